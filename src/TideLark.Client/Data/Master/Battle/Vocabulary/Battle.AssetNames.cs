@@ -1,0 +1,68 @@
+namespace TideLark.Const;
+
+public static partial class Battle
+{
+    public const string BLOWHIT01_EFFECT_NAME = "eff_0000001_Blow_Hit01";
+    public const string BLOWHIT02_EFFECT_NAME = "eff_0000001_Blow_Hit02";
+    public const string BLOWHIT03_EFFECT_NAME = "eff_0000001_Blow_Hit03";
+    public const string BLOWPSYHIT01_EFFECT_NAME = "eff_0000001_BlowPsy_Hit01";
+    public const string BLOWPSYHIT02_EFFECT_NAME = "eff_0000001_BlowPsy_Hit02";
+    public const string BLOWPSYHIT03_EFFECT_NAME = "eff_0000001_BlowPsy_Hit03";
+    public const string SLASHHIT01_EFFECT_NAME = "eff_0000002_Slash_Hit01";
+    public const string SLASHHIT02_EFFECT_NAME = "eff_0000002_Slash_Hit02";
+    public const string SLASHHIT03_EFFECT_NAME = "eff_0000002_Slash_Hit03";
+    public const string SLASHPSYHIT01_EFFECT_NAME = "eff_0000002_SlashPsy_Hit01";
+    public const string SLASHPSYHIT02_EFFECT_NAME = "eff_0000002_SlashPsy_Hit02";
+    public const string SLASHPSYHIT03_EFFECT_NAME = "eff_0000002_SlashPsy_Hit03";
+    public const string DRAINHIT01_EFFECT_NAME = "eff_0000022_Drain_Hit01";
+    public const string HEALHIT_EFFECT_NAME = "eff_0000010_Heal_Hit01";
+    public const string HEALDOT_EFFECT_NAME = "eff_0000010_Heal_DoT01";
+    public const string BUFFHIT_EFFECT_NAME = "eff_0000018_Buff_Hit01";
+    public const string DEBUFFHIT_EFFECT_NAME = "eff_0000019_DeBuff_Hit01";
+    public const string BURN_DOT_EFFECT_NAME = "eff_0000006_Burn_DoT01";
+    public const string POISON_DOT_EFFECT_NAME = "eff_0000009_Poison_DoT01";
+    public const string BLIND_DOT_EFFECT_NAME = "eff_0000011_Blind_DoT01";
+    public const string CHARM_DOT_EFFECT_NAME = "eff_0000012_Charm_DoT01";
+    public const string SLOW_DOT_EFFECT_NAME = "eff_0000013_Slow_DoT01";
+    public const string PSYSEAL_DOT_EFFECT_NAME = "eff_0000014_PsySeal_DoT01";
+    public const string SPSEAL_DOT_EFFECT_NAME = "eff_0000015_SpSeal_DoT01";
+    public const string STUN_DOT_EFFECT_NAME = "eff_0000021_Stun_DoT01";
+    public const string PROVOCATION_EFFECT_NAME = "eff_0000020_Provocation";
+    public const string DASH_EFFECT_NAME = "eff_0000050_Dash_Smoke02_01";
+    public const string STEP_EFFECT_NAME = "eff_0000050_Step_Smoke03_01";
+    public const string DEAD_EFFECT_NAME = "eff_0000060_Dead01";
+    public const string DEAD2_EFFECT_NAME = "eff_0000060_Dead02";
+    public const string SPCHARGE_EFFECT_NAME = "eff_0000060_SPcharge";
+    public const string SPRESERVE_EFFECT_NAME = "eff_0000060_SPreserve";
+    public const string AERIAL_HIT_EFFECT_NAME = "eff_0000061_AerialHit";
+    public const string AERIAL_TRIGGER_EFFECT_NAME = "eff_0000061_AerialTrigger";
+    public const string DOWN_HIT_EFFECT_NAME = "eff_0000062_DownHit";
+    public const string DOWN_TRIGGER_EFFECT_NAME = "eff_0000062_DownTrigger";
+    public const string BIND_HIT_EFFECT_NAME = "eff_0000063_BindHit";
+    public const string BIND_TRIGGER_EFFECT_NAME = "eff_0000063_BindTrigger";
+    public const string BARRIER_EFFECT_NAME = "eff_0000065_Barrier";
+    public const string BLACK_FIRE_EFFECT_NAME = "eff_0000051_BlackFire01";
+    public const string WHITE_AURA_EFFECT_NAME = "eff_0000051_WhiteAura01";
+
+    public const string SE_CHAINTRIGGRT_NAME = "se_chaintrigger";
+    public const string SE_CHAINDRIVE_NAME = "se_chaindrive";
+    public const string SE_DODGE_NAME = "se_dodge";
+    public const string SE_GET_DROPITEM_NAME = "se_get_dropitem";
+    public const string SE_PUT_DROPITEM_NAME = "se_put_dropitem";
+    public const string SE_BADSTATUS_1_NAME = "se_badstatus_1";
+    public const string SE_PUT_DEBUFF_NAME = "se_put_debuff";
+    public const string SE_ERASE_SP_NAME = "se_erase_sp";
+    public const string SE_DRAIN_HP_NAME = "se_drain_hp";
+    public const string SE_WAVECHANGE_NAME = "se_wavechange";
+    public const string SE_BATTLEFINISH_NAME = "se_battlefinish";
+    public const string SE_RUN_MAN_NAME = "se_run_man";
+    public const string SE_ENERGYFILLED_NAME = "se_energyfilled";
+    public const string SE_HIT_BLOW_1_NAME = "se_hit_blow_1";
+    public const string SE_HIT_BLOW_2_NAME = "se_hit_blow_2";
+    public const string SE_HIT_BLOW_3_NAME = "se_hit_blow_3";
+    public const string SE_HIT_CUT_1_NAME = "se_hit_cut_1";
+    public const string SE_HIT_CUT_2_NAME = "se_hit_cut_2";
+    public const string SE_HIT_CUT_3_NAME = "se_hit_cut_3";
+    public const string SE_HIT_PSY_2_NAME = "se_hit_psy_2";
+    public const string SE_HIT_SLASH_2_NAME = "se_hit_slash_2";
+}

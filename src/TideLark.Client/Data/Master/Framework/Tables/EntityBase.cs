@@ -1,0 +1,4 @@
+namespace Lib.DataObject;
+
+/// <summary>Base of every table row and nested record.</summary>
+public abstract class EntityBase;

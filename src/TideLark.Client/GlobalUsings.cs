@@ -1,0 +1,6 @@
+global using Lib;
+global using Lib.DataObject;
+global using Lib.File;
+global using TideLark.App;
+global using TideLark.Const;
+global using TideLark.Data.Master;
