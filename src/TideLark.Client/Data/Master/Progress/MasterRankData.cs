@@ -1,0 +1,19 @@
+namespace TideLark.Data.Master;
+
+/// <summary>The player ranks; a lookup that finds nothing answers a row of zeros.</summary>
+[MasterTable("rank.json")]
+public sealed class MasterRankData : DataObjListBase<MasterRankDataEntity>
+{
+    public MasterRankDataEntity ById(int rank) => datas.Find(row => row.id == rank) ?? new();
+
+    public MasterRankDataEntity ByTotalExp(int exp) =>
+        datas.Where(row => row.exp_border <= exp).MaxBy(row => row.id) ?? new();
+}
+
+/// <summary>A player rank: its stamina maximum and the total experience that reaches it.</summary>
+public sealed class MasterRankDataEntity : EntityBase
+{
+    public int id;
+    public int ap;
+    public int exp_border;
+}
