@@ -5,7 +5,7 @@ namespace TideLark.Data.Master;
 public sealed class MasterEffectGroupData : DataObjListBase<MasterEffectGroupDataEntity>;
 
 /// <summary>One timed visual effect of a skill motion.</summary>
-public sealed class MasterEffectGroupDataEntity : EntityBase
+public class MasterEffectGroupDataEntity : EntityBase
 {
     public string id = "";
     public int seq_no;
