@@ -1,7 +1,9 @@
-global using Lib;
 global using Lib.DataObject;
 global using Lib.File;
+global using Lib;
+global using System.Numerics;
 global using TideLark.App;
 global using TideLark.Battles.Rules;
 global using TideLark.Const;
 global using TideLark.Data.Master;
+global using TideLark.Engine;

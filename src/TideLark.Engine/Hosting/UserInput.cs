@@ -1,0 +1,104 @@
+namespace TideLark.Engine;
+
+/// <summary>Where a touch is in its life.</summary>
+public enum TouchPhase
+{
+    None,
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}
+
+/// <summary>The keys that the game knows, beside typed text.</summary>
+public enum InputKey
+{
+    Back,
+    Enter,
+    Backspace,
+    Delete,
+    Left,
+    Right,
+    Home,
+    End,
+    Paste,
+}
+
+/// <summary>This frame's input. The mouse is touch 0. What a host sends between frames shows in the next one.</summary>
+public static class UserInput
+{
+    /// <summary>The pointer's screen position, from the bottom left.</summary>
+    public static Vector2 Pointer => Current.Pointer;
+
+    public static Vector2 PointerDelta => Current.PointerDelta;
+    public static TouchPhase Phase => Current.Phase;
+
+    /// <summary>1 from the frame of the press to the frame of the release, else 0.</summary>
+    public static int TouchCount => Phase == TouchPhase.None ? 0 : 1;
+
+    public static bool IsPointerDown => Phase is not (TouchPhase.None or TouchPhase.Ended);
+    public static bool WasPressed => Phase == TouchPhase.Began;
+    public static bool WasReleased => Phase == TouchPhase.Ended;
+
+    /// <summary>Notches turned in this frame; positive is away from the user.</summary>
+    public static float Wheel => Current.Wheel;
+
+    /// <summary>Whether the back key was released in this frame.</summary>
+    public static bool BackReleased => HasKey(InputKey.Back);
+
+    public static string TypedText => Current.Text;
+
+    static State Current => World.Current.Get<State>();
+
+    public static bool HasKey(InputKey key) => (Current.Keys & 1 << (int)key) != 0;
+
+    /// <summary>Reports the pointer. A press and its release always fall into different frames, so no tap is lost.</summary>
+    public static void SendPointer(Vector2 position, bool isDown) => Current.SendPointer(position, isDown);
+
+    public static void SendWheel(float notches) => Current.NextWheel += notches;
+
+    public static void SendKey(InputKey key) => Current.NextKeys |= 1 << (int)key;
+
+    public static void SendText(string text) => Current.NextText += text;
+
+    internal sealed class State
+    {
+        readonly Queue<(Vector2 Position, bool IsDown)> m_edges = new();
+        Vector2 m_sentPosition;
+        bool m_sentDown;
+        bool m_isDown;
+
+        public Vector2 Pointer;
+        public Vector2 PointerDelta;
+        public TouchPhase Phase;
+        public float Wheel;
+        public float NextWheel;
+        public int Keys;
+        public int NextKeys;
+        public string Text = "";
+        public string NextText = "";
+
+        public void SendPointer(Vector2 position, bool isDown)
+        {
+            if (isDown != m_sentDown)
+                m_edges.Enqueue((position, isDown));
+            (m_sentPosition, m_sentDown) = (position, isDown);
+        }
+
+        public void BeginFrame()
+        {
+            var (position, isDown) = m_edges.TryDequeue(out var edge) ? edge : (m_sentPosition, m_isDown);
+            PointerDelta = isDown && !m_isDown ? Vector2.Zero : position - Pointer;
+            Phase = (m_isDown, isDown) switch
+            {
+                (false, false) => TouchPhase.None,
+                (false, true) => TouchPhase.Began,
+                (true, false) => TouchPhase.Ended,
+                _ => PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
+            };
+            (Pointer, m_isDown) = (position, isDown);
+            (Wheel, Keys, Text) = (NextWheel, NextKeys, NextText);
+            (NextWheel, NextKeys, NextText) = (0f, 0, "");
+        }
+    }
+}

@@ -1,0 +1,33 @@
+namespace TideLark.Engine;
+
+/// <summary>Replaces everything in the world that is not marked to survive.</summary>
+public static class Levels
+{
+    /// <summary>A level's starting objects, if it has any, are the template of this prefix plus its name.</summary>
+    public const string TemplatePrefix = "Levels/";
+
+    public static string Current => World.Current.Get<State>().Current;
+
+    public static bool IsLoading => World.Current.Get<State>().Pending is not null;
+
+    /// <summary>Loads a level at the end of this frame.</summary>
+    public static void Load(string name) => World.Current.Get<State>().Pending = name;
+
+    internal sealed class State
+    {
+        public string Current { get; private set; } = "";
+        public string? Pending { get; set; }
+
+        public void LoadPending()
+        {
+            if (Pending is not { } name)
+                return;
+            (Current, Pending) = (name, null);
+            var world = World.Current;
+            foreach (var root in world.Roots.Where(root => !root.SurvivesLevels).ToArray())
+                root.DestroyNow();
+            if (Templates.Exists(TemplatePrefix + name))
+                world.Guard(() => Templates.Instantiate(TemplatePrefix + name));
+        }
+    }
+}

@@ -1,0 +1,149 @@
+using R3;
+
+namespace TideLark.Engine;
+
+/// <summary>All of the engine's state: objects, tasks, time and systems. A host steps it; a process has one at a time.</summary>
+public sealed partial class World : IDisposable
+{
+    static World? s_current;
+
+    readonly List<SceneObject> m_roots = [];
+    readonly Dictionary<Type, object> m_systems = [];
+    readonly List<IFrameSystem> m_frameSystems = [];
+    readonly Stack<List<Component>> m_spareLists = new();
+    readonly List<Exception> m_faults = [];
+
+    /// <summary>Makes a world and puts it in the place of the current one.</summary>
+    /// <param name="clock">Wall clock, time zone and real time; a <see cref="VirtualClock"/> unless given.</param>
+    public World(TimeProvider? clock = null)
+    {
+        s_current?.Dispose();
+        s_current = this;
+        Clock = clock ?? new VirtualClock();
+        Time.StartStamp = Clock.GetTimestamp();
+        ObservableSystem.DefaultFrameProvider = m_streams;
+        ObservableSystem.RegisterUnhandledExceptionHandler(Report);
+    }
+
+    public static World Current => s_current ?? throw new InvalidOperationException("No world is running.");
+
+    public static bool IsRunning => s_current is not null;
+
+    public TimeProvider Clock { get; }
+
+    /// <summary>The live objects that have no parent.</summary>
+    public IReadOnlyList<SceneObject> Roots => m_roots;
+
+    /// <summary>Changes whenever an active object or component is added, removed, moved in the tree or switched.</summary>
+    public int StructureVersion { get; internal set; }
+
+    /// <summary>Whether <see cref="Step"/> throws what hooks, tasks and callbacks threw. A real host turns this off.</summary>
+    public bool ThrowsFaults { get; set; } = true;
+
+    internal FrameClock.State Time { get; } = new();
+    internal TaskRunner Tasks { get; } = new();
+    internal TimerList Timers { get; } = new();
+
+    /// <summary>This world's one instance of a system, made on first use and disposed of with the world.</summary>
+    public T Get<T>()
+        where T : class, new() => Find<T>() ?? Set(new T());
+
+    public T? Find<T>()
+        where T : class => m_systems.TryGetValue(typeof(T), out var system) ? (T)system : null;
+
+    /// <summary>Installs a system, in place of any earlier one of its type.</summary>
+    public T Set<T>(T system)
+        where T : class
+    {
+        if (Find<T>() is IFrameSystem earlier)
+            m_frameSystems.Remove(earlier);
+        m_systems[typeof(T)] = system;
+        if (system is IFrameSystem frameSystem)
+            m_frameSystems.Add(frameSystem);
+        return system;
+    }
+
+    /// <summary>The first component of a type on any active object.</summary>
+    public T? FindComponent<T>()
+        where T : class
+    {
+        foreach (var root in m_roots)
+        {
+            if (root.ActiveSelf && root.GetInChildren<T>() is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>All components of a type on active objects.</summary>
+    public List<T> FindComponents<T>()
+        where T : class => [.. m_roots.Where(root => root.ActiveSelf).SelectMany(root => root.GetAllInChildren<T>())];
+
+    /// <summary>The first active object of a name.</summary>
+    public SceneObject? FindObject(string name) =>
+        m_roots
+            .SelectMany(root => root.SelfAndDescendants())
+            .FirstOrDefault(item => item.ActiveInHierarchy && item.Name == name);
+
+    /// <summary>Runs a callback so that its failure ends only that callback.</summary>
+    public void Guard(Action callback)
+    {
+        try
+        {
+            callback();
+        }
+        catch (Exception error)
+        {
+            Report(error);
+        }
+    }
+
+    /// <summary>Records an exception that the frame survived.</summary>
+    public void Report(Exception error)
+    {
+        if (ThrowsFaults)
+            m_faults.Add(error);
+        else
+            Console.Error.WriteLine(error);
+    }
+
+    /// <summary>Throws what has been reported since the last call, if anything.</summary>
+    public void ThrowFaults()
+    {
+        if (m_faults.Count == 0)
+            return;
+        var faults = new AggregateException($"Frame {Time.Frame} failed.", m_faults);
+        m_faults.Clear();
+        throw faults;
+    }
+
+    /// <summary>Destroys every object, then the systems.</summary>
+    public void Dispose()
+    {
+        if (s_current != this)
+            return;
+        try
+        {
+            foreach (var root in m_roots.OrderBy(root => root.SurvivesLevels).ToArray())
+                root.DestroyNow();
+            foreach (var system in m_systems.Values.OfType<IDisposable>().Reverse().ToArray())
+                system.Dispose();
+        }
+        finally
+        {
+            s_current = null;
+        }
+    }
+
+    internal void AddRoot(SceneObject root) => m_roots.Add(root);
+
+    internal void RemoveRoot(SceneObject root) => m_roots.Remove(root);
+
+    internal List<Component> RentComponentList() => m_spareLists.TryPop(out var list) ? list : [];
+
+    internal void ReturnComponentList(List<Component> list)
+    {
+        list.Clear();
+        m_spareLists.Push(list);
+    }
+}

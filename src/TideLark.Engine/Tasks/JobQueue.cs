@@ -1,0 +1,52 @@
+namespace TideLark.Engine;
+
+/// <summary>The world's worker pool and the outcomes waiting to be handed back to the main thread.</summary>
+public sealed class JobQueue : IFrameSystem
+{
+    public const int MaxWorkers = 4;
+
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    readonly TaskScheduler m_pool = new ConcurrentExclusiveSchedulerPair(
+        TaskScheduler.Default,
+        MaxWorkers
+    ).ConcurrentScheduler;
+    readonly List<Job> m_jobs = [];
+
+    /// <summary>The least number of frames after which a network answer arrives.</summary>
+    public int RequestLatency { get; set; } = 1;
+
+    public bool IsIdle => m_jobs.Count == 0;
+
+    /// <summary>Blocks until all outstanding work has finished, so that a run does not depend on the machine's speed.</summary>
+    public void Settle()
+    {
+        foreach (var job in m_jobs)
+        {
+            if (!job.Task.IsCompleted && Task.WaitAny([job.Task], Patience) < 0)
+                throw new TimeoutException("A background job never finished.");
+        }
+    }
+
+    void IFrameSystem.Run(FramePhase phase)
+    {
+        if (phase != FramePhase.Completions)
+            return;
+        for (var i = 0; i < m_jobs.Count; i++)
+        {
+            var job = m_jobs[i];
+            if (job.DueFrame > FrameClock.Frame || !job.Task.IsCompleted)
+                continue;
+            m_jobs.RemoveAt(i--);
+            World.Current.Guard(job.HandBack);
+        }
+    }
+
+    internal Task<T> Schedule<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, m_pool);
+
+    internal void Add(Task task, bool isRequest, Action handBack) =>
+        m_jobs.Add(new Job(task, FrameClock.Frame + (isRequest ? Math.Max(RequestLatency, 1) : 1), handBack));
+
+    readonly record struct Job(Task Task, int DueFrame, Action HandBack);
+}
