@@ -1,7 +1,7 @@
+global using System.Numerics;
+global using Lib;
 global using Lib.DataObject;
 global using Lib.File;
-global using Lib;
-global using System.Numerics;
 global using TideLark.App;
 global using TideLark.Battles.Rules;
 global using TideLark.Const;
