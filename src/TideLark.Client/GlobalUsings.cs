@@ -6,4 +6,6 @@ global using TideLark.App;
 global using TideLark.Battles.Rules;
 global using TideLark.Const;
 global using TideLark.Data.Master;
+global using TideLark.Data.Player;
 global using TideLark.Engine;
+global using TideLark.Net;
