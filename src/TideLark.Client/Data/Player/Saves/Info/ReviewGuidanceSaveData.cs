@@ -1,0 +1,16 @@
+namespace TideLark.Data.Player;
+
+/// <summary>Whether the player should be asked for a store review.</summary>
+public sealed class ReviewGuidanceSaveData : SaveDataEntity
+{
+    public bool m_reviewed;
+    public bool m_reviewRequest;
+
+    public void ReviewRequest() => m_reviewRequest = true;
+
+    public void ClearReviewRequest() => m_reviewRequest = false;
+
+    public void Reviewed() => m_reviewed = true;
+
+    public override void Reset() => m_reviewed = m_reviewRequest = false;
+}
