@@ -1,0 +1,12 @@
+namespace TideLark.App;
+
+/// <summary>The game clock.</summary>
+// Pending: the offset to the server's time, and the conversions.
+public static class DateTimeUtility
+{
+    public static DateTime Now => World.Current.Clock.GetUtcNow().UtcDateTime;
+
+    public static long GetUnixTimeMsec(DateTime time) => new DateTimeOffset(time).ToUnixTimeMilliseconds();
+
+    public static void ServerTimeUpdate(long serverTime) { }
+}

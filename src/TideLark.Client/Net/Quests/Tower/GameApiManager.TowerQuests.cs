@@ -1,0 +1,48 @@
+using static TideLark.Data.Player.UserDeckDataService;
+
+namespace TideLark.Net;
+
+partial class GameApiManager
+{
+    public void APICall_PostTowerQuestStart(
+        int questId,
+        IReadOnlyList<int> deckInfo,
+        string? friendId,
+        IReadOnlyList<int> supportInfo,
+        Action<ResponseTowerQuestStart>? callback
+    )
+    {
+        callback += answer => ApplyQuestStart(answer.Content, DeckType.Tower);
+        Send(m_factory.CreateRequestTowerQuestStart(questId, deckInfo, friendId, supportInfo, callback));
+    }
+
+    public void APICall_PostTowerQuestRestart(Action<ResponseTowerQuestStart>? callback)
+    {
+        callback += answer => ApplyQuestStart(answer.Content, DeckType.Tower);
+        Send(m_factory.CreateRequestTowerQuestRestart(callback));
+    }
+
+    public void APICall_PostTowerQuestClear(
+        string code,
+        int questId,
+        int deckResultNum,
+        int isFail,
+        CheckBattleData log,
+        bool noErrorHandling,
+        Action<ResponseTowerQuestClear>? callback
+    )
+    {
+        callback += answer =>
+        {
+            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_tower is { } run)
+                UserQuestDataService.Instance.AddTowerQuestData(questId, isFail, run);
+        };
+        Send(m_factory.CreateRequestTowerQuestClear(code, questId, deckResultNum, isFail, log, callback));
+    }
+
+    public void APICall_PostTowerQuestTicket(int questId, Action<ResponseTowerQuestTicket>? callback)
+    {
+        callback += answer => GainItems(answer.Content);
+        Send(m_factory.CreateRequestTowerQuestTicket(questId, callback));
+    }
+}
