@@ -4,6 +4,7 @@ global using Lib.DataObject;
 global using Lib.File;
 global using TideLark.App;
 global using TideLark.Battles.Flow;
+global using TideLark.Assets;
 global using TideLark.Battles.Rules;
 global using TideLark.Cards;
 global using TideLark.Const;

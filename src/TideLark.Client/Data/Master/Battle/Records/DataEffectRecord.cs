@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace TideLark.Data.Master;
 
 /// <summary>One timed visual effect of a skill motion.</summary>

@@ -33,6 +33,9 @@ public static partial class Battle
     public const int CharacterHeightBase = 180;
     public const float CharacterHeightBaseFloat = CharacterHeightBase / 100f;
 
+    /// <summary>The dark tint of the black-fire boss effect.</summary>
+    public static readonly Color BLACK_FIRE_DEC_COLOR = Color.FromBytes(32, 32, 32, 0);
+
     /// <summary>Every real effect id, in order.</summary>
     public static readonly IReadOnlyList<BuffEffectId> StatusBonusEffects =
     [

@@ -1,0 +1,70 @@
+namespace TideLark.Assets;
+
+partial class FileUtil
+{
+    public static void DeleteFile(string path)
+    {
+        var file = new FileInfo(path);
+        if (!file.Exists)
+            return;
+        if (file.IsReadOnly)
+            file.Attributes = FileAttributes.Normal;
+        file.Delete();
+    }
+
+    /// <summary>Deletes a folder tree; one that resists even without its read-only marks is left in place.</summary>
+    public static void DeleteFolder(string path)
+    {
+        var folder = new DirectoryInfo(path);
+        if (!folder.Exists || Attempt(() => folder.Delete(recursive: true)))
+            return;
+        Attempt(() =>
+        {
+            foreach (var file in folder.EnumerateFiles("*", SearchOption.AllDirectories))
+                file.Attributes = FileAttributes.Normal;
+            folder.Attributes = FileAttributes.Normal;
+            folder.Delete(recursive: true);
+        });
+    }
+
+    public static void ClearCache() => DeleteFolder(GetDownloadRootPath());
+
+    /// <summary>Deletes the master tables and forgets their version, so that the next run fetches them all.</summary>
+    public static void ClearMaster()
+    {
+        DeleteFolder(GetMasterDataPath());
+        // Pending: resetting the saved master version
+    }
+
+    /// <summary>The loading screens read a copy of their bundle, which leaves the original free to be replaced.</summary>
+    public static void CopyLoadingAssetBundle()
+    {
+        var folder = GetDownloadPlatformPath() + AssetBundle_Loading + "/";
+        var source = new FileInfo(folder + "loading");
+        var copy = new FileInfo(folder + "_loading");
+        if (source.Exists && !(copy.Exists && copy.Length == source.Length))
+            source.CopyTo(copy.FullName, overwrite: true);
+    }
+
+    /// <summary>The number of files and folders under the download root.</summary>
+    public static int GetCacheFileAmount()
+    {
+        var root = GetDownloadRootPath();
+        return Directory.Exists(root)
+            ? Directory.GetFileSystemEntries(root, "*", SearchOption.AllDirectories).Length
+            : 0;
+    }
+
+    static bool Attempt(Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text;
+
+namespace TideLark.Data.Master;
+
+/// <summary>Reads and writes plain UTF-8 files.</summary>
+public class FileIOByProduct : IFileIO
+{
+    /// <summary>The file's text; a missing or forbidden file fails, and one unreadable otherwise counts as empty.</summary>
+    public virtual string ReadToString(string fileName, string filePath)
+    {
+        try
+        {
+            return Encoding.UTF8.GetString(File.ReadAllBytes(filePath + fileName));
+        }
+        catch (Exception failure) when (!IsMissingOrForbidden(failure))
+        {
+            return "";
+        }
+    }
+
+    public virtual bool WriteToJson(string fileName, string filePath, string text)
+    {
+        try
+        {
+            File.WriteAllText(filePath + fileName, text);
+            return true;
+        }
+        catch
+        {
+            // Pending: the common error
+            throw;
+        }
+    }
+
+    public static bool IsMissingOrForbidden(Exception failure) =>
+        failure is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException;
+}
