@@ -11,6 +11,8 @@ public sealed partial class UserDeckDataService
         Main = 1,
         Sp = 2,
         Tower = 3,
+        Raid = 4,
+        Arena = 5,
         Event = 6,
         Another = 7,
     }

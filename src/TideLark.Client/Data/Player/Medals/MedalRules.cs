@@ -17,22 +17,22 @@ public static class MedalRules
         AtLevel(row.money, row.money_level, level);
 
     /// <summary>The lowest rarity of the unbroken run of priced rarities that starts at the top; 0 without one.</summary>
-    public static int RemovalStartRarity(IEnumerable<MasterMedalRarityDataEntity> rows)
+    public static int RemovalStartRarity(MasterMedalRarityData rows)
     {
         var start = NoPricedRarity;
         for (var rarity = (int)MedalRarity.Platinum; rarity >= (int)MedalRarity.Bronze; rarity--)
         {
-            if (rows.FirstOrDefault(row => row.rarity == rarity && row.is_composition == 0) is not { item_num: > 0 })
+            if (rows.ByRarity(rarity, isComposition: 0) is not { item_num: > 0 })
                 break;
             start = rarity;
         }
         return start;
     }
 
-    public static bool IsRemovalPriced(int rarity, IEnumerable<MasterMedalRarityDataEntity> rows) =>
+    public static bool IsRemovalPriced(int rarity, MasterMedalRarityData rows) =>
         RemovalStartRarity(rows) is var start and not NoPricedRarity && rarity >= start;
 
     /// <summary>How much of the row's item it costs to take a medal of that row off a card.</summary>
-    public static int RemovalPrice(MasterMedalRarityDataEntity row, IEnumerable<MasterMedalRarityDataEntity> rows) =>
+    public static int RemovalPrice(MasterMedalRarityDataEntity row, MasterMedalRarityData rows) =>
         IsRemovalPriced(row.rarity, rows) ? row.item_num : 0;
 }

@@ -22,4 +22,6 @@ public sealed partial class UserSaveDataService
     public void SavePolicyLocalVersion(string version) { }
 
     public void SaveLimitedGuest(string friendId, long time) { }
+
+    public void SaveLastLoginBonusGetTime(long time) { }
 }

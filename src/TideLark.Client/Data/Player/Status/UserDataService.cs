@@ -12,6 +12,7 @@ public sealed partial class UserDataService
     }
 
     public UserStatusDataEntity UserStatusData { get; set; } = new();
+    public bool RaidAPRecoverable { get; set; }
 
     public bool IsTutorialComplete(TutorialType type) => false;
 
