@@ -1,0 +1,44 @@
+namespace TideLark.Engine;
+
+/// <summary>A shape that rays hit and trigger spheres notice.</summary>
+public abstract class Collider : Component
+{
+    /// <summary>Raised when a trigger sphere begins to touch the shape.</summary>
+    public event Action<TriggerSphere>? TriggerEntered;
+
+    /// <summary>Raised when that sphere has left or was switched off.</summary>
+    public event Action<TriggerSphere>? TriggerLeft;
+
+    /// <summary>The box round the shape, in its object's coordinates.</summary>
+    protected abstract Bounds LocalBounds { get; }
+
+    /// <summary>Where the ray meets this shape from outside, if it does within the distance.</summary>
+    public RayHit? Cast(Ray ray, float maxDistance = float.PositiveInfinity)
+    {
+        if (!Matrix4x4.Invert(Object.LocalToWorld, out var toLocal))
+            return null;
+        var entry = Entry(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        return entry is >= 0 and var distance && distance <= maxDistance
+            ? new RayHit(this, ray.At(distance), distance)
+            : null;
+    }
+
+    /// <summary>How many steps along a line, in the object's coordinates, the shape begins.</summary>
+    protected virtual float? Entry(Vector3 origin, Vector3 step) => LocalBounds.Entry(origin, step);
+
+    protected override void Activated() => Physics.Colliders.Add(this);
+
+    protected override void Deactivated() => Physics.Colliders.Remove(this);
+
+    internal bool Touches(Vector3 centre, float radius)
+    {
+        var toWorld = Object.LocalToWorld;
+        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+            return false;
+        var closest = LocalBounds.ClosestPoint(Vector3.Transform(centre, toLocal));
+        return Vector3.Distance(Vector3.Transform(closest, toWorld), centre) <= radius;
+    }
+
+    internal void Notify(TriggerSphere sphere, bool entered) =>
+        (entered ? TriggerEntered : TriggerLeft)?.Invoke(sphere);
+}

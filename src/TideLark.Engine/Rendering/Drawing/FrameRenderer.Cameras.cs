@@ -1,0 +1,139 @@
+namespace TideLark.Engine;
+
+partial class FrameRenderer
+{
+    readonly List<Entry> m_entries = [];
+    readonly List<ImageEffect> m_effects = [];
+    readonly DrawList m_list = new();
+    readonly Material m_smoothEdges = new(Shaders.SmoothEdges);
+    readonly Material m_plain = new(Shaders.Toon);
+    (RenderTarget Target, Rect Viewport)? m_current;
+
+    /// <summary>A drawable with its place in the order: solid meshes near to far, then the rest by layer and far to near.</summary>
+    readonly record struct Entry(IDrawable Drawable, bool Blends, int Layer, int Order, float Distance, int Index)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Key.CompareTo(other.Key);
+
+        (bool, int, int, float, int) Key => (Blends, Layer, Order, Blends ? -Distance : Distance, Index);
+    }
+
+    /// <summary>Draws the canvases that belong to no camera.</summary>
+    public void DrawOverlay(RenderTarget target) => DrawView(null, target, Rect.Unit);
+
+    internal void DrawCamera(Camera camera, RenderTarget target)
+    {
+        var viewport = camera.Viewport;
+        if (viewport.Width <= 0 || viewport.Height <= 0 || target.IsReleased)
+            return;
+        ImageEffect.CollectEnabled(camera.Object, m_effects);
+        if (m_effects.Count == 0)
+        {
+            DrawView(camera, target, viewport);
+            return;
+        }
+
+        var picture = BorrowLike(target, viewport);
+        if (camera.Clear != CameraClear.Color)
+            Blit(target, viewport, picture, Rect.Unit);
+        DrawView(camera, picture, Rect.Unit);
+        for (var i = 0; i < m_effects.Count; i++)
+        {
+            var next = i == m_effects.Count - 1 && viewport == Rect.Unit ? target : BorrowLike(target, viewport);
+            m_effects[i].Apply(picture, next);
+            Pool.Return(picture);
+            picture = next;
+        }
+        if (picture == target)
+            return;
+        Blit(picture, Rect.Unit, target, viewport);
+        Pool.Return(picture);
+    }
+
+    RenderTarget BorrowLike(RenderTarget target, Rect viewport) =>
+        Pool.Borrow((int)MathF.Round(target.Width * viewport.Width), (int)MathF.Round(target.Height * viewport.Height));
+
+    void DrawView(Camera? camera, RenderTarget target, Rect viewport)
+    {
+        if (Output is { } device)
+        {
+            RunDuePaints();
+            device.SetTarget(target, viewport);
+            if (camera is { Clear: not CameraClear.Nothing })
+                device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
+            Collect(camera);
+            DrawEntries(device, camera, target, viewport);
+        }
+        m_current = (target, viewport);
+        camera?.AfterRender?.Invoke();
+        m_current = null;
+    }
+
+    void Collect(Camera? camera)
+    {
+        m_entries.Clear();
+        foreach (var drawable in Drawables.All)
+        {
+            if (!drawable.IsDrawnBy(camera))
+                continue;
+            // Canvases of one order keep the order of listing, with the particles that lie on them after them.
+            var distance = drawable is IDrawSurface ? 0f : -1f;
+            if (camera is not null && drawable is Renderer { Surface: null } renderer)
+            {
+                var centre = renderer is MeshRenderer mesh ? mesh.WorldBounds.Center : renderer.Object.Position;
+                distance = Vector3.Distance(centre, camera.Object.Position);
+            }
+            var solid = drawable is MeshRenderer { SharedMaterial: null or { Shader.Surface: SurfaceKind.Opaque } };
+            m_entries.Add(
+                new(drawable, !solid, drawable.SortingLayer, drawable.SortingOrder, distance, m_entries.Count)
+            );
+        }
+        m_entries.Sort();
+    }
+
+    void DrawEntries(IGraphicsDevice device, Camera? camera, RenderTarget target, Rect viewport)
+    {
+        var view = camera is null
+            ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
+            : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
+        var jagged = false;
+        foreach (var entry in m_entries)
+        {
+            if (jagged && entry.Blends)
+                SmoothEdges(target, viewport);
+            jagged = !entry.Blends && camera is { SmoothsEdges: true };
+            device.SetTarget(target, viewport);
+            DrawEntry(device, entry.Drawable, camera, view);
+        }
+        if (jagged)
+            SmoothEdges(target, viewport);
+        m_entries.Clear();
+    }
+
+    void DrawEntry(IGraphicsDevice device, IDrawable drawable, Camera? camera, SceneView view)
+    {
+        var surface = (drawable as Renderer)?.Surface;
+        m_list.Clear();
+        m_list.Projection = view.ViewProjection;
+        surface?.Prepare(m_list, camera);
+        if (drawable is not MeshRenderer renderer)
+        {
+            drawable.Draw(m_list, camera);
+            device.Draw(m_list, testDepth: drawable is Renderer && surface is null);
+        }
+        else if (renderer.Mesh is { IsReleased: false } mesh)
+        {
+            var placement = renderer.Object.LocalToWorld * m_list.Transform;
+            view = view with { ViewProjection = m_list.Projection };
+            device.Draw(mesh, renderer.SharedMaterial ?? m_plain, placement, view);
+        }
+    }
+
+    void SmoothEdges(RenderTarget target, Rect viewport)
+    {
+        var copy = BorrowLike(target, viewport);
+        Blit(target, viewport, copy, Rect.Unit);
+        Blit(copy, Rect.Unit, target, viewport, m_smoothEdges);
+        Pool.Return(copy);
+    }
+}

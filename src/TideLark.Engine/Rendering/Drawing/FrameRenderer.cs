@@ -1,0 +1,134 @@
+namespace TideLark.Engine;
+
+/// <summary>Turns the world into a picture at the end of each frame: the cameras in depth order, then the overlay.</summary>
+/// <remarks>Callbacks and image effects run whether or not anything is drawn, since the game keeps state in them.</remarks>
+public sealed partial class FrameRenderer : IFrameSystem
+{
+    readonly Dictionary<RenderTarget, Action> m_duePaints = [];
+    readonly Material m_copy = new(Shaders.Copy);
+    readonly DrawList m_quad = new();
+    readonly List<Camera> m_due = [];
+    RenderTarget? m_screen;
+    bool m_muted;
+
+    /// <summary>Set by a host that shows pictures.</summary>
+    public IGraphicsDevice? Device { get; set; }
+
+    /// <summary>False leaves the screen undrawn until <see cref="Redraw"/>; one-off captures are still taken.</summary>
+    public bool DrawsEveryFrame { get; set; } = true;
+
+    /// <summary>The picture for the display.</summary>
+    public RenderTarget Screen
+    {
+        get
+        {
+            var size = Display.Size * Display.ResolutionScale;
+            var (width, height) = (Math.Max(1, (int)size.X), Math.Max(1, (int)size.Y));
+            if (m_screen?.Width == width && m_screen.Height == height)
+                return m_screen;
+            m_screen?.Release();
+            return m_screen = new RenderTarget(width, height);
+        }
+    }
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Atmosphere> Atmospheres { get; } = [];
+    internal TargetPool Pool { get; } = new();
+    internal Material FourTap { get; } = new(Shaders.FourTap);
+    internal IGraphicsDevice? Output => m_muted ? null : Device;
+
+    public void Run(FramePhase phase)
+    {
+        if (phase == FramePhase.Render)
+            DrawFrame(DrawsEveryFrame);
+    }
+
+    /// <summary>Draws the world as it stands, without advancing it.</summary>
+    public void Redraw() => DrawFrame(everything: true);
+
+    internal void PaintLater(RenderTarget target, Action paint)
+    {
+        if (Device is not null)
+            m_duePaints[target] = paint;
+    }
+
+    internal void Blit(Texture source, Rect from, RenderTarget target, Rect to, Material? material = null, int pass = 0)
+    {
+        if (Output is not { } device || source == target)
+            return;
+        m_quad.Clear();
+        m_quad.Projection = DrawList.FlatProjection(1, 1);
+        m_quad.Texture = source;
+        m_quad.Material = material ?? m_copy;
+        m_quad.AddQuad(Rect.Unit, from, Color.White);
+        device.SetTarget(target, to);
+        device.Draw(m_quad, pass);
+    }
+
+    internal void Draw(DrawList list, RenderTarget? target, int pass)
+    {
+        if (Output is not { } device)
+            return;
+        var (into, viewport) = target is null ? m_current ?? (Screen, Rect.Unit) : (target, Rect.Unit);
+        device.SetTarget(into, viewport);
+        device.Draw(list, pass);
+    }
+
+    internal List<Camera> SortedCameras()
+    {
+        // An insertion sort: stable, and the list is nearly always in order already.
+        for (var i = 1; i < Cameras.Count; i++)
+        for (var j = i; j > 0 && Cameras[j - 1].Depth > Cameras[j].Depth; j--)
+            (Cameras[j - 1], Cameras[j]) = (Cameras[j], Cameras[j - 1]);
+        return Cameras;
+    }
+
+    void DrawFrame(bool everything)
+    {
+        m_due.Clear();
+        m_due.AddRange(SortedCameras());
+        try
+        {
+            // Pictures in textures come first, so that the screen shows this frame's and not the last.
+            foreach (var camera in m_due)
+            {
+                if (camera.Target is not { } target)
+                    continue;
+                m_muted = !(camera.TakeFreshFrame() || everything);
+                DrawIfActive(camera, target);
+            }
+            m_muted = !everything;
+            DrawScreen();
+        }
+        finally
+        {
+            m_muted = false;
+        }
+    }
+
+    void DrawScreen()
+    {
+        Gpu.Clear(Screen, Color.Black);
+        foreach (var camera in m_due)
+            if (camera.Target is null)
+                DrawIfActive(camera, Screen);
+        DrawOverlay(Screen);
+    }
+
+    void DrawIfActive(Camera camera, RenderTarget target)
+    {
+        if (Cameras.Contains(camera))
+            DrawCamera(camera, target);
+    }
+
+    void RunDuePaints()
+    {
+        while (m_duePaints.Count > 0)
+        {
+            var (target, paint) = m_duePaints.First();
+            m_duePaints.Remove(target);
+            if (!target.IsReleased)
+                paint();
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace TideLark.Engine;
+
+/// <summary>Where a mesh is seen from and how it is lit.</summary>
+public readonly record struct SceneView(Matrix4x4 ViewProjection, Vector3 Eye, Lighting Lighting);
+
+/// <summary>What a host that shows pictures does for the engine. Depth runs from 0 (near) to 1 (far).</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>Directs what follows into a part of a target, given in fractions of it from the bottom left.</summary>
+    void SetTarget(RenderTarget target, Rect viewport);
+
+    /// <summary>Clears the viewport's depth, and its colour when one is given.</summary>
+    void Clear(Color? color);
+
+    void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view);
+
+    /// <summary>Draws a list; with <paramref name="testDepth"/> nearer meshes hide it.</summary>
+    void Draw(DrawList list, int pass = 0, bool testDepth = false);
+
+    Texture ReadBack(RenderTarget target);
+}

@@ -1,0 +1,115 @@
+using static TideLark.Engine.SurfaceKind;
+
+namespace TideLark.Engine;
+
+partial class Shaders
+{
+    const string BlurHeader = """
+        uniform vec4 _Parameter = vec4(1.0);
+        vec4 along(vec2 axis) {
+            vec2 stride = axis * _MainTex_TexelSize.xy * _Parameter.x;
+            return texel(vUv) * 0.227
+                + (texel(vUv + stride * 1.385) + texel(vUv - stride * 1.385)) * 0.3162
+                + (texel(vUv + stride * 3.231) + texel(vUv - stride * 3.231)) * 0.0703;
+        }
+
+        """;
+
+    const string FourTapSource = """
+        uniform float _Spread = 1.0;
+        vec4 shade() {
+            vec2 a = _MainTex_TexelSize.xy * _Spread, b = vec2(a.x, -a.y);
+            return (texel(vUv + a) + texel(vUv - a) + texel(vUv + b) + texel(vUv - b)) * 0.25;
+        }
+        """;
+
+    public static Shader Copy { get; } = new("Hidden/Copy", Opaque, "vec4 shade() { return texel(vUv); }");
+
+    /// <summary>Averages four diagonal neighbours, "_Spread" source pixels away.</summary>
+    public static Shader FourTap { get; } = new("Hidden/FourTap", Opaque, FourTapSource);
+
+    public static Shader Fade { get; } =
+        new(
+            "Hidden/Fade Effect",
+            Opaque,
+            """
+            uniform float _Alpha;
+            uniform vec4 _Color = vec4(0.0, 0.0, 0.0, 1.0);
+            vec4 shade() { return mix(premultiply(_Color), texel(vUv), _Alpha); }
+            """
+        );
+
+    public static Shader Grey { get; } =
+        new(
+            "Hidden/GrayScaleLite",
+            Opaque,
+            """
+            uniform float _Rate;
+            vec4 shade() { vec4 c = texel(vUv); return vec4(mix(vec3(luma(c.rgb)), c.rgb, _Rate), c.a); }
+            """
+        );
+
+    /// <summary>Pass 0 shrinks, pass 1 blurs up and down, pass 2 sideways; "_Parameter".x spreads the taps.</summary>
+    public static Shader Blur { get; } =
+        new(
+            "Shaders/MobileBlur",
+            Opaque,
+            FourTapSource,
+            BlurHeader + "vec4 shade() { return along(vec2(0.0, 1.0)); }",
+            BlurHeader + "vec4 shade() { return along(vec2(1.0, 0.0)); }"
+        );
+
+    public static Shader RadialBlur { get; } =
+        new(
+            "Hidden/RadialBlur",
+            Opaque,
+            """
+            uniform float _Rate;
+            vec4 shade() {
+                vec2 stride = (0.5 - vUv) * _Rate * 0.018;
+                vec2 uv = vUv + stride * dither(gl_FragCoord.xy);
+                vec4 sum = vec4(0.0);
+                for (int i = 0; i < 6; i++) sum += texel(uv + stride * float(i));
+                return sum / 6.0;
+            }
+            """
+        );
+
+    /// <summary>Pass 0 keeps what is brighter than "_Threshold", pass 1 adds "_GlowTex" to the picture.</summary>
+    public static Shader Bloom { get; } =
+        new(
+            "Hidden/Bloom",
+            Opaque,
+            """
+            uniform float _Threshold;
+            vec4 shade() {
+                vec2 a = _MainTex_TexelSize.xy;
+                return vec4(max((texel(vUv + a) + texel(vUv - a)).rgb * 0.5 - _Threshold, 0.0), 0.0);
+            }
+            """,
+            """
+            uniform sampler2D _GlowTex;
+            uniform float _Intensity;
+            vec4 shade() { return texel(vUv) + texture(_GlowTex, vUv) * _Intensity; }
+            """
+        );
+
+    /// <summary>Blends along the edges it finds and leaves every other pixel of the destination alone.</summary>
+    public static Shader SmoothEdges { get; } =
+        new(
+            "Hidden/SmoothEdges",
+            Opaque,
+            """
+            vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
+            float level(vec4 c) { return luma(c.rgb) + c.a * 0.5; }
+            vec4 shade() {
+                float nw = level(at(vec2(-0.5, 0.5))), ne = level(at(vec2(0.5, 0.5)));
+                float sw = level(at(vec2(-0.5, -0.5))), se = level(at(vec2(0.5, -0.5)));
+                if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) discard;
+                vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
+                edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
+                return (at(edge * 0.35) + at(edge * -0.35) + at(edge) + at(-edge)) * 0.25;
+            }
+            """
+        );
+}

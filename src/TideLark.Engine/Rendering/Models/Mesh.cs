@@ -1,0 +1,20 @@
+using System.Runtime.InteropServices;
+
+namespace TideLark.Engine;
+
+/// <summary>A corner of a mesh.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public record struct MeshVertex(Vector3 Position, Vector2 Uv, Color Color, Vector3 Normal);
+
+/// <summary>Triangles that never change; seen from outside, their corners go clockwise.</summary>
+public sealed class Mesh(MeshVertex[] vertices, int[] indices, string name = "")
+{
+    public string Name { get; set; } = name;
+    public MeshVertex[] Vertices { get; private set; } = vertices;
+    public int[] Indices { get; private set; } = indices;
+    public Bounds Bounds { get; } = Bounds.Around(vertices.Select(vertex => vertex.Position));
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Frees the triangles here and on the graphics device.</summary>
+    public void Release() => (Vertices, Indices, IsReleased) = ([], [], true);
+}

@@ -1,0 +1,8 @@
+namespace TideLark.Engine;
+
+/// <summary>A texture that cameras and image effects draw into; its pixels live on the graphics device.</summary>
+public sealed class RenderTarget(int width, int height) : Texture(width, height)
+{
+    /// <summary>Copies what was drawn into an ordinary texture, which is blank where nothing draws.</summary>
+    public Texture ReadBack() => Gpu.ReadBack(this);
+}

@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace TideLark.Engine;
+
+/// <summary>What a texture shows outside the coordinates 0 to 1.</summary>
+public enum TextureWrap
+{
+    Clamp,
+    Repeat,
+}
+
+/// <summary>A picture of RGBA bytes with straight alpha, top row first; texture coordinates start bottom left.</summary>
+public class Texture
+{
+    public const int BytesPerPixel = 4;
+    public const int MaxSide = 8192;
+
+    byte[]? m_pixels;
+    byte[]? m_encoded;
+    Func<byte[]>? m_paint;
+    int m_dirtyTop = int.MaxValue;
+    int m_dirtyBottom;
+
+    /// <summary>Makes a picture from the given pixels, or a transparent one.</summary>
+    public Texture(int width, int height, byte[]? pixels = null)
+    {
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        if (pixels is not null)
+            ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, ByteCount, nameof(pixels));
+        m_pixels = pixels;
+    }
+
+    public string Name { get; set; } = "";
+    public int Width { get; }
+    public int Height { get; }
+    public Vector2 Size => new(Width, Height);
+    public TextureWrap Wrap { get; set; }
+    public bool IsReleased { get; private set; }
+
+    /// <summary>Whether the picture was written to after it was made, as an atlas is.</summary>
+    public bool IsEdited { get; private set; }
+
+    /// <summary>The pixels, decoded or painted on first use so that a run that draws nothing pays nothing.</summary>
+    public ReadOnlySpan<byte> Pixels => Load();
+
+    int ByteCount => Width * Height * BytesPerPixel;
+
+    /// <summary>Reads the header of a PNG, WebP or JPEG file and leaves the pixels for later.</summary>
+    /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
+    public static Texture Decode(byte[] file, string name = "") =>
+        TryDecode(file, name) ?? throw new InvalidDataException($"'{name}' is not a picture.");
+
+    /// <summary>Like <see cref="Decode"/>, with null for bytes that are no picture.</summary>
+    public static Texture? TryDecode(byte[] file, string name = "")
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec?.Info is { Width: > 0 and <= MaxSide, Height: > 0 and <= MaxSide } info
+            ? new Texture(info.Width, info.Height) { Name = name, m_encoded = file }
+            : null;
+    }
+
+    /// <summary>Makes a picture that is painted when its pixels are first needed.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint, string name = "")
+    {
+        var texture = new Texture(width, height) { Name = name };
+        texture.m_paint = () =>
+        {
+            using var bitmap = new SKBitmap(texture.Info.WithAlphaType(SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear();
+            paint(canvas);
+            return texture.PixelsOf(bitmap);
+        };
+        return texture;
+    }
+
+    public static Texture FromBitmap(SKBitmap bitmap, string name = "")
+    {
+        var texture = new Texture(bitmap.Width, bitmap.Height) { Name = name };
+        texture.m_pixels = texture.PixelsOf(bitmap);
+        return texture;
+    }
+
+    /// <summary>The colour of a pixel, counted from the top left.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
+        var channels = new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / byte.MaxValue;
+        return new Color(channels.X, channels.Y, channels.Z, channels.W);
+    }
+
+    /// <summary>Replaces a block of pixels, counted from the top left; only its rows are uploaded again.</summary>
+    public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(x), "The block lies outside the texture.");
+        var own = Load();
+        var stride = width * BytesPerPixel;
+        for (var row = 0; row < height; row++)
+            pixels.Slice(row * stride, stride).CopyTo(own.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+        m_encoded = null;
+        IsEdited = true;
+        m_dirtyTop = Math.Min(m_dirtyTop, y);
+        m_dirtyBottom = Math.Max(m_dirtyBottom, y + height);
+    }
+
+    /// <summary>The texture coordinates of a block of pixels counted from the top left.</summary>
+    public Rect UvOf(float x, float y, float width, float height) =>
+        new(x / Width, 1 - (y + height) / Height, width / Width, height / Height);
+
+    /// <summary>For the graphics device: the rows written since it last asked.</summary>
+    public (int Top, int Count) TakeDirtyRows()
+    {
+        var rows = m_dirtyBottom > m_dirtyTop ? (m_dirtyTop, m_dirtyBottom - m_dirtyTop) : (0, 0);
+        (m_dirtyTop, m_dirtyBottom) = (int.MaxValue, 0);
+        return rows;
+    }
+
+    /// <summary>The picture as a file: the one it was decoded from, else a PNG.</summary>
+    public byte[] Encode() => m_encoded ?? EncodePng();
+
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Info, Pixels);
+        using var data = image.Encode();
+        return data.ToArray();
+    }
+
+    /// <summary>Frees the pixels here and on the graphics device; what still shows the texture draws nothing.</summary>
+    public void Release()
+    {
+        IsReleased = true;
+        m_pixels = m_encoded = null;
+        m_paint = null;
+    }
+
+    SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    byte[] Load() => m_pixels ??= m_paint?.Invoke() ?? DecodePixels();
+
+    unsafe byte[] DecodePixels()
+    {
+        var pixels = new byte[ByteCount];
+        if (m_encoded is null)
+            return pixels;
+        using var data = SKData.CreateCopy(m_encoded);
+        using var codec = SKCodec.Create(data);
+        fixed (byte* start = pixels)
+            codec.GetPixels(Info, (nint)start);
+        return pixels;
+    }
+
+    unsafe byte[] PixelsOf(SKBitmap bitmap)
+    {
+        var pixels = new byte[ByteCount];
+        using var source = bitmap.PeekPixels();
+        fixed (byte* start = pixels)
+            source.ReadPixels(Info, (nint)start, Width * BytesPerPixel);
+        return pixels;
+    }
+}

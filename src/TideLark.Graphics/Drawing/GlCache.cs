@@ -1,0 +1,50 @@
+using System.Runtime.CompilerServices;
+
+namespace TideLark.Graphics;
+
+/// <summary>The device's copies of engine objects, freed once their original is released or collected.</summary>
+abstract class GlCache<TSource, TCopy> : IDisposable
+    where TSource : class
+    where TCopy : class
+{
+    readonly ConditionalWeakTable<TSource, TCopy> m_copies = [];
+    readonly List<(WeakReference<TSource> Source, TCopy Copy)> m_all = [];
+
+    public int Count => m_all.Count;
+
+    public void Sweep()
+    {
+        for (var i = m_all.Count - 1; i >= 0; i--)
+        {
+            if (m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source))
+                continue;
+            if (source is not null)
+                m_copies.Remove(source);
+            Free(m_all[i].Copy);
+            m_all.RemoveAt(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, copy) in m_all)
+            Free(copy);
+        m_all.Clear();
+    }
+
+    protected TCopy CopyOf(TSource source)
+    {
+        if (m_copies.TryGetValue(source, out var copy))
+            return copy;
+        copy = Upload(source);
+        m_copies.Add(source, copy);
+        m_all.Add((new(source), copy));
+        return copy;
+    }
+
+    protected abstract TCopy Upload(TSource source);
+
+    protected abstract bool IsReleased(TSource source);
+
+    protected abstract void Free(TCopy copy);
+}

@@ -1,0 +1,180 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace TideLark.Graphics;
+
+/// <summary>Draws for the engine with OpenGL; it lives on the thread of its window.</summary>
+sealed partial class GlDevice : IGraphicsDevice, IDisposable
+{
+    const int FirstListCapacity = 1 << 14;
+
+    readonly GlTextures m_textures = new();
+    readonly GlMeshes m_meshes = new();
+    readonly Dictionary<string, GlProgram> m_programs = new(ReferenceEqualityComparer.Instance);
+    readonly Material m_sprite = new(Shaders.Sprite);
+    readonly Material m_copy = new(Shaders.Copy);
+    readonly DrawList m_present = new();
+    GlVertices m_listVertices = new(FirstListCapacity, Unsafe.SizeOf<Vertex>());
+    Area m_viewport;
+
+    /// <summary>A rectangle of whole pixels, from the bottom left.</summary>
+    readonly record struct Area(int Left, int Bottom, int Right, int Top)
+    {
+        public int Width => Math.Max(0, Right - Left);
+        public int Height => Math.Max(0, Top - Bottom);
+
+        /// <summary>The part between two corners given in fractions of this area.</summary>
+        public Area Part(Vector2 low, Vector2 high)
+        {
+            var size = new Vector2(Width, Height);
+            low = Vector2.Round(Vector2.Clamp(low, Vector2.Zero, Vector2.One) * size);
+            high = Vector2.Round(Vector2.Clamp(high, Vector2.Zero, Vector2.One) * size);
+            return new(Left + (int)low.X, Bottom + (int)low.Y, Left + (int)high.X, Bottom + (int)high.Y);
+        }
+    }
+
+    public GlDevice() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+
+    public int ResourceCount => m_textures.Count + m_meshes.Count;
+
+    public void SetTarget(RenderTarget target, Rect viewport)
+    {
+        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        SetViewport(new Area(0, 0, target.Width, target.Height).Part(viewport.Min, viewport.Max));
+    }
+
+    public void Clear(Color? color)
+    {
+        static byte Byte(float channel) => byte.CreateSaturating(MathF.Round(channel * byte.MaxValue));
+
+        if (color is { } c)
+            Rlgl.ClearColor(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
+        WriteColor(color is not null);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        WriteColor(true);
+    }
+
+    public void Draw(DrawList list, int pass = 0, bool testDepth = false)
+    {
+        if (list.Vertices.IsEmpty)
+            return;
+        if (list.Vertices.Length > m_listVertices.Capacity)
+        {
+            m_listVertices.Dispose();
+            m_listVertices = new(list.Vertices.Length * 2, Unsafe.SizeOf<Vertex>());
+        }
+        m_listVertices.Write(list.Vertices);
+        SetDepth(testDepth, write: false);
+        Rlgl.DisableBackfaceCulling();
+        foreach (var (state, first, count) in list.Batches)
+        {
+            var material = state.Material ?? m_sprite;
+            var program = Use(material.Shader.Passes[pass], material, state.Texture, state.Grey, state.Additive);
+            program.Set("uProjection", state.Projection);
+            program.Set("uModel", Matrix4x4.Identity);
+            program.Set("uSwell", Vector4.Zero);
+            program.Set("_FogColor", Vector4.Zero);
+            SetBlending(material.Shader.Surface != SurfaceKind.Opaque);
+            Cut(state.Clip is { } clip ? Project(clip, list.Vertices[first].Position.Z, state.Projection) : m_viewport);
+            m_listVertices.Draw(first, count);
+        }
+        Cut(m_viewport);
+    }
+
+    public Texture ReadBack(RenderTarget target) => m_textures.ReadBack(target);
+
+    /// <summary>Stretches a picture over a part of the window and blacks out the rest.</summary>
+    public void Present(RenderTarget picture, Vector2 windowSize, Rect part)
+    {
+        Rlgl.DisableFramebuffer();
+        SetViewport(new Area(0, 0, (int)windowSize.X, (int)windowSize.Y));
+        Clear(Color.Black);
+        SetViewport(m_viewport.Part(part.Min, part.Max));
+        m_present.Clear();
+        (m_present.Projection, m_present.Texture, m_present.Material) = (
+            DrawList.FlatProjection(1, 1),
+            picture,
+            m_copy
+        );
+        m_present.AddQuad(Rect.Unit, Rect.Unit, Color.White);
+        Draw(m_present);
+    }
+
+    /// <summary>Frees what the engine has let go of.</summary>
+    public void Sweep()
+    {
+        m_textures.Sweep();
+        m_meshes.Sweep();
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in m_programs.Values)
+            program.Dispose();
+        m_textures.Dispose();
+        m_meshes.Dispose();
+        m_listVertices.Dispose();
+    }
+
+    GlProgram Use(string source, Material material, Texture? texture = null, bool grey = false, bool additive = false)
+    {
+        if (!m_programs.TryGetValue(source, out var program))
+            m_programs[source] = program = new GlProgram(material.Shader.Name, source);
+        program.Use(material, m_textures);
+        texture ??= material.MainTexture;
+        m_textures.Bind(texture, slot: 0);
+
+        var size = texture?.Size ?? Vector2.One;
+        var phase = material.PhaseAt(FrameClock.PreciseNow);
+        var offset = material.TextureOffset + phase.AsVector2();
+        program.Set("_MainTex_TexelSize", new Vector4(1 / size.X, 1 / size.Y, size.X, size.Y));
+        program.Set("_Phase", new Vector4(phase, 0));
+        program.Set("uWindow", new Vector4(material.TextureScale, offset.X, offset.Y));
+        program.Set("uLook", new Vector4(grey ? 1 : 0, additive ? 1 : 0, FrameClock.Now, 0));
+        return program;
+    }
+
+    Area Project(Rect clip, float z, in Matrix4x4 projection)
+    {
+        var a = Vector4.Transform(new Vector3(clip.X, clip.Y, z), projection);
+        var b = Vector4.Transform(
+            new Vector3(clip.X + Math.Max(0, clip.Width), clip.Y + Math.Max(0, clip.Height), z),
+            projection
+        );
+        var (from, to) = ((a.AsVector2() / a.W + Vector2.One) / 2, (b.AsVector2() / b.W + Vector2.One) / 2);
+        return m_viewport.Part(Vector2.Min(from, to), Vector2.Max(from, to));
+    }
+
+    void SetViewport(Area area)
+    {
+        m_viewport = area;
+        Rlgl.Viewport(area.Left, area.Bottom, area.Width, area.Height);
+        Rlgl.EnableScissorTest();
+        Cut(area);
+    }
+
+    static void Cut(Area area) => Rlgl.Scissor(area.Left, area.Bottom, area.Width, area.Height);
+
+    static void WriteColor(bool on) => Rlgl.ColorMask(on, on, on, on);
+
+    static void SetBlending(bool on)
+    {
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+    }
+
+    static void SetDepth(bool test, bool write)
+    {
+        if (test)
+            Rlgl.EnableDepthTest();
+        else
+            Rlgl.DisableDepthTest();
+        if (write)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+    }
+}

@@ -1,0 +1,137 @@
+using System.Buffers;
+using Raylib_cs;
+
+namespace TideLark.Graphics;
+
+/// <summary>Textures and render targets on the device, where they are premultiplied and stored bottom row first.</summary>
+sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
+{
+    const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    const int Alpha = 3;
+
+    /// <summary>The device's names for one texture.</summary>
+    internal sealed class Copy(uint id)
+    {
+        public uint Id { get; } = id;
+        public uint Framebuffer { get; set; }
+        public (TextureWrap Wrap, bool Shrinks)? Sampling { get; set; }
+    }
+
+    public void Bind(Texture? texture, int slot)
+    {
+        // Uploading disturbs the active slot, so the slot is chosen first.
+        Rlgl.ActiveTextureSlot(slot);
+        Rlgl.EnableTexture(texture is null or { IsReleased: true } ? Rlgl.GetTextureIdDefault() : Refresh(texture).Id);
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    public uint FramebufferOf(RenderTarget target)
+    {
+        var copy = CopyOf(target);
+        if (copy.Framebuffer != 0)
+            return copy.Framebuffer;
+        var framebuffer = copy.Framebuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(target.Width, target.Height, useRenderBuffer: true);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            copy.Id,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Renderbuffer,
+            0
+        );
+        return framebuffer;
+    }
+
+    public Texture ReadBack(RenderTarget target)
+    {
+        var stride = target.Width * Texture.BytesPerPixel;
+        var pixels = new byte[stride * target.Height];
+        var read = (byte*)Rlgl.ReadTexturePixels(CopyOf(target).Id, target.Width, target.Height, Format);
+        for (var row = 0; row < target.Height; row++)
+            new Span<byte>(read + (target.Height - 1 - row) * stride, stride).CopyTo(pixels.AsSpan(row * stride));
+        Raylib.MemFree(read);
+        for (var i = 0; i < pixels.Length; i += Texture.BytesPerPixel)
+            if (pixels[i + Alpha] is > 0 and < byte.MaxValue and var alpha)
+                for (var channel = i; channel < i + Alpha; channel++)
+                    pixels[channel] = byte.CreateSaturating(pixels[channel] * byte.MaxValue / alpha);
+        return new Texture(target.Width, target.Height, pixels);
+    }
+
+    protected override Copy Upload(Texture texture)
+    {
+        var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, mipmapCount: 1));
+        texture.TakeDirtyRows();
+        SendRows(texture, copy, 0, texture.Height);
+        return copy;
+    }
+
+    protected override bool IsReleased(Texture texture) => texture.IsReleased;
+
+    protected override void Free(Copy copy)
+    {
+        if (copy.Framebuffer != 0)
+            Rlgl.UnloadFramebuffer(copy.Framebuffer);
+        Rlgl.UnloadTexture(copy.Id);
+    }
+
+    Copy Refresh(Texture texture)
+    {
+        var copy = CopyOf(texture);
+        if (texture.TakeDirtyRows() is (var top, > 0 and var count))
+            SendRows(texture, copy, top, count);
+        var sampling = (texture.Wrap, Shrinks: texture is not (RenderTarget or { IsEdited: true }));
+        if (copy.Sampling == sampling)
+            return copy;
+
+        copy.Sampling = sampling;
+        int levels;
+        if (sampling.Shrinks)
+            Rlgl.GenTextureMipmaps(copy.Id, texture.Width, texture.Height, Format, &levels);
+        var repeats = texture.Wrap == TextureWrap.Repeat;
+        var wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        // Blending between levels costs twice the samples, and only a tiled floor shows the seams without it.
+        var shrink = repeats ? Rlgl.TEXTURE_FILTER_MIP_LINEAR : Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST;
+        Rlgl.TextureParameters(copy.Id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(copy.Id, Rlgl.TEXTURE_WRAP_T, wrap);
+        Rlgl.TextureParameters(copy.Id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(
+            copy.Id,
+            Rlgl.TEXTURE_MIN_FILTER,
+            sampling.Shrinks ? shrink : Rlgl.TEXTURE_FILTER_LINEAR
+        );
+        return copy;
+    }
+
+    static void SendRows(Texture texture, Copy copy, int top, int count)
+    {
+        var stride = texture.Width * Texture.BytesPerPixel;
+        var rows = ArrayPool<byte>.Shared.Rent(stride * count);
+        if (texture is RenderTarget)
+            Array.Clear(rows);
+        else
+            for (var row = 0; row < count; row++)
+                Premultiply(
+                    texture.Pixels.Slice((top + row) * stride, stride),
+                    rows.AsSpan((count - 1 - row) * stride)
+                );
+        fixed (byte* start = rows)
+            Rlgl.UpdateTexture(copy.Id, 0, texture.Height - top - count, texture.Width, count, Format, start);
+        ArrayPool<byte>.Shared.Return(rows);
+    }
+
+    static void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        from.CopyTo(to);
+        for (var i = 0; i < from.Length; i += Texture.BytesPerPixel)
+            if (from[i + Alpha] is < byte.MaxValue and var alpha)
+                for (var channel = i; channel < i + Alpha; channel++)
+                    to[channel] = (byte)((from[channel] * alpha + byte.MaxValue / 2) / byte.MaxValue);
+    }
+}

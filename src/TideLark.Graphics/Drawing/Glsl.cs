@@ -1,0 +1,71 @@
+namespace TideLark.Graphics;
+
+/// <summary>The GLSL that surrounds every pass: one vertex stage, and the inputs and helpers of the fragment stage.</summary>
+static class Glsl
+{
+    // The engine's left-handed coordinates reach the screen through its own projection; only depth is converted.
+    public const string VertexStage = """
+        #version 330
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec2 aUv;
+        layout(location = 2) in vec4 aColor;
+        layout(location = 3) in vec3 aNormal;
+        layout(location = 4) in vec3 aSwell;
+        uniform vec4 uProjection[4], uModel[4], uNormal[4];
+        uniform vec4 uWindow, uEye, uSwell;
+        out vec2 vUv;
+        out vec4 vColor;
+        out vec3 vNormal, vToEye;
+        mat4 matrix(vec4 m[4]) { return mat4(m[0], m[1], m[2], m[3]); }
+        void main() {
+            vec4 world = matrix(uModel) * vec4(aPosition, 1.0);
+            mat3 turn = mat3(matrix(uNormal));
+            if (uSwell.x > 0.0) {
+                float w = (matrix(uProjection) * world).w;
+                world.xyz += normalize(turn * aSwell) * clamp(uSwell.x, uSwell.y * w, uSwell.z * w);
+            }
+            vUv = aUv * uWindow.xy + uWindow.zw;
+            vColor = aColor;
+            vNormal = turn * aNormal;
+            vToEye = uEye.xyz - world.xyz;
+            gl_Position = matrix(uProjection) * world;
+            gl_Position.z = gl_Position.z * 2.0 - gl_Position.w;
+        }
+        """;
+
+    public const string FragmentHeader = """
+        #version 330
+        in vec2 vUv;
+        in vec4 vColor;
+        in vec3 vNormal, vToEye;
+        out vec4 oColor;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_TexelSize, _Phase, _LightColor, _ShadeColor, _RimColor, _FogColor, uFogRange, uLook;
+        uniform vec3 _ToLight;
+        #define _Time uLook.z
+        vec4 texel(vec2 uv) { return texture(_MainTex, uv, -0.45); }
+        vec4 premultiply(vec4 c) { return vec4(c.rgb * c.a, c.a); }
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        float dither(vec2 p) { return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715)))); }
+        float fogAmount() { return clamp((length(vToEye) - uFogRange.x) * uFogRange.y, 0.0, 1.0) * _FogColor.a; }
+        vec3 fog(vec3 c) { return mix(c, _FogColor.rgb, fogAmount()); }
+        #line 1
+
+        """;
+
+    public const string FragmentFooter = """
+
+        void main() {
+            vec4 c = shade();
+            oColor = vec4(mix(c.rgb, vec3(luma(c.rgb)), uLook.x), c.a * (1.0 - uLook.y));
+        }
+        """;
+
+    public const string Outline = """
+        uniform vec4 _Color = vec4(0.5, 0.5, 0.5, 1.0);
+        uniform vec4 _OutlineColor = vec4(0.09, 0.06, 0.14, 1.0);
+        vec4 shade() {
+            return premultiply(vec4(fog(_OutlineColor.rgb + vColor.rgb * texel(vUv).rgb * 0.12), _Color.a));
+        }
+        """;
+}

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using Raylib_cs;
+
+namespace TideLark.Graphics;
+
+/// <summary>The desktop window that shows the current world. Open, use and dispose of it on one thread.</summary>
+/// <remarks>Either <see cref="Run"/> plays the world, or the caller steps it and asks for a <see cref="Capture"/>.</remarks>
+public sealed class GameWindow : IDisposable
+{
+    const int SmallestWidth = 640;
+    const int SmallestHeight = 360;
+    const int FramesBetweenSweeps = 30;
+
+    // The library reports the state of a button, not its changes, so a tap is only seen if it spans a poll.
+    static readonly TimeSpan s_pollInterval = TimeSpan.FromMilliseconds(2);
+    static readonly TimeSpan s_pausedPollInterval = TimeSpan.FromMilliseconds(50);
+
+    readonly GlDevice m_device;
+    readonly int m_thread = Environment.CurrentManagedThreadId;
+    FrameRenderer m_renderer = null!;
+    bool m_focused = true;
+    bool m_closing;
+    bool m_disposed;
+
+    /// <exception cref="WindowUnavailableException">There is no display or no graphics library.</exception>
+    public GameWindow(
+        string title = "TideLark",
+        int width = Display.ReferenceWidth,
+        int height = Display.ReferenceHeight
+    )
+    {
+        if (WindowSupport.FindProblem() is { } problem)
+            throw new WindowUnavailableException(problem);
+        DriverLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        Raylib.InitWindow(width, height, title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException($"TideLark could not open its window: {DriverLog.Take()}");
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        m_device = new GlDevice();
+        if (World.IsRunning)
+            Attach();
+    }
+
+    /// <summary>How many textures and meshes the graphics device holds.</summary>
+    public int ResourceCount => m_device.ResourceCount;
+
+    static Vector2 PixelSize => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
+
+    /// <summary>The part of the window inside the letterbox, in fractions of it.</summary>
+    static Rect Shown => new(Vector2.Truncate((PixelSize - Display.Size) / 2) / PixelSize, Display.Size / PixelSize);
+
+    /// <summary>Shows the current world from now on; the constructor does this for a world that already runs.</summary>
+    public void Attach()
+    {
+        m_renderer = World.Current.Get<FrameRenderer>();
+        m_renderer.Device = m_device;
+        m_renderer.DrawsEveryFrame = false;
+        FitDisplay();
+    }
+
+    /// <summary>Plays the world at its target rate until it quits or the window is closed, and then pauses it.</summary>
+    /// <param name="afterFrame">Called after each frame, for what else the host has to keep going.</param>
+    public void Run(Action? afterFrame = null)
+    {
+        CheckThread();
+        var world = World.Current;
+        world.Get<Clipboard>().Connect(Raylib.GetClipboardText_, text => Raylib.SetClipboardText(text));
+        m_renderer.DrawsEveryFrame = true;
+        var clock = Stopwatch.StartNew();
+        var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
+        while (!m_closing && !Application.IsQuitRequested)
+        {
+            Poll(world);
+            var now = clock.Elapsed;
+            if (world.IsPaused)
+                last = due = now;
+            if (world.IsPaused || now < due)
+            {
+                Thread.Sleep(world.IsPaused ? s_pausedPollInterval : s_pollInterval);
+                continue;
+            }
+
+            world.Step((float)(now - last).TotalSeconds);
+            Present();
+            afterFrame?.Invoke();
+            if (FrameClock.Frame % FramesBetweenSweeps == 0)
+                m_device.Sweep();
+            // A late frame is not made up for with a burst of quick ones.
+            var interval = TimeSpan.FromSeconds(1.0 / FrameClock.TargetRate);
+            (last, due) = (now, now - due > interval ? now + interval : due + interval);
+        }
+        // The game saves when it is paused.
+        world.SetPaused(true);
+    }
+
+    /// <summary>Draws the world as it stands, shows it in the window and returns the picture.</summary>
+    public Texture Capture()
+    {
+        CheckThread();
+        m_renderer.Redraw();
+        Present();
+        m_device.Sweep();
+        Raylib.PollInputEvents();
+        var picture = m_renderer.Screen.ReadBack();
+        var pixels = picture.Pixels.ToArray();
+        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+            pixels[alpha] = byte.MaxValue;
+        return new Texture(picture.Width, picture.Height, pixels);
+    }
+
+    /// <summary>Writes a <see cref="Capture"/> to a PNG file, making its folder.</summary>
+    public Texture SaveScreenshot(string path)
+    {
+        var picture = Capture();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, picture.EncodePng());
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        if (m_disposed)
+            return;
+        CheckThread();
+        m_disposed = true;
+        m_renderer?.Device = null;
+        m_device.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    void Poll(World world)
+    {
+        Raylib.PollInputEvents();
+        m_closing = Raylib.WindowShouldClose();
+        world.SetPaused(Raylib.IsWindowMinimized());
+        if (m_focused != Raylib.IsWindowFocused())
+            world.SetFocused(m_focused = !m_focused);
+        if (world.IsPaused)
+            return;
+        FitDisplay();
+        WindowInput.Forward(Shown);
+    }
+
+    void Present()
+    {
+        m_device.Present(m_renderer.Screen, PixelSize, Shown);
+        Raylib.SwapScreenBuffer();
+    }
+
+    void CheckThread()
+    {
+        if (Environment.CurrentManagedThreadId != m_thread)
+            throw new InvalidOperationException("A window can only be used on the thread that opened it.");
+    }
+
+    static void FitDisplay() => Display.FitWindow((int)PixelSize.X, (int)PixelSize.Y);
+}

@@ -1,0 +1,58 @@
+using Raylib_cs;
+
+namespace TideLark.Graphics;
+
+/// <summary>Hands the window's mouse and keyboard to the engine.</summary>
+static class WindowInput
+{
+    static readonly (KeyboardKey Key, InputKey Meaning)[] s_keys =
+    [
+        (KeyboardKey.Enter, InputKey.Enter),
+        (KeyboardKey.KpEnter, InputKey.Enter),
+        (KeyboardKey.Backspace, InputKey.Backspace),
+        (KeyboardKey.Delete, InputKey.Delete),
+        (KeyboardKey.Left, InputKey.Left),
+        (KeyboardKey.Right, InputKey.Right),
+        (KeyboardKey.Home, InputKey.Home),
+        (KeyboardKey.End, InputKey.End),
+    ];
+
+    static readonly KeyboardKey[] s_commandKeys =
+    [
+        KeyboardKey.LeftControl,
+        KeyboardKey.RightControl,
+        KeyboardKey.LeftSuper,
+        KeyboardKey.RightSuper,
+    ];
+
+    /// <summary>Sends what the last poll found; <paramref name="shown"/> is the display's part of the window, in fractions.</summary>
+    public static void Forward(Rect shown)
+    {
+        var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
+        UserInput.SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
+
+        foreach (var (key, meaning) in s_keys)
+            if (Raylib.IsKeyPressedRepeat(key))
+                UserInput.SendKey(meaning);
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
+            ForwardPress(key);
+        if (Raylib.IsKeyReleased(KeyboardKey.Escape))
+            UserInput.SendKey(InputKey.Back);
+        while (Raylib.GetCharPressed() is var character and > 0)
+            UserInput.SendText(char.ConvertFromUtf32(character));
+    }
+
+    static void ForwardPress(KeyboardKey pressed)
+    {
+        foreach (var (key, meaning) in s_keys)
+            if (key == pressed)
+                UserInput.SendKey(meaning);
+        if (pressed == KeyboardKey.V && s_commandKeys.Any(key => Raylib.IsKeyDown(key)))
+            UserInput.SendKey(InputKey.Paste);
+        // A key that went down and up within one poll is never reported as released.
+        if (pressed == KeyboardKey.Escape && !Raylib.IsKeyDown(pressed) && !Raylib.IsKeyReleased(pressed))
+            UserInput.SendKey(InputKey.Back);
+    }
+}
