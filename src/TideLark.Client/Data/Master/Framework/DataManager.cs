@@ -39,7 +39,25 @@ public sealed partial class DataManager : ManagerBase<DataManager>
         SoftwareResetComplete?.Invoke();
     }
 
-    // Pending: the table list
+    /// <summary>Asks which master tables the server offers, and remembers them.</summary>
+    public void APICall_GetMasterUpdateTable(string data_version, Action<ResponseMasterUpdateTable> callback) =>
+        GameApiManager.Instance.APICall_GetMasterUpdateTable(data_version, answer =>
+        {
+            AcceptTableList(answer.Content.data);
+            callback(answer);
+        });
+
+    /// <summary>Takes a table list as the current one, striking from it every name that is unsafe in a path.</summary>
+    public void AcceptTableList(MasterUpdateTableData? list)
+    {
+        m_enableMasterNames.Clear();
+        if (list is null)
+            return;
+        list.all = [.. list.all.Where(FileUtil.IsPlainFileName)];
+        list.versions = [.. list.versions.Where(entry => FileUtil.IsPlainFileName(entry?.table_name))];
+        m_enableMasterNames.AddRange(list.all.Select(name => name + MasterTables.Extension));
+    }
+
     public bool CanProcess(string name, DataSouceOption option) =>
         option.Type == DataSouceOption.DataType.UserData || m_enableMasterNames.Contains(name);
 

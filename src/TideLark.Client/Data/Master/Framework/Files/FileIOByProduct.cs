@@ -27,7 +27,7 @@ public class FileIOByProduct : IFileIO
         }
         catch
         {
-            // Pending: the common error
+            ErrorManager.Instance.SystemError(ErrorManager.ErrorCode.Common, false);
             throw;
         }
     }
