@@ -11,6 +11,7 @@ global using TideLark.Const;
 global using TideLark.Data.Master;
 global using TideLark.Data.Player;
 global using TideLark.Engine;
+global using TideLark.Home;
 global using TideLark.Net;
 global using TideLark.Party;
 global using TideLark.Platform;

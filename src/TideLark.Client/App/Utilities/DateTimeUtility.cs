@@ -9,4 +9,8 @@ public static class DateTimeUtility
     public static long GetUnixTimeMsec(DateTime time) => new DateTimeOffset(time).ToUnixTimeMilliseconds();
 
     public static void ServerTimeUpdate(long serverTime) { }
+
+    public static long GetUnixTime(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+
+    public static TimeSpan GetTimeSpanNow(long start) => Now - DateTime.UnixEpoch.AddSeconds(start);
 }

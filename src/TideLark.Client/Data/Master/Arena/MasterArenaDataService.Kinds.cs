@@ -1,6 +1,6 @@
 namespace TideLark.Data.Master;
 
-public partial class MasterArenaDataService
+partial class MasterArenaDataService
 {
     // The top three classes share one group of the ladder; these are their positions in it.
     public const int ARENA_CLASS_TEN_NO_RANK = 1;

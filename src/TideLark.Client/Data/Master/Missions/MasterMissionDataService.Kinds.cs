@@ -1,6 +1,6 @@
 namespace TideLark.Data.Master;
 
-public partial class MasterMissionDataService
+partial class MasterMissionDataService
 {
     /// <summary>The kinds of mission.</summary>
     public enum MissionType

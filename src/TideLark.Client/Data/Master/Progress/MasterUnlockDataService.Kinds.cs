@@ -1,6 +1,6 @@
 namespace TideLark.Data.Master;
 
-public partial class MasterUnlockDataService
+partial class MasterUnlockDataService
 {
     /// <summary>The kinds of content that a quest can open.</summary>
     public enum ContentType

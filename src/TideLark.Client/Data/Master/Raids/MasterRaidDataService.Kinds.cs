@@ -1,6 +1,6 @@
 namespace TideLark.Data.Master;
 
-public partial class MasterRaidDataService
+partial class MasterRaidDataService
 {
     /// <summary>What a raid reward was earned for.</summary>
     public enum RewardType

@@ -11,4 +11,6 @@ public sealed partial class UserCardDataService
     public UserCardDataEntity? GetCloneDataWithRefreshedLevel(int cardId, int gainExp) => null;
 
     public int GetLevelUpAmount(int cardId, int level, int exp) => 0;
+
+    public bool IsCostumeUnlock(MasterCharacterCostumeDataEntity costume) => false;
 }

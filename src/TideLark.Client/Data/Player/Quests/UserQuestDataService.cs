@@ -17,4 +17,8 @@ public sealed partial class UserQuestDataService
     public void AddAnotherQuestData(int questId, int isFail, LogQuest log) { }
 
     public void SetSPQuestOpenTime(SPQuestOpen opened) { }
+
+    public bool IsQuestClear(int questId) => false;
+
+    public bool IsAnotherQuestClear(int questId) => false;
 }

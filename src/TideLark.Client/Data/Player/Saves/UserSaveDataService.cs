@@ -24,4 +24,6 @@ public sealed partial class UserSaveDataService
     public void SaveLimitedGuest(string friendId, long time) { }
 
     public void SaveLastLoginBonusGetTime(long time) { }
+
+    public HomeBadgeSaveData HomeBadgeSaveData { get; } = new();
 }

@@ -17,4 +17,6 @@ public sealed partial class UserDataService
     public bool IsTutorialComplete(TutorialType type) => false;
 
     public void GainItemsInfoData(ResponseItemsInfoData changes) { }
+
+    public bool IsApMax => false;
 }

@@ -22,23 +22,7 @@ public abstract class DataServiceBase<T> : SingletonBase<T, SingletonDefaultPoli
     public bool IsLoading => m_status == Status.Loading;
     public bool IsValid => m_status == Status.Valid;
 
-    public virtual void Refresh()
-    {
-        Clear();
-        m_status = Status.Loading;
-
-        // A table that is answered at once must not complete the service before the others are asked for.
-        m_isRequesting = true;
-        try
-        {
-            OnRefresh();
-        }
-        finally
-        {
-            m_isRequesting = false;
-        }
-        CompleteIfAllArrived();
-    }
+    public virtual void Refresh() => Reload(OnRefresh);
 
     public virtual void Clear()
     {
@@ -55,6 +39,25 @@ public abstract class DataServiceBase<T> : SingletonBase<T, SingletonDefaultPoli
     protected virtual void OnRefresh() => OnRefreshComplete();
 
     protected virtual void OnClear() { }
+
+    /// <summary>Clears the service, then has <paramref name="requestTables"/> ask for its tables.</summary>
+    protected void Reload(Action requestTables)
+    {
+        Clear();
+        m_status = Status.Loading;
+
+        // A table that is answered at once must not complete the service before the others are asked for.
+        m_isRequesting = true;
+        try
+        {
+            requestTables();
+        }
+        finally
+        {
+            m_isRequesting = false;
+        }
+        CompleteIfAllArrived();
+    }
 
     protected void OnRefreshComplete()
     {
