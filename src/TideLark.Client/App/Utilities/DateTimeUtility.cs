@@ -12,5 +12,9 @@ public static class DateTimeUtility
 
     public static long GetUnixTime(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
 
+    public static TimeSpan GetTimeLeftNow(long end) => -GetTimeSpanNow(end);
+
+    public static bool IsDateHasChanged(long time) => DateTime.UnixEpoch.AddSeconds(time).Date < Now.Date;
+
     public static TimeSpan GetTimeSpanNow(long start) => Now - DateTime.UnixEpoch.AddSeconds(start);
 }

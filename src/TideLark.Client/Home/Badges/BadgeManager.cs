@@ -4,9 +4,18 @@ namespace TideLark.Home;
 // Pending: the manager contract, the badge icons, and setting and refreshing the flags.
 public sealed class BadgeManager : SingletonBase<BadgeManager, SingletonDontDestroyPolicy>
 {
-    public bool PresentBoxVisible => Flags.presentBoxState;
+    public bool PresentBoxVisible
+    {
+        get => Flags.presentBoxState;
+        set => Flags.presentBoxState = value;
+    }
     public bool BeginnerMissionVisible => Flags.beginnerMissionState;
     public bool MissionVisible => Flags.missionState;
 
     static HomeBadgeSaveData Flags => UserSaveDataService.Instance.HomeBadgeSaveData;
+
+    public void Save(bool isFlush) => UserSaveDataService.Instance.Save(SaveData.Type.Info, isFlush);
+
+    public void UpdatePictureBookOldChimera(int chimeraCardId) =>
+        UserSaveDataService.Instance.DeleteQueueChimera(chimeraCardId);
 }

@@ -67,6 +67,13 @@ public sealed partial class UserCardDataEntity : EntityBase, IItemEntity
     public bool IsEquipmentOcta => u_medal_seq_no_1 > IS_INVALID_SEQ_NO;
     public bool IsEquipmentHexa => u_medal_seq_no_2 > IS_INVALID_SEQ_NO;
 
+    public int SkillLevel => limit_break_count + 1;
+
+    public static bool IsStatusBonus(Battle.BuffEffectId effect) => effect.IsStatusBonus();
+
+    /// <summary>Whether the card's grade, or its awakening, has unlocked one of its skills.</summary>
+    public bool CanUse(MasterCardSkillDataEntity skill) => IsAwakening || grade >= skill.unlock_grade;
+
     public bool IsEquippedSphere(int slot) => IsEquippedSphere((SphereSlot)slot);
 
     public bool IsEquippedSphere(SphereSlot slot) =>

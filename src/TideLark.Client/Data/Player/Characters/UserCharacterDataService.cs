@@ -1,12 +1,58 @@
 namespace TideLark.Data.Player;
 
-/// <summary>The player's characters.</summary>
-// Pending: all of it; these are the members that the server operations call.
-public sealed partial class UserCharacterDataService
+/// <summary>Holds the owned characters, who gain one experience point for each level their cards gain.</summary>
+public sealed class UserCharacterDataService : DataServiceBase<UserCharacterDataService>
 {
-    public static UserCharacterDataService Instance { get; } = new();
+    const int NoExp = -1;
 
-    public UserCharacterDataEntity? GetUserCharacterData(int characterId) => null;
+    public UserCharacterData UserCharacters { get; } = new();
 
-    public int GetLevelUpAmount(int characterId, int level, int exp) => 0;
+    static MasterCharacterDataService Master => MasterCharacterDataService.Instance;
+
+    public UserCharacterDataEntity? GetUserCharacterData(int characterId) =>
+        UserCharacters.SingleOrDefault(character => character.character_id == characterId);
+
+    public bool HasId(int characterId) => GetUserCharacterData(characterId) is not null;
+
+    public int GetLevelById(int characterId) => GetUserCharacterData(characterId)?.lv ?? 0;
+
+    public int GetExpAt(int characterId) => GetUserCharacterData(characterId)?.exp ?? NoExp;
+
+    public int GetLevelUpAmount(int characterId, int level, int exp) =>
+        HasId(characterId)
+            ? LevelCurve.Reach(level, Master.GetCharacterMaxLevel(characterId), exp, lv =>
+                Master.GetExpBorderAt(characterId, lv)
+            ) - level
+            : 0;
+
+    /// <summary>The progress through the current level, from 0 to 1.</summary>
+    public float GetExpPercentageById(int characterId)
+    {
+        if (GetUserCharacterData(characterId) is not { } character)
+            return 0;
+
+        var from = Master.GetExpBorderAt(characterId, character.lv);
+        var span = Master.GetExpBorderAt(characterId, character.lv + 1) - from;
+        return Master.HasLevel(characterId, character.lv + 1) && span > 0 ? (float)(character.exp - from) / span : 1;
+    }
+
+    public void AddExpPoint(int characterId, int gain)
+    {
+        if (GetUserCharacterData(characterId) is { } character)
+            LevelCurve.GainExp(character, gain, level => Master.GetCharacterLevel(characterId, level));
+    }
+
+    /// <summary>The costume to show: the one chosen, else the first that the player has unlocked.</summary>
+    public int GetCostumeId(int characterId) =>
+        GetUserCharacterData(characterId) is { costume_id: not UserCharacterDataEntity.DefaultCostume } character
+            ? character.costume_id
+            : Master.GetDefaultCostumeId(characterId);
+
+    public void SetCostumeId(int characterId, int costumeId) =>
+        GetUserCharacterData(characterId)?.costume_id = costumeId;
+
+    public void GainCharacterData(UserCharacterDataEntity character) => GainEntity(UserCharacters.Datas, character);
+
+    public void GainCharacterData(List<UserCharacterDataEntity>? characters) =>
+        GainEntity(UserCharacters.Datas, characters);
 }

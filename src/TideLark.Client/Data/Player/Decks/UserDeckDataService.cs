@@ -1,21 +1,58 @@
 namespace TideLark.Data.Player;
 
-/// <summary>The player's saved parties.</summary>
-// Pending: all of it; these are the members that the server operations call.
-public sealed partial class UserDeckDataService
+/// <summary>Remembers, for each kind of battle, the party that the player last took into it.</summary>
+public sealed class UserDeckDataService : DataServiceBase<UserDeckDataService>
 {
-    public static UserDeckDataService Instance { get; } = new();
-
+    /// <summary>The kinds of saved deck. Their numbers are not those of the battle types.</summary>
     public enum DeckType
     {
-        Main = 1,
-        Sp = 2,
-        Tower = 3,
-        Raid = 4,
-        Arena = 5,
-        Event = 6,
-        Another = 7,
+        None,
+        Main,
+        Sp,
+        Tower,
+        Raid,
+        Arena,
+        Event,
+        Another,
     }
 
-    public void SaveDeckAt(DeckType type, List<DeckInfo> deck, UserCardDataEntity? guest) { }
+    public UserDeckData UserDecks { get; private set; } = new();
+
+    public static DeckType ConvertBattleTypeToDeckType(Battle.BattleType battleType) =>
+        battleType switch
+        {
+            Battle.BattleType.Quest => DeckType.Main,
+            Battle.BattleType.SpQuest => DeckType.Sp,
+            Battle.BattleType.Tower => DeckType.Tower,
+            Battle.BattleType.EventQuest => DeckType.Event,
+            Battle.BattleType.Arena => DeckType.Arena,
+            Battle.BattleType.AnotherQuest => DeckType.Another,
+            Battle.BattleType.Raid => DeckType.Raid,
+            _ => DeckType.None,
+        };
+
+    public UserDeckDataEntity? GetDeckDataByType(DeckType type) => UserDecks.Find(deck => deck.deck_type == (int)type);
+
+    public UserDeckDataEntity? GetDeckDataByType(Battle.BattleType type) =>
+        GetDeckDataByType(ConvertBattleTypeToDeckType(type));
+
+    public List<DeckInfo>? GetDeckAt(DeckType type) => GetDeckDataByType(type)?.deck_info;
+
+    public List<DeckInfo>? GetDeckAt(Battle.BattleType type) => GetDeckDataByType(type)?.deck_info;
+
+    /// <summary>Stores a party. The guest taken along is no part of a saved deck.</summary>
+    public void SaveDeckAt(DeckType type, List<DeckInfo> party, UserCardDataEntity? supportCard = null)
+    {
+        if (GetDeckDataByType(type) is { } deck)
+            deck.deck_info = party;
+        else
+            UserDecks.Add(new UserDeckDataEntity { deck_type = (int)type, deck_info = party });
+    }
+
+    protected override void OnRefresh() =>
+        GetData(
+            answer => UserDecks = answer.data,
+            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.UserDeck),
+            new UserDeckDataWrapper { data = UserDecks }
+        );
 }

@@ -3,16 +3,16 @@ namespace TideLark.Data.Player;
 /// <summary>The item ids of the currencies, which are held in the account row and not in the item list.</summary>
 public static class CurrencyId
 {
-    public const int JemPay = 101;
-    public const int JemFree = 102;
-    public const int BerryPay = 201;
-    public const int BerryFree = 202;
-    public const int CrystalPay = 301;
-    public const int CrystalFree = 302;
-    public const int FriendPoint = 401;
-    public const int Money = 501;
-    public const int QuestTicket = 40001;
-    public const int SPQuestKey = 50001;
+    public const int JemPay = (int)ItemID.JemPay;
+    public const int JemFree = (int)ItemID.Jem;
+    public const int BerryPay = (int)ItemID.BerryPay;
+    public const int BerryFree = (int)ItemID.Berry;
+    public const int CrystalPay = (int)ItemID.CrystalPay;
+    public const int CrystalFree = (int)ItemID.Crystal;
+    public const int FriendPoint = (int)ItemID.FriendPoint;
+    public const int Money = (int)ItemID.Gold;
+    public const int QuestTicket = (int)ItemID.AdventureTicket;
+    public const int SPQuestKey = (int)ItemID.SPOpenKey;
 
     public static bool IsCurrency(int itemId) =>
         itemId

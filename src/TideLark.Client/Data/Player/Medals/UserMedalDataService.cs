@@ -4,5 +4,13 @@ namespace TideLark.Data.Player;
 // Pending: all of it.
 public sealed partial class UserMedalDataService : DataServiceBase<UserMedalDataService>
 {
+    public UserMedalData UserMedals { get; } = new();
+
+    public IEnumerable<UserMedalDataEntity> GetUserMedalDataByUserCardId(int cardId) => [];
+
+    public void GainMedalData(List<UserMedalDataEntity>? medals) { }
+
+    public void SetEffectParams_ToUserMedalDataEntity(UserMedalDataEntity? medal) { }
+
     public void SetAllUserMedal_EffectParams_ToUserMedalDataEntity() { }
 }

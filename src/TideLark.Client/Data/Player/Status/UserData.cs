@@ -4,6 +4,9 @@ namespace TideLark.Data.Player;
 public sealed class UserData : DataObjectBase
 {
     public UserDataEntity data = new();
+
+    // An answer without the row would otherwise replace the account with an empty one.
+    public override bool Validation() => data.user.id.Length > 0;
 }
 
 /// <summary>Carries the account row inside <see cref="UserData"/>.</summary>

@@ -1,22 +1,97 @@
 namespace TideLark.Data.Player;
 
-/// <summary>The player's status.</summary>
-// Pending: all of it; these are the members that the server operations call.
-public sealed partial class UserDataService
+/// <summary>Holds the player's account row and the state of this run that belongs to the account.</summary>
+public sealed partial class UserDataService : DataServiceBase<UserDataService>
 {
-    public static UserDataService Instance { get; } = new();
+    UserData _userData = new();
 
-    public enum TutorialType
+    public UserData User
     {
-        StartUp = 1,
+        get => _userData;
+        set
+        {
+            _userData = value;
+            ResetApTimer();
+        }
     }
 
-    public UserStatusDataEntity UserStatusData { get; set; } = new();
-    public bool RaidAPRecoverable { get; set; }
+    /// <summary>The account row. An answer replaces it whole, and with it every change made locally.</summary>
+    public UserStatusDataEntity UserStatusData
+    {
+        get => _userData.data.user;
+        set
+        {
+            _userData.data.user = value;
+            ResetApTimer();
+            RefreshHeader();
+            UserSaveDataService.Instance.SavePolicyLocalVersion(value);
+        }
+    }
 
-    public bool IsTutorialComplete(TutorialType type) => false;
+    public string UserId => UserStatusData.id;
+    public string UserUniqueID => UserStatusData.id;
+    public string NickName => UserStatusData.nickname;
+    public int Gender => UserStatusData.Gender;
+    public int LeaderCardId => UserStatusData.leader_card_id;
+    public int HomeChara2DId => UserStatusData.home_character_id;
+    public string HomeChara2DName => MasterCharacterDataService.Instance.GetNameById(HomeChara2DId);
 
-    public void GainItemsInfoData(ResponseItemsInfoData changes) { }
+    public string LoginKey => UserSaveDataService.Instance.LoginKey;
+    public bool HasLoginKey => UserSaveDataService.Instance.HasLoginKey;
 
-    public bool IsApMax => false;
+    /// <summary>Reads the account row from the server again. A failed read never calls back.</summary>
+    public void DoRefresh(Action? callback) =>
+        GetData(
+            answer =>
+            {
+                User = answer;
+                callback?.Invoke();
+            },
+            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.User),
+            _userData
+        );
+
+    /// <summary>Logs in with the stored key, else with an account-link key, else registers a new player.</summary>
+    public void RequestLogin(string? accountLinkKey, bool coinReset, Action<ResponseRegisterSubmit> callback)
+    {
+        var api = GameApiManager.Instance;
+        if (HasLoginKey)
+            api.APICall_PostLoginSubmit(LoginKey, coinReset, callback);
+        else if (string.IsNullOrEmpty(accountLinkKey))
+            api.APICall_PostRegisterSubmit("", callback);
+        else
+            api.APICall_PostLoginSubmitForCreateLink(accountLinkKey, coinReset, callback);
+    }
+
+    public bool IsLeaderCard(int cardId) => cardId == LeaderCardId;
+
+    public void CallNetworkAPI_SetLeaderCard(UserCardDataEntity? userCard, Action<bool>? callback)
+    {
+        if (callback is null)
+            return;
+        if (userCard is null)
+        {
+            callback(false);
+            return;
+        }
+
+        var cardId = userCard.card_id;
+        GameApiManager.Instance.APICall_PostUserCardLeader(cardId, response =>
+        {
+            var accepted = response.Content.IsSuccess && UserCardDataService.Instance.HasCardId(cardId);
+            if (accepted)
+                UserStatusData.leader_card_id = cardId;
+            callback(accepted);
+        });
+    }
+
+    /// <summary>Changes the home character locally; telling the server is the caller's business.</summary>
+    public void SetFavoriteCharacter(int characterId) => UserStatusData.home_character_id = characterId;
+
+    // The account row also arrives on the title screen, which has no header.
+    static void RefreshHeader()
+    {
+        if (CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.RefreshHeader();
+    }
 }

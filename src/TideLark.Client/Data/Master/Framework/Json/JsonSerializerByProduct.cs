@@ -23,15 +23,21 @@ public sealed class JsonSerializerByProduct : ISerializer
 
     public object Deserialize(string? json, Type type)
     {
+        var document = Parse(json, type);
+        if (document is IValidation checkable && !checkable.Validation())
+            throw new ValidationFaildException($"The {type.Name} is not valid.");
+        return document;
+    }
+
+    /// <summary>Reads a document without asking whether it is valid.</summary>
+    public object Parse(string? json, Type type)
+    {
         if (string.IsNullOrEmpty(json))
             throw new ArgumentException("json null or empty");
 
         // A text deciphered with zero padding ends in NULs.
-        var document = JsonSerializer.Deserialize(json.AsSpan().TrimEnd('\0'), type, m_options)
+        return JsonSerializer.Deserialize(json.AsSpan().TrimEnd('\0'), type, m_options)
             ?? throw new JsonException($"A {type.Name} cannot be null.");
-        if (document is IValidation checkable && !checkable.Validation())
-            throw new ValidationFaildException($"The {type.Name} is not valid.");
-        return document;
     }
 
     public string Serialize(object document) => JsonSerializer.Serialize(document, document.GetType(), m_options);

@@ -7,7 +7,7 @@ public sealed class LimitedGuestSaveData : SaveDataEntity
 
     public List<LimitedGuestData> m_guests = [];
 
-    public List<LimitedGuestData> Guests => m_guests ??= [];
+    public List<LimitedGuestData> Guests => m_guests;
 
     public override void Reset() => m_guests = [];
 }

@@ -6,6 +6,9 @@ public sealed class ReviewGuidanceSaveData : SaveDataEntity
     public bool m_reviewed;
     public bool m_reviewRequest;
 
+    public bool ReviewRequestEnable =>
+        m_reviewRequest && !m_reviewed && UserDataService.Instance.UserStatusData.IsNormalUser;
+
     public void ReviewRequest() => m_reviewRequest = true;
 
     public void ClearReviewRequest() => m_reviewRequest = false;

@@ -7,6 +7,10 @@ public sealed class UnlockSaveData : SaveDataEntity
 
     public bool IsUnlockChecked(MasterUnlockDataEntity? entry) => entry is not null && m_isCheck.Contains(entry.id);
 
+    /// <summary>Whether the entry is unlocked and has not been shown yet.</summary>
+    public bool IsUnlockCheckable(MasterUnlockDataEntity? entry) =>
+        entry is not null && !IsUnlockChecked(entry) && MasterUnlockDataService.Instance.IsUnlocked(entry);
+
     public void UnlockChecked(MasterUnlockDataEntity? entry)
     {
         if (entry is not null && !IsUnlockChecked(entry))

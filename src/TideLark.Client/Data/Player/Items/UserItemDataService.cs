@@ -1,0 +1,63 @@
+namespace TideLark.Data.Player;
+
+/// <summary>Holds the item stacks, and counts and spends items and currencies alike by item id.</summary>
+public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
+{
+    public UserItemData UserItems { get; private set; } = new();
+
+    public static bool IsUserStatusData(int itemId) => CurrencyId.IsCurrency(itemId);
+
+    public static bool IsPayCurrecy(int itemId) => itemId == CurrencyId.JemPay;
+
+    /// <summary>Reads the item list from the server again.</summary>
+    public void DoRefresh(Action? callback = null) =>
+        GetData(
+            answer =>
+            {
+                UserItems = answer.data;
+                callback?.Invoke();
+            },
+            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.Item),
+            new UserItemDataWrapper { data = UserItems }
+        );
+
+    public int GetItemCount(int itemId, bool isCombinePayAndFree) =>
+        IsUserStatusData(itemId)
+            ? UserDataService.Instance.UserStatusData.Balance(itemId, isCombinePayAndFree)
+            : FindStack(itemId)?.num ?? 0;
+
+    public bool HaveItem(int itemId, bool isCombinePayAndFree) => GetItemCount(itemId, isCombinePayAndFree) > 0;
+
+    public bool HaveItem(int itemId, int num, bool isCombinePayAndFree) =>
+        GetItemCount(itemId, isCombinePayAndFree) >= num;
+
+    /// <summary>The stack of an item; for a currency, a new stack that is no part of the list.</summary>
+    public UserItemDataEntity? GetItemData(int itemId) =>
+        IsUserStatusData(itemId)
+            ? new UserItemDataEntity { item_id = itemId, num = GetItemCount(itemId, isCombinePayAndFree: false) }
+            : FindStack(itemId);
+
+    /// <summary>Spends without checking the count. SP quest keys are spent by their own operation alone.</summary>
+    public void UseItem(int itemId, int num, bool isCombinePayAndFree)
+    {
+        if (!IsUserStatusData(itemId))
+            FindStack(itemId)?.num -= num;
+        else if (itemId != CurrencyId.SPQuestKey)
+            UserDataService.Instance.Spend(itemId, num, isCombinePayAndFree);
+    }
+
+    public void GainItemData(IEnumerable<UserItemDataEntity>? stacks)
+    {
+        foreach (var stack in stacks ?? [])
+            GainItemData(stack);
+    }
+
+    /// <summary>Replaces the held stack. Currencies are ignored: they arrive in the account row.</summary>
+    public void GainItemData(UserItemDataEntity stack)
+    {
+        if (!IsUserStatusData(stack.item_id))
+            GainEntity(UserItems.Datas, stack);
+    }
+
+    UserItemDataEntity? FindStack(int itemId) => UserItems.Datas.FindSingle(stack => stack.item_id == itemId);
+}
