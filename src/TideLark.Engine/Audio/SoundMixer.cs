@@ -12,6 +12,9 @@ public sealed class SoundMixer(int sampleRate)
     readonly List<Voice> m_voices = [];
     readonly HashSet<Playback> m_known = [];
 
+    /// <summary>While set the output is silent, and every sound keeps its place.</summary>
+    public bool IsHeld { get; set; }
+
     public void Follow(IReadOnlyList<Playback> playbacks)
     {
         for (var i = 0; i < playbacks.Count; i++)
@@ -29,6 +32,8 @@ public sealed class SoundMixer(int sampleRate)
     public void Mix(Span<float> output)
     {
         output.Clear();
+        if (IsHeld)
+            return;
         lock (m_gate)
         {
             for (var i = m_voices.Count - 1; i >= 0; i--)

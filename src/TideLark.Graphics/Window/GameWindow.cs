@@ -68,11 +68,13 @@ public sealed class GameWindow : IDisposable
         var world = World.Current;
         world.Get<Clipboard>().Connect(Raylib.GetClipboardText_, text => Raylib.SetClipboardText(text));
         m_renderer.DrawsEveryFrame = true;
+        using var sound = new SoundOutput();
         var clock = Stopwatch.StartNew();
         var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
         while (!m_closing && !Application.IsQuitRequested)
         {
             Poll(world);
+            sound.Update();
             var now = clock.Elapsed;
             if (world.IsPaused)
                 last = due = now;
