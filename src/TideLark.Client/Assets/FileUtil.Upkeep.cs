@@ -33,7 +33,9 @@ partial class FileUtil
     public static void ClearMaster()
     {
         DeleteFolder(GetMasterDataPath());
-        // Pending: resetting the saved master version
+        var saves = UserSaveDataService.Instance;
+        saves.MasterVersionSaveData.SetDefault();
+        saves.Save(SaveData.Type.MasterVersion, true);
     }
 
     /// <summary>The loading screens read a copy of their bundle, which leaves the original free to be replaced.</summary>

@@ -1,7 +1,7 @@
 namespace TideLark.App;
 
 /// <summary>Searches an object tree for components.</summary>
-public static class SceneObjectExtensions
+public static partial class SceneObjectExtensions
 {
     /// <summary>Every component of the object and its descendants that implements an interface, depth first.</summary>
     public static T[] GetInterfacesOfComponentInChildren<T>(this SceneObject root, bool includeInactive = false)

@@ -13,4 +13,9 @@ public sealed class MasterTowerQuestDataEntity : QuestRow
 
     /// <summary>Whether a floor ends a lap of the tower; none does when laps have no length.</summary>
     public static bool IsLoopFloor(int floor, int lapLength) => lapLength > 0 && floor % lapLength == 0;
+
+    public static bool IsLoopFloor(int floor) =>
+        IsLoopFloor(floor, MasterGlobalDataService.Instance.QuestTowerLoopFloor);
+
+    public bool IsLoopFloor() => IsLoopFloor(floor);
 }
