@@ -1,7 +1,6 @@
 namespace TideLark.Data.Player;
 
-// Pending: the lookup.
 partial class UserMedalDataEntity
 {
-    public MasterMedalEffectDataEntity? GetMasterMedalEffectDataEntityByEffectIndex(EffectIndex index) => null;
+    public MasterMedalEffectDataEntity? GetMasterMedalEffectDataEntityByEffectIndex(EffectIndex index) => UserMedalDataService.EffectsOf(this).RowAt(index);
 }

@@ -1,7 +1,7 @@
 namespace TideLark.Data.Player;
 
 /// <summary>The player's progress in one event quest.</summary>
-public sealed partial class UserEventQuestDataEntity : QuestProgress
+public sealed class UserEventQuestDataEntity : EpisodeProgress
 {
     public int quest_event_id;
 
@@ -10,6 +10,11 @@ public sealed partial class UserEventQuestDataEntity : QuestProgress
         get => quest_event_id;
         set => quest_event_id = value;
     }
+
+public static MasterEventQuestDataEntity? GetQuestData(int questID) => MasterQuestDataService.Instance.EventQuest.GetQuestData(questID) as MasterEventQuestDataEntity;
+
+/// <summary>An event stands in the place of the season.</summary>
+protected override (int Season, int Chapter, int Episode) LookUpPlace() => GetQuestData(quest_event_id) is { } row ? (row.event_id, row.chapter_id, row.episode_id) : default;
 }
 
 /// <summary>The event quests the player has played.</summary>

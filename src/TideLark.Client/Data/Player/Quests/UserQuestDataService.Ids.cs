@@ -1,7 +1,7 @@
 namespace TideLark.Data.Player;
 
 // A quest id is four pairs of decimal digits: the type, then three numbers whose meaning depends on the type.
-public sealed partial class UserQuestDataService
+partial class UserQuestDataService
 {
     public const int FIRST_QUEST = 1010101;
 

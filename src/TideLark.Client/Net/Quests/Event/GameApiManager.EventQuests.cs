@@ -38,7 +38,7 @@ partial class GameApiManager
         callback += answer =>
         {
             if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_event is { } run)
-                UserQuestDataService.Instance.AddEventQuestData(questId, isFail, run);
+                UserQuestDataService.Instance.AddEventQuestData(questId, isFail != 0, run);
         };
         Send(m_factory.CreateRequestEventQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }

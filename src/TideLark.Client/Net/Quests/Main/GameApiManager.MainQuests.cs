@@ -38,7 +38,7 @@ partial class GameApiManager
         callback += answer =>
         {
             if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest is { } run)
-                UserQuestDataService.Instance.AddMainQuestData(questId, isFail, run);
+                UserQuestDataService.Instance.AddMainQuestData(questId, isFail != 0, run);
         };
         Send(m_factory.CreateRequestQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }

@@ -49,7 +49,7 @@ partial class GameApiManager
         callback += answer =>
         {
             if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_sp is { } run)
-                UserQuestDataService.Instance.AddSpQuestData(questId, isFail, run);
+                UserQuestDataService.Instance.AddSpQuestData(questId, isFail != 0, run);
         };
         Send(m_factory.CreateRequestSPQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }

@@ -35,7 +35,7 @@ partial class GameApiManager
         callback += answer =>
         {
             if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_tower is { } run)
-                UserQuestDataService.Instance.AddTowerQuestData(questId, isFail, run);
+                UserQuestDataService.Instance.AddTowerQuestData(questId, isFail != 0, run);
         };
         Send(m_factory.CreateRequestTowerQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
