@@ -21,7 +21,8 @@ public sealed class MedalRulesTests
     [InlineData(1, 0)]
     [InlineData(2, 100)]
     [InlineData(5, 460)]
-    public void The_most_exp_is_the_sum_of_all_steps(int maxLevel, int exp) => Assert.Equal(exp, (Curve with { MaxLevel = maxLevel }).MaxExp);
+    public void The_most_exp_is_the_sum_of_all_steps(int maxLevel, int exp) =>
+        Assert.Equal(exp, (Curve with { MaxLevel = maxLevel }).MaxExp);
 
     [Theory]
     [InlineData(new[] { 0, 0, 0, 9 }, 4, new[] { 0, 0, 0, 9 })]
@@ -44,11 +45,25 @@ public sealed class MedalRulesTests
     [InlineData(BuffEffectId.Atk, BuffEffectType.AddRate, 111, 2, "+ 1.4%", "+ 0.2%")]
     [InlineData(BuffEffectId.Atk, BuffEffectType.AddImmediate, 120, 3, "+ 160", "+ 40")]
     [InlineData(BuffEffectId.Crit, BuffEffectType.AddImmediate, 300, 1, "+ 3%", null)]
-    public void An_effect_reads_as_a_number_or_a_percentage(BuffEffectId id, BuffEffectType type, int value, int level, string text, string? levelText)
+    public void An_effect_reads_as_a_number_or_a_percentage(
+        BuffEffectId id,
+        BuffEffectType type,
+        int value,
+        int level,
+        string text,
+        string? levelText
+    )
     {
         var line = Assert.Single(Medal(level, Effect(id, type, value)).Lines());
 
-        UserMedalDataService.GetFormatedStringAddParams(id, type, line.add_value_for_medal, line.add_value_in_lvup_for_medal, out var add, out var grown);
+        UserMedalDataService.GetFormatedStringAddParams(
+            id,
+            type,
+            line.add_value_for_medal,
+            line.add_value_in_lvup_for_medal,
+            out var add,
+            out var grown
+        );
 
         Assert.Equal((text, levelText), (add, grown));
     }
@@ -59,17 +74,38 @@ public sealed class MedalRulesTests
     [InlineData(9_999_950, 5_000_500)] // The product is beyond 32 bits.
     public void A_rate_applies_to_the_base_plus_the_same_medals_flat_part(int baseValue, long tenths)
     {
-        var medal = Medal(1, Effect(BuffEffectId.Atk, BuffEffectType.AddImmediate, 50), Effect(BuffEffectId.Atk, BuffEffectType.AddRate, 500));
+        var medal = Medal(
+            1,
+            Effect(BuffEffectId.Atk, BuffEffectType.AddImmediate, 50),
+            Effect(BuffEffectId.Atk, BuffEffectType.AddRate, 500)
+        );
 
         Assert.Equal(tenths, medal.AddedTenths(baseValue, BuffEffectId.Atk));
         Assert.Equal(0, medal.AddedTenths(baseValue, BuffEffectId.Def));
     }
 
-    static MasterMedalEffectDataEntity Effect(BuffEffectId id, BuffEffectType type, int value) => new() { effect_id = (int)id, effect_type = (int)type, value_2 = value, value_level = 20 };
+    static MasterMedalEffectDataEntity Effect(BuffEffectId id, BuffEffectType type, int value) =>
+        new()
+        {
+            effect_id = (int)id,
+            effect_type = (int)type,
+            value_2 = value,
+            value_level = 20,
+        };
 
     static MedalEffects Medal(int level, MasterMedalEffectDataEntity first, MasterMedalEffectDataEntity? second = null)
     {
-        var effects = new MedalEffects(new() { lv = level, main_base_value_no_1 = 2, main_base_value_no_2 = 2 }, first, second, null);
+        var effects = new MedalEffects(
+            new()
+            {
+                lv = level,
+                main_base_value_no_1 = 2,
+                main_base_value_no_2 = 2,
+            },
+            first,
+            second,
+            null
+        );
         effects.Fill();
         return effects;
     }

@@ -7,21 +7,38 @@ public sealed class MedalServiceTests : IDisposable
     const int Platinum = 4;
 
     readonly ScriptedPlayer m_player = new();
-    readonly UserCardDataEntity m_card = new() { card_id = Card, lv = 1, grade = 1 };
+    readonly UserCardDataEntity m_card = new()
+    {
+        card_id = Card,
+        lv = 1,
+        grade = 1,
+    };
 
     // The medals arrive before the tables, as they do at start-up.
     public MedalServiceTests()
     {
-        UserDataService.Instance.UserStatusData = new() { money = 1000, berry = 20, berry_pay = 30 };
+        UserDataService.Instance.UserStatusData = new()
+        {
+            money = 1000,
+            berry = 20,
+            berry_pay = 30,
+        };
         UserCardDataService.Instance.GainCardData(m_card);
         Medals.GainMedalData([Medal(1, Platinum), Medal(2, Bronze), Medal(3, Bronze)]);
         m_player.Tables(
             ("card", """{"id":1001,"character_id":1}"""),
             ("card_level", """{"card_id":1001,"lv":1,"atk":1000}"""),
-            ("medal", """{"id":1,"shape":1,"rarity":1,"medal_effect_static_id_1":1},{"id":4,"shape":1,"rarity":4,"medal_effect_static_id_1":1,"medal_random_main_id":1}"""),
-            ("medal_rarity", """{"rarity":1,"exp_border":100,"max_level":5},{"rarity":4,"item_id":202,"item_num":25}"""),
+            (
+                "medal",
+                """{"id":1,"shape":1,"rarity":1,"medal_effect_static_id_1":1},{"id":4,"shape":1,"rarity":4,"medal_effect_static_id_1":1,"medal_random_main_id":1}"""
+            ),
+            (
+                "medal_rarity",
+                """{"rarity":1,"exp_border":100,"max_level":5},{"rarity":4,"item_id":202,"item_num":25}"""
+            ),
             ("medal_effect_static", """{"id":1,"effect_id":2,"effect_type":1,"value_1":50,"value_level":10}"""),
-            ("medal_effect_random", """{"main_id":1,"sub_id":2,"effect_id":2,"effect_type":2,"value_3":500}"""));
+            ("medal_effect_random", """{"main_id":1,"sub_id":2,"effect_id":2,"effect_type":2,"value_3":500}""")
+        );
         Medals.RefreshMedalDetails();
     }
 
@@ -73,10 +90,25 @@ public sealed class MedalServiceTests : IDisposable
         Medals.RefreshMedalDetails();
 
         Assert.Equal(2, Medals.getUserMedalCount());
-        Assert.Equal([(2, false, 1), (3, true, 2)], Enumerable.Range(0, 2).Select(Medals.getDataMedalDetail_ByIndex).Select(detail => (detail!.UMedalSeqNo, detail.IsNotify, detail.Buffs.Count)));
+        Assert.Equal(
+            [(2, false, 1), (3, true, 2)],
+            Enumerable
+                .Range(0, 2)
+                .Select(Medals.getDataMedalDetail_ByIndex)
+                .Select(detail => (detail!.UMedalSeqNo, detail.IsNotify, detail.Buffs.Count))
+        );
     }
 
     static float AddedAttack() => Medals.getAddParam_ByCardIdAndBuffEffectType(Card, 1000, Battle.BuffEffectId.Atk);
 
-    static UserMedalDataEntity Medal(int seqNo, int kind) => new() { seq_no = seqNo, medal_id = kind, lv = 1, main_base_value_no_1 = 1, sub_base_value_no_1 = 3, random_sub_id_1 = 2 };
+    static UserMedalDataEntity Medal(int seqNo, int kind) =>
+        new()
+        {
+            seq_no = seqNo,
+            medal_id = kind,
+            lv = 1,
+            main_base_value_no_1 = 1,
+            sub_base_value_no_1 = 3,
+            random_sub_id_1 = 2,
+        };
 }

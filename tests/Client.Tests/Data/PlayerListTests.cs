@@ -11,12 +11,16 @@ public sealed class PlayerListTests : IDisposable
     public void Missions_wait_until_their_reward_is_received()
     {
         var missions = UserMissionDataService.Instance;
-        m_player.Refresh(missions, "/mission", """
+        m_player.Refresh(
+            missions,
+            "/mission",
+            """
             {"datas":{"achievements":[{"mission_id":1105,"mission_group_id":111,"is_clear":1}],
             "daily":[{"mission_id":1,"is_clear":1},{"mission_id":2,"is_clear":1,"receipt_ts":5},{"mission_id":404,"is_clear":1}],
             "beginner":[{"mission_id":3,"is_clear":1,"receipt_ts":5},{"mission_id":4}],
             "beginner_group":[{"is_clear":1,"receipt_ts":5},{"is_clear":1}]}}
-            """);
+            """
+        );
         Assert.Empty(missions.ClearMission);
 
         m_player.Tables(("mission", """{"id":1},{"id":2},{"id":3},{"id":4},{"id":1101},{"id":1105},{"id":1106}"""));
@@ -24,8 +28,14 @@ public sealed class PlayerListTests : IDisposable
         m_player.Settle();
 
         Assert.Equal([1, 1105], missions.ClearMission.ConvertAll(row => row.id));
-        Assert.Equal((true, false), (BadgeManager.Instance.MissionVisible, BadgeManager.Instance.BeginnerMissionVisible));
-        Assert.Equal((4, 4002), (missions.CurrentBeginnerMission!.mission_id, missions.GetClearBeginenrMissionClassReward()));
+        Assert.Equal(
+            (true, false),
+            (BadgeManager.Instance.MissionVisible, BadgeManager.Instance.BeginnerMissionVisible)
+        );
+        Assert.Equal(
+            (4, 4002),
+            (missions.CurrentBeginnerMission!.mission_id, missions.GetClearBeginenrMissionClassReward())
+        );
         Assert.Equal([1101, 1105], missions.GetClearAchievementMissions([1101, 1105, 1106]).ConvertAll(row => row.id));
 
         m_player.Refresh(missions, "/mission", "{}");
@@ -39,7 +49,11 @@ public sealed class PlayerListTests : IDisposable
         m_player.Tables(
             ("card", """{"id":1001,"character_id":1,"card_rarity_id":3}"""),
             ("card_rarity", """{"id":3,"story_num":5}"""),
-            ("story_card", """{"id":13,"card_id":1001,"story_level":3,"card_grade":2,"card_limit_break":1},{"id":14,"card_id":1001,"story_level":4,"card_grade":2,"card_limit_break":1}"""));
+            (
+                "story_card",
+                """{"id":13,"card_id":1001,"story_level":3,"card_grade":2,"card_limit_break":1},{"id":14,"card_id":1001,"story_level":4,"card_grade":2,"card_limit_break":1}"""
+            )
+        );
         m_player.Refresh(stories, "/story", """{"datas":{"story_events":[{"story_id":70}]}}""");
         Assert.Equal(0, stories.GetReadableCardStoryCount(1001));
         var card = new UserCardDataEntity { card_id = 1001, grade = 2 };
@@ -54,7 +68,10 @@ public sealed class PlayerListTests : IDisposable
         card.limit_break_count = 1;
         stories.RefreshUnreadFlag();
         Assert.True(BadgeManager.Instance.StoryVisible);
-        Assert.Equal((true, false, false), (stories.IsLastCardStory(1001, 14), stories.IsLastCardStory(1001, 13), stories.IsCardStoryComplete(1001)));
+        Assert.Equal(
+            (true, false, false),
+            (stories.IsLastCardStory(1001, 14), stories.IsLastCardStory(1001, 13), stories.IsCardStoryComplete(1001))
+        );
         Assert.True(stories.IsUnlockEventStory(70));
     }
 
@@ -64,13 +81,24 @@ public sealed class PlayerListTests : IDisposable
         var shops = UserShopDataService.Instance;
         m_player.Tables(
             ("shop", """{"id":3001,"shop_type":3},{"id":3002,"shop_type":3},{"id":4001,"shop_type":4}"""),
-            ("shop_line_up", """{"id":1,"shop_id":3002,"line_up_no":1,"buy_limit":3},{"id":2,"shop_id":3002,"line_up_no":2,"line_up_name":"Bundle","icon_id":"bundle","icon_scale":5000}"""),
-            ("shop_product", """{"shop_line_up_id":1,"seq_no":1,"item_type":3,"item_id":8},{"shop_line_up_id":2,"seq_no":1,"item_type":3,"item_id":8}"""),
-            ("medal", """{"id":8,"str_name":"Anchor","icon_id":"anchor"}"""));
-        m_player.Refresh(shops, "/shop", """
+            (
+                "shop_line_up",
+                """{"id":1,"shop_id":3002,"line_up_no":1,"buy_limit":3},{"id":2,"shop_id":3002,"line_up_no":2,"line_up_name":"Bundle","icon_id":"bundle","icon_scale":5000}"""
+            ),
+            (
+                "shop_product",
+                """{"shop_line_up_id":1,"seq_no":1,"item_type":3,"item_id":8},{"shop_line_up_id":2,"seq_no":1,"item_type":3,"item_id":8}"""
+            ),
+            ("medal", """{"id":8,"str_name":"Anchor","icon_id":"anchor"}""")
+        );
+        m_player.Refresh(
+            shops,
+            "/shop",
+            """
             {"datas":[{"shop_id":3002,"shop_line_up_list":[{"shop_id":3002,"line_up_no":1,"id":1,"buy_count":2},
             {"shop_id":3002,"line_up_no":2,"id":2,"buy_count":99},{"shop_id":3002,"line_up_no":3,"id":3}]},{"shop_id":6001}]}
-            """);
+            """
+        );
         Assert.Equal(("Anchor", "anchor", SpriteLoaderEx.ResourceType.Icon_Medal, 1f, false), Shown(1));
 
         shops.ExecuteBuyLineUp(3002, 1);
@@ -78,12 +106,21 @@ public sealed class PlayerListTests : IDisposable
         Assert.True(Shown(1).SoldOut);
         Assert.Equal(("Bundle", "bundle", SpriteLoaderEx.ResourceType.None, 0.5f, false), Shown(2));
         Assert.Equal(2, shops.GetShopLineUpDetailDataCount_ByShopType(MasterShopTypeDataEntity.ShopType.Coin));
-        Assert.Equal([3002, 0, 5001, 0], Array.ConvertAll([3, 4, 5, 77], type => shops.GetShopId_ByShopType((MasterShopTypeDataEntity.ShopType)type)));
+        Assert.Equal(
+            [3002, 0, 5001, 0],
+            Array.ConvertAll([3, 4, 5, 77], type => shops.GetShopId_ByShopType((MasterShopTypeDataEntity.ShopType)type))
+        );
 
         (string, string, SpriteLoaderEx.ResourceType, float, bool SoldOut) Shown(int no)
         {
             var detail = shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(3002, no)!;
-            return (detail.MasterShopLineUpUnion_name, detail.IconId, detail.ResourceType, detail.IconScale, detail.IsSoldOut);
+            return (
+                detail.MasterShopLineUpUnion_name,
+                detail.IconId,
+                detail.ResourceType,
+                detail.IconScale,
+                detail.IsSoldOut
+            );
         }
     }
 
@@ -92,7 +129,8 @@ public sealed class PlayerListTests : IDisposable
     [InlineData("soon", null)]
     [InlineData("18:30:00", "2030-05-06T18:30:00")]
     [InlineData("2031-01-02 03:04:05", "2031-01-02T03:04:05")]
-    public void A_shop_time_is_a_date_or_a_time_today(string text, string? time) => Assert.Equal(time, UserShopDataEntity.GetDateTime_ByString(text)?.ToString("s"));
+    public void A_shop_time_is_a_date_or_a_time_today(string text, string? time) =>
+        Assert.Equal(time, UserShopDataEntity.GetDateTime_ByString(text)?.ToString("s"));
 
     [Fact]
     public void The_picture_book_discovers_only_numbered_chimeras_and_forgets_the_last_read()
@@ -101,7 +139,10 @@ public sealed class PlayerListTests : IDisposable
         m_player.Tables(("card", """{"id":901,"collection_number":12},{"id":902}"""));
 
         m_player.Refresh(book, "/picturebook/chimera", """{"datas":{"id_list":[{"card_id":901},{"card_id":902}]}}""");
-        Assert.Equal((true, false, true), (book.IsDiscovered(new() { id = 12 }), book.IsDiscovered(new()), book.IsExistChimera(902)));
+        Assert.Equal(
+            (true, false, true),
+            (book.IsDiscovered(new() { id = 12 }), book.IsDiscovered(new()), book.IsExistChimera(902))
+        );
 
         m_player.Refresh(book, "/picturebook/chimera", "{}");
         Assert.False(book.IsDiscovered(new() { id = 12 }));

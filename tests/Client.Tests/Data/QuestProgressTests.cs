@@ -20,7 +20,16 @@ public sealed class QuestProgressTests : IDisposable
         var sp = MakeSPQuestID(3, 12, 4);
         var festival = MakeEventQuestID(7, 2, 5);
 
-        Assert.Equal((2031204, 312, 3, 12, 4), (sp, QuestIDToSPQuestMainID(sp), QuestIDToSPQuestTypeID(sp), QuestIDToSPQuestStageID(sp), QuestIDToSPQuestDifficulty(sp)));
+        Assert.Equal(
+            (2031204, 312, 3, 12, 4),
+            (
+                sp,
+                QuestIDToSPQuestMainID(sp),
+                QuestIDToSPQuestTypeID(sp),
+                QuestIDToSPQuestStageID(sp),
+                QuestIDToSPQuestDifficulty(sp)
+            )
+        );
         Assert.Equal((2, 5), (QuestIDToMainEventChapterID(festival), QuestIDToEventQuestEpisodeNo(festival)));
         Assert.Equal((-1, -1), (QuestIDToSPQuestMainID(FIRST_QUEST), QuestIDToTowerFloor(sp)));
     }
@@ -38,22 +47,31 @@ public sealed class QuestProgressTests : IDisposable
         Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new() { star = 3 });
         Quests.AddMainQuestData(FIRST_QUEST, isFail: true, new());
 
-        Assert.True(Quests.GetQuestUserData(FIRST_QUEST) is { IsClear: true, IsStarMax: true, PlayCount: 3, ClearCount: 1 });
+        Assert.True(
+            Quests.GetQuestUserData(FIRST_QUEST) is { IsClear: true, IsStarMax: true, PlayCount: 3, ClearCount: 1 }
+        );
         Assert.Equal((true, false), (Quests.IsQuestOpen(Second), Quests.IsQuestOpen(Third)));
 
         Quests.AddMainQuestData(Third, isFail: true, new());
         Assert.Equal((2, Third), (Quests.GetLatestMainQuestChapter(1), Quests.GetLatestPlayMainQuestIDOrElse(-1)));
 
-        static string Row(int id) => $$"""{"id":{{id}},"season_id":{{id / 10_000 % 100}},"chapter_id":{{id / 100 % 100}},"episode_id":{{id % 100}}}""";
+        static string Row(int id) =>
+            $$"""{"id":{{id}},"season_id":{{id / 10_000 % 100}},"chapter_id":{{id / 100 % 100}},"episode_id":{{id % 100}}}""";
     }
 
     [Fact]
     public void A_key_opens_only_an_SP_group_that_the_player_has_and_only_for_its_time()
     {
         m_player.Tables(("unlock", """{"unlock_type":3,"value_1":3,"value_2":4,"quest_id":1010101}"""));
-Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
+        Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
         var quest = MakeSPQuestID(3, 12, 4);
-        var key = new SPQuestOpen { datas = [new() { quest_sp_main_id = 312, open_ticket_end_ts = ScriptedPlayer.Start.ToUnixTimeSeconds() + 60 }] };
+        var key = new SPQuestOpen
+        {
+            datas =
+            [
+                new() { quest_sp_main_id = 312, open_ticket_end_ts = ScriptedPlayer.Start.ToUnixTimeSeconds() + 60 },
+            ],
+        };
 
         Quests.SetSPQuestOpenTime(key);
         Quests.AddSpQuestData(quest, isFail: false, new() { star = 2 });
@@ -74,9 +92,19 @@ Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
     {
         m_player.Tables(
             ("global", """{"id_num":1601,"value":2}"""),
-            ("quest_tower", string.Join(',', Enumerable.Range(1, 6).Select(floor => $$"""{"id":{{3_000_000 + floor}},"floor":{{floor}}}"""))),
-            ("unlock", """{"unlock_type":1,"value_1":4,"quest_id":1010101},{"unlock_type":1,"value_1":6,"quest_id":1010102}"""));
-Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
+            (
+                "quest_tower",
+                string.Join(
+                    ',',
+                    Enumerable.Range(1, 6).Select(floor => $$"""{"id":{{3_000_000 + floor}},"floor":{{floor}}}""")
+                )
+            ),
+            (
+                "unlock",
+                """{"unlock_type":1,"value_1":4,"quest_id":1010101},{"unlock_type":1,"value_1":6,"quest_id":1010102}"""
+            )
+        );
+        Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
 
         Quests.AddTowerQuestData(3_000_000 + cleared, isFail: cleared == 0, new LogQuestTower { floor = cleared });
 

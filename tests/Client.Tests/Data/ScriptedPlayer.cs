@@ -80,7 +80,10 @@ public sealed class ScriptedPlayer : HttpMessageHandler
     {
         var form = request.Content is null ? "" : " " + await request.Content.ReadAsStringAsync(cancel);
         Requests.Add(WebUtility.UrlDecode($"{request.Method} {request.RequestUri!.PathAndQuery}{form}"));
-        var body = m_answers.GetValueOrDefault(request.RequestUri.AbsolutePath, """{"status":200,"data":{},"u_medal":{}}""");
+        var body = m_answers.GetValueOrDefault(
+            request.RequestUri.AbsolutePath,
+            """{"status":200,"data":{},"u_medal":{}}"""
+        );
         return new(HttpStatusCode.OK) { Content = new StringContent(body) };
     }
 

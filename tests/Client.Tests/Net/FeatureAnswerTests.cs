@@ -17,7 +17,8 @@ public sealed class FeatureAnswerTests : IDisposable
         ["/friend"] = heard => Api.APICall_GetFriendList(_ => heard()),
         ["/friend/hello"] = heard => Api.APICall_GetFriendHello("u2", "Mo", false, _ => heard()),
         ["/friend/accept"] = heard => Api.APICall_GetFriendAccept("u2", _ => heard()),
-        ["/arena/clear"] = heard => Api.APICall_PostArenaClear("", Battle.ResultType.Win, new(), 0, false, _ => heard()),
+        ["/arena/clear"] = heard =>
+            Api.APICall_PostArenaClear("", Battle.ResultType.Win, new(), 0, false, _ => heard()),
         ["/raid2/reward"] = heard => Api.APICall_RaidReward(1, _ => heard()),
         ["/gacha/exec"] = heard => Api.APICall_PostGachaPrizelist(false, 1, _ => heard()),
         ["/present/receive"] = heard => Api.APICall_PostPresentReceive(new(), false, _ => heard()),
@@ -56,7 +57,14 @@ public sealed class FeatureAnswerTests : IDisposable
     [InlineData("/card/grade", 10102, "{}", Before, Before, null)]
     [InlineData("/card/medal-sale", 200, Paid, Before, After, null)]
     [InlineData("/card/medal-sale", 10102, "{}", Before, Before, ErrorCode.GameAPI_ResponseStatusInvalid)]
-    public void An_answer_is_heard_applied_and_checked_in_its_order(string path, int status, string data, int? moneyWhenHeard, int money, ErrorCode? firstError)
+    public void An_answer_is_heard_applied_and_checked_in_its_order(
+        string path,
+        int status,
+        string data,
+        int? moneyWhenHeard,
+        int money,
+        ErrorCode? firstError
+    )
     {
         var user = UserDataService.Instance;
         user.UserStatusData.money = Before;
@@ -66,7 +74,10 @@ public sealed class FeatureAnswerTests : IDisposable
         Calls[path](() => heard = user.Money);
         m_player.Settle();
 
-        Assert.Equal((moneyWhenHeard, money, firstError), (heard, user.Money, m_player.Errors.Cast<ErrorCode?>().FirstOrDefault()));
+        Assert.Equal(
+            (moneyWhenHeard, money, firstError),
+            (heard, user.Money, m_player.Errors.Cast<ErrorCode?>().FirstOrDefault())
+        );
     }
 
     [Theory]
@@ -74,7 +85,11 @@ public sealed class FeatureAnswerTests : IDisposable
     [InlineData("shop", true)]
     public void A_draw_marks_its_own_sequence_unless_the_gacha_is_under_maintenance(string closed, bool isHeard)
     {
-        m_player.Answer("/gacha/exec-multiple", """{"datas":[{"multiple_is_end":1},{"multiple_is_end":1}],"results":[{"item_type":3,"medal_info":{"random_sub_id_1":2}}]}""", envelope: $$""" "notifications":[{},{"partial_maintenance":["{{closed}}"]}], """);
+        m_player.Answer(
+            "/gacha/exec-multiple",
+            """{"datas":[{"multiple_is_end":1},{"multiple_is_end":1}],"results":[{"item_type":3,"medal_info":{"random_sub_id_1":2}}]}""",
+            envelope: $$""" "notifications":[{},{"partial_maintenance":["{{closed}}"]}], """
+        );
 
         GachaPrizeList? draw = null;
         Api.APICall_PostGachaPrizelist(true, 1, answer => draw = answer.Content.data);
@@ -102,7 +117,8 @@ public sealed class FeatureAnswerTests : IDisposable
         Assert.Equal([(8, 0), (7, 0)], Saved(DeckType.Raid));
         Assert.Empty(m_player.Errors);
 
-        static List<(int, int)> Saved(DeckType type) => UserDeckDataService.Instance.GetDeckAt(type)!.ConvertAll(slot => (slot.card_id, slot.support_power));
+        static List<(int, int)> Saved(DeckType type) =>
+            UserDeckDataService.Instance.GetDeckAt(type)!.ConvertAll(slot => (slot.card_id, slot.support_power));
     }
 
     [Theory]

@@ -9,15 +9,28 @@ public sealed class BadgeManager : SingletonBase<BadgeManager, SingletonDontDest
         get => Flags.presentBoxState;
         set => Flags.presentBoxState = value;
     }
-    public bool BeginnerMissionVisible { get => Flags.beginnerMissionState; set => Flags.beginnerMissionState = value; }
-    public bool MissionVisible { get => Flags.missionState; set => Flags.missionState = value; }
-public bool StoryVisible { get => Flags.storyState; set => Flags.storyState = value; }
+    public bool BeginnerMissionVisible
+    {
+        get => Flags.beginnerMissionState;
+        set => Flags.beginnerMissionState = value;
+    }
+    public bool MissionVisible
+    {
+        get => Flags.missionState;
+        set => Flags.missionState = value;
+    }
+    public bool StoryVisible
+    {
+        get => Flags.storyState;
+        set => Flags.storyState = value;
+    }
 
     static HomeBadgeSaveData Flags => UserSaveDataService.Instance.HomeBadgeSaveData;
 
     public void Save(bool isFlush) => UserSaveDataService.Instance.Save(SaveData.Type.Info, isFlush);
 
-public void UpdatePictureBookNewChimera(int chimeraCardId) => UserSaveDataService.Instance.EnqueueNewChimera(chimeraCardId);
+    public void UpdatePictureBookNewChimera(int chimeraCardId) =>
+        UserSaveDataService.Instance.EnqueueNewChimera(chimeraCardId);
 
     public void UpdatePictureBookOldChimera(int chimeraCardId) =>
         UserSaveDataService.Instance.DeleteQueueChimera(chimeraCardId);

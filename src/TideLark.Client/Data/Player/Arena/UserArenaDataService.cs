@@ -10,7 +10,20 @@ public sealed class UserArenaDataService : DataServiceBase<UserArenaDataService>
     public UserArenaDataEntity? ArenaDataEntity => _userArenaData.datas;
 
     /// <summary>Set by the home screen and cleared by the arena, so the voice plays once for each visit.</summary>
-    public bool IsPlayArenaEntranceVoice { get => isPlayArenaEntranceVoice; set => isPlayArenaEntranceVoice = value; }
+    public bool IsPlayArenaEntranceVoice
+    {
+        get => isPlayArenaEntranceVoice;
+        set => isPlayArenaEntranceVoice = value;
+    }
 
-    public void DoRefresh(Action? done) => GetUserData<UserArenaDataWrapper>(URIMapper.EndpointType.UserArena, answer => { _userArenaData = answer.data; done?.Invoke(); }, new() { data = _userArenaData });
+    public void DoRefresh(Action? done) =>
+        GetUserData<UserArenaDataWrapper>(
+            URIMapper.EndpointType.UserArena,
+            answer =>
+            {
+                _userArenaData = answer.data;
+                done?.Invoke();
+            },
+            new() { data = _userArenaData }
+        );
 }

@@ -7,14 +7,28 @@ public sealed class UserChatBlockUserDataService : DataServiceBase<UserChatBlock
 
     public UserChatBlockUserData UserChatBlockUsers => _userChatBlockUserData;
 
-    protected override void OnRefresh() => GetUserData<UserChatBlockUserDataWrapper>(URIMapper.EndpointType.ChatBlockList, answer => _userChatBlockUserData = answer.data, new() { data = _userChatBlockUserData });
+    protected override void OnRefresh() =>
+        GetUserData<UserChatBlockUserDataWrapper>(
+            URIMapper.EndpointType.ChatBlockList,
+            answer => _userChatBlockUserData = answer.data,
+            new() { data = _userChatBlockUserData }
+        );
 
     public List<UserChatBlockUserDataEntity> GetBlockUserList() => [.. _userChatBlockUserData.datas];
 
-    public UserChatBlockUserDataEntity? GetBlockUserByUserId(string userId) => _userChatBlockUserData.datas.Find(user => user.user_id == userId);
+    public UserChatBlockUserDataEntity? GetBlockUserByUserId(string userId) =>
+        _userChatBlockUserData.datas.Find(user => user.user_id == userId);
 
     public void AddBlockUser(string userId, long lastLoginTs, string nickname, int leaderCardId) =>
-        _userChatBlockUserData.Add(new() { user_id = userId, last_login_ts = lastLoginTs, nickname = nickname, leader_card_id = leaderCardId });
+        _userChatBlockUserData.Add(
+            new()
+            {
+                user_id = userId,
+                last_login_ts = lastLoginTs,
+                nickname = nickname,
+                leader_card_id = leaderCardId,
+            }
+        );
 
     public void RemoveBlockUser(string userId)
     {

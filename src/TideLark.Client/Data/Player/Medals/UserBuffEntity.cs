@@ -12,5 +12,6 @@ public class UserBuffEntity : EntityBase
     public float value_base;
 
     public float GetForDisplayAddValueMedal => UserMedalDataService.GetForDisplayBuffValue(add_value_for_medal);
-    public float GetForDisplayAddValueInLvUpMedal => UserMedalDataService.GetForDisplayBuffValue(add_value_in_lvup_for_medal);
+    public float GetForDisplayAddValueInLvUpMedal =>
+        UserMedalDataService.GetForDisplayBuffValue(add_value_in_lvup_for_medal);
 }

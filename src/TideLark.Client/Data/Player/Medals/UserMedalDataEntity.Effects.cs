@@ -2,5 +2,6 @@ namespace TideLark.Data.Player;
 
 partial class UserMedalDataEntity
 {
-    public MasterMedalEffectDataEntity? GetMasterMedalEffectDataEntityByEffectIndex(EffectIndex index) => UserMedalDataService.EffectsOf(this).RowAt(index);
+    public MasterMedalEffectDataEntity? GetMasterMedalEffectDataEntityByEffectIndex(EffectIndex index) =>
+        UserMedalDataService.EffectsOf(this).RowAt(index);
 }

@@ -18,7 +18,9 @@ partial class UserMedalDataService
         MedalDetails.Clear();
         UMedalSeqNos.Clear();
         var newSeqNos = UserSaveDataService.Instance.GetNewMedalsList();
-        _userMedalData.datas.RemoveAll(medal => medal.medal_status == UserMedalDataEntity.STATUS_DELETE || KindOf(medal) is null);
+        _userMedalData.datas.RemoveAll(medal =>
+            medal.medal_status == UserMedalDataEntity.STATUS_DELETE || KindOf(medal) is null
+        );
         foreach (var medal in _userMedalData.datas)
         {
             MedalDetails[medal.seq_no] = DescribeOwned(medal, newSeqNos.Contains(medal.seq_no));
@@ -27,11 +29,14 @@ partial class UserMedalDataService
         return true;
     }
 
-    public UserMedalDetailDataEntity? getDataMedalDetail_ByUMedalSeqNo(int seqNo) => MedalDetails.GetValueOrDefault(seqNo);
+    public UserMedalDetailDataEntity? getDataMedalDetail_ByUMedalSeqNo(int seqNo) =>
+        MedalDetails.GetValueOrDefault(seqNo);
 
-    public UserMedalDetailDataEntity? getDataMedalDetail_ByIndex(int index) => UMedalSeqNos.TryGetValue(index, out var seqNo) ? getDataMedalDetail_ByUMedalSeqNo(seqNo) : null;
+    public UserMedalDetailDataEntity? getDataMedalDetail_ByIndex(int index) =>
+        UMedalSeqNos.TryGetValue(index, out var seqNo) ? getDataMedalDetail_ByUMedalSeqNo(seqNo) : null;
 
-    public UserMedalDetailDataEntity? getDataMedalDetail_ByCardIdAndShape(int cardId, int shape) => MedalDetails.Values.FirstOrDefault(detail => detail.CardId == cardId && detail.Shape == shape);
+    public UserMedalDetailDataEntity? getDataMedalDetail_ByCardIdAndShape(int cardId, int shape) =>
+        MedalDetails.Values.FirstOrDefault(detail => detail.CardId == cardId && detail.Shape == shape);
 
     /// <summary>The medals a card wears, indexed by shape - 1. Another player's card carries its own medals.</summary>
     [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(card))]
@@ -50,25 +55,37 @@ partial class UserMedalDataService
         foreach (var medal in card.medals)
         {
             if (KindOf(medal) is { shape: > 0 and <= DetailsPerCard } kind)
-                details[kind.shape - 1] = new() { MedalId = kind.id, Rarity = kind.rarity, Lv = medal.lv, Buffs = CalcMedalDetailBuffParam(medal) };
+                details[kind.shape - 1] = new()
+                {
+                    MedalId = kind.id,
+                    Rarity = kind.rarity,
+                    Lv = medal.lv,
+                    Buffs = CalcMedalDetailBuffParam(medal),
+                };
         }
         return details;
     }
 
     /// <summary>Describes a medal that need not be in the list; empty when its kind is unknown.</summary>
-    public UserMedalDetailDataEntity getDataMedalDetail_FromUserMedalDataEntity_ForGacha(UserMedalDataEntity medal) => Describe(medal);
+    public UserMedalDetailDataEntity getDataMedalDetail_FromUserMedalDataEntity_ForGacha(UserMedalDataEntity medal) =>
+        Describe(medal);
 
     public int GetBuildupFutureLevel_ByBaseUMedalSeqNoAndTotalGainExp(int seqNo, int gainExp) =>
         getDataMedalDetail_ByUMedalSeqNo(seqNo) is { } detail ? detail.Curve.LevelAt(detail.Exp + gainExp) : 1;
 
-    public int GetBuildupNextExpBorderRange_ByBaseUMedalSeqNoAndTotalGainExp(int seqNo, int gainExp, int futureLevel = LevelFromGain)
+    public int GetBuildupNextExpBorderRange_ByBaseUMedalSeqNoAndTotalGainExp(
+        int seqNo,
+        int gainExp,
+        int futureLevel = LevelFromGain
+    )
     {
         if (futureLevel == LevelFromGain)
             futureLevel = GetBuildupFutureLevel_ByBaseUMedalSeqNoAndTotalGainExp(seqNo, gainExp);
         return getDataMedalDetail_ByUMedalSeqNo(seqNo)?.Curve.GaugeSpan(futureLevel) ?? 0;
     }
 
-    public int GetBuildupExpInRange_ByBaseUMedalSeqNo(int seqNo, int totalExp) => getDataMedalDetail_ByUMedalSeqNo(seqNo)?.Curve.ExpInLevel(totalExp) ?? 0;
+    public int GetBuildupExpInRange_ByBaseUMedalSeqNo(int seqNo, int totalExp) =>
+        getDataMedalDetail_ByUMedalSeqNo(seqNo)?.Curve.ExpInLevel(totalExp) ?? 0;
 
     UserMedalDetailDataEntity Describe(UserMedalDataEntity medal)
     {

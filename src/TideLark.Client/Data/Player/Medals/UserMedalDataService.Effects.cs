@@ -4,7 +4,13 @@ namespace TideLark.Data.Player;
 
 partial class UserMedalDataService
 {
-    public static MedalEffects EffectsOf(UserMedalDataEntity medal) => MedalEffects.Of(medal, Master.MasterMedalDatas, Master.MasterMedalEffectStaticDatas, Master.MasterMedalEffectRandomDatas);
+    public static MedalEffects EffectsOf(UserMedalDataEntity medal) =>
+        MedalEffects.Of(
+            medal,
+            Master.MasterMedalDatas,
+            Master.MasterMedalEffectStaticDatas,
+            Master.MasterMedalEffectRandomDatas
+        );
 
     public void SetEffectParams_ToUserMedalDataEntity(UserMedalDataEntity? medal)
     {
@@ -13,27 +19,41 @@ partial class UserMedalDataService
     }
 
     /// <summary>Completes the medals that were read before the medal tables were.</summary>
-    public void SetAllUserMedal_EffectParams_ToUserMedalDataEntity() => _userMedalData.datas.ForEach(SetEffectParams_ToUserMedalDataEntity);
+    public void SetAllUserMedal_EffectParams_ToUserMedalDataEntity() =>
+        _userMedalData.datas.ForEach(SetEffectParams_ToUserMedalDataEntity);
 
-    public List<UserBuffEntity> CalcMedalDetailBuffParam(UserMedalDataEntity medal) => [.. EffectsOf(medal).Lines().Where(line => line.value_base != 0)];
+    public List<UserBuffEntity> CalcMedalDetailBuffParam(UserMedalDataEntity medal) =>
+        [.. EffectsOf(medal).Lines().Where(line => line.value_base != 0)];
 
-    public float getAddParam_ByUMedalSeqNoAndBuffEffectType(UserMedalDataEntity? medal, int baseValue, Battle.BuffEffectId effect) => (float)AddedTenths(medal, baseValue, effect) / MedalEffects.TenthsPerUnit;
+    public float getAddParam_ByUMedalSeqNoAndBuffEffectType(
+        UserMedalDataEntity? medal,
+        int baseValue,
+        Battle.BuffEffectId effect
+    ) => (float)AddedTenths(medal, baseValue, effect) / MedalEffects.TenthsPerUnit;
 
-    public float getAddParam_ByUMedalSeqNoAndBuffEffectType(int seqNo, int baseValue, Battle.BuffEffectId effect) => getAddParam_ByUMedalSeqNoAndBuffEffectType(InSlot(seqNo), baseValue, effect);
+    public float getAddParam_ByUMedalSeqNoAndBuffEffectType(int seqNo, int baseValue, Battle.BuffEffectId effect) =>
+        getAddParam_ByUMedalSeqNoAndBuffEffectType(InSlot(seqNo), baseValue, effect);
 
-    public float getAddParam_ByCardIdAndBuffEffectType(UserCardDataEntity? card, int baseValue, Battle.BuffEffectId effect)
+    public float getAddParam_ByCardIdAndBuffEffectType(
+        UserCardDataEntity? card,
+        int baseValue,
+        Battle.BuffEffectId effect
+    )
     {
         if (card is null)
             return 0;
         var tenths = card.medals is { Count: > 0 }
             ? card.medals.Sum(medal => AddedTenths(medal, baseValue, effect))
-            : AddedTenths(InSlot(card.u_medal_seq_no_1), baseValue, effect) + AddedTenths(InSlot(card.u_medal_seq_no_2), baseValue, effect);
+            : AddedTenths(InSlot(card.u_medal_seq_no_1), baseValue, effect)
+                + AddedTenths(InSlot(card.u_medal_seq_no_2), baseValue, effect);
         return (float)Math.Ceiling((double)tenths / MedalEffects.TenthsPerUnit);
     }
 
-    public float getAddParam_ByCardIdAndBuffEffectType(int cardId, int baseValue, Battle.BuffEffectId effect) => getAddParam_ByCardIdAndBuffEffectType(UserCardDataService.Instance.GetUserCard(cardId), baseValue, effect);
+    public float getAddParam_ByCardIdAndBuffEffectType(int cardId, int baseValue, Battle.BuffEffectId effect) =>
+        getAddParam_ByCardIdAndBuffEffectType(UserCardDataService.Instance.GetUserCard(cardId), baseValue, effect);
 
-    public static float GetForDisplayBuffValue(float value) => MathF.Ceiling(value * MedalEffects.TenthsPerUnit) / MedalEffects.TenthsPerUnit;
+    public static float GetForDisplayBuffValue(float value) =>
+        MathF.Ceiling(value * MedalEffects.TenthsPerUnit) / MedalEffects.TenthsPerUnit;
 
     public static string GetFormatStringParams(Battle.BuffEffectId effect, Battle.BuffEffectType type, float value)
     {
@@ -43,15 +63,39 @@ partial class UserMedalDataService
         return isWhole ? "+ {0:#}%" : "+ {0:0.#}%";
     }
 
-    public static void GetFormatedStringAddParams(Battle.BuffEffectId effect, Battle.BuffEffectType type, float addValue, float levelUpValue, out string addText, out string? levelUpText)
+    public static void GetFormatedStringAddParams(
+        Battle.BuffEffectId effect,
+        Battle.BuffEffectType type,
+        float addValue,
+        float levelUpValue,
+        out string addText,
+        out string? levelUpText
+    )
     {
         addText = Format(addValue);
         levelUpText = levelUpValue > 0 ? Format(levelUpValue) : null;
 
-        string Format(float value) => string.Format(CultureInfo.InvariantCulture, GetFormatStringParams(effect, type, value), GetForDisplayBuffValue(value));
+        string Format(float value) =>
+            string.Format(
+                CultureInfo.InvariantCulture,
+                GetFormatStringParams(effect, type, value),
+                GetForDisplayBuffValue(value)
+            );
     }
 
-    public MedalDataForAnyUserEntity GetMedalParams_ForAnyUser(int medalId, int lv, int exp, int cardId, int medalStatus, int mainEffectId1, int mainEffectId2, int subEffectId1, int mainBaseValueNo1, int mainBaseValueNo2, int subBaseValueNo1)
+    public MedalDataForAnyUserEntity GetMedalParams_ForAnyUser(
+        int medalId,
+        int lv,
+        int exp,
+        int cardId,
+        int medalStatus,
+        int mainEffectId1,
+        int mainEffectId2,
+        int subEffectId1,
+        int mainBaseValueNo1,
+        int mainBaseValueNo2,
+        int subBaseValueNo1
+    )
     {
         var medal = new UserMedalDataEntity
         {
@@ -83,7 +127,14 @@ partial class UserMedalDataService
     /// <summary>The texts show percent while the numbers become fractions.</summary>
     static AnyUserBuffEntity WithTexts(UserBuffEntity line)
     {
-        GetFormatedStringAddParams(line.effect_id, line.effect_type, line.add_value_for_medal, line.add_value_in_lvup_for_medal, out var addText, out var levelUpText);
+        GetFormatedStringAddParams(
+            line.effect_id,
+            line.effect_type,
+            line.add_value_for_medal,
+            line.add_value_in_lvup_for_medal,
+            out var addText,
+            out var levelUpText
+        );
         var unit = MedalEffects.IsPercent(line.effect_id, line.effect_type) ? MedalEffects.Percent : 1;
         return new()
         {
@@ -97,7 +148,8 @@ partial class UserMedalDataService
         };
     }
 
-    static long AddedTenths(UserMedalDataEntity? medal, int baseValue, Battle.BuffEffectId effect) => medal is null ? 0 : EffectsOf(medal).AddedTenths(baseValue, effect);
+    static long AddedTenths(UserMedalDataEntity? medal, int baseValue, Battle.BuffEffectId effect) =>
+        medal is null ? 0 : EffectsOf(medal).AddedTenths(baseValue, effect);
 
     UserMedalDataEntity? InSlot(int seqNo) => seqNo == 0 ? null : getUserMedalDataEntity_ByUMedalSeqNo(seqNo);
 }

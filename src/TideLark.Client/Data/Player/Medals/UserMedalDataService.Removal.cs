@@ -19,18 +19,30 @@ partial class UserMedalDataService
             : 0;
     }
 
-    public int getMedalUninstallToPrice(int medalId, int rarity, bool isComposition) => _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(medalId, rarity, isComposition)?.item_num ?? 0;
+    public int getMedalUninstallToPrice(int medalId, int rarity, bool isComposition) =>
+        _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(medalId, rarity, isComposition)?.item_num ?? 0;
 
-    public int getMedalUninstallToPriceItemID(int medalId, int rarity = RarityOfMedal, bool isComposition = false) => _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(medalId, rarity, isComposition)?.item_id ?? 0;
+    public int getMedalUninstallToPriceItemID(int medalId, int rarity = RarityOfMedal, bool isComposition = false) =>
+        _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(medalId, rarity, isComposition)?.item_id ?? 0;
 
-    public int getMedalUninstallToPrice_HavingCurrency(int medalId, int rarity = RarityOfMedal, bool isComposition = false)
+    public int getMedalUninstallToPrice_HavingCurrency(
+        int medalId,
+        int rarity = RarityOfMedal,
+        bool isComposition = false
+    )
     {
         var itemId = getMedalUninstallToPriceItemID(medalId, rarity, isComposition);
         return RemovalCurrencyKey(itemId) is null ? 0 : UserItemDataService.Instance.GetItemCount(itemId, true);
     }
 
-    public string? getMedalUninstallToPrice_CurrencyName(int medalId, int rarity = RarityOfMedal, bool isComposition = false) =>
-        RemovalCurrencyKey(getMedalUninstallToPriceItemID(medalId, rarity, isComposition)) is { } key ? MasterTextDataService.Instance.GetText(key) : null;
+    public string? getMedalUninstallToPrice_CurrencyName(
+        int medalId,
+        int rarity = RarityOfMedal,
+        bool isComposition = false
+    ) =>
+        RemovalCurrencyKey(getMedalUninstallToPriceItemID(medalId, rarity, isComposition)) is { } key
+            ? MasterTextDataService.Instance.GetText(key)
+            : null;
 
     public void payMedalUninstallToPrice(int medalId, int price)
     {
@@ -38,18 +50,27 @@ partial class UserMedalDataService
             UserItemDataService.Instance.UseItem(row.item_id, price, true);
     }
 
-    public MasterMedalRarityDataEntity? _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(int medalId, int rarity, bool isComposition) =>
-        rarity == RarityOfMedal ? RarityRowOf(medalId) : Master.getMasterMedalRarityDataEntity_ByRarityAndIsComposition(rarity, isComposition ? 1 : 0);
+    public MasterMedalRarityDataEntity? _GetMasterMedalRarityDataEntity_ByMedalUninstallParams(
+        int medalId,
+        int rarity,
+        bool isComposition
+    ) =>
+        rarity == RarityOfMedal
+            ? RarityRowOf(medalId)
+            : Master.getMasterMedalRarityDataEntity_ByRarityAndIsComposition(rarity, isComposition ? 1 : 0);
 
     static MasterMedalRarityDataEntity? RarityRowOf(int medalId) =>
-        Master.getMasterMedalDataEntityByMedalId(medalId) is { } kind ? Master.getMasterMedalRarityDataEntity_ByRarityAndIsComposition(kind.rarity, kind.is_composition) : null;
+        Master.getMasterMedalDataEntityByMedalId(medalId) is { } kind
+            ? Master.getMasterMedalRarityDataEntity_ByRarityAndIsComposition(kind.rarity, kind.is_composition)
+            : null;
 
-    static string? RemovalCurrencyKey(int itemId) => itemId switch
-    {
-        CurrencyId.JemFree => "COMMON_GEM",
-        CurrencyId.BerryPay or CurrencyId.BerryFree => "COMMON_BERRY",
-        CurrencyId.CrystalPay or CurrencyId.CrystalFree => "COMMON_CRYSTAL",
-        CurrencyId.Money => "COMMON_GOLD",
-        _ => null,
-    };
+    static string? RemovalCurrencyKey(int itemId) =>
+        itemId switch
+        {
+            CurrencyId.JemFree => "COMMON_GEM",
+            CurrencyId.BerryPay or CurrencyId.BerryFree => "COMMON_BERRY",
+            CurrencyId.CrystalPay or CurrencyId.CrystalFree => "COMMON_CRYSTAL",
+            CurrencyId.Money => "COMMON_GOLD",
+            _ => null,
+        };
 }

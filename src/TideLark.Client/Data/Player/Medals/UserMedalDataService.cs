@@ -21,9 +21,11 @@ public sealed partial class UserMedalDataService : DataServiceBase<UserMedalData
     /// <summary>From this rarity up, selling a medal asks for confirmation.</summary>
     public int getMedalSaleInvalidRarity() => (int)MedalRarity.Gold;
 
-    public UserMedalDataEntity? getUserMedalDataEntity_ByUMedalSeqNo(int seqNo) => _userMedalData.datas.Find(medal => medal.seq_no == seqNo);
+    public UserMedalDataEntity? getUserMedalDataEntity_ByUMedalSeqNo(int seqNo) =>
+        _userMedalData.datas.Find(medal => medal.seq_no == seqNo);
 
-    public IEnumerable<UserMedalDataEntity> GetUserMedalDataByUserCardId(int cardId) => _userMedalData.datas.Where(medal => medal.card_id == cardId);
+    public IEnumerable<UserMedalDataEntity> GetUserMedalDataByUserCardId(int cardId) =>
+        _userMedalData.datas.Where(medal => medal.card_id == cardId);
 
     public void GainMedalData(UserMedalDataEntity medal) => GainMedalData([medal]);
 
@@ -45,7 +47,8 @@ public sealed partial class UserMedalDataService : DataServiceBase<UserMedalData
         if (getUserMedalDataEntity_ByUMedalSeqNo(seqNo) is not { } medal)
             return;
         var shape = ShapeOf(medal) ?? MedalShapeType.Octo;
-        var leaving = cardId > 0 ? GetUserMedalDataByUserCardId(cardId).FirstOrDefault(worn => ShapeOf(worn) == shape) : medal;
+        var leaving =
+            cardId > 0 ? GetUserMedalDataByUserCardId(cardId).FirstOrDefault(worn => ShapeOf(worn) == shape) : medal;
         if (leaving is not null)
             TakeOff(leaving, shape, price);
         if (cardId > 0)
@@ -73,9 +76,10 @@ public sealed partial class UserMedalDataService : DataServiceBase<UserMedalData
     /// <summary>Only removes the medals: the proceeds arrive with the answer's status record.</summary>
     public void ExecuteMedalSale(int money, IEnumerable<int> seqNos) => Discard(seqNos);
 
-    static MasterMedalDataEntity? KindOf(UserMedalDataEntity medal) => Master.getMasterMedalDataEntityByMedalId(medal.medal_id);
+    static MasterMedalDataEntity? KindOf(UserMedalDataEntity medal) =>
+        Master.getMasterMedalDataEntityByMedalId(medal.medal_id);
 
-static MedalShapeType? ShapeOf(UserMedalDataEntity medal) => (MedalShapeType?)KindOf(medal)?.shape;
+    static MedalShapeType? ShapeOf(UserMedalDataEntity medal) => (MedalShapeType?)KindOf(medal)?.shape;
 
     void TakeOff(UserMedalDataEntity medal, MedalShapeType shape, int price)
     {

@@ -6,7 +6,8 @@ public sealed class UserMissionDataService : DataServiceBase<UserMissionDataServ
     /// <summary>The group of the quest achievements, each of which implies those before it.</summary>
     public const int MISSION_QUEST_GROUP = 111;
 
-    static readonly MasterMissionDataService.RewardGroup[] RewardGroups = Enum.GetValues<MasterMissionDataService.RewardGroup>();
+    static readonly MasterMissionDataService.RewardGroup[] RewardGroups =
+        Enum.GetValues<MasterMissionDataService.RewardGroup>();
 
     UserMissionDataWrapper _userMissionData = new();
 
@@ -22,21 +23,37 @@ public sealed class UserMissionDataService : DataServiceBase<UserMissionDataServ
 
     public List<MasterMissionDataEntity> getClearMission()
     {
-        MissionInfo[] missions = [.. UserMission.daily, .. UserMission.weekly, .. UserMission.monthly, .. UserMission.achievements];
+        MissionInfo[] missions =
+        [
+            .. UserMission.daily,
+            .. UserMission.weekly,
+            .. UserMission.monthly,
+            .. UserMission.achievements,
+        ];
         return RowsOf(missions.Where(mission => mission.IsWaiting).Select(mission => mission.mission_id));
     }
 
-    public MasterMissionDataEntity? getClearBeginnerMission() => UserMission.beginner.Find(mission => mission.IsWaiting) is { } waiting ? RowOf(waiting.mission_id) : null;
+    public MasterMissionDataEntity? getClearBeginnerMission() =>
+        UserMission.beginner.Find(mission => mission.IsWaiting) is { } waiting ? RowOf(waiting.mission_id) : null;
 
     /// <summary>The reward group of the first waiting beginner class, or 0.</summary>
-    public int GetClearBeginenrMissionClassReward() => (int)UserMission.beginner_group.Zip(RewardGroups).FirstOrDefault(pair => pair.First.IsWaiting).Second;
+    public int GetClearBeginenrMissionClassReward() =>
+        (int)UserMission.beginner_group.Zip(RewardGroups).FirstOrDefault(pair => pair.First.IsWaiting).Second;
 
     public List<MasterMissionDataEntity> GetClearAchievementMissions(IReadOnlyList<int> missionIds)
     {
         var cleared = UserMission.achievements.FindAll(mission => mission.is_clear == 1);
         return RowsOf(missionIds.Where((id, position) => IsCleared(id, missionIds[Math.Max(position - 1, 0)])));
 
-        bool IsCleared(int id, int previousId) => cleared.Exists(mission => mission.mission_id == id || (mission.mission_group_id == MISSION_QUEST_GROUP && mission.mission_id >= previousId && mission.mission_id > id));
+        bool IsCleared(int id, int previousId) =>
+            cleared.Exists(mission =>
+                mission.mission_id == id
+                || (
+                    mission.mission_group_id == MISSION_QUEST_GROUP
+                    && mission.mission_id >= previousId
+                    && mission.mission_id > id
+                )
+            );
     }
 
     void Apply(UserMissionDataWrapper answer)
@@ -50,7 +67,9 @@ public sealed class UserMissionDataService : DataServiceBase<UserMissionDataServ
         badges.Save(false);
     }
 
-    static MasterMissionDataEntity? RowOf(int missionId) => MasterMissionDataService.Instance is { IsEmpty: false } master ? master.GetMission(missionId) : null;
+    static MasterMissionDataEntity? RowOf(int missionId) =>
+        MasterMissionDataService.Instance is { IsEmpty: false } master ? master.GetMission(missionId) : null;
 
-    static List<MasterMissionDataEntity> RowsOf(IEnumerable<int> missionIds) => [.. missionIds.Select(RowOf).OfType<MasterMissionDataEntity>()];
+    static List<MasterMissionDataEntity> RowsOf(IEnumerable<int> missionIds) =>
+        [.. missionIds.Select(RowOf).OfType<MasterMissionDataEntity>()];
 }

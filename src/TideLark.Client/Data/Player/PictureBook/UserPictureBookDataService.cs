@@ -12,9 +12,15 @@ public sealed class UserPictureBookDataService : DataServiceBase<UserPictureBook
 
     protected override void OnRefresh() => DoRefresh(() => { });
 
-    public void DoRefresh(Action finish) => GetUserData<UserPictureBookChimeraDataWrapper>(URIMapper.EndpointType.PicturebookChimera, answer => { Apply(answer.data); finish(); });
+    public void DoRefresh(Action finish) =>
+        GetUserData<UserPictureBookChimeraDataWrapper>(URIMapper.EndpointType.PicturebookChimera, answer =>
+        {
+            Apply(answer.data);
+            finish();
+        });
 
-    public bool IsDiscovered(MasterPictureBookDataEntity? entry) => entry is not null && m_discoveredList.Contains(entry.id);
+    public bool IsDiscovered(MasterPictureBookDataEntity? entry) =>
+        entry is not null && m_discoveredList.Contains(entry.id);
 
     public bool IsExistChimera(int cardId) => Chimeras.Exists(chimera => chimera.card_id == cardId);
 
@@ -24,7 +30,10 @@ public sealed class UserPictureBookDataService : DataServiceBase<UserPictureBook
         m_discoveredList.Clear();
         foreach (var chimera in Chimeras)
         {
-            if (MasterCardDataService.Instance.GetMasterCardDataEntity(chimera.card_id) is { collection_number: not 0 } card)
+            if (
+                MasterCardDataService.Instance.GetMasterCardDataEntity(chimera.card_id) is
+                { collection_number: not 0 } card
+            )
                 m_discoveredList.Add(card.collection_number);
         }
     }

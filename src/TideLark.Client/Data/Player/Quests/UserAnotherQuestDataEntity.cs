@@ -11,13 +11,21 @@ public sealed class UserAnotherQuestDataEntity : EpisodeProgress
         set => quest_another_id = value;
     }
 
-public static int GetAnotherQuestSeasonId(int questId) => MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.season_id ?? INVALID_ID;
+    public static int GetAnotherQuestSeasonId(int questId) =>
+        MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.season_id ?? INVALID_ID;
 
-public static int GetAnotherQuestChapterId(int questId) => MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.chapter_id ?? INVALID_ID;
+    public static int GetAnotherQuestChapterId(int questId) =>
+        MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.chapter_id ?? INVALID_ID;
 
-public static int GetAnotherQuestEpisodeId(int questId) => MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.episode_id ?? INVALID_ID;
+    public static int GetAnotherQuestEpisodeId(int questId) =>
+        MasterQuestDataService.Instance.GetAnotherQuestData(questId)?.episode_id ?? INVALID_ID;
 
-protected override (int Season, int Chapter, int Episode) LookUpPlace() => (GetAnotherQuestSeasonId(quest_another_id), GetAnotherQuestChapterId(quest_another_id), GetAnotherQuestEpisodeId(quest_another_id));
+    protected override (int Season, int Chapter, int Episode) LookUpPlace() =>
+        (
+            GetAnotherQuestSeasonId(quest_another_id),
+            GetAnotherQuestChapterId(quest_another_id),
+            GetAnotherQuestEpisodeId(quest_another_id)
+        );
 }
 
 /// <summary>The another quests the player has played.</summary>

@@ -11,10 +11,12 @@ public sealed class UserEventQuestDataEntity : EpisodeProgress
         set => quest_event_id = value;
     }
 
-public static MasterEventQuestDataEntity? GetQuestData(int questID) => MasterQuestDataService.Instance.EventQuest.GetQuestData(questID) as MasterEventQuestDataEntity;
+    public static MasterEventQuestDataEntity? GetQuestData(int questID) =>
+        MasterQuestDataService.Instance.EventQuest.GetQuestData(questID) as MasterEventQuestDataEntity;
 
-/// <summary>An event stands in the place of the season.</summary>
-protected override (int Season, int Chapter, int Episode) LookUpPlace() => GetQuestData(quest_event_id) is { } row ? (row.event_id, row.chapter_id, row.episode_id) : default;
+    /// <summary>An event stands in the place of the season.</summary>
+    protected override (int Season, int Chapter, int Episode) LookUpPlace() =>
+        GetQuestData(quest_event_id) is { } row ? (row.event_id, row.chapter_id, row.episode_id) : default;
 }
 
 /// <summary>The event quests the player has played.</summary>

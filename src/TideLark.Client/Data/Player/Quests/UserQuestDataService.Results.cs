@@ -2,11 +2,14 @@ namespace TideLark.Data.Player;
 
 partial class UserQuestDataService
 {
-    public void AddMainQuestData(int questId, bool isFail, LogQuest logQuest) => SetQuestData(FindOrAdd(_userMainQuestData.datas, questId), questId, isFail, logQuest);
+    public void AddMainQuestData(int questId, bool isFail, LogQuest logQuest) =>
+        SetQuestData(FindOrAdd(_userMainQuestData.datas, questId), questId, isFail, logQuest);
 
-    public void AddAnotherQuestData(int questId, bool isFail, LogQuest logQuest) => SetQuestData(FindOrAdd(_userAnotherQuestData.datas, questId), questId, isFail, logQuest);
+    public void AddAnotherQuestData(int questId, bool isFail, LogQuest logQuest) =>
+        SetQuestData(FindOrAdd(_userAnotherQuestData.datas, questId), questId, isFail, logQuest);
 
-    public void AddEventQuestData(int questId, bool isFail, LogQuest logQuest) => SetQuestData(FindOrAdd(m_userEventQuestData.datas, questId), questId, isFail, logQuest);
+    public void AddEventQuestData(int questId, bool isFail, LogQuest logQuest) =>
+        SetQuestData(FindOrAdd(m_userEventQuestData.datas, questId), questId, isFail, logQuest);
 
     public void AddTowerQuestData(int questId, bool isFail, LogQuestTower logQuest)
     {
@@ -40,7 +43,10 @@ partial class UserQuestDataService
         var found = false;
         foreach (var enemy in Master.GetQuestMaster(questID)?.GetEnemyDatas(questID) ?? [])
         {
-            if (!MasterCardDataService.Instance.IsIncludePictureBook(enemy.EnemyId) || UserPictureBookDataService.Instance.IsExistChimera(enemy.EnemyId))
+            if (
+                !MasterCardDataService.Instance.IsIncludePictureBook(enemy.EnemyId)
+                || UserPictureBookDataService.Instance.IsExistChimera(enemy.EnemyId)
+            )
                 continue;
             BadgeManager.Instance.UpdatePictureBookNewChimera(enemy.EnemyId);
             found = true;
@@ -56,7 +62,8 @@ partial class UserQuestDataService
             UserSaveDataService.Instance.Save(SaveData.Type.Info, false);
     }
 
-    static T FindOrAdd<T>(List<T> records, int questId) where T : QuestProgress, new()
+    static T FindOrAdd<T>(List<T> records, int questId)
+        where T : QuestProgress, new()
     {
         var record = Find(records, questId);
         if (record is null)

@@ -22,17 +22,29 @@ public sealed partial class UserQuestDataService : DataServiceBase<UserQuestData
     protected override void OnRefresh()
     {
         GetUserData<UserQuestDataWrapper>(URIMapper.EndpointType.UserQuest, answer => _userMainQuestData = answer.data);
-        GetUserData<UserAnotherQuestDataWrapper>(URIMapper.EndpointType.UserAnotherQuest, answer => _userAnotherQuestData = answer.data);
+        GetUserData<UserAnotherQuestDataWrapper>(URIMapper.EndpointType.UserAnotherQuest, answer =>
+            _userAnotherQuestData = answer.data
+        );
         DoRefreshSPQuestData(null);
-        GetUserData<UserTowerQuestDataWrapper>(URIMapper.EndpointType.UserQuestTowerAll, answer => _userTowerQuestData = answer.data);
-        GetUserData<UserEventQuestDataWrapper>(URIMapper.EndpointType.UserEventQuest, answer => m_userEventQuestData = answer.data);
+        GetUserData<UserTowerQuestDataWrapper>(URIMapper.EndpointType.UserQuestTowerAll, answer =>
+            _userTowerQuestData = answer.data
+        );
+        GetUserData<UserEventQuestDataWrapper>(URIMapper.EndpointType.UserEventQuest, answer =>
+            m_userEventQuestData = answer.data
+        );
     }
 
-    public void DoRefreshSPQuestData(Action<UserSPQuestData>? done) => GetUserData<UserSPQuestDataWrapper>(URIMapper.EndpointType.UserSPQuest, answer => { _userSPQuestData = answer.data; done?.Invoke(answer.data); });
+    public void DoRefreshSPQuestData(Action<UserSPQuestData>? done) =>
+        GetUserData<UserSPQuestDataWrapper>(URIMapper.EndpointType.UserSPQuest, answer =>
+        {
+            _userSPQuestData = answer.data;
+            done?.Invoke(answer.data);
+        });
 
     public UserQuestDataEntity? GetMainQuestUserData(int questId) => Find(_userMainQuestData.datas, questId);
 
-    public UserAnotherQuestDataEntity? GetAnotherQuestUserData(int questId) => Find(_userAnotherQuestData.datas, questId);
+    public UserAnotherQuestDataEntity? GetAnotherQuestUserData(int questId) =>
+        Find(_userAnotherQuestData.datas, questId);
 
     public UserAnotherQuestDataEntity? GetAnotherQuestData(int questId) => GetAnotherQuestUserData(questId);
 
@@ -40,19 +52,21 @@ public sealed partial class UserQuestDataService : DataServiceBase<UserQuestData
 
     public UserTowerQuestDataEntity? GetTowerQuestUserData(int questID) => Find(_userTowerQuestData.datas, questID);
 
-    public UserSPQuestMainDataEntity? GetSPQuestUserMainData(int mainID) => _userSPQuestData.datas.Find(group => group.quest_sp_main_id == mainID);
+    public UserSPQuestMainDataEntity? GetSPQuestUserMainData(int mainID) =>
+        _userSPQuestData.datas.Find(group => group.quest_sp_main_id == mainID);
 
     public UserSPQuestDataEntity? GetSPQuestUserData(int questID) => GroupOf(questID)?.GetQuestData(questID);
 
-    public IUserQuestDataEntity? GetQuestUserData(int questID) => QuestIDToQuestType(questID) switch
-    {
-        QuestType.Main => GetMainQuestUserData(questID),
-        QuestType.SP => GetSPQuestUserData(questID),
-        QuestType.Tower => GetTowerQuestUserData(questID),
-        QuestType.Event => GetEventQuestUserData(questID),
-        QuestType.Another => GetAnotherQuestUserData(questID),
-        _ => null,
-    };
+    public IUserQuestDataEntity? GetQuestUserData(int questID) =>
+        QuestIDToQuestType(questID) switch
+        {
+            QuestType.Main => GetMainQuestUserData(questID),
+            QuestType.SP => GetSPQuestUserData(questID),
+            QuestType.Tower => GetTowerQuestUserData(questID),
+            QuestType.Event => GetEventQuestUserData(questID),
+            QuestType.Another => GetAnotherQuestUserData(questID),
+            _ => null,
+        };
 
     public void SetSPQuestLimitTime(DateTime limitTime) => m_spQuestLimitTime = limitTime;
 
@@ -64,5 +78,6 @@ public sealed partial class UserQuestDataService : DataServiceBase<UserQuestData
 
     UserSPQuestMainDataEntity? GroupOf(int questId) => GetSPQuestUserMainData(QuestIDToSPQuestMainID(questId));
 
-    static T? Find<T>(List<T> records, int questId) where T : QuestProgress => records.Find(record => record.QuestId == questId);
+    static T? Find<T>(List<T> records, int questId)
+        where T : QuestProgress => records.Find(record => record.QuestId == questId);
 }

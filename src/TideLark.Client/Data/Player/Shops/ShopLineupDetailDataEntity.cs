@@ -15,13 +15,16 @@ public sealed class ShopLineupDetailDataEntity : EntityBase
     public MasterShopLineUpDataEntity? MasterShopLineUp { get; set; }
     public MasterShopProductDataEntity? MasterShopProduct { get; set; }
 
-    public MasterShopTypeDataEntity.ShopType ShopType => m_shopType != 0 ? m_shopType : m_shopType = MasterShopDataService.Instance.GetShopType_ByShopId(ShopId);
+    public MasterShopTypeDataEntity.ShopType ShopType =>
+        m_shopType != 0 ? m_shopType : m_shopType = MasterShopDataService.Instance.GetShopType_ByShopId(ShopId);
 
     public string IconId => OwnIconId ?? ProductIconId() ?? "";
 
     /// <summary>The image kind of <see cref="IconId"/>; none stands for the shop's own line-up images.</summary>
     public SpriteLoaderEx.ResourceType ResourceType =>
-        OwnIconId is null && MasterShopProduct is { } product ? MasterShopDataService.GetResourceType_ByShopProductItemType(product.item_type) : SpriteLoaderEx.ResourceType.None;
+        OwnIconId is null && MasterShopProduct is { } product
+            ? MasterShopDataService.GetResourceType_ByShopProductItemType(product.item_type)
+            : SpriteLoaderEx.ResourceType.None;
 
     public float IconScale => MasterShopLineUp is { icon_scale: > 0 } row ? row.icon_scale / IconScaleUnit : 1;
 
@@ -41,23 +44,25 @@ public sealed class ShopLineupDetailDataEntity : EntityBase
     ItemType ProductType => (ItemType)(MasterShopProduct?.item_type ?? 0);
     int ProductId => MasterShopProduct?.item_id ?? 0;
 
-    string? ProductIconId() => ProductType switch
-    {
-        ItemType.Item => MasterItemDataService.Instance.GetIconNameById(ProductId),
-        ItemType.Sphere => MasterSphereDataService.Instance.GetIconNameById(ProductId),
-        ItemType.Medal => MasterMedalDataService.Instance.GetIconNameById(ProductId),
-        ItemType.Card => MasterCardDataService.Instance.GetIconNameById(ProductId),
-        _ => null,
-    };
+    string? ProductIconId() =>
+        ProductType switch
+        {
+            ItemType.Item => MasterItemDataService.Instance.GetIconNameById(ProductId),
+            ItemType.Sphere => MasterSphereDataService.Instance.GetIconNameById(ProductId),
+            ItemType.Medal => MasterMedalDataService.Instance.GetIconNameById(ProductId),
+            ItemType.Card => MasterCardDataService.Instance.GetIconNameById(ProductId),
+            _ => null,
+        };
 
-    string? ProductName() => ProductType switch
-    {
-        ItemType.Item => MasterItemDataService.Instance.GetItem(ProductId)?.name,
-        ItemType.Sphere => MasterSphereDataService.Instance.GetMasterSphere(ProductId)?.str_name,
-        ItemType.Medal => MasterMedalDataService.Instance.getMasterMedalDataEntityByMedalId(ProductId)?.str_name,
-        ItemType.Card => MasterCardDataService.Instance.GetMasterCardDataEntity(ProductId)?.str_name,
-        _ => null,
-    };
+    string? ProductName() =>
+        ProductType switch
+        {
+            ItemType.Item => MasterItemDataService.Instance.GetItem(ProductId)?.name,
+            ItemType.Sphere => MasterSphereDataService.Instance.GetMasterSphere(ProductId)?.str_name,
+            ItemType.Medal => MasterMedalDataService.Instance.getMasterMedalDataEntityByMedalId(ProductId)?.str_name,
+            ItemType.Card => MasterCardDataService.Instance.GetMasterCardDataEntity(ProductId)?.str_name,
+            _ => null,
+        };
 
     static string? NonEmpty(string? text) => string.IsNullOrEmpty(text) ? null : text;
 }

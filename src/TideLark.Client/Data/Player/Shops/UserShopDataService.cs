@@ -26,7 +26,12 @@ public sealed class UserShopDataService : DataServiceBase<UserShopDataService>
 
     protected override void OnRefresh() => DoRefresh(() => { });
 
-    public void DoRefresh(Action finishCallBack) => GetUserData<UserShopDataWrapper>(URIMapper.EndpointType.UserShop, answer => { _userShopData = answer.data; finishCallBack(); });
+    public void DoRefresh(Action finishCallBack) =>
+        GetUserData<UserShopDataWrapper>(URIMapper.EndpointType.UserShop, answer =>
+        {
+            _userShopData = answer.data;
+            finishCallBack();
+        });
 
     public int getShopCount() => _userShopData.Count;
 
@@ -40,7 +45,10 @@ public sealed class UserShopDataService : DataServiceBase<UserShopDataService>
         ShopLineUpDetails.Clear();
         foreach (var lineUp in _userShopData.datas.SelectMany(shop => shop.shop_line_up_list))
         {
-            if (master.GetMasterShopLineUpDataEntity_ByShopId_AndLineUpNO(lineUp.shop_id, lineUp.line_up_no) is not { } row)
+            if (
+                master.GetMasterShopLineUpDataEntity_ByShopId_AndLineUpNO(lineUp.shop_id, lineUp.line_up_no)
+                is not { } row
+            )
                 continue;
             ShopLineUpDetails[lineUp.id] = new()
             {
@@ -56,27 +64,38 @@ public sealed class UserShopDataService : DataServiceBase<UserShopDataService>
         return true;
     }
 
-    public ShopLineupDetailDataEntity? GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(int shopId, int shopLineUpNo) => Details.FirstOrDefault(detail => detail.ShopId == shopId && detail.ShopLineUpNo == shopLineUpNo);
+    public ShopLineupDetailDataEntity? GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(
+        int shopId,
+        int shopLineUpNo
+    ) => Details.FirstOrDefault(detail => detail.ShopId == shopId && detail.ShopLineUpNo == shopLineUpNo);
 
-    public int GetShopLineUpDetailDataCount_ByShopType(ShopType shopType) => Details.Count(detail => detail.ShopType == shopType);
+    public int GetShopLineUpDetailDataCount_ByShopType(ShopType shopType) =>
+        Details.Count(detail => detail.ShopType == shopType);
 
-    public UserShopDataEntity? GetUserShopDataEntity_ByShopId(int shopId) => _userShopData.datas.Find(shop => shop.shop_id == shopId);
+    public UserShopDataEntity? GetUserShopDataEntity_ByShopId(int shopId) =>
+        _userShopData.datas.Find(shop => shop.shop_id == shopId);
 
     /// <summary>The player's first shop of a type, or 0; a type without master rows has its conventional id.</summary>
     public int GetShopId_ByShopType(ShopType shopType)
     {
-        var ids = MasterShopDataService.Instance.MasterShops.datas.Where(shop => shop.shop_type == (int)shopType).Select(shop => shop.id).ToHashSet();
+        var ids = MasterShopDataService
+            .Instance.MasterShops.datas.Where(shop => shop.shop_type == (int)shopType)
+            .Select(shop => shop.id)
+            .ToHashSet();
         if (ids.Count == 0)
             return Enum.IsDefined(shopType) ? (int)shopType * ShopIdsPerType + 1 : 0;
         return _userShopData.datas.Find(shop => ids.Contains(shop.shop_id))?.shop_id ?? 0;
     }
 
-    public bool GetIsOpen_ByShopType(ShopType shopType) => GetUserShopDataEntity_ByShopId(GetShopId_ByShopType(shopType)) is not null;
+    public bool GetIsOpen_ByShopType(ShopType shopType) =>
+        GetUserShopDataEntity_ByShopId(GetShopId_ByShopType(shopType)) is not null;
 
     /// <summary>Counts a purchase that the server has confirmed.</summary>
     public void ExecuteBuyLineUp(int targetShopId, int targetShopLineUpNo)
     {
-        var lineUps = _userShopData.datas.Where(shop => shop.shop_id == targetShopId).SelectMany(shop => shop.shop_line_up_list);
+        var lineUps = _userShopData
+            .datas.Where(shop => shop.shop_id == targetShopId)
+            .SelectMany(shop => shop.shop_line_up_list);
         if (lineUps.FirstOrDefault(lineUp => lineUp.line_up_no == targetShopLineUpNo) is { } bought)
             bought.buy_count++;
         RefreshShopLineUpDetails();

@@ -89,7 +89,9 @@ public abstract class DataServiceBase<T> : SingletonBase<T, SingletonDefaultPoli
         where TTable : DataObjectBase, new() =>
         GetData(callback, new(DataSouceOption.DataType.MasterData, file), dummyData);
 
-protected void GetUserData<TTable>(URIMapper.EndpointType path, Action<TTable> callback, TTable? dummyData = null) where TTable : DataObjectBase, new() => GetData(callback, new(DataSouceOption.DataType.UserData, path), dummyData);
+    protected void GetUserData<TTable>(URIMapper.EndpointType path, Action<TTable> callback, TTable? dummyData = null)
+        where TTable : DataObjectBase, new() =>
+        GetData(callback, new(DataSouceOption.DataType.UserData, path), dummyData);
 
     /// <summary>Replaces the first row with the entity's id, or appends the entity.</summary>
     protected static void GainEntity<TRow>(IList<TRow> list, TRow entity)
