@@ -1,7 +1,7 @@
 namespace TideLark.Net;
 
 /// <summary>Takes every failure that the player must see, and runs their reactions one at a time.</summary>
-public sealed partial class ErrorManager : SingletonBase<ErrorManager, SingletonDontDestroyPolicy>, IStatusNotifier
+public sealed partial class ErrorManager : ManagerBase<ErrorManager>
 {
     /// <summary>Whether an error waits or is being shown.</summary>
     public enum ErrorManagerStatus
@@ -27,20 +27,12 @@ public sealed partial class ErrorManager : SingletonBase<ErrorManager, Singleton
     public bool StatusInError => m_status == ErrorManagerStatus.InError;
     public bool StatusInErrorHandling => m_status == ErrorManagerStatus.InErrorHandling;
 
-    public Action? InitializeComplete { get; set; }
-    public Action? RefreshComplete { get; set; }
-    public Action? SoftwareResetComplete { get; set; }
-
-    public void Initialize()
+    public override void Initialize()
     {
         Age = 0;
         ErrorAllClear();
-        InitializeComplete?.Invoke();
+        base.Initialize();
     }
-
-    public void Refresh() => RefreshComplete?.Invoke();
-
-    public void SoftwareReset() => SoftwareResetComplete?.Invoke();
 
     public void GameError(ErrorCode code, bool immediate, int serverStatus) => Error(code, immediate, serverStatus);
 
@@ -90,4 +82,7 @@ public sealed partial class ErrorManager : SingletonBase<ErrorManager, Singleton
         ErrorAllClear();
         Age++;
     }
+
+    [Template]
+    static void Build(SceneObject root, ErrorManager manager) { }
 }

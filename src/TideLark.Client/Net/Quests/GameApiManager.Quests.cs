@@ -22,7 +22,7 @@ partial class GameApiManager
             return;
 
         var result = BattleManager.Instance.ResultData;
-        var before = owned.DeepCopy();
+        var before = owned.Clone();
         var after = cards.GetCloneDataWithRefreshedLevel(cardId, gainExp)!;
         result.BeforeCardDatas.Add(before);
         result.AfterCardDatas.Add(after);

@@ -11,5 +11,8 @@ public sealed class ResponseDataNonParse : ResponseDataBase
 {
     public string body = "";
 
+    /// <summary>Whether the text is an envelope whose status is a success.</summary>
+    public bool BodyReportsSuccess() => CheckSuccess(AnswerReader.Read<NetworkManager.DataResponse>(body)?.status ?? 0);
+
     public override bool Validation() => !string.IsNullOrEmpty(body);
 }

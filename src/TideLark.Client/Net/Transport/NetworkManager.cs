@@ -1,7 +1,7 @@
 namespace TideLark.Net;
 
 /// <summary>Sends the requests to the game server, one at a time and in order, and retries those that fail.</summary>
-public sealed partial class NetworkManager : SingletonBase<NetworkManager, SingletonDontDestroyPolicy>, IStatusNotifier
+public sealed partial class NetworkManager : ManagerBase<NetworkManager>
 {
     const float RetryPauseSeconds = 1;
     const double SilentTimeoutSeconds = 5;
@@ -22,18 +22,10 @@ public sealed partial class NetworkManager : SingletonBase<NetworkManager, Singl
     /// <summary>No request is queued or holds the line.</summary>
     public bool IsIdle => !m_isConnecting && m_requestList.Count == 0;
 
-    public Action? InitializeComplete { get; set; }
-    public Action? RefreshComplete { get; set; }
-    public Action? SoftwareResetComplete { get; set; }
-
-    public void Initialize() => InitializeComplete?.Invoke();
-
-    public void Refresh() => RefreshComplete?.Invoke();
-
-    public void SoftwareReset()
+    public override void SoftwareReset()
     {
         DropEverything();
-        SoftwareResetComplete?.Invoke();
+        base.SoftwareReset();
     }
 
     public void AddRequest(IRequest request) => m_requestList.Enqueue(request);
@@ -131,6 +123,9 @@ public sealed partial class NetworkManager : SingletonBase<NetworkManager, Singl
     }
 
     void Report(Status.Result result) => ConnectionCallBack?.Invoke(new(result));
+
+    [Template]
+    static void Build(SceneObject root, NetworkManager manager) { }
 
     /// <summary>A connection notice.</summary>
     public sealed record Status(Status.Result result)

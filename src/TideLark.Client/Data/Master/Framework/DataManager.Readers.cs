@@ -34,8 +34,14 @@ partial class DataManager
         else
             GameApiManager.Instance.APICall_GetMasterData(OnAnswer, option.EndpointType);
 
-        void OnAnswer(ResponseNonParse answer) =>
-            StartTask(LimitTime(Parse(() => answer.Content.body, callback, fail), fail));
+        void OnAnswer(ResponseNonParse answer)
+        {
+            // A refusal would parse as an empty table and replace the one held.
+            if (option.Type == DataSouceOption.DataType.UserData && !answer.Content.BodyReportsSuccess())
+                fail();
+            else
+                StartTask(LimitTime(Parse(() => answer.Content.body, callback, fail), fail));
+        }
     }
 
     static IEnumerator<Wait> AfterErrors(Action read)

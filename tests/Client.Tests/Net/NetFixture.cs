@@ -1,0 +1,55 @@
+namespace TideLark.Tests.Net;
+
+/// <summary>The server client and empty data services, in a world of their own, against a fake server.</summary>
+public abstract class NetFixture : IDisposable
+{
+    /// <summary>The stamp of the first request: the clock starts at this many Unix milliseconds.</summary>
+    protected const string FirstStamp = "1700000000000";
+
+    readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("tidelark-net");
+    readonly World m_world = new(new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(FirstStamp))));
+
+    protected NetFixture()
+    {
+        Application.DataFolder = Application.BuiltInFolder = m_folder.FullName;
+        Transport.Handler = Server;
+        var root = new SceneObject("Managers");
+        root.Add<ErrorManager>().OnError += Errors.Add;
+        root.Add<NetworkManager>().ConnectionCallBack += notice =>
+            IsLoading = notice.result == NetworkManager.Status.Result.ConnectionStart;
+        root.Add<GameApiManager>();
+        root.Add<BadgeManager>();
+        root.Add<DataManager>().Initialize();
+        DataServiceGroup.AddServices(root, "Master");
+        DataServiceGroup.AddServices(root, "User");
+    }
+
+    private protected FakeServer Server { get; } = new();
+    protected List<ErrorManager.ErrorCode> Errors { get; } = [];
+
+    /// <summary>Whether the application would be showing its loading indicator.</summary>
+    protected bool IsLoading { get; private set; }
+
+    protected static HttpTransport Transport => World.Current.Get<HttpTransport>();
+    protected static GameApiManager Api => GameApiManager.Instance;
+    protected static NetworkManager Network => NetworkManager.Instance;
+    protected static UserDataService Player => UserDataService.Instance;
+    protected static UserSaveDataService Saves => UserSaveDataService.Instance;
+    protected static List<SystemPopup> Popups => World.Current.FindComponents<SystemPopup>();
+
+    public void Dispose()
+    {
+        m_world.Dispose();
+        m_folder.Delete(recursive: true);
+    }
+
+    protected static void Choose(SystemPopup.Result button) => Assert.Single(Popups).Choose(button);
+
+    /// <summary>The default is time enough for a few exchanges, but not for a retry.</summary>
+    protected void Run(float seconds = 0.5f)
+    {
+        const float Frame = 0.05f;
+        for (var frames = MathF.Round(seconds / Frame); frames > 0; frames--)
+            m_world.Step(Frame);
+    }
+}
