@@ -3,7 +3,9 @@ namespace TideLark.Data.Player;
 /// <summary>Holds the player's cards and answers what the card screens ask about them.</summary>
 public sealed partial class UserCardDataService : DataServiceBase<UserCardDataService>
 {
-    public UserCardData UserCards { get; } = new();
+    readonly UserCardData _userCardData = [];
+
+    public UserCardData UserCards => _userCardData;
 
     static MasterCardDataService MasterCards => MasterCardDataService.Instance;
     static MasterCardRarityDataService Rarities => MasterCardRarityDataService.Instance;

@@ -5,7 +5,9 @@ public sealed class UserCharacterDataService : DataServiceBase<UserCharacterData
 {
     const int NoExp = -1;
 
-    public UserCharacterData UserCharacters { get; } = new();
+    readonly UserCharacterData _userCharacterData = [];
+
+    public UserCharacterData UserCharacters => _userCharacterData;
 
     static MasterCharacterDataService Master => MasterCharacterDataService.Instance;
 

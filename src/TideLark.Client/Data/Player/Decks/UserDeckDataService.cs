@@ -16,7 +16,9 @@ public sealed class UserDeckDataService : DataServiceBase<UserDeckDataService>
         Another,
     }
 
-    public UserDeckData UserDecks { get; private set; } = new();
+    UserDeckData _userDeckData = [];
+
+    public UserDeckData UserDecks => _userDeckData;
 
     public static DeckType ConvertBattleTypeToDeckType(Battle.BattleType battleType) =>
         battleType switch
@@ -51,7 +53,7 @@ public sealed class UserDeckDataService : DataServiceBase<UserDeckDataService>
 
     protected override void OnRefresh() =>
         GetData(
-            answer => UserDecks = answer.data,
+            answer => _userDeckData = answer.data,
             new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.UserDeck),
             new UserDeckDataWrapper { data = UserDecks }
         );

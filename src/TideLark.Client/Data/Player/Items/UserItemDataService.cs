@@ -3,7 +3,9 @@ namespace TideLark.Data.Player;
 /// <summary>Holds the item stacks, and counts and spends items and currencies alike by item id.</summary>
 public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
 {
-    public UserItemData UserItems { get; private set; } = new();
+    UserItemData _userItemData = [];
+
+    public UserItemData UserItems => _userItemData;
 
     public static bool IsUserStatusData(int itemId) => CurrencyId.IsCurrency(itemId);
 
@@ -14,7 +16,7 @@ public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
         GetData(
             answer =>
             {
-                UserItems = answer.data;
+                _userItemData = answer.data;
                 callback?.Invoke();
             },
             new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.Item),

@@ -3,7 +3,9 @@ namespace TideLark.Data.Player;
 /// <summary>Holds the sphere stacks, makes spheres and sets them into cards.</summary>
 public sealed class UserSphereDataService : DataServiceBase<UserSphereDataService>
 {
-    public UserSphereData UserSpheres { get; } = new();
+    readonly UserSphereData _userSphereData = [];
+
+    public UserSphereData UserSpheres => _userSphereData;
 
     /// <summary>The synthesis rules over the player's stock.</summary>
     public SphereRecipes Recipes =>

@@ -95,7 +95,7 @@ public sealed partial class UserCardParamaterDataEntity : EntityBase
         if (rows.Grade is not null)
             values.SetGrade(rows.Grade);
         values.AddSomeSphere(rows.Spheres);
-        values.AddMedalBonuses(medalBonuses);
+        values.AddSomeMedal(medalBonuses);
         values.power_total =
             values.StatPower(supportPower: 0)
             + rows.Skills.Where(card.CanUse).Sum(skill => CardPower.OfSkill(skill, card.SkillLevel));
@@ -124,7 +124,7 @@ public sealed partial class UserCardParamaterDataEntity : EntityBase
     public void AddSphere(MasterSphereDataEntity sphere) => basic.Add(sphere.status);
 
     /// <summary>Rates apply to the values before any medal, and add up rather than compound.</summary>
-    public void AddMedalBonuses(IEnumerable<MedalBonus> bonuses)
+    public void AddSomeMedal(IEnumerable<MedalBonus> bonuses)
     {
         foreach (var bonusesOfEffect in bonuses.GroupBy(bonus => bonus.Effect))
         {
