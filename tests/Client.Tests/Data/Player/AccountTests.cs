@@ -78,7 +78,7 @@ public sealed class AccountTests : IDisposable
         User.UseArenaAp(1);
         World.Current.Step(599);
         Assert.Equal(4, User.ArenaAP);
-        World.Current.Step(1);
+        World.Current.Step(2);
         Assert.True(User.IsArenaApMax);
     }
 

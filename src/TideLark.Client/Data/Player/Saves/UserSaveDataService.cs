@@ -125,9 +125,9 @@ public sealed partial class UserSaveDataService : DataServiceBase<UserSaveDataSe
         Flush(isForce: true);
     }
 
+    // Unlike other services this one stays enabled, or it would not hear of a pause.
     protected override void OnAwaked()
     {
-        base.OnAwaked();
         m_streams.AddRange([m_register, m_registerBackup, m_masterVersion, m_policyVersion, m_info]);
         foreach (var stream in m_streams)
         {
