@@ -56,6 +56,20 @@ public sealed class CardTests : IDisposable
     }
 
     [Fact]
+    public void A_card_wears_its_owners_medals()
+    {
+        static UserMedalDataEntity Medal(int level) => new() { seq_no = 1, medal_id = 1, card_id = CardId, lv = level, main_base_value_no_1 = 1 };
+        UserMedalDataService.Instance.GainMedalData(Medal(1));
+        var guest = UserCardDataService.GetFriendCard(CardId, 1, 1, 0);
+        Assert.Equal(1000, guest.Param.atk);
+
+        m_card.medals = guest.medals = [Medal(3)];
+        guest.RefreshUserCardParameter();
+
+        Assert.Equal((1050, 1060), (m_card.Param.atk, guest.Param.atk));
+    }
+
+    [Fact]
     public void Every_effect_is_written_where_it_is_read_and_has_its_weight()
     {
         var values = new UserCardParamaterDataEntity();

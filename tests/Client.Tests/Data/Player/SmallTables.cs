@@ -28,6 +28,8 @@ static class SmallTables
                 {"character_id":1,"lv":2,"exp_border":10},
                 {"character_id":1,"lv":3,"exp_border":30}
                 """),
+            ("medal", """{"id":1,"shape":1,"medal_effect_static_id_1":1}"""),
+            ("medal_effect_static", """{"id":1,"effect_id":2,"effect_type":1,"value_1":50,"value_level":5}"""),
             ("sphere", """
                 {"id":1,"category":1,"status":{"atk":20},"hit":{"hit_bonus":50},"drop_quest_id_1":1010101},
                 {"id":4,"category":1,"card_level_border":3,"com":{"money":100,"material_id_1":5,"material_num_1":2}},
