@@ -21,7 +21,10 @@ public sealed class AccountTests : IDisposable
     {
         User.UserStatusData = new() { jem = 20, jem_pay = 50 };
         Items.UseItem(itemId, price, together);
-        Assert.Equal((free, paid, free + paid), (Items.GetItemCount(102, false), Items.GetItemCount(101, false), Items.GetItemCount(101, true)));
+        Assert.Equal(
+            (free, paid, free + paid),
+            (Items.GetItemCount(102, false), Items.GetItemCount(101, false), Items.GetItemCount(101, true))
+        );
     }
 
     [Fact]
@@ -40,7 +43,10 @@ public sealed class AccountTests : IDisposable
         Items.UseItem(CurrencyId.SPQuestKey, 1, true);
 
         Assert.Equal((3, 5, 2), (Assert.Single(Items.UserItems).num, User.Jem, User.SPQuestKey));
-        Assert.Equal([(1001, false, 1), (2001, true, 0)], changes.DiffCards!.Select(card => (card.id, card.isNew, card.limit_break_count)));
+        Assert.Equal(
+            [(1001, false, 1), (2001, true, 0)],
+            changes.DiffCards!.Select(card => (card.id, card.isNew, card.limit_break_count))
+        );
         Assert.Equal(3, UserCardDataService.Instance.GetLimitBreakCountById(1001));
     }
 
@@ -56,7 +62,12 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void Stamina_keeps_the_servers_phase_and_stops_at_the_cap()
     {
-        User.UserStatusData = new() { rank_id = 1, ap = 10, recovery_ap_ts = Now - 1000 };
+        User.UserStatusData = new()
+        {
+            rank_id = 1,
+            ap = 10,
+            recovery_ap_ts = Now - 1000,
+        };
         User.InitTimeRecover();
         Assert.Equal((200, 200 + 39 * 300), (User.ApRecoverTime.TotalSeconds, User.ApMaxRecoverTime.TotalSeconds));
 
@@ -71,7 +82,13 @@ public sealed class AccountTests : IDisposable
     public void Only_quest_stamina_may_exceed_its_cap_and_spending_starts_a_whole_interval()
     {
         User.InitTimeRecover();
-        User.UserStatusData = new() { rank_id = 1, ap = 60, arena_ap = 7, raid_ap = 7 };
+        User.UserStatusData = new()
+        {
+            rank_id = 1,
+            ap = 60,
+            arena_ap = 7,
+            raid_ap = 7,
+        };
         World.Current.Step(3600);
         Assert.Equal((60, 5, 5), (User.Ap, User.ArenaAP, User.RaidAP));
 
@@ -87,7 +104,12 @@ public sealed class AccountTests : IDisposable
     [InlineData(700, StartUpTutorialStep.QuestBattle, true, false)]
     [InlineData(1600, StartUpTutorialStep.None, false, false)]
     [InlineData(99999, StartUpTutorialStep.None, false, true)]
-    public void The_tutorial_resumes_after_the_stored_step(int? stored, StartUpTutorialStep resume, bool battleDue, bool complete)
+    public void The_tutorial_resumes_after_the_stored_step(
+        int? stored,
+        StartUpTutorialStep resume,
+        bool battleDue,
+        bool complete
+    )
     {
         if (stored is { } step)
             User.UserStatusData.tutorial_step_info.Add(new() { tutorial_type = 1, step_value = step });
@@ -131,20 +153,30 @@ public sealed class AccountTests : IDisposable
     [Fact]
     public void The_refresh_of_all_replaces_everything_held()
     {
-        foreach (var service in World.Current.FindComponents<Component>().Where(part => part.GetType().Name.StartsWith("User")))
+        foreach (
+            var service in World
+                .Current.FindComponents<Component>()
+                .Where(part => part.GetType().Name.StartsWith("User"))
+        )
             service.Object.Destroy();
         World.Current.Step();
         var manager = Templates.Instantiate<DataUserServiceManager>(DataUserServiceManager.TemplateName);
         UserCardDataService.Instance.GainCardData(new UserCardDataEntity { card_id = 9001 });
-        m_world.Answer("/user/start", """{"user":{"id":"u1","money":7},"cards":[{"card_id":1001}],"items":[{"item_id":601,"num":4}],"characters":[{"character_id":1,"lv":2}]}""");
+        m_world.Answer(
+            "/user/start",
+            """{"user":{"id":"u1","money":7},"cards":[{"card_id":1001}],"items":[{"item_id":601,"num":4}],"characters":[{"character_id":1,"lv":2}]}"""
+        );
         m_world.Answer("/user/deck", """{"datas":[{"deck_type":1,"deck_info":[{"card_id":1001}]}]}""");
 
         manager.Refresh();
         m_world.Settle();
 
-Assert.True(manager.IsRefreshComplete);
+        Assert.True(manager.IsRefreshComplete);
 
-        Assert.Equal((7, 4, 2), (User.Money, Items.GetItemCount(601, true), UserCharacterDataService.Instance.GetLevelById(1)));
+        Assert.Equal(
+            (7, 4, 2),
+            (User.Money, Items.GetItemCount(601, true), UserCharacterDataService.Instance.GetLevelById(1))
+        );
         Assert.Equal(1001, Assert.Single(UserCardDataService.Instance.UserCards).card_id);
         Assert.Equal(1001, UserDeckDataService.Instance.GetDeckAt(Battle.BattleType.Quest)![0].card_id);
     }
@@ -169,7 +201,7 @@ Assert.True(manager.IsRefreshComplete);
         User.GetSPQuestCall(_ => answers++);
         User.GetSPQuestCall(_ => answers++);
         m_world.Settle();
-Assert.Equal(2, answers);
-Assert.Single(m_world.Requests, request => request.Contains("quest"));
+        Assert.Equal(2, answers);
+        Assert.Single(m_world.Requests, request => request.Contains("quest"));
     }
 }

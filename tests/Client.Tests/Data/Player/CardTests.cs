@@ -5,7 +5,12 @@ public sealed class CardTests : IDisposable
     const int CardId = 1001;
 
     readonly ScriptedPlayer m_world = SmallTables.Start();
-    readonly UserCardDataEntity m_card = new() { card_id = CardId, lv = 1, grade = 1 };
+    readonly UserCardDataEntity m_card = new()
+    {
+        card_id = CardId,
+        lv = 1,
+        grade = 1,
+    };
 
     public CardTests()
     {
@@ -51,14 +56,26 @@ public sealed class CardTests : IDisposable
     public void Medal_rates_add_up_and_ignore_flat_bonuses(int attack, int expected)
     {
         var values = new UserCardParamaterDataEntity { atk = attack };
-        values.AddSomeMedal([new(Battle.BuffEffectId.Atk, 50, IsFlat: true), new(Battle.BuffEffectId.Atk, 1000, IsFlat: false), new(Battle.BuffEffectId.Atk, 1000, IsFlat: false)]);
+        values.AddSomeMedal([
+            new(Battle.BuffEffectId.Atk, 50, IsFlat: true),
+            new(Battle.BuffEffectId.Atk, 1000, IsFlat: false),
+            new(Battle.BuffEffectId.Atk, 1000, IsFlat: false),
+        ]);
         Assert.Equal(expected, values.atk);
     }
 
     [Fact]
     public void A_card_wears_its_owners_medals()
     {
-        static UserMedalDataEntity Medal(int level) => new() { seq_no = 1, medal_id = 1, card_id = CardId, lv = level, main_base_value_no_1 = 1 };
+        static UserMedalDataEntity Medal(int level) =>
+            new()
+            {
+                seq_no = 1,
+                medal_id = 1,
+                card_id = CardId,
+                lv = level,
+                main_base_value_no_1 = 1,
+            };
         UserMedalDataService.Instance.GainMedalData(Medal(1));
         var guest = UserCardDataService.GetFriendCard(CardId, 1, 1, 0);
         Assert.Equal(1000, guest.Param.atk);
@@ -79,10 +96,52 @@ public sealed class CardTests : IDisposable
         Assert.All(Battle.StatusBonusEffects, effect => Assert.Equal((int)effect, values.GetParamByEffectId(effect)));
         Assert.Equal(
             [
-                1000, 10000, 10000, 10000, 10000, 10000, 2000, 1750, 1400, 1400, 1400, 1400, 1600, 50000, 3500, 1750, 24000, 900, 2500, 3500,
-                1750, 1750, 2000, 3000, 700, 0, 2500, 3250, 3250, 2600, 2600, 2600, 2600, 2500, 1000, 1100, 1200, 1400, 1000, 1000, 1300, 0, 0,
+                1000,
+                10000,
+                10000,
+                10000,
+                10000,
+                10000,
+                2000,
+                1750,
+                1400,
+                1400,
+                1400,
+                1400,
+                1600,
+                50000,
+                3500,
+                1750,
+                24000,
+                900,
+                2500,
+                3500,
+                1750,
+                1750,
+                2000,
+                3000,
+                700,
+                0,
+                2500,
+                3250,
+                3250,
+                2600,
+                2600,
+                2600,
+                2600,
+                2500,
+                1000,
+                1100,
+                1200,
+                1400,
+                1000,
+                1000,
+                1300,
+                0,
+                0,
             ],
-            Battle.StatusBonusEffects.Select(effect => UserCardParamaterDataEntity.CalcPower(10000, effect)));
+            Battle.StatusBonusEffects.Select(effect => UserCardParamaterDataEntity.CalcPower(10000, effect))
+        );
     }
 
     [Theory]
@@ -95,8 +154,11 @@ public sealed class CardTests : IDisposable
     [Theory]
     [InlineData(0, 0, 1200)]
     [InlineData(50, 10, 1466)]
-    public void The_raid_estimate_grows_with_levels_and_is_defined_for_unowned_cards(int card, int character, int damage) =>
-        Assert.Equal(damage, CardPower.RaidDamage(1000, card, character, suitCoefficient: 20000));
+    public void The_raid_estimate_grows_with_levels_and_is_defined_for_unowned_cards(
+        int card,
+        int character,
+        int damage
+    ) => Assert.Equal(damage, CardPower.RaidDamage(1000, card, character, suitCoefficient: 20000));
 
     [Theory]
     [InlineData(0, 99, 1)]
@@ -129,7 +191,13 @@ public sealed class CardTests : IDisposable
     [Theory]
     [InlineData(200, 4, 3, 50, 0)]
     [InlineData(10103, 1, 0, 250, 100)]
-    public void Level_points_are_spent_only_when_the_server_accepts(int status, int level, int characterExp, int suit, int free)
+    public void Level_points_are_spent_only_when_the_server_accepts(
+        int status,
+        int level,
+        int characterExp,
+        int suit,
+        int free
+    )
     {
         User.UserStatusData = new() { exp_point_heart = 250, exp_point_almighty = 100 };
         m_world.Answer("/card/level-point", "{}", status);
@@ -138,7 +206,7 @@ public sealed class CardTests : IDisposable
         Cards.RequestLevelPoint(CardId, 300, 4, suitPoints: 200, freePoints: 100, _ => answered = true);
         m_world.Settle();
 
-Assert.True(answered);
+        Assert.True(answered);
         Assert.Equal((level, 1000 * level, characterExp), (m_card.lv, m_card.Param.atk, Characters.GetExpAt(1)));
         Assert.Equal((suit, free), (User.GetExpPoint(CardType.Heart), User.GetExpPoint(CardType.Free)));
     }
@@ -158,8 +226,16 @@ Assert.True(answered);
     [Fact]
     public void One_command_grade_up_needs_the_experience_the_materials_and_the_gold()
     {
-        m_card.is_set_sphere_1 = m_card.is_set_sphere_2 = m_card.is_set_sphere_3 = UserCardDataEntity.IS_SET_SPHERE_TRUE;
-        User.UserStatusData = new() { money = 620, exp_point_heart = 150, exp_point_almighty = 50 };
+        m_card.is_set_sphere_1 =
+            m_card.is_set_sphere_2 =
+            m_card.is_set_sphere_3 =
+                UserCardDataEntity.IS_SET_SPHERE_TRUE;
+        User.UserStatusData = new()
+        {
+            money = 620,
+            exp_point_heart = 150,
+            exp_point_almighty = 50,
+        };
         Assert.False(Cards.IsAutoGradeUp(CardId));
 
         Spheres.GainSphereData(SmallTables.Piece, 6);
@@ -176,11 +252,15 @@ Assert.True(answered);
     [Fact]
     public void A_sphere_is_made_then_set_and_the_last_one_readies_the_grade_up()
     {
-        m_card.is_set_sphere_1 = m_card.is_set_sphere_2 = m_card.is_set_sphere_3 = UserCardDataEntity.IS_SET_SPHERE_TRUE;
+        m_card.is_set_sphere_1 =
+            m_card.is_set_sphere_2 =
+            m_card.is_set_sphere_3 =
+                UserCardDataEntity.IS_SET_SPHERE_TRUE;
         User.Money = 150;
         Spheres.GainSphereData(SmallTables.Material, 2);
         var results = new List<bool>();
-        SphereStatus StatusAt(int level) => Cards.GetSphereStatus(CardId, level, SmallTables.Crafted, SphereSlot.Sphere4);
+        SphereStatus StatusAt(int level) =>
+            Cards.GetSphereStatus(CardId, level, SmallTables.Crafted, SphereSlot.Sphere4);
         Assert.Equal(SphereStatus.Unavailable, StatusAt(3));
         Assert.Equal([m_card], Cards.GetSphereEquippedCards(SmallTables.Crafted));
 

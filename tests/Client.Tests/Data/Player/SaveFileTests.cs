@@ -17,8 +17,12 @@ public sealed class SaveFileTests : IDisposable
     {
         Assert.Equal(
             ["infos.dat", "master_version.dat", "policy_version.dat", "register.dat", "register_backup.dat"],
-            Directory.GetFiles(FileUtil.SaveDataRootPath()).Select(file => Path.GetFileName(file)).Order());
-        Assert.Equal([0x2C, .. "eyJ2ZXJzaW9uIjoxLCJtYXN0ZXJWZXJzaW9uIjoiIn0="u8], File.ReadAllBytes(PathOf("master_version")));
+            Directory.GetFiles(FileUtil.SaveDataRootPath()).Select(file => Path.GetFileName(file)).Order()
+        );
+        Assert.Equal(
+            [0x2C, .. "eyJ2ZXJzaW9uIjoxLCJtYXN0ZXJWZXJzaW9uIjoiIn0="u8],
+            File.ReadAllBytes(PathOf("master_version"))
+        );
         Assert.True(Saves.Load());
         Assert.False(Saves.HasLoginKey);
         Assert.True(Saves.DispPolicy);
@@ -34,7 +38,12 @@ public sealed class SaveFileTests : IDisposable
         using var aes = Cipher();
         Assert.Equal(
             """{"version":1,"sum":"900150983cd24fb0d6963f7d28e17f72","login_key":"abc"}""",
-            Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(reader.ReadString()), aes.IV, PaddingMode.Zeros)).TrimEnd('\0'));
+            Encoding
+                .UTF8.GetString(
+                    aes.DecryptCbc(Convert.FromBase64String(reader.ReadString()), aes.IV, PaddingMode.Zeros)
+                )
+                .TrimEnd('\0')
+        );
     }
 
     [Theory]
