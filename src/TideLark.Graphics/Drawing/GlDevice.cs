@@ -33,7 +33,12 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    public GlDevice() => Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    public GlDevice()
+    {
+        // The library skips a mode that it believes is set, and remembers that of a window closed earlier.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
 
     public int ResourceCount => m_textures.Count + m_meshes.Count;
 

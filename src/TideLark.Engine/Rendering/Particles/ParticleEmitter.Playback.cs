@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+
+namespace TideLark.Engine;
+
+partial class ParticleEmitter
+{
+    const float PrewarmStep = 0.1f;
+
+    [NotCopied]
+    readonly List<Particle> m_particles = [];
+
+    [NotCopied]
+    Run m_run;
+
+    record struct Particle(Vector3 Position, Vector3 Velocity, float Lifetime, float Size, float Angle, float Spin)
+    {
+        public float Age;
+    }
+
+    struct Run
+    {
+        public bool Emitting;
+        public bool Paused;
+        public bool Hidden;
+        public bool BurstDue;
+        public float Time;
+        public float Owed;
+    }
+
+    /// <summary>Chance of its own, so that effects never disturb the numbers that the game draws.</summary>
+    sealed class Chance() : Random(Seed: 1);
+
+    public int ParticleCount => m_particles.Count;
+
+    /// <summary>Whether it is still emitting or has particles left, paused or not.</summary>
+    public bool IsAlive => m_run.Emitting || m_particles.Count > 0;
+    public bool IsPlaying => IsAlive && !m_run.Paused;
+    public bool IsPaused => IsAlive && m_run.Paused;
+
+    /// <summary>Resumes after a pause; otherwise starts a round, unless one is under way.</summary>
+    public void Play()
+    {
+        var resumes = IsPaused || m_run.Emitting;
+        m_run.Paused = false;
+        if (resumes)
+            return;
+        m_run = m_run with { Emitting = true, BurstDue = true, Time = -Delay, Owed = 0 };
+        if (Prewarm)
+            for (var time = 0f; time < Lifetime.Max; time += PrewarmStep)
+                Advance(PrewarmStep);
+    }
+
+    public void Pause() => m_run.Paused = true;
+
+    /// <summary>Ends emission; the particles live on unless they are cleared.</summary>
+    public void Stop(bool clear = false)
+    {
+        m_run.Emitting = m_run.Paused = false;
+        if (clear)
+            m_particles.Clear();
+    }
+
+    /// <summary>Adds particles at once.</summary>
+    public void Emit(int count)
+    {
+        var random = World.Current.Get<Chance>();
+        for (count = Math.Min(count, MaxParticles - m_particles.Count); count > 0; count--)
+        {
+            var (start, direction) = Launch(random);
+            m_particles.Add(
+                new(
+                    WorldSpace ? Object.PointToWorld(start) : start,
+                    direction * Speed.Pick(random),
+                    Math.Max(Lifetime.Pick(random), float.Epsilon),
+                    Size.Pick(random),
+                    Angle.Pick(random),
+                    Spin.Pick(random)
+                )
+            );
+        }
+    }
+
+    protected override void Activated()
+    {
+        base.Activated();
+        if (PlayOnActivate && !m_run.Hidden)
+            Play();
+        m_run.Hidden = false;
+    }
+
+    protected override void Deactivated()
+    {
+        base.Deactivated();
+        m_run.Hidden = Object.ActiveInHierarchy;
+        if (!m_run.Hidden)
+            Stop(clear: true);
+    }
+
+    protected override void LateTick()
+    {
+        if (IsPlaying && FrameClock.Delta * PlaybackSpeed is > 0 and var seconds)
+            Advance(seconds);
+    }
+
+    void Advance(float seconds)
+    {
+        Move(seconds);
+        if (!m_run.Emitting || (m_run.Time += seconds) < 0)
+            return;
+        if (m_run.Time >= Duration && Loop)
+            (m_run.Time, m_run.BurstDue) = (Duration > 0 ? m_run.Time % Duration : 0, true);
+        m_run.Owed += Rate * seconds + (m_run.BurstDue ? Burst : 0);
+        Emit((int)m_run.Owed);
+        m_run = m_run with { Owed = m_run.Owed % 1, BurstDue = false, Emitting = Loop || m_run.Time < Duration };
+    }
+
+    void Move(float seconds)
+    {
+        var particles = CollectionsMarshal.AsSpan(m_particles);
+        var frame = WorldSpace ? Object.LocalToWorld : Matrix4x4.Identity;
+        var speedKept = MathF.Exp(-Drag * seconds);
+        var alive = 0;
+        foreach (ref var particle in particles)
+        {
+            if ((particle.Age += seconds) >= particle.Lifetime)
+                continue;
+            particle.Velocity = particle.Velocity * speedKept + Acceleration * seconds;
+            particle.Position += Vector3.TransformNormal(particle.Velocity, frame) * seconds;
+            particle.Angle += particle.Spin * seconds;
+            particles[alive++] = particle;
+        }
+        CollectionsMarshal.SetCount(m_particles, alive);
+    }
+
+    (Vector3 Start, Vector3 Direction) Launch(Random random)
+    {
+        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        var flat = new Vector3(cos, 0, sin);
+        var (a, b, c) = (random.NextSingle(), random.NextSingle(), random.NextSingle());
+        switch (Shape)
+        {
+            case EmitShape.Circle:
+                return (new Vector3(cos, sin, 0) * Radius, new Vector3(cos, sin, 0));
+            case EmitShape.GroundCircle:
+                return (flat * Radius, flat);
+            case EmitShape.Box:
+                return ((new Vector3(a, b, c) - new Vector3(0.5f)) * BoxSize, Vector3.Up);
+            case EmitShape.Cone:
+                var (lean, rise) = MathF.SinCos(MathF.Sqrt(a) * ConeAngle * Maths.DegreesToRadians);
+                return (flat * Radius * MathF.Sqrt(b), flat * lean + Vector3.Up * rise);
+            default:
+                var height = a * 2 - 1;
+                var direction = flat * MathF.Sqrt(1 - height * height) + Vector3.Up * height;
+                return (direction * Radius * MathF.Cbrt(b), direction);
+        }
+    }
+}

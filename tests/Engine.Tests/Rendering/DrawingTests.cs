@@ -1,0 +1,166 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>What reaches the screen of a real window, pixel by pixel.</summary>
+public sealed class DrawingTests : WindowTest
+{
+    static readonly Rect s_screen = new(0, 0, 1280, 720);
+
+    sealed class Sketch(Action<DrawList> draw, int order = 0) : IDrawable
+    {
+        public int SortingLayer => 0;
+        public int SortingOrder => order;
+
+        public bool IsDrawnBy(Camera? camera) => camera is null;
+
+        public void Draw(DrawList list, Camera? camera) => draw(list);
+    }
+
+    sealed class Tint : ImageEffect
+    {
+        static readonly Shader s_shader = new(
+            "Tint",
+            SurfaceKind.Opaque,
+            "uniform vec3 _Add = vec3(0.0, 0.0, 0.5);\nvec4 shade() { return texel(vUv) + vec4(_Add, 0.0); }"
+        );
+
+        protected override Shader Shader => s_shader;
+    }
+
+    static Camera AddCamera(Action<Camera>? setUp = null) =>
+        new SceneObject("Camera") { Position = new(0, 0, -5) }.Add(setUp);
+
+    static SceneObject AddQuad(Color color, Shader shader, Vector3 position = default)
+    {
+        var quad = new MeshBuilder().Paint(color).At(position).Quad(1, 1).ToObject("Quad", new Material(shader));
+        return quad.Enter();
+    }
+
+    [WindowFact]
+    public void Lists_are_drawn_in_order_upright_clipped_greyed_and_added()
+    {
+        var atlas = new Texture(1, 2, [255, 0, 0, 255, 0, 0, 255, 255]);
+        Drawables.Add(
+            new Sketch(
+                list =>
+                {
+                    list.Texture = atlas;
+                    list.AddQuad(new(0, 0, 100, 100), Rect.Unit, Color.White);
+                    (list.Texture, list.Clip) = (null, new Rect(200, 0, 50, 50));
+                    list.AddQuad(s_screen, Rect.Unit, Color.White.WithAlpha(0.5f));
+                    (list.Clip, list.Grey) = (null, true);
+                    list.AddQuad(new(300, 0, 100, 100), Rect.Unit, Color.Red);
+                    (list.Grey, list.Additive) = (false, true);
+                    list.AddQuad(new(400, 0, 100, 100), Rect.Unit, Color.Red);
+                },
+                order: 1
+            )
+        );
+        Drawables.Add(new Sketch(list => list.AddQuad(s_screen, Rect.Unit, Color.Green)));
+
+        var picture = Window.Capture();
+        AssertPixel(Color.Red, picture, 50, 95);
+        AssertPixel(Color.Blue, picture, 50, 5);
+        AssertPixel(new(0.5f, 1, 0.5f), picture, 249, 49);
+        AssertPixel(Color.Green, picture, 250, 49);
+        AssertPixel(new(0.3f, 0.3f, 0.3f), picture, 350, 50);
+        AssertPixel(new(1, 1, 0), picture, 450, 50);
+
+        atlas.Write(0, 0, 1, 1, [255, 255, 255, 255]);
+        AssertPixel(Color.White, Window.Capture(), 50, 95);
+        var held = Window.ResourceCount;
+        atlas.Release();
+        AssertPixel(Color.Green, Window.Capture(), 50, 95);
+        Assert.Equal(held - 1, Window.ResourceCount);
+    }
+
+    [WindowFact]
+    public void Cameras_stack_by_depth_within_their_viewports_and_draw_where_they_project()
+    {
+        var near = AddQuad(Color.Blue, Shaders.Unlit, new(0, 0, 20));
+        near.Layer = Layers.Named("Front");
+        AddCamera(c => (c.Depth, c.Clear, c.LayerMask) = (1, CameraClear.Depth, Layers.Mask("Front")));
+        var main = AddCamera(c => (c.Background, c.LayerMask) = (Color.Grey, Layers.Mask("Default")));
+        AddCamera(c => (c.Depth, c.Background, c.LayerMask, c.Viewport) = (2, Color.Green, 0, new(0, 0, 0.25f, 0.25f)))
+            .Object.Add<FadeEffect>(fade => fade.Alpha = 0.5f);
+        AddQuad(Color.Red, Shaders.Unlit);
+        AddQuad(Color.White, Shaders.UnlitAlpha, new(0, 0, 0.1f));
+        AddQuad(Color.Yellow, Shaders.Unlit, new(2, 1, 0));
+        AddQuad(Color.Yellow, Shaders.Unlit, new(2, 1, 0)).LocalEulerAngles = new(0, 180, 0);
+
+        var picture = Window.Capture();
+        var upperRight = main.WorldToScreen(new(2, 1, 0));
+        AssertPixel(Color.Blue, picture, 640, 360);
+        AssertPixel(Color.Red, picture, 680, 360);
+        AssertPixel(Color.Yellow, picture, upperRight.X, upperRight.Y);
+        AssertPixel(Color.Grey, picture, 1280 - upperRight.X, upperRight.Y);
+        AssertPixel(new(0, 0.5f, 0), picture, 319, 179);
+        AssertPixel(Color.Grey, picture, 320, 179);
+    }
+
+    [WindowFact]
+    public void A_one_off_capture_keeps_its_alpha_though_the_screen_is_not_being_drawn()
+    {
+        AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0, 2, 0));
+        var target = new RenderTarget(64, 64);
+        var camera = AddCamera(c => (c.Target, c.Background) = (target, Color.Clear));
+        Step();
+        camera.Object.DestroyNow();
+        Step(5);
+
+        var picture = target.ReadBack();
+        AssertPixel(Color.Red.WithAlpha(0.5f), picture, 32, 54);
+        AssertPixel(Color.Clear, picture, 32, 10);
+    }
+
+    [WindowFact]
+    public void Effects_apply_in_the_order_of_adding_and_blurs_keep_a_flat_colour()
+    {
+        var camera = AddCamera(c => c.Background = Color.Red).Object;
+        var grey = camera.Add<GreyEffect>();
+        camera.Add<Tint>();
+        camera.Add<BlurEffect>();
+        camera.Add<RadialBlur>(blur => blur.BlurRate = 1);
+        AssertPixel(new(0.3f, 0.3f, 0.8f), Window.Capture(), 10, 10);
+
+        grey.Enabled = false;
+        Display.ResolutionScale = 0.7f;
+        var picture = Window.Capture();
+        Assert.Equal(new Vector2(896, 504), picture.Size);
+        AssertPixel(new(1, 0, 0.5f), picture, 10, 10);
+    }
+
+    [WindowFact]
+    public void Every_stock_shader_compiles_and_a_broken_one_says_why()
+    {
+        Step();
+        var (source, target) = (new Texture(4, 4), new RenderTarget(4, 4));
+        foreach (var shader in typeof(Shaders).GetProperties().Select(property => (Shader)property.GetValue(null)!))
+        {
+            Assert.Same(shader, Shader.Find(shader.Name));
+            for (var pass = 0; pass < shader.Passes.Count; pass++)
+                Gpu.Blit(source, target, new Material(shader), pass);
+        }
+
+        var broken = new Material(new Shader("Broken", SurfaceKind.Opaque, "vec4 shade() { return mystery; }"));
+        Assert.Contains(
+            "mystery",
+            Assert.Throws<InvalidOperationException>(() => Gpu.Blit(source, target, broken)).Message
+        );
+    }
+
+    [WindowFact]
+    public void The_loop_keeps_to_the_target_rate_and_pauses_the_game_on_its_way_out()
+    {
+        Step();
+        FrameClock.TargetRate = 20;
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        Window.Run(afterFrame: () =>
+        {
+            if (FrameClock.Frame > 6)
+                Application.Quit();
+        });
+
+        Assert.True(watch.ElapsedMilliseconds >= 250, $"Six frames took only {watch.ElapsedMilliseconds} ms.");
+        Assert.True(World.IsPaused);
+    }
+}

@@ -1,0 +1,135 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>Cameras, rays, triggers, materials and particles, with no window.</summary>
+public sealed class SceneryTests : IDisposable
+{
+    readonly World m_world = new();
+
+    sealed class Counter : ImageEffect
+    {
+        public int Calls { get; private set; }
+
+        public override void Apply(RenderTarget source, RenderTarget destination) => Calls++;
+    }
+
+    public void Dispose() => m_world.Dispose();
+
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
+
+    [Theory]
+    [InlineData(false, 640 + 180, 360 + 90)]
+    [InlineData(true, 640 + 360, 360 + 180)]
+    public void A_camera_converts_between_world_and_screen(bool orthographic, float x, float y)
+    {
+        var camera = new SceneObject { Position = new(1, 0, 0), EulerAngles = new(0, 90, 0) }.Add<Camera>(c =>
+            (c.Orthographic, c.FieldOfView) = (orthographic, 90)
+        );
+        var point = new Vector3(11, 2.5f, -5);
+
+        AssertNear(new(x, y, 10), camera.WorldToScreen(point));
+        AssertNear(point, camera.ScreenToWorld(new(x, y, 10)));
+        var ray = camera.ScreenToRay(new(x, y));
+        AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));
+    }
+
+    [Fact]
+    public void Callbacks_and_effects_run_each_frame_though_nothing_is_drawn()
+    {
+        var renders = 0;
+        var camera = new SceneObject().Add<Camera>(c => (c.Target, c.AfterRender) = (new(8, 4), () => renders++));
+        var effect = camera.Object.Add<Counter>();
+        m_world.StepFrames(5);
+
+        Assert.Equal((5, 5), (renders, effect.Calls));
+        Assert.Equal(new Vector2(8, 4), camera.Target!.ReadBack().Size);
+    }
+
+    [Fact]
+    public void A_ray_finds_the_nearest_active_shape_within_its_reach()
+    {
+        var box = new SceneObject { Position = new(0, 0, 10), LocalScale = new(4) }.Add<BoxCollider>();
+        var ball = new MeshBuilder()
+            .At(new(0, 0, 5))
+            .Sphere(1)
+            .ToObject("Ball", new(Shaders.Toon))
+            .Enter()
+            .Add<MeshCollider>();
+        var ahead = new Ray(default, Vector3.Forward);
+
+        Assert.Same(ball, Physics.Cast(ahead)?.Collider);
+        AssertNear(new(0, 0, 4), Physics.Cast(ahead)!.Value.Point);
+        Assert.Same(box, Physics.Cast(new Ray(new(0.9f, 0.9f, 0), Vector3.Forward))?.Collider);
+        Assert.Null(Physics.Cast(new Ray(new(0, 0, 10), Vector3.Forward)));
+        ball.Object.SetActive(false);
+        Assert.Equal(8, Physics.Cast(ahead)!.Value.Distance, tolerance: 0.001f);
+        Assert.Null(Physics.Cast(ahead, maxDistance: 7.9f));
+    }
+
+    [Fact]
+    public void A_trigger_sphere_reports_each_entry_and_exit_once()
+    {
+        var notices = "";
+        var box = new SceneObject().Add<BoxCollider>();
+        box.TriggerEntered += _ => notices += "in ";
+        box.TriggerLeft += _ => notices += "out ";
+        var sphere = new SceneObject().Add<TriggerSphere>().Object;
+        foreach (var x in new[] { 1.6f, 1.4f, 0, 3, 0 })
+        {
+            sphere.Position = new(x, 0, 0);
+            m_world.StepFrames(2);
+        }
+        sphere.SetActive(false);
+
+        Assert.Equal("in out in out ", notices);
+    }
+
+    [Fact]
+    public void Changing_one_renderers_material_leaves_the_template_and_copies_alone()
+    {
+        var shared = new Material(Shaders.Toon);
+        var first = new MeshBuilder().Box(1, 1, 1).ToObject("Box", shared).Copy().Require<MeshRenderer>();
+        first.OwnMaterial().Set(Material.ColorKey, Color.Red);
+        var second = first.Object.Copy().Require<MeshRenderer>();
+        first.OwnMaterial().Set(Material.ColorKey, Color.Blue);
+
+        Assert.False(shared.Has(Material.ColorKey));
+        Assert.Equal(Color.Red, second.SharedMaterial!.GetColor(Material.ColorKey));
+    }
+
+    [Fact]
+    public void A_burst_holds_while_paused_follows_its_speed_and_plays_again_when_reactivated()
+    {
+        var emitter = new SceneObject().Add<ParticleEmitter>(e => (e.Burst, e.Duration, e.Lifetime) = (5, 0.1f, 0.5f));
+        m_world.StepFrames(5);
+        emitter.Pause();
+        m_world.StepFrames(60);
+        Assert.Equal((true, false, 5), (emitter.IsPaused, emitter.IsPlaying, emitter.ParticleCount));
+
+        emitter.Play();
+        emitter.PlaybackSpeed = 2;
+        m_world.StepFrames(4);
+        Assert.Equal((true, 5), (emitter.IsPlaying, emitter.ParticleCount));
+        m_world.StepFrames(2);
+        Assert.False(emitter.IsAlive);
+
+        emitter.Object.SetActive(false);
+        emitter.Object.SetActive(true);
+        m_world.Step();
+        Assert.Equal(5, emitter.ParticleCount);
+    }
+
+    [Fact]
+    public void A_loop_emits_at_its_rate_and_lets_its_particles_die_out_when_stopped()
+    {
+        var emitter = new SceneObject().Add<ParticleEmitter>(e => (e.Loop, e.Rate, e.Lifetime) = (true, 10, 2));
+        m_world.StepFrames(150);
+        Assert.InRange(emitter.ParticleCount, 19, 21);
+
+        emitter.Stop();
+        m_world.StepFrames(30);
+        Assert.InRange(emitter.ParticleCount, 9, 11);
+        m_world.StepFrames(32);
+        Assert.False(emitter.IsAlive);
+    }
+}
