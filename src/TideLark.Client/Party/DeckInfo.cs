@@ -19,4 +19,13 @@ public sealed class DeckInfo
         support_character_id = supportCharacterId;
         support_character_lv = supportCharaLv;
     }
+
+    /// <summary>Copies of a log's filled slots, last first.</summary>
+    public static List<DeckInfo> InBattleOrder(IEnumerable<DeckInfo> slots) =>
+        [
+            .. slots
+                .Reverse()
+                .Where(slot => MasterCardDataService.IsCardIdValid(slot.card_id))
+                .Select(slot => (DeckInfo)slot.MemberwiseClone()),
+        ];
 }

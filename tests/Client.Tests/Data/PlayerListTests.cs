@@ -38,7 +38,7 @@ public sealed class PlayerListTests : IDisposable
         );
         Assert.Equal([1101, 1105], missions.GetClearAchievementMissions([1101, 1105, 1106]).ConvertAll(row => row.id));
 
-        m_player.Refresh(missions, "/mission", "{}");
+        m_player.Refresh(missions, "/mission", """{"datas":{"daily":null}}""");
         Assert.Equal((false, true), (BadgeManager.Instance.MissionVisible, missions.IsBeginnerMissionComplete));
     }
 

@@ -110,4 +110,28 @@ public sealed class QuestProgressTests : IDisposable
 
         Assert.Equal(arrival, Quests.GetTowerArrivalFloor());
     }
+
+    [Fact]
+    public void A_clear_announces_only_the_chimeras_that_the_picture_book_lacks()
+    {
+        m_player.Tables(
+            ("card", """{"id":901,"collection_number":1},{"id":902,"collection_number":2},{"id":903}"""),
+            (
+                "quest_enemy",
+                string.Join(',', Enumerable.Range(901, 3).Select(id => $$"""{"quest_id":1010101,"enemy_id":{{id}}}"""))
+            )
+        );
+        m_player.Refresh(
+            UserPictureBookDataService.Instance,
+            "/picturebook/chimera",
+            """{"datas":{"id_list":[{"card_id":901}]}}"""
+        );
+        var saves = UserSaveDataService.Instance;
+
+        Quests.AddMainQuestData(FIRST_QUEST, isFail: true, new());
+        Assert.Empty(saves.GetNewChimerasList());
+
+        Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
+        Assert.Equal([902], saves.GetNewChimerasList());
+    }
 }

@@ -3,12 +3,7 @@ namespace TideLark.Data.Player;
 /// <summary>Reads the start answer and hands its parts to the services that hold them.</summary>
 public sealed class UserDataManagerService : DataServiceBase<UserDataManagerService>
 {
-    protected override void OnRefresh() =>
-        GetData<UserStartData>(
-            Distribute,
-            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.UserStart),
-            null
-        );
+    protected override void OnRefresh() => GetUserData<UserStartData>(URIMapper.EndpointType.UserStart, Distribute);
 
     static void Distribute(UserStartData answer)
     {

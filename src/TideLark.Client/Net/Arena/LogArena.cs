@@ -28,16 +28,5 @@ public sealed class LogArena : EntityBase
     public List<DeckInfo> deck_info = [];
 
     /// <summary>The filled slots, last first: the order in which the battle builds its fighters.</summary>
-    public List<DeckInfo> DeckInfos =>
-        [
-            .. Enumerable
-                .Reverse(deck_info)
-                .Where(slot => MasterCardDataService.IsCardIdValid(slot.card_id))
-                .Select(slot => new DeckInfo(
-                    slot.card_id,
-                    slot.support_power,
-                    slot.support_character_id,
-                    slot.support_character_lv
-                )),
-        ];
+    public List<DeckInfo> DeckInfos => DeckInfo.InBattleOrder(deck_info);
 }

@@ -36,18 +36,7 @@ public class LogQuest : EntityBase
     public bool IsEmpty => first_rewards is null && rewards is null;
 
     /// <summary>Copies of the filled slots, last first: the battle order and the statistics rely on that.</summary>
-    public List<DeckInfo> DeckInfos =>
-        [
-            .. Enumerable
-                .Reverse(deck_info)
-                .Where(slot => MasterCardDataService.IsCardIdValid(slot.card_id))
-                .Select(slot => new DeckInfo(
-                    slot.card_id,
-                    slot.support_power,
-                    slot.support_character_id,
-                    slot.support_character_lv
-                )),
-        ];
+    public List<DeckInfo> DeckInfos => DeckInfo.InBattleOrder(deck_info);
 }
 
 /// <summary>The log of a run in the tower.</summary>

@@ -20,11 +20,5 @@ public sealed class LogRaid : EntityBase
     public List<Reward> damage_rank_rewards = [];
 
     /// <summary>The filled slots, last first, without support values.</summary>
-    public List<DeckInfo> DeckInfos =>
-        [
-            .. Enumerable
-                .Reverse(deck_info)
-                .Where(slot => MasterCardDataService.IsCardIdValid(slot.card_id))
-                .Select(slot => new DeckInfo(slot.card_id)),
-        ];
+    public List<DeckInfo> DeckInfos => DeckInfo.InBattleOrder(deck_info.Select(slot => new DeckInfo(slot.card_id)));
 }

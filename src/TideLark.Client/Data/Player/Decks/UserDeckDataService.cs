@@ -52,9 +52,8 @@ public sealed class UserDeckDataService : DataServiceBase<UserDeckDataService>
     }
 
     protected override void OnRefresh() =>
-        GetData(
+        GetUserData(URIMapper.EndpointType.UserDeck,
             answer => _userDeckData = answer.data,
-            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.UserDeck),
             new UserDeckDataWrapper { data = UserDecks }
         );
 }

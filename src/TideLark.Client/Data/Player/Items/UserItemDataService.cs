@@ -13,13 +13,13 @@ public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
 
     /// <summary>Reads the item list from the server again.</summary>
     public void DoRefresh(Action? callback = null) =>
-        GetData(
+        GetUserData(
+            URIMapper.EndpointType.Item,
             answer =>
             {
                 _userItemData = answer.data;
                 callback?.Invoke();
             },
-            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.Item),
             new UserItemDataWrapper { data = UserItems }
         );
 

@@ -41,13 +41,13 @@ public sealed partial class UserDataService : DataServiceBase<UserDataService>
 
     /// <summary>Reads the account row from the server again. A failed read never calls back.</summary>
     public void DoRefresh(Action? callback) =>
-        GetData(
+        GetUserData(
+            URIMapper.EndpointType.User,
             answer =>
             {
                 User = answer;
                 callback?.Invoke();
             },
-            new DataSouceOption(DataSouceOption.DataType.UserData, URIMapper.EndpointType.User),
             _userData
         );
 
