@@ -52,7 +52,8 @@ public sealed class UserDeckDataService : DataServiceBase<UserDeckDataService>
     }
 
     protected override void OnRefresh() =>
-        GetUserData(URIMapper.EndpointType.UserDeck,
+        GetUserData(
+            URIMapper.EndpointType.UserDeck,
             answer => _userDeckData = answer.data,
             new UserDeckDataWrapper { data = UserDecks }
         );
