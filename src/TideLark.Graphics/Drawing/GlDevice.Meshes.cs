@@ -4,11 +4,11 @@ namespace TideLark.Graphics;
 
 partial class GlDevice
 {
-    const float DefaultOutlineWidth = 0.014f;
+    const float DefaultOutlineWidth = 0.02f;
 
     // Outlines stay between these widths, in pixels of a view this high, however near or far the mesh is.
-    const float ThinnestOutline = 1.4f;
-    const float ThickestOutline = 3.2f;
+    const float ThinnestOutline = 2;
+    const float ThickestOutline = 4;
     const float OutlineViewHeight = 720;
 
     // The library's names for the two sides; it takes anticlockwise for the front, the engine clockwise.

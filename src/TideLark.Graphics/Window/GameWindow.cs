@@ -11,10 +11,10 @@ public sealed class GameWindow : IDisposable
     const int SmallestHeight = 360;
     const int FramesBetweenSweeps = 30;
 
-    // The library reports the state of a button, not its changes, so a tap is only seen if it spans a poll.
     static readonly TimeSpan s_pollInterval = TimeSpan.FromMilliseconds(2);
     static readonly TimeSpan s_pausedPollInterval = TimeSpan.FromMilliseconds(50);
 
+    readonly WindowInput m_input = new();
     readonly GlDevice m_device;
     readonly int m_thread = Environment.CurrentManagedThreadId;
     FrameRenderer m_renderer = null!;
@@ -142,7 +142,7 @@ public sealed class GameWindow : IDisposable
         if (world.IsPaused)
             return;
         FitDisplay();
-        WindowInput.Forward(Shown);
+        m_input.Forward(Shown);
     }
 
     void Present()

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace TideLark.Graphics;
 
 /// <summary>Hands the window's mouse and keyboard to the engine.</summary>
-static class WindowInput
+sealed class WindowInput
 {
     static readonly (KeyboardKey Key, InputKey Meaning)[] s_keys =
     [
@@ -25,31 +25,36 @@ static class WindowInput
         KeyboardKey.RightSuper,
     ];
 
+    readonly QuickClicks m_quickClicks = new();
+
     /// <summary>Sends what the last poll found; <paramref name="shown"/> is the display's part of the window, in fractions.</summary>
-    public static void Forward(Rect shown)
+    public void Forward(Rect shown)
     {
         var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
+        if (m_quickClicks.Take())
+            UserInput.SendPointer(pointer, isDown: true);
         UserInput.SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
 
         foreach (var (key, meaning) in s_keys)
             if (Raylib.IsKeyPressedRepeat(key))
                 UserInput.SendKey(meaning);
+        var command = s_commandKeys.Any(key => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key));
         while ((KeyboardKey)Raylib.GetKeyPressed() is var key and not KeyboardKey.Null)
-            ForwardPress(key);
+            ForwardPress(key, command |= s_commandKeys.Contains(key));
         if (Raylib.IsKeyReleased(KeyboardKey.Escape))
             UserInput.SendKey(InputKey.Back);
         while (Raylib.GetCharPressed() is var character and > 0)
             UserInput.SendText(char.ConvertFromUtf32(character));
     }
 
-    static void ForwardPress(KeyboardKey pressed)
+    static void ForwardPress(KeyboardKey pressed, bool command)
     {
         foreach (var (key, meaning) in s_keys)
             if (key == pressed)
                 UserInput.SendKey(meaning);
-        if (pressed == KeyboardKey.V && s_commandKeys.Any(key => Raylib.IsKeyDown(key)))
+        if (pressed == KeyboardKey.V && command)
             UserInput.SendKey(InputKey.Paste);
         // A key that went down and up within one poll is never reported as released.
         if (pressed == KeyboardKey.Escape && !Raylib.IsKeyDown(pressed) && !Raylib.IsKeyReleased(pressed))

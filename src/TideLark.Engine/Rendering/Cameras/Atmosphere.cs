@@ -15,9 +15,9 @@ public readonly record struct Lighting(
 public sealed class Atmosphere : Component
 {
     static readonly Lighting s_plain = new(
-        ToLight: new(-0.45f, 0.7f, -0.55f),
+        ToLight: new(-0.4f, 0.5f, -0.8f),
         Light: Color.White,
-        Shade: new(0.72f, 0.72f, 0.86f, 1),
+        Shade: new(0.78f, 0.74f, 0.86f, 1),
         Rim: new(0.55f, 0.85f, 1, 0.18f),
         Fog: default,
         FogStart: 20,

@@ -20,7 +20,7 @@ public static partial class Shaders
             vec3 normal = normalize(vNormal);
             vec4 paint = texel(vUv);
             vec3 base = (paint.rgb + 1.0 - paint.a) * vColor.rgb;
-            float lit = smoothstep(-0.06, 0.10, dot(normal, _ToLight));
+            float lit = smoothstep(0.14, 0.24, dot(normal, _ToLight));
             vec3 light = mix(vec3(1.0), mix(_ShadeColor.rgb, _LightColor.rgb, lit), _Shade);
             float edge = smoothstep(0.58, 0.80, 1.0 - abs(dot(normal, normalize(vToEye))));
             vec3 colour = base * light + _RimColor.rgb * (edge * _RimColor.a * _Rim) + _Emission.rgb;

@@ -9,8 +9,9 @@ public abstract class Renderer : Component, IDrawable
     /// <summary>The material as it is, which other renderers may use too.</summary>
     public Material? SharedMaterial { get; set; }
 
-    /// <summary>The canvas that the object lies on, if any.</summary>
-    protected internal IDrawSurface? Surface => Object.GetInParent<IDrawSurface>();
+    /// <summary>The canvas that the object lies on; on a layer of its own it is left to the cameras, even below one.</summary>
+    protected internal IDrawSurface? Surface =>
+        Object.Layer is Layers.Default or Layers.UI ? Object.GetInParent<IDrawSurface>() : null;
 
     /// <summary>The material for changing: the first call swaps it for a copy that only this renderer uses.</summary>
     public Material OwnMaterial()
