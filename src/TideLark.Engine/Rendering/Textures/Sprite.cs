@@ -15,6 +15,9 @@ public sealed class Sprite(Texture texture, Rect? rect = null, Vector4 border = 
     /// <summary>Pixels for each canvas unit: 2 for art painted at twice the reference size.</summary>
     public float Density { get; } = density;
 
+    /// <summary>Canvas units of shadow or glow on every side, which an image draws outside its rectangle.</summary>
+    public float Bleed { get; init; }
+
     /// <summary>The native size in canvas units.</summary>
     public Vector2 Size => new Vector2(Rect.Width, Rect.Height) / Density;
 

@@ -1,0 +1,42 @@
+namespace TideLark.UI;
+
+/// <summary>Shows a control's state: it swells under the pointer, sinks when pressed and greys when disabled.</summary>
+public sealed class ControlLook : Component
+{
+    /// <summary>How far the edge moves, in canvas units, so that a banner reacts no more wildly than a button.</summary>
+    const float PressDepth = 10;
+    const float HoverRise = 4;
+    const float MostZoom = 0.08f;
+    const float Rate = 24;
+    const float Settled = 0.002f;
+
+    static readonly Color s_pressed = new(0.8f, 0.82f, 0.88f);
+    static readonly Color s_disabled = new(0.58f, 0.63f, 0.75f);
+
+    public Control Control { get; set; } = null!;
+    public bool Zooms { get; set; } = true;
+    public bool Dims { get; set; } = true;
+
+    AlphaGroup? m_group;
+
+    protected override void Activated() => Show(1);
+
+    protected override void LateTick() => Show(Math.Min(1, Rate * FrameClock.UnscaledDelta));
+
+    void Show(float step)
+    {
+        m_group ??= Object.GetOrAdd<AlphaGroup>();
+        m_group.Grey = Dims && !Control.Interactable;
+        m_group.Tint =
+            m_group.Grey ? s_disabled
+            : Control.IsPressed ? s_pressed
+            : Color.White;
+        var rise =
+            !Zooms || !Control.Interactable ? 0
+            : Control.IsPressed ? -PressDepth
+            : Control.IsHovered ? HoverRise
+            : 0;
+        var zoom = 1 + Math.Clamp(rise / Math.Max(1, Object.Rect.Width), -MostZoom, MostZoom);
+        m_group.Zoom = Math.Abs(zoom - m_group.Zoom) < Settled ? zoom : float.Lerp(m_group.Zoom, zoom, step);
+    }
+}

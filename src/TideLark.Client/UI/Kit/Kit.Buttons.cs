@@ -1,0 +1,96 @@
+namespace TideLark.UI;
+
+// Buttons. Each is a CommonButtonUI, named after its text key or its icon.
+partial class Kit
+{
+    const float RoundIconShare = 0.46f;
+    const float MenuButtonSize = 80;
+
+    public static SceneObject Button(string key, Action? clicked = null) =>
+        Captioned(Skins.Secondary, key, Theme.Foam, clicked);
+
+    public static SceneObject Button(out CommonButtonUI button, string key, Action? clicked = null) =>
+        Button(key, clicked).As(out button);
+
+    /// <summary>The brass button: a screen's one main action.</summary>
+    public static SceneObject Primary(string key, Action? clicked = null) =>
+        Captioned(Skins.Primary, key, Theme.Ink, clicked);
+
+    public static SceneObject Primary(out CommonButtonUI button, string key, Action? clicked = null) =>
+        Primary(key, clicked).As(out button);
+
+    /// <summary>For what cannot be undone.</summary>
+    public static SceneObject Danger(string key, Action? clicked = null) =>
+        Captioned(Skins.Danger, key, Theme.Foam, clicked);
+
+    public static SceneObject Danger(out CommonButtonUI button, string key, Action? clicked = null) =>
+        Danger(key, clicked).As(out button);
+
+    /// <summary>A tab whose screen swaps its sprite between <see cref="Skins.Tab"/> and <see cref="Skins.TabOn"/> itself.</summary>
+    public static SceneObject TabButton(string key, Action? clicked = null) =>
+        Captioned(Skins.Tab, key, Theme.Foam, clicked).Small().Size(Theme.TabSize).NeverDim();
+
+    public static SceneObject TabButton(out CommonButtonUI button, string key, Action? clicked = null) =>
+        TabButton(key, clicked).As(out button);
+
+    public static SceneObject Round(Glyph glyph, Action? clicked = null, float size = Theme.RoundButtonSize) =>
+        Image(Skins.Round)
+            .Named(glyph.ToString())
+            .Size(size)
+            .OnClick(clicked)
+            .Children(
+                Icon(glyph, color: Theme.Brass)
+                    .Named(nameof(Icon))
+                    .Span(new((1 - RoundIconShare) / 2), new((1 + RoundIconShare) / 2))
+            );
+
+    public static SceneObject Round(
+        out CommonButtonUI button,
+        Glyph glyph,
+        Action? clicked = null,
+        float size = Theme.RoundButtonSize
+    ) => Round(glyph, clicked, size).As(out button);
+
+    /// <summary>A round button with a caption across its foot.</summary>
+    public static SceneObject MenuButton(
+        Glyph glyph,
+        string key,
+        Action? clicked = null,
+        float size = MenuButtonSize
+    ) =>
+        Round(glyph, clicked, size)
+            .Named(key)
+            .Children(
+                Outlined(out var caption, key)
+                    .FontSize(18)
+                    .OneLine()
+                    .Dock(Anchor.Bottom, Theme.Margin, new Insets(-12, 0, -12, -10))
+            )
+            .Set<CommonButtonUI>(button => button.Label = caption);
+
+    /// <summary>A bare icon with a tap area around it.</summary>
+    public static SceneObject IconButton(Glyph glyph, Action? clicked = null, float size = Theme.RoundButtonSize) =>
+        Draft(glyph.ToString())
+            .Size(size)
+            .OnClick(clicked)
+            .Children(Icon(glyph, color: Theme.Brass).Named(nameof(Icon)).Span(new(0.2f), new(0.8f)));
+
+    public static SceneObject IconButton(
+        out CommonButtonUI button,
+        Glyph glyph,
+        Action? clicked = null,
+        float size = Theme.RoundButtonSize
+    ) => IconButton(glyph, clicked, size).As(out button);
+
+    /// <summary>An unseen button over its whole parent, for "tap to go on".</summary>
+    public static SceneObject TapArea(Action? clicked = null) => Draft(nameof(TapArea)).Fill().OnClick(clicked);
+
+    static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked) =>
+        Image(skin)
+            .Named(key.Length > 0 ? key : nameof(Button))
+            .Size(Theme.ButtonSize)
+            .Row(Theme.SmallGap, Text(out var caption, key).Named("Label").Tint(textColor))
+            .Padding(Theme.Gap, 4)
+            .OnClick(clicked)
+            .Set<CommonButtonUI>(button => (button.Label, caption.FontType) = (caption, CommonTextUI.Font_Type.Other));
+}

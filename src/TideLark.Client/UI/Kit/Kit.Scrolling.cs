@@ -1,0 +1,93 @@
+namespace TideLark.UI;
+
+// Scroll views. Give each a size, or Flex or Fill; rows added later go under the view's Content.
+partial class Kit
+{
+    /// <summary>Keeps the shadows and glows of the outer rows inside the clipping.</summary>
+    const float ListMargin = 6;
+
+    static readonly Vector2 s_scrollSize = new(560, 320);
+    static readonly Insets s_listPadding = new(ListMargin, ListMargin, ListMargin + Theme.Gap, ListMargin);
+
+    /// <summary>A column that scrolls, with a bar.</summary>
+    public static SceneObject ScrollColumn(
+        out ScrollView view,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var root = Scroll(out view);
+        FitContent(view).Column(gap, children).Padding(s_listPadding);
+        return root;
+    }
+
+    /// <summary>A row that scrolls sideways.</summary>
+    public static SceneObject ScrollRow(
+        out ScrollView view,
+        float gap = Theme.Gap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var root = Scroll(out view, horizontal: true);
+        FitContent(view).Row(gap, children).Padding(ListMargin);
+        return root;
+    }
+
+    /// <summary>A grid that scrolls, with a bar and as many columns as fit.</summary>
+    public static SceneObject ScrollGrid(
+        out ScrollView view,
+        Vector2 cell,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var root = Scroll(out view);
+        FitContent(view).Grid(0, cell, gap, children).Padding(s_listPadding).Align(Anchor.Top);
+        return root;
+    }
+
+    /// <summary>A long text that scrolls.</summary>
+    public static SceneObject ScrollText(out CommonTextUI text, string key = "") =>
+        ScrollColumn(out _, 0, Paragraph(out text, key));
+
+    /// <summary>A scroll view whose content, pinned to the top left, is filled and sized by its owner.</summary>
+    public static SceneObject Scroll<T>(out T view, bool horizontal = false, bool bar = true)
+        where T : ScrollView, new()
+    {
+        var content = Draft("Content").At(Anchor.TopLeft);
+        var root = Draft(nameof(Scroll))
+            .Size(s_scrollSize)
+            .Wide()
+            .Tall()
+            .CatchesTaps()
+            .Clipped()
+            .Children(content)
+            .With(out view);
+        (view.Content, view.Horizontal, view.Vertical) = (content, horizontal, !horizontal);
+        if (!bar || horizontal)
+            return root;
+        root.Children(Scrollbar(out var scrollbar).Dock(Anchor.Right, Theme.Gap, (0, ListMargin)).Hidden());
+        view.VerticalBar = scrollbar;
+        return root;
+    }
+
+    /// <summary>An upright bar, with a tap area wider than it looks.</summary>
+    public static SceneObject Scrollbar(out Scrollbar scrollbar)
+    {
+        var handle = Image(Skins.GaugeFill).Named("Handle").Tint(Theme.Brass).Fill();
+        var track = Image(Skins.Pill)
+            .Named("Track")
+            .Tint(Theme.Scrim)
+            .Fill(((Theme.Gap - Theme.ScrollbarWidth) / 2, 0));
+        return Draft(nameof(Scrollbar))
+            .Width(Theme.Gap)
+            .CatchesTaps()
+            .Children(track.Children(handle))
+            .With(out scrollbar, bar => bar.Handle = handle);
+    }
+
+    static SceneObject FitContent(ScrollView view) =>
+        view.Vertical
+            ? view.Content.Dock(Anchor.Top, 0).Rules(height: SizeRule.Content)
+            : view.Content.Dock(Anchor.Left, 0).Rules(width: SizeRule.Content);
+}

@@ -1,0 +1,93 @@
+namespace TideLark.UI;
+
+/// <summary>The game's text: it shows a master text by its key, in one of the game's fonts and sizes.</summary>
+public class CommonTextUI : Label
+{
+    static readonly int[] s_fontSizes = [18, 22, 26, 30, 36, 50];
+
+    readonly FontWeight m_fontAlphanumeric = FontWeight.Heavy;
+    readonly FontWeight m_fontStory = FontWeight.Medium;
+    readonly FontWeight m_fontOther = FontWeight.Bold;
+
+    string m_strLabelId = "";
+    Font_Type m_fontType = Font_Type.Story;
+    Size_Type m_sizeType = Size_Type.M;
+
+    /// <summary>Whether the key's text has yet to be shown: a layout may be drafted before the texts are loaded.</summary>
+    bool m_isLabelDue;
+
+    /// <summary>The game's fonts.</summary>
+    public enum Font_Type
+    {
+        Alphanumeric,
+        Story,
+        Other,
+    }
+
+    /// <summary>The game's font sizes.</summary>
+    public enum Size_Type
+    {
+        XS,
+        S,
+        M,
+        L,
+        XL,
+        XXL,
+    }
+
+    public RectLayout RectTransform => Object.Rect;
+
+    public override string Text
+    {
+        get => base.Text;
+        set => (base.Text, m_isLabelDue) = (value, false);
+    }
+
+    /// <summary>The key of the master text to show; an empty one leaves the text as it is.</summary>
+    public string LabelId
+    {
+        get => m_strLabelId;
+        set
+        {
+            m_strLabelId = value ?? "";
+            m_isLabelDue = m_strLabelId.Length > 0;
+            ShowLabel();
+        }
+    }
+
+    public Font_Type FontType
+    {
+        get => m_fontType;
+        set
+        {
+            m_fontType = value;
+            Weight = value switch
+            {
+                Font_Type.Alphanumeric => m_fontAlphanumeric,
+                Font_Type.Story => m_fontStory,
+                Font_Type.Other => m_fontOther,
+                _ => Weight,
+            };
+        }
+    }
+
+    public Size_Type SizeType
+    {
+        get => m_sizeType;
+        set => (m_sizeType, FontSize) = (value, s_fontSizes[(int)value]);
+    }
+
+    protected override void Created() => ShowLabel();
+
+    protected override void Activated() => ShowLabel();
+
+    protected override void Started() => ShowLabel();
+
+    void ShowLabel()
+    {
+        if (!m_isLabelDue || !World.IsRunning || MasterTextDataService.Instance.OrNull() is not { } texts)
+            return;
+        Text = texts.GetText(m_strLabelId);
+        m_isLabelDue = Text.Length == 0;
+    }
+}

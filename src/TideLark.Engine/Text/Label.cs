@@ -1,0 +1,107 @@
+namespace TideLark.Engine;
+
+/// <summary>Text on a canvas. Its mesh has six vertices for each character, tags and line breaks included.</summary>
+public partial class Label : Graphic, IMeasurable
+{
+    const float DefaultSize = 26;
+    const float DefaultMinSize = 12;
+
+    /// <summary>The air above and below the letters, in font sizes, which may stick out of the rectangle.</summary>
+    const float Leading = TextBlock.LineHeight - 1;
+    const float Slack = 0.5f;
+
+    [ThreadStatic]
+    static TextBlock? s_ruler;
+
+    [NotCopied]
+    TextBlock? m_block;
+
+    [NotCopied]
+    Request m_set;
+
+    [NotCopied]
+    (Request Request, Vector2 Size) m_unwrapped,
+        m_wrapped;
+    float m_shownSize;
+
+    public virtual string Text
+    {
+        get;
+        set => field = value ?? "";
+    } = "";
+    public float FontSize { get; set; } = DefaultSize;
+    public FontWeight Weight { get; set; } = FontWeight.Medium;
+    public Anchor Align { get; set; } = Anchor.Center;
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>Whether lines break at the rectangle's width.</summary>
+    public bool Wrap { get; set; } = true;
+
+    /// <summary>Whether b, i, size and color tags are obeyed. Switch it off for anything that a player wrote.</summary>
+    public bool Markup { get; set; } = true;
+
+    /// <summary>Whether the text gets smaller, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
+    public bool ShrinkToFit { get; set; }
+    public float MinFontSize { get; set; } = DefaultMinSize;
+
+    public float OutlineWidth { get; set; }
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The width of the text without wrapping or shrinking.</summary>
+    public float PreferredWidth => Measure(float.PositiveInfinity).X;
+
+    /// <summary>The height of the text at its full size in the rectangle's width.</summary>
+    public float PreferredHeight => Measure(Object.Rect.Size.X).Y;
+
+    /// <summary>The text as it is set in the rectangle now.</summary>
+    public TextBlock Block
+    {
+        get
+        {
+            var request = new Request(Text, Format, Object.Rect.Size, Wrap, ShrinkToFit ? MinFontSize : FontSize);
+            m_block ??= new TextBlock();
+            if (request != m_set)
+                Set(m_block, m_set = request);
+            return m_block;
+        }
+    }
+
+    /// <summary>Whether the text, shrunk as far as it may be, still sticks out of its rectangle.</summary>
+    public bool Overflows => !Fits(Block, m_set.Room, m_shownSize);
+
+    TextFormat Format => new(FontSize, Weight, Markup, LineSpacing);
+
+    public Vector2 Measure(float width)
+    {
+        var size = Measure(ref m_unwrapped, float.PositiveInfinity);
+        return Wrap && width > 0 && size.X > width + Slack ? Measure(ref m_wrapped, width + Slack) : size;
+    }
+
+    Vector2 Measure(ref (Request Request, Vector2 Size) cache, float width)
+    {
+        var request = new Request(Text, Format, new(width, 0), Wrap, 0);
+        if (request != cache.Request)
+        {
+            (s_ruler ??= new TextBlock()).Set(Text, request.Format, width);
+            cache = (request, s_ruler.Size);
+        }
+        return cache.Size;
+    }
+
+    void Set(TextBlock block, in Request request)
+    {
+        var width = Wrap && request.Room.X > 0 ? request.Room.X + Slack : float.PositiveInfinity;
+        for (m_shownSize = FontSize; ; m_shownSize--)
+        {
+            block.Set(Text, request.Format with { Scale = m_shownSize / FontSize }, width);
+            if (m_shownSize - 1 < request.MinSize || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
+                return;
+        }
+    }
+
+    static bool Fits(TextBlock block, Vector2 room, float fontSize) =>
+        block.Size.X <= room.X + Slack && block.Size.Y - fontSize * Leading <= room.Y + Slack;
+
+    /// <summary>Everything that the setting of the text depends on.</summary>
+    readonly record struct Request(string Text, TextFormat Format, Vector2 Room, bool Wrap, float MinSize);
+}

@@ -1,0 +1,124 @@
+namespace TideLark.Engine;
+
+/// <summary>
+/// The root of a tree of UI objects, drawn in sibling order. It covers the screen, or its camera's target, and its
+/// units are those of the reference size. A canvas below another only gives its part of the tree its own sort order.
+/// </summary>
+public class Canvas : Component, IDrawSurface
+{
+    public static readonly Vector2 DefaultReferenceSize = new(Display.ReferenceWidth, Display.ReferenceHeight);
+
+    /// <summary>The least size: the canvas grows beyond it along one axis to cover a view of another shape.</summary>
+    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+
+    /// <summary>The camera that draws it; without one it lies over all cameras.</summary>
+    public Camera? Camera { get; set; }
+    public int SortingLayer { get; set; }
+    public int SortingOrder { get; set; }
+
+    /// <summary>While false, the pointer passes through everything on this canvas.</summary>
+    public bool ReceivesInput { get; set; } = true;
+
+    public Canvas Root => Object.Parent?.GetInParent<Canvas>()?.Root ?? this;
+
+    /// <summary>Pixels for each canvas unit.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            var ratio = PixelSize / Root.ReferenceSize;
+            return Math.Min(ratio.X, ratio.Y);
+        }
+    }
+
+    public Vector2 Size => PixelSize / ScaleFactor;
+
+    internal bool IsOnScreen => Root.Camera.OrNull()?.Target is null;
+
+    Vector2 PixelSize => Vector2.Max(Root.Camera.OrNull()?.Target?.Size ?? Display.Size, Vector2.One);
+
+    /// <summary>From world coordinates to pixels counted from the bottom left.</summary>
+    Matrix4x4 ToPixels
+    {
+        get
+        {
+            Matrix4x4.Invert(Root.Object.LocalToWorld, out var toCanvas);
+            return toCanvas * Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(new(PixelSize / 2, 0));
+        }
+    }
+
+    public Vector2 WorldToScreen(Vector3 world) => Vector3.Transform(world, ToPixels).AsVector2();
+
+    public Vector3 ScreenToWorld(Vector2 screen) =>
+        Vector3.Transform(new Vector3((screen - PixelSize / 2) / ScaleFactor, 0), Root.Object.LocalToWorld);
+
+    public bool IsDrawnBy(Camera? camera) => Root.Camera.OrNull() == camera;
+
+    public void Prepare(DrawList list, Camera? camera) =>
+        list.Projection = ToPixels * DrawList.FlatProjection(PixelSize.X, PixelSize.Y);
+
+    public void Draw(DrawList list, Camera? camera)
+    {
+        Prepare(list, camera);
+        DrawTree(Object, list, Inherited.Above(Object), ScaleFactor);
+    }
+
+    protected override void Created() => FitToView();
+
+    protected override void Activated()
+    {
+        FitToView();
+        Drawables.Add(this);
+        UISystem.Current.Canvases.Add(this);
+    }
+
+    protected override void Deactivated()
+    {
+        Drawables.Remove(this);
+        UISystem.Current.Canvases.Remove(this);
+    }
+
+    internal void FitToView()
+    {
+        if (Root == this)
+            Object.Rect.Size = Size;
+    }
+
+    /// <summary>The topmost graphic of this canvas that catches the pointer at a screen point.</summary>
+    internal Graphic? HitTest(Vector2 screen) => Hit(Object, ScreenToWorld(screen), Inherited.Above(Object));
+
+    bool Owns(SceneObject item) => item.ActiveSelf && (item == Object || item.Get<Canvas>() is null);
+
+    void DrawTree(SceneObject item, DrawList list, Inherited state, float scale)
+    {
+        if (!Owns(item))
+            return;
+        var inside = state.Into(item);
+        if (inside.Alpha <= 0)
+            return;
+        if (item.Get<Graphic>() is { Enabled: true } graphic && state.MayShow(item))
+        {
+            (list.Transform, list.Clip) = (inside.TransformOf(item), state.Clip);
+            graphic.Draw(list, new DrawStyle(inside.Alpha, inside.Tint, inside.Grey, scale));
+        }
+        var children = item.Children;
+        for (var i = 0; i < children.Count; i++)
+            DrawTree(children[i], list, inside, scale);
+    }
+
+    Graphic? Hit(SceneObject item, Vector3 point, Inherited state)
+    {
+        if (!Owns(item))
+            return null;
+        var inside = state.Into(item);
+        if (!inside.CatchesTaps || state.Clip?.Contains(point.AsVector2()) == false)
+            return null;
+        var children = item.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+            if (Hit(children[i], point, inside) is { } hit)
+                return hit;
+        return item.Get<Graphic>() is { Enabled: true, CatchesTaps: true } graphic && graphic.Covers(point)
+            ? graphic
+            : null;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+
+namespace TideLark.Engine;
+
+/// <summary>What the groups above a graphic add to its own colour, and its canvas's pixels for each unit.</summary>
+public readonly record struct DrawStyle(float Alpha, Color Tint, bool Grey, float PixelScale);
+
+/// <summary>Something visible on a canvas that fills its object's rectangle; an object has at most one.</summary>
+public abstract class Graphic : Component
+{
+    [ThreadStatic]
+    static List<Vertex>? s_vertices;
+
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color with { A = value };
+    }
+
+    /// <summary>Whether the pointer stops here. Off for decoration; controls switch it on for their own graphic.</summary>
+    public bool CatchesTaps { get; set; }
+    public bool Grey { get; set; }
+
+    /// <summary>Adds its light to what lies behind, as a glow does.</summary>
+    public bool Additive { get; set; }
+    public Material? Material { get; set; }
+
+    /// <summary>The triangles as they are drawn, mesh effects included, in the object's own coordinates.</summary>
+    public Vertex[] BuildMesh()
+    {
+        List<Vertex> vertices = [];
+        Build(vertices, new DrawStyle(1, Color.White, false, 1));
+        ApplyEffects(vertices);
+        return [.. vertices];
+    }
+
+    /// <summary>Appends triangles in the object's own coordinates and returns the texture that they show.</summary>
+    protected abstract Texture? Build(List<Vertex> vertices, in DrawStyle style);
+
+    /// <summary>Draws the graphic; the list comes with its transform and clip set.</summary>
+    protected internal virtual void Draw(DrawList list, in DrawStyle style)
+    {
+        if (Color.A <= 0)
+            return;
+        var vertices = s_vertices ??= [];
+        vertices.Clear();
+        list.Texture = Build(vertices, style);
+        ApplyEffects(vertices);
+        var mesh = CollectionsMarshal.AsSpan(vertices);
+        if (style.Tint != Color.White)
+            foreach (ref var vertex in mesh)
+                vertex.Color *= style.Tint;
+        (list.Material, list.Grey, list.Additive) = (Material, Grey || style.Grey, Additive);
+        list.AddTriangles(mesh, style.Alpha);
+    }
+
+    internal bool Covers(Vector3 world) =>
+        UIGeometry.WorldToLocal(Object, world) is { } local && Object.Rect.Bounds.Contains(local);
+
+    /// <summary>Appends six vertices: bottom left, top left, top right twice, bottom right, bottom left.</summary>
+    protected static void AddQuad(
+        List<Vertex> vertices,
+        Vector2 min,
+        Vector2 max,
+        Vector2 uvMin,
+        Vector2 uvMax,
+        Color color
+    )
+    {
+        var bottomLeft = new Vertex(new(min, 0), uvMin, color);
+        var topRight = new Vertex(new(max, 0), uvMax, color);
+        var topLeft = new Vertex(new(min.X, max.Y, 0), new(uvMin.X, uvMax.Y), color);
+        var bottomRight = new Vertex(new(max.X, min.Y, 0), new(uvMax.X, uvMin.Y), color);
+        vertices.AddRange([bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft]);
+    }
+
+    void ApplyEffects(List<Vertex> vertices)
+    {
+        var components = Object.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is MeshEffect { Enabled: true } effect)
+                effect.Modify(vertices);
+    }
+}

@@ -1,0 +1,110 @@
+namespace TideLark.Engine;
+
+/// <summary>Turns the pointer's state into presses, clicks and drags on the nearest object that handles each.</summary>
+sealed class PointerRouter
+{
+    SceneObject? m_hovered;
+    SceneObject? m_pressed;
+    SceneObject? m_clickable;
+    SceneObject? m_origin;
+    SceneObject? m_dragged;
+    Vector2 m_pressPosition;
+    Vector2 m_position;
+
+    public static SceneObject? Nearest<T>(SceneObject? item, Func<T, bool>? accepts = null)
+    {
+        for (; item is not null; item = item.Parent)
+            foreach (var component in item.Components)
+                if (component is T handler && component.Enabled && accepts?.Invoke(handler) != false)
+                    return item;
+        return null;
+    }
+
+    public void Run(UISystem system)
+    {
+        var delta = UserInput.Pointer - m_position;
+        m_position = UserInput.Pointer;
+        if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
+            Route(system, delta);
+    }
+
+    void Route(UISystem system, Vector2 delta)
+    {
+        var hit = UISystem.HitTest(m_position)?.Object;
+        Hover(Nearest<IHoverHandler>(hit));
+        if (UserInput.WasPressed)
+            Press(system, hit);
+        else if (delta != default)
+            Move(system, new PointerEvent(m_position, m_pressPosition, delta));
+        if (UserInput.WasReleased)
+            Release(hit, new PointerEvent(m_position, m_pressPosition, default));
+        if (UserInput.Wheel != 0)
+            Send<IWheelHandler>(Nearest<IWheelHandler>(hit), handler => handler.OnWheel(UserInput.Wheel));
+    }
+
+    void Hover(SceneObject? target)
+    {
+        if (target == m_hovered)
+            return;
+        Send<IHoverHandler>(m_hovered, handler => handler.OnHover(false));
+        Send<IHoverHandler>(m_hovered = target, handler => handler.OnHover(true));
+    }
+
+    void Press(UISystem system, SceneObject? hit)
+    {
+        var pointer = new PointerEvent(m_position, m_position, default);
+        // A release can be lost while the window is away.
+        Release(null, pointer);
+        (m_origin, m_pressPosition) = (hit, m_position);
+        (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
+        if (system.Focus is { } focus && focus.Object != m_clickable)
+            focus.EndEdit();
+        hit?.GetInParent<ScrollView>()?.StopMovement();
+        Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
+    }
+
+    void Move(UISystem system, PointerEvent pointer)
+    {
+        if (
+            m_dragged is null
+            && m_origin.Exists()
+            && Vector2.Distance(m_position, m_pressPosition) >= system.DragThreshold
+        )
+            StartDrag(pointer);
+        Send<IDragHandler>(m_dragged, handler => handler.OnDrag(pointer));
+    }
+
+    void StartDrag(PointerEvent pointer)
+    {
+        m_dragged = Nearest<IDragHandler>(m_origin, handler => handler.AcceptsDrag(pointer));
+        if (m_dragged is null)
+            return;
+        if (m_dragged != m_clickable)
+            m_clickable = null;
+        if (m_dragged != m_pressed)
+        {
+            Send<IPressHandler>(m_pressed, handler => handler.OnRelease(pointer));
+            m_pressed = null;
+        }
+        Send<IDragHandler>(m_dragged, handler => handler.OnDragStart(pointer));
+    }
+
+    void Release(SceneObject? hit, PointerEvent pointer)
+    {
+        var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
+        m_pressed = m_clickable = m_dragged = m_origin = null;
+        Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
+        if (clickable == Nearest<IClickHandler>(hit))
+            Send<IClickHandler>(clickable, handler => handler.OnClick(pointer));
+        Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
+    }
+
+    static void Send<T>(SceneObject? target, Action<T> notify)
+    {
+        if (!target.Exists())
+            return;
+        foreach (var component in target.Components.ToArray())
+            if (component is T handler && component.Exists() && component.Enabled && target.ActiveInHierarchy)
+                World.Current.Guard(() => notify(handler));
+    }
+}

@@ -1,0 +1,40 @@
+namespace TideLark.Engine;
+
+/// <summary>Places children in cells of one size, row by row.</summary>
+public sealed class GridLayout : LayoutGroup
+{
+    public Vector2 CellSize { get; set; }
+
+    /// <summary>0 takes as many as fit the width.</summary>
+    public int Columns { get; set; }
+
+    Vector2 Pitch => CellSize + new Vector2(Gap);
+
+    public override Vector2 Measure(float width) => Extent(Shape(width)) + Padding.Total;
+
+    internal override void Arrange()
+    {
+        var shape = Shape(Object.Rect.Size.X);
+        var origin = (Object.Rect.Size - Padding.Total - Extent(shape)) * Lean;
+        var cell = 0;
+        for (var i = 0; i < Object.Children.Count; i++)
+            if (Layout.IsInFlow(Object.Children[i]))
+            {
+                var (row, column) = Math.DivRem(cell++, shape.Columns);
+                Place(Object.Children[i], origin + new Vector2(column, row) * Pitch, CellSize);
+            }
+    }
+
+    Vector2 Extent((int Columns, int Rows) shape) =>
+        Vector2.Max(new Vector2(shape.Columns, shape.Rows) * Pitch - new Vector2(Gap), Vector2.Zero);
+
+    (int Columns, int Rows) Shape(float width)
+    {
+        var count = 0;
+        for (var i = 0; i < Object.Children.Count; i++)
+            count += Layout.IsInFlow(Object.Children[i]) ? 1 : 0;
+        var fitting = float.IsFinite(width) ? (int)((width - Padding.Total.X + Gap + 0.5f) / Pitch.X) : count;
+        var columns = Math.Max(1, Columns > 0 ? Columns : fitting);
+        return (columns, (count + columns - 1) / columns);
+    }
+}

@@ -1,0 +1,60 @@
+namespace TideLark.Engine;
+
+/// <summary>A world's UI: routes the pointer before each frame's updates and settles the layout after them.</summary>
+public sealed class UISystem : IFrameSystem
+{
+    const float DefaultDragDistance = 10;
+
+    readonly PointerRouter m_router = new();
+
+    public static UISystem Current => World.Current.Get<UISystem>();
+
+    /// <summary>How many pixels a press must travel to become a drag.</summary>
+    public float DragThreshold { get; set; } = DefaultDragDistance;
+
+    /// <summary>While false, no UI object hears of the pointer.</summary>
+    public bool InputEnabled { get; set; } = true;
+
+    /// <summary>The text input that typing goes to.</summary>
+    public TextInput? Focus { get; internal set; }
+
+    /// <summary>The active canvases, in order of activation.</summary>
+    public List<Canvas> Canvases { get; } = [];
+
+    internal LayoutQueue Layouts { get; } = new();
+
+    /// <summary>The graphic that a tap at this screen point would land on, if any.</summary>
+    public static Graphic? HitTest(Vector2 screen)
+    {
+        var system = Current;
+        if (!system.InputEnabled)
+            return null;
+        Graphic? best = null;
+        (float, int, int) bestOrder = default;
+        foreach (var canvas in system.Canvases)
+        {
+            var root = canvas.Root;
+            var order = (root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
+            var listens = canvas.ReceivesInput && root.ReceivesInput && canvas.IsOnScreen;
+            if (listens && (best is null || order.CompareTo(bestOrder) >= 0) && canvas.HitTest(screen) is { } hit)
+                (best, bestOrder) = (hit, order);
+        }
+        return best;
+    }
+
+    /// <summary>The object whose click handlers a tap at this screen point would reach, if any.</summary>
+    public static SceneObject? ClickTarget(Vector2 screen) =>
+        PointerRouter.Nearest<IClickHandler>(HitTest(screen)?.Object);
+
+    public void Run(FramePhase phase)
+    {
+        if (phase is not (FramePhase.Input or FramePhase.Layout))
+            return;
+        foreach (var canvas in Canvases)
+            canvas.FitToView();
+        if (phase == FramePhase.Input)
+            m_router.Run(this);
+        else
+            Layouts.Run();
+    }
+}
