@@ -15,6 +15,18 @@ public sealed class DrawingTests : WindowTest
         public void Draw(DrawList list, Camera? camera) => draw(list);
     }
 
+    sealed class Board : Component, IDrawSurface
+    {
+        public int SortingLayer => 1;
+        public int SortingOrder => 0;
+
+        public bool IsDrawnBy(Camera? camera) => camera is null;
+
+        public void Draw(DrawList list, Camera? camera) => list.AddQuad(s_screen, Rect.Unit, Color.Blue);
+
+        protected override void Activated() => Drawables.Add(this);
+    }
+
     sealed class Tint : ImageEffect
     {
         static readonly Shader s_shader = new(
@@ -95,6 +107,20 @@ public sealed class DrawingTests : WindowTest
         AssertPixel(Color.Grey, picture, 1280 - upperRight.X, upperRight.Y);
         AssertPixel(new(0, 0.5f, 0), picture, 319, 179);
         AssertPixel(Color.Grey, picture, 320, 179);
+    }
+
+    [WindowFact]
+    public void Particles_on_a_canvas_are_sorted_with_it()
+    {
+        var board = new SceneObject().Add<Board>().Object;
+        var emitter = new SceneObject("Burst", board) { Position = new(200, 100, 0) }.Add<ParticleEmitter>(e =>
+            (e.Burst, e.Size, e.Look, e.Color) = (1, 40, ParticleLook.Dot, Color.Red)
+        );
+        Step();
+        AssertPixel(Color.Blue, Window.Capture(), 210, 100);
+
+        emitter.SortingLayer = 1;
+        AssertPixel(new(1, 0, 1), Window.Capture(), 210, 100);
     }
 
     [WindowFact]
