@@ -37,7 +37,11 @@ sealed class BundleContents(Archive archive)
     }
 
     public Sprite Restore(StoredSprite stored) =>
-        new(Restore(stored.Texture), stored.Rect, stored.Border, stored.Density) { Name = stored.Name };
+        new(Restore(stored.Texture), stored.Rect, stored.Border, stored.Density)
+        {
+            Name = stored.Name,
+            Bleed = stored.Bleed,
+        };
 
     public Material Restore(StoredMaterial stored) =>
         new(

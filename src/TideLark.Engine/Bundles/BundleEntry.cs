@@ -24,7 +24,7 @@ sealed record BundleEntry(string Name, AssetKind Kind, string File, StoredSprite
 sealed record StoredTexture(string Name, string File, TextureWrap Wrap);
 
 /// <summary>A sprite as a bundle stores it.</summary>
-sealed record StoredSprite(string Name, StoredTexture Texture, Rect Rect, Vector4 Border, float Density);
+sealed record StoredSprite(string Name, StoredTexture Texture, Rect Rect, Vector4 Border, float Density, float Bleed);
 
 /// <summary>A material as a bundle stores it.</summary>
 sealed record StoredMaterial(

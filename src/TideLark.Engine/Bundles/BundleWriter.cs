@@ -8,7 +8,7 @@ namespace TideLark.Engine;
 public sealed class BundleWriter
 {
     /// <summary>Raised whenever a file written by an older engine would be read wrongly.</summary>
-    public const int FormatVersion = 1;
+    public const int FormatVersion = 2;
 
     const int HashBytesInName = 10;
 
@@ -71,7 +71,7 @@ public sealed class BundleWriter
     }
 
     internal StoredSprite Store(Sprite sprite) =>
-        new(sprite.Name, Store(sprite.Texture), sprite.Rect, sprite.Border, sprite.Density);
+        new(sprite.Name, Store(sprite.Texture), sprite.Rect, sprite.Border, sprite.Density, sprite.Bleed);
 
     internal StoredMaterial Store(Material material) =>
         new(

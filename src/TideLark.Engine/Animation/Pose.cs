@@ -1,0 +1,54 @@
+namespace TideLark.Engine;
+
+/// <summary>Applies clips to one tree. What a clip does not drive goes back to how it was before any clip did.</summary>
+sealed class Pose(SceneObject root)
+{
+    readonly Dictionary<Clip, Channel?[]> m_bindings = [];
+    readonly Dictionary<string, SceneObject?> m_objects = [];
+    readonly Dictionary<(SceneObject, TrackKind, string), Channel?> m_byTarget = [];
+    readonly List<Channel> m_channels = [];
+
+    /// <summary>Makes what is shown now the start of the next blend.</summary>
+    public void Freeze()
+    {
+        foreach (var channel in m_channels)
+            channel.Freeze();
+    }
+
+    /// <param name="weight">From 0, the frozen pose, to 1, the clip's.</param>
+    public void Apply(Clip clip, float time, float weight)
+    {
+        if (!m_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
+            m_bindings[clip] = channels = Bind(clip);
+        for (var i = 0; i < channels.Length; i++)
+            channels[i]?.Drive(clip.Tracks[i], time);
+        for (var i = 0; i < m_channels.Count; i++)
+            m_channels[i].Write(weight);
+    }
+
+    Channel?[] Bind(Clip clip) => [.. clip.Tracks.Select(Bind)];
+
+    // Clips are shared between models, so a track whose object is absent is passed over.
+    Channel? Bind(Track track)
+    {
+        if (!m_objects.TryGetValue(track.Path, out var target))
+            m_objects[track.Path] = target =
+                track.Path == "" ? root : root.Find(track.Path) ?? root.FindDescendant(track.Path);
+        if (target is null)
+            return null;
+
+        var kind = track.Kind switch
+        {
+            TrackKind.Move => TrackKind.Position,
+            TrackKind.Turn or TrackKind.Rotation => TrackKind.Orientation,
+            var other => other,
+        };
+        if (!m_byTarget.TryGetValue((target, kind, track.Property), out var channel))
+        {
+            m_byTarget[(target, kind, track.Property)] = channel = Channels.For(target, kind, track.Property);
+            if (channel is not null)
+                m_channels.Add(channel);
+        }
+        return channel;
+    }
+}

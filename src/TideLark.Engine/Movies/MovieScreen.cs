@@ -1,0 +1,83 @@
+namespace TideLark.Engine;
+
+/// <summary>Shows a player's movie in a UI image. Moving the object or hiding it leaves the player running.</summary>
+public class MovieScreen : Component
+{
+    [NotCopied]
+    RenderTarget? m_picture;
+
+    [NotCopied]
+    (Movie? Movie, float Frame) m_painted;
+
+    [NotCopied]
+    DrawList? m_list;
+
+    public MoviePlayer Player { get; } = new();
+
+    /// <summary>The image on this object unless another is named. It shows nothing while there is no frame.</summary>
+    public Image? Target { get; set; }
+    public string MoviePath { get; set; } = "";
+    public bool Loop { get; set; }
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>Plays <see cref="MoviePath"/>, or the player's own file when that is empty.</summary>
+    public virtual void Play()
+    {
+        if (MoviePath != "")
+            Player.SetFile(MoviePath);
+        Player.Loop = Loop;
+        Player.Start();
+    }
+
+    public virtual void Stop() => Player.Stop();
+
+    public void Pause(bool paused) => Player.Pause(paused);
+
+    protected override void Started()
+    {
+        if (PlayOnStart)
+            Play();
+    }
+
+    protected override void LateTick()
+    {
+        if ((Target ??= Object.Get<Image>()) is not { } image)
+            return;
+        image.HideWhenEmpty = true;
+        if (Player is { IsFrameAvailable: true, Movie: { } movie })
+            Show(movie, image);
+        else
+            image.Sprite = null;
+    }
+
+    protected override void Destroyed()
+    {
+        Player.Dispose();
+        m_picture?.Release();
+    }
+
+    void Show(Movie movie, Image image)
+    {
+        if (m_picture?.Size != movie.Size)
+        {
+            m_picture?.Release();
+            m_picture = new RenderTarget(movie.Width, movie.Height);
+        }
+        if (image.Texture != m_picture)
+            image.Texture = m_picture;
+        if (m_painted == (movie, Player.Frame))
+            return;
+        m_painted = (movie, Player.Frame);
+        Gpu.PaintLater(m_picture, Paint);
+    }
+
+    void Paint()
+    {
+        var (list, movie) = (m_list ??= new DrawList(), m_painted.Movie!);
+        list.Clear();
+        list.Projection = Matrix4x4.CreateScale(2f / movie.Width, 2f / movie.Height, 0);
+        movie.Draw(list, m_painted.Frame);
+        Gpu.Clear(m_picture!, Color.Clear);
+        Gpu.Draw(list, m_picture);
+    }
+}

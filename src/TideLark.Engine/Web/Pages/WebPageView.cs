@@ -1,0 +1,109 @@
+using System.Text.Unicode;
+
+namespace TideLark.Engine;
+
+/// <summary>How far a web view has got with its page.</summary>
+public enum PageStatus
+{
+    Empty,
+    Loading,
+    Loaded,
+    Failed,
+}
+
+/// <summary>
+/// Shows a web page above all UI, within margins. It starts hidden and runs no script. Links to the page's own host
+/// open in place, other web links in the browser, and a "command:" link raises <see cref="MessageReceived"/>.
+/// </summary>
+public partial class WebPageView : Component
+{
+    public const string CommandScheme = "command:";
+
+    readonly List<HttpCall> m_calls = [];
+    readonly Dictionary<string, Texture> m_pictures = [];
+    List<PageBlock> m_blocks = [];
+
+    /// <summary>Carries what follows the scheme in a tapped command link, as written.</summary>
+    public event Action<string>? MessageReceived;
+
+    public string Url { get; private set; } = "";
+    public PageStatus Status { get; private set; }
+    public PageStyle Style { get; set; } = new();
+
+    /// <summary>In screen pixels from each edge.</summary>
+    public Insets Margins { get; set; }
+
+    public bool Visible
+    {
+        get;
+        set
+        {
+            field = value;
+            Refresh();
+        }
+    }
+
+    public void Load(string url)
+    {
+        Forget();
+        (Url, Status) = (url, PageStatus.Loading);
+        m_calls.Add(Http.Get(url, Receive));
+    }
+
+    protected override void Destroyed()
+    {
+        Forget();
+        m_canvas?.Object.Destroy();
+    }
+
+    void Receive(HttpCall call)
+    {
+        m_setWidth = null;
+        if (call.Answer is not { IsSuccess: true, Body.Length: > 0 } answer || !Utf8.IsValid(answer.Body))
+        {
+            (Status, m_blocks) = (PageStatus.Failed, [new PageText([new(Style.FailureText, false, null)])]);
+            return;
+        }
+
+        (m_blocks, var pictures) = PageReader.Read(answer.Text);
+        Status = PageStatus.Loaded;
+        foreach (var source in pictures.Distinct())
+        {
+            if (Resolve(source) is { } address)
+                m_calls.Add(Http.Get(address.AbsoluteUri, picture => ReceivePicture(source, picture)));
+        }
+    }
+
+    void ReceivePicture(string source, HttpCall call)
+    {
+        if (call.Answer is { IsSuccess: true } answer && Texture.TryDecode(answer.Body) is { } texture)
+            (m_pictures[source], m_setWidth) = (texture, null);
+    }
+
+    void Follow(string link)
+    {
+        if (link.StartsWith(CommandScheme, StringComparison.Ordinal))
+            MessageReceived?.Invoke(link[CommandScheme.Length..]);
+        else if (link.StartsWith('#') || Resolve(link) is not { } address)
+            return;
+        else if (address.Authority == new Uri(Url).Authority)
+            Load(address.AbsoluteUri);
+        else
+            LinkOpener.Current.Open(address.AbsoluteUri);
+    }
+
+    Uri? Resolve(string link) =>
+        Uri.TryCreate(new Uri(Url), link, out var address) && LinkOpener.IsWebAddress(address.AbsoluteUri)
+            ? address
+            : null;
+
+    void Forget()
+    {
+        m_calls.ForEach(call => call.Cancel());
+        m_calls.Clear();
+        foreach (var picture in m_pictures.Values)
+            picture.Release();
+        m_pictures.Clear();
+        (m_blocks, m_setWidth) = ([], null);
+    }
+}

@@ -1,0 +1,81 @@
+using System.Text;
+
+namespace TideLark.Tests.Engine;
+
+/// <summary>Loading pages and following their links.</summary>
+public sealed class WebPageTests : MediaTest
+{
+    internal const string Page = """
+        <h1>Notices</h1><script>document.write("scripted")</script>
+        <p>The <b>Moonlit Harbour</b> festival opens tonight. Guests who bring a lantern to the quay before the last
+        bell are given a keepsake, while stocks last &lt;b&gt;. <a href='command:glmtl{"cmd":"open_mission"}'>See the missions</a>.</p>
+        <img src="banner.png"><img src="absent.png"><h2>Rates</h2>
+        <table><tr><th>Rarity<th>Chance<tr><td>SSR<td>3%<tr><td>SR<td>15%</table>
+        <ol><li><a href="terms">Terms</a><li><a href="https://elsewhere.test/">Partners</a><ul><li><a href="file:///etc/passwd">Files</a></ul></ol>
+        <hr><p>Line one<br>Line two</p>
+        """;
+
+    readonly FakeHost m_host;
+    readonly WebPageView m_view;
+
+    public WebPageTests() => (m_host, m_view) = (new(), new SceneObject().Add<WebPageView>());
+
+    List<Label> Labels => World.FindComponents<Label>();
+
+    void Open(byte[] page)
+    {
+        m_host.Files["/web/news"] = page;
+        m_view.Load("http://host.test/web/news?ts=1");
+        Run(0.2f);
+    }
+
+    void Tap(string text) => Labels.Single(label => label.Text == text).Object.Require<Button>().Click();
+
+    [Fact]
+    public void A_page_loads_hidden_shows_within_its_margins_and_goes_with_its_owner()
+    {
+        m_view.Margins = new(Left: 400, Top: 64, Right: 300, Bottom: 12);
+        Open(Encoding.UTF8.GetBytes(Page));
+        Assert.Equal((PageStatus.Loaded, 0), (m_view.Status, Labels.Count));
+
+        m_view.Visible = true;
+        World.Step();
+        var text = string.Join(' ', Labels.Select(label => label.Text));
+        Assert.StartsWith("Notices The Moonlit Harbour festival opens tonight. Guests who", text);
+        Assert.All(Labels.Select(label => UIGeometry.ScreenRect(label.Object)), area =>
+            Assert.True(area is { X: >= 400, XMax: <= 980, YMax: <= 656 })
+        );
+
+        m_view.Object.Destroy();
+        World.Step();
+        Assert.Empty(World.Roots);
+    }
+
+    [Fact]
+    public void Links_send_commands_open_the_browser_or_turn_the_page()
+    {
+        List<string> messages = [];
+        m_view.MessageReceived += messages.Add;
+        m_view.Visible = true;
+        m_host.Files["/web/terms"] = [.. "<p>Be kind.</p>"u8];
+        Open(Encoding.UTF8.GetBytes(Page));
+
+        foreach (var link in new[] { "See the missions", "Partners", "Files", "Terms" })
+            Tap(link);
+        Run(0.2f);
+
+        Assert.Equal(["glmtl{\"cmd\":\"open_mission\"}"], messages);
+        Assert.Equal(["https://elsewhere.test/"], LinkOpener.Current.Opened);
+        Assert.Equal("Be kind.", Assert.Single(Labels).Text);
+    }
+
+    [Theory]
+    [InlineData(new byte[0])]
+    [InlineData(new byte[] { 0x3C, 0xFF, 0xFE })]
+    public void An_unreadable_page_says_so(byte[] page)
+    {
+        m_view.Visible = true;
+        Open(page);
+        Assert.Equal((PageStatus.Failed, m_view.Style.FailureText), (m_view.Status, Assert.Single(Labels).Text));
+    }
+}
