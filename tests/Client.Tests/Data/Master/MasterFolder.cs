@@ -52,14 +52,7 @@ sealed class MasterFolder : IDisposable
         Errors.ErrorHandle();
     }
 
-    public void Step(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            World.Get<JobQueue>().Settle();
-            World.Step();
-        }
-    }
+    public void Step(int frames = 1) => World.StepFrames(frames);
 
     public void Dispose()
     {
