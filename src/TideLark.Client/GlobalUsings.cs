@@ -16,3 +16,4 @@ global using TideLark.Net;
 global using TideLark.Party;
 global using TideLark.Platform;
 global using TideLark.UI;
+global using TideLark.Command;

@@ -5,7 +5,7 @@ namespace TideLark.Engine;
 /// the root is to carry. Without a name the template is called as its first component's class is.
 /// </summary>
 [AttributeUsage(AttributeTargets.Method, AllowMultiple = true)]
-public sealed class TemplateAttribute(string? name = null) : Attribute
+public class TemplateAttribute(string? name = null) : Attribute
 {
     public string? Name => name;
 }

@@ -1,20 +1,69 @@
 namespace TideLark.App;
 
-/// <summary>The game clock.</summary>
-// Pending: the offset to the server's time, and the conversions.
+/// <summary>The game's clock: the device's time corrected to the server's. Date-times are in the device's zone.</summary>
 public static class DateTimeUtility
 {
-    public static DateTime Now => World.Current.Clock.GetUtcNow().UtcDateTime;
+    public static readonly DateTime UnixEpoch = DateTime.UnixEpoch;
 
-    public static long GetUnixTimeMsec(DateTime time) => new DateTimeOffset(time).ToUnixTimeMilliseconds();
+    /// <summary>Server time minus device time in seconds, as of the last answer.</summary>
+    public static long ServerTimeDiff
+    {
+        get => World.Current.Get<Correction>().Seconds;
+        set => World.Current.Get<Correction>().Seconds = value;
+    }
 
-    public static void ServerTimeUpdate(long serverTime) { }
+    public static DateTime Now => ToLocal(UtcNow);
 
-    public static long GetUnixTime(DateTime time) => new DateTimeOffset(time).ToUnixTimeSeconds();
+    // Taken from universal time, since a local date-time is ambiguous for an hour when the clocks go back.
+    public static long NowUnixTime => GetUnixTime(UtcNow);
+    public static long NowUnixTimeMsec => GetUnixTimeMsec(UtcNow);
 
-    public static TimeSpan GetTimeLeftNow(long end) => -GetTimeSpanNow(end);
+    static DateTime UtcNow => Application.WallClock.GetUtcNow().UtcDateTime.AddSeconds(ServerTimeDiff);
+    static TimeZoneInfo Zone => Application.WallClock.LocalTimeZone;
 
-    public static bool IsDateHasChanged(long time) => DateTime.UnixEpoch.AddSeconds(time).Date < Now.Date;
+    public static void ServerTimeUpdate(long serverTime) =>
+        ServerTimeDiff = Representable(serverTime) - Application.WallClock.GetUtcNow().ToUnixTimeSeconds();
 
-    public static TimeSpan GetTimeSpanNow(long start) => Now - DateTime.UnixEpoch.AddSeconds(start);
+    public static long GetUnixTime(DateTime time) => SinceEpoch(time).Ticks / TimeSpan.TicksPerSecond;
+
+    public static long GetUnixTimeMsec(DateTime time) => SinceEpoch(time).Ticks / TimeSpan.TicksPerMillisecond;
+
+    public static DateTime FromUnixTime(long seconds) => ToLocal(UnixEpoch.AddSeconds(Representable(seconds)));
+
+    /// <summary>The time that has passed since a start.</summary>
+    public static TimeSpan GetTimeSpan(long start, DateTime now) => SinceEpoch(now) - TimeSpan.FromSeconds(Representable(start));
+
+    public static TimeSpan GetTimeSpanNow(long start) => GetTimeSpan(start, UtcNow);
+
+    /// <summary>The time that remains until an end; negative once it has passed.</summary>
+    public static TimeSpan GetTimeLeft(DateTime now, long end) => -GetTimeSpan(end, now);
+
+    public static TimeSpan GetTimeLeftNow(long end) => GetTimeLeft(UtcNow, end);
+
+    /// <summary>A remaining time as the player reads it, in its two largest units.</summary>
+    public static string GetDateTimeFormatString(TimeSpan span)
+    {
+        var texts = MasterTextDataService.Instance;
+        if (span < TimeSpan.Zero)
+            span = TimeSpan.Zero;
+        if (span.Days >= 1)
+            return texts.DateTimeFormatOvreDay(span);
+        return span.Hours < 1 ? texts.DateTimeFormatUnderHour(span) : texts.DateTimeFormatOverHour(span);
+    }
+
+    /// <summary>Whether a moment lies on an earlier local day than now.</summary>
+    public static bool IsDateHasChanged(long unixTime) => FromUnixTime(unixTime).Date < Now.Date;
+
+    static DateTime ToLocal(DateTime utc) => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone), DateTimeKind.Unspecified);
+
+    static TimeSpan SinceEpoch(DateTime time) =>
+        time - UnixEpoch - (time.Kind == DateTimeKind.Utc ? TimeSpan.Zero : Zone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified)));
+
+    /// <summary>Keeps a time from outside within the calendar's range, with room to spare.</summary>
+    static long Representable(long seconds) => Math.Clamp(seconds, -60_000_000_000, 250_000_000_000);
+
+    sealed class Correction
+    {
+        public long Seconds;
+    }
 }

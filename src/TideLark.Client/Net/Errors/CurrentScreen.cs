@@ -1,12 +1,13 @@
 namespace TideLark.Net;
 
-/// <summary>What errors need of the screen framework, which may have no scene yet when one is raised.</summary>
-// Pending: the calls into the transition manager.
+/// <summary>What errors need of the screen framework, which may not exist when one is raised.</summary>
 static class CurrentScreen
 {
-    public static bool Is(SceneId scene) => false;
+    static TLTransitionManager? Screens => TransitionManager.IsInstance ? TLTransitionManager.Instance : null;
 
-    public static void Back() { }
+    public static bool Is(SceneId scene) => Screens?.IsCurrentScene(scene) ?? false;
 
-    public static void HideLoading() { }
+    public static void Back() => TLTransitionManager.WhenIdle(() => Screens?.Back());
+
+    public static void HideLoading() => Screens?.EnableLoadingImage(false);
 }

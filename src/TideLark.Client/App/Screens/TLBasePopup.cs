@@ -1,0 +1,176 @@
+namespace TideLark.App;
+
+/// <summary>The base of the game's popups: a view in a window, over a frozen picture of the screen behind it.</summary>
+public abstract class TLBasePopup : TLBaseScreen
+{
+    public const string WindowRootPath = "Prefabs/View/UI/Common/";
+
+    static readonly Vector2 MiddleSize = new(814, 655);
+    static readonly Vector2 LargeSize = new(1212, 720);
+
+    protected bool m_dispCloseButton = true;
+    protected bool m_clickInputFilterClose = true;
+    protected PopupWindow m_window = null!;
+
+    [Wired] SceneObject m_layoutRectTransform = null!;
+    float m_offsetPosY;
+    WindowType m_windowType = WindowType.Common;
+    Size_Type m_sizeType = Size_Type.Large;
+    Vector2 m_windowSize = new(500, 400);
+    bool m_isCallOpenClose;
+
+    /// <summary>The frames that a popup can be drawn in.</summary>
+    public enum WindowType { Common, Acquisition, SpecialLoginBonus, WebView }
+
+    /// <summary>The sizes of a popup's window.</summary>
+    public enum Size_Type { Middle, Large, Free, FullScreen }
+
+    public RectLayout RectTransform => Object.Rect;
+
+    /// <summary>The popup's content, which fills its window.</summary>
+    public SceneObject LayoutTransform => m_layoutRectTransform;
+
+    public Vector2 WindowSize =>
+        m_windowSize = m_sizeType switch
+        {
+            Size_Type.Middle => MiddleSize,
+            Size_Type.Large => LargeSize,
+            Size_Type.FullScreen when TransitionManager.IsInstance => Screens.GetCanvasRectTransform(TLTransitionManager.CanvasType.Popup).Size,
+            Size_Type.FullScreen => Display.Size,
+            _ => m_windowSize,
+        };
+
+    /// <summary>Whether the window has a close button; the back key closes the popup only then.</summary>
+    public bool DispCloseButton
+    {
+        get => m_dispCloseButton;
+        set
+        {
+            m_dispCloseButton = value;
+            if (m_window.Exists())
+                m_window.IsDispCloseButton = value;
+        }
+    }
+
+    /// <summary>Whether a tap outside the window closes the popup.</summary>
+    public bool InputFilterCloseEnabled
+    {
+        get => m_clickInputFilterClose;
+        set => m_clickInputFilterClose = value;
+    }
+
+    public static string WindowPath(WindowType type) =>
+        WindowRootPath + type switch
+        {
+            WindowType.Acquisition => "PopUpWindow_2",
+            WindowType.SpecialLoginBonus => "PopUpWindow_Login",
+            WindowType.WebView => "PopUpWindow_Webview",
+            _ => "PopUpWindow",
+        };
+
+    /// <returns>The queued transition id, <see cref="TransitionManager.Refused"/>, or 0 for a type that shows nothing.</returns>
+    public static int OnShow(TransitionType type, ViewId view, ITransitionTakeOverParameter? param, TransitionOption option) =>
+        type switch
+        {
+            TransitionType.Open => Screens.Open(view, param, option),
+            TransitionType.Overlay => Screens.Overlay(view, param, option),
+            TransitionType.Swap => Screens.Swap(view, param, option),
+            _ => 0,
+        };
+
+    public override void AttachParent()
+    {
+        Object.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
+        Object.Rect.Stretch();
+    }
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (m_dispCloseButton)
+            OnClickClose();
+    }
+
+    public virtual void OnClickClose() => OnClose();
+
+    /// <summary>For a template: chooses the window and returns the object, of the window's size, to put the content in.</summary>
+    protected SceneObject Window(Size_Type size, WindowType type = WindowType.Common, float offsetY = 0f)
+    {
+        (m_sizeType, m_windowType, m_offsetPosY) = (size, type, offsetY);
+        m_layoutRectTransform = SceneObject.Draft("Layout").Enter(Object);
+        m_layoutRectTransform.Rect.Size = WindowSize;
+        return m_layoutRectTransform;
+    }
+
+    /// <summary>For a template: as the other form, with a size of the popup's own.</summary>
+    protected SceneObject Window(float width, float height, WindowType type = WindowType.Common, float offsetY = 0f)
+    {
+        m_windowSize = new Vector2(width, height);
+        return Window(Size_Type.Free, type, offsetY);
+    }
+
+    protected override void Created() => m_layoutRectTransform.LocalScale = Vector3.Zero;
+
+    protected sealed override void Destroyed()
+    {
+        SendOpenClose(false);
+        OnDestroyed();
+    }
+
+    protected virtual void OnDestroyed() { }
+
+    protected virtual void CreateCaptureImageBG() => Screens.TakeCapture();
+
+    protected virtual void OnCallbackWindow(PopupWindow.Event windowEvent)
+    {
+        if (windowEvent == PopupWindow.Event.ClickClose)
+            OnClickClose();
+        else if (windowEvent == PopupWindow.Event.ClickInputFilter && m_clickInputFilterClose && !m_window.IsAnimPlaying)
+        {
+            OnClickClose();
+            UISound.Play("se_close");
+        }
+    }
+
+    protected virtual void OnClose() => Screens.Back();
+
+    protected sealed override IEnumerator<Wait> OnInitialize(ITransitionParameter request)
+    {
+        var typed = (TransitionParameter)request;
+        m_takeOverParam = typed.TakeOverParam;
+        CreateCaptureImageBG();
+        yield return Wait.Frame;
+
+        Object.MoveToLastSibling();
+        m_window = Templates.Instantiate<PopupWindow>(WindowPath(m_windowType), Object);
+        m_window.Setup(m_layoutRectTransform, WindowSize, m_offsetPosY, m_dispCloseButton, OnCallbackWindow);
+        m_layoutRectTransform.LocalScale = Vector3.One;
+        yield return Wait.Frame;
+
+        yield return Wait.For(OnInitialize(typed));
+    }
+
+    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) => OnReInitialize((TransitionParameter)request);
+
+    protected override IEnumerator<Wait> OnTransitionIn()
+    {
+        SendOpenClose(true);
+        m_window.Open();
+        yield return Wait.While(() => m_window.IsAnimPlaying);
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOut()
+    {
+        SendOpenClose(false);
+        m_window.Close();
+        yield return Wait.While(() => m_window.IsAnimPlaying);
+    }
+
+    void SendOpenClose(bool isOpen)
+    {
+        if (isOpen == m_isCallOpenClose)
+            return;
+        m_isCallOpenClose = isOpen;
+        if (TransitionManager.IsInstance)
+            Screens.SendOpenClosePopup(isOpen);
+    }
+}

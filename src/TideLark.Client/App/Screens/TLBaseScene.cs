@@ -1,0 +1,25 @@
+namespace TideLark.App;
+
+/// <summary>The base of the game's scenes: every phase lasts one frame, and the back key goes to the shown view.</summary>
+public abstract class TLBaseScene : BaseScene
+{
+    public override void BackInputNotification(BackInputType type) => Current?.BackInputNotification(type);
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request) => OneFrame();
+
+    protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request) => OneFrame();
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting() => OneFrame();
+
+    protected override IEnumerator<Wait> OnTransitionIn() => OneFrame();
+
+    protected override IEnumerator<Wait> OnTransitionOutWaiting() => OneFrame();
+
+    protected override IEnumerator<Wait> OnTransitionOut() => OneFrame();
+
+    protected override void OnTransitionComplete() { }
+
+    protected override void OnUpdate(float deltaTime) { }
+
+    protected override void OnDestroyed() { }
+}

@@ -1,0 +1,96 @@
+namespace TideLark.App;
+
+partial class TLTransitionManager
+{
+    public const float ASPECT4_3 = 1.3333334f;
+
+    const float DragThresholdUnits = 10f;
+
+    [Wired] Camera m_uiCamera = null!;
+    [Wired] SceneObject[] m_canvasObjects = null!;
+    [Wired] Canvas[] m_raycasters = null!;
+    [Wired] RectLayout[] m_anchors = null!;
+    [Wired] RectLayout[] m_masks = null!;
+    [Wired] SystemLoadingUI m_loading = null!;
+    [Wired] FadeImage m_fadeImage = null!;
+    [Wired] ToastNotificationController m_toastNotificationController = null!;
+    Vector2 m_fittedDisplaySize;
+
+    /// <summary>The canvases, back to front.</summary>
+    public enum CanvasType { BG, UI, FooterHeader, Popup, System, Num }
+
+    public Camera UICamera => m_uiCamera;
+    public ToastNotificationController ToastNotificationController => m_toastNotificationController;
+    public bool EnabledLoading => m_loading.Enabled;
+    public SceneObject LoadingTransform => m_loading.Object;
+    public bool IsSystemFadeing => m_fadeImage.IsPlay;
+
+    /// <summary>How much smaller the content area is than the canvases; zero or negative on each axis.</summary>
+    public Vector2 AnchorSize { get; private set; }
+
+    public float AspectRate { get; private set; }
+
+    /// <summary>The <see cref="AnchorSize"/> that limits a canvas to the reference width and a 4:3 height.</summary>
+    public static Vector2 Letterbox(float referenceWidth, Vector2 canvasSize) =>
+        Vector2.Min(new Vector2(referenceWidth, (int)(referenceWidth / ASPECT4_3)) - canvasSize, Vector2.Zero);
+
+    public SceneObject GetCanvasTransform(CanvasType type) => m_canvasObjects[(int)type];
+
+    public RectLayout GetCanvasRectTransform(CanvasType type) => GetCanvasTransform(type).Rect;
+
+    public Vector2 GetReferenceResolution(CanvasType type) => GetCanvasTransform(type).Require<Canvas>().ReferenceSize;
+
+    /// <summary>Makes a rectangle fill its parent, less the letterbox.</summary>
+    public void SetAnchor(RectLayout rect) => rect.Set(Vector2.Zero, Vector2.One, rect.Pivot, Vector2.Zero, AnchorSize);
+
+    /// <summary>Where a point seen through a camera lies in a canvas's own coordinates.</summary>
+    public Vector2 WorldToScreenPoint(Camera camera, Vector3 worldPosition, CanvasType type) =>
+        UIGeometry.ScreenToLocal(GetCanvasTransform(type), camera.WorldToScreen(worldPosition).XY);
+
+    public void SystemFadeOut(float duration, Action? callback = null, float delay = 0f, Color? color = null) =>
+        m_fadeImage.FadeOut(duration, color ?? Color.Black, delay, callback);
+
+    public void SystemFadeIn(float duration, Action? callback = null, float delay = 0f, Color? color = null) =>
+        m_fadeImage.FadeIn(duration, color ?? Color.Black, delay, callback);
+
+    public void EnableLoadingImage(bool enable) => m_loading.EnableLoadingImage(enable);
+
+    public void ShowToastNotify(string message, float duration = 1f, Action? onComplete = null) =>
+        m_toastNotificationController.Open(message, duration, onComplete);
+
+    public void SetVisibleUniversalNavi(bool visible) => CommonFrameUI.Instance.SetVisibleUniversalNavi(visible);
+
+    protected override void Started()
+    {
+        Object.SetParent(null);
+        FollowDisplaySize();
+    }
+
+    protected override void OnDestroyed()
+    {
+        NotifyOpenClosePopup = null;
+        ReplaceCaptureTexture(null);
+    }
+
+    /// <summary>Fits the furniture to the display, at the start and whenever the window is resized.</summary>
+    void FollowDisplaySize()
+    {
+        if (m_fittedDisplaySize == Display.Size)
+            return;
+        m_fittedDisplaySize = Display.Size;
+
+        var canvas = GetCanvasTransform(CanvasType.UI).Require<Canvas>();
+        UISystem.Current.DragThreshold = canvas.ScaleFactor * DragThresholdUnits;
+        m_uiCamera.OrthographicSize = canvas.Size.Y / 2f;
+        AspectRate = Display.Aspect;
+        AnchorSize = Letterbox(canvas.ReferenceSize.X, Vector2.Round(canvas.Size));
+        foreach (var anchor in m_anchors)
+            SetAnchor(anchor);
+        for (var i = 0; i < m_masks.Length; i++)
+        {
+            var size = i < 2 ? new Vector2(0f, -AnchorSize.Y) : new Vector2(-AnchorSize.X, 0f);
+            m_masks[i].SizeDelta = size;
+            m_masks[i].Object.SetActive(size != Vector2.Zero);
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace TideLark.App;
+
+partial class TLTransitionManager
+{
+    const float PopupFadePerSecond = 3.5f;
+    const string UncapturedLayer = "SubPlayer";
+
+    [Wired] AlphaGroup[] m_canvasGroups = null!;
+    [Wired] Image m_imgCaptureBG = null!;
+    RenderTarget? m_captureTex;
+    int m_popupNum;
+    bool m_isCallTakeCapture;
+    Action? m_updatePopupFucn;
+
+    /// <summary>Told the number of open popups after every change.</summary>
+    public Action<int>? NotifyOpenClosePopup { get; set; }
+
+    public Texture? CaptureTexture => m_captureTex;
+
+    /// <summary>Freezes the screen into the picture shown behind popups, once for each stack of them.</summary>
+    public void TakeCapture()
+    {
+        if (m_isCallTakeCapture)
+            return;
+        m_isCallTakeCapture = true;
+
+        var (width, height) = (Math.Max(Display.Width / 2, 1), Math.Max(Display.Height / 2, 1));
+        if (m_captureTex is null || m_captureTex.Size != new Vector2(width, height))
+            ReplaceCaptureTexture(new RenderTarget(width, height));
+
+        // A popup that follows another at once finds the layers still faded and the last picture still up.
+        var (alpha, isPictureShown) = (m_canvasGroups[0].Alpha, m_imgCaptureBG.Enabled);
+        var system = GetCanvasTransform(CanvasType.System).Require<AlphaGroup>();
+        ShowScreenLayers(1f);
+        (m_imgCaptureBG.Enabled, system.Alpha) = (false, 0f);
+        var skipped = Layers.Named(UncapturedLayer);
+        foreach (var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray())
+            camera.RenderInto(m_captureTex!);
+        (m_imgCaptureBG.Enabled, system.Alpha) = (isPictureShown, 1f);
+        ShowScreenLayers(alpha);
+        m_imgCaptureBG.Object.MoveToFirstSibling();
+    }
+
+    public void SendOpenClosePopup(bool isOpen)
+    {
+        m_popupNum = Math.Max(m_popupNum + (isOpen ? 1 : -1), 0);
+        m_updatePopupFucn = FadePopupBackground;
+        if (m_popupNum < 1)
+            m_isCallTakeCapture = false;
+        if (!m_imgCaptureBG.Enabled)
+            m_imgCaptureBG.Enabled = m_isCallTakeCapture;
+        FadePopupBackground();
+        NotifyOpenClosePopup?.Invoke(m_popupNum);
+    }
+
+    void FadePopupBackground()
+    {
+        // Unscaled time, since the battle's menu opens and closes while time stands still.
+        var step = FrameClock.UnscaledDelta * (m_popupNum > 0 ? -PopupFadePerSecond : PopupFadePerSecond);
+        var alpha = Maths.Clamp01(m_canvasGroups[0].Alpha + step);
+        ShowScreenLayers(alpha);
+        m_imgCaptureBG.Alpha = 1f - alpha;
+        GetCanvasTransform(CanvasType.BG).SetActive(alpha > 0f);
+        GetCanvasTransform(CanvasType.FooterHeader).SetActive(alpha > 0f);
+        if (alpha is > 0f and < 1f)
+            return;
+        m_imgCaptureBG.Enabled = m_isCallTakeCapture;
+        m_updatePopupFucn = null;
+    }
+
+    void ShowScreenLayers(float alpha)
+    {
+        foreach (var group in m_canvasGroups)
+            group.Alpha = alpha;
+    }
+
+    void ReplaceCaptureTexture(RenderTarget? texture)
+    {
+        m_captureTex?.Release();
+        m_imgCaptureBG.Texture = m_captureTex = texture;
+    }
+}

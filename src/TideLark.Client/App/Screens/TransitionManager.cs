@@ -1,0 +1,202 @@
+namespace TideLark.App;
+
+/// <summary>Queues screen requests and carries them out one after another, newest first, while input is locked.</summary>
+public abstract partial class TransitionManager : SingletonBase<TransitionManager, SingletonDontDestroyPolicy>
+{
+    public const int TRAINSITION_SEPAREATOR_VALUE = 1000;
+    public const int TRAINSITION_SEPAREATOR_TWO_VALUE = 1_000_000;
+
+    /// <summary>What a request returns in place of a transition id when it was not queued.</summary>
+    public const int Refused = -1;
+
+    const int CurrentSceneId = -1;
+
+    readonly Stack<TransitionParameter> m_stackInfo = new();
+
+    public bool IsTransitionProcessing { get; private set; }
+
+    /// <summary>The number that the next new instance of a view gets.</summary>
+    public int DiscriminationId { get; private set; }
+
+    public BaseScene? CurrentScene
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    /// <summary>While this is true every request is refused.</summary>
+    public bool Transitioning => IsTransitionProcessing || CurrentScene is { Transitioning: true };
+
+    /// <summary>Whether no request is running or waiting.</summary>
+    public bool IsIdle => !Transitioning && m_stackInfo.Count == 0;
+
+    public static int MakeTransitionId(int sceneId, int viewId, int discriminationId) =>
+        discriminationId * TRAINSITION_SEPAREATOR_TWO_VALUE + sceneId * TRAINSITION_SEPAREATOR_VALUE + viewId;
+
+    public static int TransitionIdToSceneId(int id) => id % TRAINSITION_SEPAREATOR_TWO_VALUE / TRAINSITION_SEPAREATOR_VALUE;
+
+    public static int TransitionIdToViewId(int id) => id % TRAINSITION_SEPAREATOR_VALUE;
+
+    public static int TransitionIdToDiscriminationId(int id) => id / TRAINSITION_SEPAREATOR_TWO_VALUE;
+
+    /// <summary>Shows a view in place of the current one, which is hidden and kept.</summary>
+    public int Open(int viewId, ITransitionTakeOverParameter? param, TransitionOption option) =>
+        TransitionSetup(TransitionType.Open, CurrentSceneId, viewId, DiscriminationId, param, option);
+
+    /// <summary>Shows a view over the current one, which stays active.</summary>
+    public int Overlay(int viewId, ITransitionTakeOverParameter? param, TransitionOption option) =>
+        TransitionSetup(TransitionType.Overlay, CurrentSceneId, viewId, DiscriminationId, param, option);
+
+    /// <summary>Shows a view in place of the current one, which is destroyed.</summary>
+    public int Swap(int viewId, ITransitionTakeOverParameter? param, TransitionOption option) =>
+        TransitionSetup(TransitionType.Swap, CurrentSceneId, viewId, DiscriminationId, param, option);
+
+    public void LoadSceneAsync(int sceneId, ITransitionTakeOverParameter? param, TransitionOption option) =>
+        TransitionSetup(TransitionType.Open, sceneId, GetSceneData(sceneId).ViewId, DiscriminationId, param, option);
+
+    public bool ComparingNowLevel(int sceneId) => ComparingNowLevel(GetSceneData(sceneId).LevelName);
+
+    public bool ComparingNowLevel(string levelName) => Levels.Current == levelName;
+
+    public void BackInputNotification(BackInputType type)
+    {
+        if (IsIdle)
+            CurrentScene?.BackInputNotification(type);
+    }
+
+    public abstract ViewData GetViewData(int viewId);
+
+    public abstract SceneData GetSceneData(int sceneId);
+
+    /// <summary>Takes one level of input lock (false) or releases one (true).</summary>
+    public abstract void SetEnableInput(bool enable);
+
+    /// <summary>Whether a back request may go to this history entry.</summary>
+    protected abstract bool CheckBackParameter(TransitionParameter entry);
+
+    /// <summary>Whether the screen can be built at all; a request for one that cannot is refused.</summary>
+    protected abstract bool CheckScreenExists(int sceneId, int viewId);
+
+    protected abstract IEnumerator<Wait> OnLoadEmptyLevel();
+
+    protected abstract IEnumerator<Wait> OnSystemFadeIn();
+
+    protected abstract IEnumerator<Wait> OnSystemFadeOut();
+
+    protected override void OnAwaked() => DiscriminationId = 0;
+
+    protected override void Tick()
+    {
+        if (Transitioning)
+            return;
+        CheckInputBackKey();
+        if (m_stackInfo.Count > 0)
+            StartTask(ProcessRequests());
+    }
+
+    protected virtual void CheckInputBackKey()
+    {
+        if (UserInput.BackReleased)
+            BackInputNotification(BackInputType.AndroidBackKey);
+    }
+
+    protected virtual void TransitionProcessNotify(bool isStart)
+    {
+        IsTransitionProcessing = isStart;
+        if (CurrentScene is { } scene)
+            World.Current.Guard(isStart ? scene.NoticeTransitionProcessingStart : scene.NoticeTransitionProcessingEnd);
+    }
+
+    protected void DestroyCurrentScene()
+    {
+        CurrentScene?.StopAllTasks();
+        CurrentScene?.Object.Destroy();
+        CurrentScene = null;
+    }
+
+    /// <summary>Forgets the waiting requests and releases the input that they hold.</summary>
+    protected void DropRequests()
+    {
+        while (m_stackInfo.TryPop(out _))
+            SetEnableInput(true);
+    }
+
+    /// <summary>Marks a scene load that bypasses the request stack as running or over.</summary>
+    protected void SetLoadingDirectly(bool isLoading) => IsTransitionProcessing = isLoading;
+
+    protected IEnumerator<Wait> LoadScene(int sceneId, ITransitionTakeOverParameter? param, TransitionOption option)
+    {
+        var oldScene = CurrentScene;
+        var data = GetSceneData(sceneId);
+        var request = new TransitionParameter(TransitionType.Open, data.TransitionId, param, option);
+
+        if (oldScene is not null)
+        {
+            if (!oldScene.CanTransitionTo(request))
+                yield break;
+            yield return Wait.For(oldScene.Out());
+        }
+        if (option.HasFlag(TransitionOption.SystemFadeOut))
+            yield return Wait.For(OnSystemFadeOut());
+        oldScene?.Object.Destroy();
+        CurrentScene = null;
+
+        if (!ComparingNowLevel(data.LevelName))
+        {
+            yield return Wait.For(OnLoadEmptyLevel());
+            Levels.Load(data.LevelName);
+            yield return Wait.While(() => Levels.IsLoading);
+        }
+        if (option.HasFlag(TransitionOption.ExecutionGC))
+            Application.CollectGarbage();
+
+        // The old scene goes at the end of this frame, and must be gone before the new one's singletons register.
+        yield return Wait.Frame;
+        var scene = CurrentScene = Templates.Instantiate<BaseScene>(data.ScenePath);
+        yield return Wait.For(scene.Initialize(request));
+        yield return Wait.For(scene.In(request));
+        PushHistory(request);
+        if (option.HasFlag(TransitionOption.SystemFadeIn))
+            yield return Wait.For(OnSystemFadeIn());
+        yield return Wait.Frame;
+    }
+
+    int TransitionSetup(TransitionType type, int sceneId, int viewId, int discriminationId, ITransitionTakeOverParameter? param, TransitionOption option)
+    {
+        if (sceneId < 0)
+            sceneId = CurrentScene?.Id ?? CurrentSceneId;
+        if (Transitioning || sceneId < 0 || !CheckScreenExists(sceneId, viewId))
+            return Refused;
+
+        var isNewInstance = option.HasFlag(TransitionOption.AddDiscriminationId);
+        var id = MakeTransitionId(sceneId, viewId, isNewInstance ? discriminationId : 0);
+        m_stackInfo.Push(new TransitionParameter(type, id, param, option));
+        SetEnableInput(false);
+        if (isNewInstance)
+            DiscriminationId = (DiscriminationId + 1) % TRAINSITION_SEPAREATOR_VALUE;
+        return id;
+    }
+
+    IEnumerator<Wait> ProcessRequests()
+    {
+        TransitionProcessNotify(true);
+        while (m_stackInfo.TryPop(out var request))
+        {
+            // A task of its own, so that a screen that fails cannot leave the input locked.
+            yield return Wait.For(StartTask(Process(request)));
+            SetEnableInput(true);
+        }
+        TransitionProcessNotify(false);
+    }
+
+    IEnumerator<Wait> Process(TransitionParameter request)
+    {
+        if (CurrentScene is not { } scene || request.SceneId != scene.Id || !ComparingNowLevel(scene.Id))
+            yield return Wait.For(LoadScene(request.SceneId, request.TakeOverParam, request.Option));
+        else if (scene.Current?.CanTransitionTo(request) ?? true)
+        {
+            yield return Wait.For(scene.Transition(request));
+            PushHistory(request);
+        }
+    }
+}
