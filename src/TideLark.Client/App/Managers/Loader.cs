@@ -6,12 +6,18 @@ public sealed partial class Loader : Component
     InitObserver[]? m_observers;
 
     /// <summary>Whether a manager template has reported.</summary>
-    public enum EnumStatus { Red, Green }
+    public enum EnumStatus
+    {
+        Red,
+        Green,
+    }
 
     /// <summary>The manager templates, in start-up order.</summary>
-    [Wired] public Func<SceneObject>[] m_pref_contents = [];
+    [Wired]
+    public Func<SceneObject>[] m_pref_contents = [];
 
-    public bool IsStatusAllGreen => m_observers is null || Array.TrueForAll(m_observers, observer => observer.IsStatusGreen);
+    public bool IsStatusAllGreen =>
+        m_observers is null || Array.TrueForAll(m_observers, observer => observer.IsStatusGreen);
 
     public void SoftwareReset()
     {

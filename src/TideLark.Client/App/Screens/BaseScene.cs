@@ -83,9 +83,11 @@ public abstract class BaseScene : TransitionBehaviour
 
     public virtual void NoticeTransitionProcessingEnd() => m_currentView.OrNull()?.NoticeTransitionProcessingEnd();
 
-    public virtual bool CanTransitionTo(TransitionParameter request) => !IsTransitionProcessing && request.SceneId != Id;
+    public virtual bool CanTransitionTo(TransitionParameter request) =>
+        !IsTransitionProcessing && request.SceneId != Id;
 
-    public sealed override bool CanTransitionTo(ITransitionParameter request) => CanTransitionTo((TransitionParameter)request);
+    public sealed override bool CanTransitionTo(ITransitionParameter request) =>
+        CanTransitionTo((TransitionParameter)request);
 
     public abstract void BackInputNotification(BackInputType type);
 
@@ -103,7 +105,8 @@ public abstract class BaseScene : TransitionBehaviour
         yield return RunHook(OnCreate(typed));
     }
 
-    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) => OnReInitialize((TransitionParameter)request);
+    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) =>
+        OnReInitialize((TransitionParameter)request);
 
     protected sealed override void Destroyed()
     {

@@ -14,9 +14,12 @@ public abstract class BaseView : TransitionBehaviour
 
     /// <summary>A view refuses a request for itself, but not one for another instance of its kind.</summary>
     public virtual bool CanTransitionTo(TransitionParameter request) =>
-        request.ViewId != Id || request.DiscriminationId != 0 || (request.Type == TransitionType.Back && request.Id != TransitionId);
+        request.ViewId != Id
+        || request.DiscriminationId != 0
+        || (request.Type == TransitionType.Back && request.Id != TransitionId);
 
-    public sealed override bool CanTransitionTo(ITransitionParameter request) => CanTransitionTo((TransitionParameter)request);
+    public sealed override bool CanTransitionTo(ITransitionParameter request) =>
+        CanTransitionTo((TransitionParameter)request);
 
     public abstract void BackInputNotification(BackInputType type);
 }

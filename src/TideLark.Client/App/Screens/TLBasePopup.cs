@@ -12,7 +12,8 @@ public abstract class TLBasePopup : TLBaseScreen
     protected bool m_clickInputFilterClose = true;
     protected PopupWindow m_window = null!;
 
-    [Wired] SceneObject m_layoutRectTransform = null!;
+    [Wired]
+    SceneObject m_layoutRectTransform = null!;
     float m_offsetPosY;
     WindowType m_windowType = WindowType.Common;
     Size_Type m_sizeType = Size_Type.Large;
@@ -20,10 +21,22 @@ public abstract class TLBasePopup : TLBaseScreen
     bool m_isCallOpenClose;
 
     /// <summary>The frames that a popup can be drawn in.</summary>
-    public enum WindowType { Common, Acquisition, SpecialLoginBonus, WebView }
+    public enum WindowType
+    {
+        Common,
+        Acquisition,
+        SpecialLoginBonus,
+        WebView,
+    }
 
     /// <summary>The sizes of a popup's window.</summary>
-    public enum Size_Type { Middle, Large, Free, FullScreen }
+    public enum Size_Type
+    {
+        Middle,
+        Large,
+        Free,
+        FullScreen,
+    }
 
     public RectLayout RectTransform => Object.Rect;
 
@@ -35,7 +48,9 @@ public abstract class TLBasePopup : TLBaseScreen
         {
             Size_Type.Middle => MiddleSize,
             Size_Type.Large => LargeSize,
-            Size_Type.FullScreen when TransitionManager.IsInstance => Screens.GetCanvasRectTransform(TLTransitionManager.CanvasType.Popup).Size,
+            Size_Type.FullScreen when TransitionManager.IsInstance => Screens
+                .GetCanvasRectTransform(TLTransitionManager.CanvasType.Popup)
+                .Size,
             Size_Type.FullScreen => Display.Size,
             _ => m_windowSize,
         };
@@ -60,7 +75,8 @@ public abstract class TLBasePopup : TLBaseScreen
     }
 
     public static string WindowPath(WindowType type) =>
-        WindowRootPath + type switch
+        WindowRootPath
+        + type switch
         {
             WindowType.Acquisition => "PopUpWindow_2",
             WindowType.SpecialLoginBonus => "PopUpWindow_Login",
@@ -69,7 +85,12 @@ public abstract class TLBasePopup : TLBaseScreen
         };
 
     /// <returns>The queued transition id, <see cref="TransitionManager.Refused"/>, or 0 for a type that shows nothing.</returns>
-    public static int OnShow(TransitionType type, ViewId view, ITransitionTakeOverParameter? param, TransitionOption option) =>
+    public static int OnShow(
+        TransitionType type,
+        ViewId view,
+        ITransitionTakeOverParameter? param,
+        TransitionOption option
+    ) =>
         type switch
         {
             TransitionType.Open => Screens.Open(view, param, option),
@@ -124,7 +145,11 @@ public abstract class TLBasePopup : TLBaseScreen
     {
         if (windowEvent == PopupWindow.Event.ClickClose)
             OnClickClose();
-        else if (windowEvent == PopupWindow.Event.ClickInputFilter && m_clickInputFilterClose && !m_window.IsAnimPlaying)
+        else if (
+            windowEvent == PopupWindow.Event.ClickInputFilter
+            && m_clickInputFilterClose
+            && !m_window.IsAnimPlaying
+        )
         {
             OnClickClose();
             UISound.Play("se_close");
@@ -149,7 +174,8 @@ public abstract class TLBasePopup : TLBaseScreen
         yield return Wait.For(OnInitialize(typed));
     }
 
-    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) => OnReInitialize((TransitionParameter)request);
+    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) =>
+        OnReInitialize((TransitionParameter)request);
 
     protected override IEnumerator<Wait> OnTransitionIn()
     {

@@ -28,9 +28,11 @@ public abstract class TLBaseView : TLBaseScreen
 
     protected virtual CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.None;
 
-    protected sealed override IEnumerator<Wait> OnInitialize(ITransitionParameter request) => Prepare((TransitionParameter)request, OnInitialize);
+    protected sealed override IEnumerator<Wait> OnInitialize(ITransitionParameter request) =>
+        Prepare((TransitionParameter)request, OnInitialize);
 
-    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) => Prepare((TransitionParameter)request, OnReInitialize);
+    protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) =>
+        Prepare((TransitionParameter)request, OnReInitialize);
 
     IEnumerator<Wait> Prepare(TransitionParameter request, Func<TransitionParameter, IEnumerator<Wait>> hook)
     {

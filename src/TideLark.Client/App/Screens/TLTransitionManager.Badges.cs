@@ -4,12 +4,15 @@ partial class TLTransitionManager
 {
     readonly List<NotificationBadgeIcon> m_badgeIcons = [];
 
-    [Wired] SceneObject m_transbadgeEvacuate = null!;
+    [Wired]
+    SceneObject m_transbadgeEvacuate = null!;
 
     /// <summary>Attaches a badge from the pool, making one when none is free.</summary>
     public INotificationIcon CreateNotificationIcon(SceneObject parent, Vector3 localPosition = default)
     {
-        var badge = m_badgeIcons.Find(icon => icon is { IsDestroyed: false, IsAttach: false, Type: NotificationBadge.TypeB }) ?? NewBadge();
+        var badge = m_badgeIcons.Find(icon =>
+            icon is { IsDestroyed: false, IsAttach: false, Type: NotificationBadge.TypeB }
+        ) ?? NewBadge();
         badge.Attach(parent, localPosition);
         return badge;
     }

@@ -6,18 +6,41 @@ partial class TLTransitionManager
 
     const float DragThresholdUnits = 10f;
 
-    [Wired] Camera m_uiCamera = null!;
-    [Wired] SceneObject[] m_canvasObjects = null!;
-    [Wired] Canvas[] m_raycasters = null!;
-    [Wired] RectLayout[] m_anchors = null!;
-    [Wired] RectLayout[] m_masks = null!;
-    [Wired] SystemLoadingUI m_loading = null!;
-    [Wired] FadeImage m_fadeImage = null!;
-    [Wired] ToastNotificationController m_toastNotificationController = null!;
+    [Wired]
+    Camera m_uiCamera = null!;
+
+    [Wired]
+    SceneObject[] m_canvasObjects = null!;
+
+    [Wired]
+    Canvas[] m_raycasters = null!;
+
+    [Wired]
+    RectLayout[] m_anchors = null!;
+
+    [Wired]
+    RectLayout[] m_masks = null!;
+
+    [Wired]
+    SystemLoadingUI m_loading = null!;
+
+    [Wired]
+    FadeImage m_fadeImage = null!;
+
+    [Wired]
+    ToastNotificationController m_toastNotificationController = null!;
     Vector2 m_fittedDisplaySize;
 
     /// <summary>The canvases, back to front.</summary>
-    public enum CanvasType { BG, UI, FooterHeader, Popup, System, Num }
+    public enum CanvasType
+    {
+        BG,
+        UI,
+        FooterHeader,
+        Popup,
+        System,
+        Num,
+    }
 
     public Camera UICamera => m_uiCamera;
     public ToastNotificationController ToastNotificationController => m_toastNotificationController;

@@ -21,11 +21,16 @@ partial class TLTransitionManager
             (camera.LayerMask, camera.Far, camera.SmoothsEdges) = (1 << Layers.UI, UICameraDistance * 3f, false);
         });
 
-        var canvases = manager.m_canvasObjects = [.. Enum.GetValues<CanvasType>()[..^1].Select(type => NewCanvas(root, type, manager.m_uiCamera))];
+        var canvases = manager.m_canvasObjects = [
+            .. Enum.GetValues<CanvasType>()[..^1].Select(type => NewCanvas(root, type, manager.m_uiCamera)),
+        ];
         manager.m_raycasters = Array.ConvertAll(canvases, canvas => canvas.Require<Canvas>());
-        manager.m_canvasGroups = Array.ConvertAll(canvases[..(int)CanvasType.Popup], canvas => canvas.Require<AlphaGroup>());
+        manager.m_canvasGroups = Array.ConvertAll(canvases[..(int)CanvasType.Popup], canvas =>
+            canvas.Require<AlphaGroup>()
+        );
 
-        manager.m_imgCaptureBG = Cover(canvases[(int)CanvasType.Popup], "Capture").Add<Image>(image => image.Enabled = false);
+        manager.m_imgCaptureBG = Cover(canvases[(int)CanvasType.Popup], "Capture")
+            .Add<Image>(image => image.Enabled = false);
 
         var system = canvases[(int)CanvasType.System];
         manager.m_fadeImage = Cover(system, "Fade").Add<FadeImage>(image => image.Color = Color.Black);
@@ -34,7 +39,10 @@ partial class TLTransitionManager
             Templates.Draft(out manager.m_loading).Enter(system).Rect,
             Templates.Draft(out manager.m_toastNotificationController).Enter(system).Rect,
         ];
-        manager.m_masks = [.. new[] { Anchor.Top, Anchor.Bottom, Anchor.Left, Anchor.Right }.Select(edge => NewBar(system, edge))];
+        manager.m_masks =
+        [
+            .. new[] { Anchor.Top, Anchor.Bottom, Anchor.Left, Anchor.Right }.Select(edge => NewBar(system, edge)),
+        ];
 
         manager.m_transbadgeEvacuate = Child(root, "Spare Badges");
         manager.m_transbadgeEvacuate.SetActive(false);
@@ -44,7 +52,9 @@ partial class TLTransitionManager
     {
         var canvas = Child(root, type.ToString());
         canvas.Layer = Layers.UI;
-        canvas.Add<Canvas>(it => (it.Camera, it.SortingLayer) = (camera, (int)EngineConst.SortingLayerName.UIBG + (int)type));
+        canvas.Add<Canvas>(it =>
+            (it.Camera, it.SortingLayer) = (camera, (int)EngineConst.SortingLayerName.UIBG + (int)type)
+        );
         canvas.Add<AlphaGroup>();
         return canvas;
     }

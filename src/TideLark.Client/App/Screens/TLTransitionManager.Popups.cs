@@ -5,8 +5,11 @@ partial class TLTransitionManager
     const float PopupFadePerSecond = 3.5f;
     const string UncapturedLayer = "SubPlayer";
 
-    [Wired] AlphaGroup[] m_canvasGroups = null!;
-    [Wired] Image m_imgCaptureBG = null!;
+    [Wired]
+    AlphaGroup[] m_canvasGroups = null!;
+
+    [Wired]
+    Image m_imgCaptureBG = null!;
     RenderTarget? m_captureTex;
     int m_popupNum;
     bool m_isCallTakeCapture;
@@ -34,7 +37,9 @@ partial class TLTransitionManager
         ShowScreenLayers(1f);
         (m_imgCaptureBG.Enabled, system.Alpha) = (false, 0f);
         var skipped = Layers.Named(UncapturedLayer);
-        foreach (var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray())
+        foreach (
+            var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray()
+        )
             camera.RenderInto(m_captureTex!);
         (m_imgCaptureBG.Enabled, system.Alpha) = (isPictureShown, 1f);
         ShowScreenLayers(alpha);

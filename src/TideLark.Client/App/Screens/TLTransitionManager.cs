@@ -38,14 +38,29 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
 
     public static int MakeTransitionId(SceneId scene) => TransitionConfig.GetSceneData(scene).TransitionId;
 
-    public int Open(ViewId view, ITransitionTakeOverParameter? param = null, TransitionOption option = TransitionOption.Default) => Open((int)view, param, option);
+    public int Open(
+        ViewId view,
+        ITransitionTakeOverParameter? param = null,
+        TransitionOption option = TransitionOption.Default
+    ) => Open((int)view, param, option);
 
-    public int Overlay(ViewId view, ITransitionTakeOverParameter? param = null, TransitionOption option = TransitionOption.Default) => Overlay((int)view, param, option);
+    public int Overlay(
+        ViewId view,
+        ITransitionTakeOverParameter? param = null,
+        TransitionOption option = TransitionOption.Default
+    ) => Overlay((int)view, param, option);
 
-    public int Swap(ViewId view, ITransitionTakeOverParameter? param = null, TransitionOption option = TransitionOption.Default) => Swap((int)view, param, option);
+    public int Swap(
+        ViewId view,
+        ITransitionTakeOverParameter? param = null,
+        TransitionOption option = TransitionOption.Default
+    ) => Swap((int)view, param, option);
 
-    public void LoadSceneAsync(SceneId scene, ITransitionTakeOverParameter? param = null, TransitionOption option = TransitionOption.SceneChange) =>
-        LoadSceneAsync((int)scene, param, option);
+    public void LoadSceneAsync(
+        SceneId scene,
+        ITransitionTakeOverParameter? param = null,
+        TransitionOption option = TransitionOption.SceneChange
+    ) => LoadSceneAsync((int)scene, param, option);
 
     public bool IsCurrentScene(SceneId scene) => CurrentScene?.Id == (int)scene;
 
@@ -169,7 +184,14 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
 
     protected override void AppPaused(bool paused)
     {
-        var isExempt = (SceneId?)CurrentScene?.Id is null or SceneId.Battle or SceneId.Boot or SceneId.CorporateLogo or SceneId.Download or SceneId.Story;
+        var isExempt =
+            (SceneId?)CurrentScene?.Id
+            is null
+                or SceneId.Battle
+                or SceneId.Boot
+                or SceneId.CorporateLogo
+                or SceneId.Download
+                or SceneId.Story;
         if (isExempt || !UserDataService.Instance.IsValid)
             return;
         if (paused)
@@ -178,8 +200,7 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
             UserDataService.Instance.SyncAp(null);
     }
 
-    static bool IsErrorShown() =>
-        !ErrorManager.Instance.StatusInNormal || NetworkManager.Instance.ShowingErrorPopup;
+    static bool IsErrorShown() => !ErrorManager.Instance.StatusInNormal || NetworkManager.Instance.ShowingErrorPopup;
 
     IEnumerator<Wait> WaitForSystemFade()
     {

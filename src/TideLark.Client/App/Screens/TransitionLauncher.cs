@@ -13,7 +13,8 @@ public sealed class TransitionLauncher
     public int Count => m_queue.Count;
     public bool IsFocus => m_isFocus;
 
-    public void Regist(Action<ITakeoverParam?> func, ITakeoverParam? param = null) => m_queue.Enqueue(new State(func, param));
+    public void Regist(Action<ITakeoverParam?> func, ITakeoverParam? param = null) =>
+        m_queue.Enqueue(new State(func, param));
 
     public void RegistAndRun(Action<ITakeoverParam?> func, ITakeoverParam? param = null)
     {

@@ -39,7 +39,11 @@ partial class TransitionManager
         BackToIndex(m_historyList.Count - 2, param, option);
 
     /// <summary>Returns to the latest entry of an id; does nothing when the history has none.</summary>
-    public void BackTo(int transitionId, ITransitionTakeOverParameter? param = null, TransitionOption option = TransitionOption.None)
+    public void BackTo(
+        int transitionId,
+        ITransitionTakeOverParameter? param = null,
+        TransitionOption option = TransitionOption.None
+    )
     {
         if (m_historyList.FindLastIndex(entry => entry.Id == transitionId) is var index and >= 0)
             BackToIndex(index, param, option);
@@ -57,7 +61,14 @@ partial class TransitionManager
         if (!CheckBackParameter(entry))
             return false;
         option = (option == TransitionOption.None ? entry.Option : option) & ~TransitionOption.AddHistroy;
-        return TransitionSetup(TransitionType.Back, entry.SceneId, entry.ViewId, entry.DiscriminationId, param ?? entry.TakeOverParam, option) != Refused;
+        return TransitionSetup(
+                TransitionType.Back,
+                entry.SceneId,
+                entry.ViewId,
+                entry.DiscriminationId,
+                param ?? entry.TakeOverParam,
+                option
+            ) != Refused;
     }
 
     void BackToIndex(int index, ITransitionTakeOverParameter? param, TransitionOption option)
@@ -72,7 +83,10 @@ partial class TransitionManager
     /// <summary>A popup over a scene that was loaded without history still returns to that scene's first view.</summary>
     TransitionParameter EntryBeforeHistory()
     {
-        var id = CurrentScene is { Current: { } shown } scene && shown.TransitionId != scene.TransitionId ? scene.TransitionId : NoScreen;
+        var id =
+            CurrentScene is { Current: { } shown } scene && shown.TransitionId != scene.TransitionId
+                ? scene.TransitionId
+                : NoScreen;
         return new TransitionParameter(TransitionType.Open, id, null, TransitionOption.None);
     }
 }

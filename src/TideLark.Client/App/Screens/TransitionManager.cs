@@ -33,7 +33,8 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
     public static int MakeTransitionId(int sceneId, int viewId, int discriminationId) =>
         discriminationId * TRAINSITION_SEPAREATOR_TWO_VALUE + sceneId * TRAINSITION_SEPAREATOR_VALUE + viewId;
 
-    public static int TransitionIdToSceneId(int id) => id % TRAINSITION_SEPAREATOR_TWO_VALUE / TRAINSITION_SEPAREATOR_VALUE;
+    public static int TransitionIdToSceneId(int id) =>
+        id % TRAINSITION_SEPAREATOR_TWO_VALUE / TRAINSITION_SEPAREATOR_VALUE;
 
     public static int TransitionIdToViewId(int id) => id % TRAINSITION_SEPAREATOR_VALUE;
 
@@ -161,7 +162,14 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         yield return Wait.Frame;
     }
 
-    int TransitionSetup(TransitionType type, int sceneId, int viewId, int discriminationId, ITransitionTakeOverParameter? param, TransitionOption option)
+    int TransitionSetup(
+        TransitionType type,
+        int sceneId,
+        int viewId,
+        int discriminationId,
+        ITransitionTakeOverParameter? param,
+        TransitionOption option
+    )
     {
         if (sceneId < 0)
             sceneId = CurrentScene?.Id ?? CurrentSceneId;

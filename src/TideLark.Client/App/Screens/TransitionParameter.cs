@@ -10,7 +10,12 @@ public interface ITransitionParameter
 public interface ITransitionTakeOverParameter;
 
 /// <summary>One screen request, and later its entry in the history.</summary>
-public sealed class TransitionParameter(TransitionType type, int id, ITransitionTakeOverParameter? takeOverParam, TransitionOption option) : ITransitionParameter
+public sealed class TransitionParameter(
+    TransitionType type,
+    int id,
+    ITransitionTakeOverParameter? takeOverParam,
+    TransitionOption option
+) : ITransitionParameter
 {
     public TransitionType Type => type;
     public int Id => id;

@@ -47,7 +47,7 @@ public sealed class ApplicationManager : ApplicationManagerBase
         DeviceHelper.SetNoBackupFlag(Application.DataFolder);
         DefaultResolution = Display.Size;
         SetSystemSettingSleep();
-        AdMeasureManager.SendConversion();
+        AdMeasureManager.Instance.SendConversion();
         CrashReportRapper.Init();
         StartTask(StartUp(m_startSceneId, TransitionOption.SystemFadeAndGC));
     }
@@ -56,11 +56,12 @@ public sealed class ApplicationManager : ApplicationManagerBase
     {
         CrashReportRapper.Pause(paused);
         if (!paused)
-            AdMeasureManager.SendStartSession();
+            AdMeasureManager.Instance.SendStartSession();
     }
 
     [Template(Levels.TemplatePrefix + BootLevel)]
-    static void Build(SceneObject root, ApplicationManager application) => application.m_startSceneId = SceneId.CorporateLogo;
+    static void Build(SceneObject root, ApplicationManager application) =>
+        application.m_startSceneId = SceneId.CorporateLogo;
 
     IEnumerator<Wait> StartUp(SceneId scene, TransitionOption option)
     {
@@ -92,8 +93,15 @@ public sealed class ApplicationManager : ApplicationManagerBase
 
     void OnConnectionCallback(NetworkManager.Status status)
     {
-        if (!ForceConnectVisibleOff && status.result is NetworkManager.Status.Result.ConnectionStart or NetworkManager.Status.Result.ConnectionEnd)
-            TLTransitionManager.Instance.EnableLoadingImage(status.result == NetworkManager.Status.Result.ConnectionStart);
+        if (
+            !ForceConnectVisibleOff
+            && status.result
+                is NetworkManager.Status.Result.ConnectionStart
+                    or NetworkManager.Status.Result.ConnectionEnd
+        )
+            TLTransitionManager.Instance.EnableLoadingImage(
+                status.result == NetworkManager.Status.Result.ConnectionStart
+            );
     }
 
     void OpenPage(string key) => OpenURL(MasterTextDataService.Instance.GetText(key));

@@ -13,7 +13,9 @@ public static class ApplicationHelper
     public const string DEFAULT_SAVE_FOLDER = "Capture";
 
     public static void SendMail(string address, string subject, string body) =>
-        ShareSheet.Current.OpenAppLink($"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}");
+        ShareSheet.Current.OpenAppLink(
+            $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}"
+        );
 
     /// <summary>Makes sure that a file's folder exists, if asked by deleting an empty one first.</summary>
     public static void CreateDirectory(string filePath, bool deleteFirst = false)
@@ -25,7 +27,10 @@ public static class ApplicationHelper
     }
 
     /// <summary>Saves the screen as a PNG below the camera folder, which lies in the data folder.</summary>
-    public static IEnumerator<Wait> ScreenShotToCameraRoll(string relativePath, Action<ICaptureResponce>? callback = null)
+    public static IEnumerator<Wait> ScreenShotToCameraRoll(
+        string relativePath,
+        Action<ICaptureResponce>? callback = null
+    )
     {
         var path = Application.DataFolder + READONLY_DCIM + relativePath;
         CreateDirectory(path);

@@ -31,7 +31,8 @@ public static class DateTimeUtility
     public static DateTime FromUnixTime(long seconds) => ToLocal(UnixEpoch.AddSeconds(Representable(seconds)));
 
     /// <summary>The time that has passed since a start.</summary>
-    public static TimeSpan GetTimeSpan(long start, DateTime now) => SinceEpoch(now) - TimeSpan.FromSeconds(Representable(start));
+    public static TimeSpan GetTimeSpan(long start, DateTime now) =>
+        SinceEpoch(now) - TimeSpan.FromSeconds(Representable(start));
 
     public static TimeSpan GetTimeSpanNow(long start) => GetTimeSpan(start, UtcNow);
 
@@ -54,10 +55,17 @@ public static class DateTimeUtility
     /// <summary>Whether a moment lies on an earlier local day than now.</summary>
     public static bool IsDateHasChanged(long unixTime) => FromUnixTime(unixTime).Date < Now.Date;
 
-    static DateTime ToLocal(DateTime utc) => DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone), DateTimeKind.Unspecified);
+    static DateTime ToLocal(DateTime utc) =>
+        DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utc, Zone), DateTimeKind.Unspecified);
 
     static TimeSpan SinceEpoch(DateTime time) =>
-        time - UnixEpoch - (time.Kind == DateTimeKind.Utc ? TimeSpan.Zero : Zone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified)));
+        time
+        - UnixEpoch
+        - (
+            time.Kind == DateTimeKind.Utc
+                ? TimeSpan.Zero
+                : Zone.GetUtcOffset(DateTime.SpecifyKind(time, DateTimeKind.Unspecified))
+        );
 
     /// <summary>Keeps a time from outside within the calendar's range, with room to spare.</summary>
     static long Representable(long seconds) => Math.Clamp(seconds, -60_000_000_000, 250_000_000_000);

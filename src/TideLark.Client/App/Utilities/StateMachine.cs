@@ -25,7 +25,12 @@ public sealed class StateMachine
     StateObject[]? m_stateArray;
 
     [Flags]
-    enum StateBit : uint { None = 0, ChangeFirst = 1, Repeate = 2 }
+    enum StateBit : uint
+    {
+        None = 0,
+        ChangeFirst = 1,
+        Repeate = 2,
+    }
 
     public int CurrentIndex { get; private set; } = NoState;
     public int NextIndex { get; private set; } = StateEmpty;

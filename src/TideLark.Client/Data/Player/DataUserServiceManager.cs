@@ -3,10 +3,8 @@ namespace TideLark.Data.Player;
 /// <summary>The group of all player-data services: every data service whose name starts with "User".</summary>
 public sealed class DataUserServiceManager : DataServiceManagerBase<DataUserServiceManager>
 {
-    public const string TemplateName = "Managers/DataUserServiceManager";
-
     protected override IEnumerator<Wait> OnRefresh() => RefreshAllAtOnce();
 
-    [Template(TemplateName)]
+    [Template]
     static void Build(SceneObject root, DataUserServiceManager manager) => DataServiceGroup.AddServices(root, "User");
 }

@@ -11,6 +11,9 @@ public sealed class CommandManager
     public void Exec(CommandId id, CommandData? data) { }
 }
 
-public enum CommandId { Empty = -1 }
+public enum CommandId
+{
+    Empty = -1,
+}
 
 public sealed class CommandData : EntityBase;

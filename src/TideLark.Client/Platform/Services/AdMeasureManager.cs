@@ -7,4 +7,8 @@ public sealed class AdMeasureManager
     public static AdMeasureManager Instance => World.Current.Get<AdMeasureManager>();
 
     public void SendLtvTutorialEnd() { }
+
+    public void SendConversion() { }
+
+    public void SendStartSession() { }
 }

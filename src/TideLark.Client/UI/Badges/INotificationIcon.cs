@@ -1,7 +1,12 @@
 namespace TideLark.UI;
 
 /// <summary>The kinds of badge.</summary>
-public enum NotificationBadge { TypeA, TypeB, Num }
+public enum NotificationBadge
+{
+    TypeA,
+    TypeB,
+    Num,
+}
 
 /// <summary>A badge that marks a button with news.</summary>
 public interface INotificationIcon

@@ -6,7 +6,15 @@ public sealed class FadeImage : Image
 {
     public bool IsPlay => false;
 
-    public void FadeIn(float duration, Color color, float delay, Action? callback) { Enabled = false; callback?.Invoke(); }
+    public void FadeIn(float duration, Color color, float delay, Action? callback)
+    {
+        Enabled = false;
+        callback?.Invoke();
+    }
 
-    public void FadeOut(float duration, Color color, float delay, Action? callback) { Enabled = true; callback?.Invoke(); }
+    public void FadeOut(float duration, Color color, float delay, Action? callback)
+    {
+        Enabled = true;
+        callback?.Invoke();
+    }
 }

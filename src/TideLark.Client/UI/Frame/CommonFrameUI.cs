@@ -5,7 +5,15 @@ namespace TideLark.UI;
 public sealed partial class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDestroyPolicy>
 {
     [Flags]
-    public enum Parts { None = 0, HeaderUserProfile = 1, HeaderTitle = 2, HeaderCommon = 4, UniversalNavi = 8, CommonBG = 16 }
+    public enum Parts
+    {
+        None = 0,
+        HeaderUserProfile = 1,
+        HeaderTitle = 2,
+        HeaderCommon = 4,
+        UniversalNavi = 8,
+        CommonBG = 16,
+    }
 
     public bool IsDispBackButton => false;
 

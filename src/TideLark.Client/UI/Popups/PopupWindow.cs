@@ -4,12 +4,23 @@ namespace TideLark.UI;
 // Pending: the frames, their close button and their animation.
 public sealed class PopupWindow : Component
 {
-    public enum Event { ClickClose, ClickInputFilter, Num }
+    public enum Event
+    {
+        ClickClose,
+        ClickInputFilter,
+        Num,
+    }
 
     public bool IsAnimPlaying => false;
     public bool IsDispCloseButton { get; set; }
 
-    public void Setup(SceneObject layout, Vector2 size, float offsetPosY, bool dispCloseButton, Action<Event> callback) => layout.SetParent(Object);
+    public void Setup(
+        SceneObject layout,
+        Vector2 size,
+        float offsetPosY,
+        bool dispCloseButton,
+        Action<Event> callback
+    ) => layout.SetParent(Object);
 
     public void Open() { }
 

@@ -160,7 +160,7 @@ public sealed class AccountTests : IDisposable
         )
             service.Object.Destroy();
         World.Current.Step();
-        var manager = Templates.Instantiate<DataUserServiceManager>(DataUserServiceManager.TemplateName);
+        var manager = Templates.Instantiate<DataUserServiceManager>(nameof(DataUserServiceManager));
         UserCardDataService.Instance.GainCardData(new UserCardDataEntity { card_id = 9001 });
         m_world.Answer(
             "/user/start",

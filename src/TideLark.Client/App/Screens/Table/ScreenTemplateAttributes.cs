@@ -4,4 +4,5 @@ namespace TideLark.App;
 public sealed class ViewTemplateAttribute(ViewId id) : TemplateAttribute(TransitionConfig.GetViewData(id).Path);
 
 /// <summary>Marks the template of a scene's object.</summary>
-public sealed class SceneTemplateAttribute(string className) : TemplateAttribute(TransitionConfig.SCENE_ROOT_PATH + className);
+public sealed class SceneTemplateAttribute(string className)
+    : TemplateAttribute(TransitionConfig.SCENE_ROOT_PATH + className);

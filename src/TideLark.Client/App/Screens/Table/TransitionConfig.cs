@@ -56,7 +56,9 @@ public static class TransitionConfig
 
     static readonly ViewData[] s_viewDatas =
     [
-        .. Enumerable.Range(0, (int)ViewId.Num).Select(id => new ViewData(id, VIEW_ROOT_PATH + TemplateName((ViewId)id))),
+        .. Enumerable
+            .Range(0, (int)ViewId.Num)
+            .Select(id => new ViewData(id, VIEW_ROOT_PATH + TemplateName((ViewId)id))),
     ];
 
     public static SceneData GetSceneData(SceneId id) => s_dicSceneData[id];

@@ -1,0 +1,53 @@
+#!/usr/bin/env bash
+# Builds and runs all tests, or those of one area. With --shots the journeys run in the real window and save pictures.
+set -euo pipefail
+usage='usage: ./test.sh [--shots DIR] [--only TEXT] [AREA]'
+root=$(cd "$(dirname "$0")" && pwd)
+source "$root/scripts/prerequisites.sh"
+
+area='' only=''
+while [ $# -gt 0 ]; do
+  case $1 in
+    --shots) mkdir -p "${2:?$usage}"; export TIDELARK_SHOTS; TIDELARK_SHOTS=$(cd "$2" && pwd); shift ;;
+    --only) only=${2:?$usage}; shift ;;
+    -*) echo "$usage" >&2; exit 2 ;;
+    *) area=$1 ;;
+  esac
+  shift
+done
+cd "$root"
+
+# One run for each test namespace: a process holds one world, so processes are how tests go side by side.
+runs=()
+for project in Journeys Engine.Tests Client.Tests Server.Tests; do
+  for space in $(grep -rhoE --include='*.cs' '^namespace TideLark\.(Tests|Journeys)\.\w+' "tests/$project" | cut -d' ' -f2 | sort -u); do
+    if [ -z "$area" ] || [ "${space##*.}" = "$area" ]; then runs+=("$project" "$space"); fi
+  done
+done
+[ ${#runs[@]} -gt 0 ] || { echo "There is no area '$area'." >&2; exit 2; }
+
+require_packages "${GAME_PACKAGES[@]}" "${TEST_PACKAGES[@]}"
+configuration=${CONFIGURATION:-debug}
+dotnet build -c "${configuration^}" -v quiet --nologo -clp:NoSummary -nodeReuse:false
+
+logs=$(mktemp -d)
+trap 'rm -rf "$logs"' EXIT
+run() { # project, namespace
+  dotnet test "artifacts/bin/$1/$configuration/$1.dll" --nologo --results-directory "$logs" \
+    --filter "FullyQualifiedName~$2.${only:+&FullyQualifiedName~$only}" >"$logs/$1-$2.log" 2>&1 ||
+    { touch "$logs/failed"; cat "$logs/$1-$2.log"; }
+  sed -nE "s/^(Passed|Failed)! +- (.*) - .*/$2: \2/p" "$logs/$1-$2.log"
+}
+export -f run
+export configuration logs only
+
+screen=()
+if command -v xvfb-run >/dev/null; then screen=(xvfb-run -a -s '-screen 0 1600x1200x24 -noreset'); fi
+printf '%s\n' "${runs[@]}" | "${screen[@]}" xargs -n 2 -P "$(getconf _NPROCESSORS_ONLN)" bash -c 'run "$@"' run
+
+total() { sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+),.*/\2/p" "$logs"/*.log | awk '{ sum += $1 } END { print sum + 0 }'; }
+failed=$(total Failed)
+# A run that crashed reports no count of its own.
+if [ -e "$logs/failed" ] && [ "$failed" = 0 ]; then failed=1; fi
+echo "$(total Passed) passed, $failed failed"
+[ "$failed" = 0 ]

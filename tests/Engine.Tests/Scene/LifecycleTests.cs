@@ -1,0 +1,161 @@
+using System.Numerics;
+using TideLark.Engine;
+
+namespace TideLark.Tests.Engine;
+
+public sealed class LifecycleTests : IDisposable
+{
+    readonly World m_world = new();
+
+    public void Dispose() => m_world.Dispose();
+
+    [Fact]
+    public void All_starts_precede_the_frames_updates()
+    {
+        new SceneObject("a").Add<Probe>();
+        new SceneObject("b").Add<Probe>();
+        Assert.Equal("a.created a.on b.created b.on", Probe.Take());
+        m_world.Step();
+        Assert.Equal("a.started b.started a.tick b.tick a.late b.late", Probe.Take());
+    }
+
+    [Fact]
+    public void An_inactive_object_is_created_on_first_activation_and_starts_once()
+    {
+        var item = new SceneObject("a");
+        item.SetActive(false);
+        item.Add<Probe>();
+        m_world.Step();
+        Assert.Equal("", Probe.Take());
+
+        item.SetActive(true);
+        m_world.Step();
+        item.SetActive(false);
+        item.SetActive(true);
+        m_world.Step();
+        Assert.Equal("a.created a.on a.started a.tick a.late a.off a.on a.tick a.late", Probe.Take());
+    }
+
+    [Fact]
+    public void Destroying_waits_for_the_frames_end_takes_the_children_and_happens_once()
+    {
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c", parent).Add<Probe>();
+        m_world.Step();
+        Probe.Take();
+
+        parent.Destroy();
+        child.Object.Destroy();
+        Assert.True(child.Exists());
+        m_world.Step();
+        Assert.Equal("c.tick c.late c.off c.destroyed", Probe.Take());
+        Assert.Null(child.OrNull());
+        Assert.Empty(m_world.Roots);
+    }
+
+    [Fact]
+    public void A_removed_component_is_missed_at_once_even_within_the_frame()
+    {
+        var item = new SceneObject("a");
+        var (first, second) = (item.Add<Probe>(), new SceneObject("b", item).Add<Probe>());
+        first.OnTick = second.Remove;
+        m_world.Step();
+        Assert.EndsWith("a.tick b.off b.destroyed a.late", Probe.Take());
+        Assert.Equal([first], item.GetAllInChildren<Probe>());
+    }
+
+    [Fact]
+    public void A_level_destroys_all_that_does_not_survive_and_builds_its_template()
+    {
+        var kept = new SceneObject("kept") { SurvivesLevels = true };
+        var lost = new SceneObject("lost");
+        Levels.Load("Test");
+        m_world.Step();
+        Assert.True(kept.Exists() && !lost.Exists());
+        Assert.Equal("wired", m_world.FindComponent<Holder>()!.SeenWhenCreated);
+    }
+
+    [Fact]
+    public void A_copy_points_into_itself_and_keeps_references_to_the_outside()
+    {
+        var source = Templates.Instantiate<Holder>("Levels/Test");
+        var outside = new SceneObject("outside");
+        source.Others.Add(outside);
+
+        var copy = source.Copy();
+        copy.Rename!();
+
+        Assert.Equal("Test(Clone)", copy.Object.Name);
+        Assert.Equal(("wired", "renamed"), (source.Inner.Name, copy.Inner.Name));
+        Assert.Equal([copy.Inner, outside], copy.Others);
+    }
+
+    [Fact]
+    public void A_long_frame_counts_a_third_of_a_second_and_fixed_ticks_follow_scaled_time()
+    {
+        var holder = new SceneObject().Add<Holder>();
+        FrameClock.Scale = 3f;
+        m_world.Step(10f);
+        Assert.Equal(1f, FrameClock.Delta, 1e-5f);
+        Assert.Equal(50, holder.FixedTicks);
+        Assert.Equal(10, FrameClock.RealNow, 3);
+    }
+
+    [Fact]
+    public void A_press_and_release_between_two_frames_still_make_a_tap()
+    {
+        UserInput.SendPointer(Vector2.One, true);
+        UserInput.SendPointer(Vector2.One, false);
+        var phases = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                m_world.Step();
+                return UserInput.Phase;
+            });
+        Assert.Equal([TouchPhase.Began, TouchPhase.Ended, TouchPhase.None], phases.ToArray());
+    }
+
+    [Theory]
+    [InlineData(0, 90, 0)]
+    [InlineData(350, 200, 45)]
+    [InlineData(90, 30, 0)]
+    public void Euler_angles_read_back_and_placement_round_trips(float x, float y, float z)
+    {
+        var parent = new SceneObject
+        {
+            LocalEulerAngles = new(x, y, z),
+            LocalScale = new(2),
+            LocalPosition = new(1, 2, 3),
+        };
+        var child = new SceneObject("", parent) { Position = new(4, 5, 6) };
+        Assert.InRange(Vector3.Distance(parent.EulerAngles, new(x, y, z)), 0, 0.05f);
+        Assert.InRange(Vector3.Distance(child.Position, new(4, 5, 6)), 0, 1e-4f);
+        Assert.InRange(Quaternion.Angle(Quaternion.LookRotation(parent.Forward, parent.Up), parent.Rotation), 0, 0.1f);
+    }
+
+    [Fact]
+    public void Positive_yaw_turns_forward_to_the_right() =>
+        Assert.Equal(1f, Quaternion.Euler(0, 90, 0).Rotate(Vector3.Forward).X, 1e-5f);
+
+    [Template("Levels/Test")]
+    static void Build(SceneObject root, Holder holder)
+    {
+        var inner = holder.Inner = SceneObject.Draft("wired").Enter(root);
+        holder.Others.Add(inner);
+        holder.Rename = () => inner.Name = "renamed";
+    }
+
+    sealed class Holder : Component
+    {
+        public readonly List<SceneObject> Others = [];
+        public SceneObject Inner = null!;
+        public Action? Rename;
+        public string? SeenWhenCreated;
+        public int FixedTicks;
+
+        protected override void Created() => SeenWhenCreated = Inner?.Name;
+
+        protected override void FixedTick() => FixedTicks++;
+    }
+}

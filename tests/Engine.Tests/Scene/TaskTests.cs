@@ -1,0 +1,96 @@
+using TideLark.Engine;
+
+namespace TideLark.Tests.Engine;
+
+public sealed class TaskTests : IDisposable
+{
+    readonly World m_world = new();
+    readonly Probe m_owner = new SceneObject("owner").Add<Probe>();
+    readonly List<int> m_frames = [];
+
+    public void Dispose() => m_world.Dispose();
+
+    [Fact]
+    public void Each_kind_of_wait_ends_in_its_frame()
+    {
+        FrameClock.Scale = 2f;
+        m_owner.StartTask(
+            Waiting(
+                Wait.Frame,
+                Wait.Frames(2),
+                Wait.Seconds(1f),
+                Wait.RealSeconds(1f),
+                Wait.Until(() => true),
+                Wait.For(Waiting(Wait.Frame)),
+                Wait.Until(() => FrameClock.Frame == 60),
+                Wait.EndOfFrame
+            )
+        );
+        Assert.Equal([0], m_frames);
+        m_world.StepFrames(70);
+        Assert.Equal([0, 1, 3, 18, 48, 48, 48, 49, 49, 60, 60], m_frames);
+    }
+
+    [Fact]
+    public void A_task_dies_with_deactivation_and_its_routine_can_be_resumed()
+    {
+        var routine = Waiting(Wait.Frame, Wait.Frame);
+        var task = m_owner.StartTask(routine);
+        m_owner.Object.SetActive(false);
+        m_world.StepFrames(3);
+        m_owner.Object.SetActive(true);
+        Assert.True(task.IsDone);
+
+        m_owner.StartTask(routine);
+        m_world.StepFrames(3);
+        Assert.Equal([0, 3, 4], m_frames);
+    }
+
+    [Fact]
+    public void An_exception_ends_its_task_only_and_fails_the_frame()
+    {
+        var failing = m_owner.StartTask(
+            Waiting(Wait.Until(() => FrameClock.Frame > 0 ? throw new InvalidOperationException() : false))
+        );
+        var waiter = m_owner.StartTask(Waiting(Wait.For(failing)));
+        Assert.Throws<AggregateException>(m_world.Step);
+        Assert.True(failing.IsDone && waiter.IsDone);
+    }
+
+    [Fact]
+    public void Timers_and_observers_die_with_their_object()
+    {
+        m_owner.Observe(() => FrameClock.Frame / 2, m_frames.Add);
+        m_owner.After(1f, () => m_frames.Add(-1));
+        m_world.StepFrames(4);
+        m_owner.Object.DestroyNow();
+        m_world.StepFrames(40);
+        Assert.Equal([0, 1, 2], m_frames);
+    }
+
+    [Fact]
+    public void Work_comes_back_on_the_main_thread_in_a_later_frame()
+    {
+        var main = Environment.CurrentManagedThreadId;
+        m_world.Get<JobQueue>().RequestLatency = 5;
+        Workers.Await(Task.FromResult(0), _ => m_frames.Add(FrameClock.Frame), isRequest: true);
+        Workers.Run<int>(
+            () => throw new IOException(),
+            _ => { },
+            _ => m_frames.Add(Environment.CurrentManagedThreadId == main ? FrameClock.Frame : -1)
+        );
+        Assert.Empty(m_frames);
+        m_world.StepFrames(6);
+        Assert.Equal([1, 5], m_frames);
+    }
+
+    IEnumerator<Wait> Waiting(params Wait[] waits)
+    {
+        m_frames.Add(FrameClock.Frame);
+        foreach (var wait in waits)
+        {
+            yield return wait;
+            m_frames.Add(FrameClock.Frame);
+        }
+    }
+}
