@@ -69,6 +69,28 @@ public sealed class UtilityTests
         Assert.Equal((x, true, parent), (clone.Position.X, clone.ActiveInHierarchy, clone.Parent));
     }
 
+    [Fact]
+    public void A_clips_message_is_relayed_with_its_first_sender()
+    {
+        using var world = new World();
+        var source = new SceneObject().Add<AnimatorNotifyObject>();
+        var relay = new SceneObject().Add<AnimationStateController>(added => added.OtherAnimators.Add(source));
+        List<(AnimatorNotifyObject, string)> heard = [];
+        relay.Notify += (sender, message) => heard.Add((sender, message));
+        var animator = source.Object.Add<Animator>();
+        animator.Add(
+            new Clip("Show")
+                .Event(0.1f, nameof(source.PlaySe), "se_select")
+                .Event(0.1f, nameof(source.NotifyMessage), "shown")
+        );
+
+        animator.Play("Show");
+        world.StepFrames(10);
+
+        Assert.Equal([(source, "shown")], heard);
+        Assert.Equal((true, false), (source.ExistAnimator, relay.ExistAnimator));
+    }
+
     sealed class Holder
     {
         public Dictionary<string, Basic> ByName { get; } = [];
