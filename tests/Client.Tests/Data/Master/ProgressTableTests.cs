@@ -149,6 +149,19 @@ public sealed class ProgressTableTests : MasterServiceTest
         Assert.True(missions.IsLastOfBeginnerClass(missions[2]));
     }
 
+    [Theory]
+    [InlineData(ActionType.ACTION_SPHERE_GET, SceneId.QuestAreaMap)]
+    [InlineData(ActionType.ACTION_SPHERE_MAKE, SceneId.CharacterList)]
+    [InlineData(ActionType.ACTION_QUEST_SP_STAGE_CLEAR_STAR, SceneId.SPQuestSelect)]
+    [InlineData(ActionType.ACTION_RAID_FINISH, SceneId.None)]
+    [InlineData(ActionType.ACTION_CARD_AWAKENING, SceneId.None)]
+    [InlineData((ActionType)9135, SceneId.None)]
+    public void A_mission_leads_to_its_scene_unless_that_is_locked(ActionType action, SceneId scene)
+    {
+        Service<MasterUnlockDataService>();
+        Assert.Equal(scene, Service<MasterMissionDataService>().ActionTypeToScene(action));
+    }
+
     [Fact]
     public void A_location_is_read_from_its_file_into_start_positions()
     {
