@@ -38,12 +38,11 @@ run() { # project, namespace
     { touch "$logs/failed"; cat "$logs/$1-$2.log"; }
   sed -nE "s/^(Passed|Failed)! +- (.*) - .*/$2: \2/p" "$logs/$1-$2.log"
 }
-export -f run
 export configuration logs only
 
 screen=()
 if command -v xvfb-run >/dev/null; then screen=(xvfb-run -a -s '-screen 0 1600x1200x24 -noreset'); fi
-printf '%s\n' "${runs[@]}" | "${screen[@]}" xargs -n 2 -P "$(getconf _NPROCESSORS_ONLN)" bash -c 'run "$@"' run
+printf '%s\n' "${runs[@]}" | "${screen[@]}" xargs -n 2 -P "$(getconf _NPROCESSORS_ONLN)" bash -c "$(declare -f run)"'; run "$@"' run
 
 total() { sed -nE "s/^(Passed|Failed)! .*$1: +([0-9]+),.*/\2/p" "$logs"/*.log | awk '{ sum += $1 } END { print sum + 0 }'; }
 failed=$(total Failed)
