@@ -58,7 +58,7 @@ public class CommonButtonUI : Button
     public static void PlaySound(string cueName)
     {
         if (!string.IsNullOrEmpty(cueName))
-            SoundManager.Instance.OrNull()?.Play(SoundConfig.SoundType.SE, cueName);
+            UISound.Play(cueName);
     }
 
     /// <summary>The sound is no listener of the click event, so it outlasts a screen's removing all of those.</summary>
