@@ -17,6 +17,7 @@ public sealed unsafe class SoundOutput : IDisposable
 
     public SoundOutput()
     {
+        QuietLinuxProbing();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -42,6 +43,19 @@ public sealed unsafe class SoundOutput : IDisposable
         Raylib.UnloadAudioStream(stream);
         Raylib.CloseAudioDevice();
     }
+
+    // On a machine without a sound card, ALSA prints dozens of lines while the library looks for one.
+    static void QuietLinuxProbing()
+    {
+        if (
+            NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler)
+        )
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Ignore() { }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Fill(void* buffer, uint frames) =>

@@ -57,6 +57,13 @@ public sealed class GameWindow : IDisposable
         m_renderer = World.Current.Get<FrameRenderer>();
         m_renderer.Device = m_device;
         m_renderer.DrawsEveryFrame = false;
+        DeviceInfo.Current.Graphics = GraphicsInfo.None with
+        {
+            Type = "OpenGL",
+            Version = $"{Rlgl.GetVersion()}",
+            MaxTextureSize = Texture.MaxSide,
+            RenderTargetCount = 1,
+        };
         FitDisplay();
     }
 

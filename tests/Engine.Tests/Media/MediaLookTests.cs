@@ -70,6 +70,19 @@ public sealed class MediaLookTests : WindowTest
         Shot("engine-web-page-end");
     }
 
+    [WindowFact]
+    public void A_sound_ends_on_time_in_the_running_window_with_or_without_a_device()
+    {
+        var silence = new SoundClip(new float[2000], sampleRate: 22050);
+        SoundSystem.Current.AddSheet("se", CueSheet.Read(new CueSheetWriter().Add("hush", silence).ToBytes()));
+        var source = new SceneObject().Add<SoundSource>(made =>
+            (made.CueSheet, made.CueName, made.PlayOnStart) = ("se", "hush", true)
+        );
+        source.After(0.3f, Application.Quit);
+        Window.Run();
+        Assert.Equal(SoundStatus.PlayEnd, source.Status);
+    }
+
     static Image Picture(SceneObject canvas, Vector2 position, Vector2 size)
     {
         var item = new SceneObject("Picture", canvas);

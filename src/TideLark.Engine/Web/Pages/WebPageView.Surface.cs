@@ -40,8 +40,6 @@ partial class WebPageView
         var width = Math.Clamp(viewWidth - 2 * Padding, 1, Style.WidestColumn);
         var layout = new PageLayout(content, Style, m_pictures.GetValueOrDefault, Follow);
         content.Rect.SizeDelta = new(0, layout.Place(m_blocks, (viewWidth - width) / 2, Padding, width) + Padding);
-        if (m_blocks.Count == 0)
-            content.Rect.AnchoredPosition = Vector2.Zero;
     }
 
     // The surface is a canvas of its own, so that nothing of the owner's covers, clips or scales it.

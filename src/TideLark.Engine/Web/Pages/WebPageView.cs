@@ -46,6 +46,8 @@ public partial class WebPageView : Component
     public void Load(string url)
     {
         Forget();
+        if (m_canvas is not null)
+            m_scroll.ScrollToStart();
         (Url, Status) = (url, PageStatus.Loading);
         m_calls.Add(Http.Get(url, Receive));
     }
