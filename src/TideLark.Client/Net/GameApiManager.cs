@@ -42,9 +42,6 @@ public sealed partial class GameApiManager : SingletonBase<GameApiManager, Singl
 
     protected override void OnAwaked() => m_factory = new(URIMapperInstance);
 
-    [Template]
-    static void Build(SceneObject root, GameApiManager manager) { }
-
     static void Send(IRequest request) => NetworkManager.Instance.AddRequest(request);
 
     /// <summary>The status check as a handler: <c>callback + CheckStatus</c>.</summary>

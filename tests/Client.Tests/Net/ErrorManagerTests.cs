@@ -4,7 +4,7 @@ using static TideLark.UI.SystemPopup;
 namespace TideLark.Tests.Net;
 
 /// <summary>The order of reactions, and what each leaves behind.</summary>
-public sealed class ErrorManagerTests : NetFixture
+public sealed class ErrorManagerTests() : NetFixture(wholeApplication: true)
 {
     static ErrorManager Manager => ErrorManager.Instance;
 
@@ -48,5 +48,19 @@ public sealed class ErrorManagerTests : NetFixture
 
         Assert.Equal((masterVersion, loginKey), (Saves.MasterVersionSaveData.masterVersion, Saves.LoginKey));
         Assert.Empty(Popups);
+        Assert.True(ApplicationManager.Instance.IsRunSoftwareReset);
+    }
+
+    [Fact]
+    public void Maintenance_ends_in_a_reset_that_outdates_earlier_requests()
+    {
+        Server.Answer(GameApiStatus.MAINTENANCE);
+        Api.APICall_GetHome(null);
+        Run();
+
+        Choose(Result.ClickClose);
+
+        Assert.Equal(1, Manager.Age);
+        Assert.True(ApplicationManager.Instance.IsRunSoftwareReset && !Network.ShowingErrorPopup);
     }
 }

@@ -9,19 +9,19 @@ public abstract class NetFixture : IDisposable
     readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("tidelark-net");
     readonly World m_world = new(new VirtualClock(DateTimeOffset.FromUnixTimeMilliseconds(long.Parse(FirstStamp))));
 
-    protected NetFixture()
+    /// <param name="wholeApplication">Boots as the game does, which a reaction that resets it needs.</param>
+    protected NetFixture(bool wholeApplication = false)
     {
         Application.DataFolder = Application.BuiltInFolder = m_folder.FullName;
         Transport.Handler = Server;
         var root = new SceneObject("Managers");
-        root.Add<ErrorManager>().OnError += Errors.Add;
-        root.Add<NetworkManager>().ConnectionCallBack += notice =>
+        if (wholeApplication)
+            Templates.Instantiate<ApplicationManager>(Levels.TemplatePrefix + ApplicationManager.BootLevel, root);
+        else
+            AddManagers(root);
+        ErrorManager.Instance.OnError += Errors.Add;
+        Network.ConnectionCallBack += notice =>
             IsLoading = notice.result == NetworkManager.Status.Result.ConnectionStart;
-        root.Add<GameApiManager>();
-        root.Add<BadgeManager>();
-        root.Add<DataManager>().Initialize();
-        DataServiceGroup.AddServices(root, "Master");
-        DataServiceGroup.AddServices(root, "User");
     }
 
     private protected FakeServer Server { get; } = new();
@@ -51,5 +51,16 @@ public abstract class NetFixture : IDisposable
         const float Frame = 0.05f;
         for (var frames = MathF.Round(seconds / Frame); frames > 0; frames--)
             m_world.Step(Frame);
+    }
+
+    static void AddManagers(SceneObject root)
+    {
+        root.Add<ErrorManager>();
+        root.Add<NetworkManager>();
+        root.Add<GameApiManager>();
+        root.Add<BadgeManager>();
+        root.Add<DataManager>().Initialize();
+        DataServiceGroup.AddServices(root, "Master");
+        DataServiceGroup.AddServices(root, "User");
     }
 }

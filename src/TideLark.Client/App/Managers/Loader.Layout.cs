@@ -12,6 +12,8 @@ partial class Loader
             Manager<TLTransitionManager>,
             Manager<NetworkManager>,
             Manager<ErrorManager>,
+            Manager<GameApiManager>,
+            Manager<BadgeManager>,
             Manager<CommonFrameUI>,
         ];
 

@@ -82,7 +82,4 @@ public sealed partial class ErrorManager : ManagerBase<ErrorManager>
         ErrorAllClear();
         Age++;
     }
-
-    [Template]
-    static void Build(SceneObject root, ErrorManager manager) { }
 }

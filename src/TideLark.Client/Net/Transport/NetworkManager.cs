@@ -124,9 +124,6 @@ public sealed partial class NetworkManager : ManagerBase<NetworkManager>
 
     void Report(Status.Result result) => ConnectionCallBack?.Invoke(new(result));
 
-    [Template]
-    static void Build(SceneObject root, NetworkManager manager) { }
-
     /// <summary>A connection notice.</summary>
     public sealed record Status(Status.Result result)
     {
