@@ -1,0 +1,143 @@
+namespace TideLark.Tests.UI;
+
+/// <summary>The common widgets, and the kit's pieces as a screen uses them.</summary>
+public sealed class WidgetTests : IDisposable
+{
+    readonly World m_world = new();
+    readonly SceneObject m_canvas = new SceneObject("Canvas").With<Canvas>();
+
+    public void Dispose() => m_world.Dispose();
+
+    [Fact]
+    public void A_button_reports_every_setting_of_its_state_and_looks_disabled()
+    {
+        var states = new List<bool>();
+        Show(Kit.Primary(out var button, ""));
+        button.OnInteractable += states.Add;
+        button.Interactable = true;
+        button.Interactable = false;
+        m_world.Step();
+
+        Assert.Equal([true, false], states);
+        Assert.True(button.Object.Require<AlphaGroup>().Grey);
+    }
+
+    [Fact]
+    public void A_button_without_a_label_ignores_texts()
+    {
+        Show(Kit.Round(out var button, Glyph.Gear));
+        (button.Text, button.LabelId) = ("text", "KEY");
+        Assert.Equal(("", ""), (button.Text, button.LabelId));
+    }
+
+    [Fact]
+    public void A_text_keeps_what_its_layout_gave_it()
+    {
+        Show(Kit.Text(out var text).Says("x2").FontSize(41));
+        text.LabelId = "";
+        Assert.Equal(("x2", 41), (text.Text, text.FontSize));
+        text.SizeType = CommonTextUI.Size_Type.XXL;
+        Assert.Equal(50, text.FontSize);
+    }
+
+    [Theory]
+    [InlineData(3, true, 0)]
+    [InlineData(12, true, 1)]
+    [InlineData(12, false, 0)]
+    public void A_long_press_is_raised_once_after_its_interval(int quarterSeconds, bool enabled, int expected)
+    {
+        var raised = 0;
+        Show(Kit.Blocker().With(out LongPressEventListener listener));
+        listener.OnLongPress += () => raised++;
+        listener.IsEnabled = enabled;
+
+        UserInput.SendPointer(Display.Size / 2, isDown: true);
+        for (var i = 0; i < quarterSeconds; i++)
+            m_world.Step(0.25f);
+        UserInput.SendPointer(Display.Size / 2, isDown: false);
+        m_world.StepFrames(60);
+
+        Assert.Equal((expected, false), (raised, listener.IsPressing));
+    }
+
+    [Theory]
+    [InlineData(GradeButtonUI.DisplayMode.Default, true, false)]
+    [InlineData(GradeButtonUI.DisplayMode.Selected, false, false)]
+    [InlineData(GradeButtonUI.DisplayMode.Deselected, false, true)]
+    public void The_last_complete_grade_step_shows_what_its_mode_calls_for(
+        GradeButtonUI.DisplayMode mode,
+        bool arrow,
+        bool pressable
+    )
+    {
+        var step = Templates.Instantiate<GradeButtonUI>(m_canvas);
+        step.SetMode(mode);
+        (step.IsLast, step.IsComplete) = (true, true);
+
+        Assert.Equal(
+            (arrow, pressable, pressable),
+            (IsShown(Glyph.Play), IsShown(Glyph.Check), step.Button.Interactable)
+        );
+
+        bool IsShown(Glyph glyph) => step.Object.Find(glyph.ToString())!.ActiveSelf;
+    }
+
+    [Fact]
+    public void No_cost_hides_the_cost_icon_and_its_copy()
+    {
+        var icon = Templates.Instantiate<CostTypeImages>(m_canvas);
+        Show(Kit.Image(out var copy));
+        icon.SetImage_ByCostType(ItemID.None, copy);
+        Assert.Equal((false, 0), (icon.Object.ActiveSelf, copy.Alpha));
+    }
+
+    [Fact]
+    public void An_indicator_gathers_speed_and_stops_at_its_ratio()
+    {
+        Show(Kit.Gauge(out Slider slider).With(out Filling gauge));
+        var values = new List<float>();
+        slider.Changed += values.Add;
+        m_world.Step(0.125f);
+
+        gauge.Fill(slider, 0.5f);
+        for (var i = 0; i < 10; i++)
+            m_world.Step(0.125f);
+
+        Assert.Equal([0.125f, 0.375f, 0.75f, 0.5f], values);
+    }
+
+    [Fact]
+    public void Copied_rows_line_up_in_a_list_and_react_on_their_own()
+    {
+        var row = Kit.Plate().Row(Kit.Checkbox(), Kit.Button("")).Hidden();
+        Show(Kit.ScrollColumn(out var view, 8, row).Size(500, 300));
+        var rows = Enumerable.Range(0, 5).Select(_ => row.Copy(view.Content).Hidden(false)).ToList();
+        m_world.StepFrames(2);
+
+        var point = UIGeometry.ScreenRect(rows[1].GetInChildren<Toggle>()!.Object).Center;
+        UserInput.SendPointer(point, isDown: true);
+        UserInput.SendPointer(point, isDown: false);
+        m_world.StepFrames(2);
+
+        Assert.Equal(
+            [false, true, false, false, false],
+            rows.Select(copy => copy.GetInChildren<Toggle>()!.Mark!.ActiveSelf)
+        );
+        Assert.Equal((1, true), (view.NormalizedY, view.VerticalBar!.Object.ActiveSelf));
+    }
+
+    void Show(SceneObject item)
+    {
+        m_canvas.Children(item);
+        m_world.Step();
+    }
+
+    sealed class Filling : Indicator
+    {
+        public void Fill(Slider slider, float ratio)
+        {
+            m_slider = slider;
+            Animation = StartTask(IndicatorAnimetionStartAsync(ratio));
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>What a tap lands on, and who hears of it.</summary>
+public sealed class HitTests : CanvasTest
+{
+    [Theory]
+    [InlineData(1280, 720, 1, 720)]
+    [InlineData(1920, 1080, 1.5f, 720)]
+    [InlineData(640, 640, 0.5f, 960)]
+    [InlineData(3000, 720, 1, 720)]
+    public void The_canvas_follows_the_window(int width, int height, float scale, float canvasHeight)
+    {
+        var box = Box(100, 50, x: 200);
+        Display.FitWindow(width, height);
+        World.Step();
+
+        Assert.Equal((scale, new Vector2(1280, canvasHeight)), (Canvas.ScaleFactor, Canvas.Object.Rect.Size));
+        var area = UIGeometry.ScreenRect(box);
+        Assert.Equal(new Rect(790 * scale, (canvasHeight / 2 - 25) * scale, 100 * scale, 50 * scale), area);
+        Assert.Same(box, UISystem.HitTest(area.Center)?.Object);
+    }
+
+    [Fact]
+    public void The_topmost_catching_graphic_wins_by_canvas_order_then_sibling_order()
+    {
+        var (back, front) = (Box(100, 100), Box(100, 100));
+        Box(100, 100).Require<Image>().CatchesTaps = false;
+        Assert.Same(front, HitAt(0, 0));
+
+        var nested = back.Add<Canvas>(canvas => canvas.SortingOrder = 1);
+        Assert.Same(back, HitAt(0, 0));
+        nested.ReceivesInput = false;
+        Assert.Same(front, HitAt(0, 0));
+        Canvas.ReceivesInput = false;
+        Assert.Null(HitAt(0, 0));
+    }
+
+    [Fact]
+    public void Turning_mirroring_masks_and_groups_shape_the_tap_area()
+    {
+        var holder = Empty(100, 300);
+        var bar = Box(200, 20, holder);
+        bar.LocalEulerAngles = new(0, 0, 90);
+        bar.LocalScale = new(-1, 1, 0);
+        Assert.Equal((bar, null), (HitAt(0, 90), HitAt(90, 0)));
+
+        holder.Add<ClipMask>();
+        holder.Rect.Height = 100;
+        Assert.Equal((bar, null), (HitAt(0, 40), HitAt(0, 90)));
+        Assert.Equal(100, UIGeometry.VisibleScreenRect(bar).Height, 2);
+
+        var group = holder.Add<AlphaGroup>(added => added.Alpha = 0);
+        Assert.Same(bar, HitAt(0, 0));
+        group.CatchesTaps = false;
+        Assert.Null(HitAt(0, 0));
+
+        (group.CatchesTaps, bar.LocalScale) = (true, Vector3.Zero);
+        Assert.Null(HitAt(0, 0));
+    }
+
+    [Fact]
+    public void A_click_needs_press_and_release_on_one_operable_button()
+    {
+        var heard = new List<string>();
+        var button = Box(100, 100).Add<Button>();
+        Box(20, 20, button.Object);
+        button.Pressed += () => heard.Add("down");
+        button.Released += () => heard.Add("up");
+        button.Clicked += () => heard.Add("click");
+
+        Drag(Vector2.Zero, new(40, 0));
+        Drag(Vector2.Zero, new(200, 0));
+        Drag(new(200, 0), Vector2.Zero);
+        button.Interactable = false;
+        Tap();
+        button.Interactable = true;
+        Canvas.Object.Add<AlphaGroup>().Interactable = false;
+        Tap();
+
+        Assert.Equal(["down", "up", "click", "down", "up"], heard);
+    }
+
+    [Fact]
+    public void A_long_press_comes_once_and_in_place_of_the_click()
+    {
+        var (clicks, holds) = (0, 0);
+        var button = Box(100, 100).Add<Button>();
+        button.Clicked += () => clicks++;
+        button.LongPressed += () => holds++;
+
+        Point(0, 0, down: true);
+        World.StepFrames(90);
+        Point(0, 0, down: false);
+        Assert.Equal((0, 1), (clicks, holds));
+        Tap();
+        Assert.Equal((1, 1), (clicks, holds));
+    }
+
+    [Fact]
+    public void A_button_that_goes_away_under_the_finger_is_not_clicked()
+    {
+        var button = Box(100, 100).Add<Button>();
+        button.Clicked += () => Assert.Fail("clicked");
+        button.Pressed += button.Object.Destroy;
+        Drag(Vector2.Zero, new(30, 0));
+    }
+}

@@ -1,0 +1,95 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>A view 200 high onto content 1200 high.</summary>
+public sealed class ScrollViewTests : CanvasTest
+{
+    readonly ScrollView m_view;
+
+    public ScrollViewTests()
+    {
+        m_view = Box(200, 200).Add<ScrollView>();
+        m_view.Content = Empty(0, 0, m_view.Object);
+        m_view.Content.Rect.Set(Vector2.UnitY, Vector2.UnitY, Vector2.UnitY, Vector2.Zero, new(200, 1200));
+    }
+
+    float Offset => m_view.Content.Rect.AnchoredPosition.Y;
+
+    [Fact]
+    public void The_position_runs_from_one_at_the_top_to_zero_at_the_bottom_even_while_scaled_away()
+    {
+        var notices = new List<float>();
+        m_view.Scrolled += position => notices.Add(position.Y);
+        m_view.Object.LocalScale = Vector3.Zero;
+        World.Step();
+        m_view.NormalizedY = 0;
+        World.StepFrames(3);
+
+        Assert.Equal(1000, Offset);
+        Assert.Equal([1, 0], notices);
+    }
+
+    [Fact]
+    public void A_drag_from_a_button_scrolls_without_clicking_and_glides_to_rest()
+    {
+        var button = Box(200, 1200, m_view.Content).Add<Button>();
+        button.Clicked += () => Assert.Fail("clicked");
+
+        Drag(new(0, -50), new(30, 50), release: false);
+        Assert.Equal((new Vector2(0, 100), false), (m_view.Content.Rect.AnchoredPosition, button.IsPressed));
+        Point(30, 50, down: false);
+        World.StepFrames(150);
+
+        Assert.InRange(Offset, 150, 1000);
+        Assert.Equal(Vector2.Zero, m_view.Velocity);
+    }
+
+    [Theory]
+    [InlineData(ScrollLimit.Elastic, -80, -20)]
+    [InlineData(ScrollLimit.Clamped, 0, 0)]
+    public void Content_pulled_past_its_end_comes_back(ScrollLimit limit, float least, float most)
+    {
+        m_view.Limit = limit;
+        Drag(new(0, 50), new(0, -50), release: false);
+        Assert.InRange(Offset, least, most);
+        Point(0, -50, down: false);
+        World.StepFrames(30);
+        Assert.Equal(0, Offset, 1);
+    }
+
+    [Fact]
+    public void The_wheel_the_bar_and_reveal_stay_within_the_content_and_the_bar_hides_when_all_fits()
+    {
+        var bar = m_view.VerticalBar = Box(20, 200, x: 200).Add<Scrollbar>();
+        Point(0, 0, down: false);
+        foreach (var notches in new[] { 5, -2 })
+        {
+            UserInput.SendWheel(notches);
+            World.Step();
+        }
+        Assert.Equal((160, 0.84f), (Offset, bar.Value));
+
+        Drag(new(200, 60), new(200, -300));
+        Assert.Equal(1000, Offset);
+
+        m_view.Reveal(Box(200, 100, m_view.Content));
+        Assert.Equal(550, Offset);
+
+        m_view.Content.Rect.Height = 100;
+        World.StepFrames(30);
+        Assert.Equal((0, false), (MathF.Round(Offset), bar.Object.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_sideways_view_inside_leaves_upright_drags_to_the_outer_one()
+    {
+        var inner = Box(200, 1200, m_view.Content)
+            .Add<ScrollView>(view => (view.Horizontal, view.Vertical) = (true, false));
+        inner.Content = Empty(900, 1200, inner.Object);
+        m_view.Inertia = inner.Inertia = false;
+
+        Drag(Vector2.Zero, new(0, 80));
+        Drag(Vector2.Zero, new(-60, 0));
+
+        Assert.Equal((80, -60), (Offset, inner.Content.Rect.AnchoredPosition.X));
+    }
+}

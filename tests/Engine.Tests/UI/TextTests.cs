@@ -1,0 +1,92 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>Setting text and its mesh.</summary>
+public sealed class TextTests : CanvasTest
+{
+    Label Text(string text, float width = 400, float height = 100) =>
+        Empty(width, height).Add<Label>(label => label.Text = text);
+
+    [Fact]
+    public void Every_character_has_six_vertices_and_tags_take_no_room()
+    {
+        var label = Text("A<color=#FF000080>B</color>\n<size=52>C</size> 1 < 2 <x>");
+        var quads = label.BuildMesh().Chunk(DrawList.VerticesPerQuad).ToList();
+
+        Assert.Equal(label.Text.Length, quads.Count);
+        var inked = string.Concat(label.Text.Where((_, i) => !BoundsOf(quads[i]).IsEmpty));
+        Assert.Equal("ABC1<2<x>", inked);
+        Assert.Equal(
+            (Color.White, Color.Hex("#FF000080")),
+            (quads[0][0].Color, quads[label.Text.IndexOf('B')][0].Color)
+        );
+        Assert.Equal((26 + 52) * TextBlock.LineHeight, label.PreferredHeight, 2);
+
+        label.Markup = false;
+        Assert.NotNull(label.Block.Characters[1].Glyph);
+    }
+
+    [Theory]
+    [InlineData("tide tide tide", 3, false)]
+    [InlineData("tide\n\ntide", 3, false)]
+    [InlineData("tidetide", 2, true)]
+    [InlineData("日日日日", 2, false)]
+    public void Lines_break_between_words_or_ideographs_and_inside_a_word_only_if_they_must(
+        string text,
+        int lines,
+        bool splits
+    )
+    {
+        var block = Text(text, width: 70).Block;
+        Assert.Equal((lines, splits), (block.LineCount, block.SplitsWord));
+        Assert.InRange(block.Size.X, 1, 71);
+    }
+
+    [Theory]
+    [InlineData(Anchor.TopLeft, -1, 1)]
+    [InlineData(Anchor.Center, 0, 0)]
+    [InlineData(Anchor.BottomRight, 1, -1)]
+    public void Text_lies_at_its_anchor(Anchor anchor, int x, int y)
+    {
+        var label = Text("H", 400, 400);
+        label.Align = anchor;
+        Assert.InRange(Vector2.Distance(BoundsOf(label.BuildMesh()).Center, new(190 * x, 183 * y)), 0, 4);
+    }
+
+    [Fact]
+    public void Shrinking_fits_the_text_without_splitting_a_word_and_stops_at_the_least_size()
+    {
+        var label = Text("Congratulations", width: 140);
+        label.ShrinkToFit = true;
+        Assert.Equal((1, false), (label.Block.LineCount, label.Overflows));
+
+        label.Text = string.Join(' ', Enumerable.Repeat("word", 200));
+        Assert.Equal((label.MinFontSize, true), (label.Block.Characters[0].Size, label.Overflows));
+    }
+
+    [Fact]
+    public void Signs_and_ideographs_all_have_glyphs() =>
+        Assert.All("日時間分前▲▼～→Ж", c => Assert.NotEqual(0, FontFace.Of(FontWeight.Bold).GlyphOf(c).Id));
+
+    [Fact]
+    public void Texts_share_one_batch_and_a_full_atlas_is_replaced()
+    {
+        var label = Text("WMQ@");
+        Text("other").OutlineWidth = 2;
+        var first = Assert.Single(Draw().Batches.ToArray()).State.Texture;
+
+        for (label.FontSize = 30; label.FontSize < 96; label.FontSize += 0.5f)
+            Draw();
+
+        Assert.NotSame(first, Assert.Single(Draw().Batches.ToArray()).State.Texture);
+    }
+
+    [Fact]
+    public void A_copy_sets_its_own_text()
+    {
+        var original = Text("one");
+        _ = original.Block;
+        var copy = original.Copy(Canvas.Object);
+        copy.Text = "one\ntwo";
+        Assert.Equal((2, 1), (copy.Block.LineCount, original.Block.LineCount));
+    }
+}
