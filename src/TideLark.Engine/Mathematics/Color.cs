@@ -17,6 +17,9 @@ public record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The four channels as bytes, red in the lowest.</summary>
     public readonly uint Packed => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
 
+    /// <summary>The grey of the same brightness.</summary>
+    public readonly Color Greyed => (White * (0.299f * R + 0.587f * G + 0.114f * B)).WithAlpha(A);
+
     public static Color FromBytes(int r, int g, int b, int a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 
     /// <summary>The colour written as 0xRRGGBB.</summary>

@@ -86,7 +86,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         var copy = CopyOf(texture);
         if (texture.TakeDirtyRows() is (var top, > 0 and var count))
             SendRows(texture, copy, top, count);
-        var sampling = (texture.Wrap, Shrinks: texture is not (RenderTarget or { IsEdited: true }));
+        var sampling = (texture.Wrap, Shrinks: texture.Shrinks && texture is not (RenderTarget or { IsEdited: true }));
         if (copy.Sampling == sampling)
             return copy;
 

@@ -49,6 +49,7 @@ static class Glsl
         float dither(vec2 p) { return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715)))); }
         float fogAmount() { return clamp((length(vToEye) - uFogRange.x) * uFogRange.y, 0.0, 1.0) * _FogColor.a; }
         vec3 fog(vec3 c) { return mix(c, _FogColor.rgb, fogAmount()); }
+        vec4 greyed(vec4 c) { return vec4(mix(c.rgb, vec3(luma(c.rgb)), uLook.x), c.a); }
         #line 1
 
         """;
@@ -57,7 +58,10 @@ static class Glsl
 
         void main() {
             vec4 c = shade();
-            oColor = vec4(mix(c.rgb, vec3(luma(c.rgb)), uLook.x), c.a * (1.0 - uLook.y));
+        #ifndef GREYS_ITSELF
+            c = greyed(c);
+        #endif
+            oColor = vec4(c.rgb, c.a * (1.0 - uLook.y));
         }
         """;
 

@@ -11,7 +11,7 @@ public sealed class ControlLook : Component
     const float Settled = 0.002f;
 
     static readonly Color s_pressed = new(0.8f, 0.82f, 0.88f);
-    static readonly Color s_disabled = new(0.58f, 0.63f, 0.75f);
+    static readonly Color s_disabled = new(0.54f, 0.62f, 0.78f);
 
     public Control Control { get; set; } = null!;
     public bool Zooms { get; set; } = true;

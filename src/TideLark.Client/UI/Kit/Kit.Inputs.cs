@@ -42,12 +42,12 @@ partial class Kit
     public static SceneObject Chip(out Toggle toggle, string key) => Chip(key).As(out toggle);
 
     public static SceneObject Checkbox(string key = "") =>
-        Marked(key, Skins.Well, Icon(Glyph.Check, Theme.Margin, Theme.Glass));
+        Marked(key, Skins.Well, Skins.Frame, Icon(Glyph.Check, Theme.Margin, Theme.Glass));
 
     public static SceneObject Checkbox(out Toggle toggle, string key = "") => Checkbox(key).As(out toggle);
 
     public static SceneObject Radio(string key) =>
-        Marked(key, Skins.PillWell, Image(Skins.Disc).Tint(Theme.Glass).Size(MarkBoxSize / 2));
+        Marked(key, Skins.PillWell, Skins.Ring, Image(Skins.Disc).Tint(Theme.Glass).Size(MarkBoxSize / 2));
 
     public static SceneObject Radio(out Toggle toggle, string key) => Radio(key).As(out toggle);
 
@@ -86,8 +86,12 @@ partial class Kit
             .Reacts(input, zooms: false);
     }
 
-    static SceneObject Marked(string key, Sprite skin, SceneObject mark) =>
-        Row(12, Image(skin).Size(MarkBoxSize).Children(mark), Caption(key).Named("Label").Tint(Theme.Foam).OneLine())
+    static SceneObject Marked(string key, Sprite skin, Sprite edge, SceneObject mark) =>
+        Row(
+                12,
+                Image(skin).Size(MarkBoxSize).Children(Image(edge).Tint(Theme.Mist).Fill(), mark),
+                Caption(key).Named("Label").Tint(Theme.Foam).OneLine()
+            )
             .Padding(0, 4)
             .Hug()
             .Toggles(key, mark);

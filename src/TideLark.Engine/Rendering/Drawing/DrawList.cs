@@ -77,8 +77,8 @@ public sealed class DrawList
     /// <summary>Adds a quad whose corners go round it in either direction.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, c, d, a]);
 
-    /// <summary>Adds triangles, three vertices each, with their opacity scaled by <paramref name="alpha"/>.</summary>
-    public void AddTriangles(ReadOnlySpan<Vertex> vertices, float alpha = 1)
+    /// <summary>Adds triangles, three vertices each, faded and tinted after any greying.</summary>
+    public void AddTriangles(ReadOnlySpan<Vertex> vertices, float alpha = 1, Color? tint = null)
     {
         if (vertices.IsEmpty || Texture is { IsReleased: true })
             return;
@@ -87,7 +87,8 @@ public sealed class DrawList
             m_batches.Add(new DrawBatch(state, m_vertices.Count, 0));
         CollectionsMarshal.AsSpan(m_batches)[^1].Count += vertices.Length;
         var transform = Transform;
+        var factor = (tint ?? Color.White) * Color.White.WithAlpha(alpha);
         foreach (var (position, uv, color) in vertices)
-            m_vertices.Add(new(Vector3.Transform(position, transform), uv, color with { A = color.A * alpha }));
+            m_vertices.Add(new(Vector3.Transform(position, transform), uv, (Grey ? color.Greyed : color) * factor));
     }
 }

@@ -36,6 +36,9 @@ public class Texture
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
     public TextureWrap Wrap { get; set; }
+
+    /// <summary>Whether it is smoothed when drawn small. That blurs both axes, so not for what is squeezed along one.</summary>
+    public bool Shrinks { get; set; } = true;
     public bool IsReleased { get; private set; }
 
     /// <summary>Whether the picture was written to after it was made, as an atlas is.</summary>

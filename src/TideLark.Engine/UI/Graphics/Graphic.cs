@@ -48,12 +48,8 @@ public abstract class Graphic : Component
         vertices.Clear();
         list.Texture = Build(vertices, style);
         ApplyEffects(vertices);
-        var mesh = CollectionsMarshal.AsSpan(vertices);
-        if (style.Tint != Color.White)
-            foreach (ref var vertex in mesh)
-                vertex.Color *= style.Tint;
         (list.Material, list.Grey, list.Additive) = (Material, Grey || style.Grey, Additive);
-        list.AddTriangles(mesh, style.Alpha);
+        list.AddTriangles(CollectionsMarshal.AsSpan(vertices), style.Alpha, style.Tint);
     }
 
     internal bool Covers(Vector3 world) =>
@@ -73,7 +69,7 @@ public abstract class Graphic : Component
         var topRight = new Vertex(new(max, 0), uvMax, color);
         var topLeft = new Vertex(new(min.X, max.Y, 0), new(uvMin.X, uvMax.Y), color);
         var bottomRight = new Vertex(new(max.X, min.Y, 0), new(uvMax.X, uvMin.Y), color);
-        vertices.AddRange([bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft]);
+        vertices.AddRange(bottomLeft, topLeft, topRight, topRight, bottomRight, bottomLeft);
     }
 
     void ApplyEffects(List<Vertex> vertices)

@@ -66,7 +66,7 @@ partial class Image
         var radius = Math.Min(CornerRadius, Math.Min(area.Width, area.Height) / 2);
         const int points = Corners * (StepsPerCorner + 1);
         for (var i = 0; i < points; i++)
-            vertices.AddRange([At(default), At(Outline(i)), At(Outline((i + 1) % points))]);
+            vertices.AddRange(At(default), At(Outline(i)), At(Outline((i + 1) % points)));
 
         Vector2 Outline(int point)
         {
@@ -83,7 +83,7 @@ partial class Image
     {
         var sweep = FillAmount * SectorsPerTurn;
         for (var sector = 0; sector < sweep; sector++)
-            vertices.AddRange([At(default), At(Edge(sector)), At(Edge(Math.Min(sweep, sector + 1)))]);
+            vertices.AddRange(At(default), At(Edge(sector)), At(Edge(Math.Min(sweep, sector + 1))));
 
         Vertex At(Vector2 offset) => new(new(area.Center + offset * area.Size, 0), uv.Center + offset * uv.Size, Color);
     }

@@ -75,7 +75,7 @@ public partial class Image : Graphic, IMeasurable
             return null;
         var whole = Sprite?.Uv ?? Rect.Unit;
         var uv = new Rect(whole.Min + UvRect.Min * whole.Size, UvRect.Size * whole.Size);
-        if (Sprite is not null && Fit != ImageFit.Stretch)
+        if (Sprite is not null && Sprite.Border == default && Fit != ImageFit.Stretch)
             KeepShape(ref area, ref uv);
         if (FillDirection >= FillDirection.Clockwise && FillAmount < 1)
             AddSector(vertices, area, uv);

@@ -5,6 +5,9 @@ namespace TideLark.UI;
 /// <summary>Paints rounded shapes into a skin. It measures in canvas units, with y down.</summary>
 public readonly record struct Brush(SKCanvas Canvas, SKRect Area, float Radius = 0)
 {
+    /// <summary>The least that can lie between a skin's borders.</summary>
+    public const float Seam = 2;
+
     const float Density = 2;
 
     /// <summary>Room around a skin's shape for its shadow or glow.</summary>
@@ -34,6 +37,7 @@ public readonly record struct Brush(SKCanvas Canvas, SKRect Area, float Radius =
             },
             name
         );
+        texture.Shrinks = border == 0 || height <= 2 * border + Seam;
         return new Sprite(texture, null, new Vector4(border > 0 ? (border + bleed) * Density : 0), Density)
         {
             Bleed = bleed,

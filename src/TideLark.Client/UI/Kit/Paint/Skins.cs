@@ -8,7 +8,7 @@ namespace TideLark.UI;
 public static class Skins
 {
     const float PillRadius = 32;
-    const float PillSide = 2 * PillRadius + 2;
+    const float PillSide = 2 * PillRadius + Seam;
 
     static readonly Color[] s_brass = [Hex(0xFBE3A0), Brass, Hex(0xC08F3C)];
     static readonly Color[] s_blue = [Hex(0x3565AC), Hex(0x1B3A6E)];
@@ -20,7 +20,7 @@ public static class Skins
     public static readonly Sprite Panel = Skin(nameof(Panel), 96, 256, 24, b =>
         b.Round(16)
             .Shadow(4)
-            .Fill(Hex(0x1D3F74, 0.98f), Hex(0x0F2046, 0.98f))
+            .Fill(Hex(0x1D3F74), Hex(0x0F2046))
             .Edge(2, s_brass)
             .Inset(6)
             .Edge(1, Mist.WithAlpha(0.28f))
