@@ -1,0 +1,34 @@
+namespace TideLark.Content;
+
+/// <summary>A stage on which battles are fought.</summary>
+public sealed record BattleGround(
+    string Map,
+    string Name,
+    Scenery Scenery,
+    Color Sky,
+    Color Horizon,
+    Color Ground,
+    Color Lamps
+)
+{
+    /// <summary>The only map that raids accept.</summary>
+    public const string RaidMap = "map_012_c";
+
+    public static IReadOnlyList<BattleGround> All { get; } =
+    [
+        Stage("map_002_c", "Moonlit Quay", Scenery.Harbour, 0x0B1730, 0x2F5596, 0x55628C, 0xFFD98A),
+        Stage("map_003_c", "Lantern Market", Scenery.Market, 0x1C1238, 0x9A4A78, 0x7A5C66, 0xFF9A5C),
+        Stage("map_004_c", "Drowned Belfry", Scenery.Belfry, 0x081C2A, 0x2A7C84, 0x476A74, 0x8AFFE8),
+        Stage("map_005_c", "Sea-Glass Grotto", Scenery.Grotto, 0x120E30, 0x4A3C9A, 0x4C4880, 0xC09AFF),
+    ];
+
+    static BattleGround Stage(
+        string map,
+        string name,
+        Scenery scenery,
+        uint sky,
+        uint horizon,
+        uint ground,
+        uint lamps
+    ) => new(map, name, scenery, Color.Hex(sky), Color.Hex(horizon), Color.Hex(ground), Color.Hex(lamps));
+}

@@ -1,0 +1,38 @@
+namespace TideLark.Content;
+
+/// <summary>The drawings from which item, skill, sphere and medal icons are made.</summary>
+public enum Motif
+{
+    Gem,
+    Berry,
+    Crystal,
+    Coin,
+    Potion,
+    Ticket,
+    Key,
+    Chest,
+    Book,
+    Quill,
+    Spade,
+    Heart,
+    Club,
+    Diamond,
+    Star,
+    Moon,
+    Anchor,
+    Bell,
+    Shell,
+    Sword,
+    Shield,
+    Arrow,
+    Flame,
+    Wave,
+    Bolt,
+    Snow,
+    Cross,
+    Drop,
+    Rise,
+    Fall,
+    Note,
+    Hourglass,
+}

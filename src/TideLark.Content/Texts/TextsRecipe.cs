@@ -1,0 +1,21 @@
+namespace TideLark.Content;
+
+/// <summary>Turns the text files, one for each area, into rows of the text table.</summary>
+public sealed class TextsRecipe : IRecipe
+{
+    public static IEnumerable<MasterTextDataEntity> Written =>
+        ContentFiles.Under("Texts/", ".txt").SelectMany(path => Parse(ContentFiles.Read(path), path));
+
+    /// <summary>Reads lines of <c>KEY = text</c>, in which <c>\n</c> is a break; a line that starts with # is a comment.</summary>
+    public static IEnumerable<MasterTextDataEntity> Parse(string contents, string fileName) =>
+        contents
+            .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .Where(line => !line.StartsWith('#'))
+            .Select(line =>
+                line.Split('=', 2, StringSplitOptions.TrimEntries) is [{ Length: > 0 } key, var text]
+                    ? new MasterTextDataEntity { id = key, text = text.Replace(@"\n", "\n") }
+                    : throw new FormatException($"{fileName}: expected KEY = text, found \"{line}\".")
+            );
+
+    public void Make(RecipeOutput output) => output.Rows(Written.DistinctBy(row => row.id));
+}
