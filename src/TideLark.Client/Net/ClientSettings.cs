@@ -21,6 +21,8 @@ public sealed class ClientSettings
     public string CipherKey { get; set; } = "Qm7tLp3VxYc8Hw2N";
     public string CipherIV { get; set; } = "Tr8sEw5ZbN2gUk9D";
 
+    public PlatformSettings Platform { get; set; } = new();
+
     /// <summary>Reads the file; a missing one is first written, with fresh secrets for a local server.</summary>
     public static ClientSettings LoadOrCreate(string path)
     {

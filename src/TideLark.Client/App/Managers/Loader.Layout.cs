@@ -13,6 +13,10 @@ partial class Loader
             Manager<NetworkManager>,
             Manager<ErrorManager>,
             Manager<GameApiManager>,
+            Manager<SoundManager>,
+            Manager<NotificationManager>,
+            Manager<PushServiceManager>,
+            Manager<SocialPlatformsManager>,
             Manager<BadgeManager>,
             Manager<CommonFrameUI>,
         ];

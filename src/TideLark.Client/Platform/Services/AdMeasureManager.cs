@@ -1,14 +1,18 @@
 namespace TideLark.Platform;
 
 /// <summary>Reports milestones to the advertising measurement.</summary>
-// Pending: the reports.
 public sealed class AdMeasureManager
 {
+    const int TutorialEndPoint = 7780;
+    const string ConversionArgument = "default";
+
     public static AdMeasureManager Instance => World.Current.Get<AdMeasureManager>();
 
-    public void SendLtvTutorialEnd() { }
+    static AdMeasureService Service => OutsideServices.Current.AdMeasure;
 
-    public void SendConversion() { }
+    public void SendConversion() => Service.SendConversion(ConversionArgument);
 
-    public void SendStartSession() { }
+    public void SendStartSession() => Service.SendStartSession();
+
+    public void SendLtvTutorialEnd() => Service.SendPoint(TutorialEndPoint);
 }

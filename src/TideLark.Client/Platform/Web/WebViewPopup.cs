@@ -1,8 +1,164 @@
 namespace TideLark.Platform;
 
-/// <summary>Shows a web page inside the game.</summary>
-// Pending: the popup itself.
-public sealed class WebViewPopup
+/// <summary>Shows a web page inside the game, and runs the commands that the game's own pages send.</summary>
+public sealed partial class WebViewPopup : TLBasePopup
 {
-    public static bool ShowPage(string pageKey, string titleKey, Action? onClose) => false;
+    public const int DefaultTopMargin = 64;
+    public const int DefaultBottomMargin = 12;
+
+    [Wired]
+    SceneObject m_webContainer = null!;
+
+    [Wired]
+    CommonTextUI m_title = null!;
+    TakeOverParameter m_page = new("", "", null);
+    WebPageView? m_webView;
+    Vector2 m_fittedSize;
+    bool m_isOpen;
+    bool m_isSystemError;
+    bool m_isSystemErrorAndDisp;
+
+    /// <summary>The page to show, its margins in canvas units, and what to do when the player closes it.</summary>
+    public sealed record TakeOverParameter(string URL, string Title, Action? Callback) : ITransitionTakeOverParameter
+    {
+        public int LeftMargin { get; init; }
+        public int RightMargin { get; init; }
+        public int TopMargin { get; init; } = DefaultTopMargin;
+        public int BottomMargin { get; init; } = DefaultBottomMargin;
+    }
+
+    public bool IsSystemError =>
+        m_isSystemError || ErrorManager.Instance.StatusInError || ErrorManager.Instance.StatusInErrorHandling;
+
+    public static int Show(TransitionType type, string url, string? title, Action? closeAction = null) =>
+        OnShow(
+            type,
+            ViewId.WebPopup,
+            new TakeOverParameter(GamePages.Address(url), title ?? "", closeAction),
+            TransitionOption.AddHistroy
+        );
+
+    /// <summary>Opens one of the game's pages; both its path and its title are texts.</summary>
+    public static int ShowPage(string pageKey, string titleKey, Action? closeAction = null)
+    {
+        var texts = MasterTextDataService.Instance;
+        return Show(
+            TransitionType.Overlay,
+            NetworkEnvironment.WebURL + texts.GetText(pageKey),
+            texts.GetText(titleKey),
+            closeAction
+        );
+    }
+
+    public override void OnClickClose()
+    {
+        m_isSystemErrorAndDisp = false;
+        m_page.Callback?.Invoke();
+        OnClose();
+    }
+
+    public void DoGoAway()
+    {
+        m_webView?.Visible = false;
+        OnClickClose();
+    }
+
+    protected override void Started()
+    {
+        ApplicationManager.Instance.AddExecCommandNotify(OnCommandRan);
+        ErrorManager.Instance.OnError += OnError;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ApplicationManager.IsInstance)
+            ApplicationManager.Instance.RemoveExecCommandNotify(OnCommandRan);
+        if (ErrorManager.IsInstance)
+            ErrorManager.Instance.OnError -= OnError;
+    }
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        m_page = GetTakeParam<TakeOverParameter>();
+        m_webView = SceneObject.Draft("WebViewContent").Enter(m_webContainer).Add<WebPageView>();
+        m_webView.MessageReceived += OnPageMessage;
+        ApplyMargins();
+        m_webView.Load(m_page.URL);
+        m_title.Text = m_page.Title;
+        yield return Wait.Frame;
+    }
+
+    /// <summary>The page hides whatever is behind it.</summary>
+    protected override void CreateCaptureImageBG() { }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        Screens.SetAnchor(RectTransform);
+        LayoutTransform.Parent!.Rect.Stretch();
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOutWaiting()
+    {
+        m_isOpen = false;
+        m_webView?.Visible = false;
+        yield return Wait.Frame;
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionOut)
+            return;
+        m_isOpen = true;
+        if (IsSystemError)
+            TLTransitionManager.WhenIdle(OnClickClose, this);
+        else
+            m_webView?.Visible = true;
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (m_fittedSize != Display.Size)
+            ApplyMargins();
+        if (m_isSystemError && m_isSystemErrorAndDisp && Screens.IsIdle)
+            OnClickClose();
+    }
+
+    void ApplyMargins()
+    {
+        m_fittedSize = Display.Size;
+        var scale = Display.Size / Screens.GetCanvasRectTransform(TLTransitionManager.CanvasType.Popup).Size;
+        m_webView?.Margins = new Insets(
+            (int)(scale.X * m_page.LeftMargin),
+            (int)(scale.Y * m_page.TopMargin),
+            (int)(scale.X * m_page.RightMargin),
+            (int)(scale.Y * m_page.BottomMargin)
+        );
+    }
+
+    void OnPageMessage(string message)
+    {
+        if (GamePages.IsOwn(m_webView!.Url))
+            ApplicationManager.Instance.ExecCommand(message, checkPrefix: true);
+    }
+
+    void OnCommandRan(CommandId id)
+    {
+        if (m_isOpen && id is > CommandId.OPEN_HEAD_ID and < CommandId.OPEN_TERM_ID)
+            OnClose();
+    }
+
+    void OnError(ErrorManager.ErrorCode code)
+    {
+        if (!m_isOpen)
+            return;
+        if (m_isSystemError)
+        {
+            m_isSystemErrorAndDisp = true;
+            return;
+        }
+        m_isSystemError = true;
+        OnClickClose();
+    }
 }

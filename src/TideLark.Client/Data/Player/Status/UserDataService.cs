@@ -11,6 +11,7 @@ public sealed partial class UserDataService : DataServiceBase<UserDataService>
         set
         {
             _userData = value;
+            CrashReportRapper.SetUserId(UserId);
             ResetApTimer();
         }
     }

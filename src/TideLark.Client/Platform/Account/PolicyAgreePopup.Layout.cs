@@ -1,0 +1,21 @@
+namespace TideLark.Platform;
+
+partial class PolicyAgreePopup
+{
+    [ViewTemplate(ViewId.PolicyAgreePopup)]
+    static void Build(SceneObject root, PolicyAgreePopup popup)
+    {
+        (popup.DispCloseButton, popup.InputFilterCloseEnabled) = (false, false);
+        popup
+            .Window(760, 456)
+            .Dialog(
+                "OPTION_TERMS_OF_SERVICE",
+                [
+                    Kit.Text("POLICY_MESSAGE"),
+                    Kit.Button("POLICY_READ", popup.OnPolicyBtn).WithIcon(Glyph.Book).Width(360),
+                ],
+                Kit.Button("POLICY_DECLINE", popup.OnNotAgreeBtn),
+                Kit.Primary("POLICY_AGREE", popup.OnAgreeBtn)
+            );
+    }
+}

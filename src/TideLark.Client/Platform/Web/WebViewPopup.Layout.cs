@@ -1,0 +1,13 @@
+namespace TideLark.Platform;
+
+partial class WebViewPopup
+{
+    [ViewTemplate(ViewId.WebPopup)]
+    static void Build(SceneObject root, WebViewPopup popup) =>
+        popup
+            .Window(Size_Type.FullScreen, WindowType.WebView)
+            .Children(
+                Kit.Layer().As(out popup.m_webContainer),
+                Kit.Heading(out popup.m_title).NoMarkup().OneLine().Dock(Anchor.Top, DefaultTopMargin, (96, 0))
+            );
+}
