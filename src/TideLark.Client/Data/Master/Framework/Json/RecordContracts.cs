@@ -7,7 +7,7 @@ using System.Text.Json.Serialization.Metadata;
 namespace TideLark.Data.Master;
 
 /// <summary>Maps a record to a JSON object of its public fields, by exact name, base class first.</summary>
-sealed class RecordContracts(bool fillsAbsent) : IJsonTypeInfoResolver
+public sealed class RecordContracts(bool fillsAbsent) : IJsonTypeInfoResolver
 {
     static readonly DefaultJsonTypeInfoResolver Standard = new();
     static readonly MethodInfo BlankContractMethod = typeof(RecordContracts).GetMethod(

@@ -1,0 +1,43 @@
+namespace TideLark.Server;
+
+/// <summary>How far a ready-made player has come.</summary>
+public enum Career
+{
+    InTutorial,
+    AfterTutorial,
+    Veteran,
+    Simulated,
+}
+
+/// <summary>A kind of ready-made player.</summary>
+/// <param name="Step">The last step finished in the start-up tutorial.</param>
+/// <param name="Strength">From 0, a beginner, to 1, the strongest that the sample world has.</param>
+public sealed record Preset(Career Career, int Step = UserDataService.TUTORIAL_STEP_COMPLETE, double Strength = 0)
+{
+    const double VeteranStrength = 0.6;
+
+    static readonly IPlayerSetup[] Setups = [.. Discovery.Instances<IPlayerSetup>().OrderBy(setup => setup.Order)];
+
+    /// <summary>What a registration makes.</summary>
+    public static Preset New { get; } = AtStep(TutorialStep.None);
+    public static Preset AfterTutorial { get; } = new(Career.AfterTutorial);
+
+    /// <summary>Every mode unlocked, a varied collection and means to spend.</summary>
+    public static Preset Veteran { get; } = new(Career.Veteran, Strength: VeteranStrength);
+
+    /// <summary>A veteran or a simulated player: one with a history beyond the tutorial.</summary>
+    public bool IsSeasoned => Career is Career.Veteran or Career.Simulated;
+
+    public static Preset AtStep(TutorialStep finished) => new(Career.InTutorial, (int)finished);
+
+    public bool HasFinished(TutorialStep step) => Step >= (int)step;
+
+    /// <param name="loginKey">Null for a player as whom nobody can log in.</param>
+    internal Account Create(Call call, string? loginKey)
+    {
+        var player = call.Open(call.Server.Store.AddAccount(loginKey is null ? null : Secrets.Hash(loginKey)));
+        foreach (var setup in Setups)
+            setup.Apply(player, this);
+        return player;
+    }
+}

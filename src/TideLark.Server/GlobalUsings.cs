@@ -1,0 +1,12 @@
+global using Lib.DataObject;
+global using TideLark.App;
+global using TideLark.Const;
+global using TideLark.Data.Master;
+global using TideLark.Data.Player;
+global using TideLark.Net;
+global using static TideLark.Net.GameApiStatus;
+global using TideLark.Party;
+global using ActionType = TideLark.Data.Master.MasterMissionDataService.ActionType;
+global using MissionType = TideLark.Data.Master.MasterMissionDataService.MissionType;
+global using TutorialStep = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+global using TutorialType = TideLark.Data.Player.UserDataService.TutorialType;
