@@ -19,6 +19,9 @@ public class Canvas : Component, IDrawSurface
     /// <summary>While false, the pointer passes through everything on this canvas.</summary>
     public bool ReceivesInput { get; set; } = true;
 
+    /// <summary>Lets a nested canvas receive input while its root does not.</summary>
+    public bool IgnoresRootInput { get; set; }
+
     public Canvas Root => Object.Parent?.GetInParent<Canvas>()?.Root ?? this;
 
     /// <summary>Pixels for each canvas unit.</summary>

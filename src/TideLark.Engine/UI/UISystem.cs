@@ -35,7 +35,7 @@ public sealed class UISystem : IFrameSystem
         {
             var root = canvas.Root;
             var order = (root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
-            var listens = canvas.ReceivesInput && root.ReceivesInput && canvas.IsOnScreen;
+            var listens = canvas.ReceivesInput && (root.ReceivesInput || canvas.IgnoresRootInput) && canvas.IsOnScreen;
             if (listens && (best is null || order.CompareTo(bestOrder) >= 0) && canvas.HitTest(screen) is { } hit)
                 (best, bestOrder) = (hit, order);
         }

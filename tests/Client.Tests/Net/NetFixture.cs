@@ -35,7 +35,8 @@ public abstract class NetFixture : IDisposable
     protected static NetworkManager Network => NetworkManager.Instance;
     protected static UserDataService Player => UserDataService.Instance;
     protected static UserSaveDataService Saves => UserSaveDataService.Instance;
-    protected static List<SystemPopup> Popups => World.Current.FindComponents<SystemPopup>();
+    protected static List<SystemPopup> Popups =>
+        World.Current.FindComponents<SystemPopup>().FindAll(popup => popup.IsOpen);
 
     public void Dispose()
     {
@@ -43,7 +44,7 @@ public abstract class NetFixture : IDisposable
         m_folder.Delete(recursive: true);
     }
 
-    protected static void Choose(SystemPopup.Result button) => Assert.Single(Popups).Choose(button);
+    protected static void Choose(SystemPopup.Result button) => Assert.Single(Popups).OnClose(button);
 
     /// <summary>The default is time enough for a few exchanges, but not for a retry.</summary>
     protected void Run(float seconds = 0.5f)

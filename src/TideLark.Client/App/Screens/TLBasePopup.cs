@@ -118,12 +118,16 @@ public abstract class TLBasePopup : TLBaseScreen
     {
         (m_sizeType, m_windowType, m_offsetPosY) = (size, type, offsetY);
         m_layoutRectTransform = SceneObject.Draft("Layout").Enter(Object);
-        m_layoutRectTransform.Rect.Size = WindowSize;
-        return m_layoutRectTransform;
+        return m_layoutRectTransform.Size(WindowSize);
     }
 
-    /// <summary>For a template: as the other form, with a size of the popup's own.</summary>
-    protected SceneObject Window(float width, float height, WindowType type = WindowType.Common, float offsetY = 0f)
+    /// <summary>For a template: as the other form, with a size of the popup's own; without a height it fits its content.</summary>
+    protected SceneObject Window(
+        float width = Theme.WindowWidth,
+        float height = 0f,
+        WindowType type = WindowType.Common,
+        float offsetY = 0f
+    )
     {
         m_windowSize = new Vector2(width, height);
         return Window(Size_Type.Free, type, offsetY);

@@ -1,20 +1,76 @@
-namespace TideLark.UI;
+namespace Lib.UI;
 
-/// <summary>A full-screen image whose colour fades.</summary>
-// Pending: the fade itself.
+/// <summary>A full-screen image whose colour fades. A new fade drops the callback of a running one.</summary>
 public sealed class FadeImage : Image
 {
-    public bool IsPlay => false;
+    float m_duration;
+    float m_delay;
+    Color m_targetColor;
+    float m_time;
+    FrameTask? m_task;
 
-    public void FadeIn(float duration, Color color, float delay, Action? callback)
+    public bool PlayOnAwake { get; set; }
+    public bool IsPlay => m_task is { IsDone: false };
+
+    /// <summary>A screen change waits for its fade, which therefore must not stand still with a paused battle.</summary>
+    static float Step => FrameClock.Scale > 0 ? FrameClock.Delta : FrameClock.UnscaledDelta;
+
+    public void FadeIn(float duration, Color color, float delay, Action? callback) =>
+        Play(duration, color.WithAlpha(0), delay, () =>
+        {
+            callback?.Invoke();
+            Enabled = IsPlay;
+        });
+
+    public void FadeOut(float duration, Color color, float delay, Action? callback) =>
+        Play(duration, color.WithAlpha(1), delay, callback);
+
+    public void Play(float duration, Color color, float delay, Action? callback)
     {
-        Enabled = false;
-        callback?.Invoke();
+        Stop();
+        (m_duration, m_targetColor, m_delay) = (Math.Max(duration, 0), color, delay);
+        Play(callback);
     }
 
-    public void FadeOut(float duration, Color color, float delay, Action? callback)
+    public void Play(Action? callback = null)
     {
-        Enabled = true;
+        Stop();
+        m_task = StartTask(Fade(callback));
+    }
+
+    public void Stop()
+    {
+        if (!IsPlay)
+            return;
+        StopTask(m_task);
+        (m_task, Color) = (null, m_targetColor);
+    }
+
+    public void Skip()
+    {
+        if (IsPlay)
+            m_time = m_duration;
+    }
+
+    protected override void Created()
+    {
+        if (PlayOnAwake)
+            Play();
+    }
+
+    IEnumerator<Wait> Fade(Action? callback)
+    {
+        if (m_delay > 0)
+            yield return Wait.Seconds(m_delay);
+        (Enabled, m_time) = (true, 0);
+        var source = Color;
+        do
+        {
+            m_time += Step;
+            Color = m_time < m_duration ? Color.Lerp(source, m_targetColor, m_time / m_duration) : m_targetColor;
+            yield return Wait.Frame;
+        } while (m_time <= m_duration);
+        (m_task, Color) = (null, m_targetColor);
         callback?.Invoke();
     }
 }

@@ -1,13 +1,18 @@
 namespace TideLark.UI;
 
-/// <summary>Owns the toast.</summary>
-// Pending: all of it.
+/// <summary>Owns the one toast.</summary>
 public sealed class ToastNotificationController : Component
 {
-    public void Open(string message, float duration = 1f, Action? onComplete = null) { }
+    ToastNotification? m_toastNotificationIns;
 
-    public void Close() { }
+    public ToastNotification Notification =>
+        m_toastNotificationIns ??= Templates.Instantiate<ToastNotification>(Object);
+
+    public void Open(string message, float duration = 1f, Action? onComplete = null) =>
+        Notification.Open(message, duration, onComplete);
+
+    public void Close() => m_toastNotificationIns?.Close();
 
     [Template]
-    static void Build(SceneObject root, ToastNotificationController controller) { }
+    static void Build(SceneObject root, ToastNotificationController controller) => root.Fill();
 }

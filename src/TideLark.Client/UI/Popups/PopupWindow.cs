@@ -1,9 +1,19 @@
 namespace TideLark.UI;
 
-/// <summary>The frame that a popup's content is shown in.</summary>
-// Pending: the frames, their close button and their animation.
-public sealed class PopupWindow : Component
+/// <summary>The frame that a popup's content is shown in, with its close button and the dimmed area around it.</summary>
+public sealed partial class PopupWindow : Component
 {
+    const float TallestFittedHeight = 688;
+
+    [Wired]
+    RectLayout m_rectLayout = null!;
+    CommonButtonUI? m_btnClose;
+    Animator? m_anim;
+    RectLayout[] m_transTargetOffsetYChanges = [];
+    RectLayout[] m_transTargetSizeChanges = [];
+    SceneObject? m_fittedContent;
+
+    /// <summary>What the player tapped.</summary>
     public enum Event
     {
         ClickClose,
@@ -11,21 +21,52 @@ public sealed class PopupWindow : Component
         Num,
     }
 
-    public bool IsAnimPlaying => false;
-    public bool IsDispCloseButton { get; set; }
+    public Action<Event>? Callback { get; set; }
+    public bool IsAnimPlaying => m_anim is { NormalizedTime: < 1 };
 
-    public void Setup(
-        SceneObject layout,
-        Vector2 size,
-        float offsetPosY,
-        bool dispCloseButton,
-        Action<Event> callback
-    ) => layout.SetParent(Object);
+    public Vector2 Size
+    {
+        get => m_transTargetSizeChanges is [var first, ..] ? first.Size : Vector2.Zero;
+        set
+        {
+            foreach (var target in m_transTargetSizeChanges)
+                target.Size = value;
+        }
+    }
 
-    public void Open() { }
+    public bool IsDispCloseButton
+    {
+        get => m_btnClose is { Object.ActiveSelf: true };
+        set => m_btnClose?.Object.SetActive(value);
+    }
 
+    /// <param name="size">With a height of 0 the window is as tall as its content.</param>
+    public void Setup(SceneObject layout, Vector2 size, float offsetPosY, bool dispCloseButton, Action<Event>? callback)
+    {
+        layout.SetParent(m_rectLayout.Object);
+        layout.Fill();
+        m_btnClose?.Object.MoveToLastSibling();
+        foreach (var target in m_transTargetOffsetYChanges)
+            target.AnchoredPosition += new Vector2(0, offsetPosY);
+        Size = size;
+        m_fittedContent = size.Y > 0 ? null : layout;
+        IsDispCloseButton = dispCloseButton;
+        Callback = callback;
+        m_anim?.Speed = 0;
+    }
+
+    public void Open() => m_anim?.Speed = 1;
+
+    /// <summary>There is no closing animation: the window goes with its popup.</summary>
     public void Close() { }
 
-    [Template(TLBasePopup.WindowRootPath + "PopUpWindow")]
-    static void Build(SceneObject root, PopupWindow window) => root.Rect.Stretch();
+    public void OnClickClose() => Callback?.Invoke(Event.ClickClose);
+
+    public void OnClickInputFilter() => Callback?.Invoke(Event.ClickInputFilter);
+
+    protected override void LateTick()
+    {
+        if (m_fittedContent.Exists())
+            Size = Size with { Y = Math.Min(Layout.PreferredHeight(m_fittedContent), TallestFittedHeight) };
+    }
 }

@@ -1,0 +1,27 @@
+namespace TideLark.UI;
+
+/// <summary>A small spinner, to lay over a picture or model that is still loading.</summary>
+public sealed class LoadingIndicator : Image
+{
+    const float DefaultSize = 48;
+
+    [Wired]
+    RectLayout m_targetTransform = null!;
+    float m_delta;
+
+    public RectLayout Rect => m_targetTransform;
+
+    public void Open() => Object.SetActive(true);
+
+    public void Close() => Object.SetActive(false);
+
+    protected override void Tick() =>
+        m_targetTransform.Object.LocalRotation *= Quaternion.Euler(0, 0, m_delta * FrameClock.UnscaledDelta);
+
+    [Template]
+    static void Build(SceneObject root, LoadingIndicator indicator)
+    {
+        root.Skin(Skins.Ring).Tint(Theme.Glass).Size(DefaultSize).As(out indicator.m_targetTransform);
+        (indicator.FillDirection, indicator.FillAmount, indicator.m_delta) = (FillDirection.Clockwise, 0.75f, -360);
+    }
+}

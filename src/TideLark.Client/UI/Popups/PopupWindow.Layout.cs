@@ -1,0 +1,56 @@
+namespace TideLark.UI;
+
+partial class PopupWindow
+{
+    const string Frame = "Frame";
+    const string Filter = "Input Filter";
+    const string InAnimName = "In";
+    const float InSeconds = 0.2f;
+
+    [Template(TLBasePopup.WindowRootPath + "PopUpWindow")]
+    static void BuildCommon(SceneObject root, PopupWindow window) => window.Assemble(Skins.Panel, startScale: 0.9f);
+
+    /// <summary>For something won: it pops out of a warm light.</summary>
+    [Template(TLBasePopup.WindowRootPath + "PopUpWindow_2")]
+    static void BuildAcquisition(SceneObject root, PopupWindow window) =>
+        window.Assemble(Skins.Panel, startScale: 0.6f, Aura(Theme.Brass), Kit.Highlight(Theme.Brass));
+
+    [Template(TLBasePopup.WindowRootPath + "PopUpWindow_Login")]
+    static void BuildLoginBonus(SceneObject root, PopupWindow window) =>
+        window.Assemble(Skins.Panel, startScale: 0.8f, Aura(Theme.Glass), Kit.Highlight(Theme.Glass));
+
+    /// <summary>A plainer frame that only fades in, since a page fills it to the edge.</summary>
+    [Template(TLBasePopup.WindowRootPath + "PopUpWindow_Webview")]
+    static void BuildWebView(SceneObject root, PopupWindow window) =>
+        window.Assemble(
+            Skins.Well,
+            startScale: 1,
+            Kit.Image(Skins.Box).Tint(Theme.Deep).Fill(),
+            Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(-2)
+        );
+
+    static SceneObject Aura(Color color) =>
+        Kit.Light(color.WithAlpha(0.5f), 0).Span(new(-0.5f), new(1.5f)).Blinking(1.6f);
+
+    void Assemble(Sprite skin, float startScale, params SceneObject[] behind)
+    {
+        var frame = Kit.Group(behind)
+            .Named(Frame)
+            .Children(
+                Kit.Image(skin).Fill().CatchesTaps(),
+                Kit.Layer().As(out m_rectLayout),
+                Kit.CloseButton(out m_btnClose, OnClickClose)
+            );
+        Object
+            .Fill()
+            .Children(Kit.Scrim().Named(Filter).With<Button>(area => area.Clicked += OnClickInputFilter), frame);
+        m_transTargetOffsetYChanges = m_transTargetSizeChanges = [frame.Rect];
+
+        var opening = new Clip(InAnimName)
+            .Fade(Filter, (0, 0f), (InSeconds, 1f))
+            .Fade(Frame, (0, 0f), (InSeconds / 2, 1f))
+            .Eased(Ease.OutBack)
+            .Scale(Frame, (0, startScale), (InSeconds, 1f));
+        m_anim = Object.Add<Animator>(animator => animator.Add(opening).IgnoresTimeScale = true);
+    }
+}
