@@ -1,0 +1,44 @@
+namespace TideLark.Server;
+
+/// <summary>What is on offer at home. The client ignores the periods, so only current entries are sent.</summary>
+public static class HomeSchedule
+{
+    /// <summary>Standing content is announced for this many days around the present.</summary>
+    const int StandingDays = 14;
+
+    // Pending: the lobby, highlights, and the introductions and exchanges of events.
+    public static Schedule Current(Call call)
+    {
+        var (start, end) = (
+            call.ToUnix(call.Today.AddDays(-StandingDays)),
+            call.ToUnix(call.Today.AddDays(StandingDays))
+        );
+        var events = call.Masters.Get<MasterEventQuestMainData>().DistinctBy(chapter => chapter.event_id);
+        return new()
+        {
+            event_quest =
+            [
+                .. events.Select(chapter => new EventQuest
+                {
+                    event_id = chapter.event_id,
+                    event_resource_id = chapter.event_resource_id,
+                    event_banner = chapter.event_banner,
+                    start_ts = start,
+                    end_ts = end,
+                }),
+            ],
+            another_quest = call
+                .Masters.Get<MasterMainQuestMainData>("quest_another_main.json")
+                .Select(chapter => new AnotherQuest
+                {
+                    season_id = chapter.season_id,
+                    chapter_id = chapter.chapter_id,
+                    start_ts = start,
+                    end_ts = end,
+                }),
+        };
+    }
+
+    [Get("/home")]
+    static ResponseHomeDataEntity Read(Call call) => new() { schedule = Current(call) };
+}
