@@ -12,6 +12,9 @@ partial class FileUtil
         file.Delete();
     }
 
+    /// <summary>As <see cref="DeleteFile"/>, but a file that resists is left in place.</summary>
+    public static bool TryDeleteFile(string path) => Attempt(() => DeleteFile(path));
+
     /// <summary>Deletes a folder tree; one that resists even without its read-only marks is left in place.</summary>
     public static void DeleteFolder(string path)
     {
@@ -42,8 +45,8 @@ partial class FileUtil
     public static void CopyLoadingAssetBundle()
     {
         var folder = GetDownloadPlatformPath() + AssetBundle_Loading + "/";
-        var source = new FileInfo(folder + "loading");
-        var copy = new FileInfo(folder + "_loading");
+        var source = new FileInfo(folder + LoadingAssetName.SRC_NAME);
+        var copy = new FileInfo(folder + LoadingAssetName.COPY_NAME);
         if (source.Exists && !(copy.Exists && copy.Length == source.Length))
             source.CopyTo(copy.FullName, overwrite: true);
     }
@@ -57,7 +60,8 @@ partial class FileUtil
             : 0;
     }
 
-    static bool Attempt(Action work)
+    /// <summary>Runs file work that may be refused; false when it was.</summary>
+    internal static bool Attempt(Action work)
     {
         try
         {

@@ -63,4 +63,14 @@ public static partial class FileUtil
     public static bool IsPlainFileName(string? name) =>
         name is not (null or "" or "." or "..")
         && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '_' or '-' or '.');
+
+    /// <summary>Whether a "/"-separated name from outside names something below the folder it is appended to.</summary>
+    public static bool StaysInFolder(string? name) =>
+        name is not null
+        && name.AsSpan().IndexOfAny('\\', ':', '\0') < 0
+        && Array.TrueForAll(name.Split('/'), segment => segment.TrimEnd('.', ' ') != "");
+
+    /// <summary>Whether a row's local file exists with exactly the listed size.</summary>
+    public static bool IsPresent(MasterResourceDataEntity resource) =>
+        new FileInfo(CreateCachePath(resource)) is { Exists: true } file && file.Length == resource.l;
 }

@@ -80,11 +80,9 @@ public sealed class Bundle
 
     /// <summary>As <see cref="Load{T}"/>, handed over in the next frame.</summary>
     public Loading<T> LoadAsync<T>(string name)
-        where T : class
-    {
-        var asset = Load<T>(name);
-        return new(Task.FromResult((asset, asset is null ? $"No {typeof(T).Name} named \"{name}\"." : null)));
-    }
+        where T : class => HandOver(Load<T>(name), name, typeof(T));
+
+    public Loading<object> LoadAsync(string name, Type type) => HandOver(Load(name, type), name, type);
 
     /// <summary>Every asset that loads as the type.</summary>
     public List<T> LoadAll<T>()
@@ -98,6 +96,9 @@ public sealed class Bundle
         m_contents = null;
         m_loaded.Clear();
     }
+
+    static Loading<T> HandOver<T>(T? asset, string name, Type type)
+        where T : class => new(Task.FromResult((asset, asset is null ? $"No {type.Name} named \"{name}\"." : null)));
 
     static Loading<Bundle> Open(Func<byte[]> fetch) =>
         new(World.Current.Get<JobQueue>().Schedule(() => FileLoad.Try(() => Read(fetch()))));

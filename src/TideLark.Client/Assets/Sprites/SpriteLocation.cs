@@ -6,6 +6,9 @@ namespace TideLark.Assets;
 /// <summary>The bundle that holds a downloaded picture; both names are empty for a kind that has none.</summary>
 public readonly record struct SpriteLocation(string Folder, string Bundle)
 {
+    internal const string SeasonBundles = "story/main/season";
+    internal const string EventBundles = "story/event/event";
+
     const string StoryTitlePrefix = "quest_story_title_";
     const int SeasonDigits = 2;
 
@@ -29,9 +32,9 @@ public readonly record struct SpriteLocation(string Folder, string Bundle)
             Thumbnail_EnemyBookIllust => Enemy("bookillust_"),
             Thumbnail_ShopLineUp or Icon_ShopBadge or Banner_Shop => new(AssetBundle_Shop, "shop"),
             Thumbnail_StoryMovie => new(AssetBundle_Story, "story/movie"),
-            Thumbnail_QuestMain => Named(AssetBundle_Story, "story/main/season", "thumb_story_main_"),
-            Icon_StoryTitle => new(AssetBundle_Story, "story/main/season" + SeasonOf(fileId)),
-            Banner_EventQuest => Named(AssetBundle_Story, "story/event/event", "banner_story_event_"),
+            Thumbnail_QuestMain => Named(AssetBundle_Story, SeasonBundles, "thumb_story_main_"),
+            Icon_StoryTitle => new(AssetBundle_Story, SeasonBundles + SeasonOf(fileId)),
+            Banner_EventQuest => Named(AssetBundle_Story, EventBundles, "banner_story_event_"),
             Thumbnail_QuestSpEnemyBoss => Named(AssetBundle_Quest, "quest/", "thumb_quest_"),
             Banner_SPQuest => Named(AssetBundle_Quest, "quest/", "banner_quest_"),
             Icon_Medal => new(AssetBundle_Icon, "icon/medal"),

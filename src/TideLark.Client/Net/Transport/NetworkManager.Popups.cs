@@ -59,11 +59,11 @@ partial class NetworkManager
         ApplicationManager.Instance.SoftwareReset();
     }
 
-    void IssueNetworkError(IRequest request, bool oneButton)
+    void IssueNetworkError(IRequest? request, bool oneButton)
     {
-        m_retryRequest = request;
+        m_retryRequest = request ?? m_retryRequest;
         m_ShowErrorPopupType =
-            request.ErrorHandringType == ErrHandringType.RETRY_SELECTION ? ErrPopupType.TwoButton_Cancel
+            request?.ErrorHandringType == ErrHandringType.RETRY_SELECTION ? ErrPopupType.TwoButton_Cancel
             : oneButton ? ErrPopupType.OneButton
             : ErrPopupType.TwoButton_Title;
         ErrorManager.Instance.OnError += ShowNetworkErrorPopup;

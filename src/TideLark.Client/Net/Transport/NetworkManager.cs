@@ -62,7 +62,7 @@ public sealed partial class NetworkManager : ManagerBase<NetworkManager>
         }
 
         m_isConnecting = true;
-        if (!CheckReachable(request))
+        if (!IsReachability(request))
             return;
         Report(Status.Result.ConnectionStart);
         Attempt(request, 1);
@@ -99,7 +99,7 @@ public sealed partial class NetworkManager : ManagerBase<NetworkManager>
 
     void Retry(IRequest request, int count)
     {
-        if (!CheckReachable(request))
+        if (!IsReachability(request))
             return;
         Report(Status.Result.ConnectionStart);
         StartTask(RetryAfterPause(request, count));
@@ -114,9 +114,10 @@ public sealed partial class NetworkManager : ManagerBase<NetworkManager>
             Attempt(request, count + 1);
     }
 
-    bool CheckReachable(IRequest request)
+    /// <summary>Whether the network is there; when it is not, this raises the network error, for the request if any.</summary>
+    public bool IsReachability(IRequest? request = null)
     {
-        if (Http.IsReachable(request.Uri))
+        if (Http.IsReachable(request?.Uri ?? NetworkEnvironment.HostURL))
             return true;
         IssueNetworkError(request, oneButton: !CurrentScreen.Is(SceneId.Download));
         return false;

@@ -40,14 +40,7 @@ public sealed class MasterShopDataService : DataServiceBase<MasterShopDataServic
     public ShopType GetShopType_ByShopId(int shopId) => MasterShops.TypeOf(shopId);
 
     public static SpriteLoaderEx.ResourceType GetResourceType_ByShopProductItemType(int shopProductItemType) =>
-        (ItemType)shopProductItemType switch
-        {
-            ItemType.Item => SpriteLoaderEx.ResourceType.Icon_Item,
-            ItemType.Sphere => SpriteLoaderEx.ResourceType.Icon_Sphere,
-            ItemType.Medal => SpriteLoaderEx.ResourceType.Icon_Medal,
-            ItemType.Card => SpriteLoaderEx.ResourceType.Thumbnail_CharacterSmall,
-            _ => SpriteLoaderEx.ResourceType.None,
-        };
+        RewardIcons.KindOf((ItemType)shopProductItemType);
 
     /// <summary>Bundles and card exchanges show no quantity.</summary>
     public bool GetIsDisplayLineupQuantity(ShopLineupDetailDataEntity shopLineupDetailEntity) =>

@@ -1,0 +1,95 @@
+using LoadState = TideLark.Assets.AssetBundleLoadState.LoadState;
+
+namespace TideLark.Assets;
+
+// Opening bundles, after their dependencies.
+partial class ResourceManagerBase
+{
+    /// <summary>Bundles are told apart by name alone, whatever their folder.</summary>
+    public AssetBundleLoadState? FindBundle(string name) => m_loadedStateList.Find(known => known.name == name);
+
+    AssetBundleLoadState RequestBundle(string root, string name, bool useManifest)
+    {
+        var known = FindBundle(name);
+        if (known is { HasFailed: false })
+        {
+            if (useManifest)
+                known.refCount++;
+            return known;
+        }
+
+        // A file that did not open may have been downloaded since.
+        Unload(known, isForce: true);
+        var loadState = new AssetBundleLoadState(root, name, useManifest);
+        m_loadedStateList.Add(loadState);
+        StartTask(Enqueue(loadState));
+        return loadState;
+    }
+
+    IEnumerator<Wait> Enqueue(AssetBundleLoadState loadState)
+    {
+        yield return Wait.Frame;
+        m_assetBundleLoadQueue.Add(loadState);
+    }
+
+    IEnumerator<Wait> OpenBundle(AssetBundleLoadState loadState)
+    {
+        loadState.state = LoadState.Loading;
+        if (loadState.useManifest)
+            yield return Wait.For(OpenDependencies(loadState));
+        yield return Wait.For(OpenFile(loadState, $"{GetDownloadPlatformPath()}{loadState.path}/{loadState.name}"));
+        if (loadState.state == LoadState.Loading)
+            loadState.state = LoadState.Finished;
+    }
+
+    static IEnumerator<Wait> OpenFile(AssetBundleLoadState loadState, string file)
+    {
+        loadState.request = Bundle.Open(file);
+        yield return loadState.request.Done;
+        if (loadState.state != LoadState.Unload)
+            loadState.bundle = loadState.request.Result;
+        loadState.request = null;
+    }
+
+    IEnumerator<Wait> OpenDependencies(AssetBundleLoadState loadState)
+    {
+        var folder = BundlePaths.FolderOf(loadState.path);
+        BundleManifest? manifest = null;
+        yield return Wait.For(LoadManifest(folder, loaded => manifest = loaded));
+        if (manifest is null)
+            yield break;
+        foreach (var name in manifest.GetAllDependencies(loadState.name))
+        {
+            yield return Wait.Frame;
+            if (loadState.state == LoadState.Unload)
+                yield break;
+            loadState.dependencies.Add(name);
+            var dependency = RequestBundle(folder, name, useManifest: true);
+            loadState.dependencyBundles.Add(dependency);
+
+            // Bundles that need each other would wait for ever.
+            if (!manifest.GetAllDependencies(name).Contains(loadState.name))
+                yield return Wait.Until(() => dependency.IsSettled);
+        }
+    }
+
+    IEnumerator<Wait> LoadManifest(string folder, Action<BundleManifest?> onComplete)
+    {
+        yield return Wait.Frame;
+        var url = BundlePaths.ManifestUrl(GetDownloadPlatformPath(), folder);
+        if (FindBundle(url) is { } loadState)
+        {
+            loadState.refCount++;
+            yield return Wait.While(() => loadState.request is not null);
+        }
+        else
+        {
+            loadState = new AssetBundleLoadState(folder, url, useManifest: false, isManifestFile: true);
+            m_loadedStateList.Add(loadState);
+            yield return Wait.For(OpenFile(loadState, url));
+            if (loadState.bundle is null)
+                Unload(loadState, isForce: true);
+        }
+        onComplete(loadState.bundle?.Load<BundleManifest>(BundleManifest.AssetName));
+    }
+}
