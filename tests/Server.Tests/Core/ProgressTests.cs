@@ -1,0 +1,147 @@
+namespace TideLark.Tests.Server;
+
+public sealed class ProgressTests
+{
+    [Fact]
+    public void Missions_count_their_own_subject_and_start_again_with_their_period()
+    {
+        using var server = new TestServer(
+            SmallWorld
+                .Tables.Rows(
+                    "mission_condition",
+                    """{"condition_type":1,"action_type":2130},{"condition_type":2,"action_type":1110}"""
+                )
+                .Rows(
+                    "mission",
+                    """
+                    {"id":1,"mission_type":10,"condition_type":1,"condition_value":2},
+                    {"id":2,"mission_type":20,"condition_type":1,"condition_value":9},
+                    {"id":3,"mission_type":30,"condition_type":1,"condition_value":9,"type_value_1":77},
+                    {"id":4,"mission_type":1,"condition_type":2,"condition_value":5}
+                    """
+                )
+        );
+        var client = server.Join();
+        client.With(player => player.Count(ActionType.ACTION_QUEST_CLEAR, 2, 55));
+        client.With(player => player.Count(ActionType.ACTION_QUEST_CLEAR, 1, 77));
+
+        Assert.Equal((true, 3, 1, 1), After(days: 0));
+        Assert.Equal((false, 3, 1, 1), After(days: 6));
+        Assert.Equal((false, 0, 1, 1), After(days: 1));
+        Assert.Equal((false, 0, 0, 1), After(days: 19));
+
+        (bool Daily, int Weekly, int Monthly, int Rank) After(int days)
+        {
+            server.Clock.Advance(TimeSpan.FromDays(days));
+            var lists = client.Get<UserMissionData>("/mission").datas!;
+            return (
+                lists.daily[0].IsWaiting,
+                lists.weekly[0].condition_value,
+                lists.monthly[0].condition_value,
+                lists.achievements[0].condition_value
+            );
+        }
+    }
+
+    [Fact]
+    public void Every_SP_group_is_listed_with_its_present_or_next_period()
+    {
+        using var server = new TestServer(
+            SmallWorld
+                .Tables.Rows("quest_sp_main", """{"type_id":1,"stage_id":1},{"type_id":2,"stage_id":3}""")
+                .Rows(
+                    "schedule_quest_sp",
+                    """
+                    {"type_id":1,"stage_id":1,"day_week":1,"end_time":24},
+                    {"type_id":2,"stage_id":3,"day_week":1,"start_time":18,"end_time":20}
+                    """
+                )
+        );
+        var (client, now) = (server.Join(), server.Clock.GetUtcNow().ToUnixTimeSeconds());
+        client.With(player => player.RecordAttempt(QuestType.SP, 2020302, stars: 2));
+
+        var groups = client.Get<UserSPQuestData>("/quest-sp");
+
+        Assert.Equal(
+            [(101, 0, now + 12 * 3600, 0), (203, now + 6 * 3600, 0, 1)],
+            groups.Select(group => (group.quest_sp_main_id, group.open_ts, group.end_ts, group.u_quest_sp_list.Count))
+        );
+    }
+
+    [Fact]
+    public void A_purchase_counts_until_its_shop_renews()
+    {
+        var tables = SmallWorld
+            .Tables.Rows("shop", """{"id":6001,"shop_type":6}""")
+            .Rows("shop_type", """{"shop_type":6,"time_1":"18"}""")
+            .Rows("shop_line_up", """{"shop_id":6001,"line_up_no":1,"id":5}""");
+        using var server = new TestServer(tables);
+        var client = server.Join();
+        client.With(player =>
+        {
+            var bought = ShopLedger.PurchasesOf(player, tables.Get<MasterShopLineUpData>()[0]);
+            (bought.buy_count, bought.last_buy_ts) = (1, (int)player.Call.Now);
+        });
+
+        Assert.Equal([1, 0], new[] { 5, 1 }.Select(CountAfter));
+
+        int CountAfter(int hours)
+        {
+            server.Clock.Advance(TimeSpan.FromHours(hours));
+            return client.Get<UserShopData>("/shop")[0].shop_line_up_list[0].buy_count;
+        }
+    }
+
+    [Theory]
+    [InlineData(TutorialStep.DeckEdit, 0, 1, 1, 3)]
+    [InlineData(TutorialStep.CardEnforce, 1010101, 4, 1, 3)]
+    [InlineData(TutorialStep.Gacha, 1010101, 4, 2, 4)]
+    public void A_player_made_at_a_tutorial_step_has_done_the_steps_before(
+        TutorialStep step,
+        int quest,
+        int level,
+        int grade,
+        int cards
+    )
+    {
+        using var server = new TestServer(SmallWorld.Tables);
+
+        var start = server.Join(Preset.AtStep(step)).Get<UserStartDataEntity>("/user/start");
+
+        Assert.Equal(
+            (quest, level, grade, cards),
+            (start.user!.latest_quest_id, start.cards![0].lv, start.cards[0].grade, start.cards.Count)
+        );
+    }
+
+    [Fact]
+    public void Seasoned_players_are_consistent_and_the_veteran_has_everything_unlocked()
+    {
+        using var server = new TestServer(SmallWorld.Tables);
+        var veteran = server.Join(Preset.Veteran);
+
+        Assert.Equal(1010103, veteran.Status.latest_quest_id);
+        server.Host.Run(call => Assert.All(call.Everyone, player =>
+            {
+                Assert.Equal(
+                    5,
+                    player
+                        .Deck(UserDeckDataService.DeckType.Arena)
+                        .DistinctBy(slot => player.Card(slot.card_id).CharaId)
+                        .Count()
+                );
+                Assert.All(player.Cards, card => Assert.InRange(card.lv, 1, player.LevelCapOf(card)));
+                Assert.All(player.Cards, card => Assert.NotNull(player.FindCharacter(card.CharaId)));
+                Assert.Equal(
+                    player
+                        .Cards.Where(card => card.IsEquipmentOcta)
+                        .Select(card => (card.card_id, card.u_medal_seq_no_1))
+                        .Order(),
+                    player
+                        .Medals.Where(medal => medal.card_id != 0)
+                        .Select(medal => (medal.card_id, medal.seq_no))
+                        .Order()
+                );
+            }));
+    }
+}

@@ -1,0 +1,11 @@
+global using TideLark.App;
+global using TideLark.Const;
+global using TideLark.Data.Master;
+global using TideLark.Data.Player;
+global using TideLark.Engine;
+global using TideLark.Net;
+global using static TideLark.Net.GameApiStatus;
+global using TideLark.Server;
+global using ActionType = TideLark.Data.Master.MasterMissionDataService.ActionType;
+global using TutorialStep = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+global using TutorialType = TideLark.Data.Player.UserDataService.TutorialType;
