@@ -1,0 +1,85 @@
+using System.Runtime.InteropServices;
+using TideLark.App;
+using TideLark.Content;
+using TideLark.Engine;
+using TideLark.Graphics;
+using TideLark.Net;
+using TideLark.Server;
+
+namespace TideLark.Desktop;
+
+/// <summary>Brings up what the options ask for: content, then server, window and client.</summary>
+static class Launcher
+{
+    public static void Run(LaunchOptions options)
+    {
+        if (!options.Serve && WindowSupport.FindProblem() is { } problem)
+            throw new WindowUnavailableException(problem);
+        var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;
+
+        using var claim = Claim(options.GameFolder);
+        var content = SampleWorld.EnsureBuilt(options.WorldFolder, new ConsoleProgress("Building the sample world").Report);
+        using var server = remote is null ? StartServer(options, content) : null;
+
+        using var stop = new CancellationTokenSource();
+        using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+        using var termination = StopOn(PosixSignal.SIGTERM, stop);
+        if (options.Serve)
+            Serve(server!, options.ServedEnvironmentFile, stop.Token);
+        else
+            Play(options, content, remote ?? server!.Settings, options.Demo ? server : null, stop.Token);
+    }
+
+    static GameServer StartServer(LaunchOptions options, WorldFolder content)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(options.StorePath)!);
+        return GameServer.Start(new ServerOptions { ContentFolder = content.Root, StorePath = options.StorePath });
+    }
+
+    static void Serve(GameServer server, string environmentFile, CancellationToken stop)
+    {
+        server.Settings.Save(environmentFile);
+        Console.WriteLine($"Serving at {server.Address}. Join with: --data DIR --environment \"{environmentFile}\"");
+        stop.WaitHandle.WaitOne();
+    }
+
+    static void Play(LaunchOptions options, WorldFolder content, ClientSettings settings, GameServer? demoServer, CancellationToken stop)
+    {
+        using var window = new GameWindow();
+        using var world = new World(TimeProvider.System) { ThrowsFaults = false };
+        window.Attach();
+        LinkOpener.Current.UsesSystemBrowser = true;
+
+        LaunchView.Launch(options.ClientFolder, content.BuiltIn, settings);
+        if (demoServer is not null)
+            LaunchView.Enrol(() => demoServer.CreatePlayer(Preset.Veteran), demoServer.Switches.PolicyVersion);
+        window.Run(() =>
+        {
+            if (stop.IsCancellationRequested)
+                Application.Quit();
+        });
+    }
+
+    /// <summary>Holds the folder for this process; the system lets go of it however the process ends.</summary>
+    static FileStream Claim(string folder)
+    {
+        var path = Path.Combine(folder, "running.lock");
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            var isTaken = error is IOException && File.Exists(path);
+            throw new IOException(isTaken ? $"TideLark is already running in {folder}." : $"TideLark cannot write to {folder}.", error);
+        }
+    }
+
+    static PosixSignalRegistration StopOn(PosixSignal signal, CancellationTokenSource stop) =>
+        PosixSignalRegistration.Create(signal, context =>
+        {
+            context.Cancel = true;
+            stop.Cancel();
+        });
+}

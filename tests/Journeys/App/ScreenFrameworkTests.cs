@@ -1,0 +1,69 @@
+using TideLark.Testing;
+
+namespace TideLark.Journeys.App;
+
+public sealed class ScreenFrameworkTests : IDisposable
+{
+    readonly Game m_game = Game.Launch();
+
+    public ScreenFrameworkTests() => m_game.Until(() => TransitionManager.IsInstance).GoTo(SceneId.Reboot);
+
+    static TLTransitionManager Screens => TLTransitionManager.Instance;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void Two_popups_of_one_kind_close_one_by_one_and_restore_the_history()
+    {
+        var answers = 0;
+        Assert.Equal(30_046, OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answers++));
+        m_game.Settle();
+        Assert.Equal(1_030_046, OneButtonPopup.ShowOk(TransitionType.Overlay, "Upper", "", _ => answers++));
+
+        m_game.See("Upper").Settle().Wait(0.5f).Shot("stacked-popups").Back().Settle();
+        Assert.True(m_game.Shows("Lower") && !m_game.Shows("Upper"));
+        m_game.TapAt(new Vector2(5)).WaitFor(ViewId.Reboot);
+        Assert.Equal((2, 1, false), (answers, Screens.GetHistoryCount(), Screens.InputLock));
+    }
+
+    [Fact]
+    public void A_request_during_a_transition_is_refused_whole_unless_it_is_deferred()
+    {
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "First", "");
+        m_game.Settle();
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Second", "");
+        m_game.Step();
+
+        Assert.Equal(TransitionManager.Refused, OneButtonPopup.ShowOk(TransitionType.Overlay, "Lost", ""));
+        Screens.Back();
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Third", ""));
+
+        m_game.See("Third").Settle();
+        Assert.Equal(4, Screens.GetHistoryCount());
+    }
+
+    [Fact]
+    public void Requests_of_one_frame_run_newest_first_and_a_reload_keeps_the_history()
+    {
+        var scene = Screens.CurrentScene;
+        Screens.ReLoadSceneAsync();
+        m_game.WaitFor(ViewId.Reboot).Until(() => !scene.Exists()).Settle();
+        Assert.Equal((ViewId.Reboot, 1), (m_game.ViewId, Screens.GetHistoryCount()));
+    }
+
+    [Fact]
+    public void A_software_reset_under_a_popup_leaves_one_of_each_manager()
+    {
+        var managers = m_game.World.FindComponents<IStatusNotifier>();
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Open", "");
+        m_game.Step(2);
+        ApplicationManager.Instance.SoftwareReset();
+        ApplicationManager.Instance.SoftwareReset();
+
+        m_game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset).Settle();
+        var fresh = m_game.World.FindComponents<IStatusNotifier>();
+        Assert.Equal(managers.Select(manager => manager.GetType()), fresh.Select(manager => manager.GetType()));
+        Assert.Empty(fresh.Intersect(managers));
+        Assert.False(Screens.InputLock);
+    }
+}

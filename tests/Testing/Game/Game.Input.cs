@@ -1,0 +1,119 @@
+using System.Text.RegularExpressions;
+
+namespace TideLark.Testing;
+
+partial class Game
+{
+    const float FaintestVisible = 0.05f;
+
+    /// <summary>Every text that the player can read now.</summary>
+    public List<string> Texts => [.. VisibleLabels().Select(PlainText)];
+
+    /// <summary>Whether some visible text contains these words.</summary>
+    public bool Shows(string words) => Texts.Exists(text => text.Contains(words, StringComparison.Ordinal));
+
+    /// <summary>Runs frames until some visible text contains these words.</summary>
+    public Game See(string words, float seconds = Patience) => Until(() => Shows(words), seconds, $"the text \"{words}\"");
+
+    /// <summary>Whether a tap would now reach a control that has this text or object name.</summary>
+    public bool CanTap(string textOrName) => TapPoints(textOrName).Any();
+
+    /// <summary>Waits until a control with this text or object name can be reached, and taps it.</summary>
+    /// <param name="index">Which one, in drawing order, where several can be reached.</param>
+    public Game Tap(string textOrName, int index = 0, float seconds = Patience) =>
+        TapWhenStill(() => TapPoints(textOrName).Skip(index).Cast<Vector2?>().FirstOrDefault(), seconds, $"\"{textOrName}\"");
+
+    /// <summary>Waits until an object can be reached, and taps its middle.</summary>
+    public Game Tap(SceneObject target) => TapWhenStill(() => TapPoint(target), Patience, target.Path);
+
+    public Game Tap(Component target) => Tap(target.Object);
+
+    /// <summary>Taps a screen position, whatever is there.</summary>
+    public Game TapAt(Vector2 screen) => Hold(screen, 0f);
+
+    /// <summary>Taps a point given as the layouts give it: an offset from one of the canvas's anchors.</summary>
+    public Game TapAt(Anchor anchor, float x, float y) =>
+        TapAt(anchor.Point() * Display.Size + new Vector2(x, y) * Display.Width / Display.ReferenceWidth);
+
+    public Game Hold(Vector2 screen, float seconds)
+    {
+        UserInput.SendPointer(screen, isDown: true);
+        Step().Wait(seconds);
+        UserInput.SendPointer(screen, isDown: false);
+        return Step();
+    }
+
+    public Game Hold(string textOrName, float seconds) =>
+        Until(() => CanTap(textOrName), what: $"\"{textOrName}\" to take a press").Hold(TapPoints(textOrName).First(), seconds);
+
+    public Game Drag(Vector2 from, Vector2 to, int frames = 8)
+    {
+        for (var frame = 0; frame <= frames; frame++)
+        {
+            UserInput.SendPointer(Vector2.Lerp(from, to, (float)frame / frames), isDown: true);
+            Step();
+        }
+        UserInput.SendPointer(to, isDown: false);
+        return Step();
+    }
+
+    /// <summary>Presses the back key once the game has settled.</summary>
+    public Game Back()
+    {
+        Settle();
+        UserInput.SendKey(InputKey.Back);
+        return Step();
+    }
+
+    /// <summary>Types into the text input that has the focus.</summary>
+    public Game Type(string text)
+    {
+        UserInput.SendText(text);
+        return Step();
+    }
+
+    static string PlainText(Label label) => label.Markup ? MarkupTag().Replace(label.Text, "") : label.Text;
+
+    static bool IsVisible(SceneObject item) =>
+        item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > FaintestVisible
+        && UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size)) is { IsEmpty: false };
+
+    /// <summary>The middle of an object, if a tap there reaches it, something inside it or the control that it lies in.</summary>
+    static Vector2? TapPoint(SceneObject item)
+    {
+        if (!item.HasRect || !IsVisible(item))
+            return null;
+        var point = UIGeometry.VisibleScreenRect(item).Center;
+        if (UISystem.HitTest(point)?.Object is not { } hit)
+            return null;
+        var receiver = UISystem.ClickTarget(point) ?? hit.GetInParent<Control>()?.Object;
+        var reaches = receiver is null ? hit.IsWithin(item) : item.IsWithin(receiver) || receiver.IsWithin(item);
+        return reaches && receiver?.Get<Control>() is not { IsOperable: false } ? point : null;
+    }
+
+    [GeneratedRegex("</?(b|i|size|color)(=[^>]*)?>")]
+    private static partial Regex MarkupTag();
+
+    /// <summary>A control that is still sliding into place would be missed, so it must stand for a frame first.</summary>
+    Game TapWhenStill(Func<Vector2?> find, float seconds, string what)
+    {
+        Vector2? point = null;
+        Until(() =>
+        {
+            var before = point;
+            point = find();
+            return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
+        }, seconds, $"{what} to take a tap");
+        return TapAt(point!.Value);
+    }
+
+    IEnumerable<Label> VisibleLabels() =>
+        World.FindComponents<Label>().Where(label => label is { Enabled: true, Text.Length: > 0, Alpha: > FaintestVisible } && IsVisible(label.Object));
+
+    IEnumerable<Vector2> TapPoints(string textOrName) =>
+        World.Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(item => item.ActiveInHierarchy && (item.Name == textOrName || (item.Get<Label>() is { Enabled: true } label && PlainText(label) == textOrName)))
+            .Select(TapPoint)
+            .OfType<Vector2>()
+            .DistinctBy(point => (object?)UISystem.ClickTarget(point) ?? point);
+}

@@ -1,0 +1,121 @@
+using System.Collections.Concurrent;
+using TideLark.Graphics;
+
+namespace TideLark.Testing;
+
+/// <summary>The real client against the real server on a virtual clock, played as a player would play it.</summary>
+public sealed partial class Game : IDisposable
+{
+    /// <summary>When set, games run in the real window and save their pictures in this folder.</summary>
+    static readonly string? ShotsFolder = Environment.GetEnvironmentVariable("TIDELARK_SHOTS") is { Length: > 0 } folder ? folder : null;
+
+    readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
+    readonly ConcurrentQueue<Exception> m_serverFaults = new();
+    readonly List<string> m_requests = [];
+    GameWindow? m_window;
+
+    Game(int seed) =>
+        Server = GameServer.Start(new ServerOptions { ContentFolder = TestWorld.Folder.Root, Clock = Clock, Seed = seed, OnFault = m_serverFaults.Enqueue });
+
+    public VirtualClock Clock { get; } = new();
+    public GameServer Server { get; }
+    public World World { get; private set; } = null!;
+    public string DataFolder => Path.Combine(m_root, "client");
+    public string LoginKey { get => field ??= UserSaveDataService.Instance.LoginKey; private set; }
+
+    /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
+    public IReadOnlyList<string> Requests => m_requests;
+
+    /// <summary>Sees each answer before the client does, and may delay, drop or replace it.</summary>
+    public Func<HttpCall, HttpAnswer, HttpDelivery>? Interfere { get; set; }
+
+    /// <summary>The frames that an answer takes to arrive.</summary>
+    public int Latency
+    {
+        get;
+        set => World.Get<JobQueue>().RequestLatency = field = value;
+    } = 1;
+
+    /// <summary>Starts the client for a ready-made player and plays on until the game has let them in.</summary>
+    /// <param name="prepare">Changes the player on the server first.</param>
+    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1) => Launch(player, prepare, seed).EnterFromTitle();
+
+    /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
+    public static Game Launch(Preset? player = null, Action<Account>? prepare = null, int seed = 1)
+    {
+        var game = new Game(seed);
+        game.StartClient();
+        if (player is not null)
+        {
+            game.LoginKey = game.Server.CreatePlayer(player);
+            game.OnServer(prepare ?? (_ => { }));
+            LaunchView.Enrol(() => game.LoginKey, game.Server.Switches.PolicyVersion);
+        }
+        return game;
+    }
+
+    /// <summary>Closes the client as its window would, and starts it again on the same folder, before its first frame.</summary>
+    public Game Relaunch(Action? whileClosed = null)
+    {
+        World.SetPaused(true);
+        StopClient();
+        whileClosed?.Invoke();
+        StartClient();
+        return this;
+    }
+
+    /// <summary>Closes the client, starts it again and plays on until the game has let the player in.</summary>
+    public Game Restart() => Relaunch().EnterFromTitle();
+
+    /// <summary>Reads or changes the player as the server holds them.</summary>
+    public T OnServer<T>(Func<Account, T> work) => Server.WithPlayer(LoginKey, work);
+
+    public void OnServer(Action<Account> work) => Server.WithPlayer(LoginKey, work);
+
+    /// <summary>In the real window, saves the screen as a PNG.</summary>
+    public Game Shot(string name)
+    {
+        m_window?.SaveScreenshot(Path.Combine(ShotsFolder!, $"{name}.png"));
+        return this;
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            StopClient();
+        }
+        finally
+        {
+            m_window?.Dispose();
+            Server.Dispose();
+            Directory.Delete(m_root, recursive: true);
+        }
+    }
+
+    void StartClient()
+    {
+        World = new World(Clock);
+        ClientStatics.Restore();
+        Latency = Latency;
+        World.Get<HttpTransport>().Interfere = Deliver;
+        if (ShotsFolder is not null)
+            (m_window ??= new GameWindow()).Attach();
+        LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, Server.Settings);
+    }
+
+    void StopClient()
+    {
+        World.Find<JobQueue>()?.Settle();
+        World.Dispose();
+        ClientStatics.Restore();
+    }
+
+    HttpDelivery Deliver(HttpCall call, HttpAnswer answer)
+    {
+        while (m_serverFaults.TryDequeue(out var fault))
+            World.Report(fault);
+        m_requests.Add(new Uri(call.Url).AbsolutePath);
+        return Interfere?.Invoke(call, answer) ?? new HttpDelivery(answer);
+    }
+}
