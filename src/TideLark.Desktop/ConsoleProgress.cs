@@ -15,7 +15,9 @@ sealed class ConsoleProgress(string title)
             var step = (int)(share * Steps);
             if (step <= m_shown)
                 return;
-            Console.Write($"{(m_shown < 0 ? title + ":" : "")} {step * 100 / Steps}%{(step == Steps ? Environment.NewLine : "")}");
+            Console.Write(
+                $"{(m_shown < 0 ? title + ":" : "")} {step * 100 / Steps}%{(step == Steps ? Environment.NewLine : "")}"
+            );
             m_shown = step;
         }
     }

@@ -5,7 +5,13 @@ namespace TideLark.Desktop;
 sealed record LaunchOptions(string DataFolder, bool Demo, bool Serve, string? EnvironmentFile)
 {
     public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "TideLark");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "TideLark"
+        );
 
     /// <summary>The sample world, which the demo shares with the ordinary game.</summary>
     public string WorldFolder => Path.Combine(DataFolder, "world");

@@ -18,7 +18,10 @@ static class Launcher
         var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;
 
         using var claim = Claim(options.GameFolder);
-        var content = SampleWorld.EnsureBuilt(options.WorldFolder, new ConsoleProgress("Building the sample world").Report);
+        var content = SampleWorld.EnsureBuilt(
+            options.WorldFolder,
+            new ConsoleProgress("Building the sample world").Report
+        );
         using var server = remote is null ? StartServer(options, content) : null;
 
         using var stop = new CancellationTokenSource();
@@ -43,7 +46,13 @@ static class Launcher
         stop.WaitHandle.WaitOne();
     }
 
-    static void Play(LaunchOptions options, WorldFolder content, ClientSettings settings, GameServer? demoServer, CancellationToken stop)
+    static void Play(
+        LaunchOptions options,
+        WorldFolder content,
+        ClientSettings settings,
+        GameServer? demoServer,
+        CancellationToken stop
+    )
     {
         using var window = new GameWindow();
         using var world = new World(TimeProvider.System) { ThrowsFaults = false };
@@ -72,7 +81,10 @@ static class Launcher
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             var isTaken = error is IOException && File.Exists(path);
-            throw new IOException(isTaken ? $"TideLark is already running in {folder}." : $"TideLark cannot write to {folder}.", error);
+            throw new IOException(
+                isTaken ? $"TideLark is already running in {folder}." : $"TideLark cannot write to {folder}.",
+                error
+            );
         }
     }
 

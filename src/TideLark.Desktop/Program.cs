@@ -8,7 +8,14 @@ return CommandLine.Run(args, options =>
         Launcher.Run(options);
         return 0;
     }
-    catch (Exception error) when (error is WindowUnavailableException or IOException or UnauthorizedAccessException or InvalidDataException or System.Data.Common.DbException)
+    catch (Exception error)
+        when (error
+                is WindowUnavailableException
+                    or IOException
+                    or UnauthorizedAccessException
+                    or InvalidDataException
+                    or System.Data.Common.DbException
+        )
     {
         Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
         return 1;

@@ -25,7 +25,10 @@ public sealed class ClockAndStateTests
     public void A_state_is_entered_in_the_next_pass_and_again_only_by_force()
     {
         var (machine, journal) = (new StateMachine(), "");
-        machine.Init([new(() => journal += "(", _ => journal += machine.IsChangeFirst ? "1" : "m", () => journal += ")")], 0);
+        machine.Init(
+            [new(() => journal += "(", _ => journal += machine.IsChangeFirst ? "1" : "m", () => journal += ")")],
+            0
+        );
         machine.Main(0);
         machine.Change(0);
         machine.Main(0);

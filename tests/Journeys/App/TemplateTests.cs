@@ -6,7 +6,8 @@ namespace TideLark.Journeys.App;
 
 public sealed class TemplateTests
 {
-    const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     [Fact]
     public void Every_template_sets_its_wired_fields_and_names_only_texts_that_exist()
@@ -14,8 +15,15 @@ public sealed class TemplateTests
         using var game = Game.Launch();
         game.Until(() => TransitionManager.IsInstance);
 
-        var faults = Templates.NamesIn(typeof(LaunchView).Assembly)
-            .SelectMany(name => Templates.Draft(name).GetAllInChildren<Component>(includeInactive: true).SelectMany(FaultsOf).Select(fault => $"{name}: {fault}"))
+        var faults = Templates
+            .NamesIn(typeof(LaunchView).Assembly)
+            .SelectMany(name =>
+                Templates
+                    .Draft(name)
+                    .GetAllInChildren<Component>(includeInactive: true)
+                    .SelectMany(FaultsOf)
+                    .Select(fault => $"{name}: {fault}")
+            )
             .Distinct()
             .ToList();
 
@@ -24,15 +32,25 @@ public sealed class TemplateTests
 
     static IEnumerable<string> FaultsOf(Component component)
     {
-        if (component is CommonTextUI { LabelId.Length: > 0 } text && MasterTextDataService.Instance.Get(text.LabelId).Length == 0)
+        if (
+            component is CommonTextUI { LabelId.Length: > 0 } text
+            && MasterTextDataService.Instance.Get(text.LabelId).Length == 0
+        )
             yield return $"there is no text {text.LabelId}";
 
         for (var type = component.GetType(); type is not null; type = type.BaseType)
         {
-            foreach (var member in type.GetMembers(OwnMembers).Where(member => member.IsDefined(typeof(WiredAttribute))))
+            foreach (
+                var member in type.GetMembers(OwnMembers).Where(member => member.IsDefined(typeof(WiredAttribute)))
+            )
             {
-                var value = member is FieldInfo field ? field.GetValue(component) : ((PropertyInfo)member).GetValue(component);
-                if (value is null || (value is ICollection items && (items.Count == 0 || items.Cast<object?>().Contains(null))))
+                var value = member is FieldInfo field
+                    ? field.GetValue(component)
+                    : ((PropertyInfo)member).GetValue(component);
+                if (
+                    value is null
+                    || (value is ICollection items && (items.Count == 0 || items.Cast<object?>().Contains(null)))
+                )
                     yield return $"{type.Name}.{member.Name} is not set";
             }
         }

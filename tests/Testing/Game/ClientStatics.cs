@@ -13,8 +13,11 @@ public static class ClientStatics
     {
         if (Restorers.Count > 0)
             return;
-        var types = typeof(LaunchView).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters && !type.Name.Contains('<'));
-        const BindingFlags OwnStatics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        var types = typeof(LaunchView)
+            .Assembly.GetTypes()
+            .Where(type => !type.ContainsGenericParameters && !type.Name.Contains('<'));
+        const BindingFlags OwnStatics =
+            BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         foreach (var field in types.SelectMany(type => type.GetFields(OwnStatics)).Where(field => !field.IsLiteral))
         {
             var value = field.GetValue(null);

@@ -6,15 +6,21 @@ partial class Game
     public Game AssertMatchesServer()
     {
         Until(() => NetworkManager.Instance.IsIdle);
-        var served = OnServer(player => Holdings(player.Status, player.Items, player.Spheres, player.Cards, player.Characters, player.Medals));
+        var served = OnServer(player =>
+            Holdings(player.Status, player.Items, player.Spheres, player.Cards, player.Characters, player.Medals)
+        );
         var held = Holdings(
             UserDataService.Instance.UserStatusData,
             UserItemDataService.Instance.UserItems,
             UserSphereDataService.Instance.UserSpheres,
             UserCardDataService.Instance.UserCards,
             UserCharacterDataService.Instance.UserCharacters,
-            UserMedalDataService.Instance.UserMedals);
-        Assert.True(served.SetEquals(held), $"Only the server has: {string.Join("; ", served.Except(held))}\nOnly the client has: {string.Join("; ", held.Except(served))}");
+            UserMedalDataService.Instance.UserMedals
+        );
+        Assert.True(
+            served.SetEquals(held),
+            $"Only the server has: {string.Join("; ", served.Except(held))}\nOnly the client has: {string.Join("; ", held.Except(served))}"
+        );
         return this;
     }
 
@@ -24,7 +30,8 @@ partial class Game
         IEnumerable<UserSphereDataEntity> spheres,
         IEnumerable<UserCardDataEntity> cards,
         IEnumerable<UserCharacterDataEntity> characters,
-        IEnumerable<UserMedalDataEntity> medals) =>
+        IEnumerable<UserMedalDataEntity> medals
+    ) =>
         [
             $"rank {user.rank_id} exp {user.exp}",
             $"gold {user.money}",
@@ -35,8 +42,11 @@ partial class Game
             .. spheres.Where(sphere => sphere.num != 0).Select(sphere => $"sphere {sphere.sphere_id} x{sphere.num}"),
             .. cards.Select(card =>
                 $"card {card.card_id} grade {card.grade} level {card.lv} exp {card.exp} breaks {card.limit_break_count} medals {card.u_medal_seq_no_1},{card.u_medal_seq_no_2} "
-                + $"spheres {card.is_set_sphere_1}{card.is_set_sphere_2}{card.is_set_sphere_3}{card.is_set_sphere_4}{card.is_set_sphere_5}"),
-            .. characters.Select(character => $"character {character.character_id} level {character.lv} exp {character.exp}"),
+                + $"spheres {card.is_set_sphere_1}{card.is_set_sphere_2}{card.is_set_sphere_3}{card.is_set_sphere_4}{card.is_set_sphere_5}"
+            ),
+            .. characters.Select(character =>
+                $"character {character.character_id} level {character.lv} exp {character.exp}"
+            ),
             .. medals.Select(medal => $"medal {medal.seq_no} exp {medal.exp} on {medal.card_id}"),
         ];
 }

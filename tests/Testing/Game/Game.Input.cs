@@ -13,7 +13,8 @@ partial class Game
     public bool Shows(string words) => Texts.Exists(text => text.Contains(words, StringComparison.Ordinal));
 
     /// <summary>Runs frames until some visible text contains these words.</summary>
-    public Game See(string words, float seconds = Patience) => Until(() => Shows(words), seconds, $"the text \"{words}\"");
+    public Game See(string words, float seconds = Patience) =>
+        Until(() => Shows(words), seconds, $"the text \"{words}\"");
 
     /// <summary>Whether a tap would now reach a control that has this text or object name.</summary>
     public bool CanTap(string textOrName) => TapPoints(textOrName).Any();
@@ -21,7 +22,11 @@ partial class Game
     /// <summary>Waits until a control with this text or object name can be reached, and taps it.</summary>
     /// <param name="index">Which one, in drawing order, where several can be reached.</param>
     public Game Tap(string textOrName, int index = 0, float seconds = Patience) =>
-        TapWhenStill(() => TapPoints(textOrName).Skip(index).Cast<Vector2?>().FirstOrDefault(), seconds, $"\"{textOrName}\"");
+        TapWhenStill(
+            () => TapPoints(textOrName).Skip(index).Cast<Vector2?>().FirstOrDefault(),
+            seconds,
+            $"\"{textOrName}\""
+        );
 
     /// <summary>Waits until an object can be reached, and taps its middle.</summary>
     public Game Tap(SceneObject target) => TapWhenStill(() => TapPoint(target), Patience, target.Path);
@@ -44,7 +49,8 @@ partial class Game
     }
 
     public Game Hold(string textOrName, float seconds) =>
-        Until(() => CanTap(textOrName), what: $"\"{textOrName}\" to take a press").Hold(TapPoints(textOrName).First(), seconds);
+        Until(() => CanTap(textOrName), what: $"\"{textOrName}\" to take a press")
+            .Hold(TapPoints(textOrName).First(), seconds);
 
     public Game Drag(Vector2 from, Vector2 to, int frames = 8)
     {
@@ -75,7 +81,8 @@ partial class Game
     static string PlainText(Label label) => label.Markup ? MarkupTag().Replace(label.Text, "") : label.Text;
 
     static bool IsVisible(SceneObject item) =>
-        item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > FaintestVisible
+        item.ActiveInHierarchy
+        && UIGeometry.GroupAlpha(item) > FaintestVisible
         && UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size)) is { IsEmpty: false };
 
     /// <summary>The middle of an object, if a tap there reaches it, something inside it or the control that it lies in.</summary>
@@ -98,21 +105,36 @@ partial class Game
     Game TapWhenStill(Func<Vector2?> find, float seconds, string what)
     {
         Vector2? point = null;
-        Until(() =>
-        {
-            var before = point;
-            point = find();
-            return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
-        }, seconds, $"{what} to take a tap");
+        Until(
+            () =>
+            {
+                var before = point;
+                point = find();
+                return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
+            },
+            seconds,
+            $"{what} to take a tap"
+        );
         return TapAt(point!.Value);
     }
 
     IEnumerable<Label> VisibleLabels() =>
-        World.FindComponents<Label>().Where(label => label is { Enabled: true, Text.Length: > 0, Alpha: > FaintestVisible } && IsVisible(label.Object));
+        World
+            .FindComponents<Label>()
+            .Where(label =>
+                label is { Enabled: true, Text.Length: > 0, Alpha: > FaintestVisible } && IsVisible(label.Object)
+            );
 
     IEnumerable<Vector2> TapPoints(string textOrName) =>
-        World.Roots.SelectMany(root => root.SelfAndDescendants())
-            .Where(item => item.ActiveInHierarchy && (item.Name == textOrName || (item.Get<Label>() is { Enabled: true } label && PlainText(label) == textOrName)))
+        World
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(item =>
+                item.ActiveInHierarchy
+                && (
+                    item.Name == textOrName
+                    || (item.Get<Label>() is { Enabled: true } label && PlainText(label) == textOrName)
+                )
+            )
             .Select(TapPoint)
             .OfType<Vector2>()
             .DistinctBy(point => (object?)UISystem.ClickTarget(point) ?? point);

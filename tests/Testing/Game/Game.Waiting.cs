@@ -16,7 +16,8 @@ partial class Game
 
     /// <summary>Whether no transition, request or background work is under way.</summary>
     public bool IsCalm =>
-        TransitionManager.IsInstance && TLTransitionManager.Instance is { IsIdle: true, IsSystemFadeing: false }
+        TransitionManager.IsInstance
+        && TLTransitionManager.Instance is { IsIdle: true, IsSystemFadeing: false }
         && (NetworkManager.Instance.IsIdle || NetworkManager.Instance.ShowingErrorPopup);
 
     public Game Step(int frames = 1)
@@ -36,7 +37,11 @@ partial class Game
     }
 
     /// <summary>Runs frames until a condition holds; fails with a description of the screen when it never does.</summary>
-    public Game Until(Func<bool> condition, float seconds = Patience, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public Game Until(
+        Func<bool> condition,
+        float seconds = Patience,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var deadline = FrameClock.RealNow + seconds; !condition(); World.Step())
         {
@@ -54,7 +59,8 @@ partial class Game
     }
 
     /// <summary>Runs frames until a view is on top and the game has settled.</summary>
-    public Game WaitFor(ViewId view, float seconds = Patience) => Until(() => ViewId == view && IsCalm, seconds, $"the view {view}").Settle();
+    public Game WaitFor(ViewId view, float seconds = Patience) =>
+        Until(() => ViewId == view && IsCalm, seconds, $"the view {view}").Settle();
 
     /// <summary>Runs frames until an active component of a type exists, and returns it.</summary>
     public T Find<T>(float seconds = Patience)
@@ -75,9 +81,12 @@ partial class Game
     XunitException Failure(string message)
     {
         Shot("failure");
-        var state = TransitionManager.IsInstance && TLTransitionManager.Instance is var screens
-            ? $"transitioning {screens.Transitioning}, input locked {screens.InputLock}, loading {screens.EnabledLoading}"
-            : "no transition manager";
-        return new XunitException($"{message}\nView {ViewId}: {state}.\nTexts: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}");
+        var state =
+            TransitionManager.IsInstance && TLTransitionManager.Instance is var screens
+                ? $"transitioning {screens.Transitioning}, input locked {screens.InputLock}, loading {screens.EnabledLoading}"
+                : "no transition manager";
+        return new XunitException(
+            $"{message}\nView {ViewId}: {state}.\nTexts: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}"
+        );
     }
 }

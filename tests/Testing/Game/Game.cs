@@ -7,7 +7,9 @@ namespace TideLark.Testing;
 public sealed partial class Game : IDisposable
 {
     /// <summary>When set, games run in the real window and save their pictures in this folder.</summary>
-    static readonly string? ShotsFolder = Environment.GetEnvironmentVariable("TIDELARK_SHOTS") is { Length: > 0 } folder ? folder : null;
+    static readonly string? ShotsFolder = Environment.GetEnvironmentVariable("TIDELARK_SHOTS") is { Length: > 0 } folder
+        ? folder
+        : null;
 
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();
@@ -15,13 +17,25 @@ public sealed partial class Game : IDisposable
     GameWindow? m_window;
 
     Game(int seed) =>
-        Server = GameServer.Start(new ServerOptions { ContentFolder = TestWorld.Folder.Root, Clock = Clock, Seed = seed, OnFault = m_serverFaults.Enqueue });
+        Server = GameServer.Start(
+            new ServerOptions
+            {
+                ContentFolder = TestWorld.Folder.Root,
+                Clock = Clock,
+                Seed = seed,
+                OnFault = m_serverFaults.Enqueue,
+            }
+        );
 
     public VirtualClock Clock { get; } = new();
     public GameServer Server { get; }
     public World World { get; private set; } = null!;
     public string DataFolder => Path.Combine(m_root, "client");
-    public string LoginKey { get => field ??= UserSaveDataService.Instance.LoginKey; private set; }
+    public string LoginKey
+    {
+        get => field ??= UserSaveDataService.Instance.LoginKey;
+        private set;
+    }
 
     /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
     public IReadOnlyList<string> Requests => m_requests;
@@ -38,7 +52,8 @@ public sealed partial class Game : IDisposable
 
     /// <summary>Starts the client for a ready-made player and plays on until the game has let them in.</summary>
     /// <param name="prepare">Changes the player on the server first.</param>
-    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1) => Launch(player, prepare, seed).EnterFromTitle();
+    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1) =>
+        Launch(player, prepare, seed).EnterFromTitle();
 
     /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
     public static Game Launch(Preset? player = null, Action<Account>? prepare = null, int seed = 1)
