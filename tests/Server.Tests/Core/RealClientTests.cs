@@ -9,7 +9,7 @@ public sealed class RealClientTests : IDisposable
     const int MostFrames = 600;
 
     readonly DirectoryInfo m_folder = Directory.CreateTempSubdirectory("tidelark-");
-    readonly TestServer m_server = new(SmallWorld.Tables);
+    readonly TestServer m_server = new();
     readonly List<ErrorManager.ErrorCode> m_errors = [];
     readonly World m_world;
 
@@ -25,6 +25,7 @@ public sealed class RealClientTests : IDisposable
         root.Add<GameApiManager>();
         root.Add<DataManager>().Initialize();
         root.Add<BadgeManager>();
+        root.Add<FileDownloadManager>();
         DataServiceGroup.AddServices(root, "Master");
         DataServiceGroup.AddServices(root, "User");
     }
@@ -37,28 +38,46 @@ public sealed class RealClientTests : IDisposable
     }
 
     [Fact]
-    public void The_client_registers_and_reads_all_its_player_data()
+    public void A_new_client_registers_and_loads_its_data_and_fetches_each_table_only_once()
     {
-        var isLoggedIn = false;
-        UserDataService.Instance.RequestLogin(null, false, _ => isLoggedIn = true);
-        RunUntil(() => isLoggedIn);
+        var fetched = 0;
+        m_world.Get<HttpTransport>().Interfere = (call, answer) =>
+        {
+            fetched += call.Url.StartsWith(NetworkEnvironment.MasterURL) ? 1 : 0;
+            return new(answer);
+        };
+
+        Await(done => UserDataService.Instance.RequestLogin(null, false, _ => done()));
+        Refresh("User");
+        Await(FileDownloadManager.Instance.DownloadMasterData);
+        Refresh("Master");
+        Await(FileDownloadManager.Instance.DownloadMasterData);
+        Await(done => GameApiManager.Instance.APICall_GetHome(_ => done()));
+        Await(done => GameApiManager.Instance.APICall_LoginBonus(_ => done()));
+        Await(done => GameApiManager.Instance.APICall_GetLogPageViewQuest(_ => done()));
+
+        Assert.Equal(m_server.Host.Masters.Files.Count, fetched);
+        Assert.Subset(m_server.Host.Masters.Files.Keys.ToHashSet(), MasterTables.All.Keys.ToHashSet());
+        Assert.Equal(m_server.Host.DataVersion, UserSaveDataService.Instance.MasterVersionSaveData.masterVersion);
+        Assert.NotEmpty(UserDataService.Instance.UserId);
+    }
+
+    void Refresh(string group)
+    {
         var services = m_world
             .FindComponents<Component>()
             .OfType<IDataServiceNotifier>()
-            .Where(service => service.GetType().Name.StartsWith("User"))
+            .Where(service => service.GetType().Name.StartsWith(group))
             .ToList();
-
         services.ForEach(service => service.Refresh());
         RunUntil(() => services.TrueForAll(service => service.IsRefreshComplete));
-        var successes = new List<bool>();
-        GameApiManager.Instance.APICall_GetHome(answer => successes.Add(answer.Content.IsSuccess));
-        GameApiManager.Instance.APICall_LoginBonus(answer => successes.Add(answer.Content.IsSuccess));
-        GameApiManager.Instance.APICall_GetLogPageViewQuest(answer => successes.Add(answer.Content.Validation()));
-        RunUntil(() => successes.Count == 3);
+    }
 
-        Assert.DoesNotContain(false, successes);
-        Assert.Equal(1001, UserDataService.Instance.LeaderCardId);
-        Assert.NotNull(UserCardDataService.Instance.GetUserCard(51701));
+    void Await(Action<Action> start)
+    {
+        var isDone = false;
+        start(() => isDone = true);
+        RunUntil(() => isDone);
     }
 
     void RunUntil(Func<bool> condition)

@@ -6,7 +6,7 @@ namespace TideLark.Tests.Server;
 public sealed class TestServer : IDisposable
 {
     static readonly Lazy<string> s_sampleWorld = new(() =>
-        SampleWorld.EnsureBuilt(Path.Combine(AppContext.BaseDirectory, "world")).Root
+        SampleWorld.EnsureBuilt(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "test-world")).Root
     );
 
     readonly List<Exception> m_faults = [];
