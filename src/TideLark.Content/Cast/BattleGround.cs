@@ -22,6 +22,9 @@ public sealed record BattleGround(
         Stage("map_005_c", "Sea-Glass Grotto", Scenery.Grotto, 0x120E30, 0x4A3C9A, 0x4C4880, 0xC09AFF),
     ];
 
+    /// <summary>The picture shown while a battle here loads: a quest row's <c>loading_bg</c>.</summary>
+    public string LoadingBg => $"loading_{Map}";
+
     static BattleGround Stage(
         string map,
         string name,

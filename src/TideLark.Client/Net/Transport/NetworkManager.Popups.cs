@@ -92,15 +92,17 @@ partial class NetworkManager
 
     void OnNetworkErrorChoice(SystemPopup.Result choice)
     {
-        if (!m_viewNetworkErrorPopup || m_retryRequest is not { } request)
+        if (!m_viewNetworkErrorPopup)
             return;
+        var request = m_retryRequest;
         m_viewNetworkErrorPopup = false;
         m_retryRequest = null;
         ErrorManager.Instance.OnError -= ShowNetworkErrorPopup;
 
         if (choice is SystemPopup.Result.ClickCenter or SystemPopup.Result.ClickRight)
         {
-            Retry(request, 1);
+            if (request is not null)
+                Retry(request, 1);
             ErrorManager.Instance.ErrorResolve();
             return;
         }
@@ -108,7 +110,7 @@ partial class NetworkManager
         // The loading indicator swallows taps until the connection is reported as ended.
         Report(Status.Result.ConnectionEnd);
         if (m_ShowErrorPopupType == ErrPopupType.TwoButton_Cancel)
-            request.ReceiveResponse(NetworkStatus.Failed, "");
+            request?.ReceiveResponse(NetworkStatus.Failed, "");
         ErrorManager.Instance.ErrorResolve();
         CancelAllRequest();
         if (m_ShowErrorPopupType == ErrPopupType.TwoButton_Title)

@@ -1,0 +1,65 @@
+namespace TideLark.Assets;
+
+partial class DownloadProgressUI
+{
+    /// <summary>The template for a loading battle, which shows only the picture that is passed to <see cref="Init"/>.</summary>
+    public const string QuestTemplate = "Loading/Quest";
+
+    const string GlimmerTemplate = "Loading/Glimmer";
+    const float BarWidth = 1088;
+
+    /// <summary>For the download screen: the characters' pictures, to leaf through.</summary>
+    [Template]
+    static void Build(SceneObject root, DownloadProgressUI ui)
+    {
+        BuildForQuest(root, ui);
+        ui.m_bgPathList.AddRange(LoadingAssetName.BuiltInPictures);
+        ui.m_isRandomStart = true;
+
+        // Downloads never update the main percentage; the centre one runs instead.
+        ui.m_progressText.Object.Hidden();
+        root.With<DragArea>(area => area.DragEnded += drag => ui.OnSwipe(drag.Position - drag.PressPosition))
+            .Children(
+                Kit.Number(out var centre).FontSize(26).Size(160, 40).Align(Anchor.Center).At(Anchor.Bottom, 0, 56),
+                Kit.Round(Glyph.Back, ui.OnClickPrev).Named("Previous").At(Anchor.Left, 16, 0),
+                Kit.Round(Glyph.Next, ui.OnClickNext).Named("Next").At(Anchor.Right, -16, 0)
+            );
+        ui.m_progressTextCenter = centre;
+    }
+
+    [Template(QuestTemplate)]
+    static void BuildForQuest(SceneObject root, DownloadProgressUI ui)
+    {
+        ui.m_effectTemplate = GlimmerTemplate;
+        root.Fill()
+            .Children(
+                Kit.Backdrop().CatchesTaps(),
+                Kit.Image(out ui.m_rawImageBg).Cover().Fill(),
+                Kit.Layer().As(out SceneObject effects),
+                Kit.Box(Theme.Ink.WithAlpha(0.85f))
+                    .Dock(Anchor.Bottom, 112)
+                    .Children(Kit.Box(Theme.Brass).Dock(Anchor.Top, 2)),
+                Kit.Row(
+                        Theme.SmallGap,
+                        Kit.Icon(Glyph.Moon, 28, Theme.Brass).Pulsing(),
+                        Kit.Text("DOWNLOAD_NOW_LOADING").Bold(),
+                        Kit.Spacer(),
+                        Kit.Number(out ui.m_fileCountText).Says("").FontSize(26).TextColor(Theme.Mist),
+                        Kit.Number(out ui.m_progressText).FontSize(26)
+                    )
+                    .Size(BarWidth, 40)
+                    .At(Anchor.Bottom, 0, 56),
+                DownloadProgressBar.Draft(out ui.m_progressBar, BarWidth).At(Anchor.Bottom, 0, 28)
+            );
+        ui.m_effectParent = effects;
+    }
+
+    [Template(GlimmerTemplate)]
+    static void BuildGlimmer(SceneObject root) =>
+        root.Children(
+            Kit.Repeat(12, i =>
+                Kit.Group(Kit.Light(i % 2 == 0 ? Theme.Glass : Theme.Brass, 16 + i % 3 * 8).Bobbing().Blinking())
+                    .At(i * 104 - 572, i * 197 % 480 - 200)
+            )
+        );
+}
