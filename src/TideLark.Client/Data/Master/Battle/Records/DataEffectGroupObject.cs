@@ -1,7 +1,7 @@
 namespace TideLark.Data.Master;
 
 /// <summary>The effect rows that come with a skill's art.</summary>
-public sealed class DataEffectGroupObject
+public sealed class DataEffectGroupObject : DataAsset
 {
     public List<Param> list = [];
 

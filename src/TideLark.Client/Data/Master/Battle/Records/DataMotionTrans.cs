@@ -1,7 +1,7 @@
 namespace TideLark.Data.Master;
 
 /// <summary>The asset that tells, by motion name, how far each motion carries a unit.</summary>
-public sealed class DataMotionTrans
+public sealed class DataMotionTrans : DataAsset
 {
     public List<Param>? list = [];
 

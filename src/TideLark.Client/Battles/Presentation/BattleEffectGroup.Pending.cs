@@ -1,0 +1,8 @@
+namespace TideLark.Battles.Presentation;
+
+/// <summary>The effect records of the battle's skills.</summary>
+// Pending: everything but what the roster and the bodies call.
+public sealed partial class BattleEffectGroup
+{
+    public void Destroy() { }
+}

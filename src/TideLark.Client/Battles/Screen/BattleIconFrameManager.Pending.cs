@@ -1,0 +1,18 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The strip of player icons.</summary>
+// Pending: everything but what the roster and the bodies call.
+public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFrameManager, SingletonDefaultPolicy>
+{
+    public void InitPlayerIcon(int index, int battleId) { }
+
+    public void InitSupportIcon(int battleId) { }
+
+    public void SetPlayerIconSprite(int battleId, DataCard card, int level, int grade) { }
+
+    public void SetSupportIcon(DataCard card, int level, int grade) { }
+
+    public void SetPlayerHP(int battleId, float rate) { }
+
+    public void SetPlayerEP(int battleId, float rate) { }
+}
