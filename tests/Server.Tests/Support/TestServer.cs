@@ -1,14 +1,10 @@
-using TideLark.Content;
+using TideLark.Testing;
 
 namespace TideLark.Tests.Server;
 
 /// <summary>A real server on a virtual clock. An exception in any operation fails the test when it is disposed.</summary>
 public sealed class TestServer : IDisposable
 {
-    static readonly Lazy<string> s_sampleWorld = new(() =>
-        SampleWorld.EnsureBuilt(Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "test-world")).Root
-    );
-
     readonly List<Exception> m_faults = [];
 
     /// <param name="masters">By default the tables of the sample world.</param>
@@ -18,8 +14,7 @@ public sealed class TestServer : IDisposable
     public TestServer(ServerOptions options) =>
         Host = GameServer.Start(options with { Clock = Clock, Seed = 1, OnFault = m_faults.Add });
 
-    public static string SampleFolder => s_sampleWorld.Value;
-    public static Masters SampleTables => Masters.Load(SampleFolder);
+    public static Masters SampleTables => Masters.Load(TestWorld.Folder.Root);
 
     /// <summary>Starts on a Monday, at noon.</summary>
     public VirtualClock Clock { get; } = new(new DateTimeOffset(2030, 5, 6, 12, 0, 0, TimeSpan.Zero));
