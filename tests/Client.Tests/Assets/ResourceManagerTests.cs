@@ -1,0 +1,170 @@
+namespace TideLark.Tests.Assets;
+
+public sealed class ResourceManagerTests : AssetFixture
+{
+    const string Root = "single_unit";
+
+    [Fact]
+    public void An_asset_is_shared_and_its_bundle_closes_with_the_last_release()
+    {
+        Install($"{Root}/icons", Pictures("a", "b"));
+        var (a, b) = (Load("icons", "a"), Load("icons", "b"));
+        var texture = a.Get<Texture>()!;
+
+        IResource? again = null;
+        Request("icons", "a", resource => again = resource);
+        Assert.Same(a, again);
+        Assert.Equal(2, a.ReferenceCount);
+
+        a.Release();
+        Assert.False(texture.IsReleased);
+        a.Release();
+        Assert.True(texture.IsReleased);
+        Assert.NotNull(Resources.FindBundle("icons"));
+        b.Release();
+        Assert.Null(Resources.FindBundle("icons"));
+    }
+
+    [Fact]
+    public void A_receiver_that_lets_go_at_once_does_not_take_the_asset_from_the_next()
+    {
+        Install($"{Root}/icons", Pictures("a"));
+        Request("icons", "a", resource => resource.Release());
+
+        Assert.False(Load("icons", "a").Get<Texture>()!.IsReleased);
+    }
+
+    [Fact]
+    public void Dependencies_open_first_and_close_with_the_bundle_that_needed_them()
+    {
+        Install(
+            $"{Root}/{Root}",
+            new BundleManifest().Add("hero", "skin").Add("skin", "base").Add("x", "y").Add("y", "x").ToBytes()
+        );
+        foreach (var name in new[] { "hero", "skin", "base", "x", "y" })
+            Install($"{Root}/{name}", Pictures(name));
+
+        var hero = Load("hero", "hero", useManifest: true);
+        Assert.All(["skin", "base"], name => Assert.NotNull(Resources.FindBundle(name)?.bundle));
+        hero.Release();
+        Assert.All(["hero", "skin", "base"], name => Assert.Null(Resources.FindBundle(name)));
+
+        Assert.True(Load("x", "x", useManifest: true).IsValid);
+    }
+
+    [Fact]
+    public void Whatever_is_missing_arrives_invalid_and_counts_as_loaded()
+    {
+        Install($"{Root}/good", Pictures("a"));
+        Install($"{Root}/garbled", [1, 2, 3]);
+        Assert.False(Resources.IsLoadComplete);
+
+        Assert.False(Load("good", "absent").IsValid);
+        Assert.False(Load("garbled", "a").IsValid);
+        Assert.False(Load("late", "a", useManifest: true).IsValid);
+        Assert.True(Resources.IsLoadComplete);
+
+        Install($"{Root}/late", Pictures("a"));
+        Assert.True(Load("late", "a", useManifest: true).IsValid);
+    }
+
+    [Fact]
+    public void Unloading_everything_at_any_moment_still_answers_a_request_once()
+    {
+        Install($"{Root}/{Root}", new BundleManifest().Add("hero", "skin").ToBytes());
+        Install($"{Root}/hero", Pictures("a"));
+        Install($"{Root}/skin", Pictures("b"));
+        for (var frames = 0; frames < 16; frames++)
+        {
+            List<bool> answers = [];
+            Request("hero", "a", resource => answers.Add(resource.IsValid), useManifest: true);
+            Step(frames);
+            var wasAnswered = answers.Count > 0;
+            Resources.UnloadAllResource();
+            Step(30);
+
+            Assert.Equal([true], answers);
+            Assert.Equal(!wasAnswered, Resources.IsLoadComplete);
+            Resources.UnloadAllResource();
+        }
+    }
+
+    [Theory]
+    [InlineData(20, 2000, 5000, false)]
+    [InlineData(60, 5600, 6000, true)]
+    public void Four_assets_load_in_a_frame_and_progress_counts_at_least_fifty(
+        int assets,
+        int last,
+        int total,
+        bool completes
+    )
+    {
+        string[] names = [.. Enumerable.Range(0, assets).Select(i => $"p{i}")];
+        Install($"{Root}/many", Pictures(names));
+        var (report, completed) = ((0, 0), false);
+        (Resources.OnReportProgressCount, Resources.OnReportComplete) = (
+            (now, all) => report = (now, all),
+            () => completed = true
+        );
+        List<int> frames = [];
+
+        Array.ForEach(names, name => Request("many", name, _ => frames.Add(FrameClock.Frame)));
+        Step(40);
+
+        Assert.All(frames.CountBy(frame => frame), loads => Assert.Equal(4, loads.Value));
+        Assert.Equal(((last, total), completes), (report, completed));
+    }
+
+    [Fact]
+    public void Several_assets_arrive_in_the_order_of_their_names()
+    {
+        Install($"{Root}/icons", Pictures("a", "b"));
+        List<IResource>? loaded = null;
+
+        Resources.LoadFromAssetBundleAsync<ResourceSprite>(
+            Root,
+            "icons",
+            ["b", "none", "a"],
+            all => loaded = all,
+            false
+        );
+        RunUntil(() => loaded is not null);
+
+        Assert.Equal(["b", null, "a"], loaded!.Select(resource => resource.Get<Sprite>()?.Name));
+    }
+
+    [Fact]
+    public void Built_in_and_web_resources_are_cached_by_path()
+    {
+        Write(Path.Combine(Application.BuiltInFolder, "note.txt"), "hello"u8.ToArray());
+        Host.Offer("page", "hi");
+        Host.Offer("gone", "no");
+        Host.Failing.Add("gone");
+        List<IResource> answers = [];
+
+        var note = Resources.LoadFromResources<ResourceTextAsset>("note.txt");
+        Resources.LoadFromResourcesAsync<ResourceTextAsset>("note.txt", answers.Add);
+        Resources.LoadFromUrlAsync<ResourceWeb>($"{NetworkEnvironment.AssetURL}/page", answers.Add);
+        Resources.LoadFromUrlAsync<ResourceWeb>($"{NetworkEnvironment.AssetURL}/gone", answers.Add);
+        Step(5);
+
+        Assert.Equal(
+            ["hello", "hi"],
+            answers.Select(r => r.Get<StoredFile>()?.Text ?? r.Get<HttpCall>()!.Answer!.Text)
+        );
+        Assert.Same(note, answers[0]);
+        Assert.True(Resources.UnloadAllResources());
+        Assert.False(note.IsValid);
+    }
+
+    static void Request(string bundle, string asset, Action<IResource> done, bool useManifest = false) =>
+        Resources.LoadFromAssetBundleAsync<ResourceTexture2D>(Root, bundle, asset, done, useManifest);
+
+    IResource Load(string bundle, string asset, bool useManifest = false)
+    {
+        IResource? loaded = null;
+        Request(bundle, asset, resource => loaded = resource, useManifest);
+        RunUntil(() => loaded is not null);
+        return loaded!;
+    }
+}

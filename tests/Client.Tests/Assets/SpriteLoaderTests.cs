@@ -1,0 +1,75 @@
+using static TideLark.Assets.SpriteLoaderEx;
+
+namespace TideLark.Tests.Assets;
+
+public sealed class SpriteLoaderTests : AssetFixture
+{
+    readonly PictureLoader m_loader;
+    int m_completions;
+
+    public SpriteLoaderTests()
+    {
+        Install("single_icon/icon/item", Pictures("apple", "pear"));
+        Install("single_card/card/1001", Pictures("icon_1001"));
+        Kit.Picture(out m_loader).Size(24).Enter();
+        m_loader.OnLoadComplete = () => m_completions++;
+    }
+
+    LoadingIndicator? Spinner => m_loader.Object.GetInChildren<LoadingIndicator>();
+
+    [Fact]
+    public void A_picture_stays_hidden_behind_a_fitted_spinner_for_the_least_time()
+    {
+        var start = FrameClock.RealNow;
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => m_loader.IsLoadComplete);
+        Assert.Equal((false, 0.5f), (m_loader.Image.Enabled, Spinner!.Object.LocalScale.X));
+
+        RunUntil(() => m_loader.State == LoadState.LoadComplete);
+        Assert.InRange(FrameClock.RealNow - start, 0.3, 0.35);
+        Assert.Equal(
+            ("apple", true, Color.White),
+            (m_loader.Image.Sprite!.Name, m_loader.Image.Enabled, m_loader.Image.Color)
+        );
+        Assert.Equal((null, 1), (Spinner, m_completions));
+    }
+
+    [Fact]
+    public void A_reused_loader_shows_only_its_last_picture_and_keeps_no_other()
+    {
+        m_loader.Load(ResourceType.Thumbnail_CharacterSmall, "icon_1001");
+        Step(2);
+        m_loader.Load(ResourceType.Icon_Item, "pear");
+        Step(20);
+
+        Assert.Equal(("pear", 1), (m_loader.Image.Sprite!.Name, m_completions));
+        Assert.Null(Resources.FindBundle("card/1001"));
+    }
+
+    [Theory]
+    [InlineData(ResourceType.Icon_Item, "plum")]
+    [InlineData(ResourceType.Icon_Item, "")]
+    [InlineData(ResourceType.Icon_Medal, "apple")]
+    [InlineData(ResourceType.None, "apple")]
+    public void A_missing_picture_ends_the_wait_with_an_empty_image(ResourceType kind, string fileId)
+    {
+        m_loader.Load(kind, fileId);
+        Step(20);
+
+        Assert.Equal((null, null, 1), (m_loader.Image.Sprite, Spinner, m_completions));
+    }
+
+    [Fact]
+    public void A_loader_that_was_never_shown_loads_and_gives_its_picture_back_when_destroyed()
+    {
+        var hidden = Kit.Picture(out PictureLoader loader).Hidden().Enter();
+        loader.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => loader.State == LoadState.LoadComplete);
+
+        hidden.DestroyNow();
+        loader.Load(ResourceType.Icon_Item, "pear");
+        Step(20);
+
+        Assert.Null(Resources.FindBundle("icon/item"));
+    }
+}
