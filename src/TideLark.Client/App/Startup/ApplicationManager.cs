@@ -28,11 +28,11 @@ public sealed class ApplicationManager : ApplicationManagerBase
     /// <summary>Opens a web address in the browser; anything but http and https is refused.</summary>
     public void OpenURL(string url) => LinkOpener.Current.Open(url);
 
-    public void OpenStorePage() => OpenPage("WEB_URL_STORE_ANDROID");
+    public void OpenStorePage() => GamePages.OpenInBrowser("WEB_URL_STORE_ANDROID");
 
-    public void OpenTwitterPage() => OpenPage("WEB_URL_TWITTER");
+    public void OpenTwitterPage() => GamePages.OpenInBrowser("WEB_URL_TWITTER");
 
-    public void OpenOfficalPage() => OpenPage("WEB_URL_OFFICIAL");
+    public void OpenOfficalPage() => GamePages.OpenInBrowser("WEB_URL_OFFICIAL");
 
     public void ExecCommand(string command, bool checkPrefix = true) => m_commandMan.Exec(command, checkPrefix);
 
@@ -103,6 +103,4 @@ public sealed class ApplicationManager : ApplicationManagerBase
                 status.result == NetworkManager.Status.Result.ConnectionStart
             );
     }
-
-    void OpenPage(string key) => OpenURL(MasterTextDataService.Instance.GetText(key));
 }

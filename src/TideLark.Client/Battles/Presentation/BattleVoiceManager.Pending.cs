@@ -45,4 +45,6 @@ public sealed partial class BattleVoiceManager : SingletonBase<BattleVoiceManage
     }
 
     public void PlayVoice(Order order, Voice voice, string voiceId, CardVoiceData? data, int battleId) { }
+
+    public void PlayVoice(Order order, string? cueName) { }
 }

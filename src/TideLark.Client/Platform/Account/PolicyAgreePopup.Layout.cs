@@ -7,15 +7,15 @@ partial class PolicyAgreePopup
     {
         (popup.DispCloseButton, popup.InputFilterCloseEnabled) = (false, false);
         popup
-            .Window(760, 456)
-            .Dialog(
+            .Window()
+            .Titled(
                 "OPTION_TERMS_OF_SERVICE",
-                [
-                    Kit.Text("POLICY_MESSAGE"),
-                    Kit.Button("POLICY_READ", popup.OnPolicyBtn).WithIcon(Glyph.Book).Width(360),
-                ],
-                Kit.Button("POLICY_DECLINE", popup.OnNotAgreeBtn),
-                Kit.Primary("POLICY_AGREE", popup.OnAgreeBtn)
+                Kit.Message(out _, "POLICY_MESSAGE"),
+                Kit.Button("POLICY_READ", popup.OnPolicyBtn).WithIcon(Glyph.Book).Width(480),
+                Kit.Buttons(
+                    Kit.Button("POLICY_DECLINE", popup.OnNotAgreeBtn),
+                    Kit.Primary("POLICY_AGREE", popup.OnAgreeBtn)
+                )
             );
     }
 }

@@ -19,4 +19,11 @@ public static class GamePages
             ? $"{address}&login_key={Uri.EscapeDataString(UserSaveDataService.Instance.LoginKey ?? "")}"
             : address;
     }
+
+    /// <summary>Hands the address in a text to the browser. A bare path names a page of the web host.</summary>
+    public static void OpenInBrowser(string textKey)
+    {
+        var address = MasterTextDataService.Instance.GetText(textKey);
+        LinkOpener.Current.Open(address.StartsWith('/') ? NetworkEnvironment.WebURL + address : address);
+    }
 }
