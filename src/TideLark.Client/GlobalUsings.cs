@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using EngineLib;
 global using Lib;
 global using Lib.DataObject;
 global using Lib.File;
@@ -15,6 +16,7 @@ global using TideLark.Command;
 global using TideLark.Const;
 global using TideLark.Data.Master;
 global using TideLark.Data.Player;
+global using TideLark.Effect;
 global using TideLark.Engine;
 global using TideLark.Gacha;
 global using TideLark.Home;

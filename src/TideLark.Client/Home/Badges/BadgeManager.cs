@@ -58,7 +58,7 @@ public sealed partial class BadgeManager : ManagerBase<BadgeManager>
     public void CreateBadge(BadgeID id, SceneObject root)
     {
         if (IconOf(id) is null)
-            m_badges[id] = TLTransitionManager.Instance.CreateNotificationIcon(root);
+            (m_badges[id] = TLTransitionManager.Instance.CreateNotificationIcon(root)).SetActive(false);
     }
 
     public void RemoveHomeBadge()

@@ -1,9 +1,24 @@
 namespace TideLark.UI;
 
 /// <summary>The frame that full screens share: background, header bar and footer menu.</summary>
-// Pending: the frame's parts and layout.
-public sealed partial class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDestroyPolicy>
+public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDestroyPolicy>
 {
+    [Wired]
+    CommonUIComponent[] m_components = null!;
+    ViewId m_viewId = CommonUIComponent.NoView;
+    Parts m_parts;
+    Vector2? m_letterbox;
+
+    /// <summary>The slots of the frame's three components.</summary>
+    public enum ComponentKind
+    {
+        BG,
+        Header,
+        Footer,
+        Num,
+    }
+
+    /// <summary>What a view can ask the frame to show.</summary>
     [Flags]
     public enum Parts
     {
@@ -13,13 +28,90 @@ public sealed partial class CommonFrameUI : SingletonBase<CommonFrameUI, Singlet
         HeaderCommon = 4,
         UniversalNavi = 8,
         CommonBG = 16,
+        MaskHeader = HeaderUserProfile | HeaderTitle | HeaderCommon,
+        MaskFooter = UniversalNavi,
+        MaskBG = CommonBG,
     }
 
-    public bool IsDispBackButton => false;
+    public bool IsVisibleHeader => Header.Object.ActiveSelf;
+    public bool IsVisibleUniversalNavi => Footer.Object.ActiveSelf;
+    public bool IsDispBackButton => m_parts.HasFlag(Parts.HeaderTitle) && IsVisibleHeader;
 
-    public void ChangeLayout(ViewId id, Parts parts, bool forced = false) { }
+    /// <summary>Told whether the footer menu is now open.</summary>
+    public Action<bool>? CallbackClickUniversalNavi
+    {
+        get => Footer.CallbackClickOpen;
+        set => Footer.CallbackClickOpen = value;
+    }
 
-    public void SetVisibleUniversalNavi(bool visible) { }
+    HeaderViewController Header => (HeaderViewController)m_components[(int)ComponentKind.Header];
+    FooterViewController Footer => (FooterViewController)m_components[(int)ComponentKind.Footer];
 
-    public void RefreshHeader() { }
+    public void ChangeLayout(ViewId id, Parts parts, bool forced = false)
+    {
+        if (!forced && id == m_viewId && parts == m_parts)
+            return;
+        (m_viewId, m_parts) = (id, parts);
+        foreach (var component in m_components)
+            component.ChangeLayout(id, parts & component.PartsBitMask, forced);
+    }
+
+    public void Clear()
+    {
+        (m_viewId, m_parts) = (CommonUIComponent.NoView, Parts.None);
+        foreach (var component in m_components)
+            component.Clear();
+    }
+
+    public void RefreshHeader() => Header.Refresh();
+
+    /// <param name="iconKinds">One bit for each <see cref="HeaderMenuUI.IconKind"/>; only the shop's layout heeds it.</param>
+    public void ChangeLayoutHeader_ByIconKinds(int iconKinds) => Header.ChangeLayoutByIconKinds(iconKinds);
+
+    public void SetVisibleHeader(bool visible) => Header.Object.SetActive(visible);
+
+    public void SetVisibleUniversalNavi(bool visible) => Footer.Object.SetActive(visible);
+
+    /// <summary>The components go onto the shared canvases, to fade behind popups and obey the input lock.</summary>
+    protected override void OnAwaked()
+    {
+        if (!TransitionManager.IsInstance)
+            return;
+        foreach (var component in m_components)
+        {
+            var canvas =
+                component is UIBGController
+                    ? TLTransitionManager.CanvasType.BG
+                    : TLTransitionManager.CanvasType.FooterHeader;
+            component.Object.SetParent(TLTransitionManager.Instance.GetCanvasTransform(canvas));
+        }
+    }
+
+    protected override void LateTick()
+    {
+        if (!TransitionManager.IsInstance || m_letterbox == TLTransitionManager.Instance.AnchorSize)
+            return;
+        m_letterbox = TLTransitionManager.Instance.AnchorSize;
+        foreach (var component in m_components)
+            TLTransitionManager.Instance.SetAnchor(component.Object.Rect);
+    }
+
+    protected override void OnDestroyed()
+    {
+        Clear();
+        foreach (var component in m_components)
+            component.Object.OrNull()?.Destroy();
+        m_components = [];
+    }
+
+    [Template]
+    static void Build(SceneObject root, CommonFrameUI frame)
+    {
+        root.Children(
+            Kit.Layer().Named("Background").With(out UIBGController background),
+            Kit.Layer().Named("Header").With(out HeaderViewController header),
+            Kit.Layer().Named("Footer").With(out FooterViewController footer)
+        );
+        frame.m_components = [background, header, footer];
+    }
 }

@@ -1,7 +1,8 @@
+using System.Globalization;
+
 namespace TideLark.UI;
 
-// Pending: the loading itself, the count and the other kinds of icon (CostTypeImages sets and reads Image)
-/// <summary>Shows the icon of an item.</summary>
+/// <summary>Shows the icon of an item, sphere, medal or card, and how many of it there are.</summary>
 public class ItemLoader : SpriteLoaderEx
 {
     [Wired]
@@ -13,5 +14,62 @@ public class ItemLoader : SpriteLoaderEx
         set => m_image = value;
     }
 
-    public void LoadItemIcon(int id, Action? finishCallback = null) => finishCallback?.Invoke();
+    /// <summary>The text that shows <see cref="Num"/>, if the layout has one.</summary>
+    public CommonTextUI? NumText { get; set; }
+
+    public int Num
+    {
+        set => NumText?.Text = string.Format(CultureInfo.InvariantCulture, "x{0:#,0}", value);
+    }
+
+    public Image GetImage() => m_image;
+
+    public void LoadIcon(ItemType itemType, int itemId)
+    {
+        UnloadAsset();
+        AddResource(itemType, itemId, m_image);
+        Load();
+    }
+
+    public void LoadIcon(int itemType, int itemId) => LoadIcon((ItemType)itemType, itemId);
+
+    public void LoadIcon(MasterItemDataEntity item) => LoadIcon(ItemType.Item, item.id);
+
+    public void LoadIcon(UserItemDataEntity item) => LoadIcon(ItemType.Item, item.item_id);
+
+    public void LoadIcon(MasterSphereDataEntity sphere) => LoadSphereIcon(sphere.id);
+
+    public void LoadIcon(UserSphereDataEntity sphere) => LoadSphereIcon(sphere.sphere_id);
+
+    public void LoadIcon(MasterMedalDataEntity medal) => LoadMedalIcon(medal.id);
+
+    public void LoadIcon(UserMedalDataEntity medal) => LoadMedalIcon(medal.medal_id);
+
+    public void LoadIcon(MasterCardDataEntity card) => LoadCardIcon(card.id);
+
+    public void LoadIcon(UserCardDataEntity card) => LoadCardIcon(card.card_id);
+
+    public void LoadMedalIcon(int id) => LoadIcon(ItemType.Medal, id);
+
+    public void LoadSphereIcon(int id) => LoadIcon(ItemType.Sphere, id);
+
+    public void LoadCardIcon(int id) => LoadIcon(ItemType.Card, id);
+
+    public void LoadItemIcon(int id, Action? finishCallback = null)
+    {
+        OnLoadComplete = finishCallback;
+        LoadIcon(ItemType.Item, id);
+    }
+
+    [Template]
+    static void Build(SceneObject root, ItemLoader loader)
+    {
+        root.Skin(Skins.Well)
+            .Size(Kit.ItemIconSize)
+            .Children(
+                Kit.Image(out loader.m_image).Fill(4),
+                Kit.Outlined(out var count).OneLine().Align(Anchor.Right).Dock(Anchor.Bottom, 28, (6, 0))
+            );
+        loader.NumText = count;
+    }
 }

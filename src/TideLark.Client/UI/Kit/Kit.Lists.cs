@@ -32,6 +32,4 @@ partial class Kit
         item.Size(width, height).Children(plate);
         return plate;
     }
-
-    public static SceneObject Spinner(float size) => Templates.Draft(nameof(LoadingIndicator)).Size(size);
 }

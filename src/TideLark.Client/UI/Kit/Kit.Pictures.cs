@@ -3,6 +3,8 @@ namespace TideLark.UI;
 // Pictures, icons and the small read-only displays made of them.
 partial class Kit
 {
+    public const float ItemIconSize = 96;
+
     const float BadgeSize = 28;
     const float TagHeight = 28;
     const float StarSize = 22;
@@ -103,4 +105,10 @@ partial class Kit
         Row(0, Repeat(most, _ => Icon(Glyph.Star, size)))
             .Named(nameof(Stars))
             .With(out stars, row => (row.ShowsUnlit, row.Count) = (showUnlit, most));
+
+    /// <summary>A recess for the icon of an item, sphere, medal or card, with its count in the corner.</summary>
+    public static SceneObject ItemIcon(out ItemLoader loader, float size = ItemIconSize) =>
+        Templates.Draft(out loader).Size(size);
+
+    public static SceneObject Spinner(float size) => Templates.Draft(nameof(LoadingIndicator)).Size(size);
 }

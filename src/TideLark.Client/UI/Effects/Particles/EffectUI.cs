@@ -1,0 +1,103 @@
+namespace TideLark.Effect;
+
+/// <summary>Particles on a canvas, sorted into one of the interface's layers.</summary>
+public class EffectUI : Component
+{
+    EngineConst.SortingLayerName m_sortingLayerName;
+    int m_orederInLayer;
+    Renderer[] m_particleRenderers = [];
+    ParticleEmitter[]? m_particles;
+
+    public string SortingLayerString => EngineConst.SortingLayerNameToString(m_sortingLayerName);
+
+    public EngineConst.SortingLayerName SortingLayer
+    {
+        get => m_sortingLayerName;
+        set
+        {
+            m_sortingLayerName = value;
+            foreach (var renderer in m_particleRenderers)
+                renderer.SortingLayer = (int)value;
+        }
+    }
+
+    public int OderInLayer
+    {
+        get => m_orederInLayer;
+        set
+        {
+            m_orederInLayer = value;
+            foreach (var renderer in m_particleRenderers)
+                renderer.SortingOrder = value;
+        }
+    }
+
+    protected ParticleEmitter[] Particles => m_particles ?? [];
+
+    /// <summary>For a layout: takes on every emitter on and below the object, just above a layer's canvas.</summary>
+    public void Collect(EngineConst.SortingLayerName layer, int order = 1)
+    {
+        m_particles = [.. Object.GetAllInChildren<ParticleEmitter>(includeInactive: true)];
+        UpdateRenderer();
+        (SortingLayer, OderInLayer) = (layer, order);
+    }
+
+    public void Play(bool includeChildren = true) =>
+        Array.ForEach(Addressed(includeChildren), emitter => emitter.Play());
+
+    public void Stop(bool includeChildren = true) =>
+        Array.ForEach(Addressed(includeChildren), emitter => emitter.Stop());
+
+    public void Pause(bool isPause, bool includeChildren = true)
+    {
+        foreach (var emitter in Addressed(includeChildren))
+        {
+            if (isPause)
+                emitter.Pause();
+            else if (emitter.IsPaused)
+                emitter.Play();
+        }
+    }
+
+    public bool IsAlive(bool includeChildren = true) =>
+        Array.Exists(Addressed(includeChildren), emitter => emitter.IsAlive);
+
+    /// <summary>A light that leaves a fading trail as it moves.</summary>
+    protected static SceneObject Comet(float size) =>
+        Kit.Group(Kit.Light(Theme.Brass, 2 * size), Kit.Light(Theme.Foam, size))
+            .With<ParticleEmitter>(trail =>
+            {
+                (trail.Loop, trail.Rate, trail.WorldSpace, trail.Shape) = (true, 45, true, EmitShape.Circle);
+                (trail.Look, trail.Color, trail.Size, trail.Growth) = (
+                    ParticleLook.Sparkle,
+                    Theme.Brass,
+                    (size / 2, size),
+                    0.2f
+                );
+                (trail.Lifetime, trail.Speed, trail.Radius) = (0.4f, 12, 3);
+            });
+
+    protected void UpdateRenderer() => m_particleRenderers = [.. Particles];
+
+    protected override void Created()
+    {
+        if (m_particles is null)
+            Object.Destroy();
+    }
+
+    [Template]
+    static void Build(SceneObject root, EffectUI effect)
+    {
+        root.Size(0)
+            .With<ParticleEmitter>(sparks =>
+            {
+                (sparks.Burst, sparks.Shape, sparks.Radius, sparks.PlayOnActivate) = (24, EmitShape.Circle, 16, false);
+                (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
+                (sparks.Size, sparks.Speed, sparks.Drag, sparks.Lifetime) = ((16, 40), (120, 420), 4, (0.4f, 0.8f));
+            });
+        effect.Collect(EngineConst.SortingLayerName.UIPopup);
+    }
+
+    /// <summary>The main emitter is the first.</summary>
+    ParticleEmitter[] Addressed(bool includeChildren) => includeChildren ? Particles : [.. Particles.Take(1)];
+}

@@ -1,0 +1,53 @@
+namespace TideLark.UI;
+
+/// <summary>A button of the footer menu.</summary>
+public sealed class FooterMenuButtonUI : Component
+{
+    const float Side = 85;
+    const float FaceSize = 72;
+
+    readonly Vector3 m_defaultScale = Vector3.One;
+    readonly Vector3 m_pressedScale = new(0.9f, 0.9f, 1);
+
+    [Wired]
+    SceneObject m_badge = null!;
+
+    [Wired]
+    Tween m_tween = null!;
+
+    [Wired]
+    Graphic m_graphic = null!;
+
+    [Wired]
+    CommonButtonUI m_button = null!;
+
+    public SceneObject BadgeObject => m_badge;
+    public Graphic Graphic => m_graphic;
+
+    /// <summary>For the footer's layout; <paramref name="animate"/> gives the face the tween that opening plays.</summary>
+    public static SceneObject Draft(Glyph glyph, string key, Action clicked, Func<SceneObject, SceneObject> animate)
+    {
+        var face = Kit.Image(Skins.Round).Size(FaceSize).Children(Kit.Icon(glyph, 34, Theme.Brass));
+        var root = Kit.Group().Named(key).Size(Side).With(out FooterMenuButtonUI button);
+        root.OnClick(out button.m_button, clicked)
+            .Set<ControlLook>(look => look.Zooms = false)
+            .As(out button.m_graphic);
+        button.m_tween = animate(face.At(0, (Side - FaceSize) / 2)).Require<Tween>();
+        button.m_button.Pressed += () => root.LocalScale = button.m_pressedScale;
+        button.m_button.Released += () => root.LocalScale = button.m_defaultScale;
+        return root.Children(
+            face,
+            Kit.Outlined(key).FontSize(18).OneLine().Dock(Anchor.Bottom, Theme.Margin, (-5, 0)),
+            Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge)
+        );
+    }
+
+    /// <summary>Without its graphic the button takes no taps, and looks it.</summary>
+    public void SetGraphicEnabled(bool enabled) => m_graphic.Enabled = m_button.Interactable = enabled;
+
+    public void Toggle()
+    {
+        SetGraphicEnabled(true);
+        m_tween.Toggle();
+    }
+}

@@ -1,0 +1,72 @@
+namespace TideLark.UI;
+
+partial class UniversalNavi
+{
+    // The tutorial's holes are cut for these places.
+    const float ToggleX = -14;
+    const float FirstButtonX = -120;
+    const float ButtonPitch = 96;
+    const float ButtonY = 7;
+    const float OpenSeconds = 0.2f;
+
+    static readonly (Glyph Glyph, string Key, CommandId Command)[] s_entries =
+    [
+        (Glyph.Chat, "FOOTER_CHAT", CommandId.OpenChat),
+        (Glyph.Sparkle, "FOOTER_GACHA", CommandId.OpenGacha),
+        (Glyph.Shop, "FOOTER_SHOP", CommandId.OpenShop),
+        (Glyph.People, "FOOTER_FRIEND", CommandId.OpenFriend),
+        (Glyph.Book, "FOOTER_STORY", CommandId.OpenStoryList),
+        (Glyph.Medal, "FOOTER_MEDAL", CommandId.OpenMedal),
+        (Glyph.Cards, "FOOTER_CHARACTER", CommandId.OpenCharacterList),
+        (Glyph.Home, "FOOTER_HOME", CommandId.OpenHome),
+    ];
+
+    [Template]
+    static void Build(SceneObject root, UniversalNavi navi)
+    {
+        var tray = Kit.Image(Skins.Panel)
+            .Size(936, 136)
+            .At(Anchor.BottomRight, 28, -28)
+            .With(out AlphaTween trayFade, fade => Ready(fade, 0f, 1f))
+            .With(out ScaleTween trayGrowth, growth => Ready(growth, new Vector3(0.2f, 1, 1), Vector3.One));
+        var menu = Kit.Layer(Kit.Blocker().Size(908, 108).At(Anchor.BottomRight))
+            .Children(Kit.Repeat(s_entries.Length, out navi.m_buttons, navi.MenuButton))
+            .With(out navi.m_menuContainer, group => group.CatchesTaps = false)
+            .With(out navi.m_menuFade, fade => Ready(fade, 0f, 1f).Finished += navi.DelegateOpenCloseEnd);
+        var toggle = FooterMenuButtonUI.Draft(Glyph.Menu, "FOOTER_MENU", navi.OnClickOpenClose, face =>
+            face.With<RotationTween>(turn => Ready(turn, Vector3.Zero, new Vector3(0, 0, 90)))
+        );
+        navi.m_timedTweens = [navi.m_menuFade, trayFade, trayGrowth];
+        root.Fill()
+            .Children(
+                Kit.Layer(tray).As(out navi.m_backgroundRose),
+                menu,
+                Place(toggle.Sound(""), ToggleX).As(out navi.m_toggleButton)
+            );
+    }
+
+    static Tween Ready<T>(Tween<T> tween, T from, T to)
+        where T : struct
+    {
+        (tween.From, tween.To, tween.Duration, tween.Ease) = (from, to, OpenSeconds, Ease.OutCubic);
+        (tween.IgnoreTimeScale, tween.Enabled) = (true, false);
+        tween.ResetToStart();
+        return tween;
+    }
+
+    /// <summary>Pins a button by its bottom right corner, yet lets it shrink about its middle.</summary>
+    static SceneObject Place(SceneObject button, float x) =>
+        button.At(Anchor.BottomRight, x - button.Rect.Width / 2, ButtonY + button.Rect.Height / 2).Pivot(Anchor.Center);
+
+    SceneObject MenuButton(int index)
+    {
+        var (glyph, key, command) = s_entries[index];
+        var button = FooterMenuButtonUI.Draft(
+            glyph,
+            key,
+            () => OnClickCommand(command),
+            face => face.With<ScaleTween>(pop => Ready(pop, new Vector3(0.4f, 0.4f, 1), Vector3.One))
+        );
+        return Place(button, FirstButtonX - index * ButtonPitch);
+    }
+}

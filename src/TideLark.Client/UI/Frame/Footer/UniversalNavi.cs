@@ -1,0 +1,115 @@
+using static TideLark.Home.BadgeManager;
+
+namespace TideLark.UI;
+
+/// <summary>The footer menu, which unfolds from the bottom right corner and leads to the main modes.</summary>
+public sealed partial class UniversalNavi : CommonUIComponent
+{
+    readonly float m_closeDuration = 0.12f;
+
+    [Wired]
+    FooterMenuButtonUI m_toggleButton = null!;
+
+    [Wired]
+    FooterMenuButtonUI[] m_buttons = null!;
+
+    [Wired]
+    AlphaGroup m_menuContainer = null!;
+
+    [Wired]
+    SceneObject m_backgroundRose = null!;
+
+    /// <summary>The menu's fade, and the background's fade and growth: all close faster than they open.</summary>
+    [Wired]
+    Tween[] m_timedTweens = null!;
+
+    [Wired]
+    AlphaTween m_menuFade = null!;
+    List<Tween> m_decorationTweens = [];
+    float[] m_openDurations = [];
+    bool m_isPlaying;
+    bool m_isShow;
+
+    /// <summary>The menu's buttons, from right to left.</summary>
+    public enum ButtonType
+    {
+        Chat,
+        Gacha,
+        Shop,
+        Friend,
+        Story,
+        Medal,
+        Character,
+        Home,
+        Num,
+    }
+
+    public override CommonFrameUI.Parts PartsBitMask => CommonFrameUI.Parts.MaskFooter;
+
+    /// <summary>Told whether the menu is now open.</summary>
+    public Action<bool>? CallbackClickOpen { get; set; }
+
+    public FooterMenuButtonUI GetButton(ButtonType type) => m_buttons[(int)type];
+
+    public override void Refresh() => UpdateHomeButtonEnabled();
+
+    public void OnClickOpenClose() => ToggleTween();
+
+    public void ToggleTween()
+    {
+        if (m_isPlaying)
+            return;
+        (m_isPlaying, m_isShow) = (true, !m_isShow);
+        BadgeManager.Instance.UniversalNaviVisible = !m_isShow;
+        // The cues are named the other way round.
+        UISound.Play(m_isShow ? "se_footer_close" : "se_footer_open");
+
+        m_menuContainer.CatchesTaps = m_isShow;
+        m_toggleButton.Toggle();
+        foreach (var button in m_buttons)
+            button.Toggle();
+        for (var i = 0; i < m_timedTweens.Length; i++)
+            m_timedTweens[i].Duration = m_isShow ? m_openDurations[i] : m_closeDuration;
+        m_menuFade.Toggle();
+        foreach (var tween in m_decorationTweens)
+            tween.Toggle();
+
+        UpdateHomeButtonEnabled();
+        CallbackClickOpen?.Invoke(m_isShow);
+    }
+
+    public void DelegateOpenCloseEnd() => m_isPlaying = false;
+
+    protected override void Created()
+    {
+        m_decorationTweens = m_backgroundRose.GetAllInChildren<Tween>();
+        m_openDurations = Array.ConvertAll(m_timedTweens, tween => tween.Duration);
+        foreach (var button in m_buttons)
+            button.SetGraphicEnabled(false);
+
+        if (BadgeManager.Instance.OrNull() is not { } badges)
+            return;
+        badges.CreateBadge(BadgeID.NaviFriend, GetButton(ButtonType.Friend).BadgeObject);
+        badges.CreateBadge(BadgeID.NaviStory, GetButton(ButtonType.Story).BadgeObject);
+        badges.CreateBadge(BadgeID.NaviShop, GetButton(ButtonType.Shop).BadgeObject);
+        badges.CreateBadge(BadgeID.NaviCharacter, GetButton(ButtonType.Character).BadgeObject);
+        badges.CreateBadge(BadgeID.UniversalNavi, m_toggleButton.BadgeObject);
+        badges.UniversalNaviVisible = !m_isShow;
+    }
+
+    protected override void OnChangeLayout(bool forced)
+    {
+        Object.SetActive(Parts.HasFlag(CommonFrameUI.Parts.UniversalNavi));
+        UpdateHomeButtonEnabled();
+    }
+
+    void UpdateHomeButtonEnabled() => GetButton(ButtonType.Home).SetGraphicEnabled(m_isShow && Id != ViewId.Home);
+
+    void OnClickCommand(CommandId command)
+    {
+        // Even while the menu still unfolds, or it would stay open on the next screen.
+        m_isPlaying = false;
+        ApplicationManager.Instance.ExecCommand(command);
+        ToggleTween();
+    }
+}

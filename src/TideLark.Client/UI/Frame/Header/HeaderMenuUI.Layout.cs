@@ -1,0 +1,96 @@
+using static TideLark.UI.HeaderMenuUI.IconKind;
+
+namespace TideLark.UI;
+
+partial class HeaderMenuUI
+{
+    public const float Height = 66;
+
+    const float BackWidth = 80;
+    const float TitleWidth = 360;
+    const float ItemHeight = 44;
+    const int MostPoints = 10;
+
+    [Template]
+    static void Build(SceneObject root, HeaderMenuUI bar)
+    {
+        bar.m_goIcons = new SceneObject[(int)Num];
+        bar.m_txtValues = new CommonTextUI[(int)TEXT_END];
+        root.Dock(Anchor.Top, Height)
+            .Children(
+                Kit.Box(Theme.Ink.WithAlpha(0.9f))
+                    .Fill()
+                    .CatchesTaps()
+                    .Children(Kit.Box(Theme.Brass).Dock(Anchor.Bottom, 2))
+                    .Hidden()
+                    .As(out bar.m_band),
+                Kit.Image(Skins.TitlePlate)
+                    .Dock(Anchor.Left, TitleWidth, new Insets(Bottom: 2))
+                    .Children(
+                        Kit.Group(Kit.Icon(Glyph.Back, color: Theme.Brass))
+                            .Named("Back")
+                            .Dock(Anchor.Left, BackWidth)
+                            .OnClick(bar.OnClickReturn)
+                            .Sound("se_close"),
+                        Kit.Heading(out bar.m_txtTitle)
+                            .Tint(Theme.Foam)
+                            .Align(Anchor.Left)
+                            .OneLine()
+                            .Fill(BackWidth, 0, 32, 0)
+                    )
+                    .Hidden()
+                    .As(out bar.m_rootTitle),
+                Kit.Row(
+                        Theme.SmallGap,
+                        bar.Amount(Stamina, Glyph.Bolt, Theme.Glass, 144, bar.OnClickStamina),
+                        bar.Amount(Arenakey, Glyph.Swords, Theme.Coral, 144)
+                            .Children(Points(out bar.m_imageArenaIcons)),
+                        bar.Amount(RaidAp, Glyph.Flame, Theme.Coral, 144).Children(Points(out bar.m_imageRaidIcons)),
+                        bar.Amount(Coin, Glyph.Coin, Theme.Brass, 176, bar.OnClickCoin),
+                        bar.Amount(Jem, Glyph.Gem, Theme.Jewel, 144, bar.OnClickJem),
+                        bar.Amount(FriendPoint, Glyph.Heart, Theme.Coral, 104),
+                        bar.Amount(Berry, Glyph.Drop, Theme.Club, 120),
+                        bar.Amount(Crystal, Glyph.Diamond, Theme.Spade, 120),
+                        bar.Amount(RaidCoin, Glyph.Medal, Theme.Mist, 128),
+                        bar.Amount(RaidCoin2, Glyph.Medal, Theme.Brass, 128),
+                        bar.Amount(QuestKey, Glyph.Key, Theme.Diamond, 104),
+                        bar.Amount(StroyKey, Glyph.Book, Theme.Mist, 104),
+                        bar.m_goIcons[(int)PresentBox] = Kit.Round(Glyph.Gift, bar.OnClickPresentBox, 48)
+                            .Named(nameof(PresentBox))
+                            .With(out bar.m_presentBoxAnimator, gift => gift.Add(Rattle()).Speed = 0)
+                            .Children(Kit.Space(0).At(Anchor.TopRight, -4, -8).As(out bar.m_presentBoxBadge)),
+                        bar.m_goIcons[(int)Option] = Kit.Round(Glyph.Gear, bar.OnClickOption, 48).Named(nameof(Option))
+                    )
+                    .Align(Anchor.Right)
+                    .Fill(TitleWidth, 0, Theme.Gap, 2)
+                    .Hidden()
+                    .As(out bar.m_rootIcons)
+            );
+    }
+
+    static Clip Rattle() =>
+        new Clip(nameof(Rattle), 2)
+            .Looping()
+            .Spin(nameof(Kit.Icon), (0, 0f), (0.1f, 14f), (0.2f, -14f), (0.3f, 10f), (0.4f, 0f));
+
+    static SceneObject Points(out Image[] points) =>
+        Kit.Row(3, Kit.Repeat(MostPoints, out points, _ => Kit.Image(Skins.Knob).Size(9)))
+            .Dock(Anchor.Bottom, 9, new Insets(Bottom: -6));
+
+    /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
+    SceneObject Amount(IconKind kind, Glyph glyph, Color color, float width, Action? clicked = null)
+    {
+        var pill = Kit.Image(Skins.PillWell)
+            .Named(kind.ToString())
+            .Size(width, ItemHeight)
+            .Row(
+                4,
+                Kit.Icon(glyph, Theme.Margin, color),
+                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 4).Flex()
+            )
+            .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
+        if (clicked is not null)
+            pill.Children(Kit.Icon(Glyph.Plus, 14, Theme.Brass)).OnClick(clicked);
+        return m_goIcons[(int)kind] = pill;
+    }
+}

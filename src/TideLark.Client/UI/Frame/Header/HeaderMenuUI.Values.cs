@@ -1,0 +1,92 @@
+using System.Globalization;
+using static TideLark.UI.HeaderMenuUI.IconKind;
+
+namespace TideLark.UI;
+
+partial class HeaderMenuUI
+{
+    public static readonly Color STAMINA_MAX_COLOR = Color.Hex(0x25D82C);
+    public static readonly Color ARENA_ICON_DISABLE_COLOR = Color.Hex(0x606060);
+    public static readonly Color RAID_ICON_DISABLE_COLOR = ARENA_ICON_DISABLE_COLOR;
+
+    [Wired]
+    CommonTextUI[] m_txtValues = null!;
+
+    [Wired]
+    Image[] m_imageArenaIcons = null!,
+        m_imageRaidIcons = null!;
+
+    static UserDataService Player => UserDataService.Instance;
+    static MasterGlobalDataService Globals => MasterGlobalDataService.Instance;
+
+    public int GetRawValue(IconKind kind) =>
+        kind switch
+        {
+            Stamina => Player.Ap,
+            Coin => Player.Money,
+            Jem => Player.Jem,
+            Arenakey => Player.ArenaAP,
+            FriendPoint => Player.FriendPoint,
+            Berry => Player.Berry,
+            Crystal => Player.Crystal,
+            RaidCoin => UserItemDataService.Instance.GetItemCount((int)ItemID.RaidCoin, true),
+            RaidCoin2 => UserItemDataService.Instance.GetItemCount((int)ItemID.RaidCoin2, true),
+            QuestKey => Player.SPQuestKey,
+            RaidAp => Player.RaidAP,
+            _ => 0,
+        };
+
+    public int GetDispValue(IconKind kind) => Math.Min(GetRawValue(kind), DisplayCap(kind));
+
+    public string GetDispValueString(IconKind kind) =>
+        Grouped(GetDispValue(kind)) + (GetRawValue(kind) > DisplayCap(kind) ? "+" : "");
+
+    public void UpdateTextValue(IconKind kind, bool forced = false)
+    {
+        if (!forced && !IsVisible(kind))
+            return;
+        var text = m_txtValues[(int)kind];
+        text.Text = GetDispValueString(kind);
+        if (kind == Stamina)
+            AppendRecovery(text, Player.GetMasterRankDataToNowLevel().ap, Player.IsApMax, Player.ApRecoverTime);
+        else if (kind == Arenakey)
+        {
+            ShowPoints(m_imageArenaIcons, kind, ARENA_ICON_DISABLE_COLOR);
+            AppendRecovery(text, Globals.ArenaApMax, Player.IsArenaApMax, Player.ArenaApRecoverTime);
+        }
+        else if (kind == RaidAp)
+        {
+            ShowPoints(m_imageRaidIcons, kind, RAID_ICON_DISABLE_COLOR);
+            AppendRecovery(text, Globals.RaidApMax, Player.IsRaidApMax, Player.RaidApRecoverTime);
+        }
+    }
+
+    static int DisplayCap(IconKind kind) =>
+        kind switch
+        {
+            Stamina or FriendPoint or QuestKey => 999,
+            Coin => 9_999_999,
+            Jem or Berry or Crystal or RaidCoin or RaidCoin2 => 99_999,
+            Arenakey => Globals.ArenaApMax,
+            RaidAp => Globals.RaidApMax,
+            _ => 0,
+        };
+
+    static string Grouped(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
+
+    static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext)
+    {
+        text.Text += $"/{Grouped(maximum)}" + (isFull ? "" : $"\n{untilNext.Minutes:D2}:{untilNext.Seconds:D2}");
+        text.Color = isFull ? STAMINA_MAX_COLOR : Color.White;
+    }
+
+    void ShowPoints(Image[] points, IconKind kind, Color spent)
+    {
+        var (current, maximum) = (GetRawValue(kind), DisplayCap(kind));
+        for (var i = 0; i < points.Length; i++)
+        {
+            points[i].Object.SetActive(i < maximum);
+            points[i].Color = i < current ? Color.White : spent;
+        }
+    }
+}

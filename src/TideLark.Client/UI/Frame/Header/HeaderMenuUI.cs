@@ -1,0 +1,137 @@
+using static TideLark.UI.HeaderMenuUI.IconKind;
+
+namespace TideLark.UI;
+
+/// <summary>The header bar: the screen's title with its back button, and a row of what the player has.</summary>
+public sealed partial class HeaderMenuUI : Component
+{
+    const float RefreshSeconds = 1;
+
+    readonly bool[] m_workFlags = new bool[(int)Num];
+
+    [Wired]
+    SceneObject m_band = null!,
+        m_rootTitle = null!,
+        m_rootIcons = null!,
+        m_presentBoxBadge = null!;
+
+    [Wired]
+    CommonTextUI m_txtTitle = null!;
+
+    [Wired]
+    SceneObject[] m_goIcons = null!;
+
+    [Wired]
+    Animator m_presentBoxAnimator = null!;
+    double m_lastUpdateTime;
+
+    /// <summary>The header's items; those before <see cref="TEXT_END"/> show a number.</summary>
+    public enum IconKind
+    {
+        Stamina,
+        Coin,
+        Jem,
+        Arenakey,
+        FriendPoint,
+        Berry,
+        StroyKey,
+        Crystal,
+        RaidCoin,
+        QuestKey,
+        RaidCoin2,
+        RaidAp,
+        PresentBox,
+        Option,
+        Num,
+        TEXT_START = Stamina,
+        TEXT_END = PresentBox,
+    }
+
+    public Action<IconKind>? ClickCallback { get; set; }
+
+    public bool IsVisible(IconKind kind) => m_workFlags[(int)kind];
+
+    /// <param name="forced">Shows the row of items whatever the parts say.</param>
+    public void ChangeLayout(ViewId id, CommonFrameUI.Parts parts, bool forced, int iconKinds = 0)
+    {
+        m_rootTitle.SetActive(parts.HasFlag(CommonFrameUI.Parts.HeaderTitle));
+        m_rootIcons.SetActive(forced || parts.HasFlag(CommonFrameUI.Parts.HeaderCommon));
+        m_band.SetActive(m_rootTitle.ActiveSelf || m_rootIcons.ActiveSelf);
+        if (!m_rootIcons.ActiveSelf)
+            return;
+        var shown = KindsFor(id, iconKinds);
+        for (var i = 0; i < m_goIcons.Length; i++)
+            m_goIcons[i].SetActive(m_workFlags[i] = shown.Contains((IconKind)i));
+    }
+
+    public void Refresh()
+    {
+        for (var kind = TEXT_START; kind < TEXT_END; kind++)
+            UpdateTextValue(kind, forced: true);
+        var view = TransitionManager.Instance.OrNull()?.CurrentScene?.Current as TLBaseView;
+        m_txtTitle.LabelId = view?.TitleLabel ?? m_txtTitle.LabelId;
+    }
+
+    public void OnClickStamina() => ClickCallback?.Invoke(Stamina);
+
+    public void OnClickCoin() => ClickCallback?.Invoke(Coin);
+
+    public void OnClickJem() => ClickCallback?.Invoke(Jem);
+
+    public void OnClickPresentBox() => ClickCallback?.Invoke(PresentBox);
+
+    public void OnClickOption() => ClickCallback?.Invoke(Option);
+
+    public void OnClickReturn() => TLTransitionManager.Instance.BackInputNotification(BackInputType.Header);
+
+    protected override void Created() =>
+        BadgeManager.Instance.OrNull()?.CreateBadge(BadgeManager.BadgeID.HeaderPresentBox, m_presentBoxBadge);
+
+    protected override void Tick()
+    {
+        if (!m_rootIcons.ActiveSelf || FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds)
+            return;
+        m_lastUpdateTime = FrameClock.RealNow;
+        UpdateTextValue(Stamina);
+        UpdateTextValue(Arenakey);
+        UpdateTextValue(RaidAp);
+        m_presentBoxAnimator.Speed = BadgeManager.Instance.PresentBoxVisible ? 1 : 0;
+    }
+
+    protected override void Destroyed() => ClickCallback = null;
+
+    static IconKind[] KindsFor(ViewId id, int iconKinds) =>
+        id switch
+        {
+            ViewId.Option => [Stamina, Coin, Jem, FriendPoint, Berry],
+            ViewId.PresentBox => [Stamina, Coin, Jem, FriendPoint, Berry, Crystal, Option],
+            ViewId.ArenaDeckEdit or ViewId.PvP => [Jem, FriendPoint, Arenakey, Berry, PresentBox, Option],
+            ViewId.QuestAreaMap => [Stamina, Coin, Jem, FriendPoint, PresentBox, Option],
+            ViewId.RaidDeckEdit or ViewId.RaidDetail or ViewId.RaidTop =>
+            [
+                Jem,
+                FriendPoint,
+                RaidAp,
+                RaidCoin,
+                RaidCoin2,
+                PresentBox,
+                Option,
+            ],
+            ViewId.Shop =>
+            [
+                PresentBox,
+                .. Enum.GetValues<IconKind>().Where(kind => iconKinds > 0 && (iconKinds & 1 << (int)kind) != 0),
+            ],
+            ViewId.SPQuestAreaMap or ViewId.SPQuestSelect =>
+            [
+                Stamina,
+                Coin,
+                Jem,
+                FriendPoint,
+                QuestKey,
+                PresentBox,
+                Option,
+            ],
+            _ => [Stamina, Coin, Jem, FriendPoint, Berry, PresentBox, Option],
+        };
+}

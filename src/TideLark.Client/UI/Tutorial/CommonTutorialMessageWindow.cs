@@ -1,0 +1,75 @@
+namespace TideLark.UI;
+
+/// <summary>The tutorials' message window, with an unseen button behind it that covers the screen.</summary>
+public sealed class CommonTutorialMessageWindow : Component
+{
+    [Wired]
+    SceneObject m_baseData = null!,
+        m_windowData = null!,
+        m_messageData = null!,
+        m_tapData = null!;
+
+    [Wired]
+    RectLayout m_messageNode = null!;
+
+    [Wired]
+    CommonButtonUI m_backButtonUI = null!;
+
+    [Wired]
+    CommonTextUI m_messageTextUI = null!;
+
+    /// <summary>True once the window has started; what is shown before that is hidden again.</summary>
+    public bool IsStable { get; set; }
+
+    public void SetEnable(bool enable)
+    {
+        SetBaseEnable(enable);
+        SetWindowEnable(enable);
+        SetMessageTextEnable(enable);
+        SetTapEnable(enable);
+    }
+
+    public void SetBaseEnable(bool enable) => m_baseData.SetActive(enable);
+
+    public void SetWindowEnable(bool enable) => m_windowData.SetActive(enable);
+
+    public void SetMessageTextEnable(bool enable) => m_messageData.SetActive(enable);
+
+    public void SetTapEnable(bool enable) => m_tapData.SetActive(enable);
+
+    public void SetMessageFromLabelId(string labelId) => m_messageTextUI.LabelId = labelId;
+
+    public void SetMessaegPos(Vector2 position) => m_messageNode.AnchoredPosition = position;
+
+    public void SetMessageAnchor(Vector2 point) =>
+        m_messageNode.Pivot = m_messageNode.AnchorMin = m_messageNode.AnchorMax = point;
+
+    /// <summary>Listeners add up until <see cref="ResetButtonLisner"/>.</summary>
+    public void SetButtonCallback(Action? clicked) => m_backButtonUI.Clicked += clicked;
+
+    public void ResetButtonLisner() => m_backButtonUI.RemoveAllListeners();
+
+    protected override void Started()
+    {
+        SetEnable(false);
+        IsStable = true;
+    }
+
+    [Template]
+    static void Build(SceneObject root, CommonTutorialMessageWindow window) =>
+        root.Fill()
+            .Children(
+                Kit.TapArea().As(out window.m_backButtonUI).Hidden().As(out window.m_baseData),
+                Kit.Group(
+                        Kit.Image(Skins.Panel).Fill().Hidden().As(out window.m_windowData),
+                        Kit.Text(out window.m_messageTextUI).Fill((40, 20)).Hidden().As(out window.m_messageData),
+                        Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
+                            .At(Anchor.BottomRight, -18, 14)
+                            .Bobbing(y: 5)
+                            .Hidden()
+                            .As(out window.m_tapData)
+                    )
+                    .Size(680, 160)
+                    .As(out window.m_messageNode)
+            );
+}
