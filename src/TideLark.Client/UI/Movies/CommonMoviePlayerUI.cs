@@ -61,6 +61,15 @@ public sealed class CommonMoviePlayerUI : MovieScreen
         return player;
     }
 
+    /// <summary>The same player: one kind of image shows both sprites and whole textures.</summary>
+    public static CommonMoviePlayerUI CreateForRowImagePlayer(
+        SceneObject? parent,
+        string moviePath,
+        bool playOnStart,
+        bool isLoop,
+        bool eventTriggerEnabled
+    ) => CreateForImagePlayer(parent, moviePath, playOnStart, isLoop, eventTriggerEnabled);
+
     /// <summary>Names the movie and takes on the volume of the channel that it belongs to.</summary>
     public void SetMovie(string moviePath, bool isLoop)
     {

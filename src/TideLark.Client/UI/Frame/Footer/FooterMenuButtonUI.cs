@@ -24,7 +24,7 @@ public sealed class FooterMenuButtonUI : Component
     public SceneObject BadgeObject => m_badge;
     public Graphic Graphic => m_graphic;
 
-    /// <summary>For the footer's layout; <paramref name="animate"/> gives the face the tween that opening plays.</summary>
+    /// <summary>For the footer's layout; <paramref name="animate"/> tweens the face or its icon, and returns that.</summary>
     public static SceneObject Draft(Glyph glyph, string key, Action clicked, Func<SceneObject, SceneObject> animate)
     {
         var face = Kit.Image(Skins.Round).Size(FaceSize).Children(Kit.Icon(glyph, 34, Theme.Brass));

@@ -34,7 +34,7 @@ partial class UniversalNavi
             .With(out navi.m_menuContainer, group => group.CatchesTaps = false)
             .With(out navi.m_menuFade, fade => Ready(fade, 0f, 1f).Finished += navi.DelegateOpenCloseEnd);
         var toggle = FooterMenuButtonUI.Draft(Glyph.Menu, "FOOTER_MENU", navi.OnClickOpenClose, face =>
-            face.With<RotationTween>(turn => Ready(turn, Vector3.Zero, new Vector3(0, 0, 90)))
+            face.Children[0].With<RotationTween>(turn => Ready(turn, Vector3.Zero, new Vector3(0, 0, 90)))
         );
         navi.m_timedTweens = [navi.m_menuFade, trayFade, trayGrowth];
         root.Fill()

@@ -90,7 +90,10 @@ partial class HeaderMenuUI
             )
             .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
         if (clicked is not null)
-            pill.Children(Kit.Icon(Glyph.Plus, 14, Theme.Brass)).OnClick(clicked);
+            pill.Children(
+                    Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(18).Children(Kit.Icon(Glyph.Plus, 12, Theme.Ink))
+                )
+                .OnClick(clicked);
         return m_goIcons[(int)kind] = pill;
     }
 }

@@ -1,0 +1,67 @@
+using static TideLark.UI.CommonFrameUI;
+
+namespace TideLark.Journeys.UI;
+
+public sealed class FrameTests : SharedScreenFixture
+{
+    const Parts Everything = Parts.MaskHeader | Parts.MaskFooter | Parts.MaskBG;
+
+    public FrameTests()
+    {
+        MasterRankDataService.Instance.MasterRankDatas.Add(new() { id = 1, ap = 100 });
+        var status = UserDataService.Instance.UserStatusData;
+        (status.rank_id, status.ap, status.money, status.friend_point) = (1, 5, 12_345_678, 240);
+        ((TLBaseView)Game.View!).TitleLabel = "FOOTER_CHARACTER";
+        Frame.ChangeLayout(ViewId.Reboot, Everything);
+    }
+
+    static CommonFrameUI Frame => CommonFrameUI.Instance;
+
+    [Fact]
+    public void The_header_caps_its_numbers_and_shows_the_items_of_each_view()
+    {
+        Game.Step().See("Character").See("9,999,999+").See("5/100\n").Shot("frame");
+        UserDataService.Instance.UserStatusData.ap = 1234;
+        Game.See("999+/100", seconds: 1.1f).Tap("Stamina").See("already full").Tap("Close").Settle();
+
+        Frame.ChangeLayout(ViewId.Shop, Everything);
+        Frame.ChangeLayoutHeader_ByIconKinds(167);
+        Frame.ChangeLayoutHeader_ByIconKinds(16_385);
+        var bar = Game.Find<HeaderMenuUI>();
+        Assert.Equal(
+            [0, 1, 2, 5, 7, 12],
+            Enumerable.Range(0, 14).Where(kind => bar.IsVisible((HeaderMenuUI.IconKind)kind))
+        );
+
+        Frame.ChangeLayout(ViewId.PresentBox, Everything);
+        Game.Wait(0.5f).Shot("frame-widest");
+        Frame.ChangeLayout(ViewId.Reboot, Parts.HeaderCommon);
+        Assert.False(Frame.IsDispBackButton || Game.Step().CanTap("Back"));
+    }
+
+    [Theory]
+    [InlineData(-216, CommandId.OpenGacha)]
+    [InlineData(-696, CommandId.OpenCharacterList)]
+    public void The_footer_has_its_buttons_under_the_tutorials_holes_and_folds_after_a_choice(
+        float holeX,
+        CommandId command
+    )
+    {
+        List<bool> states = [];
+        List<CommandId> commands = [];
+        Frame.CallbackClickUniversalNavi = states.Add;
+        ApplicationManager.Instance.AddExecCommandNotify(commands.Add);
+        TapHole(holeX);
+        Assert.Empty(commands);
+
+        TapHole(-14);
+        TapHole(-14);
+        Game.Wait(0.5f).Shot("frame-footer");
+        TapHole(holeX);
+
+        Assert.Equal([true, false], states);
+        Assert.Equal([command], commands);
+    }
+
+    void TapHole(float x) => Game.TapAt(Anchor.BottomRight, x - 42, 7 + 42);
+}

@@ -1,0 +1,78 @@
+namespace TideLark.Journeys.UI;
+
+public sealed class PopupTests : SharedScreenFixture
+{
+    const string Question = "Use 50 jewels to restore your stamina?";
+
+    [Theory]
+    [InlineData("No", TwoButtonPopup.Result.Cancel)]
+    [InlineData("Yes", TwoButtonPopup.Result.Ok)]
+    [InlineData("Close", TwoButtonPopup.Result.Close)]
+    public void A_question_is_answered_once(string button, TwoButtonPopup.Result expected)
+    {
+        List<TwoButtonPopup.Result> answers = [];
+        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, "Recover Stamina", Question, answers.Add);
+        Game.Settle().Shot("popup-question").Tap(button).WaitFor(ViewId.Reboot);
+        Assert.Equal([expected], answers);
+    }
+
+    [Fact]
+    public void A_popup_that_insists_ignores_the_back_key_and_taps_outside_and_reports_its_check_box()
+    {
+        (DontShowAgainTwoButtonPopup.Result, bool)? answer = null;
+        DontShowAgainTwoButtonPopup.ShowYesNo(
+            TransitionType.Overlay,
+            "",
+            Question,
+            (result, isOn) => answer = (result, isOn),
+            false,
+            false
+        );
+        Game.Back().Settle().TapAt(new Vector2(5)).Settle();
+        Assert.Null(answer);
+
+        Game.Tap("Don't show this again").Shot("popup-check-box").Tap("Yes").WaitFor(ViewId.Reboot);
+        Assert.Equal((DontShowAgainTwoButtonPopup.Result.Ok, true), answer);
+    }
+
+    [Fact]
+    public void An_item_popup_shows_its_count()
+    {
+        ItemThumbnailPopup.ShowOk(
+            TransitionType.Overlay,
+            "Bonus",
+            "You received some gold.",
+            ItemType.Item,
+            (int)ItemID.Gold,
+            1200
+        );
+        Game.See("x1,200").Settle().Shot("popup-item").Tap("OK").WaitFor(ViewId.Reboot);
+    }
+
+    [Fact]
+    public void A_system_popup_works_while_input_is_locked_and_time_stands_still_and_answers_once()
+    {
+        List<SystemPopup.Result> answers = [];
+        Screens.SetEnableInput(false);
+        Screens.EnableLoadingImage(true);
+        FrameClock.Scale = 0;
+        SystemPopup.ShowYesNo("Connection Lost", "The server could not be reached.\nTry again?", answers.Add);
+        var popup = Game.Find<SystemPopup>();
+
+        Game.Wait(0.6f).Shot("popup-system").Tap("Yes");
+        popup.Close();
+        Game.Until(() => popup.IsDestroyed);
+        Assert.Equal([SystemPopup.Result.ClickLeft], answers);
+    }
+
+    [Fact]
+    public void Only_a_toast_that_runs_its_time_completes()
+    {
+        List<string> completed = [];
+        Screens.ShowToastNotify("Replaced", onComplete: () => completed.Add("first"));
+        Screens.ShowToastNotify("Copied to the clipboard.", onComplete: () => completed.Add("second"));
+        Game.Wait(0.5f).See("Copied").Shot("toast").Wait(1);
+        Assert.Equal(["second"], completed);
+        Assert.False(Game.Shows("Copied"));
+    }
+}
