@@ -1,10 +1,22 @@
 namespace TideLark.Battles.Flow;
 
 /// <summary>Steps the timed components of all units.</summary>
-// Pending: everything but what the roster and the bodies call.
+// Pending: a list for each kind, and emptying them for a new battle.
 public sealed partial class BattleComponentCollection : SingletonBase<BattleComponentCollection, SingletonDefaultPolicy>
 {
-    public void Add(BattleCharacterMotionState state) { }
+    readonly List<Component> m_components = [];
 
-    public void Remove(BattleCharacterMotionState state) { }
+    public void Add(Component component) => m_components.Add(component);
+
+    public void Remove(Component component) => m_components.Remove(component);
+
+    public void UpDate()
+    {
+        Step<BattleCharacterMotionState>(state => state.UpdateMotionState());
+        Step<BattleBadStatus>(status => status.UpdateBadStatus());
+        Step<BattleSkillBuff>(buff => buff.UpdateBuff());
+        Step<BattleReactionSkill>(reaction => reaction.UpdateReactionSkill(reaction.SkillIndex));
+    }
+
+    void Step<T>(Action<T> step) => m_components.OfType<T>().ToList().ForEach(step);
 }

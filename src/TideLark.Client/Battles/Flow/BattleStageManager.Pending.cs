@@ -7,4 +7,8 @@ public sealed partial class BattleStageManager : SingletonBase<BattleStageManage
     public SceneObject? GetEntryObject(int id, int type, int wave) => null;
 
     public SceneObject? GetStartObject(int id, int type, int wave) => null;
+
+    public Color StageAmbientColor { get; set; } = Color.Grey;
+
+    public SceneObject? GetWaveCenterObject(int wave) => null;
 }

@@ -47,4 +47,10 @@ public sealed partial class BattleVoiceManager : SingletonBase<BattleVoiceManage
     public void PlayVoice(Order order, Voice voice, string voiceId, CardVoiceData? data, int battleId) { }
 
     public void PlayVoice(Order order, string? cueName) { }
+
+    public void RegistCueSheet(string path) { }
+
+    public void UnregistCueSheet(string path, float seconds) { }
+
+    public static string AttackVoiceRandom(string atkVoice) => atkVoice;
 }

@@ -8,4 +8,15 @@ public sealed partial class BattleEnemyThumbnailManager
     public void SetEnemyThumbnail(int battleId, int cardid, int bossType, int index) { }
 
     public void SetEnable(bool isEnable, int index) { }
+
+    public void AddStatusIcon(
+        int battleId,
+        BattleUIStatusIcon.IconType type,
+        BattleUIStatusIcon.LifeCycle life,
+        int frame
+    ) { }
+
+    public void ResumeStatusIcon(int battleId, BattleUIStatusIcon.IconType type) { }
+
+    public void SetEnemyHP(int battleId, float rate) { }
 }

@@ -15,4 +15,21 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     public void SetPlayerHP(int battleId, float rate) { }
 
     public void SetPlayerEP(int battleId, float rate) { }
+
+    public void AddStatusIcon(
+        int battleId,
+        BattleUIStatusIcon.IconType type,
+        BattleUIStatusIcon.LifeCycle life,
+        int frame
+    ) { }
+
+    public void ResumeStatusIcon(int battleId, BattleUIStatusIcon.IconType type) { }
+
+    public void SetCriticalStunbyEffect(int battleId) { }
+
+    public void DestroyCriticalStunbyEffect(int battleId) { }
+
+    public void SetCriticalEnterEffect(int battleId) { }
+
+    public void Dead(int battleId, bool isSupportReady) { }
 }

@@ -5,4 +5,6 @@ namespace TideLark.Battles.Screen;
 public sealed partial class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManager, SingletonDefaultPolicy>
 {
     public void ResetUnitGauge(BattleCharacter unit) { }
+
+    public void SetUnitGauge(BattleCharacter unit) { }
 }

@@ -1,0 +1,178 @@
+namespace TideLark.Battles.Rules;
+
+/// <summary>A unit's passive skills, which change numbers for a whole wave or for a while after a reaction.</summary>
+public sealed class BattlePassiveSkill : Component
+{
+    readonly List<DataPassiveSkill> m_passiveSkillParamList = [];
+    readonly List<BattleReactionPassiveSkillData> m_reactionPassiveSkillList = [];
+    readonly List<BattleReactionPassiveSkillData> m_removeList = [];
+
+    BattleCharacter? Owner => Object.GetInParent<BattleCharacter>();
+
+    public void AddPassiveSkill(DataPassiveSkill skill) => m_passiveSkillParamList.Add(skill.Clone());
+
+    public List<DataPassiveSkill> GetSkillChangeDataList() =>
+        m_passiveSkillParamList.FindAll(skill => skill.SkillType == Battle.PassiveSkillType.SkillChange);
+
+    /// <summary>Applies the permanent passives, at the start of a wave or when the unit enters the field.</summary>
+    public void PassiceSkillEachWave()
+    {
+        if (Owner is not { } owner)
+            return;
+        foreach (var skill in m_passiveSkillParamList)
+        {
+            if (skill.Duration != 0 || skill.Status == DataSkillBase.SkillStatus.Special)
+                continue;
+            Contribute(owner, skill, add: true, log: null);
+            Announce(owner, skill);
+        }
+    }
+
+    /// <summary>Takes the permanent passives back, by the owner's numbers and from the targets of this moment.</summary>
+    public void PassiveSkillDelete()
+    {
+        if (Owner is not { } owner)
+            return;
+        foreach (var skill in m_passiveSkillParamList)
+        {
+            if (skill.Duration == 0)
+                Contribute(owner, skill, add: false, log: null);
+        }
+    }
+
+    /// <summary>Applies a passive for its duration, on behalf of a reaction skill.</summary>
+    public void ReactionPassiveSkill(string skillID, BattleSkillLogData? log)
+    {
+        if (Owner is not { } owner || Find(skillID) is not { } skill)
+            return;
+        PassiveSkillExecuteOne(owner, skill, add: true, log);
+        m_reactionPassiveSkillList.Add(new(skill.Clone()));
+    }
+
+    /// <summary>Counts the reaction passives down by one logic frame.</summary>
+    public void UpdatePassiveSkill()
+    {
+        foreach (var running in m_reactionPassiveSkillList)
+        {
+            if (--running.Duration > 0)
+                continue;
+            TakeBack(running);
+            m_removeList.Add(running);
+        }
+        foreach (var ended in m_removeList)
+            m_reactionPassiveSkillList.Remove(ended);
+        m_removeList.Clear();
+    }
+
+    /// <summary>Ends every reaction passive at once.</summary>
+    public void ResetPassiveSkill()
+    {
+        foreach (var running in m_reactionPassiveSkillList)
+            TakeBack(running);
+        m_reactionPassiveSkillList.Clear();
+    }
+
+    /// <summary>The battle ids that a passive would reach now.</summary>
+    public List<int> GetReactionPassiveSkillTarget(string skillID) =>
+        Owner is { } owner && Find(skillID) is { } skill && (owner.HasHP || skill.SkillTarget != Battle.SkillTarget.Own)
+            ? [.. Targets(owner, skill).Select(unit => unit.Id)]
+            : [];
+
+    DataPassiveSkill? Find(string skillID) => m_passiveSkillParamList.Find(skill => skill.SkillID == skillID);
+
+    void TakeBack(BattleReactionPassiveSkillData running)
+    {
+        if (Owner is { } owner)
+            PassiveSkillExecuteOne(owner, running.Skill, add: false, log: null);
+    }
+
+    static void PassiveSkillExecuteOne(BattleCharacter owner, DataPassiveSkill skill, bool add, BattleSkillLogData? log)
+    {
+        if (skill.SkillType == Battle.PassiveSkillType.SkillChange)
+            return;
+        Contribute(owner, skill, add, log);
+        if (add)
+            Announce(owner, skill);
+    }
+
+    /// <summary>The units over which a passive is shown: its targets, and the owner even when it is left out.</summary>
+    static IReadOnlyList<BattleCharacter> Audience(BattleCharacter owner, DataPassiveSkill skill) =>
+        skill.SkillTarget switch
+        {
+            Battle.SkillTarget.Own => [owner],
+            Battle.SkillTarget.AllyParty or Battle.SkillTarget.AllyPartyNotOwn => owner.OwnSide,
+            Battle.SkillTarget.EnemyParty => owner.OtherSide,
+            _ => [],
+        };
+
+    static IEnumerable<BattleCharacter> Targets(BattleCharacter owner, DataPassiveSkill skill) =>
+        Audience(owner, skill).Where(unit => unit != owner || skill.SkillTarget != Battle.SkillTarget.AllyPartyNotOwn);
+
+    static void Contribute(BattleCharacter owner, DataPassiveSkill skill, bool add, BattleSkillLogData? log)
+    {
+        foreach (var target in Targets(owner, skill))
+            SetVariableParam(target, owner, skill, add, log);
+    }
+
+    static void SetVariableParam(
+        BattleCharacter target,
+        BattleCharacter owner,
+        DataPassiveSkill skill,
+        bool add,
+        BattleSkillLogData? log
+    )
+    {
+        if (
+            skill
+            is not {
+                EffectSubjects: { } subjects,
+                SkillType: Battle.PassiveSkillType.Buff or Battle.PassiveSkillType.Debuff
+            }
+        )
+            return;
+        var duration = BattleUtility.AtLevel(skill.Duration, skill.DurationLevelValue, skill.Level);
+        for (var i = 0; i < subjects.Length; i++)
+        {
+            if (subjects[i] == Battle.BuffEffectId.None)
+                continue;
+            // The owner's numbers are read afresh each time: the passive may just have changed them.
+            var (param, levelValue) = Influence(skill, i);
+            var value = IsDebuff(skill)
+                ? -BattleUtility.CalcBuffParam(param, levelValue, skill.Level, owner.CharacterData.PsyAtk)
+                : BattleUtility.CalcBuffParam(param, levelValue, skill.Level, owner.CharacterData.PsyDef);
+            var icon = target.CharacterData.VariableParam.CalcBuffEffect(subjects[i], value, add, target, duration);
+            if (icon != BattleCharacterVariableParam.NoIcon)
+                log?.AddIconType(icon);
+        }
+    }
+
+    /// <summary>Awards the passive's result points and queues its words and effects.</summary>
+    static void Announce(BattleCharacter owner, DataPassiveSkill skill)
+    {
+        int[] battleIds = [.. Audience(owner, skill).Select(unit => unit.Id)];
+        if (battleIds.Length == 0)
+            return;
+        owner.AddSupportPoints(skill.ResultBuffPoint);
+        var subjects = skill.EffectSubjects ?? [];
+        for (var i = 0; i < subjects.Length; i++)
+        {
+            var param = Influence(skill, i).Param;
+            if (BattleSkillBuff.IsEffect(subjects[i]))
+                BattleBuffEffectManager.Instance.Add(battleIds, subjects[i], IsDebuff(skill) ? -param : param);
+        }
+    }
+
+    static bool IsDebuff(DataPassiveSkill skill) => skill.SkillType == Battle.PassiveSkillType.Debuff;
+
+    static (int Param, int LevelValue) Influence(DataPassiveSkill skill, int subject) =>
+        subject == 0 ? (skill.InfluenceValue1, skill.LevelValue1) : (skill.InfluenceValue2, skill.LevelValue2);
+}
+
+/// <summary>A passive that a reaction has put in force.</summary>
+public sealed class BattleReactionPassiveSkillData(DataPassiveSkill skill)
+{
+    public DataPassiveSkill Skill { get; } = skill;
+
+    /// <summary>The logic frames left; the skill's level does not lengthen it.</summary>
+    public int Duration { get; set; } = skill.Duration;
+}

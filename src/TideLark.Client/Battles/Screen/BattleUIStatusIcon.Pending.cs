@@ -1,0 +1,57 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>A status icon on a fighter's frame.</summary>
+// Pending: everything but what the rules and the units call.
+public sealed partial class BattleUIStatusIcon
+{
+    public enum IconType
+    {
+        None,
+        HPAutoCharge = 101,
+        HPDrain = 102,
+        ENAutoCharge = 103,
+        PhysicalImmune = 105,
+        PsychicImmune = 106,
+        DebuffImmune = 107,
+        BadstatusImmune = 108,
+        PhysicalResistUp = 109,
+        PsychicResistUp = 110,
+        DamageBuff = 111,
+        PhysicalResistDown = 112,
+        PsychicResistDown = 113,
+        BadstatusResistUp = 114,
+        Burn = 201,
+        Poison = 202,
+        Blindness = 203,
+        Charm = 204,
+        Slow = 205,
+        PsySealed = 206,
+        NoAction = 207,
+        DeadlyPoison = 208,
+        ParanormalSealed = 209,
+        HPUp = 301,
+        ENUp = 302,
+        AtkUp = 303,
+        PsyAtkUp = 304,
+        DefUp = 305,
+        PsyDefUp = 306,
+        AGIUp = 307,
+        ACCUp = 308,
+        DOUUp = 309,
+        HPDown = 401,
+        ENDown = 402,
+        AtkDown = 403,
+        PsyAtkDown = 404,
+        DefDown = 405,
+        PsyDefDown = 406,
+        AGIDown = 407,
+        ACCDown = 408,
+        DOUDown = 409,
+    }
+
+    public enum LifeCycle
+    {
+        Onetime,
+        Always,
+    }
+}

@@ -1,0 +1,72 @@
+using static TideLark.Battles.Units.BattleCharacterAnimator;
+
+namespace TideLark.Battles.Units;
+
+partial class BattleCharacterBase
+{
+    const string BattleVoiceSheet = "_battle@";
+    const string LayerChangeExceptionTag = "ExceptLayerChange";
+
+    /// <summary>The renderers that the last <see cref="Hide"/> switched off.</summary>
+    readonly List<Renderer> m_rendererList = [];
+
+    protected BattleCharacterShadow? Shadow => CharacterAgent?.Object.Get<BattleCharacterShadow>();
+
+    public void Hide()
+    {
+        m_rendererList.Clear();
+        foreach (var renderer in Object.GetAllInChildren<Renderer>())
+        {
+            if (!renderer.Enabled)
+                continue;
+            renderer.Enabled = false;
+            m_rendererList.Add(renderer);
+        }
+        Shadow?.Hide();
+    }
+
+    public void Show()
+    {
+        foreach (var renderer in m_rendererList.Count > 0 ? m_rendererList : Object.GetAllInChildren<Renderer>())
+            if (renderer.Exists())
+                renderer.Enabled = true;
+        Shadow?.Show();
+    }
+
+    public void ChangeLayer(int layer) => BattleUtility.ChangeLayer(Object, layer, LayerChangeExceptionTag);
+
+    public void ResetSpringBone()
+    {
+        foreach (var manager in Object.GetAllInChildren<SpringBoneManager>())
+            manager.Reset();
+    }
+
+    /// <summary>Plays a cue of the unit's own battle voice sheet.</summary>
+    public void PlayVoice(BattleVoiceManager.Order order, string? cueName)
+    {
+        if (!string.IsNullOrEmpty(cueName))
+            BattleVoiceManager.Instance?.PlayVoice(order, m_voiceId + BattleVoiceSheet + cueName);
+    }
+
+    public static void PlayVoice(
+        BattleVoiceManager.Order order,
+        BattleVoiceManager.Voice type,
+        string? voiceId,
+        CardVoiceData? voiceData,
+        int battle_id
+    )
+    {
+        if (!string.IsNullOrEmpty(voiceId))
+            BattleVoiceManager.Instance?.PlayVoice(order, type, voiceId, voiceData, battle_id);
+    }
+
+    public void MotionVoice(int stateId)
+    {
+        if (stateId is AnimatorStateDeadGround or AnimatorStateDeadAerialFront or AnimatorStateDeadAerialBack)
+            Say(BattleVoiceManager.Order.Dead, BattleVoiceManager.Voice.Dead, Card.VoiceDead);
+    }
+
+    /// <summary>Plays one of the lines of the unit's card.</summary>
+    protected void Say(BattleVoiceManager.Order order, BattleVoiceManager.Voice type, CardVoiceData? line) =>
+        PlayVoice(order, type, m_voiceId, line, BattleId);
+}

@@ -1,0 +1,35 @@
+namespace TideLark.Battles.Units;
+
+partial class BattleCharacter
+{
+    const float FullTurn = 360f;
+    const float BallForce = 1f;
+
+    /// <summary>The directions in which up to three balls fly; more are spread evenly.</summary>
+    static readonly int[] s_fewBallDirections = [0, 90, 270];
+
+    BattleItemBall[] m_rewardItemBall = [];
+
+    /// <summary>Gives the unit balls to drop when it dies, ahead of those that it already carries.</summary>
+    public void SetRewardItemBall(BattleItemBall[] balls) => m_rewardItemBall = [.. balls, .. m_rewardItemBall];
+
+    public void DropPop()
+    {
+        var count = m_rewardItemBall.Length;
+        for (var i = 0; i < count; i++)
+        {
+            var direction =
+                count <= s_fewBallDirections.Length ? s_fewBallDirections[i] : (int)(i * (FullTurn / count));
+            m_rewardItemBall[i].Initialize(Object.Position, direction, BallForce, CollectBall);
+        }
+    }
+
+    static void CollectBall(BattleItemBallManager.BallColor color)
+    {
+        BattleUtility.PlaySE(Battle.SE_GET_DROPITEM_NAME);
+        if (color == BattleItemBallManager.BallColor.Gold)
+            View?.AddGoldBall(1);
+        else
+            View?.AddSilverBall(1);
+    }
+}
