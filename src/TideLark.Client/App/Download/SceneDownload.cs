@@ -1,13 +1,11 @@
 namespace TideLark.App;
 
-/// <summary>The scene that fetches tables and assets.</summary>
-// Pending: everything but the take-over parameter.
-public sealed partial class SceneDownload
+/// <summary>The scene that brings the device up to date; the screen never dims during it.</summary>
+public sealed class SceneDownload : TLBaseScene
 {
-    public sealed record TakeOverParameter(
-        SceneId SceneId,
-        FileDownloadManager.DownloadType DownloadType,
-        ITransitionTakeOverParameter? NextSceneTakeParam,
-        TransitionOption Option
-    ) : ITransitionTakeOverParameter;
+    [SceneTemplate(nameof(SceneDownload))]
+    static void Build(SceneObject root, SceneDownload scene, StayAwake awake) { }
+
+    /// <summary>Which files to fetch, and the scene load to make afterwards.</summary>
+    public sealed record TakeOverParameter(SceneId SceneId, FileDownloadManager.DownloadType DownloadType, ITransitionTakeOverParameter? NextSceneTakeParam, TransitionOption Option) : ITransitionTakeOverParameter;
 }

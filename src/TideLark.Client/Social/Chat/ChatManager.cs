@@ -5,4 +5,6 @@ namespace TideLark.Social;
 public sealed partial class ChatManager : ManagerBase<ChatManager>
 {
     public void SetChatReferenceConnectCut(bool isCut) { }
+
+    public void DownloadManagerDataDownloadComlete() { }
 }

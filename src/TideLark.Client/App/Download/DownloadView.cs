@@ -1,0 +1,123 @@
+using static TideLark.Assets.FileDownloadManager;
+
+namespace TideLark.App;
+
+/// <summary>Every road into the game: it fetches the player's data, the tables and the assets, then decides where to go.</summary>
+public sealed partial class DownloadView : TLBaseView
+{
+    const int Finished = 100;
+
+    [Wired] DownloadProgressUI m_progressUI = null!;
+
+    SceneDownload.TakeOverParameter Input => GetTakeParam<SceneDownload.TakeOverParameter>();
+
+    static bool IsTutorialComplete => UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp);
+
+    public override void BackInputNotification(BackInputType type) { }
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        FileDownloadManager.Instance.OnReportDownloadCount += OnReportDownloadCount;
+        FileUtil.Initialize();
+        yield return Wait.For(m_progressUI.Init());
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        NetworkManager.Instance.IsCheckMasterVersion = false;
+        ApplicationManager.Instance.ForceConnectVisibleOff = true;
+        StartTask(RequestUserData());
+        yield return Wait.Frame;
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionOut)
+            Screens.ClearHistory();
+    }
+
+    protected override void Destroyed()
+    {
+        if (FileDownloadManager.IsInstance)
+            FileDownloadManager.Instance.OnReportDownloadCount -= OnReportDownloadCount;
+    }
+
+    IEnumerator<Wait> RequestUserData()
+    {
+        yield return Wait.For(RefreshServices(DataUserServiceManager.Instance));
+        FileDownloadManager.Instance.DownloadMasterData(() => StartTask(RequestMasterData()));
+    }
+
+    IEnumerator<Wait> RequestMasterData()
+    {
+        yield return Wait.For(RefreshServices(DataMasterServiceManager.Instance));
+        StartDownload();
+    }
+
+    IEnumerator<Wait> RefreshServices<T>(DataServiceManagerBase<T> group)
+        where T : DataServiceManagerBase<T>
+    {
+        group.Refresh();
+        for (var isComplete = false; !isComplete; )
+        {
+            isComplete = group.IsRefreshComplete;
+            OnReportDownloadCount(group.ServiceCompleteCount, group.ServiceCount, 0f, isFileCount: true);
+            yield return Wait.Frame;
+        }
+    }
+
+    void StartDownload()
+    {
+        var type = (Input.DownloadType, IsTutorialComplete) switch
+        {
+            (DownloadType.Initial, true) => DownloadType.Required,
+            (DownloadType.Repair, false) => DownloadType.Initial,
+            _ => Input.DownloadType,
+        };
+        FileDownloadManager.Instance.DownloadResource(type, OnCompleteDownload);
+    }
+
+    void OnCompleteDownload()
+    {
+        ApplicationManager.Instance.ForceConnectVisibleOff = false;
+        m_progressUI.SetProgress(Finished, isForce: true, isBattle: true, isCenterRate: false);
+
+        if (Input.SceneId == SceneId.Home && !IsTutorialComplete)
+        {
+            var next = new TutorialStartupView.TakeOverParameter(Input.SceneId, Input.NextSceneTakeParam, Input.Option);
+            LoadScene(SceneId.TutorialStartup, next, TransitionOption.SceneChange);
+        }
+        else if (IsBattleInterruption())
+            StartTask(ConfirmBattleReturn());
+        else
+            TakeDefaultExit();
+    }
+
+    void OnReportDownloadCount(int complete, int total, float rate, bool isFileCount)
+    {
+        var value = isFileCount ? (total > 0 ? complete * (float)Finished / total : 0f) : rate * Finished;
+        m_progressUI.SetProgress((int)value, isForce: false, isBattle: false, isCenterRate: !isFileCount);
+        m_progressUI.SetFileCount(complete, total);
+    }
+
+    void TakeDefaultExit() => LoadScene(Input.SceneId, Input.NextSceneTakeParam, Input.Option);
+
+    /// <summary>The screen's one exit. It waits for any transition to end, or the request would be lost.</summary>
+    void LoadScene(SceneId scene, ITransitionTakeOverParameter? param, TransitionOption option)
+    {
+        NetworkManager.Instance.IsCheckMasterVersion = true;
+        UserDataService.Instance.InitTimeRecover();
+        if (IsTutorialComplete)
+        {
+            ChatManager.Instance.OrNull()?.DownloadManagerDataDownloadComlete();
+            NotificationManager.Instance.DownloadManagerDataDownloadComlete();
+        }
+        FileUtil.CopyLoadingAssetBundle();
+        TLTransitionManager.WhenIdle(() => Screens.LoadSceneAsync(scene, param, option), this);
+    }
+
+    [ViewTemplate(ViewId.Download)]
+    static void Build(SceneObject root, DownloadView view) => root.Children(Templates.Draft(out view.m_progressUI));
+}

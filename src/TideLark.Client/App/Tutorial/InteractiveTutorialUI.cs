@@ -1,0 +1,175 @@
+namespace TideLark.App;
+
+/// <summary>The tutorial's overlay: it darkens and blocks all but one hole, and frames, points at and explains that.</summary>
+public sealed partial class InteractiveTutorialUI : Component
+{
+    public const string TemplatePath = "Prefabs/View/UI/Common/InteractiveTutorialUI";
+
+    const float MASK_SIZE = 2000f;
+    const int ORDER_IN_LAYER = 1;
+
+    static readonly Vector2 RECT_EFFECT_MARGIN = new(20f);
+    static readonly Vector2 Middle = new(0.5f);
+    static readonly Vector2 Fingertip = new(0.15f, 0.5f);
+
+    [Wired] CommonTutorialHand m_hand = null!;
+    [Wired] RectLayout m_handRect = null!;
+    [Wired] RectLayout m_maskCenter = null!;
+    [Wired] RectLayout[] m_masks = null!;
+    [Wired] SceneObject m_input = null!;
+    CommonTutorialMessageWindow telop = null!;
+    EffectButtonHighlight rectEff = null!;
+    EffectButtonHighlight circleEff = null!;
+    Action? tapCallback;
+
+    /// <summary>The point of the screen that a hole, the hand or the message is placed from.</summary>
+    public enum Anchor { LeftTop, RightTop, Center, RightBottom, Top, Bottom }
+
+    public bool IsStable => telop.IsStable;
+
+    /// <summary>The hole, while the mask is shown.</summary>
+    public RectLayout? Hole => m_maskCenter.Object.ActiveInHierarchy ? m_maskCenter : null;
+
+    RectLayout rectEffRect => rectEff.Object.Rect;
+    RectLayout circleEffRect => circleEff.Object.Rect;
+
+    /// <summary>Makes an overlay, beneath everything else on the system canvas. Its user destroys it.</summary>
+    public static InteractiveTutorialUI Create()
+    {
+        var screens = TLTransitionManager.Instance;
+        var overlay = Templates.Instantiate<InteractiveTutorialUI>(TemplatePath, screens.GetCanvasTransform(TLTransitionManager.CanvasType.System));
+        overlay.Object.MoveToFirstSibling();
+        screens.SetAnchor(overlay.Object.Rect);
+
+        overlay.rectEff = overlay.NewHighlight(EffectButtonHighlight.Type.Rect);
+        overlay.circleEff = overlay.NewHighlight(EffectButtonHighlight.Type.Circle);
+        overlay.telop = Templates.Instantiate<CommonTutorialMessageWindow>(overlay.Object);
+        overlay.m_handRect.Object.MoveToLastSibling();
+        overlay.SetTelopAnchor(Anchor.Center);
+        return overlay;
+    }
+
+    public void SetMask(Rect hole, Anchor anchor)
+    {
+        SetMaskVisibility(true);
+        setAnchor(m_maskCenter, anchor, Middle);
+        (m_maskCenter.AnchoredPosition, m_maskCenter.SizeDelta) = (hole.Min, hole.Size);
+        m_masks[0].SizeDelta = m_masks[1].SizeDelta = new Vector2(hole.Width, MASK_SIZE);
+    }
+
+    public void SetMaskAll() => SetMask(default, Anchor.Center);
+
+    public void SetMaskVisibility(bool visible) => m_maskCenter.Object.SetActive(visible);
+
+    public void SetTelop(string label)
+    {
+        telop.SetEnable(true);
+        telop.SetBaseEnable(false);
+        telop.SetMessageFromLabelId(label);
+    }
+
+    public void SetTelopPos(Vector2 position) => telop.SetMessaegPos(position);
+
+    public void SetTelopAnchor(Anchor anchor) => telop.SetMessageAnchor(anchor is Anchor.Top or Anchor.Bottom ? PointOf(anchor) : Middle);
+
+    public void DisableTelop() => telop.SetEnable(false);
+
+    public void EnableRectEffect(float margin, float duration, float offsetX = 0f, float offsetY = 0f, float offsetW = 0f, float offsetH = 0f)
+    {
+        var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
+        Highlight(rectEff, size + RECT_EFFECT_MARGIN, margin, duration);
+        rectEffRect.AnchoredPosition = CentreOf(size) + new Vector2(offsetX, offsetY);
+    }
+
+    public void DisableRectEffect() => rectEff.Object.SetActive(false);
+
+    public void EnableCircleEffect(float margin, float duration)
+    {
+        Highlight(circleEff, m_maskCenter.SizeDelta, margin, duration);
+        circleEffRect.AnchoredPosition = CentreOf(m_maskCenter.SizeDelta);
+    }
+
+    public void DisableCircleEffect() => circleEff.Object.SetActive(false);
+
+    public void EnableHand(Vector2 position, bool isRight, float angle, Anchor anchor)
+    {
+        var hand = m_handRect.Object;
+        hand.SetActive(true);
+        setAnchor(m_handRect, anchor, Fingertip);
+        m_handRect.AnchoredPosition = position;
+        (hand.LocalScale, hand.LocalEulerAngles) = (new Vector3(isRight ? -1f : 1f, 1f, 1f), new Vector3(0f, 0f, angle));
+        m_hand.UpdateBasePosition();
+        m_hand.Angle = angle + 90f;
+    }
+
+    public void DisableHand() => m_handRect.Object.SetActive(false);
+
+    /// <summary>While on, the overlay catches every tap, those in the hole too.</summary>
+    public void SetInputEnable(bool enable) => m_input.SetActive(enable);
+
+    public void SetTapCallback(Action? callback) => tapCallback = callback;
+
+    public void OnTap() => tapCallback?.Invoke();
+
+    /// <summary>Shows a message and waits until the player taps it away.</summary>
+    public IEnumerator<Wait> WaitMessageSkip(string label)
+    {
+        var isTapped = false;
+        SetInputEnable(true);
+        SetTapCallback(() => isTapped = true);
+        SetTelop(label);
+        yield return Wait.Until(() => isTapped);
+    }
+
+    public void EnableCommonBackButtonEffect()
+    {
+        SetMask(new Rect(-5, 3, 90, 80), Anchor.LeftTop);
+        EnableRectEffect(-35f, 0.6f);
+        EnableHand(new Vector2(40, 10), isRight: false, -20f, Anchor.LeftTop);
+        SetInputEnable(false);
+    }
+
+    /// <summary>Hides everything but the tap catcher, which keeps its state.</summary>
+    public void InvisibileAll()
+    {
+        SetMaskVisibility(false);
+        DisableTelop();
+        DisableRectEffect();
+        DisableCircleEffect();
+        DisableHand();
+    }
+
+    static Vector2 PointOf(Anchor anchor) =>
+        anchor switch
+        {
+            Anchor.LeftTop => new(0f, 1f),
+            Anchor.RightTop => new(1f, 1f),
+            Anchor.RightBottom => new(1f, 0f),
+            Anchor.Top => new(0.5f, 1f),
+            Anchor.Bottom => new(0.5f, 0f),
+            _ => Middle,
+        };
+
+    static void setAnchor(RectLayout rect, Anchor anchor, Vector2 pivot)
+    {
+        var point = PointOf(anchor);
+        rect.Set(point, point, anchor == Anchor.Center ? pivot : point, rect.AnchoredPosition, rect.SizeDelta);
+    }
+
+    Vector2 CentreOf(Vector2 size) => m_maskCenter.AnchoredPosition + size * (Middle - m_maskCenter.AnchorMin);
+
+    void Highlight(EffectButtonHighlight effect, Vector2 size, float margin, float duration)
+    {
+        effect.Object.SetActive(true);
+        (effect.Size, effect.Margin, effect.Duration) = (size, margin, duration);
+        effect.Object.Rect.AnchorMin = effect.Object.Rect.AnchorMax = m_maskCenter.AnchorMin;
+    }
+
+    EffectButtonHighlight NewHighlight(EffectButtonHighlight.Type shape)
+    {
+        var effect = Templates.Instantiate<EffectButtonHighlight>(Object);
+        (effect.EffectType, effect.SortingLayer, effect.OderInLayer) = (shape, EngineConst.SortingLayerName.UISystem, ORDER_IN_LAYER);
+        effect.Object.SetActive(false);
+        return effect;
+    }
+}
