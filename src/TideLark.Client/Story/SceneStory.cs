@@ -4,5 +4,12 @@ namespace TideLark.Story;
 // Pending: everything but the take-over parameter.
 public sealed partial class SceneStory
 {
-    public sealed record TakeoverParam(string ScriptFileName, int StoryId, StoryType StoryType, SceneId ReturnScene, ITransitionTakeOverParameter? ReturnParam, TransitionType ReturnType) : ITransitionTakeOverParameter;
+    public sealed record TakeoverParam(
+        string ScriptFileName,
+        int StoryId,
+        StoryType StoryType,
+        SceneId ReturnScene,
+        ITransitionTakeOverParameter? ReturnParam,
+        TransitionType ReturnType
+    ) : ITransitionTakeOverParameter;
 }

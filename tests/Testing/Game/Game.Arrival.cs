@@ -4,12 +4,16 @@ partial class Game
 {
     /// <summary>Taps through the logo to the title screen.</summary>
     public Game ReachTitle() =>
-        Until(() =>
-        {
-            if (ViewId == ViewId.CorporateLogo && IsCalm)
-                TapAt(Display.Size / 2);
-            return ViewId == ViewId.Title;
-        }, what: "the title").Settle();
+        Until(
+                () =>
+                {
+                    if (ViewId == ViewId.CorporateLogo && IsCalm)
+                        TapAt(Display.Size / 2);
+                    return ViewId == ViewId.Title;
+                },
+                what: "the title"
+            )
+            .Settle();
 
     /// <summary>Plays through logo, title and download, to whichever screen or question the game opens then.</summary>
     public Game EnterFromTitle() => ReachTitle().Tap("Tap to Start").PassDownload();
@@ -17,6 +21,10 @@ partial class Game
     /// <summary>Runs frames until the download screen has come and has handed over.</summary>
     public Game PassDownload() =>
         Until(() => ViewId == ViewId.Download)
-            .Until(() => ViewId is not (ViewId.Download or ViewId.TutorialStartup or ViewId.None) || Shows("door is closed"), seconds: 120)
+            .Until(
+                () =>
+                    ViewId is not (ViewId.Download or ViewId.TutorialStartup or ViewId.None) || Shows("door is closed"),
+                seconds: 120
+            )
             .Settle();
 }

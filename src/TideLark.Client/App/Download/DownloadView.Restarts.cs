@@ -23,30 +23,36 @@ partial class DownloadView
         };
 
     static void Report<T>(ResponseData<T> answer, RestartCallback callback)
-        where T : QuestStartData => callback(answer.IsSuccess, answer.status, answer.data?.challenge_code ?? "", answer.data?.Log);
+        where T : QuestStartData =>
+        callback(answer.IsSuccess, answer.status, answer.data?.challenge_code ?? "", answer.data?.Log);
 
     sealed class MainQuestRestartAPI : IQuestRestartAPI
     {
-        public void Call(RestartCallback callback) => GameApiManager.Instance.APICall_PostQuestRestart(answer => Report(answer.Content, callback));
+        public void Call(RestartCallback callback) =>
+            GameApiManager.Instance.APICall_PostQuestRestart(answer => Report(answer.Content, callback));
     }
 
     sealed class SPQuestRestartAPI : IQuestRestartAPI
     {
-        public void Call(RestartCallback callback) => GameApiManager.Instance.APICall_PostSPQuestRestart(answer => Report(answer.Content, callback));
+        public void Call(RestartCallback callback) =>
+            GameApiManager.Instance.APICall_PostSPQuestRestart(answer => Report(answer.Content, callback));
     }
 
     sealed class TowerQuestRestartAPI : IQuestRestartAPI
     {
-        public void Call(RestartCallback callback) => GameApiManager.Instance.APICall_PostTowerQuestRestart(answer => Report(answer.Content, callback));
+        public void Call(RestartCallback callback) =>
+            GameApiManager.Instance.APICall_PostTowerQuestRestart(answer => Report(answer.Content, callback));
     }
 
     sealed class EventQuestRestartAPI : IQuestRestartAPI
     {
-        public void Call(RestartCallback callback) => GameApiManager.Instance.APICall_PostEventQuestRestart(answer => Report(answer.Content, callback));
+        public void Call(RestartCallback callback) =>
+            GameApiManager.Instance.APICall_PostEventQuestRestart(answer => Report(answer.Content, callback));
     }
 
     sealed class AnotherQuestRestartAPI : IQuestRestartAPI
     {
-        public void Call(RestartCallback callback) => GameApiManager.Instance.APICall_PostAnotherQuestRestart(answer => Report(answer.Content, callback));
+        public void Call(RestartCallback callback) =>
+            GameApiManager.Instance.APICall_PostAnotherQuestRestart(answer => Report(answer.Content, callback));
     }
 }

@@ -1,4 +1,4 @@
-using static TideLark.Data.Master.Battle;
+using static TideLark.Const.Battle;
 
 namespace TideLark.App;
 
@@ -17,7 +17,8 @@ partial class DownloadView
 
     static string Text(string key) => MasterTextDataService.Instance.Get(key);
 
-    static IMasterQuestDataEntity? QuestOf(int questId) => MasterQuestDataService.Instance.GetQuestMaster(questId)?.GetQuestData(questId);
+    static IMasterQuestDataEntity? QuestOf(int questId) =>
+        MasterQuestDataService.Instance.GetQuestMaster(questId)?.GetQuestData(questId);
 
     static bool IsBattleAfterStory() => UnreadAfterStory() is not null;
 
@@ -27,20 +28,34 @@ partial class DownloadView
         var quests = UserQuestDataService.Instance;
         var questId = LastBattleType switch
         {
-            BattleType.Quest when quests.GetLatestPlayMainQuestIDOrElse(NoQuest) is var id and not NoQuest && quests.IsQuestClear(id) => id,
-            BattleType.EventQuest when quests.GetLatestPlayEventQuestID() is var id and not NoQuest && quests.IsEventQuestClear(id) => id,
-            BattleType.AnotherQuest when quests.GetLatestAnotherQuestId() is var id and not UserQuestDataEntity.INVALID_ID && quests.IsAnotherQuestClear(id) => id,
+            BattleType.Quest
+                when quests.GetLatestPlayMainQuestIDOrElse(NoQuest) is var id and not NoQuest
+                    && quests.IsQuestClear(id) => id,
+            BattleType.EventQuest
+                when quests.GetLatestPlayEventQuestID() is var id and not NoQuest && quests.IsEventQuestClear(id) => id,
+            BattleType.AnotherQuest
+                when quests.GetLatestAnotherQuestId() is var id and not UserQuestDataEntity.INVALID_ID
+                    && quests.IsAnotherQuestClear(id) => id,
             _ => NoQuest,
         };
-        return questId != NoQuest && QuestOf(questId) is { StoryIdAfter: > 0 and var story } && !UserStoryDataService.Instance.IsReadStory(story, LastStoryType) ? story : null;
+        return
+            questId != NoQuest
+            && QuestOf(questId) is { StoryIdAfter: > 0 and var story }
+            && !UserStoryDataService.Instance.IsReadStory(story, LastStoryType)
+            ? story
+            : null;
     }
 
     bool IsBattleInterruption() =>
         Input.SceneId == SceneId.Home
-        && (IsBattleAfterStory()
-            || (Player.battle_play_status != 0
+        && (
+            IsBattleAfterStory()
+            || (
+                Player.battle_play_status != 0
                 && DateTimeUtility.GetTimeSpanNow(Player.battle_start_ts).Days < 1
-                && UserSaveDataService.Instance.MasterVersionSaveData.masterVersion == Player.battle_data_version));
+                && UserSaveDataService.Instance.MasterVersionSaveData.masterVersion == Player.battle_data_version
+            )
+        );
 
     IEnumerator<Wait> ConfirmBattleReturn()
     {
@@ -62,12 +77,16 @@ partial class DownloadView
         }
         else if (CreateQuestRestartAPI(LastBattleType) is { } restartAPI)
         {
-            restartAPI.Call((isSuccess, _, code, log) =>
-            {
-                isAnswered = true;
-                if (isSuccess && log is not null)
-                    (challenge, restart) = (code, () => QuestRestart(code, log, Player.battle_relation_id, LastBattleType));
-            });
+            restartAPI.Call(
+                (isSuccess, _, code, log) =>
+                {
+                    isAnswered = true;
+                    if (isSuccess && log is not null)
+                        (challenge, restart) = (code, () =>
+                            QuestRestart(code, log, Player.battle_relation_id, LastBattleType)
+                        );
+                }
+            );
         }
         else
             isAnswered = true;
@@ -83,9 +102,18 @@ partial class DownloadView
     {
         for (var isAccepted = false; !isAccepted; )
         {
-            yield return Wait.For(Ask(() =>
-                OneButtonPopup.Show(TransitionType.Overlay, "", Text("BATTLE_AFTERSTORY_COMEBACK_CONFIRM"), Text("COMMON_OK"),
-                    result => isAccepted = result == OneButtonPopup.Result.Ok, dispCloseButton: false)));
+            yield return Wait.For(
+                Ask(() =>
+                    OneButtonPopup.Show(
+                        TransitionType.Overlay,
+                        "",
+                        Text("BATTLE_AFTERSTORY_COMEBACK_CONFIRM"),
+                        Text("COMMON_OK"),
+                        result => isAccepted = result == OneButtonPopup.Result.Ok,
+                        dispCloseButton: false
+                    )
+                )
+            );
         }
         QuestAfterStory(storyId);
     }
@@ -120,9 +148,19 @@ partial class DownloadView
         }
 
         Wait Choose(string message, string left, string right) =>
-            Wait.For(Ask(() =>
-                TwoButtonPopup.Show(TransitionType.Overlay, "", Text(message), Text(left), Text(right),
-                    result => isRight = result is TwoButtonPopup.Result.Right or TwoButtonPopup.Result.Ok, dispCloseButton: false)));
+            Wait.For(
+                Ask(() =>
+                    TwoButtonPopup.Show(
+                        TransitionType.Overlay,
+                        "",
+                        Text(message),
+                        Text(left),
+                        Text(right),
+                        result => isRight = result is TwoButtonPopup.Result.Right or TwoButtonPopup.Result.Ok,
+                        dispCloseButton: false
+                    )
+                )
+            );
     }
 
     /// <summary>Shows a dialog once that is possible, and waits until it has closed.</summary>
@@ -138,39 +176,64 @@ partial class DownloadView
     {
         const int RetireResult = 2;
         BattleManager.Instance.Challenge = challenge;
-        BattleWaveManager.CallQuestClearAPI(Player.battle_relation_id, LastBattleType, RetireResult, 0, new CheckBattleData(), 0, done, true);
+        BattleWaveManager.CallQuestClearAPI(
+            Player.battle_relation_id,
+            LastBattleType,
+            RetireResult,
+            0,
+            new CheckBattleData(),
+            0,
+            done,
+            true
+        );
     }
 
     void QuestAfterStory(int storyId)
     {
         var script = MasterStoryDataService.Instance.GetStoryScript(storyId);
-        LoadScene(SceneId.Story, new SceneStory.TakeoverParam(script, storyId, LastStoryType, SceneId.Home, null, TransitionType.None), TransitionOption.SceneChange);
+        LoadScene(
+            SceneId.Story,
+            new SceneStory.TakeoverParam(script, storyId, LastStoryType, SceneId.Home, null, TransitionType.None),
+            TransitionOption.SceneChange
+        );
     }
 
     void QuestRestart(string challenge, LogQuest log, int questId, BattleType type) =>
-        LoadScene(SceneId.Battle, new SceneBattle.TakeOverParameter
-        {
-            Challenge = challenge,
-            QuestId = questId,
-            Seed1 = log.battle_seed_logic_value,
-            Seed2 = log.battle_seed_view_value,
-            BattleType = type,
-            LogQuestData = log,
-            FriendData = string.IsNullOrEmpty(log.friend_id) ? null : new(log.friend_nickname, log.friend_rank_id, log.friend_status),
-            IsQuestClear = QuestOf(questId) is { } quest && UserStoryDataService.Instance.IsQuestStoryComplete(LastStoryType, quest.StoryIdAfter),
-            IsComeBack = true,
-        }, TransitionOption.SceneChange);
+        LoadScene(
+            SceneId.Battle,
+            new SceneBattle.TakeOverParameter
+            {
+                Challenge = challenge,
+                QuestId = questId,
+                Seed1 = log.battle_seed_logic_value,
+                Seed2 = log.battle_seed_view_value,
+                BattleType = type,
+                LogQuestData = log,
+                FriendData = string.IsNullOrEmpty(log.friend_id)
+                    ? null
+                    : new(log.friend_nickname, log.friend_rank_id, log.friend_status),
+                IsQuestClear =
+                    QuestOf(questId) is { } quest
+                    && UserStoryDataService.Instance.IsQuestStoryComplete(LastStoryType, quest.StoryIdAfter),
+                IsComeBack = true,
+            },
+            TransitionOption.SceneChange
+        );
 
     void ArenaRestart(string challenge, LogArena log) =>
-        LoadScene(SceneId.Battle, new SceneBattle.TakeOverParameter
-        {
-            Challenge = challenge,
-            QuestId = ARENA_BATTLE_QUEST_ID,
-            Seed1 = log.battle_seed_logic_value,
-            Seed2 = log.battle_seed_view_value,
-            BattleType = BattleType.Arena,
-            ArenaData = SceneBattle.SetArenaBattleData(log),
-            LogArenaData = log,
-            IsComeBack = true,
-        }, TransitionOption.SceneChange);
+        LoadScene(
+            SceneId.Battle,
+            new SceneBattle.TakeOverParameter
+            {
+                Challenge = challenge,
+                QuestId = ARENA_BATTLE_QUEST_ID,
+                Seed1 = log.battle_seed_logic_value,
+                Seed2 = log.battle_seed_view_value,
+                BattleType = BattleType.Arena,
+                ArenaData = SceneBattle.SetArenaBattleData(log),
+                LogArenaData = log,
+                IsComeBack = true,
+            },
+            TransitionOption.SceneChange
+        );
 }

@@ -7,7 +7,8 @@ public sealed partial class DownloadView : TLBaseView
 {
     const int Finished = 100;
 
-    [Wired] DownloadProgressUI m_progressUI = null!;
+    [Wired]
+    DownloadProgressUI m_progressUI = null!;
 
     SceneDownload.TakeOverParameter Input => GetTakeParam<SceneDownload.TakeOverParameter>();
 

@@ -7,5 +7,10 @@ public sealed class SceneDownload : TLBaseScene
     static void Build(SceneObject root, SceneDownload scene, StayAwake awake) { }
 
     /// <summary>Which files to fetch, and the scene load to make afterwards.</summary>
-    public sealed record TakeOverParameter(SceneId SceneId, FileDownloadManager.DownloadType DownloadType, ITransitionTakeOverParameter? NextSceneTakeParam, TransitionOption Option) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParameter(
+        SceneId SceneId,
+        FileDownloadManager.DownloadType DownloadType,
+        ITransitionTakeOverParameter? NextSceneTakeParam,
+        TransitionOption Option
+    ) : ITransitionTakeOverParameter;
 }

@@ -9,7 +9,8 @@ public sealed class CorporateLogoView : TLBaseView
     /// <summary>Where a tap on the movie jumps to.</summary>
     public const int SkipFrame = 115;
 
-    [Wired] string m_moviePath = null!;
+    [Wired]
+    string m_moviePath = null!;
     MoviePlayerController m_movieCtrl = null!;
 
     protected override bool EnableChangeLayout => false;
@@ -17,7 +18,12 @@ public sealed class CorporateLogoView : TLBaseView
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_movieCtrl = Templates.Instantiate<MoviePlayerController>(Object);
-        m_movieCtrl.Init(Path.Combine(Application.BuiltInFolder, m_moviePath), isLoop: false, autoSkipProcess: true, OnCallbackMovie);
+        m_movieCtrl.Init(
+            Path.Combine(Application.BuiltInFolder, m_moviePath),
+            isLoop: false,
+            autoSkipProcess: true,
+            OnCallbackMovie
+        );
         m_movieCtrl.SetSize(new Vector2(Display.ReferenceWidth, Display.TallestHeight));
         m_movieCtrl.IsSkipButtonVisible = false;
         m_movieCtrl.Prepare();

@@ -6,14 +6,24 @@ public sealed class GameStartCheckPopup : TLBasePopup
     Action<Result>? m_callback;
 
     /// <summary>What the player chose.</summary>
-    public enum SelectType { None, NewGame, DataLinkage }
+    public enum SelectType
+    {
+        None,
+        NewGame,
+        DataLinkage,
+    }
 
-    public static int Show(Action<Result>? callback) => OnShow(TransitionType.Overlay, ViewId.GameStartCheckPopup, new TakeOverParam(callback), TransitionOption.AddHistroy);
+    public static int Show(Action<Result>? callback) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.GameStartCheckPopup,
+            new TakeOverParam(callback),
+            TransitionOption.AddHistroy
+        );
 
     public void OnClickNewPlay() => SendClose(SelectType.NewGame, "");
 
-    public void OnClickSaveDataPlay() =>
-        GameApiManager.Instance.APICall_POSTGlimmerfenIDCreateLink("", answer =>
+    public void OnClickSaveDataPlay() => GameApiManager.Instance.APICall_POSTGlimmerfenIDCreateLink("", answer =>
         {
             if (IsDestroyed || answer.Content is not { IsSuccess: true, data: { } account })
                 return;
@@ -44,11 +54,15 @@ public sealed class GameStartCheckPopup : TLBasePopup
 
     [ViewTemplate(ViewId.GameStartCheckPopup)]
     static void Build(SceneObject root, GameStartCheckPopup popup) =>
-        popup.Window().Titled("GAMESTART_TITLE",
-            Kit.Text("GAMESTART_MESSAGE"),
-            Kit.Primary("GAMESTART_NEW", popup.OnClickNewPlay).Width(420),
-            Kit.Button("GAMESTART_LINK", popup.OnClickSaveDataPlay).Width(420),
-            Kit.Button("GAMESTART_FAQ", popup.OnClickFAQ).Small().Width(260));
+        popup
+            .Window()
+            .Titled(
+                "GAMESTART_TITLE",
+                Kit.Text("GAMESTART_MESSAGE"),
+                Kit.Primary("GAMESTART_NEW", popup.OnClickNewPlay).Width(420),
+                Kit.Button("GAMESTART_LINK", popup.OnClickSaveDataPlay).Width(420),
+                Kit.Button("GAMESTART_FAQ", popup.OnClickFAQ).Small().Width(260)
+            );
 
     /// <summary>The choice, with the key of the linked account if there is one.</summary>
     public sealed record Result(SelectType Type, string LoginKey);

@@ -5,16 +5,30 @@ public sealed class SupportMenuPopup : TLBasePopup
 {
     const float EntryWidth = 420;
 
-    [Wired] CommonTextUI m_version = null!;
-    [Wired] CommonButtonUI[] m_disableButtons = null!;
+    [Wired]
+    CommonTextUI m_version = null!;
+
+    [Wired]
+    CommonButtonUI[] m_disableButtons = null!;
     Action<PopupType>? m_onClickButtonCallback;
 
     /// <summary>What the player confirmed.</summary>
-    public enum PopupType { BULK_DOWNLOAD, DATA_REPAIR, NONE }
+    public enum PopupType
+    {
+        BULK_DOWNLOAD,
+        DATA_REPAIR,
+        NONE,
+    }
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 
-    public static int Show(Action<PopupType>? callback) => OnShow(TransitionType.Overlay, ViewId.SupportMenuPopup, new TakeOverParam(callback), TransitionOption.AddHistroy);
+    public static int Show(Action<PopupType>? callback) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.SupportMenuPopup,
+            new TakeOverParam(callback),
+            TransitionOption.AddHistroy
+        );
 
     public static string GetVersion() => Texts.Format("COMMON_APP_VER", ApplicationManager.version);
 
@@ -41,17 +55,32 @@ public sealed class SupportMenuPopup : TLBasePopup
         var isRepair = type == PopupType.DATA_REPAIR;
         var (title, message, download) = isRepair
             ? ("COMMON_BUTTON_DATA_REPAIR", "COMMON_POPUP_MESSAGE_DATA_REPAIR", FileDownloadManager.DownloadType.Repair)
-            : ("COMMON_BUTTON_DATA_DOWMLOAD", "COMMON_POPUP_MESSAGE_DATA_DOWMLOAD", FileDownloadManager.DownloadType.BatchDownload);
-        var size = FileDownloadManager.Instance.GetResourceSizeText(download, skipFileExist: !isRepair, isCalcForce: false);
+            : (
+                "COMMON_BUTTON_DATA_DOWMLOAD",
+                "COMMON_POPUP_MESSAGE_DATA_DOWMLOAD",
+                FileDownloadManager.DownloadType.BatchDownload
+            );
+        var size = FileDownloadManager.Instance.GetResourceSizeText(
+            download,
+            skipFileExist: !isRepair,
+            isCalcForce: false
+        );
         Action run = isRepair ? DoDataRepair : DoBulkDownload;
 
-        TwoButtonPopup.Show(TransitionType.Overlay, Texts.Get(title), Texts.Format(message, size), Texts.Get("COMMON_NO"), Texts.Get("SUPPORT_RUN"), result =>
-        {
-            if (result == TwoButtonPopup.Result.Right)
-                run();
-            else if (result is TwoButtonPopup.Result.Close or TwoButtonPopup.Result.Left)
-                Show(m_onClickButtonCallback);
-        });
+        TwoButtonPopup.Show(
+            TransitionType.Overlay,
+            Texts.Get(title),
+            Texts.Format(message, size),
+            Texts.Get("COMMON_NO"),
+            Texts.Get("SUPPORT_RUN"),
+            result =>
+            {
+                if (result == TwoButtonPopup.Result.Right)
+                    run();
+                else if (result is TwoButtonPopup.Result.Close or TwoButtonPopup.Result.Left)
+                    Show(m_onClickButtonCallback);
+            }
+        );
         OnClose();
     }
 
@@ -62,12 +91,16 @@ public sealed class SupportMenuPopup : TLBasePopup
     [ViewTemplate(ViewId.SupportMenuPopup)]
     static void Build(SceneObject root, SupportMenuPopup popup)
     {
-        popup.Window().Titled("TITLE_SUPPORT",
-            Kit.Button(out var bulk, "COMMON_BUTTON_DATA_DOWMLOAD", popup.OnBulkDownloadBtn).Width(EntryWidth),
-            Kit.Button(out var repair, "COMMON_BUTTON_DATA_REPAIR", popup.OnDataRepairBtn).Width(EntryWidth),
-            Kit.Button("COMMON_CONTACTUS", popup.OnEnquiryBtn).Width(EntryWidth),
-            Kit.Caption(out popup.m_version),
-            Kit.Primary("COMMON_CLOSE", popup.OnCloseBtn));
+        popup
+            .Window()
+            .Titled(
+                "TITLE_SUPPORT",
+                Kit.Button(out var bulk, "COMMON_BUTTON_DATA_DOWMLOAD", popup.OnBulkDownloadBtn).Width(EntryWidth),
+                Kit.Button(out var repair, "COMMON_BUTTON_DATA_REPAIR", popup.OnDataRepairBtn).Width(EntryWidth),
+                Kit.Button("COMMON_CONTACTUS", popup.OnEnquiryBtn).Width(EntryWidth),
+                Kit.Caption(out popup.m_version),
+                Kit.Primary("COMMON_CLOSE", popup.OnCloseBtn)
+            );
         popup.m_disableButtons = [bulk, repair];
     }
 

@@ -11,6 +11,8 @@ public static class TitleArt
     public static Sprite Load(string name)
     {
         var path = Path.Combine(Application.BuiltInFolder, name);
-        return File.Exists(path) && Texture.TryDecode(File.ReadAllBytes(path), name) is { } texture ? new Sprite(texture) : Skins.Transparent;
+        return File.Exists(path) && Texture.TryDecode(File.ReadAllBytes(path), name) is { } texture
+            ? new Sprite(texture)
+            : Skins.Transparent;
     }
 }

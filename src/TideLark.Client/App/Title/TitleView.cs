@@ -11,7 +11,12 @@ public sealed partial class TitleView : LaunchingView
     Type m_type;
 
     /// <summary>What the next login leads to.</summary>
-    public enum Type { Default, BulkDownload, DataRepair }
+    public enum Type
+    {
+        Default,
+        BulkDownload,
+        DataRepair,
+    }
 
     protected override bool EnableChangeLayout => false;
 
@@ -46,11 +51,16 @@ public sealed partial class TitleView : LaunchingView
         });
 
     public override void BackInputNotification(BackInputType type) =>
-        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, "", MasterTextDataService.Instance.Get("COMMON_APP_QUIT_MESSAGE"), result =>
-        {
-            if (result == TwoButtonPopup.Result.Ok)
-                Application.Quit();
-        });
+        TwoButtonPopup.ShowYesNo(
+            TransitionType.Overlay,
+            "",
+            MasterTextDataService.Instance.Get("COMMON_APP_QUIT_MESSAGE"),
+            result =>
+            {
+                if (result == TwoButtonPopup.Result.Ok)
+                    Application.Quit();
+            }
+        );
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -135,6 +145,9 @@ public sealed partial class TitleView : LaunchingView
             Type.DataRepair => (SceneId.Title, FileDownloadManager.DownloadType.Repair),
             _ => (SceneId.Home, FileDownloadManager.DownloadType.Initial),
         };
-        Screens.LoadSceneAsync(SceneId.Download, new SceneDownload.TakeOverParameter(target, download, null, TransitionOption.SceneChange));
+        Screens.LoadSceneAsync(
+            SceneId.Download,
+            new SceneDownload.TakeOverParameter(target, download, null, TransitionOption.SceneChange)
+        );
     }
 }

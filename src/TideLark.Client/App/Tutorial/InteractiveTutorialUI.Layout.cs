@@ -6,12 +6,16 @@ partial class InteractiveTutorialUI
     static void Build(SceneObject root, InteractiveTutorialUI overlay)
     {
         // Two strips as wide as the hole above and below it, and two tall ones at its sides.
-        overlay.m_masks = [.. new[] { Engine.Anchor.Top, Engine.Anchor.Bottom, Engine.Anchor.Left, Engine.Anchor.Right }.Select(Shade)];
+        overlay.m_masks =
+        [
+            .. new[] { Engine.Anchor.Top, Engine.Anchor.Bottom, Engine.Anchor.Left, Engine.Anchor.Right }.Select(Shade),
+        ];
         root.Children(
             Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)]).Named("Hole").As(out overlay.m_maskCenter),
             Kit.TapArea(overlay.OnTap).Fill().Hidden().As(out overlay.m_input),
             Templates.Draft(out overlay.m_hand).Size(200, 120).Hidden().As(out overlay.m_handRect),
-            Templates.Draft(nameof(TutorialLoadingIndicator)));
+            Templates.Draft(nameof(TutorialLoadingIndicator))
+        );
 
         // The screens place a hand that points left from the left end of its rectangle.
         overlay.m_hand.Object.Children[0].Size(120).At(-40, 0).Turned(90);
@@ -20,7 +24,13 @@ partial class InteractiveTutorialUI
     static RectLayout Shade(Engine.Anchor side)
     {
         var rect = Kit.Box(Theme.Ink.WithAlpha(0.7f)).CatchesTaps().Rect;
-        rect.Set(side.Point(), side.Point(), Vector2.One - side.Point(), Vector2.Zero, new Vector2(MASK_SIZE, MASK_SIZE * 2));
+        rect.Set(
+            side.Point(),
+            side.Point(),
+            Vector2.One - side.Point(),
+            Vector2.Zero,
+            new Vector2(MASK_SIZE, MASK_SIZE * 2)
+        );
         return rect;
     }
 }

@@ -12,18 +12,35 @@ public sealed partial class InteractiveTutorialUI : Component
     static readonly Vector2 Middle = new(0.5f);
     static readonly Vector2 Fingertip = new(0.15f, 0.5f);
 
-    [Wired] CommonTutorialHand m_hand = null!;
-    [Wired] RectLayout m_handRect = null!;
-    [Wired] RectLayout m_maskCenter = null!;
-    [Wired] RectLayout[] m_masks = null!;
-    [Wired] SceneObject m_input = null!;
+    [Wired]
+    CommonTutorialHand m_hand = null!;
+
+    [Wired]
+    RectLayout m_handRect = null!;
+
+    [Wired]
+    RectLayout m_maskCenter = null!;
+
+    [Wired]
+    RectLayout[] m_masks = null!;
+
+    [Wired]
+    SceneObject m_input = null!;
     CommonTutorialMessageWindow telop = null!;
     EffectButtonHighlight rectEff = null!;
     EffectButtonHighlight circleEff = null!;
     Action? tapCallback;
 
     /// <summary>The point of the screen that a hole, the hand or the message is placed from.</summary>
-    public enum Anchor { LeftTop, RightTop, Center, RightBottom, Top, Bottom }
+    public enum Anchor
+    {
+        LeftTop,
+        RightTop,
+        Center,
+        RightBottom,
+        Top,
+        Bottom,
+    }
 
     public bool IsStable => telop.IsStable;
 
@@ -37,7 +54,10 @@ public sealed partial class InteractiveTutorialUI : Component
     public static InteractiveTutorialUI Create()
     {
         var screens = TLTransitionManager.Instance;
-        var overlay = Templates.Instantiate<InteractiveTutorialUI>(TemplatePath, screens.GetCanvasTransform(TLTransitionManager.CanvasType.System));
+        var overlay = Templates.Instantiate<InteractiveTutorialUI>(
+            TemplatePath,
+            screens.GetCanvasTransform(TLTransitionManager.CanvasType.System)
+        );
         overlay.Object.MoveToFirstSibling();
         screens.SetAnchor(overlay.Object.Rect);
 
@@ -70,11 +90,19 @@ public sealed partial class InteractiveTutorialUI : Component
 
     public void SetTelopPos(Vector2 position) => telop.SetMessaegPos(position);
 
-    public void SetTelopAnchor(Anchor anchor) => telop.SetMessageAnchor(anchor is Anchor.Top or Anchor.Bottom ? PointOf(anchor) : Middle);
+    public void SetTelopAnchor(Anchor anchor) =>
+        telop.SetMessageAnchor(anchor is Anchor.Top or Anchor.Bottom ? PointOf(anchor) : Middle);
 
     public void DisableTelop() => telop.SetEnable(false);
 
-    public void EnableRectEffect(float margin, float duration, float offsetX = 0f, float offsetY = 0f, float offsetW = 0f, float offsetH = 0f)
+    public void EnableRectEffect(
+        float margin,
+        float duration,
+        float offsetX = 0f,
+        float offsetY = 0f,
+        float offsetW = 0f,
+        float offsetH = 0f
+    )
     {
         var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
         Highlight(rectEff, size + RECT_EFFECT_MARGIN, margin, duration);
@@ -97,7 +125,10 @@ public sealed partial class InteractiveTutorialUI : Component
         hand.SetActive(true);
         setAnchor(m_handRect, anchor, Fingertip);
         m_handRect.AnchoredPosition = position;
-        (hand.LocalScale, hand.LocalEulerAngles) = (new Vector3(isRight ? -1f : 1f, 1f, 1f), new Vector3(0f, 0f, angle));
+        (hand.LocalScale, hand.LocalEulerAngles) = (
+            new Vector3(isRight ? -1f : 1f, 1f, 1f),
+            new Vector3(0f, 0f, angle)
+        );
         m_hand.UpdateBasePosition();
         m_hand.Angle = angle + 90f;
     }
@@ -168,7 +199,11 @@ public sealed partial class InteractiveTutorialUI : Component
     EffectButtonHighlight NewHighlight(EffectButtonHighlight.Type shape)
     {
         var effect = Templates.Instantiate<EffectButtonHighlight>(Object);
-        (effect.EffectType, effect.SortingLayer, effect.OderInLayer) = (shape, EngineConst.SortingLayerName.UISystem, ORDER_IN_LAYER);
+        (effect.EffectType, effect.SortingLayer, effect.OderInLayer) = (
+            shape,
+            EngineConst.SortingLayerName.UISystem,
+            ORDER_IN_LAYER
+        );
         effect.Object.SetActive(false);
         return effect;
     }

@@ -12,7 +12,15 @@ public sealed class TutorialBackGroundDownloader : FileDownloadBase<TutorialBack
     FrameTask? m_coRunning;
 
     /// <summary>How far the download has come.</summary>
-    public enum Step { None, InitialStart, InitialEnd, RequiredStart, RequiredEnd, Complete }
+    public enum Step
+    {
+        None,
+        InitialStart,
+        InitialEnd,
+        RequiredStart,
+        RequiredEnd,
+        Complete,
+    }
 
     public override int WorkerLimit => 2;
     public override bool IsRunning => IsDownload || m_coRunning is { IsDone: false };
@@ -48,7 +56,11 @@ public sealed class TutorialBackGroundDownloader : FileDownloadBase<TutorialBack
 
     IEnumerator<Wait> Download()
     {
-        foreach (var (index, row) in MasterResourceDataService.Instance.GetList(FileDownloadManager.DownloadType.Required).Index())
+        foreach (
+            var (index, row) in MasterResourceDataService
+                .Instance.GetList(FileDownloadManager.DownloadType.Required)
+                .Index()
+        )
         {
             AddRequestData(row, useManifest: false);
             if (index % EntriesPerFrame == 0)
@@ -57,7 +69,10 @@ public sealed class TutorialBackGroundDownloader : FileDownloadBase<TutorialBack
 
         // The first battle's own files and its movie come first.
         yield return Wait.While(() =>
-            UserDataService.Instance.GetResumeStartUpTutorialStep() is StartUpTutorialStep.ResourceDL_0 or StartUpTutorialStep.OpMovie);
+            UserDataService.Instance.GetResumeStartUpTutorialStep()
+                is StartUpTutorialStep.ResourceDL_0
+                    or StartUpTutorialStep.OpMovie
+        );
         m_step = Step.RequiredStart;
         base.Run();
         yield return Wait.While(() => IsDownload);

@@ -5,14 +5,20 @@ public sealed class TutorialImagePopup : TLBasePopup
 {
     readonly List<IResource> m_resourceList = [];
 
-    [Wired] SceneObject m_pagerCirclesPos = null!;
-    [Wired] CommonButtonUI m_prevButton = null!;
-    [Wired] CommonButtonUI m_NextButton = null!;
+    [Wired]
+    SceneObject m_pagerCirclesPos = null!;
+
+    [Wired]
+    CommonButtonUI m_prevButton = null!;
+
+    [Wired]
+    CommonButtonUI m_NextButton = null!;
     TutorialImageScrollView m_scroll = null!;
     PagerCircles m_pager = null!;
     int m_pageCount;
 
-    public static int Show(ViewId id) => OnShow(TransitionType.Overlay, ViewId.TutorialImagePopup, new TakeOverParam(id), TransitionOption.AddHistroy);
+    public static int Show(ViewId id) =>
+        OnShow(TransitionType.Overlay, ViewId.TutorialImagePopup, new TakeOverParam(id), TransitionOption.AddHistroy);
 
     /// <summary>A screen's pictures in page order.</summary>
     public static string[] GetFileNames(ViewId id) =>
@@ -75,10 +81,19 @@ public sealed class TutorialImagePopup : TLBasePopup
 
     [ViewTemplate(ViewId.TutorialImagePopup)]
     static void Build(SceneObject root, TutorialImagePopup popup) =>
-        popup.Window(1200, 672).Children(
-            Kit.Round(Glyph.Back, popup.OnClickPrev).As(out popup.m_prevButton).Named("Previous").At(Anchor.Left, 12, 0),
-            Kit.Round(Glyph.Next, popup.OnClickNext).As(out popup.m_NextButton).Named("Next").At(Anchor.Right, -12, 0),
-            Kit.Group().Size(0, 0).At(Anchor.Bottom, 0, 36).As(out popup.m_pagerCirclesPos));
+        popup
+            .Window(1200, 672)
+            .Children(
+                Kit.Round(Glyph.Back, popup.OnClickPrev)
+                    .As(out popup.m_prevButton)
+                    .Named("Previous")
+                    .At(Anchor.Left, 12, 0),
+                Kit.Round(Glyph.Next, popup.OnClickNext)
+                    .As(out popup.m_NextButton)
+                    .Named("Next")
+                    .At(Anchor.Right, -12, 0),
+                Kit.Group().Size(0, 0).At(Anchor.Bottom, 0, 36).As(out popup.m_pagerCirclesPos)
+            );
 
     /// <summary>The screen whose help is shown.</summary>
     public sealed record TakeOverParam(ViewId Id) : ITransitionTakeOverParameter;

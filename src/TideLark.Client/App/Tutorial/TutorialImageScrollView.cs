@@ -111,7 +111,10 @@ public sealed class TutorialImageScrollView : ScrollView, IPressHandler, IClickH
     [Template]
     static void Build(SceneObject root, TutorialImageScrollView view)
     {
-        root.Size(PageWidth, PageHeight).At(0, 16).Clipped().With<TapCatcher>(catcher => catcher.CatchesTaps = true)
+        root.Size(PageWidth, PageHeight)
+            .At(0, 16)
+            .Clipped()
+            .With<TapCatcher>(catcher => catcher.CatchesTaps = true)
             .Children(Kit.Group().Size(PageWidth, PageHeight).At(Anchor.Left, 0, 0).As(out SceneObject content));
         (view.Content, view.Horizontal, view.Vertical, view.Inertia) = (content, true, false, false);
     }
@@ -120,13 +123,15 @@ public sealed class TutorialImageScrollView : ScrollView, IPressHandler, IClickH
 /// <summary>One page of a <see cref="TutorialImageScrollView"/>.</summary>
 public sealed class TutorialImageScrollItem : Component
 {
-    [Wired] Image m_image = null!;
+    [Wired]
+    Image m_image = null!;
 
     public void UpdateView(Texture? picture) => m_image.Texture = picture;
 
     [Template]
     static void Build(SceneObject root, TutorialImageScrollItem item) =>
-        root.Size(TutorialImageScrollView.PageWidth, TutorialImageScrollView.PageHeight).Children(Kit.Image(out item.m_image).Fill());
+        root.Size(TutorialImageScrollView.PageWidth, TutorialImageScrollView.PageHeight)
+            .Children(Kit.Image(out item.m_image).Fill());
 }
 
 /// <summary>The pictures of a <see cref="TutorialImageScrollView"/>, all of them shown.</summary>

@@ -3,11 +3,13 @@ namespace TideLark.App;
 /// <summary>Counts the background download's files in a corner of a screen, and removes itself when there is none.</summary>
 public sealed class TutorialLoadingIndicator : Component
 {
-    [Wired] CommonTextUI m_txtCount = null!;
+    [Wired]
+    CommonTextUI m_txtCount = null!;
 
     public bool EnableUpdate { get; private set; }
 
-    static TutorialBackGroundDownloader? Downloader => TutorialBackGroundDownloader.IsInstance ? TutorialBackGroundDownloader.Instance : null;
+    static TutorialBackGroundDownloader? Downloader =>
+        TutorialBackGroundDownloader.IsInstance ? TutorialBackGroundDownloader.Instance : null;
 
     protected override void Started()
     {
@@ -30,6 +32,11 @@ public sealed class TutorialLoadingIndicator : Component
 
     [Template]
     static void Build(SceneObject root, TutorialLoadingIndicator indicator) =>
-        root.Row(Theme.SmallGap, Kit.Icon(Glyph.Download, 22, Theme.Mist).Blinking(), Kit.Note(out indicator.m_txtCount).Outline())
-            .Size(140, 32).At(Anchor.BottomLeft, Theme.SmallGap, Theme.SmallGap);
+        root.Row(
+                Theme.SmallGap,
+                Kit.Icon(Glyph.Download, 22, Theme.Mist).Blinking(),
+                Kit.Note(out indicator.m_txtCount).Outline()
+            )
+            .Size(140, 32)
+            .At(Anchor.BottomLeft, Theme.SmallGap, Theme.SmallGap);
 }

@@ -3,7 +3,8 @@ namespace TideLark.App;
 /// <summary>Plays the opening movie on a screen of its own, and then starts the tutorial battle.</summary>
 public sealed class TutorialOpMovieView : TLBaseView
 {
-    [Wired] CommonMoviePlayerUI m_movie = null!;
+    [Wired]
+    CommonMoviePlayerUI m_movie = null!;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -25,7 +26,9 @@ public sealed class TutorialOpMovieView : TLBaseView
 
     IEnumerator<Wait> WaitForEnd()
     {
-        yield return Wait.Until(() => (m_movie.IsPlayEnd || m_movie.IsError) && FileDownloadManager.Instance.IsCompleteInitial && Screens.IsIdle);
+        yield return Wait.Until(() =>
+            (m_movie.IsPlayEnd || m_movie.IsError) && FileDownloadManager.Instance.IsCompleteInitial && Screens.IsIdle
+        );
         UserDataService.Instance.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.OpMovie);
         Screens.LoadSceneAsync(SceneId.Battle, TutorialStartupView.TutorialBattle());
     }

@@ -52,9 +52,13 @@ public sealed class TutorialStartupView : LaunchingView
                 TransitionType.Overlay,
                 texts.Get("TUTORIAL_BACKGROUND_DOWNLOAD_CONFIRM_TITLE"),
                 texts.Format("TUTORIAL_BACKGROUND_DOWNLOAD_CONFIRM_MESSAGE", FileDownloadManager.GetFileSizeText(size)),
-                result => m_launcher.Regist(result == TwoButtonPopup.Result.Ok ? RegistCreateDownloader : RegistNextTransition),
+                result =>
+                    m_launcher.Regist(
+                        result == TwoButtonPopup.Result.Ok ? RegistCreateDownloader : RegistNextTransition
+                    ),
                 dispCloseButton: false,
-                clickInputFilter: false);
+                clickInputFilter: false
+            );
         }
     }
 
@@ -62,7 +66,10 @@ public sealed class TutorialStartupView : LaunchingView
     {
         // A second pass through this screen finds the first one's downloader still there.
         var downloader = TutorialBackGroundDownloader.Instance.OrNull()
-            ?? new SceneObject(nameof(TutorialBackGroundDownloader), FileDownloadManager.Instance.Object).Add<TutorialBackGroundDownloader>();
+            ?? new SceneObject(
+                nameof(TutorialBackGroundDownloader),
+                FileDownloadManager.Instance.Object
+            ).Add<TutorialBackGroundDownloader>();
         downloader.Run();
         RegistNextTransition(param);
     }
@@ -78,7 +85,17 @@ public sealed class TutorialStartupView : LaunchingView
                 Screens.LoadSceneAsync(SceneId.Battle, TutorialBattle());
                 break;
             case StartUpTutorialStep.Story_0:
-                Screens.LoadSceneAsync(SceneId.Story, new SceneStory.TakeoverParam(FirstStoryScript, FirstStoryId, StoryType.Main, SceneId.Home, null, TransitionType.None));
+                Screens.LoadSceneAsync(
+                    SceneId.Story,
+                    new SceneStory.TakeoverParam(
+                        FirstStoryScript,
+                        FirstStoryId,
+                        StoryType.Main,
+                        SceneId.Home,
+                        null,
+                        TransitionType.None
+                    )
+                );
                 break;
             case StartUpTutorialStep.SelectMainQuest:
                 Screens.LoadSceneAsync(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(FirstQuestId));
@@ -88,7 +105,8 @@ public sealed class TutorialStartupView : LaunchingView
                 var quest = MasterQuestDataService.Instance.MainQuest.GetQuestData(FirstQuestId)!;
                 Screens.LoadSceneAsync(SceneId.QuestDeckEdit, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
                 break;
-            case StartUpTutorialStep.CardGradeup when cards.Exists(card => card.grade != UserCardDataEntity.GRADE_DEFAULT):
+            case StartUpTutorialStep.CardGradeup
+                when cards.Exists(card => card.grade != UserCardDataEntity.GRADE_DEFAULT):
             case StartUpTutorialStep.Gacha when cards.Count > StartingCards:
                 user.SetStartUpTutorialProgress(step, onlyLocal: false, _ => DefaultTransition());
                 break;
@@ -113,12 +131,19 @@ public sealed class TutorialStartupView : LaunchingView
     void DefaultTransition()
     {
         var next = GetTakeParam<TakeOverParameter>();
-        TLTransitionManager.WhenIdle(() => Screens.LoadSceneAsync(next.NextSceneId, next.NextSceneTakeParam, next.Option), this);
+        TLTransitionManager.WhenIdle(
+            () => Screens.LoadSceneAsync(next.NextSceneId, next.NextSceneTakeParam, next.Option),
+            this
+        );
     }
 
     [ViewTemplate(ViewId.TutorialStartup)]
     static void Build(SceneObject root, TutorialStartupView view) => root.Children(Kit.Backdrop());
 
     /// <summary>The scene load to make when the due step has no screen of its own.</summary>
-    public sealed record TakeOverParameter(SceneId NextSceneId, ITransitionTakeOverParameter? NextSceneTakeParam, TransitionOption Option) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParameter(
+        SceneId NextSceneId,
+        ITransitionTakeOverParameter? NextSceneTakeParam,
+        TransitionOption Option
+    ) : ITransitionTakeOverParameter;
 }

@@ -17,7 +17,8 @@ public sealed class LogObject
     public void Clear() => m_log.Clear();
 
     /// <summary>The entries from start up to but excluding end, each on its own line.</summary>
-    public string LogString(int start = 0, int end = int.MaxValue) => string.Concat(m_log.Take(end).Skip(start).Select(entry => entry + "\n"));
+    public string LogString(int start = 0, int end = int.MaxValue) =>
+        string.Concat(m_log.Take(end).Skip(start).Select(entry => entry + "\n"));
 
     public void Write()
     {

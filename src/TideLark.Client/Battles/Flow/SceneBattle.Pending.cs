@@ -33,5 +33,14 @@ partial class BattleManager
 
 partial class BattleWaveManager
 {
-    public static void CallQuestClearAPI(int questId, Battle.BattleType type, int result, int survivors, CheckBattleData log, int battleTime, Action<bool>? callback, bool noErrorHandling) => callback?.Invoke(true);
+    public static void CallQuestClearAPI(
+        int questId,
+        Battle.BattleType type,
+        int result,
+        int survivors,
+        CheckBattleData log,
+        int battleTime,
+        Action<bool>? callback,
+        bool noErrorHandling
+    ) => callback?.Invoke(true);
 }
