@@ -18,7 +18,7 @@ partial class PlayerInfoConfirmPopup
                         Kit.Title(out popup.m_nameText).NoMarkup().OneLine()
                     ),
                 Kit.Row(
-                        Kit.Image(out var icon).Size(64).With(out popup.m_ticketIcon, loader => loader.Image = icon),
+                        Kit.ItemIcon(out popup.m_ticketIcon, 64),
                         Kit.Caption("PLAYERINFO_TICKETS"),
                         Kit.Number(out popup.m_ticketCount),
                         Kit.Icon(Glyph.ArrowRight, color: Theme.Mist),

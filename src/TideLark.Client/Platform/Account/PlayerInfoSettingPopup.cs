@@ -66,7 +66,7 @@ public sealed partial class PlayerInfoSettingPopup : TLBasePopup
         DispCloseButton = InputFilterCloseEnabled = !m_param.IsTutorial;
         m_nickName = string.IsNullOrEmpty(m_param.ChangeNickName) ? user.NickName : m_param.ChangeNickName;
         m_nameInput.Placeholder!.Text = m_nickName;
-        OnClickGender(user.Gender);
+        OnClickGender(user.UserStatusData.sex);
         if (m_param.ErrorCode != 0)
         {
             m_announce.LabelId =

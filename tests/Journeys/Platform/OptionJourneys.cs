@@ -1,0 +1,115 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Platform;
+
+public sealed class OptionJourneys
+{
+    const int Ticket = (int)ItemID.PlayerInfoUpdateTicket;
+
+    static SoundManager Sounds => SoundManager.Instance;
+
+    [Fact]
+    public void Settings_apply_at_once_and_survive_a_restart()
+    {
+        using var game = PlatformJourney.AtOptions();
+        game.Tap("Settings").Tap(MusicSlider(game)).Tap("Mute", index: 1).Tap("Low", index: 1).Tap("New shop stock");
+        var music = Sounds.BGMVolume;
+        Assert.Equal(0.5f, music, 0.02f);
+        Assert.Equal(20, FrameClock.TargetRate);
+        game.Wait(0.3f).Shot("options-settings");
+
+        game.GoTo(SceneId.Reboot).Relaunch().ToOptions();
+        Assert.Equal((music, true, false), (Sounds.BGMVolume, Sounds.IsSEMute, Sounds.IsBGMMute));
+        Assert.True(UserSaveDataService.Instance.OptionSaveData.noticeShop);
+    }
+
+    [Fact]
+    public void A_filtered_name_is_refused_and_a_good_one_costs_one_ticket()
+    {
+        using var game = PlatformJourney.AtOptions(player => player.Grant(Goods.Item(Ticket, 2)));
+        var tickets = UserItemDataService.Instance.GetItemCount(Ticket, true);
+        game.Wait(1f).Shot("options-player").Tap("Copy").See("Player ID copied.");
+        Assert.Equal($"{UserDataService.Instance.UserStatusData.short_id}", Clipboard.Text);
+
+        game.Tap("Change")
+            .Tap("Yes")
+            .Tap("Input")
+            .Type("idiot")
+            .Tap("OK")
+            .WaitFor(ViewId.PlayerInfoConfirmPopup)
+            .Tap("OK");
+        game.WaitFor(ViewId.PlayerInfoSettingPopup).See("not allowed").Wait(1f).Shot("name-refused");
+        game.Tap("Input").Type("<Wren>").Tap("Male").Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup);
+        game.Shot("name-confirm").Tap("OK").WaitFor(ViewId.Option).See("＜Wren＞");
+        Assert.Equal(tickets - 1, UserItemDataService.Instance.GetItemCount(Ticket, true));
+        game.AssertMatchesServer().Tap("Leader").Wait(1f).Shot("options-leader");
+    }
+
+    [Fact]
+    public void A_player_without_a_gender_must_choose_one_and_cannot_leave_the_tutorial_dialogue()
+    {
+        using var game = PlatformJourney.AtOptions(player => player.Status.sex = 0);
+        PlayerInfoSettingPopup.Show(null, isTutorial: true);
+        game.WaitFor(ViewId.PlayerInfoSettingPopup).Back().TapAt(new(5)).Settle();
+        Assert.Equal(
+            (ViewId.PlayerInfoSettingPopup, false),
+            (
+                game.ViewId,
+                game.Find<PlayerInfoSettingPopup>()
+                    .Object.GetAllInChildren<CommonButtonUI>()
+                    .Single(button => button.Label?.Text == "OK")
+                    .Interactable
+            )
+        );
+        game.Tap("Male").Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup).See("Check in under this name?");
+        game.Shot("name-tutorial")
+            .Tap("OK")
+            .Until(() => OutsideServices.Current.Journal.Any(call => call.Argument == "7780"));
+        Assert.Equal(UserStatusDataEntity.SexMale, game.OnServer(player => player.Status.sex));
+    }
+
+    [Fact]
+    public void The_battle_sound_popup_undoes_on_Back_and_keeps_on_OK()
+    {
+        using var game = PlatformJourney.AtOptions();
+        var (accepted, closed) = (0, 0);
+        BattleManager.Instance.IsSkillLogDisp = true;
+        Change().Shot("battle-sound").Tap("Back").WaitFor(ViewId.Option);
+        Assert.Equal((0.45f, false, true, 0, 1), State());
+
+        Change().Tap("OK").WaitFor(ViewId.Option);
+        Assert.Equal((0.5f, true, false, 1, 2), State());
+
+        Game Change()
+        {
+            SoundMenuPopup.Show(() => accepted++, () => closed++);
+            return game.WaitFor(ViewId.SoundMenuPopup).Tap(MusicSlider(game)).Tap("Mute", index: 2).Tap("Off");
+        }
+
+        (float, bool, bool, int, int) State() =>
+            (
+                MathF.Round(Sounds.BGMVolume, 2),
+                Sounds.IsVoiceMute,
+                UserSaveDataService.Instance.BattleSaveData.isSkillLog,
+                accepted,
+                closed
+            );
+    }
+
+    [Fact]
+    public void Linking_an_account_opens_the_browser_and_starts_over()
+    {
+        using var game = PlatformJourney.AtOptions();
+        game.Tap("Others")
+            .Wait(0.3f)
+            .Shot("options-others")
+            .Tap("Glimmerfen ID")
+            .WaitFor(ViewId.GlimmerfenAccountPopup);
+        game.Shot("account-link").Tap("Link").Until(() => ApplicationManager.Instance.IsRunSoftwareReset);
+        Assert.Contains("/account-link", Assert.Single(LinkOpener.Current.Opened));
+        game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset);
+    }
+
+    static Slider MusicSlider(Game game) => game.Find<VolumeControls>().Object.GetAllInChildren<Slider>()[0];
+}

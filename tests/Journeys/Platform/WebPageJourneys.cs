@@ -1,0 +1,104 @@
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Platform;
+
+public sealed class WebPageJourneys : IDisposable
+{
+    readonly Game m_game = PlatformJourney.AtOptions();
+    readonly List<CommandId> m_commands = [];
+
+    public WebPageJourneys() => ApplicationManager.Instance.AddExecCommandNotify(m_commands.Add);
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void A_home_link_in_the_help_closes_the_page_and_opens_home()
+    {
+        m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle().Shot("help-page");
+        m_game.Tap("Go to the lobby").Until(() => m_game.World.FindComponent<WebViewPopup>() is null);
+        Assert.Equal([CommandId.OpenHome], m_commands);
+    }
+
+    [Fact]
+    public void Every_page_that_a_text_names_is_served()
+    {
+        var view = new SceneObject("Page").Add<WebPageView>();
+        var pages = MasterTextDataService
+            .Instance.Datas.Where(row => row.id.StartsWith("WEB_URL_") && row.text.StartsWith('/'))
+            .ToList();
+        Assert.NotEmpty(pages);
+        foreach (var page in pages)
+        {
+            view.Load(GamePages.Address(NetworkEnvironment.WebURL + page.text));
+            m_game.Until(() => view.Status != PageStatus.Loading);
+            Assert.Equal((page.id, PageStatus.Loaded), (page.id, view.Status));
+        }
+    }
+
+    [Fact]
+    public void A_page_can_replace_itself_with_another()
+    {
+        m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle();
+        ApplicationManager.Instance.ExecCommand(
+            CommandId.OpenWebView,
+            new() { sparam1 = NetworkEnvironment.WebURL + "/support", sparam2 = "Second" }
+        );
+        m_game.See("The Front Desk").Shot("support-page").Back().WaitFor(ViewId.Option);
+    }
+
+    [Fact]
+    public void A_foreign_page_cannot_send_commands()
+    {
+        var foreign = NetworkEnvironment.WebURL.Replace("127.0.0.1", "localhost");
+        WebViewPopup.Show(TransitionType.Overlay, foreign + "/help", "Elsewhere");
+        m_game.Tap("Go to the lobby").Settle();
+        Assert.Equal((ViewId.WebPopup, 0), (m_game.ViewId, m_commands.Count));
+    }
+
+    [Fact]
+    public void A_bad_address_shows_a_notice_and_an_error_closes_the_page_once()
+    {
+        var closed = 0;
+        WebViewPopup.Show(TransitionType.Overlay, "file:///etc/passwd", "Nowhere", () => closed++);
+        m_game.See("could not be loaded").Settle();
+        ErrorManager.Instance.GameError(ErrorManager.ErrorCode.ForbiddenData_GameAPI, false, 0);
+        m_game.Until(() => m_game.World.FindComponent<WebViewPopup>() is null).Step(5);
+        Assert.Equal(1, closed);
+    }
+
+    [Theory]
+    [InlineData("""other{"cmd":"stopse","sparam1":"a"}""")]
+    [InlineData(
+        """glmtl{"cmd":"open_carddetail"};{"cmd":"open_url","sparam1":"file:%2F%2F/bin/sh"};{"cmd":"Stopse"};"""
+    )]
+    [InlineData(
+        """glmtl://{"cmd":"playse","sparam1":"a"};{};null;%7B"cmd":"stopse","sparam1":"a"}""",
+        CommandId.StopSe
+    )]
+    [InlineData(
+        """glmtl{"cmd":"open_url","sparam1":"https:%2F%2Fx.test"};{"cmd":"badgeicon_on","sparam1":"shop,x"}""",
+        CommandId.OpenUrl,
+        CommandId.BadgeIconOn
+    )]
+    public void A_command_text_runs_its_good_records_and_skips_the_rest(string text, params CommandId[] ran)
+    {
+        ApplicationManager.Instance.ExecCommand(text);
+        Assert.Equal(ran, m_commands);
+    }
+
+    [Fact]
+    public void A_folded_footer_gathers_its_badges_on_the_toggle()
+    {
+        var badges = BadgeManager.Instance;
+        badges.CreateBadge(BadgeManager.BadgeID.NaviFriend, m_game.View!.Object);
+        badges.CreateBadge(BadgeManager.BadgeID.UniversalNavi, m_game.View.Object);
+        badges.BadgeData.Reset();
+        badges.UniversalNaviVisible = true;
+        Assert.False(badges.UniversalNaviVisible);
+
+        ApplicationManager.Instance.ExecCommand("""glmtl{"cmd":"badgeicon_on","sparam1":"friend"}""");
+        Assert.Equal((false, true), (badges.FriendVisible, badges.UniversalNaviVisible));
+        badges.UniversalNaviVisible = false;
+        Assert.Equal((true, false), (badges.FriendVisible, badges.UniversalNaviVisible));
+    }
+}
