@@ -5,6 +5,7 @@ namespace TideLark.Content;
 /// <summary>Every item, and the names of the sphere, medal and skill icons that tables may use.</summary>
 public static class Catalogue
 {
+    public const int RaidStaminaPoint = 13001;
     public const int RaidStaminaTicket = 13003;
     public const int GachaTicket = 20001;
     public const int RareGachaTicket = 20002;
@@ -46,6 +47,7 @@ public static class Catalogue
         new((int)ItemID.StaminaFullImmediate, "Stamina Refill", Motif.Potion, Of(CardType.Club), Motif.Bolt),
         new((int)ItemID.ArenaStamina1P, "Arena Stamina", Motif.Drop, Coral),
         new((int)ItemID.ArenaStaminaFullImmediate, "Arena Refill", Motif.Potion, Coral, Motif.Sword),
+        new(RaidStaminaPoint, "Raid Stamina", Motif.Drop, Violet),
         new(RaidStaminaTicket, "Raid Refill", Motif.Potion, Violet, Motif.Wave),
         new(GachaTicket, "Invitation", Motif.Ticket, Of(CardType.Spade), Motif.Moon),
         new(RareGachaTicket, "Gilded Invitation", Motif.Ticket, Brass, Motif.Star),

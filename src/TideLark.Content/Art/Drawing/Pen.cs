@@ -119,26 +119,8 @@ public sealed class Pen(SKCanvas canvas)
     /// <summary>Draws something with a halo of light, or a shadow, around its silhouette.</summary>
     public void Haloed(Color color, float spread, Action draw)
     {
-        using var halo = SKImageFilter.CreateDropShadow(
-            0,
-            0,
-            spread,
-            spread,
-            new SKColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), (byte)(color.A * 255))
-        );
-        Filtered(halo, draw);
-    }
-
-    /// <summary>Draws something out of focus.</summary>
-    public void Blurred(float spread, Action draw)
-    {
-        using var blur = SKImageFilter.CreateBlur(spread, spread, SKShaderTileMode.Clamp);
-        Filtered(blur, draw);
-    }
-
-    void Filtered(SKImageFilter filter, Action draw)
-    {
-        using var paint = new SKPaint { ImageFilter = filter };
+        using var halo = SKImageFilter.CreateDropShadow(0, 0, spread, spread, Wash.ToSkia(color));
+        using var paint = new SKPaint { ImageFilter = halo };
         canvas.SaveLayer(paint);
         draw();
         canvas.Restore();

@@ -26,7 +26,7 @@ public readonly record struct Wash(Color[] Colors, Vector2 From = default, Vecto
         return new() { IsAntialias = true, Shader = shader };
     }
 
-    static SKColor ToSkia(Color color)
+    internal static SKColor ToSkia(Color color)
     {
         var packed = color.Packed;
         return new((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), (byte)(packed >> 24));

@@ -1,0 +1,52 @@
+using static TideLark.Content.Palette;
+
+namespace TideLark.Content;
+
+/// <summary>A wide picture for a quest, event, gacha or shop: a place, a title on the left and figures on the right.</summary>
+/// <param name="Title">Left empty where the screen writes its own.</param>
+public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle = "")
+{
+    /// <summary>The height at which a banner is laid out, before it is scaled to its frame.</summary>
+    const float LayoutHeight = 200;
+
+    public Color Accent { get; init; } = Glass;
+
+    /// <summary>Who appears, the foremost first.</summary>
+    public CastCard[] Cards { get; init; } = [];
+    public Chimera? Chimera { get; init; }
+    public CatalogueItem? Item { get; init; }
+
+    public byte[] Picture(int width = 640, int height = 200) =>
+        Painting.Opaque(width, height, pen => Paint(pen, width, height));
+
+    public void Paint(Pen pen, float width, float height)
+    {
+        Backdrop.Paint(pen, Scenery, width, height);
+        var scale = height / LayoutHeight;
+        pen.At(0, 0, scale, () => Compose(pen, width / scale));
+    }
+
+    void Compose(Pen pen, float width)
+    {
+        const float spacing = 96;
+        var x = width - Math.Min(110, width / 4);
+        pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
+        pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
+        if (Chimera is not null)
+            pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
+        if (Item is not null)
+            pen.At(x, 100, 1.4f, () => new IconPainter(pen).Item(Item));
+        foreach (var (place, card) in Cards.Index().Reverse())
+            pen.At(x + (Cards.Length > 1 ? 30 : 0) - place * spacing, 84, place == 0 ? 0.36f : 0.32f, () =>
+                new CharacterPainter(pen, card.Member, card.Wear).Paint(place == 1 ? Mood.Wink : Mood.Smile, tilt: -4)
+            );
+        if (Title == "")
+            return;
+
+        var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing;
+        pen.Flood(Wash.Across(0, room + 30, Ink.WithAlpha(0.8f), Ink.WithAlpha(0.5f), Ink.WithAlpha(0)));
+        pen.Write(Title, 24, 104, 44, Wash.Down(68, 106, Color.White, Lamplight), SKTextAlign.Left, Ink, room);
+        pen.Line($"M24,120 h{room}", Wash.Across(24, room, Brass, Brass.WithAlpha(0)), 2);
+        pen.Write(Subtitle, 24, 150, 21, Accent.Lighter(), SKTextAlign.Left, Ink, room, FontWeight.Bold);
+    }
+}

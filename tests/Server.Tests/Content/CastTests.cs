@@ -1,0 +1,39 @@
+using TideLark.Content;
+using TideLark.Data.Master;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>The cast holds what the client knows by id, and paints the same way each time.</summary>
+public sealed class CastTests
+{
+    [Fact]
+    public void Every_id_that_the_client_relies_on_exists_once()
+    {
+        AssertHolds([1, 2, 3, 51, 104, 117, 211], from member in Cast.All select member.Id);
+        AssertHolds([1001, 2701, 51701, 3001, 1991, 2991, 51991], from card in CastCards.All select card.Id);
+        AssertHolds(Enum.GetValues<ItemID>().Cast<int>().Except([0]), from item in Catalogue.Items select item.Id);
+        Assert.All(CastCards.All, card => Assert.Contains(card.Wear, card.Member.Wears));
+        Assert.All(Bestiary.All, chimera => Assert.InRange(chimera.CardId, 500001, 799999));
+
+        static void AssertHolds(IEnumerable<int> required, IEnumerable<int> ids)
+        {
+            Assert.Distinct(ids);
+            Assert.Empty(required.Except(ids));
+        }
+    }
+
+    [Fact]
+    public void Card_art_has_the_same_bytes_each_time() =>
+        Assert.Equal(new CardArt(CastCards.ById(1003)).Thumb(), new CardArt(CastCards.ById(1003)).Thumb());
+
+    [Fact]
+    public void Every_mood_shows_in_the_face() =>
+        Assert.Distinct(
+            from mood in Enum.GetValues<Mood>()
+            select Convert.ToBase64String(
+                Painting.Cutout(128, 128, pen =>
+                    pen.At(64, 32, 0.5f, () => new CharacterPainter(pen, Cast.ById(1)).Features(mood))
+                )
+            )
+        );
+}
