@@ -5,6 +5,7 @@ namespace TideLark.Battles.Flow;
 public sealed partial class BattleComponentCollection : SingletonBase<BattleComponentCollection, SingletonDefaultPolicy>
 {
     readonly List<Component> m_components = [];
+    readonly List<Component> m_snapshot = [];
 
     public void Add(Component component) => m_components.Add(component);
 
@@ -18,5 +19,12 @@ public sealed partial class BattleComponentCollection : SingletonBase<BattleComp
         Step<BattleReactionSkill>(reaction => reaction.UpdateReactionSkill(reaction.SkillIndex));
     }
 
-    void Step<T>(Action<T> step) => m_components.OfType<T>().ToList().ForEach(step);
+    void Step<T>(Action<T> step)
+    {
+        m_snapshot.Clear();
+        m_snapshot.AddRange(m_components);
+        foreach (var component in m_snapshot)
+            if (component is T ofKind)
+                step(ofKind);
+    }
 }

@@ -17,9 +17,7 @@ static class UnitFacts
         public IReadOnlyList<BattleCharacter> OtherSide => unit.IsOnPlayerSide ? Enemies : Players;
 
         public bool IsIdle => unit.RoutineState == BattleCharacterBase.RoutineStates.Idle;
-        public bool IsStunned => unit.IsBadStatus(BattleBadStatus.BadStateStunFlag);
         public bool IsCharmed => unit.IsBadStatus(BattleBadStatus.BadStateCharmFlag);
-        public bool HasHP => unit.CharacterData.HP > 0;
 
         /// <summary>A unit enters this state only some time after its HP ran out.</summary>
         public bool IsInDeadState => unit.IsState(BattleCharacterMotionState.StateDeadFlag);

@@ -53,18 +53,23 @@ sealed class SparringGround : IDisposable
             MotionControlType = Battle.MotionCotrolType.Single,
         };
         change?.Invoke(skill);
-        return new Move(skill, [.. (hitFrames is [] ? [5] : hitFrames).Select(frame => new DataAttack
-        {
-            SkillID = skill.SkillID,
-            HitFrame = frame,
-            TargetType = Battle.AttackTargetType.Enemy,
-            TargetValue = [0],
-            BasicElement = Battle.AttackElement.Atk,
-            Damage = 100,
-            Dexterity = BattleUtility.ATTACK_SUREHIT_RATE,
-            HitSlowTime = 0,
-            DamageParam = new() { AttackAttribute = Battle.AttackAttribute.None },
-        })]);
+        return new Move(
+            skill,
+            [
+                .. (hitFrames is [] ? [5] : hitFrames).Select(frame => new DataAttack
+                {
+                    SkillID = skill.SkillID,
+                    HitFrame = frame,
+                    TargetType = Battle.AttackTargetType.Enemy,
+                    TargetValue = [0],
+                    BasicElement = Battle.AttackElement.Atk,
+                    Damage = 100,
+                    Dexterity = BattleUtility.ATTACK_SUREHIT_RATE,
+                    HitSlowTime = 0,
+                    DamageParam = new() { AttackAttribute = Battle.AttackAttribute.None },
+                }),
+            ]
+        );
     }
 
     public BattleCharacter Player(params Move[] moves) => Add(BattleCharacterManager.TeamPlayer, null, moves);
@@ -78,7 +83,12 @@ sealed class SparringGround : IDisposable
         var index = isPlayer ? Roster.GetPlayerNum() : Roster.GetEnemyNum();
         var card = new DataCard
         {
-            CardParameter = new() { CardId = "c001001", CardIdNum = 1001, HP = FullHP },
+            CardParameter = new()
+            {
+                CardId = "c001001",
+                CardIdNum = 1001,
+                HP = FullHP,
+            },
             MotionKeyName = new(),
             Size = 10000,
             BodyRadius = 400,
@@ -93,6 +103,8 @@ sealed class SparringGround : IDisposable
         foreach (var move in moves)
         {
             unit.AddSkill(move.Skill);
+            if (move.Reaction is { } reaction)
+                unit.Object.Add<BattleReactionSkill>().Initialize(reaction);
             foreach (var attack in move.Attacks)
                 unit.Object.Add<BattleAttack>().Initialize(attack);
         }
@@ -142,7 +154,9 @@ sealed class SparringGround : IDisposable
         {
             if (motions.Count == 0 || motions[^1] != unit.LastMotionStateId)
                 motions.Add(unit.LastMotionStateId);
-            return unit.RoutineState is BattleCharacterBase.RoutineStates.Idle or BattleCharacterBase.RoutineStates.Dead;
+            return unit.RoutineState
+                is BattleCharacterBase.RoutineStates.Idle
+                    or BattleCharacterBase.RoutineStates.Dead;
         });
         return motions;
     }
@@ -156,8 +170,8 @@ sealed class SparringGround : IDisposable
 
     public void Dispose() => m_player.Dispose();
 
-    /// <summary>A skill and its attacks.</summary>
-    public sealed record Move(DataSkill Skill, DataAttack[] Attacks)
+    /// <summary>A skill, its attacks and the reaction that starts it, if any.</summary>
+    public sealed record Move(DataSkill Skill, DataAttack[] Attacks, DataReactionSkill? Reaction = null)
     {
         public Move Each(Action<DataAttack> change)
         {

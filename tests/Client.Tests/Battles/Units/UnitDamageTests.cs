@@ -38,9 +38,22 @@ public sealed class UnitDamageTests : IDisposable
     }
 
     [Fact]
+    public void A_lying_unit_bounces_on_the_side_it_fell_on_instead_of_flinching()
+    {
+        var target = m_ground.Enemy();
+        Strike(m_ground.Player(Skill(Normal).Knocking(Knock.Slam, frames: 100)), target);
+        m_ground.RunUntil(() => target.LastMotionStateId == BattleCharacterAnimator.AnimatorStateDamageFront);
+
+        Strike(m_ground.Player(Skill(Normal).Knocking(Knock.LightAttack)), target);
+
+        Assert.Equal([51, 50, 52, 0], m_ground.MotionsOf(target));
+    }
+
+    [Fact]
     public void A_heal_grows_with_level_and_psychic_defence_and_takes_the_second_draw()
     {
-        var heal = Skill(Normal, skill => skill.Level = 3).Each(attack => (attack.Damage, attack.DamageLvValue) = (-1000, 100));
+        var heal = Skill(Normal, skill => skill.Level = 3)
+            .Each(attack => (attack.Damage, attack.DamageLvValue) = (-1000, 100));
         var healer = m_ground.Add(BattleCharacterManager.TeamPlayer, card => card.CardParameter.PsyDef = 500, heal);
         healer.CharacterData.HP = 1;
         var dice = new XorShift(1);
@@ -78,7 +91,12 @@ public sealed class UnitDamageTests : IDisposable
     public void The_wave_reset_restores_shares_of_life_and_energy_and_ends_bad_states()
     {
         var unit = m_ground.Add(BattleCharacterManager.TeamPlayer, card =>
-            (card.CardParameter.HP, card.CardParameter.WaveRegeneHP, card.CardParameter.WaveRegeneEP) = (5_000_000, 1000, 2000));
+            (card.CardParameter.HP, card.CardParameter.WaveRegeneHP, card.CardParameter.WaveRegeneEP) = (
+                5_000_000,
+                1000,
+                2000
+            )
+        );
         unit.CharacterData.HP = 1;
         unit.AddBadState(BattleBadStatus.BadState.Poison, 100, unit);
         unit.AddState(BattleCharacterMotionState.ActionState.Air, -1);

@@ -31,7 +31,12 @@ public sealed class UnitMovementTests : IDisposable
     [InlineData(0f, false, -0.1f, 0.8f)]
     [InlineData(-1f, false, 0f, 0.8f)]
     [InlineData(-1f, true, -0.1f, 0.8f)]
-    public void Overlapping_bodies_part_and_the_one_that_moved_less_gives_way(float cameFrom, bool isPaused, float firstZ, float secondZ)
+    public void Overlapping_bodies_part_and_the_one_that_moved_less_gives_way(
+        float cameFrom,
+        bool isPaused,
+        float firstZ,
+        float secondZ
+    )
     {
         var (first, second) = (m_ground.Player(), m_ground.Enemy());
         (first.Position, first.OldPotision, first.IsPauseFlag) = (Vector3.Zero, new Vector3(0, 0, cameFrom), isPaused);

@@ -17,7 +17,8 @@ public sealed class UnitSkillTests : IDisposable
             BattleCharacterManager.TeamPlayer,
             card => (card.FirstRoutine, card.NormalRoutine) = ("s_04/none/s_04", "s_01/s_04"),
             Skill(Normal),
-            Skill(NormalSkill));
+            Skill(NormalSkill)
+        );
 
         List<int> order = [];
         for (var i = 0; i < 6; i++, unit.AdvanceRoutine())
@@ -32,7 +33,8 @@ public sealed class UnitSkillTests : IDisposable
         var unit = m_ground.Add(
             BattleCharacterManager.TeamPlayer,
             card => (card.NormalRoutine, card.CardParameter.ShortInterval) = ("s_01", 30),
-            Skill(Normal, skill => skill.Interval = 120));
+            Skill(Normal, skill => skill.Interval = 120)
+        );
         unit.InitiativeWait = 15;
         unit.AddBadState(BattleBadStatus.BadState.Slow, 1000, unit);
         unit.AddBadState(BattleBadStatus.BadState.Stun, 1000, unit);
@@ -81,8 +83,15 @@ public sealed class UnitSkillTests : IDisposable
     public void A_looping_skill_leaves_its_loop_in_time_for_its_out_motion()
     {
         int[] motions = [AnimatorStateSkill1In, AnimatorStateSkill1Loop, AnimatorStateSkill1Out];
-        var unit = m_ground.Player(Skill(Normal, skill =>
-            (skill.MotionControlType, skill.MotionStates, skill.Duration) = (Battle.MotionCotrolType.Loop, motions, 90)));
+        var unit = m_ground.Player(
+            Skill(Normal, skill =>
+                (skill.MotionControlType, skill.MotionStates, skill.Duration) = (
+                    Battle.MotionCotrolType.Loop,
+                    motions,
+                    90
+                )
+            )
+        );
         m_ground.Enemy();
         Array.ForEach(motions, motion => GiveKey(unit, motion, frames: 20));
         unit.StartSkill(0);
@@ -99,15 +108,23 @@ public sealed class UnitSkillTests : IDisposable
     public void The_judging_attack_picks_the_ending_and_a_failure_drops_the_other_attacks(int dexterity, int ending)
     {
         int[] motions = [AnimatorStateSkill1Start, AnimatorStateSkill1Success, AnimatorStateSkill1Fail];
-        var move = Skill(Normal, skill =>
-            (skill.MotionControlType, skill.MotionStates) = (Battle.MotionCotrolType.SuccessAndFailure, motions), 5, 15);
+        var move = Skill(
+            Normal,
+            skill =>
+                (skill.MotionControlType, skill.MotionStates) = (Battle.MotionCotrolType.SuccessAndFailure, motions),
+            5,
+            15
+        );
         move.Attacks[0].Dexterity = dexterity;
         var unit = m_ground.Player(move);
         var enemy = m_ground.Enemy();
         Array.ForEach(motions, motion => GiveKey(unit, motion, frames: 10));
         unit.StartSkill(0);
 
-        Assert.Equal([AnimatorStateIdle, AnimatorStateSkill1Start, ending, AnimatorStateIdle], m_ground.MotionsOf(unit));
+        Assert.Equal(
+            [AnimatorStateIdle, AnimatorStateSkill1Start, ending, AnimatorStateIdle],
+            m_ground.MotionsOf(unit)
+        );
         Assert.Equal(ending == AnimatorStateSkill1Fail, enemy.CharacterData.HP == FullHP);
     }
 
@@ -149,9 +166,15 @@ public sealed class UnitSkillTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_special_skill_spends_its_energy_shields_its_user_and_frees_the_field_however_it_ends(bool isInterrupted)
+    public void A_special_skill_spends_its_energy_shields_its_user_and_frees_the_field_however_it_ends(
+        bool isInterrupted
+    )
     {
-        var unit = m_ground.Add(BattleCharacterManager.TeamPlayer, card => card.CardParameter.ReduceEP = 2500, Skill(Critical));
+        var unit = m_ground.Add(
+            BattleCharacterManager.TeamPlayer,
+            card => card.CardParameter.ReduceEP = 2500,
+            Skill(Critical)
+        );
         var enemy = m_ground.Enemy(Skill(Normal));
         Assert.False(unit.IsEnableSpecialSkill());
         unit.EnergyCharge(20000);
@@ -167,6 +190,67 @@ public sealed class UnitSkillTests : IDisposable
             unit.ChangeState(BattleCharacterBase.RoutineStates.Idle);
         m_ground.RunUntil(unit.IsActionPermit);
         Assert.True(m_ground.IsFree);
+    }
+
+    [Theory]
+    [InlineData(Battle.ReactionSkillType.Action, BattleCharacterBase.RoutineStates.ReactionAction)]
+    [InlineData(Battle.ReactionSkillType.Attack, BattleCharacterBase.RoutineStates.ReactionAttack)]
+    public void A_counter_replaces_the_flinch_and_strikes_back(
+        Battle.ReactionSkillType type,
+        BattleCharacterBase.RoutineStates state
+    )
+    {
+        var attacker = m_ground.Add(
+            BattleCharacterManager.TeamPlayer,
+            card => card.NormalRoutine = "s_01",
+            Skill(Normal).Knocking(Battle.AttackAttribute.LightAttack)
+        );
+        var counter = Skill(NormalSkill).Each(attack => attack.AttackID = "s_04") with
+        {
+            Reaction = new()
+            {
+                Status = DataSkillBase.SkillStatus.Available,
+                SkillType = type,
+                AssociationID = "s_04",
+                RunRate = 10000,
+                RunNum = 1,
+            },
+        };
+        var enemy = m_ground.Enemy(counter);
+
+        m_ground.RunUntil(() => enemy.CharacterData.HP < FullHP);
+        Assert.True(enemy.IsActionPermit());
+        m_ground.RunUntil(() => attacker.CharacterData.HP < FullHP);
+        Assert.Equal(state, enemy.RoutineState);
+
+        m_ground.RunUntil(enemy.IsActionPermit);
+        Assert.True(m_ground.IsFree);
+    }
+
+    [Fact]
+    public void Two_sides_fight_by_their_routines_until_one_is_gone()
+    {
+        foreach (var team in new[] { BattleCharacterManager.TeamPlayer, BattleCharacterManager.TeamEnemy })
+        foreach (
+            var knock in new[]
+            {
+                Battle.AttackAttribute.Launch,
+                Battle.AttackAttribute.Slam,
+                Battle.AttackAttribute.BindAir,
+            }
+        )
+            m_ground.Add(
+                team,
+                card => (card.NormalRoutine, card.CardParameter.HP) = ("s_01", 200),
+                Skill(Normal, skill => skill.Range = 1000).Knocking(knock),
+                Skill(AirDrive, skill => skill.Range = 1000),
+                Skill(DownDrive),
+                Skill(BindDrive)
+            );
+
+        m_ground.RunUntil(() => !m_ground.Roster.IsExistPlayer() || !m_ground.Roster.IsExistEnemy());
+
+        m_ground.RunUntil(() => m_ground.IsFree);
     }
 
     [Fact]

@@ -105,12 +105,5 @@ partial class BattleCharacter
         bool isPsy
     ) => BattleDamageDataManager.Instance?.SetDamage(value, type, point, UIViewCounter(), BattleId, size, isPsy, null);
 
-    void ShowText(BattleUISkillTexture.EffectType text) =>
-        BattleSkillTextureManager.Instance?.SetSkillTexture(
-            BattleUISkillTexture.MoveType.Up,
-            text,
-            Overhead(GetEffectBasePosition()),
-            UIViewCounter(),
-            BattleId
-        );
+    void ShowText(BattleUISkillTexture.EffectType text) => RuleEffects.ShowWord(this, text);
 }

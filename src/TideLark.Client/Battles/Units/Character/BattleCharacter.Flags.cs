@@ -13,7 +13,7 @@ partial class BattleCharacter
     int m_stateFlag;
     int m_badstatusFlag;
 
-    bool IsStunned => IsBadStatus(BattleBadStatus.BadStateStunFlag);
+    public bool IsStunned => IsBadStatus(BattleBadStatus.BadStateStunFlag);
     bool IsExpelled => IsBadStatus(BattleBadStatus.BadStateExpulsionFlag);
     bool IsOutOfTheFight => !HasHP || IsState(StateDeadFlag);
 

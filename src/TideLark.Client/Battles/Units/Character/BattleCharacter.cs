@@ -36,6 +36,7 @@ public sealed partial class BattleCharacter : BattleCharacterBase
     /// <summary>The seconds for which the field camera still waits for this unit to step in.</summary>
     public float SupportCameraWait { get; set; }
 
+    public bool HasHP => m_characterData.HP > 0;
     public SceneObject RootObject => m_rootObject ?? Object;
 
     // Units exist only inside a battle scene, which holds these for longer than them.
@@ -49,7 +50,6 @@ public sealed partial class BattleCharacter : BattleCharacterBase
 
     /// <summary>Enemies of a quest have thumbnails and vanish in smoke; arena opponents are shown as players are.</summary>
     bool IsQuestEnemy => !IsPlayer && !IsArena;
-    bool HasHP => m_characterData.HP > 0;
     List<BattleCharacter> Mates => IsPlayer ? Roster.GetPlayerObjects() : Roster.GetEnemyObjects();
 
     /// <summary>The first step of the set-up; the skills are added next, and <see cref="Initialize"/> ends it.</summary>

@@ -27,30 +27,23 @@ partial class BattleCharacter
         if (CanBeCountered(skill, attack) && RunReactionSkill(Battle.ReactionSkillTrigger.ReceiveDamage, owner, this))
             return;
 
-        if (IsState(StateBindFlag))
+        if (IsState(StateBindFlag) || StartHitMotion(attack, owner))
             ChangeState(RoutineStates.Damage);
-        else if (
-            attack is not null
-            && owner is not null
-            && HitMotion(attack.Param.DamageParam.AttackAttribute, owner) is { } motion
-        )
-        {
-            MotionRequest(motion, owner.BattleId, forceRequest: true);
-            ChangeState(RoutineStates.Damage);
-        }
         else if (!HasHP)
             DieUnlessReeling();
     }
 
-    /// <summary>A lying unit bounces on the side that it fell on.</summary>
-    int BounceMotion =>
-        m_lastMotionStateId
+    /// <summary>Bounces a lying unit on the side that it fell on.</summary>
+    public void SetDuringDownMotion(int battleId)
+    {
+        var fellForward =
+            m_lastMotionStateId
             is AnimatorStateDamageSpin
                 or AnimatorStateDamageFallFront
                 or AnimatorStateDamageFront
-                or AnimatorStateBoundFront
-            ? AnimatorStateBoundFront
-            : AnimatorStateBoundBack;
+                or AnimatorStateBoundFront;
+        MotionRequest(fellForward ? AnimatorStateBoundFront : AnimatorStateBoundBack, battleId, forceRequest: true);
+    }
 
     bool CanBeCountered(BattleSkill? skill, BattleAttack? attack) =>
         HasHP
@@ -58,13 +51,25 @@ partial class BattleCharacter
         && attack?.Param
             is { Damage: > 0, DamageParam.AttackAttribute: Knock.None or Knock.LightAttack or Knock.HardAttack };
 
+    bool StartHitMotion(BattleAttack? attack, BattleCharacter? owner)
+    {
+        if (attack is null || owner is null)
+            return false;
+        var knock = attack.Param.DamageParam.AttackAttribute;
+        if (IsState(StateDownFlag) && knock is Knock.LightAttack or Knock.HardAttack or Knock.Drilling or Knock.Slam)
+            SetDuringDownMotion(owner.BattleId);
+        else if (HitMotion(knock, owner) is { } motion)
+            MotionRequest(motion, owner.BattleId, forceRequest: true);
+        else
+            return false;
+        return true;
+    }
+
     int? HitMotion(Knock knock, BattleCharacter owner)
     {
         var isFront = Vector3.Angle(Object.Forward, owner.Position - Position) <= FrontAngle;
         return knock switch
         {
-            Knock.LightAttack or Knock.HardAttack or Knock.Drilling or Knock.Slam when IsState(StateDownFlag) =>
-                BounceMotion,
             Knock.LightAttack => isFront ? AnimatorStateDamage1Front : AnimatorStateDamage1Back,
             Knock.HardAttack => isFront ? AnimatorStateDamage2Front : AnimatorStateDamage2Back,
             Knock.BindGround => AnimatorStateDamageBindGroundStart,
