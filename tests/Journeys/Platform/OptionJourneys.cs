@@ -19,9 +19,9 @@ public sealed class OptionJourneys
         Assert.Equal(20, FrameClock.TargetRate);
         game.Wait(0.3f).Shot("options-settings");
 
-        game.GoTo(SceneId.Reboot).Relaunch().ToOptions();
+        game.GoTo(SceneId.Reboot).Restart();
         Assert.Equal((music, true, false), (Sounds.BGMVolume, Sounds.IsSEMute, Sounds.IsBGMMute));
-        Assert.True(UserSaveDataService.Instance.OptionSaveData.noticeShop);
+        Assert.Equal((true, 20), (UserSaveDataService.Instance.OptionSaveData.noticeShop, FrameClock.TargetRate));
     }
 
     [Fact]
@@ -67,6 +67,7 @@ public sealed class OptionJourneys
             .Tap("OK")
             .Until(() => OutsideServices.Current.Journal.Any(call => call.Argument == "7780"));
         Assert.Equal(UserStatusDataEntity.SexMale, game.OnServer(player => player.Status.sex));
+        game.PassDownload();
     }
 
     [Fact]
@@ -109,6 +110,20 @@ public sealed class OptionJourneys
         game.Shot("account-link").Tap("Link").Until(() => ApplicationManager.Instance.IsRunSoftwareReset);
         Assert.Contains("/account-link", Assert.Single(LinkOpener.Current.Opened));
         game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset);
+    }
+
+    [Fact]
+    public void A_repair_throws_the_downloads_away_and_ends_at_the_title()
+    {
+        using var game = PlatformJourney.AtOptions();
+        var stray = Path.Combine(FileUtil.GetDownloadRootPath(), "stray");
+        File.WriteAllText(stray, "");
+        game.Tap("Others").Tap("Repair Data").Tap("No").WaitFor(ViewId.Option);
+        Assert.True(File.Exists(stray));
+
+        game.Tap("Repair Data").Tap("Yes").PassDownload().WaitFor(ViewId.Title);
+        Assert.False(File.Exists(stray));
+        game.EnterFromTitle().AssertMatchesServer();
     }
 
     static Slider MusicSlider(Game game) => game.Find<VolumeControls>().Object.GetAllInChildren<Slider>()[0];

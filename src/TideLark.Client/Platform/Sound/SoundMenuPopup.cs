@@ -101,7 +101,7 @@ public sealed partial class SoundMenuPopup : TLBasePopup
     }
 
     static void PlaySampleEffect() =>
-        UISound.Play("battle_se@" + s_sampleEffects[EngineRandom.Range(0, s_sampleEffects.Length)]);
+        BattleUtility.PlaySE(s_sampleEffects[EngineRandom.Range(0, s_sampleEffects.Length)]);
 
     static void PlaySampleVoice()
     {
