@@ -70,13 +70,13 @@ partial class FileDownloadBase<T>
         if (!success)
             m_failedCount++;
         RunDownload();
-        m_isReportDue = true;
+        m_updateFunc = UpdateReporting;
     }
 
     void OnWorkerDownloading(int workerIndex, long bytes)
     {
         EntryOf(workerIndex).downloadedBytes = bytes;
-        m_isReportDue = true;
+        m_updateFunc = UpdateReporting;
     }
 
     DownloadDataInfo EntryOf(int workerIndex) => m_downloadList[m_workerList[workerIndex].DataIndex];

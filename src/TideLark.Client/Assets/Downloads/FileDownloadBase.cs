@@ -11,7 +11,9 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
 
     readonly List<DownloadDataInfo> m_downloadList = [];
     FrameTask? m_coRunDownload;
-    bool m_isReportDue;
+
+    /// <summary>The per-frame step; however often a report is scheduled within a frame, one is sent.</summary>
+    Action m_updateFunc = UpdateDummy;
 
     /// <summary>How many files may be fetched at once.</summary>
     public abstract int WorkerLimit { get; }
@@ -78,11 +80,7 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
     protected virtual string CreateDownloadURL(MasterResourceDataEntity row) =>
         $"{NetworkEnvironment.AssetURL}/{row.p}{NetworkEnvironment.QueryParameter}";
 
-    protected override void Tick()
-    {
-        if (m_isReportDue)
-            SendReport();
-    }
+    protected override void Tick() => m_updateFunc();
 
     protected override void OnDestroyed()
     {
@@ -98,7 +96,7 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
         TotalSize = m_downloadList.Sum(info => info.FileSize);
         ClearRequests();
         yield return Wait.Frame;
-        m_isReportDue = true;
+        m_updateFunc = UpdateReporting;
         if (!CheckAvailbaleStrageSize())
         {
             DownloadPopups.ShowStorageFull();
@@ -120,9 +118,16 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
         m_downloadList.Count == 0
         || MathF.Ceiling(TotalSize / BytesPerMegabyte) < MathF.Truncate(DeviceHelper.AvailbaleStrageSizeMB);
 
+    static void UpdateDummy() { }
+
+    void UpdateReporting()
+    {
+        m_updateFunc = UpdateDummy;
+        SendReport();
+    }
+
     void SendReport()
     {
-        m_isReportDue = false;
         if (IsAborting || ReportCallback is null)
             return;
         var received = m_downloadList.Sum(static info => info.downloadedBytes);
@@ -131,7 +136,8 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
 
     void ClearList()
     {
-        (TotalSize, m_isReportDue) = (0, false);
+        TotalSize = 0;
+        m_updateFunc = UpdateDummy;
         ClearRequests();
         m_downloadList.Clear();
         ClearWorkerList();

@@ -18,7 +18,7 @@ partial class DownloadProgressUI
 
         // Downloads never update the main percentage; the centre one runs instead.
         ui.m_progressText.Object.Hidden();
-        root.With<DragArea>(area => area.DragEnded += drag => ui.OnSwipe(drag.Position - drag.PressPosition))
+        root.With<CommonSwipeUI>(swipe => swipe.Target = root)
             .Children(
                 Kit.Number(out var centre).FontSize(26).Size(160, 40).Align(Anchor.Center).At(Anchor.Bottom, 0, 56),
                 Kit.Round(Glyph.Back, ui.OnClickPrev).Named("Previous").At(Anchor.Left, 16, 0),

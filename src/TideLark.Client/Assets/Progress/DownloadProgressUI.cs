@@ -3,7 +3,7 @@ using System.Globalization;
 namespace TideLark.Assets;
 
 /// <summary>The progress display of the download screen and of a loading battle: a bar over changing pictures.</summary>
-public sealed partial class DownloadProgressUI : Component
+public sealed partial class DownloadProgressUI : Component, ISwipeHandler
 {
     public const float IMAGE_UPDATE_INTERVAL = 4f;
 
