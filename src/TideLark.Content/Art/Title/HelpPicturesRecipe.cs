@@ -1,0 +1,200 @@
+using static TideLark.Content.Palette;
+
+namespace TideLark.Content;
+
+/// <summary>The pages that explain a mode on its first visit: a guide, a heading and three illustrated points.</summary>
+sealed class HelpPicturesRecipe : IRecipe
+{
+    const int Width = TutorialImageScrollView.PageWidth;
+    const int Height = TutorialImageScrollView.PageHeight;
+
+    static readonly Topic[] Topics =
+    [
+        new(
+            ViewId.RaidTop,
+            Scenery.Grotto,
+            Coral,
+            [
+                new(
+                    "Raid bosses",
+                    [
+                        (Motif.Wave, "A great chimera may surface after any quest."),
+                        (Motif.Hourglass, "It stays only for a while, so answer quickly."),
+                        (Motif.Bell, "Other hunters can join the same fight."),
+                    ]
+                ),
+                new(
+                    "Break its parts",
+                    [
+                        (Motif.Sword, "Choose one of three parts, then a party."),
+                        (Motif.Bolt, "Each attack spends raid stamina."),
+                        (Motif.Spade, "The right suit hits much harder."),
+                    ]
+                ),
+                new(
+                    "Share the spoils",
+                    [
+                        (Motif.Star, "Every attack is graded, and paid by its grade."),
+                        (Motif.Chest, "Broken parts and a defeat pay more."),
+                        (Motif.Coin, "Spend raid coins in the shop."),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            ViewId.PvP,
+            Scenery.Ballroom,
+            Brass,
+            [
+                new(
+                    "The arena",
+                    [
+                        (Motif.Sword, "Your party meets another player's."),
+                        (Motif.Key, "Each match spends one arena key."),
+                        (Motif.Shield, "Matches play out by themselves: prepare well."),
+                    ]
+                ),
+                new(
+                    "Points and classes",
+                    [
+                        (Motif.Rise, "A win earns points."),
+                        (Motif.Fall, "A loss may cost a few."),
+                        (Motif.Star, "Enough points lift you into the next class."),
+                    ]
+                ),
+                new(
+                    "Seasons",
+                    [
+                        (Motif.Hourglass, "The ranking closes at each season's end."),
+                        (Motif.Chest, "Your class decides your reward."),
+                        (Motif.Bell, "It waits for you in the present box."),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            ViewId.MedalDetail,
+            Scenery.Library,
+            Glass,
+            [
+                new(
+                    "Medals",
+                    [
+                        (Motif.Coin, "A card can wear two medals, one of each shape."),
+                        (Motif.Rise, "Each medal raises the card's figures."),
+                        (Motif.Gem, "Taking off a rare medal has a price."),
+                    ]
+                ),
+                new(
+                    "Building up",
+                    [
+                        (Motif.Flame, "Feed spare medals to one to raise its level."),
+                        (Motif.Coin, "It costs gold for each medal used."),
+                        (Motif.Star, "Its effects grow with its level."),
+                    ]
+                ),
+                new(
+                    "Selling",
+                    [
+                        (Motif.Chest, "Sell up to ten medals at a time."),
+                        (Motif.Berry, "They fetch gold, and rare ones berries too."),
+                        (Motif.Shield, "A medal that is being worn is never sold."),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            ViewId.QuestTowerAreaMap,
+            Scenery.Belfry,
+            Violet,
+            [
+                new(
+                    "The tower",
+                    [
+                        (Motif.Rise, "Climb one floor at a time."),
+                        (Motif.Sword, "No guest comes along: rely on your own party."),
+                        (Motif.Chest, "Each floor pays for its first clear."),
+                    ]
+                ),
+                new(
+                    "Landings",
+                    [
+                        (Motif.Bell, "Some floors can be fought again and again."),
+                        (Motif.Ticket, "Skip tickets work on those floors."),
+                        (Motif.Key, "Higher floors open as the main quest goes on."),
+                    ]
+                ),
+            ]
+        ),
+        new(
+            ViewId.PenguinExpress,
+            Scenery.Dawn,
+            Glass,
+            [
+                new(
+                    "Penguin Express",
+                    [
+                        (Motif.Quill, "The penguins bring letters through the day."),
+                        (Motif.Chest, "Parcels take longer and hold more."),
+                        (Motif.Anchor, "Overseas post is the rarest of all."),
+                    ]
+                ),
+                new(
+                    "Taking a delivery",
+                    [
+                        (Motif.Bell, "Tap a delivery once it has arrived."),
+                        (Motif.Chest, "What it holds goes to your present box."),
+                        (Motif.Hourglass, "The timer shows when the next is due."),
+                    ]
+                ),
+                new(
+                    "Every day",
+                    [
+                        (Motif.Moon, "Only so many deliveries come each day."),
+                        (Motif.Star, "They begin afresh the next morning."),
+                        (Motif.Ticket, "A premier pass adds a daily gift."),
+                    ]
+                ),
+            ]
+        ),
+    ];
+
+    public void Make(RecipeOutput output) => Parallel.ForEach(Topics, topic =>
+        {
+            foreach (var (name, page) in TutorialImagePopup.GetFileNames(topic.View).Zip(topic.Pages))
+                output.Picture(
+                    FileUtil.AssetBundle_Tutorial,
+                    "tutorial",
+                    name,
+                    Painting.Opaque(Width, Height, pen => Paint(pen, topic, page))
+                );
+        });
+
+    static void Paint(Pen pen, Topic topic, Page page)
+    {
+        Backdrop.Paint(pen, topic.Scenery, Width, Height);
+        pen.Flood(Wash.Across(0, Width, Ink.WithAlpha(0.85f), Ink.WithAlpha(0.65f), Ink.WithAlpha(0.1f)));
+        pen.At(870, 270, 0.66f, () =>
+            new CharacterPainter(pen, Cast.ById(Cast.ConciergeId)).Paint(
+                page == topic.Pages[^1] ? Mood.Joy : Mood.Smile,
+                tilt: -4
+            )
+        );
+        pen.Write(page.Heading, 48, 104, 52, Wash.Down(60, 106, Color.White, Lamplight), SKTextAlign.Left, Ink, 640);
+        pen.Line("M48,128 h620", Wash.Across(48, 668, Brass, Brass.WithAlpha(0)), 2);
+
+        foreach (var (row, (motif, text)) in page.Points.Index())
+        {
+            var y = 220 + row * 124;
+            pen.Shape(Outlines.Box(48, y - 50, 660, 100, 20), Deep.WithAlpha(0.85f), topic.Accent.WithAlpha(0.6f), 2);
+            pen.At(104, y, 0.66f, () =>
+                pen.Shape(Motifs.Outline(motif), Wash.Down(-50, 50, topic.Accent.Lighter(), topic.Accent))
+            );
+            pen.Write(text, 160, y + 9, 24, Foam, SKTextAlign.Left, maxWidth: 530, weight: FontWeight.Medium);
+        }
+    }
+
+    sealed record Topic(ViewId View, Scenery Scenery, Color Accent, Page[] Pages);
+
+    sealed record Page(string Heading, (Motif Motif, string Text)[] Points);
+}

@@ -1,0 +1,124 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.App;
+
+public sealed class BootJourneys
+{
+    static IEnumerable<string> Downloads(Game game, int from = 0) =>
+        game.Requests.Skip(from).Where(path => path.StartsWith("/master/") || path.StartsWith("/asset"));
+
+    [Fact]
+    public void A_new_device_registers_and_downloads_once_and_then_knows_its_account()
+    {
+        using var game = Game.Launch();
+        game.WaitFor(ViewId.CorporateLogo).Wait(2.5f).Shot("logo").ReachTitle().Shot("title");
+        game.Tap("Tap to Start")
+            .See("New Game")
+            .Settle()
+            .Shot("game-start")
+            .Tap("New Game")
+            .WaitFor(ViewId.PolicyAgreePopup);
+        game.Tap(MasterTextDataService.Instance.Get("POLICY_AGREE"))
+            .WaitFor(ViewId.Download)
+            .Wait(1)
+            .Shot("download")
+            .PassDownload();
+        var (account, before) = (UserDataService.Instance.UserStatusData.id, game.Requests.Count);
+        Assert.NotEmpty(Downloads(game));
+
+        game.Restart();
+        Assert.Equal(account, UserDataService.Instance.UserStatusData.id);
+        Assert.Single(game.Requests, "/register/submit");
+        Assert.DoesNotContain(Downloads(game, before), path => path.StartsWith("/master/"));
+    }
+
+    [Fact]
+    public void A_second_start_fetches_nothing_and_a_damaged_table_alone_is_fetched_again()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var (before, table) = (game.Requests.Count, FileUtil.GetMasterDataPath() + "card.json");
+        Assert.Empty(Downloads(game.Restart(), before));
+
+        game.Relaunch(() => File.WriteAllText(table, "damaged")).EnterFromTitle();
+        Assert.EndsWith("/card.json", Assert.Single(Downloads(game, before), path => !path.Contains("resource")));
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_new_policy_is_shown_once_and_then_the_login_goes_on()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.Server.Switches.PolicyVersion = "2";
+        game.ReachTitle().Tap("Tap to Start").WaitFor(ViewId.PolicyAgreePopup);
+        game.Tap(MasterTextDataService.Instance.Get("POLICY_AGREE")).PassDownload().Restart();
+        Assert.Single(game.Requests, "/user/update-policy");
+    }
+
+    [Fact]
+    public void Data_repair_refills_the_folders_and_returns_to_the_title()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var stray = FileUtil.GetDownloadRootPath() + "stray";
+        File.WriteAllText(stray, "");
+        game.Relaunch().ReachTitle().Tap("Support").WaitFor(ViewId.SupportMenuPopup).Shot("support");
+        game.Tap("Repair Data").Tap("No").Tap("Repair Data").Tap("Go Ahead").PassDownload().WaitFor(ViewId.Title);
+        Assert.False(File.Exists(stray));
+        Assert.True(File.Exists(FileUtil.GetMasterDataPath() + "card.json"));
+    }
+
+    [Fact]
+    public void One_damaged_login_file_is_restored_and_two_start_a_new_player()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle();
+        var files = Directory.GetFiles(FileUtil.SaveDataRootPath(), "register*");
+        game.Relaunch(() => File.WriteAllText(files[0], "damaged")).ReachTitle();
+        Assert.Equal(game.LoginKey, UserSaveDataService.Instance.LoginKey);
+
+        game.Relaunch(() => Array.ForEach(files, file => File.WriteAllText(file, "damaged"))).ReachTitle();
+        game.See(MasterTextDataService.Instance.Get("SAVEDATA_BROKEN_TITLE")).Wait(0.5f).Shot("broken-save").Tap("OK");
+        game.Wait(3).Tap("Tap to Start").WaitFor(ViewId.GameStartCheckPopup);
+    }
+
+    [Fact]
+    public void The_back_key_asks_before_it_quits()
+    {
+        using var game = Game.Launch();
+        game.ReachTitle().Back().Tap("No").WaitFor(ViewId.Title);
+        Assert.False(Application.IsQuitRequested);
+        game.Back().Tap("Yes");
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Fact]
+    public void Help_pictures_close_only_from_their_last_page()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        TutorialImagePopup.Show(ViewId.RaidTop);
+        game.WaitFor(ViewId.TutorialImagePopup)
+            .Wait(0.5f)
+            .Shot("help-pictures")
+            .Back()
+            .WaitFor(ViewId.TutorialImagePopup);
+        game.Drag(new(900, 360), new(400, 360)).Wait(1).Tap("Next").Wait(1);
+        Assert.False(game.CanTap("Next"));
+        game.TapAt(Display.Size / 2).Until(() => game.ViewId != ViewId.TutorialImagePopup);
+    }
+
+    [Fact]
+    public void The_tutorial_overlay_lets_taps_through_its_hole_alone()
+    {
+        using var game = Game.Launch();
+        game.ReachTitle();
+        var overlay = InteractiveTutorialUI.Create();
+        game.Step();
+        overlay.SetMask(new Rect(-270, -150, 360, 80), InteractiveTutorialUI.Anchor.Center);
+        overlay.EnableRectEffect(-30, 0.5f);
+        overlay.EnableHand(new(-80, -140), isRight: false, 20, InteractiveTutorialUI.Anchor.Center);
+        overlay.SetTelop("GAMESTART_MESSAGE");
+        game.Wait(0.5f).Shot("tutorial-overlay");
+        Assert.False(game.CanTap("Support"));
+        game.Tap("Tap to Start").WaitFor(ViewId.GameStartCheckPopup);
+    }
+}
