@@ -39,7 +39,7 @@ sealed partial class Fingerprints
 
     public string Of(Type recipe)
     {
-        HashSet<string> names = [recipe.Name];
+        HashSet<string> names = [recipe.Name, recipe.DeclaringType?.Name ?? recipe.Name];
         HashSet<Source> sources = [];
         Queue<string> unread = new(names);
         while (unread.TryDequeue(out var name))

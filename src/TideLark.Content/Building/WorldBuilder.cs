@@ -17,12 +17,9 @@ public sealed class WorldBuilder(string cacheFolder)
                 .Select(type => (IRecipe)Activator.CreateInstance(type, nonPublic: true)!),
         ];
 
-    /// <summary>The key under which each recipe's output is cached.</summary>
-    public static Func<Type, string> CacheKeys() => new Fingerprints().Of;
-
     public void Build(WorldFolder world, IReadOnlyList<IRecipe> recipes, Action<float>? progress = null)
     {
-        var keyOf = CacheKeys();
+        var fingerprints = new Fingerprints();
         var made = new List<Product>[recipes.Count];
         var done = 0;
         progress?.Invoke(0);
@@ -31,7 +28,7 @@ public sealed class WorldBuilder(string cacheFolder)
             new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount },
             index =>
             {
-                made[index] = m_cache.GetOrMake(keyOf(recipes[index].GetType()), () => Run(recipes[index]));
+                made[index] = m_cache.GetOrMake(fingerprints.Of(recipes[index].GetType()), () => Run(recipes[index]));
                 lock (made)
                     progress?.Invoke(++done / (recipes.Count + 1f));
             }

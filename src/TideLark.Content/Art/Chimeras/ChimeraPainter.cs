@@ -7,7 +7,7 @@ public sealed partial class ChimeraPainter(Pen pen, Chimera chimera)
 {
     public const float Reach = 250;
 
-    const float Edge = 4.5f;
+    const float Edge = 5f;
 
     readonly Pen m_pen = pen;
     readonly Color m_body = chimera.Body;

@@ -1,0 +1,86 @@
+using TideLark.Assets;
+using TideLark.Content;
+using TideLark.Data.Master;
+using TideLark.Engine;
+using TideLark.Testing;
+using static TideLark.Assets.SpriteLoaderEx.ResourceType;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>The whole built world holds together.</summary>
+public sealed class SampleWorldTests
+{
+    static WorldFolder Built => TestWorld.Folder;
+
+    [Fact]
+    public void Every_picture_of_the_cast_lies_where_the_client_looks()
+    {
+        AssertFound(CastCards.All, card =>
+            [
+                (Thumbnail_CharacterSmall, card.Icon),
+                (Thumbnail_CharacterCardList, card.Thumb),
+                (Thumbnail_CharacterIllustList, card.Illust),
+                (Thumbnail_Unknown, card.WeaponIllust),
+            ]
+        );
+        AssertFound(Bestiary.All, beast =>
+            [
+                (Thumbnail_EnemySmall, beast.Icon),
+                (Thumbnail_EnemyBook, beast.BookThumb),
+                (Thumbnail_EnemyBookIllust, beast.BookIllust),
+            ]
+        );
+        AssertFound(Cast.All, member =>
+            [
+                (Thumbnail_CharacterSelect, member.Pictures.icon),
+                (Thumbnail_CharacterList, member.Pictures.thumb),
+                (Thumbnail_CharacterFaceList, member.Pictures.header),
+                (Thumbnail_CharacterCVName, member.Pictures.cv),
+                (Icon_CharaName, member.Pictures.name),
+                (Icon_CharacterListName, member.Pictures.name_alphabet),
+                (Thumbnail_CharacterCostume, member.CostumeThumb(1)),
+            ]
+        );
+        AssertFound(Catalogue.Items, item => [(Icon_Item, item.Icon)]);
+    }
+
+    [Fact]
+    public void Every_icon_that_a_row_names_exists()
+    {
+        AssertFound(Built.Table<MasterItemData>(), row => [(Icon_Item, row.icon)]);
+        AssertFound(Built.Table<MasterSphereData>(), row => [(Icon_Sphere, row.icon)]);
+        AssertFound(Built.Table<MasterMedalData>(), row => [(Icon_Medal, row.icon_id)]);
+        AssertFound(Built.Table<MasterCardSkillData>(), row =>
+            [(Icon_Skill, row.skill_icon), (Icon_Skill, row.skill_icon_base)]
+        );
+    }
+
+    [Fact]
+    public void No_two_downloads_share_their_last_name() =>
+        Assert.Distinct(Built.Table<MasterResourceData>().Datas.ConvertAll(row => Path.GetFileName(row.n)));
+
+    [Fact]
+    public void No_key_has_two_different_texts() =>
+        Assert.Distinct(
+            from pair in TextsRecipe.Written.Concat(Built.Table<MasterTextData>()).DistinctBy(row => (row.id, row.text))
+            select pair.id
+        );
+
+    static void AssertFound<T>(
+        IEnumerable<T> owners,
+        Func<T, (SpriteLoaderEx.ResourceType Kind, string Name)[]> pictures
+    )
+    {
+        var named = owners.SelectMany(pictures).Where(picture => picture.Name != "");
+        foreach (
+            var group in named.GroupBy(
+                picture => SpriteLocation.Of(picture.Kind, picture.Name),
+                picture => picture.Name
+            )
+        )
+        {
+            var bundle = Bundle.Read(File.ReadAllBytes(Path.Combine(Built.Assets, group.Key.Folder, group.Key.Bundle)));
+            Assert.All(group, name => Assert.True(bundle.Contains(name), $"{name} is not in {group.Key}."));
+        }
+    }
+}
