@@ -116,7 +116,7 @@ partial class BattleCharacterBase
         }
     }
 
-    protected void SetReactionSkills() => m_reactionSkills = [.. Object.GetAll<BattleReactionSkill>()];
+    public void SetReactionSkills() => m_reactionSkills = [.. Object.GetAll<BattleReactionSkill>()];
 
     /// <summary>Swaps skills for their advanced forms, as the unit's passives ask.</summary>
     protected void SkillChangeExecution()
