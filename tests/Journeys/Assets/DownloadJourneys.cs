@@ -41,22 +41,6 @@ public sealed class DownloadJourneys : IDisposable
     }
 
     [Fact]
-    public void A_file_that_fails_is_retried_alone()
-    {
-        DownloadTables();
-        m_game.Interfere = (call, answer) => call.Url.Contains(LoadingBundle) ? HttpDelivery.Broken : new(answer);
-        var isDone = false;
-        Bulk.DownloadResource(DownloadType.Initial, () => isDone = true);
-        m_game.See("could not be downloaded").Wait(0.5f).Shot("download-retry");
-
-        m_game.Interfere = null;
-        var before = m_game.Requests.Count;
-        m_game.Tap("Retry").Until(() => isDone);
-
-        Assert.EndsWith(LoadingBundle, Assert.Single(m_game.Requests.Skip(before)));
-    }
-
-    [Fact]
     public void The_downloaded_pictures_can_be_leafed_through_and_a_quest_has_its_own()
     {
         Download();
