@@ -1,0 +1,40 @@
+namespace TideLark.Content;
+
+/// <summary>A tree of named joints with rigid meshes on them. Joints and meshes are all given in the model's own space.</summary>
+public sealed class Rig(string name)
+{
+    readonly Dictionary<string, (SceneObject Object, Vector3 Place)> m_joints = [];
+
+    public SceneObject Top { get; } = SceneObject.Draft(name);
+
+    public SceneObject this[string joint] => m_joints[joint].Object;
+
+    /// <param name="parent">Null for a joint directly below <see cref="Top"/>.</param>
+    public Rig Joint(string joint, string? parent, Vector3 place)
+    {
+        var (above, origin) = parent is null ? (Top, Vector3.Zero) : m_joints[parent];
+        m_joints.Add(joint, (above.AddMarker(joint, place - origin), place));
+        return this;
+    }
+
+    /// <summary>Hangs one mesh on a joint.</summary>
+    public SceneObject Dress(string joint, Material material, Action<Sculptor> sculpt, string? meshName = null)
+    {
+        var (owner, place) = m_joints[joint];
+        var sculptor = new Sculptor();
+        sculptor.At(-place, () => sculpt(sculptor));
+        return sculptor.ToObject(meshName ?? $"{joint}_mesh", material, owner);
+    }
+}
+
+/// <summary>Adds empty objects to a draft.</summary>
+public static class DraftMarkers
+{
+    public static SceneObject AddMarker(this SceneObject parent, string name, Vector3 place = default, float yaw = 0)
+    {
+        var marker = SceneObject.Draft(name);
+        marker.SetParent(parent);
+        (marker.LocalPosition, marker.LocalRotation) = (place, Quaternion.Euler(0, yaw, 0));
+        return marker;
+    }
+}

@@ -1,0 +1,18 @@
+namespace TideLark.Content;
+
+/// <summary>The names and sizes of unit models, for the rows that refer to them.</summary>
+public static class UnitAssets
+{
+    /// <summary>Every model's <c>center_joint</c>.</summary>
+    public const string CentreJoint = "Spine1";
+
+    /// <summary>Every model, a chimera too, is about this tall; a chimera's row scales it by its size.</summary>
+    public const float Height = 1.8f;
+
+    /// <summary>A card's <c>unit_model_id</c>, which is also the template's name.</summary>
+    public static string Model(int cardId) => $"unit_{BattleUtility.ConvertCardID(cardId)}_prefab";
+
+    public static string BundleName(int cardId) => $"unit/unit_{BattleUtility.ConvertCardID(cardId)}";
+
+    public static string Costume(int cardId) => $"{UnitParts.CostumePrefix}{BattleUtility.ConvertCardID(cardId)}_fbx";
+}
