@@ -22,6 +22,12 @@ public class Canvas : Component, IDrawSurface
     /// <summary>Lets a nested canvas receive input while its root does not.</summary>
     public bool IgnoresRootInput { get; set; }
 
+    /// <summary>
+    /// Whether the canvas stands still before its camera, as a stage does: a narrower viewport then shows a part of it
+    /// instead of squeezing it, and the camera's local position, in canvas units, shifts the view.
+    /// </summary>
+    public bool IsStage { get; set; }
+
     public Canvas Root => Object.Parent?.GetInParent<Canvas>()?.Root ?? this;
 
     /// <summary>Pixels for each canvas unit.</summary>
@@ -57,8 +63,16 @@ public class Canvas : Component, IDrawSurface
 
     public bool IsDrawnBy(Camera? camera) => Root.Camera.OrNull() == camera;
 
-    public void Prepare(DrawList list, Camera? camera) =>
+    public void Prepare(DrawList list, Camera? camera)
+    {
         list.Projection = ToPixels * DrawList.FlatProjection(PixelSize.X, PixelSize.Y);
+        if (camera is null || !Root.IsStage)
+            return;
+        var centre = camera.Viewport.Center - new Vector2(0.5f) + camera.Object.LocalPosition.XY / Size;
+        list.Projection *=
+            Matrix4x4.CreateTranslation(new(-2 * centre, 0))
+            * Matrix4x4.CreateScale(new Vector3(Vector2.One / camera.Viewport.Size, 1));
+    }
 
     public void Draw(DrawList list, Camera? camera)
     {

@@ -1,0 +1,14 @@
+namespace TideLark.Cards;
+
+/// <summary>A figure in a square as tall as its parent, in the middle of it.</summary>
+public sealed class ProfileChara2D : OutgameChara2D
+{
+    protected override void setCameraState() { }
+
+    protected override void setViewRect()
+    {
+        var (view, middle) = (chara2d.View, new Vector2(0.5f));
+        view.RectTrans.Set(middle, middle, middle, Vector2.Zero, new(view.Object.Parent!.Rect.Height));
+        view.RawMaterial = null;
+    }
+}

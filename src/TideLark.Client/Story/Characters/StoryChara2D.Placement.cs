@@ -1,0 +1,63 @@
+using StoryEngine;
+using static StoryEngine.CharaPosition;
+
+namespace TideLark.Story;
+
+partial class StoryChara2D
+{
+    const int CenterRegion = (int)Center & StoryCharaManager.CharaPosRegionTypeMask;
+
+    static readonly Row s_normalRow = new(Pitch: 164, Y: -620, Zoom: 1, LayerState.CharaNormal);
+    static readonly Row s_backRow = new(Pitch: 169, Y: -600, Zoom: 0.8f, LayerState.CharaBack);
+    static readonly Row s_nearRow = new(Pitch: 125, Y: -480, Zoom: 1.9f, LayerState.CharaNear, CameraRaise: 0.55f);
+
+    /// <summary>How a figure stands: its view's place, the zoom and camera inside the view, and its layer if it has one.</summary>
+    public readonly record struct Placement(Vector2 Position, float Zoom, Vector3 CameraPosition, LayerState? Layer)
+    {
+        public bool IsNear => Layer == LayerState.CharaNear;
+    }
+
+    /// <summary>The placement of a preset; any other value keeps the given position and zoom.</summary>
+    public static Placement CalcCharaPosition(CharaPosition id, Vector2 position, float zoom)
+    {
+        var row = id switch
+        {
+            >= Left and <= Right => s_normalRow,
+            >= LeftBack and <= RightBack => s_backRow,
+            >= LeftNear and <= RightNear => s_nearRow,
+            _ => null,
+        };
+        var camera = StoryDefine.CharaRenderCamPos;
+        if (row is not null)
+        {
+            position = new(row.Pitch * Math.Abs(StoryCharaManager.RegionOf(id) - CenterRegion), row.Y);
+            zoom = row.Zoom;
+            camera.Y += row.CameraRaise;
+        }
+        if (StoryManager.IsInstance && StoryManager.Instance is { NowSplitRate: not 0 and var rate } story)
+            position.X *= story.CurrentCanvas == story.MainCanvas ? rate : 1 - rate;
+        if (isLeftPosition(id))
+            position.X = -position.X;
+        return new(position, zoom, camera, row?.Layer);
+    }
+
+    public static bool isLeftPosition(CharaPosition pos) => StoryCharaManager.RegionOf(pos) < CenterRegion;
+
+    public override void SetCharaPosition(CharaPosition pos, float scale)
+    {
+        var place = CalcCharaPosition(pos, View.Object.LocalPosition.XY, scale);
+        Src.IsNearMode = place.IsNear;
+        RenderCam.OrthographicSize = 1 / place.Zoom;
+        RenderCam.Object.LocalPosition = place.CameraPosition;
+        View.Object.LocalScale = new(scale);
+        if (place.Layer is { } layer)
+        {
+            StoryManager.Instance.SetLayer(View.Object, layer);
+            TargetCanvas = StoryManager.Instance.CurrentCanvas;
+        }
+        View.RectTrans.AnchoredPosition = place.Position;
+    }
+
+    /// <summary>One of the three rows of five places.</summary>
+    sealed record Row(float Pitch, float Y, float Zoom, LayerState Layer, float CameraRaise = 0);
+}

@@ -1,0 +1,136 @@
+using StoryEngine;
+
+namespace TideLark.Story;
+
+/// <summary>Owns the story's figure slots and changes them in order: the old fade out, the new load and fade in.</summary>
+public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager, SingletonDefaultPolicy>
+{
+    public const float ReloadCharaFadeIntervalMSec = 200;
+    public const int CharaPosRegionTypeMask = 15;
+
+    readonly int m_numChara = 8;
+    StoryChara2D[] m_chara = [];
+
+    /// <summary>Marks the slots that were loaded in this change and have yet to fade in.</summary>
+    bool[] m_isBrandNew = [];
+    CharaState m_state;
+
+    enum CharaState
+    {
+        Idle,
+        FadeOut,
+        LoadRequest,
+        Loading,
+        FadeIn,
+    }
+
+    public int NumChara => m_numChara;
+
+    bool IsAnyBrandNew => m_isBrandNew.AsSpan().Contains(true);
+    bool IsAnyModelDue => Any(static slot => slot.IsReservedChara && !slot.Src.IsLoaded);
+
+    /// <summary>The place from the left that the three rows share.</summary>
+    public static int RegionOf(CharaPosition pos) => (int)pos & CharaPosRegionTypeMask;
+
+    public int GetExistCharaIndex(string charaName) =>
+        Array.FindIndex(m_chara, slot => slot.CharaName == charaName && slot.IsDispChara());
+
+    public int GetExistSameRegionCharaIndex(CharaPosition pos) =>
+        Array.FindIndex(m_chara, slot =>
+            RegionOf(slot.PosInfo) == RegionOf(pos)
+            && slot.TargetCanvas == StoryManager.Instance.CurrentCanvas
+            && slot.IsDispChara()
+        );
+
+    public int GetFreeCharaIndex() => Array.FindIndex(m_chara, IsFree);
+
+    public StoryChara? GetChara(int index) => GetChara2DChara(index);
+
+    public StoryChara2D? GetChara2DChara(int index) => index >= 0 && index < m_chara.Length ? m_chara[index] : null;
+
+    /// <summary>The slot that displays a character, if one does.</summary>
+    public StoryChara2D? FindDisplayed(string charaName) => GetChara2DChara(GetExistCharaIndex(charaName));
+
+    public void SetCharaLayer(SceneObject layer) => Array.ForEach(m_chara, slot => slot.View.Object.SetParent(layer));
+
+    public bool IsFadeBusy() => IsFadingChara() || IsAnyBrandNew;
+
+    public bool IsLoadBusy() => IsAnyBrandNew || IsAnyModelDue;
+
+    public bool IsMotionBusy() => Any(static slot => slot.IsMotionBusy());
+
+    public bool IsChangingDir() => Any(static slot => slot.IsChangingDir());
+
+    public bool IsFadingChara() => Any(static slot => slot.IsFadeBusy());
+
+    public bool IsMovingChara() => Any(static slot => slot.IsMovingChara());
+
+    public bool IsPlayedReserveMotion() => !Any(static slot => !slot.IsPlayedReserveMotion);
+
+    protected override void OnAwaked()
+    {
+        m_chara =
+        [
+            .. Enumerable
+                .Range(0, NumChara)
+                .Select(i => StoryChara.CreateChara2DChara(Object, StoryChara.DefaultObjectName + i)),
+        ];
+        m_isBrandNew = new bool[NumChara];
+    }
+
+    protected override void Tick()
+    {
+        switch (m_state)
+        {
+            case CharaState.FadeOut when !IsFadingChara():
+                m_state = CharaState.LoadRequest;
+                break;
+            case CharaState.LoadRequest:
+                m_state = CharaState.Loading;
+                LoadReserved();
+                break;
+            case CharaState.Loading when !IsAnyModelDue:
+                m_state = CharaState.FadeIn;
+                FadeInBrandNew();
+                break;
+            case CharaState.FadeIn when !IsFadeBusy():
+                m_state = CharaState.Idle;
+                Array.ForEach(m_chara, EndChange);
+                break;
+        }
+    }
+
+    static bool IsFree(StoryChara2D slot) => !slot.IsDispChara() && !slot.IsReservedChara;
+
+    static void EndChange(StoryChara2D slot)
+    {
+        if (IsFree(slot))
+            slot.DispChara(false);
+        else
+            slot.View.Fade.Reactivate();
+    }
+
+    bool Any(Predicate<StoryChara2D> test) => Array.Exists(m_chara, test);
+
+    void LoadReserved()
+    {
+        foreach (var (index, slot) in m_chara.Index())
+        {
+            // A mark left by an interrupted change stays, since its figure has not been shown yet.
+            m_isBrandNew[index] |= slot.IsReservedChara;
+            if (!slot.IsReservedChara)
+                continue;
+            slot.RenderCam.Object.SetActive(true);
+            slot.DispChara(true);
+            slot.LoadReserveData();
+        }
+    }
+
+    void FadeInBrandNew()
+    {
+        foreach (var (index, slot) in m_chara.Index())
+            if (m_isBrandNew[index])
+                slot.FadeInReserveChara();
+        Array.Clear(m_isBrandNew);
+    }
+}
