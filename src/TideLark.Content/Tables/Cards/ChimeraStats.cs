@@ -4,10 +4,10 @@ namespace TideLark.Content;
 public static class ChimeraStats
 {
     /// <summary>By this level the player has a full party with supporters, and enemies have hardened to match.</summary>
-    const double FullyHardenedLevel = 40;
+    const double FullyHardenedLevel = 24;
 
     static readonly StatLine Fresh = new(Life: 0.32, Atk: 0.5, Def: 0.5, PsyAtk: 0.5, PsyDef: 0.5, Agi: 0.8, Crit: 0.5);
-    static readonly StatLine Hardening = new(Life: 0.4, Atk: 0.22, Def: 0.4, PsyAtk: 0.22, PsyDef: 0.4, Agi: 0.2);
+    static readonly StatLine Hardening = new(Life: 0.45, Atk: 0.24, Def: 0.4, PsyAtk: 0.24, PsyDef: 0.4, Agi: 0.2);
 
     public static CombatRole RoleOf(Chimera chimera) =>
         chimera.Shape switch

@@ -1,0 +1,144 @@
+using static TideLark.Data.Master.MasterUnlockDataService;
+using static TideLark.Tests.Content.SampleTables;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>Every quest can be opened, fought and rewarded, and the story asks for growth.</summary>
+public sealed class QuestTableTests
+{
+    static readonly ILookup<int, QuestEnemyRow> Enemies = RowsOf<QuestEnemyRow>().ToLookup(row => row.quest_id);
+
+    [Fact]
+    public void Every_quest_has_locations_gapless_waves_one_boss_and_one_first_reward()
+    {
+        var firstRewards = RowsOf<QuestFirstRewardRow>().ToLookup(row => row.QuestId);
+        Assert.Distinct(RowsOf<QuestRow>().Select(quest => quest.QuestId));
+        foreach (var quest in RowsOf<QuestRow>())
+        {
+            string[] locations =
+            [
+                quest.battle_location_wave_1,
+                quest.battle_location_wave_2,
+                quest.battle_location_wave_3,
+            ];
+            Assert.All(locations, id => Assert.NotNull(Tables.Get<MasterMapData>().ById(id)));
+            Assert.Single(firstRewards[quest.QuestId]);
+            if (quest.QuestId == Battle.ARENA_BATTLE_QUEST_ID)
+            {
+                Assert.Single(locations.Distinct());
+                continue;
+            }
+
+            var waves = Enemies[quest.QuestId].GroupBy(row => row.wave / 10, row => row.wave % 10).ToList();
+            Assert.Single(Enemies[quest.QuestId], row => row.is_boss > 0);
+            Assert.Equal(Enumerable.Range(1, Math.Min(waves.Count, 3)), waves.Select(wave => wave.Key));
+            Assert.All(waves, slots => Assert.Equal(Enumerable.Range(1, Math.Min(slots.Count(), 5)), slots));
+        }
+    }
+
+    [Theory]
+    [InlineData("quest.json", "quest_main.json")]
+    [InlineData("quest_another.json", "quest_another_main.json")]
+    public void A_season_is_ten_chapters_of_eight_episodes(string quests, string chapters)
+    {
+        foreach (var chapter in Enumerable.Range(1, 10))
+        {
+            Assert.NotNull(Tables.Get<MasterMainQuestMainData>(chapters).Chapter(1, chapter));
+            Assert.Equal(
+                Enumerable.Range(1, 8),
+                Tables.Get<MasterMainQuestData>(quests).Chapter(1, chapter).Select(row => row.episode_id)
+            );
+        }
+    }
+
+    [Fact]
+    public void A_main_quest_opens_every_mode_floor_and_difficulty()
+    {
+        var unlocks = Tables.Get<MasterUnlockData>();
+        IEnumerable<MasterUnlockDataEntity?> rows =
+        [
+            .. new[]
+            {
+                ContentType.SpQuest,
+                ContentType.Arena,
+                ContentType.Raid,
+                ContentType.Event,
+                ContentType.Another,
+            }.Select(unlocks.For),
+            .. Enum.GetValues<PengExType>().Select(kind => unlocks.ForPengEx((int)kind)),
+            .. RowsOf<MasterTowerQuestDataEntity>().Select(quest => unlocks.ForTower(quest.floor)),
+            .. RowsOf<MasterSPQuestDataEntity>()
+                .Select(quest => unlocks.ForSpQuestType(quest.type_id, quest.difficulty)),
+        ];
+        Assert.All(rows, row => Assert.False(MainQuests.ById(row!.quest_id)!.IsTutorialOrArena));
+    }
+
+    [Fact]
+    public void At_any_hour_a_gold_rush_is_on_and_its_countdown_agrees()
+    {
+        var timetable = Tables.Get<MasterScheduleSPQuestData>();
+        var scheduled = RowsOf<MasterSPQuestMainDataEntity>()
+            .Where(stage => timetable.OfStage(stage.type_id, stage.stage_id).Count > 0)
+            .ToList();
+        foreach (var now in Enumerable.Range(0, 7 * 24).Select(hour => new DateTime(2041, 3, 4).AddHours(hour)))
+        {
+            Assert.Contains(scheduled, stage => stage.IsGuerrilla && IsOpen(stage));
+            Assert.All(scheduled, stage =>
+                Assert.Equal(IsOpen(stage), timetable.NextChange(stage.type_id, stage.stage_id, now)?.IsOpen)
+            );
+
+            bool IsOpen(MasterSPQuestMainDataEntity stage) =>
+                timetable.OpenAt(stage.type_id, stage.stage_id, now) is not null;
+        }
+    }
+
+    [Theory]
+    [InlineData(1010101, 1, 1, true)]
+    [InlineData(1010108, 4, 1, true)]
+    [InlineData(1010308, 4, 1, false)]
+    [InlineData(1010308, 20, 3, true)]
+    [InlineData(1011008, 30, 5, false)]
+    [InlineData(1011008, 65, 9, true)]
+    public void The_story_is_won_by_growing(int questId, int level, int grade, bool wins)
+    {
+        // The starters and a guest at first, later a full party.
+        int[] cards = [2701, 1001, 51701, 3001, .. grade > 1 ? [52001] : Array.Empty<int>()];
+        Assert.Equal(wins, Outlasts([.. cards.Select(card => StatsOf(card, level, grade))], questId));
+    }
+
+    static Basic StatsOf(int card, int level, int grade)
+    {
+        var row = Tables.Get<MasterCardLevelData>().ByLevel(card, level)!;
+        var stats = new Basic
+        {
+            hp = row.hp,
+            atk = Math.Max(row.atk, row.psy_atk),
+            def = row.def,
+        };
+        return stats.Add(Tables.Get<MasterCardGradeData>().ByGrade(card, grade)!.basic);
+    }
+
+    /// <summary>A rough battle: everyone strikes the foremost foe once a round; skills double the party's blows.</summary>
+    static bool Outlasts(List<Basic> party, int questId)
+    {
+        foreach (var wave in Enemies[questId].GroupBy(row => row.wave / 10))
+        {
+            List<Basic> foes = [.. wave.Select(row => new Basic().Add(row.status))];
+            while (foes.Count > 0 && party.Count > 0)
+            {
+                Strike(party, foes, force: 2);
+                Strike(foes, party, force: 1);
+            }
+        }
+        return party.Count > 0;
+
+        static void Strike(List<Basic> attackers, List<Basic> targets, int force)
+        {
+            foreach (var attacker in attackers.TakeWhile(_ => targets.Count > 0))
+            {
+                if ((targets[0].hp -= force * Math.Max(attacker.atk - targets[0].def / 2, attacker.atk / 20)) <= 0)
+                    targets.RemoveAt(0);
+            }
+        }
+    }
+}
