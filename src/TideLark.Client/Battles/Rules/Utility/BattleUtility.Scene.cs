@@ -4,7 +4,7 @@ namespace TideLark.Battles.Rules;
 partial class BattleUtility
 {
     const string CopySuffix = "(Clone)";
-    const string SoundSheet = "battle_se@";
+    public const string SoundSheet = "battle_se@";
     const int FirstChimeraId = 500001;
     const int LastChimeraId = 799999;
 

@@ -1,0 +1,183 @@
+using static TideLark.Const.Battle;
+
+namespace TideLark.Battles.Flow;
+
+/// <summary>Guides the first battle: it pauses on certain actions, tells the story and points at the special skills.</summary>
+public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager, SingletonDefaultPolicy>
+{
+    /// <summary>What a unit has done.</summary>
+    public enum ActionType
+    {
+        None,
+        AttackEnd,
+        Energy,
+        CriticalEnd,
+    }
+
+    public const string TITORIAL_SCENARIO_FILE_01_01 = "story_battle_98_01_01_01";
+    public const string TITORIAL_SCENARIO_FILE_01_02 = "story_battle_98_01_01_02";
+    public const string TITORIAL_SCENARIO_FILE_01_03 = "story_battle_98_01_01_03";
+    public const string TUTORIAL_ADV_FILE = "story_main_01_01_00";
+    public const int OpeningStoryId = 100010100;
+
+    const string FirstMessage = "BATTLE_TUTORIAL_MESSAGE01";
+    const string SecondMessage = "BATTLE_TUTORIAL_MESSAGE02";
+    const int SettleFrames = 10;
+    const int ReadyEnergy = 1000;
+
+    // The battle ids of the units whose special skills the player is shown.
+    const int FirstPupil = 1;
+    const int SecondPupil = 2;
+
+    CommonTutorialMessageWindow m_messageWindow = null!;
+    BattleUITutorialTopRight m_topRight = null!;
+    BattleUITutorialBottomRight m_bottomRight = null!;
+    BattleUITutorialBottomLeft m_bottomLeft = null!;
+    Action? m_state;
+    int m_cardId;
+    ActionType m_actionType;
+    int m_energy;
+
+    public bool IsTutorial01 => BattleManager.Instance.IsTutorial01;
+
+    public void TutorialInitialize()
+    {
+        if (IsTutorial01)
+            Expect(() => Reported(TUTORIAL_FIRST_CARD_ID, ActionType.AttackEnd), TeachFirstSkill);
+    }
+
+    /// <summary>Hears what a player's unit has just done.</summary>
+    public void TutorialAction(int cardId, ActionType type, int ep)
+    {
+        (m_cardId, m_actionType, m_energy) = (cardId, type, ep);
+        if (IsTutorial01)
+            m_state?.Invoke();
+    }
+
+    /// <summary>Explains the controls, and lets the player close the explanation after some engine frames.</summary>
+    public void SetTutorial05(Action callback, int waitFrames)
+    {
+        m_messageWindow.SetBaseEnable(true);
+        ShowMessage(FirstMessage);
+        m_topRight.SetEnable(true);
+        m_bottomRight.SetEnable(true);
+        StartTask(AfterFrames(waitFrames, () =>
+        {
+            m_messageWindow.SetButtonCallback(callback);
+            m_messageWindow.SetTapEnable(true);
+        }));
+    }
+
+    public void SetDisableTutorial()
+    {
+        m_messageWindow.SetEnable(false);
+        m_topRight.SetEnable(false);
+        m_bottomRight.SetEnable(false);
+        m_bottomLeft.SetEnableTutoRight(false);
+        m_bottomLeft.SetEnableTutoLeft(false);
+    }
+
+    protected override void OnAwaked()
+    {
+        m_bottomLeft = Templates.Instantiate<BattleUITutorialBottomLeft>(Object);
+        m_messageWindow = Templates.Instantiate<CommonTutorialMessageWindow>(Object);
+        m_topRight = Templates.Instantiate<BattleUITutorialTopRight>(Object);
+        m_bottomRight = Templates.Instantiate<BattleUITutorialBottomRight>(Object);
+        m_messageWindow.SetEnable(false);
+    }
+
+    static IEnumerator<Wait> AfterFrames(int frames, Action action)
+    {
+        yield return Wait.Frames(frames);
+        action();
+    }
+
+    static IEnumerator<Wait> PlayScenario(string script)
+    {
+        var scenario = BattleScenarioManager.Instance;
+        scenario.Initialize(script);
+        yield return Wait.Until(() => scenario.IsLoadEnd && scenario.IsScenarioFunc());
+        scenario.Reset();
+    }
+
+    static void OpenStory()
+    {
+        UserDataService.Instance.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.Battle);
+        BattleManager.Instance.IsPauseSetFlag = false;
+        var story = new SceneStory.TakeoverParam(
+            TUTORIAL_ADV_FILE,
+            OpeningStoryId,
+            StoryType.Main,
+            SceneId.Home,
+            null,
+            TransitionType.None
+        );
+        TLTransitionManager.WhenIdle(() =>
+            TLTransitionManager.Instance.LoadSceneAsync(SceneId.Story, story, TransitionOption.SceneChange)
+        );
+    }
+
+    bool Reported(int cardId, ActionType type) => m_cardId == cardId && m_actionType == type;
+
+    /// <summary>On the first report that meets the trigger, pauses the battle and takes a step.</summary>
+    void Expect(Func<bool> trigger, Func<IEnumerator<Wait>> step) =>
+        m_state = () =>
+        {
+            if (!trigger())
+                return;
+            BattleManager.Instance.IsPauseSetFlag = true;
+            m_state = null;
+            StartTask(step());
+        };
+
+    IEnumerator<Wait> TeachFirstSkill()
+    {
+        StartTask(AfterFrames(SettleFrames, () => BattleManager.Instance.SetIsBanSpecialSkill(false)));
+        yield return Wait.For(PlayScenario(TITORIAL_SCENARIO_FILE_01_01));
+        m_bottomLeft.SetEnableTutoRight(true);
+        ShowMessage(FirstMessage);
+        yield return Wait.Frames(SettleFrames);
+        yield return Wait.For(FireOnPress(m_bottomLeft.SetButtonCallback, FirstPupil));
+        Expect(() => Reported(TUTORIAL_SECOND_CARD_ID, ActionType.CriticalEnd), PraiseFirstSkill);
+    }
+
+    IEnumerator<Wait> PraiseFirstSkill()
+    {
+        yield return Wait.For(PlayScenario(TITORIAL_SCENARIO_FILE_01_02));
+        BattleManager.Instance.IsPauseSetFlag = false;
+        Expect(() => m_cardId == TUTORIAL_THIRD_CARD_ID && m_energy >= ReadyEnergy, TeachSecondSkill);
+    }
+
+    IEnumerator<Wait> TeachSecondSkill()
+    {
+        m_bottomLeft.SetEnableTutoLeft(true);
+        ShowMessage(SecondMessage);
+        yield return Wait.For(FireOnPress(m_bottomLeft.SetButton2Callback, SecondPupil));
+        Expect(() => Reported(TUTORIAL_THIRD_CARD_ID, ActionType.CriticalEnd), Conclude);
+    }
+
+    IEnumerator<Wait> Conclude()
+    {
+        yield return Wait.For(PlayScenario(TITORIAL_SCENARIO_FILE_01_03));
+        TLTransitionManager.Instance.SystemFadeOut(0, OpenStory);
+    }
+
+    IEnumerator<Wait> FireOnPress(Action<Action> listen, int battleId)
+    {
+        var isPressed = false;
+        listen(() => isPressed = true);
+        m_messageWindow.SetTapEnable(true);
+        yield return Wait.Until(() => isPressed);
+        SetDisableTutorial();
+        BattleManager.Instance.IsPauseSetFlag = false;
+        yield return Wait.Frame;
+        BattleManager.Instance.BattleView?.PlayerCritical(battleId);
+    }
+
+    void ShowMessage(string key)
+    {
+        m_messageWindow.SetWindowEnable(true);
+        m_messageWindow.SetMessageTextEnable(true);
+        m_messageWindow.SetMessageFromLabelId(key);
+    }
+}

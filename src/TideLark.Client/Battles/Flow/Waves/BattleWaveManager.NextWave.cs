@@ -1,0 +1,114 @@
+using Order = TideLark.Battles.Presentation.BattleVoiceManager.Order;
+using Voice = TideLark.Battles.Presentation.BattleVoiceManager.Voice;
+using static TideLark.Const.Battle;
+
+namespace TideLark.Battles.Flow;
+
+// From the last enemy's fall to the walk into the next wave.
+partial class BattleWaveManager
+{
+    const float WaveEndVoiceSeconds = 0.1f;
+    const float WaveChangeSeconds = 1;
+    const int BossCameraAnimation = 100;
+    const float CameraTrackingSeconds = 2;
+
+    /// <summary>Ends a wave whose enemies have all fallen.</summary>
+    /// <param name="timeLimit">The next wave's time, in seconds.</param>
+    public void Next(int timeLimit)
+    {
+        if (CurrentRoutine != Routine.Loop || m_ending != Ending.None)
+            return;
+        CurrentWave++;
+        AutoCriticalFrame = AutoRegenFrame = 0;
+        m_isTimeCount = false;
+        BattleActionManager.Instance.Initialize();
+        BattleBuffEffectManager.Instance.SetActive(false);
+        View?.SetUnitGaugeEnable(false);
+        if (CurrentWave >= WaveNum)
+        {
+            Decide(Ending.Win);
+            CurrentRoutine = Routine.WinWait;
+            return;
+        }
+
+        LiftAutoSkillBan();
+        View?.IsUIUse = false;
+        Roster.LoadEnemyCharacter(CurrentWave);
+        foreach (var unit in Roster.GetPlayerObjects())
+            unit.SkillEffectClear(immediate: false);
+        m_loadDisposable = StartTask(ChangeWave(timeLimit));
+    }
+
+    static IEnumerator<Wait> CollectBalls()
+    {
+        var balls = BattleItemBallManager.Instance;
+        yield return Wait.While(() => balls.IsItemBallAnimation());
+        if (View is { } view)
+            balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());
+    }
+
+    static void SkipWalk()
+    {
+        foreach (var unit in Roster.GetPlayerObjects())
+        {
+            if (unit.CharacterPlacer.StateMove == BattleCharacterPlacer.MoveState.Stand)
+                continue;
+            unit.MoveTarget = unit.CharacterPlacer.NextPos(unit);
+            unit.ResetEnter();
+        }
+    }
+
+    IEnumerator<Wait> ChangeWave(int timeLimit)
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(Roster.IsLoadEnemyCharacter);
+        yield return Wait.For(CollectBalls());
+        After(WaveEndVoiceSeconds, () => SayAtRandom(Order.Wave, Voice.WaveEnd, card => card.VoiceWaveEnd));
+        yield return Wait.Seconds(WaveChangeSeconds);
+        StartWave(timeLimit);
+    }
+
+    void StartWave(int timeLimit)
+    {
+        foreach (var unit in Roster.GetPlayerObjects())
+            unit.ResetWaveState();
+        ResetWaveClock(timeLimit);
+        BattleUtility.PlaySE(SE_WAVECHANGE_NAME);
+        BattleUtility.PlaySE(SE_RUN_MAN_NAME);
+        View?.IsUIUse = true;
+        Roster.RegistWaveEnemy(CurrentWave);
+        BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), CurrentWave + 1, WaveNum, 0, 0, 0);
+
+        Action? skip = SendPlayersOn() ? SkipWalk : null;
+        SendToEntryPoints(Roster.GetEnemyObjects());
+        BattleCharacterLoader.UnloadAll();
+        if (Cameras is { } cameras)
+        {
+            var animation = Roster.IsBossMode() && IsLastWave ? BossCameraAnimation : CurrentWave + 1;
+            cameras.FieldCameraReset();
+            cameras.StartWaveCameraAnimationTracking(animation, CameraTrackingSeconds, CameraTrackingSeconds, null, skip);
+        }
+        else
+            skip?.Invoke();
+        CurrentRoutine = Routine.Enter;
+    }
+
+    /// <summary>Starts the players' walk to the new wave, and tells whether that wave has points to start from.</summary>
+    bool SendPlayersOn()
+    {
+        var stage = BattleStageManager.Instance;
+        SceneObject? start = null;
+        foreach (var (i, unit) in Roster.GetPlayerObjects().Index())
+        {
+            var slot = i % SideSize;
+            start = stage.GetStartObject(slot, unit.Team, CurrentWave + 1);
+            unit.CharacterPlacer.Initialize(
+                stage.GetEndObject(slot, unit.Team, CurrentWave),
+                start,
+                stage.GetEntryObject(slot, unit.Team, CurrentWave + 1)
+            );
+            Send(unit, unit.CharacterPlacer.NextPos(unit));
+        }
+        return start is not null;
+    }
+}
