@@ -26,6 +26,7 @@ global using TideLark.Net;
 global using TideLark.Party;
 global using TideLark.Platform;
 global using TideLark.Quests;
+global using TideLark.RaidArena;
 global using TideLark.Rewards;
 global using TideLark.Social;
 global using TideLark.Story;

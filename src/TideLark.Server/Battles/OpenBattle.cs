@@ -23,7 +23,10 @@ public sealed class OpenBattle
     /// <summary>The challenge of the open battle, which must be of the given type.</summary>
     public static string Require(Account player, Battle.BattleType type, int notStarted)
     {
-        Refusal.Unless(player.Status.battle_play_status == Playing && player.Status.battle_type == (int)type, notStarted);
+        Refusal.Unless(
+            player.Status.battle_play_status == Playing && player.Status.battle_type == (int)type,
+            notStarted
+        );
         return player.State<OpenBattle>().Challenge;
     }
 
@@ -31,7 +34,12 @@ public sealed class OpenBattle
     public static void Close(Call call, Battle.BattleType type, int notStarted)
     {
         var salts = call.Server.Settings.Environment;
-        var digest = BattleDigest.Compute(Require(call.Player, type, notStarted), call.LoginKey, salts.btl_tkn_u, salts.btl_tkn_l);
+        var digest = BattleDigest.Compute(
+            Require(call.Player, type, notStarted),
+            call.LoginKey,
+            salts.btl_tkn_u,
+            salts.btl_tkn_l
+        );
         Refusal.Unless(Secrets.AreEqual(digest, call.Form.Text("response_code")));
         call.Player.Status.battle_play_status = 0;
     }

@@ -50,4 +50,30 @@ public sealed partial class BattleCameraManager : SingletonBase<BattleCameraMana
     ) { }
 
     public void ResetMotionCamera(BattleCharacter chara, BattleCharacter?[]? targets) { }
+
+    public bool IsAnimation => true;
+
+    public void Initialize() { }
+
+    public void CancelCameraEffectAnimation() { }
+
+    public void StartWaveCameraAnimationTracking(
+        int number,
+        float time,
+        float timeMax,
+        Action? callback,
+        Action? skipCallback
+    ) => skipCallback?.Invoke();
+
+    public void SetBossEncount(BattleCharacter target, Action? callback) => callback?.Invoke();
+
+    public void SetToIdle(BattleCharacter target, Action? callback) => callback?.Invoke();
+
+    public void FieldIdleCamera(BattleCameraField.CameraType camType) { }
+
+    public void FieldCameraReset() { }
+
+    public void SetWinCamera(Vector3 position, Vector3 lookAt) { }
+
+    public void Blur(Action? callback) => callback?.Invoke();
 }

@@ -5,4 +5,12 @@ namespace TideLark.Battles.Presentation;
 public sealed partial class BattleEffectGroup
 {
     public void Destroy() { }
+
+    public bool IsLoadComplete => true;
+
+    public void AddLoadAsset(string assetName) { }
+
+    public void Load() { }
+
+    public DataEffectRecord[]? GetEffectGroupRecord(string effectGroupId) => null;
 }

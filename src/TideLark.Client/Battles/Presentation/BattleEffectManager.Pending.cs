@@ -30,4 +30,8 @@ public sealed partial class BattleEffectManager
         int ownerId,
         bool autoDestroy
     ) => null;
+
+    public void Init() { }
+
+    public void Destroy() { }
 }

@@ -11,4 +11,10 @@ public sealed partial class BattleEffectPoolManager : SingletonBase<BattleEffect
     {
         public SceneObject? Obect { get; set; }
     }
+
+    public bool IsLoading => false;
+
+    public void Initialize(Dictionary<string, string> effectBundles, List<string> assets) { }
+
+    public void Destroy() { }
 }

@@ -10,4 +10,20 @@ public sealed partial class BattleItemBallManager : SingletonBase<BattleItemBall
         Silver,
         Gold,
     }
+
+    public void BallDistribution(
+        IReadOnlyList<BattleCharacter> enemies,
+        int wave,
+        int rainbowNum = 0,
+        int goldNum = 0,
+        int silverNum = 0
+    ) { }
+
+    public bool IsItemBallAnimation() => false;
+
+    public bool IsItemBallCleanAnimation() => false;
+
+    public void CleanUp(Vector3 goldPoint, Vector3 silverPoint) { }
+
+    public void DestroyBall() { }
 }

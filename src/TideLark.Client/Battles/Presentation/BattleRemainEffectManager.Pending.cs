@@ -9,4 +9,6 @@ public sealed partial class BattleRemainEffectManager : SingletonBase<BattleRema
     public void Remove(int number) { }
 
     public void CreateRunEffect(BattleCharacterBase unit) { }
+
+    public void Destroy() { }
 }

@@ -27,4 +27,8 @@ public sealed partial class BattleDamageDataManager : SingletonBase<BattleDamage
         bool isPsy,
         Camera? camera
     ) { }
+
+    public bool IsInitialize => true;
+
+    public void Initialize() { }
 }

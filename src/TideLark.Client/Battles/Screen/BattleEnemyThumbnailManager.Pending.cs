@@ -19,4 +19,6 @@ public sealed partial class BattleEnemyThumbnailManager
     public void ResumeStatusIcon(int battleId, BattleUIStatusIcon.IconType type) { }
 
     public void SetEnemyHP(int battleId, float rate) { }
+
+    public void Initialize() { }
 }

@@ -32,4 +32,6 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     public void SetCriticalEnterEffect(int battleId) { }
 
     public void Dead(int battleId, bool isSupportReady) { }
+
+    public void Initialize(Battle.BattleType type) { }
 }

@@ -11,4 +11,8 @@ public sealed partial class BattleSkillTextureManager : SingletonBase<BattleSkil
         int count,
         int battleId
     ) { }
+
+    public bool IsInitialize => true;
+
+    public void Initialize() { }
 }

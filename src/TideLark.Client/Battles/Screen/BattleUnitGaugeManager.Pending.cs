@@ -7,4 +7,8 @@ public sealed partial class BattleUnitGaugeManager : SingletonBase<BattleUnitGau
     public void ResetUnitGauge(BattleCharacter unit) { }
 
     public void SetUnitGauge(BattleCharacter unit) { }
+
+    public bool IsInitialize => true;
+
+    public void Initialize() { }
 }

@@ -59,7 +59,13 @@ static class QuestOperations
         if (isWon)
             Reward(player, kind, kind.Read(call), log, survivors);
         else
-            log = new() { quest_id = log.quest_id, floor = log.floor, rewards = [], first_rewards = [] };
+            log = new()
+            {
+                quest_id = log.quest_id,
+                floor = log.floor,
+                rewards = [],
+                first_rewards = [],
+            };
         player.RecordAttempt(kind.Type, log.quest_id, log.star);
         return player.Changes(kind.Cleared(log));
     }
@@ -97,7 +103,10 @@ static class QuestOperations
     /// <summary>Whether a quest is a tower floor that does not end a lap; such a floor has no stars to miss.</summary>
     static bool IsPlainFloor(Call call, QuestSheet quest) =>
         quest.Row is MasterTowerQuestDataEntity tower
-        && !MasterTowerQuestDataEntity.IsLoopFloor(tower.floor, call.Masters.Global(GlobalDataId.QUEST_TOWER_LOOP_FLOOR));
+        && !MasterTowerQuestDataEntity.IsLoopFloor(
+            tower.floor,
+            call.Masters.Global(GlobalDataId.QUEST_TOWER_LOOP_FLOOR)
+        );
 
     static void RequireAccess(this Account player, QuestKind kind, QuestSheet quest)
     {
@@ -105,8 +114,13 @@ static class QuestOperations
         switch (quest.Row)
         {
             case MasterSPQuestDataEntity special:
-                var stage = player.Call.Masters.Get<MasterSPQuestMainData>().Find(row => row.type_id == special.type_id && row.stage_id == special.stage_id);
-                Refusal.If(stage is null || player.SPGroup(stage) is { open_ticket_end_ts: 0, end_ts: 0 }, ERR_QUEST_SP_OPEN);
+                var stage = player
+                    .Call.Masters.Get<MasterSPQuestMainData>()
+                    .Find(row => row.type_id == special.type_id && row.stage_id == special.stage_id);
+                Refusal.If(
+                    stage is null || player.SPGroup(stage) is { open_ticket_end_ts: 0, end_ts: 0 },
+                    ERR_QUEST_SP_OPEN
+                );
                 break;
             // These chapters stand side by side.
             case MasterEventQuestDataEntity { episode_id: 1 }:
@@ -122,7 +136,11 @@ static class QuestOperations
     {
         var guest = call.Find(guestId);
         Refusal.If(guest is null || guest.Id == call.Player.Id, ERR_FRIEND_ID_IS_NOT_EXIST);
-        (log.friend_id, log.friend_nickname, log.friend_rank_id) = (guest.Id, guest.Status.nickname, guest.Status.rank_id);
+        (log.friend_id, log.friend_nickname, log.friend_rank_id) = (
+            guest.Id,
+            guest.Status.nickname,
+            guest.Status.rank_id
+        );
         log.friend_status = call.Player.FriendStatusOf(guest);
         log.friend_card_info = guest.CardForOthers(guest.Status.leader_card_id);
     }
@@ -131,12 +149,16 @@ static class QuestOperations
     {
         // The start-up tutorial fights with a guest that the server never hears of, so there can be one to spare.
         var deaths = Math.Max(0, log.deck_info.Count + (log.IsFriendEmpty ? 0 : 1) - survivors);
-        log.star = IsPlainFloor(player.Call, quest) ? QuestProgress.MAX_STAR : Math.Max(1, QuestProgress.MAX_STAR - deaths);
+        log.star = IsPlainFloor(player.Call, quest)
+            ? QuestProgress.MAX_STAR
+            : Math.Max(1, QuestProgress.MAX_STAR - deaths);
         foreach (var slot in log.deck_info)
             player.GainCardExp(player.Card(slot.card_id), log.card_exp);
         if (!log.IsFriendEmpty)
         {
-            player.Grant(Goods.Item(ItemID.FriendPoint, player.Call.Masters.Global(GlobalDataId.QUEST_PLAY_FRIEND_POINT)));
+            player.Grant(
+                Goods.Item(ItemID.FriendPoint, player.Call.Masters.Global(GlobalDataId.QUEST_PLAY_FRIEND_POINT))
+            );
             player.Count(ActionType.ACTION_FRIEND_QUEST);
         }
         player.GrantSpoils(kind, quest, log);

@@ -21,13 +21,27 @@ static class QuestSpoils
             user_exp = player.Status.exp,
             first_rewards =
                 isFirst && quest.FirstReward is { } first
-                    ? [new() { item_type = first.ItemType, item_id = first.ItemId, item_num = first.ItemNum }]
+                    ?
+                    [
+                        new()
+                        {
+                            item_type = first.ItemType,
+                            item_id = first.ItemId,
+                            item_num = first.ItemNum,
+                        },
+                    ]
                     : [],
             rewards =
             [
                 .. quest
                     .Drops.Where(drop => (isFirst || drop.IsFirstReward == 0) && random.Next(Certain) < drop.Rate)
-                    .Select(drop => new Reward { item_type = drop.ItemType, item_id = drop.ItemId, item_num = RollAmount(random, drop), box_type = drop.BoxType }),
+                    .Select(drop => new Reward
+                    {
+                        item_type = drop.ItemType,
+                        item_id = drop.ItemId,
+                        item_num = RollAmount(random, drop),
+                        box_type = drop.BoxType,
+                    }),
             ],
         };
     }

@@ -6,7 +6,9 @@ public sealed class BattleComponentCollection : SingletonBase<BattleComponentCol
     readonly StepList<BattleCharacterMotionState> m_motionStateList = new(state => state.UpdateMotionState());
     readonly StepList<BattleBadStatus> m_badStatusList = new(status => status.UpdateBadStatus());
     readonly StepList<BattleSkillBuff> m_skillBuffList = new(buff => buff.UpdateBuff());
-    readonly StepList<BattleReactionSkill> m_reactionSKillList = new(skill => skill.UpdateReactionSkill(skill.SkillIndex));
+    readonly StepList<BattleReactionSkill> m_reactionSKillList = new(skill =>
+        skill.UpdateReactionSkill(skill.SkillIndex)
+    );
 
     public void Add(BattleCharacterMotionState state) => m_motionStateList.Add(state);
 

@@ -15,7 +15,8 @@ partial class BattleManager
     public bool IsBanEnemySpecialSkill => m_isBanEnemySpecialSkillFlag;
     public bool IsBanPlayerSpecialSkillForAuto => m_banPlayerSpecialSkillFlagForAuto > 0;
 
-    public void SetIsBanSpecialSkill(bool isBan) => m_isBanPlayerSpecialSkillFlag = m_isBanEnemySpecialSkillFlag = isBan;
+    public void SetIsBanSpecialSkill(bool isBan) =>
+        m_isBanPlayerSpecialSkillFlag = m_isBanEnemySpecialSkillFlag = isBan;
 
     public void SetIsBanPlayerSpecialSkill(bool isBan) => m_isBanPlayerSpecialSkillFlag = isBan;
 

@@ -66,7 +66,8 @@ partial class BattleManager
                 ];
     }
 
-    public int GetMaxDamagePointIndex(bool isOrderSort) => IndexOfBest(PlayerPoints(isOrderSort), DamageRank, _ => true);
+    public int GetMaxDamagePointIndex(bool isOrderSort) =>
+        IndexOfBest(PlayerPoints(isOrderSort), DamageRank, _ => true);
 
     /// <summary>-1 when nobody has support points.</summary>
     public int GetMaxAssistPointIndex(bool isOrderSort) =>

@@ -6,7 +6,14 @@ public sealed class BattleCriticalSkillLog
     public List<CheckBattleSkillButton> LogList { get; set; } = [];
 
     public void AddLog(int wave, int time, int battleId) =>
-        LogList.Add(new() { wave = wave, frame = time, battle_id = battleId });
+        LogList.Add(
+            new()
+            {
+                wave = wave,
+                frame = time,
+                battle_id = battleId,
+            }
+        );
 
     public void Clear() => LogList.Clear();
 }

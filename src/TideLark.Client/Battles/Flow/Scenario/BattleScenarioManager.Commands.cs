@@ -22,7 +22,7 @@ partial class BattleScenarioManager
             screen.SetImageOut(name.Length == 0 ? BlackImage : name, seconds);
         // A battle loads no story pictures, so only the black fill can come in.
         else if (name.Length == 0 && Number(order) is { } layer && Number(offset) is { } x)
-            screen.SetImage(BlackImage, layer, null, x, x, 0, 0, seconds, MoveType.Linear);
+            screen.SetImage(BlackImage, layer, null, x, x, 0, 0, seconds, BattleUIStory.MoveType.Linear);
     }
 
     static void RunSound(string[] line)
@@ -36,7 +36,8 @@ partial class BattleScenarioManager
             case ["unregistsound", var sheet, ..]:
                 sound.UnregistCueSheet(sheet);
                 break;
-            case ["playvoice" or "playse" or "playbgm", var cue, var loop, var volume, ..] when Number(volume) is { } percent:
+            case ["playvoice" or "playse" or "playbgm", var cue, var loop, var volume, ..]
+                when Number(volume) is { } percent:
                 sound.Play(ChannelOf(line[0]), cue, Number(loop) == Looping, (float)percent / BattleUtility.Percent);
                 break;
             case ["stopse" or "stopbgm", var time, ..] when Seconds(time) is { } seconds:

@@ -41,7 +41,7 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
         if (int.TryParse(name.Split('_').ElementAtOrDefault(WaveNameField), CultureInfo.InvariantCulture, out var wave))
             BattleManager.Instance.IsScenarioText = wave;
 
-        StoryManager.SplitFilePath(PathOf(name), out var folder, out var bundle, out var asset);
+        var (folder, bundle, asset) = StoryManager.SplitFilePath(PathOf(name));
         ResourceManager.Instance.LoadFromAssetBundleAsync<ResourceTextAsset>(
             folder,
             bundle,

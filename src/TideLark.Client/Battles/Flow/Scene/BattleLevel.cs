@@ -15,7 +15,6 @@ static class BattleLevel
         root.Add<BattleBuffEffectManager>();
         root.Add<BattleCollisionManager>();
         root.Add<BattleVoiceManager>();
-        root.Add<BattleRemainEffectManager>();
         Child(BattleCharacterManager.ManagerObjectName).Add<BattleCharacterManager>();
         Child(BattleStageManager.RootObjectName).Add<BattleStageManager>();
         Child("EffectPoolManager").Add<BattleEffectPoolManager>();

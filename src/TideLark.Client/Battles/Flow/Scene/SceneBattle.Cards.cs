@@ -10,7 +10,12 @@ partial class SceneBattle
     /// <summary>An enemy row's wave value is its wave times this, plus its slot; both count from 1.</summary>
     const int SlotsPerWave = 10;
 
-    static readonly int[] s_firstTutorialDeck = [TUTORIAL_SECOND_CARD_ID, TUTORIAL_THIRD_CARD_ID, TUTORIAL_FIRST_CARD_ID];
+    static readonly int[] s_firstTutorialDeck =
+    [
+        TUTORIAL_SECOND_CARD_ID,
+        TUTORIAL_THIRD_CARD_ID,
+        TUTORIAL_FIRST_CARD_ID,
+    ];
     static readonly int[] s_otherTutorialDeck = [NORMAL_FIRST_CARD_ID];
 
     DeckData m_deckData = new([], null);
@@ -29,7 +34,12 @@ partial class SceneBattle
 
     static IEnumerable<DataCard?> TutorialCards(int questId) =>
         (questId == TUTORIAL_BATTLE_1_QUEST_ID ? s_firstTutorialDeck : s_otherTutorialDeck).Select(id =>
-            BattleUtility.GetBattleCardData(id, BattleUtility.GetVirtualUserCardData(id, grade: 1, level: 1), 0, FullRate)
+            BattleUtility.GetBattleCardData(
+                id,
+                BattleUtility.GetVirtualUserCardData(id, grade: 1, level: 1),
+                0,
+                FullRate
+            )
         );
 
     static DataCard? OthersCard(UserCardDataEntity card, int supportPower, int hpRate)
@@ -100,7 +110,11 @@ partial class SceneBattle
     DataCard?[] ArenaWave() =>
         [
             .. (m_arenaData?.EnemyDataList ?? []).Select(card =>
-                OthersCard(card, SupportPower(card.support_power, card.support_character_id, card.support_character_lv), m_hpBalanceOpponent)
+                OthersCard(
+                    card,
+                    SupportPower(card.support_power, card.support_character_id, card.support_character_lv),
+                    m_hpBalanceOpponent
+                )
             ),
         ];
 

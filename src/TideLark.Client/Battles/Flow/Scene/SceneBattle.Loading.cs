@@ -119,6 +119,12 @@ partial class SceneBattle
     {
         var rewards = m_logQuest?.rewards ?? [];
         var gold = rewards.Count(reward => reward.box_type == Reward.GoldBox);
-        BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), 1, m_enemyWaveInfos.Length, 0, gold, rewards.Count - gold);
+        BattleItemBallManager.Instance.BallDistribution(
+            Roster.GetEnemyObjects(),
+            wave: 1,
+            rainbowNum: 0,
+            gold,
+            rewards.Count - gold
+        );
     }
 }

@@ -45,8 +45,22 @@ partial class SceneBattle
     static void ShowTeams(ArenaBattleData match)
     {
         View.SetArenaMode();
-        View.SetTeamLeader(BattleCharacterManager.TeamPlayer, match.PlayerLeaderCardId, match.PlayerLeaderGrade, match.PlayerLeaderLv, match.PlayerClassId, match.PlayerPoint);
-        View.SetTeamLeader(BattleCharacterManager.TeamEnemy, match.EnemyLeaderCardId, match.EnemyLeaderGrade, match.EnemyLeaderLv, match.EnemyClassId, match.EnemyPoint);
+        View.SetTeamLeader(
+            BattleCharacterManager.TeamPlayer,
+            match.PlayerLeaderCardId,
+            match.PlayerLeaderGrade,
+            match.PlayerLeaderLv,
+            match.PlayerClassId,
+            match.PlayerPoint
+        );
+        View.SetTeamLeader(
+            BattleCharacterManager.TeamEnemy,
+            match.EnemyLeaderCardId,
+            match.EnemyLeaderGrade,
+            match.EnemyLeaderLv,
+            match.EnemyClassId,
+            match.EnemyPoint
+        );
         View.SetArenaHP();
         View.SetActive(true);
         View.DefaultCamera();

@@ -3,7 +3,8 @@ namespace TideLark.Battles.Flow;
 // What the screens that start a battle hand over.
 partial class SceneBattle
 {
-    static readonly Comparison<UserCardDataEntity> s_byOrder = (left, right) => left.Param.order.CompareTo(right.Param.order);
+    static readonly Comparison<UserCardDataEntity> s_byOrder = (left, right) =>
+        left.Param.order.CompareTo(right.Param.order);
 
     /// <summary>Describes a match. The log's own list of the opponent's cards is marked, sorted and kept.</summary>
     public static ArenaBattleData SetArenaBattleData(LogArena log)

@@ -26,7 +26,13 @@ public sealed partial class SceneBattle : TLBaseScene
         if (m_logArena is not null)
             SetHpBalance(m_logArena.arena_class_id);
 
-        Manager.Initialize(battle.QuestId, battle.BattleType, battle.TutorialId, battle.IsQuestClear, battle.IsComeBack);
+        Manager.Initialize(
+            battle.QuestId,
+            battle.BattleType,
+            battle.TutorialId,
+            battle.IsQuestClear,
+            battle.IsComeBack
+        );
         Manager.BattleSpeedType = Settings.speedType;
         Manager.IsAutoSetFlag = Settings.isAuto;
         Manager.IsSkillLogDisp = Settings.isSkillLog;
@@ -71,7 +77,7 @@ public sealed partial class SceneBattle : TLBaseScene
             return;
         SaveSettings();
         StopAllTasks();
-        BattleRemainEffectManager.Instance?.Destroy();
+        BattleRemainEffectManager.Instance.Destroy();
         BattleEffectManager.Instance.Destroy();
         BattleUpdateContainerManager.Instance?.Destroy();
         BattleWaveManager.Instance?.Destroy();

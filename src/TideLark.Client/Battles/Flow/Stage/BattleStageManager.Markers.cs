@@ -63,12 +63,21 @@ partial class BattleStageManager
         for (var wave = 1; wave <= LastWave; wave++)
         {
             if (wave <= LocatedWaves)
-                m_startPosition = MasterMapDataService.Instance.GetStartPosition(BattleManager.Instance.GetMapLocation(wave - 1));
+                m_startPosition = MasterMapDataService.Instance.GetStartPosition(
+                    BattleManager.Instance.GetMapLocation(wave - 1)
+                );
             if (FirstStartingWith(objects, WAVESTART_NAMES[wave]) is { } start)
                 ReadMarker(start, StartSymbol, m_playerStartPositions, m_enemyStartPositions);
             if (FirstStartingWith(objects, WAVEPOS_NAMES[wave]) is { } middle)
             {
-                ReadMarker(middle, PositionSymbol, m_playerPositions, m_enemyPositions, m_supportPositions, turnsEnemies: true);
+                ReadMarker(
+                    middle,
+                    PositionSymbol,
+                    m_playerPositions,
+                    m_enemyPositions,
+                    m_supportPositions,
+                    turnsEnemies: true
+                );
                 m_waveCenterPositions[wave - 1] = middle;
             }
             if (FirstStartingWith(objects, WAVEEND_NAMES[wave]) is { } end)

@@ -48,7 +48,8 @@ partial class BattleStageManager
     public SceneObject? GetEndObject(int id, int type, int wave) =>
         Slot(IsPlayer(type) ? m_playerEndPositions : m_enemyEndPositions, id, wave);
 
-    public SceneObject? GetWinObject(int id, int type) => IsPlayer(type) ? Slot(m_playerWinPositions, id, WinKey) : null;
+    public SceneObject? GetWinObject(int id, int type) =>
+        IsPlayer(type) ? Slot(m_playerWinPositions, id, WinKey) : null;
 
     public Vector3 GetObjectPosition(int id, int type, int wave) => GetEntryObject(id, type, wave)?.Position ?? default;
 

@@ -16,7 +16,8 @@ partial class BattleStageManager
         if (renderer.SharedMaterial is not { } material)
             return null;
         string[] names =
-            material.Shader.Name.StartsWith(ScrollingShaders, StringComparison.Ordinal) ? [Material.ScrollXKey, Material.ScrollYKey]
+            material.Shader.Name.StartsWith(ScrollingShaders, StringComparison.Ordinal)
+                ? [Material.ScrollXKey, Material.ScrollYKey]
             : material.Shader.Name == Shaders.Flipbook.Name ? [Material.ReplaySpeedKey]
             : [];
         return names is [] ? null : new([.. names.Select(name => new ShaderProperty(name, material.GetFloat(name)))]);
@@ -25,16 +26,14 @@ partial class BattleStageManager
     void HookSeeThroughObjects(List<SceneObject> objects)
     {
         m_alphaObject.Clear();
-        foreach (var scenery in objects.Where(candidate => candidate.Name.EndsWith(SeeThroughSuffix, StringComparison.Ordinal)))
+        foreach (
+            var scenery in objects.Where(candidate =>
+                candidate.Name.EndsWith(SeeThroughSuffix, StringComparison.Ordinal)
+            )
+        )
         {
             var hits = scenery.Add<OnRaycastHit>();
-            var alpha = scenery.Add<BattleAlphaObject>(added => added.Raycast = hits);
-            foreach (var shape in scenery.GetAll<Collider>())
-            {
-                shape.TriggerEntered += _ => alpha.IsAlpha = true;
-                shape.TriggerLeft += _ => alpha.IsAlpha = false;
-            }
-            m_alphaObject.Add(alpha);
+            m_alphaObject.Add(scenery.Add<BattleAlphaObject>(added => added.Raycast = hits));
         }
         if (m_alphaObject.Count > 0)
             Every(0, CastCameraRay);

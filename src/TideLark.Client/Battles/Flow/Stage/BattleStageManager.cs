@@ -77,7 +77,8 @@ public sealed partial class BattleStageManager : SingletonBase<BattleStageManage
     static SceneObject? FirstStartingWith(List<SceneObject> objects, string prefix) =>
         objects.Find(candidate => candidate.Name.StartsWith(prefix, StringComparison.Ordinal));
 
-    static int NumberOrZero(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
+    static int NumberOrZero(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
     static Color AmbientOf(SceneObject? marker)
     {
@@ -103,7 +104,9 @@ public sealed partial class BattleStageManager : SingletonBase<BattleStageManage
     void SetUpTower()
     {
         m_mapAnimatorList.Clear();
-        m_mapAnimatorList.AddRange(BattleUtility.FindObject(m_stage, m_mapName + "_fbx")?.GetAllInChildren<Animator>() ?? []);
+        m_mapAnimatorList.AddRange(
+            BattleUtility.FindObject(m_stage, m_mapName + "_fbx")?.GetAllInChildren<Animator>() ?? []
+        );
         foreach (var animator in m_mapAnimatorList)
             animator.Object.Add<BattleTowerAnimation>();
 

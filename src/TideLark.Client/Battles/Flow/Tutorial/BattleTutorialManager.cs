@@ -62,10 +62,10 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
         m_topRight.SetEnable(true);
         m_bottomRight.SetEnable(true);
         StartTask(AfterFrames(waitFrames, () =>
-        {
-            m_messageWindow.SetButtonCallback(callback);
-            m_messageWindow.SetTapEnable(true);
-        }));
+            {
+                m_messageWindow.SetButtonCallback(callback);
+                m_messageWindow.SetTapEnable(true);
+            }));
     }
 
     public void SetDisableTutorial()

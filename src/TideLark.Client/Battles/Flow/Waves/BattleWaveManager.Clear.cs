@@ -37,21 +37,28 @@ partial class BattleWaveManager
         var code = BattleUtility.ObtainStruggleErrorCode(Manager.Challenge, UserDataService.Instance.LoginKey);
         if (type == BattleType.Arena)
         {
-            GameApiManager.Instance.APICall_PostArenaClear(code, (ResultType)result, log, battleTime, noErrorHandling, answer =>
-                callback?.Invoke(answer.Content.IsSuccess)
+            GameApiManager.Instance.APICall_PostArenaClear(
+                code,
+                (ResultType)result,
+                log,
+                battleTime,
+                noErrorHandling,
+                answer => callback?.Invoke(answer.Content.IsSuccess)
             );
             return;
         }
         CreateQuestClearAPI(type)
-            ?.Call(
-                new(code, questId, survivors, result, log, noErrorHandling),
-                (isSuccess, _, closed) =>
-                {
-                    if (closed?.raids is [var raid, ..])
-                        Manager.RaidEncount = new() { raid_id = raid.raid_id, raid_no = raid.raid_no, lv = raid.lv };
-                    callback?.Invoke(isSuccess);
-                }
-            );
+            ?.Call(new(code, questId, survivors, result, log, noErrorHandling), (isSuccess, _, closed) =>
+            {
+                if (closed?.raids is [var raid, ..])
+                    Manager.RaidEncount = new()
+                    {
+                        raid_id = raid.raid_id,
+                        raid_no = raid.raid_no,
+                        lv = raid.lv,
+                    };
+                callback?.Invoke(isSuccess);
+            });
     }
 
     /// <summary>Gives the battle up. The log goes as it is, with nothing filled in.</summary>
@@ -101,7 +108,14 @@ partial class BattleWaveManager
     }
 
     /// <summary>What the clear requests of all quest kinds are made from.</summary>
-    sealed record ClearReport(string Code, int QuestId, int Survivors, int Result, CheckBattleData Log, bool NoErrorHandling);
+    sealed record ClearReport(
+        string Code,
+        int QuestId,
+        int Survivors,
+        int Result,
+        CheckBattleData Log,
+        bool NoErrorHandling
+    );
 
     /// <summary>A clear request, given its operation and the way to its answer's content.</summary>
     abstract class QuestClearAPI<TResponse, TData>(
@@ -111,21 +125,46 @@ partial class BattleWaveManager
         where TData : QuestClearData
     {
         public void Call(ClearReport report, ClearCallback callback) =>
-            send(report.Code, report.QuestId, report.Survivors, report.Result, report.Log, report.NoErrorHandling, response =>
-            {
-                var answer = contentOf(response);
-                callback(answer.IsSuccess, answer.status, answer.data?.Log);
-            });
+            send(
+                report.Code,
+                report.QuestId,
+                report.Survivors,
+                report.Result,
+                report.Log,
+                report.NoErrorHandling,
+                response =>
+                {
+                    var answer = contentOf(response);
+                    callback(answer.IsSuccess, answer.status, answer.data?.Log);
+                }
+            );
     }
 
-    sealed class MainQuestClearAPI() : QuestClearAPI<ResponseQuestClear, QuestClear>(GameApiManager.Instance.APICall_PostQuestClear, answer => answer.Content);
+    sealed class MainQuestClearAPI()
+        : QuestClearAPI<ResponseQuestClear, QuestClear>(GameApiManager.Instance.APICall_PostQuestClear, answer =>
+            answer.Content
+        );
 
-    sealed class SPQuestClearAPI() : QuestClearAPI<ResponseSPQuestClear, SPQuestClear>(GameApiManager.Instance.APICall_PostSPQuestClear, answer => answer.Content);
+    sealed class SPQuestClearAPI()
+        : QuestClearAPI<ResponseSPQuestClear, SPQuestClear>(GameApiManager.Instance.APICall_PostSPQuestClear, answer =>
+            answer.Content
+        );
 
-    sealed class TowerQuestClearAPI() : QuestClearAPI<ResponseTowerQuestClear, TowerQuestClear>(GameApiManager.Instance.APICall_PostTowerQuestClear, answer => answer.Content);
+    sealed class TowerQuestClearAPI()
+        : QuestClearAPI<ResponseTowerQuestClear, TowerQuestClear>(
+            GameApiManager.Instance.APICall_PostTowerQuestClear,
+            answer => answer.Content
+        );
 
-    sealed class EventQuestClearAPI() : QuestClearAPI<ResponseEventQuestClear, EventQuestClear>(GameApiManager.Instance.APICall_PostEventQuestClear, answer => answer.Content);
+    sealed class EventQuestClearAPI()
+        : QuestClearAPI<ResponseEventQuestClear, EventQuestClear>(
+            GameApiManager.Instance.APICall_PostEventQuestClear,
+            answer => answer.Content
+        );
 
-    sealed class AnotherQuestClearAPI() : QuestClearAPI<ResponseAnotherQuestClear, AnotherQuestClear>(GameApiManager.Instance.APICall_PostAnotherQuestClear, answer => answer.Content);
-
+    sealed class AnotherQuestClearAPI()
+        : QuestClearAPI<ResponseAnotherQuestClear, AnotherQuestClear>(
+            GameApiManager.Instance.APICall_PostAnotherQuestClear,
+            answer => answer.Content
+        );
 }

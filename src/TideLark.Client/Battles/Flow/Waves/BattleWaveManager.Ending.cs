@@ -84,7 +84,8 @@ partial class BattleWaveManager
         }
 
         var isAhead =
-            (float)TotalHP(Roster.GetPlayerObjects()) / Roster.PlayerTotalHpMax > (float)enemyHP / Roster.EnemyTotalHpMax;
+            (float)TotalHP(Roster.GetPlayerObjects()) / Roster.PlayerTotalHpMax
+            > (float)enemyHP / Roster.EnemyTotalHpMax;
         if (!Decide(isAhead ? Ending.Win : Ending.Lose))
             return;
         // Retiring under the banner would leave the scene before the result was reported.

@@ -1,6 +1,6 @@
+using static TideLark.Const.Battle;
 using Order = TideLark.Battles.Presentation.BattleVoiceManager.Order;
 using Voice = TideLark.Battles.Presentation.BattleVoiceManager.Voice;
-using static TideLark.Const.Battle;
 
 namespace TideLark.Battles.Flow;
 
@@ -29,7 +29,8 @@ partial class BattleWaveManager
         foreach (var unit in side)
         {
             unit.MoveTarget ??= unit.CharacterPlacer.NextPos(unit);
-            haveArrived &= unit is { MoveTarget: null, CharacterPlacer.StateMove: BattleCharacterPlacer.MoveState.Stand };
+            haveArrived &=
+                unit is { MoveTarget: null, CharacterPlacer.StateMove: BattleCharacterPlacer.MoveState.Stand };
         }
         return haveArrived;
     }

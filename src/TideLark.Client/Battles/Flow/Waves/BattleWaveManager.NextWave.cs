@@ -1,6 +1,6 @@
+using static TideLark.Const.Battle;
 using Order = TideLark.Battles.Presentation.BattleVoiceManager.Order;
 using Voice = TideLark.Battles.Presentation.BattleVoiceManager.Voice;
-using static TideLark.Const.Battle;
 
 namespace TideLark.Battles.Flow;
 
@@ -77,7 +77,7 @@ partial class BattleWaveManager
         BattleUtility.PlaySE(SE_RUN_MAN_NAME);
         View?.IsUIUse = true;
         Roster.RegistWaveEnemy(CurrentWave);
-        BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), CurrentWave + 1, WaveNum, 0, 0, 0);
+        BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), CurrentWave + 1);
 
         Action? skip = SendPlayersOn() ? SkipWalk : null;
         SendToEntryPoints(Roster.GetEnemyObjects());
@@ -86,7 +86,13 @@ partial class BattleWaveManager
         {
             var animation = Roster.IsBossMode() && IsLastWave ? BossCameraAnimation : CurrentWave + 1;
             cameras.FieldCameraReset();
-            cameras.StartWaveCameraAnimationTracking(animation, CameraTrackingSeconds, CameraTrackingSeconds, null, skip);
+            cameras.StartWaveCameraAnimationTracking(
+                animation,
+                CameraTrackingSeconds,
+                CameraTrackingSeconds,
+                null,
+                skip
+            );
         }
         else
             skip?.Invoke();

@@ -1,6 +1,6 @@
+using static TideLark.Const.Battle;
 using Order = TideLark.Battles.Presentation.BattleVoiceManager.Order;
 using Voice = TideLark.Battles.Presentation.BattleVoiceManager.Voice;
-using static TideLark.Const.Battle;
 
 namespace TideLark.Battles.Flow;
 
@@ -30,7 +30,9 @@ partial class BattleWaveManager
     /// <summary>Slows the finishing blow down.</summary>
     public void SetWinSlow()
     {
-        BattleUtility.PlaySE(Manager.BattleSpeedType == (int)BattleManager.SpeedType.Normal ? FinishCue : FastFinishCue);
+        BattleUtility.PlaySE(
+            Manager.BattleSpeedType == (int)BattleManager.SpeedType.Normal ? FinishCue : FastFinishCue
+        );
         FrameClock.Scale *= BATTLE_WIN_SLOW_RATE;
         StartTask(EndSlowMotion());
     }
@@ -140,7 +142,11 @@ partial class BattleWaveManager
         BattleEffectPoolManager.Instance?.Destroy();
         ResourceManager.Instance.UnloadUnusedAssets();
         NextFrame(() =>
-            TLTransitionManager.Instance.SystemFadeIn(WhiteInSeconds, () => View?.SetActiveWinSkip(true), color: Color.White)
+            TLTransitionManager.Instance.SystemFadeIn(
+                WhiteInSeconds,
+                () => View?.SetActiveWinSkip(true),
+                color: Color.White
+            )
         );
         PlayMusic(SoundConfig.BGMType.Result01);
         View?.SetActive(false);

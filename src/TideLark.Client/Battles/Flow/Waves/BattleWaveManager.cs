@@ -75,7 +75,8 @@ public sealed partial class BattleWaveManager : SingletonBase<BattleWaveManager,
         SendToEntryPoints(Roster.GetEnemyObjects());
     }
 
-    public void StartFirstWave() => CurrentRoutine = Manager.BattleType == BattleType.Tower ? Routine.Wait : Routine.Enter;
+    public void StartFirstWave() =>
+        CurrentRoutine = Manager.BattleType == BattleType.Tower ? Routine.Wait : Routine.Enter;
 
     public void SetTimeStop() => m_isTimeCount = false;
 
@@ -115,7 +116,13 @@ public sealed partial class BattleWaveManager : SingletonBase<BattleWaveManager,
     )
     {
         if (Roster.GetRandomPlayerObject() is { } unit)
-            BattleCharacterBase.PlayVoice(order, voice, unit.VoiceId, lineOf?.Invoke(unit.CharacterData.BaseData), unit.BattleId);
+            BattleCharacterBase.PlayVoice(
+                order,
+                voice,
+                unit.VoiceId,
+                lineOf?.Invoke(unit.CharacterData.BaseData),
+                unit.BattleId
+            );
     }
 
     void StopWaveTasks()
