@@ -1,0 +1,18 @@
+namespace TideLark.Cards;
+
+/// <summary>The spheres that a grade-up in one go takes from stock, in two columns.</summary>
+public sealed class SphereBundleScrollUI : UpdatableScroll<TotalGradeUpCost.UseSphere, SphereBundleScrollableUI>
+{
+    public const int COLUMN_MAX = 2;
+
+    /// <summary>Makes the list, as wide as its columns; give it a height.</summary>
+    public static SceneObject Draft(out SphereBundleScrollUI list) =>
+        Kit.ListGrid(out list, Templates.Draft(nameof(SphereBundleScrollableUI)))
+            .Width(COLUMN_MAX * SphereBundleScrollableUI.Width + Theme.Gap);
+
+    public override Vector2 GetScrollDistance(SphereBundleScrollableUI itemBase)
+    {
+        var (rect, rows) = (itemBase.Object.Rect, (GetItemLength() + COLUMN_MAX - 1) / COLUMN_MAX);
+        return new Vector2(rect.Width, rows * rect.Height) + rect.AnchoredPosition / 2;
+    }
+}
