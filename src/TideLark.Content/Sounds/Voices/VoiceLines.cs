@@ -14,6 +14,7 @@ static class VoiceLines
                 .. Numbered("battle_attack", 10, "00"),
                 .. Numbered("battle_damage", 3),
                 .. Numbered("battle_result_won", 2),
+                .. Written("battle", characterId),
                 "battle_damage_bad",
                 "battle_result_lost",
                 "battle_result_mvp",
@@ -24,7 +25,7 @@ static class VoiceLines
                 "battle_dead",
             ],
             VoiceType.ChrRankup => ["prankup"],
-            VoiceType.Home => [.. Numbered("home_talk", 20, "00"), "home_missionreward", "home_staminafilled"],
+            VoiceType.Home => [.. Written("home", characterId), "home_missionreward", "home_staminafilled"],
             VoiceType.Medal => ["medal_set", "medal_lvup"],
             VoiceType.Pvp => ["pvp_in", "pvp_start", "pvp_leaguepromoted", "pvp_season"],
             VoiceType.PvpResult => ["pvp_won", "pvp_lost"],
@@ -33,7 +34,7 @@ static class VoiceLines
             VoiceType.Story => [.. Enum.GetNames<Delivery>().Select(name => name.ToLowerInvariant()), "soundtest"],
             VoiceType.Tower => ["tower_in"],
             VoiceType.Admission => ["presentboxin"],
-            VoiceType.Chara => Numbered("reward", 8, "00"),
+            VoiceType.Chara => [.. Written("reward", characterId)],
             VoiceType.Gacha when characterId == Cast.FortuneTellerId => Numbered("gacha", 12, "00"),
             VoiceType.PenguinExpress when characterId == Cast.ShopkeeperId => Numbered("pengex", 3),
             VoiceType.System when characterId == Cast.ConciergeId =>
@@ -64,8 +65,14 @@ static class VoiceLines
         : Has(line, "damage", "dead") ? Delivery.Hurt
         : Has(line, "lost") ? Delivery.Downcast
         : Has(line, "attack", "skill", "special", "start", "appear") ? Delivery.Shout
-        : Has(line, "talk", "reward0", "system", "gacha") ? (Delivery)(line[^1] % 3)
+        : Has(line, "home_", "reward_", "system", "gacha") ? (Delivery)(line[^1] % 3)
         : Delivery.Cheerful;
+
+    /// <summary>The lines that the tables have words for.</summary>
+    static IEnumerable<string> Written(string prefix, int characterId) =>
+        Cast.ById(characterId) is { IsPlayable: true } member
+            ? new CharacterLines(member).Keys.Select(key => $"{prefix}_{key}")
+            : [];
 
     static bool Has(string line, params string[] words) => words.Any(line.Contains);
 

@@ -44,7 +44,7 @@ sealed class VoicesRecipe : IRecipe
             var sheet = new CueSheetWriter();
             foreach (var member in speakers)
             {
-                foreach (var line in lines)
+                foreach (var line in lines.Distinct())
                     sheet.Add(
                         $"{Path.GetFileNameWithoutExtension(file)}@vo_{line}_c{FileUtil.IntToCharaId(member.Id)}",
                         clips[member][VoiceLines.DeliveryOf(line)]

@@ -9,6 +9,8 @@ public sealed class CharacterLines(CastMember member)
         .Read(ContentFiles.Under(Folder, $"{member.Code}.txt"))
         .ToDictionary(cells => cells[0], cells => cells[1]);
 
+    public IEnumerable<string> Keys => m_texts.Keys;
+
     public SpokenLine Home(string key) => Line("home", "home", key);
 
     public SpokenLine Profile(string key) => Line("voice_reward", "reward", key);
