@@ -15,6 +15,20 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
 
     public static float Dt() => FrameClock.Delta;
 
+    public void WaitFade() { }
+
+    public void WaitLayerMove() { }
+
+    public void AddResourceImage(string name) { }
+
+    public void SplitScreen(ScreenSplitType type, float rate) { }
+
+    public void ChangeSplitRate(float rate, float fadeSeconds) { }
+
+    public void IntegrationScreen() { }
+
+    public void SetCurrentScreen(ScreenChoice choice) { }
+
     public void SetLayer(SceneObject item, LayerState layer)
     {
         item.SetParent(CurrentCanvas.LayerManager.GetLayerObject(layer));

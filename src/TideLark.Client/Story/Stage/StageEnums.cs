@@ -38,3 +38,18 @@ public enum MoveType
     Decel,
     AccelAndDecel,
 }
+
+/// <summary>One half of a split screen.</summary>
+public enum ScreenChoice
+{
+    Main,
+    Sub,
+}
+
+/// <summary>The line along which a scenario asks for a split; every split is drawn upright.</summary>
+public enum ScreenSplitType
+{
+    Vertical,
+    Diagonal_RU,
+    Diagonal_RD,
+}
