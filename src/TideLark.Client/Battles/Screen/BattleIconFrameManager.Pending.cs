@@ -4,6 +4,8 @@ namespace TideLark.Battles.Screen;
 // Pending: everything but what the roster and the bodies call.
 public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFrameManager, SingletonDefaultPolicy>
 {
+    public void SetSerif(int battleId, string text, bool isShort) { }
+
     public void InitPlayerIcon(int index, int battleId) { }
 
     public void InitSupportIcon(int battleId) { }

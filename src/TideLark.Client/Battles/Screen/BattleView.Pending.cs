@@ -4,6 +4,12 @@ namespace TideLark.Battles.Screen;
 // Pending: all of it.
 public sealed partial class BattleView : TLBaseView
 {
+    public void SetCriticalName(string criticalName) { }
+
+    public Vector3 GetGoldViewPoint() => Vector3.Zero;
+
+    public Vector3 GetSilverViewPoint() => Vector3.Zero;
+
     public void ClearSkillLog() { }
 
     public bool IsUIUse { get; set; }

@@ -21,7 +21,7 @@ sealed class SparringGround : IDisposable
         m_managers.Add<BattleActionPool>();
         m_managers.Add<BattleActionManager>();
         m_managers.Add<BattleBuffEffectManager>();
-        m_managers.Add<BattleRemainEffectManager>();
+        BattleEffectManager.Instance.Init();
         World.Current.Step();
         Roster.ResetNextBattleID();
         Wave.CurrentRoutine = Battle.Routine.Loop;

@@ -3,7 +3,6 @@ namespace TideLark.Battles.Units;
 partial class BattleCharacter
 {
     const float FullTurn = 360f;
-    const float BallForce = 1f;
 
     /// <summary>The directions in which up to three balls fly; more are spread evenly.</summary>
     static readonly int[] s_fewBallDirections = [0, 90, 270];
@@ -20,7 +19,7 @@ partial class BattleCharacter
         {
             var direction =
                 count <= s_fewBallDirections.Length ? s_fewBallDirections[i] : (int)(i * (FullTurn / count));
-            m_rewardItemBall[i].Initialize(Object.Position, direction, BallForce, CollectBall);
+            m_rewardItemBall[i].Initialize(Object.Position, direction, CollectBall);
         }
     }
 

@@ -71,8 +71,7 @@ partial class BattleCharacter
             CloseUpFrames,
             CloseUpFrames,
             this,
-            this,
-            null
+            this
         );
 
     static void ShowWholeField() =>

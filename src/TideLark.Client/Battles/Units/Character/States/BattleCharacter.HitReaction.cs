@@ -94,8 +94,7 @@ partial class BattleCharacter
             FinishZoomFrames,
             FinishHoldFrames,
             attacker,
-            this,
-            null
+            this
         );
         Wave.SetWinSlow();
     }

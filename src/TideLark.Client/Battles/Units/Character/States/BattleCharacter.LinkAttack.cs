@@ -71,8 +71,7 @@ partial class BattleCharacter
             DriveZoomFrames,
             data.Duration,
             this,
-            target,
-            null
+            target
         );
         BattleUtility.PlaySE(Battle.SE_CHAINDRIVE_NAME);
         BeginHits(skill, BattleVoiceManager.Order.DriveSkill, data.VoiceID);

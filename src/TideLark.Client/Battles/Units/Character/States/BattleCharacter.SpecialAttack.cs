@@ -103,7 +103,7 @@ partial class BattleCharacter
         BeginHits(skill, BattleVoiceManager.Order.Critical, data.VoiceID);
     }
 
-    void EndMotionCamera() => BattleCameraManager.Instance?.ResetMotionCamera(this, m_skillTargets);
+    void EndMotionCamera() => BattleCameraManager.Instance?.ResetMotionCamera(this);
 
     /// <summary>The field moves again while the skill plays on.</summary>
     void EndSpecialScene(BattleSkill skill)

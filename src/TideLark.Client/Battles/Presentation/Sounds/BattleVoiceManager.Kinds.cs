@@ -1,8 +1,6 @@
 namespace TideLark.Battles.Presentation;
 
-/// <summary>Plays the units' voices.</summary>
-// Pending: everything but what the roster and the bodies call.
-public sealed partial class BattleVoiceManager : SingletonBase<BattleVoiceManager, SingletonDefaultPolicy>
+partial class BattleVoiceManager
 {
     /// <summary>The kinds of line.</summary>
     public enum Voice
@@ -43,14 +41,4 @@ public sealed partial class BattleVoiceManager : SingletonBase<BattleVoiceManage
         Critical,
         Dead,
     }
-
-    public void PlayVoice(Order order, Voice voice, string voiceId, CardVoiceData? data, int battleId) { }
-
-    public void PlayVoice(Order order, string? cueName) { }
-
-    public void RegistCueSheet(string path) { }
-
-    public void UnregistCueSheet(string path, float seconds) { }
-
-    public static string AttackVoiceRandom(string atkVoice) => atkVoice;
 }

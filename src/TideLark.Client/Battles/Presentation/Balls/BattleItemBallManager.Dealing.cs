@@ -1,0 +1,64 @@
+namespace TideLark.Battles.Presentation;
+
+// Three waves share the balls, silver first; a boss keeps the last and best.
+partial class BattleItemBallManager
+{
+    const int SharingWaves = 3;
+    const int BossShare = 3;
+    const int Carriers = 2;
+
+    List<Ball>? m_ballTypeList;
+
+    /// <summary>The place in the set of the next ball for an ordinary enemy.</summary>
+    int m_ballColorCounter;
+
+    /// <summary>Deals the share of a wave, counted from 1. Only a battle's first call reads the counts.</summary>
+    public void BallDistribution(
+        IReadOnlyList<BattleCharacter> enemies,
+        int wave,
+        int rainbowNum = 0,
+        int goldNum = 0,
+        int silverNum = 0
+    )
+    {
+        var set = m_ballTypeList ??= [
+            .. Enumerable.Repeat(new Ball(BallColor.Silver, EffectColor.Silver), silverNum),
+            .. Enumerable.Repeat(new Ball(BallColor.Gold, EffectColor.Gold), goldNum),
+            .. Enumerable.Repeat(new Ball(BallColor.Gold, EffectColor.Rainbow), rainbowNum),
+        ];
+        var shared = set.Count - (BattleCharacterManager.Instance.IsBossModeAllWave() ? BossShare : 0);
+        if (shared > 0 && wave is >= 1 and <= SharingWaves && enemies.Count > 0)
+            DealShare(set, enemies, (shared + wave - 1) / SharingWaves);
+        foreach (var enemy in enemies)
+            if (BossTypeOf(enemy) > 0)
+                Give(enemy, Enumerable.Reverse(set).Take(BossShare));
+    }
+
+    static int BossTypeOf(BattleCharacter enemy) => enemy.CharacterData.BaseData.BossType;
+
+    static List<BattleCharacter> PickCarriers(IReadOnlyList<BattleCharacter> enemies)
+    {
+        if (enemies.Count <= Carriers)
+            return [.. enemies];
+        var first = EngineRandom.Range(0, enemies.Count);
+        var second = first;
+        while (second == first)
+            second = EngineRandom.Range(0, enemies.Count);
+        return [enemies[first], enemies[second]];
+    }
+
+    void DealShare(List<Ball> set, IReadOnlyList<BattleCharacter> enemies, int count)
+    {
+        var picks = PickCarriers(enemies);
+        var ordinary = picks.FindAll(enemy => BossTypeOf(enemy) == 0);
+        List<Ball> share = [.. Enumerable.Skip(set, m_ballColorCounter).Take(count)];
+        m_ballColorCounter += share.Count;
+        if (ordinary.Count == 0 || enemies.Count == 1)
+        {
+            Give(picks[0], share);
+            return;
+        }
+        for (var i = 0; i < share.Count; i++)
+            Give(ordinary[i % ordinary.Count], [share[i]]);
+    }
+}

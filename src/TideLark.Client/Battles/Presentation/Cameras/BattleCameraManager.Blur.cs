@@ -1,0 +1,47 @@
+namespace TideLark.Battles.Presentation;
+
+// The picture behind the result screens.
+partial class BattleCameraManager
+{
+    const int CaptureShrink = 2;
+    const float CaptureColourRate = 0.3f;
+    const float CaptureBlurSize = 1;
+
+    /// <summary>Keeps a blurred picture of the field in the battle manager, and calls back in the next frame.</summary>
+    public void Blur(Action? callback)
+    {
+        // The way to the result leads through the callback, so a map without a camera only loses the picture.
+        if (m_camera is null)
+        {
+            NextFrame(() => callback?.Invoke());
+            return;
+        }
+        var target = new RenderTarget(Display.Width / CaptureShrink, Display.Height / CaptureShrink);
+        var twin = CreateCaptureCamera(m_camera.Object);
+        twin.Target = target;
+        NextFrame(() =>
+        {
+            twin.Target = null;
+            twin.Object.DestroyNow();
+            var picture = target.ReadBack();
+            target.Release();
+            BattleManager.Instance.BattlePauseTex = ResourceManagerBase.CreateSprite(
+                picture,
+                new Rect(0, 0, picture.Width, picture.Height)
+            );
+            callback?.Invoke();
+        });
+    }
+
+    static Camera CreateCaptureCamera(SceneObject original)
+    {
+        var twin = original.CopyAsDraft();
+        twin.Get<Animator>()?.Enabled = false;
+        twin.Get<BattleCameraField>()?.Enabled = false;
+        twin.Get<TriggerSphere>()?.Enabled = false;
+        twin.Add<GreyEffect>().Rate = CaptureColourRate;
+        twin.Add<BlurEffect>().BlurSize = CaptureBlurSize;
+        twin.ResetLocalPlacement();
+        return twin.Enter(original).Require<Camera>();
+    }
+}

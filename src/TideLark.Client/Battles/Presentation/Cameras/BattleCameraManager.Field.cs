@@ -1,0 +1,62 @@
+namespace TideLark.Battles.Presentation;
+
+// The requests that go on to the field camera.
+partial class BattleCameraManager
+{
+    const float DefaultLookSpeed = 6;
+
+    BattleCameraField.CameraType m_cameraType = BattleCameraField.CameraType.Many;
+
+    public void FieldIdleCamera(BattleCameraField.CameraType camType, float lookSpeed = DefaultLookSpeed)
+    {
+        m_cameraType = camType;
+        m_fieldCamera?.SetIdle(camType, isMove: true, lookSpeed);
+    }
+
+    public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
+
+    public void FieldCameraReset() => m_fieldCamera?.Reset();
+
+    public void FieldAttackCamera(
+        float fov,
+        float rotZ,
+        int zoomFrame,
+        int attackFrame,
+        BattleCharacter attack,
+        BattleCharacter target
+    ) => m_fieldCamera?.SetAttack(fov, rotZ, zoomFrame, attackFrame, attack, target, isSecond: false);
+
+    public void FieldAttack2Camera(
+        float fov,
+        float rotZ,
+        int zoomFrame,
+        int attackFrame,
+        BattleCharacter attack,
+        BattleCharacter target
+    ) => m_fieldCamera?.SetAttack(fov, rotZ, zoomFrame, attackFrame, attack, target, isSecond: true);
+
+    public void FieldFinishCamera(
+        float fov,
+        float rotZ,
+        int zoomFrame,
+        int attackFrame,
+        BattleCharacter attack,
+        BattleCharacter target
+    ) => m_fieldCamera?.SetFinish(fov, rotZ, zoomFrame, attackFrame, attack, target);
+
+    public void FiedlAttackQuake(float magnitude, int frame) => m_fieldCamera?.Quake(magnitude, frame);
+
+    /// <summary>Asks for the framing that suits a skill's targets. A refused framing never calls back.</summary>
+    public void SetSkill(BattleCharacter attack, BattleCharacter?[] targets, Action? callback)
+    {
+        var isOwnTarget = Array.IndexOf(targets, attack) >= 0;
+        if (targets.Length == 1 && isOwnTarget)
+            m_fieldCamera?.SetSkillSingle(attack, targets, callback);
+        else if (targets.Length == 1)
+            m_fieldCamera?.SetSkillTarget(attack, targets, callback);
+        else if (isOwnTarget)
+            m_fieldCamera?.SetSkillAll(attack, targets, callback);
+        else
+            m_fieldCamera?.SetSkillEnemies(attack, targets, callback);
+    }
+}

@@ -1,0 +1,152 @@
+namespace TideLark.Battles.Presentation;
+
+// The zoom on an attack, and on the battle's last blow.
+partial class BattleCameraField
+{
+    /// <summary>The share of the way from attacker to target at which the camera aims.</summary>
+    public const float ATTACK_CAMERA_POSRATE = 0.7f;
+
+    const float FlashSeconds = 0.2f;
+    const float FinishHeightShare = 1f / 3;
+
+    BattleCharacter? m_attack;
+    BattleCharacter? m_target;
+    float m_attackTime;
+    float m_fovOffset;
+    float m_rotZOffset;
+    float m_fovPrev;
+    float m_rotZPrev;
+
+    /// <summary>Every zoom of a battle is measured from the lens and roll before its first, so that zooms do not add up.</summary>
+    bool m_isAttackCamera;
+    float m_saveFovPrev;
+    float m_saveRotZPrev;
+
+    bool m_isFinish;
+    Vector3 m_finishEnemyPos;
+    float m_finishEnemyHeight;
+
+    bool IsAttacking => m_state == StateAttack || m_state == StateAttack2;
+
+    /// <summary>The second variant aims at the target's centre joint, and so follows a leap.</summary>
+    public void SetAttack(
+        float fov,
+        float rotZ,
+        int zoomFrame,
+        int attackFrame,
+        BattleCharacter? attack,
+        BattleCharacter? target,
+        bool isSecond
+    )
+    {
+        if (zoomFrame < 1)
+            return;
+        StartZoom(fov, rotZ, zoomFrame, attackFrame);
+        (m_attack, m_target) = (attack, target);
+        Begin(isSecond ? StateAttack2 : StateAttack);
+    }
+
+    /// <summary>Only a battle's first call counts.</summary>
+    public void SetFinish(
+        float fov,
+        float rotZ,
+        int zoomFrame,
+        int attackFrame,
+        BattleCharacter attack,
+        BattleCharacter target
+    )
+    {
+        if (zoomFrame < 1 || m_isFinish)
+            return;
+        m_isFinish = true;
+        StartZoom(fov, rotZ, zoomFrame, attackFrame);
+        (m_attack, m_target) = (attack, target);
+        m_finishEnemyPos = CenterOf(target);
+        m_finishEnemyHeight = AgentHeight(target);
+        FlashWhite();
+        Begin(StateFinish);
+    }
+
+    static void FlashWhite()
+    {
+        if (!TransitionManager.IsInstance)
+            return;
+        // The screens' own timer lifts the white, which must go even if the map goes first.
+        var screens = TLTransitionManager.Instance;
+        screens.SystemFadeOut(
+            0,
+            () => screens.NextFrame(() => screens.SystemFadeIn(FlashSeconds, color: Color.White)),
+            color: Color.White
+        );
+    }
+
+    static float AgentHeight(BattleCharacter unit) => unit.CharacterAgent?.Height ?? 0;
+
+    static Vector3 PlaceOf(BattleCharacter unit) => unit.GetTransform().LocalPosition;
+
+    static Vector3 AimBetween(BattleCharacter attack, Vector3 target) =>
+        Vector3.Lerp(PlaceOf(attack), target, ATTACK_CAMERA_POSRATE);
+
+    void StartZoom(float fov, float rotZ, int zoomFrame, int attackFrame)
+    {
+        m_attackTime = BattleUtility.Frame2Seconds(attackFrame);
+        StartBlend(BattleUtility.Frame2Seconds(zoomFrame));
+        m_fovPrev = m_camera.FieldOfView;
+        m_rotZPrev = Object.LocalEulerAngles.Z;
+        if (!m_isAttackCamera)
+            (m_saveFovPrev, m_saveRotZPrev, m_isAttackCamera) = (m_fovPrev, m_rotZPrev, true);
+        m_fovOffset = m_saveFovPrev + fov;
+        m_rotZOffset = m_saveRotZPrev + rotZ;
+    }
+
+    void StateAttack() => AttackStep(followsCentre: false);
+
+    void StateAttack2() => AttackStep(followsCentre: true);
+
+    void AttackStep(bool followsCentre)
+    {
+        m_attackTime -= FrameClock.Delta;
+        if (BothSidesStand)
+        {
+            ZoomStep();
+            Object.LocalEulerAngles = Object.LocalEulerAngles with { Z = m_rotZOffset };
+            if (m_attack.Exists() && m_target.Exists())
+            {
+                AimAt(
+                    followsCentre
+                        ? AimBetween(m_attack, CenterOf(m_target)) with
+                        {
+                            Y = CenterOf(m_target).Y,
+                        }
+                        : AimBetween(m_attack, PlaceOf(m_target)) + Vector3.Up * (AgentHeight(m_target) / 2)
+                );
+            }
+        }
+        QuakeStep();
+        if (m_attackTime <= 0)
+            m_state = StateIdle;
+    }
+
+    void StateFinish()
+    {
+        m_attackTime -= FrameClock.Delta;
+        if (Roster.IsExistPlayer())
+        {
+            ZoomStep();
+            if (m_attack.Exists())
+                AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
+        }
+        QuakeStep();
+        if (m_attackTime <= 0)
+            m_state = null;
+    }
+
+    void ZoomStep()
+    {
+        m_attackZoomTime += FrameClock.Delta;
+        m_camera.FieldOfView = BattleUtility.QuadraticCurve(m_fovPrev, m_fovOffset, BlendRate);
+    }
+
+    void AimAt(Vector3 point) =>
+        LookAt(BattleUtility.QuadraticCurve(Object.LocalPosition + Object.Forward, point, BlendRate));
+}

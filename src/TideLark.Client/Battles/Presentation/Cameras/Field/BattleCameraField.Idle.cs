@@ -1,0 +1,169 @@
+namespace TideLark.Battles.Presentation;
+
+// The idle camera sways on an orbit round the enemy's front place, and backs off until every unit is in view.
+partial class BattleCameraField
+{
+    public const float DEFAULT_CAMERA_ANGLE = 290;
+
+    const float ArenaAngle = 300;
+    const float ArenaSway = 10;
+    const int ArenaWave = 3;
+    const float BaseHeight = 3.13f;
+    const float IdlePosSpeed = 2;
+    const float SideAngle = 90;
+    const float LongestSupportWait = 99;
+
+    /// <summary>An edge this many degrees short of the frame makes the camera back off.</summary>
+    const float EdgeMargin = 4;
+    const float BackOffStep = 0.02f;
+    const float CloseInAngle = 25;
+    const float CloseInStep = 0.01f;
+
+    readonly float m_cameraLengthMin = 1;
+    readonly float m_cameraLengthMax = 10;
+    readonly float m_cameraBaseLength = 7;
+    readonly float m_cameraAnimationAngleSpeed = 0.2f;
+
+    // One entry for each camera type.
+    readonly float[] m_baseFOV = [30, 30, 30];
+    readonly float[] m_baseLookHeight = [2.4f, 2.4f, 2.4f];
+    readonly float[] m_baseHeight = [BaseHeight, BaseHeight, BaseHeight];
+
+    readonly CameraMove m_moveGum = new();
+    readonly List<BattleCharacter> m_charaList = [];
+
+    int m_baseHeightIndex;
+    float m_cameraLength = 10;
+    float m_posHeightOffset;
+    bool m_isBackCamera;
+    float m_cameraAngleHarf = 50;
+    float m_cameraPosAngleDefault = DEFAULT_CAMERA_ANGLE;
+    float m_cameraPosAngle = DEFAULT_CAMERA_ANGLE;
+    float m_cameraAnimationAngle = 40;
+
+    /// <summary>Without <paramref name="isMove"/> the camera only works out where it would go.</summary>
+    public void SetIdle(CameraType type, bool isMove, float lookSpeed)
+    {
+        m_state = StateIdle;
+        m_moveState = isMove ? StateMoveStart : null;
+        m_cameraLength = m_cameraLengthMax;
+        m_lookSpeed = lookSpeed;
+        m_posSpeed = IdlePosSpeed;
+        m_posHeightOffset = 1;
+        m_baseHeightIndex = (int)type;
+    }
+
+    public void SetArenaMode()
+    {
+        m_cameraPosAngleDefault = m_cameraPosAngle = ArenaAngle;
+        m_baseHeight[(int)CameraType.Many] = m_baseHeight[(int)CameraType.Boss] = BaseHeight;
+        m_cameraAngleHarf = ArenaSway;
+    }
+
+    /// <summary>The degrees, seen from above, between the view's direction and that of a point.</summary>
+    public float CharaAngleHorizon(Vector3 point)
+    {
+        var cosine = Vector3.Dot(Flat(Object.Forward), Flat(point - Object.Position));
+        // Rounding can put the product of two unit vectors past 1.
+        return MathF.Acos(Math.Clamp(cosine, -1, 1)) * Maths.RadiansToDegrees;
+    }
+
+    public bool IsCameraOut(Vector3 point, float fov) => CharaAngleHorizon(point) > fov / 2 - EdgeMargin;
+
+    public void CameraLengthAnim(Vector3 point, float fov)
+    {
+        if (IsCameraOut(point, fov))
+        {
+            m_isBackCamera = true;
+            m_cameraLength += BackOffStep;
+        }
+        else if (CharaAngleHorizon(point) < CloseInAngle)
+            m_cameraLength -= CloseInStep;
+        m_cameraLength = Math.Clamp(m_cameraLength, m_cameraLengthMin, m_cameraLengthMax);
+    }
+
+    static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
+
+    void StateIdle()
+    {
+        if (!BothSidesStand)
+            return;
+        m_moveGum.ToPosition = AdvanceOrbit();
+
+        var (left, right) = FindEdges();
+        var fov = HorizontalFieldOfView();
+        m_isBackCamera = false;
+        CameraLengthAnim(left, fov);
+        CameraLengthAnim(right, fov);
+        m_moveGum.CenterRotation = (CharaAngleHorizon(right) - CharaAngleHorizon(left)) / 2;
+
+        var eye = Object.Position;
+        var look = eye + ((left - eye).Normalized + (right - eye).Normalized).Normalized * m_cameraBaseLength;
+        m_moveGum.ToLookAt = look with { Y = (look.Y + m_baseLookHeight[m_baseHeightIndex]) / 2 };
+
+        m_moveState?.Invoke();
+        QuakeStep();
+    }
+
+    /// <summary>Gives this frame's point of the orbit, and sways on for the next.</summary>
+    Vector3 AdvanceOrbit()
+    {
+        var isArena = BattleManager.Instance.BattleType == Battle.BattleType.Arena;
+        var wave = isArena ? ArenaWave : BattleWaveManager.Instance.CurrentWave + 1;
+        var stage = BattleStageManager.Instance;
+        var enemy = stage.GetObjectPosition(0, BattleCharacterManager.TeamEnemy, wave);
+        var axis = stage.GetObjectPosition(0, BattleCharacterManager.TeamPlayer, wave) - enemy;
+        if (axis == Vector3.Zero)
+            axis = Roster.GetPlayerObjects()[0].Object.Forward;
+
+        var outward = Quaternion.AngleAxis(m_cameraPosAngle, Vector3.Up).Rotate(axis).Normalized;
+        var point = enemy + outward * (m_cameraLength + m_cameraBaseLength);
+        var sway = MathF.Sin(m_cameraAnimationAngle * Maths.DegreesToRadians);
+        point.Y += m_baseHeight[m_baseHeightIndex] + m_posHeightOffset * (1 - sway) / 2;
+        m_cameraAnimationAngle += m_cameraAnimationAngleSpeed;
+        m_cameraPosAngle = m_cameraPosAngleDefault + sway * m_cameraAngleHarf;
+        return point;
+    }
+
+    float HorizontalFieldOfView()
+    {
+        var halfHeight = MathF.Tan(m_camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        return 2 * MathF.Atan(halfHeight * Display.Aspect) * Maths.RadiansToDegrees;
+    }
+
+    /// <summary>The outer sides of the leftmost and the rightmost body.</summary>
+    (Vector3 Left, Vector3 Right) FindEdges()
+    {
+        m_charaList.Clear();
+        m_charaList.AddRange(Roster.GetPlayerObjects());
+        m_charaList.AddRange(Roster.GetEnemyObjects());
+        var (leftAngle, rightAngle) = (-SideAngle, SideAngle);
+        var (left, right) = (Vector3.Zero, Vector3.Zero);
+        foreach (var unit in m_charaList)
+        {
+            if (!unit.CharacterAgent.Exists())
+                continue;
+            // A support unit runs in from afar, and is not waited for.
+            unit.SupportCameraWait = Math.Clamp(unit.SupportCameraWait - FrameClock.Delta, 0, LongestSupportWait);
+            if (unit.SupportCameraWait > 0)
+                continue;
+            var place = unit.CharacterAgent.Object.Position;
+            var isToTheRight = Vector3.Cross(place - Object.Position, Object.Forward).Y < 0;
+            var angle = CharaAngleHorizon(place) * (isToTheRight ? -1 : 1);
+            var body = Object.Right * unit.CharacterData.BodyRadius;
+            if (angle > leftAngle)
+                (leftAngle, left) = (angle, place - body);
+            if (angle < rightAngle)
+                (rightAngle, right) = (angle, place + body);
+        }
+        return (left, right);
+    }
+
+    /// <summary>Where the idle camera wants to be, where it wants to look, and the degrees that would centre it.</summary>
+    sealed class CameraMove
+    {
+        public Vector3 ToPosition { get; set; }
+        public Vector3 ToLookAt { get; set; }
+        public float CenterRotation { get; set; }
+    }
+}

@@ -1,0 +1,57 @@
+namespace TideLark.Battles.Presentation;
+
+// How the idle camera gets to where it wants to be: briskly at first, then lazily.
+partial class BattleCameraField
+{
+    const float ArrivalDistance = 0.1f;
+    const float ApproachLookSpeedMax = 6;
+    const float SettledLookSpeedMax = 2;
+
+    readonly float m_lookSpeedMin = 0.5f;
+    readonly float m_lookInterpSpeed = 0.1f;
+    readonly float m_lookRotationSpeed = 0.1f;
+
+    Action? m_moveState;
+    float m_lookSpeed = 1;
+    float m_posSpeed = 3;
+
+    void StateMoveStart()
+    {
+        FollowView();
+        FollowPosition();
+        if (Vector3.Distance(Object.Position, m_moveGum.ToPosition) < ArrivalDistance)
+        {
+            m_moveState = StateMoveIdle;
+            m_lookSpeed = m_lookSpeedMin;
+        }
+        m_lookSpeed = Math.Clamp(m_lookSpeed - FrameClock.Delta, m_lookSpeedMin, ApproachLookSpeedMax);
+        TurnToCentre();
+    }
+
+    void StateMoveIdle()
+    {
+        var change = m_isBackCamera ? FrameClock.Delta : -FrameClock.Delta;
+        m_lookSpeed = Math.Clamp(m_lookSpeed + change, m_lookSpeedMin, SettledLookSpeedMax);
+        FollowView();
+        TurnToCentre();
+        FollowPosition();
+    }
+
+    void FollowView()
+    {
+        var wanted = (m_moveGum.ToLookAt - Object.LocalPosition).Normalized;
+        var forward = Vector3.Lerp(Object.Forward, wanted, m_lookSpeed * FrameClock.Delta);
+        Object.LookAt(Object.LocalPosition + forward, Vector3.Lerp(Object.Up, Vector3.Up, m_lookInterpSpeed));
+        m_camera.FieldOfView += (m_baseFOV[m_baseHeightIndex] - m_camera.FieldOfView) * m_posSpeed * FrameClock.Delta;
+    }
+
+    void FollowPosition() =>
+        Object.Position += (m_moveGum.ToPosition - Object.Position) * (m_posSpeed * FrameClock.Delta);
+
+    void TurnToCentre() =>
+        Object.RotateAround(
+            Object.Position,
+            Object.Up,
+            m_moveGum.CenterRotation * m_lookRotationSpeed * FrameClock.Scale
+        );
+}

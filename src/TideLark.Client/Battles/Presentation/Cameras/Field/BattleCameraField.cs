@@ -1,0 +1,91 @@
+namespace TideLark.Battles.Presentation;
+
+/// <summary>Moves the main camera during play, by one state that runs once in each frame.</summary>
+/// <remarks>It takes local and world places as one, so the map's camera root must not be moved, turned or scaled.</remarks>
+public sealed partial class BattleCameraField : Component
+{
+    const float QuakeUnit = 100;
+    const float QuakeDecay = 0.01f;
+
+    Action? m_state;
+    Action? m_callback;
+    Camera m_camera = null!;
+
+    /// <summary>The elapsed and the whole time of the running blend.</summary>
+    float m_attackZoomTime;
+    float m_attackZoomTimeMax;
+
+    float m_magnitude;
+    float m_magnitudeSub;
+    float m_quakeTime;
+    float m_quakeTimeMax;
+    float m_quakeSign = 1;
+
+    /// <summary>The kinds of crowd that the idle camera frames.</summary>
+    public enum CameraType
+    {
+        Few,
+        Many,
+        Boss,
+    }
+
+    static BattleCharacterManager Roster => BattleCharacterManager.Instance;
+    static bool BothSidesStand => Roster.IsExistEnemy() && Roster.IsExistPlayer();
+
+    float BlendRate => Maths.Clamp01(m_attackZoomTime / m_attackZoomTimeMax);
+    bool IsBlendOver => m_attackZoomTime >= m_attackZoomTimeMax;
+
+    public void Initialize() => Reset();
+
+    /// <summary>Leaves the camera where it is.</summary>
+    public void Reset() => m_state = null;
+
+    /// <summary>Shakes the camera up and down, by hundredths of a unit at first.</summary>
+    public void Quake(float magnitude, int frame)
+    {
+        if (frame < 1)
+            return;
+        m_magnitude = magnitude / QuakeUnit;
+        m_magnitudeSub = QuakeDecay;
+        m_quakeTime = 0;
+        m_quakeTimeMax = BattleUtility.Frame2Seconds(frame);
+    }
+
+    protected override void Created() => m_camera = Object.Require<Camera>();
+
+    protected override void Tick()
+    {
+        if (BattleManager.Instance.IsPause)
+            return;
+        m_state?.Invoke();
+        m_skillWaitTime -= FrameClock.Delta;
+    }
+
+    static Vector3 CenterOf(BattleCharacter unit) => unit.CenterJoint.Position;
+
+    void Begin(Action state)
+    {
+        m_state = state;
+        state();
+    }
+
+    void StartBlend(float seconds) => (m_attackZoomTime, m_attackZoomTimeMax) = (0, seconds);
+
+    void Complete()
+    {
+        m_state = null;
+        Callbacks.CallOnce(ref m_callback);
+    }
+
+    void LookAt(Vector3 point) => Object.LookAt(point, Object.Up);
+
+    void QuakeStep()
+    {
+        m_quakeTime += FrameClock.Delta;
+        if (m_quakeTime >= m_quakeTimeMax)
+            return;
+        Object.Position += Object.Up * (m_quakeSign * m_magnitude);
+        m_magnitude = Math.Max(0, m_magnitude - m_magnitudeSub);
+        m_quakeSign = -m_quakeSign;
+    }
+}

@@ -1,0 +1,131 @@
+namespace TideLark.Battles.Presentation;
+
+/// <summary>The map's animated rig: the camera blends into its flight at each wave, then follows it.</summary>
+public sealed class BattleCameraAnimation : Component
+{
+    public const int OpeningFlight = 1;
+    public const int ArenaFlight = 4;
+    public const int BossFlight = 100;
+
+    const float NearClipPlane = 1;
+    const float FarClipPlane = 1;
+    const float FOVPlane = 1;
+    const float LensBlend = 0.1f;
+    const float HalfTurn = 180;
+    const float FullTurn = 360;
+
+    static readonly Dictionary<int, string> MotionNameList = new()
+    {
+        [OpeningFlight] = "Wave1",
+        [2] = "Wave2",
+        [3] = "Wave3",
+        [ArenaFlight] = "Wave4",
+        [BossFlight] = "Boss1",
+    };
+
+    Camera m_camera = null!;
+    Vector3 m_cameraStartPos;
+    Quaternion m_cameraStartQuaternion = Quaternion.Identity;
+    float m_interpolateTime;
+    float m_maxInterpolateTime;
+    Animator m_cameraAnimator = null!;
+    Action? m_state;
+    Action? m_callback;
+    Action? m_skipCallback;
+
+    public float Speed
+    {
+        get => m_cameraAnimator.Speed;
+        set => m_cameraAnimator.Speed = value;
+    }
+
+    /// <summary>True once the flight is OVER.</summary>
+    public bool IsAnimation => m_state is null && m_cameraAnimator.NormalizedTime >= 1;
+
+    public float GetInterpolateTime => m_interpolateTime;
+    public float GetInterpolateTimeMax => m_maxInterpolateTime;
+
+    /// <summary>The rig's first child aims the camera.</summary>
+    Quaternion Aim => (Object.Children.Count > 0 ? Object.Children[0] : Object).Rotation;
+
+    /// <summary>Starts a flight in place of any other. An unknown number starts none and never calls back.</summary>
+    public void StartCameraAnimationTracking(
+        int number,
+        Camera camera,
+        float time,
+        float timeMax,
+        Action? callback,
+        Action? skipCallback
+    )
+    {
+        m_camera = camera;
+        m_cameraStartPos = camera.Object.LocalPosition;
+        m_cameraStartQuaternion = camera.Object.Rotation;
+        (m_interpolateTime, m_maxInterpolateTime) = (time, timeMax);
+        (m_callback, m_skipCallback) = (callback, skipCallback);
+        if (!MotionNameList.TryGetValue(number, out var trigger))
+            return;
+        m_cameraAnimator.SetTrigger(trigger);
+        m_state = StateIdleUpdate;
+        m_state();
+    }
+
+    // The rig's clips raise these three by name.
+    public void OnMotionStart() { }
+
+    public void OnSkipEvent() => Callbacks.CallOnce(ref m_skipCallback);
+
+    public void OnMotionEnd()
+    {
+        m_state = null;
+        Callbacks.CallOnce(ref m_skipCallback);
+        Callbacks.CallOnce(ref m_callback);
+    }
+
+    protected override void Created()
+    {
+        m_cameraAnimator = Object.GetOrAdd<Animator>();
+        Object.Get<RigCameraConverter>()?.Remove();
+    }
+
+    protected override void LateTick()
+    {
+        if (!BattleManager.Instance.IsPause)
+            m_state?.Invoke();
+    }
+
+    void StateIdleUpdate()
+    {
+        var view = m_camera.Object;
+        var lens = CameraLens.OfRig(Object, NearClipPlane, FarClipPlane, FOVPlane);
+        if (m_interpolateTime > 0)
+        {
+            m_interpolateTime -= FrameClock.Delta;
+            var rate = (m_maxInterpolateTime - m_interpolateTime) / m_maxInterpolateTime;
+            view.LocalPosition = BattleUtility.QuadraticCurve(m_cameraStartPos, Object.LocalPosition, rate);
+            var (from, to) = (m_cameraStartQuaternion.EulerAngles, Aim.EulerAngles);
+            view.Rotation = Quaternion.Euler(
+                Turn(from.X, to.X, rate),
+                Turn(from.Y, to.Y, rate),
+                Turn(from.Z, to.Z, rate)
+            );
+            lens = lens with { FieldOfView = Maths.Lerp(m_camera.FieldOfView, lens.FieldOfView, LensBlend) };
+        }
+        else
+        {
+            view.LocalPosition = Object.LocalPosition;
+            view.LocalRotation = Aim;
+        }
+        lens.ApplyTo(m_camera);
+    }
+
+    /// <summary>Blends two angles the short way round.</summary>
+    static float Turn(float from, float to, float rate)
+    {
+        if (to - from >= HalfTurn)
+            to -= FullTurn;
+        else if (from - to >= HalfTurn)
+            from -= FullTurn;
+        return BattleUtility.QuadraticCurve(from, to, rate);
+    }
+}
