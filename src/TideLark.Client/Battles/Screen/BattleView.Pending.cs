@@ -127,10 +127,6 @@ public sealed partial class BattleView : TLBaseView
 
     public bool IsReserveText() => false;
 
-    public Vector3 GetGoldViewPoint() => default;
-
-    public Vector3 GetSilverViewPoint() => default;
-
     public void SetTimeup(Action callback) => callback();
 
     public void LoadBossEncout(Action callback) => callback();

@@ -77,7 +77,7 @@ public sealed partial class SceneBattle : TLBaseScene
             return;
         SaveSettings();
         StopAllTasks();
-        BattleRemainEffectManager.Instance.Destroy();
+        BattleRemainEffectManager.Instance.Destory();
         BattleEffectManager.Instance.Destroy();
         BattleUpdateContainerManager.Instance?.Destroy();
         BattleWaveManager.Instance?.Destroy();

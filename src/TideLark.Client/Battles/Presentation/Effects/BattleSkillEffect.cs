@@ -81,7 +81,7 @@ public sealed partial class BattleSkillEffect : IBattleUpdateContainer
     }
 
     static void PlaySoundLater(string cueName, int frames) =>
-        BattleTimerObject.Create(frames, () => BattleUtility.PlaySE(cueName));
+        Containers?.AddContainer(BattleTimerObject.Create(frames, () => BattleUtility.PlaySE(cueName)));
 
     bool IsDue(DataEffectRecord record) =>
         record.MotionState == m_motionState
