@@ -31,6 +31,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
         MaskHeader = HeaderUserProfile | HeaderTitle | HeaderCommon,
         MaskFooter = UniversalNavi,
         MaskBG = CommonBG,
+
+        /// <summary>What an ordinary screen shows.</summary>
+        Standard = HeaderTitle | HeaderCommon | UniversalNavi | CommonBG,
     }
 
     public bool IsVisibleHeader => Header.Object.ActiveSelf;

@@ -33,6 +33,15 @@ partial class Kit
     public static SceneObject TabButton(out CommonButtonUI button, string key, Action? clicked = null) =>
         TabButton(key, clicked).As(out button);
 
+    /// <summary>A tab that is lit, in place of dimmed, while its screen keeps it from being pressed.</summary>
+    public static SceneObject PageTab(out CommonButtonUI button, string key, Action? clicked = null)
+    {
+        var tab = TabButton(out button, key, clicked).NeverDim();
+        var face = tab.Require<Image>();
+        button.OnInteractable += canPress => face.Sprite = canPress ? Skins.Tab : Skins.TabOn;
+        return tab;
+    }
+
     public static SceneObject Round(Glyph glyph, Action? clicked = null, float size = Theme.RoundButtonSize) =>
         Image(Skins.Round)
             .Named(glyph.ToString())

@@ -6,8 +6,6 @@ namespace TideLark.Content;
 sealed class CharacterPicturesRecipe : IRecipe
 {
     const int IconSide = 192;
-    const int ThumbWidth = 240;
-    const int ThumbHeight = 560;
     const int HeaderWidth = 640;
     const int HeaderHeight = 160;
     const int PlateWidth = 320;
@@ -17,7 +15,7 @@ sealed class CharacterPicturesRecipe : IRecipe
         {
             var names = member.Pictures;
             output.Picture(PictureKind.Thumbnail_CharacterSelect, names.icon, Bust(member, wear: 1));
-            output.Picture(PictureKind.Thumbnail_CharacterList, names.thumb, ListPicture(member));
+            output.Picture(PictureKind.Thumbnail_CharacterList, names.thumb, ListPortrait.Picture(member));
             output.Picture(PictureKind.Thumbnail_CharacterFaceList, names.header, Header(member));
             output.Picture(PictureKind.Icon_CharaName, names.name, Plate(member.Name, 46, Foam));
             output.Picture(
@@ -48,15 +46,6 @@ sealed class CharacterPicturesRecipe : IRecipe
         {
             pen.Flood(Wash.Around(IconSide / 2, IconSide / 2, IconSide * 0.8f, Mist, Deep));
             pen.At(IconSide / 2, 56, 0.27f, () => new CharacterPainter(pen, member, wear).Paint());
-        });
-
-    static byte[] ListPicture(CastMember member) => Painting.Opaque(ThumbWidth, ThumbHeight, pen =>
-        {
-            var suit = Of(member.Suit);
-            pen.Flood(Wash.Down(0, ThumbHeight, suit, suit.Darker(0.5f), Ink));
-            pen.Sunburst(ThumbWidth / 2, 170, 400, Foam.WithAlpha(0.45f));
-            pen.At(ThumbWidth / 2, 170, 0.62f, () => new CharacterPainter(pen, member).Paint());
-            pen.ShadeFoot(400, ThumbHeight, 0.85f);
         });
 
     static byte[] Header(CastMember member) => Painting.Opaque(HeaderWidth, HeaderHeight, pen =>

@@ -30,4 +30,6 @@ public sealed class MasterCharacterCostumeDataEntity : EntityBase
     public int unlock_5;
     public int unlock_6;
     public int key_unlock;
+
+    public bool IsUnlockedBy(int cardId) => cardId == unlock_1 || cardId == unlock_3 || cardId == unlock_5;
 }

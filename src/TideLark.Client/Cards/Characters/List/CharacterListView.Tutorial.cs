@@ -1,0 +1,88 @@
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Cards;
+
+// The start-up tutorial leads through the list to the first card, and later back out of it.
+partial class CharacterListView
+{
+    const float HighlightMargin = -35,
+        HighlightSeconds = 0.8f,
+        HandAngle = 45;
+
+    static readonly Rect s_firstCell = new(-536, 50, 176, 474),
+        s_firstCard = new(-356, 146, 168, 238);
+    static readonly Vector2 s_handAtCell = new(-430, 133),
+        s_handAtCard = new(-245, 170);
+
+    InteractiveTutorialUI? tutorialUi;
+    FrameTask? m_guide;
+    bool nextTutorial;
+
+    static bool IsCardLesson => IsNext(Step.CardEnforce) || IsNext(Step.CardSphere) || IsNext(Step.CardGradeup);
+
+    public override void NoticeTransitionProcessingStart() => termTutorial();
+
+    protected override void Destroyed() => termTutorial();
+
+    static bool IsNext(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
+
+    static void PointAt(InteractiveTutorialUI overlay, Rect hole, Vector2 hand)
+    {
+        overlay.SetMask(hole, InteractiveTutorialUI.Anchor.Center);
+        overlay.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        overlay.EnableHand(hand, isRight: false, HandAngle, InteractiveTutorialUI.Anchor.Center);
+        overlay.SetInputEnable(false);
+    }
+
+    static IEnumerator<Wait> GuideBack(InteractiveTutorialUI overlay)
+    {
+        yield return Wait.Until(() => overlay.IsStable);
+        overlay.EnableCommonBackButtonEffect();
+    }
+
+    void initTutorial()
+    {
+        termTutorial();
+        if (!IsCardLesson && !IsNext(Step.HomeTalkGotoGacha))
+            return;
+        tutorialUi = InteractiveTutorialUI.Create();
+        m_guide = StartTask(IsCardLesson ? GuideToCard(tutorialUi) : GuideBack(tutorialUi));
+    }
+
+    void termTutorial()
+    {
+        if (tutorialUi is null)
+            return;
+        m_guide?.Stop();
+        m_scrollView.RemoveOnClickCharacterCallback(AdvanceTutorial);
+        m_scrollView.RemoveOnCompleteOpenCallback(AdvanceTutorial);
+        tutorialUi.OrNull()?.Object.Destroy();
+        tutorialUi = null;
+    }
+
+    IEnumerator<Wait> GuideToCard(InteractiveTutorialUI overlay)
+    {
+        m_scrollView.AddOnClickCharacterCallback(AdvanceTutorial);
+        m_scrollView.AddOnCompleteOpenCallback(AdvanceTutorial);
+        m_scrollView.ScrollArea.Enabled = false;
+        yield return Wait.Until(() => overlay.IsStable);
+
+        // A cell that was restored open would be closed by the tap, and never report its opening.
+        if (m_scrollView.ActiveIndex != 0)
+        {
+            PointAt(overlay, s_firstCell, s_handAtCell);
+            nextTutorial = false;
+            yield return Wait.Until(() => nextTutorial);
+            overlay.SetInputEnable(true);
+            overlay.InvisibileAll();
+            overlay.SetMaskAll();
+            nextTutorial = false;
+            yield return Wait.Until(() => nextTutorial);
+        }
+        PointAt(overlay, s_firstCard, s_handAtCard);
+    }
+
+    void AdvanceTutorial() => nextTutorial = true;
+
+    void AdvanceTutorial(CharacterListItem cell) => AdvanceTutorial();
+}
