@@ -15,8 +15,8 @@ partial class Game
             )
             .Settle();
 
-    /// <summary>Plays through logo, title and download, to whichever screen or question the game opens then.</summary>
-    public Game EnterFromTitle() => ReachTitle().Tap("Tap to Start").PassDownload();
+    /// <summary>Plays through logo, title, download and the arrival at home, or to whichever screen or question the game opens then.</summary>
+    public Game EnterFromTitle() => ReachTitle().Tap("Tap to Start").PassDownload().PassArrival();
 
     /// <summary>Runs frames until the download screen has come and has handed over.</summary>
     public Game PassDownload() =>

@@ -30,7 +30,8 @@ public static class MissionList
         var isClear =
             group == RewardGroup.Finish
                 ? receipts.ContainsKey((int)RewardGroup.Third)
-                : !player.Offered(MissionType.Beginner).Exists(mission => mission.group_no <= classNo);
+                : player.Call.Masters.Get<MasterMissionData>().OfType((int)MissionType.Beginner).Count > 0
+                    && !player.Offered(MissionType.Beginner).Exists(mission => mission.group_no <= classNo);
         var rewards = player.Call.Masters.Get<MasterMissionGroupRewardData>().OfGroup((int)group);
         return new()
         {

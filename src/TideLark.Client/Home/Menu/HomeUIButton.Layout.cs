@@ -1,0 +1,88 @@
+namespace TideLark.Home;
+
+partial class HomeUIButton
+{
+    const float ButtonSize = 76;
+
+    /// <summary>A column that hangs from its parent's top right corner; the pop-out opens to its left.</summary>
+    [Template]
+    static void Build(SceneObject root, HomeUIButton menu) =>
+        root.Column(
+                Theme.Margin,
+                Slot(
+                    out menu.m_beginnerParent,
+                    menu.MiniPop(),
+                    Kit.Layer(
+                            Kit.MenuButton(Glyph.Flag, "HOME_BEGINNER", menu.ClickButtonOpenMiniPop, ButtonSize)
+                                .NeverDim()
+                                .As(out menu.m_openButton)
+                                .At(Anchor.Center)
+                        )
+                        .With(out menu.m_beginnerImages),
+                    BadgeAnchor(out menu.m_beginnerBadge)
+                ),
+                Slot(
+                    out menu.m_missionParent,
+                    Kit.MenuButton(Glyph.Trophy, "HOME_MISSION", menu.ClickButtonMission, ButtonSize).At(Anchor.Center),
+                    BadgeAnchor(out menu.m_missionBadge)
+                ),
+                menu.PremierButton()
+            )
+            .Align(Anchor.Top)
+            .Size(ButtonSize, 3 * (ButtonSize + Theme.Margin))
+            .At(Anchor.TopRight);
+
+    static SceneObject Slot(out SceneObject slot, params SceneObject[] parts) =>
+        slot = Kit.Group(parts).Size(ButtonSize);
+
+    static SceneObject BadgeAnchor(out SceneObject anchor) =>
+        anchor = Kit.Group().Size(0).At(Anchor.TopRight, -10, -10);
+
+    SceneObject MiniPop() =>
+        Kit.Image(Skins.Plate)
+            .Size(312, 96)
+            .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
+            .CatchesTaps()
+            .With(out m_miniPop)
+            .Children(
+                Kit.ItemIcon(out m_rewardIcon, 72).At(Anchor.Left, 12, 0),
+                Kit.Outlined(out m_rewardCount)
+                    .FontSize(16)
+                    .OneLine()
+                    .Align(Anchor.Right)
+                    .Size(68, 22)
+                    .At(Anchor.BottomLeft, 12, 12),
+                Kit.Note(out m_missionText)
+                    .Tint(Theme.Foam)
+                    .Align(Anchor.Left)
+                    .Size(180, 46)
+                    .At(Anchor.TopLeft, 94, -4),
+                Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
+                    .Small()
+                    .Size(206, 36)
+                    .At(Anchor.BottomRight, -12, 8),
+                Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 36)
+                    .Named("CloseMiniPop")
+                    .At(Anchor.TopRight, -2, -2)
+            );
+
+    SceneObject PremierButton()
+    {
+        var button = Kit.MenuButton(Glyph.Crown, "HOME_PREMIER", ClickButtonPremier, ButtonSize).At(Anchor.Center);
+        m_premierLabel = button.Require<CommonButtonUI>().Label!.Object;
+        button.Children(
+            Kit.Outlined(out m_premierText).FontSize(18).OneLine().Size(100, Theme.Margin).At(Anchor.Bottom, 0, -10)
+        );
+        return Slot(out m_premierParent, Kit.Light(Theme.Brass, 180).Named("Glow").Alpha(0).At(Anchor.Center), button)
+            .With(out m_animationController, animator =>
+                animator.Add(
+                    new Clip(RestingClip, 1),
+                    new Clip(ReceivableClip)
+                        .Looping()
+                        .Eased(Ease.InOutSine)
+                        .Fade("Glow", (0, 0.4f), (0.7f, 1), (1.4f, 0.4f))
+                        .Spin(nameof(Kit.Icon), (0, -8), (0.7f, 8), (1.4f, -8))
+                )
+            );
+    }
+}

@@ -1,0 +1,157 @@
+using RewardGroup = TideLark.Data.Master.MasterMissionDataService.RewardGroup;
+
+namespace TideLark.Home;
+
+// The chain that follows a cleared mission: notices, the beginner reward, the class reward and the final reward.
+partial class HomeUIButton
+{
+    const string REWARD_VOICE = "_home@vo_home_missionreward_";
+    const int BeginnerMissionType = 40;
+
+    /// <summary>A reward group is the mission type times this, plus the class.</summary>
+    const int ClassesPerType = 100;
+
+    MasterMissionDataEntity? clearMission;
+
+    static UserSaveDataService Saves => UserSaveDataService.Instance;
+
+    /// <summary>Announces each newly cleared mission once, and then claims a finished beginner class.</summary>
+    public IEnumerator<Wait> MissionClearNotification()
+    {
+        yield return Wait.Until(() => Missions.IsValid);
+        var isNewlyChecked = false;
+        foreach (var mission in Missions.ClearMission)
+            yield return Wait.For(Announce(mission, isBeginner: false));
+
+        ShowBeginnerMission();
+        if (Missions.ClearBeginnerMission is { } beginner)
+            yield return Wait.For(Announce(beginner, isBeginner: true));
+
+        if (Missions.GetClearBeginenrMissionClassReward() is var group and not 0)
+        {
+            if (group == (int)RewardGroup.Finish)
+                ReceiveFinalReward();
+            else
+                ReceiveClassReward(BeginnerMissionType, group, group % ClassesPerType);
+            yield return Wait.Until(() =>
+                !IsWorking && transitionLauncher is { IsFocus: true, Count: 0 } && TLTransitionManager.Instance.IsIdle
+            );
+        }
+        if (isNewlyChecked)
+            Saves.Save(SaveData.Type.Info, isFlush: true);
+        yield return Wait.Frame;
+
+        IEnumerator<Wait> Announce(MasterMissionDataEntity mission, bool isBeginner)
+        {
+            if (!Saves.CheckedMissionNotification.AddCheckedMissionId(mission.id))
+                yield break;
+            isNewlyChecked = true;
+            var isFinished = false;
+            Launch(() => MissionClearPopup.Show(mission.str_title, isBeginner, () => isFinished = true));
+            yield return Wait.Until(() => isFinished);
+        }
+    }
+
+    public void ClickButtonBeginner()
+    {
+        if (IsWorking)
+            return;
+        clearMission = Missions.ClearBeginnerMission;
+        if (clearMission is null)
+            Launch(() => BeginnerMissionPopup.Show());
+        else
+            ReceiveBeginnerReward(clearMission);
+    }
+
+    static void PlayRewardVoice()
+    {
+        var (sound, id) = (SoundManager.Instance, UserDataService.Instance.HomeChara2DId);
+        var cue = $"c{id:000}{REWARD_VOICE}c{id:000}";
+        if (string.IsNullOrEmpty(sound.GetCueSheetName(cue)))
+            sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, id));
+        sound.Stop(SoundConfig.SoundType.Voice);
+        sound.Play(SoundConfig.SoundType.Voice, cue);
+    }
+
+    /// <summary>Runs a step now, or when the owner's screen next has the focus.</summary>
+    void Launch(Action step) => transitionLauncher.RegistAndRun(_ => step());
+
+    /// <summary>Marks the menu as working until the returned callback gets its answer.</summary>
+    Action<ResponsePresentReceive> Working(Action<ResponseItemsInfoData?> onSuccess)
+    {
+        IsWorking = true;
+        return response =>
+        {
+            IsWorking = false;
+            if (response.Content.IsSuccess && !IsDestroyed)
+                onSuccess(response.Content.data);
+        };
+    }
+
+    void ReceiveBeginnerReward(MasterMissionDataEntity mission) =>
+        GameApiManager.Instance.APICall_MissionReceive(
+            mission.mission_type,
+            mission.group_seq_no,
+            Working(received =>
+            {
+                PlayRewardVoice();
+                Saves.CheckedMissionNotification.RemoveMissionId(mission.id);
+                Saves.Save(SaveData.Type.Info);
+                RefreshMissions(() => Launch(() => ShowReward(mission, received?.IsPresentDataExist ?? false)));
+            })
+        );
+
+    void ShowReward(MasterMissionDataEntity mission, bool isSentToBox) =>
+        MissionRewardPopup.Show(
+            "MISSION_POPUP_TITLE",
+            mission.str_title,
+            mission.item_type,
+            mission.item_id,
+            mission.item_num,
+            isSentToBox,
+            () =>
+            {
+                if (IsDestroyed)
+                    return;
+                SetBeginnerMission(Missions.CurrentBeginnerMission);
+                if (MasterMissionDataService.Instance.IsCompletedBeginnerClass(mission))
+                    Launch(() => ReceiveClassReward(mission.mission_type, mission.mission_group_id, mission.group_no));
+                else
+                    CheckNextNotice();
+            }
+        );
+
+    void CheckNextNotice()
+    {
+        if (Missions.CurrentBeginnerMission is { is_clear: not 0 })
+            Launch(() => StartTask(MissionClearNotification()));
+    }
+
+    void ReceiveClassReward(int missionType, int group, int classNo) =>
+        GameApiManager.Instance.APICall_MissionReceiveGroup(
+            missionType,
+            classNo,
+            Working(_ =>
+            {
+                Launch(() => BeginnerMissionClassClearPopup.Show(group, classNo, null));
+                if (group == (int)RewardGroup.Third)
+                {
+                    transitionLauncher.Regist(_ => ReceiveFinalReward());
+                    return;
+                }
+                // The missions held still list this class as waiting, and the next pass would claim it again.
+                RefreshMissions(() =>
+                {
+                    ShowBeginnerMission();
+                    CheckNextNotice();
+                });
+            })
+        );
+
+    void ReceiveFinalReward() =>
+        GameApiManager.Instance.APICall_MissionReceiveGroup(
+            BeginnerMissionType,
+            (int)RewardGroup.Finish % ClassesPerType,
+            Working(_ => Launch(() => BeginnerMissionFinalReward.Show(() => BeginnerButtonDisplay = false)))
+        );
+}

@@ -1,0 +1,129 @@
+using System.Globalization;
+
+namespace TideLark.Home;
+
+/// <summary>The side menu of missions, beginner missions and the premier pass; its popups queue in its owner's launcher.</summary>
+public sealed partial class HomeUIButton : Component
+{
+    [Wired]
+    SceneObject m_beginnerParent = null!;
+
+    [Wired]
+    SceneObject m_missionParent = null!;
+
+    [Wired]
+    SceneObject m_beginnerBadge = null!;
+
+    [Wired]
+    SceneObject m_missionBadge = null!;
+
+    [Wired]
+    CommonButtonUI m_openButton = null!;
+
+    [Wired]
+    AlphaGroup m_beginnerImages = null!;
+
+    [Wired]
+    AlphaGroup m_miniPop = null!;
+
+    [Wired]
+    CommonTextUI m_missionText = null!;
+
+    [Wired]
+    CommonTextUI m_rewardCount = null!;
+
+    [Wired]
+    ItemLoader m_rewardIcon = null!;
+
+    [Wired]
+    CommonButtonUI m_goButton = null!;
+
+    TransitionLauncher transitionLauncher = null!;
+    bool m_isBeginnerDisplay;
+
+    /// <summary>Whether a reward request or a premier popup is under way.</summary>
+    public bool IsWorking { get; private set; }
+
+    /// <summary>Applied once, when the menu starts.</summary>
+    public bool MissionButtonDisplay { get; set; } = true;
+
+    public bool BeginnerButtonDisplay
+    {
+        get => m_isBeginnerDisplay;
+        set => m_beginnerParent.SetActive(m_isBeginnerDisplay = value);
+    }
+
+    static UserMissionDataService Missions => UserMissionDataService.Instance;
+    static MasterTextDataService Texts => MasterTextDataService.Instance;
+
+    public void InitMission(TransitionLauncher launcher) => transitionLauncher = launcher;
+
+    /// <summary>Fetches the missions afresh, and then shows the current beginner mission.</summary>
+    public void UpdateMissionState() => RefreshMissions(ShowBeginnerMission);
+
+    public void ClickButtonMission() => TLTransitionManager.Instance.LoadSceneAsync(SceneId.Mission);
+
+    public void ClickButtonOpenMiniPop() => SetMiniPop(true);
+
+    public void ClickButtonCloseMiniPop() => SetMiniPop(false);
+
+    protected override void Created()
+    {
+        BeginnerButtonDisplay = false;
+        BadgeManager.Instance.CreateBadge(BadgeManager.BadgeID.BeginnerMission, m_beginnerBadge);
+        BadgeManager.Instance.CreateBadge(BadgeManager.BadgeID.Mission, m_missionBadge);
+    }
+
+    protected override void Started()
+    {
+        m_missionParent.SetActive(MissionButtonDisplay);
+        UpdatePenguinPremierStatus();
+    }
+
+    void RefreshMissions(Action then)
+    {
+        Missions.Refresh();
+        StartTask(Run());
+
+        IEnumerator<Wait> Run()
+        {
+            yield return Wait.Until(() => Missions.IsValid);
+            then();
+        }
+    }
+
+    void ShowBeginnerMission()
+    {
+        if (Missions.IsBeginnerMissionComplete)
+            return;
+        BeginnerButtonDisplay = true;
+        SetBeginnerMission(Missions.CurrentBeginnerMission);
+    }
+
+    void SetBeginnerMission(MissionInfo? progress)
+    {
+        if (progress is null || MasterMissionDataService.Instance.GetMission(progress) is not { } mission)
+        {
+            BeginnerButtonDisplay = false;
+            return;
+        }
+        m_missionText.Text = mission.str_title;
+        m_rewardCount.Text = Texts.Format(
+            "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
+            mission.item_num.ToString("#,0", CultureInfo.InvariantCulture)
+        );
+        m_goButton.LabelId =
+            progress.is_clear != 0 ? "MISSION_BEGINNER_MINI_GET_REWARD" : "MISSION_BEGINNER_MINI_GOTO_MISSION";
+        SetMiniPop(true);
+        m_rewardIcon.LoadIcon(mission.item_type, mission.item_id);
+    }
+
+    void SetMiniPop(bool isOpen)
+    {
+        if (!BeginnerButtonDisplay)
+            return;
+        m_openButton.Interactable = !isOpen;
+        m_miniPop.Object.SetActive(isOpen);
+        m_beginnerImages.Tint = isOpen ? Theme.Mist : Color.White;
+    }
+}

@@ -1,0 +1,87 @@
+namespace TideLark.Home;
+
+/// <summary>Pans the lobby's camera with the finger, lets it glide on, and reports the end of every press.</summary>
+public sealed class HomeCamera : Component
+{
+    const float ReferenceAspect = 1.7777778f;
+    const float m_deceleration = 0.8f;
+    const float m_moveSpeedMin = 0.01f;
+    const float m_moveSpeedMax = 1f;
+
+    float m_rightLimit = 19f;
+    float m_leftLimit = -16f;
+    float m_scrollRate = 2f;
+    float m_moveSpeed;
+    float m_xPreviousMouse;
+
+    /// <summary>Where the camera would be without its limits.</summary>
+    float m_movedX;
+    bool m_isPressed;
+
+    public Camera Camera => field ??= Object.Require<Camera>();
+    public Func<bool>? IsMovableFunc { get; set; }
+    public Action? OnTapEnded { get; set; }
+    public bool IsMovable => IsMovableFunc?.Invoke() ?? false;
+
+    public float RightLimit
+    {
+        get => m_rightLimit;
+        set => m_rightLimit = value;
+    }
+
+    public float LeftLimit
+    {
+        get => m_leftLimit;
+        set => m_leftLimit = value;
+    }
+
+    /// <summary>Units moved for each pixel dragged and each second of frame time.</summary>
+    public float ScrollRate
+    {
+        get => m_scrollRate;
+        set => m_scrollRate = value;
+    }
+
+    public void SetX(float x)
+    {
+        m_movedX = x;
+        Object.LocalPosition = Object.LocalPosition with { X = Maths.Clamp(x, m_leftLimit, m_rightLimit) };
+    }
+
+    protected override void Started() =>
+        Camera.FieldOfView *= ReferenceAspect / TLTransitionManager.Instance.AspectRate;
+
+    protected override void Tick()
+    {
+        if (IsMovable)
+        {
+            if (UserInput.TouchCount > 0)
+                Follow(UserInput.Pointer.X);
+            else
+                Glide();
+        }
+        if (m_isPressed && !UserInput.IsPointerDown)
+        {
+            m_isPressed = false;
+            OnTapEnded?.Invoke();
+        }
+    }
+
+    void Glide()
+    {
+        if (Math.Abs(m_moveSpeed) <= m_moveSpeedMin)
+            return;
+        m_moveSpeed *= m_deceleration;
+        SetX(m_movedX + m_moveSpeed);
+    }
+
+    void Follow(float x)
+    {
+        if (!m_isPressed)
+            (m_isPressed, m_xPreviousMouse, m_movedX) = (true, x, Object.LocalPosition.X);
+        var step = (m_xPreviousMouse - x) * m_scrollRate * FrameClock.Delta;
+        SetX(m_movedX + step);
+        m_xPreviousMouse = x;
+        m_moveSpeed = Maths.Clamp(step, -m_moveSpeedMax, m_moveSpeedMax);
+    }
+}

@@ -1,0 +1,104 @@
+namespace TideLark.Home;
+
+/// <summary>The sign that floats over one node of the lobby: open or locked, with a badge and a speech bubble.</summary>
+public sealed partial class HomeContentButton : Component
+{
+    const float UNLOCK_EFFECT_TIME = 3f;
+    const string SE_UNLOCK = "se_home_unlock";
+    public const string SE_SELECT = "se_select";
+    const string m_templateUnlockEffect = "Home/UnlockEffect";
+
+    [Wired]
+    Image m_imageButton = null!;
+
+    [Wired]
+    SceneObject m_objActive = null!;
+
+    [Wired]
+    Image m_imageActiveTitle = null!;
+
+    [Wired]
+    SceneObject m_objLocked = null!;
+
+    [Wired]
+    Image m_imageLockedTitle = null!;
+
+    [Wired]
+    CommonTextUI m_textTitle = null!;
+
+    [Wired]
+    SceneObject m_iconLock = null!;
+
+    [Wired]
+    SceneObject m_badge = null!;
+
+    [Wired]
+    CommonTextUI m_textMessage = null!;
+
+    [Wired]
+    SceneObject m_messageBg = null!;
+
+    Action<string>? pushCallback;
+    string callbackParam = "";
+    SceneObject? obj3dPlane;
+
+    public SceneObject BadgeObject => m_badge;
+    public RectLayout ButtonRect => m_imageButton.Object.Rect;
+
+    public void Initialize(
+        Sprite activeTitle,
+        Sprite lockedTitle,
+        string? message,
+        SceneObject? tapArea,
+        Action<string> callback,
+        string param
+    )
+    {
+        (m_imageActiveTitle.Sprite, m_imageLockedTitle.Sprite) = (activeTitle, lockedTitle);
+        m_imageActiveTitle.SetNativeSize();
+        m_imageLockedTitle.SetNativeSize();
+        m_textTitle.Text = SceneHome.NodeNameToButtonName(param);
+        SetMessage(message);
+        (obj3dPlane, pushCallback, callbackParam) = (tapArea, callback, param);
+        obj3dPlane?.GetOrAdd<MeshCollider>();
+        SetMode(true);
+    }
+
+    public void SetMessage(string? text)
+    {
+        m_messageBg.SetActive(!string.IsNullOrEmpty(text));
+        m_textMessage.Text = text ?? "";
+    }
+
+    public void SetMode(bool isUnlocked)
+    {
+        m_objActive.SetActive(isUnlocked);
+        m_objLocked.SetActive(!isUnlocked);
+        m_textTitle.Color = isUnlocked ? Theme.Foam : Theme.Mist;
+        ButtonRect.SizeDelta = (isUnlocked ? m_imageActiveTitle : m_imageLockedTitle).Object.Rect.Size;
+    }
+
+    public void UpdateButtonPos(Camera camera, Vector3 worldPosition) =>
+        Object.Rect.AnchoredPosition = TLTransitionManager.Instance.WorldToScreenPoint(
+            camera,
+            worldPosition,
+            TLTransitionManager.CanvasType.UI
+        );
+
+    /// <summary>Attaches something that is shown only while the node is open.</summary>
+    public void SetActiveButtonChild(SceneObject child) => child.SetParent(m_objActive);
+
+    public void OnPushButton() => pushCallback?.Invoke(callbackParam);
+
+    /// <summary>Breaks the lock.</summary>
+    public IEnumerator<Wait> UnlockAction()
+    {
+        var effect = Templates.Instantiate(m_templateUnlockEffect, Object);
+        effect.Position = m_iconLock.Position;
+        m_iconLock.SetActive(false);
+        UISound.Play(SE_UNLOCK);
+        yield return Wait.Seconds(UNLOCK_EFFECT_TIME);
+        effect.Destroy();
+        SetMode(true);
+    }
+}

@@ -1,0 +1,74 @@
+namespace TideLark.Home;
+
+/// <summary>A row of small icons under a node's sign, one for each point of a stamina, lit for the points held.</summary>
+public abstract class HomeStaminaUI : Component
+{
+    const float UPDATE_INTERVAL = 10f;
+    const float IconSize = 18;
+
+    [Wired]
+    Image m_templateIcon = null!;
+
+    readonly List<Image> icons = [];
+    Color m_enableColor;
+    Color m_disableColor;
+    float updateInterval;
+
+    protected abstract int NowStamina { get; }
+    protected abstract int MaxStamina { get; }
+
+    public void Initialize()
+    {
+        icons.AddRange(Enumerable.Range(0, MaxStamina).Select(_ => m_templateIcon.Copy(Object)));
+        icons.ForEach(icon => icon.Object.SetActive(true));
+        UpdateIcon();
+    }
+
+    public void UpdateIcon()
+    {
+        if (icons.Count == 0)
+            return;
+        var now = NowStamina;
+        foreach (var (index, icon) in icons.Index())
+            icon.Color = index < now ? m_enableColor : m_disableColor;
+        updateInterval = 0;
+    }
+
+    protected override void Tick()
+    {
+        updateInterval += FrameClock.Delta;
+        if (updateInterval >= UPDATE_INTERVAL)
+            UpdateIcon();
+    }
+
+    protected void Build(Color lit)
+    {
+        (m_enableColor, m_disableColor) = (lit, Theme.Mist.WithAlpha(0.3f));
+        Object
+            .Skin(Skins.PillWell)
+            .Row(0, Kit.Icon(Glyph.Bolt, IconSize).As(out m_templateIcon).Hidden())
+            .Padding(Theme.SmallGap, 3)
+            .Hug()
+            .At(Anchor.Bottom, 22, -16);
+    }
+}
+
+/// <summary>The arena's stamina.</summary>
+public sealed class HomeArenaAp : HomeStaminaUI
+{
+    protected override int NowStamina => UserDataService.Instance.ArenaAP;
+    protected override int MaxStamina => MasterGlobalDataService.Instance.ArenaApMax;
+
+    [Template]
+    static void Build(SceneObject root, HomeArenaAp gauge) => gauge.Build(Theme.Glass);
+}
+
+/// <summary>The raid's stamina.</summary>
+public sealed class HomeRaidAp : HomeStaminaUI
+{
+    protected override int NowStamina => UserDataService.Instance.RaidAP;
+    protected override int MaxStamina => MasterGlobalDataService.Instance.RaidApMax;
+
+    [Template]
+    static void Build(SceneObject root, HomeRaidAp gauge) => gauge.Build(Theme.Coral);
+}

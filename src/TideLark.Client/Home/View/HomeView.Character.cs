@@ -1,0 +1,107 @@
+using static TideLark.Data.Master.MasterHomeTalkDataService;
+
+namespace TideLark.Home;
+
+// The home character: her or his figure, lines and touch areas.
+partial class HomeView
+{
+    const float CHARA2D_OFFSET_MALE = -105f;
+    const float CHARA2D_OFFSET_FEMALE = -80f;
+    const float CHARA2D_FREEZE_TIME_OUT = 3f;
+
+    /// <summary>How long home waits for a figure before it opens without one.</summary>
+    const float FigurePatience = 10f;
+    const int WearsPerCharacter = 10;
+    const string m_templateChara2DButton = nameof(HomeChara2DButtonSet);
+
+    [Wired]
+    RectLayout m_chara2DRect = null!;
+
+    [Wired]
+    CommonTextUI m_textName = null!;
+
+    [Wired]
+    CommonTextUI m_textMessage = null!;
+
+    readonly TalkTypeLogger m_talkLogger = new();
+    OutgameChara2D? m_chara2D;
+    HomeChara2DButtonSet? m_touchNormal;
+    HomeChara2DButtonSet? m_touchSensitive;
+    string? m_voiceCueSheet;
+    float m_timeSinceTalkEnd;
+
+    static string GetChara2DVoiceCueSheet() =>
+        SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, User.HomeChara2DId);
+
+    void createChara2D()
+    {
+        var id = User.HomeChara2DId;
+        var wear = UserCharacterDataService.Instance.GetCostumeId(id) % WearsPerCharacter;
+        m_chara2D = OutgameChara2D.CreateByHome(m_scene.AttachObject, m_chara2DRect.Object, id, wear, "home");
+        m_textName.Text = User.HomeChara2DName;
+        var touch = MasterCharacterDataService.Instance.GetMstCharacterData(id)?.touch;
+        m_touchNormal = CreateTouchAreas(touch?.normal, Color.White, Situation.Touch);
+        m_touchSensitive = CreateTouchAreas(touch?.sex_hara, new Color(0, 1, 0), Situation.TouchSensitive);
+    }
+
+    HomeChara2DButtonSet CreateTouchAreas(string? format, Color color, Situation situation)
+    {
+        var areas = Templates.Instantiate<HomeChara2DButtonSet>(m_templateChara2DButton, m_chara2DRect.Object);
+        areas.Initialize(format ?? "", color, () =>
+        {
+            PlayChara2DMotion(situation);
+            m_buttonActionFrame = FrameClock.Frame;
+        });
+        return areas;
+    }
+
+    IEnumerator<Wait> waitChara2DLoad()
+    {
+        if (m_chara2D is null)
+            yield break;
+        var deadline = FrameClock.RealNow + FigurePatience;
+        yield return Wait.Until(() => m_chara2D.IsLoaded || FrameClock.RealNow > deadline);
+        var x = m_chara2D.IsFemale ? CHARA2D_OFFSET_FEMALE : CHARA2D_OFFSET_MALE;
+        m_chara2DRect.AnchoredPosition = m_chara2DRect.AnchoredPosition with { X = x };
+        PlayChara2DMotion(Situation.Default);
+        yield return Wait.Frame;
+    }
+
+    void PlayChara2DMotion(Situation situation)
+    {
+        if (m_chara2D is not { IsVoicePlayable: true })
+            return;
+        m_chara2D.Object.SetActive(true);
+        if (MasterHomeTalkDataService.Instance.GetTalkData(situation, User.HomeChara2DId, m_talkLogger) is not { } talk)
+        {
+            m_talkLogger.ResetLastCue();
+            return;
+        }
+        m_textMessage.Text = talk.str_sentence;
+        m_chara2D.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
+        m_chara2D.PlayExpression(talk.chara2d_expression);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+        if (string.IsNullOrEmpty(talk.voice_id))
+            return;
+        m_chara2D.PlayVoiceFullPath(talk.voice_id);
+        m_talkLogger.SaveTalkLog(talk);
+        m_timeSinceTalkEnd = 0;
+    }
+
+    /// <summary>A figure that has been silent for a while is frozen, between blinks, to save drawing it.</summary>
+    void updateCharaTalk(float deltaTime)
+    {
+        if (
+            m_talkLogger.LastCue is not { Length: > 0 } cue
+            || SoundManager.Instance.IsPlaying(SoundConfig.SoundType.Voice, cue)
+        )
+            return;
+        if (m_timeSinceTalkEnd < CHARA2D_FREEZE_TIME_OUT)
+            m_timeSinceTalkEnd += deltaTime;
+        if (
+            m_timeSinceTalkEnd >= CHARA2D_FREEZE_TIME_OUT
+            && m_chara2D is { Object.ActiveSelf: true, IsEyeBlinking: false }
+        )
+            m_chara2D.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,43 @@
+namespace TideLark.Home;
+
+partial class HomeView
+{
+    const float BelowHeader = -(HeaderMenuUI.Height + Theme.Gap);
+
+    [ViewTemplate(ViewId.Home)]
+    static void Build(SceneObject root, HomeView view) =>
+        root.Children(
+            Kit.Layer().Named("Nodes").With(out view.m_fadeGroup, group => group.Alpha = 0),
+            Kit.Group().Named("Character").Size(460, 720).At(Anchor.BottomLeft).As(out view.m_chara2DRect),
+            view.TalkWindow(),
+            Kit.Group(
+                    Kit.MenuButton(Glyph.Bell, "HOME_NOTICE", view.OnNotice, HomeEventIcon.Size).At(Anchor.Top),
+                    Templates
+                        .Draft(nameof(HomeEventIconManager))
+                        .At(Anchor.Top, 0, -(HomeEventIcon.Size + Theme.Margin))
+                )
+                .Size(HomeEventIcon.Size, 400)
+                .At(Anchor.TopLeft, Theme.Gap, BelowHeader)
+                .As(out view.m_objNoticeIcons),
+            Templates.Draft(out view.m_bannerManager).At(Anchor.BottomRight, -128, Theme.Margin).Hidden(),
+            Templates.Draft(out view.m_miniChat).Size(440, 40).At(Anchor.Top, 0, BelowHeader + Theme.SmallGap),
+            Kit.Group()
+                .Size(0)
+                .At(Anchor.TopRight, -Theme.Gap, BelowHeader)
+                .As(out view.m_transformHomeUIButtonParents),
+            Kit.Blocker().Named("HomeInputFilter").Fill().As(out view.m_inputFilter)
+        );
+
+    SceneObject TalkWindow() =>
+        Kit.Image(Skins.Panel)
+            .Size(560, 120)
+            .At(Anchor.BottomLeft, Theme.Gap, Theme.Margin)
+            .With(out m_textWindow, group => group.Alpha = 0)
+            .Children(
+                Kit.Paragraph(out m_textMessage).Align(Anchor.Left).Fill(28, 24, 24, 12),
+                Kit.Image(Skins.Primary)
+                    .Size(160, 36)
+                    .At(Anchor.TopLeft, Theme.Margin, 18)
+                    .Children(Kit.Text(out m_textName).FontSize(22).Bold().Tint(Theme.Ink).OneLine().Fill(12, 0, 12, 0))
+            );
+}

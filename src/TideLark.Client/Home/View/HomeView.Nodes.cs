@@ -1,0 +1,134 @@
+using BadgeID = TideLark.Home.BadgeManager.BadgeID;
+
+namespace TideLark.Home;
+
+// The node buttons, and where a tap on a node leads.
+partial class HomeView
+{
+    const float DO_ONCLICK_IN_SWIPE_DISTANCE = 0.5f;
+    const float LOCK_TOAST_TIME = 3f;
+
+    /// <summary>How far before the camera the pointer's travel is measured.</summary>
+    const float PointerDepth = 10f;
+
+    const string m_templateButtonEx = nameof(HomeContentButton);
+
+    static readonly (HomeNode Node, BadgeID Badge)[] s_badges =
+    [
+        (HomeNode.Raid, BadgeID.LabelRaid),
+        (HomeNode.Arena, BadgeID.LabelArena),
+        (HomeNode.Express, BadgeID.LabelPenguinExpress),
+        (HomeNode.PictureBook, BadgeID.LabelPictureBook),
+        (HomeNode.Shop, BadgeID.LabelShop),
+    ];
+
+    readonly List<HomeContentButton> m_buttonList = [];
+    readonly Sprite[] m_activeTextImage = NodeSigns.Open;
+    readonly Sprite[] m_unlockTextImage = NodeSigns.Locked;
+    Vector3 m_tapStartPos;
+    long m_buttonActionFrame = -1;
+
+    /// <summary>Tied to the frame's number, so that it holds whichever of button, view and camera runs first.</summary>
+    bool m_isThisFrameAlreadyButtonAction => m_buttonActionFrame == FrameClock.Frame;
+
+    HomeContentButton ButtonOf(HomeNode node) => m_buttonList[(int)node];
+
+    void CreateNodeButtons()
+    {
+        foreach (var (index, node) in m_scene.NodeList.Index())
+        {
+            var button = Templates.Instantiate<HomeContentButton>(m_templateButtonEx, m_fadeGroup.Object);
+            m_buttonList.Add(button);
+            button.Object.SetActive(SceneHome.NodeNameToButtonName(node.Name).Length > 0);
+            if (!button.Object.ActiveSelf)
+                continue;
+            button.Object.MoveToFirstSibling();
+            button.Object.Name = node.Name;
+            var tapArea = m_scene.NodeListForTapObject[index].Find(SceneHome.TapAreaName);
+            button.Initialize(m_activeTextImage[index], m_unlockTextImage[index], null, tapArea, OnClick, node.Name);
+        }
+    }
+
+    void CreateGauge<T>(HomeNode node)
+        where T : HomeStaminaUI
+    {
+        var gauge = Templates.Instantiate<T>(Object);
+        ButtonOf(node).SetActiveButtonChild(gauge.Object);
+        gauge.Initialize();
+    }
+
+    void CreateBadges()
+    {
+        var badges = BadgeManager.Instance;
+        foreach (var (node, badge) in s_badges)
+            badges.CreateBadge(badge, ButtonOf(node).BadgeObject);
+        Saves.ExcludeInvalidChimera();
+        badges.UpdateShopVisible();
+        badges.UpdateState();
+    }
+
+    Vector3 PointerInWorld() =>
+        homeCamera.Camera.ScreenToWorld(new Vector3(UserInput.Pointer, 0) + homeCamera.Object.Forward * PointerDepth);
+
+    void OnScreenTapEnded()
+    {
+        // A control that lies over the room keeps its tap to itself.
+        if (UISystem.HitTest(UserInput.Pointer) is not null)
+            return;
+        if (Physics.Cast(homeCamera.Camera.ScreenToRay(UserInput.Pointer))?.Collider.Object.Parent is { } node)
+            OnClick(node.Name);
+    }
+
+    void OnClick(string nodeName)
+    {
+        if (Screens.Transitioning || m_uiButton is { IsWorking: true } || m_isThisFrameAlreadyButtonAction)
+            return;
+        if (Vector3.Distance(PointerInWorld(), m_tapStartPos) >= DO_ONCLICK_IN_SWIPE_DISTANCE)
+            return;
+        UISound.Play(HomeContentButton.SE_SELECT);
+        m_buttonActionFrame = FrameClock.Frame;
+        LoadSceneByNodeName(nodeName);
+    }
+
+    void LoadSceneByNodeName(string nodeName)
+    {
+        switch (nodeName)
+        {
+            case SceneHome.NODE_RAID_NAME:
+                LoadGated(SceneId.RaidTop, Unlocks.UnlockConditionForRaid());
+                break;
+            case SceneHome.NODE_GACHA_NAME:
+                Screens.LoadSceneAsync(SceneId.Gacha);
+                break;
+            case SceneHome.NODE_ARENA_NAME:
+                LoadGated(SceneId.PvP, Unlocks.UnlockConditionForArena());
+                break;
+            case SceneHome.NODE_QUEST_NAME:
+                Screens.Open(
+                    ViewId.QuestTop,
+                    new QuestTopView.TakeOverParam(m_eventQuest, m_eventItemExchange, m_anotherQuest)
+                );
+                break;
+            case SceneHome.NODE_EXPRESS_NAME:
+                LoadGated(SceneId.PenguinExpress, ExpressCondition);
+                break;
+            case SceneHome.NODE_PICTUREBOOK_NAME:
+                Screens.Open(ViewId.PictureBook);
+                break;
+            case SceneHome.NODE_SHOP_NAME:
+                Screens.LoadSceneAsync(SceneId.Shop);
+                break;
+        }
+    }
+
+    static void LoadGated(SceneId scene, MasterUnlockDataEntity? condition)
+    {
+        if (IsEnableButton(condition))
+            Screens.LoadSceneAsync(scene);
+        else
+            Screens.ShowToastNotify(
+                condition?.str_condition ?? MasterTextDataService.Instance.GetText("HOME_NOT_OPEN"),
+                LOCK_TOAST_TIME
+            );
+    }
+}

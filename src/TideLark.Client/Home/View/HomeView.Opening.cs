@@ -1,0 +1,64 @@
+using static TideLark.Data.Master.MasterHomeTalkDataService;
+
+namespace TideLark.Home;
+
+// The end of an arrival: mission notices, the zoom, unlocks and the fade, after which the player has control.
+partial class HomeView
+{
+    const float ZOOM_RATE = 1.5f;
+    const float ZOOM_TIME = 1f;
+    const float UI_FADE_TIME = 0.5f;
+
+    float startFov;
+    float endFov;
+
+    /// <summary>Steps a smoothed rate from 0 to 1, and ends in the frame in which it gets there.</summary>
+    static IEnumerator<Wait> Eased(float seconds, Action<float> apply)
+    {
+        for (var time = FrameClock.Delta; time < seconds; time += FrameClock.Delta)
+        {
+            apply(Maths.SmoothStep(0, 1, time / seconds));
+            yield return Wait.Frame;
+        }
+        apply(1);
+    }
+
+    void StartOpeningEffect() => StartTask(OpeningEffect());
+
+    IEnumerator<Wait> OpeningEffect()
+    {
+        isFinishedOpeningEffect = false;
+        m_uiButton!.UpdateMissionState();
+        yield return Wait.For(m_uiButton.MissionClearNotification());
+        if (User.IsHomeOpeningAction)
+        {
+            yield return Wait.For(ZoomAction(homeCamera.Camera));
+            User.DisableHomeOpeningAction();
+        }
+        yield return Wait.For(UnlockAction());
+        PlayChara2DMotion(m_isUnlock ? Situation.Unlock : Situation.Home);
+        m_isUnlock = false;
+        yield return Wait.For(UiFadeIn());
+        yield return Wait.Frame;
+        SetInputFilter(false);
+        m_isCameraMove = isFinishedOpeningEffect = true;
+    }
+
+    void InitZoomAction()
+    {
+        var camera = homeCamera.Camera;
+        startFov = endFov = camera.FieldOfView;
+        if (User.IsHomeOpeningAction)
+            camera.FieldOfView = startFov = endFov * ZOOM_RATE;
+    }
+
+    IEnumerator<Wait> ZoomAction(Camera camera) =>
+        Eased(ZOOM_TIME, rate => camera.FieldOfView = Maths.Lerp(startFov, endFov, rate));
+
+    IEnumerator<Wait> UiFadeIn() => Eased(UI_FADE_TIME, rate =>
+        {
+            m_textWindow.Alpha = rate;
+            if (m_fadeGroup.Alpha < 1)
+                m_fadeGroup.Alpha = rate;
+        });
+}

@@ -1,0 +1,165 @@
+using Pin = TideLark.App.InteractiveTutorialUI.Anchor;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Home;
+
+// The start-up tutorial's visits: a short scene or none, then a hand that points at the one control to tap.
+partial class HomeView
+{
+    const string TUTORIAL_ADV_GOTO_CARD = "tutorial_01";
+    const string TUTORIAL_ADV_GOTO_GACHA = "tutorial_02";
+    const string TUTORIAL_ADV_FINISH = "tutorial_03";
+    const float TutorialButtonGrowth = 100f;
+
+    InteractiveTutorialUI m_tutorialUi = null!;
+    StoryManager? m_tutorialAdv;
+    StoryCommonParts? m_tutorialAdvUi;
+    bool m_isShowUniversalNavi;
+    bool m_isTutorial;
+
+    static string TUTORIAL_VOICE_C001 =>
+        FileUtil.GetDownloadPath(FileUtil.FileType.Voice) + "C001/c001_tutorial_home.acb";
+    static string TUTORIAL_VOICE_C104 =>
+        FileUtil.GetDownloadPath(FileUtil.FileType.Voice) + "C104/c104_tutorial_home.acb";
+
+    static bool IsMainQuestTutorial => IsDue(Step.Story_0, Step.GotoMainQuest);
+
+    static bool IsEnforceAndGachaTutorial =>
+        IsDue(Step.QuestBattle, Step.HomeTalkGotoCardEnforce, Step.HomeTalkGotoGacha, Step.HomeTalkLast);
+
+    static bool IsGenderInputTutorial => IsDue(Step.SetUserInfo);
+    static bool IsNotTutorial => !IsMainQuestTutorial && !IsEnforceAndGachaTutorial && !IsGenderInputTutorial;
+
+    static bool IsDue(params Step[] steps) => steps.Any(User.IsNeedStartUpTutorial);
+
+    void PrepareTutorial()
+    {
+        if (IsDue(Step.Story_0))
+            User.SetStartUpTutorialProgress(Step.Story_0);
+        else if (IsDue(Step.QuestBattle))
+            User.SetStartUpTutorialProgress(Step.QuestBattle);
+        InitUnlock();
+        m_objNoticeIcons.SetActive(false);
+        m_isTutorial = true;
+        m_chara2DRect.Object.SetActive(false);
+    }
+
+    void CreateTutorialUi()
+    {
+        m_tutorialUi = InteractiveTutorialUI.Create();
+        m_tutorialUi.InvisibileAll();
+        m_tutorialUi.SetInputEnable(false);
+    }
+
+    IEnumerator<Wait> MainQuestTutorialProc()
+    {
+        CreateTutorialUi();
+        InitZoomAction();
+        yield return Wait.For(ZoomAction(homeCamera.Camera));
+
+        var quest = ButtonOf(HomeNode.Quest);
+        quest.ButtonRect.SizeDelta += new Vector2(0, TutorialButtonGrowth);
+        m_buttonList.ForEach(button => button.Object.SetActive(button == quest));
+        m_textWindow.Object.SetActive(false);
+        yield return Wait.For(UiFadeIn());
+
+        SetInputFilter(false);
+        m_tutorialUi.SetMask(new Rect(210, 76, 270, 270), Pin.Center);
+        m_tutorialUi.EnableCircleEffect(margin: -15, duration: 2);
+        m_tutorialUi.EnableHand(new(130, 130), isRight: true, angle: -30, Pin.Center);
+        m_tutorialUi.SetTelop("HOME_MAINQUEST_TUTORIAL_01");
+        m_tutorialUi.SetTelopPos(new(0, -150));
+    }
+
+    IEnumerator<Wait> WaitEnforceAndGachaTutorialLoad()
+    {
+        CreateTutorialUi();
+        CommonFrameUI.Instance.CallbackClickUniversalNavi += ClickUniversalNavi;
+        SoundManager.Instance.RegistCueSheet(TUTORIAL_VOICE_C001);
+        SoundManager.Instance.RegistCueSheet(TUTORIAL_VOICE_C104);
+
+        var story = m_tutorialAdv = StoryManager.Create();
+        story.Object.SetParent(m_scene.Object);
+        m_tutorialAdvUi = Templates.Instantiate<StoryCommonParts>(Object);
+        m_tutorialAdvUi.Initialize(story.QuickNextRequest, isSkip: false, isAuto: false, isCoop: true);
+        yield return Wait.Until(() => story.IsStable);
+        // Pending: clear the story's System layer at once (StoryFadeManager.FadeRequest with FadeOut, in front, black).
+
+        var scenario =
+            IsDue(Step.HomeTalkGotoCardEnforce) ? TUTORIAL_ADV_GOTO_CARD
+            : IsDue(Step.HomeTalkGotoGacha) ? TUTORIAL_ADV_GOTO_GACHA
+            : TUTORIAL_ADV_FINISH;
+        yield return Wait.For(story.CheckResource(scenario));
+        story.LoadScenario(scenario, isTutorial: true, fromStoryList: false);
+        yield return Wait.Until(() => story.IsReady);
+        story.StartScenario();
+        Screens.SetVisibleUniversalNavi(false);
+        SetInputFilter(false);
+    }
+
+    IEnumerator<Wait> EnforceAndGachaTutorialProc()
+    {
+        yield return Wait.For(WaitEnforceAndGachaTutorialLoad());
+        yield return Wait.Until(() => m_tutorialAdv is not { IsEnd: false });
+        if (!m_isTutorial)
+            yield break;
+        ReleaseTutorialAdvEngine();
+
+        var step = User.GetResumeStartUpTutorialStep();
+        if (step is not (Step.HomeTalkGotoCardEnforce or Step.HomeTalkGotoGacha))
+        {
+            User.SetStartUpTutorialProgress(Step.HomeTalkLast);
+            m_tutorialUi.SetInputEnable(true);
+            yield return TLTransitionManager.UntilIdle;
+            PlayerInfoSettingPopup.Show(() => { }, isTutorial: true);
+            yield break;
+        }
+
+        var isCard = step == Step.HomeTalkGotoCardEnforce;
+        User.SetStartUpTutorialProgress(step);
+        Screens.SetVisibleUniversalNavi(true);
+        PointAtFooter(holeX: -14, handX: -300);
+        m_tutorialUi.SetTelop(isCard ? "HOME_TUTORIAL01_02" : "HOME_TUTORIAL02_01");
+        yield return Wait.Until(() => m_isShowUniversalNavi);
+        if (isCard)
+            PointAtFooter(holeX: -696, handX: -979);
+        else
+            PointAtFooter(holeX: -216, handX: -500);
+    }
+
+    void PointAtFooter(float holeX, float handX)
+    {
+        m_tutorialUi.SetMask(new Rect(holeX, 7, 85, 85), Pin.RightBottom);
+        m_tutorialUi.EnableCircleEffect(margin: 0, duration: 1.5f);
+        m_tutorialUi.EnableHand(new(handX, 180), isRight: true, angle: -45, Pin.RightBottom);
+        m_tutorialUi.SetInputEnable(false);
+        m_isShowUniversalNavi = false;
+    }
+
+    void ClickUniversalNavi(bool isShown) => m_isShowUniversalNavi = isShown;
+
+    void ReleaseTutorialAdvEngine()
+    {
+        m_tutorialAdv.OrNull()?.Object.Destroy();
+        m_tutorialAdvUi.OrNull()?.Object.Destroy();
+        (m_tutorialAdv, m_tutorialAdvUi) = (null, null);
+    }
+
+    void TermTutorial()
+    {
+        if (!m_isTutorial)
+            return;
+        if (CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.CallbackClickUniversalNavi -= ClickUniversalNavi;
+        if (TransitionManager.IsInstance && CommonFrameUI.IsInstance)
+            Screens.SetVisibleUniversalNavi(true);
+        ReleaseTutorialAdvEngine();
+        m_tutorialUi.OrNull()?.Object.Destroy();
+        if (SoundManager.IsInstance)
+        {
+            SoundManager.Instance.UnregistCueSheet(TUTORIAL_VOICE_C001);
+            SoundManager.Instance.UnregistCueSheet(TUTORIAL_VOICE_C104);
+        }
+        (m_isTutorial, m_isCameraMove) = (false, true);
+    }
+}

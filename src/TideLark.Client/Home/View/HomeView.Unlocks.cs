@@ -1,0 +1,87 @@
+namespace TideLark.Home;
+
+// The gated nodes, and the show that each gets once when it opens.
+partial class HomeView
+{
+    const int LOCKED_CONTENT_COUNT = 3;
+    const float UNLOCK_TOAST_TIME = 1f;
+
+    readonly UnlockInfo[] m_unlockTable = new UnlockInfo[LOCKED_CONTENT_COUNT];
+    readonly List<UnlockInfo> m_unlockTarget = [];
+    bool m_isUnlock;
+    float m_unlockToastTime;
+
+    static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
+
+    static MasterUnlockDataEntity? ExpressCondition =>
+        Unlocks.UnlockConditionForPengEx(MasterUnlockDataService.PengExType.Mail);
+
+    /// <summary>A node opens once its quest is cleared and that has been presented.</summary>
+    static bool IsEnableButton(MasterUnlockDataEntity? condition) =>
+        Unlocks.IsUnlocked(condition) && Saves.UnlockSaveData.IsUnlockChecked(condition);
+
+    void InitUnlock()
+    {
+        m_unlockTable[0] = new(ExpressCondition, HomeNode.Express);
+        m_unlockTable[1] = new(Unlocks.UnlockConditionForRaid(), HomeNode.Raid);
+        m_unlockTable[2] = new(Unlocks.UnlockConditionForArena(), HomeNode.Arena);
+        foreach (var gate in m_unlockTable.Where(gate => !IsEnableButton(gate.Condition)))
+        {
+            ButtonOf(gate.ButtonId).SetMode(false);
+            if (!Unlocks.IsUnlocked(gate.Condition))
+                continue;
+            m_unlockTarget.Add(gate);
+            Saves.UnlockSaveData.UnlockChecked(gate.Condition);
+        }
+
+        m_isUnlock = m_unlockTarget.Count > 0;
+        if (!m_isUnlock)
+            return;
+        Saves.Save(SaveData.Type.Info);
+        User.DisableHomeOpeningAction();
+        m_fadeGroup.Alpha = 1;
+    }
+
+    IEnumerator<Wait> UnlockAction()
+    {
+        if (!m_isUnlock)
+            yield break;
+        m_uiButton?.ClickButtonCloseMiniPop();
+        while (m_unlockTarget is [var (condition, node), ..])
+        {
+            yield return Wait.For(UnlockZoomEff(node, ButtonOf(node).UnlockAction()));
+            Screens.ShowToastNotify(condition!.str_opened, UNLOCK_TOAST_TIME);
+            m_unlockTarget.RemoveAt(0);
+            for (m_unlockToastTime = UNLOCK_TOAST_TIME; m_unlockToastTime > 0; m_unlockToastTime -= FrameClock.Delta)
+                yield return Wait.Frame;
+        }
+        m_uiButton?.ClickButtonOpenMiniPop();
+    }
+
+    /// <summary>Flies the camera towards a node, runs an effect there and flies back.</summary>
+    IEnumerator<Wait> UnlockZoomEff(HomeNode node, IEnumerator<Wait> effect)
+    {
+        var (camera, canvas) = (
+            homeCamera.Camera,
+            Screens.GetCanvasRectTransform(TLTransitionManager.CanvasType.UI).Size
+        );
+        var onScreen = (ButtonOf(node).Object.Rect.AnchoredPosition + canvas / 2) / canvas * camera.PixelRect.Size;
+        var (start, wide) = (camera.Object.Position, camera.FieldOfView);
+        var target = camera.ScreenToWorld(new(onScreen, Vector3.Distance(m_scene.NodeList[(int)node].Position, start)));
+        var end = new Vector3(target.X, (start.Y + target.Y) / 2, start.Z);
+
+        yield return Wait.For(Eased(ZOOM_TIME, Fly));
+        yield return Wait.For(effect);
+        yield return Wait.For(Eased(ZOOM_TIME, rate => Fly(1 - rate)));
+        yield return Wait.Frame;
+
+        void Fly(float rate)
+        {
+            camera.Object.Position = Vector3.Lerp(start, end, rate);
+            camera.FieldOfView = Maths.Lerp(wide, wide / ZOOM_RATE, rate);
+        }
+    }
+
+    /// <summary>A gated node and the row that opens it.</summary>
+    readonly record struct UnlockInfo(MasterUnlockDataEntity? Condition, HomeNode ButtonId);
+}

@@ -1,0 +1,167 @@
+namespace TideLark.Home;
+
+/// <summary>The hub between battles: the lobby's node buttons, the home character, the menus and all that greets an arrival.</summary>
+public sealed partial class HomeView : LaunchingView
+{
+    [Wired]
+    AlphaGroup m_fadeGroup = null!;
+
+    [Wired]
+    AlphaGroup m_textWindow = null!;
+
+    [Wired]
+    SceneObject m_transformHomeUIButtonParents = null!;
+
+    [Wired]
+    SceneObject m_objNoticeIcons = null!;
+
+    [Wired]
+    HomeBannerManager m_bannerManager = null!;
+
+    [Wired]
+    MiniChat m_miniChat = null!;
+
+    [Wired]
+    SceneObject m_inputFilter = null!;
+
+    SceneHome m_scene = null!;
+    HomeUIButton? m_uiButton;
+    bool m_isCameraMove;
+    bool isFinishedOpeningEffect;
+
+    /// <summary>Whether the arrival is over, or a tutorial stands in for it.</summary>
+    public bool HasArrived => isFinishedOpeningEffect || m_isTutorial;
+
+    static UserDataService User => UserDataService.Instance;
+    static UserSaveDataService Saves => UserSaveDataService.Instance;
+
+    HomeCamera homeCamera => m_scene.HomeCamera;
+
+    public void OnNotice() => ShowNotice();
+
+    public override void NoticeTransitionProcessingStart()
+    {
+        TermTutorial();
+        m_isCameraMove = false;
+        base.NoticeTransitionProcessingStart();
+    }
+
+    public override void NoticeTransitionProcessingEnd()
+    {
+        if (m_isTutorial)
+            return;
+        if (isFinishedOpeningEffect && m_launcher.Count == 0)
+        {
+            m_isCameraMove = true;
+            PlayChara2DMotion(MasterHomeTalkDataService.Situation.Home);
+        }
+        base.NoticeTransitionProcessingEnd();
+        m_uiButton?.UpdatePenguinPremierStatus();
+    }
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (m_isTutorial || m_inputFilter.ActiveSelf)
+            return;
+        var texts = MasterTextDataService.Instance;
+        TwoButtonPopup.ShowYesNo(
+            TransitionType.Overlay,
+            texts.GetText("COMMON_TITLE_GOTO_TITLE"),
+            texts.GetText("COMMON_MESSAGE_GOTO_TITLE"),
+            result =>
+            {
+                if (result == TwoButtonPopup.Result.Ok)
+                    ApplicationManager.Instance.SoftwareReset();
+            }
+        );
+    }
+
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderUserProfile | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        m_voiceCueSheet = GetChara2DVoiceCueSheet();
+        SoundManager.Instance.RegistCueSheet(m_voiceCueSheet);
+        m_scene = (SceneHome)Screens.CurrentScene!;
+        CreateNodeButtons();
+        (homeCamera.IsMovableFunc, m_isCameraMove) = (IsCameraMove, false);
+        InitInputFilter();
+        homeCamera.OnTapEnded = OnScreenTapEnded;
+        if (IsNotTutorial)
+            PrepareArrival();
+        else
+            PrepareTutorial();
+        m_miniChat.StartRecieveMessage();
+        UserArenaDataService.Instance.IsPlayArenaEntranceVoice = true;
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        if (!m_isTutorial)
+            return waitChara2DLoad();
+        StartTask(IsMainQuestTutorial ? MainQuestTutorialProc() : EnforceAndGachaTutorialProc());
+        return OneFrame();
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        var isComingIn = TransitionIn;
+        base.OnTransitionComplete();
+        if (isComingIn)
+            CreateBadges();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (!Screens.IsCurrentScene(SceneId.Home))
+            return;
+        if (UserInput.WasPressed)
+            m_tapStartPos = PointerInWorld();
+        updateCharaTalk(deltaTime);
+    }
+
+    /// <summary>The buttons follow once the camera has moved, or they would trail it by a frame.</summary>
+    protected override void LateTick()
+    {
+        if (!m_scene.Exists())
+            return;
+        for (var i = 0; i < m_buttonList.Count; i++)
+            m_buttonList[i].UpdateButtonPos(homeCamera.Camera, m_scene.NodeList[i].Position);
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOut()
+    {
+        m_miniChat.StopRecieveMessage();
+        yield return Wait.Frame;
+    }
+
+    protected override void Destroyed()
+    {
+        TermInputFilter();
+        TermTutorial();
+        if (BadgeManager.IsInstance)
+            BadgeManager.Instance.RemoveHomeBadge();
+        if (SoundManager.IsInstance)
+        {
+            SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+            SoundManager.Instance.UnregistCueSheet(m_voiceCueSheet);
+        }
+    }
+
+    static int ShowNotice() => WebViewPopup.ShowPage("WEB_URL_INFOMATION", "HOME_BANNER_INFO_TITLE");
+
+    bool IsCameraMove() => m_isCameraMove && !m_bannerManager.IsInputting;
+
+    /// <summary>The filter moves to the frame's canvas, where it covers the header and footer too.</summary>
+    void InitInputFilter()
+    {
+        m_inputFilter.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader));
+        SetInputFilter(true);
+    }
+
+    void SetInputFilter(bool isOn) => m_inputFilter.SetActive(isOn);
+
+    void TermInputFilter() => m_inputFilter.OrNull()?.Destroy();
+}
