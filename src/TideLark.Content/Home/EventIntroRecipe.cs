@@ -8,7 +8,11 @@ sealed class EventIntroRecipe : IRecipe
 {
     public void Make(RecipeOutput output)
     {
-        var banner = new Banner(Scenery.Festival, FestivalEvent.Title, "A thousand lights, and something moving between them")
+        var banner = new Banner(
+            Scenery.Festival,
+            FestivalEvent.Title,
+            "A thousand lights, and something moving between them"
+        )
         {
             Cards = [.. CastCards.All.DistinctBy(card => card.Member.Id).Skip(1).Take(2)],
             Accent = Coral,
@@ -21,7 +25,8 @@ sealed class EventIntroRecipe : IRecipe
                 banner.Paint(pen, 1280, 380);
                 pen.Line("M0,2 H1280 M0,378 H1280", Brass, 6);
             }),
-            Picture("Heading", 640, 72, pen => pen.Write("A NEW EVENT HAS BEGUN", 320, 52, 40, Brass, edge: Ink)).At(0, 240),
+            Picture("Heading", 640, 72, pen => pen.Write("A NEW EVENT HAS BEGUN", 320, 52, 40, Brass, edge: Ink))
+                .At(0, 240),
             Picture("Prompt", 400, 48, pen => pen.Write("Tap to continue", 200, 34, 26, Foam, edge: Ink)).At(0, -250)
         );
         root.Add<Animator>()
@@ -34,11 +39,16 @@ sealed class EventIntroRecipe : IRecipe
                     .Scale("Heading", (0.5f, 1.6f), (1, 1))
                     .Fade("Prompt", (1.1f, 0), (1.4f, 1))
             );
-        output.Bundle(FileUtil.AssetBundle_Intro, Intro.BundleOf(FestivalEvent.Id), new BundleWriter().AddTemplate(Intro.AssetOf(FestivalEvent.Id), root));
+        output.Bundle(
+            FileUtil.AssetBundle_Intro,
+            Intro.BundleOf(FestivalEvent.Id),
+            new BundleWriter().AddTemplate(Intro.AssetOf(FestivalEvent.Id), root)
+        );
     }
 
     static SceneObject Picture(string name, int width, int height, Action<Pen> paint) =>
-        SceneObject.Draft(name)
+        SceneObject
+            .Draft(name)
             .With<Image>(image => image.Sprite = new(Texture.Decode(Painting.Cutout(width, height, paint), name)))
             .Size(width, height)
             .At(0, 0);

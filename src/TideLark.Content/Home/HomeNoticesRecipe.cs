@@ -6,42 +6,55 @@ sealed class HomeNoticesRecipe : IRecipe
     const string FestivalIcon = "icon_home_festival";
     const int IconSize = 144;
 
-    /// <summary>The notices stand for forty years, so that they run whenever someone plays.</summary>
-    const int Minutes = 40 * 365 * 24 * 60;
-
-    static readonly DateTimeOffset s_start = new(2020, 1, 1, 0, 0, 0, TimeSpan.Zero);
-
     public void Make(RecipeOutput output)
     {
         CastCard[] guests = [.. CastCards.All.DistinctBy(card => card.Member.Id)];
         (string Page, Banner Banner)[] banners =
         [
-            (FestivalEvent.Page, new(Scenery.Festival, "Lantern Festival", "Event quests now open") { Cards = [guests[1]], Accent = Palette.Coral }),
-            ("/new-guests", new(Scenery.Ballroom, "New Guests", "Arriving on the evening tide") { Cards = [guests[2]], Accent = Palette.Violet }),
-            ("/harbour-stores", new(Scenery.Market, "Harbour Stores", "Supplies for every hunt") { Cards = [guests[3]], Accent = Palette.Brass }),
+            (
+                FestivalEvent.Page,
+                new(Scenery.Festival, "Lantern Festival", "Event quests now open")
+                {
+                    Cards = [guests[1]],
+                    Accent = Palette.Coral,
+                }
+            ),
+            (
+                "/new-guests",
+                new(Scenery.Ballroom, "New Guests", "Arriving on the evening tide")
+                {
+                    Cards = [guests[2]],
+                    Accent = Palette.Violet,
+                }
+            ),
+            (
+                "/harbour-stores",
+                new(Scenery.Market, "Harbour Stores", "Supplies for every hunt")
+                {
+                    Cards = [guests[3]],
+                    Accent = Palette.Brass,
+                }
+            ),
         ];
         foreach (var (index, (page, banner)) in banners.Index())
         {
             var picture = $"banner_home_{index + 1}";
             output.Picture(PictureKind.Banner_Home, picture, banner.Picture());
-            output.Rows(Row(MasterScheduleDataService.TYPE_HOME_BANNER, index, picture, banners.Length - index, page));
+            output.Rows(
+                StandingSchedule.Row(
+                    MasterScheduleDataService.TYPE_HOME_BANNER,
+                    index + 1,
+                    picture,
+                    $"{banners.Length - index}",
+                    page
+                )
+            );
         }
         output.Picture(PictureKind.Banner_Home, FestivalIcon, Painting.Cutout(IconSize, IconSize, PaintLantern));
-        output.Rows(Row(MasterScheduleDataService.TYPE_HOME_ICON, 0, FestivalIcon, 1, FestivalEvent.Page));
+        output.Rows(
+            StandingSchedule.Row(MasterScheduleDataService.TYPE_HOME_ICON, 1, FestivalIcon, "", FestivalEvent.Page)
+        );
     }
-
-    static MasterScheduleDataEntity Row(int type, int index, string picture, int order, string page) =>
-        new()
-        {
-            id = type * 100 + index + 1,
-            event_type = type,
-            argument_1 = picture,
-            argument_2 = $"{order}",
-            argument_3 = page,
-            start_at = $"{s_start:yyyy-MM-dd HH:mm:ss}",
-            start_ts = s_start.ToUnixTimeSeconds(),
-            end_time = Minutes,
-        };
 
     static void PaintLantern(Pen pen)
     {

@@ -1,3 +1,5 @@
+using TideLark.Home;
+
 namespace TideLark.Server;
 
 /// <summary>What is on offer at home. The client ignores the periods, so only current entries are sent.</summary>
@@ -5,8 +7,8 @@ public static class HomeSchedule
 {
     /// <summary>Standing content is announced for this many days around the present.</summary>
     const int StandingDays = 14;
+    const string Lobby = "lobby_000";
 
-    // Pending: the lobby, highlights, and the introductions and exchanges of events.
     public static Schedule Current(Call call)
     {
         var (start, end) = (
@@ -16,6 +18,47 @@ public static class HomeSchedule
         var events = call.Masters.Get<MasterEventQuestMainData>().DistinctBy(chapter => chapter.event_id);
         return new()
         {
+            home_view =
+            [
+                new()
+                {
+                    lobby_resource_id = Lobby,
+                    start_ts = start,
+                    end_ts = end,
+                },
+            ],
+            home_highlight = events.Any()
+                ?
+                [
+                    new()
+                    {
+                        node = (int)HomeNode.Quest,
+                        btn = "Event on now!",
+                        start_ts = start,
+                        end_ts = end,
+                    },
+                ]
+                : [],
+            event_intro =
+            [
+                .. events.Select(chapter => new Net.EventIntro
+                {
+                    event_resource_id = chapter.event_resource_id,
+                    start_ts = start,
+                    end_ts = end,
+                }),
+            ],
+            event_item_exchange =
+            [
+                .. events.Select(chapter => new EventItemExchange
+                {
+                    event_resource_id = chapter.event_resource_id,
+                    event_exchange_url = chapter.webview_url,
+                    event_banner = chapter.event_banner,
+                    start_ts = start,
+                    end_ts = end,
+                }),
+            ],
             event_quest =
             [
                 .. events.Select(chapter => new EventQuest

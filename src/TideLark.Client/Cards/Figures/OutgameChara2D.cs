@@ -3,23 +3,8 @@ namespace TideLark.Cards;
 /// <summary>A character's talking 2D figure outside stories, framed for the home and gacha screens.</summary>
 public partial class OutgameChara2D : Component
 {
-<<<<<<< HEAD
     public const string CHARA2D_POSE = "front";
     public const string SRC_OBJ_NAME = "FigureSource";
-=======
-    public bool IsVoicePlayable => true;
-    public bool IsLoaded => true;
-    public bool IsFemale => true;
-    public bool IsEyeBlinking => false;
-
-    public static OutgameChara2D CreateByHome(
-        SceneObject srcParent,
-        SceneObject viewParent,
-        int writeOverCharacterId,
-        int wearId,
-        string voiceSymbol
-    ) => CreateProfileChara2D(srcParent, viewParent);
->>>>>>> 92bd342 (Add the home screen: lobby scene, node buttons, arrival, tutorial visits, side menu and banners)
 
     const int LastMaleId = 49;
     const float CameraHeight = 0.13f;

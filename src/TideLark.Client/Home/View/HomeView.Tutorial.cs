@@ -1,3 +1,4 @@
+using StoryEngine;
 using Pin = TideLark.App.InteractiveTutorialUI.Anchor;
 using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
@@ -83,7 +84,9 @@ partial class HomeView
         m_tutorialAdvUi = Templates.Instantiate<StoryCommonParts>(Object);
         m_tutorialAdvUi.Initialize(story.QuickNextRequest, isSkip: false, isAuto: false, isCoop: true);
         yield return Wait.Until(() => story.IsStable);
-        // Pending: clear the story's System layer at once (StoryFadeManager.FadeRequest with FadeOut, in front, black).
+        StoryFadeManager
+            .Instance.OrNull()
+            ?.FadeRequest(LayerState.System, StoryFaderUI.FadeType.FadeOut, 0, SiblingOrder.Front, Color.Black);
 
         var scenario =
             IsDue(Step.HomeTalkGotoCardEnforce) ? TUTORIAL_ADV_GOTO_CARD

@@ -7,6 +7,6 @@ sealed class LobbyRecipe : IRecipe
         output.Bundle(
             FileUtil.AssetBundle_Hotel,
             SceneHome.LobbyBundlePrefix + SceneHome.DefaultLobby,
-            new BundleWriter().AddTemplate(SceneHome.LobbyAsset, new Lobby().Build())
+            new BundleWriter().AddTemplate(SceneHome.LobbyAsset, new LobbyModel().Build())
         );
 }

@@ -58,21 +58,29 @@ static class LobbySurfaces
     static void Window(Pen pen)
     {
         var arch = Arch(0, -520, 128, -90);
-        pen.Within(arch, () => pen.At(-130, -520, 1, () => Backdrop.Paint(pen, Scenery.Harbour, 260, 430, focus: 0.8f)));
+        pen.Within(arch, () =>
+            pen.At(-130, -520, 1, () => Backdrop.Paint(pen, Scenery.Harbour, 260, 430, focus: 0.8f))
+        );
         pen.Line("M-44,-512 V-90 M44,-512 V-90 M-128,-390 H128 M-128,-240 H128", Walnut.Darker(), 5);
         pen.Cord(arch, Oak, 12);
         pen.Shape(Box(-146, -96, 292, 16, 4), Cream.Darker(0.2f));
         pen.Mirrored(() =>
         {
-            pen.Shape("M168,-545 H60 C70,-400 110,-270 142,-210 C120,-140 122,-60 118,-6 H168 Z", Wash.Across(60, 168, Velvet, Velvet.Darker(0.45f), Velvet, Velvet.Darker()));
-            pen.Line("M100,-540 C104,-400 130,-280 150,-212 M134,-540 C136,-400 148,-290 157,-212 M150,-205 C138,-140 140,-70 138,-8", Velvet.Darker(0.6f), 3);
+            pen.Shape(
+                "M168,-545 H60 C70,-400 110,-270 142,-210 C120,-140 122,-60 118,-6 H168 Z",
+                Wash.Across(60, 168, Velvet, Velvet.Darker(0.45f), Velvet, Velvet.Darker())
+            );
+            pen.Line(
+                "M100,-540 C104,-400 130,-280 150,-212 M134,-540 C136,-400 148,-290 157,-212 M150,-205 C138,-140 140,-70 138,-8",
+                Velvet.Darker(0.6f),
+                3
+            );
             pen.Cord("M138,-212 Q154,-200 170,-218", Brass, 6);
         });
         pen.Cord("M-180,-545 H180", Brass, 8);
     }
 
-    static void Framed(Pen pen, Scenery scenery, float x, float y, float width, float height) =>
-        pen.At(x, y, 1, () =>
+    static void Framed(Pen pen, Scenery scenery, float x, float y, float width, float height) => pen.At(x, y, 1, () =>
         {
             var canvas = Box(0, 0, width, height);
             pen.Within(canvas, () => Backdrop.Paint(pen, scenery, width, height));
@@ -100,18 +108,40 @@ static class LobbySurfaces
         Rug(pen, 200, 70, 470, 290, Velvet);
         Rug(pen, Sofa.X * 100, 70, 200, 190, Navy);
         Rug(pen, Stall.X * 100, 0, 210, 190, s_paper);
-        pen.Flood(Wash.Down(-400, 600, Ink.WithAlpha(0.5f), Ink.WithAlpha(0), Ink.WithAlpha(0.1f), Ink.WithAlpha(0.6f)));
+        pen.Flood(
+            Wash.Down(-400, 600, Ink.WithAlpha(0.5f), Ink.WithAlpha(0), Ink.WithAlpha(0.1f), Ink.WithAlpha(0.6f))
+        );
 
         foreach (var x in Chandeliers)
             pen.Glow(x * 100, -60, 380, Lamplight, 0.22f);
         pen.Glow(Hearth.X * 100, -290, 260, Ember, 0.6f);
         pen.Glow(Aquarium.X * 100, -260, 240, Glass, 0.4f);
-        foreach (var (place, radius) in (ReadOnlySpan<(Vector3, float)>)[(Billiards, 190), (Globe, 110), (GameTable, 150), (Sofa, 180), (Luggage, 120), (MailDesk, 170), (Stall, 200)])
-            pen.Fill(Disc(place.X * 100, -place.Z * 100, radius), Wash.Around(place.X * 100, -place.Z * 100, radius, Ink.WithAlpha(0.6f), Ink.WithAlpha(0.45f), Ink.WithAlpha(0)));
+        foreach (
+            var (place, radius) in (ReadOnlySpan<(Vector3, float)>)
+                [
+                    (Billiards, 190),
+                    (Globe, 110),
+                    (GameTable, 150),
+                    (Sofa, 180),
+                    (Luggage, 120),
+                    (MailDesk, 170),
+                    (Stall, 200),
+                ]
+        )
+            pen.Fill(
+                Disc(place.X * 100, -place.Z * 100, radius),
+                Wash.Around(
+                    place.X * 100,
+                    -place.Z * 100,
+                    radius,
+                    Ink.WithAlpha(0.6f),
+                    Ink.WithAlpha(0.45f),
+                    Ink.WithAlpha(0)
+                )
+            );
     }
 
-    static void Rug(Pen pen, float x, float y, float halfWidth, float halfDepth, Color color) =>
-        pen.At(x, y, 1, () =>
+    static void Rug(Pen pen, float x, float y, float halfWidth, float halfDepth, Color color) => pen.At(x, y, 1, () =>
         {
             pen.Fill(Edge(0), Brass.Darker(0.2f));
             pen.Fill(Edge(8), Deep);
@@ -122,6 +152,7 @@ static class LobbySurfaces
             pen.Line(Disc(0, 0, halfDepth * 0.6f), Brass.WithAlpha(0.7f), 5);
             pen.Fill(Star(0, 0, halfDepth * 0.72f, halfDepth * 0.2f, points: 8), Brass.WithAlpha(0.55f));
 
-            string Edge(float inset) => Box(inset - halfWidth, inset - halfDepth, 2 * (halfWidth - inset), 2 * (halfDepth - inset), 10);
+            string Edge(float inset) =>
+                Box(inset - halfWidth, inset - halfDepth, 2 * (halfWidth - inset), 2 * (halfDepth - inset), 10);
         });
 }

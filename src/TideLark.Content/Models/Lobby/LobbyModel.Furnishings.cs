@@ -4,7 +4,7 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 // What only makes the room a pleasant place.
-partial class Lobby
+partial class LobbyModel
 {
     void Furnish()
     {
@@ -12,7 +12,10 @@ partial class Lobby
             Piece(new(x, 0, WallZ - 0.15f), Pillar);
         foreach (var x in Chandeliers)
             Piece(new(x, 4.25f, 0), Chandelier);
-        foreach (var place in (Vector3[])[new(-6.2f, 0, 3), new(3.9f, 0, 3.1f), new(11.6f, 0, 2.4f), new(-11.6f, 0, 2.4f), new(10.2f, 0, -2)])
+        foreach (
+            var place in (Vector3[])
+                [new(-6.2f, 0, 3), new(3.9f, 0, 3.1f), new(11.6f, 0, 2.4f), new(-11.6f, 0, 2.4f), new(10.2f, 0, -2)]
+        )
             Piece(place, Palm);
         Piece(Sofa, () => Seat(Velvet, 0.95f));
         Piece(Sofa + new Vector3(1.75f, 0, 0.2f), StandardLamp);
@@ -35,7 +38,9 @@ partial class Lobby
     {
         const int Arms = 6;
         Turned(Brass, default, (0, -0.3f), (0.1f, -0.15f), (0.04f, 0.1f), (0.08f, 0.3f), (0.02f, 0.45f), (0.02f, 6));
-        m_solid.Around(Arms, _ => m_solid.Tube((0, -0.1f, 0, 0.025f), (0.35f, -0.24f, 0, 0.025f), (0.6f, -0.02f, 0, 0.04f)));
+        m_solid.Around(Arms, _ =>
+            m_solid.Tube((0, -0.1f, 0, 0.025f), (0.35f, -0.24f, 0, 0.025f), (0.6f, -0.02f, 0, 0.04f))
+        );
         for (var arm = 0; arm < Arms; arm++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * arm / Arms);
@@ -46,7 +51,7 @@ partial class Lobby
     void Candle(Vector3 foot)
     {
         m_lit.Paint(Cream).Box(foot + new Vector3(0, 0.08f, 0), new(0.05f, 0.16f, 0.05f));
-        m_lit.Paint(Lamplight).Ball(foot + new Vector3(0, 0.23f, 0), new(0.035f, 0.07f, 0.035f));
+        m_lit.Paint(Lamplight).Ball(foot + new Vector3(0, 0.23f, 0), new Vector3(0.035f, 0.07f, 0.035f));
         Halo(foot + new Vector3(0, 0.22f, -0.1f), 0.7f, Lamplight);
     }
 
@@ -57,19 +62,29 @@ partial class Lobby
         m_solid.Around(9, leaf =>
         {
             var top = 1.25f + leaf % 3 * 0.3f;
-            m_solid.Paint(Baize.Darker(), Baize.Lighter(0.15f), 0.5f, 1.9f)
-                .Strand(new(1.5f, -1, 0), 0.3f, (0, 0.5f, 0, 0.02f), (0.14f, top - 0.25f, 0, 0.07f), (0.42f, top, 0, 0.14f), (0.75f, top - 0.2f, 0, 0.01f));
+            m_solid
+                .Paint(Baize.Darker(), Baize.Lighter(0.15f), 0.5f, 1.9f)
+                .Strand(
+                    new(1.5f, -1, 0),
+                    0.3f,
+                    (0, 0.5f, 0, 0.02f),
+                    (0.14f, top - 0.25f, 0, 0.07f),
+                    (0.42f, top, 0, 0.14f),
+                    (0.75f, top - 0.2f, 0, 0.01f)
+                );
         });
     }
 
     /// <summary>An armchair or a sofa that faces the camera.</summary>
     void Seat(Color cloth, float halfWidth)
     {
-        m_solid.Paint(cloth.Darker(0.15f)).Ball(new(0, 0.78f, 0.32f), new(halfWidth + 0.08f, 0.48f, 0.14f), 0.55f);
-        m_solid.Paint(cloth).Ball(new(0, 0.38f, 0), new(halfWidth + 0.04f, 0.19f, 0.42f), 0.6f);
+        m_solid
+            .Paint(cloth.Darker(0.15f))
+            .Ball(new(0, 0.78f, 0.32f), new Vector3(halfWidth + 0.08f, 0.48f, 0.14f), 0.55f);
+        m_solid.Paint(cloth).Ball(new(0, 0.38f, 0), new Vector3(halfWidth + 0.04f, 0.19f, 0.42f), 0.6f);
         m_solid.Mirrored(() =>
         {
-            m_solid.Paint(cloth).Ball(new(halfWidth + 0.1f, 0.52f, 0), new(0.12f, 0.28f, 0.42f), 0.5f);
+            m_solid.Paint(cloth).Ball(new(halfWidth + 0.1f, 0.52f, 0), new Vector3(0.12f, 0.28f, 0.42f), 0.5f);
             m_solid.Paint(Brass).Ball(new(halfWidth / 2, 0.92f, 0.18f), 0.03f);
             Block(Walnut, halfWidth, 0.12f, -0.3f, 0.08f, 0.24f, 0.08f);
             Block(Walnut, halfWidth, 0.12f, 0.3f, 0.08f, 0.24f, 0.08f);
@@ -85,7 +100,17 @@ partial class Lobby
 
     void TeaTable()
     {
-        Turned(Oak, default, (0.3f, 0), (0.06f, 0.1f), (0.07f, 0.42f), (0.55f, 0.45f), (0.55f, 0.5f), (0.55f, 0.5f), (0, 0.5f));
+        Turned(
+            Oak,
+            default,
+            (0.3f, 0),
+            (0.06f, 0.1f),
+            (0.07f, 0.42f),
+            (0.55f, 0.45f),
+            (0.55f, 0.5f),
+            (0.55f, 0.5f),
+            (0, 0.5f)
+        );
         m_solid.Paint(Foam).Ball(new(0, 0.62f, 0), 0.13f).Tube((0.1f, 0.6f, 0, 0.035f), (0.23f, 0.72f, 0, 0.02f));
         m_solid.Mirrored(() => Turned(Glass, new(0.32f, 0.5f, -0.15f), (0.04f, 0), (0.07f, 0.09f)));
     }
@@ -96,7 +121,9 @@ partial class Lobby
         m_solid.Mirrored(() =>
         {
             m_solid.Paint(Ink).Ball(new(0.55f, 0.1f, -0.3f), 0.1f);
-            m_solid.Paint(Brass).Tube((0.66f, 0.25f, 0, 0.03f), (0.66f, 1, 0, 0.03f), (0.55f, 1.5f, 0, 0.03f), (0, 1.7f, 0, 0.03f));
+            m_solid
+                .Paint(Brass)
+                .Tube((0.66f, 0.25f, 0, 0.03f), (0.66f, 1, 0, 0.03f), (0.55f, 1.5f, 0, 0.03f), (0, 1.7f, 0, 0.03f));
         });
         Parcel(new(-0.22f, 0.27f, 0), 0.66f, Oak);
         Parcel(new(0.37f, 0.27f, -0.1f), 0.44f, Navy);

@@ -1,8 +1,7 @@
 namespace TideLark.Story;
 
-/// <summary>Plays a scenario.</summary>
 // Pending: all of it; a scenario ends at once.
-public sealed partial class StoryManager : Component
+partial class StoryManager
 {
     public bool IsStable => true;
     public bool IsReady => true;

@@ -4,7 +4,7 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 /// <summary>Builds the hotel lobby. Whatever stands still is joined into one mesh for each material.</summary>
-sealed partial class Lobby
+sealed partial class LobbyModel
 {
     readonly SceneObject m_room = SceneObject.Draft("Lobby");
     readonly Sculptor m_solid = new() { Sides = 16 };
@@ -17,7 +17,7 @@ sealed partial class Lobby
     /// <summary>The origin of the piece being made.</summary>
     Vector3 m_place;
 
-    public Lobby() => m_nodes = m_room.AddMarker(SceneHome.NodeRootName);
+    public LobbyModel() => m_nodes = m_room.AddMarker(SceneHome.NodeRootName);
 
     public SceneObject Build()
     {
@@ -31,8 +31,14 @@ sealed partial class Lobby
         Node(SceneHome.NODE_SHOP_NAME, Stall, signY: 3.75f, new(3, 3.4f, 1), ShopStall);
         Furnish();
 
-        new MeshBuilder().At(new(0, Height / 2, WallZ)).Quad(Width, Height).ToObject("Wall", Pictured(LobbySurfaces.Wall()), m_room);
-        new MeshBuilder().At(new(0, 0, WallZ - Depth / 2)).Floor(Width, Depth).ToObject("Floor", Pictured(LobbySurfaces.Floor()), m_room);
+        new MeshBuilder()
+            .At(new(0, Height / 2, WallZ))
+            .Quad(Width, Height)
+            .ToObject("Wall", Pictured(LobbySurfaces.Wall()), m_room);
+        new MeshBuilder()
+            .At(new(0, 0, WallZ - Depth / 2))
+            .Floor(Width, Depth)
+            .ToObject("Floor", Pictured(LobbySurfaces.Floor()), m_room);
         m_solid.ToObject("Furniture", m_toon, m_room);
         m_lit.ToObject("Lamps", m_bright, m_room);
         var halo = Texture.Decode(Painting.Cutout(128, 128, pen => pen.Glow(64, 64, 64, Color.White, 1)), "halo");
@@ -50,14 +56,23 @@ sealed partial class Lobby
     static Clip Life()
     {
         const float Round = 24;
-        var clip = new Clip("Life", Round).Looping().Turn("Earth", (0, 0, 0, 0), (Round, 0, -360, 0)).Eased(Ease.InOutSine);
+        var clip = new Clip("Life", Round)
+            .Looping()
+            .Turn("Earth", (0, 0, 0, 0), (Round, 0, -360, 0))
+            .Eased(Ease.InOutSine);
         clip.Scale("Fire", [.. Beats(0.3f, beat => (beat * 0.3f, 1, beat % 2 == 0 ? 1 : 1.1f + beat % 3 * 0.07f, 1))]);
         clip.Spin("Penguin", [.. Beats(1, beat => (beat, beat % 2 == 0 ? -4 : 4))]);
         for (var fish = 0; fish < FishCount; fish++)
         {
             var (lap, side) = (fish % 2 == 0 ? 4f : 6f, fish < FishCount / 2 ? 1 : -1);
-            clip.Move($"Fish{fish}", [.. Beats(lap, beat => (beat * lap, side * (beat % 2 == 0 ? -0.8f : 0.8f), 0, 0))]);
-            clip.Turn($"Fish{fish}", [.. Beats(lap / 10, beat => (beat * lap / 10, 0, beat / 10 % 2 == 0 == side > 0 ? 0 : 180, 0))]);
+            clip.Move(
+                $"Fish{fish}",
+                [.. Beats(lap, beat => (beat * lap, side * (beat % 2 == 0 ? -0.8f : 0.8f), 0, 0))]
+            );
+            clip.Turn(
+                $"Fish{fish}",
+                [.. Beats(lap / 10, beat => (beat * lap / 10, 0, beat / 10 % 2 == 0 == side > 0 ? 0 : 180, 0))]
+            );
         }
         return clip;
 
@@ -70,7 +85,10 @@ sealed partial class Lobby
     {
         Piece(place, sculpt);
         var node = m_nodes.AddMarker(name, place with { Y = signY });
-        var tapArea = new MeshBuilder().At(new(0, size.Y / 2 - signY, 0)).Box(size.X, size.Y, size.Z).ToObject(SceneHome.TapAreaName, m_bright, node);
+        var tapArea = new MeshBuilder()
+            .At(new(0, size.Y / 2 - signY, 0))
+            .Box(size.X, size.Y, size.Z)
+            .ToObject(SceneHome.TapAreaName, m_bright, node);
         tapArea.Require<MeshRenderer>().Enabled = false;
     }
 
@@ -92,7 +110,9 @@ sealed partial class Lobby
         m_halos.Paint(color.WithAlpha(strength)).At(m_place + offset).Quad(size, size);
 
     void Block(Color color, float x, float y, float z, float width, float height, float depth) =>
-        m_solid.Paint(color.Darker(0.14f), color, y - height / 2, y + height / 2).Box(new(x, y, z), new(width, height, depth));
+        m_solid
+            .Paint(color.Darker(0.14f), color, y - height / 2, y + height / 2)
+            .Box(new(x, y, z), new(width, height, depth));
 
     void Turned(Color color, Vector3 place, params (float Radius, float Y)[] outline) =>
         m_solid.Paint(color).At(place, () => m_solid.Lathe(outline));

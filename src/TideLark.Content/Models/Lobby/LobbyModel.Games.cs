@@ -4,7 +4,7 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 // The nodes that stand on the great rug.
-partial class Lobby
+partial class LobbyModel
 {
     void BilliardTable()
     {
@@ -17,9 +17,16 @@ partial class Lobby
             Block(Oak, side * 1.13f, 0.83f, 0, 0.14f, 0.08f, 1.3f);
             for (var pocket = -1; pocket <= 1; pocket++)
             {
-                m_solid.Paint(Ink).Ball(new(pocket * 1.06f, 0.86f, side * 0.61f), new(0.08f, 0.025f, 0.08f));
+                m_solid.Paint(Ink).Ball(new(pocket * 1.06f, 0.86f, side * 0.61f), new Vector3(0.08f, 0.025f, 0.08f));
                 if (pocket != 0)
-                    Turned(Walnut, new(pocket * 0.95f, 0, side * 0.52f), (0.11f, 0), (0.06f, 0.1f), (0.14f, 0.34f), (0.09f, 0.54f));
+                    Turned(
+                        Walnut,
+                        new(pocket * 0.95f, 0, side * 0.52f),
+                        (0.11f, 0),
+                        (0.06f, 0.1f),
+                        (0.14f, 0.34f),
+                        (0.09f, 0.54f)
+                    );
             }
         }
         Color[] balls = [Coral, Brass, Violet, Glass, Ink, Ember];
@@ -33,11 +40,28 @@ partial class Lobby
     void GlobeStand()
     {
         var centre = new Vector3(0, 1.45f, 0);
-        Turned(Walnut, default, (0.55f, 0), (0.55f, 0.08f), (0.3f, 0.16f), (0.1f, 0.26f), (0.2f, 0.42f), (0.08f, 0.6f), (0.16f, 0.68f), (0, 0.7f));
+        Turned(
+            Walnut,
+            default,
+            (0.55f, 0),
+            (0.55f, 0.08f),
+            (0.3f, 0.16f),
+            (0.1f, 0.26f),
+            (0.2f, 0.42f),
+            (0.08f, 0.6f),
+            (0.16f, 0.68f),
+            (0, 0.7f)
+        );
         m_solid.Paint(Brass).Ring(new(0, 0.1f, 0), 0.53f, 0.035f).Ring(centre, 0.82f, 0.035f);
-        m_solid.At(centre, () => m_solid.Ring(default, 0.77f, 0.035f).Ball(new(0, 0, -0.83f), 0.07f), turn: new(90, 0, 0));
+        m_solid.At(
+            centre,
+            () => m_solid.Ring(default, 0.77f, 0.035f).Ball(new(0, 0, -0.83f), 0.07f),
+            turn: new(90, 0, 0)
+        );
         Moving("Earth", centre, Finishes.Toon("earth", Finishes.Painted("chart", 512, PaintChart)), earth =>
-            earth.Map(point => new(0.5f + MathF.Atan2(point.X, -point.Z) / MathF.Tau, 0.5f + point.Y / 1.4f)).Ball(default, 0.68f)
+            earth
+                .Map(point => new(0.5f + MathF.Atan2(point.X, -point.Z) / MathF.Tau, 0.5f + point.Y / 1.4f))
+                .Ball(default, 0.68f)
         );
         Halo(centre + new Vector3(0, 0, 0.8f), 3.2f, Glass, 0.35f);
     }
@@ -53,7 +77,16 @@ partial class Lobby
             var (x, y) = (52 + land * 68, land % 2 == 0 ? 170 : 330);
             string[] blobs =
             [
-                .. Enumerable.Range(0, 7).Select(_ => Outlines.Oval(x + random.Between(-24, 24), y + random.Between(-70, 70), random.Between(10, 24), random.Between(22, 46))),
+                .. Enumerable
+                    .Range(0, 7)
+                    .Select(_ =>
+                        Outlines.Oval(
+                            x + random.Between(-24, 24),
+                            y + random.Between(-70, 70),
+                            random.Between(10, 24),
+                            random.Between(22, 46)
+                        )
+                    ),
             ];
             Array.ForEach(blobs, blob => pen.Line(blob, Cream, 6));
             Array.ForEach(blobs, blob => pen.Fill(blob, land % 3 == 0 ? Brass : Color.Hex(0x7FC97A)));
@@ -68,7 +101,15 @@ partial class Lobby
         Block(Oak, 0, 0.76f, 0, 1.3f, 0.1f, 1.3f);
         for (var file = 0; file < Squares; file++)
         for (var rank = 0; rank < Squares; rank++)
-            Block((file + rank) % 2 == 0 ? Cream : Navy, (file - 2.5f) * Square, 0.815f, (rank - 2.5f) * Square, Square, 0.02f, Square);
+            Block(
+                (file + rank) % 2 == 0 ? Cream : Navy,
+                (file - 2.5f) * Square,
+                0.815f,
+                (rank - 2.5f) * Square,
+                Square,
+                0.02f,
+                Square
+            );
         foreach (var (side, color) in (ReadOnlySpan<(int, Color)>)[(-1, Foam), (1, Coral)])
             m_solid.OnSide(side, () =>
             {
@@ -76,10 +117,24 @@ partial class Lobby
                 Chessman(color, new(0.27f, 0.82f, -0.42f), 0.9f);
                 Chessman(color, new(0.1f, 0.82f, 0.3f * side), 1);
                 m_solid.Paint(Brass).Ring(new(0.45f, 1.3f, 0.1f), 0.055f, 0.025f);
-                m_solid.At(new(1.05f, 0, 0), () => Seat(side > 0 ? Velvet : Navy, 0.3f), turn: new(0, 70, 0), scale: new(0.8f));
+                m_solid.At(
+                    new(1.05f, 0, 0),
+                    () => Seat(side > 0 ? Velvet : Navy, 0.3f),
+                    turn: new(0, 70, 0),
+                    scale: new(0.8f)
+                );
             });
     }
 
     void Chessman(Color color, Vector3 place, float size) =>
-        m_solid.Paint(color).At(place, () => m_solid.Lathe((0.075f, 0), (0.07f, 0.04f), (0.03f, 0.1f), (0.025f, 0.19f), (0.05f, 0.21f)).Ball(new(0, 0.26f, 0), 0.05f), scale: new(size));
+        m_solid
+            .Paint(color)
+            .At(
+                place,
+                () =>
+                    m_solid
+                        .Lathe((0.075f, 0), (0.07f, 0.04f), (0.03f, 0.1f), (0.025f, 0.19f), (0.05f, 0.21f))
+                        .Ball(new(0, 0.26f, 0), 0.05f),
+                scale: new(size)
+            );
 }
