@@ -113,7 +113,7 @@ partial class SceneBattle
             Request(bundle, withDependencies: true);
         foreach (var card in AllCards)
         {
-            Request(card.Model, withDependencies: true);
+            Request(BattleCharacterLoader.ModelNameOf(card), withDependencies: true);
             Request(BattleUtility.GetVoiceAcbName(card.CardParameter.CardId), withDependencies: false);
         }
         Request(Manager.GetQuestData.map_model, withDependencies: true);

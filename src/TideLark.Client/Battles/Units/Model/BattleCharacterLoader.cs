@@ -12,8 +12,10 @@ public static class BattleCharacterLoader
 
     static Loading<Bundle>? s_request;
 
+    public static string ModelNameOf(DataCard card) => card.Model.Replace(AssetSuffix, "");
+
     public static void CreateCharacterAsync(DataCard card, Action<IResource>? completion) =>
-        CreateCharacterAsync(card.Model.Replace(AssetSuffix, ""), completion);
+        CreateCharacterAsync(ModelNameOf(card), completion);
 
     public static void CreateCharacterAsync(string modelName, Action<IResource>? completion) =>
         ResourceManager.Instance.LoadFromAssetBundleAsync<ResourceData>(
