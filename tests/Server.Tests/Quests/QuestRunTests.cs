@@ -32,9 +32,21 @@ public sealed class QuestRunTests : IDisposable
         var start = Start(quest.QuestId, path);
         Assert.Equal(
             (before.ap - quest.use_ap, before.money, (int)type, quest.QuestId, 1, Tables.Version),
-            m_client.With(p => (p.Status.ap, p.Status.money, p.Status.battle_type, p.Status.battle_relation_id, p.Status.battle_play_status, p.Status.battle_data_version))
+            m_client.With(p =>
+                (
+                    p.Status.ap,
+                    p.Status.money,
+                    p.Status.battle_type,
+                    p.Status.battle_relation_id,
+                    p.Status.battle_play_status,
+                    p.Status.battle_data_version
+                )
+            )
         );
-        Assert.Equal(start.Envelope["data"]!.ToJsonString(), m_client.LogIn().Post(path + "/restart").Envelope["data"]!.ToJsonString());
+        Assert.Equal(
+            start.Envelope["data"]!.ToJsonString(),
+            m_client.LogIn().Post(path + "/restart").Envelope["data"]!.ToJsonString()
+        );
 
         var closed = Clear(start, quest.QuestId, path: path).Envelope["data"]!;
         Assert.Equal((3, quest.gold), ((int)closed[member]!["star"]!, (int)closed[member]!["money"]!));
@@ -58,7 +70,9 @@ public sealed class QuestRunTests : IDisposable
             .. log.first_rewards!.Select(gift => Goods.Of(gift.item_type, gift.item_id, gift.item_num)),
         ];
         var kinds = promised.GroupBy(goods => goods with { Count = 0 }).ToList();
-        var expected = m_client.With(player => kinds.ConvertAll(kind => player.Held(kind.Key) + kind.Sum(goods => goods.Count)));
+        var expected = m_client.With(player =>
+            kinds.ConvertAll(kind => player.Held(kind.Key) + kind.Sum(goods => goods.Count))
+        );
         var cardExp = m_client.With(player => player.Card(log.deck_info[0].card_id).exp);
 
         Clear(start, SecondQuest).Data<QuestClear>();
@@ -78,7 +92,12 @@ public sealed class QuestRunTests : IDisposable
     [InlineData(true, 1, 0, 1)]
     [InlineData(false, 3, 1, 0)]
     [InlineData(false, 0, 2, 0)]
-    public void Stars_fall_with_the_deaths_and_a_loss_brings_nothing(bool hasGuest, int survivors, int result, int stars)
+    public void Stars_fall_with_the_deaths_and_a_loss_brings_nothing(
+        bool hasGuest,
+        int survivors,
+        int result,
+        int stars
+    )
     {
         var guest = hasGuest ? m_client.With(player => player.Call.Others.First().Id) : "";
         var start = Start(SecondQuest, guest: guest);
@@ -150,8 +169,14 @@ public sealed class QuestRunTests : IDisposable
         });
         var (quest, before) = (Tables.MainQuests().ById(FirstQuest)!, m_client.Status);
 
-        Assert.Equal(ERR_QUEST_NOT_AVAILABLE_TICKET, m_client.Post("/quest/ticket", new { quest_id = SecondQuest }).Status);
-        Assert.Equal(ERR_QUEST_TOWER_IS_NOT_LOOP_FLOOR, m_client.Post("/tower/ticket", new { quest_id = floor }).Status);
+        Assert.Equal(
+            ERR_QUEST_NOT_AVAILABLE_TICKET,
+            m_client.Post("/quest/ticket", new { quest_id = SecondQuest }).Status
+        );
+        Assert.Equal(
+            ERR_QUEST_TOWER_IS_NOT_LOOP_FLOOR,
+            m_client.Post("/tower/ticket", new { quest_id = floor }).Status
+        );
         var skipped = m_client.Post<QuestTicket>("/quest/ticket", new { quest_id = FirstQuest });
 
         Assert.Equal((0, before.exp + quest.exp), (skipped.user!.quest_ticket, skipped.user.exp));
@@ -171,11 +196,37 @@ public sealed class QuestRunTests : IDisposable
 
     // The id goes under every kind's name; each kind reads its own.
     Reply Start(int id, string path = "/quest", string guest = "", List<int>? party = null) =>
-        m_client.Post(path + "/start", new { quest_id = id, quest_sp_id = id, quest_event_id = id, quest_another_id = id, deck_info = new RequestParameterDeckInfo(party ?? Party, []), friend_id = guest });
+        m_client.Post(
+            path + "/start",
+            new
+            {
+                quest_id = id,
+                quest_sp_id = id,
+                quest_event_id = id,
+                quest_another_id = id,
+                deck_info = new RequestParameterDeckInfo(party ?? Party, []),
+                friend_id = guest,
+            }
+        );
 
     Reply Clear(Reply start, int id, int survivors = 3, int result = 0, string path = "/quest")
     {
-        var (challenge, salts) = ((string)start.Envelope["data"]!["challenge_code"]!, m_server.Host.Settings.Environment);
-        return m_client.Post(path + "/clear", new { quest_id = id, quest_sp_id = id, quest_event_id = id, quest_another_id = id, response_code = BattleDigest.Compute(challenge, m_client.LoginKey, salts.btl_tkn_u, salts.btl_tkn_l), deck_result_num = survivors, is_fail = result });
+        var (challenge, salts) = (
+            (string)start.Envelope["data"]!["challenge_code"]!,
+            m_server.Host.Settings.Environment
+        );
+        return m_client.Post(
+            path + "/clear",
+            new
+            {
+                quest_id = id,
+                quest_sp_id = id,
+                quest_event_id = id,
+                quest_another_id = id,
+                response_code = BattleDigest.Compute(challenge, m_client.LoginKey, salts.btl_tkn_u, salts.btl_tkn_l),
+                deck_result_num = survivors,
+                is_fail = result,
+            }
+        );
     }
 }

@@ -8,6 +8,11 @@ sealed class BattleScriptsRecipe : IRecipe
     public void Make(RecipeOutput output)
     {
         foreach (var file in ContentFiles.Under("Stories/Battles/", ".txt"))
-            output.TextAsset(FileUtil.AssetBundle_Scenario, Bundle, Path.GetFileNameWithoutExtension(file) + ".json", ContentFiles.Read(file));
+            output.TextAsset(
+                FileUtil.AssetBundle_Scenario,
+                Bundle,
+                Path.GetFileNameWithoutExtension(file) + ".json",
+                ContentFiles.Read(file)
+            );
     }
 }

@@ -70,9 +70,21 @@ public sealed class BattleClockTests : IDisposable
     public void A_container_added_during_the_walk_runs_in_it_and_an_ended_one_never_again()
     {
         var runs = 0;
-        m_containers.AddContainer(new BattleTimerObject(2, () => m_containers.AddContainer(new CommonContainer(() => runs++, () => true))));
+        m_containers.AddContainer(
+            new BattleTimerObject(2, () => m_containers.AddContainer(new CommonContainer(() => runs++, () => true)))
+        );
 
-        Assert.Equal([0, 1, 1], Enumerable.Range(0, 3).Select(_ => { m_containers.UpdateContainer(); return runs; }).ToArray());
+        Assert.Equal(
+            [0, 1, 1],
+            Enumerable
+                .Range(0, 3)
+                .Select(_ =>
+                {
+                    m_containers.UpdateContainer();
+                    return runs;
+                })
+                .ToArray()
+        );
     }
 
     /// <summary>Runs an engine frame, and gives the wave time that it took.</summary>

@@ -24,6 +24,9 @@ public sealed class ResultPointTests
 
         battle.GetMvpCharacter(out var damageMvp, out var assistMvp, isOrderSort: false);
 
-        Assert.Equal((damage, assist), (string.Join(' ', damageMvp), assistMvp is null ? null : string.Join(' ', assistMvp)));
+        Assert.Equal(
+            (damage, assist),
+            (string.Join(' ', damageMvp), assistMvp is null ? null : string.Join(' ', assistMvp))
+        );
     }
 }

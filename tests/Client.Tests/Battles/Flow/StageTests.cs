@@ -15,9 +15,16 @@ public sealed class StageTests : IDisposable
     [Fact]
     public void Slots_are_made_around_each_marker_and_the_winners_keep_theirs()
     {
-        var first = new SceneObject("wave_pos1", m_map) { LocalPosition = new(0, 0, 13), LocalEulerAngles = new(20, 0, 0) };
+        var first = new SceneObject("wave_pos1", m_map)
+        {
+            LocalPosition = new(0, 0, 13),
+            LocalEulerAngles = new(20, 0, 0),
+        };
         var own = new SceneObject("player_pos1", new SceneObject("player_pos", first));
-        var winner = new SceneObject("player_pos0", new SceneObject("player_pos", new SceneObject("win_pos", m_map))) { LocalPosition = new(1, 0, 2) };
+        var winner = new SceneObject("player_pos0", new SceneObject("player_pos", new SceneObject("win_pos", m_map)))
+        {
+            LocalPosition = new(1, 0, 2),
+        };
 
         m_stage.SetUp(m_map);
 
@@ -26,7 +33,14 @@ public sealed class StageTests : IDisposable
         Assert.Equal(-1, m_stage.GetEntryObject(4, TeamEnemy, 1)!.Forward.Z, 0.001f);
         Assert.Same(first, m_stage.GetWaveCenterObject(0));
         Assert.Equal((winner, new Vector3(1, 0, 2)), (m_stage.GetWinObject(0, TeamPlayer), winner.Position));
-        Assert.All([m_stage.GetWinObject(0, TeamEnemy), m_stage.GetEntryObject(0, TeamPlayer, 2), m_stage.GetStartObject(0, TeamPlayer, 1)], Assert.Null);
+        Assert.All(
+            [
+                m_stage.GetWinObject(0, TeamEnemy),
+                m_stage.GetEntryObject(0, TeamPlayer, 2),
+                m_stage.GetStartObject(0, TeamPlayer, 1),
+            ],
+            Assert.Null
+        );
     }
 
     [Theory]
@@ -45,7 +59,9 @@ public sealed class StageTests : IDisposable
     public void The_tower_shows_its_floor_on_digits_that_share_a_material()
     {
         var sheet = new Material(Shaders.Unlit);
-        var digits = new[] { "number1", "number2" }.Select(name => new SceneObject(name, m_map).Add<MeshRenderer>(digit => digit.SharedMaterial = sheet));
+        var digits = new[] { "number1", "number2" }.Select(name =>
+            new SceneObject(name, m_map).Add<MeshRenderer>(digit => digit.SharedMaterial = sheet)
+        );
         BattleManager.Instance.BattleType = Battle.BattleType.Tower;
         BattleManager.Instance.GetQuestData.floor = 25;
 

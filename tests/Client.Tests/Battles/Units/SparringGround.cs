@@ -168,6 +168,13 @@ sealed class SparringGround : IDisposable
         target.SkillDamage(skill, skill.AttackList[0], attacker, null);
     }
 
+    /// <summary>Lets the requests made so far go out, and gives them.</summary>
+    public List<string> Requests()
+    {
+        m_player.Settle();
+        return m_player.Requests;
+    }
+
     public void Dispose() => m_player.Dispose();
 
     /// <summary>A skill, its attacks and the reaction that starts it, if any.</summary>

@@ -250,6 +250,8 @@ public sealed class UnitSkillTests : IDisposable
 
         m_ground.RunUntil(() => !m_ground.Roster.IsExistPlayer() || !m_ground.Roster.IsExistEnemy());
 
+        // The end of the wave has stopped the clock.
+        m_ground.Wave.SetTimeResume();
         m_ground.RunUntil(() => m_ground.IsFree);
     }
 
