@@ -11,7 +11,7 @@ public sealed class BattleClockTests : IDisposable
     {
         var scene = new SceneObject("Scene");
         scene.Add<BattleCollisionManager>();
-        m_containers = scene.GetOrAdd<BattleUpdateContainerManager>().OrNull() ?? BattleUpdateContainerManager.Instance;
+        m_containers = scene.Add<BattleUpdateContainerManager>();
         m_battle = BattleManager.Instance;
         m_battle.Initialize(0, Battle.BattleType.Quest, 0, false, false);
     }
