@@ -49,7 +49,7 @@ public sealed partial class ChimeraPainter(Pen pen, Chimera chimera)
 
     void Pair(string shape, Color color) => m_pen.Mirrored(() => Mass(shape, color));
 
-    void Glare(float x, float y, float scale = 1) => m_pen.Mirrored(() => m_pen.At(x, y, scale, () =>
+    public void Glare(float x, float y, float scale = 1) => m_pen.Mirrored(() => m_pen.At(x, y, scale, () =>
             {
                 m_pen.Glow(0, 0, 66, m_glow, 0.7f);
                 m_pen.Shape(
@@ -61,7 +61,7 @@ public sealed partial class ChimeraPainter(Pen pen, Chimera chimera)
                 m_pen.Fill(Oval(3, 6, 4.5f, 13), Palette.Ink);
             }));
 
-    void Stare(float x, float y, float radius) =>
+    public void Stare(float x, float y, float radius) =>
         m_pen.Mirrored(() =>
         {
             m_pen.Glow(x, y, radius * 2.2f, m_glow, 0.7f);
@@ -70,7 +70,7 @@ public sealed partial class ChimeraPainter(Pen pen, Chimera chimera)
             m_pen.Fill(Disc(x - radius * 0.2f, y - radius * 0.3f, radius * 0.16f), Color.White);
         });
 
-    void Grin(float y, float scale) => m_pen.At(0, y, scale, () =>
+    public void Grin(float y, float scale) => m_pen.At(0, y, scale, () =>
         {
             const string jaws = "M-64,-12 Q0,14 64,-12 C50,62 -50,62 -64,-12Z";
             m_pen.Fill(jaws, Wash.Down(0, 60, Palette.Ink, m_glow.Darker(0.4f)));

@@ -1,0 +1,113 @@
+using System.Numerics;
+using TideLark.Battles.Units;
+using TideLark.Content;
+using TideLark.Engine;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>Models and maps, as they come out of their bundles, hold what a battle looks for and waits on.</summary>
+public sealed class ModelTests
+{
+    const string MotionEnd = "OnMotionEnd";
+
+    [Fact]
+    public void Every_kind_of_unit_has_all_states_and_the_joints_that_battles_use()
+    {
+        var guests = Cast.Playable.Select(member =>
+            new GuestModel(CastCards.All.First(card => card.Member == member)).Build()
+        );
+        foreach (
+            var unit in guests
+                .Concat(Bestiary.Chimeras.Select(chimera => new ChimeraModel(chimera).Build()))
+                .Select(Stored)
+        )
+        {
+            var costume = Assert.Single(unit.Children, UnitParts.IsCostume);
+            var clips = costume.Get<Animator>()!.Clips;
+            Assert.Equal(
+                BattleCharacterAnimator.MotionNameList.Values.Order(),
+                clips.Select(clip => clip.Name).Order()
+            );
+            var joints = clips.SelectMany(clip => clip.Tracks).Select(track => track.Path).Distinct();
+            Assert.All(joints.Concat(["Root", "LeftFoot", "RightFoot", UnitAssets.CentreJoint]), joint =>
+                Assert.NotNull(costume.FindDescendant(joint))
+            );
+        }
+    }
+
+    [Fact]
+    public void A_special_skills_camera_ends_and_its_face_is_named_as_the_client_derives_it()
+    {
+        var card = CastCards.ById(51701);
+        var unit = Stored(new GuestModel(card).Build());
+        AssertEnds(unit.Find("camera_special")!, "CriticalSingle", "CriticalIn", "CriticalStart");
+        Assert.StartsWith(
+            "cos_c051_f_",
+            unit.FindDescendant("cos_c051_701_face")!.Get<MeshRenderer>()!.SharedMaterial!.Name
+        );
+        Assert.Equal(
+            ["cos_c051_f_critical_mat", "cos_c051_f_win_mat"],
+            GuestModel.SpareFaces(card.Member).Select(face => face.Name)
+        );
+    }
+
+    [Fact]
+    public void Every_map_has_its_markers_and_flights_that_end()
+    {
+        foreach (var ground in StageModel.Grounds)
+        {
+            var map = Stored(new StageModel(ground).Build());
+            string[] needed =
+            [
+                "wave_pos1",
+                "wave_pos2",
+                "wave_pos3",
+                "win_pos/player_pos/player_pos4",
+                $"camera_root/{ground.Map}_Camera",
+            ];
+            Assert.All(needed, path => Assert.NotNull(map.Find(path)));
+            AssertEnds(
+                map.Find($"camera_root/{ground.Map}_AnimatorController")!,
+                "Wave1",
+                "Wave2",
+                "Wave3",
+                "Wave4",
+                "Boss1"
+            );
+            if (ground.Map == StageLayout.TowerMap)
+                Assert.False(map.Find($"{ground.Map}_fbx")!.Get<Animator>()!.Find("start_anime")!.Loops);
+        }
+    }
+
+    [Fact]
+    public void A_mirrored_cut_out_with_a_notch_is_covered_once_and_faces_outward()
+    {
+        var clay = new Sculptor();
+        var slab = clay.OnSide(-1, () => clay.Slab("M0,0 H3 V3 H2 V1 H1 V3 H0Z", 1, 2))
+            .ToObject("slab", Finishes.Toon("slab"));
+        var mesh = slab.Get<MeshRenderer>()!.Mesh!;
+        var volume = mesh
+            .Indices.Select(index => mesh.Vertices[index].Position)
+            .Chunk(3)
+            .Sum(corners => Vector3.Dot(corners[0], Vector3.Cross(corners[1], corners[2])) / 6);
+        Assert.Equal(14, volume, 0.001);
+    }
+
+    [Fact]
+    public void A_model_has_the_same_bytes_each_time() =>
+        Assert.Equal(
+            Bytes(new GuestModel(CastCards.ById(1001)).Build()),
+            Bytes(new GuestModel(CastCards.ById(1001)).Build())
+        );
+
+    static byte[] Bytes(SceneObject template) => new BundleWriter().AddTemplate("template", template).ToBytes();
+
+    static SceneObject Stored(SceneObject template) => Bundle.Read(Bytes(template)).Load<SceneObject>("template")!;
+
+    static void AssertEnds(SceneObject rig, params string[] states) =>
+        Assert.All(states.Select(rig.Get<Animator>()!.Find), clip =>
+        {
+            Assert.False(clip!.Loops);
+            Assert.Contains(new ClipEvent(clip.Length, MotionEnd), clip.Events);
+        });
+}
