@@ -36,7 +36,11 @@ sealed class FigureRigger(CastMember member, int wear)
     public FigureWriter Build()
     {
         m_figure.Sway(new(HairSway, [(AngleZ, 0.03f), (AngleX, 0.015f), (BodyAngleZ, 0.06f)]));
-        var hips = Joint("hips", 0, Whole.YMax, null)
+        // The story's camera cuts off the top of the square, where hats are, and its close-up looks above the face.
+        var stance = Joint("stance", 0, Whole.YMax, null)
+            .Scale(CenterY, (0, 0.95f, 0.95f), (1, 0.76f, 0.76f))
+            .Move(CenterY, (0, 0, 0), (1, 0, -262));
+        var hips = Joint("hips", 0, Whole.YMax, stance)
             .Turn(BodyAngleZ, (-10, -3), (10, 3))
             .Move(BodyAngleX, (-10, -14, 0), (10, 14, 0))
             .Move(Breath, (0, 0, 6), (1, 0, 1));

@@ -1,0 +1,47 @@
+using static TideLark.Story.StoryCharaSrc.PartsVisibilityUpdate;
+
+namespace TideLark.Tests.Story;
+
+public sealed class StageRuleTests
+{
+    [Theory]
+    [InlineData(
+        "Scenario/story_main_01_01_00.json",
+        "single_scenario",
+        "scenario/story_main/01",
+        "story_main_01_01_00.json"
+    )]
+    [InlineData(
+        "scenario/story_card_1001_02_list",
+        "single_scenario",
+        "scenario/story_card/1001",
+        "story_card_1001_list"
+    )]
+    [InlineData("scenario/tutorial_02_list", "single_scenario", "scenario/tutorial", "tutorial_list")]
+    [InlineData("scenario/story_battle_98_01", "single_scenario", "scenario/battle", "story_battle_98_01")]
+    [InlineData("scenario/story_event_1", "single_scenario", "scenario/story_event", "story_event_1")]
+    [InlineData("Image/Etc/Item_01.png", "single_images", "images/item_01", "item_01")]
+    [InlineData(
+        "chara2d/chara2d_C001_W01/front/motions/m01.mtn.bytes",
+        "single_chara2d",
+        "chara2d/c001_w01_front",
+        "m01.mtn.bytes"
+    )]
+    public void A_story_path_names_its_bundle_and_asset(string path, string type, string bundle, string asset) =>
+        Assert.Equal((type, bundle, asset), StoryManager.SplitFilePath(path));
+
+    [Fact]
+    public void Only_limbs_whose_variant_changes_cross_fade()
+    {
+        var parts = new StoryCharaSrc.PartsVisibilityUpdate();
+        parts.CalcFadeParam(new("$length=1\nVISIBLE:PARTS_ARM_L_A=1\nVISIBLE:PARTS_HAND_R_A=1\n"));
+        Assert.Null(parts.GetFadeinParam(Parts.L_ARM));
+
+        parts.CalcFadeParam(new("VISIBLE:PARTS_ARM_L_B=1\nVISIBLE:PARTS_ARM_L_A=0\nVISIBLE:PARTS_HAND_R_A=1\n"));
+        Assert.Equal(
+            ("PARTS_ARM_L_B", "PARTS_ARM_L_A"),
+            (parts.GetFadeinParam(Parts.L_ARM), parts.GetFadeoutParam(Parts.L_ARM))
+        );
+        Assert.Null(parts.GetFadeinParam(Parts.R_HAND));
+    }
+}

@@ -1,0 +1,138 @@
+using StoryEngine;
+using TideLark.Content;
+using static StoryEngine.CharaPosition;
+using static TideLark.Journeys.Story.TestStage;
+using static TideLark.Story.StoryFaderUI;
+
+namespace TideLark.Journeys.Story;
+
+public sealed class StageJourneys : IDisposable
+{
+    readonly TestStage m_stage = new();
+
+    Testing.Game Game => m_stage.Game;
+    StoryCharaManager Charas => m_stage.Charas;
+
+    public void Dispose() => m_stage.Dispose();
+
+    [Fact]
+    public void Figures_take_their_places_replace_each_other_and_leave_nothing_to_wait_for()
+    {
+        m_stage.PlaceBackdrop(Scenery.Lobby);
+        var first = m_stage.Enter(Request(0, Left, "f02"));
+        var second = m_stage.Enter(Request(1, CenterBack, "f06"));
+        m_stage.Enter(Request(2, Right, "f07"));
+        Game.Wait(0.3f).Shot("stage-figures");
+        Assert.Equal(new(-328, -620), first.View.RectTrans.AnchoredPosition);
+        Assert.Equal(("CharaBackLayer", 1.25f), (second.View.Object.Parent!.Name, second.RenderCam.OrthographicSize));
+
+        Charas.SetChara2DCharaRequest(
+            Request(0, Left) with
+            {
+                MotionName = "m02",
+                MotionType = MotionLoopType.ChangeIdle,
+            }
+        );
+        Assert.Equal((false, true), (Charas.IsFadeBusy(), Charas.IsMotionBusy()));
+        Game.Until(() => first.Src.CurrentMotionName == "m01").Until(first.Src.IsEyeBlinking);
+
+        var model = first.Src.Model;
+        Assert.Same(model, m_stage.Enter(Request(0, RightNear)).Src.Model);
+        Assert.Null(Charas.FindDisplayed(Names[2]));
+        Assert.Same(second, m_stage.Enter(Request(3, Center)));
+        m_stage.Enter(Request(4, LeftBack, "f04"));
+        Game.Wait(0.3f).Shot("stage-near");
+
+        Assert.Null(m_stage.Enter(Request(0, None)));
+        var missing = m_stage.Enter(Request(0, Right) with { CharaName = "C999_W01", DirFade = 1 });
+        Assert.Null(missing.Src.Model);
+        Assert.False(Charas.IsMotionBusy() || Charas.IsChangingDir());
+
+        Charas.FadeAllCharaRequest(FadeType.FadeOut, 500);
+        Charas.FadeAllCharaRequest(FadeType.FadeOut, 0);
+        Assert.False(Charas.IsFadeBusy());
+    }
+
+    [Fact]
+    public void Each_filter_fades_in_on_the_stage_or_a_figure_and_switches_itself_off_again()
+    {
+        m_stage.PlaceBackdrop(Scenery.Harbour);
+        var figure = m_stage.Enter(Request(0, Left));
+        m_stage.Enter(Request(1, Right));
+        const string Settings =
+            "'Fade':200.0,'PixelSize':16.0,'Alpha':0.8,'Radius':0.7,'Softness':0.45,'XSpeed':0.1,'YSpeed':0.2,'Coefficient':0.03,'IsRand':1";
+        foreach (
+            var name in "Grayscale InvGrayscale Sepia Pencil PerlinNoise DoorScope FilmNoise ElectricNoise Pixelize MotionBlur Vignette Shimmer CrtNoise".Split(
+                ' '
+            )
+        )
+        foreach (var (command, filters) in new[] { (name, m_stage.Group.Filter), (name + "Chara", figure.Filter) })
+        {
+            m_stage.Run($"Set{command}", $"'CharaName':'{Names[0]}','IsEnable':1,{Settings}");
+            Game.Wait(0.3f).Shot($"filter-{command}");
+            var filter = Assert.Single(filters.Object.GetAll<ImageEffect>(), effect => effect.Enabled);
+            Assert.Equal(0, (filter as StoryFadeFilter)?.Rate ?? 0);
+            m_stage.Run($"Set{command}", $"'CharaName':'{Names[0]}','IsEnable':0,{Settings}");
+            Game.Wait(0.3f);
+            Assert.False(filter.Enabled);
+        }
+
+        m_stage.Run("SetSepiaChara", "'CharaName':'Nobody','IsEnable':1,'Fade':0.0");
+        Assert.False(m_stage.Group.Filter.Sepia.Enabled);
+        Assert.Throws<InvalidDataException>(() =>
+            m_stage.Run("SetSepiaChara", "'CharaName':'Nobody','IsEnable':1,'Fade':0")
+        );
+    }
+
+    [Fact]
+    public void Focus_blur_flash_and_shake_run_to_their_ends_and_leave_the_stage_as_it_was()
+    {
+        var (layers, backdrop) = (m_stage.Layers, m_stage.PlaceBackdrop(Scenery.Market));
+        var card = MasterCardDataService.Instance.MasterCards.First()!.id;
+        layers.AddCardIllustImage(LayerState.ObjectNear, "Card", card, 0, 380, 0, 0.4f, 0.4f);
+        m_stage.Enter(Request(0, Center));
+        m_stage.Run(
+            "SetFocusLayer",
+            "'Layer':5,'BokeRangeFar':-1,'BokeRangeNear':1,'BokeFar':1.0,'BokeNear':0.6,'BokeIteration':2,'BokeSpread':0.6,'Fade':200.0"
+        );
+        Assert.Equal(
+            ["FarBlur", "ObjectMiddleLayer", "CharaNormalLayer", "ObjectFrontLayer", "NearBlur"],
+            layers.Root.Children.Select(child => child.Name)
+        );
+        Game.Until(() => !layers.Dof.IsFading()).Shot("stage-focus");
+
+        // A layer that is out of focus must still finish its move, however short.
+        m_stage.Run("ScrollLayer", "'Layer':8,'MoveX':-40,'MoveY':0,'MoveType':3,'MoveTime':1.0");
+        Game.Until(() => !layers.IsMovingPos());
+        Assert.Equal(-40, layers.GetLayerObject(LayerState.ObjectNear).LocalPosition.X);
+
+        var sharp = backdrop.Raw.Texture;
+        m_stage
+            .Run("ResetFocusLayer")
+            .Run("SetImageBlur", "'ObjName':'Backdrop','IsEnable':1,'Downsample':1,'BlurSize':3.0,'BlurIterations':2");
+        m_stage.Run(
+            "SetImageNoise",
+            "'ObjName':'Card','IsEnable':1,'IsRand':0,'IsTail':1,'IsVLine':1,'NoiseX':0.3,'RgbNoise':0.3"
+        );
+        m_stage.Run("CameraShake", "'Fade':300.0,'Intensity':30.0");
+        Game.Step(2).Shot("stage-picture-effects");
+        m_stage.Run("CameraShake", "'Fade':100.0,'Intensity':30.0");
+        m_stage.Run(
+            "SetImageBlur",
+            "'ObjName':'Backdrop','IsEnable':2,'Downsample':1,'BlurSize':3.0,'BlurIterations':2"
+        );
+        Assert.Same(sharp, backdrop.Raw.Texture);
+
+        var (fades, most) = (StoryFadeManager.Instance, 0f);
+        m_stage.Run("Flash", "'Layer':9,'Fade':200.0,'Order':0,'r':255,'g':255,'b':255");
+        Game.Until(() => (most = Math.Max(most, fades.FadeScreen.viewImage.Alpha)) >= 0 && !fades.IsFadeBusy());
+        Assert.Equal((1, false), (most, fades.FadeScreen.IsDisplay));
+        Assert.Equal(Vector3.Zero, m_stage.Group.UseCamera.Object.LocalPosition);
+
+        m_stage.Run("FadeOutImageObj", "'ObjName':'Card','Fade':100.0");
+        Game.Until(() => layers.GetImageObj("Card") is null);
+        layers.ClearObj();
+        Game.Step();
+        Assert.Equal((false, true), (backdrop.Exists(), fades.FadeScreen.Exists()));
+    }
+}
