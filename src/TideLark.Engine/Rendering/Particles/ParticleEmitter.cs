@@ -4,6 +4,9 @@ namespace TideLark.Engine;
 /// <remarks>Disabling it hides the particles and holds them; deactivating its object ends them.</remarks>
 public sealed partial class ParticleEmitter : Renderer
 {
+    // However near the camera stands, a particle keeps this much of its distance.
+    const float NearestShare = 0.6f;
+
     /// <summary>Seconds that one round of emission lasts.</summary>
     public float Duration { get; set; } = 1;
     public float Delay { get; set; }
@@ -63,6 +66,9 @@ public sealed partial class ParticleEmitter : Renderer
     public ParticleFacing Facing { get; set; }
     public bool Additive { get; set; } = true;
 
+    /// <summary>World units by which particles come forward, no larger, to clear a body or floor they lie in.</summary>
+    public float Nearer { get; set; }
+
     protected override Shader DefaultShader => Shaders.AlphaBlended;
 
     public override void Draw(DrawList list, Camera? camera)
@@ -96,6 +102,12 @@ public sealed partial class ParticleEmitter : Renderer
             var along = (right * heading.X + up * heading.Y) * half * Stretch;
             var across = (right * heading.Y - up * heading.X) * half;
             var centre = WorldSpace ? particle.Position : Vector3.Transform(particle.Position, toWorld);
+            if (Nearer > 0 && camera is { Orthographic: false } && Surface is null)
+            {
+                var eye = camera.Object.Position;
+                var share = Math.Max(1 - Nearer / Vector3.Distance(eye, centre), NearestShare);
+                (centre, along, across) = (Vector3.Lerp(eye, centre, share), along * share, across * share);
+            }
             var color = ColorAt(life);
             list.AddQuad(
                 new(centre - across - along, Vector2.Zero, color),

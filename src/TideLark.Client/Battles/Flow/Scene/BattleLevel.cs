@@ -19,7 +19,7 @@ static class BattleLevel
         Child(BattleStageManager.RootObjectName).Add<BattleStageManager>();
         Child("EffectPoolManager").Add<BattleEffectPoolManager>();
         Child("ItemBallManager").Add<BattleItemBallManager>();
-        Child("EffectManager");
+        Child(BattleEffectManager.RootName);
 
         SceneObject Child(string name) => new(name, root);
     }

@@ -33,7 +33,9 @@ partial class BattleItemBall
 
     int m_boudCount;
     float m_baseY;
-    float m_bobPhase;
+
+    /// <summary>The phase of the floating, in degrees.</summary>
+    float m_prevPosY;
 
     /// <summary>Drops the ball at a place, heading some degrees about the vertical. The callback hears of its arrival.</summary>
     public void Initialize(Vector3 center, float lotY, Action<BattleItemBallManager.BallColor>? finishCallback)
@@ -95,17 +97,17 @@ partial class BattleItemBall
         PlaceAndSpin(m_nowPosition);
         if (rate < 1)
             return;
-        m_bobPhase = FirstBobPhase;
+        m_prevPosY = FirstBobPhase;
         m_isDropAnimationEnd = true;
         m_state = StateFloating;
     }
 
     void StateFloating()
     {
-        m_bobPhase += StepTime;
-        m_nowPosition.Y += MathF.Sin(m_bobPhase * Maths.DegreesToRadians) * Bob;
-        if (m_bobPhase >= FullTurn)
-            m_bobPhase = 0;
+        m_prevPosY += StepTime;
+        m_nowPosition.Y += MathF.Sin(m_prevPosY * Maths.DegreesToRadians) * Bob;
+        if (m_prevPosY >= FullTurn)
+            m_prevPosY = 0;
         PlaceAndSpin(m_nowPosition);
     }
 }

@@ -1,3 +1,5 @@
+using R3;
+
 namespace TideLark.Battles.Presentation;
 
 /// <summary>A piece of the map that fades away while the camera is inside it or looks through it.</summary>
@@ -33,6 +35,8 @@ public sealed class BattleAlphaObject : Component
             collider.TriggerEntered += _ => IsAlpha = true;
             collider.TriggerLeft += _ => IsAlpha = false;
         }
+        Raycast?.OnEnter.Subscribe(_ => IsAlphaRay = true);
+        Raycast?.OnLeave.Subscribe(_ => IsAlphaRay = false);
     }
 
     protected override void Tick()
