@@ -1,0 +1,204 @@
+namespace TideLark.Tests.Battles;
+
+/// <summary>The battle's camera work, on a map that has nothing but a camera and its rig.</summary>
+public sealed class CameraTests : IDisposable
+{
+    const float Tolerance = 0.02f;
+
+    readonly SparringGround m_ground = new();
+    readonly BattleCharacter m_player;
+    readonly BattleCharacter m_enemy;
+    readonly BattleCameraManager m_cameras;
+    readonly Animator m_rig;
+    int m_calls;
+
+    public CameraTests()
+    {
+        (m_player, m_enemy) = (m_ground.Player(), m_ground.Enemy());
+        var stage = new SceneObject("Stage");
+        stage.Add<BattleStageManager>();
+        stage.Add<BattleCollisionManager>();
+        stage.Add<BattleUpdateContainerManager>();
+        var root = new SceneObject("camera_root");
+        new SceneObject(BattleCameraManager.CameraSuffix, root).Add<Camera>();
+        var rig = new SceneObject(BattleCameraManager.RigSuffix, root)
+        {
+            LocalPosition = new(16, 4, 0),
+            LocalScale = new(0.3f, 200, 30),
+        };
+        new SceneObject("Aim", rig).LocalEulerAngles = new(0, 10, 0);
+        m_rig = rig.Add<Animator>()
+            .Add(
+                new Clip("Wave1", 0.5f).EventAtEnd("OnMotionEnd"),
+                new Clip("Wave2", 3).Event(1, "OnSkipEvent").EventAtEnd("OnMotionEnd")
+            );
+        m_cameras = root.Add<BattleCameraManager>();
+        m_cameras.Initialize();
+        Play(1);
+    }
+
+    Camera Camera => m_cameras.MainCamera!;
+    SceneObject Eye => Camera.Object;
+
+    public void Dispose() => m_ground.Dispose();
+
+    [Fact]
+    public void A_flight_blends_in_the_short_way_holds_for_a_pause_and_calls_back_once()
+    {
+        Assert.True(m_cameras.IsAnimation);
+        (Eye.Position, Eye.EulerAngles) = (new(0, 4, 0), new(0, 350, 0));
+        var skips = 0;
+        m_cameras.StartWaveCameraAnimationTracking(2, 2, 2, () => m_calls++, () => skips++);
+        World.Current.StepFrames(29);
+        Assert.Equal(4, Eye.Position.X, Tolerance);
+        Assert.Equal(355, Eye.EulerAngles.Y, 0.1f);
+
+        m_rig.Speed = 2;
+        Pause(true);
+        Play(5);
+        Assert.Equal(4, Eye.Position.X, Tolerance);
+        Assert.False(m_cameras.IsAnimation);
+
+        Pause(false);
+        Play(3);
+        Assert.Equal((2, 1, 1, true), (m_rig.Speed, skips, m_calls, m_cameras.IsAnimation));
+    }
+
+    [Fact]
+    public void The_idle_camera_finds_both_sides_and_keeps_them_in_view()
+    {
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        for (var second = 0; second < 60; second += 3)
+        {
+            Play(3);
+            Assert.All([m_player, m_enemy], unit =>
+            {
+                var seen = Camera.WorldToViewport(unit.Position + Vector3.Up);
+                Assert.True(seen is { X: > 0 and < 1, Y: > 0 and < 1, Z: > 0 }, $"At {second} s: {seen}");
+            });
+        }
+    }
+
+    [Fact]
+    public void Zooms_do_not_add_up_and_only_the_first_finish_counts()
+    {
+        for (var zoom = 0; zoom < 2; zoom++)
+        {
+            m_cameras.FieldAttackCamera(-10, 0, 10, 60, m_player, m_enemy);
+            Play(1);
+            Assert.Equal(20, Camera.FieldOfView, Tolerance);
+        }
+        m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
+        Play(1);
+        m_cameras.FieldFinishCamera(20, 0, 5, 10, m_player, m_enemy);
+        Play(1);
+        Assert.Equal(15, Camera.FieldOfView, Tolerance);
+    }
+
+    [Fact]
+    public void Skill_framings_need_their_angle_and_their_rest()
+    {
+        BattleCharacter[] foes = [m_enemy, m_ground.Enemy()];
+        Assert.False(IsFramed([m_player]));
+        Assert.True(IsFramed(foes));
+        Assert.False(IsFramed(foes));
+        Play(8);
+        Assert.True(IsFramed(foes));
+
+        bool IsFramed(BattleCharacter[] targets)
+        {
+            var called = false;
+            m_cameras.SetSkill(m_player, targets, () => called = true);
+            Play(1.2f);
+            return called;
+        }
+    }
+
+    [Fact]
+    public void A_boss_is_met_in_grey_and_the_colour_returns()
+    {
+        m_cameras.SetBossEncount(m_enemy, () => m_calls++);
+        Play(1);
+        Assert.Equal(1, Eye.Position.Z, Tolerance);
+        Assert.Equal(0.15f, Eye.Require<GreyEffect>().Rate);
+
+        m_cameras.SetToIdle(m_enemy, () => m_calls++);
+        Play(1.1f);
+        Assert.Null(Eye.Get<GreyEffect>());
+        Assert.Equal(2, m_calls);
+        Assert.True(Eye.Position.Length() > 16);
+    }
+
+    [Fact]
+    public void A_special_skill_borrows_the_camera_and_gives_everything_back()
+    {
+        var agent = m_player.GetTransform();
+        var rig = new SceneObject("camera_special", agent);
+        rig.Add<Animator>().Add(new Clip("Idle"), new Clip("CriticalSingle", 1).EventAtEnd("OnMotionEnd"));
+        var lens = new SceneObject(
+            "camera_lens",
+            new SceneObject("Dolly", rig) { LocalPosition = new(0, 1, 2), LocalScale = new(0.1f, 50, 44) }
+        );
+        var model = m_player.ModelData;
+        (model.CameraModel, model.CameraAnimator) = (rig, rig.Add<BattleCharacterAnimator>());
+        (model.Camera, model.CameraCritical) = (lens.Add<Camera>(), lens.Add<BattleCameraCritical>());
+        agent.LocalScale = new(m_player.CharacterData.Size = 2);
+        var foe = m_enemy.Object.Add<MeshRenderer>();
+        var before = Eye.Position;
+
+        m_cameras.SetMotionCamera(m_player, [m_enemy, null], BattleCharacterAnimator.AnimatorStateCriticalSingle, () =>
+        {
+            m_cameras.ResetMotionCamera(m_player);
+            Assert.Equal(before, Eye.Position);
+        });
+        Play(0.5f);
+        Assert.Equal((lens.Position, 44, Vector3.One), (Eye.Position, Camera.FieldOfView, agent.LocalScale));
+        Assert.True(model.Camera.Sees(m_player.Object) && !Camera.Sees(m_player.Object));
+        Assert.True(m_cameras.IsSpecialCamera && !foe.Enabled && Eye.Require<FadeEffect>().Enabled);
+
+        Play(1);
+        Assert.Equal((agent, new Vector3(2)), (rig.Parent, agent.LocalScale));
+        Assert.True(Camera.Sees(m_player.Object) && Camera.Sees(m_enemy.Object) && foe.Enabled);
+        Assert.False(m_cameras.IsSpecialCamera || model.Camera.Enabled || Eye.Require<FadeEffect>().Enabled);
+    }
+
+    [Fact]
+    public void The_blurred_picture_is_half_the_screen_and_comes_in_the_next_frame()
+    {
+        m_cameras.Blur(() => m_calls++);
+        Assert.Equal(0, m_calls);
+        World.Current.Step();
+        Assert.Equal((1, Display.Size / 2), (m_calls, BattleManager.Instance.BattlePauseTex!.Size));
+        Assert.Empty(Eye.Children);
+    }
+
+    [Fact]
+    public void Scenery_fades_while_the_camera_touches_it_or_looks_through_it()
+    {
+        var post = new MeshBuilder().Box(1, 1, 1).ToObject("post_alpha", new Material(Shaders.Toon)).Enter();
+        post.Add<BoxCollider>();
+        var ray = post.Add<OnRaycastHit>();
+        post.Add<BattleAlphaObject>().Raycast = ray;
+        var material = post.Require<MeshRenderer>().OwnMaterial();
+        World.Current.Step();
+
+        foreach (var place in (Vector3[])[Eye.Position, Vector3.Zero])
+        {
+            post.Position = place;
+            using (post.Require<BoxCollider>().Every(0, place == Vector3.Zero ? ray.RaycastHit : () => { }))
+                Play(1);
+            Assert.Equal((Shaders.AlphaBlended, 0), (material.Shader, material.GetColor(Material.TintKey).A));
+            post.Position = Vector3.Zero;
+            Play(1);
+            Assert.Equal(Shaders.Toon, material.Shader);
+        }
+    }
+
+    static void Play(float seconds) => World.Current.StepFrames(BattleUtility.Seconds2Frame(seconds));
+
+    static void Pause(bool isPause)
+    {
+        BattleManager.Instance.IsPauseSetFlag = isPause;
+        BattleManager.Instance.UpdateBattle();
+    }
+}
