@@ -1,0 +1,89 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>Slides in to say that arena battles always run on auto.</summary>
+public sealed class BattleUIArenaAutoMessage : Component
+{
+    public const float WINDOW_WIDTH = 564;
+    public const float WINDOW_WIDTH_HARF = 282;
+
+    const float SlideSeconds = 0.3f;
+    const float HoldSeconds = 1.5f;
+    const float FadeSeconds = 0.5f;
+    const float PulseCycle = 2;
+
+    readonly float m_speed = 3;
+
+    [Wired]
+    Image m_base = null!;
+
+    [Wired]
+    CommonTextUI m_text = null!;
+
+    Action? m_state;
+    float m_wait;
+    float m_baseAlpha = 1;
+
+    public void Initialize()
+    {
+        Object.Rect.SetX(WINDOW_WIDTH_HARF);
+        m_text.LabelId = "BATTLE_ARENA_AUTO_WINDOW";
+    }
+
+    public void SetEnable(bool isActive) => m_base.Enabled = m_text.Enabled = isActive;
+
+    public void SetAutoMessage()
+    {
+        if (m_state is not null)
+            return;
+        (m_wait, m_state) = (SlideSeconds, SlideIn);
+        Object.Rect.SetX(WINDOW_WIDTH_HARF);
+        SetEnable(true);
+    }
+
+    protected override void Tick()
+    {
+        m_wait -= FrameClock.Delta;
+        m_state?.Invoke();
+    }
+
+    void SlideIn()
+    {
+        Pulse();
+        var rate = Maths.Clamp01(1 - m_wait / SlideSeconds);
+        Object.Rect.SetX(WINDOW_WIDTH_HARF - WINDOW_WIDTH * rate * rate);
+        if (m_wait <= 0)
+            (m_wait, m_state) = (HoldSeconds, Hold);
+    }
+
+    void Hold()
+    {
+        Pulse();
+        if (m_wait <= 0)
+            (m_baseAlpha, m_wait, m_state) = (m_base.Alpha, FadeSeconds, Fade);
+    }
+
+    void Fade()
+    {
+        m_baseAlpha -= FrameClock.Delta;
+        SetAlpha(Maths.Clamp01(m_baseAlpha));
+        if (m_wait > 0 || m_baseAlpha > 0)
+            return;
+        m_state = null;
+        SetEnable(false);
+    }
+
+    void Pulse()
+    {
+        m_baseAlpha = (m_baseAlpha + FrameClock.Delta) % PulseCycle;
+        SetAlpha(0.9f - 0.1f * MathF.Sin(m_baseAlpha * MathF.PI * m_speed));
+    }
+
+    void SetAlpha(float alpha) => m_base.Alpha = m_text.Alpha = alpha;
+
+    [Template]
+    static void Build(SceneObject root, BattleUIArenaAutoMessage message) =>
+        root.Size(WINDOW_WIDTH, 48)
+            .Skin(HudSkins.Plate)
+            .As(out message.m_base)
+            .Children(Kit.Text(out message.m_text).Named("AutoMessage").FontSize(22).OneLine().Fill((16, 4)));
+}

@@ -1,0 +1,43 @@
+using SkiaSharp;
+
+namespace TideLark.Battles.Screen;
+
+/// <summary>Paints edged lettering into the sprites of the battle screen.</summary>
+static class Lettering
+{
+    const float EdgeShare = 0.2f;
+
+    /// <summary>A sprite of a few letters, painted when it is first drawn.</summary>
+    public static Sprite Make(string name, Vector2 size, float fontSize, Color color, Func<string> text) =>
+        Brush.Skin(name, size.X, size.Y, 0, brush => brush.Write(text(), fontSize, color), bleed: 0);
+
+    public static string TextOf(string key) => MasterTextDataService.Instance.Get(key);
+
+    /// <summary>Sets one line in the middle of the brush's area, smaller where it would not fit.</summary>
+    public static Brush Write(this Brush brush, string text, float size, Color color)
+    {
+        var area = brush.Area;
+        using var font = new SKFont(FontFace.Of(FontWeight.Heavy).Typeface, size) { Subpixel = true };
+        font.Size *= Math.Min(1, (area.Width - size * EdgeShare) / Math.Max(1, font.MeasureText(text)));
+        var baseline = area.MidY + font.Size * 0.37f;
+
+        using var edge = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = font.Size * EdgeShare,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = Brush.ToSkia(Theme.Ink),
+        };
+        using var shade = SKShader.CreateLinearGradient(
+            new(0, baseline - font.Size * 0.7f),
+            new(0, baseline),
+            [Brush.ToSkia(Color.Lerp(color, Color.White, 0.6f)), Brush.ToSkia(color)],
+            SKShaderTileMode.Clamp
+        );
+        using var face = new SKPaint { IsAntialias = true, Shader = shade };
+        brush.Canvas.DrawText(text, area.MidX, baseline, SKTextAlign.Center, font, edge);
+        brush.Canvas.DrawText(text, area.MidX, baseline, SKTextAlign.Center, font, face);
+        return brush;
+    }
+}

@@ -1,0 +1,59 @@
+namespace TideLark.Battles.Screen;
+
+partial class BattleUICutinEffect
+{
+    const string ShowClip = "Show";
+    const string Body = "Body";
+    const float ShowSeconds = 1.3f;
+    const int FromLeft = -1;
+    const int FromRight = 1;
+
+    [Template]
+    static void Build(SceneObject root, BattleUICutinEffect effect) =>
+        root.Fill()
+            .Children(
+                CutIn("BATTLE_TRIGGER", FromLeft, 168, out effect.m_cutinTriggerPlayer).As(out effect.m_triggerPlayer),
+                CutIn("BATTLE_TRIGGER", FromRight, 168, out effect.m_cutinTriggerEnemy).As(out effect.m_triggerEnemy),
+                CutIn("BATTLE_DRIVE", FromLeft, 36, out effect.m_cutinDrivePlayer).As(out effect.m_drivePlayer),
+                CutIn("BATTLE_DRIVE", FromRight, 36, out effect.m_cutinDriveEnemy).As(out effect.m_driveEnemy),
+                Chain("BATTLE_CHAIN_AERIAL", Theme.Glass).As(out effect.m_chainAerial),
+                Chain("BATTLE_CHAIN_DOWN", Theme.Diamond).As(out effect.m_chainDown),
+                Chain("BATTLE_CHAIN_BIND", Theme.Jewel).As(out effect.m_chainBind)
+            );
+
+    static SceneObject CutIn(string key, int side, float y, out BattleUICutinCharacter holder)
+    {
+        var color = side == FromLeft ? Theme.Brass : Theme.Coral;
+        var body = Kit.Box(color)
+            .Size(480, 120)
+            .At(0, 0)
+            .Turned(-4 * side)
+            .Children(
+                Kit.Box(Theme.Deep).Fill(3),
+                Templates.Draft(out holder).Fill(3),
+                Kit.Title(key).Weight(FontWeight.Heavy).Tint(color).Outline(4).OneLine().Size(190, 48).At(-140 * side, -44)
+            );
+        var slide = new Clip(ShowClip, ShowSeconds)
+            .Eased(Ease.OutCubic)
+            .Move(Body, (0, 520 * side, 0), (0.2f, 0, 0), (ShowSeconds, -24 * side, 0));
+        return Animated(body, slide).At(424 * side, y);
+    }
+
+    static SceneObject Chain(string key, Color color)
+    {
+        var body = Kit.Image(CutInSkins.Ribbon)
+            .Tint(color)
+            .At(0, 0)
+            .Turned(4)
+            .Children(Kit.Outlined(key).FontSize(28).Weight(FontWeight.Heavy).OneLine().Fill((24, 4)));
+        return Animated(body, new Clip(ShowClip, ShowSeconds).Eased(Ease.OutBack).Scale(Body, (0, 2), (0.25f, 1))).At(0, 0);
+    }
+
+    static SceneObject Animated(SceneObject body, Clip entry) =>
+        Kit.Group(body.Named(Body))
+            .With<Animator>(animator =>
+                animator.Add(entry.Eased(Ease.Linear).Fade(Body, (0, 0), (0.1f, 1), (ShowSeconds - 0.2f, 1), (ShowSeconds, 0)))
+            )
+            .With<BattleUIEffectPause>()
+            .Hidden();
+}

@@ -1,0 +1,147 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The cut-ins of a chain: the card that triggers it, each card that drives it on, and the chain's kind.</summary>
+public sealed partial class BattleUICutinEffect : Component
+{
+    const int PlayerTeam = 1;
+
+    readonly Vector3 m_playerPos = new(-400, -64, 0);
+    readonly Vector3 m_enemyPos = new(400, -64, 0);
+
+    [Wired]
+    SceneObject m_triggerPlayer = null!, m_triggerEnemy = null!, m_drivePlayer = null!, m_driveEnemy = null!;
+
+    [Wired]
+    SceneObject m_chainAerial = null!, m_chainDown = null!, m_chainBind = null!;
+
+    [Wired]
+    BattleUICutinCharacter m_cutinTriggerPlayer = null!, m_cutinTriggerEnemy = null!, m_cutinDrivePlayer = null!, m_cutinDriveEnemy = null!;
+
+    SceneObject? m_trigger, m_drive, m_chain;
+    IResource? m_assetTriggerBundle, m_assetDriveBundle;
+
+    /// <summary>The loads under way; one that has been overtaken is dropped when it arrives.</summary>
+    object? m_triggerLoad, m_driveLoad;
+
+    public void SetTrigger(BattleCharacter unit)
+    {
+        ClearDrive();
+        ChangeTriggerTexture(null);
+        DestroyTrigger();
+        m_trigger = unit.Team == PlayerTeam ? m_triggerPlayer : m_triggerEnemy;
+        Show(m_trigger, unit, isTrigger: true, ChangeTriggerTexture, "se_trigger_cut_in_v3");
+    }
+
+    public void SetDrive(BattleCharacter unit)
+    {
+        ClearDrive();
+        m_drive = unit.Team == PlayerTeam ? m_drivePlayer : m_driveEnemy;
+        Show(m_drive, unit, isTrigger: false, ChangeDriveTexture, "se_drive_cut_in_v3");
+    }
+
+    public void SetChain(int team, Battle.SkillTypeMaster type)
+    {
+        ChangeSkillTexture(type);
+        if (m_chain is null)
+            return;
+        m_chain.Rect.AnchoredPosition = (team == PlayerTeam ? m_playerPos : m_enemyPos).XY;
+        Restart(m_chain);
+    }
+
+    public void ChangeSkillTexture(Battle.SkillTypeMaster type) =>
+        m_chain = type switch
+        {
+            Battle.SkillTypeMaster.AirDrive => m_chainAerial,
+            Battle.SkillTypeMaster.DownDrive => m_chainDown,
+            Battle.SkillTypeMaster.BindDrive => m_chainBind,
+            _ => m_chain,
+        };
+
+    public void ChangeTriggerTexture(Texture? texture)
+    {
+        m_cutinTriggerPlayer.SetTexture(texture);
+        m_cutinTriggerEnemy.SetTexture(texture);
+    }
+
+    public void ChangeDriveTexture(Texture? texture)
+    {
+        m_cutinDrivePlayer.SetTexture(texture);
+        m_cutinDriveEnemy.SetTexture(texture);
+    }
+
+    public void DestroyTrigger()
+    {
+        m_assetTriggerBundle?.Release(true);
+        (m_assetTriggerBundle, m_triggerLoad) = (null, null);
+    }
+
+    public void DestroyDrive()
+    {
+        m_assetDriveBundle?.Release(true);
+        (m_assetDriveBundle, m_driveLoad) = (null, null);
+    }
+
+    public IEnumerator<Wait> LoadCutinFrame(string bundleName, string pictureName, bool isTrigger, Action<Texture> callback)
+    {
+        var load = new object();
+        (isTrigger ? ref m_triggerLoad : ref m_driveLoad) = load;
+        IResource? picture = null;
+        ResourceManager.Instance.LoadFromAssetBundleAsync<ResourceTexture2D>(
+            FileUtil.AssetBundle_Card,
+            "card/" + bundleName,
+            pictureName,
+            Keep,
+            useManifest: true
+        );
+        while (picture is null && IsWanted())
+            yield return Wait.Frame;
+        if (IsWanted() && picture?.Get<Texture>() is { } texture)
+            callback(texture);
+
+        bool IsWanted() => load == (isTrigger ? m_triggerLoad : m_driveLoad);
+
+        void Keep(IResource resource)
+        {
+            if (IsWanted())
+                (isTrigger ? ref m_assetTriggerBundle : ref m_assetDriveBundle) = picture = resource;
+            else
+                resource.Release();
+        }
+    }
+
+    protected override void Destroyed()
+    {
+        DestroyTrigger();
+        DestroyDrive();
+    }
+
+    static void Restart(SceneObject cutIn)
+    {
+        cutIn.SetActive(true);
+        var animator = cutIn.Require<Animator>();
+        animator.Play(ShowClip);
+        animator.Sample();
+    }
+
+    void ClearDrive()
+    {
+        ChangeDriveTexture(null);
+        DestroyDrive();
+    }
+
+    void Show(SceneObject cutIn, BattleCharacter unit, bool isTrigger, Action<Texture> changeTexture, string cue)
+    {
+        var picture = unit.CharacterData.BaseData.CardParameter.CutinFrameName;
+        if (string.IsNullOrEmpty(picture))
+            return;
+        cutIn.SetActive(false);
+        StartTask(
+            LoadCutinFrame(picture.Replace("cutin_", ""), picture, isTrigger, texture =>
+            {
+                changeTexture(texture);
+                Restart(cutIn);
+                BattleUtility.PlaySE(cue);
+            })
+        );
+    }
+}

@@ -1,0 +1,43 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>Shows numbers over units, on a ring of widgets of which the oldest is used next.</summary>
+public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataManager, SingletonDefaultPolicy>
+{
+    public const int DAMAGE_MAX = 10;
+
+    BattleUIDamageData[] m_damageDatas = [];
+    int m_counter = -1;
+
+    /// <summary>How hard a number lands.</summary>
+    public enum Size
+    {
+        S,
+        M,
+        L,
+        LL,
+    }
+
+    public bool IsInitialize => IsInstance && Array.TrueForAll(m_damageDatas, number => number.IsInitialized);
+
+    public static Size GetDamageSize(float damageBase) =>
+        damageBase switch { > 150 => Size.LL, > 110 => Size.L, > 50 => Size.M, _ => Size.S };
+
+    public static Size GetHealSize(float damageBase) =>
+        damageBase switch { > 75 => Size.LL, > 60 => Size.L, > 40 => Size.M, _ => Size.S };
+
+    public void Initialize() => Array.ForEach(m_damageDatas, number => number.SetActive(false));
+
+    /// <summary>Queues a number behind those that still wait for the same unit.</summary>
+    public void SetDamage(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, int battleId, Size sizeType, bool isPsy, Camera? camera) =>
+        BattleUIDeleyManager.Instance?.SetDamageData(damage, type, position, count, sizeType, isPsy, camera, battleId);
+
+    /// <summary>Shows a number now.</summary>
+    public void SetDamage2(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, Size sizeType, bool isPsy, Camera? camera)
+    {
+        var scale = sizeType switch { Size.M => 2, Size.L => 4, Size.LL => 6, _ => 1 };
+        m_counter = (m_counter + 1) % DAMAGE_MAX;
+        m_damageDatas[m_counter].SetDamage(damage, type, position, count, scale, isPsy, camera);
+    }
+
+    protected override void OnAwaked() => m_damageDatas = this.CreatePool<BattleUIDamageData>("DamageData", DAMAGE_MAX);
+}

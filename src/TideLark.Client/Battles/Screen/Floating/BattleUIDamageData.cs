@@ -1,0 +1,123 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>One damage or healing number over a unit.</summary>
+public sealed class BattleUIDamageData : FloatingWidget
+{
+    public const int DAMAGE_DIGIT = 6;
+    public const int MaxShown = 999_999;
+    public const float BASE_NUM_WIDTH = 36;
+    public const float NEXT_NUM_WIDTH = 22;
+
+    public static readonly Color COLOR_NORMAL_WHITE = Color.White;
+    public static readonly Color COLOR_HEAL_GREEN = Color.FromBytes(30, 255, 0);
+    public static readonly Color COLOR_CRITICAL_RED = Color.Red;
+    public static readonly Color COLOR_ENERGY_YELLOW = Color.FromBytes(255, 216, 0);
+
+    const float LeaveScale = 1.1f;
+
+    static readonly Vector2 s_firstOffset = new(-20, 20);
+    static readonly Vector2 s_stagger = new(4, -10);
+
+    [Wired]
+    Image[] m_damageData = [], m_baseImages = [];
+
+    [Wired]
+    SceneObject m_criticalObject = null!;
+
+    [Wired]
+    Image m_criticalImage = null!;
+
+    int m_damage;
+    EffectType m_effect;
+    float m_scaleOffset = 1;
+
+    /// <summary>The looks of a number.</summary>
+    public enum EffectType
+    {
+        Normal,
+        Heal,
+        Critical,
+        Energy,
+    }
+
+    enum Plate
+    {
+        Physical,
+        Psychic,
+        Heal,
+    }
+
+    public static int Shown(int damage) => (int)Math.Min(Math.Abs((long)damage), MaxShown);
+
+    public void SetDamage(int damage, EffectType type, Vector3 position, int count, float scale, bool isPsy, Camera? camera)
+    {
+        (m_scaleOffset, m_effect, m_damage) = (scale, type, Shown(damage));
+        var plate = type == EffectType.Heal ? Plate.Heal : isPsy ? Plate.Psychic : Plate.Physical;
+        for (var i = 0; i < m_baseImages.Length; i++)
+            m_baseImages[i].Enabled = i == (int)plate;
+        SetDamageImage();
+
+        var isCritical = type == EffectType.Critical;
+        var place = position.OnCanvas(camera) + s_firstOffset + s_stagger * count;
+        m_criticalObject.SetActive(isCritical);
+        if (isCritical)
+            SetAnimation(place - new Vector2(0, PopOffset), m_scaleOffset * SlamScale, 0, place, SmallScale, 1, PopSeconds);
+        else
+            SetAnimation(place, m_scaleOffset * SmallScale, 0, place, 1, 1, PopSeconds);
+        SetDamageColor(
+            type switch
+            {
+                EffectType.Critical => COLOR_CRITICAL_RED,
+                EffectType.Heal => COLOR_HEAL_GREEN,
+                EffectType.Energy => COLOR_ENERGY_YELLOW,
+                _ => COLOR_NORMAL_WHITE,
+            }
+        );
+        Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
+    }
+
+    public void SetDamageColor(Color color)
+    {
+        foreach (var digit in m_damageData)
+            digit.Color = color;
+    }
+
+    protected override void SetAlpha(float alpha)
+    {
+        SetDamageColor(m_damageData[0].Color.WithAlpha(alpha));
+        m_criticalImage.Alpha = alpha;
+        foreach (var plate in m_baseImages)
+            plate.Alpha = alpha;
+    }
+
+    void SetDamageImage()
+    {
+        var used = m_damageData.ShowNumber(m_damage, BattleUITextureBank.Middle);
+        RectTransform.SetWidth(BASE_NUM_WIDTH + NEXT_NUM_WIDTH * (used - 1));
+        if (m_effect == EffectType.Heal && used < DAMAGE_DIGIT)
+            m_damageData[used].Show(BattleUITextureBank.Middle(BattleUITextureBank.Plus));
+        else if (m_effect == EffectType.Critical)
+            m_damageData[used - 1].Show(BattleUITextureBank.Instance?.GetLageNumberSprite(m_damage / (int)Math.Pow(10, used - 1)));
+    }
+
+    [Template]
+    static void Build(SceneObject root, BattleUIDamageData number)
+    {
+        Sprite[] plates = [HudSkins.PhysicalPlate, HudSkins.PsychicPlate, HudSkins.HealPlate];
+        root.Size(BASE_NUM_WIDTH, 44)
+            .At(0, 0)
+            .Children(
+                Kit.Layer(
+                    [
+                        .. Kit.Repeat(plates.Length, out number.m_baseImages, i =>
+                            Kit.Image(plates[i]).Fill((-24, -6)).Set<Image>(plate => plate.Enabled = i == 0)
+                        ),
+                        .. Kit.Repeat(DAMAGE_DIGIT, out number.m_damageData, i =>
+                            Kit.Image().At(Anchor.BottomRight, -NEXT_NUM_WIDTH * i)
+                        ),
+                        Kit.Image(out number.m_criticalImage, HudSkins.Critical).At(0, 40).Hidden().As(out number.m_criticalObject),
+                    ]
+                ).Scaled(1.2f)
+            );
+    }
+}

@@ -1,0 +1,48 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>Spreads the numbers and words of one unit out in time, so that a burst of hits can be read.</summary>
+public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, SingletonDefaultPolicy>
+{
+    const float Interval = 1 / 6f;
+
+    readonly List<DeleyData> m_dataList = [];
+
+    public void SetDamageData(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, BattleDamageDataManager.Size sizeType, bool isPsy, Camera? camera, int battleId) =>
+        Enqueue(new(battleId, new(damage, type, position, count, sizeType, isPsy, camera), null));
+
+    public void SetSkillData(BattleUISkillTexture.MoveType move, BattleUISkillTexture.EffectType effect, Vector3 position, int count, int battleId) =>
+        Enqueue(new(battleId, null, new(move, effect, position, count)));
+
+    protected override void Tick()
+    {
+        if (BattleManager.Instance.IsPause)
+            return;
+        foreach (var data in m_dataList)
+        {
+            data.WaitTime -= FrameClock.Delta;
+            if (data.WaitTime > 0)
+                continue;
+            if (data.DamageData is { } hit)
+                BattleDamageDataManager.Instance?.SetDamage2(hit.Damage, hit.Type, hit.Pos, hit.Count, hit.SizeType, hit.IsPsy, hit.Camera);
+            else if (data.SkillData is { } word)
+                BattleSkillTextureManager.Instance?.SetSkillTexture2(word.Move, word.Effect, word.Pos, word.Count);
+        }
+        m_dataList.RemoveAll(static data => data.WaitTime <= 0);
+    }
+
+    void Enqueue(DeleyData data)
+    {
+        if (data.BattleID >= 0 && m_dataList.FindLast(other => other.BattleID == data.BattleID) is { } last)
+            data.WaitTime = last.WaitTime + Interval;
+        m_dataList.Add(data);
+    }
+
+    sealed record DeleyData(int BattleID, DamageData? DamageData, SkillData? SkillData)
+    {
+        public float WaitTime { get; set; }
+    }
+
+    sealed record DamageData(int Damage, BattleUIDamageData.EffectType Type, Vector3 Pos, int Count, BattleDamageDataManager.Size SizeType, bool IsPsy, Camera? Camera);
+
+    sealed record SkillData(BattleUISkillTexture.MoveType Move, BattleUISkillTexture.EffectType Effect, Vector3 Pos, int Count);
+}

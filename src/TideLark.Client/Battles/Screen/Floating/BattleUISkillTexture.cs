@@ -1,0 +1,61 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>A status word, such as "Miss", that floats over a unit.</summary>
+public sealed partial class BattleUISkillTexture : FloatingWidget
+{
+    const float PassiveHoldSeconds = 1 / 3f;
+    const float PassiveLeaveSeconds = 1;
+    const float PassiveDrift = 80;
+
+    static readonly Vector2 s_firstOffset = new(-20, -80);
+    static readonly Vector2 s_stagger = new(4, 10);
+    static readonly SkillTextureImage[] s_words = [.. Enum.GetValues<EffectType>().Select(Paint)];
+
+    [Wired]
+    SkillTextureImage[] m_textures = [];
+
+    [Wired]
+    SceneObject m_textureObject = null!;
+
+    [Wired]
+    Image m_textureImage = null!;
+
+    public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
+
+    public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count)
+    {
+        if (BattleUITextureBank.IsInstance && Array.Find(m_textures, entry => entry.m_effectType == effect) is { } word)
+            m_textureImage.Show(word.m_sprite);
+        m_textureObject.SetActive(true);
+
+        var place = position.OnCanvas() + s_firstOffset + s_stagger * count;
+        var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
+        SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
+        if (move is MoveType.UpPassive or MoveType.DownPassive)
+            Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
+        else
+            Pop(HoldSeconds, Drift * direction, PopSeconds);
+    }
+
+    protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
+
+    static SkillTextureImage Paint(EffectType effect)
+    {
+        var color = effect switch
+        {
+            <= EffectType.BadstatusStun => Theme.Jewel,
+            <= EffectType.BuffPsychicResist or EffectType.DamageUp or EffectType.ReAction => Theme.Diamond,
+            <= EffectType.DebuffPsychicResist => Theme.Spade,
+            EffectType.Dodge or EffectType.Miss => Theme.Mist,
+            _ => Theme.Glass,
+        };
+        return new(effect, Lettering.Make(TextKeyOf(effect), new(240, 40), 26, color, () => Lettering.TextOf(TextKeyOf(effect))));
+    }
+
+    [Template]
+    static void Build(SceneObject root, BattleUISkillTexture word)
+    {
+        word.m_textures = s_words;
+        root.At(0, 0).Children(Kit.Image(out word.m_textureImage).Named("SkillTexture").At(0, 0).As(out word.m_textureObject));
+    }
+}

@@ -1,0 +1,81 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>Something that pops up over a unit, holds and drifts away.</summary>
+public abstract class FloatingWidget : BattleWidget
+{
+    protected const float PopSeconds = 1 / 6f;
+    protected const float HoldSeconds = 5 / 6f;
+    protected const float SmallScale = 0.8f;
+    protected const float SlamScale = 1.8f;
+    protected const float PopOffset = 10;
+    protected const float Drift = 20;
+
+    Vector2 m_fromOffset, m_toOffset;
+    float m_fromScaleRate, m_toScaleRate;
+    float m_fromAlphaRate, m_toAlphaRate;
+    float m_animationTime, m_animationTimeMax;
+
+    /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
+    Action? m_state;
+
+    public bool IsInitialized { get; private set; }
+
+    public void SetAnimation(Vector2 from, float fromScale, float fromAlpha, Vector2 to, float toScale, float toAlpha, float time)
+    {
+        (m_fromOffset, m_fromScaleRate, m_fromAlphaRate) = (from, fromScale, fromAlpha);
+        (m_toOffset, m_toScaleRate, m_toAlphaRate) = (to, toScale, toAlpha);
+        m_animationTime = m_animationTimeMax = time;
+    }
+
+    public void CalcAnimation(float delta)
+    {
+        m_animationTime = Math.Clamp(m_animationTime - delta, 0, m_animationTimeMax);
+        var rate = (m_animationTimeMax - m_animationTime) / m_animationTimeMax;
+        SetAlpha(BattleUtility.QuadraticCurveInv(m_fromAlphaRate, m_toAlphaRate, rate, Cubic));
+        RectTransform.SetScale(BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic));
+        RectTransform.AnchoredPosition = BattleUtility.QuadraticCurveInv(m_fromOffset, m_toOffset, rate, Cubic);
+    }
+
+    protected abstract void SetAlpha(float alpha);
+
+    /// <summary>Runs the phase that was set, then holds, then leaves by <paramref name="drift"/> upwards.</summary>
+    protected void Pop(float holdSeconds, float drift, float leaveSeconds, float leaveScale = 1)
+    {
+        SetActive(true);
+        CalcAnimation(0);
+        Object.MoveToLastSibling();
+        m_state = Hold;
+
+        void Hold()
+        {
+            var here = RectTransform.AnchoredPosition;
+            SetAnimation(here, 1, 1, here, 1, 1, holdSeconds);
+            m_state = Leave;
+        }
+
+        void Leave()
+        {
+            var here = RectTransform.AnchoredPosition;
+            SetAnimation(here, leaveScale, 1, here + new Vector2(0, drift), SmallScale, 0, leaveSeconds);
+            CalcAnimation(0);
+            m_state = Rest;
+        }
+    }
+
+    protected override void Created() => IsInitialized = true;
+
+    protected override void Advance(float delta)
+    {
+        if (m_state is null)
+            return;
+        CalcAnimation(delta);
+        if (m_animationTime <= 0)
+            m_state();
+    }
+
+    void Rest()
+    {
+        m_state = null;
+        SetActive(false);
+    }
+}

@@ -1,0 +1,120 @@
+using static TideLark.Battles.Screen.BattleUIStatusIcon;
+
+namespace TideLark.Battles.Screen;
+
+/// <summary>The strip of unit frames along the bottom: five and the support in a quest, ten in the arena.</summary>
+public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFrameManager, SingletonDefaultPolicy>
+{
+    public const int ICON_MAX = 10;
+    public const float ARENA_ICON_SIZE = 0.75f;
+
+    /// <summary>From right to left.</summary>
+    public static readonly Vector2[] QUEST_ICONS = Row(-292, 296, 158, 20, -118, -256);
+
+    /// <summary>Outwards from the middle: the player's side, then the opponent's.</summary>
+    public static readonly Vector2[] ARENA_ICONS = Row(-314, -94, -188, -282, -376, -470, 75, 169, 263, 357, 451);
+
+    const int TeamSize = 5;
+
+    [Wired]
+    RectLayout m_managerRect = null!;
+
+    [Wired]
+    BattleUIPlayerIcon m_support = null!;
+
+    BattleUIPlayerIcon[] m_playerIcons = [];
+    bool m_isArena;
+
+    public void Initialize(Battle.BattleType battleType)
+    {
+        m_isArena = battleType == Battle.BattleType.Arena;
+        var places = m_isArena ? ARENA_ICONS : QUEST_ICONS;
+        foreach (var (slot, frame) in m_playerIcons.Index())
+        {
+            frame.SetActive(slot < places.Length);
+            frame.RectTransform.AnchoredPosition = places.ElementAtOrDefault(slot);
+            frame.Object.LocalScale = new(m_isArena ? ARENA_ICON_SIZE : 1);
+        }
+        m_support.SetActive(!m_isArena);
+    }
+
+    public void InitPlayerIcon(int index, int battleId) => m_playerIcons.ElementAtOrDefault(index)?.BattleId = battleId;
+
+    public void InitSupportIcon(int battleId) => m_support.BattleId = battleId;
+
+    public void SetPlayerIconSprite(int battleId, DataCard card, int level, int grade, Action<CardThumbnail>? onTap = null)
+    {
+        foreach (var frame in m_playerIcons)
+            if (frame.BattleId == battleId)
+                frame.SetIcon(card, level, grade, onTap, isSupport: false);
+    }
+
+    public void SetSupportIcon(DataCard card, int level, int grade, Action<CardThumbnail>? onTap = null) =>
+        m_support.SetIcon(card, level, grade, onTap, isSupport: true);
+
+    public Image? GetPlayerIconSprite(int battleId) => (FrameOf(battleId) ?? SupportOf(battleId))?.Icon.ImageIcon;
+
+    public void SetPlayerHP(int battleId, float rate) => Apply(battleId, rate, static (frame, hp) => frame.SetHP(hp));
+
+    public void SetPlayerEP(int battleId, float rate) => Apply(battleId, rate, static (frame, ep) => frame.SetEP(ep));
+
+    public void AddStatusIcon(int battleId, IconType type, LifeCycle life, int frame)
+    {
+        foreach (var icon in AllOf(battleId))
+            icon.AddStatusIcon(type, life, frame);
+    }
+
+    public void ResumeStatusIcon(int battleId, IconType type)
+    {
+        foreach (var icon in AllOf(battleId))
+            icon.ResumeStatusIcon(type);
+    }
+
+    public void SetSerif(int battleId, string text, bool isShort) => Apply(battleId, frame => frame.SetSerifText(text, isShort));
+
+    public void StopSerifAnimation()
+    {
+        foreach (var frame in m_playerIcons.Append(m_support))
+            frame.StopSerifAnimation();
+    }
+
+    public void SetCriticalStunbyEffect(int battleId) => Apply(battleId, frame => frame.SetStunbyEffect());
+
+    public void DestroyCriticalStunbyEffect(int battleId) => Apply(battleId, frame => frame.DestroyParanormalEffect());
+
+    public void SetCriticalEnterEffect(int battleId) => Apply(battleId, frame => frame.SetEnterEffect());
+
+    public void OnTouchPlayerIcon(int battleId) => NextFrame(() => FrameOf(battleId)?.ResetSe());
+
+    protected override void OnAwaked() => m_playerIcons = this.CreatePool<BattleUIPlayerIcon>("IconFrame", ICON_MAX);
+
+    static Vector2[] Row(float y, params float[] xs) => [.. xs.Select(x => new Vector2(x, y))];
+
+    BattleUIPlayerIcon? FrameOf(int battleId)
+    {
+        foreach (var frame in m_playerIcons)
+            if (frame.BattleId == battleId)
+                return frame;
+        return null;
+    }
+
+    BattleUIPlayerIcon? SupportOf(int battleId) => m_support.BattleId == battleId ? m_support : null;
+
+    IEnumerable<BattleUIPlayerIcon> AllOf(int battleId) => m_playerIcons.Append(m_support).Where(frame => frame.BattleId == battleId);
+
+    void Apply(int battleId, Action<BattleUIPlayerIcon> act) => Apply(battleId, act, static (frame, step) => step(frame));
+
+    void Apply<T>(int battleId, T value, Action<BattleUIPlayerIcon, T> act)
+    {
+        if (FrameOf(battleId) is { } frame)
+            act(frame, value);
+        if (SupportOf(battleId) is { } support)
+            act(support, value);
+    }
+
+    [Template]
+    static void Build(SceneObject root, BattleIconFrameManager strip) =>
+        root.Fill()
+            .As(out strip.m_managerRect)
+            .Children(Templates.Draft(out strip.m_support).Named(BattleUIPlayerIcon.SupportPrefix + "IconFrame").At(-440, -296));
+}

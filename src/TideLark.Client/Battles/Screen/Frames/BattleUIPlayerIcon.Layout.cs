@@ -1,0 +1,89 @@
+namespace TideLark.Battles.Screen;
+
+partial class BattleUIPlayerIcon
+{
+    const string StandbyTemplate = "Battle/SpecialStandby";
+    const string EntryTemplate = "Battle/SpecialEntry";
+    const float FlashSpeed = 24;
+
+    [Template]
+    static void Build(SceneObject root, BattleUIPlayerIcon frame, BattleUIIconAnimation animation)
+    {
+        root.Size(132)
+            .At(0, 0)
+            .As(out frame.m_root)
+            .Children(
+                Overlay(HudSkins.SupportBack, out frame.m_baseAlphaAnim, -4).As(out frame.m_friendBack),
+                OverPicture(Templates.Draft(out frame.m_icon)).Hidden(),
+                Kit.Layer(
+                        OverPicture(Kit.Image(out frame.m_baseImage, HudSkins.UnitFrame)),
+                        Bar(out frame.m_hpWhiteImage, HudSkins.WhiteBar, -50, 8),
+                        Bar(out frame.m_hpImage, HudSkins.GreenBar, -50, 8),
+                        Bar(out frame.m_epImage, HudSkins.BlueBar, -60, 6)
+                    )
+                    .Hidden()
+                    .As(out frame.m_barBack),
+                Overlay(HudSkins.Waiting, out frame.m_baseWaitingAlphaAnim).As(out frame.m_waiting),
+                Overlay(Skins.Box, out frame.m_baseWhiteAlphaAnim).As(out frame.m_white),
+                OverPicture(Kit.Image(HudSkins.ReadyGlow))
+                    .Named("Effect")
+                    .With<BattleUIAlphaAnimation>(glow => glow.Wire(speed: 12, isFlashing: true))
+                    .Children(Kit.Tag("BATTLE_READY", Theme.Glass).At(Anchor.Top, 0, 12).Scaled(0.8f))
+                    .Hidden()
+                    .As(out frame.m_effect),
+                Kit.Layer(
+                        Kit.Repeat(BattleUIStatusIcon.GroupCount, out frame.m_statusIcons, i =>
+                            Templates.Draft(nameof(BattleUIStatusIcon)).Named($"Icon{(i + 1) * BattleUIStatusIcon.GroupSize}").At(-50, 49 - 26 * i)
+                        )
+                    )
+                    .Named("Icons"),
+                OverPicture(Kit.Group()).As(out frame.m_objectParanormalRoot)
+            );
+        frame.m_onTrigger = frame.m_icon.Button;
+        frame.m_icon.ImageRarity.Object.Size(72, 18).At(Anchor.BottomLeft).Pivot(Anchor.Top);
+        frame.m_epImage.Crop(0);
+    }
+
+    static SceneObject OverPicture(SceneObject item, float inset = 0) =>
+        item.Size(PictureSize - 2 * inset).At(s_picturePosition.X, s_picturePosition.Y);
+
+    static SceneObject Overlay(Sprite sprite, out BattleUIAlphaAnimation animation, float inset = 0) =>
+        OverPicture(Kit.Image(sprite), inset).With(out animation, flash => flash.Wire(FlashSpeed)).Hidden();
+
+    static SceneObject Bar(out Image bar, Sprite sprite, float y, float height) =>
+        Kit.Image(out bar, sprite).Size(98, height).At(-37, y).Pivot(Anchor.Left);
+
+    [Template(StandbyTemplate)]
+    static void BuildStandby(SceneObject root) =>
+        root.Fill()
+            .Children(
+                Kit.Highlight(Theme.Brass),
+                Kit.Group(Kit.Repeat(4, i => Kit.Icon(Glyph.Sparkle, 28, Theme.Brass).At(i % 2 * 88 - 44, i / 2 * 88 - 44)))
+                    .At(0, 0)
+                    .With<BattleUIZRotationAnimation>(turn => turn.RotationSpeed = -5),
+                Sparks(emitter => (emitter.Loop, emitter.Rate, emitter.Speed) = (true, 18, (10, 40)))
+            );
+
+    [Template(EntryTemplate)]
+    static void BuildEntry(SceneObject root) =>
+        root.Fill()
+            .Children(
+                Kit.Highlight(Theme.Brass).Named("Ring"),
+                Kit.Light(Theme.Foam, 260).Named("Flash").At(0, 0),
+                Sparks(emitter => (emitter.Burst, emitter.Speed) = (20, (120, 240)))
+            )
+            .Add<Animator>()
+            .Add(
+                new Clip("Entry").Eased(Ease.OutCubic).Scale("Ring", (0, 1), (0.5f, 1.8f)).Fade("Ring", (0, 1), (0.5f, 0)).Fade("Flash", (0, 1), (0.5f, 0))
+            );
+
+    static SceneObject Sparks(Action<ParticleEmitter> setUp) =>
+        Kit.Group()
+            .At(0, 0)
+            .With<ParticleEmitter>(emitter =>
+            {
+                (emitter.Look, emitter.Color, emitter.Radius) = (ParticleLook.Sparkle, Theme.Brass, 48);
+                (emitter.Size, emitter.Lifetime, emitter.Acceleration) = ((14, 28), 0.6f, Vector3.Up * 160);
+                setUp(emitter);
+            });
+}

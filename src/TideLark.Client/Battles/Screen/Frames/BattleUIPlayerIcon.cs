@@ -1,0 +1,201 @@
+using static TideLark.Battles.Screen.BattleUIStatusIcon;
+
+namespace TideLark.Battles.Screen;
+
+/// <summary>One unit's frame: its picture, HP and energy, statuses and speech. A tap asks for its special skill.</summary>
+public sealed partial class BattleUIPlayerIcon : Component
+{
+    public const string SupportPrefix = "Friend";
+    public const float PictureSize = 104;
+
+    const float RarityY = 22;
+
+    static readonly Vector2 s_picturePosition = new(12, 10);
+    static readonly Vector2 s_serifPosition = new(8, 96);
+
+    readonly WhiteGauge m_whiteGauge;
+
+    [Wired]
+    RectLayout m_root = null!;
+
+    [Wired]
+    SceneObject m_barBack = null!, m_white = null!, m_waiting = null!, m_friendBack = null!, m_effect = null!, m_objectParanormalRoot = null!;
+
+    [Wired]
+    Image m_baseImage = null!, m_hpWhiteImage = null!, m_hpImage = null!, m_epImage = null!;
+
+    [Wired]
+    BattleUIAlphaAnimation m_baseAlphaAnim = null!, m_baseWhiteAlphaAnim = null!, m_baseWaitingAlphaAnim = null!;
+
+    [Wired]
+    BattleUIStatusIcon[] m_statusIcons = [];
+
+    [Wired]
+    CardThumbnail m_icon = null!;
+
+    [Wired]
+    CommonButtonUI m_onTrigger = null!;
+
+    BattleUISerif? m_serif;
+    SceneObject? m_effectParanormal;
+    bool m_isEffectSe;
+    bool m_isVisible;
+
+    public BattleUIPlayerIcon() => m_whiteGauge = new(SetGaugeWhite);
+
+    public int BattleId { get; set; }
+
+    public BattleUIIconAnimation IconAnimation => Object.Require<BattleUIIconAnimation>();
+
+    public RectLayout RectTransform => m_root;
+
+    public CardThumbnail Icon => m_icon;
+
+    public Image HP => m_hpImage;
+
+    public Image EP => m_epImage;
+
+    /// <summary>The glow of a special skill that is ready.</summary>
+    public SceneObject Effect => m_effect;
+
+    public BattleUISerif? Serif => m_serif;
+
+    public bool IsVisible => m_isVisible;
+
+    public BattleUIAlphaAnimation BaseAlphaAnimation => m_baseAlphaAnim;
+
+    public BattleUIAlphaAnimation BaseWhiteAlphaAnimation => m_baseWhiteAlphaAnim;
+
+    public BattleUIAlphaAnimation WaitingAlphaAnimation => m_baseWaitingAlphaAnim;
+
+    public void SetActive(bool isActive) => Object.SetActive(isActive);
+
+    public void SetIcon(DataCard card, int level, int grade, Action<CardThumbnail>? onTap, bool isSupport)
+    {
+        SetVisible(true);
+        if (isSupport)
+        {
+            m_friendBack.SetActive(true);
+            m_waiting.SetActive(true);
+            SetBaseColor(Color.White.WithAlpha(0));
+            SetIconBarColor(Color.White.WithAlpha(0));
+        }
+        var cardId = BattleUtility.CardIdSubstitution(card.CardIdNum);
+        m_icon.SetParams(0, BattleUtility.GetVirtualUserCardData(cardId, grade, level), onTap, CardThumbnail.ViewMode.Default);
+        StripThumbnail();
+        var rarity = MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.rarity;
+        m_icon.ImageRarity.Object.Rect.AnchoredPosition = new(rarity switch { 3 => 64, 4 => 58, _ => 70 }, RarityY);
+    }
+
+    public void SetHP(float rate)
+    {
+        rate = Maths.Clamp01(rate);
+        m_hpImage.Crop(rate);
+        m_whiteGauge.Follow(rate);
+    }
+
+    public void SetEP(float rate) => m_epImage.Crop(Maths.Clamp01(rate));
+
+    public void SetGaugeWhite(float rate) => m_hpWhiteImage.Crop(rate);
+
+    public void SetIconColor(Color color) => m_icon.ImageIcon.Color = m_icon.ImageRarity.Color = color;
+
+    public void SetBaseColor(Color color) => m_baseImage.Color = color;
+
+    public void SetIconBarColor(Color color) => m_hpWhiteImage.Color = m_hpImage.Color = m_epImage.Color = color;
+
+    public void SetAllColor(Color color)
+    {
+        SetIconColor(color);
+        SetBaseColor(color);
+        SetIconBarColor(color);
+    }
+
+    /// <summary>Greys the frame where it stands.</summary>
+    public void Dead()
+    {
+        SetHP(0);
+        SetAllColor(Color.Grey);
+        m_isVisible = false;
+        ActiveStatusIcons(false);
+    }
+
+    public void SetVisible(bool isVisible)
+    {
+        m_isVisible = isVisible;
+        m_icon.Object.SetActive(isVisible);
+        m_barBack.SetActive(isVisible);
+        ActiveStatusIcons(isVisible);
+    }
+
+    public void ActiveStatusIcons(bool isActive) => Array.ForEach(m_statusIcons, icon => icon.SetActive(isActive));
+
+    public void AddStatusIcon(IconType type, LifeCycle life, int frame) => OfGroup(m_statusIcons, type)?.AddStatusIcon(type, life, frame);
+
+    public void ResumeStatusIcon(IconType type) => OfGroup(m_statusIcons, type)?.ResumeStatusIcon(type);
+
+    public void SetSerifText(string text, bool isShort)
+    {
+        if (m_serif is null)
+            Templates.Draft(out m_serif).At(s_serifPosition.X, s_serifPosition.Y).Enter(Object);
+        m_serif.Initialize(text, isShort);
+        Object.MoveToLastSibling();
+    }
+
+    public void StopSerifAnimation()
+    {
+        m_serif?.Object.Destroy();
+        m_serif = null;
+    }
+
+    public void SetStunbyEffect() => ShowParanormalEffect(StandbyTemplate);
+
+    public void SetEnterEffect() => ShowParanormalEffect(EntryTemplate);
+
+    public void DestroyParanormalEffect()
+    {
+        m_effectParanormal?.SetActive(false);
+        m_effectParanormal?.Destroy();
+        m_effectParanormal = null;
+    }
+
+    public void ResetSe() => m_isEffectSe = false;
+
+    public void SetEffect(bool isActive) => m_effect.SetActiveValueChanged(isActive);
+
+    public void SetIconAsFirstSibling() => m_icon.Object.MoveToFirstSibling();
+
+    protected override void Created()
+    {
+        if (!Object.Name.StartsWith(SupportPrefix, StringComparison.Ordinal))
+            SetIconAsFirstSibling();
+        m_onTrigger.ClickSeName = "";
+        m_onTrigger.Clicked += () => BattleManager.Instance.BattleView?.OnTouchPlayerIcon(BattleId);
+    }
+
+    protected override void Tick()
+    {
+        var isReady = BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true;
+        SetEffect(isReady);
+        if (isReady && !m_isEffectSe)
+        {
+            BattleUtility.PlaySE("se_energyfilled");
+            m_isEffectSe = true;
+        }
+        if (!BattleManager.Instance.IsPause)
+            m_whiteGauge.Step();
+    }
+
+    /// <summary>Leaves only the picture and the rarity of the thumbnail.</summary>
+    void StripThumbnail()
+    {
+        foreach (var part in (Graphic[])[m_icon.ImageClass, m_icon.ImageSelected, m_icon.ImageSupport, m_icon.LvText, m_icon.ImageRarityBase])
+            part.Object.SetActive(false);
+    }
+
+    void ShowParanormalEffect(string template)
+    {
+        DestroyParanormalEffect();
+        m_effectParanormal = Templates.Draft(template).With<BattleUIEffectPause>().Enter(m_objectParanormalRoot);
+    }
+}

@@ -1,0 +1,84 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The speech bubble over a unit's frame.</summary>
+public sealed class BattleUISerif : Component
+{
+    public const int SMALL_STRING_LENGTH_MAX = 11;
+    public const int MIDDLE_STRING_LENGTH_MAX = 17;
+    public const string TRIGGER_NORMAL = "Normal";
+    public const string TRIGGER_SHORT = "Short";
+
+    readonly Sprite[] m_fukidashiTextures = HudSkins.Bubbles;
+
+    [Wired]
+    Image m_fukidashi = null!;
+
+    [Wired]
+    CommonTextUI m_text = null!;
+
+    /// <summary>The sizes of the bubble.</summary>
+    public enum FukidashiSize
+    {
+        Small,
+        Middle,
+        Large,
+    }
+
+    /// <summary>What the clips drive.</summary>
+    public float Alpha
+    {
+        get => m_fukidashi.Alpha;
+        set => SetAlpha(value);
+    }
+
+    public void Initialize(string text, bool isShort)
+    {
+        SetAlpha(1);
+        SetEnable(true);
+        SetText(text);
+        Object.Require<Animator>().SetTrigger(isShort ? TRIGGER_SHORT : TRIGGER_NORMAL);
+    }
+
+    public void SetText(string text)
+    {
+        var line = text.Split('\n')[0];
+        SetSprite(
+            line.Length switch
+            {
+                < SMALL_STRING_LENGTH_MAX => FukidashiSize.Small,
+                < MIDDLE_STRING_LENGTH_MAX => FukidashiSize.Middle,
+                _ => FukidashiSize.Large,
+            }
+        );
+        m_text.Text = line;
+    }
+
+    public void SetSprite(FukidashiSize size) => m_fukidashi.Show(m_fukidashiTextures[(int)size]);
+
+    public void SetAlpha(float alpha) => m_fukidashi.Alpha = m_text.Alpha = alpha;
+
+    public void SetEnable(bool isEnable) => Object.SetActive(isEnable);
+
+    protected override void Activated() => SetAlpha(0);
+
+    static Clip Line(string trigger, float seconds) =>
+        new Clip(trigger, seconds)
+            .Member<BattleUISerif>("", nameof(Alpha), (0, 0), (0.1f, 1), (seconds - 0.25f, 1), (seconds, 0))
+            .Eased(Ease.OutBack)
+            .Scale("Bubble", (0, 0.5f), (0.2f, 1))
+            .EventAtEnd(nameof(Hide));
+
+    void Hide() => SetEnable(false);
+
+    [Template]
+    static void Build(SceneObject root, BattleUISerif serif) =>
+        root.Children(
+                Kit.Image(out serif.m_fukidashi, HudSkins.Bubbles[0])
+                    .Named("Bubble")
+                    .At(0, -16)
+                    .Pivot(Anchor.Bottom)
+                    .Children(Kit.Note(out serif.m_text).Bold().Tint(Theme.Ink).Fill((10, 3)))
+            )
+            .Add<Animator>()
+            .Add(new Clip("Silent"), Line(TRIGGER_NORMAL, 2.4f), Line(TRIGGER_SHORT, 1.2f));
+}

@@ -1,0 +1,64 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The pool of HP bars that float over the units.</summary>
+public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManager, SingletonDefaultPolicy>
+{
+    public const int GAUGE_MAX = 10;
+
+    const string Prefix = "UnitGauge";
+    const float HeadRoom = 0.2f;
+
+    readonly List<BattleUIUnitGauge> m_listPlayerGauge = [];
+
+    public bool IsInitialize => IsInstance && m_listPlayerGauge.TrueForAll(gauge => gauge.IsInitialized);
+
+    public void Initialize() => m_listPlayerGauge.ForEach(gauge => gauge.SetActive(false));
+
+    public void SetUnitGauge(BattleCharacter? unit)
+    {
+        if (!unit.Exists())
+            return;
+        var gauge = m_listPlayerGauge.Find(candidate => candidate.BattleId == 0) ?? AddGauge();
+        var (data, battleId) = (unit.CharacterData, unit.BattleId);
+        gauge.SetTarget(unit.Object, (unit.CharacterAgent?.Height ?? 0) + HeadRoom, battleId, isGreen: true);
+
+        var previous = data.HP;
+        unit.Observe(() => data.HP, hp =>
+        {
+            // The unit may outlive its hold on the gauge.
+            if (gauge.Exists() && gauge.BattleId == battleId)
+                gauge.SetHP(hp, data.MaxHP, isGreen: previous < hp);
+            previous = hp;
+        });
+    }
+
+    public void ResetUnitGauge(BattleCharacter unit) => ResetUnitGauge(unit.BattleId);
+
+    public void ResetUnitGauge(int battleId)
+    {
+        foreach (var gauge in m_listPlayerGauge)
+            if (gauge.BattleId == battleId)
+                gauge.Reset();
+    }
+
+    public void SetGaugeActive(bool isActive)
+    {
+        foreach (var gauge in m_listPlayerGauge)
+            if (gauge.BattleId != 0)
+                gauge.SetActive(isActive);
+    }
+
+    protected override void OnAwaked()
+    {
+        while (m_listPlayerGauge.Count < GAUGE_MAX)
+            AddGauge();
+    }
+
+    BattleUIUnitGauge AddGauge()
+    {
+        Templates.Draft(out BattleUIUnitGauge gauge).Named(Prefix + m_listPlayerGauge.Count).Enter(Object);
+        gauge.Initialize();
+        m_listPlayerGauge.Add(gauge);
+        return gauge;
+    }
+}

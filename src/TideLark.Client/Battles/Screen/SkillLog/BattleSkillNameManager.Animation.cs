@@ -1,0 +1,85 @@
+namespace TideLark.Battles.Screen;
+
+partial class BattleSkillNameManager
+{
+    /// <summary>The stations of a plate; each move is followed by its wait.</summary>
+    enum MoveType
+    {
+        In,
+        Wait1,
+        Move1,
+        Wait2,
+        Move2,
+        Wait3,
+        Out,
+    }
+
+    enum CurveType
+    {
+        Leap,
+        Curve,
+        CurveInverse,
+    }
+
+    record struct SkillAnimationData(
+        MoveType MoveType,
+        CurveType CurveType,
+        Vector2 FromPosition,
+        Vector2 ToPosition,
+        float FromSize,
+        float ToSize,
+        float FromAlpha = 1,
+        float ToAlpha = 1,
+        float MoveTime = 0.5f,
+        float MoveBeforeWaitTime = 0
+    );
+
+    /// <summary>Moves one plate.</summary>
+    sealed class SkillAnimation(BattleUISkillName plate)
+    {
+        SkillAnimationData m_data;
+        float m_time;
+
+        public BattleUISkillName SkillNameObject => plate;
+
+        public bool IsInitialized { get; set; }
+
+        public bool IsEnd { get; private set; }
+
+        public bool IsAt(MoveType station) => IsInitialized && m_data.MoveType == station;
+
+        public void Start(SkillAnimationData data) => (m_data, m_time, IsEnd, IsInitialized) = (data, 0, false, true);
+
+        public void Leave()
+        {
+            var (from, size) = (m_data.ToPosition, m_data.ToSize);
+            Start(new(MoveType.Out, CurveType.Curve, from, from + ANIMATION_LINE_OUTX_POS, size, size, ToAlpha: 0));
+        }
+
+        /// <returns>Whether the plate is still on its way.</returns>
+        public bool Step(float delta)
+        {
+            if (!IsInitialized || IsEnd)
+                return false;
+            m_data.MoveBeforeWaitTime -= delta;
+            if (m_data.MoveBeforeWaitTime > 0)
+                return true;
+
+            m_time += delta;
+            var (rate, from, to) = (Maths.Clamp01(m_time / m_data.MoveTime), m_data.FromPosition, m_data.ToPosition);
+            plate.RectTransform.AnchoredPosition = m_data.CurveType switch
+            {
+                CurveType.Curve => BattleUtility.QuadraticCurve(from, to, rate, Cubic),
+                CurveType.CurveInverse => BattleUtility.QuadraticCurveInv(from, to, rate, Cubic),
+                _ => BattleUtility.Lerp(from, to, rate),
+            };
+            plate.RectTransform.SetScale(BattleUtility.QuadraticCurveInv(m_data.FromSize, m_data.ToSize, rate));
+            plate.SetAlpha(BattleUtility.Lerp(m_data.FromAlpha, m_data.ToAlpha, rate));
+
+            IsEnd = rate >= 1;
+            if (IsEnd && m_data.MoveType != MoveType.Out)
+                m_data.MoveType++;
+            return !IsEnd;
+        }
+    }
+}

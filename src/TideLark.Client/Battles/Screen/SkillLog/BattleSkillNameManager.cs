@@ -1,0 +1,110 @@
+using static TideLark.Battles.Screen.BattleUIStatusIcon;
+
+namespace TideLark.Battles.Screen;
+
+/// <summary>The skill log: up to three plates, the newest at the bottom, which leave when nothing new comes.</summary>
+public sealed partial class BattleSkillNameManager : BattleWidget
+{
+    public const int ITEM_COUNT = 4;
+    public const float ANIM_SIGN = 1;
+
+    public static readonly Vector2[] ANIMATION_LINE_POS = [new(0, -150), new(0, -110), new(0, -80)];
+    public static readonly Vector2 ANIMATION_LINE_OUTX_POS = new(-205, 0);
+
+    const float OlderSize = 0.6f;
+    const float EntryAlpha = 0.5f;
+
+    /// <summary>The lines in their order of leaving, one for each second of quiet.</summary>
+    static readonly MoveType[] s_leavingOrder = [MoveType.Wait3, MoveType.Wait2, MoveType.Wait1];
+
+    readonly List<SkillNameData> m_skillDatas = [];
+
+    BattleUISkillName[] m_skillNames = [];
+    SkillAnimation[] m_animationList = [];
+    int m_counter;
+    float m_timer;
+
+    /// <summary>Two stages for each line: waiting for its second, then sending it off.</summary>
+    int m_outState;
+
+    public void AddSkillName(int id, string skillName, Image? icon, bool isPsyAttack, int damage, IconType[]? iconType) =>
+        m_skillDatas.Add(new(id, skillName, icon, isPsyAttack, damage, iconType));
+
+    public void SetDamageAndIconType(int id, int damage, IconType[]? iconType)
+    {
+        if (Array.Find(m_skillNames, plate => plate.ID == id) is { } shown)
+            shown.SetDamageAndIconType(damage, iconType);
+        else if (m_skillDatas.FindIndex(data => data.Id == id) is var index and >= 0)
+            m_skillDatas[index] = m_skillDatas[index] with { Damage = damage, IconType = iconType };
+    }
+
+    public void ResetAll()
+    {
+        foreach (var animation in m_animationList)
+        {
+            animation.IsInitialized = false;
+            animation.SkillNameObject.RectTransform.AnchoredPosition += ANIMATION_LINE_OUTX_POS;
+            animation.SkillNameObject.SetAlpha(0);
+        }
+        m_skillDatas.Clear();
+        (m_counter, m_outState) = (0, 0);
+    }
+
+    protected override void Created()
+    {
+        m_skillNames = this.CreatePool<BattleUISkillName>("SkillName", ITEM_COUNT);
+        m_animationList = [.. m_skillNames.Select(plate => new SkillAnimation(plate))];
+        foreach (var plate in m_skillNames)
+            plate.RectTransform.AnchoredPosition = ANIMATION_LINE_POS[0];
+        ResetAll();
+    }
+
+    protected override void Advance(float delta)
+    {
+        var isMoving = false;
+        foreach (var animation in m_animationList)
+            isMoving |= animation.Step(delta);
+        if (isMoving)
+            return;
+        NextSkillName();
+        RunSlideOutClock(delta);
+    }
+
+    void NextSkillName()
+    {
+        if (m_skillDatas is not [var data, ..])
+            return;
+        (m_timer, m_outState) = (0, 0);
+        m_skillDatas.RemoveAt(0);
+        m_skillNames[m_counter].Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
+
+        var lines = ANIMATION_LINE_POS;
+        var hidden = lines[0] + ANIMATION_LINE_OUTX_POS * ANIM_SIGN;
+        m_animationList[m_counter].Start(new(MoveType.In, CurveType.CurveInverse, hidden, lines[0], 1, 1, EntryAlpha));
+        m_counter = (m_counter + 1) % ITEM_COUNT;
+
+        foreach (var animation in m_animationList)
+        {
+            if (animation.IsAt(MoveType.Wait1))
+                animation.Start(new(MoveType.Move1, CurveType.Leap, lines[0], lines[1], 1, OlderSize));
+            else if (animation.IsAt(MoveType.Wait2))
+                animation.Start(new(MoveType.Move2, CurveType.Leap, lines[1], lines[2], OlderSize, OlderSize));
+            else if (animation.IsAt(MoveType.Wait3))
+                animation.Leave();
+        }
+    }
+
+    void RunSlideOutClock(float delta)
+    {
+        m_timer += delta;
+        var (line, stage) = Math.DivRem(m_outState, 2);
+        if (line >= s_leavingOrder.Length || (stage == 0 && m_timer < line + 1))
+            return;
+        m_outState++;
+        foreach (var animation in m_animationList)
+            if (stage == 1 && animation.IsAt(s_leavingOrder[line]))
+                animation.Leave();
+    }
+
+    sealed record SkillNameData(int Id, string SkillName, Image? Icon, bool IsPsyAttack, int Damage, IconType[]? IconType);
+}

@@ -1,0 +1,53 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>Shows a story in the middle of a battle: a text window, three picture layers and a tap marker.</summary>
+public sealed partial class BattleUIStory : Component
+{
+    [Wired]
+    SceneObject m_messageWindow = null!;
+
+    [Wired]
+    Image m_tap = null!;
+
+    StoryTextManager m_storyTextManager = null!;
+
+    public bool IsTextBusy => m_storyTextManager.IsTextBusy;
+
+    public bool IsTextEnd => m_storyTextManager.IsTextEnd;
+
+    public bool IsReserveText => m_storyTextManager.IsReserveText;
+
+    public void SetNextText(string name, Color nameColor, Color nameOutlineColor, string text, int interval, bool isImmediate) =>
+        m_storyTextManager.SetNextText(name, nameColor, nameOutlineColor, text, null, interval, true, isImmediate);
+
+    public void SetVisibleTextWindow(bool isVisible) => m_storyTextManager.SetVisibleTextWindow(isVisible);
+
+    public void ClearDisplayText() => m_storyTextManager.ClearDisplayText();
+
+    public void QuickDisplayText()
+    {
+        if (IsTextBusy)
+            m_storyTextManager.QuickDisplayText();
+    }
+
+    public void SetActiveTap(bool isActive)
+    {
+        m_tap.Object.MoveToLastSibling();
+        m_tap.Object.SetActive(isActive);
+    }
+
+    protected override void Created()
+    {
+        m_storyTextManager = StoryTextManager.Create(m_messageWindow, true);
+        Reset();
+    }
+
+    [Template]
+    static void Build(SceneObject root, BattleUIStory story) =>
+        root.Fill()
+            .Children(Kit.Repeat(LayerCount, out story.m_images, _ => Kit.Box(Color.Clear).At(0, 0)))
+            .Children(
+                Kit.Layer().Named("MessageWindow").As(out story.m_messageWindow),
+                Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass).At(Anchor.BottomRight, -120, 36).Bobbing(y: 5).Hidden().As(out story.m_tap)
+            );
+}

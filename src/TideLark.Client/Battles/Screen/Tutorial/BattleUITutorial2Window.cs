@@ -1,0 +1,38 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The picture that explains the battle screen, with its close button.</summary>
+public sealed class BattleUITutorial2Window : Component
+{
+    public const int PictureWidth = 1040;
+    public const int PictureHeight = 560;
+
+    [Wired]
+    Image m_imageData = null!, m_buttonData = null!;
+
+    [Wired]
+    SceneObject m_pictureLayer = null!;
+
+    public void SetEnable(bool isEnable)
+    {
+        SetAutoAboutEnable(isEnable);
+        SetSpeedAboutEnable(isEnable);
+    }
+
+    public void SetImage(Texture? texture) => m_imageData.Texture = texture;
+
+    /// <summary>Switches the picture alone.</summary>
+    public void SetAutoAboutEnable(bool isEnable) => m_pictureLayer.SetActive(isEnable);
+
+    /// <summary>Switches the button alone.</summary>
+    public void SetSpeedAboutEnable(bool isEnable) => m_buttonData.Object.SetActive(isEnable);
+
+    [Template]
+    static void Build(SceneObject root, BattleUITutorial2Window window) =>
+        root.Fill()
+            .Children(
+                Kit.Layer(Kit.Scrim(), Kit.Card(out window.m_imageData).Size(PictureWidth, PictureHeight).At(0, 48))
+                    .Hidden()
+                    .As(out window.m_pictureLayer),
+                Kit.Primary("COMMON_OK").At(0, -288).Hidden().As(out window.m_buttonData)
+            );
+}

@@ -1,0 +1,26 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>The notes on the auto and speed buttons.</summary>
+public sealed class BattleUITutorialBottomRight : Component
+{
+    [Wired]
+    SceneObject m_autoData = null!, m_speedData = null!;
+
+    public void SetEnable(bool isEnable)
+    {
+        SetAutoAboutEnable(isEnable);
+        SetSpeedAboutEnable(isEnable);
+    }
+
+    public void SetAutoAboutEnable(bool isEnable) => m_autoData.SetActive(isEnable);
+
+    public void SetSpeedAboutEnable(bool isEnable) => m_speedData.SetActive(isEnable);
+
+    [Template]
+    static void Build(SceneObject root, BattleUITutorialBottomRight hints) =>
+        root.Fill()
+            .Children(
+                ButtonHint.Make("BATTLE_HINT_AUTO", Glyph.ArrowDown, 400).At(Anchor.BottomRight, -24, 144).As(out hints.m_autoData),
+                ButtonHint.Make("BATTLE_HINT_SPEED", Glyph.ArrowDown, 280).At(Anchor.BottomRight, -124, 88).As(out hints.m_speedData)
+            );
+}
