@@ -69,7 +69,7 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
             return false;
         m_scenarioWait -= FrameClock.Delta;
         m_screen.SetActive(false);
-        if (WaitsForPlayer(m_screen) || WaitsForMovie() || m_screen.IsReserveText() || m_screen.IsTextBusy())
+        if (WaitsForPlayer(m_screen) || WaitsForMovie() || m_screen.IsReserveText || m_screen.IsTextBusy)
             return false;
         if (m_scenarioLine < m_battleScenarioCommand.Length)
         {
@@ -100,7 +100,7 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
             return true;
 
         screen.SetActiveTap(false);
-        if (waitsForLine && screen.IsTextBusy())
+        if (waitsForLine && screen.IsTextBusy)
             screen.QuickDisplayText();
         else
         {

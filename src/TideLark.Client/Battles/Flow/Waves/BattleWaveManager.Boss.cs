@@ -58,7 +58,7 @@ partial class BattleWaveManager
                 return;
             m_musicVolume = volume;
             SetMusicVolume(volume * BossMovieMusicRate);
-            view.PlayBossEncount();
+            view.StartTask(view.PlayBossEncount());
         });
     }
 

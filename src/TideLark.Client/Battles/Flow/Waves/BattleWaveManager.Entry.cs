@@ -135,7 +135,7 @@ partial class BattleWaveManager
     void GoLoopRoutine()
     {
         Manager.SetIsBanPlayerSpecialSkillForAuto(isBan: true, isForce: false, OpeningAutoBanSeconds);
-        View?.SetUnitGaugeEnable(true);
+        BattleUnitGaugeManager.Instance?.SetGaugeActive(true);
         CurrentRoutine = Routine.Loop;
         Roster.SetInitiativeWait();
         BattleActionManager.Instance.SetActive();

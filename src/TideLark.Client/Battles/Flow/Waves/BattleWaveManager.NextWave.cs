@@ -23,7 +23,7 @@ partial class BattleWaveManager
         m_isTimeCount = false;
         BattleActionManager.Instance.Initialize();
         BattleBuffEffectManager.Instance.SetActive(false);
-        View?.SetUnitGaugeEnable(false);
+        BattleUnitGaugeManager.Instance?.SetGaugeActive(false);
         if (CurrentWave >= WaveNum)
         {
             Decide(Ending.Win);

@@ -28,7 +28,12 @@ public sealed class BattleUIAlphaAnimation : BattleWidget
 
     /// <summary>For a layout: animates the object's own graphic. The speed is in degrees for each frame.</summary>
     public void Wire(float speed = 0.2f, float baseAlpha = 0.8f, bool isFlashing = false) =>
-        (m_image, m_rotationSpeed, m_baseAlpha, m_isFlashing) = (Object.Require<Graphic>(), speed, baseAlpha, isFlashing);
+        (m_image, m_rotationSpeed, m_baseAlpha, m_isFlashing) = (
+            Object.Require<Graphic>(),
+            speed,
+            baseAlpha,
+            isFlashing
+        );
 
     public void SetFlashingAnimation() => m_state = _ => Flash();
 
@@ -39,7 +44,12 @@ public sealed class BattleUIAlphaAnimation : BattleWidget
     public void SetFadeOut(Action? callback) => (m_rotation, m_callback, m_state) = (1, callback, Fade);
 
     /// <summary>Grows by <paramref name="scale"/> while it fades; ignored while any animation runs.</summary>
-    public void SetScaleFadeoutAnimation(float time, float scale, Action? callback = null, Action? updateCallback = null)
+    public void SetScaleFadeoutAnimation(
+        float time,
+        float scale,
+        Action? callback = null,
+        Action? updateCallback = null
+    )
     {
         if (m_state is not null)
             return;
@@ -71,7 +81,9 @@ public sealed class BattleUIAlphaAnimation : BattleWidget
     void Flash()
     {
         m_rotation = (m_rotation + m_rotationSpeed * FrameClock.Scale) % FullTurn;
-        m_image.Color = Color.White.WithAlpha(m_baseAlpha + FlashDepth * MathF.Sin(m_rotation * Maths.DegreesToRadians));
+        m_image.Color = Color.White.WithAlpha(
+            m_baseAlpha + FlashDepth * MathF.Sin(m_rotation * Maths.DegreesToRadians)
+        );
     }
 
     void FlashThenFade(float delta)

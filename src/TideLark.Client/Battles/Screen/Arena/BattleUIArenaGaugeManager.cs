@@ -6,16 +6,21 @@ public sealed class BattleUIArenaGaugeManager : Component, IBattleUpdateContaine
     readonly Sprite[] m_arenaClassSprite = HudSkins.ArenaClasses;
 
     [Wired]
-    BattleUIArenaTeamGauge m_redTeam = null!, m_blueTeam = null!;
+    BattleUIArenaTeamGauge m_redTeam = null!,
+        m_blueTeam = null!;
 
-    int m_redHPMax, m_blueHPMax;
-    int m_redPrevHP, m_bluePrevHP;
+    int m_redHPMax,
+        m_blueHPMax;
+    int m_redPrevHP,
+        m_bluePrevHP;
 
     static BattleCharacterManager Roster => BattleCharacterManager.Instance;
 
-    public void SetRedTeamThumbnail(int cardId, int grade, int lv, int classId, int point) => SetLeader(m_redTeam, cardId, grade, lv, classId, point);
+    public void SetRedTeamThumbnail(int cardId, int grade, int lv, int classId, int point) =>
+        SetLeader(m_redTeam, cardId, grade, lv, classId, point);
 
-    public void SetBlueTeamThumbnail(int cardId, int grade, int lv, int classId, int point) => SetLeader(m_blueTeam, cardId, grade, lv, classId, point);
+    public void SetBlueTeamThumbnail(int cardId, int grade, int lv, int classId, int point) =>
+        SetLeader(m_blueTeam, cardId, grade, lv, classId, point);
 
     public void SetRedTeamGauge(float rate) => m_redTeam.SetGauge(rate);
 

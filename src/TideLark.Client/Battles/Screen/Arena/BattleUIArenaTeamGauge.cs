@@ -14,7 +14,9 @@ public sealed class BattleUIArenaTeamGauge : Component
     readonly WhiteGauge m_white;
 
     [Wired]
-    Image m_gauge = null!, m_gaugeWhite = null!, m_classIcon = null!;
+    Image m_gauge = null!,
+        m_gaugeWhite = null!,
+        m_classIcon = null!;
 
     [Wired]
     CommonTextUI m_pointText = null!;
@@ -26,19 +28,24 @@ public sealed class BattleUIArenaTeamGauge : Component
 
     public void SetIconThumbanail(string template, int cardId, int grade, int lv)
     {
-        Templates.Draft(out CardThumbnail icon, template).Named("LeaderIcon").Size(BattleUIPlayerIcon.PictureSize).At(0, 0).Enter(m_leaderIconRoot);
+        Templates.Draft(out CardThumbnail icon, template).Named("LeaderIcon").At(0, 0).Enter(m_leaderIconRoot);
         var button = icon.Button.Object;
         (button.Rect.AnchoredPosition, button.LocalRotation) = (Vector2.Zero, Quaternion.Identity);
         button.Rect.SetScale(LeaderScale);
         icon.SetCardThumbnail(cardId, grade, lv);
         icon.LvText.RectTransform.SetX(0);
-        icon.ImageRarity.Object.Rect.SetX(RarityX);
+        var rarity = icon.ImageRarity.Object.Rect;
+        rarity.Pivot += new Vector2(RarityX / rarity.Width, 0);
+        rarity.SetX(RarityX);
         m_white.Finish();
     }
 
     public void SetPoint(int point)
     {
-        m_pointText.Text = MasterTextDataService.Instance.Format("ARENA_CLASS_POINT", point.ToString("#,0", CultureInfo.InvariantCulture));
+        m_pointText.Text = MasterTextDataService.Instance.Format(
+            "ARENA_CLASS_POINT",
+            point.ToString("#,0", CultureInfo.InvariantCulture)
+        );
         m_pointText.RectTransform.MakePixelPerfect();
     }
 
@@ -58,10 +65,12 @@ public sealed class BattleUIArenaTeamGauge : Component
     public void GaugeUpdate() => m_white.Step();
 
     [Template(RedTemplate)]
-    static void BuildRed(SceneObject root, BattleUIArenaTeamGauge gauge) => Build(root, gauge, HudSkins.RedBar, Anchor.Left, 1);
+    static void BuildRed(SceneObject root, BattleUIArenaTeamGauge gauge) =>
+        Build(root, gauge, HudSkins.RedBar, Anchor.Left, 1);
 
     [Template(BlueTemplate)]
-    static void BuildBlue(SceneObject root, BattleUIArenaTeamGauge gauge) => Build(root, gauge, HudSkins.BlueBar, Anchor.Right, -1);
+    static void BuildBlue(SceneObject root, BattleUIArenaTeamGauge gauge) =>
+        Build(root, gauge, HudSkins.BlueBar, Anchor.Right, -1);
 
     /// <summary>Both bars run out towards the middle of the screen, so one is the other's mirror image.</summary>
     static void Build(SceneObject root, BattleUIArenaTeamGauge gauge, Sprite bar, Anchor side, int inwards)

@@ -4,19 +4,22 @@ namespace TideLark.Battles.Screen;
 public sealed class BattleUITextureBank : SingletonBase<BattleUITextureBank, SingletonDefaultPolicy>
 {
     /// <summary>The keys of the signs among the middle and large digits.</summary>
-    public const int Plus = 10, Minus = 11;
+    public const int Plus = 10,
+        Minus = 11;
 
-    readonly Dictionary<string, Sprite> m_spriteList = ((Sprite[])
-        [
-            .. DigitSprites.Small,
-            .. DigitSprites.Middle,
-            .. DigitSprites.Large,
-            .. StatusIconSprites.All,
-            HudSkins.GreenBase,
-            HudSkins.GreenBar,
-            HudSkins.RedBase,
-            HudSkins.RedBar,
-        ]).ToDictionary(sprite => sprite.Name);
+    readonly Dictionary<string, Sprite> m_spriteList = (
+        (Sprite[])
+            [
+                .. DigitSprites.Small,
+                .. DigitSprites.Middle,
+                .. DigitSprites.Large,
+                .. StatusIconSprites.All,
+                HudSkins.GreenBase,
+                HudSkins.GreenBar,
+                HudSkins.RedBase,
+                HudSkins.RedBar,
+            ]
+    ).ToDictionary(sprite => sprite.Name);
 
     /// <summary>A small digit, or none when there is no bank.</summary>
     public static Sprite? Small(int key) => Instance?.GetSmallNumberSprite(key);

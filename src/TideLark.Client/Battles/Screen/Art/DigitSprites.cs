@@ -25,6 +25,16 @@ static class DigitSprites
         return used;
     }
 
-    static Sprite[] Set((string Name, string Sign)[] signs, string prefix, string suffix, Vector2 size, float fontSize) =>
-        [.. signs.Select(sign => Lettering.Make(prefix + sign.Name + suffix, size, fontSize, Theme.Foam, () => sign.Sign))];
+    static Sprite[] Set(
+        (string Name, string Sign)[] signs,
+        string prefix,
+        string suffix,
+        Vector2 size,
+        float fontSize
+    ) =>
+        [
+            .. signs.Select(sign =>
+                Lettering.Make(prefix + sign.Name + suffix, size, fontSize, Theme.Foam, () => sign.Sign)
+            ),
+        ];
 }

@@ -30,19 +30,30 @@ static class HudSkins
     public static readonly Sprite PsychicFrame = SkillFrame(nameof(PsychicFrame), Psychic);
 
     /// <summary>The edge of a unit's picture, with the trough of its two bars hanging below.</summary>
-    public static readonly Sprite UnitFrame = Skin(nameof(UnitFrame), 104, 104, 0, b =>
-    {
-        b.Round(CornerRadius).Shadow(2).Edge(3, Hex(0xFBE3A0), Brass, Hex(0xC08F3C));
-        (b with { Area = new(0, 105, 104, 128) }).Round(5).Fill(s_night).Edge(1, Hex(0x4F74AB));
-    }, bleed: 26);
+    public static readonly Sprite UnitFrame = Skin(
+        nameof(UnitFrame),
+        104,
+        104,
+        0,
+        b =>
+        {
+            b.Round(CornerRadius).Shadow(2).Edge(3, Hex(0xFBE3A0), Brass, Hex(0xC08F3C));
+            (b with { Area = new(0, 105, 104, 128) }).Round(5).Fill(s_night).Edge(1, Hex(0x4F74AB));
+        },
+        bleed: 26
+    );
 
     public static readonly Sprite ReadyGlow = Skin(nameof(ReadyGlow), 48, 48, 16, b =>
         b.Round(CornerRadius).Halo(Glass, 7).Halo(Glass, 5).Halo(White, 2).Edge(3, Hex(0xC8FFF9))
     );
 
     public static readonly Sprite Waiting = Skin(nameof(Waiting), 104, 104, 0, b =>
-        (b.Round(CornerRadius).Fill(Ink.WithAlpha(0.15f), Ink.WithAlpha(0.75f)) with { Area = new(6, 50, 98, 78) })
-            .Write(Lettering.TextOf("BATTLE_SUPPORT"), 19, Glass)
+        (
+            b.Round(CornerRadius).Fill(Ink.WithAlpha(0.15f), Ink.WithAlpha(0.75f)) with
+            {
+                Area = new(6, 50, 98, 78),
+            }
+        ).Write(Lettering.TextOf("BATTLE_SUPPORT"), 19, Glass)
     );
 
     public static readonly Sprite SupportBack = Skin(nameof(SupportBack), 48, 48, 16, b =>
@@ -67,22 +78,42 @@ static class HudSkins
     public static readonly Sprite[] ArenaClasses = [.. Enumerable.Range(0, 11).Select(ArenaClass)];
 
     static Sprite Bar(string name, Color from, Color to) =>
-        Skin(name, 128, 12, 0, b => b.Round(2).FillAcross(from, to).Fill(White.WithAlpha(0.35f), White.WithAlpha(0), Black.WithAlpha(0.12f)), bleed: 0);
+        Skin(
+            name,
+            128,
+            12,
+            0,
+            b =>
+                b.Round(2)
+                    .FillAcross(from, to)
+                    .Fill(White.WithAlpha(0.35f), White.WithAlpha(0), Black.WithAlpha(0.12f)),
+            bleed: 0
+        );
 
-    static Sprite Trough(string name, Color edge) => Skin(name, 24, 14, 6, b => b.Round(6).Fill(s_night).Edge(1.5f, edge));
+    static Sprite Trough(string name, Color edge) =>
+        Skin(name, 24, 14, 6, b => b.Round(6).Fill(s_night).Edge(1.5f, edge));
 
     static Sprite SkillFrame(string name, Color edge) => Skin(name, 40, 36, 12, b => b.Round(10).Edge(2, edge));
 
     static Sprite NumberPlate(string name, Color color) =>
-        Skin(name, 64, 64, 0, b => b.FillRadially(color.WithAlpha(0.85f), color.WithAlpha(0.55f), color.WithAlpha(0)), bleed: 0);
+        Skin(
+            name,
+            64,
+            64,
+            0,
+            b => b.FillRadially(color.WithAlpha(0.85f), color.WithAlpha(0.55f), color.WithAlpha(0)),
+            bleed: 0
+        );
 
     static Sprite Bubble(int width, int height) =>
         Skin(nameof(Bubble), width, height, 0, b =>
-            b.Round(16).Shadow(2).Fill(White, Hex(0xDCE8F4)).FillPath($"M{width / 2 - 8} {height - 1}h16l-8 11z", Hex(0xDCE8F4))
+            b.Round(16)
+                .Shadow(2)
+                .Fill(White, Hex(0xDCE8F4))
+                .FillPath($"M{width / 2 - 8} {height - 1}h16l-8 11z", Hex(0xDCE8F4))
         );
 
-    static Sprite ArenaClass(int index) =>
-        Skin(nameof(ArenaClass), 28, 28, 0, b =>
+    static Sprite ArenaClass(int index) => Skin(nameof(ArenaClass), 28, 28, 0, b =>
         {
             Color[] metals = [Hex(0xC98A5A), Mist, Brass, Glass];
             Glyph[] signs = [Glyph.Crown, Glyph.Shield, Glyph.Star];

@@ -9,26 +9,44 @@ static class StatusIconSprites
 {
     public const float Side = 26;
 
-    static readonly Color[] s_groupColors = [Color.Hex(0x1FA79F), Color.Hex(0x9347D6), Color.Hex(0xE8802A), Color.Hex(0x3F68D8)];
+    static readonly Color[] s_groupColors =
+    [
+        Color.Hex(0x1FA79F),
+        Color.Hex(0x9347D6),
+        Color.Hex(0xE8802A),
+        Color.Hex(0x3F68D8),
+    ];
 
-    static readonly Dictionary<IconType, string> s_names = Enum.GetValues<IconType>().ToDictionary(type => type, type => $"bt_icon_{(int)type}");
+    static readonly Dictionary<IconType, string> s_names = Enum.GetValues<IconType>()
+        .ToDictionary(type => type, type => $"bt_icon_{(int)type}");
 
     public static readonly Sprite[] All = [.. s_names.Keys.Where(type => type != None).Select(Paint)];
 
     public static string NameOf(IconType type) => s_names.GetValueOrDefault(type, "");
 
     static Sprite Paint(IconType type) =>
-        Brush.Skin(NameOf(type), Side, Side, 0, b =>
-        {
-            var color = TileOf(type);
-            b.Round(7).Fill(Theme.Ink).Inset(1).Fill(Color.Lerp(color, Color.White, 0.2f), color).Edge(1, Color.White.WithAlpha(0.6f));
-            SignOf(type).Paint(b.Canvas, b.Inset(4.5f).Area, Color.White);
-            if (ArrowOf(type) is not { } arrow)
-                return;
-            var corner = b with { Area = SKRect.Create(Side - 12, Side - 12, 12, 12) };
-            corner.Round(6).Fill(Theme.Ink);
-            arrow.Paint(b.Canvas, corner.Inset(1.5f).Area, arrow == Glyph.TriangleUp ? Theme.Brass : Theme.Coral);
-        }, bleed: 0);
+        Brush.Skin(
+            NameOf(type),
+            Side,
+            Side,
+            0,
+            b =>
+            {
+                var color = TileOf(type);
+                b.Round(7)
+                    .Fill(Theme.Ink)
+                    .Inset(1)
+                    .Fill(Color.Lerp(color, Color.White, 0.2f), color)
+                    .Edge(1, Color.White.WithAlpha(0.6f));
+                SignOf(type).Paint(b.Canvas, b.Inset(4.5f).Area, Color.White);
+                if (ArrowOf(type) is not { } arrow)
+                    return;
+                var corner = b with { Area = SKRect.Create(Side - 12, Side - 12, 12, 12) };
+                corner.Round(6).Fill(Theme.Ink);
+                arrow.Paint(b.Canvas, corner.Inset(1.5f).Area, arrow == Glyph.TriangleUp ? Theme.Brass : Theme.Coral);
+            },
+            bleed: 0
+        );
 
     static Color TileOf(IconType type) =>
         type switch
@@ -42,7 +60,8 @@ static class StatusIconSprites
     static Glyph? ArrowOf(IconType type) =>
         type switch
         {
-            PhysicalResistUp or PsychicResistUp or BadstatusResistUp or DamageBuff or (>= HPUp and <= DOUUp) => Glyph.TriangleUp,
+            PhysicalResistUp or PsychicResistUp or BadstatusResistUp or DamageBuff or (>= HPUp and <= DOUUp) =>
+                Glyph.TriangleUp,
             PhysicalResistDown or PsychicResistDown or >= HPDown => Glyph.TriangleDown,
             _ => null,
         };

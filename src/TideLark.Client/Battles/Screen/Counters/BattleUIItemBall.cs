@@ -57,7 +57,10 @@ public sealed class BattleUIItemBall : Component
         root.Size(52, 30)
             .Children(
                 Kit.Repeat(BALL_DIGIT, out counter.m_ballData, i =>
-                    Kit.Image(DigitSprites.Small[0]).Named(s_placeNames[i]).At(15 - 15 * i, 0).Set<Image>(digit => digit.Enabled = i == 0)
+                    Kit.Image(DigitSprites.Small[0])
+                        .Named(s_placeNames[i])
+                        .At(15 - 15 * i, 0)
+                        .Set<Image>(digit => digit.Enabled = i == 0)
                 )
             );
 }

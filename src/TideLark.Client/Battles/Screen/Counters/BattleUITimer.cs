@@ -11,7 +11,8 @@ public sealed class BattleUITimer : Component
     const float PulseSeconds = 0.8f;
 
     [Wired]
-    Image[] m_timerData = [], m_timerEffectData = [];
+    Image[] m_timerData = [],
+        m_timerEffectData = [];
 
     [Wired]
     BattleUIAlphaAnimation[] m_timerEffectAnimData = [];
@@ -49,7 +50,10 @@ public sealed class BattleUITimer : Component
             .Children(Kit.Repeat(ITEM_DIGIT, out timer.m_timerData, i => Kit.Image().At(places[i], 0)))
             .Children(
                 Kit.Repeat(SecondsPlaces, out timer.m_timerEffectData, i =>
-                    Kit.Image().At(places[i], 0).Tint(Theme.Coral.WithAlpha(0)).With<BattleUIAlphaAnimation>(pulse => pulse.Wire())
+                    Kit.Image()
+                        .At(places[i], 0)
+                        .Tint(Theme.Coral.WithAlpha(0))
+                        .With<BattleUIAlphaAnimation>(pulse => pulse.Wire())
                 )
             );
         timer.m_timerEffectAnimData = [.. root.GetAllInChildren<BattleUIAlphaAnimation>()];

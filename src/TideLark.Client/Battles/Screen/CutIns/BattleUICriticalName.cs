@@ -9,13 +9,15 @@ public sealed class BattleUICriticalName : PhasedBanner
     const float OpeningPower = 5;
 
     [Wired]
-    RectLayout m_allTrans = null!, m_baseTrans = null!;
+    RectLayout m_allTrans = null!,
+        m_baseTrans = null!;
 
     [Wired]
     Image m_baseImage = null!;
 
     [Wired]
-    CommonTextUI m_text = null!, m_shadowText = null!;
+    CommonTextUI m_text = null!,
+        m_shadowText = null!;
 
     public void SetAnimation(string name)
     {
@@ -58,6 +60,7 @@ public sealed class BattleUICriticalName : PhasedBanner
                 Words(out plate.m_text).At(0, 0)
             );
 
-        static SceneObject Words(out CommonTextUI text) => Kit.Title(out text).FontSize(44).Weight(FontWeight.Heavy).OneLine().Size(520, 72);
+        static SceneObject Words(out CommonTextUI text) =>
+            Kit.Title(out text).FontSize(44).Weight(FontWeight.Heavy).OneLine().Size(520, 72);
     }
 }

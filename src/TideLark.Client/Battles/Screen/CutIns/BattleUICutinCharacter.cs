@@ -13,5 +13,6 @@ public sealed class BattleUICutinCharacter : Component
     }
 
     [Template]
-    static void Build(SceneObject root, BattleUICutinCharacter holder) => root.Children(Kit.Image(out holder.m_renderer).Cover().Fill());
+    static void Build(SceneObject root, BattleUICutinCharacter holder) =>
+        root.Children(Kit.Image(out holder.m_renderer).Cover().Fill());
 }

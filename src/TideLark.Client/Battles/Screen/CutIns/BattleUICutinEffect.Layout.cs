@@ -31,7 +31,13 @@ partial class BattleUICutinEffect
             .Children(
                 Kit.Box(Theme.Deep).Fill(3),
                 Templates.Draft(out holder).Fill(3),
-                Kit.Title(key).Weight(FontWeight.Heavy).Tint(color).Outline(4).OneLine().Size(190, 48).At(-140 * side, -44)
+                Kit.Title(key)
+                    .Weight(FontWeight.Heavy)
+                    .Tint(color)
+                    .Outline(4)
+                    .OneLine()
+                    .Size(190, 48)
+                    .At(-140 * side, -44)
             );
         var slide = new Clip(ShowClip, ShowSeconds)
             .Eased(Ease.OutCubic)
@@ -46,13 +52,16 @@ partial class BattleUICutinEffect
             .At(0, 0)
             .Turned(4)
             .Children(Kit.Outlined(key).FontSize(28).Weight(FontWeight.Heavy).OneLine().Fill((24, 4)));
-        return Animated(body, new Clip(ShowClip, ShowSeconds).Eased(Ease.OutBack).Scale(Body, (0, 2), (0.25f, 1))).At(0, 0);
+        return Animated(body, new Clip(ShowClip, ShowSeconds).Eased(Ease.OutBack).Scale(Body, (0, 2), (0.25f, 1)))
+            .At(0, 0);
     }
 
     static SceneObject Animated(SceneObject body, Clip entry) =>
         Kit.Group(body.Named(Body))
             .With<Animator>(animator =>
-                animator.Add(entry.Eased(Ease.Linear).Fade(Body, (0, 0), (0.1f, 1), (ShowSeconds - 0.2f, 1), (ShowSeconds, 0)))
+                animator.Add(
+                    entry.Eased(Ease.Linear).Fade(Body, (0, 0), (0.1f, 1), (ShowSeconds - 0.2f, 1), (ShowSeconds, 0))
+                )
             )
             .With<BattleUIEffectPause>()
             .Hidden();

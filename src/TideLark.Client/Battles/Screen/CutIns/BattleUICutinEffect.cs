@@ -9,19 +9,31 @@ public sealed partial class BattleUICutinEffect : Component
     readonly Vector3 m_enemyPos = new(400, -64, 0);
 
     [Wired]
-    SceneObject m_triggerPlayer = null!, m_triggerEnemy = null!, m_drivePlayer = null!, m_driveEnemy = null!;
+    SceneObject m_triggerPlayer = null!,
+        m_triggerEnemy = null!,
+        m_drivePlayer = null!,
+        m_driveEnemy = null!;
 
     [Wired]
-    SceneObject m_chainAerial = null!, m_chainDown = null!, m_chainBind = null!;
+    SceneObject m_chainAerial = null!,
+        m_chainDown = null!,
+        m_chainBind = null!;
 
     [Wired]
-    BattleUICutinCharacter m_cutinTriggerPlayer = null!, m_cutinTriggerEnemy = null!, m_cutinDrivePlayer = null!, m_cutinDriveEnemy = null!;
+    BattleUICutinCharacter m_cutinTriggerPlayer = null!,
+        m_cutinTriggerEnemy = null!,
+        m_cutinDrivePlayer = null!,
+        m_cutinDriveEnemy = null!;
 
-    SceneObject? m_trigger, m_drive, m_chain;
-    IResource? m_assetTriggerBundle, m_assetDriveBundle;
+    SceneObject? m_trigger,
+        m_drive,
+        m_chain;
+    IResource? m_assetTriggerBundle,
+        m_assetDriveBundle;
 
     /// <summary>The loads under way; one that has been overtaken is dropped when it arrives.</summary>
-    object? m_triggerLoad, m_driveLoad;
+    object? m_triggerLoad,
+        m_driveLoad;
 
     public void SetTrigger(BattleCharacter unit)
     {
@@ -81,7 +93,12 @@ public sealed partial class BattleUICutinEffect : Component
         (m_assetDriveBundle, m_driveLoad) = (null, null);
     }
 
-    public IEnumerator<Wait> LoadCutinFrame(string bundleName, string pictureName, bool isTrigger, Action<Texture> callback)
+    public IEnumerator<Wait> LoadCutinFrame(
+        string bundleName,
+        string pictureName,
+        bool isTrigger,
+        Action<Texture> callback
+    )
     {
         var load = new object();
         (isTrigger ? ref m_triggerLoad : ref m_driveLoad) = load;
@@ -135,13 +152,11 @@ public sealed partial class BattleUICutinEffect : Component
         if (string.IsNullOrEmpty(picture))
             return;
         cutIn.SetActive(false);
-        StartTask(
-            LoadCutinFrame(picture.Replace("cutin_", ""), picture, isTrigger, texture =>
+        StartTask(LoadCutinFrame(picture.Replace("cutin_", ""), picture, isTrigger, texture =>
             {
                 changeTexture(texture);
                 Restart(cutIn);
                 BattleUtility.PlaySE(cue);
-            })
-        );
+            }));
     }
 }

@@ -8,10 +8,12 @@ public sealed class BattleUITimeup : PhasedBanner
     const float FlashScale = 2;
 
     [Wired]
-    RectLayout m_baseLeftTrans = null!, m_baseRightTrans = null!;
+    RectLayout m_baseLeftTrans = null!,
+        m_baseRightTrans = null!;
 
     [Wired]
-    Graphic m_textImage = null!, m_effectImage = null!;
+    Graphic m_textImage = null!,
+        m_effectImage = null!;
 
     public void SetAnimation(Action? callback)
     {
@@ -29,7 +31,10 @@ public sealed class BattleUITimeup : PhasedBanner
     }
 
     void SetBand(float height) =>
-        (m_baseLeftTrans.Object.LocalScale, m_baseRightTrans.Object.LocalScale) = (new(1, height, 1), new(-1, height, 1));
+        (m_baseLeftTrans.Object.LocalScale, m_baseRightTrans.Object.LocalScale) = (
+            new(1, height, 1),
+            new(-1, height, 1)
+        );
 
     void SetText(float x, float alpha)
     {
@@ -62,6 +67,7 @@ public sealed class BattleUITimeup : PhasedBanner
                 .Pivot(Anchor.Right)
                 .Children(Kit.Box(Theme.Coral).Dock(Anchor.Top, 4), Kit.Box(Theme.Coral).Dock(Anchor.Bottom, 4));
 
-        static SceneObject Words() => Kit.Title("BATTLE_TIME_UP").FontSize(88).Weight(FontWeight.Heavy).Size(720, 130).At(0, 0);
+        static SceneObject Words() =>
+            Kit.Title("BATTLE_TIME_UP").FontSize(88).Weight(FontWeight.Heavy).Size(720, 130).At(0, 0);
     }
 }

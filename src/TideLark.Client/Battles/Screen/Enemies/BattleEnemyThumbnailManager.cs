@@ -7,7 +7,14 @@ public sealed class BattleEnemyThumbnailManager : SingletonBase<BattleEnemyThumb
 {
     public const int ICON_MAX = 5;
 
-    public static readonly Vector2[] ICON_POSITIONS = [new(65, 20), new(130, 20), new(195, 20), new(260, 20), new(325, 20)];
+    public static readonly Vector2[] ICON_POSITIONS =
+    [
+        new(65, 20),
+        new(130, 20),
+        new(195, 20),
+        new(260, 20),
+        new(325, 20),
+    ];
     public static readonly Vector2 STORY_BOSS_ICON_POSITIONS = new(335, 20);
 
     const float IconScale = 0.5f;
@@ -51,7 +58,8 @@ public sealed class BattleEnemyThumbnailManager : SingletonBase<BattleEnemyThumb
 
     public void ResumeStatusIcon(int battleId, IconType type) => ForEach(battleId, icon => icon.ResumeStatusIcon(type));
 
-    protected override void OnAwaked() => m_enemyThumbnails = this.CreatePool<BattleUIEnemyIcon>("EnemyThumbnail", ICON_MAX);
+    protected override void OnAwaked() =>
+        m_enemyThumbnails = this.CreatePool<BattleUIEnemyIcon>("EnemyThumbnail", ICON_MAX);
 
     static void Place(BattleUIEnemyIcon icon, Vector2 position, float scale)
     {

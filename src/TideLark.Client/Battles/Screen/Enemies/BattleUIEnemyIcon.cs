@@ -8,6 +8,7 @@ public sealed class BattleUIEnemyIcon : BattleWidget
     const string BarBackName = "BarBack";
 
     static readonly Vector2 s_classPosition = new(0, -60);
+    static readonly Vector2 s_rowAnchor = new(0, 0.34f);
 
     readonly WhiteGauge m_white;
 
@@ -15,7 +16,8 @@ public sealed class BattleUIEnemyIcon : BattleWidget
     EnemyThumbnail m_icon = null!;
 
     [Wired]
-    Image m_hp = null!, m_hpWhite = null!;
+    Image m_hp = null!,
+        m_hpWhite = null!;
 
     [Wired]
     BattleUIStatusIcon[] m_statusIcons = [];
@@ -33,7 +35,13 @@ public sealed class BattleUIEnemyIcon : BattleWidget
         BattleId = battleId;
         Array.ForEach(m_statusIcons, icon => icon.Reset());
         m_icon.Object.SetActive(true);
-        m_icon.SetParams(battleId, cardid, BattleUtility.IsBossIconMark(bossType), null, EnemyThumbnail.ViewMode.Default);
+        m_icon.SetParams(
+            battleId,
+            cardid,
+            BattleUtility.IsBossIconMark(bossType),
+            null,
+            EnemyThumbnail.ViewMode.Default
+        );
         m_icon.ImageClass.SetNativeSize();
         m_icon.ImageClass.Object.Rect.AnchoredPosition = s_classPosition;
         Tint(Color.White);
@@ -57,7 +65,8 @@ public sealed class BattleUIEnemyIcon : BattleWidget
         Tint(Color.Grey);
     }
 
-    public void AddStatusIcon(IconType type, LifeCycle life, int frame) => OfGroup(m_statusIcons, type)?.AddStatusIcon(type, life, frame);
+    public void AddStatusIcon(IconType type, LifeCycle life, int frame) =>
+        OfGroup(m_statusIcons, type)?.AddStatusIcon(type, life, frame);
 
     public void ResumeStatusIcon(IconType type) => OfGroup(m_statusIcons, type)?.ResumeStatusIcon(type);
 
@@ -72,8 +81,8 @@ public sealed class BattleUIEnemyIcon : BattleWidget
     // The row shows its icons at half size, 20 above their anchor.
     [Template]
     static void Build(SceneObject root, BattleUIEnemyIcon icon) =>
-        root.Size(116)
-            .Set<BattleUIEnemyIcon>(_ => root.Rect.AnchorMin = root.Rect.AnchorMax = new(0, 0.34f))
+        root.Span(s_rowAnchor, s_rowAnchor)
+            .Size(116)
             .Children(
                 Templates.Draft(out icon.m_icon).Size(116).At(0, 0).Hidden(),
                 Kit.Image(HudSkins.BarBack).Named(BarBackName).Size(120, 22).At(0, -74),

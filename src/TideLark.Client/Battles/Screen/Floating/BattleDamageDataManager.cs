@@ -20,21 +20,55 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
     public bool IsInitialize => IsInstance && Array.TrueForAll(m_damageDatas, number => number.IsInitialized);
 
     public static Size GetDamageSize(float damageBase) =>
-        damageBase switch { > 150 => Size.LL, > 110 => Size.L, > 50 => Size.M, _ => Size.S };
+        damageBase switch
+        {
+            > 150 => Size.LL,
+            > 110 => Size.L,
+            > 50 => Size.M,
+            _ => Size.S,
+        };
 
     public static Size GetHealSize(float damageBase) =>
-        damageBase switch { > 75 => Size.LL, > 60 => Size.L, > 40 => Size.M, _ => Size.S };
+        damageBase switch
+        {
+            > 75 => Size.LL,
+            > 60 => Size.L,
+            > 40 => Size.M,
+            _ => Size.S,
+        };
 
     public void Initialize() => Array.ForEach(m_damageDatas, number => number.SetActive(false));
 
     /// <summary>Queues a number behind those that still wait for the same unit.</summary>
-    public void SetDamage(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, int battleId, Size sizeType, bool isPsy, Camera? camera) =>
-        BattleUIDeleyManager.Instance?.SetDamageData(damage, type, position, count, sizeType, isPsy, camera, battleId);
+    public void SetDamage(
+        int damage,
+        BattleUIDamageData.EffectType type,
+        Vector3 position,
+        int count,
+        int battleId,
+        Size sizeType,
+        bool isPsy,
+        Camera? camera
+    ) => BattleUIDeleyManager.Instance?.SetDamageData(damage, type, position, count, sizeType, isPsy, camera, battleId);
 
     /// <summary>Shows a number now.</summary>
-    public void SetDamage2(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, Size sizeType, bool isPsy, Camera? camera)
+    public void SetDamage2(
+        int damage,
+        BattleUIDamageData.EffectType type,
+        Vector3 position,
+        int count,
+        Size sizeType,
+        bool isPsy,
+        Camera? camera
+    )
     {
-        var scale = sizeType switch { Size.M => 2, Size.L => 4, Size.LL => 6, _ => 1 };
+        var scale = sizeType switch
+        {
+            Size.M => 2,
+            Size.L => 4,
+            Size.LL => 6,
+            _ => 1,
+        };
         m_counter = (m_counter + 1) % DAMAGE_MAX;
         m_damageDatas[m_counter].SetDamage(damage, type, position, count, scale, isPsy, camera);
     }

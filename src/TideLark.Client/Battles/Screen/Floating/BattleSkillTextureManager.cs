@@ -25,5 +25,6 @@ public sealed class BattleSkillTextureManager : SingletonBase<BattleSkillTexture
     /// <summary>The next word of the ring.</summary>
     public BattleUISkillTexture GetUnitGauge() => m_skillTextures[m_counter = (m_counter + 1) % TEX_MAX];
 
-    protected override void OnAwaked() => m_skillTextures = this.CreatePool<BattleUISkillTexture>("SkillEffect", TEX_MAX);
+    protected override void OnAwaked() =>
+        m_skillTextures = this.CreatePool<BattleUISkillTexture>("SkillEffect", TEX_MAX);
 }

@@ -19,7 +19,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     static readonly Vector2 s_stagger = new(4, -10);
 
     [Wired]
-    Image[] m_damageData = [], m_baseImages = [];
+    Image[] m_damageData = [],
+        m_baseImages = [];
 
     [Wired]
     SceneObject m_criticalObject = null!;
@@ -49,10 +50,21 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     public static int Shown(int damage) => (int)Math.Min(Math.Abs((long)damage), MaxShown);
 
-    public void SetDamage(int damage, EffectType type, Vector3 position, int count, float scale, bool isPsy, Camera? camera)
+    public void SetDamage(
+        int damage,
+        EffectType type,
+        Vector3 position,
+        int count,
+        float scale,
+        bool isPsy,
+        Camera? camera
+    )
     {
         (m_scaleOffset, m_effect, m_damage) = (scale, type, Shown(damage));
-        var plate = type == EffectType.Heal ? Plate.Heal : isPsy ? Plate.Psychic : Plate.Physical;
+        var plate =
+            type == EffectType.Heal ? Plate.Heal
+            : isPsy ? Plate.Psychic
+            : Plate.Physical;
         for (var i = 0; i < m_baseImages.Length; i++)
             m_baseImages[i].Enabled = i == (int)plate;
         SetDamageImage();
@@ -61,7 +73,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         var place = position.OnCanvas(camera) + s_firstOffset + s_stagger * count;
         m_criticalObject.SetActive(isCritical);
         if (isCritical)
-            SetAnimation(place - new Vector2(0, PopOffset), m_scaleOffset * SlamScale, 0, place, SmallScale, 1, PopSeconds);
+            SetAnimation(
+                place - new Vector2(0, PopOffset),
+                m_scaleOffset * SlamScale,
+                0,
+                place,
+                SmallScale,
+                1,
+                PopSeconds
+            );
         else
             SetAnimation(place, m_scaleOffset * SmallScale, 0, place, 1, 1, PopSeconds);
         SetDamageColor(
@@ -97,7 +117,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (m_effect == EffectType.Heal && used < DAMAGE_DIGIT)
             m_damageData[used].Show(BattleUITextureBank.Middle(BattleUITextureBank.Plus));
         else if (m_effect == EffectType.Critical)
-            m_damageData[used - 1].Show(BattleUITextureBank.Instance?.GetLageNumberSprite(m_damage / (int)Math.Pow(10, used - 1)));
+            m_damageData[used - 1]
+                .Show(BattleUITextureBank.Instance?.GetLageNumberSprite(m_damage / (int)Math.Pow(10, used - 1)));
     }
 
     [Template]
@@ -107,17 +128,19 @@ public sealed class BattleUIDamageData : FloatingWidget
         root.Size(BASE_NUM_WIDTH, 44)
             .At(0, 0)
             .Children(
-                Kit.Layer(
-                    [
+                Kit.Layer([
                         .. Kit.Repeat(plates.Length, out number.m_baseImages, i =>
                             Kit.Image(plates[i]).Fill((-24, -6)).Set<Image>(plate => plate.Enabled = i == 0)
                         ),
                         .. Kit.Repeat(DAMAGE_DIGIT, out number.m_damageData, i =>
                             Kit.Image().At(Anchor.BottomRight, -NEXT_NUM_WIDTH * i)
                         ),
-                        Kit.Image(out number.m_criticalImage, HudSkins.Critical).At(0, 40).Hidden().As(out number.m_criticalObject),
-                    ]
-                ).Scaled(1.2f)
+                        Kit.Image(out number.m_criticalImage, HudSkins.Critical)
+                            .At(0, 40)
+                            .Hidden()
+                            .As(out number.m_criticalObject),
+                    ])
+                    .Scaled(1.2f)
             );
     }
 }

@@ -7,11 +7,24 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
 
     readonly List<DeleyData> m_dataList = [];
 
-    public void SetDamageData(int damage, BattleUIDamageData.EffectType type, Vector3 position, int count, BattleDamageDataManager.Size sizeType, bool isPsy, Camera? camera, int battleId) =>
-        Enqueue(new(battleId, new(damage, type, position, count, sizeType, isPsy, camera), null));
+    public void SetDamageData(
+        int damage,
+        BattleUIDamageData.EffectType type,
+        Vector3 position,
+        int count,
+        BattleDamageDataManager.Size sizeType,
+        bool isPsy,
+        Camera? camera,
+        int battleId
+    ) => Enqueue(new(battleId, new(damage, type, position, count, sizeType, isPsy, camera), null));
 
-    public void SetSkillData(BattleUISkillTexture.MoveType move, BattleUISkillTexture.EffectType effect, Vector3 position, int count, int battleId) =>
-        Enqueue(new(battleId, null, new(move, effect, position, count)));
+    public void SetSkillData(
+        BattleUISkillTexture.MoveType move,
+        BattleUISkillTexture.EffectType effect,
+        Vector3 position,
+        int count,
+        int battleId
+    ) => Enqueue(new(battleId, null, new(move, effect, position, count)));
 
     protected override void Tick()
     {
@@ -23,7 +36,15 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
             if (data.WaitTime > 0)
                 continue;
             if (data.DamageData is { } hit)
-                BattleDamageDataManager.Instance?.SetDamage2(hit.Damage, hit.Type, hit.Pos, hit.Count, hit.SizeType, hit.IsPsy, hit.Camera);
+                BattleDamageDataManager.Instance?.SetDamage2(
+                    hit.Damage,
+                    hit.Type,
+                    hit.Pos,
+                    hit.Count,
+                    hit.SizeType,
+                    hit.IsPsy,
+                    hit.Camera
+                );
             else if (data.SkillData is { } word)
                 BattleSkillTextureManager.Instance?.SetSkillTexture2(word.Move, word.Effect, word.Pos, word.Count);
         }
@@ -42,7 +63,20 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
         public float WaitTime { get; set; }
     }
 
-    sealed record DamageData(int Damage, BattleUIDamageData.EffectType Type, Vector3 Pos, int Count, BattleDamageDataManager.Size SizeType, bool IsPsy, Camera? Camera);
+    sealed record DamageData(
+        int Damage,
+        BattleUIDamageData.EffectType Type,
+        Vector3 Pos,
+        int Count,
+        BattleDamageDataManager.Size SizeType,
+        bool IsPsy,
+        Camera? Camera
+    );
 
-    sealed record SkillData(BattleUISkillTexture.MoveType Move, BattleUISkillTexture.EffectType Effect, Vector3 Pos, int Count);
+    sealed record SkillData(
+        BattleUISkillTexture.MoveType Move,
+        BattleUISkillTexture.EffectType Effect,
+        Vector3 Pos,
+        int Count
+    );
 }

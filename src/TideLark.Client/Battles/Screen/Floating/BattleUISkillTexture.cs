@@ -49,13 +49,17 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             EffectType.Dodge or EffectType.Miss => Theme.Mist,
             _ => Theme.Glass,
         };
-        return new(effect, Lettering.Make(TextKeyOf(effect), new(240, 40), 26, color, () => Lettering.TextOf(TextKeyOf(effect))));
+        return new(
+            effect,
+            Lettering.Make(TextKeyOf(effect), new(240, 40), 26, color, () => Lettering.TextOf(TextKeyOf(effect)))
+        );
     }
 
     [Template]
     static void Build(SceneObject root, BattleUISkillTexture word)
     {
         word.m_textures = s_words;
-        root.At(0, 0).Children(Kit.Image(out word.m_textureImage).Named("SkillTexture").At(0, 0).As(out word.m_textureObject));
+        root.At(0, 0)
+            .Children(Kit.Image(out word.m_textureImage).Named("SkillTexture").At(0, 0).As(out word.m_textureObject));
     }
 }

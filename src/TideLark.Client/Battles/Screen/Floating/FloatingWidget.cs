@@ -10,17 +10,29 @@ public abstract class FloatingWidget : BattleWidget
     protected const float PopOffset = 10;
     protected const float Drift = 20;
 
-    Vector2 m_fromOffset, m_toOffset;
-    float m_fromScaleRate, m_toScaleRate;
-    float m_fromAlphaRate, m_toAlphaRate;
-    float m_animationTime, m_animationTimeMax;
+    Vector2 m_fromOffset,
+        m_toOffset;
+    float m_fromScaleRate,
+        m_toScaleRate;
+    float m_fromAlphaRate,
+        m_toAlphaRate;
+    float m_animationTime,
+        m_animationTimeMax;
 
     /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
     Action? m_state;
 
     public bool IsInitialized { get; private set; }
 
-    public void SetAnimation(Vector2 from, float fromScale, float fromAlpha, Vector2 to, float toScale, float toAlpha, float time)
+    public void SetAnimation(
+        Vector2 from,
+        float fromScale,
+        float fromAlpha,
+        Vector2 to,
+        float toScale,
+        float toAlpha,
+        float time
+    )
     {
         (m_fromOffset, m_fromScaleRate, m_fromAlphaRate) = (from, fromScale, fromAlpha);
         (m_toOffset, m_toScaleRate, m_toAlphaRate) = (to, toScale, toAlpha);

@@ -63,7 +63,10 @@ partial class BattleIconFrameManager
 
     void DropOutForSupport(int battleId)
     {
-        m_iconBattleIds = [.. BattleCharacterManager.Instance.GetPlayerObjects().Select(unit => unit.BattleId).Take(TeamSize)];
+        m_iconBattleIds =
+        [
+            .. BattleCharacterManager.Instance.GetPlayerObjects().Select(unit => unit.BattleId).Take(TeamSize),
+        ];
         if (FrameOf(battleId) is not { } fallen)
             return;
         fallen.IconAnimation.DeadOut(() =>

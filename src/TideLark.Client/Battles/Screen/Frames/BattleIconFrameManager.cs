@@ -42,7 +42,13 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
 
     public void InitSupportIcon(int battleId) => m_support.BattleId = battleId;
 
-    public void SetPlayerIconSprite(int battleId, DataCard card, int level, int grade, Action<CardThumbnail>? onTap = null)
+    public void SetPlayerIconSprite(
+        int battleId,
+        DataCard card,
+        int level,
+        int grade,
+        Action<CardThumbnail>? onTap = null
+    )
     {
         foreach (var frame in m_playerIcons)
             if (frame.BattleId == battleId)
@@ -70,7 +76,8 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
             icon.ResumeStatusIcon(type);
     }
 
-    public void SetSerif(int battleId, string text, bool isShort) => Apply(battleId, frame => frame.SetSerifText(text, isShort));
+    public void SetSerif(int battleId, string text, bool isShort) =>
+        Apply(battleId, frame => frame.SetSerifText(text, isShort));
 
     public void StopSerifAnimation()
     {
@@ -100,9 +107,11 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
 
     BattleUIPlayerIcon? SupportOf(int battleId) => m_support.BattleId == battleId ? m_support : null;
 
-    IEnumerable<BattleUIPlayerIcon> AllOf(int battleId) => m_playerIcons.Append(m_support).Where(frame => frame.BattleId == battleId);
+    IEnumerable<BattleUIPlayerIcon> AllOf(int battleId) =>
+        m_playerIcons.Append(m_support).Where(frame => frame.BattleId == battleId);
 
-    void Apply(int battleId, Action<BattleUIPlayerIcon> act) => Apply(battleId, act, static (frame, step) => step(frame));
+    void Apply(int battleId, Action<BattleUIPlayerIcon> act) =>
+        Apply(battleId, act, static (frame, step) => step(frame));
 
     void Apply<T>(int battleId, T value, Action<BattleUIPlayerIcon, T> act)
     {
@@ -116,5 +125,10 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     static void Build(SceneObject root, BattleIconFrameManager strip) =>
         root.Fill()
             .As(out strip.m_managerRect)
-            .Children(Templates.Draft(out strip.m_support).Named(BattleUIPlayerIcon.SupportPrefix + "IconFrame").At(-440, -296));
+            .Children(
+                Templates
+                    .Draft(out strip.m_support)
+                    .Named(BattleUIPlayerIcon.SupportPrefix + "IconFrame")
+                    .At(-440, -296)
+            );
 }

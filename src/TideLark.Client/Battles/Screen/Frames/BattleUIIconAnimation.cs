@@ -18,24 +18,78 @@ public sealed class BattleUIIconAnimation : Component
 
     /// <summary>A drop-out that waits for the running animation.</summary>
     Action? m_deadState;
-    float m_timer, m_timerMax;
+    float m_timer,
+        m_timerMax;
 
-    delegate void Mover(Vector2 from, Vector2 to, Color fromColor, Color toColor, Vector3 fromSize, Vector3 toSize, float time, Action? callback, bool isColor);
+    delegate void Mover(
+        Vector2 from,
+        Vector2 to,
+        Color fromColor,
+        Color toColor,
+        Vector3 fromSize,
+        Vector3 toSize,
+        float time,
+        Action? callback,
+        bool isColor
+    );
 
     BattleUIPlayerIcon Icon => Object.Require<BattleUIPlayerIcon>();
 
     Vector2 Here => Object.Rect.AnchoredPosition;
 
     /// <summary>Starts slowly.</summary>
-    public void IconMoveCurve(Vector2 from, Vector2 to, Color fromColor, Color toColor, Vector3 fromSize, Vector3 toSize, float time, Action? callback, bool isColor) =>
-        Move(rate => BattleUtility.QuadraticCurve(0, 1, rate, BattleWidget.Cubic), (from, to), (fromSize, toSize), isColor ? (fromColor, toColor) : null, time, callback);
+    public void IconMoveCurve(
+        Vector2 from,
+        Vector2 to,
+        Color fromColor,
+        Color toColor,
+        Vector3 fromSize,
+        Vector3 toSize,
+        float time,
+        Action? callback,
+        bool isColor
+    ) =>
+        Move(
+            rate => BattleUtility.QuadraticCurve(0, 1, rate, BattleWidget.Cubic),
+            (from, to),
+            (fromSize, toSize),
+            isColor ? (fromColor, toColor) : null,
+            time,
+            callback
+        );
 
     /// <summary>Ends slowly.</summary>
-    public void IconMoveCurveInv(Vector2 from, Vector2 to, Color fromColor, Color toColor, Vector3 fromSize, Vector3 toSize, float time, Action? callback, bool isColor) =>
-        Move(rate => BattleUtility.QuadraticCurveInv(0, 1, rate, BattleWidget.Cubic), (from, to), (fromSize, toSize), isColor ? (fromColor, toColor) : null, time, callback);
+    public void IconMoveCurveInv(
+        Vector2 from,
+        Vector2 to,
+        Color fromColor,
+        Color toColor,
+        Vector3 fromSize,
+        Vector3 toSize,
+        float time,
+        Action? callback,
+        bool isColor
+    ) =>
+        Move(
+            rate => BattleUtility.QuadraticCurveInv(0, 1, rate, BattleWidget.Cubic),
+            (from, to),
+            (fromSize, toSize),
+            isColor ? (fromColor, toColor) : null,
+            time,
+            callback
+        );
 
-    public void IconMoveLeap(Vector2 from, Vector2 to, Color fromColor, Color toColor, Vector3 fromSize, Vector3 toSize, float time, Action? callback, bool isColor) =>
-        Move(rate => rate, (from, to), (fromSize, toSize), isColor ? (fromColor, toColor) : null, time, callback);
+    public void IconMoveLeap(
+        Vector2 from,
+        Vector2 to,
+        Color fromColor,
+        Color toColor,
+        Vector3 fromSize,
+        Vector3 toSize,
+        float time,
+        Action? callback,
+        bool isColor
+    ) => Move(rate => rate, (from, to), (fromSize, toSize), isColor ? (fromColor, toColor) : null, time, callback);
 
     public void ChangeIconColor(Color from, Color to, float time, Action? callback) =>
         Start(time, callback, rate => Icon.SetIconColor(Color.Lerp(from, to, rate)));
@@ -112,8 +166,14 @@ public sealed class BattleUIIconAnimation : Component
     void Leg(Mover move, Vector2 to, Vector3 size, float time, Action? callback) =>
         move(Here, to, default, default, Object.LocalScale, size, time, callback, isColor: false);
 
-    void Move(Func<float, float> curve, (Vector2 From, Vector2 To) place, (Vector3 From, Vector3 To) size, (Color From, Color To)? tint, float time, Action? callback) =>
-        Start(time, callback, rate =>
+    void Move(
+        Func<float, float> curve,
+        (Vector2 From, Vector2 To) place,
+        (Vector3 From, Vector3 To) size,
+        (Color From, Color To)? tint,
+        float time,
+        Action? callback
+    ) => Start(time, callback, rate =>
         {
             Object.Rect.AnchoredPosition = Vector2.Lerp(place.From, place.To, curve(rate));
             Object.LocalScale = Vector3.Lerp(size.From, size.To, curve(rate));
@@ -121,5 +181,6 @@ public sealed class BattleUIIconAnimation : Component
                 Icon.SetIconColor(Color.Lerp(from, to, rate));
         });
 
-    void Start(float time, Action? callback, Action<float> draw) => (m_timer, m_timerMax, m_callback, m_state) = (time, time, callback, draw);
+    void Start(float time, Action? callback, Action<float> draw) =>
+        (m_timer, m_timerMax, m_callback, m_state) = (time, time, callback, draw);
 }

@@ -14,7 +14,7 @@ partial class BattleUIPlayerIcon
             .As(out frame.m_root)
             .Children(
                 Overlay(HudSkins.SupportBack, out frame.m_baseAlphaAnim, -4).As(out frame.m_friendBack),
-                OverPicture(Templates.Draft(out frame.m_icon)).Hidden(),
+                OverPicture(Kit.CardIcon(out frame.m_icon, PictureSize)).Hidden(),
                 Kit.Layer(
                         OverPicture(Kit.Image(out frame.m_baseImage, HudSkins.UnitFrame)),
                         Bar(out frame.m_hpWhiteImage, HudSkins.WhiteBar, -50, 8),
@@ -33,14 +33,17 @@ partial class BattleUIPlayerIcon
                     .As(out frame.m_effect),
                 Kit.Layer(
                         Kit.Repeat(BattleUIStatusIcon.GroupCount, out frame.m_statusIcons, i =>
-                            Templates.Draft(nameof(BattleUIStatusIcon)).Named($"Icon{(i + 1) * BattleUIStatusIcon.GroupSize}").At(-50, 49 - 26 * i)
+                            Templates
+                                .Draft(nameof(BattleUIStatusIcon))
+                                .Named($"Icon{(i + 1) * BattleUIStatusIcon.GroupSize}")
+                                .At(-50, 49 - 26 * i)
                         )
                     )
                     .Named("Icons"),
                 OverPicture(Kit.Group()).As(out frame.m_objectParanormalRoot)
             );
         frame.m_onTrigger = frame.m_icon.Button;
-        frame.m_icon.ImageRarity.Object.Size(72, 18).At(Anchor.BottomLeft).Pivot(Anchor.Top);
+        frame.m_icon.ImageRarity.Object.At(Anchor.BottomLeft).Pivot(Anchor.Top);
         frame.m_epImage.Crop(0);
     }
 
@@ -58,7 +61,11 @@ partial class BattleUIPlayerIcon
         root.Fill()
             .Children(
                 Kit.Highlight(Theme.Brass),
-                Kit.Group(Kit.Repeat(4, i => Kit.Icon(Glyph.Sparkle, 28, Theme.Brass).At(i % 2 * 88 - 44, i / 2 * 88 - 44)))
+                Kit.Group(
+                        Kit.Repeat(4, i =>
+                            Kit.Icon(Glyph.Sparkle, 28, Theme.Brass).At(i % 2 * 88 - 44, i / 2 * 88 - 44)
+                        )
+                    )
                     .At(0, 0)
                     .With<BattleUIZRotationAnimation>(turn => turn.RotationSpeed = -5),
                 Sparks(emitter => (emitter.Loop, emitter.Rate, emitter.Speed) = (true, 18, (10, 40)))
@@ -74,7 +81,11 @@ partial class BattleUIPlayerIcon
             )
             .Add<Animator>()
             .Add(
-                new Clip("Entry").Eased(Ease.OutCubic).Scale("Ring", (0, 1), (0.5f, 1.8f)).Fade("Ring", (0, 1), (0.5f, 0)).Fade("Flash", (0, 1), (0.5f, 0))
+                new Clip("Entry")
+                    .Eased(Ease.OutCubic)
+                    .Scale("Ring", (0, 1), (0.5f, 1.8f))
+                    .Fade("Ring", (0, 1), (0.5f, 0))
+                    .Fade("Flash", (0, 1), (0.5f, 0))
             );
 
     static SceneObject Sparks(Action<ParticleEmitter> setUp) =>

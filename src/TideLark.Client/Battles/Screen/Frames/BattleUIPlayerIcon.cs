@@ -19,13 +19,23 @@ public sealed partial class BattleUIPlayerIcon : Component
     RectLayout m_root = null!;
 
     [Wired]
-    SceneObject m_barBack = null!, m_white = null!, m_waiting = null!, m_friendBack = null!, m_effect = null!, m_objectParanormalRoot = null!;
+    SceneObject m_barBack = null!,
+        m_white = null!,
+        m_waiting = null!,
+        m_friendBack = null!,
+        m_effect = null!,
+        m_objectParanormalRoot = null!;
 
     [Wired]
-    Image m_baseImage = null!, m_hpWhiteImage = null!, m_hpImage = null!, m_epImage = null!;
+    Image m_baseImage = null!,
+        m_hpWhiteImage = null!,
+        m_hpImage = null!,
+        m_epImage = null!;
 
     [Wired]
-    BattleUIAlphaAnimation m_baseAlphaAnim = null!, m_baseWhiteAlphaAnim = null!, m_baseWaitingAlphaAnim = null!;
+    BattleUIAlphaAnimation m_baseAlphaAnim = null!,
+        m_baseWhiteAlphaAnim = null!,
+        m_baseWaitingAlphaAnim = null!;
 
     [Wired]
     BattleUIStatusIcon[] m_statusIcons = [];
@@ -80,11 +90,24 @@ public sealed partial class BattleUIPlayerIcon : Component
             SetBaseColor(Color.White.WithAlpha(0));
             SetIconBarColor(Color.White.WithAlpha(0));
         }
-        var cardId = BattleUtility.CardIdSubstitution(card.CardIdNum);
-        m_icon.SetParams(0, BattleUtility.GetVirtualUserCardData(cardId, grade, level), onTap, CardThumbnail.ViewMode.Default);
+        var cardId = BattleUtility.CardIdSubstitution(card.CardParameter.CardIdNum);
+        m_icon.SetParams(
+            0,
+            BattleUtility.GetVirtualUserCardData(cardId, grade, level),
+            onTap,
+            CardThumbnail.ViewMode.Default
+        );
         StripThumbnail();
-        var rarity = MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.rarity;
-        m_icon.ImageRarity.Object.Rect.AnchoredPosition = new(rarity switch { 3 => 64, 4 => 58, _ => 70 }, RarityY);
+        var rarity = MasterCardDataService.Instance.GetRarityById(cardId);
+        m_icon.ImageRarity.Object.Rect.AnchoredPosition = new(
+            rarity switch
+            {
+                3 => 64,
+                4 => 58,
+                _ => 70,
+            },
+            RarityY
+        );
     }
 
     public void SetHP(float rate)
@@ -130,14 +153,15 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     public void ActiveStatusIcons(bool isActive) => Array.ForEach(m_statusIcons, icon => icon.SetActive(isActive));
 
-    public void AddStatusIcon(IconType type, LifeCycle life, int frame) => OfGroup(m_statusIcons, type)?.AddStatusIcon(type, life, frame);
+    public void AddStatusIcon(IconType type, LifeCycle life, int frame) =>
+        OfGroup(m_statusIcons, type)?.AddStatusIcon(type, life, frame);
 
     public void ResumeStatusIcon(IconType type) => OfGroup(m_statusIcons, type)?.ResumeStatusIcon(type);
 
     public void SetSerifText(string text, bool isShort)
     {
-        if (m_serif is null)
-            Templates.Draft(out m_serif).At(s_serifPosition.X, s_serifPosition.Y).Enter(Object);
+        m_serif ??= Templates.Instantiate<BattleUISerif>(Object);
+        m_serif.Object.Rect.AnchoredPosition = s_serifPosition;
         m_serif.Initialize(text, isShort);
         Object.MoveToLastSibling();
     }
@@ -175,7 +199,9 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     protected override void Tick()
     {
-        var isReady = BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true;
+        var isReady =
+            BattleCharacterManager.IsInstance
+            && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true;
         SetEffect(isReady);
         if (isReady && !m_isEffectSe)
         {
@@ -189,7 +215,10 @@ public sealed partial class BattleUIPlayerIcon : Component
     /// <summary>Leaves only the picture and the rarity of the thumbnail.</summary>
     void StripThumbnail()
     {
-        foreach (var part in (Graphic[])[m_icon.ImageClass, m_icon.ImageSelected, m_icon.ImageSupport, m_icon.LvText, m_icon.ImageRarityBase])
+        foreach (
+            var part in (Graphic[])
+                [m_icon.ImageClass, m_icon.ImageSelected, m_icon.ImageSupport, m_icon.LvText, m_icon.ImageRarityBase]
+        )
             part.Object.SetActive(false);
     }
 

@@ -6,7 +6,9 @@ public sealed class BattleUIBossGauge : BattleWidget
     readonly WhiteGauge m_white;
 
     [Wired]
-    Image m_uiBarGreen = null!, m_uiBarRed = null!, m_uiBarWhite = null!;
+    Image m_uiBarGreen = null!,
+        m_uiBarRed = null!,
+        m_uiBarWhite = null!;
 
     float m_barWidth;
 
@@ -41,6 +43,7 @@ public sealed class BattleUIBossGauge : BattleWidget
             );
         gauge.m_barWidth = gauge.m_uiBarGreen.Object.Rect.Width;
 
-        static SceneObject Bar(out Image bar, Sprite sprite) => Kit.Image(out bar, sprite).Size(552, 14).At(Anchor.Left, 76);
+        static SceneObject Bar(out Image bar, Sprite sprite) =>
+            Kit.Image(out bar, sprite).Size(552, 14).At(Anchor.Left, 76);
     }
 }

@@ -23,13 +23,16 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
         gauge.SetTarget(unit.Object, (unit.CharacterAgent?.Height ?? 0) + HeadRoom, battleId, isGreen: true);
 
         var previous = data.HP;
-        unit.Observe(() => data.HP, hp =>
-        {
-            // The unit may outlive its hold on the gauge.
-            if (gauge.Exists() && gauge.BattleId == battleId)
-                gauge.SetHP(hp, data.MaxHP, isGreen: previous < hp);
-            previous = hp;
-        });
+        unit.Observe(
+            () => data.HP,
+            hp =>
+            {
+                // The unit may outlive its hold on the gauge.
+                if (gauge.Exists() && gauge.BattleId == battleId)
+                    gauge.SetHP(hp, data.MaxHP, isGreen: previous < hp);
+                previous = hp;
+            }
+        );
     }
 
     public void ResetUnitGauge(BattleCharacter unit) => ResetUnitGauge(unit.BattleId);

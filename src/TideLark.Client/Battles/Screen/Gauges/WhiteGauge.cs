@@ -13,7 +13,8 @@ public sealed class WhiteGauge(Action<float> draw)
     int m_waitWhiteGauge;
     int m_timerWhiteGauge;
 
-    float Fill => BattleUtility.QuadraticCurveInv(m_fromWhiteGauge, m_toWhiteGauge, m_rateWhiteGauge, BattleWidget.Cubic);
+    float Fill =>
+        BattleUtility.QuadraticCurveInv(m_fromWhiteGauge, m_toWhiteGauge, m_rateWhiteGauge, BattleWidget.Cubic);
 
     public void Follow(float rate)
     {

@@ -27,8 +27,14 @@ public sealed partial class BattleSkillNameManager : BattleWidget
     /// <summary>Two stages for each line: waiting for its second, then sending it off.</summary>
     int m_outState;
 
-    public void AddSkillName(int id, string skillName, Image? icon, bool isPsyAttack, int damage, IconType[]? iconType) =>
-        m_skillDatas.Add(new(id, skillName, icon, isPsyAttack, damage, iconType));
+    public void AddSkillName(
+        int id,
+        string skillName,
+        Image? icon,
+        bool isPsyAttack,
+        int damage,
+        IconType[]? iconType
+    ) => m_skillDatas.Add(new(id, skillName, icon, isPsyAttack, damage, iconType));
 
     public void SetDamageAndIconType(int id, int damage, IconType[]? iconType)
     {
@@ -76,7 +82,8 @@ public sealed partial class BattleSkillNameManager : BattleWidget
             return;
         (m_timer, m_outState) = (0, 0);
         m_skillDatas.RemoveAt(0);
-        m_skillNames[m_counter].Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
+        m_skillNames[m_counter]
+            .Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
 
         var lines = ANIMATION_LINE_POS;
         var hidden = lines[0] + ANIMATION_LINE_OUTX_POS * ANIM_SIGN;
@@ -106,5 +113,12 @@ public sealed partial class BattleSkillNameManager : BattleWidget
                 animation.Leave();
     }
 
-    sealed record SkillNameData(int Id, string SkillName, Image? Icon, bool IsPsyAttack, int Damage, IconType[]? IconType);
+    sealed record SkillNameData(
+        int Id,
+        string SkillName,
+        Image? Icon,
+        bool IsPsyAttack,
+        int Damage,
+        IconType[]? IconType
+    );
 }

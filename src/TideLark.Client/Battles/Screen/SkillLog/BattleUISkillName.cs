@@ -17,16 +17,21 @@ public sealed class BattleUISkillName : Component
     readonly Sprite[] m_typeFrames = [HudSkins.PhysicalFrame, HudSkins.PsychicFrame];
 
     [Wired]
-    Image m_baseBlack = null!, m_baseType = null!, m_cardImage = null!, m_cardBaseColor = null!;
+    Image m_baseBlack = null!,
+        m_baseType = null!,
+        m_cardImage = null!,
+        m_cardBaseColor = null!;
 
     [Wired]
     CommonTextUI m_skillName = null!;
 
     [Wired]
-    Image[] m_statusIcon = [], m_damageData = [];
+    Image[] m_statusIcon = [],
+        m_damageData = [];
 
     [Wired]
-    RectLayout m_rectTrans = null!, m_damageBase = null!;
+    RectLayout m_rectTrans = null!,
+        m_damageBase = null!;
 
     int m_id = -1;
     float m_alphaRateBlack;
@@ -100,7 +105,10 @@ public sealed class BattleUISkillName : Component
             .At(0, 0)
             .As(out plate.m_rectTrans)
             .Children(
-                Kit.Image(out plate.m_baseBlack, Skins.Box).Tint(Theme.Ink.WithAlpha(0.82f)).Size(36).At(Anchor.Left, -20),
+                Kit.Image(out plate.m_baseBlack, Skins.Box)
+                    .Tint(Theme.Ink.WithAlpha(0.82f))
+                    .Size(36)
+                    .At(Anchor.Left, -20),
                 Kit.Image(out plate.m_baseType, HudSkins.PhysicalFrame).Size(36).At(Anchor.Left, -20),
                 Kit.Image(out plate.m_cardBaseColor, Skins.Disc).Tint(Theme.Brass).Size(48).At(-32, 0),
                 Kit.Image(out plate.m_cardImage).Size(44).Rounded(22).At(-32, 0),
@@ -114,7 +122,14 @@ public sealed class BattleUISkillName : Component
                     .At(0, 0)
                     .As(out plate.m_damageBase)
             )
-            .Children(Kit.Repeat(StatusPlaces, out plate.m_statusIcon, _ => Kit.Image().Size(StatusIconSprites.Side).At(Anchor.Left)));
-        (plate.m_alphaRateBlack, plate.m_alphaRateCardBaseColor) = (plate.m_baseBlack.Alpha, plate.m_cardBaseColor.Alpha);
+            .Children(
+                Kit.Repeat(StatusPlaces, out plate.m_statusIcon, _ =>
+                    Kit.Image().Size(StatusIconSprites.Side).At(Anchor.Left)
+                )
+            );
+        (plate.m_alphaRateBlack, plate.m_alphaRateCardBaseColor) = (
+            plate.m_baseBlack.Alpha,
+            plate.m_cardBaseColor.Alpha
+        );
     }
 }

@@ -14,7 +14,16 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
 
     static readonly IconType[][] s_ranking =
     [
-        [PhysicalResistUp, PsychicResistUp, DamageBuff, HPDrain, HPAutoCharge, PhysicalResistDown, PsychicResistDown, BadstatusResistUp],
+        [
+            PhysicalResistUp,
+            PsychicResistUp,
+            DamageBuff,
+            HPDrain,
+            HPAutoCharge,
+            PhysicalResistDown,
+            PsychicResistDown,
+            BadstatusResistUp,
+        ],
         [ParanormalSealed, Burn, Poison, DeadlyPoison, Blindness, Charm, Slow, NoAction],
         [ENUp, AtkUp, PsyAtkUp, DefUp, PsyDefUp, AGIUp, ACCUp, DOUUp],
         [ENDown, AtkDown, PsyAtkDown, DefDown, PsyDefDown, AGIDown, ACCDown, DOUDown],
@@ -86,7 +95,9 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
             m_counter = (index + 1) % ICON_MAX;
             if (!m_statusTypes[index].IsUsed)
                 continue;
-            m_statusIcon.Sprite = BattleUITextureBank.Instance?.Load(StatusIconSprites.NameOf(m_statusTypes[index].IconType));
+            m_statusIcon.Sprite = BattleUITextureBank.Instance?.Load(
+                StatusIconSprites.NameOf(m_statusTypes[index].IconType)
+            );
             m_timer = TurnSeconds;
             return;
         }
@@ -103,5 +114,6 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
 
     [Template]
     static void Build(SceneObject root, BattleUIStatusIcon icon) =>
-        root.Size(StatusIconSprites.Side).Children(Kit.Image(out icon.m_statusIcon).Fill().Set<Image>(image => image.Enabled = false));
+        root.Size(StatusIconSprites.Side)
+            .Children(Kit.Image(out icon.m_statusIcon).Fill().Set<Image>(image => image.Enabled = false));
 }

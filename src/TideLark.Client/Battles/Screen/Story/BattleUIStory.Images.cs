@@ -42,7 +42,17 @@ partial class BattleUIStory
     public void SetActiveImages(bool isActive) => Array.ForEach(m_images, image => image.Enabled = isActive);
 
     /// <summary>Does nothing when all layers hold other pictures.</summary>
-    public void SetImage(string name, int order, Sprite? picture, float fromX, float fromY, float toX, float toY, float time, MoveType moveType)
+    public void SetImage(
+        string name,
+        int order,
+        Sprite? picture,
+        float fromX,
+        float fromY,
+        float toX,
+        float toY,
+        float time,
+        MoveType moveType
+    )
     {
         if (GetLayer(name) is not (var layer and >= 0))
             return;
@@ -58,7 +68,9 @@ partial class BattleUIStory
             return;
         image.Alpha = 0;
         m_animations.Add(new(image, AnimationType.Color, moveType, time) { ColorFrom = image.Color, ColorTo = color });
-        m_animations.Add(new(image, AnimationType.Move, moveType, time) { PositionFrom = from, PositionTo = new(toX, toY) });
+        m_animations.Add(
+            new(image, AnimationType.Move, moveType, time) { PositionFrom = from, PositionTo = new(toX, toY) }
+        );
     }
 
     public void SetImageOut(string name, float time)
@@ -98,7 +110,8 @@ partial class BattleUIStory
         }
     }
 
-    int GetLayer(string name) => Array.IndexOf(m_layerNames, name) is var held and >= 0 ? held : Array.IndexOf(m_layerNames, "");
+    int GetLayer(string name) =>
+        Array.IndexOf(m_layerNames, name) is var held and >= 0 ? held : Array.IndexOf(m_layerNames, "");
 
     void Free(int layer) => (m_images[layer].Sprite, m_layerNames[layer]) = (null, "");
 

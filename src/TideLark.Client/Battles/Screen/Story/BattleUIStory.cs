@@ -17,8 +17,14 @@ public sealed partial class BattleUIStory : Component
 
     public bool IsReserveText => m_storyTextManager.IsReserveText;
 
-    public void SetNextText(string name, Color nameColor, Color nameOutlineColor, string text, int interval, bool isImmediate) =>
-        m_storyTextManager.SetNextText(name, nameColor, nameOutlineColor, text, null, interval, true, isImmediate);
+    public void SetNextText(
+        string name,
+        Color nameColor,
+        Color nameOutlineColor,
+        string text,
+        int interval,
+        bool isImmediate
+    ) => m_storyTextManager.SetNextText(name, nameColor, nameOutlineColor, text, null, interval, true, isImmediate);
 
     public void SetVisibleTextWindow(bool isVisible) => m_storyTextManager.SetVisibleTextWindow(isVisible);
 
@@ -48,6 +54,10 @@ public sealed partial class BattleUIStory : Component
             .Children(Kit.Repeat(LayerCount, out story.m_images, _ => Kit.Box(Color.Clear).At(0, 0)))
             .Children(
                 Kit.Layer().Named("MessageWindow").As(out story.m_messageWindow),
-                Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass).At(Anchor.BottomRight, -120, 36).Bobbing(y: 5).Hidden().As(out story.m_tap)
+                Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
+                    .At(Anchor.BottomRight, -120, 36)
+                    .Bobbing(y: 5)
+                    .Hidden()
+                    .As(out story.m_tap)
             );
 }

@@ -7,7 +7,8 @@ public sealed class BattleUITutorial2Window : Component
     public const int PictureHeight = 560;
 
     [Wired]
-    Image m_imageData = null!, m_buttonData = null!;
+    Image m_imageData = null!,
+        m_buttonData = null!;
 
     [Wired]
     SceneObject m_pictureLayer = null!;

@@ -9,16 +9,24 @@ public sealed class BattleUITutorialBottomLeft : Component
     const float Beyond = 1280;
 
     [Wired]
-    SceneObject m_topata = null!, m_bottomata = null!;
+    SceneObject m_topata = null!,
+        m_bottomata = null!;
 
     [Wired]
-    SceneObject m_leftData = null!, m_rightData = null!, m_buttonData = null!, m_hand = null!;
+    SceneObject m_leftData = null!,
+        m_rightData = null!,
+        m_buttonData = null!,
+        m_hand = null!;
 
     [Wired]
-    SceneObject m_left2Data = null!, m_right2Data = null!, m_button2Data = null!, m_hand2 = null!;
+    SceneObject m_left2Data = null!,
+        m_right2Data = null!,
+        m_button2Data = null!,
+        m_hand2 = null!;
 
     [Wired]
-    CommonButtonUI m_button = null!, m_button2 = null!;
+    CommonButtonUI m_button = null!,
+        m_button2 = null!;
 
     public CommonTutorialHand Hand1 => m_hand.Require<CommonTutorialHand>();
 
@@ -53,7 +61,13 @@ public sealed class BattleUITutorialBottomLeft : Component
             .OnClick(out button)
             .Hidden();
 
-    static SceneObject Hand(int slot) => Templates.Draft(nameof(CommonTutorialHand)).At(HoleX(slot), 180).Set<CommonTutorialHand>(hand => hand.Object.Rect.AnchorMin = hand.Object.Rect.AnchorMax = new(0.5f, 0)).Turned(180).Hidden();
+    static SceneObject Hand(int slot) =>
+        Templates
+            .Draft(nameof(CommonTutorialHand))
+            .At(Anchor.Bottom, HoleX(slot), 190)
+            .Pivot(Anchor.Center)
+            .Turned(180)
+            .Hidden();
 
     void Switch(bool isEnable, params ReadOnlySpan<SceneObject> parts)
     {

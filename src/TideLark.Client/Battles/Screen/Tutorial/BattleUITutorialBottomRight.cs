@@ -4,7 +4,8 @@ namespace TideLark.Battles.Screen;
 public sealed class BattleUITutorialBottomRight : Component
 {
     [Wired]
-    SceneObject m_autoData = null!, m_speedData = null!;
+    SceneObject m_autoData = null!,
+        m_speedData = null!;
 
     public void SetEnable(bool isEnable)
     {
@@ -20,7 +21,13 @@ public sealed class BattleUITutorialBottomRight : Component
     static void Build(SceneObject root, BattleUITutorialBottomRight hints) =>
         root.Fill()
             .Children(
-                ButtonHint.Make("BATTLE_HINT_AUTO", Glyph.ArrowDown, 400).At(Anchor.BottomRight, -24, 144).As(out hints.m_autoData),
-                ButtonHint.Make("BATTLE_HINT_SPEED", Glyph.ArrowDown, 280).At(Anchor.BottomRight, -124, 88).As(out hints.m_speedData)
+                ButtonHint
+                    .Make("BATTLE_HINT_AUTO", Glyph.ArrowDown, 400)
+                    .At(Anchor.BottomRight, -24, 144)
+                    .As(out hints.m_autoData),
+                ButtonHint
+                    .Make("BATTLE_HINT_SPEED", Glyph.ArrowDown, 280)
+                    .At(Anchor.BottomRight, -124, 88)
+                    .As(out hints.m_speedData)
             );
 }

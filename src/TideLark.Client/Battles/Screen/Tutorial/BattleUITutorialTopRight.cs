@@ -4,7 +4,8 @@ namespace TideLark.Battles.Screen;
 public sealed class BattleUITutorialTopRight : Component
 {
     [Wired]
-    SceneObject m_menuData = null!, m_pauseData = null!;
+    SceneObject m_menuData = null!,
+        m_pauseData = null!;
 
     public void SetEnable(bool isEnable)
     {
@@ -20,7 +21,13 @@ public sealed class BattleUITutorialTopRight : Component
     static void Build(SceneObject root, BattleUITutorialTopRight hints) =>
         root.Fill()
             .Children(
-                ButtonHint.Make("BATTLE_HINT_MENU", Glyph.ArrowUp, 400).At(Anchor.TopRight, -20, -144).As(out hints.m_menuData),
-                ButtonHint.Make("BATTLE_HINT_PAUSE", Glyph.ArrowUp, 280).At(Anchor.TopRight, -96, -88).As(out hints.m_pauseData)
+                ButtonHint
+                    .Make("BATTLE_HINT_MENU", Glyph.ArrowUp, 400)
+                    .At(Anchor.TopRight, -20, -144)
+                    .As(out hints.m_menuData),
+                ButtonHint
+                    .Make("BATTLE_HINT_PAUSE", Glyph.ArrowUp, 280)
+                    .At(Anchor.TopRight, -96, -88)
+                    .As(out hints.m_pauseData)
             );
 }

@@ -4,15 +4,35 @@ namespace TideLark.Battles.Screen;
 public sealed class BattleMenuPopup : TLBasePopup
 {
     [Wired]
-    CommonButtonUI m_retireButton = null!, m_soundButton = null!;
+    CommonButtonUI m_retireButton = null!,
+        m_soundButton = null!;
 
-    Action? retireCallback, soundCallback, closeCallback, completeCallback;
+    Action? retireCallback,
+        soundCallback,
+        closeCallback,
+        completeCallback;
 
-    public static int Show(Action? retireCallback, Action? soundCallback, Action? closeCallback, Action? completeCallback, bool isRetire, bool isBgFilter, Vector2? size = null) =>
+    public static int Show(
+        Action? retireCallback,
+        Action? soundCallback,
+        Action? closeCallback,
+        Action? completeCallback,
+        bool isRetire,
+        bool isBgFilter,
+        Vector2? size = null
+    ) =>
         OnShow(
             TransitionType.Overlay,
             ViewId.BattleMenuPopup,
-            new TakeOverParam(retireCallback, soundCallback, closeCallback, completeCallback, isRetire, isBgFilter, size),
+            new TakeOverParam(
+                retireCallback,
+                soundCallback,
+                closeCallback,
+                completeCallback,
+                isRetire,
+                isBgFilter,
+                size
+            ),
             TransitionOption.AddHistroy
         );
 
@@ -26,7 +46,8 @@ public sealed class BattleMenuPopup : TLBasePopup
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        (retireCallback, soundCallback, closeCallback, completeCallback, var isRetire, _, var size) = GetTakeParam<TakeOverParam>();
+        (retireCallback, soundCallback, closeCallback, completeCallback, var isRetire, _, var size) =
+            GetTakeParam<TakeOverParam>();
         if (!isRetire)
         {
             m_retireButton.Object.SetActive(false);
@@ -53,16 +74,30 @@ public sealed class BattleMenuPopup : TLBasePopup
 
     [ViewTemplate(ViewId.BattleMenuPopup)]
     static void Build(SceneObject root, BattleMenuPopup popup) =>
-        popup.Window(620).Titled(
-            "BATTLE_MENU_TITLE",
-            Kit.Group(
-                    Kit.Danger(out popup.m_retireButton, "BATTLE_MENU_RETIRE", popup.onPushRetire).WithIcon(Glyph.Flag).At(-124, 0),
-                    Kit.Button(out popup.m_soundButton, "OPTION_SOUND", popup.onPushSound).WithIcon(Glyph.Sound).At(124, 0)
-                )
-                .Size(480, 104),
-            Kit.Buttons(Kit.Primary("COMMON_OK", popup.onPushOk))
-        );
+        popup
+            .Window(620)
+            .Titled(
+                "BATTLE_MENU_TITLE",
+                Kit.Group(
+                        Kit.Danger(out popup.m_retireButton, "BATTLE_MENU_RETIRE", popup.onPushRetire)
+                            .WithIcon(Glyph.Flag)
+                            .At(-124, 0),
+                        Kit.Button(out popup.m_soundButton, "OPTION_SOUND", popup.onPushSound)
+                            .WithIcon(Glyph.Sound)
+                            .At(124, 0)
+                    )
+                    .Size(480, 104),
+                Kit.Buttons(Kit.Primary("COMMON_OK", popup.onPushOk))
+            );
 
     /// <summary>What the menu's buttons do, and whether it offers to retire.</summary>
-    public sealed record TakeOverParam(Action? RetireCallback, Action? SoundCallback, Action? CloseCallback, Action? CompleteCallback, bool IsRetire, bool IsBgFilter, Vector2? Size) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParam(
+        Action? RetireCallback,
+        Action? SoundCallback,
+        Action? CloseCallback,
+        Action? CompleteCallback,
+        bool IsRetire,
+        bool IsBgFilter,
+        Vector2? Size
+    ) : ITransitionTakeOverParameter;
 }

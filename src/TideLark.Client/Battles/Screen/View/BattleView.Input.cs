@@ -54,7 +54,10 @@ partial class BattleView
 
     public void OnTouchPlayerIcon(int battleId)
     {
-        var isBarred = Manager.IsBanPlayerSpecialSkill || Manager.IsTutorial01 || BattleCameraManager.Instance?.IsSpecialCamera == true;
+        var isBarred =
+            Manager.IsBanPlayerSpecialSkill
+            || Manager.IsTutorial01
+            || BattleCameraManager.Instance?.IsSpecialCamera == true;
         if (TakesOrders && Routine == Battle.Routine.Loop && !isBarred)
             PlayerCritical(battleId);
     }
@@ -114,11 +117,15 @@ partial class BattleView
     static void Retire()
     {
         BattleWaveManager.Instance.RetireCallAPI();
-        SoundManager.Instance.FadeOutStop(SoundType.BGM, RetireFadeSeconds);
+        SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, RetireFadeSeconds);
         var (scene, view) = MapOf(Manager.BattleType);
         var map = TransitionManager.MakeTransitionId((int)scene, (int)view, 0);
         if (Screens.IsExistHistroy(map))
-            Screens.BackTo(map, null, TransitionOption.ExecutionGC | TransitionOption.SystemFadeIn | TransitionOption.SystemFadeOut);
+            Screens.BackTo(
+                map,
+                null,
+                TransitionOption.ExecutionGC | TransitionOption.SystemFadeIn | TransitionOption.SystemFadeOut
+            );
         else
             Screens.GoToSceneHome();
         Manager.IsPauseSetFlag = false;
@@ -154,7 +161,12 @@ partial class BattleView
     {
         m_isPauseNext = true;
         var texts = MasterTextDataService.Instance;
-        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, texts.Get("BATTLE_MENU_TITLE"), texts.Get("BATTLE_MENU_RETIERE_RECONFIRMATION"), OnRetireAnswer);
+        TwoButtonPopup.ShowYesNo(
+            TransitionType.Overlay,
+            texts.Get("BATTLE_MENU_TITLE"),
+            texts.Get("BATTLE_MENU_RETIERE_RECONFIRMATION"),
+            OnRetireAnswer
+        );
     }
 
     void OnRetireAnswer(TwoButtonPopup.Result answer)

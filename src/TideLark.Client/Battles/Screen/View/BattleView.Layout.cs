@@ -27,7 +27,8 @@ partial class BattleView
                         BallCounter(out view.m_silverCount, Theme.Mist).At(Anchor.TopRight, -176, -20)
                     )
                     .Named("UITopRight"),
-                BottomStage(Kit.Group().Size(0).At(Anchor.Left, 68, 24).With(out view.m_skillNameManager)).Named("UIBottomLeft"),
+                BottomStage(Kit.Group().Size(0).At(Anchor.Left, 68, 24).With(out view.m_skillNameManager))
+                    .Named("UIBottomLeft"),
                 Bottom(view).Named("UIBottom"),
                 Switches(view).Named(AutoSpeedRoot),
                 Templates.Draft(out view.m_criticalName).At(Anchor.Left, 0, 160),
@@ -37,12 +38,13 @@ partial class BattleView
                 Templates.Draft(out view.m_bossEncount).Hidden(),
                 Kit.Layer().Named("Movies").As(out view.m_rootMoviePlayerController),
                 Templates.Draft(out view.m_story),
-                Kit.Layer().Named("Tutorial").Hidden().As(out view.m_tutorialUI),
+                Kit.Layer().Named("Tutorial").With<BattleTutorialManager>().Hidden().As(out view.m_tutorialUI),
                 Kit.Layer().Named("Loading").As(out view.m_rootProgressUI)
             );
 
     /// <summary>The reference screen standing on the bottom edge, so that places in it hold on a taller display.</summary>
-    static SceneObject BottomStage(params IEnumerable<SceneObject> children) => Kit.Group(children).Dock(Anchor.Bottom, 720);
+    static SceneObject BottomStage(params IEnumerable<SceneObject> children) =>
+        Kit.Group(children).Dock(Anchor.Bottom, 720);
 
     static SceneObject Top(BattleView view) =>
         Kit.Layer(
@@ -69,7 +71,7 @@ partial class BattleView
                     Kit.Caption("BATTLE_WAVE").Tint(Theme.Brass).OneLine().Size(80, 32).At(Anchor.Left, 14),
                     Templates.Draft(out view.m_textWave).At(Anchor.Right, -8).Scaled(0.88f)
                 ),
-            Kit.Group(Templates.Draft(out view.m_miniChat).At(Anchor.TopLeft, 0, QuestChatY).Hidden())
+            Kit.Group(Templates.Draft(out view.m_miniChat).Size(440, 40).At(Anchor.TopLeft, 0, QuestChatY).Hidden())
                 .Size(0)
                 .At(Anchor.TopLeft, Theme.Gap, -QuestChatY - 128)
         );
@@ -78,15 +80,27 @@ partial class BattleView
         Kit.Image(Skins.PillWell)
             .Size(112, 40)
             .Children(
-                Kit.Image(Skins.Disc).Tint(metal).Size(26).At(Anchor.Left, 10).Children(Kit.Light(Color.White, 22).At(-4, 5)),
+                Kit.Image(Skins.Disc)
+                    .Tint(metal)
+                    .Size(26)
+                    .At(Anchor.Left, 10)
+                    .Children(Kit.Light(Color.White, 22).At(-4, 5)),
                 Templates.Draft(out counter).At(Anchor.Right, -16)
             );
 
     static SceneObject Bottom(BattleView view) =>
         BottomStage(
             Kit.Image(Skins.Fade).Tint(Theme.Ink.WithAlpha(0.7f)).Dock(Anchor.Bottom, 150),
-            Kit.Image(Skins.Fade).Tint(Theme.Coral.WithAlpha(0.5f)).Size(640, 120).At(Anchor.BottomLeft).As(out view.m_arenaBaseRedObject),
-            Kit.Image(Skins.Fade).Tint(Theme.Spade.WithAlpha(0.5f)).Size(640, 120).At(Anchor.BottomRight).As(out view.m_arenaBaseBlueObject),
+            Kit.Image(Skins.Fade)
+                .Tint(Theme.Coral.WithAlpha(0.5f))
+                .Size(640, 120)
+                .At(Anchor.BottomLeft)
+                .As(out view.m_arenaBaseRedObject),
+            Kit.Image(Skins.Fade)
+                .Tint(Theme.Spade.WithAlpha(0.5f))
+                .Size(640, 120)
+                .At(Anchor.BottomRight)
+                .As(out view.m_arenaBaseBlueObject),
             Templates.Draft(nameof(BattleIconFrameManager))
         );
 
@@ -102,7 +116,11 @@ partial class BattleView
         );
 
         static SceneObject Switch(string key, bool isOn, Action clicked, float x) =>
-            (isOn ? Kit.Primary(key, clicked) : Kit.Button(key, clicked)).Small().Size(s_switchSize).Padding(8, 4).At(x, -314);
+            (isOn ? Kit.Primary(key, clicked) : Kit.Button(key, clicked))
+                .Small()
+                .Size(s_switchSize)
+                .Padding(8, 4)
+                .At(x, -314);
     }
 
     static SceneObject PausePicture() =>
@@ -129,6 +147,10 @@ partial class BattleView
             Kit.Round(out view.m_menu, Glyph.Menu, () => view.OnMenuPopup(isStart: true), 60)
                 .At(Anchor.TopRight, -18, -10)
                 .As(out view.m_menuButtonImage),
-            Kit.Button("COMMON_SKIP", view.OnWinSkip).Small().WithIcon(Glyph.Skip).Named("WinSkip").At(Anchor.TopRight, -Theme.Gap, -88)
+            Kit.Button("COMMON_SKIP", view.OnWinSkip)
+                .Small()
+                .WithIcon(Glyph.Skip)
+                .Named("WinSkip")
+                .At(Anchor.TopRight, -Theme.Gap, -88)
         );
 }

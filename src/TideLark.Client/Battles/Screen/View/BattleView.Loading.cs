@@ -54,7 +54,8 @@ partial class BattleView
 
     public void OnReportMissingDownloadCount(int complete, int total, long readSize, long totalSize)
     {
-        m_missingDownloadParcent = total < 1 || total < complete ? LOAD_PROGRESS_OFFSET_VALUE : Share(complete, total, MISSING_PROGRESS_RATE);
+        m_missingDownloadParcent =
+            total < 1 || total < complete ? LOAD_PROGRESS_OFFSET_VALUE : Share(complete, total, MISSING_PROGRESS_RATE);
         OnReportProgress(m_missingDownloadParcent);
     }
 
@@ -68,7 +69,8 @@ partial class BattleView
 
     public void DefaultCamera() => SetCameraClear(CameraClear.Depth);
 
-    static void SetCameraClear(CameraClear clear) => (Screens.UICamera.Clear, Screens.UICamera.Background) = (clear, Color.Black);
+    static void SetCameraClear(CameraClear clear) =>
+        (Screens.UICamera.Clear, Screens.UICamera.Background) = (clear, Color.Black);
 
     static int Share(int complete, int total, float rate) => (int)((float)complete * Complete / total * rate);
 

@@ -16,7 +16,8 @@ partial class BattleView
     readonly Sprite m_buttonSprite = HudSkins.SkipButton;
 
     /// <summary>The opening's frame after which the battle music starts, and the milliseconds that it starts from.</summary>
-    readonly int m_jumpBGMFrameNo = OpeningSkipFrames[^1], m_jumpBGM = 0;
+    readonly int m_jumpBGMFrameNo = OpeningSkipFrames[^1],
+        m_jumpBGM = 0;
 
     [Wired]
     SceneObject m_rootMoviePlayerController = null!;
@@ -125,7 +126,13 @@ partial class BattleView
 
         UserDataService.Instance.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.OpMovie);
         var sound = SoundManager.Instance;
-        sound.Play(SoundType.BGM, Manager.GetQuestData.battle_music, isLoop: false, sound.BGMVolume, m_jumpBGM);
+        sound.Play(
+            SoundConfig.SoundType.BGM,
+            Manager.GetQuestData.battle_music,
+            isLoop: false,
+            sound.BGMVolume,
+            m_jumpBGM
+        );
     }
 
     public void RemovieTutorialMovie()

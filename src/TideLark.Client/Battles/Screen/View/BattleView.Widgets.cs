@@ -7,17 +7,39 @@ partial class BattleView
 {
     public const int NoSkillLog = -1;
 
-    [Wired] BattleUITimer m_textTime = null!;
-    [Wired] BattleUIWave m_textWave = null!;
-    [Wired] BattleUITimeup m_timeup = null!;
-    [Wired] BattleUIBossGauge m_bossGauge = null!;
-    [Wired] BattleUICriticalName m_criticalName = null!;
-    [Wired] BattleUICutinEffect m_uiCutinEffect = null!;
-    [Wired] BattleUIItemBall m_goldCount = null!, m_silverCount = null!;
-    [Wired] BattleUIArenaGaugeManager m_arenaGaugeManager = null!;
-    [Wired] BattleUIArenaAutoMessage m_arenaAuto = null!;
-    [Wired] BattleUIStory m_story = null!;
-    [Wired] BattleSkillNameManager m_skillNameManager = null!;
+    [Wired]
+    BattleUITimer m_textTime = null!;
+
+    [Wired]
+    BattleUIWave m_textWave = null!;
+
+    [Wired]
+    BattleUITimeup m_timeup = null!;
+
+    [Wired]
+    BattleUIBossGauge m_bossGauge = null!;
+
+    [Wired]
+    BattleUICriticalName m_criticalName = null!;
+
+    [Wired]
+    BattleUICutinEffect m_uiCutinEffect = null!;
+
+    [Wired]
+    BattleUIItemBall m_goldCount = null!,
+        m_silverCount = null!;
+
+    [Wired]
+    BattleUIArenaGaugeManager m_arenaGaugeManager = null!;
+
+    [Wired]
+    BattleUIArenaAutoMessage m_arenaAuto = null!;
+
+    [Wired]
+    BattleUIStory m_story = null!;
+
+    [Wired]
+    BattleSkillNameManager m_skillNameManager = null!;
 
     BattleUITutorial2Manager? m_tutorial2Manager;
     int m_skillLogId;
@@ -74,8 +96,14 @@ partial class BattleView
 
     public void ResetStory() => m_story.Reset();
 
-    public void SetNextText(string name, Color nameColor, Color nameOutlineColor, string text, int interval, bool isImmediate) =>
-        m_story.SetNextText(name, nameColor, nameOutlineColor, text, interval, isImmediate);
+    public void SetNextText(
+        string name,
+        Color nameColor,
+        Color nameOutlineColor,
+        string text,
+        int interval,
+        bool isImmediate
+    ) => m_story.SetNextText(name, nameColor, nameOutlineColor, text, interval, isImmediate);
 
     public void SetVisibleTextWindow(bool isVisible) => m_story.SetVisibleTextWindow(isVisible);
 
@@ -83,8 +111,17 @@ partial class BattleView
 
     public void QuickDisplayText() => m_story.QuickDisplayText();
 
-    public void SetImage(string name, int order, Sprite? picture, float fromX, float fromY, float toX, float toY, float time, BattleUIStory.MoveType moveType) =>
-        m_story.SetImage(name, order, picture, fromX, fromY, toX, toY, time, moveType);
+    public void SetImage(
+        string name,
+        int order,
+        Sprite? picture,
+        float fromX,
+        float fromY,
+        float toX,
+        float toY,
+        float time,
+        BattleUIStory.MoveType moveType
+    ) => m_story.SetImage(name, order, picture, fromX, fromY, toX, toY, time, moveType);
 
     public void SetImageOut(string name, float time) => m_story.SetImageOut(name, time);
 
@@ -114,7 +151,8 @@ partial class BattleView
         return m_skillLogId++;
     }
 
-    public void SetDamageAndIconType(int id, int damage, IconType[]? iconType) => m_skillNameManager.SetDamageAndIconType(id, damage, iconType);
+    public void SetDamageAndIconType(int id, int damage, IconType[]? iconType) =>
+        m_skillNameManager.SetDamageAndIconType(id, damage, iconType);
 
     public void ClearSkillLog() => m_skillNameManager.ResetAll();
 }

@@ -12,27 +12,44 @@ public sealed partial class BattleView : TLBaseView
 
     static readonly string[] s_hudRoots =
     [
-        "UITop", "UITopLeft", "UITopRight", "UIBottom", AutoSpeedRoot, "UIBottomLeft",
-        "UICenter/UnitGaugeRoot", "UICenter/DamageRoot", "UICenter/SkillTypeRoot",
+        "UITop",
+        "UITopLeft",
+        "UITopRight",
+        "UIBottom",
+        AutoSpeedRoot,
+        "UIBottomLeft",
+        "UICenter/UnitGaugeRoot",
+        "UICenter/DamageRoot",
+        "UICenter/SkillTypeRoot",
     ];
 
     [Wired]
-    RectLayout m_timeBase = null!, m_waveBase = null!;
+    RectLayout m_timeBase = null!,
+        m_waveBase = null!;
 
     [Wired]
-    SceneObject m_pauseObject = null!, m_pauseImageObject = null!, m_pauseTextObject = null!, m_playTextObject = null!;
+    SceneObject m_pauseObject = null!,
+        m_pauseImageObject = null!,
+        m_pauseTextObject = null!,
+        m_playTextObject = null!;
 
     [Wired]
-    SceneObject m_speedOffObject = null!, m_speedOnObject = null!, m_speedOn2Object = null!;
+    SceneObject m_speedOffObject = null!,
+        m_speedOnObject = null!,
+        m_speedOn2Object = null!;
 
     [Wired]
-    SceneObject m_autoOnObject = null!, m_autoOffObject = null!;
+    SceneObject m_autoOnObject = null!,
+        m_autoOffObject = null!;
 
     [Wired]
-    SceneObject m_arenaBaseRedObject = null!, m_arenaBaseBlueObject = null!, m_tutorialUI = null!;
+    SceneObject m_arenaBaseRedObject = null!,
+        m_arenaBaseBlueObject = null!,
+        m_tutorialUI = null!;
 
     [Wired]
-    Image m_pauseButtonImage = null!, m_menuButtonImage = null!;
+    Image m_pauseButtonImage = null!,
+        m_menuButtonImage = null!;
 
     [Wired]
     CommonButtonUI m_menu = null!;
@@ -48,7 +65,8 @@ public sealed partial class BattleView : TLBaseView
     static BattleManager Manager => BattleManager.Instance;
 
     /// <summary>Whether this is the quest battle that the start-up tutorial leads through.</summary>
-    static bool IsGuidedQuest => UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.QuestBattle);
+    static bool IsGuidedQuest =>
+        UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.QuestBattle);
 
     SceneObject[] SpeedIcons => [m_speedOffObject, m_speedOnObject, m_speedOn2Object];
 
@@ -105,7 +123,8 @@ public sealed partial class BattleView : TLBaseView
 
     public void SetActiveWinSkip(bool enable) => Object.Find(WinSkipPath)?.SetActive(enable);
 
-    public void SetRaycastPauseMenu(bool isTarget) => m_menuButtonImage.CatchesTaps = m_pauseButtonImage.CatchesTaps = isTarget;
+    public void SetRaycastPauseMenu(bool isTarget) =>
+        m_menuButtonImage.CatchesTaps = m_pauseButtonImage.CatchesTaps = isTarget;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {

@@ -1,0 +1,72 @@
+using SkiaSharp;
+using TideLark.Battles.Screen;
+using static TideLark.Content.Palette;
+
+namespace TideLark.Content;
+
+/// <summary>The picture that explains the battle screen before a new player's first quest.</summary>
+sealed class BattleGuideRecipe : IRecipe
+{
+    const int Width = BattleUITutorial2Window.PictureWidth;
+    const int Height = BattleUITutorial2Window.PictureHeight;
+
+    static readonly string[][] Points =
+    [
+        ["Special skills", "Your party fights by itself.", "When a portrait glows, tap it!"],
+        ["Auto and speed", "AUTO uses special skills for you.", "Tap x1 to fight faster."],
+        ["Beat the clock", "Defeat every wave", "before its time runs out."],
+    ];
+
+    public void Make(RecipeOutput output) =>
+        output.Picture(
+            FileUtil.AssetBundle_Tutorial2,
+            "tutorial2",
+            BattleUITutorial2Manager.TITORIAL2_IMAGE,
+            Painting.Opaque(Width, Height, Paint)
+        );
+
+    static void Paint(Pen pen)
+    {
+        Backdrop.Paint(pen, Scenery.Harbour, Width, Height);
+        pen.Flood(Ink.WithAlpha(0.7f));
+        pen.Write("How to fight", Width / 2, 84, 48, Wash.Down(44, 86, Color.White, Lamplight), edge: Ink);
+        Action<Pen>[] samples = [ReadyFrame, Switches, Clock];
+        foreach (var (column, lines) in Points.Index())
+            pen.At(188 + column * 332, 260, 1, () =>
+            {
+                pen.Shape(Outlines.Box(-156, -140, 312, 404, 20), Deep.WithAlpha(0.9f), Brass.WithAlpha(0.6f), 2);
+                samples[column](pen);
+                pen.Write(lines[0], 0, 150, 28, Brass);
+                pen.Write(lines[1], 0, 196, 19, Foam, maxWidth: 288, weight: FontWeight.Medium);
+                pen.Write(lines[2], 0, 226, 19, Foam, maxWidth: 288, weight: FontWeight.Medium);
+            });
+    }
+
+    static void ReadyFrame(Pen pen)
+    {
+        var frame = Outlines.Box(-76, -104, 152, 152, 18);
+        pen.Haloed(Glass, 14, () => pen.Fill(frame, Wash.Down(-104, 48, Brass, Deep)));
+        pen.Within(frame, () =>
+            pen.At(0, -30, 0.36f, () => new CharacterPainter(pen, Cast.ById(1)).Paint(Mood.Determined))
+        );
+        pen.Line(frame, Glass.Lighter(), 4);
+        pen.Shape(Outlines.Box(-76, 58, 152, 13, 5), Of(CardType.Club), Ink, 2);
+        pen.Shape(Outlines.Box(-76, 75, 152, 11, 5), Glass, Ink, 2);
+    }
+
+    static void Switches(Pen pen)
+    {
+        foreach (var (label, x) in new[] { ("x2", -66), ("AUTO", 66) })
+        {
+            pen.Shape(Outlines.Box(x - 60, -48, 120, 72, 36), Wash.Down(-48, 24, Lamplight, Brass), Foam, 2);
+            pen.Write(label, x, -2, 28, Ink);
+        }
+    }
+
+    static void Clock(Pen pen)
+    {
+        pen.Shape(Outlines.Box(-132, -46, 264, 68, 14), Ink, Brass, 3);
+        pen.Write("WAVE 2/3", -116, -3, 24, Brass, SKTextAlign.Left);
+        pen.Write("1:12", 116, 0, 34, Foam, SKTextAlign.Right);
+    }
+}
