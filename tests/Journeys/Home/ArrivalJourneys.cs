@@ -1,17 +1,85 @@
+using TideLark.Home;
 using TideLark.Server;
 using TideLark.Testing;
+using Intro = TideLark.Home.EventIntro;
 
 namespace TideLark.Journeys.Home;
 
 public sealed class ArrivalJourneys
 {
     [Fact]
-    public void Look()
+    public void The_notice_and_the_intro_greet_a_login_and_not_the_next_arrival()
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Wait(2).Shot("home");
-        game.Drag(new(600, 160), new(1200, 160)).Wait(1).Shot("home-left");
-        game.Drag(new(1200, 160), new(50, 160)).Wait(1).Shot("home-right");
-        game.Back().Tap("No");
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle()
+            .Tap("Tap to Start")
+            .PassDownload()
+            .WaitFor(ViewId.WebPopup)
+            .See("Harbour Gazette")
+            .Shot("notice");
+        game.PassArrivalUntil(() => game.World.FindComponent<Intro>() is not null).Wait(0.3f).TapAt(Display.Size / 2);
+        game.Wait(3).Shot("intro");
+        Assert.False(game.Find<Intro>().IsEnd);
+        game.PassArrival().See("Event on now!").Wait(1).Shot("home-locked");
+
+        var before = game.Requests.Count;
+        game.GoTo(SceneId.Option).GoTo(SceneId.Home).Until(() => game.Find<HomeView>().HasArrived);
+        Assert.Equal(
+            ["/premium", "/home", "/mission"],
+            game.Requests.Skip(before).Intersect(["/premium", "/user/login-bonus", "/home", "/mission"])
+        );
+    }
+
+    [Fact]
+    public void An_unlock_is_presented_once_and_until_then_its_node_names_its_condition()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.TapNode(HomeNode.Raid).See(raid.str_condition).Wait(0.3f).Shot("locked-toast");
+        Assert.Equal(ViewId.Home, game.ViewId);
+
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var camera = game.Find<HomeCamera>().Camera;
+        game.PassArrivalUntil(() => camera.FieldOfView < 20.01f)
+            .Wait(0.6f)
+            .Shot("unlock")
+            .See(raid.str_opened)
+            .PassArrival();
+        Assert.Equal((0, 30), (camera.Object.Position.X, MathF.Round(camera.FieldOfView, 2)));
+        Assert.False(game.TapNode(HomeNode.Raid).Wait(0.5f).Shows(raid.str_condition));
+
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var home = game.Find<HomeView>();
+        game.PassArrivalUntil(() => home.HasArrived || game.Shows(raid.str_opened));
+        Assert.True(home.HasArrived);
+    }
+
+    [Fact]
+    public void A_saved_lobby_that_does_not_exist_gives_way_to_the_usual_one()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        UserSaveDataService.Instance.HomeResourceName = "lobby_demolished";
+        game.GoTo(SceneId.Option).GoHome();
+        Assert.All(game.Find<SceneHome>().NodeList, node => Assert.NotNull(node.Find(SceneHome.TapAreaName)));
+        Assert.Equal(SceneHome.DefaultLobby, UserSaveDataService.Instance.HomeResourceName);
+    }
+
+    [Theory]
+    [InlineData("01", "11")]
+    [InlineData("10", "01")]
+    [InlineData("11", "00")]
+    [InlineData("00", "10")]
+    public void Bonuses_are_sorted_and_marked_for_voice_and_one_without_a_row_is_skipped(string complete, string speaks)
+    {
+        List<UserLoginBonusDataEntity> entries =
+        [
+            new() { login_bonus_id = 2, day_num = complete[1] - '0' },
+            new() { login_bonus_id = 0 },
+            new() { login_bonus_id = 1, day_num = complete[0] - '0' },
+        ];
+        var shown = HomeView.ArrangeLoginBonuses(entries, id => id == 0 ? null : new() { sort_no = id, day_num = 1 });
+        Assert.Equal([1, 2], shown.Select(entry => entry.login_bonus_id));
+        Assert.Equal(speaks, string.Concat(shown.Select(entry => entry.IsPlayVoice ? 1 : 0)));
     }
 }

@@ -4,12 +4,28 @@ partial class HomeView
 {
     const float BelowHeader = -(HeaderMenuUI.Height + Theme.Gap);
 
+    [Wired]
+    SceneObject m_profile = null!;
+
+    /// <summary>The rank lies over the header. Its canvas comes only now: one with none above it would fill the screen.</summary>
+    public override void AttachParent()
+    {
+        base.AttachParent();
+        var header = Screens.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader).Require<Canvas>();
+        var canvas = m_profile.GetOrAdd<Canvas>();
+        (canvas.SortingLayer, canvas.SortingOrder) = (header.SortingLayer, header.SortingOrder + 1);
+    }
+
     [ViewTemplate(ViewId.Home)]
     static void Build(SceneObject root, HomeView view) =>
         root.Children(
             Kit.Layer().Named("Nodes").With(out view.m_fadeGroup, group => group.Alpha = 0),
             Kit.Group().Named("Character").Size(460, 720).At(Anchor.BottomLeft).As(out view.m_chara2DRect),
             view.TalkWindow(),
+            Templates
+                .Draft(nameof(HeaderUserProfile))
+                .At(Anchor.TopLeft, Theme.Margin, -Theme.SmallGap)
+                .As(out view.m_profile),
             Kit.Group(
                     Kit.MenuButton(Glyph.Bell, "HOME_NOTICE", view.OnNotice, HomeEventIcon.Size).At(Anchor.Top),
                     Templates

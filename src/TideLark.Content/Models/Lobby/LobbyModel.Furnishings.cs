@@ -14,7 +14,7 @@ partial class LobbyModel
             Piece(new(x, 4.25f, 0), Chandelier);
         foreach (
             var place in (Vector3[])
-                [new(-6.2f, 0, 3), new(3.9f, 0, 3.1f), new(11.6f, 0, 2.4f), new(-11.6f, 0, 2.4f), new(10.2f, 0, -2)]
+                [new(-6.2f, 0, 3), new(6.9f, 0, 2.9f), new(11.6f, 0, 2.4f), new(-11.6f, 0, 2.4f), new(10.2f, 0, -2)]
         )
             Piece(place, Palm);
         Piece(Sofa, () => Seat(Velvet, 0.95f));

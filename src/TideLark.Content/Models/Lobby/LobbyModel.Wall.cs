@@ -35,11 +35,11 @@ partial class LobbyModel
             fire.Paint(Lamplight).At(new(0, 0, -0.05f), () => fire.Slab(Flame, 0.008f, 0.02f));
         });
         Halo(new(0, 0.65f, -0.8f), 2.4f, Ember, 0.55f);
-        m_solid.At(new(0, 2.6f, 0.1f), ChimeraTrophy);
+        m_solid.At(new(0, 3, 0.1f), ChimeraTrophy);
         m_lit
             .Paint(Lamplight)
             .Mirrored(() =>
-                m_lit.At(new(0.2f, 2.68f, -0.42f), () => m_lit.Slab("M-11,6 L12,-7 L9,7 Z", 0.011f, 0.02f))
+                m_lit.At(new(0.2f, 3.08f, -0.42f), () => m_lit.Slab("M-11,6 L12,-7 L9,7 Z", 0.011f, 0.02f))
             );
     }
 
@@ -122,8 +122,8 @@ partial class LobbyModel
         Counter(Navy, 2.3f);
         Parcel(new(0.75f, 1.02f, -0.1f), 0.4f, Oak.Lighter());
         Parcel(new(0.8f, 1.34f, -0.1f), 0.26f, Glass);
-        Turned(Brass, new(-0.85f, 1.02f, -0.2f), (0.14f, 0), (0.12f, 0.08f), (0.03f, 0.15f), (0.03f, 0.2f));
-        Moving("Penguin", new(-0.15f, 1.02f, 0), m_toon, bird =>
+        Turned(Brass, new(0.15f, 1.02f, -0.2f), (0.14f, 0), (0.12f, 0.08f), (0.03f, 0.15f), (0.03f, 0.2f));
+        Moving("Penguin", new(-0.62f, 1.02f, 0), m_toon, bird =>
         {
             bird.Paint(Deep).Ball(new(0, 0.45f, 0), new Vector3(0.34f, 0.48f, 0.3f));
             bird.Paint(Foam).Ball(new(0, 0.38f, -0.11f), new Vector3(0.26f, 0.36f, 0.24f));

@@ -21,10 +21,10 @@ sealed partial class LobbyModel
 
     public SceneObject Build()
     {
-        Node(SceneHome.NODE_RAID_NAME, Hearth, signY: 3.85f, new(2.4f, 3.6f, 0.8f), Fireplace);
+        Node(SceneHome.NODE_RAID_NAME, Hearth, signY: 2f, new(2.4f, 3.6f, 0.8f), Fireplace);
         Node(SceneHome.NODE_GACHA_NAME, Billiards, signY: 1.4f, new(2.5f, 1.1f, 1.4f), BilliardTable);
         Node(SceneHome.NODE_GUILD_NAME, Screen, signY: 4.2f, new(3, 4, 0.3f), PictureScreen);
-        Node(SceneHome.NODE_ARENA_NAME, GameTable, signY: 1.85f, new(2.2f, 1.5f, 1.2f), ChessTable);
+        Node(SceneHome.NODE_ARENA_NAME, GameTable, signY: 0.5f, new(2.2f, 1.5f, 1.2f), ChessTable);
         Node(SceneHome.NODE_QUEST_NAME, Globe, signY: 2.52f, new(1.6f, 2.3f, 1.4f), GlobeStand);
         Node(SceneHome.NODE_EXPRESS_NAME, MailDesk, signY: 3.05f, new(2.4f, 2.8f, 1), PostOffice);
         Node(SceneHome.NODE_PICTUREBOOK_NAME, Aquarium, signY: 3.05f, new(2.6f, 2.7f, 1), FishTank);

@@ -13,17 +13,17 @@ static class LobbyPlan
     public static readonly Vector3 Screen = new(-9.2f, 0, 3.7f);
     public static readonly Vector3 Aquarium = new(-3.9f, 0, 3.3f);
     public static readonly Vector3 Hearth = new(-0.4f, 0, 3.5f);
-    public static readonly Vector3 MailDesk = new(5.6f, 0, 2.6f);
+    public static readonly Vector3 MailDesk = new(5.05f, 0, 2.6f);
     public static readonly Vector3 Stall = new(9.3f, 0, 2.6f);
     public static readonly Vector3 Billiards = new(0.1f, 0, -1.9f);
     public static readonly Vector3 Globe = new(2.04f, 0, 0);
     public static readonly Vector3 GameTable = new(4.3f, 0, -1);
     public static readonly Vector3 Sofa = new(-5, 0, -0.4f);
-    public static readonly Vector3 Luggage = new(7.9f, 0, -0.6f);
+    public static readonly Vector3 Luggage = new(7.2f, 0, -0.6f);
 
     public static readonly float[] Windows = [-15.6f, -12.6f, 2.6f, 13, 16];
-    public static readonly float[] Pillars = [-11.1f, -7.1f, -2.1f, 7.4f, 11.3f];
-    public static readonly float[] Chandeliers = [-9.6f, -3.2f, 3.6f, 9.8f];
+    public static readonly float[] Pillars = [-11.1f, -7.1f, -2.1f, 7.1f, 11.3f];
+    public static readonly float[] Chandeliers = [-9.6f, -2.2f, 3.2f, 7.6f];
 
     public static readonly Color Walnut = Color.Hex(0x7A4630);
     public static readonly Color Oak = Color.Hex(0xB9793F);

@@ -19,7 +19,7 @@ sealed class PictureBookRecipe : IRecipe
                             id = EntryOf(chimera),
                             type = (int)section.Key,
                             sort_no = index + 1,
-                            book_name = chimera.Name,
+                            book_name = $"{chimera.Shape} family",
                             name = chimera.Name,
                             profile = chimera.Lore,
                             thumb = chimera.BookThumb,

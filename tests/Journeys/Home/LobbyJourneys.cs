@@ -1,0 +1,134 @@
+using TideLark.Content;
+using TideLark.Home;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Home;
+
+public sealed class LobbyJourneys
+{
+    static readonly Vector2 s_banner = new(960, 84);
+
+    [Fact]
+    public void A_drag_pans_within_the_limits_and_opens_nothing_while_a_tap_on_furniture_does()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var camera = game.Find<HomeCamera>();
+        game.Wait(1).Shot("home");
+        game.Drag(new(1150, 260), new(500, 260)).Wait(1).Shot("home-right");
+        Assert.Equal(camera.RightLimit, camera.Object.LocalPosition.X);
+        game.Drag(new(520, 260), new(1200, 260)).Wait(1).Drag(new(520, 260), new(1200, 260)).Wait(1).Shot("home-left");
+        Assert.Equal((camera.LeftLimit, ViewId.Home), (camera.Object.LocalPosition.X, game.ViewId));
+
+        var sign = camera.Camera.WorldToScreen(game.Find<SceneHome>().NodeList[(int)HomeNode.PictureBook].Position);
+        game.TapAt(new(sign.X, sign.Y - 90)).WaitFor(ViewId.PictureBook).Shot("library").Back().WaitFor(ViewId.Home);
+        game.Back().Tap("Yes").ReachTitle();
+    }
+
+    [Fact]
+    public void Every_node_opens_its_mode()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        (HomeNode, ViewId)[] doors =
+        [
+            (HomeNode.Raid, Opening(SceneId.RaidTop)),
+            (HomeNode.Gacha, Opening(SceneId.Gacha)),
+            (HomeNode.Arena, Opening(SceneId.PvP)),
+            (HomeNode.Quest, ViewId.QuestTop),
+            (HomeNode.Express, Opening(SceneId.PenguinExpress)),
+            (HomeNode.PictureBook, ViewId.PictureBook),
+            (HomeNode.Shop, Opening(SceneId.Shop)),
+        ];
+        foreach (
+            var (node, view) in doors.Where(door => Templates.Exists(TransitionConfig.GetViewData(door.Item2).Path))
+        )
+            game.TapNode(node).Until(() => game.ViewId == view).GoTo(SceneId.Option).GoHome();
+
+        static ViewId Opening(SceneId scene) => (ViewId)TransitionConfig.GetSceneData(scene).ViewId;
+    }
+
+    [Fact]
+    public void Banners_turn_by_time_flick_and_long_drag_and_open_their_pages()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var (strip, camera) = (game.Find<HomeBannerManager>(), game.Find<HomeCamera>().Object);
+        game.Until(() => strip.CurrentBanner == 2).Until(() => strip.CurrentBanner == 0);
+        foreach (var (distance, frames, shown) in new[] { (-120, 20, 0), (-260, 20, 1), (100, 4, 0), (100, 4, 2) })
+        {
+            game.Drag(s_banner, s_banner + new Vector2(distance, 0), frames).Wait(0.5f);
+            Assert.Equal((shown, 0), (strip.CurrentBanner, camera.LocalPosition.X));
+        }
+
+        game.TapAt(s_banner).WaitFor(ViewId.WebPopup).See("Go to the shop").Back().WaitFor(ViewId.Home);
+        game.Tap(game.Find<HomeEventIcon>())
+            .WaitFor(ViewId.WebPopup)
+            .See("Lantern Festival")
+            .Back()
+            .WaitFor(ViewId.Home);
+
+        MasterScheduleDataService.Instance.GetScheduleData(game.Find<HomeEventIcon>().Id)!.end_time = 0;
+        game.Until(() => game.World.FindComponent<HomeEventIcon>() is null, seconds: 2);
+    }
+
+    [Fact]
+    public void The_character_wakes_for_a_touch_and_ignores_another_while_speaking()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var lines = MasterHomeTalkDataService.Instance.masterHomeTalkDatas;
+        var figure = game.Find<OutgameChara2D>();
+        game.Until(() => !figure.Object.ActiveSelf).Tap("TouchArea");
+        var said = lines
+            .First(line => line.probability.normal_touch > 0 && game.Shows(line.str_sentence))!
+            .str_sentence;
+        Assert.True(figure.Object.ActiveSelf);
+        Assert.True(game.Tap("TouchArea").Shows(said));
+    }
+
+    [Fact]
+    public void The_beginner_pop_out_shows_the_current_mission_and_folds_away()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        const string Title = "Clear three episodes of the main quest";
+        MasterMissionDataService.Instance.MasterMission.Add(
+            new()
+            {
+                id = -1,
+                str_title = Title,
+                item_type = (int)ItemType.Item,
+                item_id = (int)ItemID.StaminaFull,
+                item_num = 1500,
+            }
+        );
+        UserMissionDataService.Instance.UserMission.beginner = [new() { mission_id = -1 }];
+        var menu = game.Find<HomeUIButton>();
+        menu.StartTask(menu.MissionClearNotification());
+
+        game.See(Title).See("1,500").See("View Missions").Wait(1).Shot("beginner-pop-out");
+        Assert.False(game.Tap("CloseMiniPop").Shows(Title));
+        game.Tap("Beginner").See(Title);
+    }
+
+    [Fact]
+    public void A_new_chimera_keeps_its_badge_over_a_restart_until_its_entry_is_opened()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var cardId = Bestiary.Chimeras.First(chimera => chimera.Name == "Brassclaw").CardId;
+        BadgeManager.Instance.UpdatePictureBookNewChimera(cardId);
+        Assert.True(game.Restart().Find<BadgeManager>().PictureBookVisible);
+
+        game.TapNode(HomeNode.PictureBook)
+            .Tap("Chimeras")
+            .WaitFor(ViewId.ChimeraPictureBook)
+            .See("NEW")
+            .Wait(1)
+            .Shot("chimera-page");
+        game.Tap("Entry").See("No. 001").Wait(1).Shot("chimera-entry").Tap("PreviousPage");
+        var last = MasterPictureBookDataService.Instance.MasterPictureBooks.First(row =>
+            game.Shows($"No. {row.sort_no:000}") && game.Shows(row.name)
+        )!;
+        game.Back().See(last.name).Tap("Apparitions").Wait(1).Shot("chimera-humanoids");
+
+        game.Back().WaitFor(ViewId.Home).PassArrival();
+        Assert.False(BadgeManager.Instance.PictureBookVisible);
+    }
+}
