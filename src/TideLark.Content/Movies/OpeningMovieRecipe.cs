@@ -25,6 +25,7 @@ sealed class OpeningMovieRecipe : IRecipe
         var title = Film(movie, new(Scenery.Harbour, ""), starts[^1], Frames - starts[^1] - Dissolve, drift: 0);
         movie
             .Layer(Texture.Decode(Logo.Picture()), title)
+            .During(starts[^1])
             .Eased(Ease.OutCubic)
             .Scale((0, 1.4f), (45, 1))
             .Fade((0, 0), (30, 1));
@@ -85,6 +86,7 @@ sealed class OpeningMovieRecipe : IRecipe
         var group = movie.Group().During(start, start + end).Fade((0, 0), (Dissolve, 1));
         movie
             .Layer(Stills.Of(shot.Scenery), group)
+            .During(start)
             .Scale((0, 1.1f), (end, 1.22f))
             .Move((0, -40 * drift, 0), (end, 40 * drift, 0));
         if (shot.Subject is { } subject)
@@ -92,6 +94,7 @@ sealed class OpeningMovieRecipe : IRecipe
             movie.Fill(Ink.WithAlpha(0.35f), group);
             movie
                 .Layer(subject, group)
+                .During(start)
                 .Eased(Ease.OutCubic)
                 .Move((0, 380 * drift, -10), (end, 120 * drift, -10))
                 .Fade((Dissolve / 2, 0), (2 * Dissolve, 1));
@@ -101,6 +104,7 @@ sealed class OpeningMovieRecipe : IRecipe
         movie.Fill(Ink.WithAlpha(0.8f), group).Sized(1280, 104).At(0, -308);
         movie
             .Layer(Stills.Caption(shot.Line), group)
+            .During(start)
             .At(0, -304)
             .Fade((Dissolve, 0), (2 * Dissolve, 1), (length - 10, 1), (length, 0));
         return group;

@@ -35,9 +35,13 @@ public sealed partial class BattleUICutinEffect : Component
     object? m_triggerLoad,
         m_driveLoad;
 
+    /// <summary>One card can be in both cut-ins; its picture must then outlast the first release.</summary>
+    bool SharesPicture => m_assetTriggerBundle?.Path == m_assetDriveBundle?.Path;
+
     public void SetTrigger(BattleCharacter unit)
     {
         ClearDrive();
+        m_trigger?.SetActive(false);
         ChangeTriggerTexture(null);
         DestroyTrigger();
         m_trigger = unit.Team == PlayerTeam ? m_triggerPlayer : m_triggerEnemy;
@@ -83,13 +87,13 @@ public sealed partial class BattleUICutinEffect : Component
 
     public void DestroyTrigger()
     {
-        m_assetTriggerBundle?.Release(true);
+        m_assetTriggerBundle?.Release(!SharesPicture);
         (m_assetTriggerBundle, m_triggerLoad) = (null, null);
     }
 
     public void DestroyDrive()
     {
-        m_assetDriveBundle?.Release(true);
+        m_assetDriveBundle?.Release(!SharesPicture);
         (m_assetDriveBundle, m_driveLoad) = (null, null);
     }
 
@@ -142,6 +146,7 @@ public sealed partial class BattleUICutinEffect : Component
 
     void ClearDrive()
     {
+        m_drive?.SetActive(false);
         ChangeDriveTexture(null);
         DestroyDrive();
     }

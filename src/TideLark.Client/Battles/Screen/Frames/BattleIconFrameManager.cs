@@ -14,6 +14,9 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     /// <summary>Outwards from the middle: the player's side, then the opponent's.</summary>
     public static readonly Vector2[] ARENA_ICONS = Row(-314, -94, -188, -282, -376, -470, 75, 169, 263, 357, 451);
 
+    /// <summary>Keeps the bars of the lowest frames clear of the screen's edge.</summary>
+    public const float Lift = 8;
+
     const int TeamSize = 5;
 
     [Wired]
@@ -123,7 +126,7 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
 
     [Template]
     static void Build(SceneObject root, BattleIconFrameManager strip) =>
-        root.Fill()
+        root.Fill(0, -Lift, 0, Lift)
             .As(out strip.m_managerRect)
             .Children(
                 Templates

@@ -4,7 +4,7 @@ namespace TideLark.Battles.Screen;
 public sealed class BattleUITutorialBottomLeft : Component
 {
     const float HoleWidth = 132;
-    const float HoleBottom = 2;
+    const float HoleBottom = BattleIconFrameManager.Lift - 2;
     const float HoleHeight = 140;
     const float Beyond = 1280;
 

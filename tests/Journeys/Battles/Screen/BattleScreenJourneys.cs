@@ -1,0 +1,237 @@
+using TideLark.Content;
+using static TideLark.Battles.Screen.BattleUIStatusIcon;
+using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
+
+namespace TideLark.Journeys.Battles;
+
+public sealed class BattleScreenJourneys
+{
+    static BattleManager Manager => BattleManager.Instance;
+
+    [Fact]
+    public void The_menu_and_its_popups_give_back_the_pause_and_speed_that_stood_before()
+    {
+        using var stage = new HudStage();
+        var game = stage.Game.Tap("x1").Tap("x2").Tap("AutoOFF").Tap("Pause").See("PAUSED").Shot("hud-paused");
+
+        game.Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Shot("hud-menu");
+        Assert.Equal(1, FrameClock.Scale);
+        game.Tap("Sound").WaitFor(ViewId.SoundMenuPopup).Back().WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("Retire").See("count as a defeat").Tap("No").WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("OK").WaitFor(ViewId.Battle);
+        Assert.True(Manager.IsPause && game.CanTap("Menu"));
+
+        game.Back().Step(2);
+        Assert.Equal((false, true, 3), (Manager.IsPause, Manager.IsAuto, FrameClock.Scale));
+    }
+
+    [Fact]
+    public void A_hit_shows_staggered_numbers_a_status_icon_that_clears_and_a_plate_with_the_total()
+    {
+        using var stage = new HudStage();
+        var (game, view, strip, enemies) = (
+            stage.Game,
+            stage.View,
+            HudStage.Strip,
+            BattleEnemyThumbnailManager.Instance
+        );
+        view.SetTextWave(2, 3);
+        view.AddGoldBall(12);
+        view.SetBossGauge(1);
+        strip.SetSupportIcon(HudStage.Card(7), 1, 1);
+        foreach (var (index, bossType) in new[] { 0, 2, 1, 0 }.Index())
+            enemies.SetEnemyThumbnail(11 + index, Bestiary.Chimeras[index].CardId, bossType, index);
+        Assert.Equal(BattleView.NoSkillLog, view.AddSkillLog("", 1, false, 0, null));
+        view.AddSkillLog("Tidal Mend", 2, true, -350, [IconType.DefUp]);
+        var plate = view.AddSkillLog("Venom Harpoon", 1, false, 0, null);
+        game.Wait(0.9f);
+
+        view.SetDamageAndIconType(plate, 2_345_678, [IconType.Poison, IconType.AtkDown]);
+        view.SetBossGauge(0.7f);
+        view.SetChain(2, Battle.SkillTypeMaster.AirDrive);
+        view.SetCriticalName("Lantern of the Deep");
+        enemies.SetEnemyHP(11, 0.4f);
+        enemies.AddStatusIcon(11, IconType.Poison, LifeCycle.Onetime, 90);
+        strip.SetPlayerHP(2, 0.4f);
+        strip.SetPlayerEP(2, 0.6f);
+        strip.Dead(5, isSupportReady: false);
+        strip.SetSerif(3, "Leave this one to me!\nUnseen", isShort: false);
+        strip.SetCriticalStunbyEffect(1);
+        foreach (
+            var type in new[]
+            {
+                IconType.Poison,
+                IconType.Poison,
+                IconType.AtkUp,
+                IconType.HPAutoCharge,
+                IconType.DefDown,
+            }
+        )
+            strip.AddStatusIcon(2, type, LifeCycle.Onetime, 90);
+        Hit(4321, Number.Critical, 260, 11);
+        Hit(87, Number.Normal, 400, 11);
+        Hit(250, Number.Heal, -200, 2);
+        BattleSkillTextureManager.Instance.SetSkillTexture(
+            BattleUISkillTexture.MoveType.Up,
+            BattleUISkillTexture.EffectType.BadstatusPoison,
+            default,
+            0,
+            11
+        );
+
+        game.Step();
+        Assert.Equal(["4321", "+250"], Numbers());
+        game.Wait(0.6f).Shot("hud-quest");
+        Assert.Equal(["4321", "87", "+250"], Numbers().OrderBy(text => text[0] == '+').ToList());
+        Assert.Equal(
+            "999999",
+            Digits(view.Object.GetAllInChildren<BattleUISkillName>().Find(each => each.ID == plate)!)
+        );
+        Assert.True(game.Shows("Leave this one") && !game.Shows("Unseen"));
+
+        var poison = HudStage.Frame(1).Object.Find("Icons/Icon200")!.GetInChildren<Image>()!;
+        strip.ResumeStatusIcon(2, IconType.Poison);
+        Assert.Equal("bt_icon_202", poison.Sprite?.Name);
+        strip.ResumeStatusIcon(2, IconType.Poison);
+        Assert.False(poison.Enabled);
+
+        var timeUps = 0;
+        view.SetTimeup(() => timeUps++);
+        game.Wait(1.6f).Shot("hud-time-up").Wait(4);
+        Assert.Equal(1, timeUps);
+        Assert.Empty(Numbers());
+        Assert.False(game.Shows("Venom Harpoon"));
+
+        List<string> Numbers() => [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
+
+        static void Hit(int amount, Number type, float x, int battleId) =>
+            BattleDamageDataManager.Instance.SetDamage(
+                amount,
+                type,
+                new(x, 40, 0),
+                0,
+                battleId,
+                default,
+                false,
+                TLTransitionManager.Instance.UICamera
+            );
+
+        static string Digits(Component widget) =>
+            string.Concat(
+                widget
+                    .Object.GetAllInChildren<Image>()
+                    .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("battle_ui_count") == true)
+                    .Select(image => image.Sprite!.Name.Split('_')[4].Replace("plus", "+"))
+                    .Reverse()
+            );
+    }
+
+    [Fact]
+    public void In_the_arena_auto_only_explains_itself_and_ranks_close_behind_a_fallen_frame()
+    {
+        using var stage = new HudStage(Battle.BattleType.Arena);
+        var classId = MasterArenaDataService.Instance.masterArenaClassDatas.FirstOrDefault()?.id ?? 0;
+        stage.View.SetTeamLeader(1, HudStage.Card(0).CardParameter.CardIdNum, 2, 30, classId, 12345);
+        stage.View.SetTeamLeader(2, HudStage.Card(5).CardParameter.CardIdNum, 3, 42, classId, 980);
+        stage.Game.Find<BattleUIArenaGaugeManager>().SetBlueTeamGauge(0.6f);
+        stage.Game.Tap("AutoON").See("always fought on auto").See("12,345 pt").Wait(0.6f).Shot("hud-arena");
+        Assert.False(Manager.IsAutoSetFlag);
+
+        HudStage.Strip.Dead(1, isSupportReady: false);
+        HudStage.Strip.Dead(7, isSupportReady: false);
+        stage.Game.Wait(8);
+        int[] standing = [1, 2, 3, 4, 5, 7, 8, 9];
+        int[] slots = [0, 1, 2, 3, 5, 6, 7, 8];
+        Assert.Equal(
+            slots.Select(slot => BattleIconFrameManager.ARENA_ICONS[slot]),
+            standing.Select(index => HudStage.Frame(index).RectTransform.AnchoredPosition)
+        );
+    }
+
+    [Fact]
+    public void The_support_flies_into_its_units_place_and_the_others_make_room()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var (strip, players) = (HudStage.Strip, BattleCharacterManager.Instance.GetPlayerObjects());
+        var units = new[] { 1, 3, 6, 4, 5 }.Select(id => HudStage.Unit(1, id)).ToList();
+        players.Clear();
+        players.AddRange(units);
+        strip.SetSupportIcon(HudStage.Card(7), 1, 1);
+        strip.InitSupportIcon(6);
+        strip.Dead(2, isSupportReady: true);
+        stage.Game.Wait(8);
+
+        var support = strip.Object.Find("FriendIconFrame")!.Require<BattleUIPlayerIcon>();
+        BattleUIPlayerIcon[] row =
+        [
+            HudStage.Frame(0),
+            HudStage.Frame(2),
+            support,
+            HudStage.Frame(3),
+            HudStage.Frame(4),
+        ];
+        Assert.Equal(BattleIconFrameManager.QUEST_ICONS, row.Select(frame => frame.RectTransform.AnchoredPosition));
+        Assert.Equal((false, 1), (HudStage.Frame(1).IsVisible, support.HP.Alpha));
+
+        // The same card in both cut-ins at once, while a load that was overtaken is still under way.
+        stage.View.SetTrigger(units[1]);
+        stage.View.SetTrigger(units[0]);
+        stage.View.SetDrive(units[0]);
+        stage.View.SetChain(1, Battle.SkillTypeMaster.DownDrive);
+        stage.Game.See("TRIGGER!").See("DRIVE!").Wait(0.3f).Shot("hud-cut-ins");
+        stage.View.SetDrive(HudStage.Unit(2, 9));
+        stage.Game.Wait(0.3f).Shot("hud-cut-in-enemy");
+        Assert.All(stage.View.Object.GetAllInChildren<BattleUICutinCharacter>(), holder =>
+            Assert.False(holder.Object.GetInChildren<Image>()!.Texture!.IsReleased)
+        );
+    }
+
+    [Fact]
+    public void A_hint_lets_only_its_own_frame_be_tapped_and_the_guide_waits_for_its_button()
+    {
+        using var stage = new HudStage();
+        var (game, taps) = (stage.Game, 0);
+        stage.View.SetTutorialMode();
+        var hints = game.Find<BattleUITutorialBottomLeft>();
+        hints.SetEnableTutoLeft(true);
+        hints.SetButton2Callback(() => taps++);
+        game.Find<BattleUITutorialTopRight>().SetEnable(true);
+        game.Find<BattleUITutorialBottomRight>().SetEnable(true);
+        game.Step(2).Shot("hud-hints");
+        Assert.False(game.CanTap("Menu") || game.CanTap("TutorialUnit1"));
+        game.Tap("TutorialUnit2");
+
+        var bundle = $"{FileUtil.AssetBundle_Tutorial2}/tutorial2";
+        var copy = new FileInfo(FileUtil.GetDownloadPlatformPath() + bundle);
+        copy.Directory!.Create();
+        File.Copy(Path.Combine(Testing.TestWorld.Folder.Assets, bundle), copy.FullName);
+        stage.View.ShowTutorial2(() => taps++);
+        game.See("OK").Shot("hud-guide").Tap("OK");
+        Assert.Equal(2, taps);
+    }
+
+    [Fact]
+    public void The_movies_play_through_and_a_missing_movie_or_guide_holds_nothing_up()
+    {
+        using var stage = new HudStage();
+        var (game, view, ended) = (stage.Game, stage.View, 0);
+        view.LoadBossEncout(() => ended++);
+        view.StartTask(view.PlayBossEncount());
+        game.Wait(1.2f).Shot("hud-boss");
+        Assert.False(view.IsUIUse);
+        game.Until(() => ended == 1 && view.IsUIUse);
+
+        // A veteran's device has deleted the guide.
+        view.ShowTutorial2(() => ended++);
+        game.Until(() => ended == 2);
+
+        view.StartTask(view.LoadMovie("absent.usm", () => view.StartTask(view.PlayMovie(() => ended++))));
+        game.Until(() => ended == 3);
+
+        view.StartTask(view.PlayMovie(null, () => ended++));
+        foreach (var frame in BattleView.OpeningSkipFrames)
+            game.Wait(frame == BattleView.OpeningSkipFrames[2] ? 7 : 2.5f).Shot($"opening-{frame}").Tap("Skip");
+        game.Wait(2).Shot("opening-title").Until(() => ended == 4);
+    }
+}

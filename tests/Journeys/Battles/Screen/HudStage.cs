@@ -1,0 +1,70 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>The battle's view and clock over a picture, without units, for a test to feed by hand.</summary>
+sealed class HudStage : IDisposable
+{
+    public HudStage(Battle.BattleType type = Battle.BattleType.Quest)
+    {
+        Game = Game.Start(Preset.Veteran);
+        var level = Templates.Instantiate(Levels.TemplatePrefix + "Battle");
+        (BattleManager.Instance.BattleType, BattleManager.Instance.IsBattleSpeedChangePermit) = (type, true);
+        TLTransitionManager.Instance.Open(ViewId.Battle, null, TransitionOption.AddHistroy);
+        View = Game.WaitFor(ViewId.Battle).Find<BattleView>();
+        Kit.Backdrop().Enter(View.Object).MoveToFirstSibling();
+
+        var wave = level.Require<BattleWaveManager>();
+        (wave.TimeLimit, wave.CurrentRoutine) = (2160, Battle.Routine.Loop);
+        Clock = View.Every(0, BattleManager.Instance.UpdateBattle);
+        new SceneObject("Camera").Add<BattleCameraManager>();
+        BattleDamageDataManager.Instance.Initialize();
+        BattleUnitGaugeManager.Instance.Initialize();
+        BattleSkillTextureManager.Instance.Initialize();
+        BattleEnemyThumbnailManager.Instance.Initialize();
+        Strip.Initialize(type);
+
+        var isArena = type == Battle.BattleType.Arena;
+        for (var slot = 0; slot < (isArena ? 10 : 5); slot++)
+        {
+            Strip.InitPlayerIcon(slot, slot + 1);
+            Strip.SetPlayerIconSprite(slot + 1, Card(slot), 1, 1);
+            Strip.SetPlayerHP(slot + 1, 1);
+        }
+        if (isArena)
+            View.SetArenaMode();
+        else
+            View.SetQuestMode();
+        View.SetTextTime(72);
+    }
+
+    public Game Game { get; }
+
+    public BattleView View { get; }
+
+    public FrameTimer Clock { get; }
+
+    public static BattleIconFrameManager Strip => BattleIconFrameManager.Instance;
+
+    public static DataCard Card(int index) =>
+        new() { CardParameter = new() { CardIdNum = Content.CastCards.Collectable.ElementAt(index * 2).Id } };
+
+    public static BattleUIPlayerIcon Frame(int index) =>
+        Strip.Object.Find($"IconFrame{index}")!.Require<BattleUIPlayerIcon>();
+
+    /// <summary>A unit without a model or skills; stop the <see cref="Clock"/> before making one.</summary>
+    public static BattleCharacter Unit(int team, int battleId)
+    {
+        var card = Card(battleId);
+        card.CardParameter.CutinFrameName = Content.CastCards.ById(card.CardParameter.CardIdNum).CutIn;
+        card.MotionKeyName = new();
+        var root = new SceneObject("Unit");
+        root.Add<BattleCharacterAgent>();
+        var unit = new SceneObject("cos_unit", root).Add<BattleCharacter>();
+        unit.InitializeData(team, 0, battleId, card);
+        return unit;
+    }
+
+    public void Dispose() => Game.Dispose();
+}
