@@ -104,6 +104,8 @@ public sealed class EffectGalleryJourneys : IDisposable
     static void BuildGallery()
     {
         World.Current.FindComponents<Canvas>().ForEach(canvas => canvas.Enabled = false);
+        World.Current.FindComponents<Camera>().ForEach(camera => camera.Enabled = false);
+        World.Current.FindComponents<Renderer>().ForEach(renderer => renderer.Enabled = false);
         var set = new MeshBuilder().Paint(Color.Hex(0x4A5478)).Floor(24, 40).Paint(Palette.Deep);
         for (var i = 0; i < PerPage; i++)
             set.At(PlaceOf(i) + Vector3.Up * 0.9f).Capsule(0.25f, 1.3f);

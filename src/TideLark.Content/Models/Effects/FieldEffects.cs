@@ -34,7 +34,7 @@ static class FieldEffects
         [Battle.BLACK_FIRE_EFFECT_NAME] = fx =>
         {
             fx.At(0, -0.5f, 0)
-                .Stream(22, Mote.Flame, StatusEffects.Dusk.WithAlpha(0.75f), (0.7f, 1.2f), 0.95f)
+                .Stream(22, Mote.Flame, StatusEffects.Dusk.WithAlpha(0.6f), (0.45f, 0.8f), 0.95f)
                 .Around(1.15f)
                 .Falling(-4)
                 .Growing(0.3f)

@@ -20,14 +20,19 @@ partial class SkillEffects
         Compose = (fx, color, emblem) =>
         {
             fx.At(0, Floor, 0).Compass(color, 3.2f, 2);
-            fx.Stream(36, Mote.Streak, color.Lighter(), (0.02f, 0.04f), 0.7f, seconds: 1.5f)
+            fx.Stream(70, Mote.Streak, color.Lighter(), (0.025f, 0.05f), 0.7f, seconds: 1.5f)
                 .Around(1.1f)
                 .Falling(-9)
                 .Tall(12);
-            fx.Stream(9, emblem, color, (0.1f, 0.2f), 1.1f, seconds: 1.3f).Around(1).Falling(-3).Turned((-25, 25));
+            fx.Stream(16, emblem, color, (0.1f, 0.2f), 1.1f, seconds: 1.3f).Around(1).Falling(-3).Turned((-25, 25));
             fx.From(0.3f).Mesh(LightShapes.Spiral(color), 1.3f, new(1.3f, 0.3f, 1.3f), new(1.1f, 1, 1.1f), 0, 700);
             fx.From(1.5f).Ripple(color, 6, 0.5f).Level();
-            fx.At(0, Chest, 0).Glints(24, color, 1.2f);
+            fx.At(0, Chest, 0)
+                .Burst(26, Mote.Sparkle, color.Lighter(), (0.1f, 0.24f), (0.4f, 0.7f))
+                .Around(0.9f)
+                .Flying((1, 3), drag: 3)
+                .Falling(-2)
+                .Nearer = 0;
         },
     };
 
