@@ -45,7 +45,7 @@ sealed class SelectMoviesRecipe : IRecipe
         var figure = movie
             .Group()
             .Eased(Ease.InOutSine)
-            .Move((0, 0, 0), (6, 0, -14), (14, 0, 8), (24, 0, -6))
+            .Move((0, 0, 0), (6, 0, -30), (14, 0, -20), (24, 0, -28), (Frames, 0, -18))
             .Scale((0, 1), (14, 1.14f), (WinkTo, 1.1f), (Frames, 1.06f))
             .Spin((0, 0), (14, 3), (WinkTo, 2), (Frames, 0));
         var smile = Texture.Decode(ListPortrait.Picture(member, Mood.Smile));

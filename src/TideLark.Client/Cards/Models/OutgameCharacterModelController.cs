@@ -195,9 +195,21 @@ public partial class OutgameCharacterModelController : Component
     /// <summary>The card that is shown, and what has been loaded for it.</summary>
     sealed class ResourceInfo(int cardId)
     {
-        public int CardId { get; } = cardId;
-        public bool IsLoadStarted { get; set; }
-        public bool IsLoadFinished { get; set; }
+        readonly int m_cardId = cardId;
+        bool m_isLoadStarted,
+            m_isLoadFinished;
+
+        public int CardId => m_cardId;
+        public bool IsLoadStarted
+        {
+            get => m_isLoadStarted;
+            set => m_isLoadStarted = value;
+        }
+        public bool IsLoadFinished
+        {
+            get => m_isLoadFinished;
+            set => m_isLoadFinished = value;
+        }
         public SceneObject? Model { get; set; }
         public IResource? Resource { get; set; }
 

@@ -21,10 +21,10 @@ partial class CardThumbnail
             Kit.Highlight(Theme.Coral).As(out t.m_imageErrorLight).Blinking(0.3f).Hidden(),
             Kit.Image(Skins.Well).Fill(),
             Kit.Image(out t.m_ImageIcon).Cover().Rounded(Theme.CornerRadius - 1).Fill(1),
-            Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, 48, 1),
+            Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, 34, 1),
             Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(),
             Kit.Image(out t.m_ImageClass).Size(36).At(Anchor.TopLeft, -4, 4),
-            Kit.Image(out t.m_imageRarity).Size(68, 22).At(Anchor.Bottom, 0, -5),
+            Kit.Image(out t.m_imageRarity).Size(62, 20).At(Anchor.TopRight, 2, 4),
             InfoLine(Kit.Outlined(out t.m_lvText).FontSize(17).OneLine()),
             InfoLine(
                 Kit.Row(
@@ -46,8 +46,8 @@ partial class CardThumbnail
                 ),
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
-                .Size(76, 22)
-                .At(Anchor.TopRight, 2, 2)
+                .Size(68, 20)
+                .At(Anchor.BottomLeft, -4, 24)
                 .Hidden()
                 .Children(Kit.Note("CARD_THUMBNAIL_SUPPORT").FontSize(14).Bold().Tint(Theme.Ink).OneLine().Fill())
         );
@@ -56,5 +56,5 @@ partial class CardThumbnail
     }
 
     static SceneObject InfoLine(SceneObject line) =>
-        line.Size(Side - Theme.SmallGap, InfoHeight).At(Anchor.Bottom, 0, 15);
+        line.Size(Side - Theme.SmallGap, InfoHeight).At(Anchor.Bottom, 0, 2);
 }

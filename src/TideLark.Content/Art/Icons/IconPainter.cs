@@ -43,12 +43,12 @@ public sealed class IconPainter(Pen pen)
         var color = Color.Hex(
             colorType switch
             {
-                1 => 0x7FB89Au,
-                2 => 0x4AA8F0u,
-                3 => 0xA878F0u,
-                4 => 0xF0607Au,
-                5 => 0xF5B83Fu,
-                _ => 0x3FE0D0u,
+                1 => 0xC9B896u,
+                2 => 0x4FC47Eu,
+                3 => 0x4AA8F0u,
+                4 => 0xA878F0u,
+                5 => 0xF0607Au,
+                _ => 0xF5B83Fu,
             }
         );
         var shape = isPiece

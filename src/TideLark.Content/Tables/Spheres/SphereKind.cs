@@ -7,7 +7,7 @@ public readonly record struct SphereKind(int Tier, Motif Emblem)
     const int IdsPerTier = 100;
     const int ShardIds = 1000;
 
-    static readonly string[] TierNames = ["Pebble", "Sea-Glass", "Coral", "Pearl", "Moonstone", "Sovereign"];
+    static readonly string[] TierNames = ["Pebble", "Sea-Glass", "Moonstone", "Pearl", "Coral", "Sovereign"];
 
     public static int TopTier => TierNames.Length - 1;
 

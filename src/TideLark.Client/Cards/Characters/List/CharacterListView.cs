@@ -16,6 +16,7 @@ public sealed partial class CharacterListView : TLBaseView
 
     [Wired]
     CharacterListScrollView m_scrollView = null!;
+    TakeoverParam m_saved = new();
 
     /// <summary>Which characters are shown.</summary>
     public enum FilterType
@@ -26,8 +27,6 @@ public sealed partial class CharacterListView : TLBaseView
         Num,
     }
 
-    TakeoverParam Saved => GetTakeParam<TakeoverParam>();
-
     public void OnClickFilterAll() => ChangeFilter(FilterType.All);
 
     public void OnClickFilterMale() => ChangeFilter(FilterType.Male);
@@ -36,7 +35,7 @@ public sealed partial class CharacterListView : TLBaseView
 
     public void ChangeFilter(FilterType filter)
     {
-        Saved.Filter = filter;
+        m_saved.Filter = filter;
         if (filter is not (FilterType.All or FilterType.Male or FilterType.Female))
             return;
         m_buttonFilterAll.Interactable = filter != FilterType.All;
@@ -77,34 +76,42 @@ public sealed partial class CharacterListView : TLBaseView
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        // The history keeps the request, and with it the state to come back to.
-        SetTakeParam(request.TakeOverParam ??= new TakeoverParam());
+        KeepStateIn(request);
         m_textPossession.Text = $"{UserCardDataService.Instance.GetListCount()}";
         m_scrollView.LoadData(GenderType.All);
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
+    {
+        KeepStateIn(request);
         yield return Wait.Frame;
     }
 
     protected override IEnumerator<Wait> OnTransitionIn()
     {
         yield return Wait.Until(() => m_scrollView.IsCreateEnd);
-        var saved = Saved;
 
         // Filtering closes the open cell, which would forget it.
-        var charaId = saved.CharaId;
-        ChangeFilter(saved.Filter);
+        var charaId = m_saved.CharaId;
+        ChangeFilter(m_saved.Filter);
         yield return Wait.Frame;
-        saved.CharaId = charaId;
-        yield return Wait.For(m_scrollView.InitPosition(charaId, saved.ScrollRate));
-        m_scrollView.ClickCharacterCallback = cell => saved.CharaId = cell.IsOpen ? cell.CharaId : 0;
+        m_saved.CharaId = charaId;
+        yield return Wait.For(m_scrollView.InitPosition(charaId, m_saved.ScrollRate));
+        m_scrollView.ClickCharacterCallback = cell => m_saved.CharaId = cell.IsOpen ? cell.CharaId : 0;
         initTutorial();
         yield return Wait.Frame;
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()
     {
-        Saved.ScrollRate = m_scrollView.ScrollRate;
+        m_saved.ScrollRate = m_scrollView.ScrollRate;
         yield return Wait.Frame;
     }
+
+    /// <summary>The history keeps the request, and with it the state to come back to.</summary>
+    void KeepStateIn(TransitionParameter request) =>
+        SetTakeParam(m_saved = (TakeoverParam)(request.TakeOverParam ??= m_saved));
 
     /// <summary>What the list restores when the player comes back: the open character, if any, the filter and the scroll.</summary>
     public sealed class TakeoverParam(int charaId = 0, FilterType filter = FilterType.All, float scrollRate = 0)

@@ -36,7 +36,7 @@ partial class CharacterProfileView
 
         root.Children(
             Kit.Light(Theme.Glass.WithAlpha(0.35f), 680).At(-376, -24),
-            Kit.Group().As(out view.m_figureArea).Size(512, 654).At(Anchor.BottomLeft, Theme.SmallGap),
+            Kit.Group().As(out view.m_figureArea).Size(512, 720).At(Anchor.BottomLeft, Theme.SmallGap, -44),
             Kit.Group(Kit.TapArea(view.OnClickChara2D).Named("Figure").Sound(""))
                 .Size(400, 600)
                 .At(Anchor.BottomLeft, 64),

@@ -24,7 +24,7 @@ public sealed partial class CharacterProfileView : TLBaseView
 
     [Wired]
     CharacterCVName m_CVName = null!;
-    OutgameChara2D? m_figure;
+    ProfileChara2D? m_figure;
     int m_currentCharacterId;
     TabContentBase? m_currentContent;
     string? m_changeClothCueName,

@@ -80,7 +80,7 @@ public sealed class TabContentProfile : TabContentBase
     static SceneObject Fact(string key, out CommonTextUI value) =>
         Kit.Row(
             Theme.SmallGap,
-            Kit.Note(key).Tint(Theme.Mist).Align(Anchor.Left).OneLine().Width(80),
+            Kit.Note(key).Tint(Theme.Mist).Align(Anchor.Left).OneLine().Width(88),
             Kit.Text(out value).FontSize(22).Align(Anchor.Left).OneLine().Flex()
         );
 }

@@ -5,8 +5,6 @@ namespace TideLark.Cards;
 /// <summary>Lets the player choose which grades of sphere the book shows.</summary>
 public sealed class SphereFIlterPopup : TLBasePopup
 {
-    readonly SphereFilterFlag m_flag = new(CATEGORY_ALL);
-
     [Wired]
     Image m_checkKing = null!,
         m_checkRed = null!,
@@ -14,35 +12,48 @@ public sealed class SphereFIlterPopup : TLBasePopup
         m_checkBlue = null!,
         m_checkGreen = null!,
         m_checkWhite = null!;
+    bool m_isKing,
+        m_isRed,
+        m_isPurple,
+        m_isBlue,
+        m_isGreen,
+        m_isWhite;
     Action<ReturnParameter>? m_callback;
 
     public static int Show(TransitionType type, int flag, Action<ReturnParameter>? callback) =>
         OnShow(type, ViewId.SphereFilterPopup, new TakeOverParameter(flag, callback), TransitionOption.AddHistroy);
 
-    public void onPushKing() => Toggle(CATEGORY_KING);
+    public void onPushKing() => m_checkKing.Enabled = m_isKing = !m_isKing;
 
-    public void onPushRed() => Toggle(CATEGORY_S);
+    public void onPushRed() => m_checkRed.Enabled = m_isRed = !m_isRed;
 
-    public void onPushPurple() => Toggle(CATEGORY_A);
+    public void onPushPurple() => m_checkPurple.Enabled = m_isPurple = !m_isPurple;
 
-    public void onPushBlue() => Toggle(CATEGORY_B);
+    public void onPushBlue() => m_checkBlue.Enabled = m_isBlue = !m_isBlue;
 
-    public void onPushGreen() => Toggle(CATEGORY_C);
+    public void onPushGreen() => m_checkGreen.Enabled = m_isGreen = !m_isGreen;
 
-    public void onPushWhite() => Toggle(CATEGORY_D);
+    public void onPushWhite() => m_checkWhite.Enabled = m_isWhite = !m_isWhite;
 
     public void OnPushAll() => Check(CATEGORY_ALL);
 
     public void OnPushApply()
     {
-        m_callback?.Invoke(new ReturnParameter(m_flag.Get()));
+        var flag =
+            Bit(m_isKing, CATEGORY_KING)
+            | Bit(m_isRed, CATEGORY_S)
+            | Bit(m_isPurple, CATEGORY_A)
+            | Bit(m_isBlue, CATEGORY_B)
+            | Bit(m_isGreen, CATEGORY_C)
+            | Bit(m_isWhite, CATEGORY_D);
+        m_callback?.Invoke(new ReturnParameter(flag));
         OnClickClose();
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         (var flag, m_callback) = GetTakeParam<TakeOverParameter>();
-        Check(flag & CATEGORY_ALL);
+        Check(flag);
         yield return Wait.Frame;
     }
 
@@ -84,17 +95,16 @@ public sealed class SphereFIlterPopup : TLBasePopup
             .Padding(Theme.Gap, 0)
             .OnClick(toggle);
 
-    void Toggle(int grade) => Check(m_flag.Get() ^ grade);
+    static int Bit(bool isChecked, int grade) => isChecked ? grade : 0;
 
     void Check(int flag)
     {
-        m_flag.Set(flag);
-        m_checkKing.Enabled = m_flag.IsON(CATEGORY_KING);
-        m_checkRed.Enabled = m_flag.IsON(CATEGORY_S);
-        m_checkPurple.Enabled = m_flag.IsON(CATEGORY_A);
-        m_checkBlue.Enabled = m_flag.IsON(CATEGORY_B);
-        m_checkGreen.Enabled = m_flag.IsON(CATEGORY_C);
-        m_checkWhite.Enabled = m_flag.IsON(CATEGORY_D);
+        m_checkKing.Enabled = m_isKing = (flag & CATEGORY_KING) != 0;
+        m_checkRed.Enabled = m_isRed = (flag & CATEGORY_S) != 0;
+        m_checkPurple.Enabled = m_isPurple = (flag & CATEGORY_A) != 0;
+        m_checkBlue.Enabled = m_isBlue = (flag & CATEGORY_B) != 0;
+        m_checkGreen.Enabled = m_isGreen = (flag & CATEGORY_C) != 0;
+        m_checkWhite.Enabled = m_isWhite = (flag & CATEGORY_D) != 0;
     }
 
     /// <summary>The grades that are checked at first, and who hears the choice.</summary>

@@ -1,0 +1,99 @@
+using TideLark.Server;
+using TideLark.Testing;
+using static TideLark.Cards.CardThumbnail;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CardWidgetJourneys
+{
+    static void Show(Game game, params SceneObject[] rows) =>
+        Kit.Backdrop()
+            .CatchesTaps()
+            .Column(Theme.Gap, rows)
+            .Enter(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
+
+    [Fact]
+    public void Thumbnails_keep_their_mode_through_the_load_and_show_their_own_records_limit_breaks()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (cards, modes) = (UserCardDataService.Instance.GetList(), Enum.GetValues<ViewMode>());
+        Show(
+            game,
+            Kit.Row(Kit.Repeat(modes.Length, out CardThumbnail[] icons, _ => Kit.CardIcon(out var _))),
+            Kit.Row(
+                Kit.CardIcon(out var friend, 160),
+                Kit.CardIcon(out var named),
+                Kit.CardIcon(out var small, 80),
+                Templates.Draft(out CharacterCardLargeLoader large)
+            )
+        );
+        List<ViewMode> tapped = [];
+        foreach (var (index, mode) in modes.Index())
+            icons[index].SetParams(index, cards[index * 2], icon => tapped.Add(icon.Mode), mode);
+        friend.SetParams(
+            0,
+            UserCardDataService.GetFriendCard(cards[0].card_id, 9, 2, limitBreakCount: 77),
+            null,
+            ViewMode.Default
+        );
+        friend.RefreshInfo(InfoType.LimitBreak);
+        named.SetParams(0, cards[5].card_id, null, ViewMode.Default);
+        named.RefreshInfo(InfoType.Name);
+        named.ShowBorderLight();
+        small.SetCardThumbnail(cards[9].card_id, 3, 120);
+        large.Load(cards[7].card_id, 4, 2);
+
+        game.Wait(1).Shot("card-thumbnails").See("77");
+        Array.ForEach(icons, icon => game.TapAt(UIGeometry.ScreenRect(icon.Object).Center));
+        Assert.Equal(modes[(int)ViewMode.Default..], tapped);
+        Assert.Equal(
+            (0f, 0.5f),
+            (icons[(int)ViewMode.Invisible].ImageIcon.Alpha, icons[(int)ViewMode.Selected].ImageIcon.Color.R)
+        );
+    }
+
+    [Fact]
+    public void Sphere_widgets_tell_what_is_missing_and_where_it_drops()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (spheres, card) = (
+            MasterSphereDataService.Instance.GetSphereDatas(),
+            UserCardDataService.Instance.GetList()[0]
+        );
+        var dropped = spheres.Find(sphere => sphere.drop_quest_id_3 > 0)!;
+        Show(
+            game,
+            Kit.Row(Kit.Repeat(4, out SpherePlusButtonUI[] slots, _ => Templates.Draft(nameof(SpherePlusButtonUI)))),
+            Kit.Row(
+                Templates.Draft(out SphereMaterialUI enough),
+                Templates.Draft(out SphereMaterialUI tooFew),
+                Templates.Draft(out SphereCheckScrollUI used)
+            ),
+            Kit.Row(
+                SphereStageScrollUI.Draft(out var quests).Size(480, 400),
+                SphereBundleScrollUI.Draft(out var bundle).Height(400)
+            )
+        );
+        foreach (
+            var (index, sphere) in UserCardDataService.Instance.GetSpheres(card.card_id).Take(slots.Length).Index()
+        )
+        {
+            slots[index].SetData(sphere, SphereButtonUI.SizeType.Large);
+            slots[index].SetEquiped(card, index);
+        }
+        UserSphereDataService.Instance.GainSphereData(dropped.id, 3);
+        enough.SetData(dropped, 3, SphereMaterialUI.GetMethod.Find, null);
+        tooFew.SetData(dropped, 4, SphereMaterialUI.GetMethod.Synthesis, null);
+        used.SetSphere(spheres[5]);
+        quests.SetSphere(dropped);
+        bundle.SetList([.. spheres.Take(3).Select(sphere => new TotalGradeUpCost.UseSphere(sphere.id, 2))]);
+        bundle.UpdateList();
+
+        var first = slots[0].SphereButton;
+        game.Wait(1).See("Chapter").See(spheres[2].str_name);
+        first.PlayAnimation(SphereButtonUI.AnimType.Equip);
+        game.Wait(0.15f).Shot("sphere-widgets");
+        Assert.Equal((true, false, false), (enough.IsComplete, tooFew.IsComplete, first.IsAnimationFnished()));
+        game.Until(first.IsAnimationFnished);
+    }
+}

@@ -1,0 +1,81 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CharacterListJourneys
+{
+    static List<CharacterListItem> Cells(Game game) => game.View!.Object.GetAllInChildren<CharacterListItem>();
+
+    static bool IsOwned(CharacterListItem cell) => UserCardDataService.Instance.HasCharaId(cell.CharaId);
+
+    static SceneObject Portrait(CharacterListItem cell) =>
+        cell.Object.GetInChildren<CharacterListItemThumbnail>()!.Object;
+
+    [Fact]
+    public void Coming_back_restores_the_filter_the_open_character_and_the_scroll()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.CharacterList).Wait(1).Shot("characters");
+        game.Tap(Portrait(Cells(game)[1])).Wait(0.6f).Shot("characters-movie").Wait(2).Shot("characters-open");
+
+        game.GoTo(SceneId.CharacterList).Tap("Female").Wait(1);
+        Assert.All(Cells(game), cell =>
+            Assert.Equal((2, false), (MasterCharacterDataService.Instance.GetGenderById(cell.CharaId), cell.IsOpen))
+        );
+        var chosen = Cells(game).Take(6).Last(IsOwned);
+        var (charaId, list) = (chosen.CharaId, game.Find<CharacterListScrollView>());
+        game.Tap(Portrait(chosen)).Until(() => list.MovieController.IsShowing).Wait(1.5f).Shot("characters-female");
+        Assert.Equal(
+            chosen.ExpandedCellWidth,
+            UIGeometry.VisibleScreenRect(chosen.Object).Width
+                / UIGeometry.ScreenRect(chosen.Object).Width
+                * chosen.Object.Rect.Width,
+            1f
+        );
+        var scroll = list.ScrollRate;
+        Assert.True(scroll > 0);
+
+        game.Tap(chosen.Object.GetAllInChildren<CommonButtonUI>()[^1])
+            .WaitFor(ViewId.CharacterProfile)
+            .Back()
+            .WaitFor(ViewId.CharacterList);
+        Assert.Equal(charaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
+        Assert.False(game.CanTap("Female"));
+        Assert.Equal(scroll, game.Find<CharacterListScrollView>().ScrollRate, 0.01f);
+    }
+
+    [Fact]
+    public void A_character_whose_movie_is_missing_opens_with_the_still_picture()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Directory.Delete(
+            FileUtil.GetDownloadPath(FileUtil.FileType.Movie, CharacterThumbnailMovieController.MovieFolder),
+            recursive: true
+        );
+        game.GoTo(SceneId.CharacterList, new CharacterListView.TakeoverParam(charaId: 1))
+            .Wait(1)
+            .Shot("characters-locked");
+
+        var cells = Cells(game);
+        Assert.True(cells[0].IsOpen && cells[0].CharacterBackgroundTransform.Require<Image>().Enabled);
+        game.Tap(Portrait(cells[1])).Wait(1);
+        Assert.Same(cells[1], Assert.Single(cells, cell => cell.IsOpen));
+    }
+
+    [Fact]
+    public void The_tutorials_holes_lie_over_the_first_character_and_their_first_card()
+    {
+        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.HomeTalkGotoCardEnforce));
+        game.WaitFor(ViewId.CharacterList).Wait(1).Shot("characters-tutorial");
+        var overlay = game.Find<InteractiveTutorialUI>();
+        Assert.False(game.CanTap("Female"));
+
+        game.TapAt(Hole()).Wait(2).Shot("characters-tutorial-card");
+        var card = Cells(game)[0].Object.GetInChildren<CharacterCard>()!;
+        Assert.Same(card.Object, UISystem.ClickTarget(Hole()));
+        Assert.InRange(Vector2.Distance(Hole(), UIGeometry.ScreenRect(card.Object).Center), 0, 2);
+
+        Vector2 Hole() => UIGeometry.ScreenRect(overlay.Hole!.Object).Center;
+    }
+}

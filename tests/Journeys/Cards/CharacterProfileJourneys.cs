@@ -1,0 +1,41 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CharacterProfileJourneys
+{
+    [Fact]
+    public void A_worn_costume_and_a_new_favourite_outlast_a_restart()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var costume = MasterCharacterDataService.Instance.MasterCharacterCostumes.Datas.Find(row =>
+            row.character_id != UserDataService.Instance.HomeChara2DId
+            && UserCardDataService.Instance.IsCostumeUnlock(row)
+            && row.costume_id != UserCharacterDataService.Instance.GetCostumeId(row.character_id)
+        )!;
+        game.GoTo(SceneId.CharacterProfile, new CharacterProfileView.TakeoverParam(costume.character_id))
+            .Wait(1)
+            .Tap("Figure")
+            .Wait(0.5f)
+            .Shot("profile");
+
+        game.Tap("Set as Favourite").See("Your Favourite").Wait(2);
+        game.Tap("Closet").Wait(1).Tap(costume.str_costume_name).See("Trying on").Wait(1).Shot("profile-closet");
+        game.Tap("About").Tap("Closet");
+        Assert.False(game.Shows("Trying on"));
+        game.Tap(costume.str_costume_name).Tap("Wear This").See($"Changed into {costume.str_costume_name}").Wait(2);
+
+        var line = game.Tap("Voices").Find<ListItemVoice>();
+        game.Tap(line).Until(() => line.IsPlaying).Shot("profile-voices");
+        game.Tap("About").Until(() => !line.IsPlaying).Tap("Voices");
+        Assert.Equal(
+            MasterCharacterDataService.Instance.GetCharacterVoices(costume.character_id).Count,
+            game.View!.Object.GetAllInChildren<ListItemVoice>().Count
+        );
+
+        game.Restart().Wait(1).Shot("home-favourite");
+        Assert.Equal(costume.character_id, UserDataService.Instance.HomeChara2DId);
+        Assert.Equal(costume.costume_id, UserCharacterDataService.Instance.GetCostumeId(costume.character_id));
+    }
+}
