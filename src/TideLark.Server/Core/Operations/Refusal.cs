@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace TideLark.Server;
 
 /// <summary>Ends an operation with one of <see cref="GameApiStatus"/> and undoes all that it changed.</summary>
-public sealed class Refusal(int status, string? reason = null) : Exception(reason ?? $"Refused with status {status}.")
+public sealed class Refusal(int status, string? reason = null)
+    : Exception(reason ?? $"The front desk could not do that (code {status}).")
 {
     public int Status => status;
 

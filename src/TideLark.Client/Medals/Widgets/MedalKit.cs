@@ -1,0 +1,37 @@
+namespace TideLark.Medals;
+
+/// <summary>Pieces of layout that the medal screen's tabs and popups share.</summary>
+static class MedalKit
+{
+    /// <summary>The most effects that a medal has.</summary>
+    public const int EffectCount = 3;
+
+    /// <summary>A row for each effect, with its name on the left and its value on the right.</summary>
+    public static SceneObject[] EffectRows(out CommonTextUI[] names, out CommonTextUI[] values, float fontSize)
+    {
+        var (nameTexts, valueTexts) = (names, values) = (new CommonTextUI[EffectCount], new CommonTextUI[EffectCount]);
+        return Kit.Repeat(EffectCount, row =>
+            Kit.Row(
+                    4,
+                    Kit.Caption(out nameTexts[row]).FontSize(fontSize).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Number(out valueTexts[row]).Says("").FontSize(fontSize)
+                )
+                .Height(fontSize + 6)
+        );
+    }
+
+    /// <summary>An unseen place for an icon.</summary>
+    public static SceneObject Place(out SceneObject place, float side = MedalThumbnailSummary.Side) =>
+        place = Kit.Group().Size(side);
+
+    /// <summary>A tab's whole area, a column.</summary>
+    public static SceneObject Sheet(this SceneObject root, params SceneObject[] rows) =>
+        root.Fill().Children(Kit.Panel(rows).Padding(Theme.Margin).Fill());
+
+    /// <summary>Shows one of two objects and hides the other.</summary>
+    public static void Switch(bool showFirst, SceneObject first, SceneObject second)
+    {
+        first.SetActive(showFirst);
+        second.SetActive(!showFirst);
+    }
+}

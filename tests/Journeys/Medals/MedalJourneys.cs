@@ -1,0 +1,138 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Medals;
+
+public sealed class MedalJourneys
+{
+    static UserMedalDataService Owned => UserMedalDataService.Instance;
+
+    static int Gold => UserDataService.Instance.UserStatusData.money;
+
+    [Fact]
+    public void A_rare_medal_is_put_on_swapped_for_its_price_and_taken_off_from_the_list()
+    {
+        using var game = Start(MedalShapeType.Octo, MedalRarity.Gold, 2);
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.MedalDetail, new MedalDetailView.TakeOverParameter(card.card_id, MedalShapeType.Octo));
+
+        game.Tap("Medal Cell")
+            .See("Taking it off again will cost")
+            .Settle()
+            .Shot("medal-equip")
+            .Tap("Yes")
+            .WaitFor(ViewId.MedalDetail)
+            .Wait(1)
+            .Shot("medal-status");
+        var first = card.u_medal_seq_no_1;
+        var cost = RemovalCost.Of(Owned.getDataMedalDetail_ByUMedalSeqNo(first));
+        game.Tap("Medal Cell", 1)
+            .See($"costs {cost.Price:#,0}")
+            .Settle()
+            .Wait(0.5f)
+            .Shot("medal-swap")
+            .Tap("Yes")
+            .WaitFor(ViewId.MedalDetail);
+
+        Assert.NotEqual(first, card.u_medal_seq_no_1);
+        Assert.Equal(cost.Held - cost.Price, UserItemDataService.Instance.GetItemCount(cost.ItemId, true));
+        game.AssertMatchesServer().Restart().GoTo(SceneId.MedalDetail).Shot("medal-no-card");
+
+        game.Tap("List")
+            .Tap("Medal Cell", 1)
+            .Wait(0.5f)
+            .Shot("medal-list")
+            .Tap("Wearer")
+            .Tap("Yes")
+            .WaitFor(ViewId.MedalDetail)
+            .AssertMatchesServer();
+        Assert.DoesNotContain(Owned.UserMedals, medal => medal.card_id != 0);
+    }
+
+    [Fact]
+    public void Feeding_gives_the_previewed_level_and_leaves_no_gain_for_the_next_base()
+    {
+        using var game = Start(MedalShapeType.Hexa, MedalRarity.Silver, 8)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("Build Up")
+            .Tap("Medal Cell");
+        var tab = game.Find<MedalDetailBuildupUI>();
+        for (var material = 0; tab.NextLv < 3; material++)
+            game.Tap("Medal Cell", material);
+        var (seqNo, level, left) = (tab.SelectedBaseUMedalSeqNo, tab.NextLv, Gold - tab.MustGold);
+
+        game.Shot("medal-buildup").Tap("Feed Medals");
+        var animation = game.Find<MedalBuildupAnimationObserver>();
+        game.Wait(0.9f).Shot("medal-buildup-animation").Until(() => !animation.Exists());
+        Assert.Equal((level, left), (Owned.getDataMedalDetail_ByUMedalSeqNo(seqNo)!.Lv, Gold));
+
+        game.AssertMatchesServer().Tap("Medal Cell").Tap("Drop Base").Tap("Medal Cell", 1);
+        Assert.Equal((1, 0), (tab.NextLv, game.Find<MedalExpGauge>().ExpGain));
+    }
+
+    [Fact]
+    public void Ten_can_be_chosen_for_sale_and_the_rest_wait()
+    {
+        using var game = Start(MedalShapeType.Octo, MedalRarity.Bronze, 12).GoTo(SceneId.MedalDetail).Tap("Sell");
+        for (var cell = 0; cell < 8; cell++)
+            game.Tap("Medal Cell", cell);
+        game.Drag(new(900, 150), new(900, 520)).Wait(1.5f).Tap("Medal Cell", 4).Tap("Medal Cell", 5).Shot("medal-sale");
+        Assert.Equal(2, game.Find<MedalScrollUI>().States.Count(state => state.IsInvalid));
+
+        var expected = Gold + game.Find<MedalDetailSaleUI>().GainGold;
+        game.Tap("Sell Chosen").Settle().AssertMatchesServer();
+        Assert.Equal((2, expected), (Owned.getUserMedalCount(), Gold));
+    }
+
+    [Fact]
+    public void The_first_visit_explains_and_filters_apply_only_when_asked_to()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.Status.tutorial_step_info.RemoveAll(info =>
+                info.tutorial_type == (int)UserDataService.TutorialType.Medal
+            )
+        );
+        game.GoTo(SceneId.MedalDetail)
+            .Tap("Next")
+            .Tap("Next")
+            .Back()
+            .WaitFor(ViewId.MedalDetail)
+            .Tap("List")
+            .Wait(0.5f)
+            .Shot("medal-collection");
+        var list = game.Find<MedalScrollUI>();
+
+        game.Tap("Sort").Tap("Rarity3").Back().WaitFor(ViewId.MedalDetail);
+        Assert.Equal(Owned.getUserMedalCount(), list.States.Count);
+        game.Tap("Sort")
+            .Tap("Rarity3")
+            .Tap("Rarity4")
+            .Tap("Rarity4")
+            .Shot("medal-search")
+            .Tap("Apply")
+            .WaitFor(ViewId.MedalDetail);
+        Assert.Equal([(int)MedalRarity.Gold], list.States.Select(state => state.Rarity).Distinct());
+    }
+
+    [Fact]
+    public void A_refused_sale_changes_nothing()
+    {
+        using var game = Start(MedalShapeType.Octo, MedalRarity.Bronze, 2)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("Sell")
+            .Tap("Medal Cell")
+            .Tap("Medal Cell", 1);
+        game.OnServer(player => player.RemoveMedal(player.Medals[1]));
+        game.Tap("Sell Chosen").See("could not do that");
+        Assert.Equal((2, 1), (Owned.getUserMedalCount(), game.OnServer(player => player.Medals.Count)));
+    }
+
+    static Game Start(MedalShapeType shape, MedalRarity rarity, int count) => Game.Start(Preset.AfterTutorial, player =>
+        {
+            var kind = player
+                .Call.Masters.Get<MasterMedalData>()
+                .First(row => row.shape == (int)shape && row.rarity == (int)rarity)!;
+            player.Grant([Goods.Medal(kind.id, count), Goods.Gold(100_000), Goods.Jewels(500)]);
+            player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
+        });
+}
