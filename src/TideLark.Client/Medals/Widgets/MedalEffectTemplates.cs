@@ -37,7 +37,7 @@ static class MedalEffectTemplates
         );
 
     /// <summary>Draws the eye to the place where a card is to be chosen.</summary>
-    public static SceneObject Beckon(float size) => Kit.Group(Kit.Highlight().Size(size).Blinking());
+    public static SceneObject Beckon(float size) => Kit.Group(Kit.Highlight().Blinking()).Size(size);
 
     static Color ColorOf(MedalShapeType shape) => shape == MedalShapeType.Octo ? Theme.Brass : Theme.Glass;
 
