@@ -9,10 +9,13 @@ public static class UnitAssets
     /// <summary>Every model, a chimera too, is about this tall; a chimera's row scales it by its size.</summary>
     public const float Height = 1.8f;
 
-    /// <summary>A card's <c>unit_model_id</c>, which is also the template's name.</summary>
-    public static string Model(int cardId) => $"unit_{BattleUtility.ConvertCardID(cardId)}_prefab";
+    /// <summary>A card's <c>unit_model_id</c>: the name of its bundle's file, by which screens download it.</summary>
+    public static string FileName(int cardId) => $"unit_{BattleUtility.ConvertCardID(cardId)}";
 
-    public static string BundleName(int cardId) => $"unit/unit_{BattleUtility.ConvertCardID(cardId)}";
+    /// <summary>The template's name.</summary>
+    public static string Model(int cardId) => $"{FileName(cardId)}_prefab";
+
+    public static string BundleName(int cardId) => $"unit/{FileName(cardId)}";
 
     public static string Costume(int cardId) => $"{UnitParts.CostumePrefix}{BattleUtility.ConvertCardID(cardId)}_fbx";
 }
