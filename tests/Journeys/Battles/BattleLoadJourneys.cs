@@ -1,3 +1,6 @@
+using TideLark.Server;
+using TideLark.Testing;
+
 namespace TideLark.Journeys.Battles;
 
 /// <summary>A battle that cannot be loaded says so.</summary>
