@@ -43,8 +43,7 @@ partial class BattleManager
         var points = (unit.Team & BattleCharacterManager.TeamPlayer) != 0 ? m_resultPoint : m_resultPointEnemy;
         if (!points.TryGetValue(unit.BattleId, out var point))
             points[unit.BattleId] = point = new();
-        point.BasePoint += basePoint;
-        point.SupportPoint += supportPoint;
+        point.AddPoint(basePoint, supportPoint);
     }
 
     /// <summary>Everyone who equals the best in damage, and likewise in support; null when nobody gave any.</summary>

@@ -16,4 +16,10 @@ public sealed class ResultPoint
 
     /// <summary>Whether this is the guest.</summary>
     public bool IsSupport { get; set; }
+
+    public void AddPoint(int basePoint, int supportPoint)
+    {
+        BasePoint += basePoint;
+        SupportPoint += supportPoint;
+    }
 }

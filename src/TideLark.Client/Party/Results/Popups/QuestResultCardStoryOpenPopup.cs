@@ -1,0 +1,80 @@
+namespace TideLark.Party;
+
+/// <summary>Lists the card stories that have just become readable.</summary>
+public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
+{
+    const string SE_OPEN = "jingle_mission_clear";
+
+    readonly Sprite m_texTitle = ResultArt.NewStory;
+
+    [Wired]
+    SceneObject m_titleNode = null!;
+
+    [Wired]
+    CommonTextUI m_textUnlockCount = null!;
+
+    [Wired]
+    CardStoryOpenScroll m_scroll = null!;
+    Action? m_callback;
+    List<CardStoryOpenParam> m_list = [];
+
+    /// <summary>Opens nothing without stories. The callback runs while the popup's closing is still under way.</summary>
+    public static int Show(List<MasterStoryCardDataEntity>? stories, Action? finishCallback) =>
+        stories is { Count: > 0 }
+            ? OnShow(
+                TransitionType.Overlay,
+                ViewId.QuestResultCardStoryOpenPopup,
+                new TakeOverParameter(stories, finishCallback),
+                TransitionOption.NewInstance
+            )
+            : TransitionManager.Refused;
+
+    public void OnClickOk() => OnClose();
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        var param = GetTakeParam<TakeOverParameter>();
+        m_callback = param.FinishCallback;
+        EffectCommonUpAnimation.Create(m_texTitle, m_titleNode);
+        m_textUnlockCount.Text = MasterTextDataService.Instance.Format(
+            "QUEST_RESULT_POPUP_MESSAGE_UNLOCK_COUNT",
+            param.Story.Count
+        );
+        m_list = param.Story.ConvertAll(EntryOf);
+        foreach (var story in param.Story)
+            GameApiManager.Instance.APICall_PostLogStoryUnlock(story.id, StoryType.Card, _ => { });
+        m_scroll.SetList(m_list);
+        m_scroll.UpdateList();
+        UISound.Play(SE_OPEN);
+        yield return Wait.Frame;
+    }
+
+    protected override void OnDestroyed() => m_callback?.Invoke();
+
+    static CardStoryOpenParam EntryOf(MasterStoryCardDataEntity story)
+    {
+        var card = UserCardDataService.Instance.GetUserCard(story.card_id);
+        return new(
+            story.card_id,
+            card?.Lv ?? UserCardDataEntity.LEVEL_DEFAULT,
+            card?.grade ?? UserCardDataEntity.GRADE_DEFAULT,
+            story
+        );
+    }
+
+    [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
+    static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
+        popup
+            .Window(760, 560, offsetY: -24)
+            .Titled(
+                "QUEST_RESULT_CARD_STORY_TITLE",
+                Kit.Text(out popup.m_textUnlockCount),
+                Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem))).Flex(),
+                Kit.Primary("COMMON_OK", popup.OnClickOk),
+                ResultKit.CheerSpot(out popup.m_titleNode)
+            );
+
+    /// <summary>The stories, and what follows the popup.</summary>
+    public sealed record TakeOverParameter(List<MasterStoryCardDataEntity> Story, Action? FinishCallback)
+        : ITransitionTakeOverParameter;
+}

@@ -1,0 +1,64 @@
+namespace TideLark.Party;
+
+partial class QuestResultCharacterLevelUpPopup
+{
+    [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
+    static void Build(SceneObject root, QuestResultCharacterLevelUpPopup popup)
+    {
+        popup.m_goNewVoice =
+        [
+            Opened(Glyph.Sound, "QUEST_RESULT_NEW_VOICE", out popup.m_textLabelOpenVoice),
+            Later(out popup.m_textLabelNoOpenVoice),
+        ];
+        popup.m_goNewStory =
+        [
+            Opened(Glyph.Book, "QUEST_RESULT_NEW_STORY", out popup.m_textLabelOpenStory),
+            Later(out popup.m_textLabelNoOpenStory),
+        ];
+        popup
+            .Window(800, offsetY: -24)
+            .Titled(
+                "QUEST_RESULT_BOND_UP_TITLE",
+                Kit.Row(
+                    Theme.Margin,
+                    Kit.Image(Skins.Well)
+                        .Size(184)
+                        .Children(
+                            Kit.Layer().Fill(4).As(out popup.m_thumbnailNode),
+                            Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill()
+                        ),
+                    Kit.Column(
+                            0,
+                            Kit.Text(out popup.m_textCharacterName).Bold().FontSize(30),
+                            Kit.Row(
+                                Kit.Group().Size(150, 96).As(out popup.m_beforeLvNode),
+                                ResultKit.Arrow(40),
+                                ResultKit.Spotlight(out popup.m_afterLvNode)
+                            ),
+                            ResultKit.Change(
+                                "QUEST_RESULT_SUPPORT_EFFECT",
+                                out popup.m_textSupportCardEffectBefore,
+                                out popup.m_textSupportCardEffectAfter
+                            )
+                        )
+                        .Flex()
+                ),
+                Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
+                Kit.Primary("COMMON_OK", popup.OnClickOk),
+                ResultKit.CheerSpot(out popup.m_titleNode)
+            );
+    }
+
+    static SceneObject Opened(Glyph glyph, string key, out CommonTextUI names) =>
+        Line(
+            Kit.Icon(glyph, 28, Theme.Brass),
+            Kit.Caption(key).Tint(Theme.Brass).Width(140).Align(Anchor.Left),
+            Kit.Paragraph(out names).Flex()
+        );
+
+    static SceneObject Later(out CommonTextUI text) =>
+        Line(Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption(out text).Align(Anchor.Left).Flex());
+
+    static SceneObject Line(params SceneObject[] parts) =>
+        Kit.Plate().Row(12, parts).Padding(Theme.Gap, Theme.SmallGap).Hidden();
+}

@@ -1,0 +1,55 @@
+using SkiaSharp;
+
+namespace TideLark.Party;
+
+/// <summary>The painted digits, cheers, ribbons and capsules of the result screens.</summary>
+public static class ResultArt
+{
+    const string Glyphs = "0123456789,";
+    const float CapsuleSide = 76;
+
+    /// <summary>Glyphs for a <see cref="RaidBmpValue"/>: a value that has just been reached.</summary>
+    public static Sprite[] BrassDigits { get; } = Digits("BrassDigit", 84, Theme.Brass);
+
+    /// <summary>Glyphs for a <see cref="RaidBmpValue"/>: the value before.</summary>
+    public static Sprite[] MistDigits { get; } = Digits("MistDigit", 56, Theme.Mist);
+
+    public static Sprite RankUp { get; } = Title("QUEST_RESULT_CHEER_RANK");
+    public static Sprite BondUp { get; } = Title("QUEST_RESULT_CHEER_BOND");
+    public static Sprite NewStory { get; } = Title("QUEST_RESULT_CHEER_STORY");
+    public static Sprite DamageRibbon { get; } = Ribbon(nameof(DamageRibbon), Theme.Brass);
+    public static Sprite AssistRibbon { get; } = Ribbon(nameof(AssistRibbon), Theme.Glass);
+    public static Sprite SilverCapsule { get; } = Capsule(nameof(SilverCapsule), Theme.Mist);
+    public static Sprite GoldCapsule { get; } = Capsule(nameof(GoldCapsule), Theme.Brass);
+    public static Sprite ExtraCapsule { get; } = Capsule(nameof(ExtraCapsule), Theme.Jewel);
+
+    /// <summary>A text as the picture of an <see cref="EffectCommonUpAnimation"/>.</summary>
+    public static Sprite Title(string key) =>
+        Lettering.Make(key, new(560, 88), 68, Theme.Brass, () => Lettering.TextOf(key));
+
+    static Sprite[] Digits(string name, float size, Color color) =>
+        [
+            .. Glyphs.Select(glyph =>
+                Brush.Skin($"{name}{glyph}", size * (glyph == ',' ? 0.3f : 0.66f), size, 0, brush =>
+                    brush.Inset(-size / 8).Write($"{glyph}", size, color)
+                )
+            ),
+        ];
+
+    static Sprite Ribbon(string name, Color color) =>
+        Brush.Skin(name, 64, 32, 10, brush => brush.Round(10).Shadow().Fill(Pale(color), color).Edge(1.5f, Theme.Foam));
+
+    static Sprite Capsule(string name, Color color) => Brush.Skin(name, CapsuleSide, CapsuleSide, 0, brush =>
+        {
+            const float Middle = CapsuleSide / 2;
+            var ball = brush
+                .Round(Middle)
+                .Halo(color, 6)
+                .Fill(Color.White, Pale(color), color, Color.Lerp(color, Theme.Ink, 0.5f));
+            (ball with { Area = SKRect.Create(1, Middle - 3, CapsuleSide - 2, 6), Radius = 0 }).Fill(Theme.Deep);
+            var clasp = ball.Edge(2, Theme.Ink).Inset(22).Fill(Theme.Deep, Theme.Ink).Edge(2, Pale(color));
+            Glyph.Moon.Paint(brush.Canvas, clasp.Inset(7).Area, Pale(color));
+        });
+
+    static Color Pale(Color color) => Color.Lerp(color, Color.White, 0.5f);
+}

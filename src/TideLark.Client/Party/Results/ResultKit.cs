@@ -1,0 +1,82 @@
+namespace TideLark.Party;
+
+/// <summary>The pieces that the result screens and their popups share.</summary>
+public static class ResultKit
+{
+    /// <summary>A named value before and after, in a recess.</summary>
+    public static SceneObject Change(string key, out CommonTextUI before, out CommonTextUI after) =>
+        Kit.Well()
+            .Row(
+                12,
+                Kit.Caption(key),
+                Kit.Spacer(),
+                Kit.Number(out before),
+                Arrow(24),
+                Kit.Number(out after).Tint(Theme.Glass)
+            );
+
+    public static SceneObject Arrow(float size) => Kit.Icon(Glyph.ArrowRight, size, Theme.Mist);
+
+    /// <summary>A place for a number of <see cref="ResultArt"/>'s digits, with a light behind it.</summary>
+    public static SceneObject Spotlight(out SceneObject node) =>
+        Kit.Group(
+                Kit.Light(Theme.Brass.WithAlpha(0.5f), 200).At(Anchor.Center).Pulsing(1.2f, 0.9f),
+                Kit.Layer().As(out node)
+            )
+            .Size(150, 96);
+
+    /// <summary>The place above a popup's window where its cheer rises.</summary>
+    public static SceneObject CheerSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, 40);
+
+    /// <summary>The ribbon of a battle's best in damage or in support.</summary>
+    public static SceneObject MvpBadge(bool isAssist, float width, float height) =>
+        Kit.Image(isAssist ? ResultArt.AssistRibbon : ResultArt.DamageRibbon)
+            .Size(width, height)
+            .Children(
+                Kit.Row(
+                        4,
+                        Kit.Icon(Glyph.Crown, height * 0.6f, Theme.Ink),
+                        Kit.Note(isAssist ? "QUEST_RESULT_MVP_ASSIST" : "QUEST_RESULT_MVP_DAMAGE")
+                            .FontSize(height / 2)
+                            .Weight(FontWeight.Heavy)
+                            .Tint(Theme.Ink)
+                            .OneLine()
+                    )
+                    .Fill(6, 0, 6, 0)
+            );
+
+    /// <summary>A flash over a gauge that has filled. It plays each time that it is shown.</summary>
+    public static SceneObject GaugeFlash(out SceneObject effect) =>
+        effect = Kit.Layer(Kit.Image(Skins.Glow).Tint(Theme.Brass).Fill().Named("Glow"))
+            .With<Animator>(animator => animator.Add(new Clip("Flash").Fade("Glow", (0, 1f), (0.6f, 0f))))
+            .Hidden();
+
+    /// <summary>Words that spring up and stay. They play each time that they are shown.</summary>
+    public static SceneObject Cheer(out SceneObject effect, string key) =>
+        effect = Kit.Group(
+                Kit.Outlined(key)
+                    .Weight(FontWeight.Heavy)
+                    .FontSize(22)
+                    .Tint(Theme.Brass)
+                    .OneLine()
+                    .Fill()
+                    .Named("Words")
+            )
+            .Size(136, 30)
+            .With<Animator>(animator =>
+                animator.Add(new Clip("Spring").Eased(Ease.OutBack).Scale("Words", (0, 0.3f), (0.3f, 1f)))
+            )
+            .Hidden();
+
+    /// <summary>Plays a <see cref="GaugeFlash"/> or <see cref="Cheer"/> from its start.</summary>
+    public static void Replay(SceneObject effect)
+    {
+        effect.SetActive(true);
+        var animator = effect.Require<Animator>();
+        animator.Play(animator.StateName);
+    }
+
+    /// <summary>Fades an object in as it is first shown.</summary>
+    public static SceneObject FadingIn(this SceneObject item) =>
+        item.Alpha(1).With<Animator>(animator => animator.Add(new Clip("In").Fade("", (0, 0f), (0.25f, 1f))));
+}

@@ -1,0 +1,82 @@
+namespace TideLark.Quests;
+
+/// <summary>A capsule that drops in, bursts and leaves its reward's icon.</summary>
+public sealed class ResultItemBall : Component
+{
+    public const string Silver = "Result_ItemGet_Silver";
+    public const string Gold = "Result_ItemGet_Gold";
+    public const string Extra = "Result_ItemGet_Ex";
+    public const float Side = 96;
+
+    /// <summary>Shorter than the pause between two rewards, so that each is counted before the next one drops.</summary>
+    const float DropSeconds = 0.25f;
+
+    [Wired]
+    public RewardThumbnailLoader Loader { get; private set; } = null!;
+
+    [Wired]
+    public Image UIImage { get; private set; } = null!;
+
+    [Wired]
+    public Image ItemCapsule { get; private set; } = null!;
+
+    [Wired]
+    public Animator Animation { get; private set; } = null!;
+
+    /// <summary>Makes a capsule in the middle of a slot and loads the reward's icon into it.</summary>
+    public static ResultItemBall Create(string template, SceneObject slot, IReward reward)
+    {
+        var ball = Templates.Instantiate<ResultItemBall>(template, slot);
+        ball.Loader.Load(reward, ball.UIImage);
+        return ball;
+    }
+
+    [Template(Silver)]
+    static void BuildSilver(SceneObject root, ResultItemBall ball) => ball.Lay(Theme.Mist, ResultArt.SilverCapsule);
+
+    [Template(Gold)]
+    static void BuildGold(SceneObject root, ResultItemBall ball) => ball.Lay(Theme.Brass, ResultArt.GoldCapsule);
+
+    [Template(Extra)]
+    static void BuildExtra(SceneObject root, ResultItemBall ball) => ball.Lay(Theme.Jewel, ResultArt.ExtraCapsule);
+
+    static Clip Drop() =>
+        new Clip("Drop", DropSeconds)
+            .Then("Open")
+            .Scale("Prize", (0, 0f))
+            .Fade("Capsule", (0, 0f), (0.06f, 1f))
+            .Move("Capsule", (0, 0f, 72f), (0.14f, 0f, 0f), (0.2f, 0f, 10f), (DropSeconds, 0f, 0f));
+
+    static Clip Open() =>
+        new Clip("Open", 0.6f)
+            .Fade("Capsule", (0, 1f), (0.15f, 0f))
+            .Fade("Flash", (0, 1f), (0.6f, 0f))
+            .Fade("Ring", (0, 1f), (0.4f, 0f))
+            .Eased(Ease.OutCubic)
+            .Scale("Capsule", (0, 1f), (0.15f, 1.5f))
+            .Scale("Ring", (0, 0.6f), (0.4f, 1.9f))
+            .Eased(Ease.OutBack)
+            .Scale("Prize", (0, 0.3f), (0.3f, 1f));
+
+    void Lay(Color color, Sprite capsule)
+    {
+        Object
+            .Size(Side)
+            .At(Anchor.Center)
+            .Children(
+                Kit.Layer(
+                        Kit.Light(color.WithAlpha(0.6f), Side * 1.3f).At(Anchor.Center),
+                        Kit.Image(Skins.Frame).Tint(color).Fill(),
+                        Kit.Image(out var icon)
+                            .Fill(6)
+                            .With(out RewardThumbnailLoader loader, it => it.IsIgnoreBufferTime = true)
+                    )
+                    .Named("Prize"),
+                Kit.Image(out var shell, capsule).Tint(Color.White.WithAlpha(0)).At(Anchor.Center).Named("Capsule"),
+                Kit.Image(Skins.Ring).Tint(color.WithAlpha(0)).Fill().Named("Ring"),
+                Kit.Light(Theme.Foam.WithAlpha(0), 2 * Side).At(Anchor.Center).Named("Flash")
+            );
+        (Loader, UIImage, ItemCapsule) = (loader, icon, shell);
+        Animation = Object.Add<Animator>().Add(Drop(), Open());
+    }
+}

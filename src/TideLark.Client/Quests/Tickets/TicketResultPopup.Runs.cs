@@ -1,0 +1,133 @@
+namespace TideLark.Quests;
+
+// One run: the request, its answer, and the raid boss that it may have found.
+partial class TicketResultPopup
+{
+    const float MusicFadeSeconds = 0.2f;
+
+    int m_userRank;
+    RaidAppend? m_raidAppend;
+    ITicketAPI? m_ticketAPI;
+    bool m_holdsInputLock;
+
+    public void OnTicketBtn()
+    {
+        if (!User.HaveAp(m_useAP))
+            Screens.Overlay(ViewId.StaminaRecoveryPopup);
+        else if (!GreyOutWithoutTickets())
+        {
+            UISound.Play("se_dicision");
+            APICall();
+        }
+    }
+
+    protected override void OnDestroyed() => HoldInputLock(false);
+
+    void APICall()
+    {
+        if (!User.HaveAp(m_useAP))
+            return;
+        m_scrollView.OnFinished = () =>
+        {
+            HoldInputLock(false);
+            CheckRaidAppend();
+        };
+        m_userRank = User.UserRank;
+        m_ticketAPI?.Call(
+            (isSuccess, status, result) =>
+            {
+                if (IsDestroyed)
+                    return;
+                if (isSuccess && result is not null)
+                    OnSuccess(result);
+                else
+                    OnFailed(status);
+            }
+        );
+    }
+
+    void OnSuccess(ITicketResult result)
+    {
+        HoldInputLock(true);
+        User.UseQuestTicket(1);
+        m_results.Add(result);
+        m_scrollView.Add(result);
+        AddUserData(result);
+        if (m_userRank is var oldRank && oldRank < User.UserRank)
+            TLTransitionManager.WhenIdle(() => QuestResultPlayerRankUpPopup.ShowOneButton(oldRank, "", null), this);
+        UIUpdate(executed: true);
+        GreyOutWithoutTickets();
+        m_raidAppend = result.Raid;
+    }
+
+    /// <summary>Provisional: the answer's own status replaces these values as soon as this callback has returned.</summary>
+    void AddUserData(ITicketResult result)
+    {
+        User.AddExpPoint(CardType.Club, result.GetClubExp());
+        User.AddExpPoint(CardType.Dia, result.GetDiaExp());
+        User.AddExpPoint(CardType.Free, result.AlmightyExp);
+        User.AddExpPoint(CardType.Heart, result.GetHeartExp());
+        User.AddExpPoint(CardType.Spade, result.GetSpadeExp());
+        User.AddMoney(result.Money);
+        User.AddUserExp(result.Exp);
+        User.UseAp(m_useAP);
+    }
+
+    void OnFailed(int status)
+    {
+        switch (status)
+        {
+            case GameApiStatus.ERR_USER_AP:
+                ShowRefusal("TICKET_RESULT_ERROR_AP_TITLE", "TICKET_RESULT_ERROR_AP", ResyncStamina);
+                break;
+            case GameApiStatus.ERR_USER_TICKET:
+                ShowRefusal("TICKET_RESULT_ERROR_TICKET_TITLE", "TICKET_RESULT_ERROR_TICKET");
+                break;
+
+            // The tower's status has the same value as the SP quests'.
+            case GameApiStatus.ERR_QUEST_NOT_AVAILABLE_TICKET:
+            case GameApiStatus.ERR_QUEST_SP_NOT_AVAILABLE_TICKET:
+            case GameApiStatus.ERR_QUEST_EVENT_NOT_AVAILABLE_TICKET:
+                ShowRefusal("TICKET_RESULT_ERROR_NOT_START_TITLE", "TICKET_RESULT_ERROR_NOT_START");
+                break;
+            default:
+                ErrorManager.Instance.GameError(ErrorManager.ErrorCode.GameAPI_ResponseStatusInvalid, true, status);
+                break;
+        }
+    }
+
+    void ShowRefusal(string titleKey, string messageKey, Action? closed = null)
+    {
+        var texts = MasterTextDataService.Instance;
+        TLTransitionManager.WhenIdle(
+            () =>
+                OneButtonPopup.ShowOk(TransitionType.Overlay, texts.Get(titleKey), texts.Get(messageKey), _ =>
+                    closed?.Invoke()
+                ),
+            this
+        );
+    }
+
+    void ResyncStamina()
+    {
+        if (User.HaveAp(m_useAP))
+            User.SyncAp(() => this.OrNull()?.ShowMeans());
+    }
+
+    void CheckRaidAppend()
+    {
+        if (m_raidAppend is not { } raid)
+            return;
+        SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, MusicFadeSeconds);
+        TLTransitionManager.WhenIdle(() => QuestRoutes.MeetRaidBoss(raid, QuestRoutes.MapOf(QuestType), null), this);
+    }
+
+    bool GreyOutWithoutTickets() => m_ticketButtonImage.Grey = User.QuestTicket <= 0;
+
+    void HoldInputLock(bool holds)
+    {
+        if (holds != m_holdsInputLock && TransitionManager.IsInstance)
+            Screens.SetEnableInput(!holds);
+        m_holdsInputLock = holds;
+    }
+}
