@@ -24,6 +24,14 @@ public sealed class BattleQuestResultData
     public int FriendRank { get; set; }
     public int FriendStatus { get; set; }
 
+    /// <summary>The card of a deck slot before and after the win. Their lists skip empty slots, so they go by card.</summary>
+    public (UserCardDataEntity Before, UserCardDataEntity After)? CardsOf(int slot)
+    {
+        var cardId = LogQuest?.deck_info.ElementAtOrDefault(slot)?.card_id;
+        var index = BeforeCardDatas.FindIndex(card => card.card_id == cardId);
+        return index < 0 ? null : (BeforeCardDatas[index], AfterCardDatas[index]);
+    }
+
     /// <summary>Leaves the card and level-up records, which the start answer has already written for the new battle.</summary>
     public void Clear()
     {

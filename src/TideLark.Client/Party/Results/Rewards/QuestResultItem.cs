@@ -1,0 +1,73 @@
+namespace TideLark.Party;
+
+/// <summary>One drop on the win panel: its capsule, then its count and, for gold or experience, a flight to the total.</summary>
+public sealed class QuestResultItem : Component
+{
+    public const string DRAWN_INTO_SE_NAME = "se_item_ex";
+
+    const int LongestShortCount = 999;
+
+    static readonly Vector2 s_longCountPosition = new(30, -50);
+
+    [Wired]
+    Image m_imageBase = null!;
+
+    [Wired]
+    CommonTextUI m_textCount = null!;
+    QuestResultItemManager m_manager = null!;
+    ResultItemBall? m_ball;
+    Reward m_reward = null!;
+    Action? m_callback;
+
+    public void SetActive(bool isActive) => Object.SetActive(isActive);
+
+    public void SetCount(int count) =>
+        m_textCount.Text = MasterTextDataService.Instance.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", count);
+
+    public IEnumerator<Wait> Initialize(QuestResultItemManager manager, Reward reward, Action? callback)
+    {
+        (m_manager, m_reward, m_callback) = (manager, reward, callback);
+        if (manager.GetBallTemplate(reward.box_type - 1) is { } template)
+            m_ball = ResultItemBall.Create(template, Object, reward);
+        if (reward.item_num > LongestShortCount)
+            m_textCount.RectTransform.AnchoredPosition = s_longCountPosition;
+        m_imageBase.Object.MoveToLastSibling();
+        m_textCount.Object.MoveToLastSibling();
+        StartTask(ItemEffectOff(m_ball?.Animation.Length ?? 0));
+        yield return Wait.Frame;
+    }
+
+    IEnumerator<Wait> ItemEffectOff(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        SetCount(m_reward.item_num);
+        m_textCount.Object.SetActive(true);
+        m_imageBase.Object.SetActive(true);
+        if (m_manager.PrepareCounter(QuestResultItemManager.ItemOf(m_reward)) is { } counter)
+            FlyTo(counter);
+        m_callback?.Invoke();
+    }
+
+    void FlyTo(QuestResultItemCounter counter)
+    {
+        var light = Templates.Instantiate<EffectHoming>(m_manager.HomingTemplate, Object);
+        (light.Target, light.Status) = (counter.Object, EffectHoming.eStatus.AutoDestroy);
+        light.MoveEnd = () => counter.AddPoint(m_reward.item_num);
+        UISound.Play(DRAWN_INTO_SE_NAME);
+    }
+
+    [Template]
+    static void Build(SceneObject root, QuestResultItem item) =>
+        root.Size(ResultItemBall.Side)
+            .Skin(Skins.Well)
+            .Children(
+                Kit.Image(out item.m_imageBase, Skins.Pill).Tint(Theme.Ink).Size(84, 26).At(0, -50).Hidden(),
+                Kit.Number(out item.m_textCount)
+                    .FontSize(20)
+                    .Align(Anchor.Right)
+                    .Size(68, 26)
+                    .At(20, -50)
+                    .Pivot(Anchor.Right)
+                    .Hidden()
+            );
+}

@@ -1,0 +1,74 @@
+namespace TideLark.Party;
+
+/// <summary>A total on the win panel that counts up by one amount at a time.</summary>
+public abstract class QuestResultItemCounter : Component
+{
+    const int FRAMES_PER_SECOND = 30;
+    const float CountSeconds = 0.2f;
+
+    [Wired]
+    protected CommonTextUI m_textCount = null!;
+    int m_currentValue;
+    FrameTask? m_running;
+
+    public void SetActive(bool isActive) => Object.SetActive(isActive);
+
+    public void AddPoint(int amount) => StartTask(StartCountup(amount));
+
+    public IEnumerator<Wait> StartCountup(int amount)
+    {
+        while (m_running is not null)
+            yield return Wait.Frame;
+        yield return Wait.For(m_running = StartTask(CountIncrement(amount, CountSeconds)));
+        m_running = null;
+    }
+
+    public abstract void SetPoint(int point);
+
+    protected override void Created() => SetPoint(m_currentValue);
+
+    protected void Lay(SceneObject icon, Color color, float width) =>
+        Object
+            .Skin(Skins.Plate)
+            .Width(width)
+            .Row(Theme.SmallGap, icon, Kit.Number(out m_textCount).Tint(color).Align(Anchor.Right).Flex())
+            .Padding(Theme.Gap, 0);
+
+    IEnumerator<Wait> CountIncrement(int amount, float seconds)
+    {
+        var frames = Maths.RoundToInt(seconds * FRAMES_PER_SECOND);
+        for (var frame = 1L; amount > 0 && frame <= frames; frame++)
+        {
+            SetPoint(m_currentValue + (int)(amount * frame / frames));
+            yield return Wait.Frame;
+        }
+        m_currentValue += amount;
+        yield return Wait.Frame;
+    }
+}
+
+/// <summary>The gold gained.</summary>
+public sealed class QuestResultGold : QuestResultItemCounter
+{
+    public override void SetPoint(int point) => m_textCount.Text = $"+{point:#,0}";
+
+    [Template]
+    static void Build(SceneObject root, QuestResultGold gold) =>
+        gold.Lay(Kit.Icon(Glyph.Coin, 36, Theme.Brass), Theme.Brass, 208);
+}
+
+/// <summary>The experience points gained for one suit, or for any.</summary>
+public sealed class QuestResultSuit : QuestResultItemCounter
+{
+    [Wired]
+    Image m_image = null!;
+
+    public override void SetPoint(int point) =>
+        m_textCount.Text = MasterTextDataService.Instance.Format("MEDAL_DETAIL_BASE_MEDAL_LVUP_PLUS", point);
+
+    public void SetImage(Sprite sprite) => (m_image.Sprite, m_image.Color) = (sprite, Color.White);
+
+    [Template]
+    static void Build(SceneObject root, QuestResultSuit suit) =>
+        suit.Lay(Kit.Icon(Glyph.Book, 36, Theme.Glass).As(out suit.m_image), Theme.Foam, 168);
+}

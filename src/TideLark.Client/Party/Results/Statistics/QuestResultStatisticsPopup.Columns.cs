@@ -1,0 +1,158 @@
+using static TideLark.Const.Battle;
+
+namespace TideLark.Party;
+
+// The two columns of icons and gauges.
+partial class QuestResultStatisticsPopup
+{
+    const int GUEST_INDEX = BattleManager.GuestMvpIndex;
+    const int RowsPerSide = 5;
+    const float IconScale = 0.65f;
+    const float GuestIconScale = 0.7f;
+    const float CardIconX = 95;
+    const float EnemyIconX = 100;
+    const float GuestLabelX = 5;
+
+    [Wired]
+    SceneObject m_goGuest = null!;
+
+    [Wired]
+    SceneObject[] m_gameobjectLeftPosition = [],
+        m_gameobjectRightPosition = [];
+
+    [Wired]
+    StatisticsGaugeIcon m_statisticsGauge = null!;
+
+    static UserCardDataEntity Borrowed(UserCardDataEntity card) =>
+        UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, 0);
+
+    static void PlaceCard(SceneObject anchor, UserCardDataEntity? card, float x, float scale = IconScale)
+    {
+        anchor.SetActive(true);
+        if (card is null)
+            return;
+        Kit.CardIcon(out var icon).At(x, 0).Scaled(scale).Enter(anchor);
+        card.RefreshUserCardParameter();
+        icon.SetParams(1, card, null, CardThumbnail.ViewMode.Default);
+        icon.Button.Interactable = false;
+    }
+
+    void SetStatisticsUI()
+    {
+        if (m_battleResultType == BattleType.Raid)
+            SetRaidStatisticsUI();
+        else
+        {
+            SetLeftSideStatisticsUI();
+            SetRightSideStatisticsUI();
+        }
+    }
+
+    void SetLeftSideStatisticsUI()
+    {
+        PlaceParty(m_gameobjectLeftPosition.Take(RowsPerSide));
+        if (m_friendCardData is not null)
+        {
+            var anchor = m_gameobjectLeftPosition[GUEST_INDEX];
+            PlaceCard(anchor, Borrowed(m_friendCardData), -CardIconX, GuestIconScale);
+            m_goGuest.SetParent(anchor);
+            m_goGuest.At(GuestLabelX, 0).SetActive(true);
+            StampParty(anchor, m_friendDamagePoint, m_friendAssistPoint);
+        }
+        if (m_battleResultType == BattleType.Arena)
+            SetArenaLeftSideMVP();
+        else
+            SetLeftSideMVP();
+    }
+
+    void SetRightSideStatisticsUI()
+    {
+        if (m_battleResultType == BattleType.Arena)
+            SetArenaRightSideStatisticsUI();
+        else
+            SetQuestRightSideStatisticsUI();
+    }
+
+    void SetQuestRightSideStatisticsUI()
+    {
+        foreach (var (index, (anchor, cardId)) in m_gameobjectRightPosition.Zip(m_enemyStatisticsData.CardId).Index())
+        {
+            anchor.SetActive(true);
+            Templates
+                .Draft(out EnemyThumbnail icon)
+                .Size(CardThumbnail.Side)
+                .At(EnemyIconX, 0)
+                .Scaled(IconScale)
+                .CatchesTaps(false)
+                .Enter(anchor);
+            icon.SetParams(index, cardId, isBoss: false, null, EnemyThumbnail.ViewMode.Disable);
+            StampEnemy(anchor, index);
+        }
+    }
+
+    void SetArenaRightSideStatisticsUI()
+    {
+        foreach (var (index, (anchor, card)) in m_gameobjectRightPosition.Zip(OpponentCards).Index())
+        {
+            PlaceCard(anchor, Borrowed(card), CardIconX);
+            StampEnemy(anchor, index);
+        }
+        SetArenaRightSideMVP();
+    }
+
+    void SetRaidStatisticsUI()
+    {
+        SceneObject[] anchors = [.. m_gameobjectLeftPosition.Take(RowsPerSide), .. m_gameobjectRightPosition];
+        PlaceParty(anchors);
+        SetRaidMVP(anchors);
+    }
+
+    void PlaceParty(IEnumerable<SceneObject> anchors)
+    {
+        var party = m_parytStatisticsData;
+        foreach (var (index, (anchor, cardId)) in anchors.Zip(party.CardId).Index())
+        {
+            PlaceCard(anchor, UserCardDataService.Instance.GetUserCard(cardId), -CardIconX);
+            StampParty(anchor, party.DamagePoint[index], party.AssistPoint[index]);
+        }
+    }
+
+    void StampParty(SceneObject anchor, int damage, int assist) =>
+        m_statisticsGauge.LeftToRightGaugeSetting(anchor, damage, m_maxPartyDamagePoint, assist, m_maxPartyAssistPoint);
+
+    void StampEnemy(SceneObject anchor, int index) =>
+        m_statisticsGauge.RigthToLeftGaugeSetting(
+            anchor,
+            m_enemyStatisticsData.DamagePoint.ElementAtOrDefault(index),
+            m_maxEnemyDamagePoint,
+            m_enemyStatisticsData.AssistPoint.ElementAtOrDefault(index),
+            m_maxEnemyAssistPoint
+        );
+
+    [ViewTemplate(ViewId.QuestResultStatisticsPopup)]
+    static void Build(SceneObject root, QuestResultStatisticsPopup popup) =>
+        popup
+            .Window(1212, 680)
+            .Titled(
+                "QUEST_RESULT_STATISTICS",
+                Kit.Row(
+                        Theme.Gap,
+                        Side(out popup.m_gameobjectLeftPosition, RowsPerSide + 1),
+                        Side(out popup.m_gameobjectRightPosition, RowsPerSide)
+                    )
+                    .Flex(),
+                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(198, 24))
+                    .Size(0)
+                    .Hidden()
+                    .As(out popup.m_goGuest),
+                ResultKit.MvpBadge(isAssist: false, 124, 26).Hidden().As(out popup.m_goDamageMVP),
+                ResultKit.MvpBadge(isAssist: true, 124, 26).Hidden().As(out popup.m_goAssistMVP),
+                Templates.Draft(out popup.m_statisticsGauge)
+            );
+
+    static SceneObject Side(out SceneObject[] anchors, int rows) =>
+        Kit.Column(6, anchors = Kit.Repeat(rows, _ => Kit.Image(Skins.Plate).Size(560, 86).Hidden()))
+            .Align(Anchor.Top)
+            .Width(560)
+            .Tall();
+}

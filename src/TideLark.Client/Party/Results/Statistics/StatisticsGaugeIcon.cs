@@ -1,0 +1,124 @@
+namespace TideLark.Party;
+
+/// <summary>A stamp for a unit's damage and assist gauges: it fills a hidden block and leaves a copy at the unit.</summary>
+public sealed class StatisticsGaugeIcon : Component
+{
+    public const float GAUGE_ONE_HUNDRED = 310;
+
+    const float GaugeHeight = 10;
+
+    [Wired]
+    SceneObject m_gameobjectLeftToRight = null!,
+        m_gameobjectRightToLeft = null!;
+
+    [Wired]
+    RectLayout m_rectLeftToRightDamageGauge = null!,
+        m_rectLeftToRightAssistGauge = null!,
+        m_rectRightToLeftDamageGauge = null!,
+        m_rectRightToLeftAssistGauge = null!;
+
+    [Wired]
+    CommonTextUI m_textLeftToRightDamagePoint = null!,
+        m_textLeftToRightAssistPoint = null!,
+        m_textRightToLeftDamagePoint = null!,
+        m_textRightToLeftAssistPoint = null!;
+
+    public void LeftToRightGaugeSetting(SceneObject anchor, int damage, int maxDamage, int assist, int maxAssist)
+    {
+        Fill(
+            m_textLeftToRightDamagePoint,
+            m_rectLeftToRightDamageGauge,
+            "QUEST_RESULT_LABEL_DAMAGE",
+            damage,
+            maxDamage
+        );
+        Fill(
+            m_textLeftToRightAssistPoint,
+            m_rectLeftToRightAssistGauge,
+            "QUEST_RESULT_LABEL_ASSIST",
+            assist,
+            maxAssist
+        );
+        m_gameobjectLeftToRight.Copy(anchor).SetActive(true);
+    }
+
+    public void RigthToLeftGaugeSetting(SceneObject anchor, int damage, int maxDamage, int assist, int maxAssist)
+    {
+        Fill(
+            m_textRightToLeftDamagePoint,
+            m_rectRightToLeftDamageGauge,
+            "QUEST_RESULT_LABEL_DAMAGE",
+            damage,
+            maxDamage
+        );
+        Fill(
+            m_textRightToLeftAssistPoint,
+            m_rectRightToLeftAssistGauge,
+            "QUEST_RESULT_LABEL_ASSIST",
+            assist,
+            maxAssist
+        );
+        m_gameobjectRightToLeft.Copy(anchor).SetActive(true);
+    }
+
+    static void Fill(CommonTextUI text, RectLayout gauge, string key, int value, int max)
+    {
+        text.Text = MasterTextDataService.Instance.Format(key, $"{value:#,0}");
+        gauge.SizeDelta = new(max > 0 ? value * GAUGE_ONE_HUNDRED / max : 0, GaugeHeight);
+    }
+
+    [Template]
+    static void Build(SceneObject root, StatisticsGaugeIcon stamp)
+    {
+        const float Offset = 108;
+        root.Size(0)
+            .Floating()
+            .Children(
+                Block(
+                        Gauge(
+                            Anchor.Left,
+                            Theme.Brass,
+                            out stamp.m_textLeftToRightDamagePoint,
+                            out stamp.m_rectLeftToRightDamageGauge
+                        ),
+                        Gauge(
+                            Anchor.Left,
+                            Theme.Glass,
+                            out stamp.m_textLeftToRightAssistPoint,
+                            out stamp.m_rectLeftToRightAssistGauge
+                        )
+                    )
+                    .At(Offset, 0)
+                    .As(out stamp.m_gameobjectLeftToRight),
+                Block(
+                        Gauge(
+                            Anchor.Right,
+                            Theme.Coral,
+                            out stamp.m_textRightToLeftDamagePoint,
+                            out stamp.m_rectRightToLeftDamageGauge
+                        ),
+                        Gauge(
+                            Anchor.Right,
+                            Theme.Glass,
+                            out stamp.m_textRightToLeftAssistPoint,
+                            out stamp.m_rectRightToLeftAssistGauge
+                        )
+                    )
+                    .At(-Offset, 0)
+                    .As(out stamp.m_gameobjectRightToLeft)
+            );
+    }
+
+    static SceneObject Block(SceneObject damage, SceneObject assist) =>
+        Kit.Group(damage.At(0, 19), assist.At(0, -17)).Size(0).Hidden();
+
+    static SceneObject Gauge(Anchor from, Color color, out CommonTextUI text, out RectLayout bar) =>
+        Kit.Group(
+                Kit.Note(out text).Tint(Theme.Foam).Align(from).Dock(Anchor.Top, 22),
+                Kit.Box(Theme.Ink)
+                    .Rounded(GaugeHeight / 2)
+                    .Dock(Anchor.Bottom, GaugeHeight)
+                    .Children(Kit.Box(color).Rounded(GaugeHeight / 2).Size(0, GaugeHeight).At(from).As(out bar))
+            )
+            .Size(GAUGE_ONE_HUNDRED, 34);
+}

@@ -1,0 +1,144 @@
+namespace TideLark.Party;
+
+/// <summary>One card on the win panel. Its gauge counts in levels: the whole part is the number gained.</summary>
+public sealed class QuestResultCardUI : Component
+{
+    public static readonly Vector2 Size = new(184, 168);
+
+    const string SE_LVUP_SHORT = "jingle_card_lvlup_short";
+    const int ManyLevels = 4;
+    const float SlowStep = 0.05f;
+    const float FastStep = 0.1f;
+    const float Braking = 0.005f;
+    const float LowerMarkY = 40;
+    const float UpperMarkY = 85;
+
+    [Wired]
+    SceneObject m_rootDefault = null!,
+        m_rootGuest = null!,
+        m_thumbnailNode = null!,
+        m_damageMvp = null!,
+        m_assistMvp = null!,
+        m_gaugeEffect = null!,
+        m_textEffect = null!;
+
+    [Wired]
+    CommonTextUI m_textExp = null!;
+
+    [Wired]
+    Slider m_sliderExp = null!;
+    CardThumbnail? m_thumbnail;
+    float m_rateGaugeMax;
+    float m_rateGauge;
+    float m_gaugeAdd;
+    int m_baseLevel;
+    int m_tempLevel;
+
+    public bool IsUpdate => m_rateGauge < m_rateGaugeMax;
+
+    public void Initialize(int slot, int gainedExp)
+    {
+        if (BattleManager.Instance.ResultData.CardsOf(slot) is not var (before, after))
+            return;
+        Show(m_rootDefault, $"CardThumbnail{slot}", before);
+        m_baseLevel = before.lv;
+
+        var rarity = MasterCardRarityDataService.Instance.GetCardRarityData(
+            MasterCardDataService.Instance.GetRarityById(after.card_id)
+        );
+        var cap = UserCardDataService.Instance.GetLvMaxCurrent(rarity, after);
+        var levels = after.lv - before.lv;
+        m_gaugeAdd = levels < ManyLevels ? SlowStep : FastStep;
+        (m_rateGauge, m_rateGaugeMax) = (FractionOf(before, cap), levels + FractionOf(after, cap));
+        m_sliderExp.Value = m_rateGauge % 1;
+        m_textExp.Text = MasterTextDataService.Instance.Format("MEDAL_DETAIL_BASE_MEDAL_LVUP_PLUS", gainedExp);
+    }
+
+    public void InitializeGuset(int cardId, int level, int grade) =>
+        Show(m_rootGuest, "CardThumbnailGuest", UserCardDataService.GetFriendCard(cardId, level, grade, 0));
+
+    public void SetMVP(bool isDamage, bool isAssist)
+    {
+        m_damageMvp.SetActive(isDamage);
+        m_assistMvp.SetActive(isAssist);
+        m_assistMvp.LocalPosition = new(0, isDamage ? UpperMarkY : LowerMarkY, 0);
+    }
+
+    /// <summary>One frame's step.</summary>
+    public void UpdateGauge()
+    {
+        if (!IsUpdate)
+            return;
+        if (m_rateGaugeMax - m_rateGauge < ManyLevels)
+            m_gaugeAdd = Math.Clamp(m_gaugeAdd - Braking, SlowStep, FastStep);
+        m_rateGauge = Math.Min(m_rateGauge + m_gaugeAdd, m_rateGaugeMax);
+        m_sliderExp.Value = m_rateGauge % 1;
+        if ((int)m_rateGauge == m_tempLevel)
+            return;
+
+        m_tempLevel = (int)m_rateGauge;
+        if (!SoundManager.Instance.IsPlaying(SoundConfig.SoundType.SE, SE_LVUP_SHORT))
+            UISound.Play(SE_LVUP_SHORT);
+        ResultKit.Replay(m_gaugeEffect);
+        ResultKit.Replay(m_textEffect);
+        m_thumbnail?.LvText.Text = MasterTextDataService.Instance.Format(
+            "COMMON_CARD_LEVEL",
+            m_baseLevel + m_tempLevel
+        );
+    }
+
+    /// <summary>How far a card is through its level; at its cap it has no bar.</summary>
+    static float FractionOf(UserCardDataEntity card, int cap)
+    {
+        return card.lv < cap ? Maths.InverseLerp(Border(card.lv), Border(card.lv + 1), card.exp) : 0;
+
+        int Border(int level) => MasterCardRarityDataService.Instance.GetExpBorderByLv(card.card_id, level);
+    }
+
+    void Show(SceneObject look, string name, UserCardDataEntity card)
+    {
+        Object.SetActive(true);
+        look.SetActive(true);
+        Kit.CardIcon(out m_thumbnail, 104).Named(name).At(Anchor.Center).Enter(m_thumbnailNode);
+        m_thumbnail.SetParams(0, card, null, CardThumbnail.ViewMode.Default);
+        m_thumbnail.Button.Interactable = false;
+    }
+
+    [Template]
+    static void Build(SceneObject root, QuestResultCardUI card) =>
+        root.Size(Size)
+            .At(Anchor.Center)
+            .Skin(Skins.Plate)
+            .FadingIn()
+            .Hidden()
+            .Children(
+                Kit.Group().Size(0).At(0, 12).As(out card.m_thumbnailNode),
+                Kit.Layer(
+                        Kit.Row(
+                                Kit.Note("QUEST_RESULT_EXP"),
+                                Kit.Spacer(),
+                                Kit.Number(out card.m_textExp).FontSize(18).Tint(Theme.Glass)
+                            )
+                            .Size(152, 22)
+                            .At(0, -53),
+                        Kit.Gauge(out card.m_sliderExp)
+                            .Size(152, 10)
+                            .At(0, -70)
+                            .Children(ResultKit.GaugeFlash(out card.m_gaugeEffect)),
+                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, -6)
+                    )
+                    .Hidden()
+                    .As(out card.m_rootDefault),
+                Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(0, -62).Hidden().As(out card.m_rootGuest),
+                Kit.Group(
+                        ResultKit
+                            .MvpBadge(isAssist: false, 160, 32)
+                            .At(0, LowerMarkY)
+                            .Hidden()
+                            .As(out card.m_damageMvp),
+                        ResultKit.MvpBadge(isAssist: true, 160, 32).At(0, LowerMarkY).Hidden().As(out card.m_assistMvp)
+                    )
+                    .Size(0)
+                    .At(0, 46)
+            );
+}

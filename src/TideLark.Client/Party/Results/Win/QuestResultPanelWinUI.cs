@@ -1,0 +1,152 @@
+namespace TideLark.Party;
+
+/// <summary>Presents a win: gold, rank and card gauges, the level-up popups, the drops and a friend request.</summary>
+public sealed partial class QuestResultPanelWinUI : Component
+{
+    const string DRAWN_INTO_SE_NAME = QuestResultItem.DRAWN_INTO_SE_NAME;
+    const int GUEST_INDEX = BattleManager.GuestMvpIndex;
+    const float StepPause = 0.4f;
+    const float RewardPause = 0.1f;
+
+    [Wired]
+    QuestResultPlayerUI m_playerGaugeUI = null!;
+
+    [Wired]
+    QuestResultPanelCardUI m_panelCardUI = null!;
+
+    [Wired]
+    QuestResultGold m_gold = null!;
+
+    [Wired]
+    SceneObject m_gameobjectSuit = null!,
+        m_noRewards = null!;
+
+    [Wired]
+    QuestResultItemManager m_itemManager = null!;
+    LogQuest m_logQuest = new();
+    List<Reward> m_listReward = [];
+    int[] m_indexDamageMVP = [];
+    int[]? m_indexAssistMVP;
+    bool m_resultIsWin;
+    bool m_isFriendRequest;
+    Action? m_callback;
+
+    static BattleQuestResultData ResultData => BattleManager.Instance.ResultData;
+
+    /// <param name="callback">Lays the screen's buttons out.</param>
+    public void Initialize(bool isWin, Action? callback)
+    {
+        (m_resultIsWin, m_callback, m_isTransitionProcessing) = (isWin, callback, false);
+        m_logQuest = ResultData.LogQuest ?? new();
+        m_listReward = m_logQuest.rewards ?? [];
+        m_baseBgmVolume = SoundManager.Instance.BGMVolume;
+        m_listReward.ForEach(ShowCounterOf);
+        BattleManager.Instance.GetMvpCharacter(out m_indexDamageMVP, out m_indexAssistMVP, isOrderSort: false);
+        m_isFriendRequest =
+            isWin
+            && !m_logQuest.IsFriendEmpty
+            && UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp)
+            && ResultData.FriendStatus != (int)FriendStatus.Friend;
+    }
+
+    public void SetVisible(bool isVisible) => Object.SetActive(isVisible);
+
+    public IEnumerator<Wait> UpdateUI()
+    {
+        m_gold.AddPoint(m_logQuest.money);
+        m_playerGaugeUI.Initialize(m_logQuest.user_rank_id, m_logQuest.user_exp, m_logQuest.exp);
+        PlayDamageMVPVoice();
+        yield return Wait.For(m_playerGaugeUI.UpdateIncrement());
+
+        SetCardThumbnails();
+        yield return Wait.Seconds(StepPause);
+        PlayAssistMVPVoice();
+        yield return Wait.For(m_panelCardUI.UpdateGauge());
+
+        yield return Wait.For(UserRankUp());
+        yield return Wait.Seconds(StepPause);
+        yield return WhilePopupShows;
+        yield return Wait.For(CheckingCardLevelUpPopup());
+        yield return Wait.Seconds(StepPause);
+        yield return WhilePopupShows;
+        yield return Wait.For(CheckingCharacterLevelUpPopup());
+        yield return Wait.Seconds(RewardPause);
+        yield return WhilePopupShows;
+
+        FadeMusic(isFadeOut: false);
+        m_noRewards.SetActive(m_listReward.Count == 0);
+        if (m_listReward.Count > 0)
+            yield return Wait.For(SettingItemProduction());
+        if (m_isFriendRequest)
+            yield return Wait.For(FriendRequest());
+        UserDataService.Instance.EnableHomeOpeningAction();
+        yield return Wait.Frame;
+    }
+
+    void ShowCounterOf(Reward reward)
+    {
+        if (QuestResultItemManager.ItemOf(reward) is not { IsExpItem: true } item)
+            return;
+        m_gameobjectSuit.SetActive(true);
+        m_itemManager.FreeSuit.SetActive(true);
+        m_itemManager.PrepareCounter(item)?.SetActive(true);
+    }
+
+    void SetCardThumbnails()
+    {
+        foreach (var (slot, member) in m_logQuest.deck_info.Index())
+        {
+            if (MasterCardDataService.IsCardIdValid(member.card_id))
+                m_panelCardUI.Initialize(slot, m_logQuest.card_exp);
+        }
+        if (m_logQuest.friend_card_info is { card_id: > 0 } guest)
+            m_panelCardUI.InitializeGuest(GUEST_INDEX, guest.card_id, guest.lv, guest.grade);
+        m_panelCardUI.SetMVP(m_indexDamageMVP, m_indexAssistMVP);
+    }
+
+    IEnumerator<Wait> SettingItemProduction()
+    {
+        yield return Wait.For(m_itemManager.Initialize(m_listReward, m_isFriendRequest ? null : m_callback));
+        yield return Wait.Frame;
+    }
+
+    [Template]
+    static void Build(SceneObject root, QuestResultPanelWinUI panel)
+    {
+        const float Width = 1184;
+        const float BarHeight = 64;
+        root.Fill()
+            .FadingIn()
+            .Children(
+                Kit.Row(
+                        Templates.Draft(out panel.m_playerGaugeUI).Flex().Tall(),
+                        Templates.Draft(out panel.m_gold).Tall(),
+                        Kit.Row(
+                                Templates.Draft(out QuestResultSuit freeSuit).Tall().Hidden(),
+                                Templates.Draft(out QuestResultSuit cardSuit).Tall().Hidden()
+                            )
+                            .Tall()
+                            .Hidden()
+                            .As(out panel.m_gameobjectSuit)
+                    )
+                    .Size(Width, BarHeight)
+                    .At(0, 166),
+                Templates.Draft(out panel.m_panelCardUI).Width(Width).At(0, -20),
+                Kit.Image(Skins.Plate)
+                    .Size(Width, 136)
+                    .At(0, -188)
+                    .Children(
+                        Kit.Column(
+                                4,
+                                Kit.Icon(Glyph.Gift, 44, Theme.Brass),
+                                Kit.Caption("QUEST_RESULT_REWARDS").Tint(Theme.Brass).Bold()
+                            )
+                            .Size(136, 96)
+                            .At(Anchor.Left),
+                        Kit.Caption("QUEST_RESULT_NO_REWARDS").Fill().Hidden().As(out panel.m_noRewards),
+                        Templates.Draft(out panel.m_itemManager).At(Anchor.Left, 136, 4)
+                    )
+            );
+        panel.m_itemManager.SetCounters(panel.m_gold, freeSuit, cardSuit);
+    }
+}
