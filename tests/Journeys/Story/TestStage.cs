@@ -18,7 +18,6 @@ sealed class TestStage : IDisposable
         var screen = new SceneObject("TestStage");
         screen.Add<Canvas>(canvas => canvas.SortingOrder = AboveEverything);
         Group = SetUpManager(screen);
-        Charas.SetCharaLayer(Layers.GetLayerObject(LayerState.CharaNormal));
     }
 
     /// <summary>The model names of the first few guests.</summary>
@@ -43,9 +42,8 @@ sealed class TestStage : IDisposable
     /// <summary>Runs a command whose members are written with single quotes.</summary>
     public TestStage Run(string command, string members = "")
     {
-        var type = typeof(StoryCmd_Common).Assembly.GetType($"StoryEngine.StoryCmd_{command}", throwOnError: true)!;
         var record = new ScenarioRecord(JsonElement.Parse($"{{{members.Replace('\'', '"')}}}"));
-        ((StoryCmd_Common)Activator.CreateInstance(type)!).Run(new(record, 0));
+        StoryCommands.Create(command)!.Run(new(record, 0));
         return this;
     }
 
@@ -80,20 +78,11 @@ sealed class TestStage : IDisposable
 
     static StoryCanvasGroup SetUpManager(SceneObject screen)
     {
-        var root = new SceneObject("StoryManager")
-            .With(out StoryManager story)
-            .With<StoryCharaManager>()
-            .With<StoryFadeManager>();
-        StoryCanvasGroup.Draft("Main", out var group).Enter(root);
-        story.MainCanvas = story.CurrentCanvas = group;
-        var ui = Kit.Layer(
-                Kit.Image(new Sprite(group.TargetTex)).Fill(),
-                Kit.Layer().Named("UILayer").With<StoryLayerBehaviour>(),
-                Kit.Layer(StoryFadeManager.DraftFadeScreen()).Named("SystemLayer").With<StoryLayerBehaviour>()
-            )
-            .Enter(screen);
-        group.LayerManager.Initialize(group.Resolution, ui);
-        StoryFadeManager.Instance.Initialize(ui);
-        return group;
+        var story = StoryManager.Create();
+        Templates
+            .Instantiate<StoryCommonParts>(screen)
+            .Initialize(() => { }, isSkip: false, isAuto: false, isCoop: false);
+        StoryFadeManager.Instance.FadeScreen.FadeRequest(StoryFaderUI.FadeType.FadeOut, 0);
+        return story.MainCanvas;
     }
 }

@@ -1,44 +1,9 @@
-using static TideLark.Story.StoryDefine;
-
 namespace TideLark.Story;
 
 // Where story files lie, and their loaders. None of this needs a manager; a missing file calls back with null.
 partial class StoryManager
 {
-    const string ScenarioFolder = "scenario";
-    const string ImageFolder = "image";
-    const string ImageBundleFolder = "images/";
-
-    /// <summary>The "_01" by which the episodes that share a list differ.</summary>
-    const int EpisodeSuffixLength = 3;
-
-    static readonly ScenarioKind[] s_scenarioKinds =
-    [
-        new(MainStoryScriptPrefix, IdLength: 2),
-        new(AnotherStoryScriptPrefix, IdLength: 2),
-        new(CardStoryScriptPrefix, IdLength: 4, SharesList: true),
-        new(CharaStoryScriptPrefix, IdLength: 4, SharesList: true),
-        new(EventStoryScriptPrefix, IdLength: 5, SharesList: true),
-        new(TestStoryScriptPrefix, HasList: false),
-        new(TutorialStoryScriptPrefix, SharesList: true),
-        new(BattleStoryScriptPrefix, HasList: false, Folder: "battle"),
-    ];
-
-    /// <summary>Turns a story path into the address of its asset, all in lower case.</summary>
-    public static (string Type, string Bundle, string Asset) SplitFilePath(string path)
-    {
-        path = path.ToLowerInvariant().Replace('\\', '/');
-        var slash = path.LastIndexOf('/');
-        var (directory, asset) = (path[..Math.Max(slash, 0)], path[(slash + 1)..]);
-        if (directory.StartsWith(StoryCharaSrc.RootDir, StringComparison.Ordinal))
-            return (FileUtil.AssetBundle_Chara2d, ModelBundleOf(directory), asset);
-        if (directory.StartsWith(ScenarioFolder, StringComparison.Ordinal))
-            return SplitScenarioPath(directory, asset);
-        if (!directory.StartsWith(ImageFolder, StringComparison.Ordinal))
-            return (FileUtil.AssetBundle_Chara2d, directory, asset);
-        asset = Path.GetFileNameWithoutExtension(asset);
-        return (FileUtil.AssetBundle_Images, ImageBundleFolder + asset, asset);
-    }
+    public static (string Type, string Bundle, string Asset) SplitFilePath(string path) => StoryPaths.Split(path);
 
     public static IEnumerator<Wait> LoadStringAsync(string path, int idx, Action<int, string?> callback) =>
         LoadAsync<ResourceTextAsset>(SplitFilePath(path), file => callback(idx, file.Get<StoredFile>()?.Text));
@@ -83,37 +48,4 @@ partial class StoryManager
         yield return Wait.Until(() => arrived is not null);
         callback(arrived!);
     }
-
-    static string ModelBundleOf(string directory) =>
-        directory
-            .Replace(StoryCharaSrc.CharaDirPrefix, "")
-            .Replace("/front", "_front")
-            .Replace("/back", "_back")
-            .Replace("/motions", "")
-            .Replace("/expressions", "");
-
-    static (string, string, string) SplitScenarioPath(string directory, string asset)
-    {
-        var list = asset.IndexOf(ResourceListSuffix, StringComparison.Ordinal);
-        var kind = Array.Find(s_scenarioKinds, kind => asset.Contains(kind.Word) && (list < 0 || kind.HasList));
-        if (kind is null)
-            return (FileUtil.AssetBundle_Scenario, directory, asset);
-
-        var bundle = $"{directory}/{kind.Folder ?? kind.Word}";
-        var id = asset.IndexOf(kind.Word, StringComparison.Ordinal) + kind.Word.Length + 1;
-        if (kind.IdLength > 0 && id + kind.IdLength <= asset.Length)
-            bundle += "/" + asset.Substring(id, kind.IdLength);
-        if (kind.SharesList && list >= EpisodeSuffixLength)
-            asset = asset.Remove(list - EpisodeSuffixLength, EpisodeSuffixLength);
-        return (FileUtil.AssetBundle_Scenario, bundle, asset);
-    }
-
-    /// <summary>A kind of scenario: the word in its name, and how many characters after it choose the bundle.</summary>
-    sealed record ScenarioKind(
-        string Word,
-        int IdLength = 0,
-        bool SharesList = false,
-        bool HasList = true,
-        string? Folder = null
-    );
 }

@@ -11,11 +11,11 @@ public sealed partial class BattleUIStory : Component
 
     StoryTextManager m_storyTextManager = null!;
 
-    public bool IsTextBusy => m_storyTextManager.IsTextBusy;
+    public bool IsTextBusy => m_storyTextManager.IsTextBusy();
 
-    public bool IsTextEnd => m_storyTextManager.IsTextEnd;
+    public bool IsTextEnd => m_storyTextManager.IsTextEnd();
 
-    public bool IsReserveText => m_storyTextManager.IsReserveText;
+    public bool IsReserveText => m_storyTextManager.IsReserveText();
 
     public void SetNextText(
         string name,
@@ -53,9 +53,13 @@ public sealed partial class BattleUIStory : Component
         root.Fill()
             .Children(Kit.Repeat(LayerCount, out story.m_images, _ => Kit.Box(Color.Clear).At(0, 0)))
             .Children(
-                Kit.Layer().Named("MessageWindow").As(out story.m_messageWindow),
+                Kit.Group()
+                    .Named("MessageWindow")
+                    .Size(StoryTextManager.WindowSize)
+                    .At(Anchor.Bottom, 0, Theme.Gap)
+                    .As(out story.m_messageWindow),
                 Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
-                    .At(Anchor.BottomRight, -120, 36)
+                    .At(Anchor.Bottom, StoryTextManager.WindowSize.X / 2 - 48, 36)
                     .Bobbing(y: 5)
                     .Hidden()
                     .As(out story.m_tap)

@@ -3,7 +3,6 @@ namespace StoryEngine;
 /// <summary>A command that works on the stage of the current canvas group.</summary>
 public abstract class StageCommand : StoryCmd_Common
 {
-    protected static StoryManager Story => StoryManager.Instance;
     protected static StoryLayerManager Stage => Story.CurrentCanvas.LayerManager;
 
     /// <summary>Whether the next command has to wait for a later frame.</summary>

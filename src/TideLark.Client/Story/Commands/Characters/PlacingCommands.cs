@@ -1,0 +1,90 @@
+namespace StoryEngine;
+
+/// <summary>Brings a character before or behind the others of its row.</summary>
+public sealed class StoryCmd_ChangeCharaOrder : CharaCommand
+{
+    protected override void Run(ScenarioRecord param) =>
+        Charas.ChangeSiblingOrder(Name(param), param.Enum<SiblingOrder>("Order"));
+}
+
+/// <summary>Moves a character to a point.</summary>
+public sealed class StoryCmd_MovePosChara : CharaCommand
+{
+    protected override bool EndsRun => true;
+
+    protected override void Run(ScenarioRecord param) =>
+        Charas.MovePosRequest(
+            Name(param),
+            param.Int("MoveX"),
+            param.Int("MoveY"),
+            param.Enum<MoveType>("MoveType"),
+            param.Real("MoveTime")
+        );
+}
+
+/// <summary>Moves a character to a preset place.</summary>
+public sealed class StoryCmd_MovePresetPosChara : CharaCommand
+{
+    protected override bool EndsRun => true;
+
+    protected override void Run(ScenarioRecord param) =>
+        Charas.MovePresetPosRequest(
+            Name(param),
+            param.Enum<CharaPosition>("CharaPosition"),
+            param.Enum<MoveType>("MoveType"),
+            param.Real("MoveTime")
+        );
+}
+
+/// <summary>Moves a character's model up or down inside its view.</summary>
+public sealed class StoryCmd_MovePosSrc : CharaCommand
+{
+    protected override bool EndsRun => true;
+
+    protected override void Run(ScenarioRecord param) =>
+        Charas.MoveSrcPosRequest(
+            Name(param),
+            param.Int("MoveY"),
+            param.Enum<MoveType>("MoveType"),
+            param.Real("MoveTime")
+        );
+}
+
+/// <summary>Scales a character.</summary>
+public sealed class StoryCmd_SetScaleChara : CharaCommand
+{
+    protected override bool EndsRun => true;
+
+    protected override void Run(ScenarioRecord param) =>
+        Charas.MoveScaleRequest(
+            Name(param),
+            param.Real("Scale"),
+            param.Enum<MoveType>("MoveType"),
+            param.Real("MoveTime")
+        );
+}
+
+/// <summary>Only ends the frame's run.</summary>
+public sealed class StoryCmd_ResetPosChara() : IdleCommand(endsRun: true);
+
+/// <summary>Places a card's illustration on a layer.</summary>
+public sealed class StoryCmd_SetCardIllustImage : StageCommand
+{
+    public override void ParseResource(StoryParserState state)
+    {
+        if (StoryManager.GetCardIllustBundleName(state.Param.Int("CardId")) is { } bundle)
+            Story.AddResourceAssetBundle(FileUtil.AssetBundle_Card, bundle);
+    }
+
+    protected override void Run(ScenarioRecord param) =>
+        Stage.AddCardIllustImage(
+            param.Enum<LayerState>("Layer"),
+            param.String("ObjName"),
+            param.Int("CardId"),
+            param.Int("Anchor"),
+            param.Int("PosX"),
+            param.Int("PosY"),
+            param.Real("ScaleX"),
+            param.Real("ScaleY")
+        );
+}

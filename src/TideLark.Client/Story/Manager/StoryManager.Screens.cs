@@ -1,0 +1,128 @@
+using StoryEngine;
+
+namespace TideLark.Story;
+
+// The stage is the main group's picture or, while split, the final group's, which shows main and sub side by side.
+partial class StoryManager
+{
+    Image DrawObject = null!;
+    float m_nowSplit;
+    float m_startSplit;
+    float m_endSplit;
+    float m_splitFadeTime;
+    float m_splitFadeTimeLimit;
+
+    public StoryCanvasGroup MainCanvas { get; private set; } = null!;
+    public StoryCanvasGroup SubCanvas { get; private set; } = null!;
+    public StoryCanvasGroup FinalCanvas { get; private set; } = null!;
+
+    /// <summary>The group that commands work on: the main or the sub.</summary>
+    public StoryCanvasGroup CurrentCanvas { get; private set; } = null!;
+    public RectLayout SplitMain { get; private set; } = null!;
+    public RectLayout SplitSub { get; private set; } = null!;
+    public RectLayout SplitLine { get; private set; } = null!;
+
+    /// <summary>The camera that screen filters and shakes act on.</summary>
+    public SceneObject PostEffCamera => ShownCanvas.UseCamera.Object;
+
+    /// <summary>The main half's share of the width.</summary>
+    public float NowSplitRate => m_nowSplit;
+    public bool IsScreenSplit => SubCanvas.Object.ActiveSelf;
+
+    StoryCanvasGroup ShownCanvas => IsScreenSplit ? FinalCanvas : MainCanvas;
+    bool IsSplitAnimating => m_splitFadeTimeLimit != 0 && IsScreenSplit;
+
+    public void SetLayer(SceneObject item, LayerState layer)
+    {
+        item.SetParent(CurrentCanvas.LayerManager.GetLayerObject(layer));
+        StoryLayerManager.SetStencilId(item, layer);
+    }
+
+    public void SetCurrentScreen(ScreenChoice choice) =>
+        CurrentCanvas = choice == ScreenChoice.Sub ? SubCanvas : MainCanvas;
+
+    /// <summary>Joins the screens; whatever was on the sub half goes.</summary>
+    public void IntegrationScreen()
+    {
+        CurrentCanvas = MainCanvas;
+        DeleteItem();
+        for (var i = 0; i < Charas.NumChara; i++)
+        {
+            if (Charas.GetChara(i) is not { } slot || slot.TargetCanvas != SubCanvas)
+                continue;
+            slot.View.Fade.FadeRequest(StoryFaderUI.FadeType.FadeOut, 0);
+            slot.SetCharaPosition(CharaPosition.Center, scale: 1);
+            slot.DispChara(false);
+        }
+        SubCanvas.LayerManager.ClearObj();
+        DisableFilters(SubCanvas);
+        SetSplitRate(1);
+        MainCanvas.SetDrawArea(Rect.Unit);
+        SubCanvas.SetDrawArea(Rect.Unit);
+        ShowSplit(false);
+    }
+
+    /// <param name="type">Takes no part: every split is upright.</param>
+    public void SplitScreen(ScreenSplitType type, float rate)
+    {
+        ShowSplit(true);
+        SubCanvas.LayerManager.MoveRootPos(0, 0, MoveType.Sequential, 0);
+        SplitLine.Object.SetActive(true);
+        m_startSplit = m_endSplit = m_splitFadeTime = m_splitFadeTimeLimit = 0;
+        SetSplitRate(rate);
+    }
+
+    public void SetSplitRate(float rate)
+    {
+        SetSplitRate(rate, 1 - rate);
+        SplitLine.AnchorMin = SplitLine.AnchorMax = new(rate, 0.5f);
+        SplitLine.AnchoredPosition = Vector2.Zero;
+        m_nowSplit = rate;
+    }
+
+    public void SetSplitRate(float rateMain, float rateSub)
+    {
+        ShowMiddle(MainCanvas, SplitMain, Math.Clamp(rateMain, 0, 1));
+        ShowMiddle(SubCanvas, SplitSub, Math.Clamp(rateSub, 0, 1));
+    }
+
+    public void ChangeSplitRate(float rate, float fadeSeconds)
+    {
+        if (fadeSeconds <= 0)
+            SetSplitRate(rate);
+        (m_startSplit, m_endSplit, m_splitFadeTime, m_splitFadeTimeLimit) = (m_nowSplit, rate, 0, fadeSeconds);
+    }
+
+    static void DisableFilters(StoryCanvasGroup group)
+    {
+        group.Filter.DisableAllFilter();
+        if (group.HasLayers)
+            group.LayerManager.Dof.Disable();
+    }
+
+    void ShowSplit(bool isSplit)
+    {
+        SubCanvas.Object.SetActive(isSplit);
+        FinalCanvas.Object.SetActive(isSplit);
+        DrawObject.Texture = ShownCanvas.TargetTex;
+    }
+
+    void ShowMiddle(StoryCanvasGroup group, RectLayout half, float share)
+    {
+        var image = half.Object.Require<Image>();
+        StoryItemSplit.setImageWidthRate(image, FinalCanvas.Resolution, share);
+        group.SetDrawArea(image.UvRect);
+    }
+
+    void ApplySplitAnimation()
+    {
+        if (!IsSplitAnimating)
+            return;
+        var isOver = m_splitFadeTime >= m_splitFadeTimeLimit;
+        SetSplitRate(
+            isOver ? m_endSplit : float.Lerp(m_startSplit, m_endSplit, m_splitFadeTime / m_splitFadeTimeLimit)
+        );
+        if (isOver)
+            m_splitFadeTimeLimit = 0;
+    }
+}

@@ -1,0 +1,72 @@
+using StoryEngine;
+
+namespace TideLark.Story;
+
+/// <summary>The frame around a story: its picture, the shared layers, the text window's place and the skip buttons.</summary>
+public sealed class StoryCommonParts : Component
+{
+    public const string MovieImageName = "MovieImage";
+
+    const float MessageScale = 1.15f;
+
+    [Wired]
+    SceneObject m_uiTop = null!;
+
+    [Wired]
+    SceneObject m_uiBottom = null!;
+
+    [Wired]
+    CommonButtonUI m_btnSkip = null!;
+
+    [Wired]
+    CommonButtonUI m_btnMovieSkip = null!;
+
+    [Wired]
+    SceneObject m_advMain = null!;
+
+    Action? inputCallback;
+
+    public CommonButtonUI SkipButton => m_btnSkip;
+    public CommonButtonUI MovieSkipButton => m_btnMovieSkip;
+    public SceneObject MainImageNode => m_advMain;
+    public SceneObject UiNode => Object;
+    public SceneObject MessageWindowNode => m_uiBottom;
+
+    public void Initialize(Action inputCallback, bool isSkip, bool isAuto, bool isCoop)
+    {
+        if (!StoryManager.IsInstance)
+            return;
+        this.inputCallback = inputCallback;
+        StoryManager.Instance.InitializeAfterScreen(this, isSkip, isAuto, isCoop);
+    }
+
+    public void OnPushInput() => inputCallback?.Invoke();
+
+    static SceneObject SharedLayer(LayerState layer, SceneObject child) =>
+        Kit.Layer(child).Named($"{layer}Layer").With<StoryLayerBehaviour>();
+
+    static SceneObject Skip(out CommonButtonUI button, string name) =>
+        Kit.Button(out button, "COMMON_SKIP")
+            .Small()
+            .WithIcon(Glyph.Skip)
+            .Named(name)
+            .At(Anchor.TopRight, -Theme.Margin, -Theme.Margin);
+
+    [Template]
+    static void Build(SceneObject root, StoryCommonParts parts) =>
+        root.Fill()
+            .Children(
+                Kit.TapArea(parts.OnPushInput).Sound(""),
+                Kit.Image().Named("Stage").Cover().Fill().As(out parts.m_advMain),
+                SharedLayer(LayerState.UI, Kit.Image().Named(MovieImageName).At(Anchor.Center).With<MovieScreen>()),
+                Kit.Group()
+                    .Named("Message")
+                    .Size(StoryTextManager.WindowSize)
+                    .At(Anchor.Bottom, 0, Theme.Gap)
+                    .Scaled(MessageScale)
+                    .As(out parts.m_uiBottom),
+                Kit.Layer(Skip(out parts.m_btnSkip, "StorySkip"), Skip(out parts.m_btnMovieSkip, "MovieSkip").Hidden())
+                    .As(out parts.m_uiTop),
+                SharedLayer(LayerState.System, StoryFadeManager.DraftFadeScreen())
+            );
+}
