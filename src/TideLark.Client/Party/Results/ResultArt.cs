@@ -30,8 +30,12 @@ public static class ResultArt
     static Sprite[] Digits(string name, float size, Color color) =>
         [
             .. Glyphs.Select(glyph =>
-                Brush.Skin($"{name}{glyph}", size * (glyph == ',' ? 0.3f : 0.66f), size, 0, brush =>
-                    brush.Inset(-size / 8).Write($"{glyph}", size, color)
+                Lettering.Make(
+                    $"{name}{glyph}",
+                    new(size * (glyph == ',' ? 0.4f : 0.74f), size),
+                    size * 0.9f,
+                    color,
+                    () => $"{glyph}"
                 )
             ),
         ];

@@ -51,7 +51,7 @@ public static class ResultKit
             .With<Animator>(animator => animator.Add(new Clip("Flash").Fade("Glow", (0, 1f), (0.6f, 0f))))
             .Hidden();
 
-    /// <summary>Words that spring up and stay. They play each time that they are shown.</summary>
+    /// <summary>Words that spring up and fade. They play each time that they are shown.</summary>
     public static SceneObject Cheer(out SceneObject effect, string key) =>
         effect = Kit.Group(
                 Kit.Outlined(key)
@@ -64,7 +64,12 @@ public static class ResultKit
             )
             .Size(136, 30)
             .With<Animator>(animator =>
-                animator.Add(new Clip("Spring").Eased(Ease.OutBack).Scale("Words", (0, 0.3f), (0.3f, 1f)))
+                animator.Add(
+                    new Clip("Spring")
+                        .Fade("Words", (1.2f, 1f), (1.5f, 0f))
+                        .Eased(Ease.OutBack)
+                        .Scale("Words", (0, 0.3f), (0.3f, 1f))
+                )
             )
             .Hidden();
 

@@ -30,6 +30,10 @@ partial class TicketResultPopup
         m_scrollView.OnFinished = () =>
         {
             HoldInputLock(false);
+
+            // By now the server's status has replaced the provisional one, and a ticket may have dropped.
+            ShowMeans();
+            GreyOutWithoutTickets();
             CheckRaidAppend();
         };
         m_userRank = User.UserRank;

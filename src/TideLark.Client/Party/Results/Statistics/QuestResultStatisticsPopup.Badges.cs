@@ -1,6 +1,6 @@
 namespace TideLark.Party;
 
-// Who was most valuable, and their badges.
+// The badges of the most valuable units.
 partial class QuestResultStatisticsPopup
 {
     const float BadgeX = 200;
@@ -11,18 +11,8 @@ partial class QuestResultStatisticsPopup
     SceneObject m_goDamageMVP = null!,
         m_goAssistMVP = null!;
 
-    List<int> PartyLevels => m_parytStatisticsData.CardId.ConvertAll(UserCardDataService.Instance.GetCardLevelById);
-
-    /// <summary>The entries with the most of <paramref name="first"/>, then of <paramref name="second"/>, then the lowest level.</summary>
-    public static List<int> BestOf(List<int> first, List<int> second, List<int> levels)
-    {
-        var ranks = first
-            .Index()
-            .Select(entry => (entry.Item, second[entry.Index], -levels.ElementAtOrDefault(entry.Index)))
-            .ToList();
-        var best = ranks.DefaultIfEmpty().Max();
-        return [.. Enumerable.Range(0, ranks.Count).Where(index => ranks[index] == best)];
-    }
+    List<int> m_indexListDamageMVP = [];
+    List<int> m_indexListAssistMVP = [];
 
     static void PlaceBadge(SceneObject template, SceneObject[] anchors, int index, float x, float y)
     {
@@ -33,25 +23,24 @@ partial class QuestResultStatisticsPopup
     void SetLeftSideMVP()
     {
         Manager.GetMvpCharacter(out var damageMvps, out var assistMvps, isOrderSort: true);
-        DisplayBothMVP([.. damageMvps], [.. assistMvps ?? []], assistMvps is not null, isLeft: true);
+        (m_indexListDamageMVP, m_indexListAssistMVP) = ([.. damageMvps], [.. assistMvps ?? []]);
+        DisplayBothMVP(m_indexListDamageMVP, m_indexListAssistMVP, assistMvps is not null, isLeft: true);
     }
 
-    void SetArenaLeftSideMVP() => SetArenaMVP(m_parytStatisticsData, PartyLevels, m_maxPartyAssistPoint, isLeft: true);
-
-    void SetArenaRightSideMVP() =>
-        SetArenaMVP(
-            m_enemyStatisticsData,
-            OpponentCards.ConvertAll(card => card.lv),
-            m_maxEnemyAssistPoint,
-            isLeft: false
+    void SetArenaLeftSideMVP() =>
+        DisplayBothMVP(
+            GetListIndexSameDamageMVP(),
+            GetListIndexSameAssistMVP(),
+            m_maxPartyAssistPoint > 0,
+            isLeft: true
         );
 
-    void SetArenaMVP(StatisticsData side, List<int> levels, int maxAssist, bool isLeft) =>
+    void SetArenaRightSideMVP() =>
         DisplayBothMVP(
-            BestOf(side.DamagePoint, side.AssistPoint, levels),
-            BestOf(side.AssistPoint, side.DamagePoint, levels),
-            maxAssist > 0,
-            isLeft
+            GetListIndexEnemySameDamageMVP(),
+            GetListIndexEnemySameAssistMVP(),
+            m_maxEnemyAssistPoint > 0,
+            isLeft: false
         );
 
     void SetRaidMVP(SceneObject[] anchors)
@@ -59,10 +48,6 @@ partial class QuestResultStatisticsPopup
         foreach (var index in GetListIndexRaidSameDamageMVP())
             PlaceBadge(m_goDamageMVP, anchors, index, -BadgeX, 0);
     }
-
-    /// <summary>Nobody assists in a raid, so only the level breaks a tie.</summary>
-    List<int> GetListIndexRaidSameDamageMVP() =>
-        BestOf(m_parytStatisticsData.DamagePoint, m_parytStatisticsData.AssistPoint, PartyLevels);
 
     void DisplayBothMVP(List<int> damageMvps, List<int> assistMvps, bool showsAssist, bool isLeft)
     {

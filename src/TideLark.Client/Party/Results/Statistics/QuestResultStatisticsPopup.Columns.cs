@@ -141,7 +141,7 @@ partial class QuestResultStatisticsPopup
                         Side(out popup.m_gameobjectRightPosition, RowsPerSide)
                     )
                     .Flex(),
-                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(198, 24))
+                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(224, 29).Scaled(0.75f))
                     .Size(0)
                     .Hidden()
                     .As(out popup.m_goGuest),

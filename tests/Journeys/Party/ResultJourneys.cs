@@ -1,0 +1,248 @@
+using TideLark.Server;
+using TideLark.Testing;
+using static TideLark.Const.Battle;
+
+namespace TideLark.Journeys.Party;
+
+/// <summary>What follows a battle: gauges, popups, drops and the buttons that lead on.</summary>
+public sealed class ResultJourneys
+{
+    static int[] Party =>
+        [
+            .. UserCardDataService
+                .Instance.GetList()
+                .DistinctBy(card => card.CharaId)
+                .Take(5)
+                .Select(card => card.card_id),
+        ];
+
+    [Fact]
+    public void A_win_shows_its_popups_in_order_then_the_drops_and_the_buttons()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);
+        var (volume, party) = (SoundManager.Instance.BGMVolume, Party);
+        var log = game.Play(ResultType.Win, party, withGuest: true, log =>
+            log.rewards = [
+                Drop(ItemID.Gold, 1200, 1),
+                Drop(ItemID.AlmightyExp, 30, 2),
+                Drop(ItemID.AlmightyExp, 12, 9),
+                Drop(ItemID.HeartExp, 50, 3),
+            ]
+        );
+
+        List<ViewId> popups = [];
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+        {
+            popups.Add(game.ViewId);
+            Assert.False(game.Shows("Statistics"));
+            game.Wait(0.6f).Shot($"result-{game.ViewId}").Back().Until(() => popup.IsDestroyed);
+        }
+
+        var levelUps = BattleManager.Instance.ResultData.LevelUpDatas;
+        ViewId[] expected =
+        [
+            ViewId.QuestResultPlayerRankUpPopup,
+            .. Enumerable.Repeat(ViewId.CardLevelUpPopup, levelUps.Count(slot => slot.LevelUpCard > 0)),
+            .. Enumerable.Repeat(ViewId.QuestResultCharacterLevelUpPopup, levelUps.Sum(slot => slot.AmountCharaLevel)),
+            ViewId.FriendPopupRequest,
+        ];
+        Assert.Equal(expected.Where(view => Templates.Exists(TransitionConfig.GetViewData(view).Path)), popups);
+        Assert.True(popups.Count(view => view == ViewId.QuestResultCharacterLevelUpPopup) >= 2);
+        game.See($"+{log.money + 1200:#,0}").See("+42").See("+50").Wait(1).Shot("result-win");
+        Assert.Equal(volume, SoundManager.Instance.BGMVolume);
+        Assert.Equal(party[..2], Mvps(game));
+
+        game.Tap("Statistics")
+            .WaitFor(ViewId.QuestResultStatisticsPopup)
+            .See("12,000")
+            .Wait(0.6f)
+            .Shot("result-statistics");
+        Assert.Equal(party[..2], Mvps(game));
+        game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
+    }
+
+    [Theory]
+    [InlineData(ResultType.Lose)]
+    [InlineData(ResultType.TimeUp)]
+    public void A_loss_shows_a_tip_and_no_popup(ResultType result)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);
+        game.Play(result, Party, withGuest: true);
+
+        game.Until(() => game.CanTap("Retry")).Wait(1).Shot($"result-{result}");
+        Assert.Contains(game.Find<QuestResultPanelLoseUI>().Object.GetAllInChildren<Image>(), image =>
+            image.Texture?.Width == QuestResultPanelLoseUI.TipsWidth
+        );
+        Assert.Equal(ViewId.QuestResult, game.ViewId);
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void Leaving_while_the_music_is_low_restores_it()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);
+        var volume = SoundManager.Instance.BGMVolume;
+        game.Play(ResultType.Win, Party);
+        game.WaitFor(ViewId.QuestResultPlayerRankUpPopup)
+            .Tap("OK")
+            .Until(() => SoundManager.Instance.BGMVolume < volume / 2);
+
+        game.GoTo(SceneId.Empty);
+
+        Assert.Equal(volume, SoundManager.Instance.BGMVolume);
+    }
+
+    [Fact]
+    public void The_buttons_follow_the_kind_of_battle()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Play(ResultType.Lose, Party);
+        var (view, loop) = (game.Find<QuestResultView>(), MasterGlobalDataService.Instance.QuestTowerLoopFloor);
+        var (plainFloor, loopFloor) = (Floor(loop - 1), Floor(loop));
+
+        Assert.Equal("Statistics, Home, Retry, Back to the Map", Row(BattleType.Quest));
+        Assert.Equal("Statistics, Continue the Story", Row(BattleType.EventQuest, toStory: true, isComeBack: true));
+        Assert.Equal("Statistics, Home", Row(BattleType.AnotherQuest, isComeBack: true));
+        Assert.Equal("Statistics, Home", Row(BattleType.Tutorial, toStory: true));
+        Assert.Equal("Statistics, Home, Retry, Back to SP Quests", Row(BattleType.SpQuest, toStory: true));
+        Assert.Equal("Statistics, Home, Back to the Tower", Row(BattleType.Tower, plainFloor));
+        Assert.Equal("Statistics, Home, Retry, Back to the Tower", Row(BattleType.Tower, plainFloor, isWin: false));
+        Assert.Equal("Statistics, Home, Retry, Back to the Tower", Row(BattleType.Tower, loopFloor));
+        Assert.Equal(3, QuestResultView.SettingStarCount(BattleType.Tower, plainFloor, deadCount: 4));
+        Assert.Equal(1, QuestResultView.SettingStarCount(BattleType.Tower, loopFloor, deadCount: 4));
+
+        static int Floor(int floor) => MasterQuestDataService.Instance.GetTowerQuestDataByFloor(floor)!.QuestId;
+
+        string Row(BattleType type, int quest = 0, bool toStory = false, bool isWin = true, bool isComeBack = false)
+        {
+            QuestResultPanelButtonUI.Draft(out var row, view).Enter(view.Object);
+            row.Initialize(type, quest, toStory, isWin, isComeBack);
+            return string.Join(", ", row.Object.GetAllInChildren<Label>().Select(label => label.Text));
+        }
+    }
+
+    [Fact]
+    public void Statistics_of_a_raid_take_the_damage_last_first_and_survive_an_absent_deck()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        QuestResultStatisticsPopup.ShowNoButton(TransitionType.Overlay, "", BattleType.Tutorial, null, null);
+        game.WaitFor(ViewId.QuestResultStatisticsPopup).Back().WaitFor(ViewId.Home);
+
+        var cards = UserCardDataService.Instance.GetList().Take(7).Select(card => new DeckInfo(card.card_id)).ToList();
+        UserDeckDataService.Instance.SaveDeckAt(UserDeckDataService.DeckType.Raid, cards);
+        QuestResultStatisticsPopup.ShowNoButton(
+            TransitionType.Overlay,
+            "",
+            BattleType.Raid,
+            [9000, 60, 500, 4000, 300, 20, 4500],
+            null
+        );
+
+        game.WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-raid-statistics");
+        Assert.Equal([cards[6].card_id], Mvps(game));
+    }
+
+    [Theory]
+    [InlineData(new[] { 5, 8, 2 }, new[] { 9, 1, 1 }, new[] { 0, 1 })]
+    [InlineData(new[] { 0, 0, 0 }, new[] { 9, 1, 3 }, new[] { 2 })]
+    [InlineData(new[] { 0, 0, 0 }, new[] { 3, 1, 3 }, new[] { 0, 2 })]
+    public void An_arena_tie_goes_to_the_assists_then_to_the_lower_level(int[] assists, int[] levels, int[] badged)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (battle, cards) = (BattleManager.Instance, Party[..3]);
+        UserDeckDataService.Instance.SaveDeckAt(UserDeckDataService.DeckType.Arena, []);
+        battle.ResultData.LogArena = new()
+        {
+            battle_deck_card_info_list =
+            [
+                .. cards.Zip(levels, (id, level) => UserCardDataService.GetFriendCard(id, level, 1, 0)),
+            ],
+        };
+        foreach (var (order, damage) in new[] { 900, 100, 900 }.Index())
+            battle.ResultPointEnemy[order] = new()
+            {
+                Order = order,
+                BasePoint = damage,
+                SupportPoint = assists[order],
+            };
+
+        QuestResultStatisticsPopup.ShowNoButton(TransitionType.Overlay, "", BattleType.Arena, null, null);
+
+        game.WaitFor(ViewId.QuestResultStatisticsPopup);
+        Assert.Equal(badged.Select(index => cards[index]), Mvps(game));
+    }
+
+    [Fact]
+    public void New_card_stories_are_listed_and_logged()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var stories = MasterStoryDataService.Instance.MasterStoryCards.Take(3).ToList();
+        stories =
+            stories.Count > 0
+                ? stories
+                :
+                [
+                    .. Party
+                        .Take(3)
+                        .Select(id => new MasterStoryCardDataEntity
+                        {
+                            id = id,
+                            card_id = id,
+                            str_title = "Low Tide",
+                        }),
+                ];
+        var (requests, isOver) = (game.Requests.Count, false);
+        Assert.Equal(TransitionManager.Refused, QuestResultCardStoryOpenPopup.Show([], null));
+
+        QuestResultCardStoryOpenPopup.Show(stories, () => isOver = true);
+
+        game.WaitFor(ViewId.QuestResultCardStoryOpenPopup)
+            .See(stories[0].str_title)
+            .Wait(0.6f)
+            .Shot("result-card-stories");
+        game.Tap("OK").Until(() => isOver);
+        Assert.Equal(3, game.Requests.Skip(requests).Count(path => path.Contains("story")));
+    }
+
+    static Reward Drop(ItemID item, int count, int box) =>
+        new()
+        {
+            item_type = (int)ItemType.Item,
+            item_id = (int)item,
+            item_num = count,
+            box_type = box,
+        };
+
+    /// <summary>The cards that wear a badge on the top screen, the damage MVP first.</summary>
+    static int[] Mvps(Game game) =>
+        [
+            .. game.View!.Object.GetAllInChildren<Label>()
+                .Where(label => label.Text.EndsWith("MVP"))
+                .OrderByDescending(label => label.Text)
+                .Select(label => CardBeside(label.Object)),
+        ];
+
+    static int CardBeside(SceneObject item) =>
+        item.GetInChildren<CardThumbnail>()?.CardData!.card_id ?? CardBeside(item.Parent!);
+
+    /// <summary>Leaves the rank, every card and every character one point short of the next level.</summary>
+    static void BringToTheBrink(Account player)
+    {
+        var masters = player.Call.Masters;
+        player.Status.exp = masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1;
+        foreach (var card in player.Cards)
+        {
+            var rarity = masters.Get<MasterCardData>().ById(card.card_id)!.card_rarity_id;
+            (card.lv, card.exp) = (1, masters.Get<MasterCardRarityLevelData>().ExpBorder(rarity, 2) - 1);
+        }
+        foreach (var character in player.Characters)
+        {
+            var next = masters
+                .Get<MasterCharacterLevelData>()
+                .Find(row => row.character_id == character.character_id && row.lv == character.lv + 1);
+            character.exp = next!.exp_border - 1;
+        }
+    }
+}

@@ -1,0 +1,95 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Quests;
+
+/// <summary>Skipping a mastered quest with tickets.</summary>
+public sealed class TicketJourneys
+{
+    const int Quest = UserQuestDataService.FIRST_QUEST;
+
+    static UserDataService User => UserDataService.Instance;
+    static int Cost => MasterQuestDataService.Instance.GetQuestMaster(Quest)!.GetQuestData(Quest)!.UseAp;
+
+    [Fact]
+    public void Each_run_spends_a_ticket_and_frees_the_input_once()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            (player.Status.quest_ticket, player.Status.ap) = (TicketResultScrollView.MAX_ITEM + 1, 200)
+        );
+        var runs = 1;
+        TLTransitionManager.Instance.Overlay(ViewId.TicketPopup, new TicketPopup.TakeOverParameter(OpenResults, Cost));
+        game.WaitFor(ViewId.TicketPopup).Shot("ticket-question").Tap("Yes").See("Run 1");
+        while (User.QuestTicket > 0)
+            game.Tap("Skip Again").See($"Run {++runs}");
+        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-results").Tap("Skip Again").Settle();
+
+        Assert.Equal(runs, game.Requests.Count(path => path.EndsWith("/quest/ticket")));
+        Assert.Equal(TicketResultScrollView.MAX_ITEM, game.World.FindComponents<TicketResultItemBase>().Count());
+        Assert.Equal((0, 200 - runs * Cost), (User.QuestTicket, User.Ap));
+
+        // A lock that had been released too often would no longer hold.
+        TLTransitionManager.Instance.SetEnableInput(false);
+        Assert.True(TLTransitionManager.Instance.InputLock);
+        TLTransitionManager.Instance.SetEnableInput(true);
+        game.Tap("Back to the Map").WaitFor(ViewId.Home).AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_run_that_raises_the_rank_says_so_once()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.Status.exp = player.Call.Masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1
+        );
+        OpenResults();
+
+        game.WaitFor(ViewId.QuestResultPlayerRankUpPopup).Tap("OK").WaitFor(ViewId.TicketResultPopup).Wait(1);
+        game.Tap("Back to the Map").WaitFor(ViewId.Home).AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_refused_run_costs_nothing_and_the_stamina_is_read_again()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var tickets = User.QuestTicket;
+        game.OnServer(player => player.Spend(Stamina.Quest, player.Status.ap));
+        OpenResults();
+
+        game.See("Not enough stamina").Tap("Close").WaitFor(ViewId.TicketResultPopup).Until(() => User.Ap == 0);
+        Assert.Equal(tickets, User.QuestTicket);
+        game.Tap("Back to the Map").WaitFor(ViewId.Home);
+    }
+
+    [Theory]
+    [InlineData(0, Reward.SilverBox)]
+    [InlineData(40, Reward.GoldBox)]
+    [InlineData(3, 0)]
+    [InlineData(1, Reward.ExtraBox)]
+    public void A_block_finishes_once_whatever_it_holds(int count, int box)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Status.ap = 0);
+        OpenResults();
+        var (list, finishes) = (game.WaitFor(ViewId.TicketResultPopup).Find<TicketResultScrollView>(), 0);
+        var drop = new Reward
+        {
+            item_type = (int)ItemType.Item,
+            item_id = (int)ItemID.Gold,
+            item_num = 250,
+            box_type = box,
+        };
+        list.OnFinished = () => finishes++;
+
+        list.Add(new LogQuestTicket { rewards = [.. Enumerable.Repeat(drop, count)], exp_point_almighty = 7 });
+
+        game.Until(() => finishes > 0);
+        Assert.True(game.Shows("x7"));
+        game.Wait(1).Shot($"ticket-block-{count}");
+        Assert.Equal(1, finishes);
+    }
+
+    static void OpenResults() =>
+        TLTransitionManager.Instance.Overlay(
+            ViewId.TicketResultPopup,
+            new TicketResultPopup.TakeOverParam(Quest, Cost, new MainQuestTicketTitleBuilder(Quest, 1, 1, 1))
+        );
+}
