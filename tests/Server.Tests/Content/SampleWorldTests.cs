@@ -55,9 +55,15 @@ public sealed class SampleWorldTests
         );
     }
 
+    /// <summary>Scenario bundles are only ever asked for by their whole path.</summary>
     [Fact]
     public void No_two_downloads_share_their_last_name() =>
-        Assert.Distinct(Built.Table<MasterResourceData>().Datas.ConvertAll(row => Path.GetFileName(row.n)));
+        Assert.Distinct(
+            Built
+                .Table<MasterResourceData>()
+                .Datas.FindAll(row => !row.n.StartsWith(FileUtil.AssetBundle_Scenario))
+                .ConvertAll(row => Path.GetFileName(row.n))
+        );
 
     [Fact]
     public void No_key_has_two_different_texts() =>

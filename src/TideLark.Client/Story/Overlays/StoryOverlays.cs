@@ -57,7 +57,7 @@ static class StoryOverlays
             .Add(
                 new Clip(ClipName)
                     .Eased(Ease.OutCubic)
-                    .Fade(Body, (0, 0), (0.6f, 1))
+                    .Fade(Body, (0, 0), (0.6f, 1), (5, 1), (6, 0))
                     .Move(Body, (0, -48, 0), (0.8f, 0, 0))
             );
 

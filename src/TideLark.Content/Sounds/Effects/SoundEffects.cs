@@ -8,7 +8,7 @@ public static class SoundEffects
     /// <summary>The cues that the built-in sheet holds under their bare names.</summary>
     public static IEnumerable<(string Names, SoundClip Clip)> Interface()
     {
-        yield return ("se_select", new Tape(0.16f).Note(Marimba, 0, 0.04f, 84).Clip(0.3f));
+        yield return ("se_select story_hit_return", new Tape(0.16f).Note(Marimba, 0, 0.04f, 84).Clip(0.3f));
         yield return ("se_dicision", new Tape(0.5f).Run(MusicBox, 0, 0.055f, 84, 91).Clip(0.35f));
         yield return ("se_close", new Tape(0.3f).Run(Marimba, 0, 0.05f, 79, 72).Clip(0.3f));
         yield return ("se_footer_close", new Tape(0.4f).Run(Harp, 0, 0.035f, 72, 76, 79, 84).Clip(0.3f));

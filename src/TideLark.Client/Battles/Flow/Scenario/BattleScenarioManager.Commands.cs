@@ -66,7 +66,7 @@ partial class BattleScenarioManager
                 screen.SetActiveTap(true);
                 break;
             case ["serif", var speaker, var text, var time, ..] when Seconds(time) is { } seconds:
-                screen.SetNextText(speaker, Color.White, Color.Black, text, TypingMilliseconds, false);
+                screen.SetNextText(speaker, Color.White, Color.Black, text, TypingMilliseconds, true);
                 screen.SetActiveTap(true);
                 m_scenarioTextWait = seconds;
                 break;

@@ -1,0 +1,39 @@
+using System.Text.RegularExpressions;
+
+namespace TideLark.Content;
+
+/// <summary>Fits prose to the text window, which does not wrap words itself.</summary>
+public static partial class TextPages
+{
+    public const int LinesPerPage = 3;
+
+    [GeneratedRegex(@"(?<=[.!?]) ")]
+    private static partial Regex SentenceGap { get; }
+
+    /// <summary>Pages with their lines broken. A page ends with a sentence wherever one fits.</summary>
+    public static List<string> Of(string prose)
+    {
+        List<string> pages = [];
+        foreach (var sentence in SentenceGap.Split(prose))
+        {
+            if (pages.Count > 0 && Lines($"{pages[^1]} {sentence}").Count <= LinesPerPage)
+                pages[^1] += $" {sentence}";
+            else
+                pages.AddRange(Lines(sentence).Chunk(LinesPerPage).Select(lines => string.Join(' ', lines)));
+        }
+        return pages.ConvertAll(page => string.Join(StoryTextManager.NEW_LINE_CHAR, Lines(page)));
+    }
+
+    static List<string> Lines(string text)
+    {
+        List<string> lines = [];
+        foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= StoryTextManager.TEXT_LINE_LENGTH)
+                lines[^1] += $" {word}";
+            else
+                lines.Add(word);
+        }
+        return lines;
+    }
+}

@@ -1,0 +1,126 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Story;
+
+/// <summary>Stories played in their own scene, from the read report to the return.</summary>
+public sealed class StoryJourneys
+{
+    const string Opening = "story_main_01_01_00";
+    const int OpeningId = MasterStoryDataService.SEASON00_STORY_ID;
+
+    static StoryManager Story => StoryManager.Instance;
+    static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
+
+    [Fact]
+    public void The_opening_plays_through_its_choices_and_is_reported_read_to_the_end()
+    {
+        using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
+        ReadTo(game, "The letter").Wait(1).Shot("story-narration");
+        ReadTo(game, "night porter").Shot("story-speech");
+        ReadUntil(game, () => Story.IsWaitChoice).Wait(3).Shot("story-choice").Tap("When is the next ferry home?");
+        ReadTo(game, "Thursday");
+        ReadTo(game, "a bell rang");
+        ReadTo(game, "four minutes").Shot("story-lobby");
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("Leave it to me.");
+        ReadUntil(game, () => Story.IsWaitMovie).Wait(2.2f).Shot("story-chapter");
+        game.TapAt(Anchor.Center, 0, 0).Tap("MovieSkip").WaitFor(ViewId.Home);
+
+        Assert.Single(game.Requests, request => request.Contains("/story/read"));
+        Assert.Single(game.Requests, request => request.Contains("/log/story-read-to-last"));
+        Assert.True(UserStoryDataService.Instance.IsMainStoryComplete(OpeningId));
+    }
+
+    [Fact]
+    public void Skipping_shows_the_plot_then_goes_to_the_next_part_and_then_leaves()
+    {
+        using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("StorySkip").See("last ferry").Shot("story-plot").Tap("Cancel");
+        Assert.True(Story.IsWaitChoice);
+
+        game.Tap("StorySkip").Tap("OK");
+        ReadTo(game, "Welcome to the TideLark");
+        Assert.False(game.CanTap("Choice0"));
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("Auto").Tap("StorySkip").Tap("OK").WaitFor(ViewId.Home);
+        Assert.Single(game.Requests, request => request.Contains("/log/story-skip"));
+        Assert.DoesNotContain(game.Requests, request => request.Contains("read-to-last"));
+
+        Play(game.Restart(), Opening, OpeningId).Until(() => Story.IsWaitChoice, seconds: 60);
+    }
+
+    [Fact]
+    public void The_tour_of_commands_runs_to_its_end_on_auto()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        UserSaveDataService.Instance.IsStoryAutoModeEnable = true;
+        const string Tour = "story_event_99999_01";
+        MasterStoryDataService.Instance.MasterStoryEvents.Add(
+            new() { script_file = Tour, str_title = "The Grand Tour" }
+        );
+        Play(game, Tour).Wait(1).See("The Grand Tour").Shot("story-title");
+        foreach (
+            var (words, shot) in new[]
+            {
+                ("Two places", "split"),
+                ("A key", "item-split"),
+                ("A bell", "item-half"),
+                ("Words in", "text-pos"),
+            }
+        )
+            game.Until(() => Story.IsTextEnd && Speech.Contains(words)).Shot($"story-{shot}");
+        game.Until(() => Story.IsWaitFin).Wait(1.5f).Shot("story-fin");
+        game.Until(() => Story.IsWaitToBeContinued).Wait(1.5f).Shot("story-continued");
+        game.Until(() => Story.IsEnd);
+        Assert.Null(Story.Fault);
+        game.WaitFor(ViewId.Home);
+    }
+
+    [Fact]
+    public void A_missing_scenario_with_no_history_to_go_back_to_still_returns()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        TLTransitionManager.Instance.ClearHistory();
+        TLTransitionManager.Instance.LoadSceneAsync(
+            SceneId.Story,
+            new SceneStory.TakeoverParam(
+                "story_card_9999_01",
+                0,
+                StoryType.None,
+                SceneId.Home,
+                null,
+                TransitionType.BackTo
+            )
+        );
+        game.Until(() => game.Requests.Any(request => request.Contains("read-to-last"))).WaitFor(ViewId.Home);
+        Assert.DoesNotContain(game.Requests, request => request.Contains("/story/read"));
+    }
+
+    [Fact]
+    public void A_tutorial_talk_plays_over_home_with_neither_skip_nor_auto()
+    {
+        using var game = Game.Launch(Preset.AtStep(UserDataService.StartUpTutorialStep.QuestBattle));
+        game.ReachTitle().EnterFromTitle().Until(() => StoryManager.IsInstance);
+        ReadTo(game, "grow bolder").Shot("story-tutorial");
+        Assert.False(game.CanTap("StorySkip") || game.CanTap("Auto"));
+        ReadUntil(game, () => !StoryManager.IsInstance);
+    }
+
+    static Game Play(Game game, string script, int id = 0) =>
+        game.GoTo(
+            SceneId.Story,
+            new SceneStory.TakeoverParam(script, id, StoryType.Main, SceneId.Home, null, TransitionType.None)
+        );
+
+    static Game ReadTo(Game game, string words) => ReadUntil(game, () => Story.IsTextEnd && Speech.Contains(words));
+
+    static Game ReadUntil(Game game, Func<bool> isThere)
+    {
+        while (true)
+        {
+            game.Until(() => isThere() || Story is { IsWaitText: true, IsTextEnd: true });
+            if (isThere())
+                return game;
+            game.TapAt(Anchor.Center, 0, 0);
+        }
+    }
+}

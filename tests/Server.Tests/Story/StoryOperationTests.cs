@@ -1,0 +1,24 @@
+namespace TideLark.Tests.Server;
+
+public sealed class StoryOperationTests
+{
+    [Fact]
+    public void A_story_pays_once_and_only_when_it_is_open()
+    {
+        using var server = new TestServer(
+            SmallWorld.Tables.Rows("story_chara", $"{Row(id: 1, level: 1)},{Row(id: 2, level: 99)}")
+        );
+        var client = server.Join(Preset.AfterTutorial);
+        client.With(player => player.Characters.Add(new() { character_id = 900, lv = 1 }));
+        var before = client.With(player => player.Held(Goods.Jewels(1)));
+
+        foreach (var id in new[] { 1, 1, 2, 3 })
+            client.Post("/story/read", new { story_id = id, story_type = (int)StoryType.Character });
+
+        Assert.Equal(before + 25, client.With(player => player.Held(Goods.Jewels(1))));
+        Assert.Equal(1, client.With(player => player.State<UserStoryDataEntity>().story_characters.Single()!.story_id));
+
+        static string Row(int id, int level) =>
+            $$"""{"id":{{id}},"character_id":900,"open_condition":{{level}},"item_type":{{(int)ItemType.Item}},"item_id":{{(int)ItemID.Jem}},"item_num":25}""";
+    }
+}
