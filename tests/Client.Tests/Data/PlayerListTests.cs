@@ -5,6 +5,8 @@ public sealed class PlayerListTests : IDisposable
 {
     readonly ScriptedPlayer m_player = new();
 
+    static HomeBadgeSaveData Badges => BadgeManager.Instance.BadgeData;
+
     public void Dispose() => m_player.Dispose();
 
     [Fact]
@@ -28,10 +30,7 @@ public sealed class PlayerListTests : IDisposable
         m_player.Settle();
 
         Assert.Equal([1, 1105], missions.ClearMission.ConvertAll(row => row.id));
-        Assert.Equal(
-            (true, false),
-            (BadgeManager.Instance.MissionVisible, BadgeManager.Instance.BeginnerMissionVisible)
-        );
+        Assert.Equal((true, false), (Badges.missionState, Badges.beginnerMissionState));
         Assert.Equal(
             (4, 4002),
             (missions.CurrentBeginnerMission!.mission_id, missions.GetClearBeginenrMissionClassReward())
@@ -39,7 +38,7 @@ public sealed class PlayerListTests : IDisposable
         Assert.Equal([1101, 1105], missions.GetClearAchievementMissions([1101, 1105, 1106]).ConvertAll(row => row.id));
 
         m_player.Refresh(missions, "/mission", """{"datas":{"daily":null}}""");
-        Assert.Equal((false, true), (BadgeManager.Instance.MissionVisible, missions.IsBeginnerMissionComplete));
+        Assert.Equal((false, true), (Badges.missionState, missions.IsBeginnerMissionComplete));
     }
 
     [Fact]
@@ -67,7 +66,7 @@ public sealed class PlayerListTests : IDisposable
 
         card.limit_break_count = 1;
         stories.RefreshUnreadFlag();
-        Assert.True(BadgeManager.Instance.StoryVisible);
+        Assert.True(Badges.storyState);
         Assert.Equal(
             (true, false, false),
             (stories.IsLastCardStory(1001, 14), stories.IsLastCardStory(1001, 13), stories.IsCardStoryComplete(1001))

@@ -14,11 +14,10 @@ public abstract class NetFixture : IDisposable
     {
         Application.DataFolder = Application.BuiltInFolder = m_folder.FullName;
         Transport.Handler = Server;
-        var root = new SceneObject("Managers");
         if (wholeApplication)
-            Templates.Instantiate<ApplicationManager>(Levels.TemplatePrefix + ApplicationManager.BootLevel, root);
+            Templates.Instantiate<ApplicationManager>(Levels.TemplatePrefix + ApplicationManager.BootLevel);
         else
-            AddManagers(root);
+            AddManagers(new SceneObject("Managers"));
         ErrorManager.Instance.OnError += Errors.Add;
         Network.ConnectionCallBack += notice =>
             IsLoading = notice.result == NetworkManager.Status.Result.ConnectionStart;
