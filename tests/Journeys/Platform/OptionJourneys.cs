@@ -44,6 +44,7 @@ public sealed class OptionJourneys
         game.Shot("name-confirm").Tap("OK").WaitFor(ViewId.Option).See("＜Wren＞");
         Assert.Equal(tickets - 1, UserItemDataService.Instance.GetItemCount(Ticket, true));
         game.AssertMatchesServer().Tap("Leader").Wait(1f).Shot("options-leader");
+        Assert.True(game.Find<CardDetailCardUI>().IsLoadComplete);
     }
 
     [Fact]
@@ -73,29 +74,72 @@ public sealed class OptionJourneys
     [Fact]
     public void The_battle_sound_popup_undoes_on_Back_and_keeps_on_OK()
     {
-        using var game = PlatformJourney.AtOptions();
-        var (accepted, closed) = (0, 0);
+        using var stage = new Battles.HudStage();
+        var game = stage.Game.Tap("Pause").Tap("Menu");
         BattleManager.Instance.IsSkillLogDisp = true;
-        Change().Shot("battle-sound").Tap("Back").WaitFor(ViewId.Option);
-        Assert.Equal((0.45f, false, true, 0, 1), State());
+        Change().Shot("battle-sound").Tap("Back").WaitFor(ViewId.BattleMenuPopup);
+        Assert.Equal((0.45f, false, true), State());
 
-        Change().Tap("OK").WaitFor(ViewId.Option);
-        Assert.Equal((0.5f, true, false, 1, 2), State());
+        Change().Tap("OK").WaitFor(ViewId.BattleMenuPopup);
+        Assert.Equal((0.5f, true, false), State());
 
-        Game Change()
-        {
-            SoundMenuPopup.Show(() => accepted++, () => closed++);
-            return game.WaitFor(ViewId.SoundMenuPopup).Tap(MusicSlider(game)).Tap("Mute", index: 2).Tap("Off");
-        }
+        Game Change() =>
+            game.WaitFor(ViewId.BattleMenuPopup)
+                .Tap("Sound")
+                .WaitFor(ViewId.SoundMenuPopup)
+                .Tap(MusicSlider(game))
+                .Tap("Mute", index: 2)
+                .Tap("Off");
 
-        (float, bool, bool, int, int) State() =>
+        static (float, bool, bool) State() =>
             (
                 MathF.Round(Sounds.BGMVolume, 2),
                 Sounds.IsVoiceMute,
-                UserSaveDataService.Instance.BattleSaveData.isSkillLog,
-                accepted,
-                closed
+                UserSaveDataService.Instance.BattleSaveData.isSkillLog
             );
+    }
+
+    [Fact]
+    public void After_Download_All_nothing_is_missing_and_the_sliders_play_their_samples()
+    {
+        using var game = PlatformJourney.AtOptions();
+        game.Tap("Others")
+            .Tap("Download All")
+            .Settle()
+            .Shot("download-all")
+            .Tap("Yes")
+            .PassDownload()
+            .WaitFor(ViewId.Title);
+        Assert.Equal(
+            0,
+            FileDownloadManager.Instance.CalcResourceByteSize(
+                FileDownloadManager.DownloadType.BatchDownload,
+                false,
+                true
+            )
+        );
+
+        game.EnterFromTitle().GoTo(SceneId.Option).Tap("Settings");
+        var sliders = game.Find<VolumeControls>().Object.GetAllInChildren<Slider>();
+        var id = FileUtil.IntToCharaId(UserDataService.Instance.HomeChara2DId);
+        game.Tap(sliders[1]).Until(() => Sounds.IsPlaying(SoundConfig.SoundType.SE, "se_dicision"));
+        game.Tap(sliders[2])
+            .Until(() => Sounds.IsPlaying(SoundConfig.SoundType.Voice, $"c{id}_story@vo_soundtest_c{id}"));
+    }
+
+    [Fact]
+    public void The_favourite_answers_a_tap_and_is_not_interrupted_by_the_next()
+    {
+        using var game = PlatformJourney.AtOptions();
+        var figure = game.Find<ProfileChara2D>();
+        game.Until(() => figure.IsLoaded).Wait(1f);
+        var middle = UIGeometry.VisibleScreenRect(figure.chara2d.View.Object).Center;
+        var line = game.TapAt(middle).Until(() => figure.IsPlayingVoice).Wait(0.2f).Find<ProfileChara2D>().playingVoice;
+        Assert.True(Sounds.IsPlaying(SoundConfig.SoundType.Voice, line));
+
+        var interval = figure.voiceInterval;
+        game.TapAt(middle);
+        Assert.Equal((line, true), (figure.playingVoice, figure.voiceInterval < interval));
     }
 
     [Fact]

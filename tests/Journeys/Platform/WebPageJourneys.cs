@@ -17,6 +17,8 @@ public sealed class WebPageJourneys : IDisposable
         m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle().Shot("help-page");
         m_game.Tap("Go to the lobby").Until(() => m_game.World.FindComponent<WebViewPopup>() is null);
         Assert.Equal([CommandId.OpenHome], m_commands);
+        m_game.Find<HomeView>();
+        m_game.PassArrival().WaitFor(ViewId.Home);
     }
 
     [Fact]

@@ -6,18 +6,11 @@ namespace TideLark.Platform;
 public static class SoundLevels
 {
     public static ref float Volume(this SoundSaveData data, SoundType type) =>
-        ref type == SoundType.BGM
-            ? ref data.bgmVolume
-            : ref type == SoundType.SE ? ref data.seVolume : ref data.voiceVolume;
+        ref Pick(type, ref data.bgmVolume, ref data.seVolume, ref data.voiceVolume);
 
     public static ref bool Mute(this SoundSaveData data, SoundType type) =>
-        ref type == SoundType.BGM
-            ? ref data.isBGMMute
-            : ref type == SoundType.SE ? ref data.isSEMute : ref data.isVoiceMute;
+        ref Pick(type, ref data.isBGMMute, ref data.isSEMute, ref data.isVoiceMute);
 
-    public static void CopyFrom(this SoundSaveData data, SoundSaveData source)
-    {
-        foreach (var type in ChannelTypes)
-            (data.Volume(type), data.Mute(type)) = (source.Volume(type), source.Mute(type));
-    }
+    internal static ref T Pick<T>(SoundType type, ref T music, ref T effects, ref T voice) =>
+        ref type == SoundType.BGM ? ref music : ref type == SoundType.SE ? ref effects : ref voice;
 }

@@ -48,53 +48,58 @@ partial class SoundManager
         (SoundType.None, ["Opening.usm", "Story_0001.usm"]),
     ];
 
-    /// <summary>What is in force, which a screen may lower for a while without touching the saved record.</summary>
-    readonly SoundSaveData m_levels = new();
+    // What is in force, which a screen may lower for a while without touching the saved record.
+    bool m_isBGMMute,
+        m_isSEMute,
+        m_isVoiceMute;
+    float m_bgmVolume,
+        m_seVolume,
+        m_voiceVolume;
 
     public bool IsBGMMute
     {
-        get => m_levels.isBGMMute;
-        set => m_levels.isBGMMute = value;
+        get => m_isBGMMute;
+        set => m_isBGMMute = value;
     }
     public bool IsSEMute
     {
-        get => m_levels.isSEMute;
-        set => m_levels.isSEMute = value;
+        get => m_isSEMute;
+        set => m_isSEMute = value;
     }
     public bool IsVoiceMute
     {
-        get => m_levels.isVoiceMute;
-        set => m_levels.isVoiceMute = value;
+        get => m_isVoiceMute;
+        set => m_isVoiceMute = value;
     }
     public float BGMVolume
     {
-        get => m_levels.bgmVolume;
-        set => m_levels.bgmVolume = value;
+        get => m_bgmVolume;
+        set => m_bgmVolume = value;
     }
     public float SEVolume
     {
-        get => m_levels.seVolume;
-        set => m_levels.seVolume = value;
+        get => m_seVolume;
+        set => m_seVolume = value;
     }
     public float VoiceVolume
     {
-        get => m_levels.voiceVolume;
-        set => m_levels.voiceVolume = value;
+        get => m_voiceVolume;
+        set => m_voiceVolume = value;
     }
 
-    public void SetMute(SoundType type, bool isMute) => m_levels.Mute(type) = isMute;
+    public void SetMute(SoundType type, bool isMute) => Mute(type) = isMute;
 
     /// <summary>A type's volume as heard: 0 while it is muted, and full for no type.</summary>
     public float GetAudibleVolume(SoundType type) =>
         !ChannelTypes.Contains(type) ? AUDIO_VOLUME_MAX
-        : m_levels.Mute(type) ? AUDIO_VOLUME_MIN
-        : m_levels.Volume(type);
+        : Mute(type) ? AUDIO_VOLUME_MIN
+        : Volume(type);
 
     public void UpdateVolume(SoundType type, float volume, bool isSave = false, bool isFlush = false)
     {
         if (GetSoundObjectList(type) is { } channels)
         {
-            m_levels.Volume(type) = Math.Clamp(volume, AUDIO_VOLUME_MIN, AUDIO_VOLUME_MAX);
+            Volume(type) = Math.Clamp(volume, AUDIO_VOLUME_MIN, AUDIO_VOLUME_MAX);
             foreach (var channel in channels)
                 channel.Volume = GetAudibleVolume(type);
         }
@@ -104,11 +109,18 @@ partial class SoundManager
 
     public void OnSave(bool isFlush)
     {
-        UserSaveDataService.Instance.SoundSaveData.CopyFrom(m_levels);
+        var saved = UserSaveDataService.Instance.SoundSaveData;
+        foreach (var type in ChannelTypes)
+            (saved.Volume(type), saved.Mute(type)) = (Volume(type), Mute(type));
         UserSaveDataService.Instance.Save(SaveData.Type.Info, isFlush);
     }
 
-    public void OnLoad() => m_levels.CopyFrom(UserSaveDataService.Instance.SoundSaveData);
+    public void OnLoad()
+    {
+        var saved = UserSaveDataService.Instance.SoundSaveData;
+        foreach (var type in ChannelTypes)
+            (Volume(type), Mute(type)) = (saved.Volume(type), saved.Mute(type));
+    }
 
     public float GetMovieVolume(SoundType type, string? moviePath = null)
     {
@@ -119,4 +131,8 @@ partial class SoundManager
         }
         return GetAudibleVolume(type);
     }
+
+    ref float Volume(SoundType type) => ref SoundLevels.Pick(type, ref m_bgmVolume, ref m_seVolume, ref m_voiceVolume);
+
+    ref bool Mute(SoundType type) => ref SoundLevels.Pick(type, ref m_isBGMMute, ref m_isSEMute, ref m_isVoiceMute);
 }

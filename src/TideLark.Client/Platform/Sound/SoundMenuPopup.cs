@@ -13,8 +13,6 @@ public sealed partial class SoundMenuPopup : TLBasePopup
         "se_hit_slash_2",
     ];
 
-    readonly SoundSaveData m_atOpening = new();
-
     [Wired]
     VolumeControls m_volumes = null!;
 
@@ -23,7 +21,16 @@ public sealed partial class SoundMenuPopup : TLBasePopup
 
     [Wired]
     Toggle m_skillLogOff = null!;
-    bool m_isSkillLog;
+
+    // The settings as they were at the opening.
+    bool m_isPrevBGMMute,
+        m_isPrevSEMute,
+        m_isPrevVoiceMute,
+        m_isSkillLog;
+    float m_bgmValue,
+        m_seValue,
+        m_voiceValue;
+
     bool m_isBack;
     Action? enterCallback;
     Action? closeCallback;
@@ -74,7 +81,9 @@ public sealed partial class SoundMenuPopup : TLBasePopup
         if (param.Size is { } size)
             LayoutTransform.Rect.Size = size;
         m_volumes.Init();
-        m_atOpening.CopyFrom(SoundData);
+        (m_bgmValue, m_isPrevBGMMute) = (SoundData.bgmVolume, SoundData.isBGMMute);
+        (m_seValue, m_isPrevSEMute) = (SoundData.seVolume, SoundData.isSEMute);
+        (m_voiceValue, m_isPrevVoiceMute) = (SoundData.voiceVolume, SoundData.isVoiceMute);
         m_isSkillLog = BattleManager.Instance.IsSkillLogDisp;
         SetSkillLog(m_isSkillLog);
         (IsSave, m_isBack) = (false, true);
@@ -124,14 +133,18 @@ public sealed partial class SoundMenuPopup : TLBasePopup
     {
         if (!m_isBack)
             return;
-        foreach (var type in SoundConfig.ChannelTypes)
-        {
-            m_volumes.UpdateVolume(type, m_atOpening.Volume(type));
-            m_volumes.SetCheckMark(type, m_atOpening.Mute(type));
-        }
+        Restore(SoundConfig.SoundType.BGM, m_bgmValue, m_isPrevBGMMute);
+        Restore(SoundConfig.SoundType.SE, m_seValue, m_isPrevSEMute);
+        Restore(SoundConfig.SoundType.Voice, m_voiceValue, m_isPrevVoiceMute);
         if (m_isSkillLog)
             onSkillLogOn();
         else
             onSkillLogOff();
+    }
+
+    void Restore(SoundConfig.SoundType type, float volume, bool isMute)
+    {
+        m_volumes.UpdateVolume(type, volume);
+        m_volumes.SetCheckMark(type, isMute);
     }
 }
