@@ -24,10 +24,12 @@ partial class MasterHomeTalkDataService
             Kind.Present => Present(),
             Kind.FriendRequest => FriendRequest(),
             Kind.StoryNew => StoryNew(),
-            Kind.GachaNew or Kind.EventBattle or Kind.EventStory => false,
-            Kind.TouchInsistentMale or Kind.TouchSensitiveMale or Kind.TouchSensitiveInsistentMale => Player.IsMale,
+            Kind.GachaNew => GachaNew(),
+            Kind.EventBattle => EventBattle(),
+            Kind.EventStory => EventStory(),
+            Kind.TouchInsistentMale or Kind.TouchSensitiveMale or Kind.TouchSensitiveInsistentMale => IsMale(),
             Kind.TouchInsistentFemale or Kind.TouchSensitiveFemale or Kind.TouchSensitiveInsistentFemale =>
-                Player.IsFemale,
+                IsFemale(),
             _ => true,
         };
 
@@ -63,6 +65,17 @@ partial class MasterHomeTalkDataService
     static bool FriendRequest() => Badges.friendState;
 
     static bool StoryNew() => Badges.storyState;
+
+    // The client keeps no record of these three, so their lines are never spoken.
+    static bool GachaNew() => false;
+
+    static bool EventBattle() => false;
+
+    static bool EventStory() => false;
+
+    static bool IsMale() => Player.IsMale;
+
+    static bool IsFemale() => Player.IsFemale;
 
     static bool Covers(HomeTalkCondition condition, int days) =>
         condition.argument_1 <= days && days <= condition.argument_2;

@@ -14,7 +14,7 @@ public sealed class MasterRaidRewardData : DataObjListBase<MasterRaidRewardDataE
                     && row.CoversLevel(lv)
                 )
                 .Take(limit)
-                .OrderBy(row => row.sort_no),
+                .Order(Comparer<MasterRaidRewardDataEntity>.Create(MasterRaidDataService.SortRewardList)),
         ];
 }
 
