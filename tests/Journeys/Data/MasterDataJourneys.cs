@@ -68,15 +68,30 @@ public sealed class MasterDataJourneys
         var (missions, talk) = (MasterMissionDataService.Instance, MasterHomeTalkDataService.Instance);
         Assert.True(MasterUnlockDataService.Instance.IsUnlockedArena());
         Assert.All(UserCardDataService.Instance.UserCards, card =>
-            Assert.NotEqual(0, MasterCharacterDataService.Instance.GetDefaultCostumeId(
-                MasterCardDataService.Instance.CardIdToCharacterId(card.card_id)))
+            Assert.NotEqual(
+                0,
+                MasterCharacterDataService.Instance.GetDefaultCostumeId(
+                    MasterCardDataService.Instance.CardIdToCharacterId(card.card_id)
+                )
+            )
         );
 
         var badges = UserSaveDataService.Instance.HomeBadgeSaveData;
         (badges.raidNotEntryState, badges.raidFoundState, badges.friendState) = (true, true, false);
         UserDataService.Instance.UserStatusData.sex = (int)Battle.Gender.Female;
-        Talk[] kinds = [Talk.Raid, Talk.RaidHelp, Talk.FriendRequest, Talk.GachaNew, Talk.TouchSensitiveMale, Talk.TouchSensitiveFemale];
-        Assert.Equal([Talk.Raid, Talk.TouchSensitiveFemale], kinds.Where(kind => talk.checkTalkCondition(new() { type = (int)kind })));
+        Talk[] kinds =
+        [
+            Talk.Raid,
+            Talk.RaidHelp,
+            Talk.FriendRequest,
+            Talk.GachaNew,
+            Talk.TouchSensitiveMale,
+            Talk.TouchSensitiveFemale,
+        ];
+        Assert.Equal(
+            [Talk.Raid, Talk.TouchSensitiveFemale],
+            kinds.Where(kind => talk.checkTalkCondition(new() { type = (int)kind }))
+        );
 
         Assert.False(missions.GotoActionTypeScene(MasterMissionDataService.ActionType.ACTION_ITEM_POSSESSION, false));
         Assert.True(missions.GotoActionTypeScene(MasterMissionDataService.ActionType.ACTION_CARD_LEVEL, false));
@@ -95,21 +110,32 @@ public sealed class MasterDataJourneys
 
         var (cards, quests) = (MasterCardDataService.Instance, MasterQuestDataService.Instance);
         Assert.NotEmpty(cards.MasterCards);
-        Assert.All(cards.MasterCards, card => Assert.NotNull(cards.GetMasterCardBattleDataEntity(card.id)));
+        Assert.All(cards.MasterCardBattleDatas, battle =>
+            Assert.NotNull(cards.GetMasterCardDataEntity(battle.card_id))
+        );
         Assert.All(UserCardDataService.Instance.UserCards, card =>
         {
             Assert.NotNull(cards.GetCardLevelData(card));
             Assert.NotEmpty(MasterSphereDataService.Instance.GetSphereDatas(card));
         });
 
-        QuestRow[] rows = [.. quests.MasterMainQuestDatas.FindAll(row => !row.IsTutorialOrArena), .. quests.MasterAnotherQuestDatas, .. quests.MasterTowerQuestDatas, .. quests.MasterSpQuestDatas, .. quests.MasterEventQuestDatas];
+        QuestRow[] rows =
+        [
+            .. quests.MasterMainQuestDatas.FindAll(row => !row.IsTutorialOrArena),
+            .. quests.MasterAnotherQuestDatas,
+            .. quests.MasterTowerQuestDatas,
+            .. quests.MasterSpQuestDatas,
+            .. quests.MasterEventQuestDatas,
+        ];
         Assert.NotEmpty(rows);
         Assert.All(rows, quest =>
         {
             var master = quests.GetQuestMaster(quest.QuestId)!;
             Assert.Same(quest, master.GetQuestData(quest.QuestId));
             Assert.NotNull(MasterMapDataService.Instance.GetStartPosition(quest.BattleLocationWave1));
-            Assert.All(master.GetEnemyDatas(quest.QuestId), enemy => Assert.NotNull(cards.GetMasterCardDataEntity(enemy.EnemyId)));
+            Assert.All(master.GetEnemyDatas(quest.QuestId), enemy =>
+                Assert.NotNull(cards.GetMasterCardDataEntity(enemy.EnemyId))
+            );
             Assert.All(master.GetResultDatas(quest.QuestId), drop =>
                 Assert.NotEmpty(MasterItemDataService.Instance.GetItemName((ItemType)drop.ItemType, drop.ItemId))
             );

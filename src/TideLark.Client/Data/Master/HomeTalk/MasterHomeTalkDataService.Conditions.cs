@@ -28,8 +28,7 @@ partial class MasterHomeTalkDataService
             Kind.EventBattle => EventBattle(),
             Kind.EventStory => EventStory(),
             Kind.TouchInsistentMale or Kind.TouchSensitiveMale or Kind.TouchSensitiveInsistentMale => IsMale(),
-            Kind.TouchInsistentFemale or Kind.TouchSensitiveFemale or Kind.TouchSensitiveInsistentFemale =>
-                IsFemale(),
+            Kind.TouchInsistentFemale or Kind.TouchSensitiveFemale or Kind.TouchSensitiveInsistentFemale => IsFemale(),
             _ => true,
         };
 
