@@ -1,0 +1,99 @@
+namespace TideLark.Gacha;
+
+/// <summary>The cut-in that presents a top-rarity card.</summary>
+public sealed class GachaCardNewSSRSetter : Component
+{
+    const float VoiceAt = 1.5f;
+    const float Length = 5;
+
+    readonly List<IResource> m_resourceList = [];
+
+    [Wired]
+    Image m_cardImageBG = null!;
+
+    [Wired]
+    Image m_cardImageFront = null!;
+
+    [Wired]
+    CommonTextUI m_cardName = null!;
+
+    [Wired]
+    CommonTextUI m_characterName = null!;
+
+    [Wired]
+    Animator m_animatorCtrl = null!;
+
+    string m_charaVoiceCue = "";
+
+    public bool IsAnimPlaying { get; set; }
+
+    public void Load(int cardId)
+    {
+        if (MasterCardDataService.Instance.GetMasterCardDataEntity(cardId) is not { } card)
+            return;
+        var character = MasterCharacterDataService.Instance.MasterCharacters.ById(card.character_id);
+        (m_cardName.Text, m_characterName.Text) = (card.str_name, character?.str.name ?? "");
+        LoadPicture(m_cardImageBG, cardId, card.illust_id);
+        LoadPicture(m_cardImageFront, cardId, card.thumb_id);
+        SoundManager.Instance.RegistCueSheet(
+            SoundManager.Instance.MakeCategoryVoiceCueSheetPath(SoundConfig.CategoryVoiceType.GetSSR)
+        );
+        m_charaVoiceCue = character is null ? "" : character.chara.cv.Replace("chara_cv_", "") + "_get_ssr";
+    }
+
+    public void PlayCharaVoice() => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_charaVoiceCue);
+
+    protected override void Activated()
+    {
+        IsAnimPlaying = true;
+        m_animatorCtrl.Play("CutIn");
+        After(VoiceAt, PlayCharaVoice);
+        After(Length, () => IsAnimPlaying = false);
+    }
+
+    protected override void Deactivated() => IsAnimPlaying = false;
+
+    protected override void Destroyed() => m_resourceList.ForEach(resource => resource.Release());
+
+    void LoadPicture(Image image, int cardId, string name)
+    {
+        image.Sprite = null;
+        ResourceManager.Instance.LoadSpriteCard(cardId, name, resource =>
+        {
+            if (resource is null || !this.Exists())
+            {
+                resource?.Release();
+                return;
+            }
+            m_resourceList.Add(resource);
+            image.Sprite = resource.GetSprite();
+        });
+    }
+
+    [Template]
+    static void Build(SceneObject root, GachaCardNewSSRSetter cutIn)
+    {
+        root.Fill()
+            .Children(
+                Kit.Box(Theme.Ink).Fill().CatchesTaps(),
+                Kit.Image(out cutIn.m_cardImageBG).Named("Art").Size(1420, 1600).At(0, 0),
+                Kit.Group(
+                        Kit.Light(Theme.Brass, 700).At(0, 0).Pulsing(),
+                        Kit.Image(out cutIn.m_cardImageFront).Size(240, 400).At(0, 0)
+                    )
+                    .Named("Card")
+                    .At(460, -90),
+                Kit.Panel(Kit.Heading(out cutIn.m_cardName), Kit.Title(out cutIn.m_characterName))
+                    .Named("Names")
+                    .Width(560)
+                    .At(Anchor.BottomLeft, 40, 40)
+            );
+        (cutIn.m_animatorCtrl = root.Add<Animator>()).Add(
+            new Clip("CutIn", Length)
+                .Eased(Ease.OutCubic)
+                .Move("Art", (0, 0, 400), (3, 0, 0))
+                .Move("Card", (0, 700, 0), (2, 700, 0), (2.5f, 0, 0))
+                .Move("Names", (0, -700, 0), (VoiceAt, -700, 0), (2, 0, 0))
+        );
+    }
+}

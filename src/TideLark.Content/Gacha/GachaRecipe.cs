@@ -1,0 +1,157 @@
+namespace TideLark.Content;
+
+/// <summary>The gachas on offer: their rows, banners, tabs and button labels.</summary>
+sealed class GachaRecipe : IRecipe
+{
+    const int Many = 11;
+
+    public void Make(RecipeOutput output)
+    {
+        Add(
+            output,
+            1,
+            "Grand Arrival",
+            new Banner(Scenery.Lobby, "Grand Arrival", "Every guest may call")
+            {
+                Cards = [CastCards.ById(1003), CastCards.ById(51001)],
+            },
+            [Step(1, "cards", ItemID.Jem, 100)],
+            [
+                Step(Many, "cards", ItemID.Jem, 0, "Your first is free!", "cards_rare"),
+                Step(Many, "cards", ItemID.Jem, 1000, "★3 or better assured", "cards_rare"),
+            ]
+        );
+        Add(
+            output,
+            2,
+            "Lantern Steps",
+            new Banner(Scenery.Festival, "Lantern Steps", "Three steps to a ★4")
+            {
+                Cards = [CastCards.ById(53003), CastCards.ById(2002)],
+                Accent = Palette.Coral,
+            },
+            [],
+            [
+                Step(Many, "cards", ItemID.Jem, 500, "Step 1: half price", "cards_rare"),
+                Step(Many, "cards", ItemID.Jem, 800, "Step 2: ★3 assured", "cards_rare"),
+                Step(Many, "cards", ItemID.Jem, 1000, "Step 3: ★4 assured", "cards_top"),
+            ],
+            ends: true
+        );
+        Add(
+            output,
+            3,
+            "Medal Market",
+            new Banner(Scenery.Market, "Medal Market", "Spend your bonds")
+            {
+                Cards = [CastCards.ById(4002)],
+                Accent = Palette.Brass,
+            },
+            [Step(1, "medals", ItemID.FriendPoint, 100)],
+            [Step(Many, "medals", ItemID.FriendPoint, 1000)],
+            prefix: "G_F_"
+        );
+        Add(
+            output,
+            4,
+            "Invitations",
+            new Banner(Scenery.Ballroom, "Invitations", "One guest for each") { Cards = [CastCards.ById(57002)] },
+            [Step(1, "cards", (ItemID)Catalogue.GachaTicket, 1)],
+            [Step(Many, "cards", (ItemID)Catalogue.GachaTicket, 10, "★3 or better assured", "cards_rare")]
+        );
+        Add(
+            output,
+            5,
+            "Gilded Gala",
+            new Banner(Scenery.Lighthouse, "Gilded Gala", "★3 or better")
+            {
+                Cards = [CastCards.ById(3003)],
+                Accent = Palette.Brass,
+            },
+            [Step(1, "cards_rare", (ItemID)Catalogue.RareGachaTicket, 1)],
+            []
+        );
+        output.Picture(PictureKind.Banner_Gacha, "button_1", Label("Draw 1", 300, 100, Palette.Foam, Palette.Ink));
+        output.Picture(PictureKind.Banner_Gacha, $"button_{Many}", Label($"Draw {Many}", 300, 100, Palette.Ink, null));
+    }
+
+    static MasterGachaStepDataEntity Step(
+        int draws,
+        string lot,
+        ItemID cost,
+        int amount,
+        string balloon = "",
+        string assured = ""
+    ) =>
+        new()
+        {
+            draw_num = draws,
+            gacha_lot_table_id = lot,
+            defined_gacha_lot_table_id = assured,
+            defined_num = assured == "" ? 0 : 1,
+            button_text = $"button_{draws}",
+            button_append = balloon,
+            is_free = amount == 0 ? 1 : 0,
+            item_type = (int)ItemType.Item,
+            item_id = (int)cost,
+            item_num = amount,
+        };
+
+    static byte[] Label(string text, int width, int height, Color color, Color? edge) =>
+        Painting.Cutout(width, height, pen =>
+            pen.Write(text, width / 2f, height / 2f + 20, 56, color, edge: edge, maxWidth: width - 24)
+        );
+
+    static void Add(
+        RecipeOutput output,
+        int id,
+        string name,
+        Banner banner,
+        MasterGachaStepDataEntity[] single,
+        MasterGachaStepDataEntity[] multiple,
+        bool ends = false,
+        string prefix = "G_N_"
+    )
+    {
+        var row = new MasterGachaDataEntity
+        {
+            id = id,
+            gacha_name = name,
+            gacha_group_id = Sequence("S", single),
+            multiple_gacha_group_id = Sequence("M", multiple),
+            gacha_tab_txt = $"tab_{id}",
+            sort_no = 100 - id,
+            banner_id = $"banner_{id}",
+            banner_url = $"/gacha/info?gacha_id={id}",
+            banner_color = "E8B85C",
+        };
+        output.Rows([row]);
+        output.Picture(
+            PictureKind.Banner_Gacha,
+            row.banner_id,
+            Painting.Opaque(1080, 600, pen => PaintBanner(pen, banner))
+        );
+        output.Picture(PictureKind.Banner_Gacha, row.gacha_tab_txt, Label(name, 344, 136, Palette.Foam, Palette.Ink));
+
+        string Sequence(string suffix, MasterGachaStepDataEntity[] steps)
+        {
+            if (steps.Length == 0)
+                return "";
+            var group = $"{prefix}{id}{suffix}";
+            foreach (var (index, step) in steps.Index())
+                (step.gacha_group_id, step.step_no) = (group, index + 1);
+            output.Rows(steps);
+            output.Rows([new MasterGachaGroupDataEntity { id = group, draw_count = ends ? steps.Length : 0 }]);
+            return group;
+        }
+    }
+
+    // The frame is too tall for a banner's own title, which would be squeezed beside the figures.
+    static void PaintBanner(Pen pen, Banner banner)
+    {
+        (banner with { Title = "" }).Paint(pen, 1080, 600);
+        pen.Flood(Wash.Down(380, 600, Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.9f)));
+        pen.Write(banner.Title, 40, 510, 84, Palette.Foam, SkiaSharp.SKTextAlign.Left, Palette.Ink);
+        pen.Write(banner.Subtitle, 44, 566, 38, Palette.Brass, SkiaSharp.SKTextAlign.Left, Palette.Ink);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Net;
+
+namespace TideLark.Server;
+
+/// <summary>A player's draws: how far each step sequence has come, and the latest prizes.</summary>
+sealed class GachaLedger
+{
+    const int HistoryLength = 100;
+    const int GoldFrom = 3;
+
+    public Dictionary<string, int> Draws { get; } = [];
+    public List<string> History { get; } = [];
+
+    [Get("/gacha")]
+    static GachaList LineUp(Call call) =>
+        new()
+        {
+            datas =
+            [
+                .. call
+                    .Masters.Get<MasterGachaData>()
+                    .datas.Select(gacha => StateOf(call, gacha))
+                    .Where(state => state.is_end == 0 || state.multiple_is_end == 0),
+            ],
+        };
+
+    [Post("/gacha/exec")]
+    static GachaPrizeList DrawOne(Call call) => Draw(call, isMultiple: false);
+
+    [Post("/gacha/exec-multiple")]
+    static GachaPrizeList DrawMany(Call call) => Draw(call, isMultiple: true);
+
+    [Page("/gacha/info")]
+    static string Rates(Call call)
+    {
+        var gacha = Asked(call);
+        var steps = call
+            .Masters.Get<MasterGachaStepData>()
+            .FindAll(step =>
+                step.gacha_group_id == gacha.gacha_group_id || step.gacha_group_id == gacha.multiple_gacha_group_id
+            );
+        var page = $"<h1>{WebUtility.HtmlEncode(gacha.gacha_name)}</h1>{Table(steps[0].gacha_lot_table_id)}";
+        return steps.Find(step => step.defined_num > 0) is { } sure
+            ? $"{page}<h2>The guaranteed prize</h2>{Table(sure.defined_gacha_lot_table_id)}"
+            : page;
+
+        string Table(string id)
+        {
+            var lot = LotTable.Named(id);
+            var rows = lot
+                .Rates.Index()
+                .Reverse()
+                .Where(rate => rate.Item > 0)
+                .Select(rate =>
+                    $"<tr><td>{new string('★', rate.Index + 1)}</td><td>{rate.Item}%</td><td>{lot.Pool(call.Masters, rate.Index + 1).Count}</td></tr>"
+                );
+            return $"<table><tr><th>Rarity</th><th>Rate</th><th>Prizes, equally likely</th></tr>{string.Concat(rows)}</table>";
+        }
+    }
+
+    [Page("/gacha/history")]
+    static string Past(Call call) =>
+        call.Player.State<GachaLedger>().History is [_, ..] lines
+            ? $"<h1>Your latest prizes</h1><ul>{string.Concat(lines.Select(line => $"<li>{WebUtility.HtmlEncode(line)}</li>"))}</ul>"
+            : "<p>You have not drawn yet.</p>";
+
+    static MasterGachaDataEntity Asked(Call call) =>
+        call.Masters.Get<MasterGachaData>().ById(call.Form.Int("gacha_id")) ?? throw new Refusal(ERR_GACHA_DRAW_COUNT);
+
+    static GachaPrizeList Draw(Call call, bool isMultiple)
+    {
+        var (player, gacha) = (call.Player, Asked(call));
+        var ledger = player.State<GachaLedger>();
+        var group = isMultiple ? gacha.multiple_gacha_group_id : gacha.gacha_group_id;
+        var (stepNo, isEnd) = Progress(call, group);
+        Refusal.If(isEnd, ERR_GACHA_DRAW_COUNT);
+        var step = call.Masters.Get<MasterGachaStepData>().ByStep(group, stepNo)!;
+        if (!step.IsFree)
+            player.Charge(Goods.Of(step.item_type, step.item_id, step.item_num));
+        ledger.Draws[group] = ledger.Draws.GetValueOrDefault(group) + 1;
+
+        List<GachaPrizeDataEntity> prizes = [];
+        for (var number = 1; number <= step.draw_num; number++)
+        {
+            var lot = LotTable.Named(
+                number > step.draw_num - step.defined_num ? step.defined_gacha_lot_table_id : step.gacha_lot_table_id
+            );
+            // The tutorial's draw must add someone to the party.
+            var (id, rarity) = lot.Draw(call, one =>
+                player.IsPastTutorial || !player.Cards.Exists(card => card.card_id == one)
+            );
+            var (goods, isCard) = (new Goods(lot.Type, id, 1), lot.Type == ItemType.Card);
+            var look =
+                (isCard ? MasterGachaDrawViewType.SilverCard : MasterGachaDrawViewType.SilverMedal)
+                + (rarity >= GoldFrom ? 1 : 0);
+            prizes.Add(
+                new()
+                {
+                    item_no = number,
+                    item_type = (int)lot.Type,
+                    item_id = id,
+                    item_num = 1,
+                    draw_view_type = (int)look,
+                    is_presents = player.RoomFor(goods) > 0 ? 0 : 1,
+                }
+            );
+            player.Grant(goods);
+            var name = isCard
+                ? call.Masters.Get<MasterCardData>().datas.Find(card => card.id == id)!.str_name
+                : call.Masters.Get<MasterMedalData>().datas.Find(medal => medal.id == id)!.str_name;
+            ledger.History.Insert(
+                0,
+                FormattableString.Invariant(
+                    $"{call.LocalNow:d MMM HH:mm}, {gacha.gacha_name}: {name} {new string('★', rarity)}"
+                )
+            );
+        }
+        if (ledger.History.Count > HistoryLength)
+            ledger.History.RemoveRange(HistoryLength, ledger.History.Count - HistoryLength);
+        player.Count(ActionType.ACTION_GACHA_START, step.draw_num);
+        return player.Changes(new GachaPrizeList { results = prizes, datas = [StateOf(call, gacha)] });
+    }
+
+    static UserGachaData StateOf(Call call, MasterGachaDataEntity gacha)
+    {
+        var (single, multiple) = (Progress(call, gacha.gacha_group_id), Progress(call, gacha.multiple_gacha_group_id));
+        return new()
+        {
+            gacha_id = gacha.id,
+            step_no = single.Step,
+            is_end = single.IsEnd ? 1 : 0,
+            multiple_step_no = multiple.Step,
+            multiple_is_end = multiple.IsEnd ? 1 : 0,
+        };
+    }
+
+    /// <summary>A sequence stays on its last step, and ends after its group's draw count if it has one.</summary>
+    static (int Step, bool IsEnd) Progress(Call call, string group)
+    {
+        var steps = call.Masters.Get<MasterGachaStepData>().FindAll(step => step.gacha_group_id == group).Count;
+        var limit = call.Masters.Get<MasterGachaGroupData>().datas.Find(row => row.id == group)?.draw_count ?? 0;
+        var drawn = call.Player.State<GachaLedger>().Draws.GetValueOrDefault(group);
+        return (Math.Min(drawn + 1, steps), steps == 0 || (limit > 0 && drawn >= limit));
+    }
+}
