@@ -55,7 +55,25 @@ public sealed class DrawJourneys
         game.OnServer(player => player.Grant(Goods.Item(ItemID.FriendPoint, 100)));
         game.Restart().GoTo(SceneId.Gacha).Tap("Tab 2").Tap("Single draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
-        game.Tap("Prize").WaitFor(ViewId.GachaMedalDetailPopup).Wait(1).Shot("gacha-medal");
+        game.Tap("Prize").WaitFor(ViewId.GachaMedalDetailPopup).Wait(2).Shot("gacha-medal");
+    }
+
+    [Fact]
+    public void Copies_of_capped_cards_turn_into_crystals_and_a_shortage_sends_nothing()
+    {
+        const int copiesBeyondCap = 20;
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            foreach (var card in player.Call.Masters.CollectibleCards())
+                player.Grant(Goods.Card(card.id, copiesBeyondCap));
+            player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint)) - 30));
+        });
+        game.GoTo(SceneId.Gacha).Tap("Tab 3").Wait(0.5f).Tap("Single draw").See("70 short").Tap("OK");
+        Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
+
+        game.Tap("Tab 1").Wait(0.5f).Tap("Single draw").Tap("Yes").Tap("Skip").See("Crystals x").Wait(2);
+        Assert.Equal(ViewId.GachaPlay, game.ViewId);
+        game.AssertMatchesServer();
     }
 
     [Fact]

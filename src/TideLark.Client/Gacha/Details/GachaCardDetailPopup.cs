@@ -3,8 +3,16 @@ namespace TideLark.Gacha;
 /// <summary>The general card popup: picture, abilities and skills, with a note on how the card was come by.</summary>
 public sealed class GachaCardDetailPopup : TLBasePopup
 {
+    const int HighlightFrom = 3;
+
     [Wired]
-    PictureLoader m_picture = null!;
+    CardDetailCardUI m_picture = null!;
+
+    [Wired]
+    CharacterCVName m_CVName = null!;
+
+    [Wired]
+    SceneObject m_highlight = null!;
 
     [Wired]
     CommonTextUI m_textCardName = null!;
@@ -114,8 +122,11 @@ public sealed class GachaCardDetailPopup : TLBasePopup
         if (MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id) is { } master)
         {
             var character = MasterCharacterDataService.Instance.MasterCharacters.ById(master.character_id);
-            m_picture.Load(SpriteLoaderEx.ResourceType.Thumbnail_CharacterCardList, master.thumb_id);
-            m_textCardName.Text = Texts.Format("GACHA_DETAIL_NAME", master.str_name, character?.str.name);
+            m_picture.Load(card);
+            m_highlight.SetActive(master.card_rarity_id >= HighlightFrom);
+            if (character is not null)
+                m_CVName.Load(character);
+            m_textCardName.Text = Texts.Format("CARD_DETAIL_COMMON_NAME", master.str_name, character?.str.name);
             m_textDetail.Text = master.str_desc;
             m_textSummary.Text = Texts.Format("GACHA_DETAIL_SUMMARY", card.lv, card.Param.power_total);
             m_textInfo.Text = Info(card, master, param.Layout);
@@ -214,7 +225,12 @@ public sealed class GachaCardDetailPopup : TLBasePopup
                         24,
                         Kit.Column(
                             8,
-                            Kit.Picture(out popup.m_picture).Size(252, 420),
+                            Kit.Group(
+                                    Kit.Light(Theme.Brass, 560).At(0, 0).Pulsing().As(out popup.m_highlight),
+                                    Templates.Draft(out popup.m_picture)
+                                )
+                                .Size(320, 372),
+                            Kit.Picture(out popup.m_CVName).Size(200, 40),
                             Kit.Text(out popup.m_textSummary).Width(280),
                             Kit.Primary(out popup.m_trade, "GACHA_DETAIL_TRADE", popup.OnClickTrade)
                         ),

@@ -21,6 +21,12 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
     [Wired]
     SceneObject m_buffs = null!;
 
+    [Wired]
+    CommonTextUI m_medalShapeName = null!;
+
+    [Wired]
+    SceneObject m_reveal = null!;
+
     Action? m_callback;
 
     public override void OnClickClose()
@@ -39,7 +45,14 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
         (m_medalName.Text, m_MedalDescription.Text) = (master.str_name, master.str_desc);
         m_medalImageLoader.LoadMedalIcon(master.id);
         m_imgRarity.Sprite = ResourceManager.Instance.GetRarityIcon(master.rarity);
-        m_highlight.SetActive(masters.GetIsAddHighLightMedal(master.rarity));
+        var shape = (MedalShapeType)master.shape;
+        var isForSlot = shape is MedalShapeType.Hexa or MedalShapeType.Octo;
+        m_medalShapeName.LabelId =
+            !isForSlot ? "GACHA_DETAIL_MATERIAL"
+            : shape == MedalShapeType.Hexa ? "CARD_DETAIL_TOTAL_MEDAL_HEXA"
+            : "CARD_DETAIL_TOTAL_MEDAL_OCTA";
+        if (isForSlot)
+            StartTask(ShowEffect(masters.GetIsAddHighLightMedal(master.rarity)));
         var buffs = UserMedalDataService.Instance.getDataMedalDetail_FromUserMedalDataEntity_ForGacha(medal).Buffs;
         m_buffs.SetActive(buffs.Count > 0);
         foreach (var buff in buffs)
@@ -66,6 +79,17 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
+    IEnumerator<Wait> ShowEffect(bool hasHighlight)
+    {
+        m_medalImageLoader.Image.Enabled = m_imgRarity.Enabled = false;
+        yield return Wait.Seconds(0.5f);
+        m_medalImageLoader.Image.Enabled = true;
+        m_reveal.SetActive(true);
+        yield return Wait.Seconds(0.8f);
+        m_imgRarity.Enabled = true;
+        m_highlight.SetActive(hasHighlight);
+    }
+
     [ViewTemplate(ViewId.GachaMedalDetailPopup)]
     static void Build(SceneObject root, GachaMedalDetailPopup popup) =>
         popup
@@ -74,7 +98,8 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
                 out popup.m_medalName,
                 "",
                 Kit.Group(
-                        Kit.Light(Theme.Brass, 280).At(0, 16).Pulsing().As(out popup.m_highlight),
+                        Kit.Light(Theme.Brass, 280).At(0, 16).Pulsing().As(out popup.m_highlight).Hidden(),
+                        GachaItemUI.Sparks().As(out popup.m_reveal).Hidden(),
                         Kit.Image(out var icon)
                             .Size(144)
                             .At(0, 16)
@@ -82,6 +107,7 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
                         Kit.Image(out popup.m_imgRarity).Size(120, 32).At(0, -76)
                     )
                     .Size(200, 190),
+                Kit.Text(out popup.m_medalShapeName),
                 Kit.Caption(out popup.m_MedalDescription),
                 Kit.Well().As(out popup.m_buffs)
             );

@@ -15,6 +15,9 @@ public sealed class GachaPanelUI : Component
     [Wired]
     Image m_BannerFrameImage = null!;
 
+    [Wired]
+    Animator m_PanelAnimation = null!;
+
     MasterGachaStepDataEntity? m_SingleStepDataEntity;
     MasterGachaStepDataEntity? m_MultiStepDataEntity;
     string m_Banner_url = "";
@@ -24,6 +27,7 @@ public sealed class GachaPanelUI : Component
     public event ClickGachaButtonAction? OnClickGachaButton;
 
     public int GachaID { get; private set; }
+    public Animator PanelAnimation => m_PanelAnimation;
 
     public void Init(UserGachaData user, MasterGachaDataEntity master)
     {
@@ -66,17 +70,41 @@ public sealed class GachaPanelUI : Component
     }
 
     [Template]
-    static void Build(SceneObject root, GachaPanelUI panel) =>
+    static void Build(SceneObject root, GachaPanelUI panel)
+    {
+        (panel.m_PanelAnimation = root.Add<Animator>()).Add(
+            new Clip("Default", 1).Looping(),
+            new Clip("Change").Then("Default").Eased(Ease.OutCubic).Move("Body", (0, 400, 0), (0.25f, 0, 0))
+        );
         root.Fill()
             .Children(
-                Kit.Picture(out panel.m_BannerImage).Size(720, 400).At(Anchor.TopRight, -24, -150),
-                Kit.Image(Skins.Frame).As(out panel.m_BannerFrameImage).Size(728, 408).At(Anchor.TopRight, -20, -146),
-                Kit.Round(Glyph.Info, panel.OpenGachaDetailView, 56).Named("Details").At(Anchor.TopRight, -36, -162),
-                GachaButtonUI
-                    .Draft(out panel.m_gachaButtonSingle, "Single draw", Skins.Secondary, panel.OnClickSingleGacha)
-                    .At(Anchor.TopRight, -444, -611),
-                GachaButtonUI
-                    .Draft(out panel.m_gachaButtonMultiple, "Multiple draw", Skins.Primary, panel.OnClickMultipleGacha)
-                    .At(Anchor.TopRight, -60, -611)
+                Kit.Layer(
+                        Kit.Picture(out panel.m_BannerImage).Size(720, 400).At(Anchor.TopRight, -24, -150),
+                        Kit.Image(Skins.Frame)
+                            .As(out panel.m_BannerFrameImage)
+                            .Size(728, 408)
+                            .At(Anchor.TopRight, -20, -146),
+                        Kit.Round(Glyph.Info, panel.OpenGachaDetailView, 56)
+                            .Named("Details")
+                            .At(Anchor.TopRight, -36, -162),
+                        GachaButtonUI
+                            .Draft(
+                                out panel.m_gachaButtonSingle,
+                                "Single draw",
+                                Skins.Secondary,
+                                panel.OnClickSingleGacha
+                            )
+                            .At(Anchor.TopRight, -444, -611),
+                        GachaButtonUI
+                            .Draft(
+                                out panel.m_gachaButtonMultiple,
+                                "Multiple draw",
+                                Skins.Primary,
+                                panel.OnClickMultipleGacha
+                            )
+                            .At(Anchor.TopRight, -60, -611)
+                    )
+                    .Named("Body")
             );
+    }
 }

@@ -4,6 +4,7 @@ namespace TideLark.Gacha;
 public sealed partial class GachaView : TLBaseView
 {
     const int TabCount = 6;
+    const float TelopSeconds = 3;
     const float FirstTabScale = 0.95f;
     const float ChangedTabScale = 0.9f;
     const string CrowdSound = "se_backgroundbar";
@@ -21,6 +22,9 @@ public sealed partial class GachaView : TLBaseView
 
     [Wired]
     GachaTabButtonUI[] m_tabs = null!;
+
+    [Wired]
+    AlphaTween m_tweenCVtelop = null!;
 
     OutgameChara2D? m_chara2d;
     GachaPanelUI? m_currentUI;
@@ -104,9 +108,25 @@ public sealed partial class GachaView : TLBaseView
             ? lineUp.FindIndex(gacha => gacha.User.gacha_id == param.GachaId)
             : 0;
         ChangeGacha(m_tabs[wanted is >= 0 and < TabCount ? wanted : 0], FirstTabScale);
+        m_tweenCVtelop.Finished += OnTelopFinish;
+        m_tweenCVtelop.Object.SetActive(true);
     }
 
-    void OnClickTabButton(int index) => ChangeGacha(m_tabs[index], ChangedTabScale);
+    void OnClickTabButton(int index)
+    {
+        if (m_tabs[index].Content == m_currentUI || m_currentUI is { PanelAnimation.StateName: not "Default" })
+            return;
+        ChangeGacha(m_tabs[index], ChangedTabScale);
+        m_currentUI?.PanelAnimation.Play("Change");
+    }
+
+    void OnTelopFinish()
+    {
+        m_tweenCVtelop.Finished -= OnTelopFinish;
+        After(TelopSeconds, HideTelop);
+    }
+
+    void HideTelop() => m_tweenCVtelop.PlayReverse();
 
     void ChangeGacha(GachaTabButtonUI chosen, float otherTabScale)
     {
@@ -172,6 +192,12 @@ public sealed partial class GachaView : TLBaseView
             Kit.Group().Size(1280, 720).At(Anchor.Bottom, -385, -150).As(out view.m_chara2DRect),
             Kit.TapArea(view.OnClickChara2DCharacter).Size(280, 520).At(Anchor.Bottom, -270, 0),
             Kit.Layer().As(out view.m_GachaTabContents),
+            Kit.Plate(Kit.Text("GACHA_TELOP"))
+                .Width(480)
+                .At(Anchor.BottomLeft, 24, 24)
+                .With<AlphaGroup>()
+                .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
+                .Hidden(),
             Kit.Column(
                     8,
                     Kit.Repeat(TabCount, out view.m_tabs, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton))

@@ -1,15 +1,19 @@
+using static TideLark.Gacha.GachaCueCmd;
+
 namespace TideLark.Gacha;
 
 /// <summary>One movie of the presentation, and the commands that its frames trigger.</summary>
 public sealed class GachaPlayCutUI : Component
 {
+    const float StopDelay = 0.1f;
+
     static readonly string[] m_moviepath_normal = ["A", "A_loop", "B_NOMAL", "C"];
     static readonly string[] m_moviepath_rare = ["A", "A_loop", "B_SSR", "C"];
 
     [Wired]
     MovieScreen m_curMovieControlUI = null!;
 
-    Queue<(int Frame, GachaCmd Command)> m_triggers = [];
+    GachaMovieCueController? m_targetMovie;
 
     public static SceneObject Draft() =>
         Kit.Image()
@@ -23,22 +27,25 @@ public sealed class GachaPlayCutUI : Component
     {
         var isRare = type == GachaMovieType.Type_Rare;
         var name = (isRare ? m_moviepath_rare : m_moviepath_normal)[(int)cut];
-        m_triggers = new(
+        m_targetMovie = new(
+            m_curMovieControlUI.Player,
             cut switch
             {
                 GachaPlayView.PlaySceneID.Opening =>
                 [
-                    (0, GachaCmd.BGMZoom),
-                    (45, GachaCmd.Tap),
-                    (58, GachaCmd.NextMovie),
+                    new(0, CueCmd_BGMZOOM),
+                    new(45, CueCmd_TAP),
+                    new(56, CueCmd_NEXTMOVIE),
                 ],
                 GachaPlayView.PlaySceneID.Flick =>
                 [
-                    (5, isRare ? GachaCmd.SE_ShinyGold : GachaCmd.SE_BallRoll),
-                    (48, GachaCmd.Gacha3DCutIn),
-                    (56, GachaCmd.FlickWait),
+                    new(5, CueCmd_BALLROLL_SE),
+                    new(14, isRare ? CueCmd_SHINYGOLD_SE : CueCmd_BALLHIT_SE),
+                    new(30, isRare ? CueCmd_OVERLIMIT_SE : CueCmd_ALIGNMENT_SE),
+                    new(48, CueCmd_3DCUTIN),
+                    new(56, CueCmd_FLICKWAIT),
                 ],
-                _ => Array.Empty<(int, GachaCmd)>(),
+                _ => [],
             }
         );
         m_curMovieControlUI.MoviePath = FileUtil.GetDownloadPath(
@@ -60,19 +67,27 @@ public sealed class GachaPlayCutUI : Component
         m_curMovieControlUI.Play();
     }
 
+    /// <summary>Lingers for a moment, so that the next cut is showing before this one goes.</summary>
+    public void StopMovie()
+    {
+        if (!Object.ActiveSelf)
+            return;
+        SoundManager.Instance.Stop(SoundConfig.SoundType.SE);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+        After(StopDelay, HideMovie);
+    }
+
+    public void PauseMovie() => m_curMovieControlUI.Pause(true);
+
     public void HideMovie()
     {
         m_curMovieControlUI.Stop();
         Object.SetActive(false);
     }
 
-    /// <summary>The next trigger once its frame has come. A movie that cannot play lets them all pass.</summary>
-    public GachaCmd? PopTargetCueCommand()
-    {
-        var player = m_curMovieControlUI.Player;
-        return
-            m_triggers.TryPeek(out var next) && (player.FrameNumber >= next.Frame || player.Status == MovieStatus.Error)
-            ? m_triggers.Dequeue().Command
-            : null;
-    }
+    public int GetCurrentMovieFrame() => m_targetMovie?.GetCurrentMovieFrame() ?? 0;
+
+    public int GetTargetFrame() => m_targetMovie?.GetTargetFrame() ?? 0;
+
+    public GachaCueCmd PopTargetCueCommand() => m_targetMovie?.PopTargetCueCommand() ?? CueCmd_None;
 }

@@ -4,6 +4,7 @@ namespace TideLark.Gacha;
 public sealed partial class GachaPlayView : TLBaseView
 {
     const float m_FadeDuration = 0.5f;
+    const string m_voiceCueName_Concentration = "vo_gacha04_c211";
 
     static readonly Vector2 s_offStage = new(0, -2000);
 
@@ -47,6 +48,7 @@ public sealed partial class GachaPlayView : TLBaseView
     Gacha3DSphereManager? m_objManager;
     GachaPlayCutUI? m_curMovie;
     InteractiveTutorialUI? m_tutorialUi;
+    PlaySceneID m_PlaySceneIndex;
     bool m_failedInit;
     bool m_executedCmdResult;
     bool m_playhomeBgm;
@@ -60,43 +62,6 @@ public sealed partial class GachaPlayView : TLBaseView
     }
 
     static bool isTutorial => UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.Gacha);
-
-    public void DoGachaCommand(GachaCmd command)
-    {
-        switch (command)
-        {
-            case GachaCmd.BGMZoom:
-                PlayBGM(SoundConfig.BGMType.GachaMenu);
-                break;
-            case GachaCmd.Tap:
-                m_TapButton.Object.SetActive(true);
-                break;
-            case GachaCmd.NextMovie:
-                PlayCutScene(PlaySceneID.Tap);
-                break;
-            case GachaCmd.Gacha3DCutIn:
-                m_ringLayer.SetActive(true);
-                m_objManager?.CameraInit();
-                break;
-            case GachaCmd.FlickWait:
-                m_curMovie?.HideMovie();
-                m_FlickUI.SetActive(true);
-                m_objManager?.EnableSwipe();
-                break;
-            case GachaCmd.Result when !m_executedCmdResult:
-                BeginResult();
-                break;
-            case GachaCmd.SetAll:
-                StartTask(DealAndTurn());
-                break;
-            case GachaCmd.SE_BallRoll:
-                SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_ballroll");
-                break;
-            case GachaCmd.SE_ShinyGold:
-                SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_shinygold");
-                break;
-        }
-    }
 
     public override void BackInputNotification(BackInputType type)
     {
@@ -114,12 +79,11 @@ public sealed partial class GachaPlayView : TLBaseView
         foreach (var cut in Enum.GetValues<PlaySceneID>())
             m_PlaySceneUI[(int)cut].PreloadMovie(cut, m_draw.m_GachaMovieType);
         yield return Wait.Frame;
-        m_objManager = Gacha3DSphereManager.Create(m_draw.m_lstGachaResult, SpawnPrize, () =>
-            DoGachaCommand(GachaCmd.Result)
-        );
+        Init3D();
+        SetResultAllCardView();
         foreach (var result in m_draw.m_lstGachaResult)
             m_spawns[result.seq_num] = GachaItemUI.Create(m_ringLayer, result, s_offStage);
-        m_ringImage.Texture = m_objManager.Picture;
+
         PlayCutScene(PlaySceneID.Opening);
     }
 
@@ -127,8 +91,8 @@ public sealed partial class GachaPlayView : TLBaseView
     {
         if (m_failedInit && Screens.IsIdle)
             OnBackButtonClicked();
-        else if (m_curMovie?.PopTargetCueCommand() is { } command)
-            DoGachaCommand(command);
+        else if (m_curMovie is { } cut && cut.GetCurrentMovieFrame() >= cut.GetTargetFrame())
+            DoMovieCueCommand(cut.PopTargetCueCommand());
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()
@@ -153,13 +117,16 @@ public sealed partial class GachaPlayView : TLBaseView
         SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundConfig.GetBGMCueName(type));
     }
 
+    static void PlayVoice(string name) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, "c211_gacha@" + name);
+
     void PlayCutScene(PlaySceneID id)
     {
         var cut = m_PlaySceneUI[(int)id];
         if (cut == m_curMovie)
             return;
-        m_curMovie?.HideMovie();
-        (m_curMovie = cut).Enter();
+        m_curMovie?.StopMovie();
+        (m_curMovie, m_PlaySceneIndex) = (cut, id);
+        cut.Enter();
     }
 
     void SpawnPrize(GachaResultData result, Vector2 viewport)
@@ -194,6 +161,7 @@ public sealed partial class GachaPlayView : TLBaseView
     {
         m_TapButton.Object.SetActive(false);
         PlayCutScene(PlaySceneID.Flick);
+        PlayVoice(m_voiceCueName_Concentration);
     }
 
     void OnSkipButtonClicked() => DoGachaCommand(GachaCmd.Result);

@@ -23,6 +23,9 @@ public sealed class GachaCardNewSSRSetter : Component
     [Wired]
     Animator m_animatorCtrl = null!;
 
+    [Wired]
+    CharacterCVName m_cvName = null!;
+
     string m_charaVoiceCue = "";
 
     public bool IsAnimPlaying { get; set; }
@@ -35,10 +38,23 @@ public sealed class GachaCardNewSSRSetter : Component
         (m_cardName.Text, m_characterName.Text) = (card.str_name, character?.str.name ?? "");
         LoadPicture(m_cardImageBG, cardId, card.illust_id);
         LoadPicture(m_cardImageFront, cardId, card.thumb_id);
+        if (character is not null)
+            m_cvName.Load(character);
+        LoadCharaSSRVoiceCueSheet();
+        m_charaVoiceCue = character is null ? "" : character.chara.cv.Replace("chara_cv_", "") + "_get_ssr";
+    }
+
+    public void LoadCharaSSRVoiceCueSheet() =>
         SoundManager.Instance.RegistCueSheet(
             SoundManager.Instance.MakeCategoryVoiceCueSheetPath(SoundConfig.CategoryVoiceType.GetSSR)
         );
-        m_charaVoiceCue = character is null ? "" : character.chara.cv.Replace("chara_cv_", "") + "_get_ssr";
+
+    public void OnAnimationNotify(string message)
+    {
+        if (message == "_get_ssr")
+            PlayCharaVoice();
+        else if (message == "AnimEnd")
+            IsAnimPlaying = false;
     }
 
     public void PlayCharaVoice() => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, m_charaVoiceCue);
@@ -47,8 +63,6 @@ public sealed class GachaCardNewSSRSetter : Component
     {
         IsAnimPlaying = true;
         m_animatorCtrl.Play("CutIn");
-        After(VoiceAt, PlayCharaVoice);
-        After(Length, () => IsAnimPlaying = false);
     }
 
     protected override void Deactivated() => IsAnimPlaying = false;
@@ -83,13 +97,19 @@ public sealed class GachaCardNewSSRSetter : Component
                     )
                     .Named("Card")
                     .At(460, -90),
-                Kit.Panel(Kit.Heading(out cutIn.m_cardName), Kit.Title(out cutIn.m_characterName))
+                Kit.Panel(
+                        Kit.Heading(out cutIn.m_cardName),
+                        Kit.Title(out cutIn.m_characterName),
+                        Kit.Picture(out cutIn.m_cvName).Size(240, 48)
+                    )
                     .Named("Names")
                     .Width(560)
                     .At(Anchor.BottomLeft, 40, 40)
             );
         (cutIn.m_animatorCtrl = root.Add<Animator>()).Add(
             new Clip("CutIn", Length)
+                .Event(VoiceAt, nameof(OnAnimationNotify), "_get_ssr")
+                .Event(Length - 0.1f, nameof(OnAnimationNotify), "AnimEnd")
                 .Eased(Ease.OutCubic)
                 .Move("Art", (0, 0, 400), (3, 0, 0))
                 .Move("Card", (0, 700, 0), (2, 700, 0), (2.5f, 0, 0))

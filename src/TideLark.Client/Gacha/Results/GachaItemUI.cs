@@ -4,6 +4,9 @@ namespace TideLark.Gacha;
 public sealed class GachaItemUI : Component
 {
     const int RareFrom = 3;
+    const float SSR_DELAY_SEC = 1.2f;
+    const float SSR_ADDEFFECT_DELAY_SEC = 1.2f;
+    const float ADDEFFECT_DELAY_SEC = 0.5f;
 
     [Wired]
     Animator m_anim = null!;
@@ -32,6 +35,9 @@ public sealed class GachaItemUI : Component
     [Wired]
     CommonTextUI m_effectText = null!;
 
+    [Wired]
+    CommonTextUI m_limitBreakTextObject = null!;
+
     bool m_isInspectable;
 
     public GachaPlayView.GachaResultData Result { get; private set; } = null!;
@@ -44,6 +50,22 @@ public sealed class GachaItemUI : Component
         return widget;
     }
 
+    /// <summary>A burst of sparkles that plays when it is shown.</summary>
+    public static SceneObject Sparks() =>
+        Kit.Group()
+            .Named("Particle")
+            .At(0, 0)
+            .With<ParticleEmitter>(sparks =>
+                (sparks.Burst, sparks.Shape, sparks.Speed, sparks.Size, sparks.Lifetime, sparks.Look) = (
+                    20,
+                    EmitShape.Circle,
+                    (120, 320),
+                    28,
+                    0.6f,
+                    ParticleLook.Sparkle
+                )
+            );
+
     public bool HasNewSSREffect() =>
         Result
             is {
@@ -55,11 +77,20 @@ public sealed class GachaItemUI : Component
 
     public void AllowTaps() => m_isInspectable = true;
 
-    public void DealCard() => m_anim.Play("Deal");
+    public float GetDispenseDelay() => Result is { IsTopRarity: true, IsMedal: false } ? SSR_DELAY_SEC : 0;
+
+    public float GetEffectDelay() => Result.IsTopRarity ? SSR_ADDEFFECT_DELAY_SEC : ADDEFFECT_DELAY_SEC;
+
+    public void DealCard()
+    {
+        Object.SetActive(true);
+        m_anim.Play("Deal");
+    }
 
     public void TurnCardActual()
     {
         m_anim.Play("Turn");
+        After(GetEffectDelay(), EffectActive);
         m_CardContainerObject.SetActive(true);
         if (Result.IsTopRarity)
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_card_ssr");
@@ -71,6 +102,27 @@ public sealed class GachaItemUI : Component
         m_CardContainerObject.SetActive(true);
         m_anim.Play("Spawn");
         Object.Destroy(1.3f);
+    }
+
+    /// <summary>The bare card's power before and after its latest limit break.</summary>
+    static string LimitBreakPower(UserCardDataEntity card)
+    {
+        return FormattableString.Invariant(
+            $"{PowerAt(card.limit_break_count - 1):#,0} → {PowerAt(card.limit_break_count):#,0}"
+        );
+
+        int PowerAt(int count) =>
+            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, count).Param.power_total;
+    }
+
+    void EffectActive()
+    {
+        m_effectObject.SetActive(m_effectText.Text != "");
+        if (
+            Result.m_cardGetResult == CardGetResult.Card_LimitBreak
+            && UserCardDataService.Instance.GetUserCard(Result.item_id) is { } card
+        )
+            m_limitBreakTextObject.Text = LimitBreakPower(card);
     }
 
     void OnClickCard()
@@ -125,7 +177,7 @@ public sealed class GachaItemUI : Component
             CardGetResult.Card_GetCrystal => ("GACHA_RESULT_CRYSTALS", Theme.Deep),
             _ => (null, Theme.Deep),
         };
-        m_effectObject.Tint(color).SetActive(key is not null);
+        m_effectObject.Tint(color).SetActive(false);
         m_effectText.Text = key is null ? "" : MasterTextDataService.Instance.Format(key, result.crystal_cnt);
     }
 
@@ -147,6 +199,12 @@ public sealed class GachaItemUI : Component
                                     .With(out item.m_medalImageLoader, loader => loader.Image = icon),
                                 Kit.Image(Skins.Frame).Fill().As(out item.m_frame),
                                 Kit.Image(out item.m_rarity).Size(120, 32).At(Anchor.Bottom, 0, 8),
+                                Kit.Outlined(out item.m_limitBreakTextObject)
+                                    .FontSize(18)
+                                    .OneLine()
+                                    .Align(Anchor.Center)
+                                    .Size(144, 26)
+                                    .At(Anchor.Bottom, 0, 42),
                                 Kit.Image(Skins.Pill)
                                     .Size(140, 28)
                                     .At(Anchor.Top, 0, 10)
@@ -159,19 +217,7 @@ public sealed class GachaItemUI : Component
                                             .Align(Anchor.Center)
                                             .Fill(6, 0, 6, 0)
                                     ),
-                                Kit.Group()
-                                    .Named("Particle")
-                                    .At(0, 0)
-                                    .With<ParticleEmitter>(sparks =>
-                                        (
-                                            sparks.Burst,
-                                            sparks.Shape,
-                                            sparks.Speed,
-                                            sparks.Size,
-                                            sparks.Lifetime,
-                                            sparks.Look
-                                        ) = (20, EmitShape.Circle, (120, 320), 28, 0.6f, ParticleLook.Sparkle)
-                                    )
+                                Sparks()
                             )
                             .As(out item.m_CardContainerObject)
                             .Hidden()
@@ -185,7 +231,7 @@ public sealed class GachaItemUI : Component
             new Clip("Spawn")
                 .Eased(Ease.InOutSine)
                 .Scale("Body", (0, 0.2f, 0.2f, 1), (0.2f, 1.2f, 1.2f, 1))
-                .Move("Body", (0, 0, 0), (0.9f, -80, 60), (1.3f, -1100, 200))
+                .Move("Body", (0, 0, 0), (0.3f, -120, 60), (0.9f, -520, 110), (1.3f, -1200, 200))
         );
     }
 }

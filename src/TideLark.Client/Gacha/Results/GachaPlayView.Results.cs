@@ -5,10 +5,12 @@ partial class GachaPlayView
 {
     const float m_cardDealDelay = 0.06f;
     const float m_cardTurnDelay = 0.08f;
-    const float SSR_DELAY_SEC = 1.2f;
+
     const float ADDEFFECT_DELAY_SEC = 0.5f;
     const int SlotsInRow = 6;
 
+    /// <summary>In turning order: top rarities last, the latest drawn of them first.</summary>
+    readonly List<GachaItemUI> m_widgets = [];
     readonly string[] m_voiceCueName_ResultComment = ["vo_gacha10_c211", "vo_gacha11_c211", "vo_gacha12_c211"];
 
     static Vector2 Slot(int index, int count)
@@ -18,52 +20,74 @@ partial class GachaPlayView
         return new((column - (inRow - 1) / 2f) * 184, count > SlotsInRow ? 205 - row * 276 : 60);
     }
 
-    IEnumerator<Wait> DealAndTurn()
+    void SetResultAllCardView()
     {
         var results = m_draw.m_lstGachaResult;
-        List<GachaItemUI> widgets = [];
         foreach (var (index, result) in results.Index())
         {
             var widget = GachaItemUI.Create(m_ResultContainer, result, Slot(index, results.Count));
+            widget.Object.SetActive(false);
+            m_widgets.Insert(m_widgets.Count(other => !other.Result.IsTopRarity), widget);
+        }
+    }
+
+    IEnumerator<Wait> DealAllCard()
+    {
+        foreach (var widget in m_widgets)
+        {
             widget.DealCard();
-            // Top rarities turn last, the latest drawn first.
-            widgets.Insert(widgets.Count(other => !other.Result.IsTopRarity), widget);
             yield return Wait.Seconds(m_cardDealDelay);
         }
         yield return Wait.Seconds(ADDEFFECT_DELAY_SEC);
-        foreach (var widget in widgets)
+        DoGachaCommand(GachaCmd.DealAll);
+    }
+
+    IEnumerator<Wait> TurnAllCard()
+    {
+        foreach (var widget in m_widgets)
         {
+            if (widget.GetDispenseDelay() > 0)
+                yield return Wait.Seconds(widget.GetDispenseDelay());
             if (widget.HasNewSSREffect())
-            {
-                yield return Wait.Seconds(SSR_DELAY_SEC);
-                SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, m_FadeDuration);
-                m_cutIn.Object.SetActive(true);
-                m_cutIn.Load(widget.Result.item_id);
-                yield return Wait.While(() => m_cutIn.IsAnimPlaying);
-                m_cutIn.Object.SetActive(false);
-            }
+                yield return Wait.For(NewSSREffectActive(widget.Result.item_id));
             widget.TurnCardActual();
             yield return Wait.Seconds(m_cardTurnDelay);
         }
-        yield return Wait.Seconds(ADDEFFECT_DELAY_SEC);
-        if (widgets.Exists(widget => widget.HasNewSSREffect()))
-            PlayBGM(SoundConfig.BGMType.GachaResult);
-        widgets.ForEach(widget => widget.AllowTaps());
-        OnCompletedResultEffect();
+        yield return Wait.Seconds(m_widgets.Count > 0 ? m_widgets[^1].GetEffectDelay() : 0);
+        DoGachaCommand(GachaCmd.OpenAll);
     }
+
+    IEnumerator<Wait> NewSSREffectActive(int cardId)
+    {
+        SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, m_FadeDuration);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.SE);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+        m_cutIn.Object.SetActive(true);
+        m_cutIn.Load(cardId);
+        yield return Wait.While(() => m_cutIn.IsAnimPlaying);
+        m_cutIn.Object.SetActive(false);
+    }
+
+    void PlayVoice_ResultComment() =>
+        PlayVoice(m_voiceCueName_ResultComment[EngineRandom.Range(0, m_voiceCueName_ResultComment.Length)]);
 
     void OnCompletedResultEffect()
     {
+        m_widgets.ForEach(widget => widget.AllowTaps());
+        if (m_widgets.Exists(widget => widget.HasNewSSREffect()))
+            PlayBGM(SoundConfig.BGMType.GachaResult);
         m_BackButton.Object.SetActive(true);
         if (!isTutorial && m_draw is { is_end: false, m_StepDataEntity: { } next })
         {
             m_GachaRetryPlayButtonUI.Object.SetActive(true);
             m_GachaRetryPlayButtonUI.InitUI(next);
         }
-        SoundManager.Instance.Play(
-            SoundConfig.SoundType.Voice,
-            "c211_gacha@" + m_voiceCueName_ResultComment[EngineRandom.Range(0, m_voiceCueName_ResultComment.Length)]
-        );
+        PlayVoice_ResultComment();
+        ResultDone();
+    }
+
+    void ResultDone()
+    {
         m_draw.isResultDone = true;
         if (isTutorial)
             StartTask(Tutorial());

@@ -1,23 +1,24 @@
 namespace TideLark.Gacha;
 
 /// <summary>The ring of silver and gold balls that the player spins; each opens as it passes the line.</summary>
-public sealed class Gacha3DSphereManager : Component
+public sealed partial class Gacha3DSphereManager : Component
 {
+    internal const float FullTurn = 360;
+
     const float GachaInitialDegreeOffset = 51;
-    const float GachaSpawnDegreeOffset = 50;
-    const float FullTurn = 360;
-    const float FramesPerSecond = 30;
-    const float radius = 3;
-    const float m_floating_MaxHeight = 0.075f;
     const float m_SwipeMoveRatio = 1.2f;
     const float m_SwipeDeltaVelocityMax = 10;
     const float FlickRatio = 2.5f;
     const float m_FlickVelocityMax = 20;
     const float m_AutoAnimationEndTimeSecond = 30;
+    const float m_flick_degree = 20;
 
-    static readonly Vector2 m_FlickRegularVector = new(-0.940f, -0.342f);
+    static readonly Vector2 m_FlickRegularVector = -new Vector2(
+        MathF.Cos(float.DegreesToRadians(m_flick_degree)),
+        MathF.Sin(float.DegreesToRadians(m_flick_degree))
+    );
 
-    readonly List<Ball> m_listSphere = [];
+    readonly List<Gacha3DObjectController> m_listSphere = [];
 
     Action<GachaPlayView.GachaResultData, Vector2> m_opened = null!;
     Action m_ended = null!;
@@ -26,12 +27,9 @@ public sealed class Gacha3DSphereManager : Component
     Vector2 m_SwipeDeltaVelocity;
     Vector2 m_FlickVelocity;
     Vector2 m_flickEndPoint;
-    bool m_isPressed;
     bool m_swipeEnabled;
-    float m_spin;
-    float m_phase;
-    (float Scale, float Seconds) m_slowDown;
 
+    public bool IsFlicking { get; private set; }
     public Texture? Picture => m_Camera.Target;
 
     /// <param name="opened">Told each prize, and where in the picture its ball was.</param>
@@ -49,17 +47,19 @@ public sealed class Gacha3DSphereManager : Component
         return ring;
     }
 
+    public IReadOnlyList<Gacha3DObjectController> GetSphereList() => m_listSphere;
+
     public void CameraInit()
     {
         Object.SetActive(true);
-        SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_appear_ball");
+        GachaPlayView.PlaySE("se_appear_ball");
         After(m_AutoAnimationEndTimeSecond, m_ended);
     }
 
     public void EnableSwipe() => m_swipeEnabled = true;
 
     public void TouchDownHandler() =>
-        (m_isPressed, m_SwipeDeltaVelocity, m_FlickVelocity, m_flickEndPoint) = (
+        (IsFlicking, m_SwipeDeltaVelocity, m_FlickVelocity, m_flickEndPoint) = (
             true,
             default,
             default,
@@ -68,21 +68,35 @@ public sealed class Gacha3DSphereManager : Component
 
     public void TouchUpHandler()
     {
-        (m_FlickVelocity, m_SwipeDeltaVelocity, m_isPressed) = (
+        (m_FlickVelocity, m_SwipeDeltaVelocity, IsFlicking) = (
             Limited(m_SwipeDeltaVelocity * FlickRatio, m_FlickVelocityMax),
             default,
             false
         );
+        m_Vector3Swing = new Vector3(m_FlickVelocity, 0).Normalized;
+        m_curSwingAmplitude = Math.Min(m_FlickVelocity.Length(), m_swingAmplitudeMax);
         if (GetAngularVelocity() > 0)
-            SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_flickball");
+            GachaPlayView.PlaySE("se_flickball");
     }
 
     public float GetAngularVelocity() =>
         Math.Max(0, Vector2.Dot(m_FlickRegularVector, m_FlickVelocity + m_SwipeDeltaVelocity * m_SwipeMoveRatio));
 
+    public void OnSphereDisable(Gacha3DObjectController ball)
+    {
+        var place = m_Camera.WorldToViewport(ball.Object.Position);
+        m_opened(ball.m_GachaResultData, new(place.X, place.Y));
+        m_listSphere.Remove(ball);
+        ball.Object.Destroy(0.1f);
+        if (m_listSphere.Count == 0)
+            After(1, m_ended);
+    }
+
     protected override void Tick()
     {
-        if (m_swipeEnabled && m_isPressed)
+        if (!m_swipeEnabled)
+            return;
+        if (IsFlicking)
         {
             m_SwipeDeltaVelocity = Limited(
                 (UserInput.Pointer - m_flickEndPoint) * m_SwipeMoveRatio,
@@ -90,22 +104,8 @@ public sealed class Gacha3DSphereManager : Component
             );
             m_flickEndPoint = UserInput.Pointer;
         }
-        var frames = FrameClock.Delta * FramesPerSecond;
-        m_slowDown.Seconds -= FrameClock.Delta;
-        m_spin += GetAngularVelocity() * frames * (m_slowDown.Seconds > 0 ? m_slowDown.Scale : 1);
-        m_phase += frames * 0.1f;
-        m_Axis.LocalEulerAngles = new(MathF.Sin(m_phase * 0.4f) * 4, 0, 8);
-        foreach (var ball in m_listSphere)
-        {
-            var angle = float.DegreesToRadians(ball.Degree + m_spin);
-            ball.Body.LocalPosition = new(
-                radius * MathF.Cos(angle),
-                MathF.Sin(m_phase + ball.Degree) * m_floating_MaxHeight,
-                -radius * MathF.Sin(angle)
-            );
-        }
-        if (m_listSphere is [.., var next] && next.Degree + m_spin >= FullTurn + GachaSpawnDegreeOffset)
-            Open(next);
+        MoveAxis(TimeScale);
+        m_timeScaleLerp.Lerp();
     }
 
     protected override void Destroyed() => m_Camera.Target?.Release();
@@ -116,8 +116,8 @@ public sealed class Gacha3DSphereManager : Component
     void Init(List<GachaPlayView.GachaResultData> results)
     {
         var layer = Layers.Named("Gacha");
-        m_Axis = new SceneObject("Axis", Object);
-        var eye = new SceneObject("Camera", Object) { LocalPosition = new(0, 3.6f, -7.5f) };
+        m_Axis = new SceneObject("Axis", Object) { LocalEulerAngles = new(-6, 0, 8) };
+        var eye = new SceneObject("Camera", Object) { LocalPosition = new(0, 3.6f, -8.6f) };
         eye.LookAt(new(0, -0.4f, 0));
         m_Camera = eye.Add<Camera>(camera =>
         {
@@ -142,23 +142,9 @@ public sealed class Gacha3DSphereManager : Component
                 .Cylinder(0.53f, 0.53f, 0.1f)
                 .ToObject("Ball", toon, m_Axis);
             body.Layer = layer;
-            m_listSphere.Add(new(body, result, index * FullTurn / results.Count + GachaInitialDegreeOffset));
+            var ball = body.Add<Gacha3DObjectController>();
+            ball.Init(this, result, index * FullTurn / results.Count + GachaInitialDegreeOffset);
+            m_listSphere.Add(ball);
         }
     }
-
-    void Open(Ball ball)
-    {
-        m_listSphere.Remove(ball);
-        var place = m_Camera.WorldToViewport(ball.Body.Position);
-        m_opened(ball.Result, new(place.X, place.Y));
-        ball.Body.Destroy();
-        var isStopping = ball.Result.IsMedal || ball.Result.IsTopRarity;
-        m_slowDown = isStopping ? (0.01f, 0.9f) : (0.7f, 0.1f);
-        SoundManager.Instance.Play(SoundConfig.SoundType.SE, ball.Result.IsTopRarity ? "se_card_ssr" : "se_changecard");
-        if (m_listSphere.Count == 0)
-            After(1, m_ended);
-    }
-
-    /// <summary>A ball, its prize and the angle at which it was placed.</summary>
-    sealed record Ball(SceneObject Body, GachaPlayView.GachaResultData Result, float Degree);
 }
