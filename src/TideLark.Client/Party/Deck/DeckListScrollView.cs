@@ -1,0 +1,131 @@
+using static TideLark.Cards.CardThumbnail;
+
+namespace TideLark.Party;
+
+/// <summary>The player's cards on a party screen, and the rules by which they join and leave the party.</summary>
+public sealed partial class DeckListScrollView : PartyList<DeckItem>
+{
+    [Wired]
+    DeckCardsController m_deckCardsController = null!;
+
+    [Wired]
+    CommonButtonUI m_autoSetButton = null!;
+
+    readonly DeckListDataSource m_dataSource = new();
+    readonly int m_deckCount = DeckCardsController.Capacity;
+    bool m_isRaidEdit;
+
+    /// <summary>While set, the cards of the party are left out of the list.</summary>
+    bool m_isShowSelectable = true;
+    FrameTask? m_layoutTask,
+        m_refreshTask;
+
+    public Action<IReadOnlyList<CardThumbnail>>? OnRefreshDeck { get; set; }
+    public Action? OnResetPower { get; set; }
+
+    int BoundCount => Math.Min(m_cells.Count, m_dataSource.DispDataCount());
+
+    /// <summary>Fills its parent with the list and the auto-set button; the slots are placed by the screen.</summary>
+    public static SceneObject Draft(out DeckListScrollView list, DeckCardsController slots, bool isRaidEdit)
+    {
+        var root = Kit.Layer().With(out list);
+        (list.m_deckCardsController, list.m_isRaidEdit) = (slots, isRaidEdit);
+        return root.Children(
+            list.DraftGrid(DeckItem.Size),
+            Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)
+                .Size(186, 64)
+                .At(Anchor.BottomRight, -214, 8)
+        );
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        m_deckCardsController.ModeChange(ViewMode.Default);
+        m_autoSetButton.Interactable = true;
+    }
+
+    public override void Close()
+    {
+        base.Close();
+        m_deckCardsController.ModeChange(ViewMode.Disable);
+        m_autoSetButton.Interactable = false;
+    }
+
+    public override void ChangeInfo(InfoType infoType)
+    {
+        m_cells.ForEach(cell => cell.RefreshInfo(infoType));
+        m_deckCardsController.ChangeInfo(infoType);
+    }
+
+    public void LoadData()
+    {
+        m_dataSource.Load();
+        m_layoutTask?.Stop();
+        m_layoutTask = StartTask(LayOut());
+    }
+
+    public override bool HasDatas(int flag)
+    {
+        m_dataSource.ApplyFilter(flag);
+        return m_dataSource.DispDataCount() > 0;
+    }
+
+    /// <remarks>Marks follow the entry at each place, not the card that a cell out of range was last bound to.</remarks>
+    public override void RefreshActiveCellItem()
+    {
+        Arrange(i => i < BoundCount && !(m_isShowSelectable && IsInDeck(m_dataSource.GetDispData(i))));
+        for (var i = 0; i < BoundCount; i++)
+        {
+            var (cell, card) = (m_cells[i], m_dataSource.GetDispData(i));
+            var isInRange = IsInRangeItem(cell);
+            if (isInRange && cell.Thumbnail.CardData?.card_id != card.card_id)
+                cell.SetParams(i, card, SelectCard, m_isRaidEdit);
+            if (IsInDeck(card))
+                cell.ModeChange(ViewMode.Selected, DeselectCard);
+            else
+                cell.ModeChange(ViewMode.Default, SelectCard);
+            cell.SetVisible(isInRange);
+        }
+        RefreshSupporters();
+    }
+
+    public void RefreshCardVisible(bool isShowSelectetable)
+    {
+        m_isShowSelectable = isShowSelectetable;
+        m_refreshTask?.Stop();
+        m_refreshTask = StartTask(RefreshAll());
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        (OnRefreshDeck, OnResetPower) = (null, null);
+        m_dataSource.Unload();
+    }
+
+    void RefreshSupporters()
+    {
+        foreach (var supporter in m_supporterIds)
+        {
+            for (var i = 0; i < BoundCount; i++)
+            {
+                if (m_dataSource.GetDispData(i).card_id == supporter.CardId)
+                    m_cells[i].ModeChange(ViewMode.Support, SelectCard);
+            }
+        }
+    }
+
+    IEnumerator<Wait> LayOut()
+    {
+        MakeCells(m_dataSource.DispDataCount());
+        yield return Wait.Frame;
+        OnDataListLoadComplete?.Invoke();
+    }
+
+    IEnumerator<Wait> RefreshAll()
+    {
+        yield return Wait.Frame;
+        RefreshActiveCellItem();
+    }
+}

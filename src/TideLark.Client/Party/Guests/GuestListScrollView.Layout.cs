@@ -1,0 +1,44 @@
+namespace TideLark.Party;
+
+partial class GuestListScrollView
+{
+    [Wired]
+    SceneObject m_go_guestThumbnail_bg = null!,
+        m_go_guestThumbnail_frame = null!,
+        m_go_guestThumbnail_label = null!;
+
+    [Wired]
+    CommonTextUI m_TextGuestTypeLabel = null!,
+        m_textUnavailableGuests = null!;
+
+    /// <summary>Fills its parent with the list and the chosen guest's slot, both hidden.</summary>
+    public static SceneObject Draft(out GuestListScrollView list, out SceneObject slot)
+    {
+        var root = Kit.Layer().With(out list);
+        slot = Kit.Image(Skins.Panel)
+            .BesideParty()
+            .Hidden()
+            .Children(
+                Kit.Image(Skins.Well)
+                    .Size(CardThumbnail.Side)
+                    .At(Anchor.Left, Theme.Margin, 0)
+                    .As(out list.m_go_guestThumbnail_bg)
+                    .Children(
+                        Kit.Highlight().Hidden().As(out list.m_go_guestThumbnail_frame),
+                        Kit.Icon(Glyph.Person, 56, Theme.Mist).Alpha(0.4f).At(Anchor.Center)
+                    ),
+                Kit.Column(
+                        4,
+                        Kit.Heading("PARTY_GUEST"),
+                        Kit.Note("PARTY_GUEST_NONE").As(out list.m_go_guestThumbnail_label),
+                        Kit.Note(out list.m_TextGuestTypeLabel).Bold().OneLine().Hidden()
+                    )
+                    .Fill(144, 16, 16, 16)
+            );
+        var grid = list.DraftGrid(GuestCard.Size).Hidden();
+        return root.Children(
+            grid.Children(Kit.Text(out list.m_textUnavailableGuests, "PARTY_GUEST_UNAVAILABLE").Fill(48).Hidden()),
+            slot
+        );
+    }
+}

@@ -1,0 +1,81 @@
+namespace TideLark.Party;
+
+/// <summary>A scrolling grid of cards that binds only the cells in and next to its viewport.</summary>
+public abstract class PartyList<TCell> : Component, IDeckScrollViewController
+    where TCell : Component, new()
+{
+    [Wired]
+    protected ScrollView m_scroll = null!;
+
+    [Wired]
+    protected SceneObject m_contents = null!,
+        m_viewTrans = null!;
+
+    protected readonly List<TCell> m_cells = [];
+    Rect m_viewRect;
+
+    public Action<int>? OnRefreshPower { get; set; }
+    public Action? OnDataListLoadComplete { get; set; }
+    public IReadOnlyList<TCell> Cells => m_cells;
+    public bool IsOpen => m_viewTrans.ActiveSelf;
+
+    public static void PlayVoice(string cueName) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cueName);
+
+    public virtual void Initialize() => m_scroll.Scrolled += _ => RefreshActiveCellItem();
+
+    public virtual void Open() => m_viewTrans.SetActive(true);
+
+    public virtual void Close() => m_viewTrans.SetActive(false);
+
+    public abstract void ChangeInfo(CardThumbnail.InfoType infoType);
+
+    public virtual void ChangeData(int flag)
+    {
+        HasDatas(flag);
+        m_scroll.StopMovement();
+        m_scroll.ScrollToStart();
+        RefreshActiveCellItem();
+    }
+
+    public abstract bool HasDatas(int flag);
+
+    public abstract void RefreshActiveCellItem();
+
+    protected static void Greet(UserCardDataEntity card) => PlayVoice($"partyin@vo_partyin_c{card.CharaId:D3}");
+
+    protected override void Destroyed() => (OnRefreshPower, OnDataListLoadComplete) = (null, null);
+
+    /// <summary>Makes the cells that are missing. None is ever destroyed.</summary>
+    protected void MakeCells(int count, Action<TCell>? prepare = null)
+    {
+        while (m_cells.Count < count)
+        {
+            var cell = Templates.Instantiate<TCell>(m_contents);
+            cell.Object.Name = $"card_{m_cells.Count}";
+            m_cells.Add(cell);
+            prepare?.Invoke(cell);
+        }
+    }
+
+    /// <summary>Shows the chosen cells and places them at once, so that their range can be tested.</summary>
+    protected void Arrange(Func<int, bool> isShown)
+    {
+        for (var i = 0; i < m_cells.Count; i++)
+            m_cells[i].Object.SetActive(isShown(i));
+        Layout.Settle(m_viewTrans);
+        m_viewRect = UIGeometry.WorldRect(m_viewTrans);
+    }
+
+    protected bool IsInRangeItem(TCell cell)
+    {
+        var area = UIGeometry.WorldRect(cell.Object);
+        return area.Max.Y > m_viewRect.Min.Y - area.Height && area.Min.Y < m_viewRect.Max.Y + area.Height;
+    }
+
+    protected SceneObject DraftGrid(Vector2 cell)
+    {
+        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(PartyLayout.ListMargins);
+        m_contents = m_scroll.Content.Align(Anchor.TopLeft);
+        return m_viewTrans;
+    }
+}

@@ -1,0 +1,46 @@
+namespace TideLark.Party;
+
+partial class DeckEditViewBase
+{
+    /// <summary>Builds the shared parts of a party screen.</summary>
+    /// <param name="slots">Already placed by the screen; see <see cref="DeckCardsController.Draft"/>.</param>
+    /// <param name="sideNotes">Shown below the list's controls.</param>
+    protected void BuildParty(
+        SceneObject root,
+        DeckCardsController slots,
+        DeckStatusController.StaminaType stamina,
+        params SceneObject[] sideNotes
+    )
+    {
+        var hideBox = Kit.Checkbox(out m_checkBox, "PARTY_HIDE_MEMBERS");
+        m_checkBox.SetSilently(true);
+        m_checkBox.Changed += _ => OnCheckBoxValueChanged(m_checkBox);
+        SceneObject[] controls =
+        [
+            Kit.Caption("COMMON_SORT"),
+            SideButton(Kit.Button(out m_buttonCategory, "STATUS_POWER", OnClickCategoryButton)).WithIcon(Glyph.Filter),
+            SideButton(Kit.Button(out m_buttonOption, "COMMON_SORT_DESC", OnClickOptionButton)).WithIcon(Glyph.Sort),
+            Kit.Caption("PARTY_DISPLAY"),
+            SideButton(Kit.Button("PARTY_SWITCH_INFO", ChangeInfo)).WithIcon(Glyph.Swap),
+            Kit.Space(Theme.SmallGap),
+            hideBox,
+            .. sideNotes,
+        ];
+        root.Children(
+            DeckListScrollView.Draft(
+                out m_myCardListController,
+                slots,
+                stamina == DeckStatusController.StaminaType.Raid
+            ),
+            Kit.Plate()
+                .Column(Theme.SmallGap, controls)
+                .Padding(12)
+                .Align(Anchor.Top)
+                .Dock(Anchor.Right, PartyLayout.SideWidth, new Insets(0, 80, Theme.Margin, 198)),
+            DeckStatusController.Draft(out m_statusController, stamina).At(Anchor.BottomRight, -214, 80),
+            Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10)
+        );
+
+        static SceneObject SideButton(SceneObject button) => button.Small().Size(200, 56);
+    }
+}

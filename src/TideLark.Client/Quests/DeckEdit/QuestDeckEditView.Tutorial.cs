@@ -1,0 +1,89 @@
+using static TideLark.Data.Player.UserDataService;
+using Corner = TideLark.App.InteractiveTutorialUI.Anchor;
+
+namespace TideLark.Quests;
+
+// The start-up tutorial's visit: auto-set, on to the guests, the one guest, and into battle.
+partial class QuestDeckEditView
+{
+    InteractiveTutorialUI? m_tutorialUi;
+    bool m_isTutorialWait;
+
+    public static bool IsTutorial =>
+        User.IsNeedStartUpTutorial(StartUpTutorialStep.DeckEdit)
+        || User.IsNeedStartUpTutorial(StartUpTutorialStep.QuestBattle);
+
+    public void InputTutorial() => m_isTutorialWait = false;
+
+    void EndTutorial()
+    {
+        m_tutorialUi.OrNull()?.Object.Destroy();
+        m_tutorialUi = null;
+    }
+
+    IEnumerator<Wait> Tutorial()
+    {
+        m_tutorialUi = InteractiveTutorialUI.Create();
+        BlockInput();
+        yield return Wait.Seconds(1);
+        yield return Guide(ui =>
+        {
+            ui.SetMask(new Rect(-214, 8, 186, 66), Corner.RightBottom);
+            ui.EnableRectEffect(-30, 0.5f);
+            ui.EnableHand(new(0, 100), isRight: false, 30, Corner.RightBottom);
+            ui.SetTelop("QUEST_DECK_EDIT_TUTORIAL_01");
+        });
+        yield return Guide(PointAtStartButton);
+        yield return Wait.Seconds(1);
+        if (m_tutorialUi is { } overlay)
+        {
+            overlay.SetMask(new Rect(-406, -4, 436, 192), Corner.RightBottom);
+            overlay.EnableRectEffect(-30, 0.8f);
+            yield return Wait.For(overlay.WaitMessageSkip("QUEST_DECK_EDIT_TUTORIAL_05"));
+        }
+        yield return Guide(ui =>
+        {
+            ui.DisableTelop();
+            ui.SetMask(new Rect(32, -80, 314, 180), Corner.LeftTop);
+            ui.EnableRectEffect(-30, 0.8f);
+            ui.EnableHand(new(350, -100), isRight: false, 30, Corner.LeftTop);
+        });
+        yield return Guide(ui =>
+        {
+            PointAtStartButton(ui);
+            ui.SetTelop("QUEST_DECK_EDIT_TUTORIAL_07");
+        });
+        yield return Wait.Until(() => m_isStarting);
+        User.SetStartUpTutorialProgress(StartUpTutorialStep.DeckEdit);
+    }
+
+    static void PointAtStartButton(InteractiveTutorialUI ui)
+    {
+        ui.SetMask(new Rect(0, -10, 200, 200), Corner.RightBottom);
+        ui.EnableCircleEffect(-20, 3);
+        ui.EnableHand(new(-400, 200), isRight: true, -30, Corner.RightBottom);
+    }
+
+    /// <summary>Shows a step and waits for the player to take it. Once a popup has ended the overlay, steps are skipped.</summary>
+    Wait Guide(Action<InteractiveTutorialUI> show)
+    {
+        return Wait.For(Step());
+
+        IEnumerator<Wait> Step()
+        {
+            if (m_tutorialUi is not { } ui)
+                yield break;
+            show(ui);
+            ui.SetInputEnable(false);
+            m_isTutorialWait = true;
+            yield return Wait.While(() => m_isTutorialWait);
+            BlockInput();
+        }
+    }
+
+    void BlockInput()
+    {
+        m_tutorialUi?.InvisibileAll();
+        m_tutorialUi?.SetInputEnable(true);
+    }
+}

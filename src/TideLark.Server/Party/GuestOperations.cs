@@ -1,0 +1,47 @@
+using TideLark.Social;
+
+namespace TideLark.Server;
+
+/// <summary>Offers other players' leaders as guests for a quest.</summary>
+static class GuestOperations
+{
+    /// <summary>More than the client shows, as it drops those who were used lately or do not suit the party.</summary>
+    const int MostRecommended = 40;
+
+    [Get("/quest/friend")]
+    static QuestFriendList Offer(Call call)
+    {
+        var guests = call
+            .Others.Where(other => other.FindCard(other.Status.leader_card_id) is not null)
+            .Select(other => Describe(call.Player, other))
+            .ToLookup(guest => guest.friend_status == (int)FriendStatus.Friend);
+        return new()
+        {
+            u_friends = [.. guests[true]],
+            recommend_u_friends = [.. call.Random.Shuffled(guests[false]).Take(MostRecommended)],
+        };
+    }
+
+    [Get("/quest-event/friend")]
+    static QuestFriendList OfferForEvent(Call call) => Offer(call);
+
+    [Get("/quest-another/friend")]
+    static QuestFriendList OfferForAnother(Call call) => Offer(call);
+
+    static FriendData Describe(Account player, Account other)
+    {
+        var leader = other.CardForOthers(other.Status.leader_card_id);
+        return new()
+        {
+            friend_user_id = other.Id,
+            friend_status = player.FriendStatusOf(other),
+            nickname = other.Status.nickname,
+            rank_id = other.Status.rank_id,
+            last_login_ts = other.Status.last_login_ts,
+            leader_card_id = leader.card_id,
+            leader_card_lv = leader.lv,
+            leader_card_grade = leader.grade,
+            card_info = leader,
+        };
+    }
+}

@@ -1,0 +1,116 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Party;
+
+/// <summary>Building a party, choosing a guest and setting out.</summary>
+public sealed class PartyJourneys
+{
+    [Fact]
+    public void The_power_follows_swaps_and_a_guest_whose_character_joins_the_party_is_dropped()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Shot("party-deck");
+        var (before, characters) = (screen.Deck.DeckIds, screen.Characters);
+
+        var swapped = screen.TapCard(card => characters.Contains(card.CharaId));
+        Assert.Equal([swapped.card_id], screen.Deck.DeckIds.Except(before));
+        Assert.Equal(characters.Order(), screen.Characters.Order());
+        screen.TapCard(card => !characters.Contains(card.CharaId));
+        game.See("no more than 5").Wait(0.3f).Shot("party-full");
+        Assert.Equal(screen.FreshPower, screen.Power);
+
+        game.Wait(2).Tap("Next").Settle().Wait(1);
+        Assert.DoesNotContain(screen.Guests.Cells, cell => characters.Contains(cell.GuestCardData?.Card.CharaId ?? 0));
+        var owned = UserCardDataService.Instance.GetList();
+        game.Tap(screen.Guests.Cells[1])
+            .Tap(
+                screen.Guests.Cells.First(cell =>
+                    owned.Exists(card => card.CharaId == cell.GuestCardData!.Card.CharaId)
+                )
+            );
+        game.Wait(1).Shot("party-guests");
+        var guest = screen.Guests.CurrentFriendCard!;
+        Assert.Equal(screen.FreshPower, screen.Power);
+
+        game.Back().Wait(0.5f).Tap(screen.Deck.DeckCards[0]);
+        screen.TapCard(card => card.CharaId == guest.CharaId);
+        game.Tap("Next").Settle();
+        Assert.Null(screen.Guests.CurrentFriendCard);
+        Assert.Equal(screen.FreshPower, screen.Power);
+        Assert.Single(game.Requests, "/quest/friend");
+    }
+
+    [Fact]
+    public void Sorting_turns_the_list_round_and_an_empty_party_cannot_go_on()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        var cards = UserCardDataService.Instance.GetList();
+        game.Tap("Hide party").Tap("Descending").See("Ascending");
+        Assert.Equal(
+            cards.Min(card => card.Param.power_total),
+            screen.Deck.Cells[0].Thumbnail.CardData!.Param.power_total
+        );
+        game.Tap("Ascending").Tap("STATUS_POWER").See("Rarity").Tap("Switch Info").Tap("Switch Info");
+        while (screen.Deck.DeckCardCount > 2)
+            game.Tap(screen.Deck.DeckCards[0]);
+        game.Wait(1).Shot("party-short").Tap("Next").See("not full").Tap("No").WaitFor(ViewId.QuestDeckEdit);
+
+        while (screen.Deck.DeckCardCount > 0)
+            game.Tap(game.Find<DeckEditedItem>());
+        Assert.Equal(0, screen.Power);
+        Assert.False(game.CanTap("Next"));
+    }
+
+    [Fact]
+    public void Setting_out_spends_stamina_once_and_remembers_the_party_and_the_guest()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        game.Tap(screen.Deck.DeckCards[0]);
+        var (party, stamina) = (screen.Deck.DeckIds, UserDataService.Instance.Ap);
+        game.Tap("Next").Tap("Yes").WaitFor(ViewId.QuestDeckEdit);
+        game.Tap("Battle").See("without one").Tap("Back").WaitFor(ViewId.QuestDeckEdit).Tap(screen.Guests.Cells[0]);
+        var guestId = screen.Guests.CurrentFriendId;
+
+        game.Tap("Battle");
+        screen.UntilLeft();
+
+        stamina -= PartyScreen.Row(PartyScreen.FirstQuest).UseAp;
+        Assert.Equal((stamina, stamina), (UserDataService.Instance.Ap, game.OnServer(player => player.Status.ap)));
+        var saved = UserDeckDataService.Instance.GetDeckAt(Battle.BattleType.Quest)!;
+        Assert.Equal(party.Order(), saved.Select(slot => slot.card_id).Order());
+        Assert.Contains(UserSaveDataService.Instance.LimitedGuestSaveData.Guests, used => used.friendId == guestId);
+    }
+
+    [Fact]
+    public void A_tower_floor_takes_no_guest_and_a_refused_one_leads_back()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var floor = game.OnServer(player => player.Call.Masters.Get<MasterTowerQuestData>()[0]);
+        PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestTower(floor));
+        game.Server.Switches.ForcedStatus["/tower/start"] = GameApiStatus.ERR_QUEST_TOWER_IS_NOT_LOOP_FLOOR;
+
+        game.Tap("Auto-Set").Tap("Battle").See("cannot be challenged").Tap("COMMON_CLOSE").WaitFor(ViewId.Home);
+    }
+
+    [Fact]
+    public void Each_hole_of_the_tutorial_lies_over_its_control()
+    {
+        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest));
+        var (overlay, screen) = (game.Find<InteractiveTutorialUI>(), new PartyScreen(game));
+        for (var step = 1; step <= 5; step++)
+        {
+            game.Until(() => overlay.Hole is not null).Wait(1).Shot($"party-tutorial-{step}");
+            game.TapAt(UIGeometry.ScreenRect(overlay.Hole!.Object).Center).Step(2);
+        }
+
+        screen.UntilLeft();
+        game.Until(() =>
+            UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.QuestBattle)
+        );
+        Assert.DoesNotContain("/quest/friend", game.Requests);
+    }
+}

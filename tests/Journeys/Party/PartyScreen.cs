@@ -1,0 +1,55 @@
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Party;
+
+/// <summary>The quest party screen, as its journeys see it.</summary>
+sealed class PartyScreen(Game game)
+{
+    public const int FirstQuest = 1010101;
+
+    public DeckListScrollView Deck => game.Find<DeckListScrollView>();
+    public GuestListScrollView Guests => game.Find<GuestListScrollView>();
+    public int Power => game.Find<DeckStatusController>().Power;
+    public List<int> Characters => Deck.DeckIds.ConvertAll(MasterCardDataService.Instance.CardIdToCharacterId);
+
+    /// <summary>The power worked out afresh, to hold against the screen's running sum.</summary>
+    public int FreshPower =>
+        (Guests.CurrentFriendCard?.Param.power_total ?? 0)
+        + Deck.DeckCards.Select(slot => slot.CardData!)
+            .Sum(card =>
+                UserCardDataService.Instance.GetSupporterData(card) is { } supporter
+                    ? card.CalcTotalPower(supporter.Param.power_total, card.CharaId, false)
+                    : card.Param.power_total
+            );
+
+    public static IMasterQuestDataEntity Row(int questId) =>
+        MasterQuestDataService.Instance.GetQuestMaster(questId)!.GetQuestData(questId)!;
+
+    public static PartyScreen Open(Game game, QuestDeckEditView.TakeoverParamQuest? quest = null) =>
+        new(
+            game.GoTo(SceneId.QuestDeckEdit, quest ?? new QuestDeckEditView.TakeoverParamQuestStandard(Row(FirstQuest)))
+                .Wait(1)
+        );
+
+    /// <summary>Scrolls down the list to the first card that fits, and taps it.</summary>
+    public UserCardDataEntity TapCard(Func<UserCardDataEntity, bool> fits)
+    {
+        var scroll = Deck.Object.GetInChildren<ScrollView>()!;
+        foreach (var cell in Deck.Cells.Where(cell => cell.Object.ActiveSelf))
+        {
+            scroll.Reveal(cell.Object);
+            game.Step(2);
+            if (cell.Thumbnail.CardData is not { } card || !fits(card))
+                continue;
+            game.Tap(cell);
+            return card;
+        }
+        throw new InvalidOperationException("No card in the list fits.");
+    }
+
+    public void UntilLeft() =>
+        game.Until(() =>
+            TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle)
+            || TLTransitionManager.Instance.IsCurrentScene(SceneId.Story)
+        );
+}
