@@ -12,6 +12,8 @@ public sealed class PartyJourneys
         using var game = Game.Start(Preset.Veteran);
         var screen = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1).Shot("party-deck");
+        game.Hold(UIGeometry.ScreenRect(screen.Deck.Cells.First(cell => cell.Object.ActiveSelf).Object).Center, 1);
+        game.WaitFor(ViewId.GachaCardDetailPopup).Back().WaitFor(ViewId.QuestDeckEdit);
         var (before, characters) = (screen.Deck.DeckIds, screen.Characters);
 
         var swapped = screen.TapCard(card => characters.Contains(card.CharaId));

@@ -6,6 +6,8 @@ public sealed class DeckEditedItem : SpriteLoaderEx
     public const float Height = 42;
     const int Base = 10;
 
+    /// <summary>A character's header picture is a wide strip with the face towards its right.</summary>
+    static readonly Rect s_faceInHeader = new(0.61f, 0, 0.25f, 1);
     static readonly Vector2 s_digitSize = new(14, 24);
     static readonly Sprite[] s_digits =
     [
@@ -76,7 +78,12 @@ public sealed class DeckEditedItem : SpriteLoaderEx
             .Skin(Skins.Well)
             .OnClick(item.OnTap)
             .Children(
-                Kit.Image(out item.m_ImageFaceIcon).Cover().Rounded(10).Size(38).At(Anchor.Left, 2, 0),
+                Kit.Image(out item.m_ImageFaceIcon)
+                    .Set<Image>(face => face.UvRect = s_faceInHeader)
+                    .Cover()
+                    .Rounded(10)
+                    .Size(38)
+                    .At(Anchor.Left, 2, 0),
                 Kit.Image(out item.m_imageSuit).Size(22).At(Anchor.Left, 42, 0),
                 Kit.Image(out item.m_image10sPlace).Size(s_digitSize).At(Anchor.Right, -17, 0),
                 Kit.Image(out item.m_imageUnitsPlace).Size(s_digitSize).At(Anchor.Right, -4, 0)
