@@ -1,7 +1,6 @@
 namespace TideLark.Quests;
 
 /// <summary>An enemy's icon, with a mark for a boss.</summary>
-// Pending: the button, the tap callback, ModeChange and its own loader class. The battle screen shows it at 116 x 116.
 public sealed class EnemyThumbnail : Component
 {
     static readonly Sprite s_bossMark = Brush.Skin("BossMark", 52, 52, 0, brush =>
@@ -18,6 +17,8 @@ public sealed class EnemyThumbnail : Component
     [Wired]
     Image m_imageClass = null!;
 
+    Action<EnemyThumbnail>? m_onTap;
+
     public enum ViewMode
     {
         Invisible,
@@ -32,14 +33,36 @@ public sealed class EnemyThumbnail : Component
     /// <summary>The boss mark. The battle screen puts it at (0, -60) from its anchor.</summary>
     public Image ImageClass => m_imageClass;
 
+    public ViewMode Mode { get; private set; }
+
+    public static SpriteLoaderEx.ResourceType PictureKindOf(int cardId) => MasterCardDataService.Instance.IsPlayableCharacter(cardId) ? SpriteLoaderEx.ResourceType.Thumbnail_CharacterSmall : SpriteLoaderEx.ResourceType.Thumbnail_EnemySmall;
+
     public void SetParams(int index, int cardId, bool isBoss, Action<EnemyThumbnail>? onTap, ViewMode mode)
     {
         Index = index;
-        m_loader.Load(
-            SpriteLoaderEx.ResourceType.Thumbnail_EnemySmall,
-            MasterCardDataService.Instance.GetIconNameById(cardId)
-        );
+        SetEnemyThumbnail(cardId, isBoss);
+        m_onTap += onTap;
+        if (onTap is not null && Object.Get<CommonButtonUI>() is null)
+            Object.OnClick(OnTap);
+        ModeChange(mode, null);
+    }
+
+    public void SetEnemyThumbnail(int cardId, bool isBoss)
+    {
+        m_loader.Load(PictureKindOf(cardId), MasterCardDataService.Instance.GetIconNameById(cardId));
         m_imageClass.Object.SetActive(isBoss);
+    }
+
+    public void ModeChange(ViewMode mode, Action<EnemyThumbnail>? onTap)
+    {
+        ImageIcon.Alpha = m_imageClass.Alpha = mode == ViewMode.Invisible ? 0 : 1;
+        (Mode, m_onTap) = (mode, onTap ?? m_onTap);
+    }
+
+    public void OnTap()
+    {
+        if (Mode >= ViewMode.Default)
+            m_onTap?.Invoke(this);
     }
 
     [Template]

@@ -1,16 +1,122 @@
 namespace TideLark.Quests;
 
-/// <summary>Offers to recover stamina.</summary>
-// Pending: everything but the way to open it.
-public sealed partial class StaminaRecoveryPopup
+/// <summary>Refills quest stamina for friend points or a full-stamina item.</summary>
+public sealed partial class StaminaRecoveryPopup : TLBasePopup
 {
-    /// <summary>How the popup ended.</summary>
-    public enum Result
+    public const int CONST_STAMINA_FULL_COST = 1;
+    const int StatusOk = 200;
+    ItemID m_selectedPaymentItemID;
+    bool m_isSucceedRegistCueSheet;
+    Action<Result>? Callback;
+
+    public enum Result { Close, RecoverySuccess }
+
+    enum FormState { selectPayment, succeed, failed }
+
+    static UserDataService User => UserDataService.Instance;
+    static string CueSheet => SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, User.HomeChara2DId);
+    static MasterShopLineUpDataEntity? LineUp => MasterShopDataService.Instance.GetMasterShopLineUpDataEntity_ByShopId_AndLineUpNO(MasterGlobalDataService.Instance.ShopIdApFull, MasterGlobalDataService.Instance.ShopLineupNoApFullFp);
+    bool PaysFriendPoints => m_selectedPaymentItemID == ItemID.FriendPoint;
+    int Cost => PaysFriendPoints ? LineUp?.cost_item_num_1 ?? 0 : CONST_STAMINA_FULL_COST;
+    int ProductId => PaysFriendPoints ? MasterShopDataService.Instance.GetMasterShopProductDataEntity_ByShopLineUpId(LineUp?.id ?? 0)?.item_id ?? 0 : (int)ItemID.StaminaFull;
+    int Gain => MasterItemDataService.Instance.GetItem(ProductId)?.value_1 ?? 0;
+
+    public static int Show(Action<Result>? callback) => OnShow(TransitionType.Overlay, ViewId.StaminaRecoveryPopup, new TakeOverParameter(callback), TransitionOption.AddHistroy);
+
+    public void ChangePaymentFriendPoint() => ChangePaymentItemID(ItemID.FriendPoint);
+
+    public void ChangePaymentStaminaFull() => ChangePaymentItemID(ItemID.StaminaFull);
+
+    public void ExecuteRecovery()
     {
-        Close,
-        RecoverySuccess,
+        if (Held(m_selectedPaymentItemID) < Cost)
+            ChangeFormState(FormState.failed);
+        else
+            GameApiManager.Instance.APICall_PostUserApRecovery(PaysFriendPoints ? 1 : 0, OnAnswer);
     }
 
-    public static void Show(Action<Result>? callback) =>
-        TLTransitionManager.Instance.Overlay(ViewId.StaminaRecoveryPopup);
+    public void GotoShop()
+    {
+        var shop = new ShopView.TakeOverParameter(MasterShopTypeDataEntity.ShopType.JemShop, 0);
+        Screens.ClearOverlayHistory();
+        if (Screens.IsCurrentScene(SceneId.Shop))
+            Screens.ReLoadSceneAsync(shop);
+        else
+            Screens.LoadSceneAsync(SceneId.Shop, shop);
+    }
+
+    public override void OnClickClose()
+    {
+        Report(Result.Close);
+        base.OnClickClose();
+    }
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        Callback = (m_takeOverParam as TakeOverParameter)?.Callback;
+        m_isSucceedRegistCueSheet = SoundManager.Instance.RegistCueSheet(CueSheet);
+        ChangePaymentFriendPoint();
+        ChangeFormState(FormState.selectPayment);
+        m_textHaveFriendPoint.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.FriendPoint));
+        m_textHaveTicket.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.StaminaFull));
+        m_itemLoader_payment2.LoadItemIcon((int)ItemID.StaminaFull);
+        yield return Wait.Frame;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (m_isSucceedRegistCueSheet)
+            SoundManager.Instance.OrNull()?.UnregistCueSheet(CueSheet);
+    }
+
+    static int Held(ItemID item) => UserItemDataService.Instance.GetItemCount((int)item, true);
+
+    void ChangePaymentItemID(ItemID payment)
+    {
+        m_selectedPaymentItemID = payment;
+        var friend = PaysFriendPoints;
+        m_textSelectPaymentMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_FRIEND" : "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_TICKET", Cost);
+        m_textFailedMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_FAILED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_FAILED_MESSAGE_TICKET", Cost);
+        m_textSucceedMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_SUCCEED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_SUCCEED_MESSAGE_TICKET", Gain);
+        m_imageSelectPaymentFriend.Sprite = friend ? Skins.PlateSelected : Skins.Plate;
+        m_imageSelectPaymentTicket.Sprite = friend ? Skins.Plate : Skins.PlateSelected;
+        m_textFailedRest.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(payment));
+        m_shopButton.SetActive(!friend);
+    }
+
+    void ChangeFormState(FormState form)
+    {
+        m_contentsSelectPayment.SetActive(form == FormState.selectPayment);
+        m_contentsSucceed.SetActive(form == FormState.succeed);
+        m_contentsFailed.SetActive(form == FormState.failed);
+    }
+
+    void OnAnswer(ResponseUserApRecovery response)
+    {
+        if (response.Data is { status: StatusOk, data.user: { } status })
+            Recover(status.ap);
+    }
+
+    void Recover(int stamina)
+    {
+        var (most, guest) = (User.GetMasterRankDataToNowLevel().ap, User.HomeChara2DId);
+        User.Ap = stamina;
+        m_textSucceedStaminaBefore.Text = QuestTexts.Of("COMMON_LEVEL_VALUE", Math.Max(stamina - Gain, 0), most);
+        m_textSucceedStaminaAfter.Text = QuestTexts.Of("STAMINA_RECOVERY_AFTER_STAMINA", stamina, most);
+        m_textSucceedPaymentBefore.Text = $"{Held(m_selectedPaymentItemID):#,0}";
+        UserItemDataService.Instance.UseItem((int)m_selectedPaymentItemID, Cost, true);
+        m_textSucceedPaymentAfter.Text = $"{Held(m_selectedPaymentItemID):#,0}";
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}_home@vo_home_staminafilled_c{guest:D3}");
+        ChangeFormState(FormState.succeed);
+        Report(Result.RecoverySuccess);
+    }
+
+    void Report(Result result)
+    {
+        (var callback, Callback) = (Callback, null);
+        callback?.Invoke(result);
+    }
+
+    /// <summary>Who hears how the popup ended.</summary>
+    public sealed record TakeOverParameter(Action<Result>? Callback) : ITransitionTakeOverParameter;
 }

@@ -1,0 +1,66 @@
+namespace TideLark.Quests;
+
+/// <summary>A row of buttons, one of which is chosen.</summary>
+public abstract class ChapterModulePartsBase : Component
+{
+    public const int NoSelection = -1;
+
+    /// <summary>Hears the chosen button's number, from 1.</summary>
+    public Action<int>? OnClick { get; set; }
+
+    public abstract void CreateButtons(int count);
+    public abstract void SetParams(QuestType type, int season, int chapter);
+    public abstract void Select(int index, bool skip);
+    public abstract void OnClickButton(int index);
+    public virtual void SetLayoutType(QuestLayoutType layout) { }
+}
+
+/// <summary>The episodes of one main or another chapter.</summary>
+public sealed class ChapterModuleParts : ChapterModulePartsBase
+{
+    readonly List<EpisodeButton> m_episodeButtons = [];
+
+    public override void CreateButtons(int count)
+    {
+        for (var index = 0; index < count; index++)
+        {
+            m_episodeButtons.Add(Templates.Instantiate<EpisodeButton>(Object));
+            m_episodeButtons[^1].Initialize(index, this);
+        }
+    }
+
+    public override void SetParams(QuestType type, int season, int chapter)
+    {
+        var (master, progress, another) = (MasterQuestDataService.Instance, UserQuestDataService.Instance, type == QuestType.Another);
+        var rows = another ? master.GetAnotherQuestDatas(season, chapter) : master.GetMainQuestDatas(season, chapter);
+        foreach (var (index, button) in m_episodeButtons.Index())
+        {
+            button.Object.SetActive(index < rows.Count);
+            if (index >= rows.Count)
+                continue;
+            IMasterQuestDataEntity row = rows[index];
+            var open = another ? progress.IsAnotherQuestOpen(row.QuestId) : progress.IsQuestOpen(row.QuestId);
+            var record = progress.GetQuestUserData(row.QuestId);
+            var unplayed = record is not { PlayCount: > 0 };
+            button.SetParams(open, record?.MaxStar ?? 0, row.HasStory, row.HasStory && unplayed, open && unplayed);
+        }
+    }
+
+    public override void Select(int index, bool skip)
+    {
+        foreach (var (place, button) in m_episodeButtons.Index())
+            if (place == index)
+                button.OnSelect(skip);
+            else
+                button.OnDeselect(skip);
+    }
+
+    public override void OnClickButton(int index)
+    {
+        Select(index, skip: false);
+        OnClick?.Invoke(index + 1);
+    }
+
+    [Template]
+    static void Build(SceneObject root, ChapterModuleParts page) => root.Fill().Row(8);
+}

@@ -1,0 +1,171 @@
+namespace TideLark.Quests;
+
+/// <summary>The map of the main quests, and of the another quests.</summary>
+public sealed partial class QuestAreaMapView : QuestAreaMapBase
+{
+    const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
+    QuestType m_type = QuestType.Main;
+    int m_currentSeason = 1, m_currentChapter = 1, m_currentQuestID, m_latestQuestID, m_nextQuestID;
+    ViewableChapterInfo m_viewableChapter = null!;
+    InteractiveTutorialUI? m_tutorialUi;
+    bool m_isTutorialEnd, m_hasAppeared;
+
+    public static bool IsTutorial => User.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest);
+    bool IsMain => m_type == QuestType.Main;
+    int FirstQuestID => UserQuestDataService.MakeQuestIdByType(m_type, 1, 1, 1);
+    MasterMainQuestDataEntity Quest => Row(m_currentQuestID) ?? Row(FirstQuestID)!;
+    int UseAp => ((IMasterQuestDataEntity)Quest).UseAp;
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (!IsTutorial)
+            base.BackInputNotification(type);
+    }
+
+    public void EndTutorial() => m_isTutorialEnd = true;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        m_viewableChapter = new(m_type);
+        m_builder.CreateChapterFrame(m_viewableChapter.GetAllChapterCount() - (m_viewableChapter.HasExtraChapter ? 1 : 0));
+        PlayStageSelectMusic();
+        m_snapSelecter.OnRightScroll += OnNextChapter;
+        m_snapSelecter.OnLeftScroll += OnPrevChapter;
+        m_currentQuestID = ChooseFirstQuest();
+        if (m_takeOverParam is TakeOverParam param && Row(param.QuestID) is not null)
+            (m_currentQuestID, m_nextQuestID) = (param.QuestID, 0);
+        (m_currentSeason, m_currentChapter) = (Quest.season_id, Quest.chapter_id);
+        UpdateTransitionChapterBtn();
+        LoadBanners();
+        GameApiManager.Instance.APICall_GetLogPageViewQuest(null);
+        return base.OnInitialize(request);
+    }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        m_EpisodeInfo.OnRefresh();
+        ShowEpisodeInfo(m_currentQuestID);
+        SnapCurrentChapter();
+        UpdateChapterModuleState();
+        if (IsTutorial)
+            StartTask(TutorialProc());
+        return base.OnTransitionInWaiting();
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        if (!m_hasAppeared)
+            StartTask(StepForward());
+        m_hasAppeared = true;
+        base.OnTransitionComplete();
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOut()
+    {
+        m_tutorialUi.OrNull()?.Object.Destroy();
+        return base.OnTransitionOut();
+    }
+
+    protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
+    {
+        var chapter = IsMain ? Master.GetMainQuestMainData(Quest.season_id, Quest.chapter_id) : Master.GetAnotherQuestMainData(Quest.season_id, Quest.chapter_id);
+        panel.SetQuestID(m_currentQuestID);
+        panel.SetState(QuestEpisodeInfoParts.PopupType.Episode);
+        panel.SetStartPartsState(chapter is { SearchPermit: true });
+        panel.SetTitle(Quest.episode_id);
+        panel.SetDescription(Quest.str_desc);
+        panel.SetGoBtnState(IsMain ? Progress.IsQuestOpen(m_currentQuestID) : Progress.IsAnotherQuestOpen(m_currentQuestID));
+        panel.OnRefresh();
+    }
+
+    protected override QuestTicketButton.ViewState CheckTicketButtonState() =>
+        m_currentQuestID <= 0 || m_currentQuestID > m_latestQuestID ? QuestTicketButton.ViewState.disable : TicketStateOf(m_currentQuestID);
+
+    protected override void OnQuestStartBtn()
+    {
+        if (MightRecoveryAP(UseAp))
+            return;
+        RecordLastPlay();
+        EndTutorial();
+        Screens.LoadSceneAsync(SceneId.QuestDeckEdit, IsMain ? new QuestDeckEditView.TakeoverParamQuestStandard(Quest) : new QuestDeckEditView.TakeOverParamAnotherQuest(Quest));
+    }
+
+    protected override void OnTicketBtn()
+    {
+        if (!MightRecoveryAP(UseAp))
+            Screens.Overlay(ViewId.TicketPopup, new TicketPopup.TakeOverParameter(OnTicketAgreeBtn, UseAp));
+    }
+
+    protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, m_currentQuestID);
+
+    protected override void OnEnemyInfoBtn() => EnemyInfoPopup.Show(TransitionType.Overlay, m_currentQuestID);
+
+    void OnTicketAgreeBtn()
+    {
+        RecordLastPlay();
+        var title = new MainQuestTicketTitleBuilder(m_currentQuestID, m_currentSeason, m_currentChapter, Quest.episode_id);
+        Screens.Overlay(ViewId.TicketResultPopup, new TicketResultPopup.TakeOverParam(m_currentQuestID, UseAp, title));
+    }
+
+    void RecordLastPlay()
+    {
+        if (IsMain)
+            User.LastPlayMainQuestID = m_currentQuestID;
+        else
+            User.LastPlayAnotherQuestID = m_currentQuestID;
+    }
+
+    MasterMainQuestDataEntity? Row(int questId) => IsMain ? Master.GetMainQuestData(questId) : Master.GetAnotherQuestData(questId);
+
+    int ChooseFirstQuest()
+    {
+        var latest = Math.Max(FirstQuestID, IsMain ? User.Status.latest_quest_id : Progress.GetLatestAnotherQuestId());
+        var before = IsMain ? User.LastPlayMainQuestID : User.LastPlayAnotherQuestID;
+        if (before < FirstQuestID)
+            before = latest;
+        var next = m_latestQuestID = GetLatestQuestID(latest);
+        if (before != latest || next <= latest)
+            return Math.Min(before, next);
+        if (!IsMain || Row(next)?.chapter_id == Row(before)?.chapter_id || next == UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID)
+            return next;
+        m_nextQuestID = next;
+        return latest;
+    }
+
+    int GetLatestQuestID(int latest)
+    {
+        var played = IsMain ? Progress.GetLatestPlayMainQuestIDOrElse(latest) : latest;
+        if (Progress.GetQuestUserData(played) is not { IsClear: true })
+            return played;
+        IMasterQuestDataEntity? next = IsMain ? Master.NextEntityOrDefaultBy(played) : Master.NextAnotherEntityOrDefaultBy(played);
+        return next?.QuestId ?? played;
+    }
+
+    /// <summary>Turns the page to a newly opened chapter, once.</summary>
+    IEnumerator<Wait> StepForward()
+    {
+        if (m_nextQuestID != 0)
+        {
+            yield return Wait.Seconds(GOTO_NEXT_CHAPTER_WAITTIME);
+            m_latestQuestID = UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = m_nextQuestID;
+            CountupChapter();
+            UserSaveDataService.Instance.Save(SaveData.Type.Info);
+        }
+        m_EpisodeInfo.MissionClearNotification();
+    }
+
+    IEnumerator<Wait> TutorialProc()
+    {
+        const InteractiveTutorialUI.Anchor corner = InteractiveTutorialUI.Anchor.RightBottom;
+        var overlay = m_tutorialUi = InteractiveTutorialUI.Create();
+        overlay.InvisibileAll();
+        overlay.SetInputEnable(false);
+        yield return Wait.Seconds(1);
+        overlay.SetMask(new Rect(-20, 196, 196, 65), corner);
+        overlay.EnableRectEffect(-30, 0.5f);
+        overlay.EnableHand(new(-430, 300), true, -30, corner);
+        overlay.SetInputEnable(true);
+        yield return Wait.Until(() => m_isTutorialEnd);
+        User.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.SelectMainQuest);
+    }
+}

@@ -1,0 +1,89 @@
+namespace TideLark.Quests;
+
+/// <summary>What every quest map has: a stage behind, and the episode panel with its four buttons.</summary>
+// Pending: the raid boss icon, which waits for the raid screens.
+public abstract class QuestAreaMapBase : TLBaseView
+{
+    protected readonly TransitionLauncher m_transitionLauncher = new();
+    protected QuestAreaMapStageBase? m_stage;
+    protected QuestEpisodeInfoParts m_EpisodeInfo = null!;
+    [Wired] protected SceneObject m_EpisodeInfoPos = null!;
+
+    public QuestAreaMapStageBase? StageObject => m_stage;
+    protected static UserDataService User => UserDataService.Instance;
+    protected static UserQuestDataService Progress => UserQuestDataService.Instance;
+    protected static MasterQuestDataService Master => MasterQuestDataService.Instance;
+
+    public override void NoticeTransitionProcessingStart()
+    {
+        base.NoticeTransitionProcessingStart();
+        m_transitionLauncher.OutFocus();
+    }
+
+    public override void NoticeTransitionProcessingEnd()
+    {
+        base.NoticeTransitionProcessingEnd();
+        m_transitionLauncher.InFocus();
+    }
+
+    public void GoToRaid() => Screens.LoadSceneAsync(SceneId.RaidTop);
+
+    protected abstract void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel);
+    protected abstract QuestTicketButton.ViewState CheckTicketButtonState();
+    protected abstract void OnTicketBtn();
+    protected abstract void OnDropInfoBtn();
+    protected abstract void OnEnemyInfoBtn();
+    protected abstract void OnQuestStartBtn();
+
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        LoadEpisodeinfoPart();
+        if (m_takeOverParam is TakeOverParam param)
+            m_stage?.Init(param.QuestID);
+        m_EpisodeInfo.OnTicket += OnTicketBtn;
+        m_EpisodeInfo.OnDropInfo += OnDropInfoBtn;
+        m_EpisodeInfo.OnEnemyInfo += OnEnemyInfoBtn;
+        m_EpisodeInfo.OnQuestStart += OnQuestStartBtn;
+        m_EpisodeInfo.CheckTicketButtonState = CheckTicketButtonState;
+        m_EpisodeInfo.OnUpdateEpisodeInfo = OnUpdateEpisodeInfo;
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
+    {
+        m_EpisodeInfo.OnRefresh();
+        return base.OnReInitialize(request);
+    }
+
+    /// <summary>Offers a refill when stamina is short, in which case the caller stops.</summary>
+    protected static bool MightRecoveryAP(int needed)
+    {
+        if (User.Ap >= needed)
+            return false;
+        Screens.Overlay(ViewId.StaminaRecoveryPopup);
+        return true;
+    }
+
+    protected static void PlayStageSelectMusic() => SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundConfig.GetBGMCueName(SoundConfig.BGMType.StageSelect));
+
+    /// <summary>A ticket skips a quest that was cleared with every star.</summary>
+    protected static QuestTicketButton.ViewState TicketStateOf(int questId) => Progress.GetQuestUserData(questId) switch
+    {
+        { IsClear: false } => QuestTicketButton.ViewState.disable,
+        _ when User.QuestTicket < 1 => QuestTicketButton.ViewState.noticket,
+        { IsStarMax: true } => QuestTicketButton.ViewState.enable,
+        _ => QuestTicketButton.ViewState.disable,
+    };
+
+    void LoadEpisodeinfoPart()
+    {
+        m_EpisodeInfo = Templates.Instantiate<QuestEpisodeInfoParts>(m_EpisodeInfoPos);
+        m_EpisodeInfo.InitMission(m_transitionLauncher);
+        m_EpisodeInfo.UpdateMission();
+    }
+
+    /// <summary>The quest to show; for the event map, the event.</summary>
+    public sealed record TakeOverParam(int QuestID) : ITransitionTakeOverParameter;
+}

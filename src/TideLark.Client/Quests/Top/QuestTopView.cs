@@ -1,0 +1,182 @@
+namespace TideLark.Quests;
+
+/// <summary>The menu of quest modes.</summary>
+public sealed partial class QuestTopView : TLBaseView
+{
+    const float UNLOCK_TOAST_DURATION = 1.5f;
+    readonly List<MasterUnlockDataEntity> m_unlockMessages = [];
+    List<QuestTopItem> m_items = [];
+    ItemEventInfo m_normalInfo = new([]), m_eventInfo = new([]);
+    DateTime m_guerrillaQuestEndTime;
+    InteractiveTutorialUI? m_tutorialUi;
+    EventQuest? m_eventQuest;
+    EventItemExchange? m_eventItemExchange;
+    AnotherQuest? m_anotherQuest;
+    [Wired] QuestTopItemBadge m_guerrillaIcon = null!;
+    [Wired] CommonTextUI m_textGuerrillaPeriod = null!, m_textEventQuestPeriod = null!;
+
+    static UserQuestDataService Progress => UserQuestDataService.Instance;
+    static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
+    static bool IsTutorial => UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.GotoMainQuest);
+    static TimeSpan EventTimeLeft => QuestPeriods.Left(Progress.GetEventQuestLimitTime());
+    int EventId => m_eventQuest?.event_id ?? 0;
+    bool IsEventQuestOpen => m_eventQuest is not null && QuestPeriods.IsAhead(m_eventQuest.end_ts);
+    bool IsEventItemExchangeOpen => m_eventItemExchange is not null && QuestPeriods.IsAhead(m_eventItemExchange.end_ts);
+    bool HasEvent => IsEventQuestOpen || IsEventItemExchangeOpen;
+    int EventResourceId => IsEventQuestOpen ? m_eventQuest!.event_resource_id : IsEventItemExchangeOpen ? m_eventItemExchange!.event_resource_id : 0;
+
+    public void OnMainQuestButtonDown() => Screens.LoadSceneAsync(SceneId.QuestAreaMap);
+
+    public void OnQuestAnotherSideButtonDown() => Screens.LoadSceneAsync(SceneId.AnotherQuestAreaMap);
+
+    public void OnSpecialButtonDown() => Screens.LoadSceneAsync(SceneId.SPQuestSelect);
+
+    public void OnTowerButtonDown() => Screens.LoadSceneAsync(SceneId.QuestTowerAreaMap);
+
+    public void OnEventButtonDown()
+    {
+        if (EventTimeLeft <= TimeSpan.Zero && !IsEventItemExchangeOpen)
+            QuestPeriods.ShowTimeOver("EVENTQUEST_OPEN_TIMEOVER_TITLE", "EVENTQUEST_OPEN_TIMEOVER_MESSAGE");
+        else if (IsEventQuestOpen)
+            Screens.LoadSceneAsync(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(EventId));
+        else if (IsEventItemExchangeOpen)
+            WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + m_eventItemExchange!.event_exchange_url, QuestTexts.Of("EVENT_QUEST_INFORMATION_TITLE"));
+    }
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (!IsTutorial)
+            base.BackInputNotification(type);
+    }
+
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        if (m_takeOverParam is TakeOverParam param)
+            (m_eventQuest, m_eventItemExchange, m_anotherQuest) = param;
+        var layout = HasEvent ? m_eventInfo : m_normalInfo;
+        InitItems(layout);
+        yield return Wait.Until(() => m_items.TrueForAll(item => item.IsLoadComplete));
+        ShowItems(layout);
+        var guerrilla = MasterQuestDataService.Instance.IsGuerrillaQuestOpen(out m_guerrillaQuestEndTime);
+        m_guerrillaIcon.SetVisible(guerrilla);
+        if (guerrilla || HasEvent)
+            StartTask(UpdateLimitTime());
+        StartTask(ShowUnlockToast());
+        if (IsTutorial)
+            StartTask(TutorialProc());
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOut()
+    {
+        HideBadge();
+        TermTutorial();
+        return base.OnTransitionOut();
+    }
+
+    protected override void Destroyed()
+    {
+        Screens.OrNull()?.RemoveHistory(TLTransitionManager.MakeTransitionId(SceneId.Home, ViewId.QuestTop));
+        base.Destroyed();
+    }
+
+    void InitItems(ItemEventInfo layout)
+    {
+        m_items = [.. layout.itemList.Select(entry => entry.item)];
+        m_items.ForEach(item => item.LoadImage(GetAssetNameByType(item.Type), EventResourceId));
+    }
+
+    string GetAssetNameByType(QuestType type) => type == QuestType.Event ? m_eventQuest?.event_banner ?? m_eventItemExchange?.event_banner ?? "" : "";
+
+    void ShowItems(ItemEventInfo layout)
+    {
+        var saves = UserSaveDataService.Instance;
+        foreach (var (item, position, scale) in layout.itemList)
+        {
+            var row = GetUnlockDataEntity(item.Type);
+            var unlocked = IsUnlockByType(item.Type, row);
+            if (row is not null && !unlocked)
+                item.UnlockText = row.str_condition;
+            else if (row is not null && !saves.UnlockSaveData.IsUnlockChecked(row))
+                m_unlockMessages.Add(row);
+            if (unlocked && IsShowAttentionByType(item.Type))
+                item.ShowAttention();
+            item.OnTweenFinished = item.Type == QuestType.SP ? m_guerrillaIcon.StartEffect : null;
+            item.Show(unlocked, position, scale);
+        }
+        m_unlockMessages.ForEach(row => saves.UnlockSaveData.UnlockChecked(row));
+        if (m_unlockMessages.Count > 0)
+            saves.Save(SaveData.Type.Info);
+    }
+
+    MasterUnlockDataEntity? GetUnlockDataEntity(QuestType type) => type switch
+    {
+        QuestType.Tower => Unlocks.UnlockConditionForTower(1),
+        QuestType.SP => Unlocks.UnlockConditionForSpQuest(),
+        QuestType.Another when m_anotherQuest is { } open && MasterQuestDataService.Instance.GetAnotherQuestEpisodeIds(open.season_id, open.chapter_id).Count > 0 => Unlocks.UnlockConditionForAnother(),
+        _ => null,
+    };
+
+    bool IsUnlockByType(QuestType type, MasterUnlockDataEntity? row) => type == QuestType.Main || (type == QuestType.Event ? HasEvent : Unlocks.IsUnlocked(row));
+
+    static bool IsShowAttentionByType(QuestType type) => type switch
+    {
+        QuestType.SP => !Progress.IsClearedSPQuest(),
+        QuestType.Tower => Progress.GetTowerArrivalFloor() == 1,
+        QuestType.Another => !Progress.IsClearedAnotherQuest(),
+        _ => false,
+    };
+
+    IEnumerator<Wait> ShowUnlockToast()
+    {
+        while (m_unlockMessages is [var head, ..])
+        {
+            Screens.ShowToastNotify(head.str_opened, UNLOCK_TOAST_DURATION, () => m_unlockMessages.Remove(head));
+            yield return Wait.While(() => m_unlockMessages.Contains(head));
+        }
+    }
+
+    IEnumerator<Wait> UpdateLimitTime()
+    {
+        while (true)
+        {
+            var left = m_guerrillaQuestEndTime - DateTimeUtility.Now;
+            if (left > TimeSpan.Zero)
+                m_textGuerrillaPeriod.Text = QuestTexts.Of("SPQUEST_TIME_LIMIT_CAPTION_QUESTTOP", DateTimeUtility.GetDateTimeFormatString(left));
+            else
+                HideBadge();
+            m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
+            yield return Wait.Frame;
+        }
+    }
+
+    void HideBadge() => m_guerrillaIcon.SetVisible(false);
+
+    IEnumerator<Wait> TutorialProc()
+    {
+        const InteractiveTutorialUI.Anchor centre = InteractiveTutorialUI.Anchor.Center;
+        var overlay = m_tutorialUi = InteractiveTutorialUI.Create();
+        overlay.InvisibileAll();
+        overlay.SetInputEnable(false);
+        yield return Wait.Seconds(0.7f);
+        overlay.SetMask(new Rect(-283, 132, 570, 300), centre);
+        overlay.EnableRectEffect(-35, 1.5f);
+        overlay.EnableHand(new(0, 190), false, 30, centre);
+        overlay.SetTelopPos(new(0, -130));
+        overlay.SetInputEnable(true);
+    }
+
+    void TermTutorial()
+    {
+        m_tutorialUi.OrNull()?.Object.Destroy();
+        UserDataService.Instance.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.GotoMainQuest);
+    }
+
+    /// <summary>What the home screen knows of the running periods.</summary>
+    public sealed record TakeOverParam(EventQuest? EventQuest, EventItemExchange? EventItemExchange, AnotherQuest? AnotherQuest) : ITransitionTakeOverParameter;
+
+    sealed record ItemEventInfo(ItemTransInfo[] itemList);
+
+    sealed record ItemTransInfo(QuestTopItem item, Vector2 targetPos = default, Vector3 scale = default);
+}
