@@ -12,11 +12,7 @@ public static class QuestPictures
     /// <summary>A picture that failed to load, or arrived after its screen closed, changes nothing.</summary>
     public static void Show(Image image, IResource? resource)
     {
-        if (!image.Exists())
-            return;
-        if (resource is ResourceSpriteCustom { Sprite: { } sprite })
-            image.Sprite = sprite;
-        else if (resource is ResourceTexture { Texture: { } texture })
+        if (image.Exists() && resource is ResourceDataBase<Texture> { Data: { } texture })
             image.Texture = texture;
     }
 }

@@ -1,5 +1,3 @@
-using TideLark.Quests;
-
 namespace TideLark.Server;
 
 /// <summary>Refills quest stamina for friend points or a full-stamina item.</summary>
@@ -8,6 +6,16 @@ static class StaminaRecovery
     [Post("/user/ap-recovery")]
     static UserApRecovery Recover(Call call)
     {
-        //BODY
+        var (payment, productId) = (Goods.Item(ItemID.StaminaFull, 1), (int)ItemID.StaminaFull);
+        var masters = call.Masters;
+        if (call.Form.Flag("is_friend_point"))
+        {
+            var offer = masters.Get<MasterShopLineUpData>().ByNumber(masters.Global(GlobalDataId.SHOP_ID_AP_FULL), masters.Global(GlobalDataId.SHOP_LINE_UP_NO_AP_FULL_FP))!;
+            payment = Goods.Item(ItemID.FriendPoint, offer.cost_item_num_1);
+            productId = masters.Get<MasterShopProductData>().MainOfLineUp(offer.id)!.item_id;
+        }
+        call.Player.Charge(payment);
+        call.Player.Restore(masters.Get<MasterItemData>().ById(productId)!);
+        return new() { user = call.Player.Status };
     }
 }

@@ -17,7 +17,7 @@ public sealed class EnemyInfoPopup : TLBasePopup
         if (enemies.FindAll(row => row.IsBoss != 0) is [var boss])
             listed.Insert(0, boss);
         foreach (var enemy in listed.Take(MostRows))
-            if (MasterCardDataService.Instance.GetCard(enemy.EnemyId) is { } card)
+            if (MasterCardDataService.Instance.GetMasterCardDataEntity(enemy.EnemyId) is { } card)
                 Templates.Instantiate<EnemyInfoPopItem>(m_list.Content.Object).Initialize(card, enemy);
         yield return Wait.Frame;
     }

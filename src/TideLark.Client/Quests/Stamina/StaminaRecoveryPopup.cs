@@ -93,7 +93,7 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
 
     void OnAnswer(ResponseUserApRecovery response)
     {
-        if (response.Data is { status: StatusOk, data.user: { } status })
+        if (response.Content is { status: StatusOk, data.user: { } status })
             Recover(status.ap);
     }
 

@@ -158,13 +158,13 @@ public sealed partial class QuestTopView : TLBaseView
         const InteractiveTutorialUI.Anchor centre = InteractiveTutorialUI.Anchor.Center;
         var overlay = m_tutorialUi = InteractiveTutorialUI.Create();
         overlay.InvisibileAll();
-        overlay.SetInputEnable(false);
+        overlay.SetInputEnable(true);
         yield return Wait.Seconds(0.7f);
         overlay.SetMask(new Rect(-283, 132, 570, 300), centre);
         overlay.EnableRectEffect(-35, 1.5f);
         overlay.EnableHand(new(0, 190), false, 30, centre);
         overlay.SetTelopPos(new(0, -130));
-        overlay.SetInputEnable(true);
+        overlay.SetInputEnable(false);
     }
 
     void TermTutorial()

@@ -10,7 +10,7 @@ sealed class QuestPicturesRecipe : IRecipe
         (QuestType.Main, Scenery.Harbour), (QuestType.Event, Scenery.Festival), (QuestType.Another, Scenery.Garden), (QuestType.SP, Scenery.Grotto), (QuestType.Tower, Scenery.Lighthouse),
     ];
 
-    public void Write(RecipeOutput output)
+    public void Make(RecipeOutput output)
     {
         const SpriteLoaderEx.ResourceType title = SpriteLoaderEx.ResourceType.Icon_StoryTitle;
         var guests = CastCards.All.DistinctBy(card => card.Member).ToList();

@@ -119,7 +119,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 
     int ChooseFirstQuest()
     {
-        var latest = Math.Max(FirstQuestID, IsMain ? User.Status.latest_quest_id : Progress.GetLatestAnotherQuestId());
+        var latest = Math.Max(FirstQuestID, IsMain ? User.UserStatusData.latest_quest_id : Progress.GetLatestAnotherQuestId());
         var before = IsMain ? User.LastPlayMainQuestID : User.LastPlayAnotherQuestID;
         if (before < FirstQuestID)
             before = latest;
@@ -159,12 +159,12 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         const InteractiveTutorialUI.Anchor corner = InteractiveTutorialUI.Anchor.RightBottom;
         var overlay = m_tutorialUi = InteractiveTutorialUI.Create();
         overlay.InvisibileAll();
-        overlay.SetInputEnable(false);
+        overlay.SetInputEnable(true);
         yield return Wait.Seconds(1);
         overlay.SetMask(new Rect(-20, 196, 196, 65), corner);
         overlay.EnableRectEffect(-30, 0.5f);
         overlay.EnableHand(new(-430, 300), true, -30, corner);
-        overlay.SetInputEnable(true);
+        overlay.SetInputEnable(false);
         yield return Wait.Until(() => m_isTutorialEnd);
         User.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.SelectMainQuest);
     }
