@@ -5,7 +5,7 @@ static class QuestPeriods
 {
     public static bool IsAhead(long unixTime) => DateTimeUtility.GetTimeLeftNow(unixTime) > TimeSpan.Zero;
 
-    public static TimeSpan Left(DateTime limit) => limit - DateTimeUtility.UtcNow;
+    public static TimeSpan Left(DateTime limit) => limit - DateTimeUtility.Now;
 
     public static void ShowTimeOver(string titleKey, string messageKey, Action? closed = null) =>
         OneButtonPopup.ShowOk(TransitionType.Overlay, QuestTexts.Of(titleKey), QuestTexts.Of(messageKey), _ => closed?.Invoke());

@@ -15,7 +15,7 @@ static class StaminaRecovery
             productId = masters.Get<MasterShopProductData>().MainOfLineUp(offer.id)!.item_id;
         }
         call.Player.Charge(payment);
-        call.Player.Restore(masters.Get<MasterItemData>().ById(productId)!);
+        call.Player.Restore(Stamina.Quest, masters.Get<MasterItemData>().ById(productId)!.value_1);
         return new() { user = call.Player.Status };
     }
 }

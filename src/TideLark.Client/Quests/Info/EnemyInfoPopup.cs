@@ -18,7 +18,7 @@ public sealed class EnemyInfoPopup : TLBasePopup
             listed.Insert(0, boss);
         foreach (var enemy in listed.Take(MostRows))
             if (MasterCardDataService.Instance.GetMasterCardDataEntity(enemy.EnemyId) is { } card)
-                Templates.Instantiate<EnemyInfoPopItem>(m_list.Content.Object).Initialize(card, enemy);
+                Templates.Instantiate<EnemyInfoPopItem>(m_list.Content).Initialize(card, enemy);
         yield return Wait.Frame;
     }
 

@@ -19,7 +19,7 @@ public sealed class RewardInfoPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    RewardInfoPopupItem CreateItem() => Templates.Instantiate<RewardInfoPopupItem>(m_list.Content.Object);
+    RewardInfoPopupItem CreateItem() => Templates.Instantiate<RewardInfoPopupItem>(m_list.Content);
 
     [ViewTemplate(ViewId.RewardInfoPopup)]
     static void Build(SceneObject root, RewardInfoPopup popup) => popup.Window(820, 600).Titled("QUEST_AREA_REWARD_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, 8).Flex());

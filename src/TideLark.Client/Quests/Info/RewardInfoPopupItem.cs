@@ -40,7 +40,7 @@ public sealed class RewardInfoPopupItem : Component
         {
             icon.Object.SetActive(true);
             icon.AddResource(ItemType.Card, card.card_id);
-            icon.Image.Grey = service.IsLevelCanSphereEquipment(card, sphereId) ? 0 : 1;
+            icon.Image.Grey = !service.IsLevelCanSphereEquipment(card, sphereId);
         }
     }
 

@@ -29,9 +29,9 @@ public sealed class QuestTopItem : Component
             Kit.FramedPicture(out item.m_art, Theme.Brass).Fill().CatchesTaps(),
             Kit.Image(out item.m_rawImage).Fill(3),
             Kit.Well(Kit.Title($"QUEST_TOP_{type}".ToUpperInvariant()).FontSize(30), caption).Padding(12, 6).Size(236, 88).At(Anchor.BottomLeft, 10, 10),
-            Kit.Layer(Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(), Kit.Icon(Glyph.Lock, 48, Theme.Brass).At(0, 60), Kit.Caption(out item.m_textUnlock).Size(size.X - 40, 56).At(0, 8)).As(out item.m_imageLockIcon),
+            Kit.Layer(Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(), Kit.Icon(Glyph.Lock, 40, Theme.Brass).At(Anchor.TopLeft, 14, -12), Kit.Note(out item.m_textUnlock).TextColor(Theme.Foam).Size(size.X - 24, 40).At(0, 26)).As(out item.m_imageLockIcon),
             Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopLeft, 12, -12).As(out item.m_attention).Hidden()
-        ).OnClick(out item.m_button, click).Hidden();
+        ).OnClick(out item.m_button, click).NeverDim().Hidden();
     }
 
     public void LoadImage(string assetName, int resourceId)

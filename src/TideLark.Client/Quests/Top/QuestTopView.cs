@@ -77,7 +77,7 @@ public sealed partial class QuestTopView : TLBaseView
 
     protected override void Destroyed()
     {
-        Screens.OrNull()?.RemoveHistory(TLTransitionManager.MakeTransitionId(SceneId.Home, ViewId.QuestTop));
+        Screens.OrNull()?.RemoveHistory(TLTransitionManager.MakeTransitionId((int)SceneId.Home, (int)ViewId.QuestTop, 0));
         base.Destroyed();
     }
 

@@ -19,7 +19,7 @@ public sealed class ChapterModuleBuilder : Component
 
     public void CreateChapterFrame(int count)
     {
-        var content = m_scrollSnap.Content.Object;
+        var content = m_scrollSnap.Content;
         content.Rect.SizeDelta = content.Rect.SizeDelta with { X = count * PageSize.X };
         for (var index = 0; index < count; index++)
         {

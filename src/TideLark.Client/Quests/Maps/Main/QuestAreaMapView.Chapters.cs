@@ -22,7 +22,7 @@ partial class QuestAreaMapView
 
     public void OnPrevChapter() => CountdownChapter();
 
-    int ChapterCount(int season) => IsMain ? Master.GetMainQuestChapterCount(season) : Master.GetAnotherQuestChapterCount(season);
+    int ChapterCount(int season) => season < 1 ? MAX_CHAPTER : IsMain ? Master.GetMainQuestChapterCount(season) : Master.GetAnotherQuestChapterCount(season);
 
     bool IsViewable((int Season, int Chapter) place) => m_viewableChapter.IsViewable(place.Season, place.Chapter);
 
