@@ -8,7 +8,9 @@ static class QuestPeriods
     public static TimeSpan Left(DateTime limit) => limit - DateTimeUtility.Now;
 
     public static void ShowTimeOver(string titleKey, string messageKey, Action? closed = null) =>
-        OneButtonPopup.ShowOk(TransitionType.Overlay, QuestTexts.Of(titleKey), QuestTexts.Of(messageKey), _ => closed?.Invoke());
+        OneButtonPopup.ShowOk(TransitionType.Overlay, QuestTexts.Of(titleKey), QuestTexts.Of(messageKey), _ =>
+            closed?.Invoke()
+        );
 }
 
 /// <summary>Short access to the master texts.</summary>

@@ -10,7 +10,12 @@ static class StaminaRecovery
         var masters = call.Masters;
         if (call.Form.Flag("is_friend_point"))
         {
-            var offer = masters.Get<MasterShopLineUpData>().ByNumber(masters.Global(GlobalDataId.SHOP_ID_AP_FULL), masters.Global(GlobalDataId.SHOP_LINE_UP_NO_AP_FULL_FP))!;
+            var offer = masters
+                .Get<MasterShopLineUpData>()
+                .ByNumber(
+                    masters.Global(GlobalDataId.SHOP_ID_AP_FULL),
+                    masters.Global(GlobalDataId.SHOP_LINE_UP_NO_AP_FULL_FP)
+                )!;
             payment = Goods.Item(ItemID.FriendPoint, offer.cost_item_num_1);
             productId = masters.Get<MasterShopProductData>().MainOfLineUp(offer.id)!.item_id;
         }

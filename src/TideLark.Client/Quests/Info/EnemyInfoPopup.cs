@@ -5,10 +5,19 @@ public sealed class EnemyInfoPopup : TLBasePopup
 {
     const float ITEM_OFFSET_Y = 7;
     const int MostRows = 5;
-    [Wired] ScrollView m_list = null!;
+
+    [Wired]
+    ScrollView m_list = null!;
 
     public static int Show(TransitionType type, int questId) =>
-        OnShow(type, ViewId.EnemyInfoPopup, new TakeOverParameter(MasterQuestDataService.Instance.GetQuestMaster(questId)?.GetEnemyDatas(questId) ?? []), TransitionOption.AddHistroy);
+        OnShow(
+            type,
+            ViewId.EnemyInfoPopup,
+            new TakeOverParameter(
+                MasterQuestDataService.Instance.GetQuestMaster(questId)?.GetEnemyDatas(questId) ?? []
+            ),
+            TransitionOption.AddHistroy
+        );
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -23,7 +32,10 @@ public sealed class EnemyInfoPopup : TLBasePopup
     }
 
     [ViewTemplate(ViewId.EnemyInfoPopup)]
-    static void Build(SceneObject root, EnemyInfoPopup popup) => popup.Window(820, 600).Titled("QUEST_AREA_ENEMY_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, ITEM_OFFSET_Y).Flex());
+    static void Build(SceneObject root, EnemyInfoPopup popup) =>
+        popup
+            .Window(820, 600)
+            .Titled("QUEST_AREA_ENEMY_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, ITEM_OFFSET_Y).Flex());
 
     /// <summary>The quest's enemy rows.</summary>
     public sealed record TakeOverParameter(List<IMasterQuestEnemyDataEntity> Enemies) : ITransitionTakeOverParameter;
@@ -32,22 +44,38 @@ public sealed class EnemyInfoPopup : TLBasePopup
 /// <summary>One enemy's picture, name, description and power.</summary>
 public sealed class EnemyInfoPopItem : Component
 {
-    [Wired] PictureLoader m_loader = null!;
-    [Wired] CommonTextUI m_name = null!, m_caption = null!, m_power = null!;
-    [Wired] SceneObject m_bossMark = null!;
+    [Wired]
+    PictureLoader m_loader = null!;
+
+    [Wired]
+    CommonTextUI m_name = null!,
+        m_caption = null!,
+        m_power = null!;
+
+    [Wired]
+    SceneObject m_bossMark = null!;
 
     public void Initialize(MasterCardDataEntity card, IMasterQuestEnemyDataEntity enemy)
     {
         m_loader.Load(EnemyThumbnail.PictureKindOf(enemy.EnemyId), card.icon_id);
         m_bossMark.SetActive(enemy.IsBoss != 0);
-        (m_name.Text, m_caption.Text, m_power.Text) = (card.str_name.ReplaceLineEndings(""), card.str_desc_quest, $"{enemy.Power:#,0}");
+        (m_name.Text, m_caption.Text, m_power.Text) = (
+            card.str_name.ReplaceLineEndings(""),
+            card.str_desc_quest,
+            $"{enemy.Power:#,0}"
+        );
     }
 
     [Template]
     static void Build(SceneObject root, EnemyInfoPopItem row) =>
-        root.Height(108).Skin(Skins.Well).Row(12,
-            Kit.FramedPicture(out row.m_loader, Theme.Coral).Size(84),
-            Kit.Column(0, Kit.Text(out row.m_name).Bold(), Kit.Note(out row.m_caption)).Flex(),
-            Kit.Tag("QUEST_BOSS", Theme.Coral).As(out row.m_bossMark),
-            Kit.Column(0, Kit.Note("QUEST_POWER"), Kit.Text(out row.m_power)).Width(110)).Padding(12);
+        root.Height(108)
+            .Skin(Skins.Well)
+            .Row(
+                12,
+                Kit.FramedPicture(out row.m_loader, Theme.Coral).Size(84),
+                Kit.Column(0, Kit.Text(out row.m_name).Bold(), Kit.Note(out row.m_caption)).Flex(),
+                Kit.Tag("QUEST_BOSS", Theme.Coral).As(out row.m_bossMark),
+                Kit.Column(0, Kit.Note("QUEST_POWER"), Kit.Text(out row.m_power)).Width(110)
+            )
+            .Padding(12);
 }

@@ -35,7 +35,10 @@ public sealed class EnemyThumbnail : Component
 
     public ViewMode Mode { get; private set; }
 
-    public static SpriteLoaderEx.ResourceType PictureKindOf(int cardId) => MasterCardDataService.Instance.IsPlayableCharacter(cardId) ? SpriteLoaderEx.ResourceType.Thumbnail_CharacterSmall : SpriteLoaderEx.ResourceType.Thumbnail_EnemySmall;
+    public static SpriteLoaderEx.ResourceType PictureKindOf(int cardId) =>
+        MasterCardDataService.Instance.IsPlayableCharacter(cardId)
+            ? SpriteLoaderEx.ResourceType.Thumbnail_CharacterSmall
+            : SpriteLoaderEx.ResourceType.Thumbnail_EnemySmall;
 
     public void SetParams(int index, int cardId, bool isBoss, Action<EnemyThumbnail>? onTap, ViewMode mode)
     {

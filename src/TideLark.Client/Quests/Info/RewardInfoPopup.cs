@@ -3,15 +3,20 @@ namespace TideLark.Quests;
 /// <summary>Lists what a quest can give.</summary>
 public sealed class RewardInfoPopup : TLBasePopup
 {
-    [Wired] ScrollView m_list = null!;
+    [Wired]
+    ScrollView m_list = null!;
 
-    public static int Show(TransitionType type, int questId) => OnShow(type, ViewId.RewardInfoPopup, new TakeOverParameter(questId), TransitionOption.AddHistroy);
+    public static int Show(TransitionType type, int questId) =>
+        OnShow(type, ViewId.RewardInfoPopup, new TakeOverParameter(questId), TransitionOption.AddHistroy);
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var questId = GetTakeParam<TakeOverParameter>().QuestID;
         var master = MasterQuestDataService.Instance.GetQuestMaster(questId);
-        if (UserQuestDataService.Instance.GetQuestUserData(questId) is not { IsClear: true } && master?.GetFirstRewardData(questId) is { } first)
+        if (
+            UserQuestDataService.Instance.GetQuestUserData(questId) is not { IsClear: true }
+            && master?.GetFirstRewardData(questId) is { } first
+        )
             CreateItem().SetFirstReward(first);
         foreach (var drop in master?.GetResultDatas(questId) ?? [])
             if (drop.SortNo != 0)
@@ -22,7 +27,8 @@ public sealed class RewardInfoPopup : TLBasePopup
     RewardInfoPopupItem CreateItem() => Templates.Instantiate<RewardInfoPopupItem>(m_list.Content);
 
     [ViewTemplate(ViewId.RewardInfoPopup)]
-    static void Build(SceneObject root, RewardInfoPopup popup) => popup.Window(820, 600).Titled("QUEST_AREA_REWARD_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, 8).Flex());
+    static void Build(SceneObject root, RewardInfoPopup popup) =>
+        popup.Window(820, 600).Titled("QUEST_AREA_REWARD_POPUP_TITLE", Kit.ScrollColumn(out popup.m_list, 8).Flex());
 
     /// <summary>The quest to describe.</summary>
     public sealed record TakeOverParameter(int QuestID) : ITransitionTakeOverParameter;

@@ -7,7 +7,9 @@ public abstract class QuestAreaMapBase : TLBaseView
     protected readonly TransitionLauncher m_transitionLauncher = new();
     protected QuestAreaMapStageBase? m_stage;
     protected QuestEpisodeInfoParts m_EpisodeInfo = null!;
-    [Wired] protected SceneObject m_EpisodeInfoPos = null!;
+
+    [Wired]
+    protected SceneObject m_EpisodeInfoPos = null!;
 
     public QuestAreaMapStageBase? StageObject => m_stage;
     protected static UserDataService User => UserDataService.Instance;
@@ -35,7 +37,8 @@ public abstract class QuestAreaMapBase : TLBaseView
     protected abstract void OnEnemyInfoBtn();
     protected abstract void OnQuestStartBtn();
 
-    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon;
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -66,16 +69,21 @@ public abstract class QuestAreaMapBase : TLBaseView
         return true;
     }
 
-    protected static void PlayStageSelectMusic() => SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundConfig.GetBGMCueName(SoundConfig.BGMType.StageSelect));
+    protected static void PlayStageSelectMusic() =>
+        SoundManager.Instance.Play(
+            SoundConfig.SoundType.BGM,
+            SoundConfig.GetBGMCueName(SoundConfig.BGMType.StageSelect)
+        );
 
     /// <summary>A ticket skips a quest that was cleared with every star.</summary>
-    protected static QuestTicketButton.ViewState TicketStateOf(int questId) => Progress.GetQuestUserData(questId) switch
-    {
-        { IsClear: false } => QuestTicketButton.ViewState.disable,
-        _ when User.QuestTicket < 1 => QuestTicketButton.ViewState.noticket,
-        { IsStarMax: true } => QuestTicketButton.ViewState.enable,
-        _ => QuestTicketButton.ViewState.disable,
-    };
+    protected static QuestTicketButton.ViewState TicketStateOf(int questId) =>
+        Progress.GetQuestUserData(questId) switch
+        {
+            { IsClear: false } => QuestTicketButton.ViewState.disable,
+            _ when User.QuestTicket < 1 => QuestTicketButton.ViewState.noticket,
+            { IsStarMax: true } => QuestTicketButton.ViewState.enable,
+            _ => QuestTicketButton.ViewState.disable,
+        };
 
     void LoadEpisodeinfoPart()
     {

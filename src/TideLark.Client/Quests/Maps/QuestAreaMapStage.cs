@@ -16,7 +16,9 @@ public sealed class QuestAreaMapStage : QuestAreaMapStageBase
     static readonly Vector2 s_step = new(-26, 0);
     QuestType m_type;
     Vector2? m_trCurrentPosition;
-    [Wired] PictureLoader m_picture = null!;
+
+    [Wired]
+    PictureLoader m_picture = null!;
 
     public static SceneObject Draft(out QuestAreaMapStageBase? stage, QuestType type)
     {
@@ -34,6 +36,10 @@ public sealed class QuestAreaMapStage : QuestAreaMapStageBase
     {
         var view = m_picture.Object.Rect;
         if (m_trCurrentPosition is { } target)
-            view.AnchoredPosition = Vector2.Lerp(view.AnchoredPosition, target, Math.Min(1, FollowRate * FrameClock.Delta));
+            view.AnchoredPosition = Vector2.Lerp(
+                view.AnchoredPosition,
+                target,
+                Math.Min(1, FollowRate * FrameClock.Delta)
+            );
     }
 }

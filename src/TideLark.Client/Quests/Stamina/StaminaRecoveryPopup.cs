@@ -9,19 +9,43 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
     bool m_isSucceedRegistCueSheet;
     Action<Result>? Callback;
 
-    public enum Result { Close, RecoverySuccess }
+    public enum Result
+    {
+        Close,
+        RecoverySuccess,
+    }
 
-    enum FormState { selectPayment, succeed, failed }
+    enum FormState
+    {
+        selectPayment,
+        succeed,
+        failed,
+    }
 
     static UserDataService User => UserDataService.Instance;
-    static string CueSheet => SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, User.HomeChara2DId);
-    static MasterShopLineUpDataEntity? LineUp => MasterShopDataService.Instance.GetMasterShopLineUpDataEntity_ByShopId_AndLineUpNO(MasterGlobalDataService.Instance.ShopIdApFull, MasterGlobalDataService.Instance.ShopLineupNoApFullFp);
+    static string CueSheet =>
+        SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, User.HomeChara2DId);
+    static MasterShopLineUpDataEntity? LineUp =>
+        MasterShopDataService.Instance.GetMasterShopLineUpDataEntity_ByShopId_AndLineUpNO(
+            MasterGlobalDataService.Instance.ShopIdApFull,
+            MasterGlobalDataService.Instance.ShopLineupNoApFullFp
+        );
     bool PaysFriendPoints => m_selectedPaymentItemID == ItemID.FriendPoint;
     int Cost => PaysFriendPoints ? LineUp?.cost_item_num_1 ?? 0 : CONST_STAMINA_FULL_COST;
-    int ProductId => PaysFriendPoints ? MasterShopDataService.Instance.GetMasterShopProductDataEntity_ByShopLineUpId(LineUp?.id ?? 0)?.item_id ?? 0 : (int)ItemID.StaminaFull;
+    int ProductId =>
+        PaysFriendPoints
+            ? MasterShopDataService.Instance.GetMasterShopProductDataEntity_ByShopLineUpId(LineUp?.id ?? 0)?.item_id
+                ?? 0
+            : (int)ItemID.StaminaFull;
     int Gain => MasterItemDataService.Instance.GetItem(ProductId)?.value_1 ?? 0;
 
-    public static int Show(Action<Result>? callback) => OnShow(TransitionType.Overlay, ViewId.StaminaRecoveryPopup, new TakeOverParameter(callback), TransitionOption.AddHistroy);
+    public static int Show(Action<Result>? callback) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.StaminaRecoveryPopup,
+            new TakeOverParameter(callback),
+            TransitionOption.AddHistroy
+        );
 
     public void ChangePaymentFriendPoint() => ChangePaymentItemID(ItemID.FriendPoint);
 
@@ -75,9 +99,18 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
     {
         m_selectedPaymentItemID = payment;
         var friend = PaysFriendPoints;
-        m_textSelectPaymentMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_FRIEND" : "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_TICKET", Cost);
-        m_textFailedMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_FAILED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_FAILED_MESSAGE_TICKET", Cost);
-        m_textSucceedMessage.Text = QuestTexts.Of(friend ? "STAMINA_RECOVERY_SUCCEED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_SUCCEED_MESSAGE_TICKET", Gain);
+        m_textSelectPaymentMessage.Text = QuestTexts.Of(
+            friend ? "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_FRIEND" : "STAMINA_RECOVERY_SELECT_PAYMENT_MSG_TICKET",
+            Cost
+        );
+        m_textFailedMessage.Text = QuestTexts.Of(
+            friend ? "STAMINA_RECOVERY_FAILED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_FAILED_MESSAGE_TICKET",
+            Cost
+        );
+        m_textSucceedMessage.Text = QuestTexts.Of(
+            friend ? "STAMINA_RECOVERY_SUCCEED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_SUCCEED_MESSAGE_TICKET",
+            Gain
+        );
         m_imageSelectPaymentFriend.Sprite = friend ? Skins.PlateSelected : Skins.Plate;
         m_imageSelectPaymentTicket.Sprite = friend ? Skins.Plate : Skins.PlateSelected;
         m_textFailedRest.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(payment));

@@ -8,30 +8,64 @@ public sealed class QuestTopItem : Component
     float m_delay;
     string m_picture = "";
     IResource? m_imageResource;
-    [Wired] AlphaGroup m_canvasGroup = null!;
-    [Wired] PictureLoader m_art = null!;
-    [Wired] Image m_rawImage = null!;
-    [Wired] CommonButtonUI m_button = null!;
-    [Wired] SceneObject m_imageLockIcon = null!, m_attention = null!;
-    [Wired] CommonTextUI m_textUnlock = null!;
+
+    [Wired]
+    AlphaGroup m_canvasGroup = null!;
+
+    [Wired]
+    PictureLoader m_art = null!;
+
+    [Wired]
+    Image m_rawImage = null!;
+
+    [Wired]
+    CommonButtonUI m_button = null!;
+
+    [Wired]
+    SceneObject m_imageLockIcon = null!,
+        m_attention = null!;
+
+    [Wired]
+    CommonTextUI m_textUnlock = null!;
 
     public Action? OnTweenFinished { get; set; }
     public bool IsLoadComplete { get; private set; }
     public QuestType Type { get; private set; }
     public Vector2 AnchoredPos => Object.Rect.AnchoredPosition;
-    public string UnlockText { set => m_textUnlock.Text = value; }
+    public string UnlockText
+    {
+        set => m_textUnlock.Text = value;
+    }
 
-    public static SceneObject Draft(out QuestTopItem item, QuestType type, Vector2 size, Action click, SceneObject caption)
+    public static SceneObject Draft(
+        out QuestTopItem item,
+        QuestType type,
+        Vector2 size,
+        Action click,
+        SceneObject caption
+    )
     {
         var root = Kit.Group().Size(size.X, size.Y).With(out item);
         (item.Type, item.m_delay, item.m_picture) = (type, (int)type * 0.04f, QuestPictures.Entry(type));
-        return root.With(out item.m_canvasGroup).Children(
-            Kit.FramedPicture(out item.m_art, Theme.Brass).Fill().CatchesTaps(),
-            Kit.Image(out item.m_rawImage).Fill(3),
-            Kit.Well(Kit.Title($"QUEST_TOP_{type}".ToUpperInvariant()).FontSize(30), caption).Padding(12, 6).Size(236, 88).At(Anchor.BottomLeft, 10, 10),
-            Kit.Layer(Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(), Kit.Icon(Glyph.Lock, 40, Theme.Brass).At(Anchor.TopLeft, 14, -12), Kit.Note(out item.m_textUnlock).TextColor(Theme.Foam).Size(size.X - 24, 40).At(0, 26)).As(out item.m_imageLockIcon),
-            Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopLeft, 12, -12).As(out item.m_attention).Hidden()
-        ).OnClick(out item.m_button, click).NeverDim().Hidden();
+        return root.With(out item.m_canvasGroup)
+            .Children(
+                Kit.FramedPicture(out item.m_art, Theme.Brass).Fill().CatchesTaps(),
+                Kit.Image(out item.m_rawImage).Fill(3),
+                Kit.Well(Kit.Title($"QUEST_TOP_{type}".ToUpperInvariant()).FontSize(30), caption)
+                    .Padding(12, 6)
+                    .Size(236, 88)
+                    .At(Anchor.BottomLeft, 10, 10),
+                Kit.Layer(
+                        Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(),
+                        Kit.Icon(Glyph.Lock, 40, Theme.Brass).At(Anchor.TopLeft, 14, -12),
+                        Kit.Note(out item.m_textUnlock).TextColor(Theme.Foam).Size(size.X - 24, 40).At(0, 26)
+                    )
+                    .As(out item.m_imageLockIcon),
+                Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopLeft, 12, -12).As(out item.m_attention).Hidden()
+            )
+            .OnClick(out item.m_button, click)
+            .NeverDim()
+            .Hidden();
     }
 
     public void LoadImage(string assetName, int resourceId)
@@ -76,14 +110,19 @@ public sealed class QuestTopItem : Component
 /// <summary>Marks the SP entry while a guerrilla quest is open.</summary>
 public sealed class QuestTopItemBadge : Component
 {
-    [Wired] SceneObject m_effectTrans = null!;
+    [Wired]
+    SceneObject m_effectTrans = null!;
 
     public void SetVisible(bool visible) => Object.SetActive(visible);
 
     public void StartEffect() => m_effectTrans.SetActive(true);
 
     public static SceneObject Draft(out QuestTopItemBadge badge, out CommonTextUI period) =>
-        Kit.Group().Size(220, 44).With(out badge).Children(
-            Kit.Light(Theme.Coral, 140).Pulsing().As(out badge.m_effectTrans).Hidden(),
-            Kit.Well(Kit.Note(out period).TextColor(Theme.Coral).Bold()).Padding(4).Fill());
+        Kit.Group()
+            .Size(220, 44)
+            .With(out badge)
+            .Children(
+                Kit.Light(Theme.Coral, 140).Pulsing().As(out badge.m_effectTrans).Hidden(),
+                Kit.Well(Kit.Note(out period).TextColor(Theme.Coral).Bold()).Padding(4).Fill()
+            );
 }

@@ -6,24 +6,34 @@ public sealed partial class QuestTopView : TLBaseView
     const float UNLOCK_TOAST_DURATION = 1.5f;
     readonly List<MasterUnlockDataEntity> m_unlockMessages = [];
     List<QuestTopItem> m_items = [];
-    ItemEventInfo m_normalInfo = new([]), m_eventInfo = new([]);
+    ItemEventInfo m_normalInfo = new([]),
+        m_eventInfo = new([]);
     DateTime m_guerrillaQuestEndTime;
     InteractiveTutorialUI? m_tutorialUi;
     EventQuest? m_eventQuest;
     EventItemExchange? m_eventItemExchange;
     AnotherQuest? m_anotherQuest;
-    [Wired] QuestTopItemBadge m_guerrillaIcon = null!;
-    [Wired] CommonTextUI m_textGuerrillaPeriod = null!, m_textEventQuestPeriod = null!;
+
+    [Wired]
+    QuestTopItemBadge m_guerrillaIcon = null!;
+
+    [Wired]
+    CommonTextUI m_textGuerrillaPeriod = null!,
+        m_textEventQuestPeriod = null!;
 
     static UserQuestDataService Progress => UserQuestDataService.Instance;
     static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
-    static bool IsTutorial => UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.GotoMainQuest);
+    static bool IsTutorial =>
+        UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.GotoMainQuest);
     static TimeSpan EventTimeLeft => QuestPeriods.Left(Progress.GetEventQuestLimitTime());
     int EventId => m_eventQuest?.event_id ?? 0;
     bool IsEventQuestOpen => m_eventQuest is not null && QuestPeriods.IsAhead(m_eventQuest.end_ts);
     bool IsEventItemExchangeOpen => m_eventItemExchange is not null && QuestPeriods.IsAhead(m_eventItemExchange.end_ts);
     bool HasEvent => IsEventQuestOpen || IsEventItemExchangeOpen;
-    int EventResourceId => IsEventQuestOpen ? m_eventQuest!.event_resource_id : IsEventItemExchangeOpen ? m_eventItemExchange!.event_resource_id : 0;
+    int EventResourceId =>
+        IsEventQuestOpen ? m_eventQuest!.event_resource_id
+        : IsEventItemExchangeOpen ? m_eventItemExchange!.event_resource_id
+        : 0;
 
     public void OnMainQuestButtonDown() => Screens.LoadSceneAsync(SceneId.QuestAreaMap);
 
@@ -40,7 +50,11 @@ public sealed partial class QuestTopView : TLBaseView
         else if (IsEventQuestOpen)
             Screens.LoadSceneAsync(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(EventId));
         else if (IsEventItemExchangeOpen)
-            WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + m_eventItemExchange!.event_exchange_url, QuestTexts.Of("EVENT_QUEST_INFORMATION_TITLE"));
+            WebViewPopup.Show(
+                TransitionType.Overlay,
+                NetworkEnvironment.WebURL + m_eventItemExchange!.event_exchange_url,
+                QuestTexts.Of("EVENT_QUEST_INFORMATION_TITLE")
+            );
     }
 
     public override void BackInputNotification(BackInputType type)
@@ -49,7 +63,8 @@ public sealed partial class QuestTopView : TLBaseView
             base.BackInputNotification(type);
     }
 
-    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -77,7 +92,9 @@ public sealed partial class QuestTopView : TLBaseView
 
     protected override void Destroyed()
     {
-        Screens.OrNull()?.RemoveHistory(TLTransitionManager.MakeTransitionId((int)SceneId.Home, (int)ViewId.QuestTop, 0));
+        Screens
+            .OrNull()
+            ?.RemoveHistory(TLTransitionManager.MakeTransitionId((int)SceneId.Home, (int)ViewId.QuestTop, 0));
         base.Destroyed();
     }
 
@@ -87,7 +104,8 @@ public sealed partial class QuestTopView : TLBaseView
         m_items.ForEach(item => item.LoadImage(GetAssetNameByType(item.Type), EventResourceId));
     }
 
-    string GetAssetNameByType(QuestType type) => type == QuestType.Event ? m_eventQuest?.event_banner ?? m_eventItemExchange?.event_banner ?? "" : "";
+    string GetAssetNameByType(QuestType type) =>
+        type == QuestType.Event ? m_eventQuest?.event_banner ?? m_eventItemExchange?.event_banner ?? "" : "";
 
     void ShowItems(ItemEventInfo layout)
     {
@@ -110,23 +128,29 @@ public sealed partial class QuestTopView : TLBaseView
             saves.Save(SaveData.Type.Info);
     }
 
-    MasterUnlockDataEntity? GetUnlockDataEntity(QuestType type) => type switch
-    {
-        QuestType.Tower => Unlocks.UnlockConditionForTower(1),
-        QuestType.SP => Unlocks.UnlockConditionForSpQuest(),
-        QuestType.Another when m_anotherQuest is { } open && MasterQuestDataService.Instance.GetAnotherQuestEpisodeIds(open.season_id, open.chapter_id).Count > 0 => Unlocks.UnlockConditionForAnother(),
-        _ => null,
-    };
+    MasterUnlockDataEntity? GetUnlockDataEntity(QuestType type) =>
+        type switch
+        {
+            QuestType.Tower => Unlocks.UnlockConditionForTower(1),
+            QuestType.SP => Unlocks.UnlockConditionForSpQuest(),
+            QuestType.Another
+                when m_anotherQuest is { } open
+                    && MasterQuestDataService.Instance.GetAnotherQuestEpisodeIds(open.season_id, open.chapter_id).Count
+                        > 0 => Unlocks.UnlockConditionForAnother(),
+            _ => null,
+        };
 
-    bool IsUnlockByType(QuestType type, MasterUnlockDataEntity? row) => type == QuestType.Main || (type == QuestType.Event ? HasEvent : Unlocks.IsUnlocked(row));
+    bool IsUnlockByType(QuestType type, MasterUnlockDataEntity? row) =>
+        type == QuestType.Main || (type == QuestType.Event ? HasEvent : Unlocks.IsUnlocked(row));
 
-    static bool IsShowAttentionByType(QuestType type) => type switch
-    {
-        QuestType.SP => !Progress.IsClearedSPQuest(),
-        QuestType.Tower => Progress.GetTowerArrivalFloor() == 1,
-        QuestType.Another => !Progress.IsClearedAnotherQuest(),
-        _ => false,
-    };
+    static bool IsShowAttentionByType(QuestType type) =>
+        type switch
+        {
+            QuestType.SP => !Progress.IsClearedSPQuest(),
+            QuestType.Tower => Progress.GetTowerArrivalFloor() == 1,
+            QuestType.Another => !Progress.IsClearedAnotherQuest(),
+            _ => false,
+        };
 
     IEnumerator<Wait> ShowUnlockToast()
     {
@@ -143,7 +167,10 @@ public sealed partial class QuestTopView : TLBaseView
         {
             var left = m_guerrillaQuestEndTime - DateTimeUtility.Now;
             if (left > TimeSpan.Zero)
-                m_textGuerrillaPeriod.Text = QuestTexts.Of("SPQUEST_TIME_LIMIT_CAPTION_QUESTTOP", DateTimeUtility.GetDateTimeFormatString(left));
+                m_textGuerrillaPeriod.Text = QuestTexts.Of(
+                    "SPQUEST_TIME_LIMIT_CAPTION_QUESTTOP",
+                    DateTimeUtility.GetDateTimeFormatString(left)
+                );
             else
                 HideBadge();
             m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
@@ -174,7 +201,11 @@ public sealed partial class QuestTopView : TLBaseView
     }
 
     /// <summary>What the home screen knows of the running periods.</summary>
-    public sealed record TakeOverParam(EventQuest? EventQuest, EventItemExchange? EventItemExchange, AnotherQuest? AnotherQuest) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParam(
+        EventQuest? EventQuest,
+        EventItemExchange? EventItemExchange,
+        AnotherQuest? AnotherQuest
+    ) : ITransitionTakeOverParameter;
 
     sealed record ItemEventInfo(ItemTransInfo[] itemList);
 

@@ -8,7 +8,9 @@ public sealed class ChapterModuleBuilder : Component
     readonly List<ChapterModuleFrame> m_chapterFrames = [];
     readonly List<ChapterModuleParts> m_moduleParts = [];
     int m_current;
-    [Wired] ScrollSnapSelector m_scrollSnap = null!;
+
+    [Wired]
+    ScrollSnapSelector m_scrollSnap = null!;
 
     public static SceneObject Draft(out ChapterModuleBuilder builder, out ScrollSnapSelector pager)
     {
@@ -23,7 +25,11 @@ public sealed class ChapterModuleBuilder : Component
         content.Rect.SizeDelta = content.Rect.SizeDelta with { X = count * PageSize.X };
         for (var index = 0; index < count; index++)
         {
-            Kit.Group().With(out ChapterModuleFrame frame).Size(PageSize.X, PageSize.Y).At(Anchor.TopLeft, index * PageSize.X, 0).SetParent(content);
+            Kit.Group()
+                .With(out ChapterModuleFrame frame)
+                .Size(PageSize.X, PageSize.Y)
+                .At(Anchor.TopLeft, index * PageSize.X, 0)
+                .SetParent(content);
             m_chapterFrames.Add(frame);
         }
         while (m_moduleParts.Count < MODULE_MAX)

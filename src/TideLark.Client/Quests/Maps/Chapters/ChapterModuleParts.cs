@@ -12,6 +12,7 @@ public abstract class ChapterModulePartsBase : Component
     public abstract void SetParams(QuestType type, int season, int chapter);
     public abstract void Select(int index, bool skip);
     public abstract void OnClickButton(int index);
+
     public virtual void SetLayoutType(QuestLayoutType layout) { }
 }
 
@@ -31,7 +32,11 @@ public sealed class ChapterModuleParts : ChapterModulePartsBase
 
     public override void SetParams(QuestType type, int season, int chapter)
     {
-        var (master, progress, another) = (MasterQuestDataService.Instance, UserQuestDataService.Instance, type == QuestType.Another);
+        var (master, progress, another) = (
+            MasterQuestDataService.Instance,
+            UserQuestDataService.Instance,
+            type == QuestType.Another
+        );
         var rows = another ? master.GetAnotherQuestDatas(season, chapter) : master.GetMainQuestDatas(season, chapter);
         foreach (var (index, button) in m_episodeButtons.Index())
         {

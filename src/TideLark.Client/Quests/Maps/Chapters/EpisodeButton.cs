@@ -6,13 +6,25 @@ public sealed class EpisodeButton : Component
     int m_buttonID;
     bool m_enable;
     ChapterModulePartsBase? m_chapterModuleParts;
-    [Wired] Stars m_stars = null!;
-    [Wired] Image m_storyIcon = null!, m_episode = null!;
-    [Wired] PositionTween m_tween = null!;
-    [Wired] SceneObject m_NewIcon = null!;
-    [Wired] CommonTextUI m_episodeNum = null!;
 
-    public void Initialize(int id, ChapterModulePartsBase page) => (m_buttonID, m_chapterModuleParts, m_episodeNum.Text) = (id, page, $"{id + 1:00}");
+    [Wired]
+    Stars m_stars = null!;
+
+    [Wired]
+    Image m_storyIcon = null!,
+        m_episode = null!;
+
+    [Wired]
+    PositionTween m_tween = null!;
+
+    [Wired]
+    SceneObject m_NewIcon = null!;
+
+    [Wired]
+    CommonTextUI m_episodeNum = null!;
+
+    public void Initialize(int id, ChapterModulePartsBase page) =>
+        (m_buttonID, m_chapterModuleParts, m_episodeNum.Text) = (id, page, $"{id + 1:00}");
 
     public void SetParams(bool enabled, int stars, bool hasStory, bool storyUnplayed, bool isNew)
     {
@@ -41,17 +53,27 @@ public sealed class EpisodeButton : Component
 
     public void OnClickButton() => m_chapterModuleParts?.OnClickButton(m_buttonID);
 
-    void Dress(Sprite face, Color number) => (m_episode.Sprite, m_episodeNum.Color) = (face, m_enable ? number : Theme.Mist);
+    void Dress(Sprite face, Color number) =>
+        (m_episode.Sprite, m_episodeNum.Color) = (face, m_enable ? number : Theme.Mist);
 
     [Template]
     static void Build(SceneObject root, EpisodeButton button) =>
-        root.Size(74, 112).Children(
-            Kit.Image(Skins.Plate).As(out button.m_episode).Size(74, 112).At(0, 0).CatchesTaps()
-                .With(out button.m_tween, tween => (tween.To, tween.Duration, tween.Enabled) = (new(0, 16, 0), 0.15f, false))
-                .Children(
-                    Kit.Icon(Glyph.Book, 22, Theme.Glass).As(out button.m_storyIcon).At(0, 34),
-                    Kit.Heading(out button.m_episodeNum).Size(64, 40).At(0, 2),
-                    Stars.Draft(out button.m_stars, 18).At(0, -34),
-                    Kit.Tag("QUEST_NEW", Theme.Coral).Scaled(0.8f).At(0, 60).As(out button.m_NewIcon))
-        ).OnClick(button.OnClickButton);
+        root.Size(74, 112)
+            .Children(
+                Kit.Image(Skins.Plate)
+                    .As(out button.m_episode)
+                    .Size(74, 112)
+                    .At(0, 0)
+                    .CatchesTaps()
+                    .With(out button.m_tween, tween =>
+                        (tween.To, tween.Duration, tween.Enabled) = (new(0, 16, 0), 0.15f, false)
+                    )
+                    .Children(
+                        Kit.Icon(Glyph.Book, 22, Theme.Glass).As(out button.m_storyIcon).At(0, 34),
+                        Kit.Heading(out button.m_episodeNum).Size(64, 40).At(0, 2),
+                        Stars.Draft(out button.m_stars, 18).At(0, -34),
+                        Kit.Tag("QUEST_NEW", Theme.Coral).Scaled(0.8f).At(0, 60).As(out button.m_NewIcon)
+                    )
+            )
+            .OnClick(button.OnClickButton);
 }

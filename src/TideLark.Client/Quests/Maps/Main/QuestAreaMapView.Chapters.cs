@@ -7,22 +7,43 @@ partial class QuestAreaMapView
     const int FinalSeasonPause = 5;
     const float ComingSoonSeconds = 2;
     const string CAMING_SOON_NEXT_SEASON = "CAMING_SOON_NEXT_SEASON";
-    [Wired] ChapterModuleBuilder m_builder = null!;
-    [Wired] ScrollSnapSelector m_snapSelecter = null!;
-    [Wired] CommonButtonUI m_prevButton = null!, m_nextButton = null!;
-    [Wired] PictureLoader m_chapterImage = null!, m_seasonImage = null!;
-    [Wired] CommonTextUI m_anotherTitle = null!;
+
+    [Wired]
+    ChapterModuleBuilder m_builder = null!;
+
+    [Wired]
+    ScrollSnapSelector m_snapSelecter = null!;
+
+    [Wired]
+    CommonButtonUI m_prevButton = null!,
+        m_nextButton = null!;
+
+    [Wired]
+    PictureLoader m_chapterImage = null!,
+        m_seasonImage = null!;
+
+    [Wired]
+    CommonTextUI m_anotherTitle = null!;
 
     (int Season, int Chapter) Current => (m_currentSeason, m_currentChapter);
-    (int Season, int Chapter) Next => m_currentChapter == ChapterCount(m_currentSeason) ? (m_currentSeason + 1, 1) : (m_currentSeason, m_currentChapter + 1);
-    (int Season, int Chapter) Previous => m_currentChapter > 1 ? (m_currentSeason, m_currentChapter - 1) : (m_currentSeason - 1, ChapterCount(m_currentSeason - 1));
+    (int Season, int Chapter) Next =>
+        m_currentChapter == ChapterCount(m_currentSeason)
+            ? (m_currentSeason + 1, 1)
+            : (m_currentSeason, m_currentChapter + 1);
+    (int Season, int Chapter) Previous =>
+        m_currentChapter > 1
+            ? (m_currentSeason, m_currentChapter - 1)
+            : (m_currentSeason - 1, ChapterCount(m_currentSeason - 1));
     bool IsAtFinalPause => IsMain && Current == (MAIN_QUEST_FINAL_SEASON, FinalSeasonPause);
 
     public void OnNextChapter() => CountupChapter();
 
     public void OnPrevChapter() => CountdownChapter();
 
-    int ChapterCount(int season) => season < 1 ? MAX_CHAPTER : IsMain ? Master.GetMainQuestChapterCount(season) : Master.GetAnotherQuestChapterCount(season);
+    int ChapterCount(int season) =>
+        season < 1 ? MAX_CHAPTER
+        : IsMain ? Master.GetMainQuestChapterCount(season)
+        : Master.GetAnotherQuestChapterCount(season);
 
     bool IsViewable((int Season, int Chapter) place) => m_viewableChapter.IsViewable(place.Season, place.Chapter);
 
@@ -52,7 +73,8 @@ partial class QuestAreaMapView
         ShowEpisodeInfo(m_currentQuestID);
     }
 
-    int EpisodeId(int episode) => UserQuestDataService.MakeQuestIdByType(m_type, m_currentSeason, m_currentChapter, episode);
+    int EpisodeId(int episode) =>
+        UserQuestDataService.MakeQuestIdByType(m_type, m_currentSeason, m_currentChapter, episode);
 
     void SnapCurrentChapter() => m_builder.Snap((m_currentSeason - 1) * MAX_CHAPTER + m_currentChapter - 1);
 
@@ -71,7 +93,10 @@ partial class QuestAreaMapView
     void UpdateTransitionChapterBtn()
     {
         m_prevButton.Interactable = IsViewable(Previous);
-        m_nextButton.Interactable = IsViewable(Next) || m_viewableChapter.IsLastMasterChapterData(m_currentSeason, m_currentChapter) || IsAtFinalPause;
+        m_nextButton.Interactable =
+            IsViewable(Next)
+            || m_viewableChapter.IsLastMasterChapterData(m_currentSeason, m_currentChapter)
+            || IsAtFinalPause;
         m_nextButton.Object.SetActive(!IsMain || Current != (MAIN_QUEST_FINAL_SEASON, MAX_CHAPTER));
     }
 

@@ -5,10 +5,15 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 {
     const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
     QuestType m_type = QuestType.Main;
-    int m_currentSeason = 1, m_currentChapter = 1, m_currentQuestID, m_latestQuestID, m_nextQuestID;
+    int m_currentSeason = 1,
+        m_currentChapter = 1,
+        m_currentQuestID,
+        m_latestQuestID,
+        m_nextQuestID;
     ViewableChapterInfo m_viewableChapter = null!;
     InteractiveTutorialUI? m_tutorialUi;
-    bool m_isTutorialEnd, m_hasAppeared;
+    bool m_isTutorialEnd,
+        m_hasAppeared;
 
     public static bool IsTutorial => User.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest);
     bool IsMain => m_type == QuestType.Main;
@@ -27,7 +32,9 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_viewableChapter = new(m_type);
-        m_builder.CreateChapterFrame(m_viewableChapter.GetAllChapterCount() - (m_viewableChapter.HasExtraChapter ? 1 : 0));
+        m_builder.CreateChapterFrame(
+            m_viewableChapter.GetAllChapterCount() - (m_viewableChapter.HasExtraChapter ? 1 : 0)
+        );
         PlayStageSelectMusic();
         m_snapSelecter.OnRightScroll += OnNextChapter;
         m_snapSelecter.OnLeftScroll += OnPrevChapter;
@@ -68,18 +75,24 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 
     protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
     {
-        var chapter = IsMain ? Master.GetMainQuestMainData(Quest.season_id, Quest.chapter_id) : Master.GetAnotherQuestMainData(Quest.season_id, Quest.chapter_id);
+        var chapter = IsMain
+            ? Master.GetMainQuestMainData(Quest.season_id, Quest.chapter_id)
+            : Master.GetAnotherQuestMainData(Quest.season_id, Quest.chapter_id);
         panel.SetQuestID(m_currentQuestID);
         panel.SetState(QuestEpisodeInfoParts.PopupType.Episode);
         panel.SetStartPartsState(chapter is { SearchPermit: true });
         panel.SetTitle(Quest.episode_id);
         panel.SetDescription(Quest.str_desc);
-        panel.SetGoBtnState(IsMain ? Progress.IsQuestOpen(m_currentQuestID) : Progress.IsAnotherQuestOpen(m_currentQuestID));
+        panel.SetGoBtnState(
+            IsMain ? Progress.IsQuestOpen(m_currentQuestID) : Progress.IsAnotherQuestOpen(m_currentQuestID)
+        );
         panel.OnRefresh();
     }
 
     protected override QuestTicketButton.ViewState CheckTicketButtonState() =>
-        m_currentQuestID <= 0 || m_currentQuestID > m_latestQuestID ? QuestTicketButton.ViewState.disable : TicketStateOf(m_currentQuestID);
+        m_currentQuestID <= 0 || m_currentQuestID > m_latestQuestID
+            ? QuestTicketButton.ViewState.disable
+            : TicketStateOf(m_currentQuestID);
 
     protected override void OnQuestStartBtn()
     {
@@ -87,7 +100,12 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
             return;
         RecordLastPlay();
         EndTutorial();
-        Screens.LoadSceneAsync(SceneId.QuestDeckEdit, IsMain ? new QuestDeckEditView.TakeoverParamQuestStandard(Quest) : new QuestDeckEditView.TakeOverParamAnotherQuest(Quest));
+        Screens.LoadSceneAsync(
+            SceneId.QuestDeckEdit,
+            IsMain
+                ? new QuestDeckEditView.TakeoverParamQuestStandard(Quest)
+                : new QuestDeckEditView.TakeOverParamAnotherQuest(Quest)
+        );
     }
 
     protected override void OnTicketBtn()
@@ -103,7 +121,12 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     void OnTicketAgreeBtn()
     {
         RecordLastPlay();
-        var title = new MainQuestTicketTitleBuilder(m_currentQuestID, m_currentSeason, m_currentChapter, Quest.episode_id);
+        var title = new MainQuestTicketTitleBuilder(
+            m_currentQuestID,
+            m_currentSeason,
+            m_currentChapter,
+            Quest.episode_id
+        );
         Screens.Overlay(ViewId.TicketResultPopup, new TicketResultPopup.TakeOverParam(m_currentQuestID, UseAp, title));
     }
 
@@ -115,18 +138,26 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
             User.LastPlayAnotherQuestID = m_currentQuestID;
     }
 
-    MasterMainQuestDataEntity? Row(int questId) => IsMain ? Master.GetMainQuestData(questId) : Master.GetAnotherQuestData(questId);
+    MasterMainQuestDataEntity? Row(int questId) =>
+        IsMain ? Master.GetMainQuestData(questId) : Master.GetAnotherQuestData(questId);
 
     int ChooseFirstQuest()
     {
-        var latest = Math.Max(FirstQuestID, IsMain ? User.UserStatusData.latest_quest_id : Progress.GetLatestAnotherQuestId());
+        var latest = Math.Max(
+            FirstQuestID,
+            IsMain ? User.UserStatusData.latest_quest_id : Progress.GetLatestAnotherQuestId()
+        );
         var before = IsMain ? User.LastPlayMainQuestID : User.LastPlayAnotherQuestID;
         if (before < FirstQuestID)
             before = latest;
         var next = m_latestQuestID = GetLatestQuestID(latest);
         if (before != latest || next <= latest)
             return Math.Min(before, next);
-        if (!IsMain || Row(next)?.chapter_id == Row(before)?.chapter_id || next == UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID)
+        if (
+            !IsMain
+            || Row(next)?.chapter_id == Row(before)?.chapter_id
+            || next == UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID
+        )
             return next;
         m_nextQuestID = next;
         return latest;
@@ -137,7 +168,9 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         var played = IsMain ? Progress.GetLatestPlayMainQuestIDOrElse(latest) : latest;
         if (Progress.GetQuestUserData(played) is not { IsClear: true })
             return played;
-        IMasterQuestDataEntity? next = IsMain ? Master.NextEntityOrDefaultBy(played) : Master.NextAnotherEntityOrDefaultBy(played);
+        IMasterQuestDataEntity? next = IsMain
+            ? Master.NextEntityOrDefaultBy(played)
+            : Master.NextAnotherEntityOrDefaultBy(played);
         return next?.QuestId ?? played;
     }
 

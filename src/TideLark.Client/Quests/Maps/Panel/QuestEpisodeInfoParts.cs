@@ -5,23 +5,63 @@ public sealed partial class QuestEpisodeInfoParts : Component
 {
     const string EPISODEINFO_SHOWTRIGER = "Show";
     const string FRIEND_RESTRICTIONS = "FRIEND_RESTRICTIONS";
-    readonly string[] m_difficultyLabels = ["", "QUEST_DIFFICULTY_EASY", "QUEST_DIFFICULTY_NORMAL", "QUEST_DIFFICULTY_HARD", "QUEST_DIFFICULTY_EXPERT", "QUEST_DIFFICULTY_MASTER"];
+    readonly string[] m_difficultyLabels =
+    [
+        "",
+        "QUEST_DIFFICULTY_EASY",
+        "QUEST_DIFFICULTY_NORMAL",
+        "QUEST_DIFFICULTY_HARD",
+        "QUEST_DIFFICULTY_EXPERT",
+        "QUEST_DIFFICULTY_MASTER",
+    ];
     PopupType m_currentTitleState;
     QuestLayoutType m_layoutType;
     HomeUIButton? m_homeUIButton;
-    [Wired] ThumbnailsLoader m_rewardThumbnail = null!, m_enemyThumbnail = null!;
-    [Wired] CommonTextUI m_Title = null!, m_Description = null!;
-    [Wired] StaminaText m_Stamina = null!;
-    [Wired] Stars m_questStars = null!;
-    [Wired] QuestTicketButton m_questTicketButton = null!;
-    [Wired] CommonButtonUI m_goButton = null!;
-    [Wired] AlphaGroup m_actInfoCanvasGroup = null!;
-    [Wired] SceneObject m_firstReward = null!, m_friendRestrictionsText = null!, m_completeImage = null!, m_loopMark = null!, m_missionTransform = null!;
-    [Wired] Animator EpisodeInfoAnim = null!;
 
-    public event Action? OnTicket, OnDropInfo, OnEnemyInfo, OnQuestStart;
+    [Wired]
+    ThumbnailsLoader m_rewardThumbnail = null!,
+        m_enemyThumbnail = null!;
 
-    public enum PopupType { Episode, Level, Difficulty }
+    [Wired]
+    CommonTextUI m_Title = null!,
+        m_Description = null!;
+
+    [Wired]
+    StaminaText m_Stamina = null!;
+
+    [Wired]
+    Stars m_questStars = null!;
+
+    [Wired]
+    QuestTicketButton m_questTicketButton = null!;
+
+    [Wired]
+    CommonButtonUI m_goButton = null!;
+
+    [Wired]
+    AlphaGroup m_actInfoCanvasGroup = null!;
+
+    [Wired]
+    SceneObject m_firstReward = null!,
+        m_friendRestrictionsText = null!,
+        m_completeImage = null!,
+        m_loopMark = null!,
+        m_missionTransform = null!;
+
+    [Wired]
+    Animator EpisodeInfoAnim = null!;
+
+    public event Action? OnTicket,
+        OnDropInfo,
+        OnEnemyInfo,
+        OnQuestStart;
+
+    public enum PopupType
+    {
+        Episode,
+        Level,
+        Difficulty,
+    }
 
     public Func<QuestTicketButton.ViewState>? CheckTicketButtonState { get; set; }
     public Action<QuestEpisodeInfoParts>? OnUpdateEpisodeInfo { get; set; }
@@ -65,11 +105,20 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     public void SetQuestID(int questId)
     {
-        if (MasterQuestDataService.Instance.GetQuestMaster(questId) is not { } master || master.GetQuestData(questId) is not { } quest)
+        if (
+            MasterQuestDataService.Instance.GetQuestMaster(questId) is not { } master
+            || master.GetQuestData(questId) is not { } quest
+        )
             return;
-        var (enemies, record) = (master.GetEnemyDatas(questId), UserQuestDataService.Instance.GetQuestUserData(questId));
+        var (enemies, record) = (
+            master.GetEnemyDatas(questId),
+            UserQuestDataService.Instance.GetQuestUserData(questId)
+        );
         SetAP(quest.UseAp);
-        SetEnemy(enemies.Find(row => row.IsBoss != 0), [.. enemies.Where(row => row.IsBoss == 0).Select(row => row.EnemyId).Distinct()]);
+        SetEnemy(
+            enemies.Find(row => row.IsBoss != 0),
+            [.. enemies.Where(row => row.IsBoss == 0).Select(row => row.EnemyId).Distinct()]
+        );
         SetDrop(master.GetFirstRewardData(questId), master.GetResultDatas(questId));
         SetFriendRestrictionsText(quest.FriendGrade != 0);
         SetStar(record?.MaxStar ?? 0);
@@ -101,14 +150,26 @@ public sealed partial class QuestEpisodeInfoParts : Component
     public void SetLayoutType(QuestLayoutType layout)
     {
         m_layoutType = layout;
-        SetState(layout switch { QuestLayoutType.Episode => PopupType.Episode, QuestLayoutType.Level => PopupType.Level, _ => PopupType.Difficulty });
+        SetState(
+            layout switch
+            {
+                QuestLayoutType.Episode => PopupType.Episode,
+                QuestLayoutType.Level => PopupType.Level,
+                _ => PopupType.Difficulty,
+            }
+        );
     }
 
     public void SetTitle(int number)
     {
         var label = number + (m_layoutType == QuestLayoutType.DifficultyStartNormal ? 1 : 0);
         if (m_currentTitleState != PopupType.Difficulty)
-            m_Title.Text = QuestTexts.Of(m_currentTitleState == PopupType.Episode ? "QUEST_EPISODE_INFO_TITLE_EPISODE" : "QUEST_EPISODE_INFO_TITLE_LEVEL", number);
+            m_Title.Text = QuestTexts.Of(
+                m_currentTitleState == PopupType.Episode
+                    ? "QUEST_EPISODE_INFO_TITLE_EPISODE"
+                    : "QUEST_EPISODE_INFO_TITLE_LEVEL",
+                number
+            );
         else if (label < m_difficultyLabels.Length)
             m_Title.LabelId = m_difficultyLabels[label];
     }

@@ -3,19 +3,34 @@ namespace TideLark.Quests;
 /// <summary>The skip button, with the tickets held and the condition for using one.</summary>
 public sealed class QuestTicketButton : Component
 {
-    [Wired] CommonButtonUI m_button = null!;
-    [Wired] CommonTextUI m_ticketCount = null!;
-    [Wired] SceneObject m_openConditions = null!;
+    [Wired]
+    CommonButtonUI m_button = null!;
 
-    public enum ViewState { enable, disable, hide, noticket }
+    [Wired]
+    CommonTextUI m_ticketCount = null!;
+
+    [Wired]
+    SceneObject m_openConditions = null!;
+
+    public enum ViewState
+    {
+        enable,
+        disable,
+        hide,
+        noticket,
+    }
 
     public Func<ViewState>? OnCheckButtonState { get; set; }
 
     public static SceneObject Draft(out QuestTicketButton ticket, Action click) =>
-        Kit.Group().Size(196, 65).With(out ticket).Children(
-            Kit.Button(out ticket.m_button, "QUEST_SKIP", click).Fill(),
-            Kit.Note(out ticket.m_ticketCount).Bold().Size(56, 28).At(Anchor.Right, -8, 0),
-            Kit.Note("QUEST_SKIP_CONDITION").Size(196, 24).At(0, -46).As(out ticket.m_openConditions));
+        Kit.Group()
+            .Size(196, 65)
+            .With(out ticket)
+            .Children(
+                Kit.Button(out ticket.m_button, "QUEST_SKIP", click).Fill(),
+                Kit.Note(out ticket.m_ticketCount).Bold().Size(56, 28).At(Anchor.Right, -8, 0),
+                Kit.Note("QUEST_SKIP_CONDITION").Size(196, 24).At(0, -46).As(out ticket.m_openConditions)
+            );
 
     public void OnRefresh()
     {

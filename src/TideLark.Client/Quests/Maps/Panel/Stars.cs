@@ -5,10 +5,13 @@ public sealed class Stars : Component
 {
     public const int MAX_STAR = 3;
     static readonly Color s_unlit = Color.Hex("#3A5278");
-    [Wired] Image[] m_stars = [];
+
+    [Wired]
+    Image[] m_stars = [];
 
     public static SceneObject Draft(out Stars stars, float size) =>
-        Kit.Row(2, [.. Kit.Repeat(MAX_STAR, out Image[] images, _ => Kit.Icon(Glyph.Star, size, s_unlit))]).With(out stars, made => made.m_stars = images);
+        Kit.Row(2, [.. Kit.Repeat(MAX_STAR, out Image[] images, _ => Kit.Icon(Glyph.Star, size, s_unlit))])
+            .With(out stars, made => made.m_stars = images);
 
     public void SetStar(int count)
     {
@@ -20,9 +23,11 @@ public sealed class Stars : Component
 /// <summary>The stamina that a quest costs.</summary>
 public sealed class StaminaText : Component
 {
-    [Wired] CommonTextUI m_text = null!;
+    [Wired]
+    CommonTextUI m_text = null!;
 
-    public static SceneObject Draft(out StaminaText text) => Kit.Caption(out var label).TextColor(Theme.Glass).With(out text, made => made.m_text = label);
+    public static SceneObject Draft(out StaminaText text) =>
+        Kit.Caption(out var label).TextColor(Theme.Glass).With(out text, made => made.m_text = label);
 
     public void SetAP(int ap) => m_text.Text = QuestTexts.Of("CONSUMPTION_STAMINA", ap);
 }

@@ -8,9 +8,12 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     const float ConditionSeconds = 2;
     const int FloorsInView = 6;
     readonly List<FloorButton> m_floors = [];
-    int m_arrivalFloorNo, m_selectedFloorNo;
+    int m_arrivalFloorNo,
+        m_selectedFloorNo;
     MasterTowerQuestDataEntity? m_selectFloor;
-    [Wired] ScrollView m_scllRectTower = null!;
+
+    [Wired]
+    ScrollView m_scllRectTower = null!;
 
     public int CurrentQuestID { get; private set; }
     public int CurrentAP { get; private set; }
@@ -35,7 +38,8 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_arrivalFloorNo = Progress.GetTowerArrivalFloor();
-        m_selectedFloorNo = (m_takeOverParam as TakeOverParameter)?.FloorNo ?? (User.LastPlayTowerFloorNo > 0 ? User.LastPlayTowerFloorNo : m_arrivalFloorNo);
+        m_selectedFloorNo = (m_takeOverParam as TakeOverParameter)?.FloorNo
+            ?? (User.LastPlayTowerFloorNo > 0 ? User.LastPlayTowerFloorNo : m_arrivalFloorNo);
         InitializeFloor();
         PlayStageSelectMusic();
         GameApiManager.Instance.APICall_GetLogPageViewTower(null);
@@ -46,7 +50,8 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     {
         Layout.Settle(Object);
         var range = m_floors.Count - FloorsInView;
-        m_scllRectTower.NormalizedY = range <= 0 ? 0 : Math.Clamp((m_selectedFloorNo - FloorsInView / 2f) / range, 0, 1);
+        m_scllRectTower.NormalizedY =
+            range <= 0 ? 0 : Math.Clamp((m_selectedFloorNo - FloorsInView / 2f) / range, 0, 1);
         SelectFloor(m_selectedFloorNo);
         StartTask(Arrive());
         return base.OnTransitionInWaiting();
@@ -57,7 +62,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         var passed = CurrentFloor < m_arrivalFloorNo;
         panel.SetQuestID(CurrentQuestID);
         panel.SetFloorNo(CurrentFloor);
-        panel.SetGoBtnState(passed ? IsLoop : CurrentFloor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(CurrentFloor));
+        panel.SetGoBtnState(
+            passed ? IsLoop : CurrentFloor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(CurrentFloor)
+        );
         panel.SetTowerMode(IsLoop, passed && !IsLoop && IsCleared);
         panel.OnRefresh();
     }
@@ -88,7 +95,14 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     void OnTicketAgreeBtn()
     {
         User.LastPlayTowerFloorNo = CurrentFloor;
-        Screens.Overlay(ViewId.TicketResultPopup, new TicketResultPopup.TakeOverParam(CurrentQuestID, CurrentAP, new TowerQuestTicketTitleBuilder(CurrentFloor)));
+        Screens.Overlay(
+            ViewId.TicketResultPopup,
+            new TicketResultPopup.TakeOverParam(
+                CurrentQuestID,
+                CurrentAP,
+                new TowerQuestTicketTitleBuilder(CurrentFloor)
+            )
+        );
     }
 
     void InitializeFloor()
@@ -96,7 +110,10 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         foreach (var row in Enumerable.Reverse(Master.MasterTowerQuestDatas.datas))
         {
             m_floors.Add(Templates.Instantiate<FloorButton>(m_scllRectTower.Content));
-            m_floors[^1].SetParams(row, Unlocks.IsUnlockedTower(row.floor), Progress.IsTowerClear(row.quest_id), _ => SelectFloor(row.floor));
+            m_floors[^1]
+                .SetParams(row, Unlocks.IsUnlockedTower(row.floor), Progress.IsTowerClear(row.quest_id), _ =>
+                    SelectFloor(row.floor)
+                );
         }
     }
 
@@ -121,7 +138,8 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         root.Children(
             QuestAreaMapStage.Draft(out view.m_stage, QuestType.Tower),
             Kit.ScrollColumn(out view.m_scllRectTower, 8).Fill(120, 80, 660, 12),
-            Kit.Layer().As(out view.m_EpisodeInfoPos));
+            Kit.Layer().As(out view.m_EpisodeInfoPos)
+        );
     }
 
     /// <summary>The floor to select.</summary>
