@@ -110,6 +110,9 @@ public sealed class MasterDataJourneys
 
         var (cards, quests) = (MasterCardDataService.Instance, MasterQuestDataService.Instance);
         Assert.NotEmpty(cards.MasterCards);
+        Assert.All(UserCardDataService.Instance.UserCards, card =>
+            Assert.Contains(cards.MasterCardBattleDatas, battle => battle.card_id == card.card_id)
+        );
         Assert.All(cards.MasterCardBattleDatas, battle =>
             Assert.NotNull(cards.GetMasterCardDataEntity(battle.card_id))
         );

@@ -1,0 +1,39 @@
+using TideLark.Journeys.Party;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>Whole battles, from the party screen to the result screen.</summary>
+public sealed class QuestBattleJourneys
+{
+    [Fact]
+    public void A_new_party_wins_the_first_quest()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var party = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+
+        game.WaitFor(ViewId.Battle).Wait(3).Shot("battle-opening");
+        game.Wait(6).Shot("battle-fight");
+        game.Until(() => game.ViewId != ViewId.Battle, 240).Wait(4).Shot("battle-result");
+
+        Assert.Equal(ViewId.QuestResult, game.ViewId);
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_veteran_wins_a_late_quest_on_auto_and_goes_home()
+    {
+        const int LateQuest = 1010508;
+        using var game = Game.Start(Preset.Veteran);
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+
+        game.WaitFor(ViewId.Battle).Tap("AutoOFF").Wait(15).Shot("battle-late");
+        game.Until(() => game.ViewId == ViewId.QuestResult, 300);
+        game.Until(() => game.CanTap("Home")).Shot("battle-late-result").Tap("Home").PassArrival();
+
+        game.AssertMatchesServer();
+    }
+}
