@@ -23,7 +23,9 @@ public sealed class FailedDownloadJourneys : IDisposable
         m_game.Interfere = null;
         m_game.Tap("Retry").PassDownload();
 
-        var assets = m_game.Requests.Skip(before).Where(path => path.Contains("/single_")).ToList();
+        // What follows the download fetches files of its own.
+        var fetched = m_game.Requests.Take(before).Where(path => path.Contains("/single_")).ToHashSet();
+        var assets = m_game.Requests.Skip(before).Where(fetched.Contains).ToList();
         Assert.Equal(2, assets.Count);
         Assert.All(assets, path => Assert.EndsWith(LoadingBundle, path));
     }

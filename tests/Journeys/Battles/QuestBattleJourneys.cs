@@ -27,7 +27,10 @@ public sealed class QuestBattleJourneys
     {
         const int LateQuest = 1010508;
         using var game = Game.Start(Preset.Veteran);
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest)));
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
+        );
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
 
         game.WaitFor(ViewId.Battle).Tap("AutoOFF").Wait(15).Shot("battle-late");

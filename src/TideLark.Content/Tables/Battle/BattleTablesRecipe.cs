@@ -14,7 +14,11 @@ sealed class BattleTablesRecipe : IRecipe
 
     public void Make(RecipeOutput output)
     {
-        output.Bundle(FileUtil.AssetBundle_Text, $"text/{GaitsAsset}", new BundleWriter().AddData(GaitsAsset, Gaits.Table));
+        output.Bundle(
+            FileUtil.AssetBundle_Text,
+            $"text/{GaitsAsset}",
+            new BundleWriter().AddData(GaitsAsset, Gaits.Table)
+        );
         foreach (var card in CastCards.All)
             Write(output, new(card.Id, card.Suit, FightingStyle.Of(card), Size: 1, card.Member.Id));
         foreach (var chimera in Bestiary.All)
@@ -39,7 +43,16 @@ sealed class BattleTablesRecipe : IRecipe
 
         if (fighter.Style.Talent is { } talent)
         {
-            output.Rows(Listing(fighter, moves.Count, talent.Name, talent.Detail, Motif.Gem, MasterCardSkillDataEntity.SkillType.Passive));
+            output.Rows(
+                Listing(
+                    fighter,
+                    moves.Count,
+                    talent.Name,
+                    talent.Detail,
+                    Motif.Gem,
+                    MasterCardSkillDataEntity.SkillType.Passive
+                )
+            );
             output.Rows(talent.Row(fighter.CardId, fighter.SkillId(moves.Count)));
         }
 
@@ -47,7 +60,11 @@ sealed class BattleTablesRecipe : IRecipe
         output.Rows(BattleRow(fighter, string.Join('/', routine.Select(move => fighter.SkillId(moves.IndexOf(move))))));
 
         var bundle = BattleUtility.EffectGroupIdToBundleName(effects.list[0].id);
-        output.Bundle(FileUtil.AssetBundle_Text, $"text/effectgroupdata/{bundle}", new BundleWriter().AddData(bundle, effects));
+        output.Bundle(
+            FileUtil.AssetBundle_Text,
+            $"text/effectgroupdata/{bundle}",
+            new BundleWriter().AddData(bundle, effects)
+        );
     }
 
     static MasterCardSkillDataEntity.SkillType ListedKind(Move move) =>
@@ -58,7 +75,14 @@ sealed class BattleTablesRecipe : IRecipe
             _ => MasterCardSkillDataEntity.SkillType.Action,
         };
 
-    static MasterCardSkillDataEntity Listing(Fighter fighter, int index, string name, string detail, Motif sign, MasterCardSkillDataEntity.SkillType kind) =>
+    static MasterCardSkillDataEntity Listing(
+        Fighter fighter,
+        int index,
+        string name,
+        string detail,
+        Motif sign,
+        MasterCardSkillDataEntity.SkillType kind
+    ) =>
         new()
         {
             card_id = fighter.CardId,

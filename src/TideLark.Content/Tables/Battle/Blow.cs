@@ -23,14 +23,22 @@ sealed record Blow(AttackTargetType Target, int Power)
     /// <summary>The rate is per 10,000 of the user's psychic defence, or of its psychic attack when negative.</summary>
     public (BuffEffectId Stat, int Rate) Buff { get; init; }
 
-    public bool IsFriendly => Target is AttackTargetType.Myself or AttackTargetType.PartyAll or AttackTargetType.PartyHpMinimumRate;
+    public bool IsFriendly =>
+        Target is AttackTargetType.Myself or AttackTargetType.PartyAll or AttackTargetType.PartyHpMinimumRate;
 
     public Blow Throwing(AttackAttribute knock) => this with { Knock = knock };
 
     public Blow Causing(BadState kind, int percent, int frames = LastingFrames) =>
-        this with { Status = (kind, percent * BattleUtility.Percent, frames) };
+        this with
+        {
+            Status = (kind, percent * BattleUtility.Percent, frames),
+        };
 
-    public Blow Changing(BuffEffectId stat, int percent) => this with { Buff = (stat, percent * BattleUtility.Percent) };
+    public Blow Changing(BuffEffectId stat, int percent) =>
+        this with
+        {
+            Buff = (stat, percent * BattleUtility.Percent),
+        };
 
     public MasterCardSkillAttackDataEntity Row(int cardId, string skillId, int number, Move move, int energy)
     {
@@ -50,13 +58,21 @@ sealed record Blow(AttackTargetType Target, int Power)
             hit_value_energy = new() { base_value = energy },
             hit_value_hit_rate = new() { base_value = isSure ? BattleUtility.ATTACK_SUREHIT_RATE : Always },
             hit_value_condition = new() { condition_type = (int)Status.Kind, base_value = Status.Chance },
-            hit_value_buf = new() { status_type = (int)Buff.Stat, base_value = Buff.Rate, incidence_base_value = Always },
+            hit_value_buf = new()
+            {
+                status_type = (int)Buff.Stat,
+                base_value = Buff.Rate,
+                incidence_base_value = Always,
+            },
             hit_value_effect_time = new() { base_value = Status.Frames },
             damage = KnockBack(knock),
             chain_time = LinkDelay,
             hit_effect = new()
             {
-                effect_hit_id = Power > 0 ? Spark(move.IsPsychic, isHeavy) : Power < 0 ? HEALHIT_EFFECT_NAME : "",
+                effect_hit_id =
+                    Power > 0 ? Spark(move.IsPsychic, isHeavy)
+                    : Power < 0 ? HEALHIT_EFFECT_NAME
+                    : "",
                 slow_rate = HitSlowRate,
                 slow_time = isHeavy ? 3 : 0,
                 quake_rate = isHeavy ? 40 : 0,
@@ -78,8 +94,19 @@ sealed record Blow(AttackTargetType Target, int Power)
     static DamageGround KnockBack(AttackAttribute knock) =>
         knock switch
         {
-            AttackAttribute.Launch => new() { damage_type = (int)knock, speed_initial = LaunchHeight, time = 36 },
-            AttackAttribute.Blow => new() { damage_type = (int)knock, angle = 1200, speed_initial = 500, time = 16 },
+            AttackAttribute.Launch => new()
+            {
+                damage_type = (int)knock,
+                speed_initial = LaunchHeight,
+                time = 36,
+            },
+            AttackAttribute.Blow => new()
+            {
+                damage_type = (int)knock,
+                angle = 1200,
+                speed_initial = 500,
+                time = 16,
+            },
             > AttackAttribute.HardAttack => new() { damage_type = (int)knock, time = 40 },
             _ => new() { damage_type = (int)knock },
         };

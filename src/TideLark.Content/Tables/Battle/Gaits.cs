@@ -26,7 +26,14 @@ static class Gaits
     public static DataMotionTrans Table =>
         new()
         {
-            list = [.. s_gaits.Select(gait => new DataMotionTrans.Param { Name = Name(gait.State), Trans = [.. Enumerable.Repeat(gait.Pace, gait.Frames)] })],
+            list =
+            [
+                .. s_gaits.Select(gait => new DataMotionTrans.Param
+                {
+                    Name = Name(gait.State),
+                    Trans = [.. Enumerable.Repeat(gait.Pace, gait.Frames)],
+                }),
+            ],
         };
 
     public static MotionFrameData Names =>

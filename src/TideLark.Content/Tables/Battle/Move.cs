@@ -1,5 +1,5 @@
-using static TideLark.Const.Battle;
 using static TideLark.Battles.Units.BattleCharacterAnimator;
+using static TideLark.Const.Battle;
 
 namespace TideLark.Content;
 
@@ -48,7 +48,10 @@ sealed record Move(string Name, string Detail, Motif Sign, int Motion, SkillEffe
             motion_control_type = (int)MotionCotrolType.Single,
             motion_1 = new() { state_id = Motion },
             time_total = Timing.Length,
-            time_interval = IsSpecial ? UnitTiming.SpecialCloseUp : IsLink ? LinkCutIn : Pause,
+            time_interval =
+                IsSpecial ? UnitTiming.SpecialCloseUp
+                : IsLink ? LinkCutIn
+                : Pause,
             attack_range = IsClose ? Reach : 0,
             voice_id = IsSpecial ? "vo_battle_special" : "vo_battle_attack1",
             se_id = IsSpecial ? "se_special" : "",

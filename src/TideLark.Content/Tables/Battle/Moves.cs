@@ -1,6 +1,6 @@
+using static TideLark.Battles.Units.BattleCharacterAnimator;
 using static TideLark.Const.Battle;
 using static TideLark.Const.Battle.AttackTargetType;
-using static TideLark.Battles.Units.BattleCharacterAnimator;
 using static TideLark.Content.SkillEffects;
 using BadState = TideLark.Battles.Rules.BattleBadStatus.BadState;
 using Knock = TideLark.Const.Battle.AttackAttribute;
@@ -22,36 +22,209 @@ static class Moves
     public static readonly Move Shoot = Plain("Shoot", Shot);
     public static readonly Move Glimmer = Plain("Glimmer", Orb) with { IsPsychic = true };
 
-    public static readonly Move RisingTide = Close("Rising Tide", "Launches the nearest foe into the air.", Motif.Rise, Heavy, Cleave, new Blow(Enemy, 150).Throwing(Knock.Launch));
-    public static readonly Move ThreeBells = Close("Three Bells", "Cuts the nearest foe three times.", Motif.Sword, Flurry, BackSlash, Thrice(new(Enemy, 60)));
-    public static readonly Move DropAnchor = Close("Drop Anchor", "Slams the nearest foe to the ground.", Motif.Anchor, Leap, Smash, new Blow(Enemy, 150).Throwing(Knock.Slam));
-    public static readonly Move Nightshade = Close("Nightshade", "A cut that is likely to poison the nearest foe.", Motif.Drop, Spin, Whirl, new Blow(Enemy, 120).Causing(BadState.Poison, 85));
-    public static readonly Move Volley = new("Volley", "Shoots the weakest foe three times.", Motif.Arrow, Flurry, Shot, Thrice(new(EnemyHpMinimum, 55)));
-    public static readonly Move PinningShot = new("Pinning Shot", "Pins the nearest foe and lowers its defence.", Motif.Fall, Heavy, Shot, new Blow(Enemy, 120).Throwing(Knock.BindGround).Changing(Stat.Def, -30));
-    public static readonly Move SeaFog = Cast("Sea Fog", "Harms the strongest foe and may blind it.", Motif.Moon, Hex, new Blow(EnemyAtkHighest, 110).Causing(BadState.Blindness, 60, 180));
-    public static readonly Move Wildfire = Cast("Wildfire", "Scorches all foes and may leave them burning.", Motif.Flame, Flames, new Blow(EnemyAll, 65).Causing(BadState.Burn, 50));
-    public static readonly Move Undertow = Cast("Undertow", "Drags at all foes and may slow them.", Motif.Wave, Geyser, new Blow(EnemyAll, 55).Causing(BadState.Slow, 25, 150));
-    public static readonly Move Hush = Cast("Hush", "Harms the keenest mind and may seal its psychic skills.", Motif.Key, Hex, new Blow(EnemyPsyAtkHighest, 110).Causing(BadState.PsySeal, 40, 150));
-    public static readonly Move SirenSong = Cast("Siren Song", "May turn the strongest foe against its own side.", Motif.Note, Burst, new Blow(EnemyAtkHighest, 90).Causing(BadState.Charm, 35, 150));
-    public static readonly Move Mend = Cast("Mend", "Heals the most wounded ally.", Motif.Cross, Grace, new Blow(PartyHpMinimumRate, -220));
-    public static readonly Move Rally = Cast("Rally", "Raises the attack of all allies.", Motif.Bell, Grace, new Blow(PartyAll, 0).Changing(Stat.Atk, 40));
-    public static readonly Move Breakwater = Cast("Breakwater", "Raises the defence of all allies.", Motif.Shield, Ward, new Blow(PartyAll, 0).Changing(Stat.Def, 60));
+    public static readonly Move RisingTide = Close(
+        "Rising Tide",
+        "Launches the nearest foe into the air.",
+        Motif.Rise,
+        Heavy,
+        Cleave,
+        new Blow(Enemy, 150).Throwing(Knock.Launch)
+    );
+    public static readonly Move ThreeBells = Close(
+        "Three Bells",
+        "Cuts the nearest foe three times.",
+        Motif.Sword,
+        Flurry,
+        BackSlash,
+        Thrice(new(Enemy, 60))
+    );
+    public static readonly Move DropAnchor = Close(
+        "Drop Anchor",
+        "Slams the nearest foe to the ground.",
+        Motif.Anchor,
+        Leap,
+        Smash,
+        new Blow(Enemy, 150).Throwing(Knock.Slam)
+    );
+    public static readonly Move Nightshade = Close(
+        "Nightshade",
+        "A cut that is likely to poison the nearest foe.",
+        Motif.Drop,
+        Spin,
+        Whirl,
+        new Blow(Enemy, 120).Causing(BadState.Poison, 85)
+    );
+    public static readonly Move Volley = new(
+        "Volley",
+        "Shoots the weakest foe three times.",
+        Motif.Arrow,
+        Flurry,
+        Shot,
+        Thrice(new(EnemyHpMinimum, 55))
+    );
+    public static readonly Move PinningShot = new(
+        "Pinning Shot",
+        "Pins the nearest foe and lowers its defence.",
+        Motif.Fall,
+        Heavy,
+        Shot,
+        new Blow(Enemy, 120).Throwing(Knock.BindGround).Changing(Stat.Def, -30)
+    );
+    public static readonly Move SeaFog = Cast(
+        "Sea Fog",
+        "Harms the strongest foe and may blind it.",
+        Motif.Moon,
+        Hex,
+        new Blow(EnemyAtkHighest, 110).Causing(BadState.Blindness, 60, 180)
+    );
+    public static readonly Move Wildfire = Cast(
+        "Wildfire",
+        "Scorches all foes and may leave them burning.",
+        Motif.Flame,
+        Flames,
+        new Blow(EnemyAll, 65).Causing(BadState.Burn, 50)
+    );
+    public static readonly Move Undertow = Cast(
+        "Undertow",
+        "Drags at all foes and may slow them.",
+        Motif.Wave,
+        Geyser,
+        new Blow(EnemyAll, 55).Causing(BadState.Slow, 25, 150)
+    );
+    public static readonly Move Hush = Cast(
+        "Hush",
+        "Harms the keenest mind and may seal its psychic skills.",
+        Motif.Key,
+        Hex,
+        new Blow(EnemyPsyAtkHighest, 110).Causing(BadState.PsySeal, 40, 150)
+    );
+    public static readonly Move SirenSong = Cast(
+        "Siren Song",
+        "May turn the strongest foe against its own side.",
+        Motif.Note,
+        Burst,
+        new Blow(EnemyAtkHighest, 90).Causing(BadState.Charm, 35, 150)
+    );
+    public static readonly Move Mend = Cast(
+        "Mend",
+        "Heals the most wounded ally.",
+        Motif.Cross,
+        Grace,
+        new Blow(PartyHpMinimumRate, -220)
+    );
+    public static readonly Move Rally = Cast(
+        "Rally",
+        "Raises the attack of all allies.",
+        Motif.Bell,
+        Grace,
+        new Blow(PartyAll, 0).Changing(Stat.Atk, 40)
+    );
+    public static readonly Move Breakwater = Cast(
+        "Breakwater",
+        "Raises the defence of all allies.",
+        Motif.Shield,
+        Ward,
+        new Blow(PartyAll, 0).Changing(Stat.Def, 60)
+    );
 
-    public static readonly Move Skyhook = ThreeBells with { Name = "Skyhook", Detail = "Follows up when an ally launches a foe.", Kind = SkillTypeMaster.AirDrive, Motion = Leap, Sign = Motif.Star, Blows = [new Blow(TakeOverTarget, 110).Throwing(Knock.Blow)] };
-    public static readonly Move ClayPigeon = Skyhook with { Name = "Clay Pigeon", Motion = Heavy, Effect = Shot, IsClose = false };
-    public static readonly Move LowTide = Skyhook with { Name = "Low Tide", Detail = "Follows up when an ally knocks a foe down.", Kind = SkillTypeMaster.DownDrive, Blows = [new(TakeOverTarget, 110)] };
-    public static readonly Move Riptide = LowTide with { Name = "Riptide", Detail = "Follows up when an ally pins a foe.", Kind = SkillTypeMaster.BindDrive, Motion = Spell, Effect = Geyser, IsClose = false, IsPsychic = true };
+    public static readonly Move Skyhook = ThreeBells with
+    {
+        Name = "Skyhook",
+        Detail = "Follows up when an ally launches a foe.",
+        Kind = SkillTypeMaster.AirDrive,
+        Motion = Leap,
+        Sign = Motif.Star,
+        Blows = [new Blow(TakeOverTarget, 110).Throwing(Knock.Blow)],
+    };
+    public static readonly Move ClayPigeon = Skyhook with
+    {
+        Name = "Clay Pigeon",
+        Motion = Heavy,
+        Effect = Shot,
+        IsClose = false,
+    };
+    public static readonly Move LowTide = Skyhook with
+    {
+        Name = "Low Tide",
+        Detail = "Follows up when an ally knocks a foe down.",
+        Kind = SkillTypeMaster.DownDrive,
+        Blows = [new(TakeOverTarget, 110)],
+    };
+    public static readonly Move Riptide = LowTide with
+    {
+        Name = "Riptide",
+        Detail = "Follows up when an ally pins a foe.",
+        Kind = SkillTypeMaster.BindDrive,
+        Motion = Spell,
+        Effect = Geyser,
+        IsClose = false,
+        IsPsychic = true,
+    };
 
-    public static readonly Move Moonfall = Special("Moonlit Edge", "A great cut that hurls the nearest foe away.", Motif.Moon, Moonblade, new Blow(Enemy, 480).Throwing(Knock.Blow));
-    public static readonly Move Thunderclap = Special("Thunderclap", "Strikes all foes and may stun them.", Motif.Bolt, Thunder, new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.Stun, 50, 90));
-    public static readonly Move FallingStars = Special("Falling Stars", "Rains shots on all foes.", Motif.Star, Starfall, new Blow(EnemyAll, 250).Throwing(Knock.HardAttack));
-    public static readonly Move BlackWater = Special("Black Water", "Engulfs all foes and may badly poison them.", Motif.Wave, Maelstrom, new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.DeadlyPoison, 70));
-    public static readonly Move Lighthouse = Special("Lighthouse Beam", "Sears all foes and may seal their special skills.", Motif.Flame, Beacon, new Blow(EnemyAll, 250).Throwing(Knock.HardAttack).Causing(BadState.CriticalSeal, 50)) with { IsPsychic = true };
-    public static readonly Move SafeHarbour = Special("Safe Harbour", "Heals all allies and cures their ailments.", Motif.Heart, Blessing, new Blow(PartyAll, -300).Causing(BadState.BadStatusAllNegation, 100)) with { IsPsychic = true };
-    public static readonly Move Encore = Special("Encore", "Heals all allies and greatly raises their attack.", Motif.Note, Blessing, new Blow(PartyAll, -120).Changing(Stat.Atk, 90)) with { IsPsychic = true };
+    public static readonly Move Moonfall = Special(
+        "Moonlit Edge",
+        "A great cut that hurls the nearest foe away.",
+        Motif.Moon,
+        Moonblade,
+        new Blow(Enemy, 480).Throwing(Knock.Blow)
+    );
+    public static readonly Move Thunderclap = Special(
+        "Thunderclap",
+        "Strikes all foes and may stun them.",
+        Motif.Bolt,
+        Thunder,
+        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.Stun, 50, 90)
+    );
+    public static readonly Move FallingStars = Special(
+        "Falling Stars",
+        "Rains shots on all foes.",
+        Motif.Star,
+        Starfall,
+        new Blow(EnemyAll, 250).Throwing(Knock.HardAttack)
+    );
+    public static readonly Move BlackWater = Special(
+        "Black Water",
+        "Engulfs all foes and may badly poison them.",
+        Motif.Wave,
+        Maelstrom,
+        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.DeadlyPoison, 70)
+    );
+    public static readonly Move Lighthouse = Special(
+        "Lighthouse Beam",
+        "Sears all foes and may seal their special skills.",
+        Motif.Flame,
+        Beacon,
+        new Blow(EnemyAll, 250).Throwing(Knock.HardAttack).Causing(BadState.CriticalSeal, 50)
+    ) with
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move SafeHarbour = Special(
+        "Safe Harbour",
+        "Heals all allies and cures their ailments.",
+        Motif.Heart,
+        Blessing,
+        new Blow(PartyAll, -300).Causing(BadState.BadStatusAllNegation, 100)
+    ) with
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move Encore = Special(
+        "Encore",
+        "Heals all allies and greatly raises their attack.",
+        Motif.Note,
+        Blessing,
+        new Blow(PartyAll, -120).Changing(Stat.Atk, 90)
+    ) with
+    {
+        IsPsychic = true,
+    };
 
     static Move Plain(string name, SkillEffect effect) =>
-        new(name, "Attacks the nearest foe.", Motif.Sword, AnimatorStateAttack, effect, new Blow(Enemy, 100)) { Kind = SkillTypeMaster.Normal };
+        new(name, "Attacks the nearest foe.", Motif.Sword, AnimatorStateAttack, effect, new Blow(Enemy, 100))
+        {
+            Kind = SkillTypeMaster.Normal,
+        };
 
     static Move Close(string name, string detail, Motif sign, int motion, SkillEffect effect, params Blow[] blows) =>
         new(name, detail, sign, motion, effect, blows) { IsClose = true };
