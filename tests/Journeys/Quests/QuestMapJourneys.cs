@@ -36,6 +36,7 @@ public sealed class QuestMapJourneys
     }
 
     [Theory]
+    [InlineData("Event", ViewId.EventQuestAreaMap)]
     [InlineData("Tower", ViewId.QuestTowerAreaMap)]
     [InlineData("Another", ViewId.AnotherQuestAreaMap)]
     public void An_unlocked_mode_opens_on_a_quest_that_can_be_started(string entry, ViewId map)
@@ -45,5 +46,25 @@ public sealed class QuestMapJourneys
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap(entry).WaitFor(map).Wait(1).Shot($"quest-{entry}");
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
+
+    [Fact]
+    public void An_open_SP_group_leads_to_its_map_and_the_party_screen()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.SPQuestSelect).Wait(1).Shot("quest-sp-list");
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot("quest-sp-map");
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
+
+    [Fact]
+    public void A_key_opens_a_closed_SP_group()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => player.Grant(Goods.Item(ItemID.SPOpenKey)));
+        game.Restart();
+        game.GoTo(SceneId.SPQuestSelect).Wait(1).Tap("Special").Wait(1);
+        game.Tap("Opens in").Wait(1).Shot("quest-sp-key").Tap("Yes").See("is now open").Tap("OK");
+        game.AssertMatchesServer();
     }
 }

@@ -17,7 +17,7 @@ public abstract class ChapterModulePartsBase : Component
 }
 
 /// <summary>The episodes of one main or another chapter.</summary>
-public sealed class ChapterModuleParts : ChapterModulePartsBase
+public class ChapterModuleParts : ChapterModulePartsBase
 {
     readonly List<EpisodeButton> m_episodeButtons = [];
 
@@ -32,19 +32,14 @@ public sealed class ChapterModuleParts : ChapterModulePartsBase
 
     public override void SetParams(QuestType type, int season, int chapter)
     {
-        var (master, progress, another) = (
-            MasterQuestDataService.Instance,
-            UserQuestDataService.Instance,
-            type == QuestType.Another
-        );
-        var rows = another ? master.GetAnotherQuestDatas(season, chapter) : master.GetMainQuestDatas(season, chapter);
+        var (progress, rows) = (UserQuestDataService.Instance, Rows(type, season, chapter));
         foreach (var (index, button) in m_episodeButtons.Index())
         {
             button.Object.SetActive(index < rows.Count);
             if (index >= rows.Count)
                 continue;
             IMasterQuestDataEntity row = rows[index];
-            var open = another ? progress.IsAnotherQuestOpen(row.QuestId) : progress.IsQuestOpen(row.QuestId);
+            var open = IsOpen(type, row);
             var record = progress.GetQuestUserData(row.QuestId);
             var unplayed = record is not { PlayCount: > 0 };
             button.SetParams(open, record?.MaxStar ?? 0, row.HasStory, row.HasStory && unplayed, open && unplayed);
@@ -65,6 +60,12 @@ public sealed class ChapterModuleParts : ChapterModulePartsBase
         Select(index, skip: false);
         OnClick?.Invoke(index + 1);
     }
+
+    protected virtual IReadOnlyList<IMasterQuestDataEntity> Rows(QuestType type, int season, int chapter) =>
+        type == QuestType.Another ? MasterQuestDataService.Instance.GetAnotherQuestDatas(season, chapter) : MasterQuestDataService.Instance.GetMainQuestDatas(season, chapter);
+
+    protected virtual bool IsOpen(QuestType type, IMasterQuestDataEntity row) =>
+        type == QuestType.Another ? UserQuestDataService.Instance.IsAnotherQuestOpen(row.QuestId) : UserQuestDataService.Instance.IsQuestOpen(row.QuestId);
 
     [Template]
     static void Build(SceneObject root, ChapterModuleParts page) => root.Fill().Row(8);
