@@ -64,7 +64,12 @@ public sealed class QuestMapJourneys
         game.OnServer(player => player.Grant(Goods.Item(ItemID.SPOpenKey)));
         game.Restart();
         game.GoTo(SceneId.SPQuestSelect).Wait(1).Tap("Special").Wait(1);
-        game.Tap("Opens in").Wait(1).Shot("quest-sp-key").Tap("Yes").See("is now open").Tap("OK");
+        game.Tap(nameof(SPQuestScrollViewItem), 2)
+            .Wait(1)
+            .Shot("quest-sp-key")
+            .Tap("Yes")
+            .See("is now open")
+            .Tap("Close");
         game.AssertMatchesServer();
     }
 }

@@ -85,7 +85,8 @@ public abstract class QuestAreaMapBase : TLBaseView
             _ => QuestTicketButton.ViewState.disable,
         };
 
-    protected static void PlayHomeMusic() => SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundManager.Instance.GetHomeBGMCueName());
+    protected static void PlayHomeMusic() =>
+        SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundManager.Instance.GetHomeBGMCueName());
 
     /// <summary>Leaves the map once the popup above it has closed.</summary>
     protected void QueueBack() => m_transitionLauncher.Regist(_ => Screens.Back());

@@ -19,8 +19,16 @@ sealed class QuestPicturesRecipe : IRecipe
         const SpriteLoaderEx.ResourceType title = SpriteLoaderEx.ResourceType.Icon_StoryTitle;
         foreach (var stage in SpecialStage.All)
         {
-            output.Picture(QuestPictures.Kind, stage.BannerPicture, new Banner(stage.Scenery, stage.Title) { Chimera = stage.Boss }.Picture());
-            output.Picture(SpriteLoaderEx.ResourceType.Thumbnail_QuestSpEnemyBoss, stage.BossPicture, new Banner(stage.Scenery) { Chimera = stage.Boss }.Picture(480, 320));
+            output.Picture(
+                QuestPictures.Kind,
+                stage.BannerPicture,
+                new Banner(stage.Scenery, stage.Title) { Chimera = stage.Boss }.Picture()
+            );
+            output.Picture(
+                SpriteLoaderEx.ResourceType.Thumbnail_QuestSpEnemyBoss,
+                stage.BossPicture,
+                new Banner(stage.Scenery) { Chimera = stage.Boss }.Picture(480, 320)
+            );
         }
         var guests = CastCards.All.DistinctBy(card => card.Member).ToList();
         foreach (var (index, (type, scenery)) in Modes.Index())

@@ -62,10 +62,14 @@ public class ChapterModuleParts : ChapterModulePartsBase
     }
 
     protected virtual IReadOnlyList<IMasterQuestDataEntity> Rows(QuestType type, int season, int chapter) =>
-        type == QuestType.Another ? MasterQuestDataService.Instance.GetAnotherQuestDatas(season, chapter) : MasterQuestDataService.Instance.GetMainQuestDatas(season, chapter);
+        type == QuestType.Another
+            ? MasterQuestDataService.Instance.GetAnotherQuestDatas(season, chapter)
+            : MasterQuestDataService.Instance.GetMainQuestDatas(season, chapter);
 
     protected virtual bool IsOpen(QuestType type, IMasterQuestDataEntity row) =>
-        type == QuestType.Another ? UserQuestDataService.Instance.IsAnotherQuestOpen(row.QuestId) : UserQuestDataService.Instance.IsQuestOpen(row.QuestId);
+        type == QuestType.Another
+            ? UserQuestDataService.Instance.IsAnotherQuestOpen(row.QuestId)
+            : UserQuestDataService.Instance.IsQuestOpen(row.QuestId);
 
     [Template]
     static void Build(SceneObject root, ChapterModuleParts page) => root.Fill().Row(8);

@@ -4,11 +4,24 @@ namespace TideLark.Quests;
 public sealed class SPQuestAreaMapView : QuestAreaMapBase
 {
     const int ReminiscenceType = 20;
-    int m_currentTypeID, m_currentStageID, m_currentSelect = 1;
-    [Wired] QuestSelectMenuParts m_menu = null!;
-    [Wired] PictureLoader m_spriteLoaderIllust = null!;
-    [Wired] CommonTextUI m_titleText = null!, m_englishTitleText = null!, m_remainingTime = null!;
-    [Wired] SceneObject m_reminiscenceEffect = null!, m_usingKey = null!;
+    int m_currentTypeID,
+        m_currentStageID,
+        m_currentSelect = 1;
+
+    [Wired]
+    QuestSelectMenuParts m_menu = null!;
+
+    [Wired]
+    PictureLoader m_spriteLoaderIllust = null!;
+
+    [Wired]
+    CommonTextUI m_titleText = null!,
+        m_englishTitleText = null!,
+        m_remainingTime = null!;
+
+    [Wired]
+    SceneObject m_reminiscenceEffect = null!,
+        m_usingKey = null!;
 
     static TimeSpan TimeLeft => QuestPeriods.Left(Progress.GetSPQuestLimitTime());
     int CurrentQuestID => UserQuestDataService.MakeSPQuestID(m_currentTypeID, m_currentStageID, m_currentSelect);
@@ -33,13 +46,16 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     {
         var rows = Master.GetSPQuestDatas(m_currentTypeID, m_currentStageID);
         m_menu.SetParams(QuestType.SP, m_currentTypeID, m_currentStageID);
-        m_menu.OnClickButton(Math.Max(0, rows.FindLastIndex(row => Progress.IsSPQuestOpen(row.id) && Progress.IsSPQuestPlayed(row.id))));
+        m_menu.OnClickButton(
+            Math.Max(0, rows.FindLastIndex(row => Progress.IsSPQuestOpen(row.id) && Progress.IsSPQuestPlayed(row.id)))
+        );
         m_menu.Object.SetActive(rows.Count > 1);
         m_EpisodeInfo.MissionClearNotification();
         return base.OnTransitionInWaiting();
     }
 
-    protected override void OnUpdate(float deltaTime) => m_remainingTime.Text = DateTimeUtility.GetDateTimeFormatString(TimeLeft);
+    protected override void OnUpdate(float deltaTime) =>
+        m_remainingTime.Text = DateTimeUtility.GetDateTimeFormatString(TimeLeft);
 
     protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
     {
@@ -55,7 +71,14 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     protected override QuestTicketButton.ViewState CheckTicketButtonState() => TicketStateOf(CurrentQuestID);
 
     protected override void OnTicketBtn() =>
-        Screens.Overlay(ViewId.TicketResultPopup, new TicketResultPopup.TakeOverParam(CurrentQuestID, Quest.use_ap, new SPQuestTicketTitleBuilder(CurrentQuestID)));
+        Screens.Overlay(
+            ViewId.TicketResultPopup,
+            new TicketResultPopup.TakeOverParam(
+                CurrentQuestID,
+                Quest.use_ap,
+                new SPQuestTicketTitleBuilder(CurrentQuestID)
+            )
+        );
 
     protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, CurrentQuestID);
 
@@ -74,7 +97,11 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         m_currentSelect = difficulty;
         m_EpisodeInfo.ShowQuestDetail();
         var unlocks = MasterUnlockDataService.Instance;
-        if (unlocks.UnlockConditionForSpQuestType((MasterUnlockDataService.SpQuestType)m_currentTypeID, difficulty) is { } gate && !unlocks.IsUnlocked(gate))
+        if (
+            unlocks.UnlockConditionForSpQuestType((MasterUnlockDataService.SpQuestType)m_currentTypeID, difficulty)
+                is { } gate
+            && !unlocks.IsUnlocked(gate)
+        )
             Screens.ShowToastNotify(gate.str_condition);
     }
 
@@ -86,9 +113,17 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
             QuestAreaMapStage.Draft(out view.m_stage, QuestType.SP),
             Kit.Light(Theme.Jewel, 520).Pulsing().At(-80, 10).As(out view.m_reminiscenceEffect),
             Kit.FramedPicture(out view.m_spriteLoaderIllust, Theme.Brass).Size(390, 260).At(-20, -10),
-            Kit.Panel(Kit.Caption(out view.m_englishTitleText), Kit.Heading(out view.m_titleText), Kit.Stat("QUEST_TIME_LEFT", out view.m_remainingTime), Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)).Width(380).At(Anchor.TopLeft, 24, -88),
+            Kit.Panel(
+                    Kit.Caption(out view.m_englishTitleText),
+                    Kit.Heading(out view.m_titleText),
+                    Kit.Stat("QUEST_TIME_LEFT", out view.m_remainingTime),
+                    Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)
+                )
+                .Width(380)
+                .At(Anchor.TopLeft, 24, -88),
             Kit.Row(8).Size(820, 176).At(Anchor.BottomLeft, 8, 8).With(out view.m_menu),
-            Kit.Layer().As(out view.m_EpisodeInfoPos));
+            Kit.Layer().As(out view.m_EpisodeInfoPos)
+        );
     }
 
     /// <summary>The group to show. Making one records when its period ends.</summary>

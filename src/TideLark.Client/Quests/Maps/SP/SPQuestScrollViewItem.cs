@@ -6,9 +6,17 @@ public sealed class SPQuestScrollViewItem : Component
     public const int CONSUME_KEY_COUNT = 1;
     SPQuestData? m_entry;
     float m_updateTime;
-    [Wired] PictureLoader m_loader = null!;
-    [Wired] CommonTextUI m_text = null!;
-    [Wired] SceneObject m_new = null!, m_unlock = null!, m_openIcon = null!;
+
+    [Wired]
+    PictureLoader m_loader = null!;
+
+    [Wired]
+    CommonTextUI m_text = null!;
+
+    [Wired]
+    SceneObject m_new = null!,
+        m_unlock = null!,
+        m_openIcon = null!;
 
     SPQuestData Entry => m_entry!;
     MasterSPQuestMainDataEntity Group => Entry.MainEntity;
@@ -21,14 +29,26 @@ public sealed class SPQuestScrollViewItem : Component
         var progress = UserQuestDataService.Instance;
         m_loader.Load(SpriteLoaderEx.ResourceType.Banner_SPQuest, Group.stage_banner);
         m_unlock.SetActive(!entry.IsUnlock);
-        m_new.SetActive(MasterQuestDataService.Instance.GetSPQuestDatas(Group.type_id, Group.stage_id).Exists(row => progress.IsSPQuestOpen(row.id) && !progress.IsSPQuestPlayed(row.id)));
+        m_new.SetActive(
+            MasterQuestDataService
+                .Instance.GetSPQuestDatas(Group.type_id, Group.stage_id)
+                .Exists(row => progress.IsSPQuestOpen(row.id) && !progress.IsSPQuestPlayed(row.id))
+        );
         UpdateSchedule();
     }
 
     public void OnClickButton()
     {
         if (Entry.IsOpen)
-            TLTransitionManager.Instance.LoadSceneAsync(SceneId.SPQuestAreaMap, new SPQuestAreaMapView.SPQuestParam(Group.type_id, Group.stage_id, Entry.IsKeyOpen, DateTimeUtility.FromUnixTime(Entry.Limit)));
+            TLTransitionManager.Instance.LoadSceneAsync(
+                SceneId.SPQuestAreaMap,
+                new SPQuestAreaMapView.SPQuestParam(
+                    Group.type_id,
+                    Group.stage_id,
+                    Entry.IsKeyOpen,
+                    DateTimeUtility.FromUnixTime(Entry.Limit)
+                )
+            );
         else if (Entry.IsUnlock && Group.key != 0)
             OfferKey(UserItemDataService.Instance.GetItemCount(Group.key, true));
     }
@@ -39,24 +59,32 @@ public sealed class SPQuestScrollViewItem : Component
             UpdateSchedule();
     }
 
-    static string Caption(string key, long until) => QuestTexts.Of(key, DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(until)));
+    static string Caption(string key, long until) =>
+        QuestTexts.Of(key, DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(until)));
 
     static bool HasPassed(long time) => time > 0 && !QuestPeriods.IsAhead(time);
 
     static void TransferGotoShop(TwoButtonPopup.Result result)
     {
         if (result == TwoButtonPopup.Result.Ok)
-            TLTransitionManager.Instance.LoadSceneAsync(SceneId.Shop, new ShopView.TakeOverParameter(MasterShopTypeDataEntity.ShopType.JemShop, 0));
+            TLTransitionManager.Instance.LoadSceneAsync(
+                SceneId.Shop,
+                new ShopView.TakeOverParameter(MasterShopTypeDataEntity.ShopType.JemShop, 0)
+            );
     }
 
     void UpdateSchedule()
     {
         m_updateTime = 1;
         var (record, schedules) = (Entry.DataEntity, MasterScheduleDataService.Instance);
-        if (schedules.IsSPQuestScheduled(Group.type_id, Group.stage_id) && (HasPassed(record.end_ts) || HasPassed(record.open_ts)))
+        if (
+            schedules.IsSPQuestScheduled(Group.type_id, Group.stage_id)
+            && (HasPassed(record.end_ts) || HasPassed(record.open_ts))
+        )
             schedules.SPQuestUpdate(record, Group.type_id, Group.stage_id);
         m_openIcon.SetActive(Entry.IsUnlock && !Entry.IsOpen);
-        m_text.Text = !Entry.IsUnlock ? Entry.UnlockEntity!.str_condition
+        m_text.Text =
+            !Entry.IsUnlock ? Entry.UnlockEntity!.str_condition
             : Entry.IsOpen ? Caption("SPQUEST_TIME_LIMIT_CAPTION_OPEN", Entry.Limit)
             : QuestPeriods.IsAhead(record.open_ts) ? Caption("SPQUEST_START_TIME_CAPTION", record.open_ts)
             : QuestTexts.Of("SPQUEST_EVENT_CLOSED");
@@ -65,9 +93,25 @@ public sealed class SPQuestScrollViewItem : Component
     void OfferKey(int held)
     {
         if (held < CONSUME_KEY_COUNT)
-            TwoButtonPopup.ShowYesNo(TransitionType.Overlay, Title, QuestTexts.Of("SPQUEST_OPEN_CONFIRMATION_NO_TICKET_MESSAGE", KeyName), TransferGotoShop);
+            TwoButtonPopup.ShowYesNo(
+                TransitionType.Overlay,
+                Title,
+                QuestTexts.Of("SPQUEST_OPEN_CONFIRMATION_NO_TICKET_MESSAGE", KeyName),
+                TransferGotoShop
+            );
         else
-            GachaPopUp.ShowYesNoDialog(TransitionType.Overlay, Title, QuestTexts.Of("SPQUEST_OPEN_CONFIRMATION_TICKET_MESSAGE", KeyName, Group.title_2), ItemType.Item, (ItemID)Group.key, CONSUME_KEY_COUNT, held, false, false, TransferSPQuestOpen);
+            GachaPopUp.ShowYesNoDialog(
+                TransitionType.Overlay,
+                Title,
+                QuestTexts.Of("SPQUEST_OPEN_CONFIRMATION_TICKET_MESSAGE", KeyName, Group.title_2),
+                ItemType.Item,
+                (ItemID)Group.key,
+                CONSUME_KEY_COUNT,
+                held,
+                false,
+                false,
+                TransferSPQuestOpen
+            );
     }
 
     void TransferSPQuestOpen(GachaPopUp.Result result)
@@ -88,16 +132,30 @@ public sealed class SPQuestScrollViewItem : Component
         else if (answer.Content.status == GameApiStatus.ERR_USER_QUEST_SP_OPEN_TICKET)
             Tell(QuestTexts.Of("SPQUEST_OPEN_ERROR_NOKEY", KeyName));
         else
-            ErrorManager.Instance.GameError(ErrorManager.ErrorCode.GameAPI_ResponseStatusInvalid, true, answer.Content.status);
+            ErrorManager.Instance.GameError(
+                ErrorManager.ErrorCode.GameAPI_ResponseStatusInvalid,
+                true,
+                answer.Content.status
+            );
     }
 
-    void Tell(string message) => TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, Title, message), this);
+    void Tell(string message) =>
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, Title, message), this);
 
     [Template]
     static void Build(SceneObject root, SPQuestScrollViewItem item) =>
-        root.Height(160).Skin(Skins.Plate).Children(
-            Kit.FramedPicture(out item.m_loader, Theme.Brass).Size(480, 150).At(Anchor.Left, 5, 0),
-            Kit.Column(8, Kit.Icon(Glyph.Lock, 40, Theme.Mist).As(out item.m_unlock), Kit.Icon(Glyph.Key, 40, Theme.Brass).As(out item.m_openIcon), Kit.Caption(out item.m_text).TextColor(Theme.Glass)).Fill(496, 8, 8, 8),
-            Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopRight, -10, -10).As(out item.m_new)
-        ).OnClick(item.OnClickButton);
+        root.Height(160)
+            .Skin(Skins.Plate)
+            .Children(
+                Kit.FramedPicture(out item.m_loader, Theme.Brass).Size(480, 150).At(Anchor.Left, 5, 0),
+                Kit.Column(
+                        8,
+                        Kit.Icon(Glyph.Lock, 40, Theme.Mist).As(out item.m_unlock),
+                        Kit.Icon(Glyph.Key, 40, Theme.Brass).As(out item.m_openIcon),
+                        Kit.Caption(out item.m_text).TextColor(Theme.Glass)
+                    )
+                    .Fill(496, 8, 8, 8),
+                Kit.Tag("QUEST_NEW", Theme.Coral).At(Anchor.TopRight, -10, -10).As(out item.m_new)
+            )
+            .OnClick(item.OnClickButton);
 }

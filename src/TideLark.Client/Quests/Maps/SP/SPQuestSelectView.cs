@@ -3,13 +3,31 @@ namespace TideLark.Quests;
 /// <summary>The list of SP groups, open ones first, under four tabs.</summary>
 public sealed class SPQuestSelectView : TLBaseView
 {
-    const int ExpType = 1, SphereType = 10;
+    const int ExpType = 1,
+        SphereType = 10;
     readonly List<SPQuestScrollViewItem> m_listItems = [];
-    [Wired] ScrollView m_scrollView = null!;
-    [Wired] ToggleGroup m_tabButtons = null!;
-    [Wired] CommonTextUI m_freeCount = null!, m_spadeCount = null!, m_heartCount = null!, m_clubCount = null!, m_diamondCount = null!;
 
-    public enum DisplayType { None, All, Exp, Sphere, Event }
+    [Wired]
+    ScrollView m_scrollView = null!;
+
+    [Wired]
+    ToggleGroup m_tabButtons = null!;
+
+    [Wired]
+    CommonTextUI m_freeCount = null!,
+        m_spadeCount = null!,
+        m_heartCount = null!,
+        m_clubCount = null!,
+        m_diamondCount = null!;
+
+    public enum DisplayType
+    {
+        None,
+        All,
+        Exp,
+        Sphere,
+        Event,
+    }
 
     public void OnSelectTab(DisplayType type)
     {
@@ -30,7 +48,11 @@ public sealed class SPQuestSelectView : TLBaseView
         m_scrollView.ScrollToStart();
     }
 
-    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi | CommonFrameUI.Parts.CommonBG;
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderTitle
+        | CommonFrameUI.Parts.HeaderCommon
+        | CommonFrameUI.Parts.UniversalNavi
+        | CommonFrameUI.Parts.CommonBG;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -44,7 +66,13 @@ public sealed class SPQuestSelectView : TLBaseView
         yield return Wait.Frame;
     }
 
-    static DisplayType TabOf(int typeId) => typeId switch { ExpType => DisplayType.Exp, SphereType => DisplayType.Sphere, _ => DisplayType.Event };
+    static DisplayType TabOf(int typeId) =>
+        typeId switch
+        {
+            ExpType => DisplayType.Exp,
+            SphereType => DisplayType.Sphere,
+            _ => DisplayType.Event,
+        };
 
     void UpdateExpCount()
     {
@@ -61,15 +89,40 @@ public sealed class SPQuestSelectView : TLBaseView
     {
         view.TitleLabel = "QUEST_TOP_SP";
         root.Children(
-            Kit.Panel(Kit.Heading("SPQUEST_EXP_HELD"), Kit.Pill(Glyph.Star, Theme.Brass, out view.m_freeCount), Kit.Pill(Glyph.Spade, Theme.Spade, out view.m_spadeCount), Kit.Pill(Glyph.Heart, Theme.Heart, out view.m_heartCount), Kit.Pill(Glyph.Club, Theme.Club, out view.m_clubCount), Kit.Pill(Glyph.Diamond, Theme.Diamond, out view.m_diamondCount)).Width(280).At(Anchor.TopLeft, 24, -88),
-            Kit.Column(12, Kit.Tabs(out view.m_tabButtons, "SPQUEST_TAB_ALL", "SPQUEST_TAB_EXP", "SPQUEST_TAB_SPHERE", "SPQUEST_TAB_EVENT"), Kit.ScrollColumn(out view.m_scrollView, 12).Flex().Wide()).Fill(328, 88, 112, 12));
+            Kit.Panel(
+                    Kit.Heading("SPQUEST_EXP_HELD"),
+                    Kit.Pill(Glyph.Star, Theme.Brass, out view.m_freeCount),
+                    Kit.Pill(Glyph.Spade, Theme.Spade, out view.m_spadeCount),
+                    Kit.Pill(Glyph.Heart, Theme.Heart, out view.m_heartCount),
+                    Kit.Pill(Glyph.Club, Theme.Club, out view.m_clubCount),
+                    Kit.Pill(Glyph.Diamond, Theme.Diamond, out view.m_diamondCount)
+                )
+                .Width(280)
+                .At(Anchor.TopLeft, 24, -88),
+            Kit.Column(
+                    12,
+                    Kit.Tabs(
+                        out view.m_tabButtons,
+                        "SPQUEST_TAB_ALL",
+                        "SPQUEST_TAB_EXP",
+                        "SPQUEST_TAB_SPHERE",
+                        "SPQUEST_TAB_EVENT"
+                    ),
+                    Kit.ScrollColumn(out view.m_scrollView, 12).Flex().Wide()
+                )
+                .Fill(328, 88, 112, 12)
+        );
     }
 }
 
 /// <summary>One SP group with the player's record of it.</summary>
 public sealed record SPQuestData(MasterSPQuestMainDataEntity MainEntity, UserSPQuestMainDataEntity DataEntity)
 {
-    public MasterUnlockDataEntity? UnlockEntity => MasterUnlockDataService.Instance.UnlockConditionForSpQuestType((MasterUnlockDataService.SpQuestType)MainEntity.type_id, 1);
+    public MasterUnlockDataEntity? UnlockEntity =>
+        MasterUnlockDataService.Instance.UnlockConditionForSpQuestType(
+            (MasterUnlockDataService.SpQuestType)MainEntity.type_id,
+            1
+        );
     public bool IsUnlock => UnlockEntity is null || MasterUnlockDataService.Instance.IsUnlocked(UnlockEntity);
     public bool IsKeyOpen => QuestPeriods.IsAhead(DataEntity.open_ticket_end_ts);
     public bool IsOpen => IsUnlock && (IsKeyOpen || QuestPeriods.IsAhead(DataEntity.end_ts));
