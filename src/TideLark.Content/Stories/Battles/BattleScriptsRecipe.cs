@@ -12,7 +12,13 @@ sealed class BattleScriptsRecipe : IRecipe
                 FileUtil.AssetBundle_Scenario,
                 Bundle,
                 Path.GetFileNameWithoutExtension(file) + ".json",
-                ContentFiles.Read(file)
+                string.Join('\n', ContentFiles.Read(file).Split('\n').SelectMany(Paged))
             );
     }
+
+    /// <summary>A spoken line becomes one line for each page of the text window.</summary>
+    static IEnumerable<string> Paged(string line) =>
+        line.Split(':') is ["serif", var speaker, var text, var time]
+            ? TextPages.Of(text).Select(page => $"serif:{speaker}:{page}:{time}")
+            : [line];
 }

@@ -54,7 +54,7 @@ sealed record Blow(AttackTargetType Target, int Power)
             attack_value = "0",
             attack_base_type = (int)(move.IsPsychic ? AttackElement.PsyAtk : AttackElement.Atk),
             hit_timing = move.HitFrame + Delay,
-            hit_value_damage = new() { base_value = Power, level_value = Power / LevelsToDouble },
+            hit_value_damage = new() { base_value = Power, level_value = Math.Abs(Power) / LevelsToDouble },
             hit_value_energy = new() { base_value = energy },
             hit_value_hit_rate = new() { base_value = isSure ? BattleUtility.ATTACK_SUREHIT_RATE : Always },
             hit_value_condition = new() { condition_type = (int)Status.Kind, base_value = Status.Chance },

@@ -53,7 +53,10 @@ sealed record Move(string Name, string Detail, Motif Sign, int Motion, SkillEffe
                 : IsLink ? LinkCutIn
                 : Pause,
             attack_range = IsClose ? Reach : 0,
-            voice_id = IsSpecial ? "vo_battle_special" : "vo_battle_attack1",
+            voice_id =
+                IsSpecial ? "vo_battle_special"
+                : Kind == SkillTypeMaster.Normal ? "vo_battle_attack"
+                : "vo_battle_skill",
             se_id = IsSpecial ? "se_special" : "",
         };
 
