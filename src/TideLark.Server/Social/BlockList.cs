@@ -3,6 +3,8 @@ namespace TideLark.Server;
 /// <summary>The players whose chat messages a player hides.</summary>
 public sealed class BlockList
 {
+    const int Most = 50;
+
     public List<string> UserIds { get; } = [];
 
     [Get("/chat/block-list")]
@@ -18,4 +20,23 @@ public sealed class BlockList
                 leader_card_id = blocked.leader_card_id,
             },
         ];
+
+    [Post("/chat/append-block-list")]
+    static ChatBlockListAppend Append(Call call)
+    {
+        var (ids, other) = (call.Player.State<BlockList>().UserIds, call.Find(call.Form.Text("target_user_id")));
+        Refusal.If(other is null || other.Id == call.Player.Id);
+        Refusal.If(ids.Contains(other.Id), ERR_BLOCKLIST_ALREADY_ADDED);
+        Refusal.If(ids.Count >= Most, ERR_BLOCKLIST_COUNT_LIMIT);
+        ids.Add(other.Id);
+        return new() { datas = [new() { user_id = other.Id, nickname = other.Status.nickname, last_login_ts = other.Status.last_login_ts, leader_card_id = other.Status.leader_card_id }] };
+    }
+
+    [Post("/chat/remove-block-list")]
+    static ChatBlockListRemove Remove(Call call)
+    {
+        var id = call.Form.Text("target_user_id");
+        Refusal.Unless(call.Player.State<BlockList>().UserIds.Remove(id), ERR_BLOCKLIST_NOT_INCLUDED);
+        return new() { removed_user_id = id };
+    }
 }

@@ -21,6 +21,7 @@ partial class Loader
             Manager<PushServiceManager>,
             Manager<SocialPlatformsManager>,
             Manager<BadgeManager>,
+            Manager<ChatManager>,
             Manager<CommonFrameUI>,
         ];
 

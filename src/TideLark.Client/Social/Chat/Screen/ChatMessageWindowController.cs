@@ -1,0 +1,83 @@
+namespace TideLark.Social;
+
+/// <summary>The scrolling list of a room's messages.</summary>
+public sealed class ChatMessageWindowController : Component
+{
+    public const int ChatLogMax = 200;
+
+    readonly List<ChatMessageController> m_entries = [];
+
+    [Wired] ScrollView m_scrollRect = null!;
+
+    ChatManager? m_chat;
+    bool m_hasNewEntry;
+
+    public void Follow(ChatManager chat)
+    {
+        m_chat = chat;
+        chat.ChatLogs.ForEach(AddMessage);
+        chat.ActRecieveMessage += AddMessage;
+        chat.ActChangedMessage += ChangeMessage;
+        chat.ActDeleteMessage += DeleteMessage;
+        chat.ActDeleteAllMessage += DeleteAllMessage;
+        chat.RefreshMessage += RefreshMessagePanel;
+    }
+
+    protected override void Tick()
+    {
+        if (!m_hasNewEntry)
+            return;
+        m_hasNewEntry = false;
+        Layout.Settle(m_scrollRect.Content);
+        m_scrollRect.NormalizedY = 0;
+    }
+
+    protected override void Destroyed()
+    {
+        if (m_chat is null)
+            return;
+        m_chat.ActRecieveMessage -= AddMessage;
+        m_chat.ActChangedMessage -= ChangeMessage;
+        m_chat.ActDeleteMessage -= DeleteMessage;
+        m_chat.ActDeleteAllMessage -= DeleteAllMessage;
+        m_chat.RefreshMessage -= RefreshMessagePanel;
+    }
+
+    void AddMessage(ChatManager.IGameChatMessage message)
+    {
+        if (ChatUtility.UserAdd(message) is not { } author || ((message as ChatManager.GameChatMessage)?.Body ?? ChatUtility.SystemText(message, author.m_name)) is not { } text)
+            return;
+        if (m_entries.Count > ChatLogMax)
+            Drop(m_entries.Find(entry => entry.Object.ActiveSelf));
+        var added = Templates.Instantiate<ChatMessageController>(m_scrollRect.Content);
+        added.SetParams(author, message, text);
+        added.Object.SetActive(!m_chat!.IsBlockUser(author.m_userId));
+        m_entries.Add(added);
+        m_hasNewEntry = true;
+    }
+
+    void ChangeMessage(ChatManager.IGameChatMessage message, string oldKey)
+    {
+        if (message is ChatManager.GameChatMessage post)
+            m_entries.Find(entry => entry.Key == oldKey)?.ChangeMessage(post.Body, post.Key);
+    }
+
+    void DeleteMessage(ChatManager.IGameChatMessage message) => Drop(m_entries.Find(entry => entry.Key == message.Key));
+
+    void DeleteAllMessage()
+    {
+        m_entries.ForEach(entry => entry.Object.Destroy());
+        m_entries.Clear();
+    }
+
+    void RefreshMessagePanel() => m_entries.ForEach(entry => entry.Object.SetActive(!m_chat!.IsBlockUser(entry.SenderId)));
+
+    void Drop(ChatMessageController? entry)
+    {
+        if (entry is not null && m_entries.Remove(entry))
+            entry.Object.Destroy();
+    }
+
+    [Template]
+    static void Build(SceneObject root, ChatMessageWindowController window) => root.Children(Kit.ScrollColumn(out window.m_scrollRect, Theme.SmallGap).Fill());
+}

@@ -1,0 +1,101 @@
+namespace TideLark.Social;
+
+partial class VisitUserView
+{
+    public const float FOV = 95;
+    public const float TARGET_ASPECT = 16f / 9;
+    public const float MODEL_BASE_SCALE = 85;
+    public const int CHARACTER_MAX_NUMBER = 5;
+
+    const int TextureWidth = 1280;
+    const int TextureHeight = 512;
+    const float FarPlane = 500;
+    const float LoadInterval = 0.4f;
+    const float SlotPitch = 208;
+    const float IndicatorHeight = 200;
+
+    static readonly Vector3 s_modelPlace = new(0, -90, 250);
+
+    readonly List<OutgameCharacterModelController> m_characterModelControllers = [];
+
+    [Wired] CardThumbnail[] m_cardThumbnails = null!;
+    [Wired] Image m_renderView = null!;
+
+    Camera? m_modelCamera;
+    int m_loadingModelCount;
+
+    public bool isLoadingModel => m_loadingModelCount > 0;
+
+    protected override void Destroyed()
+    {
+        foreach (var model in m_characterModelControllers)
+            model.OrNull()?.Unload();
+        OutgameCharacterModelController.DestroyCharaRenderOrthoCamera(m_modelCamera);
+        ResourceManager.Instance.OrNull()?.UnloadAllManifestFile();
+        base.Destroyed();
+    }
+
+    static float SlotX(int slot) => (slot - CHARACTER_MAX_NUMBER / 2) * SlotPitch;
+
+    void SetUserDeckInfo()
+    {
+        List<UserCardDataEntity> deck = [.. m_userData.deck_card_info_list.Take(CHARACTER_MAX_NUMBER)];
+        SetDeckCards(deck);
+        SetDeckModels(deck);
+    }
+
+    void SetDeckCards(List<UserCardDataEntity> deck)
+    {
+        foreach (var (slot, card) in deck.Index())
+        {
+            card.IsOthersCard = true;
+            card.RefreshUserCardParameter();
+            m_cardThumbnails[slot].Object.SetActive(true);
+            // Pending: a tap opens GachaCardDetailPopup, which does not exist yet.
+            m_cardThumbnails[slot].SetParams(slot, card, null, CardThumbnail.ViewMode.Default);
+        }
+    }
+
+    void SetDeckModels(List<UserCardDataEntity> deck)
+    {
+        var size = FOV / (TARGET_ASPECT / Screens.AspectRate);
+        m_modelCamera = OutgameCharacterModelController.CreateCharaRenderOrthoCamera(TextureWidth, TextureHeight, size, 1, FarPlane);
+        m_renderView.Texture = m_modelCamera.Target;
+        m_renderView.Object.SetActive(true);
+        StartTask(LoadMdls(deck, m_modelCamera.Object, unitsPerPixel: 2 * size / TextureHeight));
+    }
+
+    IEnumerator<Wait> LoadMdls(List<UserCardDataEntity> deck, SceneObject camera, float unitsPerPixel)
+    {
+        m_loadingModelCount = deck.Count;
+        if (!isLoadingModel)
+            Screens.SetEnableInput(true);
+        for (var slot = 0; slot < deck.Count; slot++)
+        {
+            var stand = new SceneObject("Stand");
+            stand.SetParent(camera);
+            stand.LocalPosition = new(SlotX(slot) * unitsPerPixel, 0, 0);
+            var model = Templates.Instantiate<OutgameCharacterModelController>(stand);
+            model.SetIndicatorParent(m_cardThumbnails[slot].Object, 0, IndicatorHeight);
+            m_characterModelControllers.Add(model);
+        }
+        yield return Wait.Frame;
+        var files = deck.ConvertAll(card => MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id)?.unit_model_id);
+        yield return MissingFileDownloadManager.Instance.Fetch(true, [.. files.OfType<string>()]);
+        foreach (var (slot, model) in m_characterModelControllers.Index())
+        {
+            model.setLoadSetting(deck[slot].card_id, 1, false, OnModelLoaded);
+            model.LoadStart();
+            yield return Wait.Seconds(LoadInterval);
+        }
+    }
+
+    void OnModelLoaded(OutgameCharacterModelController model)
+    {
+        model.Object.LocalScale = new(MODEL_BASE_SCALE * model.GetCharaScale());
+        model.Object.LocalPosition = s_modelPlace;
+        model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
+        if (--m_loadingModelCount == 0)
+            Screens.SetEnableInput(true);
+    }
+}

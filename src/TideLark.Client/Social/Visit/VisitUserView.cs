@@ -1,0 +1,140 @@
+using static TideLark.Social.SocialDialogs;
+
+namespace TideLark.Social;
+
+/// <summary>Another player's profile and party, with the ways to get in touch.</summary>
+public sealed partial class VisitUserView : TLBaseView
+{
+    const float RoomMoveDelay = 0.4f;
+
+    [Wired] CommonButtonUI m_commonButtonHonor = null!;
+    [Wired] SceneObject m_goHonorFilter = null!;
+    [Wired] CommonTextUI m_commonTextTimeLeft = null!;
+    [Wired] CommonButtonUI m_commonButtonFriendApply = null!;
+    [Wired] SceneObject m_goFriendApplyFilter = null!;
+    [Wired] CommonButtonUI m_buttonRoomChatChannel = null!;
+    [Wired] CardThumbnail m_leader = null!;
+    [Wired] CommonTextUI m_name = null!;
+    [Wired] CommonTextUI m_rank = null!;
+    [Wired] CommonTextUI m_arenaClass = null!;
+
+    string m_otherUserId = "";
+    OtherUser m_userData = new();
+    long m_lastGreetTime;
+    int m_roomChatChannel;
+    UserType m_userType = UserType.NoRelation;
+    float m_updateTime;
+    bool m_isTransitionProcessing;
+    bool m_isDisplayRoomChat;
+
+    public enum UserType { FriendCanSendBond, FriendAlreadyBondSend, NoRelation, ApplyingFriend, numofUserType }
+
+    public static TimeSpan SendHonorSpan(long greetedAt) => DateTimeUtility.IsDateHasChanged(greetedAt) ? TimeSpan.Zero : FriendParam.UntilMidnight;
+
+    public void SendHonor()
+    {
+        var name = Literal(m_userData.nickname);
+        Ask("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_TEXT", name), () => Api.APICall_GetFriendHello(m_userData.id, name, true, answer =>
+        {
+            if (!answer.Content.IsSuccess)
+                return;
+            m_lastGreetTime = DateTimeUtility.NowUnixTime;
+            UpdateUserType(UserType.FriendAlreadyBondSend);
+            TellWhenIdle("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_SUCCESS", name));
+        }));
+    }
+
+    public void ClickFirendApply() =>
+        FriendPopupRequest.Show(m_otherUserId, m_userData.nickname, m_userData.rank_id, 0, m_leader.CardData!, true, result =>
+        {
+            if (result == FriendPopupRequest.Result.Success)
+                UpdateUserType(UserType.ApplyingFriend);
+        });
+
+    public void ClickUserRoomChannel() => StartTask(DisplayRoomChatPopup());
+
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        Screens.SetEnableInput(false);
+        m_otherUserId = (m_takeOverParam as TakeOverParameter)?.UserId ?? "";
+        Api.APICall_GetUserSearch(m_otherUserId, answer =>
+        {
+            if (!IsDestroyed && answer.Content is { IsSuccess: true, data.other_user: { } user })
+                SetVisitView(user);
+            else
+                Screens.SetEnableInput(true);
+        });
+        yield break;
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        if (m_userType != UserType.FriendAlreadyBondSend || (m_updateTime -= deltaTime) > 0)
+            return;
+        m_updateTime++;
+        m_commonTextTimeLeft.Text = UpdateHonorTime(m_lastGreetTime);
+    }
+
+    void SetVisitView(OtherUser user)
+    {
+        (m_userData, m_lastGreetTime, m_roomChatChannel) = (user, user.last_greet_ts, user.room_id);
+        SetUserInfo();
+        SetHonorOrFriendApply();
+        SetUserDeckInfo();
+    }
+
+    void SetUserInfo()
+    {
+        m_leader.ShowLeader(m_userData.leader_card_id, m_userData.leader_card_lv, m_userData.leader_card_grade);
+        m_name.Text = m_userData.nickname;
+        m_rank.Text = Say("FRIEND_REQUEST_RANK", m_userData.rank_id);
+        m_arenaClass.Text = ChatUtility.ArenaClassName(m_userData.arena_class_id) ?? "";
+        var hasRoom = m_roomChatChannel >= ChatManager.CHANNEL_MIN;
+        m_buttonRoomChatChannel.Object.SetActive(true);
+        m_buttonRoomChatChannel.Text = hasRoom ? m_roomChatChannel + Say("CHAT_CHANNEL") : Say("VISIT_USER_NO_ROOM_CHAT");
+        m_buttonRoomChatChannel.Interactable = hasRoom;
+    }
+
+    void SetHonorOrFriendApply()
+    {
+        var isFriend = m_userData.is_friend == 1;
+        m_commonButtonHonor.Object.SetActive(isFriend);
+        m_commonButtonFriendApply.Object.SetActive(!isFriend);
+        if (isFriend)
+            UpdateUserType(m_lastGreetTime <= 0 ? UserType.FriendCanSendBond : UserType.FriendAlreadyBondSend);
+        else
+            UpdateUserType(m_userData.friend_status == (int)FriendStatus.None ? UserType.NoRelation : UserType.ApplyingFriend);
+    }
+
+    void UpdateUserType(UserType type)
+    {
+        m_userType = type;
+        var (button, filter) = type is UserType.FriendCanSendBond or UserType.FriendAlreadyBondSend ? (m_commonButtonHonor, m_goHonorFilter) : (m_commonButtonFriendApply, m_goFriendApplyFilter);
+        var isOpen = type is UserType.FriendCanSendBond or UserType.NoRelation;
+        button.Interactable = isOpen;
+        button.Label?.Object.SetActive(isOpen);
+        filter.SetActive(!isOpen);
+    }
+
+    string UpdateHonorTime(long greetedAt)
+    {
+        var span = SendHonorSpan(greetedAt);
+        if (span == TimeSpan.Zero)
+            UpdateUserType(UserType.FriendCanSendBond);
+        return DateTimeUtility.GetDateTimeFormatString(span);
+    }
+
+    IEnumerator<Wait> DisplayRoomChatPopup()
+    {
+        (m_isTransitionProcessing, m_isDisplayRoomChat) = (true, false);
+        VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result => (m_isTransitionProcessing, m_isDisplayRoomChat) = (false, result == VisitUserChannelChangePopup.Result.Ok));
+        yield return Wait.While(() => m_isTransitionProcessing);
+        yield return Wait.Seconds(RoomMoveDelay);
+        if (m_isDisplayRoomChat)
+            ChatManager.Instance.RoomChatOpenRequest(m_roomChatChannel, _ => { });
+    }
+
+    public sealed record TakeOverParameter(string UserId) : ITransitionTakeOverParameter;
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace TideLark.Engine;
+
+/// <summary>A server's JSON tree, followed by polling. Everything is delivered on the main thread.</summary>
+public sealed class RealtimeDatabase : Component
+{
+    const float PollSeconds = 2;
+    const double TimeoutSeconds = 10;
+
+    readonly List<Listener> m_listeners = [];
+    string m_address = "";
+    string? m_token;
+    HttpCall? m_signIn;
+
+    /// <summary>Always completes, unless a later sign-in or a sign-out takes its place.</summary>
+    public void SignIn(string address, string token, Action<bool> done)
+    {
+        SignOut();
+        (m_address, m_token) = (address, token);
+        m_signIn = Send("sign-in", "", call =>
+        {
+            if (call == m_signIn)
+                done(call.Answer is { IsSuccess: true });
+        });
+    }
+
+    public void SignOut() => (m_token, m_signIn) = (null, null);
+
+    /// <summary>Delivers each child of the node, and again whenever it changes.</summary>
+    /// <param name="last">Above 0, the node is a log: only so many of its newest children are read back.</param>
+    public IDisposable Listen(string path, Action<DataSnapshot> deliver, int last = 0)
+    {
+        m_listeners.Add(new(this, path, last, deliver));
+        return m_listeners[^1];
+    }
+
+    public void SetZero(string path) => Send("zero", path, null);
+
+    public void RemoveValue(string path) => Send("remove", path, null);
+
+    protected override void Tick()
+    {
+        if (m_token is null)
+            return;
+        foreach (var listener in m_listeners)
+            listener.PollIfDue();
+    }
+
+    HttpCall Send(string verb, string path, Action<HttpCall>? done, int last = 0, string after = "") =>
+        Http.Post($"{m_address}/{verb}", [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)], done, null, TimeoutSeconds);
+
+    /// <summary>Polls one node and reports what differs from the last answer.</summary>
+    sealed class Listener(RealtimeDatabase database, string path, int last, Action<DataSnapshot> deliver) : IDisposable
+    {
+        readonly Dictionary<string, string> m_known = [];
+        string m_newestKey = "";
+        double m_due;
+        bool m_isDetached;
+
+        public void PollIfDue()
+        {
+            if (FrameClock.RealNow < m_due)
+                return;
+            m_due = double.MaxValue;
+            database.Send("read", path, OnAnswer, last, m_newestKey);
+        }
+
+        public void Dispose()
+        {
+            m_isDetached = true;
+            database.m_listeners.Remove(this);
+        }
+
+        static JsonElement Parse(HttpCall call)
+        {
+            try
+            {
+                return call.Answer is { IsSuccess: true } answer ? JsonElement.Parse(answer.Text) : default;
+            }
+            catch (JsonException)
+            {
+                // The next poll asks again.
+                return default;
+            }
+        }
+
+        void OnAnswer(HttpCall call)
+        {
+            m_due = FrameClock.RealNow + PollSeconds;
+            foreach (var child in new DataSnapshot(path, Parse(call)).Children)
+            {
+                if (m_isDetached || m_known.GetValueOrDefault(child.Key) == child.Text)
+                    continue;
+                if (last > 0)
+                    m_newestKey = child.Key;
+                else
+                    m_known[child.Key] = child.Text;
+                deliver(child);
+            }
+        }
+    }
+}
