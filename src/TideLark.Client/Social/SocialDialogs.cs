@@ -19,13 +19,23 @@ static class SocialDialogs
     public static void Tell(string titleKey, string message, Action? closed = null) =>
         OneButtonPopup.ShowOk(TransitionType.Overlay, Say(titleKey), message, _ => closed?.Invoke());
 
-    public static void TellWhenIdle(string titleKey, string message) => TLTransitionManager.WhenIdle(() => Tell(titleKey, message));
+    public static void TellWhenIdle(string titleKey, string message) =>
+        TLTransitionManager.WhenIdle(() => Tell(titleKey, message));
 
     public static void Ask(string titleKey, string message, Action agreed) =>
-        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, Say(titleKey), message, result => { if (result == TwoButtonPopup.Result.Ok) agreed(); });
+        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, Say(titleKey), message, result =>
+        {
+            if (result == TwoButtonPopup.Result.Ok)
+                agreed();
+        });
 
     public static void ShowLeader(this CardThumbnail icon, int cardId, int level, int grade) =>
-        icon.SetParams(0, UserCardDataService.GetFriendCard(cardId, level, grade, 0), null, CardThumbnail.ViewMode.Default);
+        icon.SetParams(
+            0,
+            UserCardDataService.GetFriendCard(cardId, level, grade, 0),
+            null,
+            CardThumbnail.ViewMode.Default
+        );
 
     public static void ShowFace(this CardThumbnail icon, int cardId, Action<CardThumbnail>? tapped = null)
     {

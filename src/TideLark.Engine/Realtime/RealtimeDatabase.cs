@@ -48,7 +48,13 @@ public sealed class RealtimeDatabase : Component
     }
 
     HttpCall Send(string verb, string path, Action<HttpCall>? done, int last = 0, string after = "") =>
-        Http.Post($"{m_address}/{verb}", [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)], done, null, TimeoutSeconds);
+        Http.Post(
+            $"{m_address}/{verb}",
+            [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)],
+            done,
+            null,
+            TimeoutSeconds
+        );
 
     /// <summary>Polls one node and reports what differs from the last answer.</summary>
     sealed class Listener(RealtimeDatabase database, string path, int last, Action<DataSnapshot> deliver) : IDisposable

@@ -29,7 +29,19 @@ public sealed class BlockList
         Refusal.If(ids.Contains(other.Id), ERR_BLOCKLIST_ALREADY_ADDED);
         Refusal.If(ids.Count >= Most, ERR_BLOCKLIST_COUNT_LIMIT);
         ids.Add(other.Id);
-        return new() { datas = [new() { user_id = other.Id, nickname = other.Status.nickname, last_login_ts = other.Status.last_login_ts, leader_card_id = other.Status.leader_card_id }] };
+        return new()
+        {
+            datas =
+            [
+                new()
+                {
+                    user_id = other.Id,
+                    nickname = other.Status.nickname,
+                    last_login_ts = other.Status.last_login_ts,
+                    leader_card_id = other.Status.leader_card_id,
+                },
+            ],
+        };
     }
 
     [Post("/chat/remove-block-list")]

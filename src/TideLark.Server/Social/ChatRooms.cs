@@ -36,12 +36,29 @@ public sealed class ChatRooms
     public long Posted { get; set; }
     public Dictionary<int, List<SendRoomChatMessage>> Rooms { get; } = [];
 
-    public static SendRoomChatMessage Say(Account author, int room, string body, ChatManager.ChatType type = ChatManager.ChatType.Message)
+    public static SendRoomChatMessage Say(
+        Account author,
+        int room,
+        string body,
+        ChatManager.ChatType type = ChatManager.ChatType.Message
+    )
     {
         var (chat, status) = (author.Call.World<ChatRooms>(), author.Status);
         chat.Rooms.TryAdd(room, []);
         var log = chat.Rooms[room];
-        log.Add(new() { key = $"m{++chat.Posted:D12}", type = (int)type, body = body, sender = author.Id, nickname = status.nickname, rank_id = status.rank_id, leader_card_id = status.leader_card_id, timestamp = (int)author.Call.Now });
+        log.Add(
+            new()
+            {
+                key = $"m{++chat.Posted:D12}",
+                type = (int)type,
+                body = body,
+                sender = author.Id,
+                nickname = status.nickname,
+                rank_id = status.rank_id,
+                leader_card_id = status.leader_card_id,
+                timestamp = (int)author.Call.Now,
+            }
+        );
         if (log.Count > Kept)
             log.RemoveAt(0);
         return log[^1];
@@ -65,7 +82,12 @@ public sealed class ChatRooms
     {
         var (seat, token) = (call.Player.State<ChatSeat>(), call.Player.Id + TokenSeparator + Secrets.Create());
         (seat.TokenHash, seat.TokenEnds) = (Secrets.Hash(token), call.Now + TokenSeconds);
-        return new() { token = token, room_id = seat.Room, active_seconds = TokenSeconds };
+        return new()
+        {
+            token = token,
+            room_id = seat.Room,
+            active_seconds = TokenSeconds,
+        };
     }
 
     // A refusal stores nothing, so it carries no token and the client keeps the one it has.
@@ -74,7 +96,10 @@ public sealed class ChatRooms
     {
         var (seat, room) = (call.Player.State<ChatSeat>(), call.Form.Int("room_id"));
         Refusal.If(room is < ChatManager.CHANNEL_MIN or > ChatManager.CHANNEL_MAX, ERR_ROOMCHAT_INVALID_ROOM_ID);
-        Refusal.If(call.Others.Count(other => other.State<ChatSeat>().Room == room) >= Capacity, ERR_ROOMCHAT_ROOM_IS_FULL);
+        Refusal.If(
+            call.Others.Count(other => other.State<ChatSeat>().Room == room) >= Capacity,
+            ERR_ROOMCHAT_ROOM_IS_FULL
+        );
         seat.Room = room;
         return Token(call);
     }
@@ -84,7 +109,10 @@ public sealed class ChatRooms
     {
         var text = call.Form.Text("message").Trim();
         Refusal.If(text.Length is 0 or > LongestMessage, ERR_ROOMCHAT_INVALID_MESSAGE);
-        Refusal.If(Array.Exists(s_filtered, word => text.Contains(word, StringComparison.OrdinalIgnoreCase)), ERR_ROOMCHAT_FILTERED_MESSAGE);
+        Refusal.If(
+            Array.Exists(s_filtered, word => text.Contains(word, StringComparison.OrdinalIgnoreCase)),
+            ERR_ROOMCHAT_FILTERED_MESSAGE
+        );
         return Say(call.Player, call.Player.State<ChatSeat>().Room, text);
     }
 }

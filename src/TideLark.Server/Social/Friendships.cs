@@ -24,7 +24,16 @@ public static class Friendships
     public static void Relate(this Account player, Account other, FriendStatus status)
     {
         Set(player, other, status);
-        Set(other, player, status switch { FriendStatus.Request => FriendStatus.Accept, FriendStatus.Accept => FriendStatus.Request, _ => status });
+        Set(
+            other,
+            player,
+            status switch
+            {
+                FriendStatus.Request => FriendStatus.Accept,
+                FriendStatus.Accept => FriendStatus.Request,
+                _ => status,
+            }
+        );
 
         static void Set(Account owner, Account other, FriendStatus status)
         {
@@ -35,20 +44,34 @@ public static class Friendships
         }
     }
 
-    static FriendStatus Between(Account player, Account other) => player.State<Relations>().Statuses.GetValueOrDefault(other.Id);
+    static FriendStatus Between(Account player, Account other) =>
+        player.State<Relations>().Statuses.GetValueOrDefault(other.Id);
 
-    static bool IsFull(Account player, FriendStatus status, GlobalDataId limit) => player.State<Relations>().CountOf(status) >= player.Call.Masters.Global(limit);
+    static bool IsFull(Account player, FriendStatus status, GlobalDataId limit) =>
+        player.State<Relations>().CountOf(status) >= player.Call.Masters.Global(limit);
 
     static bool HasAllFriends(Account player) => IsFull(player, FriendStatus.Friend, GlobalDataId.FRIEND_COUNT_MAX);
 
-    static List<Account> With(Call call, FriendStatus status) => [.. from pair in call.Player.State<Relations>().Statuses where pair.Value == status select call.Find(pair.Key)!];
+    static List<Account> With(Call call, FriendStatus status) =>
+        [
+            .. from pair in call.Player.State<Relations>().Statuses
+            where pair.Value == status
+            select call.Find(pair.Key)!,
+        ];
 
     static FriendData Describe(Account viewer, Account other) =>
         new()
         {
-            friend_user_id = other.Id, short_id = other.Status.short_id, nickname = other.Status.nickname, rank_id = other.Status.rank_id,
-            last_greet_ts = viewer.State<Relations>().GreetedAt.GetValueOrDefault(other.Id), friend_status = viewer.FriendStatusOf(other), last_login_ts = other.Status.last_login_ts,
-            leader_card_id = other.Status.leader_card_id, leader_card_lv = other.Status.leader_card_lv, leader_card_grade = other.Status.leader_card_grade,
+            friend_user_id = other.Id,
+            short_id = other.Status.short_id,
+            nickname = other.Status.nickname,
+            rank_id = other.Status.rank_id,
+            last_greet_ts = viewer.State<Relations>().GreetedAt.GetValueOrDefault(other.Id),
+            friend_status = viewer.FriendStatusOf(other),
+            last_login_ts = other.Status.last_login_ts,
+            leader_card_id = other.Status.leader_card_id,
+            leader_card_lv = other.Status.leader_card_lv,
+            leader_card_grade = other.Status.leader_card_grade,
         };
 
     static Account Addressee(Call call, FriendStatus? expected = null)
@@ -77,18 +100,30 @@ public static class Friendships
     {
         // Only those who are about answer, so that some requests stay open.
         foreach (var other in With(call, FriendStatus.Request))
-            if (other.IsSimulated && call.ToLocal(other.Status.last_login_ts).Date == call.Today && !HasAllFriends(call.Player) && !HasAllFriends(other))
+            if (
+                other.IsSimulated
+                && call.ToLocal(other.Status.last_login_ts).Date == call.Today
+                && !HasAllFriends(call.Player)
+                && !HasAllFriends(other)
+            )
                 call.Player.Relate(other, FriendStatus.Friend);
-        return new() { u_friends = All(FriendStatus.Friend), request_u_friends = All(FriendStatus.Request), accept_u_friends = All(FriendStatus.Accept) };
+        return new()
+        {
+            u_friends = All(FriendStatus.Friend),
+            request_u_friends = All(FriendStatus.Request),
+            accept_u_friends = All(FriendStatus.Accept),
+        };
 
-        List<FriendData> All(FriendStatus status) => With(call, status).ConvertAll(other => Describe(call.Player, other));
+        List<FriendData> All(FriendStatus status) =>
+            With(call, status).ConvertAll(other => Describe(call.Player, other));
     }
 
     [Get("/friend/search")]
     static FriendSearchData Search(Call call)
     {
         var (viewer, id) = (call.Player, call.Form.Text("friend_short_id"));
-        var found = call.Others.FirstOrDefault(other => other.Status.short_id == id) ?? throw new Refusal(ERR_FRIEND_ID_IS_NOT_EXIST);
+        var found = call.Others.FirstOrDefault(other => other.Status.short_id == id)
+            ?? throw new Refusal(ERR_FRIEND_ID_IS_NOT_EXIST);
         return new() { u_friend = Describe(viewer, found) };
     }
 
@@ -100,19 +135,25 @@ public static class Friendships
         Refusal.If(status == FriendStatus.Friend, ERR_FRIEND_STATUS_IS_FRIEND);
         Refusal.If(status == FriendStatus.Request, ERR_FRIEND_STATUS_IS_REQUEST);
         Refusal.If(status == FriendStatus.Accept, ERR_FRIEND_STATUS_IS_ACCEPT);
-        Refusal.If(IsFull(call.Player, FriendStatus.Request, GlobalDataId.FRIEND_REQUEST_MAX), ERR_FRIEND_REQUEST_COUNT_LIMIT);
+        Refusal.If(
+            IsFull(call.Player, FriendStatus.Request, GlobalDataId.FRIEND_REQUEST_MAX),
+            ERR_FRIEND_REQUEST_COUNT_LIMIT
+        );
         Refusal.If(IsFull(other, FriendStatus.Accept, GlobalDataId.FRIEND_RECEIVE_MAX), ERR_FRIEND_RECEIVE_COUNT_LIMIT);
         return Change(call, other, FriendStatus.Request);
     }
 
     [Post("/friend/accept", Refused = nameof(Answer))]
-    static ResponseFriendPostInfoData Accept(Call call) => Change(call, Addressee(call, FriendStatus.Accept), FriendStatus.Friend);
+    static ResponseFriendPostInfoData Accept(Call call) =>
+        Change(call, Addressee(call, FriendStatus.Accept), FriendStatus.Friend);
 
     [Post("/friend/denial", Refused = nameof(Answer))]
-    static ResponseFriendPostInfoData Deny(Call call) => Change(call, Addressee(call, FriendStatus.Accept), FriendStatus.None);
+    static ResponseFriendPostInfoData Deny(Call call) =>
+        Change(call, Addressee(call, FriendStatus.Accept), FriendStatus.None);
 
     [Post("/friend/cancel", Refused = nameof(Answer))]
-    static ResponseFriendPostInfoData Cancel(Call call) => Change(call, Addressee(call, FriendStatus.Request), FriendStatus.None);
+    static ResponseFriendPostInfoData Cancel(Call call) =>
+        Change(call, Addressee(call, FriendStatus.Request), FriendStatus.None);
 
     [Post("/friend/delete", Refused = nameof(Answer))]
     static ResponseFriendPostInfoData Delete(Call call)
@@ -128,7 +169,10 @@ public static class Friendships
     static ResponseFriendPostInfoData Greet(Call call)
     {
         var other = Addressee(call, FriendStatus.Friend);
-        Refusal.If(call.ToLocal(call.Player.State<Relations>().GreetedAt.GetValueOrDefault(other.Id)).Date == call.Today, ERR_FRIEND_GREET_INTERVAL);
+        Refusal.If(
+            call.ToLocal(call.Player.State<Relations>().GreetedAt.GetValueOrDefault(other.Id)).Date == call.Today,
+            ERR_FRIEND_GREET_INTERVAL
+        );
         Deliver(call.Player, other);
         call.Player.Count(ActionType.ACTION_FRIEND_GREET);
         if (other.IsSimulated)
@@ -138,7 +182,10 @@ public static class Friendships
         void Deliver(Account sender, Account receiver)
         {
             sender.State<Relations>().GreetedAt[receiver.Id] = call.Now;
-            receiver.SendPresent(Goods.Item(ItemID.FriendPoint, GreetingPoints), $"A greeting from {sender.Status.nickname}");
+            receiver.SendPresent(
+                Goods.Item(ItemID.FriendPoint, GreetingPoints),
+                $"A greeting from {sender.Status.nickname}"
+            );
             var counters = receiver.State<Notices>().Counters;
             counters[Notices.Present] = counters.GetValueOrDefault(Notices.Present) + 1;
         }
@@ -153,10 +200,24 @@ public static class Friendships
         {
             other_user = new()
             {
-                id = other.Id, nickname = seen.nickname, rank_id = seen.rank_id, is_friend = seen.friend_status == (int)FriendStatus.Friend ? 1 : 0, friend_status = seen.friend_status,
-                last_greet_ts = seen.last_greet_ts, last_login_ts = seen.last_login_ts, leader_card_id = seen.leader_card_id, leader_card_lv = seen.leader_card_lv, leader_card_grade = seen.leader_card_grade,
-                home_character_id = other.Status.home_character_id, room_id = other.State<ChatSeat>().Room,
-                deck_card_info_list = [.. from slot in other.Deck(UserDeckDataService.DeckType.Main) where slot.card_id > 0 select other.CardForOthers(slot.card_id)],
+                id = other.Id,
+                nickname = seen.nickname,
+                rank_id = seen.rank_id,
+                is_friend = seen.friend_status == (int)FriendStatus.Friend ? 1 : 0,
+                friend_status = seen.friend_status,
+                last_greet_ts = seen.last_greet_ts,
+                last_login_ts = seen.last_login_ts,
+                leader_card_id = seen.leader_card_id,
+                leader_card_lv = seen.leader_card_lv,
+                leader_card_grade = seen.leader_card_grade,
+                home_character_id = other.Status.home_character_id,
+                room_id = other.State<ChatSeat>().Room,
+                deck_card_info_list =
+                [
+                    .. from slot in other.Deck(UserDeckDataService.DeckType.Main)
+                    where slot.card_id > 0
+                    select other.CardForOthers(slot.card_id),
+                ],
             },
         };
     }

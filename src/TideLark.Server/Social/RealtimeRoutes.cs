@@ -27,13 +27,22 @@ sealed class RealtimeRoutes : IRoutes
         routes.MapPost("/realtime/{verb}", async context =>
         {
             var form = await context.Request.ReadFormAsync();
-            var node = server.Run(call => Bearer(call, $"{form["token"]}") is { } player ? Serve(player, context.GetRouteValue("verb") as string, form) : null);
+            var node = server.Run(call =>
+                Bearer(call, $"{form["token"]}") is { } player
+                    ? Serve(player, context.GetRouteValue("verb") as string, form)
+                    : null
+            );
             context.Response.StatusCode = node is null ? StatusCodes.Status403Forbidden : StatusCodes.Status200OK;
             await context.Response.WriteAsync(JsonSerializer.Serialize(node, s_json));
         });
 
     static Account? Bearer(Call call, string token) =>
-        call.Find(token.Split(ChatRooms.TokenSeparator)[0]) is { } player && player.State<ChatSeat>() is var seat && call.Now <= seat.TokenEnds && Secrets.AreEqual(seat.TokenHash, Secrets.Hash(token)) ? player : null;
+        call.Find(token.Split(ChatRooms.TokenSeparator)[0]) is { } player
+        && player.State<ChatSeat>() is var seat
+        && call.Now <= seat.TokenEnds
+        && Secrets.AreEqual(seat.TokenHash, Secrets.Hash(token))
+            ? player
+            : null;
 
     static Dictionary<string, object>? Serve(Account player, string? verb, IFormCollection form)
     {
@@ -42,9 +51,13 @@ sealed class RealtimeRoutes : IRoutes
         {
             case ("sign-in", _):
                 return [];
-            case ("read", [_, "roomchat", var number]) when int.TryParse(number, out var room) && int.TryParse(form["last"], out var last):
+            case ("read", [_, "roomchat", var number])
+                when int.TryParse(number, out var room) && int.TryParse(form["last"], out var last):
                 var (log, after) = (ChatRooms.Overhear(player.Call, room), $"{form["after"]}");
-                var news = after.Length == 0 ? log.TakeLast(last) : log.SkipWhile(message => string.CompareOrdinal(message.key, after) <= 0);
+                var news =
+                    after.Length == 0
+                        ? log.TakeLast(last)
+                        : log.SkipWhile(message => string.CompareOrdinal(message.key, after) <= 0);
                 return news.ToDictionary(message => message.key, object (message) => message);
             case ("read", [_, "user_infos", var id]) when id == player.Id:
                 var node = notices.Counters.ToDictionary(pair => pair.Key, object (pair) => pair.Value);

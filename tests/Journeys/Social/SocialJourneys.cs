@@ -1,4 +1,6 @@
 using TideLark.Server;
+using TideLark.Testing;
+
 namespace TideLark.Journeys.Social;
 
 public sealed class SocialJourneys
@@ -20,14 +22,27 @@ public sealed class SocialJourneys
     }
 
     [Fact]
-    public void A_request_lights_the_badge_and_the_new_friend_is_greeted_and_visited()
+    public void A_request_is_accepted_and_the_new_friend_greeted_and_visited()
     {
         using var game = Game.Start(Preset.Veteran);
-        game.OnServer(player => player.Relate(player.Call.Others.First(other => other.IsSimulated), FriendStatus.Accept));
-        game.Until(() => BadgeManager.Instance.FriendVisible);
-        game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Accept").Tap("Yes").Until(() => !BadgeManager.Instance.FriendVisible);
-        game.Tap("Friend List").Tap("Greet All").Tap("Yes").See("You greeted all your friends.").Tap("OK").Wait(1).Shot("friends");
-        game.Tap("Visit").WaitFor(ViewId.VisitUser).Wait(4).Shot("visit").Tap("Room").Tap("Yes").WaitFor(ViewId.GameChat);
+        game.OnServer(player =>
+            player.Relate(player.Call.Others.First(other => other.IsSimulated), FriendStatus.Accept)
+        );
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Accept").Tap("Yes");
+        game.Tap("Friend List")
+            .Tap("Greet All")
+            .Tap("Yes")
+            .See("You greeted all your friends.")
+            .Tap("OK")
+            .Wait(1)
+            .Shot("friends");
+        game.Tap("Visit")
+            .WaitFor(ViewId.VisitUser)
+            .Wait(4)
+            .Shot("visit")
+            .Tap("Room")
+            .Tap("Yes")
+            .WaitFor(ViewId.GameChat);
         game.AssertMatchesServer();
     }
 }

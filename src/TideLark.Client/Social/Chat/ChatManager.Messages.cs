@@ -6,7 +6,14 @@ partial class ChatManager
     public const int POST_TYPE_SYSTEM = 2;
     public const string TimeFormat = "yyyy/MM/dd HH:mm:ss";
 
-    public enum ChatType { Message = 1, RaidCall, ArenaPromotion, CardMaxLevel, CardGet }
+    public enum ChatType
+    {
+        Message = 1,
+        RaidCall,
+        ArenaPromotion,
+        CardMaxLevel,
+        CardGet,
+    }
 
     /// <summary>A message of any kind.</summary>
     public interface IGameChatMessage
@@ -29,7 +36,10 @@ partial class ChatManager
         public string Key { get; set; } = "";
         public string Sender { get; set; } = "";
         public int Type { get; set; }
-        public string TimeStamp => DateTimeUtility.FromUnixTime(TimeStampUnix).ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
+        public string TimeStamp =>
+            DateTimeUtility
+                .FromUnixTime(TimeStampUnix)
+                .ToString(TimeFormat, System.Globalization.CultureInfo.InvariantCulture);
         public string NickName { get; set; } = "";
         public int LeaderCardId { get; set; }
         public int UserRankId { get; set; }
@@ -59,7 +69,10 @@ partial class ChatManager
         IGameChatMessage? message = (ChatType)type switch
         {
             ChatType.Message => new GameChatMessage { Body = body.Text },
-            ChatType.RaidCall => new GameChatRaidCall { Body = new((int)body.Child("id").Int64, (int)body.Child("lv").Int64) },
+            ChatType.RaidCall => new GameChatRaidCall
+            {
+                Body = new((int)body.Child("id").Int64, (int)body.Child("lv").Int64),
+            },
             ChatType.ArenaPromotion => new GameChatArenaPromotion { Body = body.Text },
             ChatType.CardMaxLevel => new GameChatCardMaxLevel { Body = body.Text },
             ChatType.CardGet => new GameChatCardGet { Body = body.Text },

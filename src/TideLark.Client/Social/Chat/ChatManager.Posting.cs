@@ -19,7 +19,10 @@ partial class ChatManager
         if (text.Length == 0 || !m_isAuthentication)
             return;
         if (m_postLimitTime > 0)
-            TLTransitionManager.Instance.ShowToastNotify(Say("CHAT_POST_LIMIT", (int)MathF.Ceiling(m_postLimitTime)), ToastSeconds);
+            TLTransitionManager.Instance.ShowToastNotify(
+                Say("CHAT_POST_LIMIT", (int)MathF.Ceiling(m_postLimitTime)),
+                ToastSeconds
+            );
         else if (new System.Globalization.StringInfo(text).LengthInTextElements < text.Length)
             ShowErrorPopup("CHAT_ERROR_INVALID_CHARACTER");
         else if (!IsMessagePost)
@@ -35,7 +38,12 @@ partial class ChatManager
     {
         if (!m_isAuthentication)
             ShowErrorPopup("CHAT_ERROR_SYSTEM");
-        if (m_isAuthentication && int.TryParse(text, out var room) && room is >= CHANNEL_MIN and <= CHANNEL_MAX && $"{room}" != Channel)
+        if (
+            m_isAuthentication
+            && int.TryParse(text, out var room)
+            && room is >= CHANNEL_MIN and <= CHANNEL_MAX
+            && $"{room}" != Channel
+        )
             MoveTo(room, "CHAT_ERROR_ROOM_CHANGE", resetOnError: false, _ => callback(Channel));
         else
             callback(Channel);
@@ -56,7 +64,14 @@ partial class ChatManager
         {
             callback(opens);
             if (opens)
-                TLTransitionManager.WhenIdle(() => TLBasePopup.OnShow(TransitionType.Overlay, ViewId.GameChat, null, TransitionOption.AddHistroy | TransitionOption.ExecutionGC));
+                TLTransitionManager.WhenIdle(() =>
+                    TLBasePopup.OnShow(
+                        TransitionType.Overlay,
+                        ViewId.GameChat,
+                        null,
+                        TransitionOption.AddHistroy | TransitionOption.ExecutionGC
+                    )
+                );
         }
     }
 
@@ -75,7 +90,16 @@ partial class ChatManager
 
     GameChatMessage PostLocalMessage(string text)
     {
-        var echo = new GameChatMessage { Body = text, Sender = Me.id, Type = POST_TYPE_USER, TimeStampUnix = DateTimeUtility.NowUnixTime, NickName = Me.nickname, UserRankId = Me.rank_id, LeaderCardId = Me.leader_card_id };
+        var echo = new GameChatMessage
+        {
+            Body = text,
+            Sender = Me.id,
+            Type = POST_TYPE_USER,
+            TimeStampUnix = DateTimeUtility.NowUnixTime,
+            NickName = Me.nickname,
+            UserRankId = Me.rank_id,
+            LeaderCardId = Me.leader_card_id,
+        };
         m_messageQueue.Enqueue(echo);
         return echo;
     }
@@ -95,6 +119,10 @@ partial class ChatManager
         ActDeleteMessage?.Invoke(echo);
         ChatLogs.Remove(echo);
         if (!failed)
-            ShowErrorPopup(answer.Content?.status == GameApiStatus.ERR_ROOMCHAT_FILTERED_MESSAGE ? "CHAT_ERROR_FILTERED_MESSAGE" : "CHAT_ERROR_INVALID_MESSAGE");
+            ShowErrorPopup(
+                answer.Content?.status == GameApiStatus.ERR_ROOMCHAT_FILTERED_MESSAGE
+                    ? "CHAT_ERROR_FILTERED_MESSAGE"
+                    : "CHAT_ERROR_INVALID_MESSAGE"
+            );
     }
 }

@@ -33,7 +33,14 @@ public sealed partial class ChatManager : ManagerBase<ChatManager>
     public event Action? ActDeleteAllMessage;
     public event Action? RefreshMessage;
 
-    public enum ChatStatus { UnConnected, ApiCall, Connecting, Connected, ConnectionFaild }
+    public enum ChatStatus
+    {
+        UnConnected,
+        ApiCall,
+        Connecting,
+        Connected,
+        ConnectionFaild,
+    }
 
     public string Channel { get; private set; } = "1";
     public List<IGameChatMessage> ChatLogs { get; } = [];
@@ -148,7 +155,11 @@ public sealed partial class ChatManager : ManagerBase<ChatManager>
     void Take(RoomChat? ticket)
     {
         if (ticket is { token.Length: > 0 })
-            (m_accessToken, m_tokenActiveDate, Channel) = (ticket.token, DateTimeUtility.NowUnixTime + ticket.active_seconds, $"{ticket.room_id}");
+            (m_accessToken, m_tokenActiveDate, Channel) = (
+                ticket.token,
+                DateTimeUtility.NowUnixTime + ticket.active_seconds,
+                $"{ticket.room_id}"
+            );
     }
 
     void Connect()
@@ -205,7 +216,11 @@ public sealed partial class ChatManager : ManagerBase<ChatManager>
         {
             ClearChatReference();
             if (!m_isChatReferenceConnectCut || m_isChatOpen)
-                m_reference = Database.Listen($"{NetworkEnvironment.CloudDbEnvName}/roomchat/{Channel}", RecieveMessage, LOG_LIMIT_NUM);
+                m_reference = Database.Listen(
+                    $"{NetworkEnvironment.CloudDbEnvName}/roomchat/{Channel}",
+                    RecieveMessage,
+                    LOG_LIMIT_NUM
+                );
         }
     }
 
@@ -220,7 +235,9 @@ public sealed partial class ChatManager : ManagerBase<ChatManager>
     void RecieveMessage(DataSnapshot child)
     {
         if (Read(child) is { } message)
-            (IsMessagePost && message.IsUserPost && message.Sender == Me.id ? m_myMessageQueue : m_messageQueue).Enqueue(message);
+            (
+                IsMessagePost && message.IsUserPost && message.Sender == Me.id ? m_myMessageQueue : m_messageQueue
+            ).Enqueue(message);
     }
 
     void Drain()
@@ -241,7 +258,9 @@ public sealed partial class ChatManager : ManagerBase<ChatManager>
     void DeleteRaidToken(string key)
     {
         if (m_notif_reference is not null)
-            Database.RemoveValue($"{NoticePath}/{CloudDbEventNotificater.NameOf(CloudDbEventNotificater.ParamKey.RAID_TOKEN)}/{key}");
+            Database.RemoveValue(
+                $"{NoticePath}/{CloudDbEventNotificater.NameOf(CloudDbEventNotificater.ParamKey.RAID_TOKEN)}/{key}"
+            );
     }
 
     void Log(IGameChatMessage message)

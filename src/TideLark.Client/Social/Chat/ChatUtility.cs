@@ -28,18 +28,32 @@ public static class ChatUtility
         };
 
     public static string? SetRaidMessage(string name, int raidId, int level) =>
-        MasterRaidDataService.Instance.GetRaidDataEntity(raidId) is { } raid && Card(raid.card_id) is { } boss ? Say("CHAT_RAID_CALL", Literal(name), boss.str_name, level) : null;
+        MasterRaidDataService.Instance.GetRaidDataEntity(raidId) is { } raid && Card(raid.card_id) is { } boss
+            ? Say("CHAT_RAID_CALL", Literal(name), boss.str_name, level)
+            : null;
 
     public static string? SetArenaPromotionMessage(string name, string body) =>
-        int.TryParse(body, out var id) && ArenaClassName(id) is { } className ? Say("CHAT_ARENA_PROMOTION", Literal(name), className) : null;
+        int.TryParse(body, out var id) && ArenaClassName(id) is { } className
+            ? Say("CHAT_ARENA_PROMOTION", Literal(name), className)
+            : null;
 
     public static string? SetCardMaxLevelMessage(string name, string body) =>
-        Card(body) is { } card ? Say("CHAT_CARD_MAXLEVEL", Literal(name), card.str_name, MasterCardRarityDataService.Instance.GetCardRarityMaxLevel(card.card_rarity_id)) : null;
+        Card(body) is { } card
+            ? Say(
+                "CHAT_CARD_MAXLEVEL",
+                Literal(name),
+                card.str_name,
+                MasterCardRarityDataService.Instance.GetCardRarityMaxLevel(card.card_rarity_id)
+            )
+            : null;
 
     public static string? SetCardGetMessage(string name, string body) =>
-        Card(body) is { } card && Say($"COMMON_RARITY_{card.card_rarity_id}") is { Length: > 0 } rarity ? Say("CHAT_CARD_GET", Literal(name), rarity, card.str_name) : null;
+        Card(body) is { } card && Say($"COMMON_RARITY_{card.card_rarity_id}") is { Length: > 0 } rarity
+            ? Say("CHAT_CARD_GET", Literal(name), rarity, card.str_name)
+            : null;
 
-    public static string? ArenaClassName(int classId) => MasterArenaDataService.Instance.GetMasterArenaRankDataEntity(classId)?.str_class_name;
+    public static string? ArenaClassName(int classId) =>
+        MasterArenaDataService.Instance.GetMasterArenaRankDataEntity(classId)?.str_class_name;
 
     static MasterCardDataEntity? Card(string id) => int.TryParse(id, out var number) ? Card(number) : null;
 

@@ -5,11 +5,18 @@ public sealed class CloudDbEventNotificater
 {
     static readonly string[] s_names = ["raid2", "friend", "present", "raid2_token"];
 
-    public enum ParamKey { RAID_CALL, FRIEND_NUM, PRESENT_NUM, RAID_TOKEN }
+    public enum ParamKey
+    {
+        RAID_CALL,
+        FRIEND_NUM,
+        PRESENT_NUM,
+        RAID_TOKEN,
+    }
 
     public static string NameOf(ParamKey key) => s_names[(int)key];
 
-    public static ParamKey? ToEnumKey(string name) => Array.IndexOf(s_names, name) is >= 0 and var index ? (ParamKey)index : null;
+    public static ParamKey? ToEnumKey(string name) =>
+        Array.IndexOf(s_names, name) is >= 0 and var index ? (ParamKey)index : null;
 
     public void Call(ParamKey key, DataSnapshot child)
     {

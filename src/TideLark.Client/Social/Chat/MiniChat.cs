@@ -14,9 +14,14 @@ public sealed class MiniChat : Component
 
     readonly List<MiniChatLog> m_miniChatLogList = [];
 
-    [Wired] CommonTextUI m_text = null!;
-    [Wired] RectLayout m_textMask = null!;
-    [Wired] AlphaGroup m_plate = null!;
+    [Wired]
+    CommonTextUI m_text = null!;
+
+    [Wired]
+    RectLayout m_textMask = null!;
+
+    [Wired]
+    AlphaGroup m_plate = null!;
 
     long m_timestamp;
 
@@ -49,7 +54,13 @@ public sealed class MiniChat : Component
             m_action = null;
     }
 
-    static int RankOf(ChatManager.ChatType type) => type switch { ChatManager.ChatType.RaidCall => 2, ChatManager.ChatType.Message => 1, _ => 0 };
+    static int RankOf(ChatManager.ChatType type) =>
+        type switch
+        {
+            ChatManager.ChatType.RaidCall => 2,
+            ChatManager.ChatType.Message => 1,
+            _ => 0,
+        };
 
     static IEnumerable<Wait> Over(float seconds, Action<float>? progress = null)
     {
@@ -63,7 +74,11 @@ public sealed class MiniChat : Component
 
     void MiniChatRecieveMsg(ChatManager.IGameChatMessage message)
     {
-        if (message.Sender == Me.id || message.TimeStampUnix <= m_timestamp || ChatManager.Instance.IsBlockUser(message.Sender))
+        if (
+            message.Sender == Me.id
+            || message.TimeStampUnix <= m_timestamp
+            || ChatManager.Instance.IsBlockUser(message.Sender)
+        )
             return;
         m_timestamp = message.TimeStampUnix;
         var type = (ChatManager.ChatType)message.Type;
@@ -73,7 +88,9 @@ public sealed class MiniChat : Component
                 return;
             m_miniChatLogList.RemoveAt(1);
         }
-        var text = message is ChatManager.GameChatMessage post ? Say("MINI_CHAT_FORMAT", post.NickName, post.Body) : ChatUtility.SystemText(message, message.NickName);
+        var text = message is ChatManager.GameChatMessage post
+            ? Say("MINI_CHAT_FORMAT", post.NickName, post.Body)
+            : ChatUtility.SystemText(message, message.NickName);
         if (text is not null)
             m_miniChatLogList.Add(new(text, type));
     }
@@ -84,19 +101,40 @@ public sealed class MiniChat : Component
         var rect = m_text.RectTransform;
         rect.AnchoredPosition = Vector2.Zero;
         var hidden = m_text.PreferredWidth - m_textMask.Width;
-        var scroll = hidden > 0 ? Over(SCROLL_WAIT_TIME).Concat(Over(hidden / -TEXT_SCROLL_SPEED, part => rect.AnchoredPosition = new(-hidden * part, 0))) : [];
-        return Over(SlideSeconds, Slide).Concat(scroll).Concat(Over(MESSAGE_DISP_TIME)).Concat(Over(SlideSeconds, part => Slide(1 - part)));
+        var scroll =
+            hidden > 0
+                ? Over(SCROLL_WAIT_TIME)
+                    .Concat(Over(hidden / -TEXT_SCROLL_SPEED, part => rect.AnchoredPosition = new(-hidden * part, 0)))
+                : [];
+        return Over(SlideSeconds, Slide)
+            .Concat(scroll)
+            .Concat(Over(MESSAGE_DISP_TIME))
+            .Concat(Over(SlideSeconds, part => Slide(1 - part)));
     }
 
-    void Slide(float shown) => (m_plate.Alpha, m_plate.Object.Rect.AnchoredPosition) = (shown, new((shown - 1) * SlideDistance, 0));
+    void Slide(float shown) =>
+        (m_plate.Alpha, m_plate.Object.Rect.AnchoredPosition) = (shown, new((shown - 1) * SlideDistance, 0));
 
     [Template]
     static void Build(SceneObject root, MiniChat chat) =>
-        root.Children(Kit.Layer(
-            Kit.Image(Skins.PillWell).Fill(),
-            Kit.Icon(Glyph.Chat, 22, Theme.Glass).At(Anchor.Left, 14, 0),
-            Kit.Group(Kit.Note(out chat.m_text).TextColor(Theme.Foam).OneLine().Align(Anchor.Left).Size(2000, 32).At(Anchor.Left, 0, 0)).Fill(44, 0, 16, 0).Clipped().As(out chat.m_textMask)
-        ).With(out chat.m_plate, plate => plate.Alpha = 0));
+        root.Children(
+            Kit.Layer(
+                    Kit.Image(Skins.PillWell).Fill(),
+                    Kit.Icon(Glyph.Chat, 22, Theme.Glass).At(Anchor.Left, 14, 0),
+                    Kit.Group(
+                            Kit.Note(out chat.m_text)
+                                .TextColor(Theme.Foam)
+                                .OneLine()
+                                .Align(Anchor.Left)
+                                .Size(2000, 32)
+                                .At(Anchor.Left, 0, 0)
+                        )
+                        .Fill(44, 0, 16, 0)
+                        .Clipped()
+                        .As(out chat.m_textMask)
+                )
+                .With(out chat.m_plate, plate => plate.Alpha = 0)
+        );
 
     sealed record MiniChatLog(string text, ChatManager.ChatType chatType);
 }

@@ -15,6 +15,18 @@ public sealed class FriendInvitation : Component
 
     [Template]
     static void Build(SceneObject root, FriendInvitation tab) =>
-        root.Children(Kit.Panel(Kit.Icon(Glyph.Mail, 112, Theme.Glass), Kit.Heading("FRIEND_INVITATION_HEADING"), Kit.Text("FRIEND_INVITATION_TEXT"), Kit.Space(16),
-            Kit.Row(Kit.Button("FRIEND_INVITATION_TWITTER", tab.OnPushTwitter), Kit.Button("FRIEND_INVITATION_FACEBOOK", tab.OnPushFacebook), Kit.Button("FRIEND_INVITATION_LINE", tab.OnPushLine))).Fill());
+        root.Children(
+            Kit.Panel(
+                    Kit.Icon(Glyph.Mail, 112, Theme.Glass),
+                    Kit.Heading("FRIEND_INVITATION_HEADING"),
+                    Kit.Text("FRIEND_INVITATION_TEXT"),
+                    Kit.Space(16),
+                    Kit.Row(
+                        Kit.Button("FRIEND_INVITATION_TWITTER", tab.OnPushTwitter),
+                        Kit.Button("FRIEND_INVITATION_FACEBOOK", tab.OnPushFacebook),
+                        Kit.Button("FRIEND_INVITATION_LINE", tab.OnPushLine)
+                    )
+                )
+                .Fill()
+        );
 }

@@ -9,13 +9,36 @@ partial class FriendManageView
     static void Build(SceneObject root, FriendManageView view)
     {
         view.TitleLabel = "FRIEND_MANAGE_TITLE";
-        (string Key, Action Click)[] tabs = [("FRIEND_TAB_SUMMARY", view.OnClickSummary), ("FRIEND_TAB_REQUEST", view.OnClickRequest), ("FRIEND_TAB_INVITATION", view.OnClickInvitation)];
-        view.m_manageUI = [Content(nameof(FriendSummary)), Content(nameof(FriendRequest)), Content(nameof(FriendInvitation))];
-        root.Children(view.m_manageUI).Children(
-            Kit.Row(Theme.SmallGap, Kit.Repeat(tabs.Length, out view.m_btnTabs, i => Kit.TabButton(tabs[i].Key, tabs[i].Click).NeverDim().Size(224, 52))).At(Anchor.TopLeft, Side, -Top));
-        view.m_nodeBadge = [BadgeOn(view.m_btnTabs[(int)ManageMode.SUMMARY]), BadgeOn(view.m_btnTabs[(int)ManageMode.REQUEST])];
+        (string Key, Action Click)[] tabs =
+        [
+            ("FRIEND_TAB_SUMMARY", view.OnClickSummary),
+            ("FRIEND_TAB_REQUEST", view.OnClickRequest),
+            ("FRIEND_TAB_INVITATION", view.OnClickInvitation),
+        ];
+        view.m_manageUI =
+        [
+            Content(nameof(FriendSummary)),
+            Content(nameof(FriendRequest)),
+            Content(nameof(FriendInvitation)),
+        ];
+        root.Children(view.m_manageUI)
+            .Children(
+                Kit.Row(
+                        Theme.SmallGap,
+                        Kit.Repeat(tabs.Length, out view.m_btnTabs, i =>
+                            Kit.TabButton(tabs[i].Key, tabs[i].Click).NeverDim().Size(224, 52)
+                        )
+                    )
+                    .At(Anchor.TopLeft, Side, -Top)
+            );
+        view.m_nodeBadge =
+        [
+            BadgeOn(view.m_btnTabs[(int)ManageMode.SUMMARY]),
+            BadgeOn(view.m_btnTabs[(int)ManageMode.REQUEST]),
+        ];
 
-        static SceneObject Content(string template) => Templates.Draft(template).Fill(Side, Top + 60, Side, Theme.Gap).Hidden();
+        static SceneObject Content(string template) =>
+            Templates.Draft(template).Fill(Side, Top + 60, Side, Theme.Gap).Hidden();
 
         static SceneObject BadgeOn(CommonButtonUI tab)
         {

@@ -7,13 +7,29 @@ public sealed partial class FriendManageView : TLBaseView
 {
     readonly TransitionLauncher m_transitionQ = new();
 
-    [Wired] SceneObject[] m_manageUI = null!;
-    [Wired] CommonButtonUI[] m_btnTabs = null!;
-    [Wired] SceneObject[] m_nodeBadge = null!;
+    [Wired]
+    SceneObject[] m_manageUI = null!;
 
-    public enum ManageMode { SUMMARY, REQUEST, INVITATION, NUM }
+    [Wired]
+    CommonButtonUI[] m_btnTabs = null!;
 
-    public enum BadgeId { SendAll, Request, Num }
+    [Wired]
+    SceneObject[] m_nodeBadge = null!;
+
+    public enum ManageMode
+    {
+        SUMMARY,
+        REQUEST,
+        INVITATION,
+        NUM,
+    }
+
+    public enum BadgeId
+    {
+        SendAll,
+        Request,
+        Num,
+    }
 
     public List<FriendParam> FriendList { get; } = [];
     public List<FriendParam> ReceiveList { get; } = [];
@@ -47,7 +63,8 @@ public sealed partial class FriendManageView : TLBaseView
 
     public void PushPopupRequest(Action request) => m_transitionQ.RegistAndRun(_ => request());
 
-    public void QueueMessage(string titleKey, string message, Action? closed = null) => PushPopupRequest(() => Tell(titleKey, message, closed));
+    public void QueueMessage(string titleKey, string message, Action? closed = null) =>
+        PushPopupRequest(() => Tell(titleKey, message, closed));
 
     /// <summary>Asks "{topic}_TEXT" about a player under the title "{topic}_TITLE".</summary>
     public void QueueQuestion(string topic, FriendParam friend, Action agreed) =>
@@ -83,7 +100,14 @@ public sealed partial class FriendManageView : TLBaseView
     public void PostMessageToSNS(SocialConnector.ServiceType type)
     {
         const int NotInstalled = -1;
-        if ((int)SocialConnector.PostMessage(type, GetSNSPostMessageByServiceType(type), GetSNSPostURLByServiceType(type)) == NotInstalled)
+        if (
+            (int)
+                SocialConnector.PostMessage(
+                    type,
+                    GetSNSPostMessageByServiceType(type),
+                    GetSNSPostURLByServiceType(type)
+                ) == NotInstalled
+        )
             Tell("FRIEND_SNS_ERROR_TITLE", Say("FRIEND_SNS_APP_NOT_INSTALL"));
     }
 
@@ -92,7 +116,10 @@ public sealed partial class FriendManageView : TLBaseView
     public override void NoticeTransitionProcessingEnd() => m_transitionQ.InFocus();
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
-        CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi | CommonFrameUI.Parts.CommonBG;
+        CommonFrameUI.Parts.HeaderTitle
+        | CommonFrameUI.Parts.HeaderCommon
+        | CommonFrameUI.Parts.UniversalNavi
+        | CommonFrameUI.Parts.CommonBG;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -119,7 +146,8 @@ public sealed partial class FriendManageView : TLBaseView
         list.AddRange(records.ConvertAll(record => new FriendParam(record, isFriend)));
     }
 
-    T Content<T>(ManageMode mode) where T : Component => m_manageUI[(int)mode].Require<T>();
+    T Content<T>(ManageMode mode)
+        where T : Component => m_manageUI[(int)mode].Require<T>();
 
     /// <summary>The tabs to reopen; it lives in the history.</summary>
     public sealed class TakeParam(ManageMode mode) : ITransitionTakeOverParameter

@@ -14,7 +14,19 @@ public sealed class FriendParam
     {
         Substance = data;
         var away = DateTimeUtility.GetTimeSpanNow(data.last_login_ts);
-        init(data.friend_user_id, data.nickname, away.Days, away.Hours, away.Minutes, data.last_greet_ts, isFriend, data.rank_id, data.leader_card_id, data.leader_card_grade, data.leader_card_lv);
+        init(
+            data.friend_user_id,
+            data.nickname,
+            away.Days,
+            away.Hours,
+            away.Minutes,
+            data.last_greet_ts,
+            isFriend,
+            data.rank_id,
+            data.leader_card_id,
+            data.leader_card_grade,
+            data.leader_card_lv
+        );
     }
 
     public string UserID { get; set; } = "";
@@ -42,7 +54,19 @@ public sealed class FriendParam
 
     public void SendHonor() => (IsHonor, LastGreetTs) = (true, DateTimeUtility.NowUnixTime);
 
-    void init(string userId, string name, int days, int hours, int minutes, long lastGreet, bool isFriend, int rank, int cardId, int grade, int level)
+    void init(
+        string userId,
+        string name,
+        int days,
+        int hours,
+        int minutes,
+        long lastGreet,
+        bool isFriend,
+        int rank,
+        int cardId,
+        int grade,
+        int level
+    )
     {
         (UserID, UserName, IsFriend, Rank, LastGreetTs) = (userId, name, isFriend, rank, lastGreet);
         (LeaderCardID, LeaderCardGrade, LeaderCardLevel) = (cardId, grade, level);

@@ -8,19 +8,30 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
 {
     public const float Height = 112;
 
-    [Wired] CardThumbnail icon = null!;
-    [Wired] CommonTextUI m_userName = null!;
-    [Wired] CommonTextUI m_login = null!;
-    [Wired] CommonTextUI m_date = null!;
-    [Wired] CommonButtonUI[] m_buttons = null!;
+    [Wired]
+    CardThumbnail icon = null!;
+
+    [Wired]
+    CommonTextUI m_userName = null!;
+
+    [Wired]
+    CommonTextUI m_login = null!;
+
+    [Wired]
+    CommonTextUI m_date = null!;
+
+    [Wired]
+    CommonButtonUI[] m_buttons = null!;
 
     public FriendParam? Friend { get; private set; }
     public string UserName => m_userName.Text;
     public string Date => m_date.Text;
 
     public static string LoginText(int days, int hours, int minutes) =>
-        (days > 0 ? $"{days}日 " : "") + (hours > 0 ? $"{hours}時間" : "")
-        + (days <= 1 && (hours == 0 || (days == 0 && minutes >= 1)) ? $"{minutes}分" : "") + "前";
+        (days > 0 ? $"{days}日 " : "")
+        + (hours > 0 ? $"{hours}時間" : "")
+        + (days <= 1 && (hours == 0 || (days == 0 && minutes >= 1)) ? $"{minutes}分" : "")
+        + "前";
 
     public override void UpdateView(FriendParam friend)
     {
@@ -31,13 +42,19 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
     }
 
     public virtual void OnPushVisit() =>
-        WithFriend(friend => TLTransitionManager.Instance.LoadSceneAsync(SceneId.VisitUser, new VisitUserView.TakeOverParameter(friend.UserID)));
+        WithFriend(friend =>
+            TLTransitionManager.Instance.LoadSceneAsync(
+                SceneId.VisitUser,
+                new VisitUserView.TakeOverParameter(friend.UserID)
+            )
+        );
 
     public void SetButtonText(int index, string key) => m_buttons.ElementAtOrDefault(index)?.LabelId = key;
 
     public void SetButtonInteractable(int index, bool on) => m_buttons.ElementAtOrDefault(index)?.Interactable = on;
 
-    public void SetActiveButtonText(int index, bool shown) => m_buttons.ElementAtOrDefault(index)?.Label?.Object.SetActive(shown);
+    public void SetActiveButtonText(int index, bool shown) =>
+        m_buttons.ElementAtOrDefault(index)?.Label?.Object.SetActive(shown);
 
     protected void WithFriend(Action<FriendParam> action)
     {
@@ -48,10 +65,25 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
     protected SceneObject ButtonAt(int index) => m_buttons[index].Object;
 
     protected void Lay(SceneObject root, params (string Key, Action Click)[] buttons) =>
-        root.Cell(Height).Children(
-            Kit.CardIcon(out icon, 84),
-            Kit.Column(4,
-                Kit.Text(out m_userName).Bold().NoMarkup().Align(Anchor.Left),
-                Kit.Row(Theme.SmallGap, Kit.Caption(out m_login, "FRIEND_MANAGE_LOGIN"), Kit.Caption(out m_date).TextColor(Theme.Glass), Kit.Spacer())).Flex(),
-            Kit.Row(Theme.SmallGap, Kit.Repeat(buttons.Length, out m_buttons, i => Kit.Button(buttons[i].Key, buttons[i].Click).Size(168, 56))));
+        root.Cell(Height)
+            .Children(
+                Kit.CardIcon(out icon, 84),
+                Kit.Column(
+                        4,
+                        Kit.Text(out m_userName).Bold().NoMarkup().Align(Anchor.Left),
+                        Kit.Row(
+                            Theme.SmallGap,
+                            Kit.Caption(out m_login, "FRIEND_MANAGE_LOGIN"),
+                            Kit.Caption(out m_date).TextColor(Theme.Glass),
+                            Kit.Spacer()
+                        )
+                    )
+                    .Flex(),
+                Kit.Row(
+                    Theme.SmallGap,
+                    Kit.Repeat(buttons.Length, out m_buttons, i =>
+                        Kit.Button(buttons[i].Key, buttons[i].Click).Size(168, 56)
+                    )
+                )
+            );
 }

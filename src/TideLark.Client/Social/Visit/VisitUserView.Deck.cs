@@ -18,8 +18,11 @@ partial class VisitUserView
 
     readonly List<OutgameCharacterModelController> m_characterModelControllers = [];
 
-    [Wired] CardThumbnail[] m_cardThumbnails = null!;
-    [Wired] Image m_renderView = null!;
+    [Wired]
+    CardThumbnail[] m_cardThumbnails = null!;
+
+    [Wired]
+    Image m_renderView = null!;
 
     Camera? m_modelCamera;
     int m_loadingModelCount;
@@ -51,15 +54,21 @@ partial class VisitUserView
             card.IsOthersCard = true;
             card.RefreshUserCardParameter();
             m_cardThumbnails[slot].Object.SetActive(true);
-            // Pending: a tap opens GachaCardDetailPopup, which does not exist yet.
-            m_cardThumbnails[slot].SetParams(slot, card, null, CardThumbnail.ViewMode.Default);
+            m_cardThumbnails[slot]
+                .SetParams(slot, card, _ => GachaCardDetailPopup.Show(card, 0, null), CardThumbnail.ViewMode.Default);
         }
     }
 
     void SetDeckModels(List<UserCardDataEntity> deck)
     {
         var size = FOV / (TARGET_ASPECT / Screens.AspectRate);
-        m_modelCamera = OutgameCharacterModelController.CreateCharaRenderOrthoCamera(TextureWidth, TextureHeight, size, 1, FarPlane);
+        m_modelCamera = OutgameCharacterModelController.CreateCharaRenderOrthoCamera(
+            TextureWidth,
+            TextureHeight,
+            size,
+            1,
+            FarPlane
+        );
         m_renderView.Texture = m_modelCamera.Target;
         m_renderView.Object.SetActive(true);
         StartTask(LoadMdls(deck, m_modelCamera.Object, unitsPerPixel: 2 * size / TextureHeight));
@@ -80,7 +89,9 @@ partial class VisitUserView
             m_characterModelControllers.Add(model);
         }
         yield return Wait.Frame;
-        var files = deck.ConvertAll(card => MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id)?.unit_model_id);
+        var files = deck.ConvertAll(card =>
+            MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id)?.unit_model_id
+        );
         yield return MissingFileDownloadManager.Instance.Fetch(true, [.. files.OfType<string>()]);
         foreach (var (slot, model) in m_characterModelControllers.Index())
         {

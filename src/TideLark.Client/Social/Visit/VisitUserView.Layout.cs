@@ -10,15 +10,32 @@ partial class VisitUserView
             Kit.Backdrop(),
             Kit.Light(Theme.Glass, 900).Alpha(0.25f).At(0, -60),
             Kit.Image(out view.m_renderView).Size(TextureWidth, TextureHeight).At(0, 8).Hidden(),
-            Kit.Layer(Kit.Repeat(CHARACTER_MAX_NUMBER, out view.m_cardThumbnails, slot => Kit.CardIcon(out _, 96).At(SlotX(slot), -296).Hidden())),
-            Kit.Plate().Row(
-                Kit.CardIcon(out view.m_leader, 72),
-                Kit.Text(out view.m_name).Bold().NoMarkup(), Kit.Caption(out view.m_rank), Kit.Caption(out view.m_arenaClass).TextColor(Theme.Brass), Kit.Spacer(),
-                Kit.Button(out view.m_buttonRoomChatChannel, "", view.ClickUserRoomChannel).WithIcon(Glyph.Chat).Named("Room").Hidden(),
-                Kit.Primary(out view.m_commonButtonHonor, "COMMON_KIZUNA", view.SendHonor).Hidden()
-                    .Children(Kit.Text(out view.m_commonTextTimeLeft).Fill(8).As(out view.m_goHonorFilter)),
-                Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply).Hidden()
-                    .Children(Kit.Text("VISIT_USER_APPLYING").Fill(8).As(out view.m_goFriendApplyFilter))
-            ).Padding(Theme.Gap, Theme.SmallGap).Size(1232, 88).At(Anchor.Top, 0, -HeaderMenuUI.Height - Theme.SmallGap));
+            Kit.Layer(
+                Kit.Repeat(CHARACTER_MAX_NUMBER, out view.m_cardThumbnails, slot =>
+                    Kit.CardIcon(out _, 96).At(SlotX(slot), -296).Hidden()
+                )
+            ),
+            Kit.Plate()
+                .Row(
+                    Kit.CardIcon(out view.m_leader, 72),
+                    Kit.Text(out view.m_name).Bold().NoMarkup(),
+                    Kit.Caption(out view.m_rank),
+                    Kit.Caption(out view.m_arenaClass).TextColor(Theme.Brass),
+                    Kit.Spacer(),
+                    Kit.Button(out view.m_buttonRoomChatChannel, "", view.ClickUserRoomChannel)
+                        .WithIcon(Glyph.Chat)
+                        .Named("Room")
+                        .Hidden(),
+                    Kit.Primary(out view.m_commonButtonHonor, "COMMON_KIZUNA", view.SendHonor)
+                        .Hidden()
+                        .Children(Kit.Text(out view.m_commonTextTimeLeft).Fill(8).As(out view.m_goHonorFilter)),
+                    Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply)
+                        .Hidden()
+                        .Children(Kit.Text("VISIT_USER_APPLYING").Fill(8).As(out view.m_goFriendApplyFilter))
+                )
+                .Padding(Theme.Gap, Theme.SmallGap)
+                .Size(1232, 88)
+                .At(Anchor.Top, 0, -HeaderMenuUI.Height - Theme.SmallGap)
+        );
     }
 }

@@ -7,16 +7,35 @@ public sealed partial class VisitUserView : TLBaseView
 {
     const float RoomMoveDelay = 0.4f;
 
-    [Wired] CommonButtonUI m_commonButtonHonor = null!;
-    [Wired] SceneObject m_goHonorFilter = null!;
-    [Wired] CommonTextUI m_commonTextTimeLeft = null!;
-    [Wired] CommonButtonUI m_commonButtonFriendApply = null!;
-    [Wired] SceneObject m_goFriendApplyFilter = null!;
-    [Wired] CommonButtonUI m_buttonRoomChatChannel = null!;
-    [Wired] CardThumbnail m_leader = null!;
-    [Wired] CommonTextUI m_name = null!;
-    [Wired] CommonTextUI m_rank = null!;
-    [Wired] CommonTextUI m_arenaClass = null!;
+    [Wired]
+    CommonButtonUI m_commonButtonHonor = null!;
+
+    [Wired]
+    SceneObject m_goHonorFilter = null!;
+
+    [Wired]
+    CommonTextUI m_commonTextTimeLeft = null!;
+
+    [Wired]
+    CommonButtonUI m_commonButtonFriendApply = null!;
+
+    [Wired]
+    SceneObject m_goFriendApplyFilter = null!;
+
+    [Wired]
+    CommonButtonUI m_buttonRoomChatChannel = null!;
+
+    [Wired]
+    CardThumbnail m_leader = null!;
+
+    [Wired]
+    CommonTextUI m_name = null!;
+
+    [Wired]
+    CommonTextUI m_rank = null!;
+
+    [Wired]
+    CommonTextUI m_arenaClass = null!;
 
     string m_otherUserId = "";
     OtherUser m_userData = new();
@@ -27,33 +46,52 @@ public sealed partial class VisitUserView : TLBaseView
     bool m_isTransitionProcessing;
     bool m_isDisplayRoomChat;
 
-    public enum UserType { FriendCanSendBond, FriendAlreadyBondSend, NoRelation, ApplyingFriend, numofUserType }
+    public enum UserType
+    {
+        FriendCanSendBond,
+        FriendAlreadyBondSend,
+        NoRelation,
+        ApplyingFriend,
+        numofUserType,
+    }
 
-    public static TimeSpan SendHonorSpan(long greetedAt) => DateTimeUtility.IsDateHasChanged(greetedAt) ? TimeSpan.Zero : FriendParam.UntilMidnight;
+    public static TimeSpan SendHonorSpan(long greetedAt) =>
+        DateTimeUtility.IsDateHasChanged(greetedAt) ? TimeSpan.Zero : FriendParam.UntilMidnight;
 
     public void SendHonor()
     {
         var name = Literal(m_userData.nickname);
-        Ask("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_TEXT", name), () => Api.APICall_GetFriendHello(m_userData.id, name, true, answer =>
-        {
-            if (!answer.Content.IsSuccess)
-                return;
-            m_lastGreetTime = DateTimeUtility.NowUnixTime;
-            UpdateUserType(UserType.FriendAlreadyBondSend);
-            TellWhenIdle("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_SUCCESS", name));
-        }));
+        Ask("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_TEXT", name), () =>
+            Api.APICall_GetFriendHello(m_userData.id, name, true, answer =>
+            {
+                if (!answer.Content.IsSuccess)
+                    return;
+                m_lastGreetTime = DateTimeUtility.NowUnixTime;
+                UpdateUserType(UserType.FriendAlreadyBondSend);
+                TellWhenIdle("FRIEND_DLG_SENDHONER_TITLE", Say("FRIEND_DLG_SENDHONER_SUCCESS", name));
+            })
+        );
     }
 
     public void ClickFirendApply() =>
-        FriendPopupRequest.Show(m_otherUserId, m_userData.nickname, m_userData.rank_id, 0, m_leader.CardData!, true, result =>
-        {
-            if (result == FriendPopupRequest.Result.Success)
-                UpdateUserType(UserType.ApplyingFriend);
-        });
+        FriendPopupRequest.Show(
+            m_otherUserId,
+            m_userData.nickname,
+            m_userData.rank_id,
+            0,
+            m_leader.CardData!,
+            true,
+            result =>
+            {
+                if (result == FriendPopupRequest.Result.Success)
+                    UpdateUserType(UserType.ApplyingFriend);
+            }
+        );
 
     public void ClickUserRoomChannel() => StartTask(DisplayRoomChatPopup());
 
-    protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -93,7 +131,9 @@ public sealed partial class VisitUserView : TLBaseView
         m_arenaClass.Text = ChatUtility.ArenaClassName(m_userData.arena_class_id) ?? "";
         var hasRoom = m_roomChatChannel >= ChatManager.CHANNEL_MIN;
         m_buttonRoomChatChannel.Object.SetActive(true);
-        m_buttonRoomChatChannel.Text = hasRoom ? m_roomChatChannel + Say("CHAT_CHANNEL") : Say("VISIT_USER_NO_ROOM_CHAT");
+        m_buttonRoomChatChannel.Text = hasRoom
+            ? m_roomChatChannel + Say("CHAT_CHANNEL")
+            : Say("VISIT_USER_NO_ROOM_CHAT");
         m_buttonRoomChatChannel.Interactable = hasRoom;
     }
 
@@ -105,13 +145,17 @@ public sealed partial class VisitUserView : TLBaseView
         if (isFriend)
             UpdateUserType(m_lastGreetTime <= 0 ? UserType.FriendCanSendBond : UserType.FriendAlreadyBondSend);
         else
-            UpdateUserType(m_userData.friend_status == (int)FriendStatus.None ? UserType.NoRelation : UserType.ApplyingFriend);
+            UpdateUserType(
+                m_userData.friend_status == (int)FriendStatus.None ? UserType.NoRelation : UserType.ApplyingFriend
+            );
     }
 
     void UpdateUserType(UserType type)
     {
         m_userType = type;
-        var (button, filter) = type is UserType.FriendCanSendBond or UserType.FriendAlreadyBondSend ? (m_commonButtonHonor, m_goHonorFilter) : (m_commonButtonFriendApply, m_goFriendApplyFilter);
+        var (button, filter) = type is UserType.FriendCanSendBond or UserType.FriendAlreadyBondSend
+            ? (m_commonButtonHonor, m_goHonorFilter)
+            : (m_commonButtonFriendApply, m_goFriendApplyFilter);
         var isOpen = type is UserType.FriendCanSendBond or UserType.NoRelation;
         button.Interactable = isOpen;
         button.Label?.Object.SetActive(isOpen);
@@ -129,7 +173,9 @@ public sealed partial class VisitUserView : TLBaseView
     IEnumerator<Wait> DisplayRoomChatPopup()
     {
         (m_isTransitionProcessing, m_isDisplayRoomChat) = (true, false);
-        VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result => (m_isTransitionProcessing, m_isDisplayRoomChat) = (false, result == VisitUserChannelChangePopup.Result.Ok));
+        VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result =>
+            (m_isTransitionProcessing, m_isDisplayRoomChat) = (false, result == VisitUserChannelChangePopup.Result.Ok)
+        );
         yield return Wait.While(() => m_isTransitionProcessing);
         yield return Wait.Seconds(RoomMoveDelay);
         if (m_isDisplayRoomChat)

@@ -5,8 +5,11 @@ namespace TideLark.Social;
 /// <summary>The chat's tab of blocked players.</summary>
 public sealed class ChatBlockListWindowController : Component
 {
-    [Wired] ScrollView m_scrpllRect = null!;
-    [Wired] CommonTextUI m_noListText = null!;
+    [Wired]
+    ScrollView m_scrpllRect = null!;
+
+    [Wired]
+    CommonTextUI m_noListText = null!;
 
     public void RefreshBlockUserList()
     {
@@ -14,7 +17,9 @@ public sealed class ChatBlockListWindowController : Component
             entry.Hidden().Destroy();
         var blocked = UserChatBlockUserDataService.Instance.GetBlockUserList();
         foreach (var user in blocked)
-            Templates.Instantiate<ChatBlockUserInfo>(m_scrpllRect.Content).SetParams(user.user_id, user.nickname, user.last_login_ts, user.leader_card_id);
+            Templates
+                .Instantiate<ChatBlockUserInfo>(m_scrpllRect.Content)
+                .SetParams(user.user_id, user.nickname, user.last_login_ts, user.leader_card_id);
         m_noListText.Object.SetActive(blocked.Count == 0);
     }
 
@@ -28,5 +33,8 @@ public sealed class ChatBlockListWindowController : Component
 
     [Template]
     static void Build(SceneObject root, ChatBlockListWindowController list) =>
-        root.Children(Kit.ScrollColumn(out list.m_scrpllRect, Theme.SmallGap).Fill(), Kit.Caption(out list.m_noListText, "CHAT_BLOCK_NOBODY").At(0, 0));
+        root.Children(
+            Kit.ScrollColumn(out list.m_scrpllRect, Theme.SmallGap).Fill(),
+            Kit.Caption(out list.m_noListText, "CHAT_BLOCK_NOBODY").At(0, 0)
+        );
 }

@@ -5,9 +5,14 @@ namespace TideLark.Social;
 /// <summary>One entry of the chat: a post or a system message.</summary>
 public sealed class ChatMessageController : Component
 {
-    [Wired] CommonTextUI m_userInfo = null!;
-    [Wired] CommonTextUI m_message = null!;
-    [Wired] CardThumbnail m_thumbnail = null!;
+    [Wired]
+    CommonTextUI m_userInfo = null!;
+
+    [Wired]
+    CommonTextUI m_message = null!;
+
+    [Wired]
+    CardThumbnail m_thumbnail = null!;
 
     ChatManager.ChatMember m_author = null!;
 
@@ -20,9 +25,15 @@ public sealed class ChatMessageController : Component
         (m_author, MessageType) = (author, (ChatManager.ChatType)message.Type);
         var time = message.TimeStamp[..^":ss".Length];
         var isOwn = SenderId == Me.id;
-        m_userInfo.Text = !message.IsUserPost ? time : isOwn ? Say("CHAT_MYUSERINFO", time, author.m_name) : Say("CHAT_USERINFO", author.m_name, author.m_userRankId, time);
+        m_userInfo.Text =
+            !message.IsUserPost ? time
+            : isOwn ? Say("CHAT_MYUSERINFO", time, author.m_name)
+            : Say("CHAT_USERINFO", author.m_name, author.m_userRankId, time);
         m_message.Markup = !message.IsUserPost;
-        m_message.Color = !message.IsUserPost ? Theme.Brass : isOwn ? Theme.Glass : Theme.Foam;
+        m_message.Color =
+            !message.IsUserPost ? Theme.Brass
+            : isOwn ? Theme.Glass
+            : Theme.Foam;
         ChangeMessage(text, message.Key);
         if (author.m_cardId > 0)
             m_thumbnail.ShowFace(author.m_cardId, _ => OpenUserPopup());
@@ -30,7 +41,8 @@ public sealed class ChatMessageController : Component
 
     public void ChangeMessage(string text, string key) => (m_message.Text, Key) = (text, key);
 
-    public void OpenUserPopup() => ChatUserPopup.Show(m_author.m_name, SenderId, m_author.m_cardId, m_author.m_userRankId);
+    public void OpenUserPopup() =>
+        ChatUserPopup.Show(m_author.m_name, SenderId, m_author.m_cardId, m_author.m_userRankId);
 
     public void OnSystemMessageTap()
     {
@@ -49,8 +61,21 @@ public sealed class ChatMessageController : Component
 
     [Template]
     static void Build(SceneObject root, ChatMessageController entry) =>
-        root.Height(80).Wide().Children(Kit.Well().Row(
-            Kit.CardIcon(out entry.m_thumbnail, 64).Named("Author"),
-            Kit.Column(2, Kit.Note(out entry.m_userInfo).NoMarkup().Align(Anchor.Left), Kit.Caption(out entry.m_message).Align(Anchor.Left)).Flex().OnClick(entry.OnSystemMessageTap)
-        ).Padding(Theme.Gap, Theme.SmallGap).Fill());
+        root.Height(80)
+            .Wide()
+            .Children(
+                Kit.Well()
+                    .Row(
+                        Kit.CardIcon(out entry.m_thumbnail, 64).Named("Author"),
+                        Kit.Column(
+                                2,
+                                Kit.Note(out entry.m_userInfo).NoMarkup().Align(Anchor.Left),
+                                Kit.Caption(out entry.m_message).Align(Anchor.Left)
+                            )
+                            .Flex()
+                            .OnClick(entry.OnSystemMessageTap)
+                    )
+                    .Padding(Theme.Gap, Theme.SmallGap)
+                    .Fill()
+            );
 }

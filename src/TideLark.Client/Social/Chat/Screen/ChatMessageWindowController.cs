@@ -7,7 +7,8 @@ public sealed class ChatMessageWindowController : Component
 
     readonly List<ChatMessageController> m_entries = [];
 
-    [Wired] ScrollView m_scrollRect = null!;
+    [Wired]
+    ScrollView m_scrollRect = null!;
 
     ChatManager? m_chat;
     bool m_hasNewEntry;
@@ -45,7 +46,11 @@ public sealed class ChatMessageWindowController : Component
 
     void AddMessage(ChatManager.IGameChatMessage message)
     {
-        if (ChatUtility.UserAdd(message) is not { } author || ((message as ChatManager.GameChatMessage)?.Body ?? ChatUtility.SystemText(message, author.m_name)) is not { } text)
+        if (
+            ChatUtility.UserAdd(message) is not { } author
+            || ((message as ChatManager.GameChatMessage)?.Body ?? ChatUtility.SystemText(message, author.m_name))
+                is not { } text
+        )
             return;
         if (m_entries.Count > ChatLogMax)
             Drop(m_entries.Find(entry => entry.Object.ActiveSelf));
@@ -70,7 +75,8 @@ public sealed class ChatMessageWindowController : Component
         m_entries.Clear();
     }
 
-    void RefreshMessagePanel() => m_entries.ForEach(entry => entry.Object.SetActive(!m_chat!.IsBlockUser(entry.SenderId)));
+    void RefreshMessagePanel() =>
+        m_entries.ForEach(entry => entry.Object.SetActive(!m_chat!.IsBlockUser(entry.SenderId)));
 
     void Drop(ChatMessageController? entry)
     {
@@ -79,5 +85,6 @@ public sealed class ChatMessageWindowController : Component
     }
 
     [Template]
-    static void Build(SceneObject root, ChatMessageWindowController window) => root.Children(Kit.ScrollColumn(out window.m_scrollRect, Theme.SmallGap).Fill());
+    static void Build(SceneObject root, ChatMessageWindowController window) =>
+        root.Children(Kit.ScrollColumn(out window.m_scrollRect, Theme.SmallGap).Fill());
 }

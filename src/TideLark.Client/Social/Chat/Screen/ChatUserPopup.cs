@@ -5,9 +5,14 @@ namespace TideLark.Social;
 /// <summary>A popup about one author of the chat.</summary>
 public abstract class ChatAuthorPopup : TLBasePopup
 {
-    [Wired] CardThumbnail m_cardThumbnail = null!;
-    [Wired] CommonTextUI m_textUserName = null!;
-    [Wired] CommonTextUI m_textUserRank = null!;
+    [Wired]
+    CardThumbnail m_cardThumbnail = null!;
+
+    [Wired]
+    CommonTextUI m_textUserName = null!;
+
+    [Wired]
+    CommonTextUI m_textUserRank = null!;
 
     protected TakeOverParam Author => GetTakeParam<TakeOverParam>();
 
@@ -20,16 +25,27 @@ public abstract class ChatAuthorPopup : TLBasePopup
     }
 
     protected SceneObject Profile() =>
-        Kit.Well().Row(24, Kit.CardIcon(out m_cardThumbnail, 96), Kit.Column(4, Kit.Text(out m_textUserName).Bold().NoMarkup(), Kit.Caption(out m_textUserRank)));
+        Kit.Well()
+            .Row(
+                24,
+                Kit.CardIcon(out m_cardThumbnail, 96),
+                Kit.Column(4, Kit.Text(out m_textUserName).Bold().NoMarkup(), Kit.Caption(out m_textUserRank))
+            );
 
-    public sealed record TakeOverParam(string UserName, string SenderId, int CardId, int UserRankId) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParam(string UserName, string SenderId, int CardId, int UserRankId)
+        : ITransitionTakeOverParameter;
 }
 
 /// <summary>Offers to visit or block an author.</summary>
 public sealed class ChatUserPopup : ChatAuthorPopup
 {
     public static int Show(string name, string senderId, int cardId, int rank) =>
-        OnShow(TransitionType.Overlay, ViewId.ChatUserPopup, new TakeOverParam(name, senderId, cardId, rank), TransitionOption.AddHistroy);
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.ChatUserPopup,
+            new TakeOverParam(name, senderId, cardId, rank),
+            TransitionOption.AddHistroy
+        );
 
     public void OnPushVisit()
     {
@@ -46,10 +62,21 @@ public sealed class ChatUserPopup : ChatAuthorPopup
     {
         var author = Author;
         OnClose();
-        TLTransitionManager.WhenIdle(() => ChatUserBlockPopup.Show(author.UserName, author.SenderId, author.CardId, author.UserRankId));
+        TLTransitionManager.WhenIdle(() =>
+            ChatUserBlockPopup.Show(author.UserName, author.SenderId, author.CardId, author.UserRankId)
+        );
     }
 
     [ViewTemplate(ViewId.ChatUserPopup)]
     static void Build(SceneObject root, ChatUserPopup popup) =>
-        popup.Window().Titled("CHAT_USER_TITLE", popup.Profile(), Kit.Buttons(Kit.Danger("CHAT_BLOCK", popup.OnPushBlock), Kit.Primary("FRIEND_MANAGE_BTN_VISIT", popup.OnPushVisit)));
+        popup
+            .Window()
+            .Titled(
+                "CHAT_USER_TITLE",
+                popup.Profile(),
+                Kit.Buttons(
+                    Kit.Danger("CHAT_BLOCK", popup.OnPushBlock),
+                    Kit.Primary("FRIEND_MANAGE_BTN_VISIT", popup.OnPushVisit)
+                )
+            );
 }

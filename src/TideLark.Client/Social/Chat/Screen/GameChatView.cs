@@ -7,13 +7,26 @@ public sealed class GameChatView : TLBasePopup
 
     const int RoomDigits = 6;
 
-    [Wired] TextInput m_inputField = null!;
-    [Wired] TextInput m_inputFieldChannel = null!;
-    [Wired] ChatMessageWindowController m_messageWindow = null!;
-    [Wired] ChatBlockListWindowController m_blockListWindowController = null!;
-    [Wired] SceneObject m_input = null!;
-    [Wired] CommonButtonUI m_roomChatTab = null!;
-    [Wired] CommonButtonUI m_blockListTab = null!;
+    [Wired]
+    TextInput m_inputField = null!;
+
+    [Wired]
+    TextInput m_inputFieldChannel = null!;
+
+    [Wired]
+    ChatMessageWindowController m_messageWindow = null!;
+
+    [Wired]
+    ChatBlockListWindowController m_blockListWindowController = null!;
+
+    [Wired]
+    SceneObject m_input = null!;
+
+    [Wired]
+    CommonButtonUI m_roomChatTab = null!;
+
+    [Wired]
+    CommonButtonUI m_blockListTab = null!;
 
     static ChatManager Chat => ChatManager.Instance;
 
@@ -27,7 +40,8 @@ public sealed class GameChatView : TLBasePopup
 
     public void OnTextEditEnd(string text) => m_inputField.Text = ChatUtility.MBStringDelete(text);
 
-    public void OnChannelChanged() => Chat.ChangeChannel(m_inputFieldChannel.Text, room => m_inputFieldChannel.Text = room);
+    public void OnChannelChanged() =>
+        Chat.ChangeChannel(m_inputFieldChannel.Text, room => m_inputFieldChannel.Text = room);
 
     public void OnRoomChatTab() => ShowTab(room: true);
 
@@ -69,13 +83,37 @@ public sealed class GameChatView : TLBasePopup
     [ViewTemplate(ViewId.GameChat)]
     static void Build(SceneObject root, GameChatView view)
     {
-        view.Window(1040, 672).Titled("CHAT_TITLE",
-            Kit.Row(Theme.SmallGap,
-                Kit.TabButton(out view.m_roomChatTab, "CHAT_TAB_ROOM", view.OnRoomChatTab).NeverDim().Size(200, 48),
-                Kit.TabButton(out view.m_blockListTab, "CHAT_TAB_BLOCKED", view.OnBlockListTab).NeverDim().Size(200, 48),
-                Kit.Spacer(), Kit.Caption("CHAT_ROOM_NUMBER"), Kit.Input(out view.m_inputFieldChannel, "CHAT_ROOM_NUMBER", RoomDigits).Size(152, 48).Named("RoomNumber")).Wide(),
-            Kit.Group(Templates.Draft(out view.m_messageWindow).Fill(), Templates.Draft(out view.m_blockListWindowController).Fill().Hidden()).Flex().Wide(),
-            Kit.Row(Kit.Input(out view.m_inputField, "CHAT_PLACEHOLDER", LongestMessage).Flex().Named("ChatInput"), Kit.Primary("CHAT_SEND", view.Post).Size(168, 56)).Wide().As(out view.m_input));
+        view.Window(1040, 672)
+            .Titled(
+                "CHAT_TITLE",
+                Kit.Row(
+                        Theme.SmallGap,
+                        Kit.TabButton(out view.m_roomChatTab, "CHAT_TAB_ROOM", view.OnRoomChatTab)
+                            .NeverDim()
+                            .Size(200, 48),
+                        Kit.TabButton(out view.m_blockListTab, "CHAT_TAB_BLOCKED", view.OnBlockListTab)
+                            .NeverDim()
+                            .Size(200, 48),
+                        Kit.Spacer(),
+                        Kit.Caption("CHAT_ROOM_NUMBER"),
+                        Kit.Input(out view.m_inputFieldChannel, "CHAT_ROOM_NUMBER", RoomDigits)
+                            .Size(152, 48)
+                            .Named("RoomNumber")
+                    )
+                    .Wide(),
+                Kit.Group(
+                        Templates.Draft(out view.m_messageWindow).Fill(),
+                        Templates.Draft(out view.m_blockListWindowController).Fill().Hidden()
+                    )
+                    .Flex()
+                    .Wide(),
+                Kit.Row(
+                        Kit.Input(out view.m_inputField, "CHAT_PLACEHOLDER", LongestMessage).Flex().Named("ChatInput"),
+                        Kit.Primary("CHAT_SEND", view.Post).Size(168, 56)
+                    )
+                    .Wide()
+                    .As(out view.m_input)
+            );
         view.m_inputField.Ended += view.OnTextEditEnd;
         view.m_inputField.Submitted += _ => view.Post();
         view.m_inputFieldChannel.Ended += _ => view.OnChannelChanged();

@@ -12,11 +12,20 @@ public sealed class FriendSummary : Component
     const string AbsentFirst = "▲";
     const string HonorTitle = "FRIEND_DLG_SENDHONER_TITLE";
 
-    [Wired] FriendScroll m_list = null!;
-    [Wired] CommonTextUI m_numFriend = null!;
-    [Wired] CommonTextUI m_sortMode = null!;
-    [Wired] CommonButtonUI m_btnSendAll = null!;
-    [Wired] CommonButtonUI m_btnSort = null!;
+    [Wired]
+    FriendScroll m_list = null!;
+
+    [Wired]
+    CommonTextUI m_numFriend = null!;
+
+    [Wired]
+    CommonTextUI m_sortMode = null!;
+
+    [Wired]
+    CommonButtonUI m_btnSendAll = null!;
+
+    [Wired]
+    CommonButtonUI m_btnSort = null!;
 
     FriendManageView uiView = null!;
     IEnumerator<Wait>? honorTimeUpdater;
@@ -32,34 +41,36 @@ public sealed class FriendSummary : Component
 
     public void DeleteFriend(FriendParam friend) =>
         uiView.QueueQuestion("FRIEND_DLG_DELETE", friend, () => Api.APICall_GetFriendDelete(friend.UserID, answer =>
-        {
-            var status = answer.Content.status;
-            if (answer.Content.IsSuccess)
             {
-                dataList.Remove(friend);
-                Redraw();
-            }
-            else if (status == ERR_FRIEND_EXEC_IS_LOCK)
-                uiView.UpdateFriendList(() =>
+                var status = answer.Content.status;
+                if (answer.Content.IsSuccess)
                 {
-                    if (dataList.Exists(other => other.UserID == friend.UserID))
-                        QueueDeleteError(status);
-                    else
-                        Redraw();
-                });
-            else
-                QueueDeleteError(status);
-        }));
+                    dataList.Remove(friend);
+                    Redraw();
+                }
+                else if (status == ERR_FRIEND_EXEC_IS_LOCK)
+                    uiView.UpdateFriendList(() =>
+                    {
+                        if (dataList.Exists(other => other.UserID == friend.UserID))
+                            QueueDeleteError(status);
+                        else
+                            Redraw();
+                    });
+                else
+                    QueueDeleteError(status);
+            }));
 
     public void SendHonor(FriendParam friend) =>
-        uiView.QueueQuestion("FRIEND_DLG_SENDHONER", friend, () => Api.APICall_GetFriendHello(friend.UserID, Literal(friend.UserName), true, answer =>
-        {
-            if (!answer.Content.IsSuccess)
-                return;
-            friend.SendHonor();
-            Redraw();
-            uiView.QueueMessage(HonorTitle, Say("FRIEND_DLG_SENDHONER_SUCCESS", Literal(friend.UserName)));
-        }));
+        uiView.QueueQuestion("FRIEND_DLG_SENDHONER", friend, () =>
+            Api.APICall_GetFriendHello(friend.UserID, Literal(friend.UserName), true, answer =>
+            {
+                if (!answer.Content.IsSuccess)
+                    return;
+                friend.SendHonor();
+                Redraw();
+                uiView.QueueMessage(HonorTitle, Say("FRIEND_DLG_SENDHONER_SUCCESS", Literal(friend.UserName)));
+            })
+        );
 
     protected override void Activated()
     {
@@ -82,9 +93,15 @@ public sealed class FriendSummary : Component
         }
     }
 
-    void updateListData() => uiView.UpdateFriendList(() => { updateOrder(); Redraw(); });
+    void updateListData() =>
+        uiView.UpdateFriendList(() =>
+        {
+            updateOrder();
+            Redraw();
+        });
 
-    void updateOrder() => dataList.Sort(m_sortMode.Text == AbsentFirst ? compareDescendingLoginDate : compareAscendingLoginDate);
+    void updateOrder() =>
+        dataList.Sort(m_sortMode.Text == AbsentFirst ? compareDescendingLoginDate : compareAscendingLoginDate);
 
     void updateList()
     {
@@ -94,7 +111,8 @@ public sealed class FriendSummary : Component
 
     void updateFriendCount() => m_numFriend.Text = Say("COMMON_VALUE_SLASH", dataList.Count, friendMax);
 
-    void updateHonorBadge() => uiView.SetSendAllBadge(m_btnSendAll.Interactable = dataList.Exists(friend => friend.IsHonorSendable()));
+    void updateHonorBadge() =>
+        uiView.SetSendAllBadge(m_btnSendAll.Interactable = dataList.Exists(friend => friend.IsHonorSendable()));
 
     void Redraw()
     {
@@ -110,9 +128,15 @@ public sealed class FriendSummary : Component
     }
 
     void QueueDeleteError(int status) =>
-        uiView.QueueMessage("FRIEND_DLG_DELETE_TITLE", status == ERR_FRIEND_DELETE_COUNT_LIMIT ? Say("FRIEND_DLG_DELETE_ERR_LIMITOVER", Limits.FriendDeleteMax) : WithStatus("FRIEND_DLG_DELETE_ERR", status));
+        uiView.QueueMessage(
+            "FRIEND_DLG_DELETE_TITLE",
+            status == ERR_FRIEND_DELETE_COUNT_LIMIT
+                ? Say("FRIEND_DLG_DELETE_ERR_LIMITOVER", Limits.FriendDeleteMax)
+                : WithStatus("FRIEND_DLG_DELETE_ERR", status)
+        );
 
-    void OfferSendAll() => uiView.PushPopupRequest(() => Ask(HonorTitle, Say("FRIEND_DLG_SENDALL_TEXT"), () => StartTask(sendHonorAll())));
+    void OfferSendAll() =>
+        uiView.PushPopupRequest(() => Ask(HonorTitle, Say("FRIEND_DLG_SENDALL_TEXT"), () => StartTask(sendHonorAll())));
 
     IEnumerator<Wait> sendHonorAll()
     {
@@ -123,7 +147,9 @@ public sealed class FriendSummary : Component
             if (friend.IsHonor)
                 continue;
             bool? sent = null;
-            Api.APICall_GetFriendHello(friend.UserID, friend.UserName, false, answer => sent = answer.Content.IsSuccess);
+            Api.APICall_GetFriendHello(friend.UserID, friend.UserName, false, answer =>
+                sent = answer.Content.IsSuccess
+            );
             yield return Wait.Until(() => sent.HasValue);
             if (sent == true)
                 friend.SendHonor();
@@ -144,10 +170,17 @@ public sealed class FriendSummary : Component
 
     [Template]
     static void Build(SceneObject root, FriendSummary tab) =>
-        root.Children(Kit.Panel(
-            Kit.Row(Kit.Pill(Glyph.People, Theme.Glass, out tab.m_numFriend), Kit.Spacer(),
-                Kit.Text(out tab.m_sortMode).Says(RecentFirst).TextColor(Theme.Brass),
-                Kit.Button(out tab.m_btnSort, "FRIEND_SUMMARY_SORT", tab.ToggleOrder).Size(200, 52),
-                Kit.Primary(out tab.m_btnSendAll, "FRIEND_SUMMARY_SENDALL", tab.OfferSendAll).Size(200, 52)),
-            Kit.List(out tab.m_list, Templates.Draft(nameof(FriendSummaryItem))).Flex().Wide()).Fill());
+        root.Children(
+            Kit.Panel(
+                    Kit.Row(
+                        Kit.Pill(Glyph.People, Theme.Glass, out tab.m_numFriend),
+                        Kit.Spacer(),
+                        Kit.Text(out tab.m_sortMode).Says(RecentFirst).TextColor(Theme.Brass),
+                        Kit.Button(out tab.m_btnSort, "FRIEND_SUMMARY_SORT", tab.ToggleOrder).Size(200, 52),
+                        Kit.Primary(out tab.m_btnSendAll, "FRIEND_SUMMARY_SENDALL", tab.OfferSendAll).Size(200, 52)
+                    ),
+                    Kit.List(out tab.m_list, Templates.Draft(nameof(FriendSummaryItem))).Flex().Wide()
+                )
+                .Fill()
+        );
 }

@@ -5,12 +5,21 @@ public sealed class FriendSummaryItem : FriendScrollItem
 {
     public const float TIME_DISP_UPDATE_SPAN = 1.5f;
 
-    [Wired] SceneObject m_honorFilter = null!;
-    [Wired] CommonTextUI m_honorTime = null!;
+    [Wired]
+    SceneObject m_honorFilter = null!;
+
+    [Wired]
+    CommonTextUI m_honorTime = null!;
 
     float timeUpdate;
 
-    public enum BtnAction { DELETE, HONER, VISIT, NUM }
+    public enum BtnAction
+    {
+        DELETE,
+        HONER,
+        VISIT,
+        NUM,
+    }
 
     FriendSummary m_summary => Object.GetInParent<FriendSummary>()!;
 
@@ -44,7 +53,18 @@ public sealed class FriendSummaryItem : FriendScrollItem
     [Template]
     static void Build(SceneObject root, FriendSummaryItem row)
     {
-        row.Lay(root, ("FRIEND_MANAGE_BTN_DELETE", row.OnPushDelete), ("COMMON_KIZUNA", row.OnPushHonor), ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit));
-        row.ButtonAt((int)BtnAction.HONER).Children(Kit.Row(4, Kit.Icon(Glyph.Clock, 22, Theme.Foam), Kit.Note(out row.m_honorTime).TextColor(Theme.Foam)).Fill(8).Hidden().As(out row.m_honorFilter));
+        row.Lay(
+            root,
+            ("FRIEND_MANAGE_BTN_DELETE", row.OnPushDelete),
+            ("COMMON_KIZUNA", row.OnPushHonor),
+            ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit)
+        );
+        row.ButtonAt((int)BtnAction.HONER)
+            .Children(
+                Kit.Row(4, Kit.Icon(Glyph.Clock, 22, Theme.Foam), Kit.Note(out row.m_honorTime).TextColor(Theme.Foam))
+                    .Fill(8)
+                    .Hidden()
+                    .As(out row.m_honorFilter)
+            );
     }
 }

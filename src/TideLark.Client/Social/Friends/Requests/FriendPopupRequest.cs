@@ -8,19 +8,44 @@ public sealed class FriendPopupRequest : TLBasePopup
 {
     readonly TransitionLauncher m_launcher = new();
 
-    [Wired] CardThumbnail m_icon = null!;
-    [Wired] CommonTextUI m_txtNickName = null!;
-    [Wired] CommonTextUI m_txtRank = null!;
-    [Wired] CommonTextUI m_txtPower = null!;
+    [Wired]
+    CardThumbnail m_icon = null!;
+
+    [Wired]
+    CommonTextUI m_txtNickName = null!;
+
+    [Wired]
+    CommonTextUI m_txtRank = null!;
+
+    [Wired]
+    CommonTextUI m_txtPower = null!;
 
     Result result = Result.Cancel;
 
-    public enum Result { Success, Cancel, Error }
+    public enum Result
+    {
+        Success,
+        Cancel,
+        Error,
+    }
 
     TakeOverParam takeover => GetTakeParam<TakeOverParam>();
 
-    public static int Show(string userId, string nickname, int rank, int power, UserCardDataEntity card, bool isSuccessPop, Action<Result>? finished) =>
-        OnShow(TransitionType.Overlay, ViewId.FriendPopupRequest, new TakeOverParam(userId, nickname, rank, power, card, isSuccessPop, finished), TransitionOption.AddHistroy);
+    public static int Show(
+        string userId,
+        string nickname,
+        int rank,
+        int power,
+        UserCardDataEntity card,
+        bool isSuccessPop,
+        Action<Result>? finished
+    ) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.FriendPopupRequest,
+            new TakeOverParam(userId, nickname, rank, power, card, isSuccessPop, finished),
+            TransitionOption.AddHistroy
+        );
 
     public void OnPushNo() => OnClose();
 
@@ -81,7 +106,9 @@ public sealed class FriendPopupRequest : TLBasePopup
         }
         result = Result.Success;
         if (takeover.IsSuccessPop)
-            m_launcher.RegistAndRun(_ => Tell("FRIEND_REQUEST_SUCCESS_TITLE", Say("FRIEND_REQUEST_SUCCESS_TEXT"), CloseNext));
+            m_launcher.RegistAndRun(_ =>
+                Tell("FRIEND_REQUEST_SUCCESS_TITLE", Say("FRIEND_REQUEST_SUCCESS_TEXT"), CloseNext)
+            );
         else
             OnClose();
     }
@@ -89,17 +116,41 @@ public sealed class FriendPopupRequest : TLBasePopup
     void OpenErrorPopup(int status)
     {
         result = Result.Error;
-        m_launcher.RegistAndRun(_ => FriendRequest.OpenFriendRequestErrorPopup(status, takeover.NickName, _ => CloseNext()));
+        m_launcher.RegistAndRun(_ =>
+            FriendRequest.OpenFriendRequestErrorPopup(status, takeover.NickName, _ => CloseNext())
+        );
     }
 
     void CloseNext() => m_launcher.Regist(_ => OnClose());
 
     [ViewTemplate(ViewId.FriendPopupRequest)]
     static void Build(SceneObject root, FriendPopupRequest popup) =>
-        popup.Window().Titled("FRIEND_REQUEST_TITLE",
-            Kit.Well().Row(24, Kit.CardIcon(out popup.m_icon, 112), Kit.Column(4, Kit.Text(out popup.m_txtNickName).Bold().NoMarkup(), Kit.Caption(out popup.m_txtRank), Kit.Caption(out popup.m_txtPower))),
-            Kit.Text("FRIEND_REQUEST_QUESTION"),
-            Kit.Buttons(Kit.Button("COMMON_NO", popup.OnPushNo), Kit.Primary("COMMON_YES", popup.OnPushYes)));
+        popup
+            .Window()
+            .Titled(
+                "FRIEND_REQUEST_TITLE",
+                Kit.Well()
+                    .Row(
+                        24,
+                        Kit.CardIcon(out popup.m_icon, 112),
+                        Kit.Column(
+                            4,
+                            Kit.Text(out popup.m_txtNickName).Bold().NoMarkup(),
+                            Kit.Caption(out popup.m_txtRank),
+                            Kit.Caption(out popup.m_txtPower)
+                        )
+                    ),
+                Kit.Text("FRIEND_REQUEST_QUESTION"),
+                Kit.Buttons(Kit.Button("COMMON_NO", popup.OnPushNo), Kit.Primary("COMMON_YES", popup.OnPushYes))
+            );
 
-    public sealed record TakeOverParam(string UserId, string NickName, int Rank, int Power, UserCardDataEntity Card, bool IsSuccessPop, Action<Result>? FinishCallback) : ITransitionTakeOverParameter;
+    public sealed record TakeOverParam(
+        string UserId,
+        string NickName,
+        int Rank,
+        int Power,
+        UserCardDataEntity Card,
+        bool IsSuccessPop,
+        Action<Result>? FinishCallback
+    ) : ITransitionTakeOverParameter;
 }

@@ -26,39 +26,71 @@ partial class FriendRequest
     }
 
     public void AddRequest(FriendParam friend) =>
-        Confirm("FRIEND_DLG_ADDREQUEST", friend, Api.APICall_GetFriendRequest, () =>
-        {
-            m_find.Object.SetActive(false);
-            m_searchId.Text = "";
-            sendList.Add(friend);
-            m_list[(int)TabType.SEND].UpdateList();
-        }, status => uiView.PushPopupRequest(() => OpenFriendRequestErrorPopup(status, friend.UserName, null)));
+        Confirm(
+            "FRIEND_DLG_ADDREQUEST",
+            friend,
+            Api.APICall_GetFriendRequest,
+            () =>
+            {
+                m_find.Object.SetActive(false);
+                m_searchId.Text = "";
+                sendList.Add(friend);
+                m_list[(int)TabType.SEND].UpdateList();
+            },
+            status => uiView.PushPopupRequest(() => OpenFriendRequestErrorPopup(status, friend.UserName, null))
+        );
 
     public void AddFriend(FriendParam friend) =>
-        Confirm("FRIEND_DLG_ADD", friend, Api.APICall_GetFriendAccept, () =>
-        {
-            TLTransitionManager.Instance.ShowToastNotify(Say("FRIEND_DLG_ADD_SUCCESS", Literal(friend.UserName)), ToastSeconds);
-            removeReceiveRequest(friend);
-        }, status => OpenFriendAddErrorPopup(status, friend));
+        Confirm(
+            "FRIEND_DLG_ADD",
+            friend,
+            Api.APICall_GetFriendAccept,
+            () =>
+            {
+                TLTransitionManager.Instance.ShowToastNotify(
+                    Say("FRIEND_DLG_ADD_SUCCESS", Literal(friend.UserName)),
+                    ToastSeconds
+                );
+                removeReceiveRequest(friend);
+            },
+            status => OpenFriendAddErrorPopup(status, friend)
+        );
 
     public void DenialRequest(FriendParam friend) =>
-        Confirm("FRIEND_DLG_DENIAL", friend, Api.APICall_GetFriendDenial, () => removeReceiveRequest(friend), OpenFriendRequestDenialErrorPopup);
+        Confirm(
+            "FRIEND_DLG_DENIAL",
+            friend,
+            Api.APICall_GetFriendDenial,
+            () => removeReceiveRequest(friend),
+            OpenFriendRequestDenialErrorPopup
+        );
 
     public void CancelRequest(FriendParam friend) =>
-        Confirm("FRIEND_DLG_CANCEL", friend, Api.APICall_GetFriendCancel, () =>
-        {
-            sendList.Remove(friend);
-            m_list[(int)TabType.SEND].UpdateList();
-        }, status => OnCancelRefused(status, friend));
+        Confirm(
+            "FRIEND_DLG_CANCEL",
+            friend,
+            Api.APICall_GetFriendCancel,
+            () =>
+            {
+                sendList.Remove(friend);
+                m_list[(int)TabType.SEND].UpdateList();
+            },
+            status => OnCancelRefused(status, friend)
+        );
 
-    void Confirm(string topic, FriendParam friend, Action<string, Action<ResponseFriendPost>?> send, Action done, Action<int> refused) =>
-        uiView.QueueQuestion(topic, friend, () => send(friend.UserID, answer =>
-        {
-            if (answer.Content.IsSuccess)
-                done();
-            else
-                refused(answer.Content.status);
-        }));
+    void Confirm(
+        string topic,
+        FriendParam friend,
+        Action<string, Action<ResponseFriendPost>?> send,
+        Action done,
+        Action<int> refused
+    ) => uiView.QueueQuestion(topic, friend, () => send(friend.UserID, answer =>
+            {
+                if (answer.Content.IsSuccess)
+                    done();
+                else
+                    refused(answer.Content.status);
+            }));
 
     void removeReceiveRequest(FriendParam friend)
     {
@@ -72,9 +104,15 @@ partial class FriendRequest
     {
         var (title, message) = status switch
         {
-            ERR_FRIEND_STATUS_IS_ALREADY_DELETE or ERR_FRIEND_EXEC_IS_LOCK => ("FRIEND_DLG_ADD_ERR_TITLE", Say("FRIEND_DLG_ADD_ERR_CANCELED")),
+            ERR_FRIEND_STATUS_IS_ALREADY_DELETE or ERR_FRIEND_EXEC_IS_LOCK => (
+                "FRIEND_DLG_ADD_ERR_TITLE",
+                Say("FRIEND_DLG_ADD_ERR_CANCELED")
+            ),
             ERR_FRIEND_COUNT_LIMIT => (LimitTitle, Say("FRIEND_DLG_ADD_ERR_LIMITOVER")),
-            ERR_FRIEND_COUNT_OTHER_LIMIT => ("FRIEND_DLG_ADD_ERR_TITLE", Say("FRIEND_DLG_ADD_ERR_LIMITOVER_OTHER", Literal(friend.UserName))),
+            ERR_FRIEND_COUNT_OTHER_LIMIT => (
+                "FRIEND_DLG_ADD_ERR_TITLE",
+                Say("FRIEND_DLG_ADD_ERR_LIMITOVER_OTHER", Literal(friend.UserName))
+            ),
             _ => ("FRIEND_DLG_ADD_TITLE", WithStatus("FRIEND_DLG_ADD_ERR", status)),
         };
         uiView.QueueMessage(title, message, status == ERR_FRIEND_COUNT_LIMIT ? null : () => Refetch(TabType.RECEIVE));
@@ -101,5 +139,10 @@ partial class FriendRequest
     }
 
     void OpenFriendRequestCancelErrorPopup(int status, FriendParam friend) =>
-        uiView.QueueMessage("FRIEND_DLG_CANCEL_TITLE", status == ERR_FRIEND_EXEC_IS_LOCK ? Say("FRIEND_DLG_CANCEL_ERR_ALREADY", Literal(friend.UserName)) : WithStatus("FRIEND_DLG_CANCEL_ERR", status));
+        uiView.QueueMessage(
+            "FRIEND_DLG_CANCEL_TITLE",
+            status == ERR_FRIEND_EXEC_IS_LOCK
+                ? Say("FRIEND_DLG_CANCEL_ERR_ALREADY", Literal(friend.UserName))
+                : WithStatus("FRIEND_DLG_CANCEL_ERR", status)
+        );
 }

@@ -8,18 +8,35 @@ public sealed partial class FriendRequest : Component
     const string SearchTitle = "FRIEND_DLG_SEARCH_TITLE";
     const int LongestId = 16;
 
-    [Wired] SceneObject[] m_tabMember = null!;
-    [Wired] CommonButtonUI[] m_tabButtons = null!;
-    [Wired] FriendScroll[] m_list = null!;
-    [Wired] FriendFindItem m_find = null!;
-    [Wired] TextInput m_searchId = null!;
-    [Wired] CommonTextUI m_ownId = null!;
+    [Wired]
+    SceneObject[] m_tabMember = null!;
+
+    [Wired]
+    CommonButtonUI[] m_tabButtons = null!;
+
+    [Wired]
+    FriendScroll[] m_list = null!;
+
+    [Wired]
+    FriendFindItem m_find = null!;
+
+    [Wired]
+    TextInput m_searchId = null!;
+
+    [Wired]
+    CommonTextUI m_ownId = null!;
 
     FriendManageView uiView = null!;
     TabType m_currentTabType;
     Action<TabType>? CallbackTabChange;
 
-    public enum TabType { RECEIVE, SEND, SEARCH, NUM }
+    public enum TabType
+    {
+        RECEIVE,
+        SEND,
+        SEARCH,
+        NUM,
+    }
 
     public TabType currentTabType
     {
@@ -81,12 +98,21 @@ public sealed partial class FriendRequest : Component
     {
         if (id == Me.short_id)
             return (SearchTitle, Say("FRIEND_DLG_SEARCH_ERR_MINE"));
-        foreach (var (list, key) in new[] { (friendList, "FRIEND_DLG_CANCEL_ERR_ALREADY"), (receiveList, "FRIEND_DLG_SEARCH_ERR_RECEIVED"), (sendList, "FRIEND_DLG_SEARCH_ERR_REQUESTED") })
+        foreach (
+            var (list, key) in new[]
+            {
+                (friendList, "FRIEND_DLG_CANCEL_ERR_ALREADY"),
+                (receiveList, "FRIEND_DLG_SEARCH_ERR_RECEIVED"),
+                (sendList, "FRIEND_DLG_SEARCH_ERR_REQUESTED"),
+            }
+        )
             if (FriendManageView.GetFriendParam(list, id) is { } known)
                 return (SearchTitle, Say(key, Literal(known.UserName)));
         if (friendList.Count >= Limits.FriendCountMax)
             return (LimitTitle, Say("FRIEND_DLG_ADDREQUEST_ERR_FRIENDLIMITOVER"));
-        return sendList.Count >= Limits.FriendRequestMax ? (RequestErrorTitle, Say("FRIEND_DLG_ADDREQUEST_ERR_REQUESTLIMITOVER")) : null;
+        return sendList.Count >= Limits.FriendRequestMax
+            ? (RequestErrorTitle, Say("FRIEND_DLG_ADDREQUEST_ERR_REQUESTLIMITOVER"))
+            : null;
     }
 
     void setCurrentTab(TabType type)
@@ -113,14 +139,32 @@ public sealed partial class FriendRequest : Component
         [
             Kit.List(out tab.m_list[0], Templates.Draft(nameof(FriendRequestReceiveItem))).Fill(),
             Kit.List(out tab.m_list[1], Templates.Draft(nameof(FriendRequestSendItem))).Fill().Hidden(),
-            Kit.Column(Kit.Text("FRIEND_SEARCH_PROMPT"),
-                Kit.Row(Kit.Input(out tab.m_searchId, "FRIEND_SEARCH_PLACEHOLDER", LongestId).Width(400), Kit.Primary("FRIEND_SEARCH_BUTTON", tab.OnClickSearch)),
-                Kit.Caption(out tab.m_ownId),
-                Kit.Group(Templates.Draft(out tab.m_find).Fill()).Size(960, FriendScrollItem.Height)).Fill().Hidden(),
+            Kit.Column(
+                    Kit.Text("FRIEND_SEARCH_PROMPT"),
+                    Kit.Row(
+                        Kit.Input(out tab.m_searchId, "FRIEND_SEARCH_PLACEHOLDER", LongestId).Width(400),
+                        Kit.Primary("FRIEND_SEARCH_BUTTON", tab.OnClickSearch)
+                    ),
+                    Kit.Caption(out tab.m_ownId),
+                    Kit.Group(Templates.Draft(out tab.m_find).Fill()).Size(960, FriendScrollItem.Height)
+                )
+                .Fill()
+                .Hidden(),
         ];
         tab.m_searchId.Changed += tab.OnInputFriendID;
-        root.Children(Kit.Panel(
-            Kit.Row(Theme.SmallGap, Kit.Repeat((int)TabType.NUM, out tab.m_tabButtons, i => Kit.TabButton($"FRIEND_REQUEST_TAB_{(TabType)i}", () => tab.OnClickTab(i)).NeverDim().Size(200, 48))),
-            Kit.Group(tab.m_tabMember).Flex().Wide()).Fill());
+        root.Children(
+            Kit.Panel(
+                    Kit.Row(
+                        Theme.SmallGap,
+                        Kit.Repeat((int)TabType.NUM, out tab.m_tabButtons, i =>
+                            Kit.TabButton($"FRIEND_REQUEST_TAB_{(TabType)i}", () => tab.OnClickTab(i))
+                                .NeverDim()
+                                .Size(200, 48)
+                        )
+                    ),
+                    Kit.Group(tab.m_tabMember).Flex().Wide()
+                )
+                .Fill()
+        );
     }
 }

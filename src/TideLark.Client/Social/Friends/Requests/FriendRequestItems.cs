@@ -11,7 +11,12 @@ public sealed class FriendRequestReceiveItem : FriendRequestItem
 {
     [Template]
     static void Build(SceneObject root, FriendRequestReceiveItem row) =>
-        row.Lay(root, ("FRIEND_MANAGE_BTN_PERMIT", () => row.WithFriend(row.m_request.AddFriend)), ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit), ("FRIEND_MANAGE_BTN_DENIAL", () => row.WithFriend(row.m_request.DenialRequest)));
+        row.Lay(
+            root,
+            ("FRIEND_MANAGE_BTN_PERMIT", () => row.WithFriend(row.m_request.AddFriend)),
+            ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit),
+            ("FRIEND_MANAGE_BTN_DENIAL", () => row.WithFriend(row.m_request.DenialRequest))
+        );
 }
 
 /// <summary>A request that the player sent.</summary>
@@ -19,7 +24,11 @@ public sealed class FriendRequestSendItem : FriendRequestItem
 {
     [Template]
     static void Build(SceneObject root, FriendRequestSendItem row) =>
-        row.Lay(root, ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit), ("FRIEND_MANAGE_BTN_CANCEL", () => row.WithFriend(row.m_request.CancelRequest)));
+        row.Lay(
+            root,
+            ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit),
+            ("FRIEND_MANAGE_BTN_CANCEL", () => row.WithFriend(row.m_request.CancelRequest))
+        );
 }
 
 /// <summary>The result of a search.</summary>
@@ -27,5 +36,9 @@ public sealed class FriendFindItem : FriendRequestItem
 {
     [Template]
     static void Build(SceneObject root, FriendFindItem row) =>
-        row.Lay(root, ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit), ("FRIEND_MANAGE_BTN_ADD", () => row.WithFriend(row.m_request.AddRequest)));
+        row.Lay(
+            root,
+            ("FRIEND_MANAGE_BTN_VISIT", row.OnPushVisit),
+            ("FRIEND_MANAGE_BTN_ADD", () => row.WithFriend(row.m_request.AddRequest))
+        );
 }
