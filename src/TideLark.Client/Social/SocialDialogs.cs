@@ -17,7 +17,7 @@ static class SocialDialogs
     public static string Literal(string name) => name.Replace('<', '＜').Replace('>', '＞');
 
     public static void Tell(string titleKey, string message, Action? closed = null) =>
-        OneButtonPopup.ShowOk(TransitionType.Overlay, Say(titleKey), message, _ => closed?.Invoke());
+        OneButtonPopup.Show(TransitionType.Overlay, Say(titleKey), message, Say("COMMON_OK"), _ => closed?.Invoke());
 
     public static void TellWhenIdle(string titleKey, string message) =>
         TLTransitionManager.WhenIdle(() => Tell(titleKey, message));

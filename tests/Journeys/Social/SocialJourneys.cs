@@ -28,6 +28,7 @@ public sealed class SocialJourneys
         game.OnServer(player =>
             player.Relate(player.Call.Others.First(other => other.IsSimulated), FriendStatus.Accept)
         );
+        game.Until(() => BadgeManager.Instance.BadgeData.friendState);
         game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Accept").Tap("Yes");
         game.Tap("Friend List")
             .Tap("Greet All")

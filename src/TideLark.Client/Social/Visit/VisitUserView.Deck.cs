@@ -40,6 +40,13 @@ partial class VisitUserView
 
     static float SlotX(int slot) => (slot - CHARACTER_MAX_NUMBER / 2) * SlotPitch;
 
+    static void ShowToCamera(SceneObject item)
+    {
+        item.Layer = Layers.Default;
+        foreach (var child in item.Children)
+            ShowToCamera(child);
+    }
+
     void SetUserDeckInfo()
     {
         List<UserCardDataEntity> deck = [.. m_userData.deck_card_info_list.Take(CHARACTER_MAX_NUMBER)];
@@ -105,6 +112,7 @@ partial class VisitUserView
     {
         model.Object.LocalScale = new(MODEL_BASE_SCALE * model.GetCharaScale());
         model.Object.LocalPosition = s_modelPlace;
+        ShowToCamera(model.Object);
         model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
         if (--m_loadingModelCount == 0)
             Screens.SetEnableInput(true);
