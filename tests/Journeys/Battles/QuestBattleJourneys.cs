@@ -35,6 +35,7 @@ public sealed class QuestBattleJourneys
 
         game.WaitFor(ViewId.Battle).Tap("AutoOFF").Wait(15).Shot("battle-late");
         game.Until(() => game.ViewId == ViewId.QuestResult, 300);
+        game.See("Send this player a friend request?").Tap("No");
         game.Until(() => game.CanTap("Home")).Shot("battle-late-result").Tap("Home").PassArrival();
 
         game.AssertMatchesServer();
