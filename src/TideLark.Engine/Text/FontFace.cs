@@ -48,8 +48,27 @@ public sealed class FontFace
         if (own.Id != 0)
             return own;
         var other = SKFontManager.Default.MatchCharacter(null, m_style, null, codePoint);
-        return other is null ? own : Measure(other, codePoint);
+        if (other is not null)
+            return Measure(other, codePoint);
+        // Not every system has a font with the full-width forms; their half-width twins read the same.
+        var twin = LookAlike(codePoint);
+        return twin == codePoint ? own : Find(twin);
     }
+
+    static int LookAlike(int codePoint) =>
+        codePoint switch
+        {
+            FullWidthTilde => WaveDash,
+            WaveDash => '~',
+            >= FullWidthFirst and <= FullWidthLast => codePoint - FullWidthOffset,
+            _ => codePoint,
+        };
+
+    const int FullWidthTilde = 0xFF5E;
+    const int WaveDash = 0x301C;
+    const int FullWidthFirst = 0xFF01;
+    const int FullWidthLast = 0xFF5E;
+    const int FullWidthOffset = 0xFEE0;
 
     static FontGlyph Measure(SKTypeface typeface, int codePoint)
     {
