@@ -8,6 +8,9 @@ sealed class GachaLedger
     const int HistoryLength = 100;
     const int GoldFrom = 3;
 
+    /// <summary>Every multiple draw paid in jewels also brings bonds with the guests.</summary>
+    static readonly Goods s_jewelDrawBonus = Goods.Item(ItemID.FriendPoint, 100);
+
     public Dictionary<string, int> Draws { get; } = [];
     public List<string> History { get; } = [];
 
@@ -20,7 +23,8 @@ sealed class GachaLedger
                 .. call
                     .Masters.Get<MasterGachaData>()
                     .datas.Select(gacha => StateOf(call, gacha))
-                    .Where(state => state.is_end == 0 || state.multiple_is_end == 0),
+                    .Where(state => state.is_end == 0 || state.multiple_is_end == 0)
+                    .Select(WithoutEndedSteps),
             ],
         };
 
@@ -93,6 +97,7 @@ sealed class GachaLedger
             var look =
                 (isCard ? MasterGachaDrawViewType.SilverCard : MasterGachaDrawViewType.SilverMedal)
                 + (rarity >= GoldFrom ? 1 : 0);
+            var isPresent = player.RoomFor(goods) == 0;
             prizes.Add(
                 new()
                 {
@@ -101,7 +106,9 @@ sealed class GachaLedger
                     item_id = id,
                     item_num = 1,
                     draw_view_type = (int)look,
-                    is_presents = player.RoomFor(goods) > 0 ? 0 : 1,
+                    is_presents = isPresent ? 1 : 0,
+                    // A medal kept is in the answer's medals; one sent to the present box is described here.
+                    medal_info = isPresent && !isCard ? RollMedal(call, id) : null,
                 }
             );
             player.Grant(goods);
@@ -118,7 +125,56 @@ sealed class GachaLedger
         if (ledger.History.Count > HistoryLength)
             ledger.History.RemoveRange(HistoryLength, ledger.History.Count - HistoryLength);
         player.Count(ActionType.ACTION_GACHA_START, step.draw_num);
-        return player.Changes(new GachaPrizeList { results = prizes, datas = [StateOf(call, gacha)] });
+        List<GachaPrizeDataEntity> bonuses = [];
+        if (isMultiple && !step.IsFree && step.item_id is (int)ItemID.Jem or (int)ItemID.JemPay)
+        {
+            player.Grant(s_jewelDrawBonus);
+            bonuses.Add(
+                new()
+                {
+                    item_no = prizes.Count + 1,
+                    item_type = (int)s_jewelDrawBonus.Type,
+                    item_id = s_jewelDrawBonus.Id,
+                    item_num = s_jewelDrawBonus.Count,
+                }
+            );
+        }
+        return player.Changes(
+            new GachaPrizeList
+            {
+                results = prizes,
+                datas = [StateOf(call, gacha)],
+                bonus_list = bonuses,
+            }
+        );
+    }
+
+    /// <summary>The line-up shows no button for a sequence that has ended.</summary>
+    static UserGachaData WithoutEndedSteps(UserGachaData state)
+    {
+        if (state.is_end != 0)
+            state.step_no = 0;
+        if (state.multiple_is_end != 0)
+            state.multiple_step_no = 0;
+        return state;
+    }
+
+    static GachaMedalInfo RollMedal(Call call, int medalId)
+    {
+        var row = call.Masters.Get<MasterMedalData>().ById(medalId)!;
+        var hasSub = call
+            .Masters.Get<MasterMedalEffectRandomData>()
+            .FindAll(effect => effect.main_id == row.medal_random_main_id);
+        return new()
+        {
+            main_base_value_no_1 = Roll(row.medal_effect_static_id_1 > 0),
+            main_base_value_no_2 = Roll(row.medal_effect_static_id_2 > 0),
+            sub_base_value_no_1 = Roll(hasSub.Count > 0),
+            random_sub_id_1 = hasSub.Count > 0 ? call.Random.Pick(hasSub).sub_id : 0,
+        };
+
+        int Roll(bool hasEffect) =>
+            hasEffect ? (int)call.Random.Pick(Enum.GetValues<MasterMedalEffectDataEntity.ValueKey>()) : 0;
     }
 
     static UserGachaData StateOf(Call call, MasterGachaDataEntity gacha)
