@@ -1,0 +1,42 @@
+namespace TideLark.RaidArena;
+
+/// <summary>The replay's own screen: a skip button over the 3D attack, hidden whenever the replay wants a clear view.</summary>
+public sealed class RaidView : TLBaseView
+{
+    [Wired]
+    SceneObject m_content = null!;
+
+    public bool IsUIVisible { get; set; }
+
+    public void OnSkip() => RaidCameraManager.Instance.OrNull()?.Skip();
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        IsUIVisible = true;
+        StartTask(WatchVisibility());
+        yield break;
+    }
+
+    IEnumerator<Wait> WatchVisibility()
+    {
+        bool? shown = null;
+        while (true)
+        {
+            if (shown != IsUIVisible)
+                m_content.SetActive((shown = IsUIVisible).Value);
+            yield return Wait.Frame;
+        }
+    }
+
+    [ViewTemplate(ViewId.Raid)]
+    static void Build(SceneObject root, RaidView view) =>
+        root.Children(
+            Kit.Layer(
+                    Kit.Button("RAID_REPLAY_SKIP", view.OnSkip)
+                        .WithIcon(Glyph.Skip)
+                        .Small()
+                        .At(Anchor.TopRight, -24, -24)
+                )
+                .As(out view.m_content)
+        );
+}

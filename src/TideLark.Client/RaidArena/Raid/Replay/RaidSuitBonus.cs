@@ -1,0 +1,56 @@
+namespace TideLark.RaidArena;
+
+/// <summary>Shows how much each suit's damage is raised or lowered against the part about to be attacked.</summary>
+public sealed class RaidSuitBonus : Component
+{
+    const int Percent = 100;
+
+    [Wired]
+    CommonTextUI[] m_bonusList = [];
+
+    Color m_upColor = Theme.Club;
+    Color m_downColor = Theme.Coral;
+
+    public void SetBonus(RaidCaseParam raid, int partsIndex)
+    {
+        var part = MasterRaidDataService.Instance.GetPartsData(raid.RaidId, partsIndex + 1);
+        SetValue(CardType.Spade, (part?.spades_coefficient ?? 0) / Percent);
+        SetValue(CardType.Heart, (part?.hearts_coefficient ?? 0) / Percent);
+        SetValue(CardType.Club, (part?.clubs_coefficient ?? 0) / Percent);
+        SetValue(CardType.Dia, (part?.diamonds_coefficient ?? 0) / Percent);
+    }
+
+    public void SetValue(CardType type, int value)
+    {
+        if ((int)type >= m_bonusList.Length || m_bonusList[(int)type] is not { } text)
+            return;
+        text.Text = MasterTextDataService.Instance.Format("QUEST_RESULT_POPUP_MESSAGE_SUPPORT_BEFORE_VAL", value);
+        if (value > Percent)
+            text.Color = m_upColor;
+        else if (value < Percent)
+            text.Color = m_downColor;
+    }
+
+    [Template]
+    static void Build(SceneObject root, RaidSuitBonus bonus)
+    {
+        var texts = new CommonTextUI[(int)CardType.Dia + 1];
+        root.Children(
+            Kit.Plate(
+                    Kit.Note("RAID_DECK_SUIT_BONUS"),
+                    Kit.Row(
+                        12,
+                        Suit(CardType.Spade, Glyph.Spade, Theme.Spade),
+                        Suit(CardType.Heart, Glyph.Heart, Theme.Heart),
+                        Suit(CardType.Club, Glyph.Club, Theme.Club),
+                        Suit(CardType.Dia, Glyph.Diamond, Theme.Diamond)
+                    )
+                )
+                .Padding(12, 8)
+        );
+        bonus.m_bonusList = texts;
+
+        SceneObject Suit(CardType type, Glyph glyph, Color color) =>
+            Kit.Row(2, Kit.Icon(glyph, 22, color), Kit.Text(out texts[(int)type]).FontSize(20).Bold().OneLine());
+    }
+}
