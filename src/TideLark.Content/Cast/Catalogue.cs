@@ -46,6 +46,7 @@ public static class Catalogue
         new((int)ItemID.StaminaFull, "Tide Tonic", Motif.Potion, Glass, Motif.Drop),
         new((int)ItemID.StaminaFullImmediate, "Stamina Refill", Motif.Potion, Of(CardType.Club), Motif.Bolt),
         new((int)ItemID.ArenaStamina1P, "Arena Stamina", Motif.Drop, Coral),
+        new((int)ItemID.ArenaStaminaFull, "Arena Ticket", Motif.Ticket, Coral, Motif.Sword),
         new((int)ItemID.ArenaStaminaFullImmediate, "Arena Refill", Motif.Potion, Coral, Motif.Sword),
         new(RaidStaminaPoint, "Raid Stamina", Motif.Drop, Violet),
         new(RaidStaminaTicket, "Raid Refill", Motif.Potion, Violet, Motif.Wave),
