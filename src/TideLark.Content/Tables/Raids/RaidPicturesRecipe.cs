@@ -1,0 +1,104 @@
+using static TideLark.Content.Palette;
+
+namespace TideLark.Content;
+
+/// <summary>The twelve pictures of the raid's bundle, and the movie of the boss's appearance.</summary>
+sealed class RaidPicturesRecipe : IRecipe
+{
+    const int IconSide = 160;
+    const int PhotoWidth = 400;
+    const int PhotoHeight = 300;
+    const int PartSide = 128;
+    const int ListSide = 72;
+    const int RewardSide = 112;
+
+    /// <summary>Where each part lies on the painted boss, as a share of its reach from the centre.</summary>
+    static readonly Vector2[] s_partCentres = [new(0, -0.55f), new(-0.6f, 0.05f), new(0.6f, 0.05f)];
+
+    public void Make(RecipeOutput output)
+    {
+        var boss = RaidBosses.Boss;
+        var (folder, bundle) = (FileUtil.AssetBundle_Raid, $"raid/{RaidBosses.Bundle}");
+        output.Picture(folder, bundle, RaidBosses.ThumbList, Framed(IconSide, IconSide, 1.2f, Vector2.Zero));
+        output.Picture(folder, bundle, RaidBosses.Thumb, Photo());
+        for (var partsNo = 1; partsNo <= RaidBosses.Parts.Length; partsNo++)
+        {
+            var centre = s_partCentres[partsNo - 1];
+            output.Picture(folder, bundle, RaidBosses.PartIcon(partsNo), Framed(PartSide, PartSide, 2.4f, centre));
+            output.Picture(folder, bundle, RaidBosses.PartListIcon(partsNo), Framed(ListSide, ListSide, 2.4f, centre));
+            output.Picture(folder, bundle, RaidBosses.PartRewardIcon(partsNo), Chest(partsNo, centre));
+        }
+        output.Picture(folder, bundle, RaidBosses.RewardIcon, Chest(0, Vector2.Zero));
+        output.Download($"Movie/UI/Raid/{RaidBosses.AppearMovie}.usm", AppearMovie());
+
+        byte[] Framed(int width, int height, float zoom, Vector2 centre) => Painting.Opaque(width, height, pen =>
+            {
+                var suit = Of(boss.Suit);
+                pen.Flood(Wash.Around(width / 2f, height / 2f, width * 0.8f, suit, suit.Darker(0.6f), Ink));
+                pen.Sunburst(width / 2f, height / 2f, width, Brass.WithAlpha(0.25f));
+                var scale = zoom * Math.Min(width, height) / 2f / ChimeraPainter.Reach;
+                var (x, y) = (
+                    width / 2f - centre.X * ChimeraPainter.Reach * scale,
+                    height / 2f - centre.Y * ChimeraPainter.Reach * scale
+                );
+                pen.At(x, y, scale, new ChimeraPainter(pen, boss).Paint);
+            });
+
+        byte[] Photo() => Painting.Opaque(PhotoWidth, PhotoHeight, pen =>
+            {
+                pen.Flood(Wash.Down(0, PhotoHeight, Deep, Ink));
+                pen.Glow(PhotoWidth / 2f, PhotoHeight * 0.4f, PhotoWidth * 0.6f, Glass, 0.4f);
+                pen.At(PhotoWidth / 2f, PhotoHeight * 0.52f, 0.5f, new ChimeraPainter(pen, boss).Paint);
+            });
+
+        byte[] Chest(int partsNo, Vector2 centre) => Painting.Cutout(RewardSide, RewardSide, pen =>
+            {
+                var tint = partsNo == 0 ? Brass : Coral;
+                pen.Glow(RewardSide / 2f, RewardSide / 2f, RewardSide / 2f, tint, 0.7f);
+                pen.At(
+                    RewardSide / 2f - centre.X * 40,
+                    RewardSide / 2f - centre.Y * 40,
+                    partsNo == 0 ? 0.2f : 0.34f,
+                    new ChimeraPainter(pen, boss).Paint
+                );
+                pen.Write(
+                    partsNo == 0 ? "ALL" : $"{partsNo}",
+                    RewardSide - 22,
+                    RewardSide - 10,
+                    30,
+                    Wash.Down(80, 110, Foam, tint),
+                    edge: Ink
+                );
+            });
+    }
+
+    /// <summary>Dark water, a rising glow, and the boss surging up; its last stretch from frame 136 loops.</summary>
+    static byte[] AppearMovie()
+    {
+        const int Frames = 160;
+        var movie = new MovieWriter(1280, 960, Frames);
+        movie.Fill(Ink);
+        var water = Stills.Cutout(1280, 960, pen =>
+        {
+            pen.Flood(Wash.Down(0, 960, Deep, Ink));
+            pen.Glow(640, 620, 700, Glass, 0.5f);
+        });
+        movie.Layer(water).Scale((0, 1.3f), (Frames, 1.05f));
+        var boss = Stills.Cutout(900, 900, pen =>
+            pen.Haloed(Coral.WithAlpha(0.6f), 16, () =>
+                pen.At(450, 450, 1.5f, new ChimeraPainter(pen, RaidBosses.Boss).Paint)
+            )
+        );
+        movie
+            .Layer(boss)
+            .Eased(Ease.OutCubic)
+            .Move((0, 0, -700), (90, 0, 40), (136, 0, 60), (Frames, 0, 70))
+            .Scale((0, 0.6f), (90, 1), (Frames, 1.04f))
+            .Fade((0, 0), (30, 1));
+        var title = Stills.Caption("A raid boss has appeared!");
+        movie.Fill(Ink.WithAlpha(0.8f)).Sized(1280, 120).At(0, -330).During(100);
+        movie.Layer(title).At(0, -326).During(100).Fade((0, 0), (15, 1));
+        movie.Layer(Stills.Caption(RaidBosses.Boss.Name)).At(0, 320).During(110).Fade((0, 0), (15, 1));
+        return movie.ToBytes();
+    }
+}

@@ -1,0 +1,60 @@
+namespace TideLark.Server;
+
+/// <summary>Works out a whole raid attack: each card strikes once with its raid damage against the chosen part.</summary>
+static class RaidAttacks
+{
+    public static LogRaid Strike(Call call, RaidRecord raid, int partsNo, List<DeckInfo> party)
+    {
+        var player = call.Player;
+        var part = call.Masters.Get<MasterRaidPartsData>().ByNumber(raid.RaidId, partsNo);
+        var cards = call.Masters.Get<MasterCardData>();
+        var hits = party.ConvertAll(slot =>
+        {
+            var card = player.Card(slot.card_id);
+            var values = player.ValuesOf(card);
+            var power = values.power_total;
+            var suit = cards.ById(card.card_id)?.Card_Type ?? CardType.Free;
+            var coefficient = part?.CoefficientOf(suit) ?? MasterRaidPartsDataEntity.NeutralCoefficient;
+            var damage = CardPower.RaidDamage(power, card.lv, player.FindCharacter(card.CharaId)?.lv ?? 1, coefficient);
+            return new BattleInfo
+            {
+                card_id = card.card_id,
+                power = power,
+                suit_bonus = coefficient / 100,
+                damage_hp = Math.Max(1, damage),
+            };
+        });
+        var before = Math.Max(0, raid.Hp[partsNo - 1]);
+        var total = hits.Sum(hit => hit.damage_hp);
+        var borders = RaidGrades.Borders(call, raid.RaidId);
+        var grade = RaidGrades.GradeOf(borders, Math.Min(total, HpMax(call, raid, partsNo)));
+        raid.Hp[partsNo - 1] = Math.Max(0, before - total);
+        raid.Attacks.Add(
+            new()
+            {
+                UserId = player.Id,
+                PartsNo = partsNo,
+                Damage = total,
+                Grade = grade,
+                Ts = call.Now,
+            }
+        );
+        return new()
+        {
+            user_rank_id = player.Status.rank_id,
+            start_ts = call.Now,
+            hp = before,
+            damage_hp = total,
+            average_card_level = (int)party.Average(slot => player.Card(slot.card_id).lv),
+            total_power = hits.Sum(hit => hit.power),
+            unknown_bonus = 0,
+            damage_rank = grade,
+            is_finish = raid.IsDefeated ? 1 : 0,
+            deck_info = party.ConvertAll(slot => new DeckInfoItem { card_id = slot.card_id }),
+            battle_info = hits,
+        };
+    }
+
+    static int HpMax(Call call, RaidRecord raid, int partsNo) =>
+        call.Masters.Get<MasterRaidLevelData>().ByLevel(raid.RaidId, raid.Lv)?.HpOfPart(partsNo) ?? int.MaxValue;
+}
