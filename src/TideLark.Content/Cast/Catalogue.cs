@@ -49,6 +49,7 @@ public static class Catalogue
         new((int)ItemID.ArenaStaminaFull, "Arena Ticket", Motif.Ticket, Coral, Motif.Sword),
         new((int)ItemID.ArenaStaminaFullImmediate, "Arena Refill", Motif.Potion, Coral, Motif.Sword),
         new(RaidStaminaPoint, "Raid Stamina", Motif.Drop, Violet),
+        new((int)ItemID.RaidStaminaFull, "Raid Ticket", Motif.Ticket, Violet, Motif.Wave),
         new(RaidStaminaTicket, "Raid Refill", Motif.Potion, Violet, Motif.Wave),
         new(GachaTicket, "Invitation", Motif.Ticket, Of(CardType.Spade), Motif.Moon),
         new(RareGachaTicket, "Gilded Invitation", Motif.Ticket, Brass, Motif.Star),

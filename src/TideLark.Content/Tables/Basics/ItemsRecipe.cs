@@ -23,11 +23,14 @@ sealed class ItemsRecipe : IRecipe
         {
             ItemID.Stamina1P or ItemID.ArenaStamina1P => 1,
             ItemID.StaminaFull or ItemID.StaminaFullImmediate => TonicStamina,
-            ItemID.ArenaStaminaFull or ItemID.ArenaStaminaFullImmediate or (ItemID)Catalogue.RaidStaminaTicket =>
-                GlobalsRecipe.ArenaStamina,
+            ItemID.ArenaStaminaFull
+            or ItemID.ArenaStaminaFullImmediate
+            or ItemID.RaidStaminaFull
+            or (ItemID)Catalogue.RaidStaminaTicket => GlobalsRecipe.ArenaStamina,
             _ => 0,
         };
 
     static bool IsUsedOnReceipt(CatalogueItem item) =>
-        StaminaOf(item) > 0 && item.Id is not ((int)ItemID.StaminaFull or (int)ItemID.ArenaStaminaFull);
+        StaminaOf(item) > 0
+        && (ItemID)item.Id is not (ItemID.StaminaFull or ItemID.ArenaStaminaFull or ItemID.RaidStaminaFull);
 }
