@@ -177,7 +177,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     {
         view.TitleLabel = "QUEST_TOP_EVENT";
         root.Children(
-            QuestAreaMapStage.Draft(out view.m_stage, QuestType.Event),
+            QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.Event),
             Kit.Panel(
                     Kit.Heading(out view.m_chapterTitle),
                     Kit.Stat("QUEST_TIME_LEFT", out view.m_textEventQuestPeriod),

@@ -110,7 +110,7 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     {
         view.TitleLabel = "QUEST_TOP_SP";
         root.Children(
-            QuestAreaMapStage.Draft(out view.m_stage, QuestType.SP),
+            QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.SP),
             Kit.Light(Theme.Jewel, 520).Pulsing().At(-80, 10).As(out view.m_reminiscenceEffect),
             Kit.FramedPicture(out view.m_spriteLoaderIllust, Theme.Brass).Size(390, 260).At(-20, -10),
             Kit.Panel(

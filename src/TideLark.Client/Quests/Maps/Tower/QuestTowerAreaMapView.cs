@@ -136,7 +136,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     {
         view.TitleLabel = "QUEST_TOP_TOWER";
         root.Children(
-            QuestAreaMapStage.Draft(out view.m_stage, QuestType.Tower),
+            QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.Tower),
             Kit.ScrollColumn(out view.m_scllRectTower, 8).Fill(120, 80, 660, 12),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
