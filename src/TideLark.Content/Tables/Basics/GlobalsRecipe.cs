@@ -6,6 +6,7 @@ namespace TideLark.Content;
 sealed class GlobalsRecipe : IRecipe
 {
     public const int ArenaStamina = 5;
+    public const int PremierDays = 30;
 
     static readonly (GlobalDataId Key, int Value)[] Settings =
     [
@@ -31,7 +32,7 @@ sealed class GlobalsRecipe : IRecipe
         (CRYSTAL_BOX_LIMIT, 999_999),
         (FRIEND_POINT_LIMIT, 99_999),
         (GOLD_BOX_LIMIT, 99_999_999),
-        (EXPRESS_PREMIER_EXPIRATION_DATE, 30),
+        (EXPRESS_PREMIER_EXPIRATION_DATE, PremierDays),
         (PLAYER_RANK_MAX, RanksRecipe.TopRank),
     ];
 
