@@ -30,13 +30,15 @@ public sealed class RaidView : TLBaseView
 
     [ViewTemplate(ViewId.Raid)]
     static void Build(SceneObject root, RaidView view) =>
-        root.Children(
-            Kit.Layer(
-                    Kit.Button("RAID_REPLAY_SKIP", view.OnSkip)
-                        .WithIcon(Glyph.Skip)
-                        .Small()
-                        .At(Anchor.TopRight, -24, -24)
-                )
-                .As(out view.m_content)
-        );
+        root.With<BattleUIDeleyManager>()
+            .Children(
+                Kit.Layer().Named("DamageRoot").With<BattleDamageDataManager>(),
+                Kit.Layer(
+                        Kit.Button("RAID_REPLAY_SKIP", view.OnSkip)
+                            .WithIcon(Glyph.Skip)
+                            .Small()
+                            .At(Anchor.TopRight, -24, -24)
+                    )
+                    .As(out view.m_content)
+            );
 }

@@ -32,7 +32,7 @@ public static class TransitionConfig
         Scene(SceneId.QuestAreaMap, ViewId.QuestAreaMap),
         Scene(SceneId.QuestDeckEdit, ViewId.QuestDeckEdit),
         Scene(SceneId.QuestTowerAreaMap, ViewId.QuestTowerAreaMap),
-        Scene(SceneId.Raid, ViewId.Raid, "SceneRaid"),
+        Scene(SceneId.Raid, ViewId.Raid, "SceneRaid", level: RaidLevel.Name),
         Scene(SceneId.RaidDeckEdit, ViewId.RaidDeckEdit),
         Scene(SceneId.RaidDetail, ViewId.RaidDetail),
         Scene(SceneId.RaidEncount, ViewId.RaidEncount),
