@@ -5,6 +5,9 @@ sealed class ItemsRecipe : IRecipe
 {
     const int TonicStamina = 60;
 
+    /// <summary>The rarity of the cards that a guest voucher can be exchanged for.</summary>
+    const int VoucherRarity = 3;
+
     public void Make(RecipeOutput output) =>
         output.Rows(
             Catalogue.Items.Select(item => new MasterItemDataEntity
@@ -13,7 +16,7 @@ sealed class ItemsRecipe : IRecipe
                 name = item.Name,
                 icon = item.Icon,
                 category = (int)item.Category,
-                value_1 = StaminaOf(item),
+                value_1 = item.Id == Catalogue.CardExchangeTicket ? VoucherRarity : StaminaOf(item),
                 is_use_auto = IsUsedOnReceipt(item) ? 1 : 0,
             })
         );

@@ -30,9 +30,12 @@ public sealed class ShopLedger
         [
             .. from shop in call.Masters.Get<MasterShopData>()
             let offers = call.Masters.Get<MasterShopLineUpData>().FindAll(offer => offer.shop_id == shop.id)
+            let hours = ShopHours.TextsOf(call, shop.id)
             select new UserShopDataEntity
             {
                 shop_id = shop.id,
+                open_date_time = hours.Open,
+                close_date_time = hours.Close,
                 shop_line_up_list = offers.ConvertAll(offer => PurchasesOf(call.Player, offer)),
             },
         ];

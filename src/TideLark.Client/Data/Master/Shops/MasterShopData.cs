@@ -24,4 +24,7 @@ public sealed class MasterShopDataEntity : EntityBase
     public int id;
     public int shop_type;
     public int rank;
+
+    /// <summary>A shop with opening hours is open for this many minutes at the start of every hour; 0 for always.</summary>
+    public int window_minutes;
 }

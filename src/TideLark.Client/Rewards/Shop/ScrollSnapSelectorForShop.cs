@@ -1,0 +1,109 @@
+namespace TideLark.Rewards;
+
+/// <summary>The banner row's paged scroll view: it snaps to whole pages, can amplify swipes and reports page changes.</summary>
+public sealed class ScrollSnapSelectorForShop : ScrollView
+{
+    const float SnapDistance = 0.001f;
+
+    float m_swipeSpeedMulti = 1.0f;
+    readonly float m_nextBannerSwipeDistanceRate = 0.15f;
+    int hIndexPreFrm;
+    int horizontalPages;
+    readonly int verticalPages = 3;
+    Vector2 targetPosition;
+    float hPerPage;
+    Vector2 dragStartPosition;
+
+    /// <summary>The height of one page; the banners do not page downwards.</summary>
+    public float vPerPage { get; set; }
+
+    public int hIndex { get; set; }
+    public int vIndex { get; set; }
+    public float smooth { get; set; } = 10;
+    public bool forcePositionUpdate { get; set; }
+    public bool IsDragging_ => IsDragging;
+    public Action<int>? OnChangeHIndexCallback { get; set; }
+
+    public float SwipeSpeedMulti
+    {
+        get => m_swipeSpeedMulti;
+        set => m_swipeSpeedMulti = value;
+    }
+
+    /// <summary>A single page has no finite step; the view then stays on it.</summary>
+    public int HorizontalPages
+    {
+        get => horizontalPages;
+        set => (horizontalPages, hPerPage) = (value, value > 1 ? 1f / (value - 1) : 0);
+    }
+
+    public Vector2 GetSnapPosition() =>
+        new(
+            Horizontal && horizontalPages > 0 ? hIndex * hPerPage : NormalizedX,
+            Vertical && verticalPages > 0 ? vIndex * vPerPage : NormalizedY
+        );
+
+    public void UpdateIndex(bool isEndDrag)
+    {
+        var offset = 0f;
+        if (isEndDrag && hPerPage > 0)
+        {
+            var moved = NormalizedX - dragStartPosition.X;
+            var pages = Math.Abs(moved) / hPerPage;
+            if (pages > m_nextBannerSwipeDistanceRate && pages < 1)
+                offset = moved > 0 ? hPerPage * 0.5f : -0.5f * hPerPage;
+        }
+        if (Horizontal && horizontalPages > 0)
+            hIndex = hPerPage > 0 ? NearestPage((NormalizedX + offset) / hPerPage, horizontalPages) : 0;
+        if (Vertical && verticalPages > 0)
+            vIndex = vPerPage > 0 ? NearestPage(NormalizedY / vPerPage, verticalPages) : 0;
+    }
+
+    public override void OnDragStart(PointerEvent pointer)
+    {
+        base.OnDragStart(pointer);
+        dragStartPosition = NormalizedPosition;
+    }
+
+    public override void OnDrag(PointerEvent pointer)
+    {
+        base.OnDrag(pointer);
+        var position = NormalizedPosition;
+        NormalizedPosition = position + (position - dragStartPosition) * (m_swipeSpeedMulti - 1);
+    }
+
+    public override void OnDragEnd(PointerEvent pointer)
+    {
+        base.OnDragEnd(pointer);
+        StopMovement();
+        UpdateIndex(true);
+        targetPosition = GetSnapPosition();
+    }
+
+    /// <summary>The wheel would only nudge the page, which glides straight back.</summary>
+    public override void OnWheel(float notches) { }
+
+    protected override void Started() => targetPosition = GetSnapPosition();
+
+    protected override void Tick()
+    {
+        if (hIndex != hIndexPreFrm)
+            OnChangeHIndexCallback?.Invoke(hIndex);
+        hIndexPreFrm = hIndex;
+
+        var position = NormalizedPosition;
+        if (!IsDragging && position != targetPosition)
+        {
+            position = Vector2.Lerp(position, targetPosition, Maths.Clamp01(smooth * FrameClock.Delta));
+            NormalizedPosition = Vector2.Distance(position, targetPosition) < SnapDistance ? targetPosition : position;
+        }
+        if (forcePositionUpdate)
+        {
+            forcePositionUpdate = false;
+            targetPosition = GetSnapPosition();
+        }
+    }
+
+    static int NearestPage(float place, int pages) =>
+        Math.Clamp((int)MathF.Round(place, MidpointRounding.ToEven), 0, Math.Max(pages - 1, 0));
+}

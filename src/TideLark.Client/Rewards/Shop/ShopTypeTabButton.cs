@@ -1,0 +1,187 @@
+using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
+
+namespace TideLark.Rewards;
+
+/// <summary>The tab of one shop type: its label, whether it is selected and open, and the time left of its window.</summary>
+public sealed class ShopTypeTabButton : Component
+{
+    public const float Width = 200;
+    public const float Height = 76;
+
+    static readonly Color s_closed = new(0.45f, 0.5f, 0.6f, 1);
+
+    [Wired]
+    CommonButtonUI m_targetButton = null!;
+
+    [Wired]
+    Image m_labelGraphic = null!;
+
+    [Wired]
+    CommonTextUI m_label = null!;
+
+    [Wired]
+    CommonTextUI m_textRestTime = null!;
+
+    [Wired]
+    SceneObject m_objectRestTime = null!;
+
+    ShopTypeTabButtonsManager? m_shopTypeTabButtonsManager;
+    ShopType m_shopType;
+    bool m_isOn;
+    bool m_isOpen;
+    float m_restSec;
+    bool m_isLimitedTimeShop;
+
+    public int Index { get; set; }
+    public CommonButtonUI Button => m_targetButton;
+
+    /// <summary>Raised with the tab when it is tapped.</summary>
+    public ButtonClickedEvent OnClick { get; } = new();
+
+    public ShopType ShopType
+    {
+        get => m_shopType;
+        set
+        {
+            m_shopTypeTabButtonsManager ??= Object.Parent?.Get<ShopTypeTabButtonsManager>();
+            var sprite = m_shopTypeTabButtonsManager?.GetLabelSpriteByShopType(value);
+            // The pictures are glyphs, which keep the size of their place in the tab.
+            (m_labelGraphic.Sprite, m_labelGraphic.Enabled) = (sprite, sprite is not null);
+            m_label.LabelId = ShopTypeTabButtonsManager.LabelKeyOf(value);
+            Object.Name = $"ShopTypeTab{value}";
+            m_shopType = value;
+        }
+    }
+
+    public bool IsOn
+    {
+        get => m_isOn;
+        set
+        {
+            if (value == m_isOn)
+                return;
+            m_targetButton.Interactable = !value;
+            m_isOn = value;
+        }
+    }
+
+    public bool IsOpen
+    {
+        get => m_isOpen;
+        set
+        {
+            var color = value ? Color.White : s_closed;
+            (m_targetButton.Image!.Color, m_label.Color) = (color, color);
+            m_labelGraphic.Color = value ? Theme.Brass : s_closed;
+            m_isOpen = value;
+        }
+    }
+
+    public float RestSec
+    {
+        get => m_restSec;
+        set
+        {
+            if (MathF.Floor(value) != MathF.Floor(m_restSec))
+            {
+                var seconds = Math.Max(0, (int)MathF.Ceiling(value));
+                m_textRestTime.Text = MasterTextDataService.Instance.Format(
+                    "SHOP_TYPE_TAB_REST_TIME_FORMAT",
+                    seconds / 60 % 60,
+                    seconds % 60
+                );
+            }
+            m_restSec = value;
+        }
+    }
+
+    public bool IsLimitedTimeShop
+    {
+        get => m_isLimitedTimeShop;
+        set
+        {
+            m_objectRestTime.SetActive(value);
+            m_isLimitedTimeShop = value;
+        }
+    }
+
+    public void DoUpdate(float dt)
+    {
+        if (m_restSec > 0)
+            RestSec = m_restSec - dt;
+    }
+
+    protected override void Created()
+    {
+        m_isOn = true;
+        IsOn = false;
+        m_targetButton.Clicked += () => OnClick.Invoke(this);
+    }
+
+    [Template]
+    static void Build(SceneObject root, ShopTypeTabButton tab) =>
+        root.Size(Width, Height)
+            .Children(
+                Kit.Image(Skins.Tab)
+                    .Fill(0, 0, 0, Theme.SmallGap)
+                    .OnClick(out tab.m_targetButton, null)
+                    .Set<CommonButtonUI>(button =>
+                        button.OnInteractable += canPress => button.Image!.Sprite = canPress ? Skins.Tab : Skins.TabOn
+                    )
+                    .NeverDim()
+                    .Row(
+                        Theme.SmallGap,
+                        Kit.Image(out tab.m_labelGraphic).Size(32).Set<Image>(image => image.Fit = ImageFit.Contain),
+                        Kit.Text(out tab.m_label).Bold().FontSize(22).OneLine()
+                    )
+                    .Padding(Theme.Gap, 0),
+                Kit.Image(Skins.Pill)
+                    .Tint(Theme.Coral)
+                    .Size(96, 28)
+                    .At(Anchor.TopRight, -4, 12)
+                    .Row(4, Kit.Icon(Glyph.Clock, 18, Theme.Foam), Kit.Note(out tab.m_textRestTime).Bold().OneLine())
+                    .Hidden()
+                    .As(out tab.m_objectRestTime)
+            );
+
+    /// <summary>The event of a tap on a tab.</summary>
+    public sealed class ButtonClickedEvent
+    {
+        event Action<ShopTypeTabButton>? Listeners;
+
+        public void AddListener(Action<ShopTypeTabButton> listener) => Listeners += listener;
+
+        public void Invoke(ShopTypeTabButton tab) => Listeners?.Invoke(tab);
+    }
+}
+
+/// <summary>Holds the label picture of each shop type, for the tabs under it.</summary>
+public sealed class ShopTypeTabButtonsManager : Component
+{
+    readonly Sprite m_labelSprite_Special = Glyph.Star.Sprite();
+    readonly Sprite m_labelSprite_JemShop = Glyph.Gem.Sprite();
+    readonly Sprite m_labelSprite_Coin = Glyph.Swords.Sprite();
+    readonly Sprite m_labelSprite_Berry = Glyph.Heart.Sprite();
+    readonly Sprite m_labelSprite_Crystal = Glyph.Diamond.Sprite();
+    readonly Sprite m_labelSprite_Normal = Glyph.Shop.Sprite();
+    readonly Sprite m_labelSprite_Advent = Glyph.Bell.Sprite();
+
+    public Sprite? GetLabelSpriteByShopType(ShopType shopType) =>
+        shopType switch
+        {
+            ShopType.Special => m_labelSprite_Special,
+            ShopType.JemShop => m_labelSprite_JemShop,
+            ShopType.Coin => m_labelSprite_Coin,
+            ShopType.Berry => m_labelSprite_Berry,
+            ShopType.Crystal => m_labelSprite_Crystal,
+            ShopType.Normal => m_labelSprite_Normal,
+            ShopType.Advent => m_labelSprite_Advent,
+            _ => null,
+        };
+
+    /// <summary>The text beside the label picture.</summary>
+    public static string LabelKeyOf(ShopType shopType) =>
+        shopType is > ShopType.None and < ShopType.NumOfShopType
+            ? $"SHOP_TAB_{shopType.ToString().ToUpperInvariant()}"
+            : "";
+}

@@ -1,0 +1,119 @@
+namespace TideLark.Rewards;
+
+// A purchase: the cell's tap, the confirmation, the checks on the client, the request and the completion notice.
+partial class ShopView
+{
+    const string PurchaseSound = "se_purchase";
+
+    public void SelectShopLineUp(ShopLineupScrollableUI cell)
+    {
+        if (cell.State.IsSoldOut)
+            return;
+        if (
+            Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(cell.State.ShopId, cell.State.ShopLineUpNo) is
+            { } detail
+        )
+            OpenConfirmBuyLineUp(detail);
+    }
+
+    public void OpenConfirmBuyLineUp(ShopLineupDetailDataEntity detail) =>
+        NextTransition(() => OpenConfirmation(detail, isFinished: false, result =>
+            {
+                if (result == ShopConfirmPopup.Result.Ok)
+                    ExecuteBuyLineUp(detail.ShopId, detail.ShopLineUpNo);
+            }));
+
+    public void ExecuteBuyLineUp(int shopId, int lineUpNo)
+    {
+        if (Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo) is not { } detail)
+            return;
+        var row = detail.MasterShopLineUp;
+        var (cost, price) = (row?.cost_item_id_1 ?? 0, row?.cost_item_num_1 ?? 0);
+        var have = UserItemDataService.Instance.GetItemCount(cost, !IsPaidCurrency(cost));
+        var currency = MasterItemDataService.Instance.GetItem(cost)?.name ?? "";
+        var texts = MasterTextDataService.Instance;
+        if (have < price)
+        {
+            NextTransition(() =>
+                OneButtonPopup.ShowOk(
+                    TransitionType.Overlay,
+                    "",
+                    texts.Format("SHOP_BUY_MESSAGE_ERROR_NOT_HAVE_CURRENCY", currency)
+                )
+            );
+            return;
+        }
+        if (row is { buy_limit: > 0 } && detail.BuyCount >= row.buy_limit)
+        {
+            // The confirmation may still be closing; the popup waits for it like every other.
+            NextTransition(() =>
+                OneButtonPopup.ShowOk(
+                    TransitionType.Overlay,
+                    "",
+                    texts.Format("SHOP_BUY_MESSAGE_ERROR_LIMIT_OVER_BUY_COUNT", currency)
+                )
+            );
+            return;
+        }
+        ExecuteBuyLineUpAPIStart(shopId, lineUpNo);
+    }
+
+    public void ExecuteBuyLineUpAPIStart(int shopId, int lineUpNo)
+    {
+        StartWaiting();
+        GameApiManager.Instance.APICall_UserShopBuy(shopId, lineUpNo, answer =>
+        {
+            EndWaiting();
+            if (!this.Exists())
+                return;
+            if (!answer.Content.IsSuccess)
+            {
+                if (answer.Content.error_messages is [_, ..] errors)
+                    NextTransition(() =>
+                        OneButtonPopup.ShowOk(
+                            TransitionType.Overlay,
+                            "",
+                            string.Concat(errors.Select(error => error + "\n"))
+                        )
+                    );
+                return;
+            }
+            var detail = Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo);
+            if (!UserItemDataService.IsUserStatusData(detail?.MasterShopLineUpUnion_cost_item_type ?? 0))
+                CommonFrameUI.Instance.RefreshHeader();
+            Shops.ExecuteBuyLineUp(shopId, lineUpNo);
+            UpdateDisplayLineupList();
+            m_lineUpScrollUI.UpdateList();
+            SoundManager.Instance.Play(SoundConfig.SoundType.SE, PurchaseSound);
+            if (Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo) is { } bought)
+                NextTransition(() => OpenConfirmation(bought, isFinished: true, _ => { }));
+        });
+    }
+
+    public void UpdateByBuyConfirmClose() => UpdateDisplayLineupList();
+
+    /// <summary>A price in a paid currency is paid from the paid balance alone.</summary>
+    static bool IsPaidCurrency(int itemId) => (ItemID)itemId is ItemID.JemPay or ItemID.BerryPay or ItemID.CrystalPay;
+
+    static void OpenConfirmation(
+        ShopLineupDetailDataEntity detail,
+        bool isFinished,
+        Action<ShopConfirmPopup.Result> callback
+    )
+    {
+        if (detail.IsFullScreenConfirmLineUp)
+            Screens.Overlay(
+                ViewId.ShopSetConfirmPopup,
+                new ShopSetConfirmPopup.TakeOverParameter(detail.ShopId, detail.ShopLineUpNo, isFinished, result =>
+                    callback((ShopConfirmPopup.Result)result)
+                ),
+                TransitionOption.Default
+            );
+        else
+            Screens.Overlay(
+                ViewId.ShopConfirmPopup,
+                new ShopConfirmPopup.TakeOverParameter(detail.ShopId, detail.ShopLineUpNo, isFinished, callback),
+                TransitionOption.Default
+            );
+    }
+}

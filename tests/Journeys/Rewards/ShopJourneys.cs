@@ -1,0 +1,59 @@
+using TideLark.Server;
+using TideLark.Testing;
+using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
+
+namespace TideLark.Journeys.Rewards;
+
+public sealed class ShopJourneys
+{
+    const int Jewels = 350;
+
+    static int JewelsHeld => UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
+
+    static bool IsSoldOut(int lineUpNo) =>
+        UserShopDataService
+            .Instance.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(
+                UserShopDataService.Instance.GetShopId_ByShopType(ShopType.Special),
+                lineUpNo
+            )!
+            .IsSoldOut;
+
+    static int Purchases(Game game) => game.Requests.Count(path => path == "/shop/buy");
+
+    [Fact]
+    public void A_limited_chest_is_bought_once_and_stays_sold_out_and_a_shortage_sends_nothing()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.Charge(Goods.Jewels(player.Held(Goods.Jewels(1))));
+            player.Grant(Goods.Jewels(Jewels));
+        });
+        game.GoTo(SceneId.Shop).See("Newcomer's Chest").Wait(1).Shot("shop-special");
+        game.Tap("Buy").See("Pay 100 for this?").Settle().Shot("shop-confirm").Tap("Yes");
+        game.See("Your purchase is complete.").Settle().Shot("shop-finished").Tap("Close");
+
+        Assert.Equal(Jewels - 100, JewelsHeld);
+        Assert.True(IsSoldOut(1));
+        game.AssertMatchesServer();
+
+        var purchases = Purchases(game);
+        game.Tap("Buy", 1)
+            .Settle()
+            .Shot("shop-set-confirm")
+            .Tap("Yes")
+            .See("You do not have enough Jewel.")
+            .Tap("Close");
+        Assert.Equal(purchases, Purchases(game));
+
+        game.Tap("ShopTypeTabCrystal")
+            .Wait(1)
+            .Shot("shop-crystal")
+            .Tap("ShopTypeTabAdvent")
+            .Wait(1)
+            .Shot("shop-advent");
+        game.Restart().GoTo(SceneId.Shop).See("Newcomer's Chest");
+        Assert.True(IsSoldOut(1));
+        game.Tap("Buy");
+        Assert.False(game.Shows("Pay 100 for this?"));
+    }
+}
