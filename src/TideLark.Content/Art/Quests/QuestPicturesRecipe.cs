@@ -40,6 +40,7 @@ sealed class QuestPicturesRecipe : IRecipe
             );
             output.Picture(QuestPictures.Kind, QuestPictures.Map(type), Backdrop.Picture(scenery));
         }
+        output.Picture(QuestPictures.Kind, TowerBackground.Picture, TowerSky());
         output.Picture(
             title,
             MainSeason.SeasonPicture(MainSeason.Number),
@@ -51,5 +52,48 @@ sealed class QuestPicturesRecipe : IRecipe
                 MainSeason.ChapterPicture(MainSeason.Number, index + 1),
                 new Banner(ground.Scenery, name, $"Chapter {index + 1}").Picture(720, 180)
             );
+    }
+
+    /// <summary>The sky behind the tower, four screens tall: the lighthouse at the foot, clouds on the way, the moon at the top.</summary>
+    static byte[] TowerSky()
+    {
+        const int width = Backdrop.Width,
+            height = (int)TowerBackground.PictureHeight,
+            foot = height - Backdrop.Height;
+        var random = new Random(1601);
+        return Painting.Opaque(width, height, pen =>
+        {
+            pen.Fill(
+                Outlines.Box(-2, -2, width + 4, height + 4),
+                Wash.Down(0, foot, Color.Hex(0x24408A), Color.Hex(0x2A2466), Color.Hex(0x141650), Color.Hex(0x0A0C2C))
+            );
+            for (var i = 0; i < 700; i++)
+            {
+                var (x, y) = (random.Between(0, width), random.Between(0, foot));
+                pen.Fill(
+                    i % 16 == 0
+                        ? Outlines.Glint(x, y, random.Between(5, 10))
+                        : Outlines.Disc(x, y, random.Between(0.7f, 2)),
+                    Palette.Foam.WithAlpha(random.Between(0.3f, 1))
+                );
+            }
+            pen.Glow(900, 420, 380, Palette.Lamplight, 0.35f);
+            pen.Fill(Outlines.Disc(900, 420, 110), Color.Hex(0xFFF6DC));
+            foreach (
+                var (y, tint) in ((float, Color)[])
+                    [(1250, Palette.Violet), (1850, Palette.Glass), (2050, Palette.Violet)]
+            )
+                for (var i = 0; i < 7; i++)
+                    pen.Fill(
+                        Outlines.Oval(
+                            random.Between(-100, width + 100),
+                            y + random.Between(-60, 60),
+                            random.Between(140, 320),
+                            random.Between(28, 56)
+                        ),
+                        tint.WithAlpha(0.16f)
+                    );
+            pen.At(0, foot, 1, () => Backdrop.Paint(pen, Scenery.Lighthouse, width, Backdrop.Height));
+        });
     }
 }

@@ -2,7 +2,9 @@ namespace TideLark.Quests;
 
 partial class QuestAreaMapView
 {
+    const int MIN_CHAPTER = 1;
     const int MAX_CHAPTER = ViewableChapterInfo.MAX_CHAPTER;
+    const string Chapter_Module_Animetion = "AnimetionStart";
     const int MAIN_QUEST_FINAL_SEASON = 4;
     const int FinalSeasonPause = 5;
     const float ComingSoonSeconds = 2;
@@ -15,12 +17,19 @@ partial class QuestAreaMapView
     ScrollSnapSelector m_snapSelecter = null!;
 
     [Wired]
-    CommonButtonUI m_prevButton = null!,
-        m_nextButton = null!;
+    SceneObject m_enablePrevBtnObj = null!,
+        m_disnablePrevBtnObj = null!,
+        m_enableNextBtnObj = null!,
+        m_disnableNextBtnObj = null!;
 
     [Wired]
-    PictureLoader m_chapterImage = null!,
-        m_seasonImage = null!;
+    QuestChapterImage m_chapterImage = null!;
+
+    [Wired]
+    SeasonImage m_seasonImage = null!;
+
+    [Wired]
+    Animator m_chapterScrollViewAnim = null!;
 
     [Wired]
     CommonTextUI m_anotherTitle = null!;
@@ -31,8 +40,9 @@ partial class QuestAreaMapView
             ? (m_currentSeason + 1, 1)
             : (m_currentSeason, m_currentChapter + 1);
     (int Season, int Chapter) Previous =>
-        m_currentChapter > 1
+        m_currentChapter > MIN_CHAPTER
             ? (m_currentSeason, m_currentChapter - 1)
+            // The chapter before a season's first is the last of the season before, however long that is.
             : (m_currentSeason - 1, ChapterCount(m_currentSeason - 1));
     bool IsAtFinalPause => IsMain && Current == (MAIN_QUEST_FINAL_SEASON, FinalSeasonPause);
 
@@ -51,26 +61,47 @@ partial class QuestAreaMapView
     {
         var lastSeason = IsMain ? Master.GetMainQuestLastSeason() : Master.GetAnotherQuestLastSeason();
         if (IsViewable(Next))
+        {
+            if (Next.Season != m_currentSeason && IsMain)
+                m_seasonImage.AnimetionLoad(Next.Season);
             UpdateAction(Next);
+        }
         else if (Next.Season > lastSeason && (Next.Season <= MAIN_QUEST_FINAL_SEASON || IsAtFinalPause))
             Screens.ShowToastNotify(QuestTexts.Of(CAMING_SOON_NEXT_SEASON), ComingSoonSeconds);
     }
 
     void CountdownChapter()
     {
-        if (IsViewable(Previous))
-            UpdateAction(Previous);
+        if (!IsViewable(Previous))
+            return;
+        if (Previous.Season != m_currentSeason && IsMain)
+            m_seasonImage.AnimetionLoad(Previous.Season);
+        UpdateAction(Previous);
     }
 
     void UpdateAction((int, int) place)
     {
         (m_currentSeason, m_currentChapter) = place;
         SnapCurrentChapter();
-        m_currentQuestID = Math.Min(EpisodeId(ViewableChapterInfo.END_EPISODE_NUM), m_latestQuestID);
+        UpdateQuestID();
         UpdateTransitionChapterBtn();
         UpdateChapterModuleState();
-        LoadBanners();
+        LoadBanners(animate: true);
         ShowEpisodeInfo(m_currentQuestID);
+    }
+
+    /// <summary>A chapter opens on its last episode, or on the latest quest when that comes first.</summary>
+    void UpdateQuestID()
+    {
+        var last = Math.Min(EpisodeId(ViewableChapterInfo.END_EPISODE_NUM), m_latestQuestID);
+        // A chapter of fewer than eight episodes opens on its last row.
+        m_currentQuestID = Row(last) is not null ? last : LastRowOf(m_currentSeason, m_currentChapter) ?? last;
+    }
+
+    int? LastRowOf(int season, int chapter)
+    {
+        var rows = IsMain ? Master.GetMainQuestDatas(season, chapter) : Master.GetAnotherQuestDatas(season, chapter);
+        return rows.Count == 0 ? null : Math.Min(((IMasterQuestDataEntity)rows[^1]).QuestId, m_latestQuestID);
     }
 
     int EpisodeId(int episode) =>
@@ -78,26 +109,27 @@ partial class QuestAreaMapView
 
     void SnapCurrentChapter() => m_builder.Snap((m_currentSeason - 1) * MAX_CHAPTER + m_currentChapter - 1);
 
-    void LoadBanners()
+    /// <summary>The main story has title pictures; the another chapters are named in words.</summary>
+    void LoadBanners(bool animate)
     {
-        const SpriteLoaderEx.ResourceType kind = SpriteLoaderEx.ResourceType.Icon_StoryTitle;
-        if (!IsMain)
-        {
+        if (IsMain)
+            m_chapterImage.LoadBanner(m_currentSeason, m_currentChapter, animate);
+        else
             m_anotherTitle.Text = QuestTexts.Of("QUEST_CHAPTER", m_currentChapter);
-            return;
-        }
-        m_seasonImage.Load(kind, Master.GetSeasonTitleFileName(m_currentSeason));
-        m_chapterImage.Load(kind, Master.GetChapterTitleFileName(m_currentSeason, m_currentChapter));
     }
 
     void UpdateTransitionChapterBtn()
     {
-        m_prevButton.Interactable = IsViewable(Previous);
-        m_nextButton.Interactable =
+        var previous = IsViewable(Previous);
+        var next =
             IsViewable(Next)
             || m_viewableChapter.IsLastMasterChapterData(m_currentSeason, m_currentChapter)
             || IsAtFinalPause;
-        m_nextButton.Object.SetActive(!IsMain || Current != (MAIN_QUEST_FINAL_SEASON, MAX_CHAPTER));
+        var shown = !IsMain || Current != (MAIN_QUEST_FINAL_SEASON, MAX_CHAPTER);
+        m_enablePrevBtnObj.SetActive(previous);
+        m_disnablePrevBtnObj.SetActive(!previous);
+        m_enableNextBtnObj.SetActive(shown && next);
+        m_disnableNextBtnObj.SetActive(shown && !next);
     }
 
     void UpdateChapterModuleState()
@@ -124,6 +156,10 @@ partial class QuestAreaMapView
     {
         m_currentQuestID = questId;
         m_EpisodeInfo.ShowQuestDetail();
-        m_stage?.ChageCameraPosition(Quest.landmark_obj_id);
+        SetCurrentQuestCameraPosition();
     }
+
+    void SetCurrentQuestCameraPosition() => m_stage?.ChageCameraPosition(Quest.landmark_obj_id);
+
+    void SetDefaultCameraPosition() => m_stage?.ChageCameraPosition(0);
 }

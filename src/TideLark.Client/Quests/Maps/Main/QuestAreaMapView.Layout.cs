@@ -8,21 +8,60 @@ partial class QuestAreaMapView
         view.TitleLabel = view.IsMain ? "QUEST_TOP_MAIN" : "QUEST_TOP_ANOTHER";
         root.Children(
             QuestAreaMapStage.Draft(out view.m_stage, view.m_type),
-            Kit.Picture(out view.m_seasonImage).Size(240, 60).At(Anchor.TopLeft, 24, -84),
-            Kit.Picture(out view.m_chapterImage).Size(480, 120).At(Anchor.TopLeft, 24, -152),
-            Kit.Title(out view.m_anotherTitle).Outline().Size(240, 60).At(Anchor.TopLeft, 24, -84),
-            ChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter).At(Anchor.BottomLeft, 80, 8),
-            Kit.Round(Glyph.Back, view.OnPrevChapter, 60)
-                .As(out view.m_prevButton)
-                .Named("Previous Chapter")
-                .At(Anchor.BottomLeft, 14, 66),
-            Kit.Round(Glyph.Next, view.OnNextChapter, 60)
-                .As(out view.m_nextButton)
-                .Named("Next Chapter")
-                .At(Anchor.BottomLeft, 758, 66),
+            SeasonImage.Draft(out view.m_seasonImage).Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(!view.IsMain),
+            QuestChapterImage.Draft(out view.m_chapterImage).At(Anchor.TopLeft, 24, -152).Hidden(!view.IsMain),
+            Kit.Title(out view.m_anotherTitle).Outline().Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(view.IsMain),
+            Kit.Group(
+                    ChapterModuleBuilder
+                        .Draft(out view.m_builder, out view.m_snapSelecter)
+                        .At(Anchor.BottomLeft, 80, 0),
+                    ChapterButton(
+                            view.OnPrevChapter,
+                            Glyph.Back,
+                            "Previous Chapter",
+                            out view.m_enablePrevBtnObj,
+                            out view.m_disnablePrevBtnObj
+                        )
+                        .At(Anchor.BottomLeft, 14, 58),
+                    ChapterButton(
+                            view.OnNextChapter,
+                            Glyph.Next,
+                            "Next Chapter",
+                            out view.m_enableNextBtnObj,
+                            out view.m_disnableNextBtnObj
+                        )
+                        .At(Anchor.BottomLeft, 758, 58)
+                )
+                .Named("Chapters")
+                .Size(832, 184)
+                .At(Anchor.BottomLeft, 0, 8)
+                .With(out view.m_chapterScrollViewAnim, clips =>
+                    clips.Add(
+                        new Clip("Idle"),
+                        new Clip(Chapter_Module_Animetion, 0.45f)
+                            .Eased(Ease.OutCubic)
+                            .Move("", (0, 0, -200), (0.45f, 0, 0))
+                            .Fade("", (0, 0), (0.3f, 1))
+                            .Then("Idle")
+                    )
+                ),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }
+
+    /// <summary>A chapter arrow: its usable face, and a dimmed one in the same place.</summary>
+    static SceneObject ChapterButton(
+        Action click,
+        Glyph glyph,
+        string name,
+        out SceneObject usable,
+        out SceneObject unusable
+    ) =>
+        Kit.Group(
+                Kit.Round(glyph, click, 60).Named(name).As(out usable),
+                Kit.Round(glyph, () => { }, 60).Disabled().Named(name).Hidden().As(out unusable)
+            )
+            .Size(60, 60);
 
     [ViewTemplate(ViewId.AnotherQuestAreaMap)]
     static void BuildAnother(SceneObject root, QuestAreaMapView view)

@@ -3,6 +3,7 @@ namespace TideLark.Quests;
 /// <summary>The map of the main quests, and of the another quests.</summary>
 public sealed partial class QuestAreaMapView : QuestAreaMapBase
 {
+    public const int DEFAULT_QUESTID = UserQuestDataService.FIRST_QUEST;
     const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
     QuestType m_type = QuestType.Main;
     int m_currentSeason = 1,
@@ -17,7 +18,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 
     public static bool IsTutorial => User.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest);
     bool IsMain => m_type == QuestType.Main;
-    int FirstQuestID => UserQuestDataService.MakeQuestIdByType(m_type, 1, 1, 1);
+    int FirstQuestID => IsMain ? DEFAULT_QUESTID : UserQuestDataService.MakeQuestIdByType(m_type, 1, 1, 1);
     MasterMainQuestDataEntity Quest => Row(m_currentQuestID) ?? Row(FirstQuestID)!;
     int UseAp => ((IMasterQuestDataEntity)Quest).UseAp;
 
@@ -43,15 +44,19 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
             (m_currentQuestID, m_nextQuestID) = (param.QuestID, 0);
         (m_currentSeason, m_currentChapter) = (Quest.season_id, Quest.chapter_id);
         UpdateTransitionChapterBtn();
-        LoadBanners();
+        LoadBanners(animate: false);
         GameApiManager.Instance.APICall_GetLogPageViewQuest(null);
         return base.OnInitialize(request);
     }
 
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
+        SetDefaultCameraPosition();
         m_EpisodeInfo.OnRefresh();
         ShowEpisodeInfo(m_currentQuestID);
+        if (IsMain)
+            m_seasonImage.Initialize(m_currentSeason);
+        m_chapterScrollViewAnim.SetTrigger(Chapter_Module_Animetion);
         SnapCurrentChapter();
         UpdateChapterModuleState();
         if (IsTutorial)

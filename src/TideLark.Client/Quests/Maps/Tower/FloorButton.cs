@@ -4,6 +4,8 @@ namespace TideLark.Quests;
 public sealed class FloorButton : Component
 {
     const int LoopNumberPerFloor = 50;
+    MasterTowerQuestDataEntity? m_QuestData;
+    FloorStauts m_status;
     Action<FloorButton>? OnTapAction;
 
     [Wired]
@@ -12,50 +14,92 @@ public sealed class FloorButton : Component
 
     [Wired]
     Image m_imgBody = null!,
-        m_stateImage = null!;
+        m_stateImage = null!,
+        m_imgReward = null!;
 
     [Wired]
-    SceneObject m_imgLoop = null!;
+    SceneObject m_imgLoop = null!,
+        m_imgIndicator = null!,
+        m_line = null!,
+        m_selectImage = null!;
 
     [Wired]
     Thumbnail m_rsultItemFace = null!;
 
-    public MasterTowerQuestDataEntity? Data { get; private set; }
+    readonly Sprite m_lockSprite = Glyph.Lock.Sprite(),
+        m_clearSprite = Glyph.Check.Sprite(),
+        m_PlayableCursor = Skins.PlateSelected;
 
-    public void SetParams(MasterTowerQuestDataEntity row, bool unlocked, bool cleared, Action<FloorButton> tap)
+    public enum FloorStauts
     {
-        (Data, OnTapAction, title.Text, m_txtAdvNum.Text) = (
-            row,
-            tap,
-            $"{row.floor}F",
-            $"{row.floor * LoopNumberPerFloor}"
-        );
-        m_stateImage.Object.SetActive(cleared || !unlocked);
-        m_stateImage.Sprite = (cleared ? Glyph.Check : Glyph.Lock).Sprite();
-        m_imgLoop.SetActive(UserQuestDataService.Instance.IsLoopableFloor(row.floor));
-        m_rsultItemFace.Image.Grey = cleared;
-        if (MasterQuestDataService.Instance.TowerQuest.GetFirstRewardData(row.quest_id) is { } reward)
-            m_rsultItemFace.AddResource((ItemType)reward.ItemType, reward.ItemId);
+        YOU_ARE_HERE = 1,
+        OPEN,
+        LOCK,
+        CLEAR,
+        DUMMY,
     }
 
-    public void Select(bool selected) => m_imgBody.Sprite = selected ? Skins.PlateSelected : Skins.Plate;
+    public MasterTowerQuestDataEntity? Data => m_QuestData;
+    public FloorStauts Status => m_status;
+
+    public void SetParams(
+        MasterTowerQuestDataEntity row,
+        FloorStauts status,
+        Action<FloorButton> tap,
+        bool playable,
+        bool cleared
+    )
+    {
+        m_QuestData = row;
+        m_imgBody.Sprite = playable ? m_PlayableCursor : Skins.Plate;
+        if (cleared)
+            (m_stateImage.Sprite, status) = (m_clearSprite, FloorStauts.CLEAR);
+        m_stateImage.Object.SetActive(cleared || status == FloorStauts.LOCK);
+        title.Text = $"{row.floor}F";
+        var loop = UserQuestDataService.Instance.IsLoopableFloor(row.floor);
+        m_txtAdvNum.Text = $"{row.floor * LoopNumberPerFloor}";
+        m_imgLoop.SetActive(loop);
+        m_imgIndicator.SetActive(loop);
+        (m_status, OnTapAction) = (status, tap);
+        if (status == FloorStauts.LOCK)
+            m_stateImage.Sprite = m_lockSprite;
+        m_imgReward.Grey = false;
+        if (MasterQuestDataService.Instance.TowerQuest.GetFirstRewardData(row.quest_id) is not { } reward)
+            return;
+        m_rsultItemFace.OnLoadComplete = () =>
+            m_imgReward.Grey = m_rsultItemFace.Image.Grey = m_status == FloorStauts.CLEAR;
+        m_rsultItemFace.AddResource((ItemType)reward.ItemType, reward.ItemId);
+    }
+
+    public void Select(bool selected) => m_selectImage.SetActive(selected);
 
     public void OnTap() => OnTapAction?.Invoke(this);
 
     [Template]
     static void Build(SceneObject root, FloorButton floor) =>
         root.Height(96)
-            .Skin(Skins.Plate)
-            .As(out floor.m_imgBody)
-            .Row(
-                16,
-                Kit.Heading(out floor.title).Width(96),
-                Kit.Icon(Glyph.Check, 36, Theme.Glass).As(out floor.m_stateImage),
-                Kit.Spacer(),
-                Kit.Row(8, Kit.Icon(Glyph.Refresh, 32, Theme.Brass), Kit.Caption(out floor.m_txtAdvNum))
-                    .As(out floor.m_imgLoop),
-                Templates.Draft(out floor.m_rsultItemFace).Size(68)
+            .Children(
+                Kit.Image(Skins.Plate).Fill().As(out floor.m_imgBody),
+                Kit.Image(Skins.Frame).Tint(Theme.Glass).Fill(-4).Hidden().As(out floor.m_selectImage),
+                Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 40, 0).As(out floor.m_line),
+                Kit.Row(
+                        16,
+                        Kit.Heading(out floor.title).Width(96),
+                        Kit.Icon(Glyph.Check, 36, Theme.Glass).As(out floor.m_stateImage),
+                        Kit.Spacer(),
+                        Kit.Row(8, Kit.Icon(Glyph.Refresh, 32, Theme.Brass), Kit.Caption(out floor.m_txtAdvNum))
+                            .As(out floor.m_imgLoop),
+                        Kit.Image(Skins.Ring)
+                            .Tint(Theme.Brass)
+                            .Size(76, 76)
+                            .As(out floor.m_imgReward)
+                            .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
+                    )
+                    .Fill(14),
+                Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
+                    .Scaled(0.8f)
+                    .At(Anchor.TopLeft, 110, 12)
+                    .As(out floor.m_imgIndicator)
             )
-            .Padding(14)
             .OnClick(floor.OnTap);
 }

@@ -1,46 +1,70 @@
 namespace TideLark.Quests;
 
 /// <summary>The tower's map: floors played from the bottom up, of which only the loop floors can be replayed.</summary>
-// Pending: the scrolling background with its drone.
 public sealed class QuestTowerAreaMapView : QuestAreaMapBase
 {
+    const int MAX_FLOOR = 80;
     const string TOWERIN_VOICE_CUE_BASE = "_tower@vo_tower_in_c";
     const float ConditionSeconds = 2;
-    const int FloorsInView = 6;
     readonly List<FloorButton> m_floors = [];
+    readonly int m_topMargin = 2,
+        m_offsetCount = 6;
+    readonly float m_floorHight = 104;
     int m_arrivalFloorNo,
         m_selectedFloorNo;
     MasterTowerQuestDataEntity? m_selectFloor;
+    FloorButton? m_currentSelectBtn;
 
     [Wired]
     ScrollView m_scllRectTower = null!;
+
+    [Wired]
+    SceneObject m_trLayoutTower = null!,
+        m_trLayoutDummyTower = null!;
+
+    [Wired]
+    TowerBackground m_background = null!;
 
     public int CurrentQuestID { get; private set; }
     public int CurrentAP { get; private set; }
     public int CurrentFloor { get; private set; }
     static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
+    static string m_towerFloor => nameof(FloorButton);
+    static string m_dummyFloor => nameof(QuestTowerAreaMapView) + "Dummy";
     bool IsLoop => Progress.IsLoopableFloor(CurrentFloor);
-    bool IsCleared => Progress.IsTowerClear(CurrentQuestID);
+    bool IsSelectedCleared =>
+        m_currentSelectBtn?.Data is { } row && Progress.GetTowerQuestUserData(row.quest_id) is { IsClear: true };
 
-    public void SelectFloor(int floor)
+    public void SelectFloor(int floor) => SelectFloor(Master.TowerQuest.GetQuestDataByFloor(floor));
+
+    public void SelectFloor(MasterTowerQuestDataEntity? row)
     {
-        if (Master.TowerQuest.GetQuestDataByFloor(floor) is not { } row)
+        if (row is null)
             return;
-        (CurrentFloor, CurrentAP, CurrentQuestID) = (floor, row.use_ap, row.quest_id);
-        m_floors.ForEach(button => button.Select(button.Data == row));
+        (CurrentFloor, CurrentAP, CurrentQuestID) = (row.floor, row.use_ap, row.quest_id);
         m_EpisodeInfo.ShowQuestDetail();
-        if (Unlocks.IsUnlockedTower(floor))
+        if (Unlocks.IsUnlockedTower(row.floor))
             m_selectFloor = row;
-        else if (Unlocks.UnlockConditionForTower(floor) is { } condition)
+        else if (Unlocks.UnlockConditionForTower(row.floor) is { } condition)
             Screens.ShowToastNotify(condition.str_condition, ConditionSeconds);
+    }
+
+    /// <summary>The climb is the distance scrolled up from the foot of the tower.</summary>
+    public void BackGroundUpdate()
+    {
+        var travel = Math.Max(0, m_scllRectTower.Content.Rect.Height - m_scllRectTower.Object.Rect.Height);
+        m_background.SetRate(Math.Abs(m_scllRectTower.NormalizedY * travel) / (m_floorHight * MAX_FLOOR));
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_arrivalFloorNo = Progress.GetTowerArrivalFloor();
+        m_background.Initialize();
+        StartTask(EveryFrame(BackGroundUpdate));
         m_selectedFloorNo = (m_takeOverParam as TakeOverParameter)?.FloorNo
             ?? (User.LastPlayTowerFloorNo > 0 ? User.LastPlayTowerFloorNo : m_arrivalFloorNo);
         InitializeFloor();
+        InitialScroll();
         PlayStageSelectMusic();
         GameApiManager.Instance.APICall_GetLogPageViewTower(null);
         return base.OnInitialize(request);
@@ -48,30 +72,40 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
 
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
-        Layout.Settle(Object);
-        var range = m_floors.Count - FloorsInView;
-        m_scllRectTower.NormalizedY =
-            range <= 0 ? 0 : Math.Clamp((m_selectedFloorNo - FloorsInView / 2f) / range, 0, 1);
+        m_EpisodeInfo.CheckTicketButtonState = CheckTicketButtonState;
+        m_EpisodeInfo.OnUpdateEpisodeInfo = OnUpdateEpisodeInfo;
+        m_EpisodeInfo.OnRefresh();
         SelectFloor(m_selectedFloorNo);
-        StartTask(Arrive());
-        return base.OnTransitionInWaiting();
+        yield return Wait.While(() => TLTransitionManager.Instance.IsSystemFadeing);
+        var (sound, guest) = (SoundManager.Instance, User.HomeChara2DId);
+        sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Tower, guest));
+        sound.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}");
+        StartTask(MightTutorial());
+        yield return Wait.For(base.OnTransitionInWaiting());
     }
 
     protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
     {
-        var passed = CurrentFloor < m_arrivalFloorNo;
-        panel.SetQuestID(CurrentQuestID);
-        panel.SetFloorNo(CurrentFloor);
+        if (Master.TowerQuest.GetQuestDataByFloor(CurrentFloor) is not { } row)
+            return;
+        var passed = row.floor < m_arrivalFloorNo;
+        var cleared = Progress.IsTowerClear(row.quest_id);
+        panel.SetQuestID(row.quest_id);
+        panel.SetFloorNo(row.floor);
         panel.SetGoBtnState(
-            passed ? IsLoop : CurrentFloor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(CurrentFloor)
+            (row.floor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(row.floor)) || (passed && IsLoop)
         );
-        panel.SetTowerMode(IsLoop, passed && !IsLoop && IsCleared);
+        panel.SetTowerMode(IsLoop, passed && !IsLoop && cleared);
         panel.OnRefresh();
     }
 
     protected override QuestTicketButton.ViewState CheckTicketButtonState() =>
-        CurrentFloor > 0 && !IsLoop ? QuestTicketButton.ViewState.hide
-        : CurrentFloor > 0 && IsCleared ? TicketStateOf(CurrentQuestID)
+        CurrentFloor <= 0 ? QuestTicketButton.ViewState.disable
+        : !IsLoop ? QuestTicketButton.ViewState.hide
+        : !IsSelectedCleared ? QuestTicketButton.ViewState.disable
+        : User.QuestTicket < 1 ? QuestTicketButton.ViewState.noticket
+        : Progress.GetTowerQuestUserData(m_currentSelectBtn!.Data!.quest_id) is { IsStarMax: true }
+            ? QuestTicketButton.ViewState.enable
         : QuestTicketButton.ViewState.disable;
 
     protected override void OnTicketBtn()
@@ -80,17 +114,19 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             Screens.Overlay(ViewId.TicketPopup, new TicketPopup.TakeOverParameter(OnTicketAgreeBtn, CurrentAP));
     }
 
-    protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, CurrentQuestID);
+    protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, SelectedQuestId);
 
-    protected override void OnEnemyInfoBtn() => EnemyInfoPopup.Show(TransitionType.Overlay, CurrentQuestID);
+    protected override void OnEnemyInfoBtn() => EnemyInfoPopup.Show(TransitionType.Overlay, SelectedQuestId);
 
     protected override void OnQuestStartBtn()
     {
         if (m_selectFloor is null || MightRecoveryAP(CurrentAP))
             return;
-        User.LastPlayTowerFloorNo = IsLoop && IsCleared ? CurrentFloor : 0;
+        User.LastPlayTowerFloorNo = IsSelectedCleared && IsLoop ? CurrentFloor : 0;
         Screens.LoadSceneAsync(SceneId.QuestDeckEdit, new QuestDeckEditView.TakeoverParamQuestTower(m_selectFloor));
     }
+
+    int SelectedQuestId => m_currentSelectBtn?.Data?.quest_id ?? CurrentQuestID;
 
     void OnTicketAgreeBtn()
     {
@@ -105,24 +141,60 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         );
     }
 
+    /// <summary>The highest floor comes first, so the tower reads from the bottom up; filler floors crown it.</summary>
     void InitializeFloor()
     {
-        foreach (var row in Enumerable.Reverse(Master.MasterTowerQuestDatas.datas))
+        var rows = Master.MasterTowerQuestDatas.datas;
+        foreach (var row in Enumerable.Reverse(rows))
         {
-            m_floors.Add(Templates.Instantiate<FloorButton>(m_scllRectTower.Content));
-            m_floors[^1]
-                .SetParams(row, Unlocks.IsUnlockedTower(row.floor), Progress.IsTowerClear(row.quest_id), _ =>
-                    SelectFloor(row.floor)
-                );
+            var button = Templates.Instantiate<FloorButton>(m_towerFloor, m_trLayoutTower);
+            var record = Progress.GetTowerQuestUserData(row.quest_id);
+            var (unlocked, selected) = (Unlocks.IsUnlockedTower(row.floor), row.floor == m_selectedFloorNo);
+            var playable =
+                (record is not null || (selected && unlocked))
+                && (!selected ? record is not null && Progress.IsLoopableFloor(record.floor) : true);
+            button.SetParams(
+                row,
+                unlocked ? FloorButton.FloorStauts.OPEN : FloorButton.FloorStauts.LOCK,
+                OnTap,
+                playable,
+                record is { IsClear: true }
+            );
+            m_floors.Add(button);
+            if (selected)
+                (m_currentSelectBtn = button).Select(true);
         }
+        for (var filler = 0; filler < m_topMargin; filler++)
+            Templates.Instantiate(m_dummyFloor, m_trLayoutDummyTower).SiblingIndex = 0;
+        m_scllRectTower.Content.Rect.Set(
+            new(0, 1),
+            Vector2.One,
+            new(0.5f, 1),
+            Vector2.Zero,
+            new(0, m_floorHight * (rows.Count + m_offsetCount))
+        );
+        m_trLayoutDummyTower.Rect.AnchoredPosition = new(0, rows.Count * m_floorHight);
     }
 
-    IEnumerator<Wait> Arrive()
+    /// <summary>Scrolls so that the chosen floor sits low in view; a tower shorter than the view does not scroll.</summary>
+    void InitialScroll()
+    {
+        var count = Master.MasterTowerQuestDatas.datas.Count;
+        var most = Math.Clamp(count - m_offsetCount + 1, 0, count);
+        var now = Math.Clamp(m_selectedFloorNo - m_offsetCount + 1, 0, most);
+        m_scllRectTower.NormalizedY = most == 0 ? 0 : Math.Clamp((float)now / most, 0, 1);
+    }
+
+    void OnTap(FloorButton tapped)
+    {
+        m_currentSelectBtn?.Select(false);
+        (m_currentSelectBtn = tapped).Select(true);
+        SelectFloor(tapped.Data);
+    }
+
+    IEnumerator<Wait> MightTutorial()
     {
         yield return TLTransitionManager.UntilIdle;
-        var (sound, guest) = (SoundManager.Instance, User.HomeChara2DId);
-        sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Tower, guest));
-        sound.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}{TOWERIN_VOICE_CUE_BASE}{guest:D3}");
         if (!User.IsTutorialComplete(UserDataService.TutorialType.Tower))
         {
             TutorialImagePopup.Show(ViewId.QuestTowerAreaMap);
@@ -131,16 +203,38 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         m_EpisodeInfo.MissionClearNotification();
     }
 
+    static IEnumerator<Wait> EveryFrame(Action step)
+    {
+        while (true)
+        {
+            step();
+            yield return Wait.Frame;
+        }
+    }
+
     [ViewTemplate(ViewId.QuestTowerAreaMap)]
     static void Build(SceneObject root, QuestTowerAreaMapView view)
     {
         view.TitleLabel = "QUEST_TOP_TOWER";
         root.Children(
-            QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.Tower),
-            Kit.ScrollColumn(out view.m_scllRectTower, 8).Fill(120, 80, 660, 12),
+            TowerBackground.Draft(out view.m_background),
+            Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true).Fill(120, 80, 660, 12),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
+        view.m_scllRectTower.Content.Children(
+            Kit.Column(8).Align(Anchor.Bottom).Fill().As(out view.m_trLayoutTower),
+            Kit.Column(8)
+                .Align(Anchor.Bottom)
+                .Height(view.m_floorHight * view.m_topMargin)
+                .Wide()
+                .At(Anchor.Bottom, 0, 0)
+                .As(out view.m_trLayoutDummyTower)
+        );
     }
+
+    [Template(nameof(QuestTowerAreaMapView) + "Dummy")]
+    static void BuildDummy(SceneObject root) =>
+        root.Height(96).Skin(Skins.Well).Alpha(0.5f).Children(Kit.Icon(Glyph.Moon, 40, Theme.Mist));
 
     /// <summary>The floor to select.</summary>
     public sealed record TakeOverParameter(int FloorNo) : ITransitionTakeOverParameter;
