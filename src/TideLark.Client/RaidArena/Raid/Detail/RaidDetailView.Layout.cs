@@ -1,0 +1,196 @@
+namespace TideLark.RaidArena;
+
+partial class RaidDetailView
+{
+    const int ModelTextureWidth = 1280;
+    const int ModelTextureHeight = 960;
+    const float ModelViewSize = 4.2f;
+    const float ModelFarPlane = 100;
+    const float ModelDistance = 20;
+    const float ModelBaseScale = 1;
+    const float ViewWidth = 720;
+    const float ViewHeight = 540;
+
+    /// <summary>The boss faces the camera, which looks down its own forward axis.</summary>
+    static readonly Quaternion BaseTurn = Quaternion.Euler(0, 180, 0);
+
+    static readonly Sprite s_attackFace = Brush.Skin("RaidGoAttack", 240, 72, 20, brush =>
+        brush.Round(20).Shadow().Fill(Theme.Coral, Color.Lerp(Theme.Coral, Theme.Ink, 0.4f)).Edge(2, Theme.Brass)
+    );
+    static readonly Sprite s_checkFace = Brush.Skin("RaidGoCheck", 240, 72, 20, brush =>
+        brush.Round(20).Shadow().Fill(Theme.Brass, Color.Lerp(Theme.Brass, Theme.Ink, 0.4f)).Edge(2, Theme.Foam)
+    );
+
+    [Wired]
+    SceneObject m_header = null!,
+        m_headerTail = null!,
+        m_lvSet = null!,
+        m_goHighlight = null!,
+        m_followRoot = null!;
+
+    [Wired]
+    CommonTextUI m_textLv = null!,
+        m_textBossName = null!,
+        m_textTime = null!,
+        m_textPartsName = null!,
+        m_textDiscoverer = null!,
+        m_textHp = null!,
+        m_textReminingCount = null!,
+        m_textNoEntry = null!;
+
+    [Wired]
+    Image m_currentPartsIcon = null!,
+        m_modelRender = null!;
+
+    [Wired]
+    CommonButtonUI m_btnNext = null!,
+        m_btnMember = null!;
+
+    [Wired]
+    CommonButtonUI[] m_partsBtn = [];
+
+    [Wired]
+    Image[] m_partsBtnIcon = [],
+        m_goButtons = [];
+
+    [Wired]
+    SceneObject[] m_partsAttacked = [],
+        m_partsBroken = [];
+
+    [Wired]
+    RaidModelRotator m_rotator = null!;
+
+    [Wired]
+    Slider m_hpGauge = null!;
+
+    [Wired]
+    RaidDetailMemberScroll m_scrollMember = null!;
+
+    readonly Sprite[] m_goButtonImages = [s_attackFace, s_checkFace];
+    bool m_onlyRot = true;
+
+    [ViewTemplate(ViewId.RaidDetail)]
+    static void Build(SceneObject root, RaidDetailView view)
+    {
+        view.TitleLabel = "RAID_DETAIL_TITLE";
+        const int Parts = RaidCaseParam.PARTS_MAX;
+        var (buttons, icons, attacked, broken) = (
+            new CommonButtonUI[Parts],
+            new Image[Parts],
+            new SceneObject[Parts],
+            new SceneObject[Parts]
+        );
+        root.With<RaidResource>()
+            .Children(
+                Kit.Image(Skins.Well)
+                    .Size(ViewWidth + 16, ViewHeight + 16)
+                    .At(Anchor.TopLeft, 16, -76)
+                    .Tint(Theme.Deep),
+                Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84),
+                Kit.TapArea()
+                    .Size(ViewWidth, ViewHeight)
+                    .At(Anchor.TopLeft, 24, -84)
+                    .With(out view.m_rotator)
+                    .Children(Kit.Group().Fill().As(out view.m_followRoot)),
+                Kit.Row(
+                        Theme.SmallGap,
+                        Kit.Row(
+                                6,
+                                Kit.Caption("RAID_COMMON_LV"),
+                                Kit.Text(out view.m_textLv).Bold().TextColor(Theme.Brass)
+                            )
+                            .As(out view.m_lvSet),
+                        Kit.Heading(out view.m_textBossName).OneLine()
+                    )
+                    .Padding(16, 6)
+                    .Skin(Skins.TitlePlate)
+                    .Size(360, 52)
+                    .At(Anchor.TopLeft, 24, -84)
+                    .As(out view.m_header),
+                Kit.Box(Theme.Brass.WithAlpha(0.6f))
+                    .Size(300, 4)
+                    .At(Anchor.TopLeft, 24, -140)
+                    .As(out view.m_headerTail),
+                Kit.Column(
+                        4,
+                        Info("RAID_INFO_DISCOVERER", out view.m_textDiscoverer),
+                        Info("RAID_INFO_TIME", out view.m_textTime),
+                        Info("RAID_INFO_REMAINING_COUNT", out view.m_textReminingCount)
+                    )
+                    .Width(300)
+                    .Padding(12)
+                    .Skin(Skins.Plate)
+                    .At(Anchor.BottomLeft, 24, 24),
+                Kit.Row(
+                        Theme.SmallGap,
+                        Kit.Repeat(Parts, i =>
+                            Kit.Button("", () => view.OnPushParts(i))
+                                .As(out buttons[i])
+                                .Size(112, 96)
+                                .Children(
+                                    Kit.Image(out icons[i]).Size(72).At(Anchor.Center).Rounded(12),
+                                    Kit.Icon(Glyph.Sword, 28, Theme.Brass)
+                                        .At(Anchor.TopRight, -4, -4)
+                                        .Hidden()
+                                        .As(out attacked[i]),
+                                    Kit.Tag("RAID_DETAIL_BROKEN", Theme.Coral)
+                                        .At(Anchor.Bottom, 0, 4)
+                                        .Hidden()
+                                        .As(out broken[i])
+                                )
+                        )
+                    )
+                    .At(Anchor.BottomLeft, 360, 24),
+                Kit.Column(
+                        Theme.SmallGap,
+                        Kit.Row(
+                            Theme.Gap,
+                            Kit.Image(out view.m_currentPartsIcon).Size(72).Rounded(12).Hidden(),
+                            Kit.Column(
+                                    4,
+                                    Kit.Heading(out view.m_textPartsName).OneLine(),
+                                    Kit.Text(out view.m_textHp).OneLine(),
+                                    Kit.Gauge(out view.m_hpGauge, Theme.Coral).Height(14)
+                                )
+                                .Flex()
+                        ),
+                        Kit.Divider(),
+                        Kit.Row(
+                            Theme.SmallGap,
+                            Kit.Caption("RAID_DETAIL_RANKING").Flex(),
+                            Kit.Button("RAID_DETAIL_MEMBER", view.OnPushMember)
+                                .Small()
+                                .Size(160, 48)
+                                .As(out view.m_btnMember),
+                            Kit.Button("RAID_DETAIL_REWARD", view.OnPushRewardSummary).Small().Size(160, 48)
+                        ),
+                        Kit.Group(
+                                Kit.List(out view.m_scrollMember, Templates.Draft(nameof(RaidDetailMemberScrollItem)))
+                                    .Fill(),
+                                Kit.Caption(out view.m_textNoEntry, "RAID_DETAIL_NO_MEMBER").At(Anchor.Center).Hidden()
+                            )
+                            .Flex()
+                    )
+                    .Padding(16)
+                    .Skin(Skins.Panel)
+                    .Size(500, 480)
+                    .At(Anchor.TopRight, -16, -76),
+                Kit.Group(
+                        Kit.Light(Theme.Coral, 320).At(Anchor.Center).Pulsing().As(out view.m_goHighlight),
+                        Kit.Primary("RAID_DETAIL_ATTACK", view.OnPushStart).As(out view.m_btnNext).Size(300, 80)
+                    )
+                    .Size(300, 80)
+                    .At(Anchor.BottomRight, -116, 24)
+            );
+        view.m_goButtons = [view.m_btnNext.Object.Require<Image>()];
+        (view.m_partsBtn, view.m_partsBtnIcon, view.m_partsAttacked, view.m_partsBroken) = (
+            buttons,
+            icons,
+            attacked,
+            broken
+        );
+
+        static SceneObject Info(string key, out CommonTextUI value) =>
+            Kit.Row(Theme.SmallGap, Kit.Caption(key).Flex(), Kit.Text(out value).Bold().OneLine());
+    }
+}

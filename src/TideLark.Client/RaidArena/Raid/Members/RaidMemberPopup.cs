@@ -1,0 +1,111 @@
+namespace TideLark.RaidArena;
+
+/// <summary>The whole ranking of each raid part on tabs, with the player's own standing above it.</summary>
+public sealed class RaidMemberPopup : TLBasePopup
+{
+    [Wired]
+    CommonButtonUI[] m_tabButtons = [];
+
+    [Wired]
+    RaidDetailMemberScroll m_scrollMember = null!;
+
+    [Wired]
+    CommonTextUI m_textNoEntry = null!,
+        m_myRaidRank = null!,
+        m_myUserName = null!,
+        m_myScore = null!;
+
+    [Wired]
+    SceneObject m_myState = null!;
+
+    readonly List<RaidMemberParam>[] m_members =
+    [
+        [],
+        [],
+        [],
+    ];
+    ulong m_raidNo;
+
+    /// <summary>The raid, and the part whose tab opens first.</summary>
+    public sealed record TakeOverParam(RaidCaseParam Param, int FirstChoice) : ITransitionTakeOverParameter;
+
+    public static int Show(RaidCaseParam raid, int firstChoice, bool isJoined) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.RaidMemberPopup,
+            new TakeOverParam(raid, firstChoice),
+            TransitionOption.AddHistroy
+        );
+
+    public void OnClickTab(int index)
+    {
+        foreach (var tab in m_tabButtons)
+            tab.Interactable = true;
+        m_tabButtons[index].Interactable = false;
+        m_myState.SetActive(false);
+        GameApiManager.Instance.APICall_RaidRanking(m_raidNo, index + 1, answer =>
+        {
+            if (IsDestroyed || answer.Content is not { IsSuccess: true, data: { } ranking })
+                return;
+            m_members[index].Clear();
+            m_members[index].AddRange(ranking.datas.Select(RaidMemberParam.Of));
+            m_textNoEntry.Object.SetActive(m_members[index].Count == 0);
+            if (m_members[index].Find(member => member.IsOwnData) is { } own)
+            {
+                m_myState.SetActive(true);
+                m_myRaidRank.Text = RaidTexts.Of("RAID_MEMBER_RAID_RANKING", own.RaidRank);
+                m_myUserName.Text = own.UserName;
+                m_myScore.Text = $"{own.ResultScore:#,0}";
+            }
+            m_scrollMember.SetList(m_members[index]);
+            m_scrollMember.UpdateList();
+        });
+    }
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        var param = GetTakeParam<TakeOverParam>();
+        m_raidNo = param.Param.RaidNo;
+        for (var i = 0; i < m_tabButtons.Length; i++)
+            m_tabButtons[i].Text = param.Param.GetPartsName(i) ?? "";
+        OnClickTab(Math.Clamp(param.FirstChoice, 0, m_tabButtons.Length - 1));
+        yield return Wait.Frame;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (TransitionManager.IsInstance)
+            Screens.RemoveHistory(TransitionId);
+    }
+
+    [ViewTemplate(ViewId.RaidMemberPopup)]
+    static void Build(SceneObject root, RaidMemberPopup popup)
+    {
+        var tabs = new CommonButtonUI[RaidCaseParam.PARTS_MAX];
+        popup
+            .Window(860, 640)
+            .Titled(
+                "RAID_MEMBER_TITLE",
+                Kit.Row(
+                    Theme.SmallGap,
+                    Kit.Repeat(tabs.Length, i => Kit.TabButton("", () => popup.OnClickTab(i)).As(out tabs[i]))
+                ),
+                Kit.Plate(
+                        Kit.Row(
+                            Theme.Gap,
+                            Kit.Text(out popup.m_myRaidRank).Bold().TextColor(Theme.Brass),
+                            Kit.Text(out popup.m_myUserName).Flex(),
+                            Kit.Text(out popup.m_myScore).Bold()
+                        )
+                    )
+                    .Hidden()
+                    .As(out popup.m_myState),
+                Kit.Group(
+                        Kit.List(out popup.m_scrollMember, Templates.Draft(nameof(RaidDetailMemberScrollItem))).Fill(),
+                        Kit.Caption(out popup.m_textNoEntry, "RAID_DETAIL_NO_MEMBER").At(Anchor.Center).Hidden()
+                    )
+                    .Flex()
+            );
+        popup.m_tabButtons = tabs;
+    }
+}

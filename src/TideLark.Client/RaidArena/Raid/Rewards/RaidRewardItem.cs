@@ -1,0 +1,27 @@
+namespace TideLark.RaidArena;
+
+/// <summary>One received item: its icon and its count.</summary>
+public sealed class RaidRewardItem : Component
+{
+    public const float Side = 96;
+
+    [Wired]
+    CommonTextUI m_itemNum = null!;
+
+    [Wired]
+    ItemLoader m_itemLoader = null!;
+
+    public void LoadItem(ReceiveItemList item)
+    {
+        m_itemLoader.LoadIcon(item.item_type, item.item_id);
+        m_itemNum.Text = $"x{item.item_num:#,0}";
+    }
+
+    [Template]
+    static void Build(SceneObject root, RaidRewardItem cell) =>
+        root.Size(Side, Side + 24)
+            .Children(
+                Kit.ItemIcon(out cell.m_itemLoader, Side).At(Anchor.Top),
+                Kit.Note(out cell.m_itemNum).Bold().OneLine().TextColor(Theme.Foam).At(Anchor.Bottom, 0, 0)
+            );
+}

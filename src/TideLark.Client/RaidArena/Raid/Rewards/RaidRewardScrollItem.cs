@@ -1,0 +1,79 @@
+namespace TideLark.RaidArena;
+
+/// <summary>One group of a receipt: the boss, what the group was for, and its items.</summary>
+public sealed class RaidRewardScrollItem : Component
+{
+    const int Cells = 5;
+
+    static readonly RaidResource.ResourceID[] s_icons =
+    [
+        RaidResource.ResourceID.RaidRewardIconComplete,
+        RaidResource.ResourceID.RaidRewardIcon1,
+        RaidResource.ResourceID.RaidRewardIcon2,
+        RaidResource.ResourceID.RaidRewardIcon3,
+    ];
+
+    [Wired]
+    CommonTextUI m_lv = null!,
+        m_raidName = null!,
+        m_caption = null!;
+
+    [Wired]
+    Image m_icon = null!;
+
+    [Wired]
+    RaidRewardItem[] m_rewardItems = [];
+
+    public void UpdateView(int raidId, int lv, int type, List<ReceiveItemList> items)
+    {
+        var raid = MasterRaidDataService.Instance.GetFormedRaidData(raidId, lv);
+        m_lv.Text = $"{RaidTexts.Of("STATUS_LV")} {lv}";
+        m_lv.Object.SetActive(!raid.IsRare);
+        m_caption.Text = RaidTexts.Of(type != 0 ? "RAID_POPUP_REWARDTYPE_BREAK" : "RAID_POPUP_REWARDTYPE_KILL");
+        if (RaidResource.Instance.OrNull() is { } art)
+        {
+            art.LoadResource(raidId);
+            art.Attach(raidId, s_icons[type], m_icon);
+        }
+        m_raidName.Text = raid.BossName;
+        for (var i = 0; i < m_rewardItems.Length; i++)
+        {
+            m_rewardItems[i].Object.SetActive(i < items.Count);
+            if (i < items.Count)
+                m_rewardItems[i].LoadItem(items[i]);
+        }
+    }
+
+    [Template]
+    static void Build(SceneObject root, RaidRewardScrollItem row)
+    {
+        var cells = new RaidRewardItem[Cells];
+        root.Size(680, 150)
+            .Children(
+                Kit.Plate(
+                        Kit.Row(
+                            Theme.Gap,
+                            Kit.Image(out row.m_icon).Size(96),
+                            Kit.Column(
+                                    4,
+                                    Kit.Row(
+                                        Theme.SmallGap,
+                                        Kit.Caption(out row.m_lv).OneLine(),
+                                        Kit.Text(out row.m_raidName).Bold().OneLine()
+                                    ),
+                                    Kit.Tag(out row.m_caption, "", Theme.Coral),
+                                    Kit.Row(
+                                            Theme.SmallGap,
+                                            Kit.Repeat(Cells, i => Templates.Draft(out cells[i]).Hidden())
+                                        )
+                                        .Scaled(0.6f)
+                                )
+                                .Align(Anchor.Left)
+                                .Flex()
+                        )
+                    )
+                    .Fill(4)
+            );
+        row.m_rewardItems = cells;
+    }
+}

@@ -1,0 +1,123 @@
+namespace TideLark.RaidArena;
+
+/// <summary>A raid pinned to the board as a photo: the boss, its parts, who found it and the time left.</summary>
+public sealed class RaidPhotoItem : Component
+{
+    public const float Width = 292;
+    public const float Height = 330;
+
+    [Wired]
+    Image m_photoImage = null!;
+
+    [Wired]
+    CommonTextUI m_level = null!,
+        m_remainingCount = null!,
+        m_discoverer = null!,
+        m_time = null!,
+        m_leftHP = null!,
+        m_textHelp = null!;
+
+    [Wired]
+    SceneObject m_textLevel = null!,
+        m_indicator = null!;
+
+    [Wired]
+    SceneObject[] m_partsNode = [];
+
+    [Wired]
+    CommonButtonUI m_raidButton = null!;
+
+    RaidCaseParam? m_currentParam;
+    readonly List<RaidPhotoPartsItem> m_partsView = [];
+    float m_updateTime;
+
+    public RaidCaseParam? Param => m_currentParam;
+
+    public void UpdateParam(RaidCaseParam raid)
+    {
+        m_currentParam = raid;
+        m_level.Text = $"{raid.Lv}";
+        m_remainingCount.Text = $"{raid.RemainingCount}";
+        m_leftHP.Text = $"{raid.TotalHP:#,0}";
+        m_discoverer.Text = raid.DiscovererUserName;
+        for (var part = 0; part < RaidCaseParam.PARTS_MAX; part++)
+            m_partsView[part].SetParam(raid, part);
+        RaidResource.Instance.OrNull()?.Attach(raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto, m_photoImage);
+        m_textLevel.SetActive(!raid.IsRare);
+        m_textHelp.Object.SetActive(raid.IsOwnRaid);
+        m_textHelp.LabelId = raid.IsOwnRaid && raid.IsJoined ? "RAID_INFO_HELP_CALLED" : "RAID_INFO_HELP";
+        m_updateTime = 0;
+    }
+
+    public void OnPushJoin()
+    {
+        if (m_currentParam is { } raid)
+            TLTransitionManager.Instance.LoadSceneAsync(
+                SceneId.RaidDetail,
+                new RaidDetailView.TakeOverParam(raid, IsCheck: false)
+            );
+    }
+
+    protected override void Started()
+    {
+        foreach (var node in m_partsNode)
+            m_partsView.Add(Templates.Instantiate<RaidPhotoPartsItem>(node));
+    }
+
+    protected override void Tick()
+    {
+        if (m_currentParam is not { } raid)
+            return;
+        m_updateTime -= FrameClock.Delta;
+        if (m_updateTime < 0)
+        {
+            m_updateTime += 1;
+            m_time.Text = DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(raid.EstimatedTime));
+        }
+        var isLoaded = RaidResource.Instance.OrNull()?.IsLoaded(raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto)
+            ?? false;
+        m_photoImage.Object.SetActive(isLoaded);
+        m_raidButton.Interactable = isLoaded;
+        m_indicator.SetActive(!isLoaded);
+    }
+
+    [Template]
+    static void Build(SceneObject root, RaidPhotoItem item)
+    {
+        var nodes = new SceneObject[RaidCaseParam.PARTS_MAX];
+        root.Size(Width, Height)
+            .Children(
+                Kit.Image(Skins.Plate).Fill().Tint(Theme.Foam),
+                Kit.Box(Theme.Ink).Size(268, 170).At(Anchor.Top, 0, -12),
+                Kit.Image(out item.m_photoImage).Size(268, 170).At(Anchor.Top, 0, -12).Cover(),
+                Kit.Spinner(56).At(Anchor.Top, 0, -70).As(out item.m_indicator),
+                Kit.Row(
+                        4,
+                        Kit.Caption("RAID_COMMON_LV").As(out item.m_textLevel),
+                        Kit.Text(out item.m_level).Bold().TextColor(Theme.Brass)
+                    )
+                    .At(Anchor.TopLeft, 18, -18),
+                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -18),
+                Kit.Row(Theme.SmallGap, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(76, 96)))
+                    .At(Anchor.Top, 0, -150),
+                Kit.Column(
+                        2,
+                        Line("RAID_INFO_DISCOVERER", out item.m_discoverer),
+                        Line("RAID_INFO_TIME", out item.m_time),
+                        Line("RAID_INFO_LEFT_HP", out item.m_leftHP),
+                        Line("RAID_INFO_REMAINING_COUNT", out item.m_remainingCount)
+                    )
+                    .Width(260)
+                    .At(Anchor.Bottom, 0, 12),
+                Kit.TapArea(item.OnPushJoin).Fill().As(out item.m_raidButton)
+            );
+        item.m_partsNode = nodes;
+
+        static SceneObject Line(string key, out CommonTextUI value) =>
+            Kit.Row(
+                Theme.SmallGap,
+                Kit.Note(key).TextColor(Theme.Deep).Flex(),
+                Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine()
+            );
+    }
+}

@@ -1,0 +1,59 @@
+namespace TideLark.RaidArena;
+
+partial class RaidTopView
+{
+    const float SlotTilt = 4;
+
+    [Wired]
+    SceneObject m_rareRaidPosition = null!,
+        m_historyButtonBadge = null!,
+        m_emptyMessage = null!;
+
+    [Wired]
+    SceneObject[] m_normalPositions1 = [],
+        m_normalPositions2 = [];
+
+    [Wired]
+    CommonButtonUI m_rewardInfoButton = null!;
+
+    float m_randomRotate = SlotTilt;
+
+    [ViewTemplate(ViewId.RaidTop)]
+    static void Build(SceneObject root, RaidTopView view)
+    {
+        view.TitleLabel = "RAID_TOP_TITLE";
+        view.m_normalPositions1 = [Slot(-450, 20), Slot(-150, 20), Slot(150, 20), Slot(450, 20)];
+        view.m_normalPositions2 = [Slot(-150, 20), Slot(150, 20), Slot(450, 20)];
+        view.m_rareRaidPosition = Slot(-450, 20);
+        root.With<RaidResource>()
+            .Children(
+                Kit.Image(Skins.Well).Fill(24, 82, 24, 112).Tint(Theme.Deep),
+                Kit.Group([view.m_rareRaidPosition, .. view.m_normalPositions1, .. view.m_normalPositions2]).Fill(),
+                Kit.Column(
+                        Theme.SmallGap,
+                        Kit.Icon(Glyph.Skull, 72, Theme.Mist),
+                        Kit.Heading("RAID_TOP_EMPTY"),
+                        Kit.Caption("RAID_TOP_EMPTY_HINT")
+                    )
+                    .At(0, 20)
+                    .Hidden()
+                    .As(out view.m_emptyMessage),
+                Kit.Row(
+                        Theme.Gap,
+                        Kit.Button("RAID_TOP_REWARD_INFO", view.OnPushReward)
+                            .WithIcon(Glyph.Gift)
+                            .As(out view.m_rewardInfoButton),
+                        Kit.Button("RAID_TOP_HISTORY", view.OnClickHistory)
+                            .WithIcon(Glyph.List)
+                            .Children(
+                                Kit.Group().Size(0).At(Anchor.TopRight, -8, -8).As(out view.m_historyButtonBadge)
+                            ),
+                        Kit.Button("RAID_TOP_UPDATE", view.OnPushUpdate).WithIcon(Glyph.Refresh)
+                    )
+                    .At(Anchor.Bottom, 0, 24)
+            );
+
+        static SceneObject Slot(float x, float y) =>
+            Kit.Group().Size(RaidPhotoItem.Width, RaidPhotoItem.Height).At(x, y).Hidden();
+    }
+}

@@ -1,0 +1,92 @@
+namespace TideLark.RaidArena;
+
+/// <summary>A part's button that stands off its place on the turning boss, joined to it by a line.</summary>
+public sealed class RaidPartsFollowIcon : Component
+{
+    const float LINE_THICK = 5;
+
+    [Wired]
+    CommonButtonUI m_base = null!;
+
+    [Wired]
+    Image m_icon = null!,
+        m_attach = null!;
+
+    SceneObject? baseNode;
+    SceneObject? followNode;
+    Camera? m_camera;
+    Vector2 canvasSize;
+    Vector2 canvasSizeHalf;
+    float iconDistance;
+
+    public bool IsUpdateIconPos { get; set; } = true;
+
+    public bool Active
+    {
+        set => m_base.Interactable = value;
+    }
+
+    public Action? Clicked { get; set; }
+
+    /// <param name="camera">Films the boss into the picture that this icon lies over.</param>
+    /// <param name="area">The size of that picture.</param>
+    public void Initialize(
+        Texture? picture,
+        SceneObject? body,
+        SceneObject? part,
+        float distance,
+        Camera? camera,
+        Vector2 area
+    )
+    {
+        (canvasSize, canvasSizeHalf) = (area, area / 2);
+        m_icon.Texture = picture;
+        (iconDistance, baseNode, followNode, m_camera) = (distance, body, part, camera);
+        Object.SetActive(part is not null);
+    }
+
+    protected override void LateTick()
+    {
+        if (baseNode is null || followNode is null || m_camera is null)
+            return;
+        var body = CanvasPoint(baseNode.Position);
+        var part = CanvasPoint(followNode.Position);
+        var button = m_base.Object.Rect;
+        m_attach.Object.Rect.AnchoredPosition = part;
+        if (IsUpdateIconPos)
+        {
+            var away = part - body;
+            var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : new Vector2(0, 1);
+            var place = part + direction * iconDistance;
+            place.Y = Math.Clamp(place.Y, -canvasSizeHalf.Y, canvasSizeHalf.Y);
+            button.AnchoredPosition = place;
+        }
+        var to = button.AnchoredPosition - part;
+        m_attach.Object.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(to.Y, to.X) * 180 / MathF.PI);
+        m_attach.Object.Rect.Size = new(to.Length(), LINE_THICK);
+    }
+
+    Vector2 CanvasPoint(Vector3 world)
+    {
+        var viewport = m_camera!.WorldToViewport(world);
+        return new(viewport.X * canvasSize.X - canvasSizeHalf.X, viewport.Y * canvasSize.Y - canvasSizeHalf.Y);
+    }
+
+    void OnClick() => Clicked?.Invoke();
+
+    [Template]
+    static void Build(SceneObject root, RaidPartsFollowIcon icon) =>
+        root.Fill()
+            .Children(
+                Kit.Image(out icon.m_attach, Skins.Box)
+                    .Tint(Theme.Brass)
+                    .Alpha(0.8f)
+                    .At(0, 0)
+                    .Pivot(Anchor.Left)
+                    .Size(0, LINE_THICK),
+                Kit.Round(Glyph.Target, icon.OnClick, 88)
+                    .As(out icon.m_base)
+                    .At(0, 0)
+                    .Children(Kit.Image(out icon.m_icon).Fill(6).Rounded(38))
+            );
+}
