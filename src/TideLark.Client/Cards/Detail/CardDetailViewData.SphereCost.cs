@@ -1,41 +1,51 @@
 namespace TideLark.Cards;
 
+// The cost of the next grade-up, with the spheres that are still to be found or made.
 public sealed partial class CardDetailViewData
 {
     /// <summary>Adds what it takes to have some spheres: those in stock, and the making of the rest.</summary>
     /// <param name="stock">A copy of the player's stock, from which the spheres are taken.</param>
     /// <returns>False when one of them can only be found; what was added until then stays.</returns>
-    public static bool AddSphereCost(int sphereId, int count, UserSphereData stock, TotalGradeUpCost cost)
+    public static bool AddSphereCost(int sphereId, int count, UserSphereData stock, TotalGradeUpCost cost) =>
+        GradeUpPlanner.AddSphereCost(sphereId, count, stock, cost, MasterSphereDataService.Instance.GetMasterSphere);
+
+    /// <summary>The cost of the next grade when every empty slot of the grade is filled on the way.</summary>
+    public void UpdateTotalGradeUpCost()
     {
-        HashSet<int> inTheMaking = [];
-        return Obtain(sphereId, count);
-
-        bool Obtain(int id, int needed)
+        var cost = new TotalGradeUpCost(MasterCard?.Card_Type ?? CardType.Free);
+        var card = DeepCopyUserCard;
+        if (card is null || MasterCardRarity is null || card.grade >= MasterCardRarity.grade_max)
         {
-            if (MasterSphereDataService.Instance.GetMasterSphere(id) is not { } sphere)
-                return false;
-            if (stock.Datas.Find(held => held.sphere_id == id && held.num > 0) is { } stack)
-            {
-                var taken = Math.Min(stack.num, needed);
-                (stack.num, needed) = (stack.num - taken, needed - taken);
-                cost.AddSphere(id, taken);
-                cost.SetLv(sphere.card_level_border);
-                if (needed == 0)
-                    return true;
-            }
-
-            // A recipe that needs its own result cannot be made.
-            if (sphere.drop_quest_id_1 > 0 || !inTheMaking.Add(id))
-                return false;
-            for (; needed > 0; needed--)
-            {
-                if (!SphereRecipes.MaterialsOf(sphere.com).All(material => Obtain(material.Id, material.Count)))
-                    return false;
-                cost.AddMoney(sphere.com.money);
-                cost.SetLv(sphere.card_level_border);
-            }
-            inTheMaking.Remove(id);
-            return true;
+            cost.IsPossible = false;
+            GradeUpCost = cost;
+            return;
         }
+
+        var stock = GradeUpPlanner.CopyOf(UserSphereDataService.Instance.UserSpheres.Datas);
+        var canHave =
+            MasterCardGrade is { } grade
+            && GradeUpPlanner.AddEmptySlots(card, grade, stock, cost, MasterSphereDataService.Instance.GetMasterSphere);
+        updateGradeUpExpCost(cost);
+        cost.IsPossible =
+            canHave && UserDataService.Instance.HaveMoney(cost.Money) && !cost.IsShortageExp && MaxLevel >= cost.Lv;
+
+        // The gold of the grade itself is tested when the player confirms.
+        cost.AddMoney(MasterCardDataService.Instance.GetCardGradeData(CardId, card.grade + 1)?.money ?? 0);
+        GradeUpCost = cost;
+    }
+
+    public void UpdateGradeUpExpCost() => updateGradeUpExpCost(GradeUpCost);
+
+    /// <summary>Fills in the experience that the cost's level takes, split over the two pools of the status copy.</summary>
+    public void updateGradeUpExpCost(TotalGradeUpCost cost)
+    {
+        var card = DeepCopyUserCard;
+        if (card is null || card.lv >= cost.Lv)
+        {
+            cost.SetExp(0, 0, 0);
+            return;
+        }
+        var needed = Border(cost.Lv) - card.exp;
+        cost.SetExp(needed, SuitPool, FreePool);
     }
 }

@@ -3,10 +3,24 @@ namespace TideLark.Net;
 partial class GameApiManager
 {
     public void APICall_CardSphere(int cardId, int positionNo, Action<ResponseCardSphere>? callback) =>
-        Send(m_factory.CreateRequestCardSphere(cardId, positionNo, callback));
+        Send(m_factory.CreateRequestCardSphere(cardId, positionNo, callback + CheckStatus));
 
+    /// <summary>Short gold is the caller's to show, since it offers the shop.</summary>
     public void APICall_CardGrade(int cardId, int grade, Action<ResponseCardGrade>? callback) =>
-        Send(m_factory.CreateRequestCardGrade(cardId, grade, callback));
+        Send(
+            m_factory.CreateRequestCardGrade(
+                cardId,
+                grade,
+                callback
+                    + (
+                        answer =>
+                        {
+                            if (answer.Content.status != GameApiStatus.ERR_USER_MONEY)
+                                CheckStatus(answer);
+                        }
+                    )
+            )
+        );
 
     public void APICall_PostCardLevelPoint(
         int cardId,

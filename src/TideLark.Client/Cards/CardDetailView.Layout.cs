@@ -1,0 +1,128 @@
+namespace TideLark.Cards;
+
+// The picture lies on the left; the panels on the right, where the start-up tutorial's holes expect their parts.
+partial class CardDetailView
+{
+    [Wired]
+    CardDetailCardUI m_cardUI = null!;
+
+    [Wired]
+    CardDetailTotalUI m_totalUI = null!;
+
+    [Wired]
+    CardDetailAbilityUI m_abilityUI = null!;
+
+    [Wired]
+    CardDetailSkillUI m_skillUI = null!;
+
+    [Wired]
+    CardDetailGradeUI m_gradeUI = null!;
+
+    [Wired]
+    CardIllustView m_illustView = null!;
+
+    [Wired]
+    SceneObject m_cardNode = null!,
+        m_modelArea = null!,
+        m_rareEffect = null!,
+        m_superRareEffect = null!;
+
+    [Wired]
+    Image m_modelPicture = null!;
+
+    [Wired]
+    CommonTextUI m_textCardName = null!;
+
+    [Wired]
+    CommonButtonUI m_viewTypeButton = null!,
+        m_zoomIn = null!,
+        m_zoomOut = null!,
+        m_illustZoomButton = null!,
+        m_leaderButton = null!;
+
+    [Wired]
+    CommonButtonUI[] m_tabButtons = null!;
+
+    public CommonButtonUI[] TabButtons => m_tabButtons;
+
+    [ViewTemplate(ViewId.CardDetail)]
+    static void Build(SceneObject root, CardDetailView view)
+    {
+        view.TitleLabel = "CARD_DETAIL_TITLE";
+        string[] tabs =
+        [
+            "CARD_DETAIL_TAB_TOTAL",
+            "CARD_DETAIL_TAB_ABILITY",
+            "CARD_DETAIL_TAB_SKILL",
+            "CARD_DETAIL_TAB_GRADE",
+        ];
+        view.m_tabButtons = new CommonButtonUI[tabs.Length];
+        var tabRow = Kit.Row(
+            Theme.SmallGap,
+            tabs.Select(
+                (key, index) => Kit.PageTab(out view.m_tabButtons[index], key, () => view.OnClickTab(index)).Width(214)
+            )
+        );
+
+        root.Children(
+            Kit.Light(Theme.Glass.WithAlpha(0.3f), 620).At(-470, -10),
+            Kit.Group(
+                    Templates.Draft(out view.m_cardUI).Fill(),
+                    Kit.Layer(Kit.Light(Theme.Brass.WithAlpha(0.5f), 420).Pulsing()).Hidden().As(out view.m_rareEffect),
+                    Kit.Layer(
+                            Kit.Light(Theme.Brass.WithAlpha(0.6f), 460).Pulsing(),
+                            Kit.Light(Theme.Glass.WithAlpha(0.4f), 300).Spinning()
+                        )
+                        .Hidden()
+                        .As(out view.m_superRareEffect),
+                    Kit.Group(
+                            Kit.Image(out view.m_modelPicture).Size(430).Hidden(),
+                            Kit.Box(Color.Clear)
+                                .Fill()
+                                .CatchesTaps()
+                                .Named("ModelArea")
+                                .With<DragArea>(area =>
+                                {
+                                    area.Dragged += pointer => view.OnDragForCharaModelBg(pointer.Delta);
+                                    area.Pressed += _ => view.OnClickDownForCharaModelBg();
+                                    area.Released += _ => view.OnClickUpForCharaModelBg();
+                                })
+                        )
+                        .Fill()
+                        .Hidden()
+                        .As(out view.m_modelArea),
+                    Kit.Round(Glyph.Expand, view.OnClickOpenIllustView, 56)
+                        .As(out view.m_illustZoomButton)
+                        .Named("IllustZoom")
+                        .At(Anchor.TopRight, -8, -8)
+                )
+                .Size(300, 430)
+                .At(-470, -10)
+                .As(out view.m_cardNode),
+            Kit.Outlined(out view.m_textCardName).OneLine().Size(320, 40).At(-470, 238),
+            Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56)
+                .As(out view.m_zoomIn)
+                .At(-330, -170)
+                .Hidden(),
+            Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56)
+                .As(out view.m_zoomOut)
+                .At(-330, -236)
+                .Hidden(),
+            Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
+                .Size(148, 56)
+                .At(-550, -278),
+            Kit.Button(out view.m_leaderButton, "CARD_DETAIL_TOTAL_LEADER", view.OnClickSetLeader)
+                .WithIcon(Glyph.Crown)
+                .Size(148, 56)
+                .At(-392, -278),
+            Kit.Layer(
+                Templates.Draft(out view.m_totalUI).Fill(),
+                Templates.Draft(out view.m_abilityUI).Fill().Hidden(),
+                Templates.Draft(out view.m_skillUI).Fill().Hidden(),
+                Templates.Draft(out view.m_gradeUI).Fill().Hidden()
+            ),
+            tabRow.At(160, 262),
+            CardIllustView.Draft(out view.m_illustView, view.OnClickCloseIllustView)
+        );
+    }
+}

@@ -1,0 +1,205 @@
+namespace TideLark.Cards;
+
+// The upper part of the screen: the card's picture, or its model filmed by a camera of its own.
+partial class CardDetailView
+{
+    static readonly float[] MODEL_ZOOM_POS_Y = [-0.9f, -0.9f, -1.35f];
+    static readonly float[] MODEL_ZOOM_CAM_ORTHOSIZE = [1.5f, 1f, 0.5f];
+    static readonly OutgameCharacterModelController.MotionType[] MOTION_TBL =
+    [
+        OutgameCharacterModelController.MotionType.attack,
+        OutgameCharacterModelController.MotionType.critical,
+    ];
+    public const int ZOOM_STEP_MIN = 0;
+    public const int ZOOM_STEP_MAX = 2;
+    public const float MODEL_BASE_SCALE = 1f;
+    public const float MODEL_POS_Y_MIN = -1.35f;
+    public const float MODEL_POS_Y_MAX = -0.27f;
+    public const float MODEL_POS_RANGE = 1.08f;
+    public const float TAP_GAP_TIME = 0.2f;
+    public const float MIN_MOTION_TIME = 0.5f;
+    const int TextureSide = 512;
+    const float ModelDepth = 250,
+        NearPlane = 200,
+        FarPlane = 300;
+    const OutgameCharacterModelController.MotionType IDLE_MOTION = OutgameCharacterModelController.MotionType.idle;
+
+    DisplayType charaViewType;
+    int modelZoom = 1;
+    bool isLoadingModel;
+    float clickDownTime;
+    float motionStartTime;
+    bool isPlayedMotion;
+    OutgameCharacterModelController? m_charaModel;
+    Camera? m_charaCamera;
+    FrameTask? m_modelLoad;
+    SceneObject? m_rarityEffect;
+
+    public DisplayType CharaViewType => charaViewType;
+    public OutgameCharacterModelController? CharaModel => m_charaModel;
+    public bool IsLoadingModel => isLoadingModel;
+    bool IsModelReady => m_charaModel is { } model && model.IsLoadComplete() && !isLoadingModel;
+
+    public void SetDisplay(DisplayType type)
+    {
+        var isModel = type == DisplayType.Model;
+        m_viewTypeButton.LabelId = isModel ? "CARD_DETAIL_BUTTON_ILLUST" : "CARD_DETAIL_BUTTON_MODEL";
+        m_cardUI.Object.SetActive(!isModel);
+        m_modelArea.SetActive(isModel);
+        m_illustZoomButton.Object.SetActive(!isModel);
+        setCardEffect(!isModel);
+        m_zoomIn.Object.SetActive(isModel);
+        m_zoomOut.Object.SetActive(isModel);
+        charaViewType = type;
+
+        // One load at a time; whichever picture is chosen last is the one shown when it ends.
+        if (m_modelLoad is { IsDone: false })
+            return;
+        m_modelLoad = StartTask(SetVisibleModel(isModel));
+        if (isModel)
+            InitModelMotion();
+    }
+
+    public void OnClickChangeCharaViewType() =>
+        SetDisplay(charaViewType == DisplayType.Illust ? DisplayType.Model : DisplayType.Illust);
+
+    public void setCardEffect(bool visible) =>
+        m_rarityEffect?.SetActive(visible && (m_viewData.MasterCard?.card_rarity_id ?? 0) >= FirstRarityWithEffect);
+
+    IEnumerator<Wait> SetVisibleModel(bool visible)
+    {
+        if (!visible && m_charaModel is null)
+            yield break;
+        if (m_charaCamera is null)
+        {
+            m_charaCamera = OutgameCharacterModelController.CreateCharaRenderOrthoCamera(
+                TextureSide,
+                TextureSide,
+                MODEL_ZOOM_CAM_ORTHOSIZE[modelZoom],
+                NearPlane,
+                FarPlane
+            );
+            m_modelPicture.Texture = m_charaCamera.Target;
+            m_charaCamera.Object.SetParent(Screens.CurrentScene?.Object ?? Object);
+        }
+        if (m_charaModel is null && m_viewData.MasterCard is { } card)
+        {
+            if (!string.IsNullOrEmpty(card.unit_model_id))
+                yield return MissingFileDownloadManager.Instance.Fetch(true, card.unit_model_id);
+            isLoadingModel = true;
+            Screens.SetEnableInput(false);
+            m_charaModel = Templates.Instantiate<OutgameCharacterModelController>(m_charaCamera.Object);
+            m_charaModel.SetIndicatorParent(m_modelArea);
+            m_charaModel.setLoadSetting(card.id, 1, swingBone: true, OnModelLoaded);
+            m_charaModel.LoadStart();
+            yield return Wait.While(() => isLoadingModel);
+        }
+        ShowModel(charaViewType == DisplayType.Model);
+    }
+
+    void ShowModel(bool visible)
+    {
+        m_charaModel?.Object.SetActive(visible);
+        m_charaCamera?.Object.SetActive(visible);
+    }
+
+    void OnModelLoaded(OutgameCharacterModelController model)
+    {
+        m_modelPicture.Object.SetActive(true);
+        ShowToCamera(model.Object);
+        model.Object.LocalScale = new Vector3(MODEL_BASE_SCALE);
+        model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[modelZoom], ModelDepth);
+        model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
+        isLoadingModel = false;
+        InitModelMotion();
+        Screens.SetEnableInput(true);
+    }
+
+    static void ShowToCamera(SceneObject item)
+    {
+        item.Layer = Layers.Default;
+        foreach (var child in item.Children)
+            ShowToCamera(child);
+    }
+
+    public void OnClickChangeModelZoom(int change)
+    {
+        if (isLoadingModel)
+            return;
+        var step = Math.Clamp(modelZoom + change, ZOOM_STEP_MIN, ZOOM_STEP_MAX);
+        if (step == modelZoom)
+            return;
+        modelZoom = step;
+        if (m_charaModel is { } model)
+        {
+            model.Object.LocalScale = new Vector3(MODEL_BASE_SCALE);
+            model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[step], ModelDepth);
+        }
+        m_charaCamera?.OrthographicSize = MODEL_ZOOM_CAM_ORTHOSIZE[step];
+        UpdateZoomButtonEnable();
+    }
+
+    public void UpdateZoomButtonEnable()
+    {
+        m_zoomIn.Interactable = modelZoom != ZOOM_STEP_MAX;
+        m_zoomOut.Interactable = modelZoom != ZOOM_STEP_MIN;
+    }
+
+    public void OnDragForCharaModelBg(Vector2 delta)
+    {
+        if (m_charaModel?.Object is not { } model)
+            return;
+        model.LocalRotation *= Quaternion.Euler(0, -delta.X, 0);
+        if (modelZoom != ZOOM_STEP_MAX)
+            return;
+        var place = model.LocalPosition;
+        place.Y = Math.Clamp(place.Y + delta.Y / Display.Size.Y * MODEL_POS_RANGE, MODEL_POS_Y_MIN, MODEL_POS_Y_MAX);
+        model.LocalPosition = place;
+    }
+
+    public void OnClickDownForCharaModelBg() => clickDownTime = (float)FrameClock.RealNow;
+
+    public void OnClickUpForCharaModelBg()
+    {
+        if (isPlayedMotion || !IsModelReady)
+            return;
+        motionStartTime = (float)FrameClock.RealNow;
+        if (motionStartTime - clickDownTime >= TAP_GAP_TIME)
+            return;
+        m_charaModel!.playMotion(MOTION_TBL[XorShift.IntRandom(MOTION_TBL.Length)]);
+        isPlayedMotion = true;
+    }
+
+    public void InitModelMotion()
+    {
+        if (IsModelReady)
+            m_charaModel!.playMotion(IDLE_MOTION);
+        isPlayedMotion = false;
+    }
+
+    public void OnClickOpenIllustView()
+    {
+        if (m_viewData.MasterCard is not { } card)
+            return;
+        setCardEffect(false);
+        m_illustView.ViewOpen(m_cardUI.Object, card);
+    }
+
+    public void OnClickCloseIllustView()
+    {
+        setCardEffect(true);
+        m_illustView.ViewClose();
+    }
+
+    void UpdateModelMotion()
+    {
+        if (
+            charaViewType == DisplayType.Model
+            && isPlayedMotion
+            && IsModelReady
+            && FrameClock.RealNow - motionStartTime > MIN_MOTION_TIME
+            && !m_charaModel!.IsMotionPlaying
+        )
+            InitModelMotion();
+    }
+}

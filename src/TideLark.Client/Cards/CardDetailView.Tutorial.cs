@@ -1,0 +1,211 @@
+using Corner = TideLark.App.InteractiveTutorialUI.Anchor;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Cards;
+
+// The start-up tutorial's three lessons on this screen: a level-up, a sphere, a grade-up; then out by the back button.
+partial class CardDetailView
+{
+    const float HighlightMargin = -35,
+        HighlightSeconds = 0.5f,
+        CloseMargin = -40;
+
+    bool m_isTutorial;
+    InteractiveTutorialUI? m_tutorialUi;
+    UserCardDataEntity? m_tutorialCardState;
+
+    public bool IsTutorial => m_isTutorial;
+
+    static UserDataService User => UserDataService.Instance;
+
+    static bool IsNeeded(Step step) => User.IsNeedStartUpTutorial(step);
+
+    static void Record(Step step) => User.SetStartUpTutorialProgress(step);
+
+    int WorkingLevel => m_viewData.DeepCopyUserCard?.lv ?? 0;
+    int WorkingGrade => m_viewData.DeepCopyUserCard?.grade ?? 0;
+
+    static IEnumerator<Wait> Message(InteractiveTutorialUI ui, int number)
+    {
+        var tapped = false;
+        ui.SetInputEnable(true);
+        ui.SetTapCallback(() => tapped = true);
+        ui.SetTelop(TelopKey(number));
+        yield return Wait.Until(() => tapped);
+    }
+
+    static string TelopKey(int number) => $"CARD_DETAIL_TUTORIAL{number:D2}";
+
+    static void Open(InteractiveTutorialUI ui, float x, float y, float width, float height) =>
+        ui.SetMask(new Rect(x, y, width, height), Corner.Center);
+
+    static void Hand(InteractiveTutorialUI ui, float x, float y, bool isRight, float angle) =>
+        ui.EnableHand(new Vector2(x, y), isRight, angle, Corner.Center);
+
+    IEnumerator<Wait> Tutorial()
+    {
+        m_isTutorial = true;
+        m_tutorialCardState = m_viewData.DeepCopyUserCard?.DeepCopy();
+        var ui = m_tutorialUi = InteractiveTutorialUI.Create();
+        ui.SetMaskAll();
+        yield return Wait.Until(() => ui.IsStable);
+        ui.SetMaskVisibility(false);
+        yield return Wait.Seconds(1);
+        ui.SetMaskVisibility(true);
+
+        yield return Wait.For(LevelUpLesson(ui));
+        yield return Wait.For(SphereLesson(ui));
+        yield return Wait.For(GradeUpLesson(ui));
+
+        ui.EnableCommonBackButtonEffect();
+        ui.SetTelopPos(Vector2.Zero);
+        yield return Wait.For(Message(ui, 26));
+        ui.SetTapCallback(null);
+        ui.SetInputEnable(false);
+        yield return Wait.Frame;
+    }
+
+    IEnumerator<Wait> LevelUpLesson(InteractiveTutorialUI ui)
+    {
+        if (WorkingLevel > TutorialLevel)
+            Record(Step.CardEnforce);
+        if (!IsNeeded(Step.CardEnforce))
+            yield break;
+        yield return Wait.For(Message(ui, 3));
+
+        Open(ui, 484, 65, 210, 180);
+        ui.SetTelopPos(new(0, -130));
+        ui.EnableCircleEffect(0, 2);
+        Hand(ui, 420, 90, isRight: true, -45);
+        ui.SetInputEnable(false);
+        ui.SetTelop(TelopKey(4));
+        yield return Wait.Until(() => WorkingLevel > TutorialLevel);
+
+        m_totalUI.ReleaseEnforce();
+        ui.SetMaskAll();
+        ui.DisableHand();
+        ui.DisableCircleEffect();
+        Record(Step.CardEnforce);
+        yield return Wait.Until(() => !m_launcher.IsFocus);
+        ui.InvisibileAll();
+        yield return Wait.Until(() => m_launcher.IsFocus);
+
+        ui.SetMaskVisibility(true);
+        ui.SetTelopPos(Vector2.Zero);
+        ui.SetInputEnable(true);
+        Open(ui, -290, -200, 70, 70);
+        ui.EnableCircleEffect(-10, 1.5f);
+        yield return Wait.For(Message(ui, 8));
+
+        ui.DisableCircleEffect();
+        Open(ui, 105, 93, 550, 100);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        ui.SetTelopPos(new(0, -70));
+        yield return Wait.For(Message(ui, 9));
+    }
+
+    IEnumerator<Wait> SphereLesson(InteractiveTutorialUI ui)
+    {
+        ui.DisableHand();
+        ui.DisableRectEffect();
+        ui.SetMaskAll();
+        if (m_viewData.DeepCopyUserCard?.IsEquippedSphere(SphereSlot.Sphere1) == true || WorkingGrade > 1)
+            Record(Step.CardSphere);
+        if (!IsNeeded(Step.CardSphere))
+            yield break;
+        ui.SetInputEnable(true);
+        ui.SetTelopPos(new(0, 90));
+        yield return Wait.For(Message(ui, 10));
+
+        Open(ui, 30, -92, 480, 148);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        yield return Wait.For(Message(ui, 12));
+
+        ui.DisableRectEffect();
+        Open(ui, -135, -105, 100, 100);
+        ui.EnableCircleEffect(-10, 2);
+        Hand(ui, -190, -130, isRight: true, 0);
+        ui.SetInputEnable(false);
+        ui.SetTelop(TelopKey(17));
+        yield return Wait.Until(() => !m_launcher.IsFocus);
+        ui.SetInputEnable(true);
+        ui.InvisibileAll();
+        yield return Wait.Seconds(1);
+
+        ui.SetTelopPos(Vector2.Zero);
+        ui.SetMaskVisibility(true);
+        ui.SetMaskAll();
+        Open(ui, 0, -220, 220, 80);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        Hand(ui, -100, -228, isRight: true, 0);
+        ui.SetInputEnable(false);
+        yield return Wait.Until(() => m_launcher.IsFocus);
+        ui.SetInputEnable(true);
+        Record(Step.CardSphere);
+        ui.InvisibileAll();
+        yield return Wait.Seconds(1);
+    }
+
+    IEnumerator<Wait> GradeUpLesson(InteractiveTutorialUI ui)
+    {
+        if (WorkingGrade > 1)
+            Record(Step.CardGradeup);
+        if (!IsNeeded(Step.CardGradeup))
+            yield break;
+        ui.SetMaskVisibility(true);
+        ui.SetMaskAll();
+        ui.SetInputEnable(true);
+        ui.SetTelopPos(new(0, 90));
+        yield return Wait.For(Message(ui, 21));
+
+        ui.SetTelopPos(new(0, 90));
+        Open(ui, 464, -101, 190, 80);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        Hand(ui, 380, -125, isRight: true, 0);
+        ui.SetInputEnable(false);
+        ui.SetTelop(TelopKey(22));
+        yield return Wait.Until(() => !m_launcher.IsFocus);
+        ui.SetInputEnable(true);
+        ui.InvisibileAll();
+        yield return Wait.Seconds(1);
+
+        ui.SetTelopPos(Vector2.Zero);
+        Open(ui, 150, -208, 220, 90);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        Hand(ui, 265, -215, isRight: false, 30);
+        ui.SetInputEnable(false);
+        yield return Wait.Until(() => m_launcher.IsFocus);
+        ui.SetInputEnable(true);
+        Record(Step.CardGradeup);
+        ui.InvisibileAll();
+        yield return Wait.Until(() => !m_launcher.IsFocus);
+        yield return Wait.Seconds(1);
+
+        ui.SetMaskVisibility(true);
+        ui.SetMaskAll();
+        ui.SetTelopPos(new(0, -260));
+        yield return Wait.For(Message(ui, 24));
+        ui.DisableTelop();
+
+        var resultClosed = false;
+        m_launcher.InForcusCallback = () => resultClosed = true;
+        Open(ui, 0, -250, 220, 96);
+        ui.EnableRectEffect(CloseMargin, HighlightSeconds);
+        Hand(ui, -110, -260, isRight: true, 0);
+        ui.SetInputEnable(false);
+        yield return Wait.Until(() => resultClosed);
+        m_launcher.InForcusCallback = null;
+        ui.SetInputEnable(true);
+        ui.InvisibileAll();
+        yield return Wait.Seconds(1);
+
+        ui.SetMaskVisibility(true);
+        Open(ui, 0, -270, 220, 96);
+        ui.EnableRectEffect(CloseMargin, HighlightSeconds);
+        Hand(ui, -110, -260, isRight: true, 0);
+        ui.SetInputEnable(false);
+        yield return Wait.Until(() => m_launcher.IsFocus);
+        ui.SetInputEnable(true);
+        ui.InvisibileAll();
+    }
+}

@@ -1,0 +1,104 @@
+namespace TideLark.Cards;
+
+/// <summary>The card's values, stats and buffs, with its medals' share, and its description.</summary>
+public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewData>
+{
+    const int RowHeight = 44;
+
+    [Wired]
+    CommonTextUI m_textDesc = null!;
+
+    [Wired]
+    ScrollView m_scroll = null!;
+
+    [Wired]
+    UnknownIllustLoadeer m_unknown = null!;
+
+    [Wired]
+    CharacterFaceBackground m_face = null!;
+
+    readonly List<CardDetailAbilityScrollUI> m_rows = [];
+    bool m_isLoaded;
+
+    public Action<ViewCommand>? SendCommand { get; set; }
+    public int RowCount => m_rows.Count;
+
+    public void UpdateData(CardDetailViewData data)
+    {
+        if (data.DeepCopyUserCard is not { } card)
+            return;
+        m_textDesc.Text = data.MasterCard?.str_desc ?? "";
+        foreach (var row in m_rows)
+            row.Object.Destroy();
+        m_rows.Clear();
+
+        var values = UserCardDataService.Instance.GetCardParameterWithoutMedal(card);
+        for (var id = 1; id < (int)Battle.BuffEffectId.NumOfBuffEffectType; id++)
+        {
+            var effect = (Battle.BuffEffectId)id;
+            var value = values.ElementAtOrDefault(id);
+            var bonus = (int)
+                UserMedalDataService.Instance.getAddParam_ByCardIdAndBuffEffectType(card.card_id, value, effect);
+            if (value + bonus == 0)
+                continue;
+            var row = Templates.Instantiate<CardDetailAbilityScrollUI>(m_scroll.Content);
+            row.SetContent(id, value, bonus);
+            m_rows.Add(row);
+        }
+
+        if (m_isLoaded || data.MasterCard is not { } master)
+            return;
+        m_isLoaded = true;
+        m_unknown.Load(master);
+        if (MasterCharacterDataService.Instance.GetMstCharacterData(master.character_id) is { } character)
+            m_face.Load(character);
+    }
+
+    public void OnClickUnknown() =>
+        SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickUnknown, m_unknown.Image));
+
+    [Template]
+    static void Build(SceneObject root, CardDetailAbilityUI panel) =>
+        root.Fill()
+            .Children(
+                Kit.Panel().Size(944, 556).At(160, -50),
+                Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150).Alpha(0.35f),
+                Kit.Well().Size(440, 500).At(-60, -50).Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
+                Kit.Plate().Size(440, 300).At(400, 50).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
+                Kit.Plate()
+                    .Size(200, 180)
+                    .At(400, -200)
+                    .OnClick(panel.OnClickUnknown)
+                    .Named("UnknownIllust")
+                    .Children(Kit.Picture(out panel.m_unknown).Fill(8))
+            );
+}
+
+/// <summary>One value of the ability list: its name, and the medals' share after it.</summary>
+public sealed class CardDetailAbilityScrollUI : Component
+{
+    [Wired]
+    CommonTextUI m_label = null!,
+        m_value = null!;
+
+    public void SetContent(int id, int value, int bonus)
+    {
+        var effect = (Battle.BuffEffectId)id;
+        m_label.Text = MasterTextDataService.Instance.Get($"Buff_{effect}");
+        m_value.Text = MasterCardDataService.BuffParamToString(value, effect);
+        if (bonus != 0)
+            m_value.Text += MasterTextDataService.Instance.Format(
+                "CARD_DETAIL_ABILITY_PARAM_BONUS",
+                MasterCardDataService.BuffParamToString(bonus, effect)
+            );
+    }
+
+    [Template]
+    static void Build(SceneObject root, CardDetailAbilityScrollUI row) =>
+        root.Height(40)
+            .Row(
+                Kit.Text(out row.m_label).FontSize(22).OneLine().Align(Anchor.Left).Flex(),
+                Kit.Number(out row.m_value).FontSize(22).Align(Anchor.Right).Width(200)
+            )
+            .Padding(Theme.Gap, 0);
+}

@@ -1,0 +1,160 @@
+using System.Globalization;
+
+namespace TideLark.Cards;
+
+/// <summary>The card's skills, with the grade that opens each.</summary>
+public sealed class CardDetailSkillUI : Component, IViewNotify<CardDetailViewData>
+{
+    [Wired]
+    CardSkillScrollUI m_list = null!;
+
+    public Action<ViewCommand>? SendCommand { get; set; }
+
+    public void UpdateData(CardDetailViewData data) =>
+        m_list.SetData(null, data.DeepCopyUserCard, data.MasterCardSkills);
+
+    [Template]
+    static void Build(SceneObject root, CardDetailSkillUI panel) =>
+        root.Fill()
+            .Children(
+                Kit.Panel().Size(944, 556).At(160, -50),
+                Templates.Draft(out panel.m_list).Size(900, 520).At(160, -50)
+            );
+}
+
+/// <summary>The skill list: unlocked by grade, then by kind, with the special skill on top.</summary>
+public sealed class CardSkillScrollUI : Component
+{
+    [Wired]
+    ScrollView m_scroll = null!;
+
+    readonly List<CardSkillScrollableUI> m_rows = [];
+    State[] m_states = [];
+    UserCardDataEntity? m_userCard;
+
+    public IReadOnlyList<State> States => m_states;
+
+    public void SetData(
+        MasterCardDataEntity? card,
+        UserCardDataEntity? userCard,
+        IEnumerable<MasterCardSkillDataEntity> skills
+    )
+    {
+        m_userCard = userCard;
+        var states = skills
+            .Where(skill => skill.is_view != 0)
+            .Select(skill => new State(skill, skill.unlock_grade))
+            .OrderBy(state => state.MasterGrade)
+            .ThenBy(state => state.Data.skill_type)
+            .ToList();
+        var special = states.FindLastIndex(state =>
+            state.Data.skill_type == (int)MasterCardSkillDataEntity.SkillType.Special
+        );
+        if (special > 0)
+        {
+            var top = states[special];
+            states.RemoveAt(special);
+            states.Insert(0, top);
+        }
+        m_states = [.. states];
+
+        while (m_rows.Count < m_states.Length)
+            m_rows.Add(Templates.Instantiate<CardSkillScrollableUI>(m_scroll.Content));
+        for (var index = 0; index < m_rows.Count; index++)
+        {
+            var row = m_rows[index];
+            row.Object.SetActive(index < m_states.Length);
+            if (index < m_states.Length)
+                row.SetData(
+                    m_states[index].Data,
+                    m_userCard?.grade ?? 1,
+                    m_states[index].MasterGrade,
+                    (m_userCard?.limit_break_count ?? 0) + 1
+                );
+        }
+    }
+
+    [Template]
+    static void Build(SceneObject root, CardSkillScrollUI list) =>
+        root.Children(Kit.ScrollColumn(out list.m_scroll, Theme.SmallGap).Fill());
+
+    /// <summary>One skill, and the grade that opens it.</summary>
+    public sealed record State(MasterCardSkillDataEntity Data, int MasterGrade);
+}
+
+/// <summary>One row of the skill list.</summary>
+public sealed class CardSkillScrollableUI : Component
+{
+    [Wired]
+    CommonTextUI m_name = null!,
+        m_detail = null!,
+        m_level = null!,
+        m_lock = null!;
+
+    [Wired]
+    SceneObject m_lockCover = null!,
+        m_iconNode = null!;
+
+    [Wired]
+    Image m_background = null!,
+        m_band = null!;
+
+    CommonSkillIcon? m_imageSkill;
+
+    public MasterCardSkillDataEntity? MasterSkill { get; private set; }
+    public bool IsLocked => m_lockCover.ActiveSelf;
+
+    static readonly Color[] s_bands = [Theme.Mist, Theme.Glass, Theme.Brass, Theme.Coral, Theme.Club];
+
+    public void SetData(MasterCardSkillDataEntity skill, int cardGrade, int unlockGrade, int lv)
+    {
+        var texts = MasterTextDataService.Instance;
+        MasterSkill = skill;
+        m_name.Text = skill.name;
+        m_detail.Text = skill.detail;
+        m_level.Text = string.Format(CultureInfo.InvariantCulture, "{0} {1}", texts.Get("STATUS_LV"), lv);
+        m_lock.Text = texts.Format(
+            "COMMON_UNLOCK_GRADE",
+            texts.Get("COMMON_GRADE"),
+            texts.Get($"COMMON_GRADE_{unlockGrade}")
+        );
+        m_imageSkill ??= Templates.Instantiate<CommonSkillIcon>(m_iconNode);
+        m_imageSkill.Object.MoveToFirstSibling();
+        m_imageSkill.Load(skill);
+
+        var locked = cardGrade < unlockGrade;
+        var special = skill.skill_type == (int)MasterCardSkillDataEntity.SkillType.Special;
+        m_background.Sprite =
+            locked ? Skins.Disabled
+            : special ? Skins.PlateSelected
+            : Skins.Plate;
+        m_lockCover.SetActive(locked);
+        var typed = skill.skill_type is > 0 and < (int)MasterCardSkillDataEntity.SkillType.NumOfSkillType;
+        m_band.Object.SetActive(typed);
+        if (typed)
+            m_band.Color = s_bands[skill.skill_type];
+    }
+
+    [Template]
+    static void Build(SceneObject root, CardSkillScrollableUI row) =>
+        root.Height(120)
+            .Children(
+                Kit.Image(out row.m_background, Skins.Plate).Fill(),
+                Kit.Image(out row.m_band, Skins.Band).Size(8, 104).At(Anchor.Left, 6, 0),
+                Kit.Group().Size(96).At(Anchor.Left, 24, 0).As(out row.m_iconNode),
+                Kit.Heading(out row.m_name)
+                    .FontSize(24)
+                    .OneLine()
+                    .Align(Anchor.Left)
+                    .Size(520, 34)
+                    .At(Anchor.TopLeft, 136, -8),
+                Kit.Caption(out row.m_level).OneLine().Align(Anchor.Right).Size(140, 30).At(Anchor.TopRight, -16, -10),
+                Kit.Paragraph(out row.m_detail).FontSize(19).Size(700, 70).At(Anchor.TopLeft, 136, -44),
+                Kit.Layer(
+                        Kit.Box(Theme.Ink.WithAlpha(0.6f)).Fill(),
+                        Kit.Row(8, Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption(out row.m_lock).OneLine())
+                    )
+                    .Hidden()
+                    .As(out row.m_lockCover)
+            );
+}

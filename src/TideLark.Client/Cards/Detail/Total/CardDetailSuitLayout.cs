@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace TideLark.Cards;
+
+/// <summary>The player's five pools of experience points, the free pool first; the card's own suit stands out.</summary>
+public sealed class CardDetailSuitLayout : Component
+{
+    const float Pitch = 110;
+    static readonly Glyph[] s_glyphs = [Glyph.Star, Glyph.Spade, Glyph.Heart, Glyph.Club, Glyph.Diamond];
+    static readonly Color[] s_colors = [Theme.Foam, Theme.Spade, Theme.Heart, Theme.Club, Theme.Diamond];
+
+    [Wired]
+    CommonTextUI[] m_labels = null!;
+
+    [Wired]
+    Image[] m_icons = null!;
+
+    SceneObject? effSuitAll;
+    SceneObject? effSuit;
+
+    public RectLayout LabelBox(CardType type) => m_labels[(int)type].Object.Rect;
+
+    public void Setup(CardType type, int count, CardType selectCardType)
+    {
+        var (label, icon) = (m_labels[(int)type], m_icons[(int)type]);
+        label.Text = count.ToString("#,0", CultureInfo.InvariantCulture);
+        var lit = type == CardType.Free || type == selectCardType;
+        label.Color = lit ? Color.White : Theme.Mist.WithAlpha(0.6f);
+        icon.Color = lit ? s_colors[(int)type] : Theme.Mist.WithAlpha(0.5f);
+        if (effSuitAll is not null)
+            return;
+        effSuitAll = Kit.Light(Theme.Foam.WithAlpha(0.5f), 84).Enter(m_icons[0].Object.Parent);
+        effSuitAll.MoveToFirstSibling();
+        effSuit = Kit.Light(s_colors[(int)selectCardType].WithAlpha(0.6f), 84)
+            .Enter(m_icons[(int)selectCardType].Object.Parent);
+        effSuit.MoveToFirstSibling();
+    }
+
+    /// <summary>The pools in a row, the free one centred 220 to the left of the row's centre.</summary>
+    public static SceneObject Draft(out CardDetailSuitLayout layout, out SceneObject[] tapIcons)
+    {
+        var root = SceneObject.Draft(nameof(CardDetailSuitLayout)).Size(Pitch * 5, 80);
+        var suits = root.Add<CardDetailSuitLayout>();
+        suits.m_labels = new CommonTextUI[s_glyphs.Length];
+        suits.m_icons = new Image[s_glyphs.Length];
+        var taps = new SceneObject[2];
+        for (var type = 0; type < s_glyphs.Length; type++)
+        {
+            Kit.Group(
+                    Kit.Icon(s_glyphs[type], 48, s_colors[type]).As(out suits.m_icons[type]).At(0, 10),
+                    Kit.Number(out suits.m_labels[type]).FontSize(20).Size(104, 26).At(0, -28)
+                )
+                .Size(70)
+                .At(Pitch * (type - 2), 10)
+                .Named($"Pool{(CardType)type}")
+                .Enter(root);
+        }
+        taps[0] = Templates.Draft(nameof(TapIconAnimation)).At(Pitch * -2 + 30, 30).Hidden().Enter(root);
+        taps[1] = Templates.Draft(nameof(TapIconAnimation)).At(Pitch * -1 + 30, 30).Hidden().Enter(root);
+        (layout, tapIcons) = (suits, taps);
+        return root;
+    }
+}

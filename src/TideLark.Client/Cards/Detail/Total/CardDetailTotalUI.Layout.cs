@@ -1,0 +1,185 @@
+namespace TideLark.Cards;
+
+// The panel's parts lie where the start-up tutorial points: its holes are fixed on a 1280 x 720 screen.
+partial class CardDetailTotalUI
+{
+    const float StatWidth = 92;
+
+    [Wired]
+    CommonTextUI m_textLv = null!,
+        m_textExp = null!,
+        m_textPower = null!;
+
+    [Wired]
+    Image m_fixedGauge = null!,
+        m_gainGauge = null!;
+
+    [Wired]
+    CommonButtonUI m_enforceButton = null!,
+        m_gradeUpButton = null!;
+
+    [Wired]
+    CardDetailSuitLayout m_suitLayout = null!;
+
+    [Wired]
+    CharacterFaceBackground m_faceBackground = null!;
+
+    [Wired]
+    SceneObject m_suitRow = null!,
+        m_otherCover = null!,
+        m_sphereGroup = null!,
+        m_maxGradeCover = null!,
+        m_skipButton = null!,
+        m_cardEffectNode = null!,
+        m_levelUpCardEffect = null!,
+        m_gradeUpCardEffect = null!,
+        m_levelUpFlash = null!,
+        m_enforceButtonEffect = null!,
+        m_enforceBarEffect = null!,
+        m_enforceBarMaxEffect = null!,
+        m_levelCounterEffect = null!,
+        m_gradeUpButtonEffect = null!;
+
+    [Wired]
+    SceneObject[] m_tapIcons = null!,
+        m_medalNodes = null!,
+        m_medalButtonNodes = null!,
+        m_textNodes = null!;
+
+    [Wired]
+    CommonTextUI[] m_statValues = null!;
+
+    [Template]
+    static void Build(SceneObject root, CardDetailTotalUI panel)
+    {
+        var stats = new SceneObject[CardStateUpTextManager.ENFORCE_PARAM_COUNT];
+        panel.m_statValues = new CommonTextUI[stats.Length];
+        panel.m_textNodes = new SceneObject[stats.Length];
+        for (var stat = 0; stat < stats.Length; stat++)
+        {
+            var key = $"Buff_{(Battle.BuffEffectId)(stat + 1)}";
+            stats[stat] = Kit.Plate()
+                .Size(StatWidth - 6, 58)
+                .Children(
+                    Kit.Caption(key).FontSize(16).OneLine().Dock(Anchor.Top, 22, 4),
+                    Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4),
+                    Kit.Group().Size(1).At(0, 20).As(out panel.m_textNodes[stat])
+                )
+                .At(-300 + StatWidth * stat + StatWidth / 2, 12);
+        }
+        panel.m_medalNodes = new SceneObject[2];
+        panel.m_medalButtonNodes = new SceneObject[2];
+
+        root.Fill()
+            .Children(
+                Kit.Panel().Size(944, 556).At(160, -50),
+                Kit.Picture(out panel.m_faceBackground).Size(920, 120).At(160, 150).Alpha(0.35f),
+                Kit.Text(out panel.m_textPower).Bold().OneLine().Size(420, 40).At(105, 176),
+                Kit.Well()
+                    .Size(550, 100)
+                    .At(105, 93)
+                    .Children(
+                        Kit.Heading(out panel.m_textLv)
+                            .OneLine()
+                            .Align(Anchor.Left)
+                            .Size(240, 40)
+                            .At(Anchor.TopLeft, 16, -6),
+                        Kit.Caption(out panel.m_textExp)
+                            .OneLine()
+                            .Align(Anchor.Right)
+                            .Size(260, 32)
+                            .At(Anchor.TopRight, -16, -10),
+                        Kit.Group(
+                                Kit.Gauge(out panel.m_fixedGauge, Theme.Glass).Fill(),
+                                Kit.Gauge(out panel.m_gainGauge, Theme.Brass).Fill().Alpha(0.8f),
+                                Kit.Light(Theme.Brass, 60)
+                                    .At(-146, -18)
+                                    .Hidden()
+                                    .As(out panel.m_enforceBarEffect)
+                                    .Pulsing(),
+                                Kit.Light(Theme.Foam, 80).At(-146, -18).Hidden().As(out panel.m_enforceBarMaxEffect)
+                            )
+                            .Size(510, 18)
+                            .At(0, -26),
+                        Kit.Tag("CARD_DETAIL_TOTAL_LEVEL_UP_MARK", Theme.Brass)
+                            .Hidden()
+                            .As(out panel.m_levelCounterEffect)
+                            .Pivot(Anchor.TopLeft)
+                            .At(Anchor.TopLeft, 70, -25)
+                    ),
+                Kit.Group(stats).Fill(),
+                Kit.Group(
+                        Kit.Light(Theme.Brass, 240).Hidden().As(out panel.m_enforceButtonEffect).Pulsing(),
+                        Kit.Primary(out panel.m_enforceButton, "CARD_DETAIL_TOTAL_LEVEL_UP")
+                            .WithIcon(Glyph.Up)
+                            .Size(200, 170)
+                            .Named("LevelUp"),
+                        Kit.Note("CARD_DETAIL_TOTAL_LEVEL_UP_HOLD").OneLine().Size(190, 24).At(0, -60)
+                    )
+                    .Size(210, 180)
+                    .At(484, 65),
+                Kit.Plate().Size(480, 148).At(30, -92),
+                Kit.Group().Size(0).At(185, -96).As(out panel.m_sphereGroup),
+                Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_GRADE_MAX").Tint(Theme.Brass))
+                    .Size(480, 148)
+                    .At(30, -92)
+                    .Hidden()
+                    .As(out panel.m_maxGradeCover),
+                Kit.Group(
+                        Kit.Light(Theme.Glass, 220).Hidden().As(out panel.m_gradeUpButtonEffect).Pulsing(),
+                        Kit.Button(out panel.m_gradeUpButton, "CARD_DETAIL_TOTAL_GRADE_UP", panel.OnClickGradeUp)
+                            .Size(190, 80)
+                            .Named("GradeUp")
+                    )
+                    .Size(190, 80)
+                    .At(464, -101),
+                CardDetailSuitLayout
+                    .Draft(out panel.m_suitLayout, out panel.m_tapIcons)
+                    .At(-70, -210)
+                    .As(out panel.m_suitRow),
+                Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_OTHER_USER"))
+                    .Size(480, 80)
+                    .At(-70, -210)
+                    .Hidden()
+                    .As(out panel.m_otherCover),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(330, -200),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(330, -282),
+                Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
+                Kit.Group(
+                        Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
+                            .Hidden()
+                            .As(out panel.m_levelUpCardEffect)
+                            .Pulsing(),
+                        Kit.Light(Theme.Foam, 360).Hidden().As(out panel.m_levelUpFlash),
+                        Kit.Light(Theme.Glass, 460).Hidden().As(out panel.m_gradeUpCardEffect).Pulsing()
+                    )
+                    .Fill()
+                    .As(out panel.m_cardEffectNode),
+                Kit.Layer(
+                        Kit.Scrim(),
+                        Kit.Button("COMMON_SKIP", panel.OnClickSkip)
+                            .WithIcon(Glyph.Skip)
+                            .At(Anchor.BottomRight, -32, 32)
+                    )
+                    .Hidden()
+                    .As(out panel.m_skipButton)
+            );
+        panel.m_enforceButton.Pressed += panel.OnClickEnforceDown;
+        panel.m_enforceButton.Released += panel.OnClickEnforceUp;
+    }
+
+    static SceneObject Medal(CardDetailTotalUI panel, int index, string key, Action open) =>
+        Kit.Group(
+                Kit.Image(Skins.Well)
+                    .Size(72)
+                    .At(Anchor.Left, 8, 0)
+                    .OnClick(open)
+                    .Named(key)
+                    .Children(
+                        Kit.Icon(Glyph.Medal, 36, Theme.Mist),
+                        Kit.Group().Fill().As(out panel.m_medalButtonNodes[index])
+                    ),
+                Kit.Group().Size(0).At(Anchor.Left, 8 + 36, 0).As(out panel.m_medalNodes[index])
+            )
+            .Size(320, 80);
+}

@@ -1,0 +1,390 @@
+using System.Globalization;
+
+namespace TideLark.Cards;
+
+/// <summary>The card screen's first panel: level and experience, power, the point pools, spheres and medals.</summary>
+public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetailViewData>
+{
+    public const float SPHERE_EQUIP_EFFECT_WAIT = 3.0f;
+    public const float SPHERE_BREAK_DELAY = 0.2f;
+    public const float GRADEUP_EFFECT_WAIT = 2.5f;
+    public const float LEVEL_UP_EFF_OFFSET_X = 70;
+    public const float LEVEL_UP_EFF_OFFSET_Y = -25;
+    public const float LEVEL_UP_EFF_DIGIT_W = 10;
+    public const float MEDAL_TEXT_INTERVAL = -34;
+    static readonly Vector2 MEDAL_TEXT_POS = new(115, -12);
+    static readonly Vector2 s_sphereOrigin = new(-320, -9);
+    const float SpherePitch = 110;
+
+    readonly List<SpherePlusButtonUI> m_buttonSpheres = [];
+    readonly List<MedalThumbnailSummary> m_medals = [];
+    readonly CardStateUpTextManager m_effCardStateUpTexts = new();
+    CardDetailViewData? m_cachData;
+    bool m_isEnforce;
+    bool m_isMaxGradeShown;
+    bool m_isFaceLoaded;
+
+    public Action<ViewCommand>? SendCommand { get; set; }
+    public bool IsEnforce => m_isEnforce;
+    public CommonButtonUI EnforceButton => m_enforceButton;
+    public CommonButtonUI GradeUpButton => m_gradeUpButton;
+    public IReadOnlyList<SpherePlusButtonUI> SphereButtons => m_buttonSpheres;
+
+    public void Initialize(SceneObject cardNode)
+    {
+        m_skipButton.SetParent(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.System));
+        m_skipButton.MoveToLastSibling();
+        m_skipButton.Rect.Stretch();
+        m_cardEffectNode.SetParent(cardNode);
+        m_cardEffectNode.Rect.Stretch();
+        m_effCardStateUpTexts.InitializeManager(m_textNodes, routine => StartTask(routine));
+    }
+
+    public void UpdateData(CardDetailViewData data)
+    {
+        m_cachData = data;
+        if (data.DeepCopyUserCard is not { } card)
+            return;
+        if (!m_isFaceLoaded && MasterCharacterDataService.Instance.GetMstCharacterData(card.CharaId) is { } chara)
+        {
+            m_isFaceLoaded = true;
+            m_faceBackground.Load(chara);
+        }
+
+        m_suitRow.SetActive(!data.IsOtherUser);
+        m_otherCover.SetActive(data.IsOtherUser);
+        if (!data.IsOtherUser && data.DeepCopyUserStatus is { } status)
+            for (var type = CardType.Free; type < CardType.Num; type++)
+                m_suitLayout.Setup(type, status.GetExpPoint(type), data.MasterCard?.Card_Type ?? CardType.Free);
+
+        UpdateExpGauge(data, card);
+        if (m_isEnforce)
+            PlayEnforceEffect();
+        if (data.IsLvUp)
+            PlayEffectEnforceLvUp(card.lv);
+        SetTextLv(card.lv, data.MaxLevel);
+        m_enforceButton.Interactable = data.IsEnforceable;
+        m_textPower.Text = Texts.Format(
+            "CARD_DETAIL_TOTAL_POWER",
+            Texts.Get("STATUS_POWER"),
+            card.Param.power_total.ToString("#,0", CultureInfo.InvariantCulture)
+        );
+        ShowStats(card);
+
+        m_gradeUpButton.Interactable = data.IsEnableGradeUpButton;
+        if (m_gradeUpButton.Interactable)
+            PlayEffectGradeUpButton();
+        else
+            StopEffectGradeUpButton();
+        UpdateSpheres(data, card);
+        data.IsSphereSynthesis = false;
+        BuildMedals(card);
+    }
+
+    public void OnClickEnforceDown()
+    {
+        if (!m_enforceButton.Interactable || m_isEnforce)
+            return;
+        m_isEnforce = true;
+        SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickEnforce, true));
+    }
+
+    public void OnClickEnforceUp()
+    {
+        if (!m_isEnforce)
+            return;
+        ReleaseEnforce();
+    }
+
+    /// <summary>Ends a hold as if the button had been let go.</summary>
+    public void ReleaseEnforce()
+    {
+        m_isEnforce = false;
+        StopEnforceEffect();
+        SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickEnforce, false));
+    }
+
+    public void OnClickGradeUp() => SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickGradeUp));
+
+    public void OnClickEquipMedal1() =>
+        SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickEquipMedal, (int)MedalShapeType.Octo));
+
+    public void OnClickEquipMedal2() =>
+        SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickEquipMedal, (int)MedalShapeType.Hexa));
+
+    public void OnclickAccessory() => SendCommand?.Invoke(new ViewCommand(CardDetailViewCommand.ClickAccessory));
+
+    public void OnClickSkip() => m_skipButton.SetActive(false);
+
+    public void PlayGradeUpEffect(Action finishCallback) => StartTask(gradeUpEffect(finishCallback));
+
+    public void PlaySetSphereEffect(int index) => StartTask(setSphereEffect(index));
+
+    public void StartParamUpEffectLv(UserCardDataEntity before, UserCardDataEntity after) =>
+        m_effCardStateUpTexts.StartParamUpEffectLv(before, after);
+
+    public void StartParamUpEffectGrade(UserCardDataEntity before, UserCardDataEntity after) =>
+        m_effCardStateUpTexts.StartParamUpEffectGrade(before, after);
+
+    public void StartParmUpEffectSphere(MasterSphereDataEntity sphere) =>
+        m_effCardStateUpTexts.StartParmUpEffectSphere(sphere);
+
+    public void UpdateSphereEquipView(UserCardDataEntity card)
+    {
+        var count = m_cachData?.MasterSpheres.Length ?? 0;
+        for (var slot = 0; slot < count && slot < m_buttonSpheres.Count; slot++)
+            m_buttonSpheres[slot].SetEquiped(card, slot);
+    }
+
+    public IEnumerator<Wait> gradeUpEffect(Action finishCallback)
+    {
+        m_gradeUpCardEffect.SetActive(false);
+        m_gradeUpCardEffect.SetActive(true);
+        m_skipButton.SetActive(true);
+        var count = m_cachData?.MasterSpheres.Length ?? 0;
+        for (var slot = 0; slot < count && slot < m_buttonSpheres.Count; slot++)
+        {
+            m_buttonSpheres[slot].SphereButton.PlayAnimation(SphereButtonUI.AnimType.GradeUp);
+            if (m_skipButton.ActiveSelf)
+                yield return Wait.Seconds(SPHERE_BREAK_DELAY);
+        }
+        var elapsed = 0f;
+        while (true)
+        {
+            yield return Wait.Frame;
+            elapsed += FrameClock.Delta;
+            if (!m_skipButton.ActiveSelf || elapsed >= GRADEUP_EFFECT_WAIT)
+                break;
+        }
+        m_gradeUpCardEffect.SetActive(false);
+        m_skipButton.SetActive(false);
+        finishCallback();
+    }
+
+    public IEnumerator<Wait> setSphereEffect(int index)
+    {
+        if (
+            m_cachData?.MasterSpheres.ElementAtOrDefault(index) is not { } sphere
+            || m_cachData.DeepCopyUserCard is not { } card
+        )
+            yield break;
+        if (index < m_buttonSpheres.Count)
+        {
+            m_buttonSpheres[index].SetEquiped(card, index);
+            m_buttonSpheres[index].SphereButton.PlayAnimation(SphereButtonUI.AnimType.Equip);
+        }
+        StartParmUpEffectSphere(sphere);
+        m_gradeUpCardEffect.SetActive(true);
+        yield return Wait.Seconds(SPHERE_EQUIP_EFFECT_WAIT);
+        m_gradeUpCardEffect.SetActive(false);
+    }
+
+    public void PlayEnforceEffect()
+    {
+        m_enforceButtonEffect.SetActive(true);
+        m_enforceBarEffect.SetActive(true);
+        m_tapIcons[0].SetActive(m_cachData?.IsUseExpFree == true);
+        m_tapIcons[1].SetActive(m_cachData?.IsUseExp == true);
+        m_levelUpCardEffect.SetActive(true);
+    }
+
+    public void StopEnforceEffect()
+    {
+        m_enforceButtonEffect.SetActive(false);
+        m_enforceBarEffect.SetActive(false);
+        m_enforceBarMaxEffect.SetActive(false);
+        foreach (var icon in m_tapIcons)
+            icon.SetActive(false);
+        m_levelUpCardEffect.SetActive(false);
+    }
+
+    public void PlayEffectEnforceLvUp(int level)
+    {
+        Restart(m_enforceBarMaxEffect);
+        Restart(m_levelUpFlash);
+        var digits = level.ToString(CultureInfo.InvariantCulture).Length;
+        m_levelCounterEffect.Rect.AnchoredPosition = new(
+            digits * LEVEL_UP_EFF_DIGIT_W + LEVEL_UP_EFF_OFFSET_X,
+            LEVEL_UP_EFF_OFFSET_Y
+        );
+        Restart(m_levelCounterEffect);
+    }
+
+    public void PlayEffectGradeUpButton() => m_gradeUpButtonEffect.SetActive(true);
+
+    public void StopEffectGradeUpButton() => m_gradeUpButtonEffect.SetActive(false);
+
+    protected override void Activated()
+    {
+        if (m_gradeUpButton.Exists() && m_gradeUpButton.Interactable)
+            PlayEffectGradeUpButton();
+    }
+
+    protected override void Deactivated()
+    {
+        if (m_isEnforce)
+            ReleaseEnforce();
+    }
+
+    protected override void AppPaused(bool paused)
+    {
+        if (paused && m_isEnforce)
+            ReleaseEnforce();
+    }
+
+    protected override void AppFocused(bool focused)
+    {
+        if (!focused && m_isEnforce)
+            ReleaseEnforce();
+    }
+
+    protected override void Destroyed() => m_skipButton.OrNull()?.Destroy();
+
+    static MasterTextDataService Texts => MasterTextDataService.Instance;
+
+    static void Restart(SceneObject effect)
+    {
+        effect.SetActive(false);
+        effect.SetActive(true);
+    }
+
+    void UpdateExpGauge(CardDetailViewData data, UserCardDataEntity card)
+    {
+        var (lv, maxLv, levels) = (card.lv, data.MaxLevel, data.MasterCardRarityLevels);
+        var next = Math.Clamp(lv + 1, 1, Math.Max(maxLv, 1));
+        var curBorder = UserCardDataService.GetExpBorder(lv >= maxLv ? maxLv - 1 : lv, maxLv, levels);
+        var nextBorder = UserCardDataService.GetExpBorder(next, maxLv, levels);
+        var (gained, span) = (card.exp - curBorder, nextBorder - curBorder);
+        var fill = span > 0 ? Math.Clamp((gained + data.ExpGaugeDecimal) / span, 0f, 1f) : 1f;
+        var (gainedText, spanText) = (
+            gained.ToString("#,0", CultureInfo.InvariantCulture),
+            span.ToString("#,0", CultureInfo.InvariantCulture)
+        );
+        if (data.IsExpGaugeGain)
+        {
+            m_gainGauge.FillAmount = fill;
+            if (data.IsLvUp)
+                m_fixedGauge.FillAmount = 0;
+            m_textExp.Text = Texts.Format("CARD_DETAIL_TOTAL_EXP_ENFORCE", gainedText, spanText);
+        }
+        else
+        {
+            m_fixedGauge.FillAmount = fill;
+            m_gainGauge.FillAmount = 0;
+            m_textExp.Text = Texts.Format("COMMON_LEVEL_VALUE", gainedText, spanText);
+        }
+    }
+
+    void SetTextLv(int lv, int maxLv)
+    {
+        var inner = Texts.Format(lv < maxLv ? "CARD_DETAIL_TOTAL_LV_CURRENT" : "CARD_DETAIL_TOTAL_LV_MAX", lv, maxLv);
+        m_textLv.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            Texts.Format("CARD_DETAIL_TOTAL_LV", Texts.Get("STATUS_LV"), inner)
+        );
+    }
+
+    void ShowStats(UserCardDataEntity card)
+    {
+        var values = UserCardDataService.Instance.GetCardParameterWithoutMedal(card);
+        for (var stat = 0; stat < m_statValues.Length; stat++)
+        {
+            var id = (Battle.BuffEffectId)(stat + 1);
+            m_statValues[stat].Text = MasterCardDataService.BuffParamToString(values.ElementAtOrDefault((int)id), id);
+        }
+    }
+
+    void UpdateSpheres(CardDetailViewData data, UserCardDataEntity card)
+    {
+        var built = m_buttonSpheres.Count == 0;
+        if (built)
+        {
+            var most = data.MasterSpheresArray?.Max(row => row.Length) ?? data.MasterSpheres.Length;
+            for (var slot = 0; slot < most; slot++)
+            {
+                var button = Templates.Instantiate<SpherePlusButtonUI>(m_sphereGroup);
+                button.Object.Named($"SphereSlot{slot}");
+                button.Object.Rect.AnchoredPosition = s_sphereOrigin + new Vector2(SpherePitch * slot, 0);
+                button.Object.SetActive(false);
+                var index = slot;
+                button.SphereButton.Button.Clicked += () =>
+                    SendCommand?.Invoke(
+                        new ViewCommand(
+                            CardDetailViewCommand.ClickEquipSphere,
+                            m_cachData?.DeepCopyUserCard?.grade,
+                            index
+                        )
+                    );
+                m_buttonSpheres.Add(button);
+            }
+            m_maxGradeCover.MoveToLastSibling();
+        }
+        if (!built && !data.IsLvUp && !data.IsGradeUp && !data.IsSphereSynthesis)
+            return;
+
+        var spheres = data.MasterSpheres;
+        if (card.grade == data.MasterCardGrades.Length || m_isMaxGradeShown)
+        {
+            m_isMaxGradeShown = true;
+            foreach (var button in m_buttonSpheres)
+                button.Object.SetActive(false);
+            m_maxGradeCover.SetActive(true);
+            m_gradeUpButton.Object.SetActive(false);
+            return;
+        }
+        for (var slot = 0; slot < m_buttonSpheres.Count; slot++)
+        {
+            var button = m_buttonSpheres[slot];
+            button.Object.SetActive(slot < spheres.Length);
+            if (slot >= spheres.Length)
+                continue;
+            button.SetData(spheres[slot], SphereButtonUI.SizeType.Large);
+            button.SetEquiped(card, slot);
+            if (data.IsOtherUser)
+                button.DisableEquipMark();
+        }
+        m_maxGradeCover.SetActive(false);
+    }
+
+    void BuildMedals(UserCardDataEntity card)
+    {
+        if (m_medals.Count > 0)
+            return;
+        if (UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card) is not { } details)
+            return;
+        for (var shape = 0; shape < details.Length && shape < m_medalNodes.Length; shape++)
+        {
+            if (details[shape] is not { } detail)
+                continue;
+            var icon = Templates.Instantiate<MedalThumbnailSummary>(m_medalButtonNodes[shape]);
+            (icon.medalId, icon.rarity, icon.level, icon.isEquip, icon.isNotify) = (
+                detail.MedalId,
+                detail.Rarity,
+                detail.Lv,
+                false,
+                false
+            );
+            m_medals.Add(icon);
+            foreach (var (line, buff) in detail.Buffs.Index())
+            {
+                var text = Kit.Note()
+                    .Enter(m_medalNodes[shape])
+                    .Size(200, 30)
+                    .Align(Anchor.Left)
+                    .Require<CommonTextUI>();
+                text.Object.Rect.AnchoredPosition = MEDAL_TEXT_POS + new Vector2(0, line * MEDAL_TEXT_INTERVAL);
+                text.Text =
+                    $"{Texts.Get($"Buff_{buff.effect_id}")} "
+                    + string.Format(
+                        CultureInfo.InvariantCulture,
+                        UserMedalDataService.GetFormatStringParams(
+                            buff.effect_id,
+                            buff.effect_type,
+                            buff.add_value_for_medal
+                        ),
+                        buff.GetForDisplayAddValueMedal
+                    );
+            }
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace TideLark.Cards;
+
+/// <summary>One rising text: a stat's name and its gain, fading as it climbs.</summary>
+public sealed class CardStateUpText : Component
+{
+    public const float MOVE_TIME = 1.0f;
+    static readonly Vector3 FIX_POS = new(0, 100, 0);
+
+    [Wired]
+    CommonTextUI m_text = null!;
+
+    [Wired]
+    AlphaGroup m_canvasGroup = null!;
+
+    float currentTime;
+
+    public void StartEffect(Battle.BuffEffectId type, int gap)
+    {
+        var texts = MasterTextDataService.Instance;
+        m_text.Text = texts.Format("CARD_STATE_UP", texts.Get($"Buff_{type}"), gap);
+        Object.LocalPosition = Vector3.Zero;
+        Object.LocalScale = Vector3.One;
+        m_canvasGroup.Alpha = 1;
+        currentTime = 0;
+        Object.SetActive(true);
+    }
+
+    protected override void Tick()
+    {
+        currentTime += FrameClock.Delta;
+        var t = Math.Clamp(currentTime / MOVE_TIME, 0f, 1f);
+        var a = t * t * (3 - 2 * t);
+        m_canvasGroup.Alpha = 1 - a;
+        Object.LocalPosition = FIX_POS * a;
+        if (a >= 1)
+            Object.SetActive(false);
+    }
+
+    [Template]
+    static void Build(SceneObject root, CardStateUpText text) =>
+        root.Size(200, 36)
+            .With<AlphaGroup>(out text.m_canvasGroup)
+            .Children(Kit.Outlined(out text.m_text).FontSize(22).TextColor(Theme.Brass).OneLine().Fill());
+}

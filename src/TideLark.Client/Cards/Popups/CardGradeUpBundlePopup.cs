@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace TideLark.Cards;
+
+/// <summary>Asks to confirm a grade-up that also takes the missing spheres, the experience and the gold at once.</summary>
+public sealed class CardGradeUpBundlePopup : TLBasePopup
+{
+    static readonly Glyph[] s_suits = [Glyph.Star, Glyph.Spade, Glyph.Heart, Glyph.Club, Glyph.Diamond];
+
+    [Wired]
+    SphereBundleScrollUI m_scroll = null!;
+
+    [Wired]
+    CommonTextUI m_gold = null!,
+        m_exp = null!,
+        m_expFree = null!;
+
+    [Wired]
+    Image m_expIcon = null!;
+
+    Takeover takeover = null!;
+    bool result;
+
+    public static int Show(TotalGradeUpCost cost, bool isTutorial, Action<bool>? callback) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.CardGradeUpBundlePopup,
+            new Takeover(cost, isTutorial, callback),
+            TransitionOption.AddHistroy
+        );
+
+    public void OnPushYes()
+    {
+        result = true;
+        OnClose();
+    }
+
+    public void OnPushNo()
+    {
+        result = false;
+        OnClose();
+    }
+
+    public override void OnClickClose()
+    {
+        result = false;
+        base.OnClickClose();
+    }
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (!takeover.IsTutorial)
+            base.BackInputNotification(type);
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionOut)
+            takeover.Callback?.Invoke(result);
+    }
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        takeover = GetTakeParam<Takeover>();
+        DispCloseButton = !takeover.IsTutorial;
+        InputFilterCloseEnabled = !takeover.IsTutorial;
+        var cost = takeover.Cost;
+        m_scroll.SetList(cost.Spheres);
+        m_scroll.UpdateList();
+        m_gold.Text = cost.Money.ToString("#,0", CultureInfo.InvariantCulture);
+        m_exp.Text = cost.ExpType.ToString("#,0", CultureInfo.InvariantCulture);
+        m_expFree.Text = cost.ExpFree.ToString("#,0", CultureInfo.InvariantCulture);
+        m_expIcon.Sprite = s_suits[(int)cost.CardType].Sprite();
+        yield return Wait.Frame;
+    }
+
+    [ViewTemplate(ViewId.CardGradeUpBundlePopup)]
+    static void Build(SceneObject root, CardGradeUpBundlePopup popup) =>
+        popup
+            .Window(760, 560)
+            .Children(
+                Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 230),
+                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 180),
+                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(660, 200).At(0, 50),
+                Kit.Row(
+                        Theme.Margin,
+                        Kit.Row(8, Kit.Icon(Glyph.Coin, 28, Theme.Brass), Kit.Number(out popup.m_gold)),
+                        Kit.Row(8, Kit.Image(out popup.m_expIcon).Size(28), Kit.Number(out popup.m_exp)),
+                        Kit.Row(8, Kit.Icon(Glyph.Star, 28, Theme.Foam), Kit.Number(out popup.m_expFree))
+                    )
+                    .At(0, -110),
+                Kit.Button("COMMON_NO", popup.OnPushNo).Size(220, 90).At(-150, -208),
+                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(220, 90).At(150, -208).Named("Yes")
+            );
+
+    /// <summary>The whole cost, and who hears the answer.</summary>
+    public sealed record Takeover(TotalGradeUpCost Cost, bool IsTutorial, Action<bool>? Callback)
+        : ITransitionTakeOverParameter;
+}

@@ -1,0 +1,158 @@
+using System.Globalization;
+using static TideLark.Platform.SoundConfig;
+
+namespace TideLark.Cards;
+
+/// <summary>Announces a card's new grade: the card before and after, its power and cap, and the skill it opens.</summary>
+public sealed class CardGradeUpPopup : TLBasePopup
+{
+    public const string SE_GRADEUP = "jingle_card_gradeup";
+
+    [Wired]
+    SceneObject m_nodeTitle = null!,
+        m_nodeSkill = null!;
+
+    [Wired]
+    SceneObject[] m_nodeIcon = null!;
+
+    [Wired]
+    CommonTextUI m_textPowerFrom = null!,
+        m_textPowerTo = null!,
+        m_textLvFrom = null!,
+        m_textLvTo = null!,
+        m_textSkillName = null!,
+        m_textSkillDetail = null!;
+
+    [Wired]
+    SceneObject m_imageNewSkill = null!;
+
+    CardThumbnail? m_thumbFrom,
+        m_thumbTo;
+    CommonSkillIcon? m_imageSkill;
+    bool m_isTutorial;
+    Action? m_finishCallback;
+
+    public static int Show(UserCardDataEntity before, UserCardDataEntity after, bool isTutorial, Action? finished) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.CardGradeUpPopup,
+            new TakeOverParameter(before, after, isTutorial, finished),
+            TransitionOption.AddHistroy
+        );
+
+    public void OnClickCloseButton() => OnClose();
+
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (!m_isTutorial)
+            base.BackInputNotification(type);
+    }
+
+    protected override void OnDestroyed() => m_finishCallback?.Invoke();
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        var param = GetTakeParam<TakeOverParameter>();
+        EffectCommonUpAnimation.Create(null, m_nodeTitle);
+        m_thumbFrom = Templates.Instantiate<CardThumbnail>(m_nodeIcon[0]);
+        m_thumbTo = Templates.Instantiate<CardThumbnail>(m_nodeIcon[1]);
+        (m_isTutorial, m_finishCallback) = (param.IsTutorial, param.FinishCallback);
+        DispCloseButton = !m_isTutorial;
+        InputFilterCloseEnabled = !m_isTutorial;
+        Fill(m_thumbFrom, 0, param.PrevUserCard, m_textPowerFrom, m_textLvFrom);
+        Fill(m_thumbTo, 1, param.NextUserCard, m_textPowerTo, m_textLvTo);
+
+        var skill = MasterCardSkillDataService.Instance.GetSkillDataAt(
+            param.NextUserCard.card_id,
+            param.NextUserCard.grade
+        );
+        m_imageNewSkill.SetActive(skill is not null);
+        m_textSkillName.Object.SetActive(skill is not null);
+        var detail = m_textSkillDetail.Object.Rect;
+        if (skill is not null)
+        {
+            m_imageSkill = Templates.Instantiate<CommonSkillIcon>(m_nodeSkill);
+            m_imageSkill.Load(skill);
+            m_textSkillDetail.SizeType = CommonTextUI.Size_Type.XS;
+            m_textSkillDetail.Align = Anchor.TopLeft;
+            (detail.AnchoredPosition, detail.Size) = (new(103, -49), new(405, 74));
+            m_textSkillDetail.Text = skill.detail;
+            m_textSkillName.Text = skill.name;
+        }
+        else
+        {
+            m_textSkillDetail.SizeType = CommonTextUI.Size_Type.S;
+            m_textSkillDetail.Align = Anchor.Top;
+            (detail.AnchoredPosition, detail.Size) = (new(1, -37), new(418, 90));
+            m_textSkillDetail.LabelId = "CARD_GRADE_UP_SKILL_NO";
+        }
+        SoundManager.Instance.Play(SoundType.SE, SE_GRADEUP);
+        yield return Wait.Frame;
+    }
+
+    static void Fill(CardThumbnail icon, int index, UserCardDataEntity card, CommonTextUI power, CommonTextUI cap)
+    {
+        card.RefreshUserCardParameter();
+        icon.SetParams(index, card, null, CardThumbnail.ViewMode.Default);
+        power.Text = card.Param.power_total.ToString("#,0", CultureInfo.InvariantCulture);
+        var rarity = MasterCardRarityDataService.Instance.GetCardRarityData(
+            MasterCardDataService.Instance.GetRarityById(card.card_id)
+        );
+        cap.Text = UserCardDataService.Instance.GetLvMaxCurrent(rarity, card).ToString(CultureInfo.InvariantCulture);
+    }
+
+    [ViewTemplate(ViewId.CardGradeUpPopup)]
+    static void Build(SceneObject root, CardGradeUpPopup popup)
+    {
+        popup.m_nodeIcon = new SceneObject[2];
+        popup
+            .Window(820, 620)
+            .Children(
+                Kit.Group().Size(0).At(0, 300).As(out popup.m_nodeTitle),
+                Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 250),
+                Kit.Row(
+                        Theme.Margin,
+                        Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[0]),
+                        ResultKit.Arrow(48),
+                        Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[1])
+                    )
+                    .At(0, 140),
+                ResultKit
+                    .Change("STATUS_POWER", out popup.m_textPowerFrom, out popup.m_textPowerTo)
+                    .Size(560, 44)
+                    .At(0, 40),
+                ResultKit
+                    .Change("CARD_GRADE_UP_LEVEL_CAP", out popup.m_textLvFrom, out popup.m_textLvTo)
+                    .Size(560, 44)
+                    .At(0, -10),
+                Kit.Well()
+                    .Size(560, 130)
+                    .At(0, -120)
+                    .Children(
+                        Kit.Tag("CARD_GRADE_UP_NEW_SKILL", Theme.Brass)
+                            .At(Anchor.TopLeft, 12, -10)
+                            .As(out popup.m_imageNewSkill),
+                        Kit.Group().Size(80).At(Anchor.Left, 14, -12).As(out popup.m_nodeSkill),
+                        Kit.Text(out popup.m_textSkillName)
+                            .Bold()
+                            .OneLine()
+                            .Align(Anchor.Left)
+                            .Size(400, 32)
+                            .At(Anchor.TopLeft, 103, -10),
+                        Kit.Paragraph(out popup.m_textSkillDetail)
+                            .Pivot(Anchor.TopLeft)
+                            .At(Anchor.TopLeft, 103, -49)
+                            .Size(405, 74)
+                    ),
+                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -250).Named("Close")
+            );
+    }
+
+    /// <summary>The card before and after, and who hears that the popup has gone.</summary>
+    public sealed record TakeOverParameter(
+        UserCardDataEntity PrevUserCard,
+        UserCardDataEntity NextUserCard,
+        bool IsTutorial,
+        Action? FinishCallback
+    ) : ITransitionTakeOverParameter;
+}

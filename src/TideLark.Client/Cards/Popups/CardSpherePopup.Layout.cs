@@ -1,0 +1,147 @@
+namespace TideLark.Cards;
+
+// The equip button lies where the start-up tutorial points, 220 below the centre of the screen.
+partial class CardSpherePopup
+{
+    const int PathDepth = 5;
+    const int MaterialCount = 4;
+
+    [Wired]
+    SceneObject m_mainSphereNode = null!,
+        m_leftSide = null!,
+        m_skipButton = null!,
+        m_cursor = null!,
+        m_recipeContent = null!,
+        m_stageContent = null!,
+        m_composeEffect = null!,
+        m_synthesisEffect = null!,
+        m_countUpEffect = null!;
+
+    [Wired]
+    AlphaGroup m_rightSide = null!;
+
+    [Wired]
+    SceneObject[] m_cursorNodes = null!,
+        m_materialNodes = null!;
+
+    [Wired]
+    CommonTextUI m_textTitle = null!,
+        m_textCount = null!,
+        m_textBonusLabel = null!,
+        m_textBonusValue = null!,
+        m_textLevel = null!,
+        m_textMethod = null!,
+        m_textGold = null!;
+
+    [Wired]
+    CommonButtonUI m_buttonEquip = null!,
+        m_buttonCompose = null!,
+        m_buttonRecipe = null!;
+
+    [Wired]
+    SphereStageScrollUI m_stageList = null!;
+
+    [ViewTemplate(ViewId.CardSpherePopup)]
+    static void Build(SceneObject root, CardSpherePopup popup)
+    {
+        popup.m_cursorNodes = new SceneObject[PathDepth];
+        popup.m_materialNodes = new SceneObject[MaterialCount];
+        var path = Kit.Row(
+            Theme.SmallGap,
+            Enumerable.Range(0, PathDepth).Select(depth => Kit.Group().Size(64).As(out popup.m_cursorNodes[depth]))
+        );
+        var materials = Kit.Column(
+            Theme.SmallGap,
+            Enumerable
+                .Range(0, MaterialCount)
+                .Select(index => Kit.Group().Size(480, 68).As(out popup.m_materialNodes[index]))
+        );
+
+        popup
+            .Window(1100, 620)
+            .Children(
+                Kit.Group(
+                        Kit.Light(Theme.Glass.WithAlpha(0.4f), 220).At(0, 170),
+                        Kit.Group().Size(SphereButtonUI.Side).At(0, 170).As(out popup.m_mainSphereNode),
+                        Kit.Heading(out popup.m_textTitle).OneLine().Size(420, 40).At(0, 88),
+                        Kit.Row(
+                                8,
+                                Kit.Caption("CARD_DETAIL_SPHERE_OWNED"),
+                                Kit.Number(out popup.m_textCount)
+                                    .Children(
+                                        Kit.Tag("CARD_DETAIL_SPHERE_COUNT_UP", Theme.Glass)
+                                            .Hidden()
+                                            .As(out popup.m_countUpEffect)
+                                    )
+                            )
+                            .At(0, 50),
+                        Kit.Well(
+                                Kit.Row(
+                                    Kit.Paragraph(out popup.m_textBonusLabel).Flex(),
+                                    Kit.Paragraph(out popup.m_textBonusValue).Align(Anchor.TopRight).Width(120)
+                                )
+                            )
+                            .Size(420, 110)
+                            .At(0, -30),
+                        Kit.Caption(out popup.m_textLevel).OneLine().Size(420, 30).At(0, -104),
+                        Kit.Button(out popup.m_buttonRecipe, "CARD_DETAIL_SPHERE_HOW_TO_GET", popup.PressRecipe)
+                            .Size(240, 56)
+                            .At(0, -150),
+                        Kit.Primary(out popup.m_buttonEquip, "CARD_DETAIL_SPHERE_EQUIP", popup.PressEquip)
+                            .Size(220, 80)
+                            .At(0, -220)
+                            .Named("Equip")
+                    )
+                    .Size(460, 600)
+                    .As(out popup.m_leftSide),
+                Kit.Group(
+                        Kit.Plate().Size(520, 580),
+                        path.At(0, 250),
+                        Kit.Image(Skins.Ring).Tint(Theme.Brass).Size(72).As(out popup.m_cursor),
+                        Kit.Caption(out popup.m_textMethod).OneLine().Size(480, 30).At(0, 200),
+                        Kit.Group(
+                                materials.At(0, 30),
+                                Kit.Row(
+                                        8,
+                                        Kit.Icon(Glyph.Coin, 28, Theme.Brass),
+                                        Kit.Number(out popup.m_textGold),
+                                        Kit.Group(
+                                                Kit.Light(Theme.Brass, 200)
+                                                    .Pulsing()
+                                                    .Hidden()
+                                                    .As(out popup.m_composeEffect),
+                                                Kit.Button(
+                                                        out popup.m_buttonCompose,
+                                                        "CARD_DETAIL_SPHERE_COMPOSE",
+                                                        popup.PressCompose
+                                                    )
+                                                    .Size(200, 64)
+                                            )
+                                            .Size(200, 64)
+                                    )
+                                    .At(0, -230)
+                            )
+                            .Fill()
+                            .As(out popup.m_recipeContent),
+                        SphereStageScrollUI
+                            .Draft(out popup.m_stageList)
+                            .Size(480, 380)
+                            .At(0, -20)
+                            .As(out popup.m_stageContent),
+                        Kit.Light(Theme.Jewel, 120).Hidden().As(out popup.m_synthesisEffect)
+                    )
+                    .Size(520, 580)
+                    .At(260, 0)
+                    .With<AlphaGroup>(out popup.m_rightSide, group => (group.Alpha, group.CatchesTaps) = (0, false)),
+                Kit.Layer(
+                        Kit.Scrim(),
+                        Kit.Light(Theme.Jewel, 400).Pulsing(),
+                        Kit.Button("COMMON_SKIP", popup.PressEffectSkip)
+                            .WithIcon(Glyph.Skip)
+                            .At(Anchor.BottomRight, -32, 32)
+                    )
+                    .Hidden()
+                    .As(out popup.m_skipButton)
+            );
+    }
+}

@@ -1,0 +1,60 @@
+using TideLark.Server;
+using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CardTutorialJourneys
+{
+    static readonly Vector2 s_levelUpHole = new(210, 180);
+
+    static bool Needs(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
+
+    [Fact]
+    public void A_new_guest_levels_sets_a_sphere_and_grades_up_by_tapping_only_the_holes()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce));
+        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
+        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
+            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
+        var screen = game.WaitFor(ViewId.CardDetail).Find<CardDetailView>();
+        var tutorial = game.Until(() =>
+                game.World.FindComponents<InteractiveTutorialUI>().Any(ui => ui != overlay && ui.Exists())
+            )
+            .World.FindComponents<InteractiveTutorialUI>()
+            .First(ui => ui != overlay && ui.Exists());
+        var shot = 0;
+
+        game.Until(
+            () =>
+            {
+                if (!Needs(Step.CardGradeup) && !Needs(Step.CardSphere) && !Needs(Step.CardEnforce))
+                    return true;
+                var hole = tutorial.Hole;
+                if (hole is null || hole.SizeDelta == Vector2.Zero)
+                {
+                    // Between holes the popups that follow a level-up are closed as a player would.
+                    if (game.CanTap("OK"))
+                        game.Tap("OK").Wait(1);
+                    else
+                        game.TapAt(Display.Size / 2).Wait(0.5f);
+                    return false;
+                }
+                var centre = Centre(tutorial);
+                if (hole.SizeDelta == s_levelUpHole)
+                    game.Shot($"card-tutorial-{shot++}").Hold(centre, 9).Wait(1);
+                else
+                    game.Shot($"card-tutorial-{shot++}").TapAt(centre).Wait(1.5f);
+                return false;
+            },
+            seconds: 300
+        );
+
+        Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
+        game.Until(() => tutorial.Hole is { } hole && hole.SizeDelta.X == 90).Shot("card-tutorial-back");
+        game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList);
+        game.AssertMatchesServer();
+    }
+
+    static Vector2 Centre(InteractiveTutorialUI ui) => UIGeometry.ScreenRect(ui.Hole!.Object).Center;
+}
