@@ -6,7 +6,8 @@ namespace TideLark.Journeys.Cards;
 
 public sealed class CardTutorialJourneys
 {
-    static readonly Vector2 s_levelUpHole = new(210, 180);
+    static readonly Vector2 s_levelUpHole = new(210, 180),
+        s_backHole = new(90, 80);
 
     static bool Needs(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
 
@@ -28,9 +29,9 @@ public sealed class CardTutorialJourneys
         game.Until(
             () =>
             {
-                if (!Needs(Step.CardGradeup) && !Needs(Step.CardSphere) && !Needs(Step.CardEnforce))
-                    return true;
                 var hole = tutorial.Hole;
+                if (!Needs(Step.CardGradeup) && hole?.SizeDelta == s_backHole)
+                    return true;
                 if (hole is null || hole.SizeDelta == Vector2.Zero)
                 {
                     // Between holes the popups that follow a level-up are closed as a player would.
@@ -51,8 +52,8 @@ public sealed class CardTutorialJourneys
         );
 
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
-        game.Until(() => tutorial.Hole is { } hole && hole.SizeDelta.X == 90).Shot("card-tutorial-back");
-        game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList);
+        game.Shot("card-tutorial-back");
+        game.Until(() => game.ViewId == ViewId.CharacterList || game.TapAt(Centre(tutorial)).Wait(1) is null);
         game.AssertMatchesServer();
     }
 
