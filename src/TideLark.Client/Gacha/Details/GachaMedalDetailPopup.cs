@@ -99,7 +99,7 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
                 "",
                 Kit.Group(
                         Kit.Light(Theme.Brass, 280).At(0, 16).Pulsing().As(out popup.m_highlight).Hidden(),
-                        GachaItemUI.Sparks().As(out popup.m_reveal).Hidden(),
+                        GachaSpawnUI.Sparks(20, Theme.Brass).As(out popup.m_reveal).Hidden(),
                         Kit.Image(out var icon)
                             .Size(144)
                             .At(0, 16)

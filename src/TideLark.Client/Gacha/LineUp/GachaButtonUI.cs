@@ -1,10 +1,10 @@
 namespace TideLark.Gacha;
 
-/// <summary>A draw button: how many prizes, what they cost and a balloon with the offer.</summary>
+/// <summary>A draw button: its label, what a draw costs, and a balloon with the offer.</summary>
 public sealed class GachaButtonUI : Component
 {
     [Wired]
-    GachaPicture m_gachaTextImage = null!;
+    Image m_gachaTextImage = null!;
 
     [Wired]
     ItemLoader m_gachaCurrencyImageLoader = null!;
@@ -18,14 +18,17 @@ public sealed class GachaButtonUI : Component
     [Wired]
     SceneObject m_balloonObject = null!;
 
+    string? m_gachaButtonEffectTemplate;
+    IResource? m_resource;
+
     public static SceneObject Draft(out GachaButtonUI button, string name, Sprite skin, Action click) =>
         Kit.Image(skin)
             .Named(name)
             .Size(300, 88)
             .OnClick(click)
-            .With(out button)
+            .With(out button, made => made.m_gachaButtonEffectTemplate = skin == Skins.Primary ? Glow : null)
             .Children(
-                Kit.Picture(out button.m_gachaTextImage).Size(150, 50).At(-58, 2),
+                Kit.Image(out button.m_gachaTextImage).Size(150, 50).At(-58, 2),
                 Kit.Image(Skins.PillWell)
                     .Size(116, 44)
                     .At(74, 2)
@@ -51,20 +54,63 @@ public sealed class GachaButtonUI : Component
                     )
             );
 
+    const string Glow = "GachaButtonUI/Glow";
+
     public void InitUI(MasterGachaStepDataEntity step)
     {
+        m_balloonObject.SetActive(true);
         var isFree = step.is_free >= 1 || step.item_num <= 0;
         m_numberText.Text = isFree
             ? MasterTextDataService.Instance.GetText("GACHA_LABEL_IS_FREE")
             : $"x{step.item_num}";
-        m_gachaTextImage.Load(step.button_text);
+        m_numberText.SizeType = isFree ? CommonTextUI.Size_Type.S : CommonTextUI.Size_Type.L;
+        m_gachaTextImage.Object.SetActive(false);
+        ResourceManager.Instance.LoadSpriteGacha(step.button_text, resource =>
+        {
+            if (!this.Exists())
+            {
+                resource?.Release();
+                return;
+            }
+            m_resource?.Release();
+            m_resource = resource;
+            m_gachaTextImage.Sprite = resource?.GetSprite();
+            m_gachaTextImage.Object.SetActive(true);
+        });
         m_gachaCurrencyImageLoader.LoadItemIcon(step.item_id);
         ShowBalloon(step.button_append);
     }
 
     public void ShowBalloon(string? text)
     {
-        m_balloonText.Text = text ?? "";
-        m_balloonObject.SetActive(!string.IsNullOrEmpty(text));
+        if (string.IsNullOrEmpty(text))
+        {
+            HideBaloon();
+            return;
+        }
+        m_balloonText.Text = text;
+        m_balloonObject.SetActive(true);
     }
+
+    public void HideBaloon() => m_balloonObject.SetActive(false);
+
+    public void Release()
+    {
+        m_gachaTextImage.Sprite = null;
+        m_resource?.Release();
+        m_resource = null;
+    }
+
+    protected override void Started()
+    {
+        if (m_gachaButtonEffectTemplate is { } glow)
+            ObjectManager.CreateWithTemplate(Object, glow, Templates.Draft(glow)).MoveToFirstSibling();
+    }
+
+    protected override void Destroyed() => Release();
+
+    /// <summary>A slow shimmer around the main draw button.</summary>
+    [Template(Glow)]
+    static void BuildGlow(SceneObject root) =>
+        root.Fill(-10).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 }

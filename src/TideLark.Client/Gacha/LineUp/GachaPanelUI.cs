@@ -1,8 +1,14 @@
 namespace TideLark.Gacha;
 
-/// <summary>One gacha of the line-up: its banner and its draw buttons.</summary>
-public sealed class GachaPanelUI : Component
+/// <summary>One gacha of the line-up: its banner in a frame of its colour, and its draw buttons.</summary>
+public sealed partial class GachaPanelUI : Component
 {
+    const float GlitchSeconds = 0.8f;
+    const string HalfWhite = "#ffffff7f";
+
+    [Wired]
+    SceneObject m_gachaButtons = null!;
+
     [Wired]
     GachaButtonUI m_gachaButtonMultiple = null!;
 
@@ -10,39 +16,83 @@ public sealed class GachaPanelUI : Component
     GachaButtonUI m_gachaButtonSingle = null!;
 
     [Wired]
-    GachaPicture m_BannerImage = null!;
+    CommonTextUI m_Text = null!;
+
+    [Wired]
+    Image m_BannerImage = null!;
 
     [Wired]
     Image m_BannerFrameImage = null!;
 
     [Wired]
-    Animator m_PanelAnimation = null!;
+    Animator m_BannerAnimation = null!;
 
     MasterGachaStepDataEntity? m_SingleStepDataEntity;
     MasterGachaStepDataEntity? m_MultiStepDataEntity;
     string m_Banner_url = "";
+    IResource? m_bannerresource;
+    bool m_IsDefault;
+    int m_Gacha_id;
+    string m_Gacha_tab_txt = "";
+    Animator? m_PanelAnimation;
 
     public delegate void ClickGachaButtonAction(MasterGachaStepDataEntity step, int gachaId);
 
     public event ClickGachaButtonAction? OnClickGachaButton;
 
-    public int GachaID { get; private set; }
-    public Animator PanelAnimation => m_PanelAnimation;
+    public bool IsDefault => m_IsDefault;
+    public int GachaID => m_Gacha_id;
+    public string GachaTabTexturePath => m_Gacha_tab_txt;
+    public Animator? PanelAnimation => m_PanelAnimation ??= Object.Get<Animator>();
 
-    public void Init(UserGachaData user, MasterGachaDataEntity master)
+    public void Init(GachaView.GachaParameter settings, bool isDefault)
     {
-        (GachaID, m_Banner_url) = (user.gacha_id, master.banner_url);
-        m_BannerImage.Load(master.banner_id);
-        m_SingleStepDataEntity = InitButton(m_gachaButtonSingle, master.gacha_group_id, user.step_no);
+        (m_IsDefault, m_Gacha_id) = (isDefault, settings.gacha_id);
+        PanelAnimation?.SetFlag(DefaultFlag, isDefault);
+        m_BannerImage.Object.SetActive(false);
+        m_gachaButtons.SetActive(false);
+        ResourceManager.Instance.LoadSpriteGacha(settings.banner_id, resource =>
+        {
+            if (!this.Exists())
+            {
+                resource?.Release();
+                return;
+            }
+            m_bannerresource?.Release();
+            m_bannerresource = resource;
+            m_BannerImage.Sprite = resource?.GetSprite();
+            if (m_BannerImage.Sprite is null)
+                return;
+            m_BannerImage.Object.SetActive(true);
+            if (!m_IsDefault)
+                PanelAnimation?.SetTrigger("Hidden");
+        });
+        (m_Banner_url, m_Gacha_tab_txt) = (settings.banner_url, settings.gacha_tab_txt);
+        m_SingleStepDataEntity = InitButton(
+            m_gachaButtonSingle,
+            settings.singlebutton_id,
+            settings.singlebutton_step_no
+        );
         m_MultiStepDataEntity = InitButton(
             m_gachaButtonMultiple,
-            master.multiple_gacha_group_id,
-            user.multiple_step_no
+            settings.multibutton_id,
+            settings.multibutton_step_no
         );
-        m_BannerFrameImage.Color = FrameColor(master.banner_color.TrimStart('#'));
+        if (!settings.banner_color.StartsWith('#'))
+            settings.banner_color = "#" + settings.banner_color;
+        m_BannerFrameImage.Color = Color.TryParse(settings.banner_color, out var color) ? color : Color.Hex(HalfWhite);
     }
 
-    public void SetActivatePanel(bool isShown) => Object.SetActive(isShown);
+    public void SetActivatePanel(bool isShown)
+    {
+        m_BannerImage.Object.SetActive(isShown && m_BannerImage.Sprite is not null);
+        m_gachaButtons.SetActive(isShown);
+        if (!isShown && m_IsDefault)
+            m_BannerAnimation.SetTrigger("BannerOut");
+        if (isShown && !m_IsDefault)
+            StartGlitch();
+        m_IsDefault = isShown;
+    }
 
     public void OnClickSingleGacha() => Raise(m_SingleStepDataEntity);
 
@@ -51,60 +101,41 @@ public sealed class GachaPanelUI : Component
     public void OpenGachaDetailView() =>
         WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + m_Banner_url, "");
 
-    static Color FrameColor(string digits) =>
-        Color.Hex(digits.Length is 6 or 8 && digits.All(char.IsAsciiHexDigit) ? "#" + digits : "#ffffff7f");
+    protected override void Activated() => StartGlitch();
 
-    static MasterGachaStepDataEntity? InitButton(GachaButtonUI button, string group, int stepNo)
+    protected override void Destroyed() => ReleaseBannerResource();
+
+    static MasterGachaStepDataEntity? InitButton(GachaButtonUI? button, string group, int stepNo)
     {
-        var step = MasterGachaDataService.Instance.GetMasterGachaStepDataEntity(group, stepNo);
+        if (button is null)
+            return null;
+        var step = string.IsNullOrEmpty(group)
+            ? null
+            : MasterGachaDataService.Instance.GetMasterGachaStepDataEntity(group, stepNo);
         button.Object.SetActive(step is not null);
         if (step is not null)
             button.InitUI(step);
         return step;
     }
 
-    void Raise(MasterGachaStepDataEntity? step)
+    void StartGlitch()
     {
-        if (step is not null)
-            OnClickGachaButton?.Invoke(step, GachaID);
+        m_BannerImage.Material?.Set(GachaBannerGlitch.Switch, 1f);
+        After(GlitchSeconds, EndGlitch);
     }
 
-    [Template]
-    static void Build(SceneObject root, GachaPanelUI panel)
+    void EndGlitch() => m_BannerImage.Material?.Set(GachaBannerGlitch.Switch, 0f);
+
+    void ReleaseBannerResource()
     {
-        (panel.m_PanelAnimation = root.Add<Animator>()).Add(
-            new Clip("Default", 1).Looping(),
-            new Clip("Change").Then("Default").Eased(Ease.OutCubic).Move("Body", (0, 400, 0), (0.25f, 0, 0))
-        );
-        root.Fill()
-            .Children(
-                Kit.Layer(
-                        Kit.Picture(out panel.m_BannerImage).Size(720, 400).At(Anchor.TopRight, -24, -150),
-                        Kit.Image(Skins.Frame)
-                            .As(out panel.m_BannerFrameImage)
-                            .Size(728, 408)
-                            .At(Anchor.TopRight, -20, -146),
-                        Kit.Round(Glyph.Info, panel.OpenGachaDetailView, 56)
-                            .Named("Details")
-                            .At(Anchor.TopRight, -36, -162),
-                        GachaButtonUI
-                            .Draft(
-                                out panel.m_gachaButtonSingle,
-                                "Single draw",
-                                Skins.Secondary,
-                                panel.OnClickSingleGacha
-                            )
-                            .At(Anchor.TopRight, -444, -611),
-                        GachaButtonUI
-                            .Draft(
-                                out panel.m_gachaButtonMultiple,
-                                "Multiple draw",
-                                Skins.Primary,
-                                panel.OnClickMultipleGacha
-                            )
-                            .At(Anchor.TopRight, -60, -611)
-                    )
-                    .Named("Body")
-            );
+        m_BannerImage.Sprite = null;
+        m_bannerresource?.Release();
+        m_bannerresource = null;
+    }
+
+    void Raise(MasterGachaStepDataEntity? step)
+    {
+        if (step is not null && OnClickGachaButton is { } handlers)
+            handlers(step, m_Gacha_id);
     }
 }

@@ -1,36 +1,64 @@
 namespace TideLark.Gacha;
 
-/// <summary>The tab of one gacha.</summary>
+/// <summary>The tab of one gacha: a label picture, and the panel it shows.</summary>
 public sealed class GachaTabButtonUI : Component
 {
     [Wired]
-    CommonButtonUI m_button = null!;
+    Image m_labelImage = null!;
 
-    [Wired]
-    GachaPicture m_labelImage = null!;
+    int m_gachaID;
+    GachaPanelUI? m_content;
+    string m_gachaLabelImgPath = "";
+    IResource? m_resource;
 
-    public GachaPanelUI? Content { get; private set; }
+    public int GachaID => m_gachaID;
+    public GachaPanelUI? Content => m_content;
 
     public static SceneObject Draft(int index, Action<int> click) =>
         Kit.Image(Skins.Plate)
             .Named($"Tab {index + 1}")
             .Size(184, 80)
-            .With(out GachaTabButtonUI tab)
-            .OnClick(out tab.m_button, () => click(index))
+            .With<GachaTabButtonUI>()
+            .OnClick(() => click(index))
             .NeverDim()
-            .Children(Kit.Picture(out tab.m_labelImage).Fill(6))
+            .Children(Kit.Image().Named("Label").Fill(6))
+            .Set<GachaTabButtonUI>(tab => tab.m_labelImage = tab.Object.Find("Label")!.Get<Image>()!)
             .Hidden();
 
-    public void AttachGachaPanel(GachaPanelUI panel, string labelImage)
+    public void AttachGachaPanel(int gachaId, GachaPanelUI panel, string labelImage)
     {
-        Content = panel;
-        Object.SetActive(true);
-        m_labelImage.Load(labelImage);
+        (m_gachaID, m_content, m_gachaLabelImgPath) = (gachaId, panel, labelImage);
+        SetGachaLabelImage(labelImage);
     }
 
-    public void Select(bool isSelected, float unselectedScale)
+    public void SetGachaLabelImage(string name)
     {
-        m_button.Interactable = !isSelected;
-        Object.Skin(isSelected ? Skins.PlateSelected : Skins.Plate).LocalScale = new(isSelected ? 1 : unselectedScale);
+        ClearGachaLabelImage();
+        ResourceManager.Instance.LoadSpriteGacha(name, resource =>
+        {
+            if (!this.Exists())
+            {
+                resource?.Release();
+                return;
+            }
+            m_resource?.Release();
+            m_resource = resource;
+            m_labelImage.Sprite = resource?.GetSprite();
+            if (m_labelImage.Sprite is null)
+                return;
+            m_labelImage.Object.SetActive(true);
+            Object.SetActive(true);
+        });
     }
+
+    public void ClearGachaLabelImage() => m_labelImage.Sprite = null;
+
+    public void Release()
+    {
+        ClearGachaLabelImage();
+        m_resource?.Release();
+        m_resource = null;
+    }
+
+    protected override void Destroyed() => m_resource?.Release();
 }

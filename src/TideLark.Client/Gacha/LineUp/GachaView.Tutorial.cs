@@ -23,7 +23,7 @@ partial class GachaView
     IEnumerator<Wait> Tutorial()
     {
         yield return Wait.For(TutorialWaitMessage(2));
-        Guide.SetTelop(TutorialText(3));
+        TutorialMessage(3);
         PointAt(new(-20, -595, 420, 120), new(-630, -590), 0, InteractiveTutorialUI.Anchor.RightTop);
     }
 
@@ -34,7 +34,7 @@ partial class GachaView
         Guide.SetInputEnable(true);
         yield return Wait.Seconds(0.7f);
         Guide.SetTelopPos(new(0, 40));
-        Guide.SetTelop(TutorialText(4));
+        TutorialMessage(4);
         yield return Wait.Seconds(0.9f);
         PointAt(new(150, -175, 216, 72), new(60, -180), 15, InteractiveTutorialUI.Anchor.Center);
     }
@@ -77,5 +77,14 @@ partial class GachaView
         m_isTutorial = false;
     }
 
-    void TerminateTutorial() => m_tutorialUi.OrNull()?.Object.Destroy();
+    void TutorialMessage(int label) => Guide.SetTelop(TutorialText(label));
+
+    void TerminateTutorial()
+    {
+        if (!m_tutorialUi.Exists())
+            return;
+        m_tutorialUi!.InvisibileAll();
+        m_tutorialUi.SetMaskVisibility(false);
+        m_tutorialUi.Object.Destroy();
+    }
 }

@@ -1,33 +1,57 @@
+using System.Globalization;
+
 namespace TideLark.Gacha;
 
 /// <summary>The line-up: a tab and a panel for each gacha on offer, beside the fortune teller.</summary>
 public sealed partial class GachaView : TLBaseView
 {
-    const int TabCount = 6;
+    public const int RATE_FALSE_NORMAL_MOVIE = 20;
+
     const float TelopSeconds = 3;
-    const float FirstTabScale = 0.95f;
+    const float DefaultTabScale = 0.95f;
     const float ChangedTabScale = 0.9f;
-    const string CrowdSound = "se_backgroundbar";
+    const float PanelDrop = 100;
+    const string GayaSE = "se_backgroundbar";
 
     readonly string[] m_voiceCueName_EnterComment = ["vo_gacha01_c211", "vo_gacha02_c211", "vo_gacha03_c211"];
+
+    readonly MotionInfo[] m_motionInfos = [.. Enumerable.Range(0, 6).Select(_ => new MotionInfo("m01", "f01", ""))];
 
     [Wired]
     SceneObject m_chara2DRect = null!;
 
     [Wired]
+    CommonButtonUI m_buttonChara2D = null!;
+
+    [Wired]
     MovieScreen m_bgMovieImageObject = null!;
-
-    [Wired]
-    SceneObject m_GachaTabContents = null!;
-
-    [Wired]
-    GachaTabButtonUI[] m_tabs = null!;
 
     [Wired]
     AlphaTween m_tweenCVtelop = null!;
 
+    [Wired]
+    GachaVerticalTabController m_TabButtonController = null!;
+
+    [Wired]
+    SceneObject m_GachaTabContents = null!;
+
     OutgameChara2D? m_chara2d;
+    int m_currentMotionType;
+    GachaPlayView.TakeOverParam? m_TakeOverParam;
     GachaPanelUI? m_currentUI;
+    int defaultgachaid;
+
+    public enum MotionType
+    {
+        Idle,
+        StartA,
+        StartB,
+        ReactionA,
+        ReactionB,
+        ReactionC,
+    }
+
+    public bool isTutorial => m_isTutorial;
 
     static TakeOverParam? SceneParam => (TLTransitionManager.Instance.CurrentScene as SceneGacha)?.TakeOverParam;
 
@@ -46,8 +70,9 @@ public sealed partial class GachaView : TLBaseView
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        m_bgMovieImageObject.MoviePath = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, "UI/Gacha/Gacha_UI_BG.usm");
-        m_bgMovieImageObject.Player.SetFile(m_bgMovieImageObject.MoviePath);
+        foreach (var tab in m_TabButtonController.Object.Children)
+            tab.SetActive(false);
+        LoadMovie();
         yield return Wait.Frame;
         if (UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.Gacha))
             StartTutorial();
@@ -57,98 +82,216 @@ public sealed partial class GachaView : TLBaseView
                 SetPanels(rows);
         });
         yield return Wait.Frame;
-        var guide = m_chara2d = OutgameChara2D.CreateByHome(
+        InitChara2D();
+        var guide = m_chara2d!;
+        yield return Wait.Until(() => guide.IsLoaded);
+        PlayVoice_EnterComment();
+        PlayGayaSE();
+    }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        if (!m_isTutorial)
+            StartTask(ShowReviewGuidance());
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnTransitionOut()
+    {
+        StopGayaSE();
+        yield return Wait.Frame;
+    }
+
+    protected override void Destroyed()
+    {
+        TerminateTutorial();
+        m_tweenCVtelop.Finished -= OnTelopFinish;
+        m_bgMovieImageObject.Object.Destroy();
+    }
+
+    void SetPanels(List<UserGachaData> rows)
+    {
+        ClearPanels();
+        if (SceneParam is { IsEnd: false } param)
+            defaultgachaid = param.GachaId;
+        var lineUp = GetSortedGachaList(rows);
+        if (!lineUp.Exists(gacha => gacha.gacha_id == defaultgachaid))
+            defaultgachaid = lineUp.Count > 0 ? lineUp[0].gacha_id : 0;
+        foreach (var gacha in lineUp)
+            AddGachaPanel(new(gacha.userData, gacha.masterData), gacha.gacha_id == defaultgachaid);
+        SetTabButtons();
+        m_tweenCVtelop.Object.SetActive(true);
+    }
+
+    void ClearPanels()
+    {
+        for (var index = m_GachaTabContents.Children.Count - 1; index >= 0; index--)
+            m_GachaTabContents.Children[index].Destroy();
+        m_TabButtonController.ClearTabButtons();
+        m_currentUI = null;
+    }
+
+    static List<GachaData> GetSortedGachaList(List<UserGachaData> rows) =>
+        [
+            .. rows.OfType<UserGachaData>()
+                .Select(user =>
+                    (User: user, Master: MasterGachaDataService.Instance.GetMasterGachaDataEntity(user.gacha_id))
+                )
+                .Where(row => row.Master is not null)
+                .Select(row => new GachaData(row.User.gacha_id, row.Master!.sort_no, row.User, row.Master))
+                .OrderByDescending(gacha => gacha.sort_no),
+        ];
+
+    SceneObject AddGachaPanel(GachaParameter settings, bool isDefault)
+    {
+        var panel = Templates.Instantiate<GachaPanelUI>(m_GachaTabContents);
+        var item = panel.Object;
+        (item.LocalScale, item.LocalPosition) = (Vector3.One, Vector3.Zero);
+        item.Rect.AnchoredPosition = new(
+            -item.Rect.Size.X,
+            m_TabButtonController.Object.Rect.AnchoredPosition.Y - item.Rect.Size.Y - PanelDrop
+        );
+        panel.Init(settings, isDefault);
+        panel.OnClickGachaButton += m_isTutorial ? TutorialGachaButtonClicked : DoGachaButtonAction;
+        return item;
+    }
+
+    GachaPanelUI? GetGachaPanelAtIndex(int index) =>
+        index < m_GachaTabContents.Children.Count ? m_GachaTabContents.Children[index].Get<GachaPanelUI>() : null;
+
+    void SetTabButtons()
+    {
+        for (var index = 0; index < m_GachaTabContents.Children.Count; index++)
+        {
+            if (
+                GetGachaPanelAtIndex(index) is not { } panel
+                || m_TabButtonController.GetTabButtonAtIndex(index) is not { } button
+            )
+                continue;
+            if (panel.IsDefault)
+                m_currentUI = panel;
+            button.Interactable = !panel.IsDefault;
+            button.Object.Skin(panel.IsDefault ? Skins.PlateSelected : Skins.Plate).LocalScale = new(
+                panel.IsDefault ? 1 : DefaultTabScale
+            );
+            button.Object.SetActive(true);
+            m_TabButtonController.AttachGachaPanel(index, panel.GachaID, panel, panel.GachaTabTexturePath);
+        }
+    }
+
+    void OnClickTabButton(int index)
+    {
+        if (m_TabButtonController.GetTabButtonUIAtIndex(index) is { Content: { } panel } tab)
+            ChangeGacha(panel, tab.Object);
+    }
+
+    void ChangeGacha(GachaPanelUI panel, SceneObject clicked)
+    {
+        if (panel == m_currentUI)
+            return;
+        if (m_currentUI is not null)
+        {
+            if (m_currentUI.PanelAnimation is { StateName: not "Default" })
+                return;
+            m_currentUI.PanelAnimation?.SetTrigger("Close");
+            m_currentUI.SetActivatePanel(false);
+        }
+        foreach (var child in m_TabButtonController.Object.Children)
+        {
+            if (child.Get<CommonButtonUI>() is not { } button)
+                continue;
+            var isClicked = child == clicked;
+            button.Interactable = !isClicked;
+            child.Skin(isClicked ? Skins.PlateSelected : Skins.Plate).LocalScale = new(isClicked ? 1 : ChangedTabScale);
+        }
+        panel.PanelAnimation?.SetTrigger("Change");
+        m_currentUI = panel;
+        panel.SetActivatePanel(true);
+    }
+
+    void InitChara2D()
+    {
+        m_chara2d = OutgameChara2D.CreateByHome(
             Screens.CurrentScene!.Object,
             m_chara2DRect,
             SceneGacha.GuideId,
             1,
             "gacha"
         );
-        guide.SetSrcPos(0, 0.4f, 0);
-        guide.SetSrcScale(0.88f, 0.88f, 1);
-        yield return Wait.Until(() => guide.IsLoaded);
-        OnClickChara2DCharacter();
-        guide.PlayVoice(m_voiceCueName_EnterComment[EngineRandom.Range(0, m_voiceCueName_EnterComment.Length)]);
-        SoundManager.Instance.Play(SoundConfig.SoundType.SE, CrowdSound, isLoop: true);
+        m_chara2d.SetSrcPos(0, 0.4f, 0);
+        m_chara2d.SetSrcScale(0.88f, 0.88f, 1);
     }
 
-    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    void PlayChara2DMotion(MotionType type)
     {
-        m_bgMovieImageObject.Play();
-        if (!m_isTutorial)
-            StartTask(ReviewGuidancePopup.ShowIfRequested());
-        yield return Wait.Frame;
+        var motion = m_motionInfos[(int)type];
+        m_chara2d?.PlayMotion(motion.Motion, MotionLoopType.Once);
+        m_chara2d?.PlayExpression(motion.Expression);
+        m_currentMotionType = (int)type;
     }
 
-    protected override IEnumerator<Wait> OnTransitionOut()
+    void OnClickChara2DCharacter()
     {
-        SoundManager.Instance.Stop(SoundConfig.SoundType.SE, CrowdSound);
-        yield return Wait.Frame;
+        int type;
+        do type = EngineRandom.Range((int)MotionType.ReactionA, (int)MotionType.ReactionC + 1);
+        while (type == m_currentMotionType);
+        PlayChara2DMotion((MotionType)type);
     }
 
-    protected override void Destroyed() => TerminateTutorial();
+    void PlayVoice_EnterComment() =>
+        PlayVoice(m_voiceCueName_EnterComment[EngineRandom.Range(0, m_voiceCueName_EnterComment.Length)]);
 
-    void SetPanels(List<UserGachaData> rows)
+    void PlayVoice(string cueName)
     {
-        var lineUp = (
-            from user in rows.OfType<UserGachaData>()
-            let master = MasterGachaDataService.Instance.GetMasterGachaDataEntity(user.gacha_id)
-            where master is not null
-            orderby master.sort_no descending
-            select (User: user, Master: master)
-        ).ToList();
-        foreach (var (gacha, tab) in lineUp.Zip(m_tabs))
-        {
-            var panel = Templates.Instantiate<GachaPanelUI>(m_GachaTabContents);
-            panel.Init(gacha.User, gacha.Master);
-            panel.OnClickGachaButton += m_isTutorial ? TutorialGachaButtonClicked : DoGachaButtonAction;
-            tab.AttachGachaPanel(panel, gacha.Master.gacha_tab_txt);
-        }
-        var wanted = SceneParam is { IsEnd: false } param
-            ? lineUp.FindIndex(gacha => gacha.User.gacha_id == param.GachaId)
-            : 0;
-        ChangeGacha(m_tabs[wanted is >= 0 and < TabCount ? wanted : 0], FirstTabScale);
-        m_tweenCVtelop.Finished += OnTelopFinish;
-        m_tweenCVtelop.Object.SetActive(true);
+        PlayChara2DMotion(MotionType.Idle);
+        if (cueName != "")
+            m_chara2d?.PlayVoice(cueName);
     }
 
-    void OnClickTabButton(int index)
+    void LoadMovie()
     {
-        if (m_tabs[index].Content == m_currentUI || m_currentUI is { PanelAnimation.StateName: not "Default" })
-            return;
-        ChangeGacha(m_tabs[index], ChangedTabScale);
-        m_currentUI?.PanelAnimation.Play("Change");
+        var movie = m_bgMovieImageObject.Object;
+        movie.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.BG));
+        (movie.LocalPosition, movie.LocalScale) = (Vector3.Zero, Vector3.One);
+        m_bgMovieImageObject.MoviePath = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, "UI/Gacha/Gacha_UI_BG.usm");
+        m_bgMovieImageObject.Player.SetFile(m_bgMovieImageObject.MoviePath);
+        m_bgMovieImageObject.PlayOnStart = true;
     }
 
-    void OnTelopFinish()
-    {
-        m_tweenCVtelop.Finished -= OnTelopFinish;
-        After(TelopSeconds, HideTelop);
-    }
+    static void PlayGayaSE() => SoundManager.Instance.Play(SoundConfig.SoundType.SE, GayaSE, isLoop: true);
+
+    static void StopGayaSE() => SoundManager.Instance.Stop(SoundConfig.SoundType.SE, GayaSE);
+
+    void OnTelopFinish() => After(TelopSeconds, HideTelop);
 
     void HideTelop() => m_tweenCVtelop.PlayReverse();
 
-    void ChangeGacha(GachaTabButtonUI chosen, float otherTabScale)
-    {
-        m_currentUI = chosen.Content;
-        foreach (var tab in m_tabs)
+    void DoGachaButtonAction(MasterGachaStepDataEntity step, int gachaId) =>
+        new GachaDraw(step, gachaId)
         {
-            tab.Select(tab == chosen, otherTabScale);
-            tab.Content?.SetActivatePanel(tab == chosen);
-        }
+            Accepted = () =>
+            {
+                if (m_isTutorial)
+                    TutorialBeforeGachaPlayAction();
+            },
+            ShopWanted = () => TLTransitionManager.WhenIdle(GachaDraw.OpenShop, this),
+            Drawn = draw =>
+            {
+                m_TakeOverParam = draw;
+                StartTask(LoadGachaPlayScene(step));
+            },
+            DrewNothing = () => StartTask(ForceBackScene()),
+        }.DoGachaButtonAction();
+
+    IEnumerator<Wait> LoadGachaPlayScene(MasterGachaStepDataEntity step)
+    {
+        yield return TLTransitionManager.UntilIdle;
+        Screens.LoadSceneAsync(SceneId.GachaPlay, m_TakeOverParam, TransitionOption.SceneChange);
     }
 
-    void DoGachaButtonAction(MasterGachaStepDataEntity step, int gachaId) =>
-        new GachaDraw(this, step, gachaId)
-        {
-            Accepted = TutorialBeforeGachaPlayAction,
-            ShopWanted = () => TLTransitionManager.WhenIdle(GachaDraw.OpenShop, this),
-            Drawn = draw => Screens.LoadSceneAsync(SceneId.GachaPlay, draw, TransitionOption.SceneChange),
-            DrewNothing = ForceBackScene,
-        }.Confirm();
-
-    void ForceBackScene()
+    IEnumerator<Wait> ForceBackScene()
     {
+        yield return TLTransitionManager.UntilIdle;
         if (m_isTutorial)
             FinishTutorial();
         if (CommonFrameUI.Instance.IsDispBackButton)
@@ -157,16 +300,20 @@ public sealed partial class GachaView : TLBaseView
             Screens.GoToSceneHome();
     }
 
-    void OnClickChara2DCharacter()
+    IEnumerator<Wait> ShowReviewGuidance()
     {
-        m_chara2d?.PlayMotion("m01", MotionLoopType.Once);
-        m_chara2d?.PlayExpression("f01");
+        var review = UserSaveDataService.Instance.ReviewGuidanceSaveData;
+        if (!review.ReviewRequestEnable)
+            yield break;
+        review.ClearReviewRequest();
+        yield return TLTransitionManager.UntilIdle;
+        ReviewGuidancePopup.Show();
     }
 
     void OpenGachaPayTableView()
     {
         if (m_currentUI is not null)
-            OpenPage($"/gacha/info?gacha_id={m_currentUI.GachaID}");
+            OpenPage("/gacha/info?gacha_id=" + m_currentUI.GachaID.ToString(CultureInfo.InvariantCulture));
     }
 
     void OpenGachaRirekiView() => OpenPage("/gacha/history");
@@ -179,45 +326,4 @@ public sealed partial class GachaView : TLBaseView
             NetworkEnvironment.WebURL + path,
             MasterTextDataService.Instance.GetText("GACHA_TITLE")
         );
-
-    [ViewTemplate(ViewId.Gacha)]
-    static void Build(SceneObject root, GachaView view)
-    {
-        view.TitleLabel = "GACHA_TITLE";
-        root.Children(
-            Kit.Image()
-                .Size(1280, 960)
-                .At(Anchor.Center)
-                .With(out view.m_bgMovieImageObject, movie => movie.Loop = true),
-            Kit.Group().Size(1280, 720).At(Anchor.Bottom, -385, -150).As(out view.m_chara2DRect),
-            Kit.TapArea(view.OnClickChara2DCharacter).Size(280, 520).At(Anchor.Bottom, -270, 0),
-            Kit.Layer().As(out view.m_GachaTabContents),
-            Kit.Plate(Kit.Text("GACHA_TELOP"))
-                .Width(480)
-                .At(Anchor.BottomLeft, 24, 24)
-                .With<AlphaGroup>()
-                .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
-                .Hidden(),
-            Kit.Column(
-                    8,
-                    Kit.Repeat(TabCount, out view.m_tabs, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton))
-                )
-                .At(Anchor.TopLeft, 16, -88),
-            Kit.Row(
-                    8,
-                    Kit.Button("GACHA_RATES", view.OpenGachaPayTableView).Size(168, 48),
-                    Kit.Button("GACHA_HISTORY", view.OpenGachaRirekiView).Size(168, 48),
-                    Kit.Button("GACHA_LEGAL", OpenGachaTransactionView).Size(200, 48)
-                )
-                .At(Anchor.TopRight, -24, -84)
-        );
-    }
-
-    /// <summary>Which gacha to show first, and whether the player comes back from a draw.</summary>
-    public sealed record TakeOverParam(int GachaId, bool IsShopTransition, bool IsEnd) : ITransitionTakeOverParameter
-    {
-        public bool isGachaPlayDone { get; private set; }
-
-        public void OnGachaPlayDone() => isGachaPlayDone = true;
-    }
 }

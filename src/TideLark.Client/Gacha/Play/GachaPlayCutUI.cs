@@ -2,92 +2,162 @@ using static TideLark.Gacha.GachaCueCmd;
 
 namespace TideLark.Gacha;
 
-/// <summary>One movie of the presentation, and the commands that its frames trigger.</summary>
+/// <summary>One movie cut of the presentation, and the commands that its frames trigger.</summary>
 public sealed class GachaPlayCutUI : Component
 {
     const float StopDelay = 0.1f;
 
-    static readonly string[] m_moviepath_normal = ["A", "A_loop", "B_NOMAL", "C"];
-    static readonly string[] m_moviepath_rare = ["A", "A_loop", "B_SSR", "C"];
+    readonly string[] m_moviepath_normal =
+    [
+        "UI/Gacha/Gacha_Comp_A.usm",
+        "UI/Gacha/Gacha_Comp_A_loop.usm",
+        "UI/Gacha/Gacha_Comp_B_NOMAL.usm",
+        "UI/Gacha/Gacha_Comp_C.usm",
+    ];
+    readonly string[] m_moviepath_rare =
+    [
+        "UI/Gacha/Gacha_Comp_A.usm",
+        "UI/Gacha/Gacha_Comp_A_loop.usm",
+        "UI/Gacha/Gacha_Comp_B_SSR.usm",
+        "UI/Gacha/Gacha_Comp_C.usm",
+    ];
+
+    [Wired]
+    Image m_MovieImage = null!;
 
     [Wired]
     MovieScreen m_curMovieControlUI = null!;
 
+    SceneObject? m_uiObject;
     GachaMovieCueController? m_targetMovie;
 
-    public static SceneObject Draft() =>
-        Kit.Image()
-            .Size(1280, 960)
-            .At(Anchor.Center)
-            .With(out GachaPlayCutUI cut)
-            .With(out cut.m_curMovieControlUI)
-            .Hidden();
-
-    public void PreloadMovie(GachaPlayView.PlaySceneID cut, GachaMovieType type)
+    /// <summary>A cut that fills the 720-high canvas with a 1280 x 960 movie, and its two trigger lists.</summary>
+    public static SceneObject Draft(
+        GachaPlayView.PlaySceneID cut,
+        GachaMovieCueController.MovieCueTrigger[] normal,
+        GachaMovieCueController.MovieCueTrigger[] rare,
+        bool loops = false
+    )
     {
-        var isRare = type == GachaMovieType.Type_Rare;
-        var name = (isRare ? m_moviepath_rare : m_moviepath_normal)[(int)cut];
-        m_targetMovie = new(
-            m_curMovieControlUI.Player,
-            cut switch
-            {
-                GachaPlayView.PlaySceneID.Opening =>
-                [
-                    new(0, CueCmd_BGMZOOM),
-                    new(45, CueCmd_TAP),
-                    new(56, CueCmd_NEXTMOVIE),
-                ],
-                GachaPlayView.PlaySceneID.Flick =>
-                [
-                    new(5, CueCmd_BALLROLL_SE),
-                    new(14, isRare ? CueCmd_SHINYGOLD_SE : CueCmd_BALLHIT_SE),
-                    new(30, isRare ? CueCmd_OVERLIMIT_SE : CueCmd_ALIGNMENT_SE),
-                    new(48, CueCmd_3DCUTIN),
-                    new(56, CueCmd_FLICKWAIT),
-                ],
-                _ => [],
-            }
-        );
-        m_curMovieControlUI.MoviePath = FileUtil.GetDownloadPath(
-            FileUtil.FileType.Movie,
-            $"UI/Gacha/Gacha_Comp_{name}.usm"
-        );
-        m_curMovieControlUI.Loop = cut is GachaPlayView.PlaySceneID.Tap or GachaPlayView.PlaySceneID.Result;
-        m_curMovieControlUI.Player.SetFile(m_curMovieControlUI.MoviePath);
+        var root = Kit.Group(
+                Kit.Image(out var image)
+                    .Named("Movie")
+                    .Size(1280, 960)
+                    .At(Anchor.Center)
+                    .With(out MovieScreen movie, screen => screen.Loop = loops)
+                    .With<GachaMovieCueController>(list => list.Setup(GachaMovieType.Type_Normal, normal))
+                    .With<GachaMovieCueController>(list => list.Setup(GachaMovieType.Type_Rare, rare))
+            )
+            .Named($"Cut {cut}")
+            .Fill()
+            .With(out GachaPlayCutUI ui)
+            .Hidden();
+        (ui.m_MovieImage, ui.m_curMovieControlUI, ui.m_uiObject) = (image, movie, null);
+        return root;
+    }
+
+    public void PreloadMovie(int index, GachaMovieType type)
+    {
+        var paths = type == GachaMovieType.Type_Rare ? m_moviepath_rare : m_moviepath_normal;
+        var path = index >= 0 && index < paths.Length ? paths[index] : "";
+        if (path == "")
+            return;
+        foreach (var list in m_MovieImage.Object.GetAll<GachaMovieCueController>())
+        {
+            if (list.GachaMovieType != type)
+                list.Enabled = false;
+            else if (m_targetMovie is null || m_targetMovie.GachaMovieType != type)
+                (m_targetMovie, list.Enabled) = (list, true);
+        }
+        var file = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, path);
+        m_curMovieControlUI.MoviePath = file;
+        m_curMovieControlUI.Player.CuePointReached -= OnCuePoint;
+        m_curMovieControlUI.Player.CuePointReached += OnCuePoint;
+        m_curMovieControlUI.Player.SetFile(file);
+        m_curMovieControlUI.PlayOnStart = false;
         m_curMovieControlUI.Player.Prepare();
     }
 
     public void Enter()
     {
         Object.SetActive(true);
-        m_curMovieControlUI.Player.Volume = SoundManager.Instance.GetMovieVolume(
-            SoundConfig.SoundType.SE,
-            m_curMovieControlUI.MoviePath
-        );
-        m_curMovieControlUI.Play();
+        m_MovieImage.Object.SetActive(true);
+        m_curMovieControlUI.Object.SetActive(true);
+        PlayMovie();
+        m_uiObject?.SetActive(true);
     }
 
-    /// <summary>Lingers for a moment, so that the next cut is showing before this one goes.</summary>
+    public void Exit() => StopMovie();
+
+    public void PlayMovie()
+    {
+        m_curMovieControlUI.Player.CuePointReached -= OnCuePoint;
+        m_curMovieControlUI.Player.CuePointReached += OnCuePoint;
+        StartTask(PlayMovieTask());
+    }
+
     public void StopMovie()
     {
-        if (!Object.ActiveSelf)
-            return;
-        SoundManager.Instance.Stop(SoundConfig.SoundType.SE);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
-        After(StopDelay, HideMovie);
+        if (Object.ActiveSelf)
+            StartTask(StopMovieTask());
     }
 
-    public void PauseMovie() => m_curMovieControlUI.Pause(true);
+    public void PauseMovie() => StartTask(PauseMovieTask());
 
-    public void HideMovie()
-    {
-        m_curMovieControlUI.Stop();
-        Object.SetActive(false);
-    }
+    public void UnpauseMovie() => StartTask(UnpauseMovieTask());
+
+    public void HideMovie() => m_curMovieControlUI.Stop();
+
+    public void HideImage() => m_MovieImage.Enabled = false;
+
+    public void HideUI() => m_uiObject?.SetActive(false);
 
     public int GetCurrentMovieFrame() => m_targetMovie?.GetCurrentMovieFrame() ?? 0;
 
     public int GetTargetFrame() => m_targetMovie?.GetTargetFrame() ?? 0;
 
+    public GachaCueCmd GetTargetCueCommand() => m_targetMovie?.GetTargetCueCommand() ?? CueCmd_None;
+
     public GachaCueCmd PopTargetCueCommand() => m_targetMovie?.PopTargetCueCommand() ?? CueCmd_None;
+
+    /// <summary>Cue points in the files are heard and left alone: the frame triggers drive the draw.</summary>
+    public void OnCuePoint(MovieCuePoint cue) => _ = cue.Name;
+
+    // Starts muted and held for one frame, so that the first picture is ready before the sound.
+    IEnumerator<Wait> PlayMovieTask()
+    {
+        m_uiObject?.SetActive(true);
+        m_curMovieControlUI.Player.Volume = 0;
+        m_curMovieControlUI.Play();
+        yield return Wait.For(PauseMovieTask());
+        yield return Wait.For(UnpauseMovieTask());
+        yield return Wait.Frame;
+    }
+
+    IEnumerator<Wait> StopMovieTask()
+    {
+        SoundManager.Instance.Stop(SoundConfig.SoundType.SE);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+        yield return Wait.Seconds(StopDelay);
+        m_curMovieControlUI.Player.Volume = 0;
+        m_curMovieControlUI.Stop();
+        Object.SetActive(false);
+    }
+
+    IEnumerator<Wait> PauseMovieTask()
+    {
+        m_curMovieControlUI.Player.Volume = 0;
+        yield return Wait.EndOfFrame;
+        m_curMovieControlUI.Pause(true);
+    }
+
+    IEnumerator<Wait> UnpauseMovieTask()
+    {
+        m_curMovieControlUI.Pause(false);
+        yield return Wait.EndOfFrame;
+        m_curMovieControlUI.Player.Volume = SoundManager.Instance.GetMovieVolume(
+            SoundConfig.SoundType.SE,
+            m_curMovieControlUI.MoviePath
+        );
+    }
 }

@@ -1,6 +1,6 @@
 namespace TideLark.Gacha;
 
-// The commands by which movies, the ring and the buttons switch the stages.
+// The commands by which movies, the ring, the widgets and the buttons switch the stages; each runs where it is issued.
 partial class GachaPlayView
 {
     public void DoGachaCommand(GachaCmd command)
@@ -20,23 +20,32 @@ partial class GachaPlayView
                 m_TapButton.Object.SetActive(command == GachaCmd.Tap);
                 break;
             case GachaCmd.Gacha3DCutIn:
-                PlayCutScene(PlaySceneID.Flick);
+                PlayCutScene((int)PlaySceneID.Flick);
                 Show3D();
+                m_BGBlack.SetActive(false);
                 break;
             case GachaCmd.SetAll:
-                StartTask(DealAllCard());
+                DealAllCard();
                 break;
             case GachaCmd.DealAll:
-                StartTask(TurnAllCard());
+                TurnAllCard();
                 break;
             case GachaCmd.OpenAll:
                 OnCompletedResultEffect();
                 break;
             case GachaCmd.Result when !m_executedCmdResult:
-                BeginResult();
+                m_executedCmdResult = true;
+                PlayBGM(SoundConfig.BGMType.GachaResult);
+                Hide3D();
+                m_ResultContainer.SetActive(true);
+                FadeOut(m_FadeDuration);
+                m_TapButton.Object.SetActive(false);
+                m_SkipButton.Object.SetActive(false);
+                m_FlickUI.SetActive(false);
+                m_BGBlack.SetActive(true);
                 break;
-            case GachaCmd.NextMovie when m_PlaySceneIndex < PlaySceneID.Result:
-                PlayCutScene(m_PlaySceneIndex + 1);
+            case GachaCmd.NextMovie:
+                PlayNextMovie();
                 break;
             case GachaCmd.StopMovie:
                 m_curMovie?.StopMovie();
@@ -58,17 +67,35 @@ partial class GachaPlayView
             case GachaCmd.BackToGachaTop:
                 OnBackButtonClicked();
                 break;
+            case GachaCmd.SE_Overlimit:
+                PlaySE("se_overlimit");
+                break;
+            case GachaCmd.SE_BallRoll:
+                PlaySE("se_ballroll");
+                break;
+            case GachaCmd.SE_BallHit:
+                PlaySE("se_ballhit");
+                break;
+            case GachaCmd.SE_Alignment:
+                PlaySE("se_alignment");
+                break;
+            case GachaCmd.SE_ShinyGold:
+                PlaySE("se_shinygold");
+                break;
+            case GachaCmd.SE_BecomeCard:
+                PlaySE("se_becomecard");
+                break;
+            case GachaCmd.SE_BecomeItem:
+                PlaySE("se_becomeitem");
+                break;
+            case GachaCmd.SE_BecomeCrystal:
+                PlaySE("se_becomecrystal");
+                break;
             case GachaCmd.SE_SpawnSSR:
                 PlaySE("se_card_ssr");
                 break;
-            // The other effect commands are named after their cues.
-            case >= GachaCmd.SE_Overlimit and <= GachaCmd.SE_BecomeCrystal:
-                PlaySE(command.ToString().ToLowerInvariant());
-                break;
         }
     }
-
-    internal static void PlaySE(string cue) => SoundManager.Instance.Play(SoundConfig.SoundType.SE, cue);
 
     void DoMovieCueCommand(GachaCueCmd cue)
     {
@@ -88,20 +115,5 @@ partial class GachaPlayView
         };
         if (command is not null)
             DoGachaCommand(command.Value);
-    }
-
-    void Init3D()
-    {
-        m_objManager.OrNull()?.Object.Destroy();
-        m_objManager = Gacha3DSphereManager.Create(m_draw.m_lstGachaResult, SpawnPrize, () =>
-            DoGachaCommand(GachaCmd.Result)
-        );
-        m_ringImage.Texture = m_objManager.Picture;
-    }
-
-    void Show3D()
-    {
-        m_ringLayer.SetActive(true);
-        m_objManager?.CameraInit();
     }
 }

@@ -1,30 +1,31 @@
+using static TideLark.Gacha.GachaCueCmd;
+
 namespace TideLark.Gacha;
 
 /// <summary>Stages one draw: the movies, the ring of balls and the results.</summary>
 public sealed partial class GachaPlayView : TLBaseView
 {
     const float m_FadeDuration = 0.5f;
+    const int RATE_FALSE_NORMAL_MOVIE = 20;
     const string m_voiceCueName_Concentration = "vo_gacha04_c211";
+    const string m_voiceCueName_Inhalation = "vo_gacha05_c211";
+    const string m_voiceCueName_Exhalation = "vo_gacha06_c211";
 
-    static readonly Vector2 s_offStage = new(0, -2000);
-
-    /// <summary>The prize inside each ball, made early so that its picture is there when the ball opens.</summary>
-    readonly Dictionary<int, GachaItemUI> m_spawns = [];
-
-    [Wired]
-    SceneObject m_FlickUI = null!;
+    readonly Dictionary<int, int> m_dicCardCounter = [];
+    readonly TransitionLauncher m_launcher = new();
+    readonly string[] m_voiceCueName_ResultComment = ["vo_gacha10_c211", "vo_gacha11_c211", "vo_gacha12_c211"];
 
     [Wired]
-    SceneObject m_ResultContainer = null!;
-
-    [Wired]
-    SceneObject m_ringLayer = null!;
-
-    [Wired]
-    Image m_ringImage = null!;
+    SceneObject m_BGBlack = null!;
 
     [Wired]
     EngineLib.UIColorFader m_FaderUI = null!;
+
+    [Wired]
+    GachaCardSpawnUI m_gachaCardSpawnUI = null!;
+
+    [Wired]
+    GachaMedalSpawnUI m_gachaMedalSpawnUI = null!;
 
     [Wired]
     GachaButtonUI m_GachaRetryPlayButtonUI = null!;
@@ -39,19 +40,44 @@ public sealed partial class GachaPlayView : TLBaseView
     CommonButtonUI m_BackButton = null!;
 
     [Wired]
+    SceneObject m_FlickUI = null!;
+
+    [Wired]
+    SceneObject m_ResultContainer = null!;
+
+    [Wired]
+    SceneObject m_ResultUI = null!;
+
+    [Wired]
+    SceneObject m_ringLayer = null!;
+
+    [Wired]
+    Image m_ringImage = null!;
+
+    [Wired]
+    SceneObject m_NewSSRCardContanier = null!;
+
+    [Wired]
     GachaPlayCutUI[] m_PlaySceneUI = null!;
 
     [Wired]
-    GachaCardNewSSRSetter m_cutIn = null!;
+    SceneObject[] m_cardPosSingle = null!;
 
-    TakeOverParam m_draw = null!;
+    [Wired]
+    SceneObject[] m_cardPos11Ren = null!;
+
     Gacha3DSphereManager? m_objManager;
     GachaPlayCutUI? m_curMovie;
     InteractiveTutorialUI? m_tutorialUi;
-    PlaySceneID m_PlaySceneIndex;
-    bool m_failedInit;
-    bool m_executedCmdResult;
+
+    /// <summary>The draw shown; draw again replaces it before the scene reloads.</summary>
+    TakeOverParam m_draw = null!;
+    int m_PlaySceneIndex;
     bool m_playhomeBgm;
+    bool m_isTransitionShop;
+    bool m_failedInit;
+    bool m_hasNewSSREffect;
+    bool m_executedCmdResult;
 
     public enum PlaySceneID
     {
@@ -61,54 +87,96 @@ public sealed partial class GachaPlayView : TLBaseView
         Result,
     }
 
+    public Gacha3DSphereManager? GachaObjectManager => m_objManager;
+
     static bool isTutorial => UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.Gacha);
 
-    public override void BackInputNotification(BackInputType type)
+    /// <summary>Where a point of the 3D scene is seen, in canvas units from the centre.</summary>
+    public Vector2 RingPointOnCanvas(Vector3 world)
     {
-        if (m_BackButton.Object.ActiveSelf)
-            OnBackButtonClicked();
+        var seen = m_objManager?.Camera.WorldToViewport(world) ?? default;
+        var picture = UIGeometry.WorldRect(m_ringImage.Object);
+        return picture.Min + new Vector2(seen.X, seen.Y) * picture.Size;
+    }
+
+    public override void NoticeTransitionProcessingStart()
+    {
+        m_launcher.OutFocus();
+        m_tutorialUi.OrNull()?.Object.SetActive(false);
+    }
+
+    public override void NoticeTransitionProcessingEnd()
+    {
+        m_launcher.InFocus();
+        if (m_tutorialUi.Exists())
+        {
+            m_tutorialUi!.Object.SetActive(true);
+            return;
+        }
+        if (m_isTransitionShop)
+            TLTransitionManager.WhenIdle(LeaveForShop, this);
+    }
+
+    protected override void Created()
+    {
+        base.Created();
+        SoundManager.Instance.Stop(SoundConfig.SoundType.BGM);
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        SoundManager.Instance.Stop(SoundConfig.SoundType.BGM);
-        m_draw = GetTakeParam<TakeOverParam>();
-        m_failedInit = m_draw.isResultDone;
-        if (m_failedInit)
+        m_failedInit = false;
+        m_draw = request.TakeOverParam as TakeOverParam ?? new(null, 0, false, null) { is_end = true };
+        if (m_draw.isResultDone)
+        {
+            m_failedInit = true;
             yield break;
-        foreach (var cut in Enum.GetValues<PlaySceneID>())
-            m_PlaySceneUI[(int)cut].PreloadMovie(cut, m_draw.m_GachaMovieType);
+        }
+        if (m_draw.m_StepDataEntity is { } next)
+            m_GachaRetryPlayButtonUI.InitUI(next);
+        SetMovieFile(m_draw.m_GachaMovieType);
+        PlayCutScene((int)PlaySceneID.Opening);
         yield return Wait.Frame;
+        m_gachaCardSpawnUI.Object.SetActive(true);
+        m_gachaMedalSpawnUI.Object.SetActive(true);
         Init3D();
+        yield return Wait.Frame;
+        SetSpawnAllCardView();
+        yield return Wait.Frame;
         SetResultAllCardView();
-        foreach (var result in m_draw.m_lstGachaResult)
-            m_spawns[result.seq_num] = GachaItemUI.Create(m_ringLayer, result, s_offStage);
-
-        PlayCutScene(PlaySceneID.Opening);
+        yield return Wait.Frame;
     }
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (m_failedInit && Screens.IsIdle)
-            OnBackButtonClicked();
-        else if (m_curMovie is { } cut && cut.GetCurrentMovieFrame() >= cut.GetTargetFrame())
-            DoMovieCueCommand(cut.PopTargetCueCommand());
+        if (m_failedInit)
+        {
+            if (Screens.IsIdle)
+                OnBackButtonClicked();
+            return;
+        }
+        if (m_curMovie is { } cut && cut.GetCurrentMovieFrame() >= cut.GetTargetFrame())
+        {
+            var command = cut.PopTargetCueCommand();
+            if (command != CueCmd_None)
+                DoMovieCueCommand(command);
+        }
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()
     {
-        var sound = SoundManager.Instance;
-        sound.Stop(SoundConfig.SoundType.BGM);
-        sound.Stop(SoundConfig.SoundType.Voice);
-        if (m_playhomeBgm)
-            sound.Play(SoundConfig.SoundType.BGM, sound.GetHomeBGMCueName());
+        StopAllSound();
         yield return Wait.Frame;
     }
 
     protected override void Destroyed()
     {
-        m_tutorialUi.OrNull()?.Object.Destroy();
+        TerminateTutorial();
+        if (m_draw is { isShopTransition: true })
+            Screens.RemoveHistory(TLTransitionManager.MakeTransitionId(SceneId.GachaPlay));
         m_objManager.OrNull()?.Object.Destroy();
+        if (m_inputLocked)
+            Screens.SetEnableInput(true);
     }
 
     static void PlayBGM(SoundConfig.BGMType type)
@@ -117,104 +185,160 @@ public sealed partial class GachaPlayView : TLBaseView
         SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundConfig.GetBGMCueName(type));
     }
 
+    internal static void PlaySE(string cue) => SoundManager.Instance.Play(SoundConfig.SoundType.SE, cue);
+
     static void PlayVoice(string name) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, "c211_gacha@" + name);
 
-    void PlayCutScene(PlaySceneID id)
+    void PlayVoice_Concentration() => PlayVoice(m_voiceCueName_Concentration);
+
+    void PlayVoice_Inhalation() => PlayVoice(m_voiceCueName_Inhalation);
+
+    void PlayVoice_Exhalation() => PlayVoice(m_voiceCueName_Exhalation);
+
+    void PlayVoice_ResultComment()
     {
-        var cut = m_PlaySceneUI[(int)id];
-        if (cut == m_curMovie)
+        if (m_voiceCueName_ResultComment.Length > 0)
+            PlayVoice(m_voiceCueName_ResultComment[EngineRandom.Range(0, m_voiceCueName_ResultComment.Length)]);
+    }
+
+    void StopAllSound()
+    {
+        var sound = SoundManager.Instance;
+        sound.Stop(SoundConfig.SoundType.BGM);
+        sound.Stop(SoundConfig.SoundType.Voice);
+        if (m_playhomeBgm)
+            sound.Play(SoundConfig.SoundType.BGM, sound.GetHomeBGMCueName());
+    }
+
+    void PlayCutScene(int index)
+    {
+        if (m_PlaySceneUI.Length == 0 || m_PlaySceneUI[index] == m_curMovie)
             return;
         m_curMovie?.StopMovie();
-        (m_curMovie, m_PlaySceneIndex) = (cut, id);
-        cut.Enter();
+        m_curMovie = m_PlaySceneUI[index];
+        m_curMovie.Object.SetActive(true);
+        m_curMovie.Enter();
+        m_PlaySceneIndex = index;
     }
 
-    void SpawnPrize(GachaResultData result, Vector2 viewport)
+    void PlayNextMovie()
     {
-        var prize = m_spawns[result.seq_num];
-        prize.Object.Rect.AnchoredPosition = (viewport - new Vector2(0.5f)) * m_ringImage.Object.Rect.Size;
-        prize.FlyAway();
+        if (m_PlaySceneUI.Length > 0 && m_PlaySceneIndex + 1 < m_PlaySceneUI.Length)
+            PlayCutScene(m_PlaySceneIndex + 1);
     }
 
-    void BeginResult()
+    void PlayLastMovie() => PlayCutScene((int)PlaySceneID.Result);
+
+    void SetMovieFile(GachaMovieType type)
     {
-        m_executedCmdResult = true;
-        PlayBGM(SoundConfig.BGMType.GachaResult);
+        foreach (var (index, cut) in m_PlaySceneUI.Index())
+            cut.PreloadMovie(index, type);
+        foreach (var (index, cut) in m_PlaySceneUI.Index())
+            cut.Object.SetActive(index == m_PlaySceneIndex);
+    }
+
+    void Init3D()
+    {
+        if (m_objManager is null)
+        {
+            m_objManager = Gacha3DSphereManager.Create(m_draw.m_lstGachaResult);
+            m_ringImage.Texture = m_objManager.Picture;
+        }
+        else
+            m_objManager.Init(m_draw.m_lstGachaResult);
+        m_objManager.Object.SetActive(false);
+    }
+
+    void Show3D()
+    {
+        m_ringLayer.SetActive(true);
+        m_objManager?.Object.SetActive(true);
+        m_objManager?.CameraInit();
+    }
+
+    void Hide3D()
+    {
+        m_ringLayer.SetActive(false);
         m_objManager?.Object.SetActive(false);
-        foreach (var part in new[] { m_ringLayer, m_FlickUI, m_TapButton.Object, m_SkipButton.Object })
-            part.SetActive(false);
-        PlayCutScene(PlaySceneID.Result);
-        m_FaderUI.NotifyCallback = FadeInImage;
-        m_FaderUI.Play(m_FadeDuration, Color.White);
     }
+
+    void Enable3DSwipe() => m_objManager?.EnableSwipe();
+
+    static void UpdateUI(SceneObject item) => item.SetActive(true);
+
+    void SetSpawnAllCardView()
+    {
+        if (m_objManager is null)
+            return;
+        foreach (var ball in m_objManager.GetSphereList())
+        {
+            if (ball.m_GachaResultData.m_cardGetResult == CardGetResult.MedalGet)
+            {
+                m_gachaMedalSpawnUI.InitCloneCard(ball, 0);
+                continue;
+            }
+            if (UserCardDataService.Instance.GetUserCard(ball.m_GachaResultData.item_id) is not null)
+                m_dicCardCounter[ball.m_GachaResultData.item_id] =
+                    m_dicCardCounter.GetValueOrDefault(ball.m_GachaResultData.item_id) + 1;
+            m_gachaCardSpawnUI.InitCloneCard(ball, 0);
+        }
+    }
+
+    void FadeOut(float seconds)
+    {
+        m_FaderUI.NotifyCallback = FadeInImage;
+        m_FaderUI.Play(seconds, Color.White);
+    }
+
+    void FadeOutImage() => FadeOut(m_FadeDuration);
 
     void FadeInImage(EngineLib.UIColorFader.eNotify notice)
     {
         if (notice != EngineLib.UIColorFader.eNotify.PlayEnd)
             return;
+        m_curMovie?.Object.SetActive(true);
+        FadeIn(m_FadeDuration);
+    }
+
+    void FadeIn(float seconds)
+    {
         m_FaderUI.NotifyCallback = null;
-        m_FaderUI.Play(m_FadeDuration, Color.White.WithAlpha(0));
+        m_FaderUI.Play(seconds, Color.White.WithAlpha(0));
         DoGachaCommand(GachaCmd.SetAll);
     }
 
     void OnTapButtonClicked()
     {
         m_TapButton.Object.SetActive(false);
-        PlayCutScene(PlaySceneID.Flick);
-        PlayVoice(m_voiceCueName_Concentration);
+        PlayCutScene((int)PlaySceneID.Flick);
+        PlayVoice_Concentration();
     }
 
-    void OnSkipButtonClicked() => DoGachaCommand(GachaCmd.Result);
+    void OnSkipButtonClicked()
+    {
+        PlayCutScene((int)PlaySceneID.Result);
+        DoGachaCommand(GachaCmd.Result);
+    }
 
     void OnBackButtonClicked()
     {
         var param = new GachaView.TakeOverParam(m_draw.gacha_id, false, m_draw.is_end);
         param.OnGachaPlayDone();
-        m_playhomeBgm = true;
         var lineUp = TLTransitionManager.MakeTransitionId(SceneId.Gacha);
         if (Screens.IsExistHistroy(lineUp))
             Screens.BackTo(lineUp, param, TransitionOption.SceneChange);
+        m_playhomeBgm = true;
     }
 
-    // The tutorial points at the back button, 480 right of and 300 below the centre.
-    [ViewTemplate(ViewId.GachaPlay)]
-    static void Build(SceneObject root, GachaPlayView view) =>
-        root.Children(
-            Kit.Backdrop(),
-            Kit.Layer(
-                Kit.Repeat(Enum.GetValues<PlaySceneID>().Length, out view.m_PlaySceneUI, _ => GachaPlayCutUI.Draft())
-            ),
-            Kit.Layer(
-                    Kit.Light(Theme.Glass.WithAlpha(0.35f), 900).At(0, 0).Pulsing(),
-                    Kit.Image(out view.m_ringImage).Size(1280, 720).At(0, 0)
-                )
-                .As(out view.m_ringLayer)
-                .Hidden(),
-            Kit.Layer(
-                    Kit.Row(16, Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass), Kit.Title("GACHA_FLICK").Outline())
-                        .At(Anchor.Bottom, 0, 48)
-                        .Blinking(),
-                    Kit.Layer()
-                        .With<TapCatcher>()
-                        .With<GachaFlickEventController>(area => area.Ring = () => view.m_objManager)
-                )
-                .As(out view.m_FlickUI)
-                .Hidden(),
-            Kit.TapArea(view.OnTapButtonClicked)
-                .Fill()
-                .As(out view.m_TapButton)
-                .Children(Kit.Title("GACHA_TAP").Outline().At(Anchor.Bottom, 0, 48).Blinking())
-                .Hidden(),
-            Kit.Layer().As(out view.m_ResultContainer),
-            Kit.Button(out view.m_SkipButton, "COMMON_SKIP", view.OnSkipButtonClicked)
-                .Size(160, 56)
-                .At(Anchor.TopRight, -24, -24),
-            Kit.Button(out view.m_BackButton, "COMMON_BACK", view.OnBackButtonClicked).At(480, -300).Hidden(),
-            GachaButtonUI
-                .Draft(out view.m_GachaRetryPlayButtonUI, "Draw again", Skins.Primary, view.OnRetryButtonClicked)
-                .At(0, -300)
-                .Hidden(),
-            Templates.Draft(out view.m_cutIn).Hidden(),
-            Kit.Box(Color.White.WithAlpha(0)).Fill().With(out view.m_FaderUI)
-        );
+    void RestoreResult() => OnBackButtonClicked();
+
+    void TerminateTutorial()
+    {
+        if (!m_tutorialUi.Exists())
+            return;
+        m_tutorialUi!.InvisibileAll();
+        m_tutorialUi.SetMaskVisibility(false);
+        m_tutorialUi.Object.Destroy();
+        m_tutorialUi = null;
+    }
 }

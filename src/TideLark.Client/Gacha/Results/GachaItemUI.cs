@@ -1,237 +1,140 @@
 namespace TideLark.Gacha;
 
-/// <summary>A drawn card or medal: dealt face down, then turned with what it came to.</summary>
-public sealed class GachaItemUI : Component
+/// <summary>A drawn prize on the result grid: placed, dealt face down, then turned.</summary>
+public abstract class GachaItemUI : Component
 {
-    const int RareFrom = 3;
-    const float SSR_DELAY_SEC = 1.2f;
-    const float SSR_ADDEFFECT_DELAY_SEC = 1.2f;
-    const float ADDEFFECT_DELAY_SEC = 0.5f;
+    protected const int TopRarity = 4;
 
     [Wired]
-    Animator m_anim = null!;
+    protected Animator m_anim = null!;
 
     [Wired]
-    SceneObject m_CardContainerObject = null!;
+    protected PositionTween m_tweenPosition = null!;
 
     [Wired]
-    PictureLoader m_card = null!;
+    protected RotationTween m_tweenRotation = null!;
 
     [Wired]
-    ItemLoader m_medalImageLoader = null!;
+    protected ScaleTween m_tweenScale = null!;
 
     [Wired]
-    Image m_frame = null!;
+    protected SceneObject m_CardContainerObject = null!;
 
-    [Wired]
-    Image m_rarity = null!;
+    protected Animator? m_faceAnimation;
+    protected SceneObject? m_particleObject;
+    protected RectLayout m_rectTransform = null!;
 
-    [Wired]
-    SceneObject m_glow = null!;
+    /// <summary>The presentation that detail popups are asked of.</summary>
+    protected static GachaPlayView? m_cmdController =>
+        TLTransitionManager.Instance.CurrentScene?.Current as GachaPlayView;
 
-    [Wired]
-    SceneObject m_effectObject = null!;
+    public SceneObject ItemContainerObject => m_CardContainerObject;
 
-    [Wired]
-    CommonTextUI m_effectText = null!;
+    /// <summary>Whether the face has been turned up.</summary>
+    protected bool IsTurned => m_faceAnimation is { Enabled: true };
 
-    [Wired]
-    CommonTextUI m_limitBreakTextObject = null!;
+    public abstract void TurnCard();
 
-    bool m_isInspectable;
+    public abstract void TurnCardActual();
 
-    public GachaPlayView.GachaResultData Result { get; private set; } = null!;
+    public virtual float GetDispenseDelay() => 0;
 
-    public static GachaItemUI Create(SceneObject parent, GachaPlayView.GachaResultData result, Vector2 place)
+    /// <summary>Moves onto a slot of the grid; the tweens will carry it there from where it is.</summary>
+    public void SetCard(int index, SceneObject destination)
     {
-        var widget = Templates.Instantiate<GachaItemUI>(parent);
-        widget.Object.Rect.AnchoredPosition = place;
-        widget.InitCloneCard(result);
-        return widget;
+        m_tweenPosition.From = m_tweenPosition.To = destination.LocalPosition;
+        (m_tweenRotation.From, m_tweenRotation.To) = (Object.LocalEulerAngles, destination.LocalEulerAngles);
+        (m_tweenScale.From, m_tweenScale.To) = (Object.LocalScale, destination.LocalScale);
+        ReleaseTween();
+        Object.LocalPosition = destination.LocalPosition;
     }
-
-    /// <summary>A burst of sparkles that plays when it is shown.</summary>
-    public static SceneObject Sparks() =>
-        Kit.Group()
-            .Named("Particle")
-            .At(0, 0)
-            .With<ParticleEmitter>(sparks =>
-                (sparks.Burst, sparks.Shape, sparks.Speed, sparks.Size, sparks.Lifetime, sparks.Look) = (
-                    20,
-                    EmitShape.Circle,
-                    (120, 320),
-                    28,
-                    0.6f,
-                    ParticleLook.Sparkle
-                )
-            );
-
-    public bool HasNewSSREffect() =>
-        Result
-            is {
-                IsTopRarity: true,
-                IsMedal: false,
-                is_presents: false,
-                m_cardGetResult: not CardGetResult.Card_GetCrystal
-            };
-
-    public void AllowTaps() => m_isInspectable = true;
-
-    public float GetDispenseDelay() => Result is { IsTopRarity: true, IsMedal: false } ? SSR_DELAY_SEC : 0;
-
-    public float GetEffectDelay() => Result.IsTopRarity ? SSR_ADDEFFECT_DELAY_SEC : ADDEFFECT_DELAY_SEC;
 
     public void DealCard()
     {
-        Object.SetActive(true);
-        m_anim.Play("Deal");
+        m_anim.SetTrigger("Deal");
+        Object.MoveToLastSibling();
+        m_cmdController?.OnDealt(this);
     }
 
-    public void TurnCardActual()
+    public void PlayAllParticles(bool enabled) => m_particleObject?.SetActive(true);
+
+    public void ReleaseTween() =>
+        (m_tweenPosition.Enabled, m_tweenRotation.Enabled, m_tweenScale.Enabled) = (false, false, false);
+
+    /// <summary>Takes in a face made from a template: its animation waits for the turn, its sparks for the face.</summary>
+    protected SceneObject PlaceFace(string template)
     {
-        m_anim.Play("Turn");
-        After(GetEffectDelay(), EffectActive);
+        var face = Place(template);
+        m_rectTransform = Object.Rect;
+        m_faceAnimation = face.GetInChildren<Animator>(true);
+        if (m_faceAnimation is not null)
+            m_faceAnimation.Enabled = false;
+        m_CardContainerObject.SetActive(false);
+        m_particleObject = face.Children.FirstOrDefault(child => child.Name == "Particle");
+        m_particleObject?.SetActive(false);
+        return face;
+    }
+
+    protected SceneObject Place(string template, SceneObject? parent = null)
+    {
+        var made = Templates.Instantiate(template, parent ?? m_CardContainerObject);
+        (made.LocalPosition, made.LocalScale) = (Vector3.Zero, Vector3.One);
+        return made;
+    }
+
+    /// <summary>Shows the face: the turn, its animation and its sparks.</summary>
+    protected void ShowFace(bool isTopRarity)
+    {
         m_CardContainerObject.SetActive(true);
-        if (Result.IsTopRarity)
-            SoundManager.Instance.Play(SoundConfig.SoundType.SE, "se_card_ssr");
-    }
-
-    /// <summary>Bursts out of an opened ball and leaves.</summary>
-    public void FlyAway()
-    {
-        m_CardContainerObject.SetActive(true);
-        m_anim.Play("Spawn");
-        Object.Destroy(1.3f);
-    }
-
-    /// <summary>The bare card's power before and after its latest limit break.</summary>
-    static string LimitBreakPower(UserCardDataEntity card)
-    {
-        return FormattableString.Invariant(
-            $"{PowerAt(card.limit_break_count - 1):#,0} → {PowerAt(card.limit_break_count):#,0}"
-        );
-
-        int PowerAt(int count) =>
-            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, count).Param.power_total;
-    }
-
-    void EffectActive()
-    {
-        m_effectObject.SetActive(m_effectText.Text != "");
-        if (
-            Result.m_cardGetResult == CardGetResult.Card_LimitBreak
-            && UserCardDataService.Instance.GetUserCard(Result.item_id) is { } card
-        )
-            m_limitBreakTextObject.Text = LimitBreakPower(card);
-    }
-
-    void OnClickCard()
-    {
-        if (!m_isInspectable)
-            return;
-        if (Result.m_userMedalDataEntity is { } medal)
-            TLTransitionManager.Instance.Overlay(
-                ViewId.GachaMedalDetailPopup,
-                new GachaMedalDetailPopup.TakeOverParam(medal, null),
-                TransitionOption.Default
-            );
-        else if (!Result.IsMedal && UserCardDataService.Instance.GetUserCard(Result.item_id) is { } card)
-            GachaCardDetailPopup.Show(
-                UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, card.limit_break_count),
-                DetailLayout(),
-                0,
-                false,
-                null
-            );
-    }
-
-    GachaCardDetailPopup.AbilityLayout DetailLayout() =>
-        (Result.is_presents ? CardGetResult.Card_GetCrystal : Result.m_cardGetResult) switch
+        m_anim.SetTrigger("Turn");
+        if (m_faceAnimation is not null)
+            m_faceAnimation.Enabled = true;
+        PlayAllParticles(true);
+        if (isTopRarity)
         {
-            CardGetResult.Card_FirstGet => GachaCardDetailPopup.AbilityLayout.New,
-            CardGetResult.Card_LimitBreak => GachaCardDetailPopup.AbilityLayout.BreakLimit,
-            CardGetResult.Card_GetCrystal => GachaCardDetailPopup.AbilityLayout.PresentBox,
-            _ => GachaCardDetailPopup.AbilityLayout.None,
-        };
-
-    void InitCloneCard(GachaPlayView.GachaResultData result)
-    {
-        Result = result;
-        m_card.Object.SetActive(!result.IsMedal);
-        m_medalImageLoader.Object.SetActive(result.IsMedal);
-        if (result.IsMedal)
-            m_medalImageLoader.LoadMedalIcon(result.item_id);
-        else
-            m_card.Load(
-                SpriteLoaderEx.ResourceType.Thumbnail_CharacterCardList,
-                MasterCardDataService.Instance.GetMasterCardDataEntity(result.item_id)?.thumb_id
-            );
-        m_rarity.Sprite = ResourceManager.Instance.GetRarityIcon(result.rarity);
-        m_frame.Color = result.rarity >= RareFrom ? Theme.Brass : Theme.Mist;
-        m_glow.SetActive(result.rarity >= RareFrom);
-        var (key, color) = result.m_cardGetResult switch
-        {
-            _ when result.is_presents => ("GACHA_RESULT_PRESENT", Theme.Deep),
-            CardGetResult.Card_FirstGet => ("GACHA_RESULT_NEW", Theme.Coral),
-            CardGetResult.Card_LimitBreak => ("GACHA_RESULT_LIMIT_BREAK", Theme.Spade),
-            CardGetResult.Card_GetCrystal => ("GACHA_RESULT_CRYSTALS", Theme.Deep),
-            _ => (null, Theme.Deep),
-        };
-        m_effectObject.Tint(color).SetActive(false);
-        m_effectText.Text = key is null ? "" : MasterTextDataService.Instance.Format(key, result.crystal_cnt);
+            Object.MoveToLastSibling();
+            GachaPlayView.PlaySE("se_card_ssr");
+        }
     }
 
-    [Template]
-    static void Build(SceneObject root, GachaItemUI item)
+    /// <summary>The parts every result widget shares: the back it is dealt with, the container of its face, the tweens.</summary>
+    protected static SceneObject Frame(SceneObject root, GachaItemUI item, Action onClick, Action onBackClick)
     {
         root.Size(150, 250)
             .At(0, 0)
+            .With(out item.m_tweenPosition, tween => tween.Local = true)
+            .With(out item.m_tweenRotation)
+            .With(out item.m_tweenScale)
             .Children(
                 Kit.Layer(
-                        Kit.Image(Skins.Panel).Fill().Children(Kit.Icon(Glyph.Moon, 72, Theme.Brass).At(0, 0)),
-                        Kit.Layer(
-                                Kit.Light(Theme.Brass, 380).At(0, 0).Pulsing().As(out item.m_glow),
-                                Kit.Image(Skins.Plate).Named("Prize").Fill().OnClick(item.OnClickCard),
-                                Kit.Picture(out item.m_card).Fill(2),
-                                Kit.Image(out var icon)
-                                    .Size(128)
-                                    .At(0, 8)
-                                    .With(out item.m_medalImageLoader, loader => loader.Image = icon),
-                                Kit.Image(Skins.Frame).Fill().As(out item.m_frame),
-                                Kit.Image(out item.m_rarity).Size(120, 32).At(Anchor.Bottom, 0, 8),
-                                Kit.Outlined(out item.m_limitBreakTextObject)
-                                    .FontSize(18)
-                                    .OneLine()
-                                    .Align(Anchor.Center)
-                                    .Size(144, 26)
-                                    .At(Anchor.Bottom, 0, 42),
-                                Kit.Image(Skins.Pill)
-                                    .Size(140, 28)
-                                    .At(Anchor.Top, 0, 10)
-                                    .As(out item.m_effectObject)
-                                    .Children(
-                                        Kit.Note(out item.m_effectText)
-                                            .TextColor(Theme.Foam)
-                                            .Bold()
-                                            .OneLine()
-                                            .Align(Anchor.Center)
-                                            .Fill(6, 0, 6, 0)
-                                    ),
-                                Sparks()
-                            )
-                            .As(out item.m_CardContainerObject)
-                            .Hidden()
+                        Kit.Image(Skins.Panel)
+                            .Named("Back")
+                            .Fill()
+                            .OnClick(onBackClick)
+                            .Children(
+                                Kit.Image(Skins.Ring).Tint(Theme.Brass.WithAlpha(0.6f)).Size(110).At(0, 0),
+                                Kit.Icon(Glyph.Moon, 64, Theme.Brass).At(0, 0)
+                            ),
+                        Kit.Layer().Named("Prize").CatchesTaps().OnClick(onClick).As(out item.m_CardContainerObject)
                     )
                     .Named("Body")
             );
         (item.m_anim = root.Add<Animator>()).Add(
-            new Clip("Rest", 1),
-            new Clip("Deal").Eased(Ease.OutCubic).Move("Body", (0, 0, -700), (0.3f, 0, 0)),
-            new Clip("Turn").Eased(Ease.OutBack).Scale("Body", (0, 0, 1.15f, 1), (0.3f, 1, 1, 1)),
-            new Clip("Spawn")
-                .Eased(Ease.InOutSine)
-                .Scale("Body", (0, 0.2f, 0.2f, 1), (0.2f, 1.2f, 1.2f, 1))
-                .Move("Body", (0, 0, 0), (0.3f, -120, 60), (0.9f, -520, 110), (1.3f, -1200, 200))
+            new Clip("Rest", 1).Looping().Move("Body", (0, 0, -1400)),
+            new Clip("Deal")
+                .On("Deal")
+                .Then("Dealt")
+                .Eased(Ease.OutCubic)
+                .Move("Body", (0, 0, -700), (0.3f, 0, 0))
+                .Turn("Body", (0, 0, 0, -25), (0.3f, 0, 0, 0)),
+            new Clip("Dealt", 1).Looping(),
+            new Clip("Turn")
+                .On("Turn")
+                .Then("Turned")
+                .Eased(Ease.OutBack)
+                .Scale("Body", (0, 0, 1.15f, 1), (0.3f, 1, 1, 1)),
+            new Clip("Turned", 1).Looping()
         );
+        return root;
     }
 }

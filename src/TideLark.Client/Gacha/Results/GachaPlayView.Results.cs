@@ -1,159 +1,291 @@
 namespace TideLark.Gacha;
 
-// Dealing and turning the prizes, and what follows them.
+// Placing, dealing and turning the prizes, and what follows them: stories, the bonus, details and draw again.
 partial class GachaPlayView
 {
+    const float m_cardSetDelay = 0.02f;
     const float m_cardDealDelay = 0.06f;
     const float m_cardTurnDelay = 0.08f;
+    const float TopMedalTail = 1.15f;
+    const int TopRarity = 4;
 
-    const float ADDEFFECT_DELAY_SEC = 0.5f;
-    const int SlotsInRow = 6;
-
-    /// <summary>In turning order: top rarities last, the latest drawn of them first.</summary>
-    readonly List<GachaItemUI> m_widgets = [];
-    readonly string[] m_voiceCueName_ResultComment = ["vo_gacha10_c211", "vo_gacha11_c211", "vo_gacha12_c211"];
-
-    static Vector2 Slot(int index, int count)
-    {
-        var (row, column) = Math.DivRem(index, SlotsInRow);
-        var inRow = Math.Min(SlotsInRow, count - row * SlotsInRow);
-        return new((column - (inRow - 1) / 2f) * 184, count > SlotsInRow ? 205 - row * 276 : 60);
-    }
+    List<GachaResultCardUI> m_lstCard = [];
+    List<GachaResultMedalUI> m_lstMedal = [];
+    Dictionary<int, List<SceneObject>> m_dicSameCard = [];
+    int m_cardrestUnset;
+    int m_cardrestUndeal;
+    int m_cardrestUnturn;
+    bool m_isPlacing;
+    bool m_dealWhenPlaced;
+    bool m_inputLocked;
+    bool m_isCompleted;
 
     void SetResultAllCardView()
     {
         var results = m_draw.m_lstGachaResult;
-        foreach (var (index, result) in results.Index())
-        {
-            var widget = GachaItemUI.Create(m_ResultContainer, result, Slot(index, results.Count));
-            widget.Object.SetActive(false);
-            m_widgets.Insert(m_widgets.Count(other => !other.Result.IsTopRarity), widget);
-        }
+        m_cardrestUnturn = m_cardrestUndeal = m_cardrestUnset = results.Count;
+        StartTask(SetResultCard(results.Count == 1 ? m_cardPosSingle : m_cardPos11Ren, results));
     }
 
-    IEnumerator<Wait> DealAllCard()
+    IEnumerator<Wait> SetResultCard(SceneObject[] slots, List<GachaResultData> results)
     {
-        foreach (var widget in m_widgets)
+        m_isPlacing = true;
+        var (topCards, topMedals) = (0, 0);
+        for (var n = 0; n < results.Count; n++)
         {
-            widget.DealCard();
-            yield return Wait.Seconds(m_cardDealDelay);
+            var result = results[n];
+            var slot = slots[Math.Min(n, slots.Length - 1)];
+            if (result.m_cardGetResult == CardGetResult.MedalGet)
+            {
+                var medal = Templates.Instantiate<GachaResultMedalUI>(m_ResultContainer);
+                Count(result.item_id);
+                medal.InitCloneCard(result.item_id, result);
+                medal.SetCard(n, slot);
+                medal.UserMedalData = result.m_userMedalDataEntity;
+                m_lstMedal.Insert(m_lstMedal.Count - topMedals, medal);
+                if (medal.IsSSRMedal())
+                    topMedals++;
+            }
+            else
+            {
+                if (!m_dicSameCard.TryGetValue(result.item_id, out var sameCards))
+                    m_dicSameCard[result.item_id] = sameCards = [];
+                var card = Templates.Instantiate<GachaResultCardUI>(m_ResultContainer);
+                card.NewSSRCardContainer = m_NewSSRCardContanier;
+                Count(result.item_id);
+                card.InitCloneCard(result.item_id, 0, (int)result.draw_view_type, result);
+                card.SetCard(n, slot);
+                m_lstCard.Insert(m_lstCard.Count - topCards, card);
+                if (card.IsSSRCard())
+                    topCards++;
+                sameCards.Add(card.Object);
+            }
+            yield return Wait.Seconds(m_cardSetDelay);
+            m_cardrestUnset--;
         }
-        yield return Wait.Seconds(ADDEFFECT_DELAY_SEC);
-        DoGachaCommand(GachaCmd.DealAll);
+        yield return Wait.Frame;
+        m_isPlacing = false;
+        if (m_dealWhenPlaced)
+            DealAllCard();
+
+        void Count(int id) => m_dicCardCounter[id] = m_dicCardCounter.GetValueOrDefault(id) + 1;
     }
 
-    IEnumerator<Wait> TurnAllCard()
+    /// <remarks>A skip can ask before every prize is placed: the dealing then waits, so that none is left out.</remarks>
+    void DealAllCard()
     {
-        foreach (var widget in m_widgets)
+        if (m_isPlacing)
         {
-            if (widget.GetDispenseDelay() > 0)
-                yield return Wait.Seconds(widget.GetDispenseDelay());
-            if (widget.HasNewSSREffect())
-                yield return Wait.For(NewSSREffectActive(widget.Result.item_id));
-            widget.TurnCardActual();
-            yield return Wait.Seconds(m_cardTurnDelay);
+            m_dealWhenPlaced = true;
+            return;
         }
-        yield return Wait.Seconds(m_widgets.Count > 0 ? m_widgets[^1].GetEffectDelay() : 0);
-        DoGachaCommand(GachaCmd.OpenAll);
+        m_dealWhenPlaced = false;
+        if (m_draw.m_lstGachaResult.Count == 0)
+        {
+            OnCompletedResultEffect();
+            return;
+        }
+        foreach (var (index, card) in m_lstCard.Index())
+            After(index * m_cardDealDelay, card.DealCard);
+        foreach (var (index, medal) in m_lstMedal.Index())
+            After(index * m_cardDealDelay, medal.DealCard);
     }
 
-    IEnumerator<Wait> NewSSREffectActive(int cardId)
+    static void SetCard() { }
+
+    static void DealCard() { }
+
+    /// <summary>One widget dealt; the last one starts the turning.</summary>
+    public void OnDealt(GachaItemUI widget)
     {
-        SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, m_FadeDuration);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.SE);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
-        m_cutIn.Object.SetActive(true);
-        m_cutIn.Load(cardId);
-        yield return Wait.While(() => m_cutIn.IsAnimPlaying);
-        m_cutIn.Object.SetActive(false);
+        var left = m_cardrestUndeal--;
+        if (left <= 1)
+            DoGachaCommand(GachaCmd.DealAll);
     }
 
-    void PlayVoice_ResultComment() =>
-        PlayVoice(m_voiceCueName_ResultComment[EngineRandom.Range(0, m_voiceCueName_ResultComment.Length)]);
+    public void DecUnopen()
+    {
+        var left = m_cardrestUnturn--;
+        if (left == 1)
+            DoGachaCommand(GachaCmd.OpenAll);
+    }
+
+    /// <summary>Turns every widget on a schedule: top rarities last, each waiting for the cut-ins before it.</summary>
+    void TurnAllCard()
+    {
+        if (m_cardrestUnturn < 1)
+            return;
+        if (!m_inputLocked)
+        {
+            m_inputLocked = true;
+            Screens.SetEnableInput(false);
+        }
+        var (t, extra, end, cutinTail, cutins) = (0f, 0f, 0f, 0f, 0);
+        foreach (var card in m_lstCard)
+        {
+            After(t + card.GetDispenseDelay() + extra, card.TurnCardActual);
+            var play = card.GetEffectPlayTime();
+            end = Math.Max(end, t + play);
+            if (card.HasNewSSREffect())
+            {
+                extra += play;
+                cutinTail += card.GetEffectDelay() + card.GetDispenseDelay() + (cutins > 0 ? play : 0);
+                m_hasNewSSREffect = true;
+                cutins++;
+            }
+            t += m_cardTurnDelay;
+        }
+        if (cutins >= 1)
+            end += cutinTail;
+        var (medalTime, medalTail, topMedals) = (0f, 0f, 0);
+        foreach (var medal in m_lstMedal)
+        {
+            After(medalTime + medal.GetDispenseDelay(), medal.TurnCardActual);
+            if (medal.IsSSRMedal())
+            {
+                if (topMedals == 0 && cutins == 0)
+                    medalTail += TopMedalTail;
+                topMedals++;
+            }
+            end = Math.Max(end, medalTime);
+            medalTime += m_cardTurnDelay;
+        }
+        if (topMedals >= 1)
+            end += medalTail;
+        m_cardrestUnturn = 0;
+        m_ResultUI.SetActive(true);
+        PlayCutScene((int)PlaySceneID.Result);
+        After(end, OnCompletedResultEffect);
+    }
+
+    /// <summary>A card turned by itself: the earliest copy still face down trades faces with it.</summary>
+    public void AlterSameCard(GachaResultCardUI widget)
+    {
+        if (!m_dicSameCard.TryGetValue(widget.CardId, out var sameCards) || sameCards.Count == 0)
+            return;
+        var first = sameCards[0].Get<GachaResultCardUI>()!;
+        first.ReleaseTween();
+        if (first != widget && first.CardObject is { } mine && widget.CardObject is { } theirs)
+            (mine.Position, theirs.Position) = (theirs.Position, mine.Position);
+        sameCards.RemoveAt(0);
+        DecUnopen();
+    }
 
     void OnCompletedResultEffect()
     {
-        m_widgets.ForEach(widget => widget.AllowTaps());
-        if (m_widgets.Exists(widget => widget.HasNewSSREffect()))
-            PlayBGM(SoundConfig.BGMType.GachaResult);
+        if (m_isCompleted)
+            return;
+        m_isCompleted = true;
+        m_ResultUI.SetActive(true);
         m_BackButton.Object.SetActive(true);
-        if (!isTutorial && m_draw is { is_end: false, m_StepDataEntity: { } next })
-        {
-            m_GachaRetryPlayButtonUI.Object.SetActive(true);
-            m_GachaRetryPlayButtonUI.InitUI(next);
-        }
+        m_GachaRetryPlayButtonUI.Object.SetActive(
+            !isTutorial && m_draw is { is_end: false, m_StepDataEntity: not null }
+        );
+        if (m_hasNewSSREffect)
+            PlayBGM(SoundConfig.BGMType.GachaResult);
         PlayVoice_ResultComment();
         ResultDone();
     }
 
     void ResultDone()
     {
-        m_draw.isResultDone = true;
+        if (m_inputLocked)
+        {
+            m_inputLocked = false;
+            Screens.SetEnableInput(true);
+        }
+        m_draw.ResultDone();
         if (isTutorial)
             StartTask(Tutorial());
-        if (UnlockedStories() is { Count: > 0 } stories)
-            QuestResultCardStoryOpenPopup.Show(stories, ShowBonusPopup);
+        if (m_draw.m_lstGachaResult.Count == 0)
+            return;
+        var stories = UnlockedStories();
+        Action? finish = m_draw.BonusList.Count >= 1 ? ShowBonusPopup : null;
+        if (stories.Count > 0)
+            TLTransitionManager.WhenIdle(() => QuestResultCardStoryOpenPopup.Show(stories, finish), this);
         else
-            ShowBonusPopup();
+            finish?.Invoke();
     }
 
+    /// <remarks>Copies that turned into crystals unlocked nothing, so they are left out.</remarks>
     List<MasterStoryCardDataEntity> UnlockedStories()
     {
-        List<MasterStoryCardDataEntity> stories = [];
+        List<CardStoryParam> entries = [];
         foreach (var result in m_draw.m_lstGachaResult)
         {
             if (
-                result
-                    is not {
-                        is_presents: false,
-                        m_cardGetResult: CardGetResult.Card_FirstGet or CardGetResult.Card_LimitBreak
-                    }
-                || UserCardDataService.Instance.GetUserCard(result.item_id) is not { } card
+                result is { item_type: (int)ItemType.Card, is_presents: false }
+                && result.m_cardGetResult != CardGetResult.Card_GetCrystal
             )
+                entries.Add(new(entries.Count(entry => entry.Data.item_id == result.item_id), result));
+        }
+        List<MasterStoryCardDataEntity> stories = [];
+        foreach (var entry in entries)
+        {
+            if (UserCardDataService.Instance.GetUserCard(entry.Data.item_id) is not { } card)
                 continue;
-            var limit = card.limit_break_count - result.dup_count;
+            var (count, offset) = (card.limit_break_count, entry.OffsetLimitBreakCount);
             stories.AddRange(
                 MasterStoryDataService.Instance.GetUnlockCardStoryDatas(
                     card.card_id,
                     card.grade,
-                    limit - 1,
+                    count - offset - 1,
                     card.grade,
-                    limit
+                    count - offset
                 )
             );
         }
         return stories;
     }
 
-    void ShowBonusPopup()
-    {
-        if (m_draw.BonusList is not [var bonus, ..])
-            return;
-        var (texts, type) = (MasterTextDataService.Instance, (ItemType)bonus.item_type);
-        TLTransitionManager.WhenIdle(
-            () =>
-                ItemThumbnailPopup.ShowOk(
-                    TransitionType.Overlay,
-                    texts.GetText("GACHA_BONUS_POPUP_TITLE"),
-                    texts.Format(
-                        "GACHA_BONUS_POPUP_MESSAGE",
-                        MasterItemDataService.Instance.GetItemName(type, bonus.item_id)
-                    ),
-                    type,
-                    bonus.item_id,
-                    bonus.item_num
+    void ShowBonusPopup() =>
+        m_launcher.RegistAndRun(_ =>
+        {
+            var bonus = m_draw.BonusList[0];
+            var texts = MasterTextDataService.Instance;
+            var type = (ItemType)bonus.item_type;
+            ItemThumbnailPopup.ShowOk(
+                TransitionType.Overlay,
+                texts.GetText("GACHA_BONUS_POPUP_TITLE"),
+                texts.Format(
+                    "GACHA_BONUS_POPUP_MESSAGE",
+                    MasterItemDataService.Instance.GetItemName(type, bonus.item_id)
                 ),
-            this
+                type,
+                bonus.item_id,
+                bonus.item_num
+            );
+        });
+
+    public void ShowCardDetailPopup(int cardId, GachaCardDetailPopup.AbilityLayout layout, int tabIndex)
+    {
+        if (UserCardDataService.Instance.GetUserCard(cardId) is not { } card)
+            return;
+        GachaCardDetailPopup.Show(
+            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, card.limit_break_count),
+            layout,
+            tabIndex,
+            false,
+            null
         );
     }
 
+    public void ShowMedalDetailPopup(UserMedalDataEntity medal) =>
+        Screens.Overlay(
+            ViewId.GachaMedalDetailPopup,
+            new GachaMedalDetailPopup.TakeOverParam(medal, null),
+            TransitionOption.Default
+        );
+
+    // The hint points at the back button, 480 right of and 300 below the centre.
     IEnumerator<Wait> Tutorial()
     {
-        yield return Wait.Frame;
-        yield return TLTransitionManager.UntilIdle;
-        // The hand waits for any popup about stories or bonuses.
-        yield return Wait.Until(() => Screens.IsIdle && Screens.CurrentHistory?.ViewId == (int)ViewId.GachaPlay);
-        var guide = m_tutorialUi = InteractiveTutorialUI.Create();
+        var guide = m_tutorialUi ??= InteractiveTutorialUI.Create();
+        guide.SetMaskAll();
+        yield return Wait.Until(() => guide.IsStable);
+        guide.SetMaskVisibility(false);
+        yield return Wait.Seconds(1);
+        guide.SetMaskVisibility(true);
         guide.SetMask(new(480, -300, 320, 110), InteractiveTutorialUI.Anchor.Center);
         guide.EnableRectEffect(GachaView.HighlightMargin, GachaView.HighlightPulse);
         guide.EnableHand(new(315, -305), isRight: true, 0, InteractiveTutorialUI.Anchor.Center);
@@ -161,17 +293,44 @@ partial class GachaPlayView
         guide.SetInputEnable(false);
     }
 
-    void OnRetryButtonClicked() =>
-        new GachaDraw(this, m_draw.m_StepDataEntity!, m_draw.gacha_id)
+    void OnRetryButtonClicked()
+    {
+        m_playhomeBgm = false;
+        if (m_draw.m_StepDataEntity is not { } step)
+            return;
+        new GachaDraw(step, m_draw.gacha_id)
         {
-            ShopWanted = () => TLTransitionManager.WhenIdle(LeaveForShop, this),
-            Drawn = draw => Screens.ReLoadSceneAsync(draw),
-            DrewNothing = OnBackButtonClicked,
-        }.Confirm();
+            ShopWanted = () => m_isTransitionShop = true,
+            Drawn = draw =>
+            {
+                m_draw = draw;
+                StartTask(LoadGachaPlayScene(step));
+            },
+            DrewNothing = () => StartTask(ForceBackScene()),
+        }.DoGachaButtonAction();
+    }
+
+    IEnumerator<Wait> ForceBackScene()
+    {
+        yield return TLTransitionManager.UntilIdle;
+        if (m_tutorialUi.Exists())
+            UserDataService.Instance.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.Gacha, false, null);
+        OnBackButtonClicked();
+    }
+
+    IEnumerator<Wait> LoadGachaPlayScene(MasterGachaStepDataEntity step)
+    {
+        yield return TLTransitionManager.UntilIdle;
+        if (Screens.IsExistHistroy(TLTransitionManager.MakeTransitionId(SceneId.GachaPlay)))
+            Screens.ReLoadSceneAsync(m_draw);
+        else
+            Screens.LoadSceneAsync(SceneId.GachaPlay, m_draw, TransitionOption.SceneChange);
+    }
 
     void LeaveForShop()
     {
         m_playhomeBgm = true;
+        m_isTransitionShop = false;
         Screens.RemoveHistory(TLTransitionManager.MakeTransitionId(SceneId.GachaPlay));
         GachaDraw.OpenShop();
     }

@@ -9,67 +9,132 @@ public sealed class Gacha3DObjectController : Component
     const float m_floating_Accelerattion = 0.1f;
     const float FramesPerSecond = 30;
     const float UntouchedRate = 0.25f;
+    const int TopRarity = 3;
 
-    Gacha3DSphereManager m_objManager = null!;
+    Gacha3DSphereManager? m_objManager;
+    SceneObject m_Axis = null!;
     float m_degree;
-    float m_radius;
-    float m_height;
+    float m_prevDegree;
     float m_cur_floating_Height;
     float m_floating_Phase;
     bool m_opened;
     bool m_flickedOut;
+    bool m_isStarted;
 
-    public GachaPlayView.GachaResultData m_GachaResultData { get; private set; } = null!;
+    public GachaPlayView.GachaResultData m_GachaResultData { get; set; } = null!;
 
-    public void Init(Gacha3DSphereManager ring, GachaPlayView.GachaResultData result, float degree)
+    /// <summary>The widget that shows this ball's prize when it opens.</summary>
+    public GachaSpawnUI? SpawnObjectUI { get; set; }
+
+    /// <summary>The animated part of the prize, set by <see cref="SpawnObjectUI"/>.</summary>
+    public Animator? SpawnedAnimation { get; set; }
+
+    public void Init(GachaPlayView.GachaResultData result, float degree)
     {
-        (m_objManager, m_GachaResultData, m_degree) = (ring, result, degree);
-        (m_radius, m_floating_Phase) = (radius * EngineRandom.Range(0.96f, 1.04f), EngineRandom.Range(0, MathF.Tau));
-        Place();
+        m_GachaResultData = result;
+        m_Axis = Object.Parent!;
+        m_degree = degree;
+        Object.LocalScale = Vector3.One;
+        Object.LocalPosition = Vector3.UnitX * radius * EngineRandom.Range(0.96f, 1.04f);
+        Object.RotateAround(m_Axis.Position, m_Axis.Up, m_degree);
+        Object.LocalRotation = Quaternion.Identity;
+        m_floating_Phase = float.DegreesToRadians(degree) * 2;
+        m_prevDegree = m_degree;
     }
 
-    public void Revolve(float timescale)
+    public void Revolve(float t)
     {
-        m_floating_Phase += m_floating_Accelerattion;
-        var floating = MathF.Sin(m_floating_Phase) * m_floating_MaxHeight;
-        m_height += (floating - m_cur_floating_Height) * timescale;
-        m_cur_floating_Height = floating;
-        m_degree += m_objManager.GetAngularVelocity() * timescale;
-        Place();
-        // Every ball starts beyond the line, so it opens on coming round to it again.
-        if (m_degree < Gacha3DSphereManager.FullTurn + GachaSpawnDegreeOffset)
+        var ring = QueryObjectManager();
+        if (ring is null)
             return;
-        m_opened = true;
-        m_objManager.OnSphereDisable(this);
-        OnCardSpawn();
-        GachaPlayView.PlaySE(
-            m_GachaResultData.m_cardGetResult == CardGetResult.ItemGet ? "se_becomeitem" : "se_changecard"
-        );
+        m_floating_Phase += m_floating_Accelerattion;
+        var before = m_cur_floating_Height;
+        m_cur_floating_Height = MathF.Sin(m_floating_Phase) * m_floating_MaxHeight;
+        Object.RotateAround(m_Axis.Position, m_Axis.Up, ring.GetAngularVelocity() * t);
+        m_degree = Gacha3DSphereManager.GetAzimuthDegree(Object.LocalPosition);
+        Object.Rotation = ring.Camera.Object.Rotation;
+        Object.Position += Object.Rotation.Rotate(m_Axis.Up) * (m_cur_floating_Height - before) * t;
+        var bearing = MathF.Abs(m_degree % Gacha3DSphereManager.FullTurn);
+        if (bearing >= GachaSpawnDegreeOffset && m_prevDegree <= GachaSpawnDegreeOffset)
+        {
+            SpawnObjectUI?.StartAnimateCloneCard(this);
+            GachaPlayView.PlaySE(
+                m_GachaResultData.m_cardGetResult == CardGetResult.ItemGet ? "se_becomeitem" : "se_changecard"
+            );
+            m_opened = true;
+        }
+        m_prevDegree = bearing;
     }
 
+    /// <summary>Slows the spin for a moment when this ball opens: almost to a stop for the best prizes.</summary>
     public void OnCardSpawn()
     {
-        if (m_GachaResultData.IsMedal)
-            m_objManager.LerpTimeScale(0.3f, 0.1f, m_objManager.OnLerpWait);
-        else if (m_GachaResultData.IsTopRarity)
-        {
-            m_objManager.LerpTimeScale(0.01f, 0.01f, m_objManager.OnLerpWait);
-            GachaPlayView.PlaySE("se_card_ssr");
-        }
+        if (QueryObjectManager() is not { } ring)
+            return;
+        var rarity = MasterCardDataService.Instance.GetRarityById(m_GachaResultData.item_id);
+        if (m_GachaResultData.m_cardGetResult == CardGetResult.MedalGet)
+            ring.LerpTimeScale(0.3f, 0.1f, ring.OnLerpWait);
+        else if (
+            rarity > TopRarity
+            || m_GachaResultData.m_cardGetResult != CardGetResult.Card_FirstGet
+                && ring.lerpChangeType == Gacha3DSphereManager.LerpSpeedChangeType.AllButNew
+        )
+            ring.LerpTimeScale(0.01f, 0.01f, ring.OnLerpWait);
         else
-            m_objManager.LerpTimeScale(0.7f, 0.1f, m_objManager.OnLerpWaitNormal);
+        {
+            ring.LerpTimeScale(0.7f, 0.1f, ring.OnLerpWaitNormal);
+            return;
+        }
+        if (rarity > TopRarity)
+            GachaPlayView.PlaySE("se_card_ssr");
     }
+
+    /// <summary>For a layout that ends a top-rarity card's pause early.</summary>
+    public void OnCardSpawnEnd()
+    {
+        if (MasterCardDataService.Instance.GetRarityById(m_GachaResultData.item_id) > TopRarity)
+            QueryObjectManager()?.LerpTimeScale(1, 0.01f, null);
+    }
+
+    public Gacha3DSphereManager? QueryObjectManager() =>
+        m_objManager ??= (TLTransitionManager.Instance.CurrentScene?.Current as GachaPlayView)?.GachaObjectManager;
 
     protected override void Tick()
     {
-        m_flickedOut |= m_objManager.IsFlicking;
-        if (!m_opened)
-            Revolve(FrameClock.Delta * FramesPerSecond * (m_flickedOut ? 1 : UntouchedRate) * m_objManager.TimeScale);
+        if (!m_isStarted)
+        {
+            (m_isStarted, m_floating_Phase, m_flickedOut) = (true, EngineRandom.Range(0, MathF.Tau), false);
+        }
+        if (m_opened || QueryObjectManager() is not { } ring)
+            return;
+        var frames = FrameClock.Delta * FramesPerSecond;
+        if (ring.IsFlicking)
+            m_flickedOut = true;
+        else if (!m_flickedOut)
+            frames *= UntouchedRate;
+        Revolve(frames * ring.TimeScale);
     }
 
-    void Place()
+    static Material? s_toon;
+
+    static void Ball(SceneObject root, Color shell, Color band)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(m_degree));
-        Object.LocalPosition = new(m_radius * cos, m_height, -m_radius * sin);
+        var body = new MeshBuilder()
+            .Paint(shell)
+            .Sphere(0.5f)
+            .Paint(band)
+            .At(new(0, -0.05f, 0))
+            .Cylinder(0.53f, 0.53f, 0.1f)
+            .ToMesh("Ball");
+        root.Add<MeshRenderer>(renderer =>
+            (renderer.Mesh, renderer.SharedMaterial) = (body, s_toon ??= new Material(Shaders.Toon, "ball"))
+        );
+        root.Layer = Layers.Named(Gacha3DSphereManager.LayerName);
     }
+
+    [Template(Gacha3DSphereManager.SilverBall)]
+    static void BuildSilver(SceneObject root, Gacha3DObjectController ball) => Ball(root, Theme.Foam, Theme.Glass);
+
+    [Template(Gacha3DSphereManager.GoldBall)]
+    static void BuildGold(SceneObject root, Gacha3DObjectController ball) => Ball(root, Theme.Brass, Theme.Coral);
 }

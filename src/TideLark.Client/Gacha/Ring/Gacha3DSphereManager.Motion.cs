@@ -26,22 +26,21 @@ partial class Gacha3DSphereManager
 
     public void OnLerpWaitNormal() => LerpTimeScale(1, waitnormalsec, OnLerpEndNormal);
 
-    void OnLerpEnd() => LerpTimeScale(1, 0.1f, null);
+    public void OnLerpEnd() => LerpTimeScale(1, 0.1f, null);
 
-    void OnLerpEndNormal() => LerpTimeScale(1, waitnormalsec, null);
+    public void OnLerpEndNormal() => LerpTimeScale(1, waitnormalsec, null);
 
     void MoveAxis(float scale)
     {
         m_curAxisTwist_Phase += m_curAxisTwist_Phase_Delta;
-        m_Axis.LocalRotation *= Quaternion.Euler(
+        m_Axis.LocalRotation *= Quaternion.AngleAxis(
             MathF.Sin(m_curAxisTwist_Phase) * m_curAxisTwist_Amplitude * scale,
-            0,
-            0
+            m_initAxisRight
         );
         m_curSwingAmplitude *= m_curSwingAmplitude_dumpingrate;
         m_curSwing_Phase += m_curSwing_Phase_delta;
         var displacement = MathF.Sin(m_curSwing_Phase) * m_curSwingAmplitude;
-        m_Axis.LocalPosition = m_Vector3Swing * (displacement - m_curSwingDisplacement) * scale;
+        m_Axis.LocalPosition = m_initAxisPosition + m_Vector3Swing * (displacement - m_curSwingDisplacement) * scale;
         m_curSwingDisplacement = displacement;
     }
 

@@ -1,0 +1,73 @@
+namespace TideLark.Gacha;
+
+// The panel: a banner in a tinted frame, a row of draw buttons, and the animations that bring it in and out.
+partial class GachaPanelUI
+{
+    internal const float Width = 1280;
+    internal const float Height = 720;
+    const string DefaultFlag = "IsDefault";
+    const float Offstage = -1400;
+
+    [Template]
+    static void Build(SceneObject root, GachaPanelUI panel)
+    {
+        root.Size(Width, Height)
+            .At(0, 0)
+            .Children(
+                Kit.Image(Skins.Frame).As(out panel.m_BannerFrameImage).Size(736, 416).At(Anchor.TopRight, -16, -142),
+                Kit.Group(
+                        Kit.Image(out panel.m_BannerImage).Cover().Rounded(Theme.CornerRadius).Fill(),
+                        Kit.Caption(out panel.m_Text).Hidden()
+                    )
+                    .Named("Banner")
+                    .Size(720, 400)
+                    .At(Anchor.TopRight, -24, -150)
+                    .With(out panel.m_BannerAnimation),
+                Kit.Round(Glyph.Info, panel.OpenGachaDetailView, 56).Named("Details").At(Anchor.TopRight, -36, -162),
+                Kit.Layer(
+                        GachaButtonUI
+                            .Draft(
+                                out panel.m_gachaButtonSingle,
+                                "Single draw",
+                                Skins.Secondary,
+                                panel.OnClickSingleGacha
+                            )
+                            .At(Anchor.TopRight, -444, -611),
+                        GachaButtonUI
+                            .Draft(
+                                out panel.m_gachaButtonMultiple,
+                                "Multiple draw",
+                                Skins.Primary,
+                                panel.OnClickMultipleGacha
+                            )
+                            .At(Anchor.TopRight, -60, -611)
+                    )
+                    .Named("Buttons")
+                    .As(out panel.m_gachaButtons)
+            );
+        panel.m_BannerImage.Material = GachaBannerGlitch.Create();
+        panel.m_BannerAnimation.Add(
+            new Clip("Shown", 1).Looping(),
+            new Clip("BannerOut", 0.25f).On("BannerOut").Then("Shown").Fade("", (0, 1), (0.25f, 0))
+        );
+        // Every panel waits off stage; the default one comes in by itself and shows its buttons, the others on a tab.
+        root.Add<Animator>()
+            .Add(
+                new Clip("Waiting", 1).Looping().Until(DefaultFlag, "Open").Position("", (0, Offstage, 0)),
+                new Clip("Open", 0.35f)
+                    .Then("Default")
+                    .Eased(Ease.OutCubic)
+                    .Position("", (0, Offstage, 0), (0.35f, 0, 0))
+                    .Active("Buttons", (0, true)),
+                new Clip("Default", 1).Looping().Position("", (0, 0, 0)).Active("Buttons", (0, true)),
+                new Clip("Change", 0.3f)
+                    .On("Change")
+                    .Then("Default")
+                    .Eased(Ease.OutCubic)
+                    .Position("", (0, 0, -500), (0.3f, 0, 0))
+                    .Fade("", (0, 0), (0.2f, 1)),
+                new Clip("Close", 0.25f).On("Close").Then("Hidden").Position("", (0, 0, 0), (0.25f, Offstage, 0)),
+                new Clip("Hidden", 1).On("Hidden").Looping().Position("", (0, Offstage, 0))
+            );
+    }
+}

@@ -1,0 +1,43 @@
+namespace TideLark.Gacha;
+
+// The line-up's layout: the background movie, the guide, the tab column, the panels and the page buttons.
+partial class GachaView
+{
+    const int TabCount = 6;
+
+    [ViewTemplate(ViewId.Gacha)]
+    static void Build(SceneObject root, GachaView view)
+    {
+        view.TitleLabel = "GACHA_TITLE";
+        root.Children(
+            Kit.Image()
+                .Size(1280, 960)
+                .At(Anchor.Center)
+                .With(out view.m_bgMovieImageObject, movie => movie.Loop = true),
+            Kit.Group().Size(1280, 720).At(Anchor.Bottom, -385, -150).As(out view.m_chara2DRect),
+            Kit.TapArea(view.OnClickChara2DCharacter)
+                .Size(280, 520)
+                .At(Anchor.Bottom, -270, 0)
+                .As(out view.m_buttonChara2D),
+            Kit.Layer().Named("Panels").As(out view.m_GachaTabContents),
+            Kit.Plate(Kit.Text("GACHA_TELOP"))
+                .Width(480)
+                .At(Anchor.BottomLeft, 24, 24)
+                .With<AlphaGroup>()
+                .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
+                .Hidden(),
+            Kit.Column(8, Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
+                .Named("Tabs")
+                .At(Anchor.TopLeft, 16, -88)
+                .With(out view.m_TabButtonController),
+            Kit.Row(
+                    8,
+                    Kit.Button("GACHA_RATES", view.OpenGachaPayTableView).Size(168, 48),
+                    Kit.Button("GACHA_HISTORY", view.OpenGachaRirekiView).Size(168, 48),
+                    Kit.Button("GACHA_LEGAL", OpenGachaTransactionView).Size(200, 48)
+                )
+                .At(Anchor.TopRight, -24, -84)
+        );
+        view.m_tweenCVtelop.Finished += view.OnTelopFinish;
+    }
+}

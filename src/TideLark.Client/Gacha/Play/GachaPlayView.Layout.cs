@@ -1,0 +1,118 @@
+using static TideLark.Gacha.GachaCueCmd;
+using Trigger = TideLark.Gacha.GachaMovieCueController.MovieCueTrigger;
+
+namespace TideLark.Gacha;
+
+// The stage: movie cuts at the back, the ring's picture between them and the prizes, the results, the buttons and a fader.
+partial class GachaPlayView
+{
+    const int SlotsInRow = 6;
+    const int MostPrizes = 11;
+
+    static readonly Trigger[] s_opening = [new(0, CueCmd_BGMZOOM), new(45, CueCmd_TAP), new(56, CueCmd_NEXTMOVIE)];
+    static readonly Trigger[] s_flickNormal =
+    [
+        new(5, CueCmd_BALLROLL_SE),
+        new(14, CueCmd_BALLHIT_SE),
+        new(30, CueCmd_ALIGNMENT_SE),
+        new(48, CueCmd_3DCUTIN),
+        new(56, CueCmd_FLICKWAIT),
+    ];
+    static readonly Trigger[] s_flickRare =
+    [
+        new(5, CueCmd_BALLROLL_SE),
+        new(14, CueCmd_SHINYGOLD_SE),
+        new(30, CueCmd_OVERLIMIT_SE),
+        new(48, CueCmd_3DCUTIN),
+        new(56, CueCmd_FLICKWAIT),
+    ];
+
+    /// <summary>Six prizes above and five below, or one in the middle.</summary>
+    static Vector2 SlotAt(int index, int count)
+    {
+        var (row, column) = Math.DivRem(index, SlotsInRow);
+        var inRow = Math.Min(SlotsInRow, count - row * SlotsInRow);
+        return new((column - (inRow - 1) / 2f) * 184, count > SlotsInRow ? 192 - row * 272 : 60);
+    }
+
+    static SceneObject Slot(Vector2 place) => Kit.Group().Named("Slot").Size(150, 250).At(place.X, place.Y);
+
+    [ViewTemplate(ViewId.GachaPlay)]
+    static void Build(SceneObject root, GachaPlayView view) =>
+        root.Children(
+                Kit.Backdrop(),
+                Kit.Box(Theme.Ink).Fill().As(out view.m_BGBlack),
+                Kit.Layer(
+                        GachaPlayCutUI.Draft(PlaySceneID.Opening, s_opening, s_opening),
+                        GachaPlayCutUI.Draft(PlaySceneID.Tap, [], [], loops: true),
+                        GachaPlayCutUI.Draft(PlaySceneID.Flick, s_flickNormal, s_flickRare),
+                        GachaPlayCutUI.Draft(PlaySceneID.Result, [], [], loops: true)
+                    )
+                    .Named("Cuts")
+                    .As(out SceneObject cuts),
+                Kit.Layer(
+                        Kit.Light(Theme.Glass.WithAlpha(0.35f), 900).At(0, 0).Pulsing(),
+                        Kit.Image(out view.m_ringImage).Size(1280, 720).At(0, 0)
+                    )
+                    .Named("Ring")
+                    .As(out view.m_ringLayer)
+                    .Hidden(),
+                Kit.Layer().Named("Spawned cards").With(out view.m_gachaCardSpawnUI).Hidden(),
+                Kit.Layer().Named("Spawned medals").With(out view.m_gachaMedalSpawnUI).Hidden(),
+                Kit.Layer(
+                        Kit.Row(
+                                16,
+                                Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(-20),
+                                Kit.Title("GACHA_FLICK").Outline()
+                            )
+                            .At(Anchor.Bottom, 0, 48)
+                            .Blinking(),
+                        Kit.Layer()
+                            .With<TapCatcher>()
+                            .With<GachaFlickEventController>(area => area.Ring = () => view.m_objManager)
+                    )
+                    .As(out view.m_FlickUI)
+                    .Hidden(),
+                Kit.TapArea(view.OnTapButtonClicked)
+                    .Fill()
+                    .As(out view.m_TapButton)
+                    .Children(Kit.Title("GACHA_TAP").Outline().At(Anchor.Bottom, 0, 48).Blinking())
+                    .Hidden(),
+                Kit.Layer(
+                        Kit.Group(Slot(SlotAt(0, 1))).Named("Single").As(out SceneObject single),
+                        Kit.Group(Kit.Repeat(MostPrizes, index => Slot(SlotAt(index, MostPrizes))))
+                            .Named("Eleven")
+                            .As(out SceneObject eleven)
+                    )
+                    .Named("Results")
+                    .As(out view.m_ResultContainer)
+                    .Hidden(),
+                Kit.Layer(
+                        Kit.Button(out view.m_BackButton, "COMMON_BACK", view.OnBackButtonClicked)
+                            .At(480, -300)
+                            .Hidden(),
+                        GachaButtonUI
+                            .Draft(
+                                out view.m_GachaRetryPlayButtonUI,
+                                "Draw again",
+                                Skins.Primary,
+                                view.OnRetryButtonClicked
+                            )
+                            .At(0, -300)
+                            .Hidden()
+                    )
+                    .As(out view.m_ResultUI)
+                    .Hidden(),
+                Kit.Button(out view.m_SkipButton, "COMMON_SKIP", view.OnSkipButtonClicked)
+                    .Size(160, 56)
+                    .At(Anchor.TopRight, -24, -24),
+                Kit.Layer().Named("Cut-ins").As(out view.m_NewSSRCardContanier),
+                Kit.Box(Color.White.WithAlpha(0)).Fill().With(out view.m_FaderUI)
+            )
+            .Set<GachaPlayView>(_ =>
+            {
+                view.m_PlaySceneUI = [.. cuts.Children.Select(cut => cut.Get<GachaPlayCutUI>()!)];
+                view.m_cardPosSingle = [.. single.Children];
+                view.m_cardPos11Ren = [.. eleven.Children];
+            });
+}

@@ -1,0 +1,28 @@
+namespace TideLark.Gacha;
+
+// The 3D scene of the ring: its tilted pivot, the camera that films it into a picture, and the bloom.
+partial class Gacha3DSphereManager
+{
+    internal const string LayerName = "Gacha";
+    internal const string SilverBall = "Gacha3D/SilverBall";
+    internal const string GoldBall = "Gacha3D/GoldBall";
+
+    [Template]
+    static void Build(SceneObject root, Gacha3DSphereManager ring)
+    {
+        var layer = Layers.Named(LayerName);
+        ring.m_Axis = new SceneObject("Axis", root) { LocalEulerAngles = new(-6, 0, 8) };
+        ring.m_CameraLookAt = new SceneObject("LookAt", root) { LocalPosition = new(0, -0.4f, 0) };
+        var eye = new SceneObject("Camera", root) { LocalPosition = new(0, 3.6f, -8.6f) };
+        ring.m_Camera = eye.Add<Camera>(camera =>
+            (camera.FieldOfView, camera.LayerMask, camera.Clear, camera.Background, camera.Enabled) = (
+                40,
+                1 << layer,
+                CameraClear.Color,
+                Color.Clear,
+                false
+            )
+        );
+        ring.m_bloom = eye.Add<BloomEffect>(bloom => (bloom.Threshold, bloom.Intensity) = (0.6f, 1));
+    }
+}
