@@ -1,0 +1,41 @@
+namespace TideLark.RaidArena;
+
+/// <summary>Writes a number into a row of digit images, least significant first.</summary>
+static class ArenaDigits
+{
+    /// <summary>The digits of a number; 0 and below have one.</summary>
+    public static int CountOf(int value) => value < 1 ? 1 : (int)Math.Log10(value) + 1;
+
+    /// <summary>A row of images, least significant digit first, laid out most significant first.</summary>
+    public static SceneObject Row(out Image[] digits, int count, Vector2 size, float gap = 0)
+    {
+        var images = new Image[count];
+        var cells = new SceneObject[count];
+        for (var index = 0; index < count; index++)
+            cells[count - 1 - index] = Kit.Image(out images[index]).Size(size).Hidden();
+        digits = images;
+        return Kit.Row(gap, cells);
+    }
+
+    /// <summary>Shows the value's digits from the first image on and hides every later image.</summary>
+    public static void Show(Image[] row, Sprite[] sprites, int value, int first = 0)
+    {
+        var (remaining, count) = (Math.Max(0, value), CountOf(value));
+        for (var index = first; index < row.Length; index++)
+        {
+            var isDigit = index - first < count;
+            if (isDigit)
+            {
+                row[index].Sprite = sprites[remaining % 10];
+                remaining /= 10;
+            }
+            row[index].Object.SetActive(isDigit);
+        }
+    }
+
+    public static void HideAll(Image[] row)
+    {
+        foreach (var image in row)
+            image.Object.SetActive(false);
+    }
+}

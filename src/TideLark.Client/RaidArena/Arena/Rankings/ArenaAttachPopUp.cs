@@ -1,0 +1,68 @@
+namespace TideLark.RaidArena;
+
+/// <summary>The small popup at a tapped ranking row: a visit to the player, or a friend request.</summary>
+public sealed class ArenaAttachPopUp : Component
+{
+    [Wired]
+    CommonButtonUI m_buttonApply = null!;
+
+    RankingList? m_userRankingData;
+    Action<ArenaAttachPopUp>? m_delegateOnTap;
+
+    public RankingList? UserRankingData => m_userRankingData;
+
+    public void SetOtherUserId(RankingList? row, Action<ArenaAttachPopUp>? onTap)
+    {
+        m_userRankingData = row;
+        if (row is not null)
+            m_buttonApply.Interactable = row.is_friend != 1;
+        if (onTap is not null)
+            m_delegateOnTap = onTap;
+    }
+
+    public void OnclickVisit()
+    {
+        if (m_userRankingData is { } row)
+            TLTransitionManager.Instance.LoadSceneAsync(
+                SceneId.VisitUser,
+                new VisitUserView.TakeOverParameter(row.user_id)
+            );
+    }
+
+    public void OnclickApply()
+    {
+        if (m_userRankingData is not { } row)
+            return;
+        var leader = UserCardDataService.GetFriendCard(
+            row.leader_card_id,
+            row.leader_card_lv,
+            row.leader_card_grade,
+            0
+        );
+        FriendPopupRequest.Show(row.user_id, row.nickname, row.rank_id, 0, leader, true, _ =>
+        {
+            if (!m_buttonApply.IsDestroyed)
+                m_buttonApply.Interactable = false;
+        });
+        OnTap();
+    }
+
+    public void OnTap() => m_delegateOnTap?.Invoke(this);
+
+    protected override void Destroyed() => m_delegateOnTap = null;
+
+    [Template]
+    static void Build(SceneObject root, ArenaAttachPopUp popup) =>
+        root.Size(280, 176)
+            .Children(
+                Kit.Panel(
+                        Kit.Button("ARENA_BUTTON_VISIT", popup.OnclickVisit).Small().WithIcon(Glyph.Home),
+                        Kit.Button(out popup.m_buttonApply, "ARENA_BUTTON_FRIEND_REQUEST", popup.OnclickApply)
+                            .Small()
+                            .WithIcon(Glyph.People)
+                    )
+                    .Padding(16)
+                    .Fill(),
+                Kit.Round(Glyph.Close, popup.OnTap, 40).At(Anchor.TopRight, 12, 12)
+            );
+}

@@ -1,0 +1,38 @@
+namespace TideLark.RaidArena;
+
+/// <summary>One ranking panel of the arena top screen.</summary>
+public sealed class ArenaRankingParts : Component
+{
+    [Wired]
+    ArenaRankingScroll m_rankingScroll = null!;
+
+    [Wired]
+    ScrollView m_view = null!;
+
+    /// <summary>The arena top screen, which hides its player popup when a list moves.</summary>
+    public PvPView? PvpView { get; set; }
+
+    public ArenaRankingScroll RankingScroll => m_rankingScroll;
+
+    public void SetRanking(List<RankingList>? list, bool isAroundMe)
+    {
+        if (list is null)
+            return;
+        m_rankingScroll.View = m_view;
+        m_rankingScroll.OnItemInitialize += row => row.PvpView = PvpView;
+        m_rankingScroll.SetRanking(list, isAroundMe);
+    }
+
+    public void OnScrollValueChanged(Vector2 _) => PvpView?.OnDragScroll();
+
+    protected override void Started() => m_view.Scrolled += OnScrollValueChanged;
+
+    [Template]
+    static void Build(SceneObject root, ArenaRankingParts parts) =>
+        root.Fill()
+            .Children(
+                Kit.ListGrid(out parts.m_rankingScroll, Templates.Draft(nameof(ArenaRankingScrollable)))
+                    .Fill()
+                    .As(out parts.m_view)
+            );
+}

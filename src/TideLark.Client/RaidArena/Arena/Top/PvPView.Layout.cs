@@ -1,0 +1,193 @@
+namespace TideLark.RaidArena;
+
+partial class PvPView
+{
+    const float DigitPitch = 55;
+    const float LeftWidth = 500;
+    const int PointDigits = 5;
+    const int StatDigits = 4;
+
+    [Wired]
+    Image[] m_imagePointDigit = [],
+        m_imagePercentageDigit = [],
+        m_imageWinningStreakDigit = [],
+        m_imageWinDigit = [],
+        m_imageLoseDigit = [];
+
+    [Wired]
+    Sprite[] m_spriteBigNumbers = [],
+        m_spriteMiddleNumbers = [],
+        m_spriteRankingNumbers = [];
+
+    [Wired]
+    Image m_imageRankingNumber = null!,
+        m_imageRank = null!,
+        m_imageComma = null!;
+
+    [Wired]
+    SceneObject m_rankingNumberParent = null!,
+        m_classIconParent = null!,
+        m_contentArea = null!;
+
+    [Wired]
+    CommonMoviePlayerUI m_movieBanner = null!;
+
+    [Wired]
+    ArenaRankNameIcon m_arenaRankNameIcon = null!;
+
+    [Wired]
+    CommonButtonUI[] m_tabButtons = [];
+
+    [Wired]
+    CommonTextUI m_labelNoList = null!,
+        m_textSeasonLimitData = null!,
+        m_textRewardsNum = null!;
+
+    [Wired]
+    ArenaAttachPopUp m_arenaAttachPopUp = null!;
+
+    [Wired]
+    Image m_rectGauge = null!;
+
+    [Wired]
+    Animator m_battleReady = null!;
+
+    [Wired]
+    ItemLoader m_imageRewardIcon = null!;
+
+    [ViewTemplate(ViewId.PvP)]
+    static void Build(SceneObject root, PvPView view)
+    {
+        view.TitleLabel = "ARENA_TITLE";
+        (view.m_spriteBigNumbers, view.m_spriteMiddleNumbers) = (ArenaArt.BigDigits, ArenaArt.MiddleDigits);
+        view.m_spriteRankingNumbers = ArenaArt.BigDigits;
+        var tabs = new CommonButtonUI[(int)TabType.Num];
+        string[] tabKeys = ["ARENA_TAB_TOP", "ARENA_TAB_AROUND_ME", "ARENA_TAB_FRIENDS"];
+        root.Children(
+            Kit.Panel(
+                    Kit.Row(
+                        Theme.Gap,
+                        Kit.Group().Size(ArenaClassIcon.Side).As(out view.m_classIconParent),
+                        Kit.Column(
+                            Theme.SmallGap,
+                            Templates.Draft(out view.m_arenaRankNameIcon),
+                            Kit.Row(
+                                Theme.SmallGap,
+                                Kit.Caption("ARENA_LABEL_CLASS_REWARD"),
+                                Kit.ItemIcon(out view.m_imageRewardIcon, 44).Hidden(),
+                                Kit.Number(out view.m_textRewardsNum).Hidden()
+                            )
+                        )
+                    ),
+                    Banner(view),
+                    Kit.Well()
+                        .Row(
+                            Theme.SmallGap,
+                            Kit.Caption("ARENA_LABEL_ARENA_POINT"),
+                            Kit.Spacer(),
+                            ArenaDigits.Row(out view.m_imagePointDigit, PointDigits, new(62, 84)),
+                            Kit.Text("ARENA_LABEL_PT").TextColor(Theme.Brass)
+                        )
+                        .Size(LeftWidth - 48, 96),
+                    Kit.Row(
+                        Theme.SmallGap,
+                        Stat("ARENA_LABEL_WIN_RATE", out view.m_imagePercentageDigit, "%"),
+                        Stat("ARENA_LABEL_STREAK", out view.m_imageWinningStreakDigit, ""),
+                        Stat("ARENA_LABEL_WINS", out view.m_imageWinDigit, ""),
+                        Stat("ARENA_LABEL_LOSSES", out view.m_imageLoseDigit, "")
+                    ),
+                    Kit.Column(
+                        6,
+                        Kit.Row(
+                            Theme.SmallGap,
+                            Kit.Icon(Glyph.Clock, 24, Theme.Mist),
+                            Kit.Caption(out view.m_textSeasonLimitData).OneLine().Flex()
+                        ),
+                        Kit.Image(Skins.PillWell)
+                            .Size(GaugeWidth + 8, GaugeHeight + 8)
+                            .Children(
+                                Kit.Image(out view.m_rectGauge, Skins.GaugeFill)
+                                    .Tint(Theme.Glass)
+                                    .Size(GaugeWidth, GaugeHeight)
+                                    .At(Anchor.Left, 4, 0)
+                            )
+                    ),
+                    Kit.Row(
+                        Theme.Gap,
+                        Kit.Button("ARENA_BUTTON_CLASS_LIST", view.OnClickClassRemunerationList).WithIcon(Glyph.List),
+                        Kit.Group(
+                                Kit.Image(Skins.Glow).Tint(Theme.Brass).Size(264, 104).Named("Ready").Additive(),
+                                Kit.Primary("ARENA_BUTTON_PARTY", view.OnClickGoToArenaPartyOrganization)
+                                    .WithIcon(Glyph.Swords)
+                            )
+                            .Size(224, 64)
+                            .With<Animator>(out view.m_battleReady, animator =>
+                                animator.Add(
+                                    new Clip("Ready")
+                                        .Looping()
+                                        .Eased(Ease.InOutSine)
+                                        .Fade("Ready", (0, 0.25f), (0.7f, 0.9f), (1.4f, 0.25f))
+                                        .Scale(
+                                            "Ready",
+                                            (0, 0.94f, 0.94f, 1),
+                                            (0.7f, 1.04f, 1.04f, 1),
+                                            (1.4f, 0.94f, 0.94f, 1)
+                                        )
+                                )
+                            )
+                    )
+                )
+                .Padding(24, 20)
+                .Size(LeftWidth, 620)
+                .At(Anchor.BottomLeft, Theme.Margin, 16),
+            Kit.Column(
+                    Theme.SmallGap,
+                    Kit.Row(
+                        Theme.SmallGap,
+                        [
+                            .. tabKeys.Select(
+                                (key, index) => Kit.TabButton(out tabs[index], key, () => view.OnClickTab(index))
+                            ),
+                        ]
+                    ),
+                    Kit.Well(
+                            Kit.Group().Fill(8).As(out view.m_contentArea),
+                            Kit.Caption(out view.m_labelNoList).Align(Anchor.Center).Hidden().At(Anchor.Center)
+                        )
+                        .Flex()
+                        .Wide()
+                )
+                .Size(740, 620)
+                .At(Anchor.BottomRight, -Theme.Margin, 16)
+        );
+        view.m_tabButtons = tabs;
+        Templates.Draft(out view.m_arenaAttachPopUp).Hidden().Enter(view.m_contentArea);
+    }
+
+    /// <summary>The banner of the ranking: a movie behind the place, drawn in digits with its comma and suffix.</summary>
+    static SceneObject Banner(PvPView view) =>
+        Kit.Group(
+                Templates.Draft(out view.m_movieBanner).Size(LeftWidth - 48, 120),
+                Kit.Caption("ARENA_LABEL_RANKING").At(Anchor.TopLeft, 16, -8),
+                Kit.Group(
+                        Kit.Image(out view.m_imageRankingNumber).Size(62, 84).Hidden(),
+                        Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),
+                        Kit.Image(out view.m_imageRank).Size(60, 52).Hidden()
+                    )
+                    .Size(10, 84)
+                    .At(-40, -6)
+                    .As(out view.m_rankingNumberParent)
+            )
+            .Size(LeftWidth - 48, 120);
+
+    static SceneObject Stat(string key, out Image[] digits, string unit) =>
+        Kit.Well(
+                Kit.Caption(key).OneLine(),
+                Kit.Row(
+                    2,
+                    ArenaDigits.Row(out digits, StatDigits, new(30, 42)),
+                    Kit.Note("").Says(unit).TextColor(Theme.Mist)
+                )
+            )
+            .Size(104, 96);
+}

@@ -1,0 +1,410 @@
+namespace TideLark.RaidArena;
+
+/// <summary>The arena's top screen: the player's standing in the season, its time left, and three rankings.</summary>
+public sealed partial class PvPView : TLBaseView
+{
+    const int AlmostEndSeconds = 180;
+    const float GaugeWidth = 270;
+    const float GaugeHeight = 28;
+    const float RefreshSeconds = 1;
+    const int HelpId = 67;
+
+    UserArenaDataEntity? m_userArenaData;
+    int m_userRanking;
+    int m_acquisitionPoint;
+    int m_percentageNumber;
+    int m_winningStreak;
+    int m_winCount;
+    int m_loseCount;
+    ArenaRankingParts[] m_contents = [];
+    string m_cueFile = "";
+    ArenaSeasonStatus m_arenaSeasonStatus;
+    bool m_isAggregate;
+    bool m_hasOwnRanking;
+    bool m_isNoJoinFriends;
+    bool m_isDisplayArenaAttachPopUp;
+    long m_periodEndUnixTime;
+    long m_periodStartUnixTime;
+    float m_updateTime;
+    ArenaClassIcon? m_classIcon;
+
+    public enum TabType
+    {
+        UpperLevelRanking,
+        AroundMeRanking,
+        FriendsRanking,
+        Num,
+    }
+
+    public enum ArenaSeasonStatus
+    {
+        SeasonPlay,
+        SeasonAlmostEnd,
+        SeasonAggregate,
+        NumOfArenaSeasonStatus,
+    }
+
+    /// <summary>The digits of the ranking rows' places.</summary>
+    public Sprite[] RankingNumbers => m_spriteRankingNumbers;
+
+    public ArenaSeasonStatus SeasonStatus => m_arenaSeasonStatus;
+    public UserArenaDataEntity? UserArenaData => m_userArenaData;
+
+    static UserDataService User => UserDataService.Instance;
+
+    public override void NoticeTransitionProcessingEnd()
+    {
+        base.NoticeTransitionProcessingEnd();
+        if (User.IsTutorialComplete(UserDataService.TutorialType.Arena))
+            return;
+        TutorialImagePopup.Show((ViewId)HelpId);
+        User.CompleteTutorial(UserDataService.TutorialType.Arena);
+    }
+
+    public void OnClickGoToArenaPartyOrganization()
+    {
+        if (m_userArenaData is null)
+            return;
+        CheckArenaAttachPopUpStatus();
+        if (m_isAggregate || m_arenaSeasonStatus == ArenaSeasonStatus.SeasonAggregate)
+            OneButtonPopup.ShowOk(
+                TransitionType.Overlay,
+                Texts.Get("ARENA_POPUP_TITLE_AGGREGATE"),
+                Texts.Get("ARENA_POPUP_LABEL_WAIT_MOMENTS")
+            );
+        else
+            Screens.LoadSceneAsync(SceneId.ArenaDeckEdit, null, TransitionOption.SceneChange);
+    }
+
+    public void OnClickClassRemunerationList()
+    {
+        if (m_userArenaData is null)
+            return;
+        CheckArenaAttachPopUpStatus();
+        PvPClassAndRemunerationListPopup.ShowNoButton(TransitionType.Overlay, m_userArenaData, null);
+    }
+
+    public void OnClickTab(int index)
+    {
+        if (m_contents.Length == 0)
+            return;
+        for (var tab = 0; tab < (int)TabType.Num; tab++)
+        {
+            m_contents[tab].Object.SetActive(tab == index);
+            m_tabButtons[tab].Interactable = tab != index;
+        }
+        var (key, shown) = m_isAggregate
+            ? ("ARENA_LABEL_IN_AGGREGATE", true)
+            : (TabType)index switch
+            {
+                TabType.FriendsRanking => ("ARENA_LABEL_NO_LIST", m_isNoJoinFriends),
+                TabType.AroundMeRanking => ("ARENA_LABEL_NO_RANKING", !m_hasOwnRanking),
+                _ => ("", false),
+            };
+        m_labelNoList.LabelId = key;
+        m_labelNoList.Object.SetActive(shown);
+        CheckArenaAttachPopUpStatus();
+    }
+
+    public void CheckArenaAttachPopUpStatus()
+    {
+        if (!m_isDisplayArenaAttachPopUp)
+            return;
+        m_arenaAttachPopUp.Object.SetActive(false);
+        m_isDisplayArenaAttachPopUp = false;
+    }
+
+    /// <summary>A ranking row was tapped: the player popup opens at it, unless the row is the player's own.</summary>
+    public void OnClickFrame(SceneObject rowParent, RankingList row)
+    {
+        if (row.user_id == User.UserUniqueID)
+        {
+            CheckArenaAttachPopUpStatus();
+            return;
+        }
+        m_arenaAttachPopUp.SetOtherUserId(row, _ => CheckArenaAttachPopUpStatus());
+        m_isDisplayArenaAttachPopUp = true;
+        var popup = m_arenaAttachPopUp.Object;
+        popup.SetActive(true);
+        popup.SetParent(rowParent);
+        popup.LocalPosition = Vector3.Zero;
+        popup.SetParent(m_contentArea, keepWorldPlacement: true);
+    }
+
+    public void OnDragScroll() => CheckArenaAttachPopUpStatus();
+
+    protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
+        CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.CommonBG;
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        m_arenaSeasonStatus = ArenaSeasonStatus.SeasonAggregate;
+        m_rectGauge.Object.SetActive(true);
+        SoundManager.Instance.Play(
+            SoundConfig.SoundType.BGM,
+            SoundConfig.GetBGMCueName(SoundConfig.BGMType.StageSelect)
+        );
+        ApplyBattleReady();
+        yield return Wait.Frame;
+    }
+
+    protected override IEnumerator<Wait> OnTransitionInWaiting()
+    {
+        StartTask(ReviewGuidancePopup.ShowIfRequested());
+        yield return Wait.Frame;
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (TransitionIn)
+            ApiCallGetArenaData();
+        else
+            termSound();
+    }
+
+    protected override void OnUpdate(float deltaTime)
+    {
+        m_updateTime -= deltaTime;
+        if (m_updateTime <= 0)
+        {
+            m_updateTime += RefreshSeconds;
+            if (m_periodEndUnixTime <= 0)
+            {
+                m_rectGauge.Object.SetActive(false);
+                m_textSeasonLimitData.Text = "";
+            }
+            else
+            {
+                m_rectGauge.Object.SetActive(true);
+                updateLimitTime();
+            }
+        }
+        ApplyBattleReady();
+    }
+
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        termSound();
+    }
+
+    static MasterTextDataService Texts => MasterTextDataService.Instance;
+
+    void ApiCallGetArenaData() =>
+        UserArenaDataService.Instance.DoRefresh(() =>
+        {
+            if (IsDestroyed || UserArenaDataService.Instance.ArenaDataEntity is not { } arena)
+                return;
+            m_userArenaData = arena;
+            SetPlayerInfo(arena);
+            SetRankingList(arena);
+            CheckResultInfo(arena);
+            m_isAggregate = arena.is_aggregate == 1;
+            (m_periodEndUnixTime, m_periodStartUnixTime) = (arena.period_end_ts, arena.period_start_ts);
+            ArenaSeasonLeftTime();
+            m_updateTime = 0;
+            OnClickTab((int)TabType.UpperLevelRanking);
+        });
+
+    /// <summary>The phase of the season by the time left, and the gauge of that time.</summary>
+    void ArenaSeasonLeftTime()
+    {
+        var length =
+            DateTimeUtility.FromUnixTime(m_periodEndUnixTime) - DateTimeUtility.FromUnixTime(m_periodStartUnixTime);
+        var left = DateTimeUtility.GetTimeLeftNow(m_periodEndUnixTime);
+        m_arenaSeasonStatus =
+            left.TotalSeconds > AlmostEndSeconds ? ArenaSeasonStatus.SeasonPlay
+            : left.TotalSeconds >= 0 ? ArenaSeasonStatus.SeasonAlmostEnd
+            : ArenaSeasonStatus.SeasonAggregate;
+        var width =
+            m_isAggregate || m_arenaSeasonStatus == ArenaSeasonStatus.SeasonAggregate || length.TotalMinutes <= 0
+                ? 0f
+                : (float)left.TotalMinutes / (float)length.TotalMinutes * GaugeWidth;
+        m_rectGauge.Object.Rect.Size = new(Math.Max(0, width), GaugeHeight);
+    }
+
+    void updateLimitTime()
+    {
+        ArenaSeasonLeftTime();
+        m_textSeasonLimitData.Text = m_arenaSeasonStatus switch
+        {
+            ArenaSeasonStatus.SeasonAlmostEnd => Texts.Get("ARENA_SEASON_ALMOST_END"),
+            ArenaSeasonStatus.SeasonAggregate => "",
+            _ => Texts.Format(
+                "ARENA_SEASON_LEFT_TIME",
+                DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(m_periodEndUnixTime))
+            ),
+        };
+    }
+
+    void SetPlayerInfo(UserArenaDataEntity arena)
+    {
+        (m_userRanking, m_acquisitionPoint, m_winningStreak) = (arena.ranking, arena.arena_point, arena.straight_win);
+        (m_winCount, m_loseCount) = (arena.win_count, arena.lose_count);
+        m_percentageNumber = WinRate(m_winCount, m_loseCount);
+        PlayerRankingSetting(m_userRanking);
+        SetDigits(m_imagePointDigit, m_spriteBigNumbers, m_acquisitionPoint);
+        SetDigits(m_imagePercentageDigit, m_spriteMiddleNumbers, m_percentageNumber);
+        SetDigits(m_imageWinningStreakDigit, m_spriteMiddleNumbers, m_winningStreak);
+        SetDigits(m_imageWinDigit, m_spriteMiddleNumbers, m_winCount);
+        SetDigits(m_imageLoseDigit, m_spriteMiddleNumbers, m_loseCount);
+
+        m_classIcon?.Object.Destroy();
+        m_classIcon = Templates.Instantiate<ArenaClassIcon>(m_classIconParent);
+        m_classIcon.SetClassIcon(arena.arena_class_id, true, null);
+        m_classIcon.setClassNameDisplay(false);
+        m_classIcon.Object.SetActive(true);
+        m_arenaRankNameIcon.SettingArenaRankName(arena.arena_class_id, false);
+
+        var reward = MasterArenaDataService.Instance.GetMasterArenaRewardDataEntity(arena.arena_class_id);
+        m_textRewardsNum.Object.SetActive(reward is not null);
+        m_imageRewardIcon.Object.SetActive(reward is not null);
+        if (reward is null)
+            return;
+        m_textRewardsNum.Text = Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", reward.item_num);
+        m_imageRewardIcon.LoadIcon(reward.item_type, reward.item_id);
+    }
+
+    /// <summary>Wins as a share of the battles, rounded to the nearest whole percent.</summary>
+    public static int WinRate(int wins, int losses) => wins == 0 ? 0 : (int)(wins * 100f / (wins + losses) + 0.5f);
+
+    /// <summary>0 writes a single 0; the images past the value's digits are left as they are.</summary>
+    static void SetDigits(Image[] row, Sprite[] sprites, int value)
+    {
+        if (value < 0)
+            return;
+        var index = 0;
+        do
+        {
+            if (index >= row.Length)
+                return;
+            row[index].Sprite = sprites[value % 10];
+            row[index].Object.SetActive(true);
+            value /= 10;
+            index++;
+        } while (value > 0);
+    }
+
+    /// <summary>The banner's letter follows the ranking's digits; ranking 0 has the last one.</summary>
+    public static string BannerLetter(int ranking) =>
+        (ranking < 1 ? -1 : (int)MathF.Log10(ranking)) switch
+        {
+            0 => "A",
+            1 => "B",
+            2 => "C",
+            3 => "D",
+            4 => "E",
+            _ => "F",
+        };
+
+    void PlayerRankingSetting(int ranking)
+    {
+        m_movieBanner.SetMovie(
+            FileUtil.GetDownloadPath(
+                FileUtil.FileType.Movie,
+                "UI/Arena/",
+                $"Arena_Ranking_Banner_{BannerLetter(ranking)}.usm"
+            ),
+            true
+        );
+        m_movieBanner.Object.SetActive(true);
+        m_movieBanner.Play();
+        if (ranking < 1)
+            return;
+        var digits = (int)MathF.Log10(ranking) + 1;
+        var half = digits * DigitPitch * 0.5f;
+        if (digits >= 4)
+        {
+            m_imageComma.Object.LocalPosition = new(half - 165 + 40, 0, 0);
+            m_imageComma.Object.SetActive(true);
+        }
+        m_imageRank.Sprite = ArenaArt.SuffixOf(ranking);
+        m_imageRank.Object.LocalPosition = new(half + DigitPitch, 0, 0);
+        m_imageRank.Object.SetActive(true);
+        for (var index = 0; index < digits; index++)
+        {
+            var image = m_imageRankingNumber.Copy(m_rankingNumberParent);
+            image.Sprite = m_spriteBigNumbers[ranking % 10];
+            var x = index <= 2 ? half - DigitPitch * index : half - DigitPitch * (index + 1) + 30;
+            image.Object.LocalPosition = new(x, 0, 0);
+            image.Object.SetActive(true);
+            ranking /= 10;
+        }
+    }
+
+    void SetRankingList(UserArenaDataEntity arena)
+    {
+        foreach (var panel in m_contents)
+            panel.Object.Destroy();
+        List<RankingList>[] lists = [arena.top_ranking_list, arena.own_ranking_list, arena.friend_ranking_list];
+        m_contents =
+        [
+            .. lists.Select(list =>
+            {
+                var panel = Templates.Instantiate<ArenaRankingParts>(m_contentArea);
+                panel.PvpView = this;
+                panel.SetRanking(list, isAroundMe: false);
+                return panel;
+            }),
+        ];
+        m_arenaAttachPopUp.Object.MoveToLastSibling();
+        m_hasOwnRanking = arena.own_ranking_list.Count > 0;
+        m_isNoJoinFriends = arena.friend_ranking_list is [] or [{ ranking: 0 }];
+    }
+
+    void CheckResultInfo(UserArenaDataEntity arena)
+    {
+        if (arena.is_reward != 1 || arena.result_info_list is not [.., var result])
+        {
+            PlayVoice();
+            return;
+        }
+        var badges = BadgeManager.Instance;
+        badges.ArenaVisible = true;
+        badges.Save();
+        var save = UserSaveDataService.Instance;
+        (save.ArenaSaveData.arenaPreviousPeriod, save.ArenaSaveData.isReceivedReward) = (result.arena_period_no, false);
+        save.Save(SaveData.Type.Info);
+        DisplayRemunerationReceivedPopup(result);
+    }
+
+    void DisplayRemunerationReceivedPopup(ResultInfoList result)
+    {
+        CheckArenaAttachPopUpStatus();
+        // The first visit's help may still be opening.
+        TLTransitionManager.WhenIdle(
+            () => PvPRemunerationReceivedPopup.ShowOneButton(TransitionType.Overlay, result, _ => PlayVoice()),
+            this
+        );
+        var badges = BadgeManager.Instance;
+        badges.ArenaVisible = false;
+        badges.PresentBoxVisible = true;
+        badges.Save();
+    }
+
+    /// <summary>The home guest greets the arena, once for each visit from the home screen.</summary>
+    void PlayVoice()
+    {
+        var arena = UserArenaDataService.Instance;
+        if (!arena.IsPlayArenaEntranceVoice || IsDestroyed)
+            return;
+        var character = User.HomeChara2DId;
+        var speaker = $"c{character:D3}";
+        var sounds = SoundManager.Instance;
+        m_cueFile = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, character);
+        sounds.RegistCueSheet(m_cueFile);
+        sounds.Play(SoundConfig.SoundType.Voice, $"{speaker}_pvp@vo_pvp_in_{speaker}");
+        arena.IsPlayArenaEntranceVoice = false;
+    }
+
+    void termSound()
+    {
+        if (m_cueFile.Length > 0)
+            SoundManager.Instance.OrNull()?.UnregistCueSheet(m_cueFile);
+        m_cueFile = "";
+    }
+
+    /// <summary>The party button glows while there is stamina for a battle.</summary>
+    void ApplyBattleReady() => m_battleReady.Speed = User.ArenaAP >= ArenaDeckEditView.USE_ARENA_AP ? 1 : 0;
+}
