@@ -15,8 +15,10 @@ public sealed class TicketJourneys
     public void Each_run_spends_a_ticket_and_frees_the_input_once()
     {
         using var game = Game.Start(Preset.Veteran, player =>
-            (player.Status.quest_ticket, player.Status.ap) = (TicketResultScrollView.MAX_ITEM + 1, 200)
-        );
+        {
+            (player.Status.quest_ticket, player.Status.ap) = (TicketResultScrollView.MAX_ITEM + 1, 200);
+            AlreadyHunting(player);
+        });
         var runs = 1;
         TLTransitionManager.Instance.Overlay(ViewId.TicketPopup, new TicketPopup.TakeOverParameter(OpenResults, Cost));
         game.WaitFor(ViewId.TicketPopup).Shot("ticket-question").Tap("Yes").See("Run 1");
@@ -39,8 +41,11 @@ public sealed class TicketJourneys
     public void A_run_that_raises_the_rank_says_so_once()
     {
         using var game = Game.Start(Preset.Veteran, player =>
-            player.Status.exp = player.Call.Masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1
-        );
+        {
+            player.Status.exp =
+                player.Call.Masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1;
+            AlreadyHunting(player);
+        });
         OpenResults();
 
         game.WaitFor(ViewId.QuestResultPlayerRankUpPopup).Tap("OK").WaitFor(ViewId.TicketResultPopup).Wait(1);
@@ -86,6 +91,14 @@ public sealed class TicketJourneys
         game.Wait(1).Shot($"ticket-block-{count}");
         Assert.Equal(1, finishes);
     }
+
+    /// <summary>A player with a raid of their own running finds no other, so no run leaves for an encounter.</summary>
+    static void AlreadyHunting(Account player) =>
+        RaidSightings.Open(
+            player.Call,
+            player,
+            player.Call.Masters.Get<MasterRaidData>().datas.First(row => row.weight > 0)
+        );
 
     static void OpenResults() =>
         TLTransitionManager.Instance.Overlay(

@@ -1,10 +1,12 @@
 namespace TideLark.Quests;
 
-/// <summary>What every quest map has: a stage behind, and the episode panel with its four buttons.</summary>
-// Pending: the raid boss icon, which waits for the raid screens.
+/// <summary>What every quest map has: a stage behind, the episode panel with its four buttons, and the raid boss icon.</summary>
 public abstract class QuestAreaMapBase : TLBaseView
 {
     protected readonly TransitionLauncher m_transitionLauncher = new();
+
+    /// <summary>The way to a raid that a quest turned up; a map may have none.</summary>
+    protected RaidBossIcon? m_RaidBossIcon;
     protected QuestAreaMapStageBase? m_stage;
     protected QuestEpisodeInfoParts m_EpisodeInfo = null!;
 
@@ -51,8 +53,42 @@ public abstract class QuestAreaMapBase : TLBaseView
         m_EpisodeInfo.OnQuestStart += OnQuestStartBtn;
         m_EpisodeInfo.CheckTicketButtonState = CheckTicketButtonState;
         m_EpisodeInfo.OnUpdateEpisodeInfo = OnUpdateEpisodeInfo;
+        if (m_RaidBossIcon is { } icon && MasterUnlockDataService.Instance.IsUnlockedRaid())
+            icon.SetState(RaidIconState(BadgeManager.Instance));
         yield return Wait.Frame;
     }
+
+    static RaidBossIcon.State RaidIconState(BadgeManager badges) =>
+        !badges.RaidVisible ? RaidBossIcon.State.Hide
+        : badges.RaidFoundVisible ? RaidBossIcon.State.New
+        : badges.RaidNotEntryVisible ? RaidBossIcon.State.Normal
+        : RaidBossIcon.State.Hide;
+
+    /// <summary>A chapter arrow: its usable face, and a dimmed one in the same place.</summary>
+    protected static SceneObject ChapterButton(
+        Action click,
+        Glyph glyph,
+        string name,
+        out SceneObject usable,
+        out SceneObject unusable
+    ) =>
+        Kit.Group(
+                Kit.Round(glyph, click, 60).Named(name).As(out usable),
+                Kit.Round(glyph, () => { }, 60).Disabled().Named(name).Hidden().As(out unusable)
+            )
+            .Size(60, 60);
+
+    /// <summary>The raid icon of a map's template; it stays hidden until the map finds raids open.</summary>
+    protected static SceneObject RaidIcon(QuestAreaMapBase view) =>
+        Templates
+            .Draft(out RaidBossIcon icon)
+            .Named(nameof(RaidBossIcon))
+            .OnClick(view.GoToRaid)
+            .Set<RaidBossIcon>(made =>
+            {
+                made.SetState(RaidBossIcon.State.Hide);
+                view.m_RaidBossIcon = made;
+            });
 
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {

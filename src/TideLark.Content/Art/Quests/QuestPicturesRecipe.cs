@@ -41,6 +41,7 @@ sealed class QuestPicturesRecipe : IRecipe
             output.Picture(QuestPictures.Kind, QuestPictures.Map(type), Backdrop.Picture(scenery));
         }
         output.Picture(QuestPictures.Kind, TowerBackground.Picture, TowerSky());
+        EventPictures(output);
         output.Picture(
             title,
             MainSeason.SeasonPicture(MainSeason.Number),
@@ -95,5 +96,29 @@ sealed class QuestPicturesRecipe : IRecipe
                     );
             pen.At(0, foot, 1, () => Backdrop.Paint(pen, Scenery.Lighthouse, width, Backdrop.Height));
         });
+    }
+
+    /// <summary>The event map's logo, boss banner and background, in the event's story bundle.</summary>
+    static void EventPictures(RecipeOutput output)
+    {
+        var bundle = $"story/event/event{FestivalEvent.Id}";
+        output.Picture(
+            FileUtil.AssetBundle_Story,
+            bundle,
+            FestivalEvent.LogoPicture,
+            new Banner(Scenery.Festival, FestivalEvent.Title, "Event") { Accent = Palette.Brass }.Picture(480, 140)
+        );
+        output.Picture(
+            FileUtil.AssetBundle_Story,
+            bundle,
+            FestivalEvent.BannerPicture,
+            new Banner(Scenery.Festival) { Chimera = Bestiary.ById(508001) }.Picture(360, 240)
+        );
+        output.Picture(
+            FileUtil.AssetBundle_Story,
+            bundle,
+            FestivalEvent.BackdropPicture,
+            Backdrop.Picture(Scenery.Festival)
+        );
     }
 }

@@ -4,7 +4,10 @@ namespace TideLark.Quests;
 public sealed class EpisodeButton : Component
 {
     int m_buttonID;
-    bool m_enable;
+    bool m_enable,
+        m_tweenInitialized;
+    Color m_normalTextColor = Theme.Foam,
+        m_selectTextColor = Theme.Brass;
     ChapterModulePartsBase? m_chapterModuleParts;
 
     [Wired]
@@ -35,9 +38,23 @@ public sealed class EpisodeButton : Component
         m_stars.SetStar(stars);
     }
 
+    /// <summary>Keeps the rise to the place the page gave the button, so that it moves along y only.</summary>
+    public void RefreshTweenParam()
+    {
+        var x = m_tween.Object.Rect.AnchoredPosition.X;
+        (m_tween.From, m_tween.To) = (m_tween.From with { X = x }, m_tween.To with { X = x });
+        m_tweenInitialized = true;
+    }
+
+    protected override void Tick()
+    {
+        if (!m_tweenInitialized)
+            RefreshTweenParam();
+    }
+
     public void OnSelect(bool skip)
     {
-        Dress(Skins.PlateSelected, Theme.Brass);
+        Dress(Skins.PlateSelected, m_selectTextColor);
         if (skip)
             m_tween.ResetToStart();
         m_tween.PlayForward();
@@ -45,7 +62,7 @@ public sealed class EpisodeButton : Component
 
     public void OnDeselect(bool skip)
     {
-        Dress(m_enable ? Skins.Plate : Skins.Well, Theme.Foam);
+        Dress(m_enable ? Skins.Plate : Skins.Well, m_normalTextColor);
         m_tween.PlayReverse();
         if (skip)
             m_tween.ResetToStart();

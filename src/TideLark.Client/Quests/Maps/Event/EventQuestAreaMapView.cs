@@ -1,96 +1,142 @@
 namespace TideLark.Quests;
 
-/// <summary>The map of one time-limited event.</summary>
-// Pending: the event's own logo, banner and background, swiping between chapters, and difficulty pages.
+/// <summary>The map of one time-limited event: its chapters as pages, its pictures, items and time left.</summary>
 public sealed class EventQuestAreaMapView : QuestAreaMapBase
 {
+    const int END_EPISODE_NUM = ViewableChapterInfo.END_EPISODE_NUM;
+    readonly List<IResource> m_resourceBoss = [];
+    readonly string m_eventTitle = "";
     int m_eventId,
         m_latestChapterId = 1,
         m_currentChapterId = 1,
         m_currentQuestID,
         m_latestQuestID;
+    string m_webViewUrl = "";
     bool m_isNeedUserDataUpdate;
+    ChapterModulePartsBase? m_currentChapterModule;
 
     [Wired]
-    EventChapterModuleParts m_currentChapterModule = null!;
+    Image m_imageLogo = null!,
+        m_imageBoss = null!;
 
     [Wired]
-    CommonButtonUI m_prevButton = null!,
-        m_nextButton = null!;
+    ItemLoader[] m_itemLoader = [];
 
     [Wired]
     CommonTextUI m_textEventQuestPeriod = null!,
         m_chapterTitle = null!;
 
     [Wired]
-    ItemLoader[] m_itemLoader = [];
+    ScrollSnapSelector m_snapSelecter = null!;
+
+    [Wired]
+    EventQuestChapterModuleBuilder m_builder = null!;
+
+    [Wired]
+    SceneObject m_enablePrevBtnObj = null!,
+        m_disnablePrevBtnObj = null!,
+        m_enableNextBtnObj = null!,
+        m_disnableNextBtnObj = null!;
 
     static TimeSpan TimeLeft => QuestPeriods.Left(Progress.GetEventQuestLimitTime());
     MasterEventQuestDataEntity? Quest => Master.GetEventQuestData(m_currentQuestID);
     MasterEventQuestMainDataEntity? LatestChapter => Master.GetEventQuestMainData(m_eventId, m_latestChapterId);
 
-    public void OnPrevChapter() => ShowChapter(m_currentChapterId - 1);
+    public int GetPrevChapter() => m_currentChapterId - 1;
 
-    public void OnNextChapter() => ShowChapter(m_currentChapterId + 1);
+    public int GetNextChapter() => m_currentChapterId + 1;
+
+    public bool IsViewable(int chapter) => chapter >= 1 && chapter <= m_latestChapterId;
+
+    public void OnPrevChapter() => CountdownChapter();
+
+    public void OnNextChapter() => CountupChapter();
+
+    public void CountupChapter()
+    {
+        if (m_latestChapterId >= GetNextChapter())
+            ChangeChapter(GetNextChapter());
+    }
+
+    public void CountdownChapter()
+    {
+        if (m_currentChapterId > 1)
+            ChangeChapter(GetPrevChapter());
+    }
 
     public void OnClickEventDetailButton()
     {
+        WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + m_webViewUrl, m_eventTitle);
         m_isNeedUserDataUpdate = true;
-        WebViewPopup.Show(TransitionType.Overlay, NetworkEnvironment.WebURL + LatestChapter?.webview_url, "");
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         PlayHomeMusic();
+        m_snapSelecter.OnRightScroll += OnNextChapter;
+        m_snapSelecter.OnLeftScroll += OnPrevChapter;
         m_eventId = (m_takeOverParam as TakeOverParam)?.QuestID
             ?? Master.GetEventQuestData(User.LastPlayEventQuestID)?.event_id
             ?? 0;
-        var rows = Master
-            .MasterEventQuestDatas.datas.FindAll(row => row.event_id == m_eventId)
-            .OrderBy(row => row.id)
-            .ToList();
-        var cleared = rows.FindLast(row => Progress.IsEventQuestClear(row.id));
-        if ((rows.Find(row => row.id > (cleared?.id ?? 0)) ?? cleared) is { } latest)
+        FindLatestQuest();
+        if (LatestChapter is { } chapter)
         {
-            var shown = rows.Find(row => row.id == User.LastPlayEventQuestID && row != cleared) ?? latest;
-            (m_latestQuestID, m_latestChapterId, m_currentQuestID, m_currentChapterId) = (
-                latest.id,
-                latest.chapter_id,
-                shown.id,
-                shown.chapter_id
-            );
+            m_webViewUrl = chapter.webview_url;
+            LoadPicture(chapter, chapter.event_banner, m_imageBoss);
+            LoadPicture(chapter, chapter.event_logo, m_imageLogo);
+            RefreshItems();
         }
-        m_currentChapterModule.CreateButtons(ViewableChapterInfo.END_EPISODE_NUM);
-        m_currentChapterModule.OnClick = OnSelectEpisode;
-        RefreshItems();
+        m_builder.SetEventID(m_eventId);
+        m_builder.CreateChapterFrame(m_latestChapterId);
+        UpdateTransitionChapterBtn();
         return base.OnInitialize(request);
     }
 
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {
         if (m_isNeedUserDataUpdate)
+        {
+            m_isNeedUserDataUpdate = false;
             m_transitionLauncher.Regist(_ => UserItemDataService.Instance.DoRefresh(RefreshItems));
-        m_isNeedUserDataUpdate = false;
+        }
         return base.OnReInitialize(request);
     }
 
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
-        RefreshPage();
+        m_EpisodeInfo.OnRefresh();
+        m_EpisodeInfo.ShowQuestDetail();
+        m_builder.Snap(m_currentChapterId - 1);
+        yield return Wait.Frame;
+        UpdateChapterModules();
         m_EpisodeInfo.MissionClearNotification();
-        return base.OnTransitionInWaiting();
+        yield return Wait.For(base.OnTransitionInWaiting());
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        m_EpisodeInfo.MissionClearNotification();
     }
 
     protected override void OnUpdate(float deltaTime) =>
         m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(TimeLeft);
 
+    protected override void Destroyed()
+    {
+        m_resourceBoss.ForEach(resource => resource.Release());
+        m_resourceBoss.Clear();
+        base.Destroyed();
+    }
+
     protected override void OnUpdateEpisodeInfo(QuestEpisodeInfoParts panel)
     {
-        if (Quest is not { } quest || Master.GetEventQuestMainData(m_eventId, quest.chapter_id) is not { } chapter)
+        if (Quest is not { } quest)
             return;
+        var chapter = Master.GetEventQuestMainData(quest.event_id, quest.chapter_id);
         panel.SetQuestID(quest.id);
-        panel.SetStartPartsState(chapter.search_permit != 0);
-        panel.SetLayoutType((QuestLayoutType)chapter.layout);
+        panel.SetStartPartsState(chapter is { search_permit: not 0 });
+        panel.SetLayoutType((QuestLayoutType)(chapter?.layout ?? (int)QuestLayoutType.Episode));
         panel.SetTitle(quest.episode_id);
         panel.SetDescription(quest.str_desc);
         panel.SetGoBtnState(Progress.IsEventQuestOpen(quest));
@@ -102,7 +148,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             ? QuestTicketButton.ViewState.disable
             : TicketStateOf(m_currentQuestID);
 
-    /// <summary>Event quests cannot be skipped.</summary>
+    /// <summary>Event quests cannot be skipped here, though the button shows whether they could.</summary>
     protected override void OnTicketBtn() { }
 
     protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, m_currentQuestID);
@@ -120,38 +166,117 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
         }
     }
 
-    void ShowChapter(int chapter)
+    /// <summary>The quest after the latest one cleared in this event, or the latest when none follows; after a new clear the map opens there.</summary>
+    void FindLatestQuest()
     {
-        if (
-            chapter < 1
-            || chapter > m_latestChapterId
-            || Master.GetEventQuestDatas(m_eventId, chapter) is not [.., var last]
-        )
+        if (Master.GetEventQuestData(UserQuestDataService.MakeEventQuestID(m_eventId, 1, 1)) is not { } first)
             return;
-        (m_currentChapterId, m_currentQuestID) = (chapter, Math.Min(last.id, m_latestQuestID));
-        RefreshPage();
+        var cleared = Progress
+            .UserEventQuestDatas.Where(record =>
+                record.IsClear && Master.GetEventQuestData(record.quest_event_id)?.event_id == m_eventId
+            )
+            .Select(record => record.quest_event_id)
+            .DefaultIfEmpty(first.id)
+            .Max();
+        var latest = cleared;
+        if (
+            Progress.IsEventQuestClear(cleared)
+            && Master.GetNextEventQuestData(cleared) is { } next
+            && next.event_id == m_eventId
+        )
+            latest = next.id;
+        if (Master.GetEventQuestData(latest) is not { } row)
+            return;
+        (m_latestQuestID, m_currentQuestID, m_latestChapterId, m_currentChapterId) = (
+            row.id,
+            row.id,
+            row.chapter_id,
+            row.chapter_id
+        );
+        var played = User.LastPlayEventQuestID;
+        if (
+            played != 0
+            && played != cleared
+            && Master.GetEventQuestData(played) is { } last
+            && last.event_id == m_eventId
+        )
+            (m_currentQuestID, m_currentChapterId) = (last.id, last.chapter_id);
     }
 
-    void RefreshPage()
+    void ChangeChapter(int chapter)
     {
-        (m_prevButton.Interactable, m_nextButton.Interactable) = (
-            m_currentChapterId > 1,
-            m_currentChapterId < m_latestChapterId
+        m_currentChapterId = chapter;
+        m_builder.Snap(m_currentChapterId - 1);
+        m_currentQuestID = Math.Min(
+            UserQuestDataService.MakeEventQuestID(m_eventId, m_currentChapterId, END_EPISODE_NUM),
+            m_latestQuestID
         );
+        // A chapter of fewer than eight quests opens on its last one.
+        if (Quest is null && Master.GetEventQuestDatas(m_eventId, m_currentChapterId) is [.., var last])
+            m_currentQuestID = Math.Min(last.id, m_latestQuestID);
+        UpdateTransitionChapterBtn();
+        UpdateChapterModules();
+        m_EpisodeInfo.ShowQuestDetail();
+    }
+
+    void UpdateTransitionChapterBtn()
+    {
+        var previous = m_currentChapterId >= 2 && m_latestChapterId >= m_currentChapterId - 1;
+        var next = m_latestChapterId >= m_currentChapterId + 1;
+        m_enablePrevBtnObj.SetActive(previous);
+        m_disnablePrevBtnObj.SetActive(!previous);
+        m_enableNextBtnObj.SetActive(next);
+        m_disnableNextBtnObj.SetActive(!next);
         m_chapterTitle.Text = Master.GetEventQuestMainData(m_eventId, m_currentChapterId)?.title ?? "";
-        m_currentChapterModule.SetParams(QuestType.Event, m_eventId, m_currentChapterId);
+    }
+
+    void UpdateChapterModules()
+    {
+        if (m_currentChapterModule is not null)
+            m_currentChapterModule.OnClick = null;
+        for (var chapter = 1; chapter <= m_latestChapterId; chapter++)
+        {
+            if (m_builder.GetModuleParts(chapter - 1) is not { } page)
+                continue;
+            page.Object.SetActive(true);
+            if (chapter != m_currentChapterId)
+                page.Select(ChapterModulePartsBase.NoSelection, TransitionCompleted);
+        }
+        m_currentChapterModule = m_builder.GetModuleParts(m_currentChapterId - 1);
+        if (m_currentChapterModule is null)
+            return;
+        m_currentChapterModule.OnClick = OnSelectEpisode;
         m_currentChapterModule.Select(
             UserQuestDataService.QuestIDToEventQuestEpisodeNo(m_currentQuestID) - 1,
-            skip: true
+            TransitionCompleted
         );
-        m_EpisodeInfo.ShowQuestDetail();
     }
 
     void OnSelectEpisode(int episode)
     {
-        m_currentQuestID = UserQuestDataService.MakeEventQuestID(m_eventId, m_currentChapterId, episode);
+        var id = UserQuestDataService.MakeEventQuestID(m_eventId, m_currentChapterId, episode);
+        if (id == m_currentQuestID || Master.GetEventQuestData(id) is null)
+            return;
+        m_currentQuestID = id;
         m_EpisodeInfo.ShowQuestDetail();
     }
+
+    void LoadPicture(MasterEventQuestMainDataEntity chapter, string name, Image image) =>
+        ResourceManager.Instance.LoadTextureEventQuestAreaMap(chapter, name, resource =>
+        {
+            if (IsDestroyed)
+            {
+                resource.Release();
+                return;
+            }
+            m_resourceBoss.Add(resource);
+            QuestPictures.Show(image, resource);
+            if (image.Texture is not null)
+            {
+                image.SetNativeSize();
+                image.Object.SetActive(true);
+            }
+        });
 
     void RefreshItems()
     {
@@ -167,7 +292,8 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             icon.Object.SetActive(type != 0 && id > 0);
             if (!icon.Object.ActiveSelf)
                 continue;
-            icon.LoadIcon(type, id);
+            if (!icon.IsLoadComplete)
+                icon.LoadIcon(type, id);
             icon.Num = UserItemDataService.Instance.GetItemCount(id, true);
         }
     }
@@ -177,29 +303,49 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     {
         view.TitleLabel = "QUEST_TOP_EVENT";
         root.Children(
-            QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.Event),
-            Kit.Panel(
-                    Kit.Heading(out view.m_chapterTitle),
-                    Kit.Stat("QUEST_TIME_LEFT", out view.m_textEventQuestPeriod),
-                    Kit.Row(
-                        12,
-                        [
-                            .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _, 72)),
-                            Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton),
-                        ]
-                    )
+            EventQuestAreaMapStage.Draft(out view.m_stage),
+            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 540, -96).Hidden(),
+            Kit.Column(
+                    12,
+                    Kit.Image(out view.m_imageLogo).Hidden(),
+                    Kit.Panel(
+                            Kit.Heading(out view.m_chapterTitle),
+                            Kit.Stat("QUEST_TIME_LEFT", out view.m_textEventQuestPeriod),
+                            Kit.Row(
+                                12,
+                                [
+                                    .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _, 72)),
+                                    Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton),
+                                ]
+                            )
+                        )
+                        .Width(480)
                 )
-                .Width(480)
-                .At(Anchor.TopLeft, 24, -88),
-            Kit.Row(8).Size(672, 176).At(Anchor.BottomLeft, 80, 8).With(out view.m_currentChapterModule),
-            Kit.Round(Glyph.Back, view.OnPrevChapter, 60)
-                .As(out view.m_prevButton)
-                .Named("Previous Chapter")
-                .At(Anchor.BottomLeft, 14, 66),
-            Kit.Round(Glyph.Next, view.OnNextChapter, 60)
-                .As(out view.m_nextButton)
-                .Named("Next Chapter")
-                .At(Anchor.BottomLeft, 758, 66),
+                .At(Anchor.TopLeft, 24, -80),
+            Kit.Group(
+                    EventQuestChapterModuleBuilder
+                        .Draft(out view.m_builder, out view.m_snapSelecter)
+                        .At(Anchor.BottomLeft, 80, 0),
+                    ChapterButton(
+                            view.OnPrevChapter,
+                            Glyph.Back,
+                            "Previous Chapter",
+                            out view.m_enablePrevBtnObj,
+                            out view.m_disnablePrevBtnObj
+                        )
+                        .At(Anchor.BottomLeft, 14, 58),
+                    ChapterButton(
+                            view.OnNextChapter,
+                            Glyph.Next,
+                            "Next Chapter",
+                            out view.m_enableNextBtnObj,
+                            out view.m_disnableNextBtnObj
+                        )
+                        .At(Anchor.BottomLeft, 758, 58)
+                )
+                .Size(832, 184)
+                .At(Anchor.BottomLeft, 0, 8),
+            RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }

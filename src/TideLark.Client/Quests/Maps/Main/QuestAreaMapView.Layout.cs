@@ -45,23 +45,10 @@ partial class QuestAreaMapView
                             .Then("Idle")
                     )
                 ),
+            RaidIcon(view).At(Anchor.TopLeft, 540, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }
-
-    /// <summary>A chapter arrow: its usable face, and a dimmed one in the same place.</summary>
-    static SceneObject ChapterButton(
-        Action click,
-        Glyph glyph,
-        string name,
-        out SceneObject usable,
-        out SceneObject unusable
-    ) =>
-        Kit.Group(
-                Kit.Round(glyph, click, 60).Named(name).As(out usable),
-                Kit.Round(glyph, () => { }, 60).Disabled().Named(name).Hidden().As(out unusable)
-            )
-            .Size(60, 60);
 
     [ViewTemplate(ViewId.AnotherQuestAreaMap)]
     static void BuildAnother(SceneObject root, QuestAreaMapView view)

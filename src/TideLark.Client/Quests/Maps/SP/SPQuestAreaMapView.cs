@@ -8,11 +8,17 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         m_currentStageID,
         m_currentSelect = 1;
 
-    [Wired]
-    QuestSelectMenuParts m_menu = null!;
+    QuestSelectMenuParts? m_menu;
+    QuestLayoutType m_layoutType;
 
     [Wired]
-    PictureLoader m_spriteLoaderIllust = null!;
+    SceneObject m_menuParent = null!;
+
+    [Wired]
+    EnemySpriteLoader m_spriteLoaderIllust = null!;
+
+    [Wired]
+    Image m_enemyImage = null!;
 
     [Wired]
     CommonTextUI m_titleText = null!,
@@ -23,6 +29,8 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     SceneObject m_reminiscenceEffect = null!,
         m_usingKey = null!;
 
+    static string m_difficultyMenuPref => QuestSelectMenuParts.DifficultyTemplate;
+    static string m_levelMenuPref => QuestSelectMenuParts.LevelTemplate;
     static TimeSpan TimeLeft => QuestPeriods.Left(Progress.GetSPQuestLimitTime());
     int CurrentQuestID => UserQuestDataService.MakeSPQuestID(m_currentTypeID, m_currentStageID, m_currentSelect);
     MasterSPQuestMainDataEntity Group => Master.GetSPQuestMainData(CurrentQuestID);
@@ -33,25 +41,34 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         var param = GetTakeParam<SPQuestParam>();
         (m_currentTypeID, m_currentStageID) = (param.TypeID, param.StageID);
         PlayHomeMusic();
-        m_spriteLoaderIllust.Load(SpriteLoaderEx.ResourceType.Thumbnail_QuestSpEnemyBoss, Group.stage_illust);
+        m_layoutType = (QuestLayoutType)Group.layout;
+        m_spriteLoaderIllust.Load(Group.stage_illust, () => m_enemyImage.SetNativeSize());
         (m_englishTitleText.Text, m_titleText.Text) = (Group.title_1, Group.title_2);
         m_reminiscenceEffect.SetActive(m_currentTypeID == ReminiscenceType);
         m_usingKey.SetActive(param.IsUseKey);
-        m_menu.CreateButtons(Master.GetSPQuestDatas(m_currentTypeID, m_currentStageID).Count);
-        m_menu.OnClick = OnBtnSelected;
         return base.OnInitialize(request);
     }
 
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
-        var rows = Master.GetSPQuestDatas(m_currentTypeID, m_currentStageID);
-        m_menu.SetParams(QuestType.SP, m_currentTypeID, m_currentStageID);
-        m_menu.OnClickButton(
-            Math.Max(0, rows.FindLastIndex(row => Progress.IsSPQuestOpen(row.id) && Progress.IsSPQuestPlayed(row.id)))
-        );
-        m_menu.Object.SetActive(rows.Count > 1);
+        m_EpisodeInfo.CheckTicketButtonState = CheckTicketButtonState;
+        m_EpisodeInfo.OnUpdateEpisodeInfo = OnUpdateEpisodeInfo;
+        SetupBtns();
         m_EpisodeInfo.MissionClearNotification();
         return base.OnTransitionInWaiting();
+    }
+
+    void SetupBtns() => SetupMenu(m_layoutType == QuestLayoutType.Level ? m_levelMenuPref : m_difficultyMenuPref);
+
+    /// <summary>Filling the menu chooses its default difficulty, which shows it in the panel.</summary>
+    void SetupMenu(string template)
+    {
+        m_menu = Templates.Instantiate<QuestSelectMenuParts>(template, m_menuParent);
+        var rows = Master.GetSPQuestDatas(m_currentTypeID, m_currentStageID);
+        m_menu.SetLayoutType(m_layoutType);
+        m_menu.CreateButtons(rows.Count);
+        m_menu.OnClick += OnBtnSelected;
+        m_menu.SetParams(QuestType.SP, m_currentTypeID, m_currentStageID);
     }
 
     protected override void OnUpdate(float deltaTime) =>
@@ -96,13 +113,6 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     {
         m_currentSelect = difficulty;
         m_EpisodeInfo.ShowQuestDetail();
-        var unlocks = MasterUnlockDataService.Instance;
-        if (
-            unlocks.UnlockConditionForSpQuestType((MasterUnlockDataService.SpQuestType)m_currentTypeID, difficulty)
-                is { } gate
-            && !unlocks.IsUnlocked(gate)
-        )
-            Screens.ShowToastNotify(gate.str_condition);
     }
 
     [ViewTemplate(ViewId.SPQuestAreaMap)]
@@ -112,7 +122,10 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         root.Children(
             QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.SP),
             Kit.Light(Theme.Jewel, 520).Pulsing().At(-80, 10).As(out view.m_reminiscenceEffect),
-            Kit.FramedPicture(out view.m_spriteLoaderIllust, Theme.Brass).Size(390, 260).At(-20, -10),
+            Kit.Image(out view.m_enemyImage)
+                .Size(390, 260)
+                .At(-20, -10)
+                .With(out view.m_spriteLoaderIllust, loader => loader.Target = view.m_enemyImage),
             Kit.Panel(
                     Kit.Caption(out view.m_englishTitleText),
                     Kit.Heading(out view.m_titleText),
@@ -121,7 +134,8 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
                 )
                 .Width(380)
                 .At(Anchor.TopLeft, 24, -88),
-            Kit.Row(8).Size(820, 176).At(Anchor.BottomLeft, 8, 8).With(out view.m_menu),
+            Kit.Group().Size(820, 176).At(Anchor.BottomLeft, 8, 8).As(out view.m_menuParent),
+            RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }
