@@ -13,7 +13,7 @@ public static class RaidBossModel
     public const float Scale = 4;
 
     /// <summary>The part's shell below each part's joint, which a broken part loses.</summary>
-    public const string ArmourName = "Armour";
+    public const string ArmourName = RaidBoss01.ArmourName;
 
     // The joints at which the parts sit and the hits land; the right hand's name is spelled so.
     public const string LeftHand = "LeftHand1";
@@ -54,23 +54,14 @@ public static class RaidBossModel
         var shell = Finishes.Toon("raid_armour").Set("_Rim", 0.35f);
         var (brass, glow) = (Palette.Brass, boss.Glow);
         foreach (var (joint, side) in ((string, int)[])[(LeftHand, LeftSide), (RightHand, RightSide)])
-            rig.Dress(
-                joint,
-                shell,
-                clay =>
-                    clay.OnSide(
-                        side,
-                        () =>
-                        {
-                            clay.Paint(brass.Darker(0.1f))
-                                .Ball(new(1.0f, 1.42f, 0.32f), new Vector3(0.2f, 0.16f, 0.2f), 0.4f)
-                                .Ball(new(1.08f, 1.6f, 0.34f), new Vector3(0.14f, 0.12f, 0.14f), 0.4f);
-                            clay.Paint(glow).Ball(new(1.0f, 1.44f, 0.5f), 0.06f).Ball(new(1.09f, 1.62f, 0.46f), 0.045f);
-                            clay.Paint(brass).Tube((0.9f, 1.3f, 0.3f, 0.05f), (1.15f, 1.78f, 0.36f, 0.02f));
-                        }
-                    ),
-                ArmourName
-            );
+            rig.Dress(joint, shell, clay => clay.OnSide(side, () =>
+                    {
+                        clay.Paint(brass.Darker(0.1f))
+                            .Ball(new(1.0f, 1.42f, 0.32f), new Vector3(0.2f, 0.16f, 0.2f), 0.4f)
+                            .Ball(new(1.08f, 1.6f, 0.34f), new Vector3(0.14f, 0.12f, 0.14f), 0.4f);
+                        clay.Paint(glow).Ball(new(1.0f, 1.44f, 0.5f), 0.06f).Ball(new(1.09f, 1.62f, 0.46f), 0.045f);
+                        clay.Paint(brass).Tube((0.9f, 1.3f, 0.3f, 0.05f), (1.15f, 1.78f, 0.36f, 0.02f));
+                    }), ArmourName);
         rig.Dress(
             Nose,
             shell,

@@ -90,8 +90,18 @@ public static class RaidStageModel
         rain.Add<ParticleEmitter>(drops =>
         {
             (drops.Loop, drops.Prewarm, drops.Rate, drops.Lifetime) = (true, true, 90, 0.5f);
-            (drops.Shape, drops.BoxSize, drops.Speed, drops.Acceleration) = (EmitShape.Box, new(8, 5, 4), 0, new(0.6f, -26, 0));
-            (drops.Size, drops.Stretch, drops.Facing, drops.Look) = (0.03f, 14, ParticleFacing.Flight, ParticleLook.Dot);
+            (drops.Shape, drops.BoxSize, drops.Speed, drops.Acceleration) = (
+                EmitShape.Box,
+                new(8, 5, 4),
+                0,
+                new(0.6f, -26, 0)
+            );
+            (drops.Size, drops.Stretch, drops.Facing, drops.Look) = (
+                0.03f,
+                14,
+                ParticleFacing.Flight,
+                ParticleLook.Dot
+            );
             (drops.Color, drops.FadeIn, drops.FadeOut) = (Palette.Mist.WithAlpha(0.5f), 0.1f, 0.2f);
         });
         return rain;
@@ -144,10 +154,7 @@ public static class RaidStageModel
                 new(0, Vector3.Lerp(p, part, 0.5f) + new Vector3(5 + x, -1.5f, -1), part, 36),
                 new(2.2f, Vector3.Lerp(p, part, 0.58f) + new Vector3(4 + x, -1.2f, -1), part, 32),
             ],
-            [
-                new(0, p + new Vector3(8 + x, 0.8f, -3), chest, 44),
-                new(2.6f, p + new Vector3(6 + x, 1, -1), turned, 40),
-            ],
+            [new(0, p + new Vector3(8 + x, 0.8f, -3), chest, 44), new(2.6f, p + new Vector3(6 + x, 1, -1), turned, 40)],
             [
                 new(0, p + new Vector3(1.5f + x, 1.4f, -4), turned, 40),
                 new(1.4f, p + new Vector3(1.5f + x, 1.8f, -6), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),
@@ -186,8 +193,12 @@ public static class RaidStageModel
             {
                 var foot = new Vector3(edge, 0, z);
                 stone.At(foot, () => stone.Lathe((0.5f, 0), (0.6f, 0.9f), (0.75f, 1.1f), (0, 1.1f)));
-                clay.At(foot + new Vector3(0, 1.05f, 0), () => clay.Sheet(1, 1, (u, v) => new((u - 0.5f) * 1.2f, v * 1.8f, 0)));
-                clay.At(foot + new Vector3(0, 1.05f, 0), () => clay.Sheet(1, 1, (u, v) => new(0, v * 1.8f, (u - 0.5f) * 1.2f)));
+                clay.At(foot + new Vector3(0, 1.05f, 0), () =>
+                    clay.Sheet(1, 1, (u, v) => new((u - 0.5f) * 1.2f, v * 1.8f, 0))
+                );
+                clay.At(foot + new Vector3(0, 1.05f, 0), () =>
+                    clay.Sheet(1, 1, (u, v) => new(0, v * 1.8f, (u - 0.5f) * 1.2f))
+                );
             }
         }
         stone.ToObject("Braziers", Finishes.Toon("raid_braziers"), map);
@@ -211,10 +222,7 @@ public static class RaidStageModel
             .Set(Material.MainTextureKey, wisps)
             .Set(Material.ScrollXKey, 0.02f)
             .Set(Material.ColorKey, Palette.Mist.WithAlpha(0.55f));
-        new Sculptor()
-            .Paint(Color.White)
-            .Sheet(1, 1, (u, v) => new(-9, v * 5, -20 + u * 80))
-            .ToObject(Mist, mist, map);
+        new Sculptor().Paint(Color.White).Sheet(1, 1, (u, v) => new(-9, v * 5, -20 + u * 80)).ToObject(Mist, mist, map);
     }
 
     /// <summary>One locator group: who stands where when the party attacks one part.</summary>

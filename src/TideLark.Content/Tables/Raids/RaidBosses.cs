@@ -19,12 +19,15 @@ public static class RaidBosses
 
     public static Chimera Boss => Bestiary.RaidBoss;
 
-    /// <summary>Each part's name, the boss joint it sits on, and the suit that hurts it most.</summary>
+    /// <summary>
+    /// Each part's name, the boss joint it sits on, and the suit that hurts it most. The replay films part 1 from the
+    /// boss's left, part 2 from the front and part 3 from its right, and strikes them at these joints.
+    /// </summary>
     public static readonly (string Name, string Joint, CardType Weakness)[] Parts =
     [
-        ("Tidal Crown", "Head", CardType.Heart),
-        ("Port Tentacle", "ReftHand1", CardType.Club),
-        ("Starboard Tentacle", "RightHand1", CardType.Dia),
+        ("Port Tentacle", RaidBossModel.LeftHand, CardType.Club),
+        ("Tidal Crown", RaidBossModel.Nose, CardType.Heart),
+        ("Starboard Tentacle", RaidBossModel.RightHand, CardType.Dia),
     ];
 
     /// <summary>The hit points of every part at a level: a full strong party breaks one in a blow or two.</summary>

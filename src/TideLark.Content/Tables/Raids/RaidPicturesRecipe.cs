@@ -13,7 +13,7 @@ sealed class RaidPicturesRecipe : IRecipe
     const int RewardSide = 112;
 
     /// <summary>Where each part lies on the painted boss, as a share of its reach from the centre.</summary>
-    static readonly Vector2[] s_partCentres = [new(0, -0.55f), new(-0.6f, 0.05f), new(0.6f, 0.05f)];
+    static readonly Vector2[] s_partCentres = [new(-0.6f, 0.05f), new(0, -0.55f), new(0.6f, 0.05f)];
 
     public void Make(RecipeOutput output)
     {

@@ -29,9 +29,12 @@ sealed class RaidsRecipe : IRecipe
                     scale_xyz = 10000,
                 },
                 model = new() { position_y = -1 },
+                motion_idle = RaidBossModel.Loop,
+                motion_tap_reaction = RaidBossModel.Reel,
                 movie_appear = RaidBosses.AppearMovie,
                 movie_pre_battle = RaidBosses.PreBattleMovie,
                 raid_map = BattleGround.RaidMap,
+                raid_music = SoundConfig.GetBGMCueName(SoundConfig.BGMType.Raid03),
                 thumb = RaidBosses.Thumb,
                 thumb_list = RaidBosses.ThumbList,
                 reward_icon = RaidBosses.RewardIcon,
@@ -92,11 +95,11 @@ sealed class RaidsRecipe : IRecipe
             {
                 first_angle_y = partsNo switch
                 {
-                    2 => 35,
+                    1 => 35,
                     3 => -35,
                     _ => 0,
                 },
-                first_angle_x = partsNo == 1 ? 15 : 0,
+                first_angle_x = partsNo == 2 ? 15 : 0,
                 first_scale = 14000,
             },
             indirect = joint,
@@ -145,7 +148,7 @@ sealed class RaidsRecipe : IRecipe
         yield return Row(RaidBosses.KillReward, Item, (int)ItemID.RaidCoin, 150, 200, 1);
         yield return Row(RaidBosses.KillReward, Item, (int)ItemID.RaidCoin2, 3, 5, 2);
         yield return Row(RaidBosses.KillReward, Item, (int)ItemID.Jem, 50, 50, 3);
-        int[] chests = [Catalogue.RaidHeadChest, Catalogue.RaidLeftChest, Catalogue.RaidRightChest];
+        int[] chests = [Catalogue.RaidLeftChest, Catalogue.RaidHeadChest, Catalogue.RaidRightChest];
         foreach (var (index, chest) in chests.Index())
         {
             yield return Row(RaidBosses.BreakRewardBase + index + 1, Item, chest, 1, 1, 1);

@@ -22,6 +22,13 @@ public sealed class RaidBoss01 : IRaidBoss
     public const int BarkFrame = 509;
     public const int FramesPerFootstep = 50;
 
+    /// <summary>The shell below a part's joint, which falls away when the part breaks.</summary>
+    public const string ArmourName = "Armour";
+
+    public const string BreakSound = "se_blast";
+
+    const float BreakEffectScale = 3;
+    const float ShardSeconds = 2;
     const float FalterStartSeconds = 0.5f;
     const float HitDuration = 0.5f;
     const string Blow = "Blow";
@@ -54,6 +61,7 @@ public sealed class RaidBoss01 : IRaidBoss
     int m_footStepCount;
     int m_startFrameCount;
     bool m_isBark;
+    bool m_isShattered;
     SceneObject? m_bossObject;
 
     /// <summary>What the boss does during each camera motion.</summary>
@@ -105,10 +113,18 @@ public sealed class RaidBoss01 : IRaidBoss
 
     public void SetAnimator(Animator? animator) => m_animator = animator;
 
+    /// <summary>Parts broken before this attack show without their shells from the start.</summary>
     public void Start()
     {
         m_footStepCount = 0;
         m_startFrameCount = FrameClock.Frame;
+        if (RaidManager.Instance.TakeoverParam?.Param is not { } raid)
+            return;
+        for (var part = 0; part < m_damageNodeName.Length; part++)
+        {
+            if (raid.GetPartsHpRemaining(part) < 1)
+                ArmourOf(part)?.SetActive(false);
+        }
     }
 
     public BossState GetState() => m_state = StateOf(RaidCameraManager.Instance?.CameraMotionNo ?? 0);
@@ -130,6 +146,7 @@ public sealed class RaidBoss01 : IRaidBoss
                 PlaceAt(FalterPlace);
                 break;
             case BossState.Turn:
+                Shatter();
                 m_animator?.SetTrigger(m_motionName[Math.Clamp(RaidManager.Instance.PartsID, 0, 2) + 2]);
                 PlaceAt(TurnPlace);
                 break;
@@ -188,7 +205,51 @@ public sealed class RaidBoss01 : IRaidBoss
             );
         if (SoundOf(effect) is { } sound)
             BattleUtility.PlaySE(sound);
+        if (RaidManager.Instance.RemainingDamageCount == 0)
+            Shatter();
     }
+
+    /// <summary>When this attack broke the part, its shell bursts away, once: at the last hit, or at the turn if no hit showed it.</summary>
+    void Shatter()
+    {
+        if (m_isShattered || RaidManager.Instance.TakeoverParam is not { IsBroken: true })
+            return;
+        m_isShattered = true;
+        var part = Math.Clamp(RaidManager.Instance.PartsID, 0, 2);
+        if (BattleUtility.FindObject(m_bossObject.OrNull(), m_damageNodeName[part]) is not { } node)
+            return;
+        ArmourOf(part)?.SetActive(false);
+        BattleEffectManager.Instance.CreateEffect(
+            BlowHitEffect,
+            node.Position,
+            node.EulerAngles,
+            new Vector3(BreakEffectScale),
+            HitDuration * 2,
+            1,
+            BattleEffectManager.NoOwner,
+            autoDestroy: true
+        );
+        var shards = new SceneObject("BreakShards", BattleEffectManager.Instance.RootTransform)
+        {
+            Position = node.Position,
+        };
+        shards.Add<ParticleEmitter>(burst =>
+        {
+            (burst.Burst, burst.Look, burst.Color, burst.Additive) = (36, ParticleLook.Shard, Theme.Brass, false);
+            (burst.Speed, burst.Acceleration, burst.Lifetime, burst.Size) = (
+                (3, 9),
+                new(0, -12, 0),
+                (0.8f, 1.4f),
+                (0.2f, 0.5f)
+            );
+            burst.Spin = (-360, 360);
+        });
+        shards.Destroy(ShardSeconds);
+        BattleUtility.PlaySE(BreakSound);
+    }
+
+    SceneObject? ArmourOf(int part) =>
+        BattleUtility.FindObject(BattleUtility.FindObject(m_bossObject.OrNull(), m_damageNodeName[part]), ArmourName);
 
     /// <summary>
     /// The end of the attack stops the replay. Lowering the speed gradually would also slow this very clip, whose time

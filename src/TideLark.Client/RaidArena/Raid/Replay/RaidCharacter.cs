@@ -110,7 +110,9 @@ public class RaidCharacter : BattleCharacterBase
     public void Attack()
     {
         MotionRequest(BattleCharacterAnimator.AnimatorStateAttack, NoBattleId, forceRequest: true);
-        m_waitFrame = Math.Max(GetMotionKeyFrameNum(), 0);
+        m_waitFrame = GetMotionKeyFrameNum();
+        if (m_waitFrame < 1)
+            m_waitFrame = ClipFrames(BattleCharacterAnimator.AnimatorStateAttack);
         if (m_effectGroupId.Length > 0)
             m_skillEffect.StartEffect(m_effectGroupId, BattleCharacterAnimator.AnimatorStateAttack, this, null, true);
         if (m_hitEffectId.Length == 0)
@@ -130,6 +132,13 @@ public class RaidCharacter : BattleCharacterBase
         MotionRequest(BattleCharacterAnimator.AnimatorStateIdle);
         m_skillEffect.EffectClear(immediate: false);
     }
+
+    /// <summary>The length of a motion's clip in frames, for a motion that has no root-motion key.</summary>
+    int ClipFrames(int stateId) =>
+        BattleCharacterAnimator.MotionNameList.TryGetValue(stateId, out var name)
+        && CharacterMotion.CharacterAnimator?.MyAnimator?.Find(name) is { } clip
+            ? BattleUtility.Seconds2Frame(clip.Length)
+            : 0;
 
     /// <summary>Lights the unit as the stage does.</summary>
     public void SetColor(Color color)

@@ -10,6 +10,8 @@ public sealed class RaidManager
     /// <summary>The replay's one instance, made on first use.</summary>
     public static RaidManager Instance => World.Current.Get<RaidManager>();
 
+    public RaidTakeoverParam? TakeoverParam => m_takeoverParam;
+
     /// <summary>The attacked part, 0 to 2.</summary>
     public int PartsID => m_takeoverParam?.PartsId ?? 0;
 

@@ -15,8 +15,6 @@ public sealed class RaidMovieView : TLBaseView
     RaidTakeoverParam? m_takeOver;
     bool m_isGoingNext;
 
-    protected override bool EnableChangeLayout => false;
-
     /// <summary>The movie file of a raid boss, under the download folder.</summary>
     public static string MoviePath(MasterRaidDataEntity? raid) =>
         FileUtil.GetDownloadPath(FileUtil.FileType.Movie, MovieFolder, raid?.movie_pre_battle ?? "", MovieExtension);

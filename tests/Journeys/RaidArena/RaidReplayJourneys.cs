@@ -1,0 +1,135 @@
+using TideLark.Content;
+using TideLark.RaidArena;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.RaidArena;
+
+/// <summary>The 3D replay of a raid attack, from the pre-battle movie to the swap to the result.</summary>
+public sealed class RaidReplayJourneys
+{
+    /// <summary>A raid attack as the start answer hands it over, with the party saved as the raid deck.</summary>
+    static RaidTakeoverParam Attack(int partsId, int[] damages, bool isBroken = false, int brokenBefore = -1)
+    {
+        var cards = UserCardDataService
+            .Instance.GetList()
+            .Take(damages.Length)
+            .Select(card => new DeckInfo(card.card_id));
+        UserDeckDataService.Instance.SaveDeckAt(UserDeckDataService.DeckType.Raid, [.. cards]);
+        var hp = RaidBosses.HpOf(1);
+        var raid = new RaidData
+        {
+            raid_no = 7,
+            is_find = 1,
+            raid_info = new()
+            {
+                raid_id = RaidBosses.RaidId,
+                lv = 1,
+                end_estimated_ts = DateTimeUtility.NowUnixTime + 3600,
+                remaining_count = 5,
+            },
+            raid_parts_info_list =
+            [
+                .. Enumerable
+                    .Range(1, 3)
+                    .Select(no => new RaidPartsInfoList { raid_parts_no = no, hp = no - 1 == brokenBefore ? 0 : hp }),
+            ],
+        };
+        return new RaidTakeoverParam(
+            new RaidCaseParam(raid),
+            partsId,
+            isFinished: false,
+            isBroken,
+            lvAverage: 40,
+            power: 12_000,
+            bonus: 0,
+            damages.Sum(),
+            damages,
+            new ResponseItemsInfoData()
+        );
+    }
+
+    static Game Replay(Game game, RaidTakeoverParam attack) =>
+        game.GoTo(SceneId.Raid, attack).WaitFor(ViewId.Raid).Until(() => RaidCameraManager.Instance is not null);
+
+    /// <summary>Steps the replay, noting each deck slot as it strikes.</summary>
+    static void Watch(Game game, float seconds, List<int> strikers)
+    {
+        for (var frame = 0; frame < seconds * FrameClock.TargetRate; frame++)
+        {
+            foreach (var unit in RaidCharacterManager.Instance.Players)
+            {
+                if (unit.WaitFrame > 0 && !strikers.Contains(unit.TeamIndex))
+                    strikers.Add(unit.TeamIndex);
+            }
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void An_unskipped_replay_shows_each_value_once_in_hit_order_and_hands_its_last_frame_to_the_result()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        int[] damages = [1200, 800, 1500];
+        var attack = Attack(partsId: 1, damages);
+        Replay(game, attack).Wait(3).Shot("raid-replay-walk");
+        var camera = RaidCameraManager.Instance!;
+        Assert.Equal(RaidStage01.Map + "_Camera", camera.MainCamera?.Object.Name);
+
+        var strikers = new List<int>();
+        Watch(game, 5, strikers);
+        game.Shot("raid-replay-hits");
+        Watch(game, 3.5f, strikers);
+        Assert.Equal([2, 1, 0], strikers);
+        Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);
+        Assert.Equal(RaidBoss01.BossState.Turn, Boss().State);
+        game.Shot("raid-replay-turn");
+
+        game.Until(() => camera.CameraMotionNo == RaidCameraManager.EndMotionNo, 15).Shot("raid-replay-attack");
+        Assert.Equal(0, RaidPauseManager.Instance.AnimationSpeed);
+        game.Until(() => attack.ScreenShot is not null, 3);
+        Assert.Equal((Display.Width / 2, Display.Height / 2), (attack.ScreenShot!.Width, attack.ScreenShot.Height));
+    }
+
+    [Fact]
+    public void A_broken_part_loses_its_shell_and_a_skip_freezes_the_replay_before_its_result()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var attack = Attack(partsId: 0, [2000, 2500], isBroken: true, brokenBefore: 2);
+        Replay(game, attack);
+        Assert.False(Armour(RaidBossModel.RightHand).ActiveInHierarchy);
+        Assert.True(Armour(RaidBossModel.LeftHand).ActiveInHierarchy);
+        game.Until(() => RaidManager.Instance.RemainingDamageCount == 0, 15).Wait(0.3f).Shot("raid-replay-break");
+        Assert.False(Armour(RaidBossModel.LeftHand).ActiveInHierarchy);
+
+        var camera = RaidCameraManager.Instance!;
+        game.Tap("Skip").Step(4);
+        Assert.Equal(RaidCameraManager.EndMotionNo, camera.CameraMotionNo);
+        Assert.True(RaidCharacterManager.Instance.IsSkip);
+        game.Wait(0.6f);
+        Assert.Null(attack.ScreenShot);
+        game.Until(() => attack.ScreenShot is not null, 2);
+    }
+
+    [Fact]
+    public void Skipping_the_pre_battle_movie_opens_the_replay_once_with_the_same_hand_over()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var attack = Attack(partsId: 2, [900]);
+        game.GoTo(SceneId.RaidMovie, attack).WaitFor(ViewId.RaidMovie).Wait(2).Shot("raid-movie");
+        game.Tap("Skip").WaitFor(ViewId.Raid).Until(() => RaidCameraManager.Instance is not null);
+        var replay = TLTransitionManager.Instance.CurrentScene;
+        Assert.Same(attack, RaidManager.Instance.TakeoverParam);
+        game.Wait(3);
+        Assert.Same(replay, TLTransitionManager.Instance.CurrentScene);
+        Assert.Equal("Wave7", game.World.FindComponent<RaidCameraAnimation>()?.Object.Get<Animator>()?.StateName);
+    }
+
+    static RaidBoss01 Boss() => (RaidBoss01)RaidCharacterManager.Instance.Boss!.Behaviour!;
+
+    static SceneObject Armour(string joint) =>
+        BattleUtility.FindObject(
+            BattleUtility.FindObject(RaidCharacterManager.Instance.Boss!.Object, joint),
+            RaidBoss01.ArmourName
+        )!;
+}
