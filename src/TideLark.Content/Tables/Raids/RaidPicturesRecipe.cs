@@ -86,19 +86,19 @@ sealed class RaidPicturesRecipe : IRecipe
         movie.Layer(water).Scale((0, 1.3f), (Frames, 1.05f));
         var boss = Stills.Cutout(900, 900, pen =>
             pen.Haloed(Coral.WithAlpha(0.6f), 16, () =>
-                pen.At(450, 450, 1.5f, new ChimeraPainter(pen, RaidBosses.Boss).Paint)
+                pen.At(450, 450, 1.2f, new ChimeraPainter(pen, RaidBosses.Boss).Paint)
             )
         );
         movie
             .Layer(boss)
             .Eased(Ease.OutCubic)
-            .Move((0, 0, -700), (90, 0, 40), (136, 0, 60), (Frames, 0, 70))
+            .Move((0, 0, -700), (90, 0, 60), (136, 0, 70), (Frames, 0, 76))
             .Scale((0, 0.6f), (90, 1), (Frames, 1.04f))
             .Fade((0, 0), (30, 1));
         var title = Stills.Caption("A raid boss has appeared!");
-        movie.Fill(Ink.WithAlpha(0.8f)).Sized(1280, 120).At(0, -330).During(100);
-        movie.Layer(title).At(0, -326).During(100).Fade((0, 0), (15, 1));
-        movie.Layer(Stills.Caption(RaidBosses.Boss.Name)).At(0, 320).During(110).Fade((0, 0), (15, 1));
+        movie.Fill(Ink.WithAlpha(0.8f)).Sized(1280, 96).At(0, -170).During(100);
+        movie.Layer(title).At(0, -166).During(100).Fade((0, 0), (15, 1));
+        movie.Layer(Stills.Caption(RaidBosses.Boss.Name)).At(0, 250).During(110).Fade((0, 0), (15, 1));
         return movie.ToBytes();
     }
 }

@@ -8,8 +8,8 @@ partial class RaidDetailView
     const float ModelFarPlane = 100;
     const float ModelDistance = 20;
     const float ModelBaseScale = 1;
-    const float ViewWidth = 720;
-    const float ViewHeight = 540;
+    const float ViewWidth = 640;
+    const float ViewHeight = 480;
 
     /// <summary>The boss faces the camera, which looks down its own forward axis.</summary>
     static readonly Quaternion BaseTurn = Quaternion.Euler(0, 180, 0);
@@ -125,6 +125,7 @@ partial class RaidDetailView
                         Theme.SmallGap,
                         Kit.Repeat(Parts, i =>
                             Kit.Button("", () => view.OnPushParts(i))
+                                .Named($"RaidPart{i + 1}")
                                 .As(out buttons[i])
                                 .Size(112, 96)
                                 .Children(

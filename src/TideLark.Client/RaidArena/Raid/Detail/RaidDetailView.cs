@@ -102,6 +102,8 @@ public sealed partial class RaidDetailView : TLBaseView
             yield return Wait.Frame;
         }
 
+        if (!isLoaded)
+            ShowPhotoInstead(art);
         for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
         {
             var icon = partsFollowIcon[i] = Templates.Instantiate<RaidPartsFollowIcon>(m_followRoot);
@@ -266,6 +268,14 @@ public sealed partial class RaidDetailView : TLBaseView
         m_rotator.RotateTarget = root;
         for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
             partsNode[i] = Raid.GetPartsNodeName(i) is { Length: > 0 } name ? FindDepthFirst(root, name) : null;
+    }
+
+    /// <summary>Without the boss's model, its photo stands in the model's place.</summary>
+    void ShowPhotoInstead(RaidResource art)
+    {
+        deleteModel();
+        m_modelCamera = null;
+        art.Attach(Raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto, m_modelRender);
     }
 
     static void ShowToCamera(SceneObject item)

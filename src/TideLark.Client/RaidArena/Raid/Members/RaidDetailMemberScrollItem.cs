@@ -18,9 +18,7 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
         m_raidRankImage = null!;
 
     [Wired]
-    protected SceneObject m_thumbnailNode = null!;
-
-    CardThumbnail? thumbnail;
+    protected CardThumbnail m_cardThumbnail = null!;
 
     public override void UpdateView(RaidMemberParam param)
     {
@@ -37,13 +35,8 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
         }
         m_textUserRaidRank.Text = RaidTexts.Of("COMMON_RANKING_UNIT", param.RaidRank);
         SetRaidRankIcon(param.RaidRank);
-        if (thumbnail is null)
-        {
-            thumbnail = Templates.Instantiate<CardThumbnail>(m_thumbnailNode);
-            thumbnail.Object.Size(80).At(Anchor.Center);
-            thumbnail.Button.Interactable = false;
-        }
-        thumbnail.SetCardThumbnail(param.LeaderCardId, param.LeaderCardGrade, param.LeaderCardLv);
+        m_cardThumbnail.Button.Interactable = false;
+        m_cardThumbnail.SetCardThumbnail(param.LeaderCardId, param.LeaderCardGrade, param.LeaderCardLv);
     }
 
     public void SetRaidRankIcon(int rank)
@@ -71,7 +64,7 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
                         Kit.Text(out row.m_textUserRaidRank).Bold().TextColor(Theme.Brass).OneLine().Fill()
                     )
                     .Size(64, 64),
-                Kit.Group().Size(84).As(out row.m_thumbnailNode),
+                Kit.CardIcon(out row.m_cardThumbnail, 80),
                 Kit.Column(
                         2,
                         Kit.Text(out row.m_textUserName).Bold().OneLine(),

@@ -51,6 +51,6 @@ public sealed class RaidSuitBonus : Component
         bonus.m_bonusList = texts;
 
         SceneObject Suit(CardType type, Glyph glyph, Color color) =>
-            Kit.Row(2, Kit.Icon(glyph, 22, color), Kit.Text(out texts[(int)type]).FontSize(20).Bold().OneLine());
+            Kit.Row(2, Kit.Icon(glyph, 18, color), Kit.Text(out texts[(int)type]).FontSize(18).Bold().OneLine());
     }
 }

@@ -17,6 +17,8 @@ public sealed class RaidResultView : TLBaseView
 
     RaidTakeoverParam? takeover;
 
+    public RaidTakeoverParam? Takeover => takeover;
+
     public static void Show(RaidTakeoverParam? param) =>
         TLTransitionManager.Instance.Swap(ViewId.RaidResult, param, TransitionOption.Default);
 

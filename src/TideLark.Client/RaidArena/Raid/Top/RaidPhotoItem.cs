@@ -4,7 +4,7 @@ namespace TideLark.RaidArena;
 public sealed class RaidPhotoItem : Component
 {
     public const float Width = 292;
-    public const float Height = 330;
+    public const float Height = 372;
 
     [Wired]
     Image m_photoImage = null!;
@@ -40,6 +40,9 @@ public sealed class RaidPhotoItem : Component
         m_remainingCount.Text = $"{raid.RemainingCount}";
         m_leftHP.Text = $"{raid.TotalHP:#,0}";
         m_discoverer.Text = raid.DiscovererUserName;
+        if (m_partsView.Count == 0)
+            foreach (var node in m_partsNode)
+                m_partsView.Add(Templates.Instantiate<RaidPhotoPartsItem>(node));
         for (var part = 0; part < RaidCaseParam.PARTS_MAX; part++)
             m_partsView[part].SetParam(raid, part);
         RaidResource.Instance.OrNull()?.Attach(raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto, m_photoImage);
@@ -56,12 +59,6 @@ public sealed class RaidPhotoItem : Component
                 SceneId.RaidDetail,
                 new RaidDetailView.TakeOverParam(raid, IsCheck: false)
             );
-    }
-
-    protected override void Started()
-    {
-        foreach (var node in m_partsNode)
-            m_partsView.Add(Templates.Instantiate<RaidPhotoPartsItem>(node));
     }
 
     protected override void Tick()
@@ -87,37 +84,40 @@ public sealed class RaidPhotoItem : Component
         var nodes = new SceneObject[RaidCaseParam.PARTS_MAX];
         root.Size(Width, Height)
             .Children(
-                Kit.Image(Skins.Plate).Fill().Tint(Theme.Foam),
-                Kit.Box(Theme.Ink).Size(268, 170).At(Anchor.Top, 0, -12),
-                Kit.Image(out item.m_photoImage).Size(268, 170).At(Anchor.Top, 0, -12).Cover(),
-                Kit.Spinner(56).At(Anchor.Top, 0, -70).As(out item.m_indicator),
+                Kit.Box(Theme.Ink.WithAlpha(0.5f)).Fill(-6).Rounded(14).At(Anchor.Center, 4, -6),
+                Kit.Box(Theme.Foam).Fill().Rounded(10),
+                Kit.Box(Theme.Ink).Size(272, 160).At(Anchor.Top, 0, -10),
+                Kit.Image(out item.m_photoImage).Size(272, 160).At(Anchor.Top, 0, -10).Cover(),
+                Kit.Spinner(56).At(Anchor.Top, 0, -62).As(out item.m_indicator),
                 Kit.Row(
                         4,
-                        Kit.Caption("RAID_COMMON_LV").As(out item.m_textLevel),
+                        Kit.Caption("RAID_COMMON_LV").TextColor(Theme.Foam).As(out item.m_textLevel),
                         Kit.Text(out item.m_level).Bold().TextColor(Theme.Brass)
                     )
-                    .At(Anchor.TopLeft, 18, -18),
-                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -18),
-                Kit.Row(Theme.SmallGap, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(76, 96)))
-                    .At(Anchor.Top, 0, -150),
+                    .At(Anchor.TopLeft, 20, -14),
+                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -16),
+                Kit.Image(Skins.Box).Tint(Theme.Brass).Size(90, 22).Alpha(0.7f).At(Anchor.Top, 0, 6).Turned(-3),
+                Kit.Row(Theme.SmallGap, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(76, 86)))
+                    .At(Anchor.Top, 0, -176),
                 Kit.Column(
-                        2,
+                        0,
                         Line("RAID_INFO_DISCOVERER", out item.m_discoverer),
                         Line("RAID_INFO_TIME", out item.m_time),
                         Line("RAID_INFO_LEFT_HP", out item.m_leftHP),
                         Line("RAID_INFO_REMAINING_COUNT", out item.m_remainingCount)
                     )
-                    .Width(260)
-                    .At(Anchor.Bottom, 0, 12),
+                    .Width(264)
+                    .At(Anchor.Bottom, 0, 10),
                 Kit.TapArea(item.OnPushJoin).Fill().As(out item.m_raidButton)
             );
         item.m_partsNode = nodes;
 
         static SceneObject Line(string key, out CommonTextUI value) =>
             Kit.Row(
-                Theme.SmallGap,
-                Kit.Note(key).TextColor(Theme.Deep).Flex(),
-                Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine()
-            );
+                    Theme.SmallGap,
+                    Kit.Note(key).TextColor(Theme.Deep).OneLine().Flex(),
+                    Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine()
+                )
+                .Height(22);
     }
 }

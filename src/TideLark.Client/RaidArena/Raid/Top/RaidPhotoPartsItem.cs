@@ -32,11 +32,11 @@ public sealed class RaidPhotoPartsItem : Component
 
     [Template]
     static void Build(SceneObject root, RaidPhotoPartsItem item) =>
-        root.Size(76, 96)
+        root.Size(76, 86)
             .With(out item.m_group)
             .Children(
                 Kit.Group().Size(RaidBossPartsIcon.Side).At(Anchor.Top, 0, 0).As(out item.m_iconNode),
                 Kit.Icon(Glyph.Sword, 26, Theme.Brass).At(Anchor.TopRight, 4, 4).Hidden().As(out item.m_partsAttacked),
-                Kit.Gauge(out item.m_hpGauge, Theme.Coral).Size(68, 10).At(Anchor.Bottom, 0, 8)
+                Kit.Gauge(out item.m_hpGauge, Theme.Coral).Size(68, 10).At(Anchor.Bottom, 0, 4)
             );
 }
