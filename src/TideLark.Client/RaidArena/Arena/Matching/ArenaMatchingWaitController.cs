@@ -10,17 +10,24 @@ public sealed class ArenaMatchingWaitController : Component
     CharacterCardLargeLoader m_leftCard = null!,
         m_rightCard = null!;
 
-    public void SettingArenaMatchingWaitCard(int leftCardId, int rightCardId)
-    {
-        Show(m_leftCard, leftCardId);
-        Show(m_rightCard, rightCardId);
+    public void SettingArenaMatchingWaitCard(int leftCardId, int rightCardId) =>
+        SettingArenaMatchingWaitCard(leftCardId, GradeOf(leftCardId), rightCardId, GradeOf(rightCardId));
 
-        static void Show(CharacterCardLargeLoader loader, int cardId)
+    /// <summary>As the other form, with the grades to show, which an opponent's cards do not tell by their ids.</summary>
+    public void SettingArenaMatchingWaitCard(int leftCardId, int leftGrade, int rightCardId, int rightGrade)
+    {
+        Show(m_leftCard, leftCardId, leftGrade);
+        Show(m_rightCard, rightCardId, rightGrade);
+
+        static void Show(CharacterCardLargeLoader loader, int cardId, int grade)
         {
             loader.Object.SetActive(true);
-            loader.Load(cardId, 0, 0);
+            loader.Load(cardId, Math.Max(UserCardDataEntity.GRADE_DEFAULT, grade), 0);
         }
     }
+
+    static int GradeOf(int cardId) =>
+        UserCardDataService.Instance.GetUserCard(cardId)?.grade ?? UserCardDataEntity.GRADE_DEFAULT;
 
     [Template]
     static void Build(SceneObject root, ArenaMatchingWaitController pair) =>

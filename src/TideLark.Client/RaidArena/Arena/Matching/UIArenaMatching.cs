@@ -17,7 +17,13 @@ public sealed partial class UIArenaMatching : Component
     {
         m_logArena = logArena;
         var pair = Templates.Instantiate<ArenaMatchingWaitController>(m_cardPairParent);
-        pair.SettingArenaMatchingWaitCard(UserDataService.Instance.LeaderCardId, logArena.battle_user_leader_card_id);
+        var leader = UserDataService.Instance.LeaderCardId;
+        pair.SettingArenaMatchingWaitCard(
+            leader,
+            UserCardDataService.Instance.GetUserCard(leader)?.grade ?? UserCardDataEntity.GRADE_DEFAULT,
+            logArena.battle_user_leader_card_id,
+            logArena.battle_user_leader_card_grade
+        );
         SoundManager.Instance.Play(SoundConfig.SoundType.SE, ARENA_SPARK_SE_NAME, isLoop: true);
         Side(
             m_textPlayerName,

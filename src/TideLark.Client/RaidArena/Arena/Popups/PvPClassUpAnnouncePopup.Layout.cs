@@ -21,7 +21,11 @@ partial class PvPClassUpAnnouncePopup
             .Column(
                 Theme.Margin,
                 Kit.Group().Size(560, 96).As(out popup.m_nodeTitle),
-                Kit.Group(Kit.Light(Theme.Brass, 300).At(0, 90), Kit.Group().As(out popup.m_classIconParent))
+                // The icon is lifted within its parent, so the parent sits as far below the middle.
+                Kit.Group(
+                        Kit.Light(Theme.Brass, 320),
+                        Kit.Group().Size(1).At(0, -90).Scaled(1.5f).As(out popup.m_classIconParent)
+                    )
                     .Size(560, 200),
                 Kit.Text(out popup.m_textClassUp).Align(Anchor.Center),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
