@@ -75,6 +75,8 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         base.OnClickClose();
     }
 
+    const float IconWaitSeconds = 3;
+
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         Callback = (m_takeOverParam as TakeOverParameter)?.Callback;
@@ -83,8 +85,12 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         ChangeFormState(FormState.selectPayment);
         m_textHaveFriendPoint.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.FriendPoint));
         m_textHaveTicket.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.StaminaFull));
-        m_itemLoader_payment2.LoadItemIcon((int)ItemID.StaminaFull);
-        yield return Wait.Frame;
+        var loaded = false;
+        m_itemLoader_payment2.LoadItemIcon((int)ItemID.StaminaFull, () => loaded = true);
+        // An icon that never arrives must not hold the popup shut: it opens without it.
+        var deadline = IconWaitSeconds;
+        while (!loaded && (deadline -= FrameClock.Delta) > 0)
+            yield return Wait.Frame;
     }
 
     protected override void OnDestroyed()

@@ -3,12 +3,8 @@ namespace TideLark.Quests;
 /// <summary>The list of SP groups, open ones first, under four tabs.</summary>
 public sealed class SPQuestSelectView : TLBaseView
 {
-    const int ExpType = 1,
-        SphereType = 10;
-    readonly List<SPQuestScrollViewItem> m_listItems = [];
-
     [Wired]
-    ScrollView m_scrollView = null!;
+    SPQuestScrollView m_scrollView = null!;
 
     [Wired]
     ToggleGroup m_tabButtons = null!;
@@ -29,23 +25,12 @@ public sealed class SPQuestSelectView : TLBaseView
         Event,
     }
 
+    /// <summary>The tab of the type shown is the one that cannot be pressed.</summary>
     public void OnSelectTab(DisplayType type)
     {
-        m_listItems.ForEach(item => item.Object.Destroy());
-        m_listItems.Clear();
-        var entries =
-            from row in MasterQuestDataService.Instance.MasterSpQuestMainDatas.datas
-            let record = UserQuestDataService.Instance.GetSPQuestUserMainData(row.id)
-            where record is not null && (type == DisplayType.All || type == TabOf(row.type_id))
-            let entry = new SPQuestData(row, record)
-            orderby !entry.IsOpen, !entry.IsUnlock, entry.IsOpen ? row.sort_no : record.open_ts
-            select entry;
-        foreach (var entry in entries)
-        {
-            m_listItems.Add(Templates.Instantiate<SPQuestScrollViewItem>(m_scrollView.Content));
-            m_listItems[^1].Setup(entry);
-        }
-        m_scrollView.ScrollToStart();
+        m_scrollView.MightListUpdate(type);
+        foreach (var (index, tab) in m_tabButtons.Toggles.Index())
+            tab.Interactable = type != DisplayType.All + index;
     }
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
@@ -58,21 +43,8 @@ public sealed class SPQuestSelectView : TLBaseView
     {
         UpdateExpCount();
         m_tabButtons.Changed += index => OnSelectTab(DisplayType.All + index);
-        UserQuestDataService.Instance.DoRefreshSPQuestData(_ =>
-        {
-            if (!IsDestroyed)
-                OnSelectTab(DisplayType.All + m_tabButtons.Selected);
-        });
-        yield return Wait.Frame;
+        yield return Wait.For(m_scrollView.ListInitialize());
     }
-
-    static DisplayType TabOf(int typeId) =>
-        typeId switch
-        {
-            ExpType => DisplayType.Exp,
-            SphereType => DisplayType.Sphere,
-            _ => DisplayType.Event,
-        };
 
     void UpdateExpCount()
     {
@@ -108,7 +80,10 @@ public sealed class SPQuestSelectView : TLBaseView
                         "SPQUEST_TAB_SPHERE",
                         "SPQUEST_TAB_EVENT"
                     ),
-                    Kit.ScrollColumn(out view.m_scrollView, 12).Flex().Wide()
+                    Kit.ScrollColumn(out ScrollView list, 12)
+                        .Flex()
+                        .Wide()
+                        .With(out view.m_scrollView, made => made.Wire(list))
                 )
                 .Fill(328, 88, 112, 12)
         );
