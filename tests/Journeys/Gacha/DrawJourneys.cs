@@ -1,4 +1,5 @@
 using TideLark.Gacha;
+using TideLark.Home;
 using TideLark.Server;
 using TideLark.Testing;
 using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
@@ -8,76 +9,133 @@ namespace TideLark.Journeys.Gacha;
 public sealed class DrawJourneys
 {
     const int Jewels = 5000;
+    const int LanternSteps = 2;
 
-    /// <summary>Waits out the turning, and closes whatever announces a new story.</summary>
+    /// <summary>Waits out the turning, and closes whatever announces a new story or a bonus.</summary>
     static void ReachResults(Game game)
     {
         game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
         game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
     }
 
-    [Fact]
-    public void A_step_gacha_is_flicked_open_and_drawn_again_until_it_ends()
+    /// <summary>Goes back to the line-up, past the review prompt that a top-rarity prize asks for.</summary>
+    static void BackToLineUp(Game game)
     {
-        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
-        var before = UserDataService.Instance.JemFree;
-        game.GoTo(SceneId.Gacha)
-            .Wait(1)
-            .Shot("gacha-line-up")
-            .Tap("Tab 2")
-            .Tap("Multiple draw")
-            .Wait(1)
-            .Shot("gacha-cost");
-        game.Tap("Yes").See("Tap to make a wish").Wait(1).Shot("gacha-wish").TapAt(Anchor.Center, 0, 0);
-        game.See("Flick to the lower left")
-            .Wait(0.5f)
-            .Shot("gacha-ring")
-            .Drag(new(900, 500), new(400, 300))
-            .Wait(0.4f)
-            .Shot("gacha-opening");
-        game.Until(() => !game.CanTap("Skip"), 20, "the last ball");
-        ReachResults(game);
-        game.Shot("gacha-results").Tap("Prize").See("Power").Wait(1).Shot("gacha-card").Tap("Skills").Back();
-        for (var step = 2; step <= 3; step++)
-        {
-            game.Tap("Draw again").Tap("Yes").Tap("Skip");
-            if (step == 3)
-                game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true })
-                    .Wait(3.5f)
-                    .Shot("gacha-cut-in");
-            ReachResults(game);
-        }
-
-        Assert.False(game.CanTap("Draw again"));
-        Assert.Equal(before - 500 - 800 - 1000, UserDataService.Instance.JemFree);
-        game.AssertMatchesServer().Tap("Back").PassArrivalUntil(() => game.CanTap("History"));
-        game.Tap("History").See("Your latest prizes").Back().Tap("Rates").See("21%").Back();
-        game.OnServer(player => player.Grant(Goods.Item(ItemID.FriendPoint, 100)));
-        game.Restart().GoTo(SceneId.Gacha).Tap("Tab 2").Tap("Single draw").Tap("Yes").Tap("Skip");
-        ReachResults(game);
-        game.Tap("Prize").WaitFor(ViewId.GachaMedalDetailPopup).Wait(2).Shot("gacha-medal");
+        game.Tap("Back").Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Gacha), 10, "the line-up");
+        ClosePrompt(game);
     }
 
-    [Fact]
-    public void Copies_of_capped_cards_turn_into_crystals_and_a_shortage_sends_nothing()
+    static void ClosePrompt(Game game)
     {
-        const int copiesBeyondCap = 20;
-        using var game = Game.Start(Preset.Veteran, player =>
-        {
-            foreach (var card in player.Call.Masters.CollectibleCards())
-                player.Grant(Goods.Card(card.id, copiesBeyondCap));
-            player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint)) - 30));
-        });
-        game.GoTo(SceneId.Gacha).Tap("Tab 3").Wait(0.5f).Tap("Single draw").See("70 short").Tap("OK");
-        Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
+        game.Wait(2);
+        if (game.CanTap("No, Thanks"))
+            game.Tap("No, Thanks");
+        game.WaitFor(ViewId.Gacha).Wait(1);
+    }
 
-        game.Tap("Tab 1").Wait(0.5f).Tap("Single draw").Tap("Yes").Tap("Skip").See("Crystals x").Wait(2);
-        Assert.Equal(ViewId.GachaPlay, game.ViewId);
+    static int JewelsHeld => UserDataService.Instance.JemFree + UserDataService.Instance.JemPay;
+
+    [Fact]
+    public void Eleven_balls_open_in_order_turn_over_and_lead_back_to_their_tab()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        var before = JewelsHeld;
+        game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha).Wait(1).Shot("gacha-line-up");
+        game.Tap("Tab 2").Wait(0.5f).Shot("gacha-second-tab").Tap("Multiple draw").Wait(1).Shot("gacha-cost");
+        game.Tap("Yes").See("Tap to make a wish").Wait(1).Shot("gacha-wish").TapAt(Anchor.Center, 0, 0);
+        game.See("Flick to the lower left").Wait(0.5f).Shot("gacha-ring");
+
+        var ring = game.Find<GachaPlayView>().GachaObjectManager!;
+        Assert.Equal(11, ring.GetSphereList().Count);
+        game.Drag(new(900, 500), new(400, 300)).Wait(0.3f).Shot("gacha-opening");
+        // The first prize opens first: the balls still closed always hold the latest prizes.
+        for (var frame = 0; ring.Exists() && ring.GetSphereList().Count > 0; frame++)
+        {
+            var closed = ring.GetSphereList().Select(ball => ball.m_GachaResultData.seq_num).Order().ToList();
+            Assert.Equal(Enumerable.Range(12 - closed.Count, closed.Count), closed);
+            Assert.True(frame < 30 * 30, "the balls kept closed");
+            game.Step();
+        }
+        ReachResults(game);
+        var widgets = game.World.FindComponents<GachaItemUI>();
+        Assert.Equal(11, widgets.Count);
+        Assert.All(widgets, widget => Assert.True(widget.ItemContainerObject.ActiveSelf));
+        Assert.Equal(before - 500, JewelsHeld);
+
+        game.Shot("gacha-results").Tap("Prize").WaitFor(ViewId.GachaCardDetailPopup).Wait(1).Shot("gacha-card");
+        game.Tap("Skills").Wait(0.5f).Shot("gacha-card-skills").Back();
+        BackToLineUp(game);
+        var tabs = game.Find<GachaVerticalTabController>();
+        Assert.Equal(LanternSteps, tabs.GetTabButtonUIAtIndex(1)!.GachaID);
+        Assert.False(tabs.GetTabButtonAtIndex(1)!.Interactable);
         game.AssertMatchesServer();
     }
 
     [Fact]
-    public void The_tutorial_leads_through_a_free_draw_and_back()
+    public void Skipped_draws_go_on_to_the_end_turn_capped_copies_into_crystals_and_a_shortage_opens_the_shop()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            (player.Status.jem, player.Status.jem_pay) = (500 + 800 + 1000, 0)
+        );
+        var before = JewelsHeld;
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Tap("Draw again").Tap("Yes").Tap("Skip");
+        game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true })
+            .Wait(3.5f)
+            .Shot("gacha-cut-in");
+        ReachResults(game);
+        Assert.False(game.CanTap("Draw again"));
+        Assert.Equal(before - 2300, JewelsHeld);
+        BackToLineUp(game);
+        var tabs = game.Find<GachaVerticalTabController>();
+        Assert.DoesNotContain(Enumerable.Range(0, tabs.Object.Children.Count), index =>
+            tabs.Object.Children[index].ActiveSelf && tabs.GetTabButtonUIAtIndex(index)!.GachaID == LanternSteps
+        );
+
+        // Every guest at the cap: each copy becomes crystals.
+        game.OnServer(player =>
+        {
+            foreach (var card in player.Call.Masters.CollectibleCards())
+                player.Grant(Goods.Card(card.id, 20));
+            return 0;
+        });
+        game.Restart().GoTo(SceneId.Gacha);
+        ClosePrompt(game);
+        game.Tap("Multiple draw").See("for free").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.See("Crystals").Shot("gacha-crystals");
+        Assert.All(game.World.FindComponents<GachaResultCardUI>(), card => Assert.False(card.HasNewSSREffect()));
+        game.AssertMatchesServer();
+
+        game.Tap("Draw again").See("You need more").Wait(0.5f).Shot("gacha-shortage").Tap("Yes");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Shop), 10, "the shop")
+            .Wait(1)
+            .Shot("gacha-shop");
+    }
+
+    [Fact]
+    public void A_shortage_of_bonds_sends_nothing()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint)) - 30))
+        );
+        game.GoTo(SceneId.Gacha)
+            .Tap("Tab 3")
+            .Wait(0.5f)
+            .Tap("Single draw")
+            .See("70 short")
+            .Shot("gacha-bonds")
+            .Tap("OK");
+        Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
+        game.Tap("Multiple draw").See("970 short").Tap("OK");
+        Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_tutorial_leads_through_a_free_draw_and_back_once()
     {
         using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha));
         game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
@@ -90,10 +148,16 @@ public sealed class DrawJourneys
             .Tap("Yes")
             .Tap("Skip");
         ReachResults(game);
-        game.Tap("Back").WaitFor(ViewId.Gacha);
+        Assert.False(game.CanTap("Draw again"));
+        game.Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
-
         Assert.True(game.OnServer(player => player.Cards.Count) > 3);
+
+        game.Restart().GoTo(SceneId.Gacha);
+        ClosePrompt(game);
+        Assert.False(game.Shows("new guests are invited"));
+        Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
+        game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").See("Lantern Steps");
 
         void TapUntil(Func<bool> condition)
         {

@@ -12,6 +12,7 @@ public sealed partial class GachaView : TLBaseView
     const float ChangedTabScale = 0.9f;
     const float PanelDrop = 100;
     const string GayaSE = "se_backgroundbar";
+    const string m_gachaPanelTemplate = nameof(GachaPanelUI);
 
     readonly string[] m_voiceCueName_EnterComment = ["vo_gacha01_c211", "vo_gacha02_c211", "vo_gacha03_c211"];
 
@@ -144,7 +145,7 @@ public sealed partial class GachaView : TLBaseView
 
     SceneObject AddGachaPanel(GachaParameter settings, bool isDefault)
     {
-        var panel = Templates.Instantiate<GachaPanelUI>(m_GachaTabContents);
+        var panel = Templates.Instantiate<GachaPanelUI>(m_gachaPanelTemplate, m_GachaTabContents);
         var item = panel.Object;
         (item.LocalScale, item.LocalPosition) = (Vector3.One, Vector3.Zero);
         item.Rect.AnchoredPosition = new(

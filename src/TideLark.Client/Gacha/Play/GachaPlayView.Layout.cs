@@ -69,7 +69,7 @@ partial class GachaPlayView
                             .Blinking(),
                         Kit.Layer()
                             .With<TapCatcher>()
-                            .With<GachaFlickEventController>(area => area.Ring = () => view.m_objManager)
+                            .With<GachaFlickEventController>(area => area.m_objectManager = () => view.m_objManager)
                     )
                     .As(out view.m_FlickUI)
                     .Hidden(),

@@ -4,7 +4,7 @@ namespace TideLark.Gacha;
 public sealed class GachaCardNewSSRSetter : Component
 {
     const float VoiceAt = 1.5f;
-    const float Length = 5;
+    const float Length = 6;
 
     readonly List<IResource> m_resourceList = [];
 
@@ -12,7 +12,13 @@ public sealed class GachaCardNewSSRSetter : Component
     Image m_cardImageBG = null!;
 
     [Wired]
+    Image m_cardImageBGFirst = null!;
+
+    [Wired]
     Image m_cardImageFront = null!;
+
+    [Wired]
+    Image m_cardImageFrontEffect = null!;
 
     [Wired]
     CommonTextUI m_cardName = null!;
@@ -36,8 +42,10 @@ public sealed class GachaCardNewSSRSetter : Component
             return;
         var character = MasterCharacterDataService.Instance.MasterCharacters.ById(card.character_id);
         (m_cardName.Text, m_characterName.Text) = (card.str_name, character?.str.name ?? "");
-        LoadPicture(m_cardImageBG, cardId, card.illust_id);
+        LoadPicture(m_cardImageBG, cardId, card.illust_id, isNativeSize: true);
+        LoadPicture(m_cardImageBGFirst, cardId, card.illust_unknown_id, isNativeSize: true);
         LoadPicture(m_cardImageFront, cardId, card.thumb_id);
+        LoadPicture(m_cardImageFrontEffect, cardId, card.thumb_id);
         if (character is not null)
             m_cvName.Load(character);
         LoadCharaSSRVoiceCueSheet();
@@ -69,9 +77,10 @@ public sealed class GachaCardNewSSRSetter : Component
 
     protected override void Destroyed() => m_resourceList.ForEach(resource => resource.Release());
 
-    void LoadPicture(Image image, int cardId, string name)
+    void LoadPicture(Image image, int cardId, string name, bool isNativeSize = false)
     {
         image.Sprite = null;
+        image.Object.SetActive(false);
         ResourceManager.Instance.LoadSpriteCard(cardId, name, resource =>
         {
             if (resource is null || !this.Exists())
@@ -81,6 +90,9 @@ public sealed class GachaCardNewSSRSetter : Component
             }
             m_resourceList.Add(resource);
             image.Sprite = resource.GetSprite();
+            if (isNativeSize && image.Sprite is not null)
+                image.SetNativeSize();
+            image.Object.SetActive(true);
         });
     }
 
@@ -91,9 +103,18 @@ public sealed class GachaCardNewSSRSetter : Component
             .Children(
                 Kit.Box(Theme.Ink).Fill().CatchesTaps(),
                 Kit.Image(out cutIn.m_cardImageBG).Named("Art").Size(1420, 1600).At(0, 0),
+                Kit.Image(out cutIn.m_cardImageBGFirst).Named("First").Size(1420, 1600).At(0, 0),
+                Kit.Image(Skins.Band)
+                    .Named("Flash")
+                    .Tint(Theme.Brass.WithAlpha(0.8f))
+                    .Additive()
+                    .Size(2200, 260)
+                    .At(0, 0)
+                    .Turned(-18),
                 Kit.Group(
                         Kit.Light(Theme.Brass, 700).At(0, 0).Pulsing(),
-                        Kit.Image(out cutIn.m_cardImageFront).Size(240, 400).At(0, 0)
+                        Kit.Image(out cutIn.m_cardImageFront).Size(240, 400).At(0, 0),
+                        Kit.Image(out cutIn.m_cardImageFrontEffect).Named("Shine").Additive().Size(240, 400).At(0, 0)
                     )
                     .Named("Card")
                     .At(460, -90),
@@ -112,6 +133,9 @@ public sealed class GachaCardNewSSRSetter : Component
                 .Event(Length - 0.1f, nameof(OnAnimationNotify), "AnimEnd")
                 .Eased(Ease.OutCubic)
                 .Move("Art", (0, 0, 400), (3, 0, 0))
+                .Fade("First", (0, 1), (0.8f, 1), (1.6f, 0))
+                .Move("Flash", (0, -1800, 0), (0.7f, -1800, 0), (1.4f, 1800, 0))
+                .Fade("Shine", (0, 0), (2.4f, 0), (2.7f, 0.8f), (3.4f, 0))
                 .Move("Card", (0, 700, 0), (2, 700, 0), (2.5f, 0, 0))
                 .Move("Names", (0, -700, 0), (VoiceAt, -700, 0), (2, 0, 0))
         );

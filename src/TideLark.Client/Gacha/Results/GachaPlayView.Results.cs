@@ -8,6 +8,8 @@ partial class GachaPlayView
     const float m_cardTurnDelay = 0.08f;
     const float TopMedalTail = 1.15f;
     const int TopRarity = 4;
+    const string m_orgGachaCardUI = nameof(GachaResultCardUI);
+    const string m_orgGachaMedalUI = nameof(GachaResultMedalUI);
 
     List<GachaResultCardUI> m_lstCard = [];
     List<GachaResultMedalUI> m_lstMedal = [];
@@ -37,7 +39,7 @@ partial class GachaPlayView
             var slot = slots[Math.Min(n, slots.Length - 1)];
             if (result.m_cardGetResult == CardGetResult.MedalGet)
             {
-                var medal = Templates.Instantiate<GachaResultMedalUI>(m_ResultContainer);
+                var medal = Templates.Instantiate<GachaResultMedalUI>(m_orgGachaMedalUI, m_ResultContainer);
                 Count(result.item_id);
                 medal.InitCloneCard(result.item_id, result);
                 medal.SetCard(n, slot);
@@ -50,7 +52,7 @@ partial class GachaPlayView
             {
                 if (!m_dicSameCard.TryGetValue(result.item_id, out var sameCards))
                     m_dicSameCard[result.item_id] = sameCards = [];
-                var card = Templates.Instantiate<GachaResultCardUI>(m_ResultContainer);
+                var card = Templates.Instantiate<GachaResultCardUI>(m_orgGachaCardUI, m_ResultContainer);
                 card.NewSSRCardContainer = m_NewSSRCardContanier;
                 Count(result.item_id);
                 card.InitCloneCard(result.item_id, 0, (int)result.draw_view_type, result);

@@ -132,9 +132,9 @@ public sealed class Gacha3DObjectController : Component
         root.Layer = Layers.Named(Gacha3DSphereManager.LayerName);
     }
 
-    [Template(Gacha3DSphereManager.SilverBall)]
+    [Template(Gacha3DSphereManager.m_orgSphereObjectSilver)]
     static void BuildSilver(SceneObject root, Gacha3DObjectController ball) => Ball(root, Theme.Foam, Theme.Glass);
 
-    [Template(Gacha3DSphereManager.GoldBall)]
+    [Template(Gacha3DSphereManager.m_orgSphereObjectGold)]
     static void BuildGold(SceneObject root, Gacha3DObjectController ball) => Ball(root, Theme.Brass, Theme.Coral);
 }

@@ -4,8 +4,8 @@ namespace TideLark.Gacha;
 partial class Gacha3DSphereManager
 {
     internal const string LayerName = "Gacha";
-    internal const string SilverBall = "Gacha3D/SilverBall";
-    internal const string GoldBall = "Gacha3D/GoldBall";
+    internal const string m_orgSphereObjectSilver = "Gacha3D/m_orgSphereObjectSilver";
+    internal const string m_orgSphereObjectGold = "Gacha3D/m_orgSphereObjectGold";
 
     [Template]
     static void Build(SceneObject root, Gacha3DSphereManager ring)

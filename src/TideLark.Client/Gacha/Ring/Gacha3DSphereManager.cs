@@ -89,7 +89,10 @@ public sealed partial class Gacha3DSphereManager : Component
         {
             var result = results[results.Count - 1 - index];
             var isGold = result.draw_view_type is MasterGachaDrawViewType.GoldCard or MasterGachaDrawViewType.GoldMedal;
-            var ball = Templates.Instantiate<Gacha3DObjectController>(isGold ? GoldBall : SilverBall, m_Axis);
+            var ball = Templates.Instantiate<Gacha3DObjectController>(
+                isGold ? m_orgSphereObjectGold : m_orgSphereObjectSilver,
+                m_Axis
+            );
             ball.Object.SetActive(true);
             ball.Init(result, index * FullTurn / results.Count + GachaInitialDegreeOffset);
             m_listSphere.Add(ball);
