@@ -73,7 +73,10 @@ partial class CardDetailTotalUI
         root.Fill()
             .Children(
                 Kit.Panel().Size(944, 556).At(160, -50),
-                Kit.Picture(out panel.m_faceBackground).Size(920, 120).At(160, 150).Alpha(0.35f),
+                Kit.Picture(out panel.m_faceBackground)
+                    .Set<Image>(face => face.Object.Cover().Rounded())
+                    .Size(928, 150)
+                    .At(160, 148),
                 Kit.Text(out panel.m_textPower).Bold().OneLine().Size(420, 40).At(105, 176),
                 Kit.Well()
                     .Size(550, 100)

@@ -242,10 +242,20 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 
-    static void Restart(SceneObject effect)
+    const float FlashSeconds = 1.2f;
+
+    /// <summary>Shows a short effect anew; it hides itself again.</summary>
+    void Restart(SceneObject effect)
     {
         effect.SetActive(false);
         effect.SetActive(true);
+        StartTask(HideLater(effect));
+    }
+
+    static IEnumerator<Wait> HideLater(SceneObject effect)
+    {
+        yield return Wait.Seconds(FlashSeconds);
+        effect.SetActive(false);
     }
 
     void UpdateExpGauge(CardDetailViewData data, UserCardDataEntity card)
