@@ -43,7 +43,13 @@ public sealed class CardGrowthJourneys
 
         var pools = Pools(cardId);
         game.Restart();
-        Assert.Equal((level + 2, Border(cardId, level + 2)), (UserCardDataService.Instance.GetUserCard(cardId)!.lv, UserCardDataService.Instance.GetUserCard(cardId)!.exp));
+        Assert.Equal(
+            (level + 2, Border(cardId, level + 2)),
+            (
+                UserCardDataService.Instance.GetUserCard(cardId)!.lv,
+                UserCardDataService.Instance.GetUserCard(cardId)!.exp
+            )
+        );
         Assert.Equal(pools, Pools(cardId));
     }
 

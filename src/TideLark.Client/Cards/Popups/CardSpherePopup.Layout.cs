@@ -51,10 +51,10 @@ partial class CardSpherePopup
             Enumerable.Range(0, PathDepth).Select(depth => Kit.Group().Size(64).As(out popup.m_cursorNodes[depth]))
         );
         var materials = Kit.Column(
-            Theme.SmallGap,
+            6,
             Enumerable
                 .Range(0, MaterialCount)
-                .Select(index => Kit.Group().Size(480, 68).As(out popup.m_materialNodes[index]))
+                .Select(index => Kit.Group().Size(400, 80).As(out popup.m_materialNodes[index]))
         );
 
         popup
@@ -100,7 +100,7 @@ partial class CardSpherePopup
                         Kit.Image(Skins.Ring).Tint(Theme.Brass).Size(72).As(out popup.m_cursor),
                         Kit.Caption(out popup.m_textMethod).OneLine().Size(480, 30).At(0, 200),
                         Kit.Group(
-                                materials.At(0, 30),
+                                materials.At(0, 6),
                                 Kit.Row(
                                         8,
                                         Kit.Icon(Glyph.Coin, 28, Theme.Brass),

@@ -13,6 +13,7 @@ public sealed partial class CardSpherePopup : TLBasePopup
     public const string SE_SYNTHESIS = "se_card_gradeup";
     const int CountShownMax = 999;
     const float ToastSeconds = 2f;
+    const float CountUpSeconds = 1.5f;
     static readonly Vector2 LEFT_FIX_POS = new(-300, 0);
     static readonly Color AVAILABLE_COLOR = new(1f, 0.7058824f, 0f, 1f);
 
@@ -322,6 +323,7 @@ public sealed partial class CardSpherePopup : TLBasePopup
             m_countUpEffect.Rect.AnchoredPosition = new(m_textCount.Text.Length * COUNT_UP_EFFECT_OFFSET, 0);
             m_countUpEffect.SetActive(false);
             m_countUpEffect.SetActive(true);
+            this.DelayInvoke(CountUpSeconds, () => m_countUpEffect.SetActive(false));
         }
         m_takeOverParameter.Callback?.Invoke(Event.Synthesis);
         Screens.SetEnableInput(true);

@@ -1,0 +1,123 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CardGradeJourneys
+{
+    const int Plenty = 1_000_000;
+
+    /// <summary>Gives the shards that every sphere of the card's grade is made from, and gold and points to spare.</summary>
+    static void Supply(Account player)
+    {
+        var spheres = player.Call.Masters.Get<MasterSphereData>();
+        var grades = player.Call.Masters.Get<MasterCardGradeData>();
+        var card = Pupil(player.Cards, row => grades.ByGrade(row.card_id, row.grade), spheres.ById);
+        var grade = grades.ByGrade(card.card_id, card.grade)!;
+        foreach (var slot in GradeSlots.Of(card, grade))
+            Give(spheres.ById(slot.SphereId)!, 1);
+        player.Grant(Goods.Gold(Plenty), Goods.Item(ItemID.AlmightyExp, Plenty));
+        player.RaiseToLevel(card, spheres.ById(MadeSlot(card, grade, spheres.ById).SphereId)!.card_level_border);
+
+        void Give(MasterSphereDataEntity sphere, int count)
+        {
+            var materials = SphereRecipes.MaterialsOf(sphere.com).ToList();
+            if (materials.Count == 0)
+                player.Grant(Goods.Sphere(sphere.id, count));
+            foreach (var (id, needed) in materials)
+                Give(spheres.ById(id)!, needed * count);
+        }
+    }
+
+    /// <summary>The slot whose sphere is made and needs the lowest level, so that a grade-up still levels the card.</summary>
+    static GradeSlot MadeSlot(
+        UserCardDataEntity card,
+        MasterCardGradeDataEntity grade,
+        Func<int, MasterSphereDataEntity?> sphereOf
+    ) =>
+        GradeSlots
+            .Of(card, grade)
+            .Where(slot => SphereRecipes.MaterialsOf(sphereOf(slot.SphereId)!.com).Any())
+            .MinBy(slot => sphereOf(slot.SphereId)!.card_level_border);
+
+    /// <summary>A card whose grade has a made sphere that needs less level than another, so a grade-up levels it.</summary>
+    static UserCardDataEntity Pupil(
+        IEnumerable<UserCardDataEntity> cards,
+        Func<UserCardDataEntity, MasterCardGradeDataEntity?> gradeOf,
+        Func<int, MasterSphereDataEntity?> sphereOf
+    ) =>
+        cards.First(card =>
+            gradeOf(card) is { } grade
+            && GradeSlots.Of(card, grade).Any(slot => SphereRecipes.MaterialsOf(sphereOf(slot.SphereId)!.com).Any())
+            && Math.Max(card.lv, sphereOf(MadeSlot(card, grade, sphereOf).SphereId)!.card_level_border)
+                < GradeSlots.Of(card, grade).Max(slot => sphereOf(slot.SphereId)!.card_level_border)
+        );
+
+    [Fact]
+    public void A_sphere_made_down_its_recipe_is_set_and_a_combined_grade_up_shows_its_popups_in_order()
+    {
+        using var game = Game.Start(Preset.Veteran, Supply);
+        var card = Pupil(
+            UserCardDataService.Instance.GetList(),
+            MasterCardDataService.Instance.GetCardGradeData,
+            MasterSphereDataService.Instance.GetMasterSphere
+        );
+        var grade = card.grade;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+
+        var made = (int)
+            MadeSlot(
+                card,
+                MasterCardDataService.Instance.GetCardGradeData(card.card_id, grade)!,
+                MasterSphereDataService.Instance.GetMasterSphere
+            ).Slot;
+        game.Wait(1).Tap($"SphereSlot{made}").WaitFor(ViewId.CardSpherePopup).Wait(0.5f);
+        var popup = game.Find<CardSpherePopup>();
+        var sphere = popup.CurrentSphere!;
+        game.Tap("How to get").Wait(1).Shot("sphere-recipe");
+        var material = SphereRecipes
+            .MaterialsOf(sphere.com)
+            .Select(part => MasterSphereDataService.Instance.GetMasterSphere(part.Id)!)
+            .FirstOrDefault(part => SphereRecipes.MaterialsOf(part.com).Any());
+        if (material is not null)
+        {
+            game.Tap(material.str_name).Wait(0.5f);
+            Assert.Equal((2, material.id), (popup.Depth, popup.CurrentSphere!.id));
+            game.Tap("Craft").Until(() => popup.Depth == 1, seconds: 10);
+        }
+        game.Tap("Craft").Until(() => UserSphereDataService.Instance.HasSphere(sphere.id), seconds: 10).Wait(4);
+        game.Shot("sphere-made").Tap("Set").WaitFor(ViewId.CardDetail).Wait(1);
+        Assert.True(UserCardDataService.Instance.GetUserCard(card.card_id)!.IsEquippedSphere(made));
+        game.AssertMatchesServer();
+
+        List<ViewId> shown = [];
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle").Tap("Yes");
+        game.Until(
+            () =>
+            {
+                if (shown.LastOrDefault() != game.ViewId && game.ViewId != ViewId.CardDetail)
+                    shown.Add(game.ViewId);
+                if (game.CanTap("Skip"))
+                    game.Tap("Skip");
+                else if (game.ViewId == ViewId.CardGradeUpPopup)
+                    game.Shot("grade-up-result").Tap("Close");
+                else if (game.CanTap("OK"))
+                    game.Tap("OK");
+                game.Wait(0.5f);
+                return shown.Count > 0 && game.ViewId == ViewId.CardDetail && screen.isEnableOperation;
+            },
+            seconds: 60
+        );
+
+        Assert.Equal(grade + 1, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
+        Assert.Equal(ViewId.CardGradeUpPopup, shown[0]);
+        var levelUp = shown.IndexOf(ViewId.CardLevelUpPopup);
+        Assert.True(
+            levelUp > 0,
+            $"{string.Join(", ", shown)} {card.lv} {UserCardDataService.Instance.GetUserCard(card.card_id)!.lv} {string.Join(",", GradeSlots.Of(card, MasterCardDataService.Instance.GetCardGradeData(card.card_id, grade)).Select(s => MasterSphereDataService.Instance.GetMasterSphere(s.SphereId)!.card_level_border))}"
+        );
+        Assert.All(shown.Skip(levelUp + 1), view => Assert.Equal(ViewId.QuestResultCharacterLevelUpPopup, view));
+        game.AssertMatchesServer();
+    }
+}
