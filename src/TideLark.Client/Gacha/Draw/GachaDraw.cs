@@ -3,7 +3,7 @@ using System.Globalization;
 namespace TideLark.Gacha;
 
 /// <summary>One draw, from the cost check to the record of its results; shared by the line-up and "draw again".</summary>
-sealed partial class GachaDraw(MasterGachaStepDataEntity step, int gachaId)
+public sealed partial class GachaDraw(MasterGachaStepDataEntity step, int gachaId)
 {
     /// <summary>The percentage of top-rarity draws that keep the surprise by playing the normal movie.</summary>
     const int RATE_FALSE_NORMAL_MOVIE = 20;

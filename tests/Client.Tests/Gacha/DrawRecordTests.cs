@@ -1,0 +1,135 @@
+using TideLark.Gacha;
+using TideLark.Tests.Data;
+using Diff = TideLark.Net.ResponseItemsInfoData.DiffCard;
+
+namespace TideLark.Tests.Gacha;
+
+/// <summary>A draw's answer becomes one record for each card or medal, with what each copy came to.</summary>
+public sealed class DrawRecordTests : IDisposable
+{
+    const int Owned = 1001;
+    const int Fresh = 1002;
+    const int Unlisted = 9999;
+    const int Medal = 1;
+
+    readonly ScriptedPlayer m_player = new();
+
+    public DrawRecordTests()
+    {
+        m_player.Tables(
+            (
+                "card",
+                """{"id":1001,"character_id":1,"card_rarity_id":2},{"id":1002,"character_id":1,"card_rarity_id":4}"""
+            ),
+            ("medal", """{"id":1,"shape":1,"rarity":3}""")
+        );
+        // The player data has taken the answer in: the owned card gained one limit break, the new one came with one.
+        UserCardDataService.Instance.GainCardData(new UserCardDataEntity { card_id = Owned, limit_break_count = 3 });
+        UserCardDataService.Instance.GainCardData(new UserCardDataEntity { card_id = Fresh, limit_break_count = 1 });
+    }
+
+    public void Dispose() => m_player.Dispose();
+
+    static GachaPrizeDataEntity Prize(ItemType type, int id, int isPresent = 0) =>
+        new()
+        {
+            item_type = (int)type,
+            item_id = id,
+            item_num = 1,
+            is_presents = isPresent,
+            medal_info = isPresent == 1 ? new() { main_base_value_no_1 = 2, random_sub_id_1 = 7 } : null,
+        };
+
+    [Fact]
+    public void Copies_break_limits_until_the_gain_is_used_and_then_turn_into_crystals()
+    {
+        var answer = new GachaPrizeList
+        {
+            results =
+            [
+                Prize(ItemType.Card, Fresh),
+                Prize(ItemType.Card, Fresh),
+                Prize(ItemType.Card, Fresh),
+                Prize(ItemType.Medal, Medal, isPresent: 1),
+                Prize(ItemType.Item, 101),
+                Prize(ItemType.Card, Owned),
+                Prize(ItemType.Card, Owned),
+                Prize(ItemType.Card, Unlisted),
+                Prize(ItemType.Card, Owned),
+            ],
+            medals = null,
+        };
+        answer.AddDiffCard(
+            new Diff
+            {
+                id = Fresh,
+                isNew = true,
+                limit_break_count = 1,
+                crystal_num = 50,
+            }
+        );
+        answer.AddDiffCard(
+            new Diff
+            {
+                id = Owned,
+                limit_break_count = 1,
+                crystal_num = 20,
+            }
+        );
+        List<GachaPlayView.GachaResultData> records = [];
+
+        GachaDraw.BuildResults(answer, records);
+
+        Assert.Equal(
+            [
+                (1, Fresh, 0, CardGetResult.Card_FirstGet, 0),
+                (2, Fresh, 1, CardGetResult.Card_LimitBreak, 0),
+                (3, Fresh, 2, CardGetResult.Card_GetCrystal, 50),
+                (4, Medal, 0, CardGetResult.MedalGet, 0),
+                (5, Owned, 0, CardGetResult.Card_LimitBreak, 0),
+                (6, Owned, 1, CardGetResult.Card_GetCrystal, 20),
+                (8, Owned, 2, CardGetResult.Card_GetCrystal, 20),
+            ],
+            records.Select(record =>
+                (record.seq_num, record.item_id, record.dup_count, record.m_cardGetResult, record.crystal_cnt)
+            )
+        );
+        Assert.Equal((4, 3, 2), (records[0].rarity, records[3].rarity, records[4].rarity));
+        var medal = records[3].m_userMedalDataEntity!;
+        Assert.Equal((Medal, 1, 2, 7), (medal.medal_id, medal.lv, medal.main_base_value_no_1, medal.random_sub_id_1));
+        Assert.True(UserSaveDataService.Instance.ReviewGuidanceSaveData.m_reviewRequest);
+    }
+
+    [Theory]
+    [InlineData(false, 0, CardGetResult.None)]
+    [InlineData(true, 2, CardGetResult.Failed)]
+    public void A_missing_difference_or_an_unknown_card_says_so(bool isUnowned, int diffs, CardGetResult expected)
+    {
+        var cardId = isUnowned ? 1003 : Owned;
+        var answer = new GachaPrizeList { results = [Prize(ItemType.Card, cardId)] };
+        for (var copy = 0; copy < diffs; copy++)
+            answer.AddDiffCard(new Diff { id = cardId, isNew = true });
+        m_player.Tables(("card", """{"id":1001,"card_rarity_id":2},{"id":1003,"card_rarity_id":1}"""));
+        List<GachaPlayView.GachaResultData> records = [];
+
+        GachaDraw.BuildResults(answer, records);
+
+        Assert.Equal(expected, Assert.Single(records).m_cardGetResult);
+    }
+
+    [Fact]
+    public void A_top_rarity_draw_keeps_the_normal_movie_about_one_time_in_five()
+    {
+        List<GachaPlayView.GachaResultData> top = [new(Prize(ItemType.Card, Fresh), 1, 0, null) { rarity = 4 }];
+        List<GachaPlayView.GachaResultData> plain = [new(Prize(ItemType.Card, Owned), 1, 0, null) { rarity = 3 }];
+
+        var normal = Enumerable
+            .Range(0, 2000)
+            .Count(_ => GachaDraw.GetGachaMovieType(top) == GachaMovieType.Type_Normal);
+
+        Assert.InRange(normal, 320, 480);
+        Assert.All(Enumerable.Range(0, 50), _ =>
+            Assert.Equal(GachaMovieType.Type_Normal, GachaDraw.GetGachaMovieType(plain))
+        );
+    }
+}
