@@ -41,4 +41,73 @@ public sealed class ArenaJourneys
         );
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_season_ends_in_a_count_and_its_reward_is_reported_once_and_sent_to_the_box()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.Stand(1300);
+            player.Standing().Wins = 3;
+        });
+        var top = game.EnterArena();
+        var season = top.UserArenaData!;
+        var left = season.period_end_ts - game.Clock.GetUtcNow().ToUnixTimeSeconds();
+
+        game.SkipTime(TimeSpan.FromSeconds(left + 5)).Wait(1.5f);
+        Assert.Equal(PvPView.ArenaSeasonStatus.SeasonAggregate, top.SeasonStatus);
+        game.Tap("To Battle").See("Counting the Results").Wait(0.5f).Shot("arena-aggregate");
+        game.Tap("Close").WaitFor(ViewId.PvP);
+        Assert.False(TLTransitionManager.Instance.IsCurrentScene(SceneId.ArenaDeckEdit));
+
+        game.SkipTime(TimeSpan.FromHours(1)).GoHome();
+        var presents = game.OnServer(player => player.State<PresentBox>().Waiting.Count);
+        game.TapNode(HomeNode.Arena).WaitFor(ViewId.PvPRemunerationReceivedPopup).Wait(1).Shot("arena-season-reward");
+        var reward = MasterArenaDataService.Instance.GetMasterArenaRewardDataEntity(season.arena_class_id)!;
+        var sent = game.OnServer(player => player.State<PresentBox>().Waiting);
+        Assert.Equal(presents + 1, sent.Count);
+        Assert.Equal((reward.item_id, reward.item_num), (sent[^1].item_id, sent[^1].item_num));
+        game.Tap("OK").WaitFor(ViewId.PvP);
+        var next = game.Find<PvPView>().UserArenaData!;
+        Assert.Equal((season.arena_period_no + 1, 0), (next.arena_period_no, next.win_count));
+
+        game.GoHome().TapNode(HomeNode.Arena).WaitFor(ViewId.PvP).Wait(2);
+        Assert.Equal(ViewId.PvP, game.ViewId);
+        Assert.Equal(presents + 1, game.OnServer(player => player.State<PresentBox>().Waiting.Count));
+    }
+
+    [Fact]
+    public void A_battle_left_midway_is_resumed_without_a_way_back_and_a_ranked_guest_can_be_visited_or_befriended()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Stand(800));
+        game.EnterArena();
+        game.StartBattle().Wait(4);
+        var stamina = game.OnServer(player => player.Status.arena_ap);
+
+        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120).Shot("arena-resume").Tap("Resume");
+        game.WaitFor(ViewId.Battle, 60);
+        Assert.True(BattleManager.Instance.IsComeBackBattle);
+        game.EndBattle(isWin: false);
+        game.AwaitResult();
+        game.Shot("arena-resumed-result");
+        Assert.False(game.CanTap("To the Arena"));
+        Assert.Equal(stamina, game.OnServer(player => player.Status.arena_ap));
+        var arena = game.OnServer(player => player.Standing());
+        Assert.Equal((1, 0), (arena.Losses, arena.Wins));
+
+        game.Tap("Home").PassArrival().Wait(2);
+        // The news of the day greets the first arrival after a launch.
+        if (game.ViewId == ViewId.WebPopup)
+            game.Back().WaitFor(ViewId.Home);
+        var top = game.EnterArena();
+        var other = top.UserArenaData!.top_ranking_list.First(row =>
+            row.user_id != UserDataService.Instance.UserUniqueID
+        );
+        game.Tap(other.nickname).Wait(0.5f).Shot("arena-player-popup");
+        game.Tap("Befriend").WaitFor(ViewId.FriendPopupRequest).Shot("arena-friend-request");
+        game.Back().WaitFor(ViewId.PvP);
+        game.Tap(other.nickname).Wait(0.5f).Tap("Visit");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.VisitUser), 30).Settle();
+        Assert.Equal(other.user_id, game.Find<VisitUserView>().GetTakeParam<VisitUserView.TakeOverParameter>().UserId);
+    }
 }
