@@ -1,8 +1,64 @@
+using static TideLark.Platform.SoundConfig;
+
 namespace TideLark.Rewards;
 
-/// <summary>Announces a cleared mission.</summary>
-// Pending: the popup itself.
-public sealed partial class MissionClearPopup
+/// <summary>Announces a cleared mission, once for each time it is cleared.</summary>
+public sealed class MissionClearPopup : TLBasePopup
 {
-    public static void Show(string normaText, bool isBeginner, Action? finishCallback) => finishCallback?.Invoke();
+    const string SE_CLEAR = "jingle_mission_clear";
+
+    readonly Sprite[] m_texTitle = [ResultArt.Title("MISSION_CLEAR_TITLE"), ResultArt.Title("MISSION_CLEAR_TITLE_BEGINNER")];
+
+    [Wired]
+    SceneObject m_nodeTitle = null!;
+
+    [Wired]
+    CommonTextUI m_txtNorma = null!;
+
+    [Wired]
+    CommonTextUI m_txtCaption = null!;
+
+    Action? finishCallback;
+
+    public string NormaText => m_txtNorma.Text;
+    public string CaptionKey => m_txtCaption.LabelId;
+
+    public static int Show(string normaText, bool isBeginner, Action? finishCallback) =>
+        OnShow(
+            TransitionType.Overlay,
+            ViewId.MissionClearPopup,
+            new Takeover(normaText, isBeginner, finishCallback),
+            TransitionOption.AddHistroy
+        );
+
+    public void OnPushOK() => OnClose();
+
+    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
+    {
+        var param = GetTakeParam<Takeover>();
+        m_txtNorma.Text = param.Norma;
+        m_txtCaption.LabelId = param.IsBeginner ? "MISSION_CLEAR_CAPTION_BEGINNER" : "MISSION_CLEAR_CAPTION_NORMAL";
+        finishCallback = param.FinishCallback;
+        EffectCommonUpAnimation.Create(m_texTitle[param.IsBeginner ? 1 : 0], m_nodeTitle);
+        SoundManager.Instance.Play(SoundType.SE, SE_CLEAR, false, 1.0f, 0);
+        yield return Wait.Frame;
+    }
+
+    protected override void OnDestroyed() => finishCallback?.Invoke();
+
+    [ViewTemplate(ViewId.MissionClearPopup)]
+    static void Build(SceneObject root, MissionClearPopup popup) =>
+        popup
+            .Window(640)
+            .Titled(
+                "",
+                Kit.Space(56),
+                Kit.Well(Kit.Text(out popup.m_txtNorma).Bold().TextColor(Theme.Glass)).Wide(),
+                Kit.Caption(out popup.m_txtCaption),
+                Kit.Primary("COMMON_OK", popup.OnPushOK),
+                ResultKit.CheerSpot(out popup.m_nodeTitle)
+            );
+
+    /// <summary>What to announce, and what follows.</summary>
+    public sealed record Takeover(string Norma, bool IsBeginner, Action? FinishCallback) : ITransitionTakeOverParameter;
 }

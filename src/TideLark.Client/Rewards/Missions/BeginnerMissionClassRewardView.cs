@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace TideLark.Rewards;
+
+/// <summary>One class of the beginner course and the rewards for finishing it.</summary>
+public sealed class BeginnerMissionClassRewardView : Component
+{
+    public const int REWARD_MAX = 6;
+    public const float Width = 232;
+    public const float Height = 196;
+
+    static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1f);
+
+    [Wired]
+    Image m_frame = null!;
+
+    [Wired]
+    SceneObject m_flash = null!;
+
+    [Wired]
+    CommonTextUI m_className = null!;
+
+    [Wired]
+    ItemLoader m_templateReward = null!;
+
+    readonly List<ItemLoader> m_rewards = [];
+
+    public RectLayout RectTransform => Object.Rect;
+    public bool IsFlashShown => m_flash.ActiveSelf;
+    public IReadOnlyList<ItemLoader> Rewards => m_rewards;
+
+    static MasterTextDataService Texts => MasterTextDataService.Instance;
+
+    public void Initialize(
+        int classIndex,
+        List<MasterMissionGroupRewardDataEntity> rewards,
+        Color frameColor,
+        bool isComplete
+    )
+    {
+        m_className.Text = Texts.Format(
+            "MISSION_BEGINNER_RANK_FRAME",
+            Texts.Get("MISSION_BEGINNER_RANK_" + classIndex.ToString(CultureInfo.InvariantCulture))
+        );
+        m_frame.Color = frameColor;
+        Object.SetActive(true);
+        m_flash.SetActive(isComplete);
+        foreach (var reward in rewards.Take(REWARD_MAX))
+        {
+            var icon = this.Instantiate(m_templateReward, m_templateReward.Object.Parent);
+            icon.Object.SetActive(true);
+            var count = icon.Object.GetInChildren<CommonTextUI>()!;
+            count.Text = Texts.Format(
+                "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
+                reward.item_num.ToString("#,0", CultureInfo.InvariantCulture)
+            );
+            icon.OnLoadComplete = () =>
+            {
+                icon.Image.SetNativeSize();
+                if (!isComplete)
+                    return;
+                icon.Image.Color = Greyed;
+                count.Color = Greyed;
+            };
+            icon.LoadIcon(reward.item_type, reward.item_id);
+            m_rewards.Add(icon);
+        }
+    }
+
+    /// <summary>A frame with the class name, a glow when it is complete, and a grid for the reward icons.</summary>
+    [Template]
+    static void Build(SceneObject root, BeginnerMissionClassRewardView strip)
+    {
+        root.Size(Width, Height)
+            .Children(
+                Kit.Image(out strip.m_frame, Skins.Frame).Fill(),
+                Kit.Light(Theme.Brass.WithAlpha(0.5f), 260).As(out strip.m_flash).Pulsing().Hidden(),
+                Kit.Column(
+                        Theme.SmallGap,
+                        Kit.Text(out strip.m_className).Bold().OneLine().TextColor(Theme.Ink),
+                        Kit.Grid(
+                            3,
+                            new(64, 72),
+                            6,
+                            Kit.ItemIcon(out strip.m_templateReward, 56)
+                                .Children(Kit.Note().Bold().TextColor(Theme.Foam).Outline().At(Anchor.Bottom, 0, -12))
+                                .Hidden()
+                        )
+                    )
+                    .Padding(10)
+                    .Fill()
+                    .Align(Anchor.Top)
+            );
+    }
+}

@@ -1,0 +1,48 @@
+namespace TideLark.Rewards;
+
+partial class MissionView
+{
+    static readonly string[] TabKeys =
+    [
+        "MISSION_TAB_DAILY",
+        "MISSION_TAB_WEEKLY",
+        "MISSION_TAB_MONTHLY",
+        "MISSION_TAB_ACHIEVEMENTS",
+    ];
+
+    [ViewTemplate(ViewId.Mission)]
+    static void Build(SceneObject root, MissionView view)
+    {
+        view.TitleLabel = "MISSION_TITLE";
+        view.m_iconTrans = new SceneObject[TabKeys.Length];
+        var tabs = Kit.Row(
+            Theme.SmallGap,
+            Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
+            {
+                var tab = Kit.TabButton(TabKeys[i], () => view.OnClickTab(i)).NeverDim().Size(188, 52);
+                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -10, -8));
+                return tab;
+            })
+        );
+
+        root.Children(
+            Kit.Light(Theme.Glass.WithAlpha(0.3f), 620).At(-400, -40),
+            Kit.Group().As(out view.m_chara2dRoot).Size(440, 660).At(Anchor.BottomLeft, 0, -30),
+            Kit.Panel()
+                .Column(
+                    12,
+                    tabs,
+                    Kit.Row(
+                            Theme.SmallGap,
+                            Kit.Icon(Glyph.Clock, 24, Theme.Glass),
+                            Kit.Caption(out view.m_txtTimeLimit).OneLine().Align(Anchor.Left).Flex()
+                        )
+                        .Height(28),
+                    Kit.List(out view.m_scroll, Templates.Draft(nameof(MissionScrollItem))).Flex().Wide()
+                )
+                .Padding(Theme.Margin, 20)
+                .Size(832, 612)
+                .At(Anchor.TopRight, -Theme.Margin - 72, -HeaderMenuUI.Height - 12)
+        );
+    }
+}
