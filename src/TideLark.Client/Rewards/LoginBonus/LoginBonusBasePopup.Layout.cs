@@ -1,0 +1,51 @@
+namespace TideLark.Rewards;
+
+// The parts that both cards are made of.
+partial class LoginBonusBasePopup
+{
+    public const float CardWidth = 1040;
+    public const float CardHeight = 600;
+    protected const float SlotWidth = 124;
+    protected const float SlotHeight = 172;
+    const float IconSize = 84;
+
+    /// <summary>The card's background, title, tap guard and today frame around the given content.</summary>
+    protected static SceneObject Card(LoginBonusBasePopup popup, SceneObject window, params SceneObject[] content)
+    {
+        window
+            .With<AlphaGroup>(out popup.m_canvasGroup, group => group.Alpha = 0)
+            .Children(
+                Kit.Image(out popup.m_rawImgBg).Cover().Rounded().Fill(),
+                Kit.Box(Theme.Ink).Alpha(0.45f).Rounded().Fill(),
+                Kit.Title(out popup.m_txtTitle).Outline().OneLine().Align(Anchor.Left).Dock(Anchor.Top, 56, (32, 24))
+            )
+            .Children(content)
+            .Children(
+                Kit.Image(Skins.Glow)
+                    .Tint(Theme.Glass)
+                    .Size(SlotWidth + 36, SlotHeight + 36)
+                    .At(0, 0)
+                    .As(out popup.m_imgTodayFrame)
+                    .Pulsing(),
+                Kit.Blocker().As(out popup.m_imgTapGard)
+            );
+        return window;
+    }
+
+    /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
+    protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
+    {
+        var cell = Kit.Group()
+            .Size(SlotWidth, SlotHeight)
+            .Children(
+                Kit.Plate().Fill(),
+                Kit.Note(out day).Bold().TextColor(Theme.Brass).At(Anchor.Top, 0, -10),
+                Kit.ItemIcon(out loader, IconSize).At(0, -4),
+                Kit.Note(out var count).Bold().TextColor(Theme.Foam).At(Anchor.Bottom, 0, 12),
+                Kit.Image(out stamp, Glyph.Check.Sprite()).Tint(Theme.Coral).Size(80).At(0, -4)
+            );
+        loader.NumText = count;
+        stamp.Enabled = false;
+        return cell;
+    }
+}

@@ -1,0 +1,33 @@
+namespace TideLark.Rewards;
+
+/// <summary>Today's stamp: it lands with a thump and keeps glittering until the detail hides it.</summary>
+public sealed class LoginBonusStampEffect : EffectUI
+{
+    public const float Size = 96;
+
+    [Template]
+    static void Build(SceneObject root, LoginBonusStampEffect effect, Animator animator)
+    {
+        root.Size(Size)
+            .Children(
+                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(Size).Named("Stamp").Children(
+                    Kit.Icon(Glyph.Check, 56, Theme.Foam)
+                ),
+                Kit.Group()
+                    .Size(0)
+                    .With<ParticleEmitter>(sparks =>
+                    {
+                        (sparks.Loop, sparks.Rate, sparks.Shape, sparks.Radius) = (true, 14, EmitShape.Circle, 40);
+                        (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
+                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((10, 22), (20, 60), (0.5f, 0.9f));
+                    })
+            );
+        animator.Add(
+            new Clip("Land", 0.35f)
+                .Eased(Ease.OutBack)
+                .Scale("Stamp", (0, 2.2f), (0.25f, 1f))
+                .Fade("Stamp", (0, 0f), (0.12f, 1f))
+        );
+        effect.Collect(EngineConst.SortingLayerName.UIPopup);
+    }
+}
