@@ -1,0 +1,29 @@
+namespace TideLark.Rewards;
+
+partial class PenguinExpressView
+{
+    const float TagGap = 32;
+
+    [ViewTemplate(ViewId.PenguinExpress)]
+    static void Build(SceneObject root, PenguinExpressView view)
+    {
+        view.TitleLabel = "PENGUIN_EXPRESS_TITLE";
+        view.m_voiceCueName_EnterComment = ["vo_pengex1_c117", "vo_pengex2_c117", "vo_pengex3_c117"];
+        view.m_tagFrameTemplate = Kit.Panel()
+            .Size(PenguinExpressTag.Width + 16, PenguinExpressTag.Height + 16)
+            .Children(Kit.Group().Named(TagBackground).Fill(8))
+            .Hidden();
+        view.m_objectPenguinItemTagParents =
+        [
+            .. Enumerable
+                .Range(0, view.PENGUIN_EXPRESS_ITEM_NUMBER)
+                .Select(_ => Kit.Group().Size(PenguinExpressTag.Width + 16, PenguinExpressTag.Height + 16)),
+        ];
+        root.Children(
+            Kit.Image(Skins.Backdrop).Fill(),
+            Kit.Light(Theme.Glass.WithAlpha(0.25f), 900).At(0, -60),
+            Kit.Row(TagGap, view.m_objectPenguinItemTagParents).At(0, -24),
+            view.m_tagFrameTemplate
+        );
+    }
+}
