@@ -51,8 +51,12 @@ public sealed partial class PenguinExpressItemGetPopup : TLBasePopup
             TransitionOption.AddHistroy | TransitionOption.AddDiscriminationId
         );
 
-    public static int ShowNoTitle(TransitionType type, int expressType, UserPresentData present, Action<Result>? callback) =>
-        Show(type, expressType, present, _ => callback?.Invoke(Result.Close));
+    public static int ShowNoTitle(
+        TransitionType type,
+        int expressType,
+        UserPresentData present,
+        Action<Result>? callback
+    ) => Show(type, expressType, present, _ => callback?.Invoke(Result.Close));
 
     public void ButtonClose() => OnClickClose();
 
@@ -99,6 +103,9 @@ public sealed partial class PenguinExpressItemGetPopup : TLBasePopup
     }
 
     /// <summary>The kind of delivery, what it brought, and a callback that the popup never calls.</summary>
-    public sealed record TakeOverParameter(int PenguinExpressIndex, UserPresentData PresentData, Action<Result>? Callback)
-        : ITransitionTakeOverParameter;
+    public sealed record TakeOverParameter(
+        int PenguinExpressIndex,
+        UserPresentData PresentData,
+        Action<Result>? Callback
+    ) : ITransitionTakeOverParameter;
 }

@@ -42,11 +42,7 @@ partial class PenguinExpressTag
                     .As(out tag.m_objectFilter)
                     .Hidden(),
                 Kit.Icon(Glyph.Lock, 64, Theme.Mist).At(0, 120).As(out tag.m_objectLock).Hidden(),
-                Kit.Caption(out tag.m_textUnlockCondition)
-                    .TextColor(Theme.Foam)
-                    .Width(Width - 64)
-                    .At(0, -60)
-                    .Hidden()
+                Kit.Caption(out tag.m_textUnlockCondition).TextColor(Theme.Foam).Width(Width - 64).At(0, -60).Hidden()
             );
     }
 }

@@ -109,8 +109,9 @@ public sealed partial class PenguinExpressTag : Component
         }
         else
         {
-            m_textUnlockCondition.Text =
-                MasterUnlockDataService.Instance.UnlockConditionForPengEx((PengExType)type)?.str_condition
+            m_textUnlockCondition.Text = MasterUnlockDataService
+                .Instance.UnlockConditionForPengEx((PengExType)type)
+                ?.str_condition
                 ?? Texts.Get("PENGUIN_EXPRESS_LOCKED");
             m_textFilter.LabelId = "PENGUIN_EXPRESS_BUTTON_LABEL_RECEIVE";
         }
@@ -153,7 +154,8 @@ public sealed partial class PenguinExpressTag : Component
                 UpdatePenguinMailCount(m_expressTagIndex, isNewDay: true);
             ChangeExpressStatus(ExpressStatus.CanReceive);
         }
-        return Texts.Get("PENGUIN_EXPRESS_UNTIL_NEXT_EXPRESS_TIME") + DateTimeUtility.GetDateTimeFormatString(remaining);
+        return Texts.Get("PENGUIN_EXPRESS_UNTIL_NEXT_EXPRESS_TIME")
+            + DateTimeUtility.GetDateTimeFormatString(remaining);
     }
 
     public void UpdatePenguinMailCount(int type, bool isNewDay)
@@ -190,31 +192,27 @@ public sealed partial class PenguinExpressTag : Component
         }
     }
 
-    void ApiCallPostExpressReceiveData(int type) =>
-        GameApiManager.Instance.APICall_PostExpressReceive(
-            type,
-            answer =>
+    void ApiCallPostExpressReceiveData(int type) => GameApiManager.Instance.APICall_PostExpressReceive(type, answer =>
+        {
+            if (!answer.Content.IsSuccess || answer.Content.data is not { } data || IsDestroyed)
+                return;
+            if (data.user is { } status)
             {
-                if (!answer.Content.IsSuccess || answer.Content.data is not { } data || IsDestroyed)
-                    return;
-                if (data.user is { } status)
-                {
-                    var (time, count) = status.GetExpress(type);
-                    User.UpdatePenguinExpressInfo(type, time, count);
-                }
-                if (data.datas is { } present)
-                    TLTransitionManager.WhenIdle(
-                        () => PenguinExpressItemGetPopup.ShowNoTitle(TransitionType.Overlay, type, present, _ => { })
-                    );
-                m_leftUnixTime = User.GetPenguinExpressReceivedTime(type);
-                if (type == (int)PengExType.Mail)
-                    UpdatePenguinMailCount(type, isNewDay: false);
-                ChangeExpressStatus(ExpressStatus.Received);
-                m_updateTime = 0;
-                BadgeManager.Instance.PresentBoxVisible = true;
-                BadgeManager.Instance.Save();
+                var (time, count) = status.GetExpress(type);
+                User.UpdatePenguinExpressInfo(type, time, count);
             }
-        );
+            if (data.datas is { } present)
+                TLTransitionManager.WhenIdle(() =>
+                    PenguinExpressItemGetPopup.ShowNoTitle(TransitionType.Overlay, type, present, _ => { })
+                );
+            m_leftUnixTime = User.GetPenguinExpressReceivedTime(type);
+            if (type == (int)PengExType.Mail)
+                UpdatePenguinMailCount(type, isNewDay: false);
+            ChangeExpressStatus(ExpressStatus.Received);
+            m_updateTime = 0;
+            BadgeManager.Instance.PresentBoxVisible = true;
+            BadgeManager.Instance.Save();
+        });
 
     /// <summary>The mail of the day is used up: the next delivery falls on a later day.</summary>
     bool IsNoMoreReceive() =>

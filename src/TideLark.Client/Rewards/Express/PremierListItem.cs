@@ -38,10 +38,8 @@ public sealed class PremierListItem : Component
     public static string RewardName(int itemType, int itemId) =>
         (ItemType)itemType switch
         {
-            ItemType.Item or ItemType.Sphere or ItemType.Medal or ItemType.Card => MasterItemDataService.Instance.GetItemName(
-                (ItemType)itemType,
-                itemId
-            ),
+            ItemType.Item or ItemType.Sphere or ItemType.Medal or ItemType.Card =>
+                MasterItemDataService.Instance.GetItemName((ItemType)itemType, itemId),
             _ => "",
         };
 
@@ -61,7 +59,9 @@ public sealed class PremierListItem : Component
         if (row.is_final != 0)
         {
             m_textItem.Text =
-                Line(row.item_type_2, row.item_id_2, row.item_num_2) + "\n" + Line(row.item_type, row.item_id, row.item_num);
+                Line(row.item_type_2, row.item_id_2, row.item_num_2)
+                + "\n"
+                + Line(row.item_type, row.item_id, row.item_num);
             m_itemImageLoader.Object.SetActive(false);
             m_objectIconFinal.SetActive(true);
             return;
@@ -80,7 +80,12 @@ public sealed class PremierListItem : Component
             .Children(
                 Kit.Plate().Fill(),
                 Kit.Note(out item.m_textDate).Bold().TextColor(Theme.Brass).At(Anchor.Top, 0, -8),
-                Kit.Image(Skins.Frame).Tint(Theme.Brass.WithAlpha(0.6f)).Size(84).At(0, 14).As(out item.m_objectFrameImage).Hidden(),
+                Kit.Image(Skins.Frame)
+                    .Tint(Theme.Brass.WithAlpha(0.6f))
+                    .Size(84)
+                    .At(0, 14)
+                    .As(out item.m_objectFrameImage)
+                    .Hidden(),
                 Kit.ItemIcon(out item.m_itemImageLoader, 76).At(0, 14),
                 Kit.Icon(Glyph.Crown, 72, Theme.Brass).At(0, 14).As(out item.m_objectIconFinal).Hidden(),
                 Kit.Note(out item.m_textItem).OneLine().At(Anchor.Bottom, 0, 30).Width(Width - 12),

@@ -37,7 +37,8 @@ public sealed class PremierListScrollView : Component
     static void Build(SceneObject root, PremierListScrollView list)
     {
         root.Children(
-            Kit.ScrollGrid(out list.m_scroll, new(PremierListItem.Width, PremierListItem.Height), Theme.SmallGap).Fill(),
+            Kit.ScrollGrid(out list.m_scroll, new(PremierListItem.Width, PremierListItem.Height), Theme.SmallGap)
+                .Fill(),
             Templates.Draft(out list.m_listItemTemplate).Hidden()
         );
         list.m_contents = list.m_scroll.Content;

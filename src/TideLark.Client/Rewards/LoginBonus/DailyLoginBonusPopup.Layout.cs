@@ -26,15 +26,16 @@ partial class DailyLoginBonusPopup
         Card(
             popup,
             window,
-            Kit.TapArea(popup.OnClickTapGardClose).Sound(""),
+            Kit.TapArea(popup.OnClickTapGardClose)
+                .Sound("")
+                .Children(Kit.Caption("LOGINBONUS_TAP_CLOSE").Blinking().At(Anchor.Bottom, 0, 28)),
             Kit.Column(
                     2,
                     Kit.Caption("LOGINBONUS_DAYS_LEFT"),
                     Kit.Title(out popup.m_txtDaysLeft).TextColor(Theme.Brass).Outline()
                 )
                 .At(Anchor.TopRight, -96, -20),
-            Kit.Column(Theme.Gap, tabs, slots).At(0, -10),
-            Kit.Caption("LOGINBONUS_TAP_CLOSE").Blinking().At(Anchor.Bottom, 0, 28)
+            Kit.Column(Theme.Gap, tabs, slots).At(0, -10)
         );
     }
 }

@@ -39,10 +39,7 @@ public sealed partial class DailyLoginBonusPopup : LoginBonusBasePopup
         for (var k = Math.Max(count, 0); k < m_itemLoaders.Length; k++)
             m_itemLoaders[k].Object.Parent!.SetActive(false);
         for (var k = 0; k < m_txtDays.Length; k++)
-            m_txtDays[k].Text = MasterTextDataService.Instance.Format(
-                "LOGINBONUS_DAY",
-                index * CONST_DAY_MAX + k + 1
-            );
+            m_txtDays[k].Text = MasterTextDataService.Instance.Format("LOGINBONUS_DAY", index * CONST_DAY_MAX + k + 1);
 
         m_imgTodayFrame.SetActive(index == m_nowCircumference && EnableDayIndex);
         for (var i = 0; i < m_tabButtons.Length; i++)

@@ -174,9 +174,8 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
 
         static SceneObject Icon(out ItemLoader loader)
         {
-            var icon = Kit.ItemIcon(out loader, 120).Children(
-                Kit.Heading(out var count).Outline().TextColor(Theme.Foam).At(Anchor.Bottom, 0, -16)
-            );
+            var icon = Kit.ItemIcon(out loader, 120)
+                .Children(Kit.Heading(out var count).Outline().TextColor(Theme.Foam).At(Anchor.Bottom, 0, -16));
             loader.NumText = count;
             return Kit.Well(icon).Size(200, 180);
         }

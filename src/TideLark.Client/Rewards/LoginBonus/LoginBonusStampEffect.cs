@@ -10,9 +10,11 @@ public sealed class LoginBonusStampEffect : EffectUI
     {
         root.Size(Size)
             .Children(
-                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(Size).Named("Stamp").Children(
-                    Kit.Icon(Glyph.Check, 56, Theme.Foam)
-                ),
+                Kit.Image(Skins.Disc)
+                    .Tint(Theme.Coral)
+                    .Size(Size)
+                    .Named("Stamp")
+                    .Children(Kit.Icon(Glyph.Check, 56, Theme.Foam)),
                 Kit.Group()
                     .Size(0)
                     .With<ParticleEmitter>(sparks =>

@@ -75,16 +75,16 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
         popup
             .Window(720)
             .Titled(
-                "",
-                Kit.Space(56),
+                "MISSION_BEGINNER_CLASS_CLEAR_TITLE",
                 Kit.Well(
                         Kit.Row(
                                 Theme.Gap,
-                                Kit.ItemIcon(out popup.m_templateRewardIcon, 96)
+                                RewardIcon
+                                    .Icon(out popup.m_templateRewardIcon, 96)
                                     .Children(
-                                        Kit.Group(Kit.Text().Bold().Outline().TextColor(Theme.Foam))
-                                            .Size(96, 32)
-                                            .At(Anchor.Bottom, 0, -20)
+                                        Kit.Group(Kit.Heading().Outline().TextColor(Theme.Foam))
+                                            .Size(RewardIcon.Native, 40)
+                                            .At(Anchor.Bottom, 0, -24)
                                     )
                                     .Hidden()
                             )
@@ -94,7 +94,7 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
                     .Wide(),
                 Kit.Text(out popup.m_txtNext),
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
-                ResultKit.CheerSpot(out popup.m_nodeTitle)
+                MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
 
     /// <summary>The finished class, its number, and what follows.</summary>

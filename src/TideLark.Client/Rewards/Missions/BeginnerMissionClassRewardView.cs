@@ -82,8 +82,11 @@ public sealed class BeginnerMissionClassRewardView : Component
                             3,
                             new(64, 72),
                             6,
-                            Kit.ItemIcon(out strip.m_templateReward, 56)
-                                .Children(Kit.Note().Bold().TextColor(Theme.Foam).Outline().At(Anchor.Bottom, 0, -12))
+                            RewardIcon
+                                .Icon(out strip.m_templateReward, 56)
+                                .Children(
+                                    Kit.Heading().FontSize(40).TextColor(Theme.Foam).Outline().At(Anchor.Bottom, 0, -18)
+                                )
                                 .Hidden()
                         )
                     )

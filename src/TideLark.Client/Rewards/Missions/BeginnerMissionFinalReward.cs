@@ -65,17 +65,17 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
         popup
             .Window(720)
             .Titled(
-                "",
-                Kit.Space(56),
+                "MISSION_BEGINNER_FINAL_TITLE",
                 Kit.Text("MISSION_BEGINNER_FINAL_DESC"),
                 Kit.Well(
                         Kit.Row(
                                 Theme.Gap,
-                                Kit.ItemIcon(out popup.m_templateRewardIcon, 112)
+                                RewardIcon
+                                    .Icon(out popup.m_templateRewardIcon, 112)
                                     .Children(
                                         Kit.Group(Kit.Heading().Outline().TextColor(Theme.Foam))
-                                            .Size(112, 36)
-                                            .At(Anchor.Bottom, 0, -22)
+                                            .Size(RewardIcon.Native, 40)
+                                            .At(Anchor.Bottom, 0, -24)
                                     )
                                     .Hidden()
                             )
@@ -84,7 +84,7 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
                     .Height(170)
                     .Wide(),
                 Kit.Primary("MISSION_BEGINNER_FINAL_GET", popup.OnPushGetReward),
-                ResultKit.CheerSpot(out popup.m_nodeTitle)
+                MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
 
     /// <summary>What follows the popup.</summary>

@@ -31,7 +31,7 @@ partial class BeginnerMissionPopup
                             .Flex(),
                         Kit.Column(
                                 4,
-                                Kit.ItemIcon(out popup.m_MissionRewardIcon, 88),
+                                RewardIcon.Boxed(out popup.m_MissionRewardIcon, 88),
                                 Kit.Note(out popup.m_txtMissionRewardName).TextColor(Theme.Ink).OneLine(),
                                 Kit.Text(out popup.m_txtMissionRewardCount).Bold().TextColor(Theme.Deep)
                             )
@@ -80,12 +80,7 @@ partial class BeginnerMissionPopup
         arrows[0].Children(arrow);
         popup.m_arrow = arrow;
 
-        var strips = Kit.Group(
-                Templates
-                    .Draft(out popup.m_templateClassRewardView)
-                    .At(Anchor.Left, 0, 0)
-                    .Hidden()
-            )
+        var strips = Kit.Group(Templates.Draft(out popup.m_templateClassRewardView).At(Anchor.Left, 0, 0).Hidden())
             .Size(StripsWidth, BeginnerMissionClassRewardView.Height);
 
         popup

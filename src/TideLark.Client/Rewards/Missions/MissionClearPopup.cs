@@ -7,7 +7,11 @@ public sealed class MissionClearPopup : TLBasePopup
 {
     const string SE_CLEAR = "jingle_mission_clear";
 
-    readonly Sprite[] m_texTitle = [ResultArt.Title("MISSION_CLEAR_TITLE"), ResultArt.Title("MISSION_CLEAR_TITLE_BEGINNER")];
+    readonly Sprite[] m_texTitle =
+    [
+        ResultArt.Title("MISSION_CLEAR_TITLE"),
+        ResultArt.Title("MISSION_CLEAR_TITLE_BEGINNER"),
+    ];
 
     [Wired]
     SceneObject m_nodeTitle = null!;
@@ -17,6 +21,9 @@ public sealed class MissionClearPopup : TLBasePopup
 
     [Wired]
     CommonTextUI m_txtCaption = null!;
+
+    [Wired]
+    CommonTextUI m_txtTitle = null!;
 
     Action? finishCallback;
 
@@ -38,6 +45,7 @@ public sealed class MissionClearPopup : TLBasePopup
         var param = GetTakeParam<Takeover>();
         m_txtNorma.Text = param.Norma;
         m_txtCaption.LabelId = param.IsBeginner ? "MISSION_CLEAR_CAPTION_BEGINNER" : "MISSION_CLEAR_CAPTION_NORMAL";
+        m_txtTitle.LabelId = param.IsBeginner ? "MISSION_CLEAR_TITLE_BEGINNER" : "MISSION_CLEAR_TITLE";
         finishCallback = param.FinishCallback;
         EffectCommonUpAnimation.Create(m_texTitle[param.IsBeginner ? 1 : 0], m_nodeTitle);
         SoundManager.Instance.Play(SoundType.SE, SE_CLEAR, false, 1.0f, 0);
@@ -51,13 +59,16 @@ public sealed class MissionClearPopup : TLBasePopup
         popup
             .Window(640)
             .Titled(
-                "",
-                Kit.Space(56),
+                out popup.m_txtTitle,
+                "MISSION_CLEAR_TITLE",
                 Kit.Well(Kit.Text(out popup.m_txtNorma).Bold().TextColor(Theme.Glass)).Wide(),
                 Kit.Caption(out popup.m_txtCaption),
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
-                ResultKit.CheerSpot(out popup.m_nodeTitle)
+                TitleSpot(out popup.m_nodeTitle)
             );
+
+    /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
+    public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -40);
 
     /// <summary>What to announce, and what follows.</summary>
     public sealed record Takeover(string Norma, bool IsBeginner, Action? FinishCallback) : ITransitionTakeOverParameter;

@@ -82,7 +82,7 @@ public sealed class MissionRewardPopup : TLBasePopup
                 Kit.Well(
                         Kit.Row(
                             Theme.Gap,
-                            Kit.ItemIcon(out popup.m_itemIcon, 112),
+                            RewardIcon.Boxed(out popup.m_itemIcon, 112),
                             Kit.Column(
                                     4,
                                     Kit.Text(out popup.m_itemName).Align(Anchor.Left),

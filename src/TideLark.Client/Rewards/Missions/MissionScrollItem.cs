@@ -84,38 +84,34 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
             return;
         var screens = TLTransitionManager.Instance;
         screens.EnableLoadingImage(true);
-        GameApiManager.Instance.APICall_MissionReceive(
-            row.MissionType,
-            row.GroupSeqNo,
-            answer =>
+        GameApiManager.Instance.APICall_MissionReceive(row.MissionType, row.GroupSeqNo, answer =>
+        {
+            try
             {
-                try
-                {
-                    if (!answer.Content.IsSuccess)
-                        return;
-                    row.Receive();
-                    if (current == row)
-                        m_disable.SetActive(true);
-                    var isSentToBox = answer.Content.data?.IsPresentDataExist ?? false;
-                    TLTransitionManager.WhenIdle(() =>
-                        MissionRewardPopup.Show(
-                            "MISSION_POPUP_TITLE",
-                            row.Master.str_title,
-                            row.RewardType,
-                            row.RewardId,
-                            row.RewardCount,
-                            isSentToBox,
-                            null
-                        )
-                    );
-                    row.ButtonCallback?.Invoke(row);
-                }
-                finally
-                {
-                    screens.EnableLoadingImage(false);
-                }
+                if (!answer.Content.IsSuccess)
+                    return;
+                row.Receive();
+                if (current == row)
+                    m_disable.SetActive(true);
+                var isSentToBox = answer.Content.data?.IsPresentDataExist ?? false;
+                TLTransitionManager.WhenIdle(() =>
+                    MissionRewardPopup.Show(
+                        "MISSION_POPUP_TITLE",
+                        row.Master.str_title,
+                        row.RewardType,
+                        row.RewardId,
+                        row.RewardCount,
+                        isSentToBox,
+                        null
+                    )
+                );
+                row.ButtonCallback?.Invoke(row);
             }
-        );
+            finally
+            {
+                screens.EnableLoadingImage(false);
+            }
+        });
     }
 
     [Template]
@@ -125,7 +121,7 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
             .Children(
                 Kit.Column(
                         4,
-                        Kit.ItemIcon(out row.m_icon, 80),
+                        RewardIcon.Boxed(out row.m_icon, 80),
                         Kit.Note(out row.m_txtRewardCount).TextColor(Theme.Brass).Bold()
                     )
                     .Width(96),
@@ -136,7 +132,7 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
                         Kit.Row(
                                 Theme.SmallGap,
                                 Kit.Gauge(out row.m_slider, Theme.Glass).Flex(),
-                                Kit.Note(out row.m_txtNormaCount).Width(120).Align(Anchor.Right)
+                                Kit.Note(out row.m_txtNormaCount).Width(88).Align(Anchor.Left)
                             )
                             .As(out row.m_gauge)
                     )
@@ -149,7 +145,10 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
                     .Size(176, 64)
             );
         root.Children(
-            Kit.Layer(Kit.Box(Theme.Ink).Alpha(0.55f).Fill(), Kit.Tag("MISSION_RECEIVED", Theme.Mist).At(Anchor.Right, -56, 0))
+            Kit.Layer(
+                    Kit.Box(Theme.Ink).Alpha(0.55f).Fill(),
+                    Kit.Tag("MISSION_RECEIVED", Theme.Mist).At(Anchor.Right, -56, 0)
+                )
                 .As(out row.m_disable)
                 .Hidden()
         );

@@ -15,15 +15,12 @@ partial class MissionView
     {
         view.TitleLabel = "MISSION_TITLE";
         view.m_iconTrans = new SceneObject[TabKeys.Length];
-        var tabs = Kit.Row(
-            Theme.SmallGap,
-            Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
+        var tabs = Kit.Row(Theme.SmallGap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
             {
                 var tab = Kit.TabButton(TabKeys[i], () => view.OnClickTab(i)).NeverDim().Size(188, 52);
                 tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -10, -8));
                 return tab;
-            })
-        );
+            }));
 
         root.Children(
             Kit.Light(Theme.Glass.WithAlpha(0.3f), 620).At(-400, -40),

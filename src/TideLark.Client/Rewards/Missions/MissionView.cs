@@ -68,6 +68,9 @@ public sealed partial class MissionView : TLBaseView
     public IReadOnlyList<MissionParam> CurrentList => missionList.ElementAtOrDefault(currentTabIndex) ?? [];
     public string TimeLimitText => m_txtTimeLimit.Object.ActiveInHierarchy ? m_txtTimeLimit.Text : "";
 
+    /// <summary>The time-limit text with its clock.</summary>
+    SceneObject TimeLimitRow => m_txtTimeLimit.Object.Parent ?? m_txtTimeLimit.Object;
+
     static SoundManager Sounds => SoundManager.Instance;
     static UserMissionDataService Missions => UserMissionDataService.Instance;
 
@@ -152,7 +155,7 @@ public sealed partial class MissionView : TLBaseView
 
     protected override void OnUpdate(float deltaTime)
     {
-        if (m_txtTimeLimit.Object.ActiveSelf)
+        if (TimeLimitRow.ActiveSelf)
             updateTimeLimit(currentTabIndex);
     }
 
@@ -214,12 +217,13 @@ public sealed partial class MissionView : TLBaseView
 
     /// <summary>Claimable first, then those in progress, then those received, each by id.</summary>
     public void sortListItem(int index) =>
-        missionList[index].Sort(
-            (a, b) =>
-                a.IsReceived != b.IsReceived ? a.IsReceived.CompareTo(b.IsReceived)
-                : a.IsClear != b.IsClear ? b.IsClear.CompareTo(a.IsClear)
-                : a.Master.id.CompareTo(b.Master.id)
-        );
+        missionList[index]
+            .Sort(
+                (a, b) =>
+                    a.IsReceived != b.IsReceived ? a.IsReceived.CompareTo(b.IsReceived)
+                    : a.IsClear != b.IsClear ? b.IsClear.CompareTo(a.IsClear)
+                    : a.Master.id.CompareTo(b.Master.id)
+            );
 
     public void updateClearedMission(uint bit)
     {
@@ -253,12 +257,12 @@ public sealed partial class MissionView : TLBaseView
     {
         if (index > (int)Tab.Monthly)
         {
-            m_txtTimeLimit.Object.SetActive(false);
+            TimeLimitRow.SetActive(false);
             return;
         }
         var reset = NextReset((Tab)index, DateTimeUtility.Now);
         var left = reset - DateTimeUtility.Now;
-        m_txtTimeLimit.Object.SetActive(true);
+        TimeLimitRow.SetActive(true);
         if ((m_updateTime -= FrameClock.Delta) > 0)
             return;
         m_updateTime += 1;

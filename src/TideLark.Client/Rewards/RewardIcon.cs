@@ -1,0 +1,14 @@
+namespace TideLark.Rewards;
+
+/// <summary>Reward icons that take their pictures' native size, shown at the size the layout wants.</summary>
+public static class RewardIcon
+{
+    /// <summary>The side of an item, sphere, medal or card icon picture.</summary>
+    public const float Native = 128;
+
+    public static SceneObject Icon(out ItemLoader loader, float size) =>
+        Kit.ItemIcon(out loader, Native).Scaled(size / Native);
+
+    /// <summary>As above, in a box of the shown size, so that rows and columns space it by that size.</summary>
+    public static SceneObject Boxed(out ItemLoader loader, float size) => Kit.Group(Icon(out loader, size)).Size(size);
+}

@@ -1,0 +1,107 @@
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Rewards;
+
+/// <summary>What comes by the day: login-bonus cards, penguin deliveries and the premier pass.</summary>
+public sealed class DailyRewardJourneys
+{
+    [Fact]
+    public void The_first_arrival_of_a_day_stamps_each_card_and_a_restart_shows_none()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var card = game.Find<DailyLoginBonusPopup>();
+        var detail = game.WaitFor(ViewId.LoginBonusDetailPopup).Find<LoginBonusDetailPopup>();
+        game.Wait(0.5f).Shot("login-detail");
+        Assert.True(detail.IsTodayShown);
+        Assert.Contains("Gold", detail.TodayDescription);
+        Assert.True(card.IsGuarded);
+
+        game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Shot("login-daily");
+        Assert.False(card.IsGuarded);
+        Assert.Equal((0, 0, "27日"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
+        Assert.Empty(card.StampedSlots);
+        var stamp = card.StampEffect!;
+        Assert.Equal(Vector3.Zero, stamp.Object.LocalPosition);
+
+        // Another week puts the stamp far out of sight; drawing, taps and the way back must not mind.
+        game.Tap("Week 3").Wait(0.3f).Shot("login-week-3");
+        Assert.Equal(2147483648f, stamp.Object.LocalPosition.X);
+        Assert.False(card.IsTodayFrameShown);
+        Assert.Empty(card.StampedSlots);
+        game.Tap("Week 1").Wait(0.3f);
+        Assert.Equal(Vector3.Zero, stamp.Object.LocalPosition);
+        Assert.True(card.IsTodayFrameShown);
+
+        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
+        var welcome = game.Find<EventLoginBonusPopup>();
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        game.Shot("login-event");
+        Assert.Equal(5, welcome.ShownSlots);
+        game.Back().PassArrival();
+        Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/user/login-bonus")) + 1);
+
+        game.Restart();
+        Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/user/login-bonus")));
+        Assert.Null(game.World.FindComponent<LoginBonusBasePopup>());
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_penguin_delivery_lands_in_the_present_box_and_the_tag_counts_down_to_the_next()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.PenguinExpress)
+            .Until(() => game.ViewId is ViewId.TutorialImagePopup or ViewId.PenguinExpress);
+        if (game.ViewId == ViewId.TutorialImagePopup)
+            game.Back().WaitFor(ViewId.PenguinExpress);
+        var view = game.Find<PenguinExpressView>();
+        game.Settle().Wait(1).Shot("express");
+        var mail = view.Tags[0];
+        Assert.Equal(PenguinExpressTag.ExpressStatus.CanReceive, mail.Status);
+        Assert.Equal("5 of 5 left today", mail.CountText);
+        BadgeManager.Instance.PresentBoxVisible = false;
+
+        game.Tap(mail.ReceiveButton).WaitFor(ViewId.PenguinExpressItemGetPopup);
+        var popup = game.Find<PenguinExpressItemGetPopup>();
+        game.Until(() => popup.IsItemShown).Wait(0.3f).Shot("express-delivery");
+        Assert.Matches(@" x\d", popup.ItemText);
+        game.Tap("OK").WaitFor(ViewId.PenguinExpress).Wait(1.2f).Shot("express-waiting");
+
+        Assert.Equal(PenguinExpressTag.ExpressStatus.Received, mail.Status);
+        Assert.StartsWith("Next delivery in", mail.FilterText);
+        Assert.Equal("4 of 5 left today", mail.CountText);
+        Assert.False(mail.ReceiveButton.Interactable);
+        Assert.True(BadgeManager.Instance.PresentBoxVisible);
+        Assert.Single(game.OnServer(player => player.State<PresentBox>().Waiting), present =>
+            present.send_message.Contains("penguin")
+        );
+
+        game.SkipTime(TimeSpan.FromMinutes(31)).Until(() => mail.Status == PenguinExpressTag.ExpressStatus.CanReceive);
+        Assert.True(mail.ReceiveButton.Interactable);
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void The_premier_button_pays_today_and_then_lists_the_days_with_today_sealed()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Tap("Premier").WaitFor(ViewId.PenguinPremierRewardGetPopup).Wait(0.5f).Shot("premier-get");
+        Assert.Contains("x30", game.Find<PenguinPremierRewardGetPopup>().ReceiveText);
+        game.Tap("OK").WaitFor(ViewId.Home).Settle();
+
+        // Once today's reward is taken, the button shows the time to the next one in place of its name.
+        var button = game.World.FindComponents<CommonButtonUI>().First(button => button.LabelId == "HOME_PREMIER");
+        game.Tap(button).WaitFor(ViewId.PenguinPremierRewardListPopup).Wait(0.5f).Shot("premier-list");
+        var list = game.Find<PenguinPremierRewardListPopup>();
+        Assert.Equal("29 of 30 days left", list.LimitText);
+        Assert.Equal(30, list.List.Items.Count);
+        Assert.Equal([true, false], list.List.Items.Take(2).Select(item => item.IsSealed));
+        Assert.True(list.List.Items[^1].IsFinalShown);
+        game.Back().WaitFor(ViewId.Home);
+        game.AssertMatchesServer();
+    }
+}

@@ -1,0 +1,142 @@
+using TideLark.Journeys.Party;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using static TideLark.Const.Battle;
+
+namespace TideLark.Journeys.Rewards;
+
+/// <summary>Missions as a player meets them: announced at home, paid on the mission screen or by the beginner button.</summary>
+public sealed class MissionJourneys
+{
+    const string FirstDaily = "Night patrol";
+
+    static int[] Party =>
+        [
+            .. UserCardDataService
+                .Instance.GetList()
+                .DistinctBy(card => card.CharaId)
+                .Take(5)
+                .Select(card => card.card_id),
+        ];
+
+    [Fact]
+    public void A_cleared_quest_is_announced_once_at_home_and_paid_on_the_mission_screen()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party);
+        game.GoTo(SceneId.Home);
+
+        List<string> announced = [];
+        var home = game.Find<TideLark.Home.HomeView>();
+        game.PassArrivalUntil(() =>
+        {
+            if (game.View is MissionClearPopup { IsDestroyed: false } notice && !announced.Contains(notice.NormaText))
+            {
+                announced.Add(notice.NormaText);
+                if (notice.NormaText == FirstDaily)
+                    game.Wait(1).Shot("mission-cleared");
+            }
+            return home.HasArrived;
+        });
+        Assert.Single(announced, FirstDaily);
+
+        game.GoTo(SceneId.Option).GoTo(SceneId.Home);
+        var again = game.Find<TideLark.Home.HomeView>();
+        game.PassArrivalUntil(() => again.HasArrived || game.View is MissionClearPopup);
+        Assert.IsNotType<MissionClearPopup>(game.View);
+
+        var jewels = UserDataService.Instance.Jem;
+        game.Tap("Missions").WaitFor(ViewId.Mission).Settle();
+        var screen = game.Find<MissionView>();
+        game.Until(() => !screen.IsLoading).Wait(1).Shot("missions-daily");
+        Assert.Equal((int)MissionView.Tab.Daily, screen.CurrentTabIndex);
+        Assert.Equal(FirstDaily, screen.CurrentList[0].Master.str_title);
+        Assert.Contains("missions renew in", screen.TimeLimitText);
+
+        game.Tap("Claim").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
+        Assert.Equal("x10", game.Find<MissionRewardPopup>().ItemCount);
+        game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
+        Assert.True(screen.CurrentList.Single(row => row.Master.str_title == FirstDaily).IsReceived);
+        Assert.Equal(jewels + 10, UserDataService.Instance.Jem);
+
+        game.Tap("Achievements").Settle().Wait(0.5f).Shot("missions-achievements");
+        Assert.Equal("", screen.TimeLimitText);
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void The_beginner_course_ends_with_three_classes_the_final_reward_and_no_button()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in player.Offered(MasterMissionDataService.MissionType.Beginner))
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        var menu = game.Find<TideLark.Home.HomeUIButton>();
+        List<ViewId> seen = [];
+        var finalShot = false;
+        game.Until(
+            () =>
+            {
+                if (!game.IsCalm || FrameClock.Frame % 6 != 0)
+                    return false;
+                if (game.View is TLBasePopup popup and not BeginnerMissionPopup)
+                {
+                    if (seen.LastOrDefault() != game.ViewId || popup is MissionRewardPopup or MissionClearPopup)
+                        seen.Add(game.ViewId);
+                    if (popup is BeginnerMissionFinalReward && !finalShot)
+                    {
+                        finalShot = true;
+                        game.Wait(1).Shot("beginner-final");
+                    }
+                    else if (
+                        popup is BeginnerMissionClassClearPopup
+                        && seen.Count(view => view == ViewId.BeginnerMissionClassClearPopup) == 1
+                    )
+                        game.Wait(1).Shot("beginner-class");
+                    game.Tap(game.CanTap("OK") ? "OK" : "Receive");
+                }
+                else if (!menu.BeginnerButtonDisplay)
+                    return game.View is not TLBasePopup;
+                else if (game.CanTap("Claim Reward"))
+                    game.Tap("Claim Reward");
+                else if (game.CanTap("Beginner"))
+                    game.Tap("Beginner");
+                return false;
+            },
+            seconds: 600,
+            what: "the end of the beginner course"
+        );
+
+        Assert.Equal(3, seen.Count(view => view == ViewId.BeginnerMissionClassClearPopup));
+        Assert.Equal(ViewId.BeginnerMissionFinalReward, seen.Last(view => view != ViewId.MissionClearPopup));
+        Assert.Equal(9, seen.Count(view => view == ViewId.MissionRewardPopup));
+        Assert.False(menu.BeginnerButtonDisplay);
+        Assert.Empty(UserMissionDataService.Instance.UserMission.beginner);
+        Assert.DoesNotContain(game.Requests, path => path.Contains("error"));
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void The_beginner_popup_shows_the_current_class_and_its_challenge_leads_to_the_quests()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        // Missions already done in the tutorial are claimed first.
+        while (game.Settle().ViewId != ViewId.BeginnerMissionPopup)
+            game.Tap(
+                    game.CanTap("OK") ? "OK"
+                    : game.CanTap("Claim Reward") ? "Claim Reward"
+                    : "View Missions"
+                )
+                .Wait(0.5f);
+        game.WaitFor(ViewId.BeginnerMissionPopup).Wait(1).Shot("beginner-missions");
+        var popup = game.Find<BeginnerMissionPopup>();
+        Assert.Equal(3, popup.ClassRewardViews.Count);
+        Assert.Equal(0, popup.CurrentClass);
+        Assert.StartsWith("0/", popup.TotalGaugeText);
+
+        game.Tap("Take it on").Until(() => game.ViewId != ViewId.BeginnerMissionPopup).Settle();
+        Assert.Equal(ViewId.QuestAreaMap, game.ViewId);
+    }
+}
