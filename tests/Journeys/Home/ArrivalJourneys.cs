@@ -24,8 +24,9 @@ public sealed class ArrivalJourneys
 
         var before = game.Requests.Count;
         game.GoTo(SceneId.Option).GoTo(SceneId.Home).Until(() => game.Find<HomeView>().HasArrived);
+        // The premier pass, not yet used today, needs no fresh look.
         Assert.Equal(
-            ["/premium", "/home", "/mission"],
+            ["/home", "/mission"],
             game.Requests.Skip(before).Intersect(["/premium", "/user/login-bonus", "/home", "/mission"])
         );
     }

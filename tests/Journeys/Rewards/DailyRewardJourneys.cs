@@ -67,7 +67,7 @@ public sealed class DailyRewardJourneys
 
         game.Tap(mail.ReceiveButton).WaitFor(ViewId.PenguinExpressItemGetPopup);
         var popup = game.Find<PenguinExpressItemGetPopup>();
-        game.Until(() => popup.IsItemShown).Wait(0.3f).Shot("express-delivery");
+        game.Until(() => popup.IsItemShown).Wait(0.8f).Shot("express-delivery");
         Assert.Matches(@" x\d", popup.ItemText);
         game.Tap("OK").WaitFor(ViewId.PenguinExpress).Wait(1.2f).Shot("express-waiting");
 

@@ -5,6 +5,9 @@ partial class PenguinExpressTag
     public const float Width = 340;
     public const float Height = 500;
 
+    /// <summary>The pictures are glyphs, drawn small at their native size.</summary>
+    const float PictureScale = 2.2f;
+
     /// <summary>A letter, a parcel and a crate from over the sea.</summary>
     static readonly Glyph[] Pictures = [Glyph.Mail, Glyph.Gift, Glyph.Map];
 
@@ -25,7 +28,7 @@ partial class PenguinExpressTag
                                     .As(out tag.m_objectPenExEffectLeft)
                                     .Hidden(),
                                 Kit.Light(Theme.Glass.WithAlpha(0.35f), 220),
-                                Kit.Image(out tag.m_imagePenEx).Tint(Theme.Foam).Size(160)
+                                Kit.Image(out tag.m_imagePenEx).Tint(Theme.Foam).Size(160).Scaled(PictureScale)
                             )
                             .Size(Width - 48, 240),
                         Kit.Caption(out tag.m_textReceiveCount).OneLine().Hidden(),

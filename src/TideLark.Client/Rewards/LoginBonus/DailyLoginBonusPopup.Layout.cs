@@ -19,7 +19,7 @@ partial class DailyLoginBonusPopup
         var tabs = Kit.Row(
             Theme.SmallGap,
             Kit.Repeat(Weeks, out popup.m_tabButtons, i =>
-                Kit.TabButton($"LOGINBONUS_WEEK_{i + 1}", () => popup.OnClickTabButton(i)).NeverDim().Size(168, 48)
+                Kit.PageTab(out _, $"LOGINBONUS_WEEK_{i + 1}", () => popup.OnClickTabButton(i)).Size(168, 48)
             )
         );
         var window = popup.Window(CardWidth, CardHeight);

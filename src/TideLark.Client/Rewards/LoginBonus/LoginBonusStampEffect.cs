@@ -3,7 +3,7 @@ namespace TideLark.Rewards;
 /// <summary>Today's stamp: it lands with a thump and keeps glittering until the detail hides it.</summary>
 public sealed class LoginBonusStampEffect : EffectUI
 {
-    public const float Size = 96;
+    public const float Size = 72;
 
     [Template]
     static void Build(SceneObject root, LoginBonusStampEffect effect, Animator animator)
@@ -14,7 +14,7 @@ public sealed class LoginBonusStampEffect : EffectUI
                     .Tint(Theme.Coral)
                     .Size(Size)
                     .Named("Stamp")
-                    .Children(Kit.Icon(Glyph.Check, 56, Theme.Foam)),
+                    .Children(Kit.Icon(Glyph.Check, 44, Theme.Foam)),
                 Kit.Group()
                     .Size(0)
                     .With<ParticleEmitter>(sparks =>

@@ -7,7 +7,7 @@ public sealed class BeginnerMissionClassRewardView : Component
 {
     public const int REWARD_MAX = 6;
     public const float Width = 232;
-    public const float Height = 196;
+    public const float Height = 164;
 
     static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -77,15 +77,17 @@ public sealed class BeginnerMissionClassRewardView : Component
                 Kit.Light(Theme.Brass.WithAlpha(0.5f), 260).As(out strip.m_flash).Pulsing().Hidden(),
                 Kit.Column(
                         Theme.SmallGap,
-                        Kit.Text(out strip.m_className).Bold().OneLine().TextColor(Theme.Ink),
+                        Kit.Text(out strip.m_className).Bold().OneLine(),
                         Kit.Grid(
                             3,
-                            new(64, 72),
-                            6,
+                            new(68, 92),
+                            2,
                             RewardIcon
-                                .Icon(out strip.m_templateReward, 56)
+                                .Icon(out strip.m_templateReward, 60)
                                 .Children(
-                                    Kit.Heading().FontSize(40).TextColor(Theme.Foam).Outline().At(Anchor.Bottom, 0, -18)
+                                    Kit.Group(Kit.Heading().FontSize(40).TextColor(Theme.Foam).OneLine())
+                                        .Size(136, 48)
+                                        .At(Anchor.Bottom, 0, -52)
                                 )
                                 .Hidden()
                         )

@@ -12,28 +12,35 @@ partial class BeginnerMissionPopup
     {
         popup.m_classColors = ClassColors;
         var current = Kit.Image(out var frame, Skins.Frame)
-            .Height(196)
+            .Height(180)
             .Wide()
             .Children(
                 Kit.Row(
                         Theme.Gap,
                         Kit.Column(
                                 6,
-                                Kit.Tag(out popup.m_txtMissionClass, "", Theme.Ink).Align(Anchor.Left),
-                                Kit.Text(out popup.m_txtMissionTitle).Bold().TextColor(Theme.Ink).Align(Anchor.Left),
-                                Kit.Caption(out popup.m_txtMissionDesc).TextColor(Theme.Deep).Align(Anchor.Left),
+                                Kit.Text(out popup.m_txtMissionClass)
+                                    .Bold()
+                                    .OneLine()
+                                    .TextColor(Theme.Brass)
+                                    .Align(Anchor.Left),
+                                Kit.Heading(out popup.m_txtMissionTitle)
+                                    .TextColor(Theme.Foam)
+                                    .OneLine()
+                                    .Align(Anchor.Left),
+                                Kit.Caption(out popup.m_txtMissionDesc).Align(Anchor.Left),
                                 Kit.Row(
                                     Theme.SmallGap,
                                     Kit.Gauge(out popup.m_gaugeMissionRate, Theme.Glass).Flex(),
-                                    Kit.Note(out popup.m_txtMissionGaugeValue).TextColor(Theme.Ink).Width(96)
+                                    Kit.Note(out popup.m_txtMissionGaugeValue).Width(72)
                                 )
                             )
                             .Flex(),
                         Kit.Column(
                                 4,
                                 RewardIcon.Boxed(out popup.m_MissionRewardIcon, 88),
-                                Kit.Note(out popup.m_txtMissionRewardName).TextColor(Theme.Ink).OneLine(),
-                                Kit.Text(out popup.m_txtMissionRewardCount).Bold().TextColor(Theme.Deep)
+                                Kit.Note(out popup.m_txtMissionRewardName).OneLine(),
+                                Kit.Text(out popup.m_txtMissionRewardCount).Bold().TextColor(Theme.Brass)
                             )
                             .Width(150),
                         Kit.Primary("MISSION_BEGINNER_CHALLENGE", popup.OnPushChallenge).Size(200, 64)

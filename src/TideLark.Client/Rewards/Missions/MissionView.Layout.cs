@@ -17,7 +17,7 @@ partial class MissionView
         view.m_iconTrans = new SceneObject[TabKeys.Length];
         var tabs = Kit.Row(Theme.SmallGap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
             {
-                var tab = Kit.TabButton(TabKeys[i], () => view.OnClickTab(i)).NeverDim().Size(188, 52);
+                var tab = Kit.PageTab(out _, TabKeys[i], () => view.OnClickTab(i)).Size(188, 52);
                 tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -10, -8));
                 return tab;
             }));
