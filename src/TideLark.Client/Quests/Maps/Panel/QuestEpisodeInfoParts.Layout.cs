@@ -2,6 +2,11 @@ namespace TideLark.Quests;
 
 partial class QuestEpisodeInfoParts
 {
+    static readonly Sprite s_towerLoop = TowerBadge("TowerLoop", Theme.Glass, Glyph.Refresh);
+    static readonly Sprite s_towerNormal = TowerBadge("TowerNormal", Theme.Brass, Glyph.Tower);
+    static readonly Sprite s_obtained = Glyph.Check.Sprite();
+    static readonly Sprite s_notObtained = Glyph.Gift.Sprite();
+
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
     {
@@ -15,9 +20,43 @@ partial class QuestEpisodeInfoParts
                     .With<AlphaGroup>()
                     .Children(
                         Kit.Heading(out panel.m_Title).Size(260, 44).At(Anchor.TopLeft, 0, 0).Align(Anchor.Left),
+                        Kit.Heading(out panel.m_Difficulty)
+                            .Size(260, 44)
+                            .At(Anchor.TopLeft, 0, 0)
+                            .Align(Anchor.Left)
+                            .Hidden(),
+                        Kit.Row(
+                                6,
+                                Kit.Image(Skins.Disc).Size(52, 52).As(out Image tower),
+                                Kit.Row(
+                                    0,
+                                    [
+                                        .. Kit.Repeat(3, out panel.m_floorNumbers, _ =>
+                                            Kit.Image(Skins.Disc).Size(26, 42)
+                                        ),
+                                    ]
+                                ),
+                                Kit.Heading("QUEST_TOWER_FLOOR_MARK").OneLine(),
+                                Kit.Spacer(),
+                                Stars.Draft(out panel.m_towerStars, 30)
+                            )
+                            .Size(400, 56)
+                            .At(Anchor.TopLeft, 0, 2)
+                            .Named("Tower")
+                            .Hidden()
+                            .As(out panel.m_towerHeading)
+                            .With(out panel.m_towerImage, swap => swap.Wire(s_towerLoop, s_towerNormal, tower))
+                            .With(out panel.m_floorNumberImageList, list => list.Wire(FloorDigits.Sprites)),
                         Stars.Draft(out panel.m_questStars, 32).At(Anchor.TopRight, -8, -6),
-                        Kit.Paragraph(out panel.m_Description).Size(392, 116).At(Anchor.TopLeft, 0, -52),
-                        Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass).At(0, 210).As(out panel.m_loopMark).Hidden(),
+                        Kit.Caption("QUEST_DESCRIPTION")
+                            .Size(392, 24)
+                            .At(Anchor.TopLeft, 0, -50)
+                            .Align(Anchor.Left)
+                            .As(out panel.m_descriptionTitle),
+                        Kit.Paragraph(out panel.m_Description)
+                            .Size(392, 96)
+                            .At(Anchor.TopLeft, 0, -76)
+                            .As(out panel.m_descriptionDetail),
                         Kit.Tag("QUEST_TOWER_COMPLETE", Theme.Brass).At(0, 210).As(out panel.m_completeImage).Hidden(),
                         Kit.Caption("QUEST_ENEMIES").At(Anchor.TopLeft, 0, -176),
                         ThumbnailsLoader
@@ -27,7 +66,9 @@ partial class QuestEpisodeInfoParts
                         ThumbnailsLoader
                             .Draft(out panel.m_rewardThumbnail, 3, 72, Theme.Brass)
                             .At(Anchor.BottomLeft, 0, 8),
-                        Kit.Icon(Glyph.Check, 32, Theme.Glass).At(Anchor.BottomLeft, 44, 4).As(out panel.m_firstReward),
+                        Kit.Icon(Glyph.Gift, 32, Theme.Glass)
+                            .At(Anchor.BottomLeft, 44, 4)
+                            .With(out panel.m_firstReward, swap => swap.Wire(s_obtained, s_notObtained)),
                         StaminaText.Draft(out panel.m_Stamina).Size(196, 32).At(Anchor.BottomRight, 0, 242),
                         Kit.Note(FRIEND_RESTRICTIONS)
                             .TextColor(Theme.Coral)
@@ -42,12 +83,24 @@ partial class QuestEpisodeInfoParts
                         Kit.Round(Glyph.Search, panel.OnDropInfoBtn, 56)
                             .Named("Reward Details")
                             .At(Anchor.BottomRight, -32, 40),
-                        QuestTicketButton
-                            .Draft(out panel.m_questTicketButton, panel.OnTicketBtn)
-                            .At(Anchor.BottomRight, -228, 196),
-                        Kit.Primary(out panel.m_goButton, "QUEST_START", panel.OnGoBtn)
-                            .Size(196, 65)
-                            .At(Anchor.BottomRight, -20, 196)
+                        Kit.Layer(
+                                QuestGoButton
+                                    .Draft(out panel.m_enableGoButton1, panel.OnGoBtn)
+                                    .At(Anchor.BottomRight, -20, 196)
+                            )
+                            .Named("Start Only")
+                            .As(out panel.m_ActInfo1),
+                        Kit.Layer(
+                                QuestTicketButton
+                                    .Draft(out panel.m_questTicketButton, panel.OnTicketBtn)
+                                    .At(Anchor.BottomRight, -228, 196),
+                                QuestGoButton
+                                    .Draft(out panel.m_enableGoButton2, panel.OnGoBtn)
+                                    .At(Anchor.BottomRight, -20, 196)
+                            )
+                            .Named("Start and Skip")
+                            .Hidden()
+                            .As(out panel.m_ActInfo2)
                     )
                     .With(out panel.m_actInfoCanvasGroup),
                 Kit.Group().Size(0, 0).At(Anchor.TopRight, -456, -76).As(out panel.m_missionTransform)
@@ -60,4 +113,9 @@ partial class QuestEpisodeInfoParts
                 .Event(0.06f, nameof(OnUpdateQuestDetail))
         );
     }
+
+    static Sprite TowerBadge(string name, Color color, Glyph glyph) =>
+        Brush.Skin(name, 52, 52, 0, brush =>
+            glyph.Paint(brush.Canvas, brush.Round(26).Fill(Theme.Deep).Edge(3, color).Inset(12).Area, color)
+        );
 }

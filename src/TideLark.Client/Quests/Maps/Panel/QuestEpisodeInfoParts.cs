@@ -24,28 +24,44 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     [Wired]
     CommonTextUI m_Title = null!,
+        m_Difficulty = null!,
         m_Description = null!;
 
     [Wired]
     StaminaText m_Stamina = null!;
 
     [Wired]
-    Stars m_questStars = null!;
+    Stars m_questStars = null!,
+        m_towerStars = null!;
 
     [Wired]
     QuestTicketButton m_questTicketButton = null!;
 
     [Wired]
-    CommonButtonUI m_goButton = null!;
+    QuestGoButton m_enableGoButton1 = null!,
+        m_enableGoButton2 = null!;
+
+    [Wired]
+    SpriteSwap m_firstReward = null!,
+        m_towerImage = null!;
+
+    [Wired]
+    Image[] m_floorNumbers = [];
+
+    [Wired]
+    SpriteImageList m_floorNumberImageList = null!;
 
     [Wired]
     AlphaGroup m_actInfoCanvasGroup = null!;
 
     [Wired]
-    SceneObject m_firstReward = null!,
+    SceneObject m_ActInfo1 = null!,
+        m_ActInfo2 = null!,
+        m_descriptionTitle = null!,
+        m_descriptionDetail = null!,
         m_friendRestrictionsText = null!,
         m_completeImage = null!,
-        m_loopMark = null!,
+        m_towerHeading = null!,
         m_missionTransform = null!;
 
     [Wired]
@@ -141,11 +157,22 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     public void SetFriendRestrictionsText(bool shown) => m_friendRestrictionsText.SetActive(shown);
 
-    public void SetStar(int count) => m_questStars.SetStar(count);
+    public void SetStar(int count)
+    {
+        m_questStars.SetStar(count);
+        m_towerStars.SetStar(count);
+    }
 
-    public void SetObtain(bool obtained) => m_firstReward.SetActive(obtained);
+    public void SetObtain(bool obtained) => m_firstReward.SetState(obtained);
 
-    public void SetState(PopupType type) => m_currentTitleState = type;
+    public void SetState(PopupType type)
+    {
+        m_currentTitleState = type;
+        if (type is not (PopupType.Episode or PopupType.Level or PopupType.Difficulty))
+            return;
+        m_Title.Object.SetActive(type != PopupType.Difficulty);
+        m_Difficulty.Object.SetActive(type == PopupType.Difficulty);
+    }
 
     public void SetLayoutType(QuestLayoutType layout)
     {
@@ -171,23 +198,48 @@ public sealed partial class QuestEpisodeInfoParts : Component
                 number
             );
         else if (label < m_difficultyLabels.Length)
-            m_Title.LabelId = m_difficultyLabels[label];
+            m_Difficulty.LabelId = m_difficultyLabels[label];
     }
 
-    public void SetDescription(string text) => m_Description.Text = text;
+    public void SetDescription(string text)
+    {
+        m_Description.Text = text;
+        m_descriptionDetail.SetActive(text.Length > 0);
+    }
 
-    /// <summary>The skip button is there only where searching is permitted.</summary>
-    public void SetStartPartsState(bool searchPermitted) => m_questTicketButton.Object.SetActive(searchPermitted);
+    /// <summary>Where searching is permitted the action area offers the skip button beside the start.</summary>
+    public void SetStartPartsState(bool searchPermitted)
+    {
+        m_ActInfo1.SetActive(!searchPermitted);
+        m_ActInfo2.SetActive(searchPermitted);
+    }
 
-    public void SetGoBtnState(bool enabled) => m_goButton.Interactable = enabled;
+    public void SetGoBtnState(bool enabled)
+    {
+        m_enableGoButton1.SetActive(enabled);
+        m_enableGoButton2.SetActive(enabled);
+    }
 
-    public void SetFloorNo(int floor) => m_Title.Text = QuestTexts.Of("QUEST_TOWER_FLOOR", floor);
+    /// <summary>Shows the floor from its units digit up; leading zeros, and a floor of 0, show no digit.</summary>
+    public void SetFloorNo(int floor)
+    {
+        for (var index = m_floorNumbers.Length - 1; index >= 0; index--)
+        {
+            m_floorNumbers[index].Sprite = m_floorNumberImageList.Get(floor % 10);
+            m_floorNumbers[index].Object.SetActive(floor > 0);
+            floor /= 10;
+        }
+    }
 
     public void SetTowerMode(bool isLoopFloor, bool showComplete)
     {
-        SetStartPartsState(isLoopFloor);
-        SetDescription("");
-        m_loopMark.SetActive(isLoopFloor);
+        m_ActInfo1.SetActive(!isLoopFloor);
+        m_ActInfo2.SetActive(isLoopFloor);
+        m_towerImage.SetState(isLoopFloor);
+        m_descriptionTitle.SetActive(false);
+        m_descriptionDetail.SetActive(false);
+        m_towerHeading.SetActive(true);
+        m_questStars.Object.SetActive(false);
         m_completeImage.SetActive(showComplete);
     }
 

@@ -10,7 +10,11 @@ public sealed class QuestTicketButton : Component
     CommonTextUI m_ticketCount = null!;
 
     [Wired]
-    SceneObject m_openConditions = null!;
+    SceneObject m_openConditions = null!,
+        m_highlight = null!;
+
+    readonly Color m_enableTextColor = Theme.Foam,
+        m_disableTextColor = Theme.Mist;
 
     public enum ViewState
     {
@@ -27,6 +31,7 @@ public sealed class QuestTicketButton : Component
             .Size(196, 65)
             .With(out ticket)
             .Children(
+                Kit.Light(Theme.Glass, 240).Pulsing().Named("Glow").As(out ticket.m_highlight),
                 Kit.Button(out ticket.m_button, "QUEST_SKIP", click).Fill(),
                 Kit.Note(out ticket.m_ticketCount).Bold().Size(56, 28).At(Anchor.Right, -8, 0),
                 Kit.Note("QUEST_SKIP_CONDITION").Size(196, 24).At(0, -46).As(out ticket.m_openConditions)
@@ -41,11 +46,14 @@ public sealed class QuestTicketButton : Component
 
     public void SetState(ViewState state)
     {
-        m_button.Object.SetActive(state != ViewState.hide);
-        m_ticketCount.Object.SetActive(state != ViewState.hide);
+        var shown = state != ViewState.hide;
+        m_button.Object.SetActive(shown);
+        m_ticketCount.Object.SetActive(shown);
         m_openConditions.SetActive(state == ViewState.disable);
         m_button.Interactable = state == ViewState.enable;
-        m_ticketCount.Color = state == ViewState.enable ? Theme.Foam : Theme.Mist;
+        m_highlight.SetActive(state == ViewState.enable);
+        if (shown)
+            m_ticketCount.Color = state == ViewState.enable ? m_enableTextColor : m_disableTextColor;
     }
 
     protected override void Started() => OnRefresh();
