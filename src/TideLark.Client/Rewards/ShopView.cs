@@ -56,6 +56,9 @@ public sealed partial class ShopView : TLBaseView
     Action? m_nextTransition;
 
     public ShopType CurrentShopType => m_currentShopType;
+
+    /// <summary>False between the start and the end notice of a screen transition.</summary>
+    public bool IsFinishedTransition => m_isFinishedTransition;
     public IReadOnlyList<ShopTypeTabButton> Tabs => m_tabs;
 
     static UserShopDataService Shops => UserShopDataService.Instance;
@@ -66,11 +69,7 @@ public sealed partial class ShopView : TLBaseView
     {
         m_isFinishedTransition = true;
         base.NoticeTransitionProcessingEnd();
-        if (m_nextTransition is { } next)
-        {
-            m_nextTransition = null;
-            next();
-        }
+        RunNextTransition();
         if (m_startUpOpenConfirmLineUpNo < 1)
             return;
         var lineUpNo = m_startUpOpenConfirmLineUpNo;
@@ -86,12 +85,22 @@ public sealed partial class ShopView : TLBaseView
     }
 
     /// <summary>Runs a step now, or when the screen transition under way has ended; a later step replaces it.</summary>
+    /// <remarks>
+    /// A popup that answered has only asked to close, and a screen request made now would run before that close
+    /// and be closed by it; so the step waits a frame and then for any transition under way.
+    /// </remarks>
     public void NextTransition(Action action)
     {
-        if (m_isFinishedTransition)
-            action();
-        else
-            m_nextTransition = action;
+        m_nextTransition = action;
+        NextFrame(() => TLTransitionManager.WhenIdle(RunNextTransition, this));
+    }
+
+    void RunNextTransition()
+    {
+        if (m_nextTransition is not { } next)
+            return;
+        m_nextTransition = null;
+        next();
     }
 
     public void TapShopBanner(ShopBannerScrollableUI banner) => UpdateShopType(banner.State.ShopType);

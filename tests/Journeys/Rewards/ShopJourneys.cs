@@ -6,7 +6,7 @@ namespace TideLark.Journeys.Rewards;
 
 public sealed class ShopJourneys
 {
-    const int Jewels = 350;
+    const int Jewels = 200;
 
     static int JewelsHeld => UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
 
@@ -29,10 +29,11 @@ public sealed class ShopJourneys
             player.Grant(Goods.Jewels(Jewels));
         });
         game.GoTo(SceneId.Shop).See("Newcomer's Chest").Wait(1).Shot("shop-special");
+        var before = JewelsHeld;
         game.Tap("Buy").See("Pay 100 for this?").Settle().Shot("shop-confirm").Tap("Yes");
         game.See("Your purchase is complete.").Settle().Shot("shop-finished").Tap("Close");
 
-        Assert.Equal(Jewels - 100, JewelsHeld);
+        Assert.Equal(before - 100, JewelsHeld);
         Assert.True(IsSoldOut(1));
         game.AssertMatchesServer();
 

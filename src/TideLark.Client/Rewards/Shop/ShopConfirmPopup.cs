@@ -133,12 +133,13 @@ public sealed class ShopConfirmPopup : TLBasePopup
         m_finishedButtons.SetActive(finished);
     }
 
+    /// <summary>Closes first, so that what the answer opens waits for the closing to end instead of being refused.</summary>
     void Answer(Result result)
     {
         var answer = callback;
         callback = null;
-        answer?.Invoke(result);
         OnClose();
+        answer?.Invoke(result);
     }
 
     [ViewTemplate(ViewId.ShopConfirmPopup)]

@@ -95,12 +95,13 @@ public sealed class ShopSetConfirmPopup : TLBasePopup
 
     protected override void OnDestroyed() { }
 
+    /// <summary>Closes first, so that what the answer opens waits for the closing to end instead of being refused.</summary>
     void Answer(Result result)
     {
         var answer = callback;
         callback = null;
-        answer?.Invoke(result);
         OnClose();
+        answer?.Invoke(result);
     }
 
     [ViewTemplate(ViewId.ShopSetConfirmPopup)]

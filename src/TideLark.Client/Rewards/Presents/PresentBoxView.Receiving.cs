@@ -1,0 +1,547 @@
+namespace TideLark.Rewards;
+
+// Taking presents: the checks before anything is sent, the single receipt and its presentation, exchange tickets,
+// the upkeep of the lists, and the walk that takes a whole tab one request at a time.
+partial class PresentBoxView
+{
+    const float AfterRemovalSeconds = 0.4f;
+    const int TopRarity = 4;
+
+    bool m_isReceivingProcess;
+    bool m_isApiCallProcessing;
+    bool m_isDispCannotReceive;
+    List<UserPresentData> m_receiveCollectivelyList = [];
+    List<ResponseItemsInfoData> m_receivedList = [];
+    ReceiveType m_receiveTypeResult;
+    UserPresentData? m_userPresentDataCarrier;
+    UserPresentData? m_ticketUserPresentData;
+
+    /// <summary>Whether a receive flow is under way; receive taps are ignored meanwhile.</summary>
+    public bool IsReceiving => m_isReceivingProcess;
+
+    public void ResetReceivingProcess() => m_isReceivingProcess = false;
+
+    public void ResetUserPresentDataCarrier()
+    {
+        m_userPresentDataCarrier = null;
+        ResetReceivingProcess();
+    }
+
+    /// <summary>Why a present cannot be taken now, tested before anything is sent.</summary>
+    public static ReceiveType CheckCanReceive(UserPresentData present, bool collectively)
+    {
+        if (present.receive_limit_ts > 0 && DateTimeUtility.GetTimeLeftNow(present.receive_limit_ts).TotalSeconds <= 0)
+            return ReceiveType.NoLeftTime;
+        var result = CheckLimitCount(present);
+        if (result == ReceiveType.CanReceive && collectively && IsRaidReward(present))
+            return ReceiveType.CanNotReceiveCollectively;
+        return result;
+    }
+
+    /// <summary>A box filled to exactly its limit is already full.</summary>
+    public static bool IsMedalLimitOver(int count) =>
+        UserMedalDataService.Instance.getUserMedalCount() + count >= MasterGlobalDataService.Instance.MedalBoxLimit;
+
+    static ReceiveType CheckLimitCount(UserPresentData present)
+    {
+        if (present.item_type == (int)ItemType.Medal)
+            return IsMedalLimitOver(present.item_num) ? ReceiveType.LimitOverMedal : ReceiveType.CanReceive;
+        if (present.item_type != (int)ItemType.Item)
+            return ReceiveType.CanReceive;
+        switch ((ItemID)present.item_id)
+        {
+            case ItemID.FriendPoint:
+                return
+                    UserDataService.Instance.FriendPoint + present.item_num
+                    > MasterGlobalDataService.Instance.FriendPointLimit
+                    ? ReceiveType.LimitOver
+                    : ReceiveType.CanReceive;
+            case ItemID.Stamina1P or ItemID.StaminaFullImmediate:
+                return ReceiveType.CanReceive;
+            case ItemID.ArenaStamina1P or ItemID.ArenaStaminaFullImmediate:
+                return UserDataService.Instance.IsArenaApMax ? ReceiveType.LimitOver : ReceiveType.CanReceive;
+        }
+        return
+            MasterItemDataService.Instance.GetItem(present.item_id)
+                is { category: (int)ItemCategory.MedalExchangeTicket }
+            && IsMedalLimitOver(present.item_num)
+            ? ReceiveType.LimitOverMedal
+            : ReceiveType.CanReceive;
+    }
+
+    public void ClickedReceivePresent(UserPresentData present)
+    {
+        if (m_isReceivingProcess)
+            return;
+        m_isReceivingProcess = true;
+        switch (CheckCanReceive(present, false))
+        {
+            case ReceiveType.NoLeftTime:
+                DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER");
+                break;
+            case ReceiveType.LimitOverMedal:
+                DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_MEDAL_LIMIT");
+                break;
+            case ReceiveType.LimitOver:
+                DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_GET_NOTHING");
+                break;
+            default:
+                CheckSelectedPresent(present);
+                break;
+        }
+    }
+
+    public void ButtonReceiveCollectively()
+    {
+        if (m_isReceivingProcess)
+            return;
+        m_isReceivingProcess = true;
+        m_receiveCollectivelyList = [];
+        var presents = m_contents[0].GetData(m_selectTabIndex);
+        switch ((TabType)m_selectTabIndex)
+        {
+            case TabType.TabCard:
+                ResetReceivingProcess();
+                Later(() => PresentBoxCrystalBatchConversionPopup.Show(presents.FindAll(IsMaxedCard), chosen =>
+                    {
+                        // The walk holds the lock from its start to its result, like every other.
+                        if (m_isReceivingProcess)
+                            return;
+                        m_isReceivingProcess = true;
+                        m_receiveCollectivelyList = chosen;
+                        StartWalk();
+                    }));
+                return;
+            case TabType.TabMedal:
+                m_receiveCollectivelyList = presents.FindAll(IsComposition);
+                break;
+            case TabType.TabOther:
+                m_receiveCollectivelyList = presents.FindAll(IsNotOtherTicket);
+                break;
+            default:
+                m_receiveCollectivelyList = presents;
+                break;
+        }
+        StartWalk();
+    }
+
+    void StartWalk()
+    {
+        m_receivedList = [];
+        m_receiveTypeResult = ReceiveType.CanReceive;
+        m_isDispCannotReceive = false;
+        StartTask(ProcessReceiveCollectively((TabType)m_selectTabIndex));
+    }
+
+    void CheckSelectedPresent(UserPresentData present)
+    {
+        if (IsMaxedCard(present))
+        {
+            Later(() => PresentBoxCrystalConversionPopup.Show(TransitionType.Overlay, present, answer =>
+                {
+                    ResetReceivingProcess();
+                    if (answer is { ResultPopup: PresentBoxCrystalConversionPopup.Result.Ok, PresentData: { } chosen })
+                    {
+                        m_isReceivingProcess = true;
+                        ApiCallPostPresentReceiveOnce(chosen, false);
+                    }
+                }));
+            return;
+        }
+        if (
+            present.item_type == (int)ItemType.Item
+            && MasterItemDataService.Instance.GetItem(present.item_id)
+                is { category: (int)ItemCategory.CardExchangeTicket }
+        )
+        {
+            RedeemTicket(present);
+            return;
+        }
+        ApiCallPostPresentReceiveOnce(present, false);
+    }
+
+    void ApiCallPostPresentReceiveOnce(UserPresentData present, bool isReceiveSpecial)
+    {
+        m_userPresentDataCarrier = present;
+        var tab = (TabType)m_selectTabIndex;
+        GameApiManager.Instance.APICall_PostPresentReceive(present, isReceiveSpecial, answer =>
+        {
+            if (!this.Exists())
+                return;
+            if (answer.Content.IsSuccess && answer.Content.data is { } received)
+                PresentReceived(tab, received);
+            else if (answer.Content.IsLimitedTimeOver)
+            {
+                RemovePresentList(tab);
+                m_isReceivingProcess = true;
+                After(AfterRemovalSeconds, () => DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER"));
+            }
+            else
+                ResetUserPresentDataCarrier();
+        });
+    }
+
+    void PresentReceived(TabType tab, ResponseItemsInfoData answer)
+    {
+        switch (tab)
+        {
+            case TabType.TabCard:
+                CheckCardPresentData(tab, answer);
+                break;
+            case TabType.TabMedal:
+                ShowMedalDetailPopup(tab, answer);
+                break;
+            case TabType.TabOther when answer.IsCardDataExist:
+                CheckCardPresentData(tab, answer);
+                break;
+            case TabType.TabOther when answer.IsMedalDataExist:
+                ShowMedalDetailPopup(tab, answer);
+                break;
+            default:
+                DisplayPresentBoxReceivePopup(tab, answer);
+                break;
+        }
+    }
+
+    void ShowMedalDetailPopup(TabType tab, ResponseItemsInfoData answer)
+    {
+        // An answer without the medal that it should carry falls back to the plain result.
+        if (answer.medals is not [var medal, ..])
+        {
+            DisplayPresentBoxReceivePopup(tab, answer);
+            return;
+        }
+        UserMedalDataService.Instance.RefreshMedalDetails();
+        RemovePresentList(tab);
+        m_isReceivingProcess = true;
+        Later(() =>
+            Screens.Overlay(
+                ViewId.GachaMedalDetailPopup,
+                new GachaMedalDetailPopup.TakeOverParam(medal, ResetReceivingProcess),
+                TransitionOption.Default
+            )
+        );
+    }
+
+    void DisplayPresentBoxReceivePopup(TabType tab, ResponseItemsInfoData answer)
+    {
+        m_receivedList = [answer];
+        if (!answer.IsPresentDataExist)
+            RemovePresentList(tab);
+        m_isReceivingProcess = true;
+        var shown = m_receivedList;
+        Later(() =>
+            PresentBoxReceivePopup.ShowOneButton(TransitionType.Overlay, shown, (int)tab, ReceiveType.CanReceive, _ =>
+                ResetUserPresentDataCarrier()
+            )
+        );
+    }
+
+    void CheckCardPresentData(TabType tab, ResponseItemsInfoData answer)
+    {
+        if (!answer.IsPresentDataExist)
+        {
+            if (answer is { receive_item_list: [.., { item_type: (int)ItemType.Card }], cards: [var card, ..] })
+                StartTask(ProcessDisplayCardReceivePopup(tab, answer, card));
+            else
+                DisplayPresentBoxReceivePopup(tab, answer);
+            return;
+        }
+        RemovePresentList(tab);
+        m_isReceivingProcess = true;
+        var returned = answer.presents![0];
+        var owned = UserCardDataService.Instance.GetUserCard(returned.item_id);
+        if (owned is null)
+        {
+            ResetReceivingProcess();
+            AddList(tab, returned, true);
+            return;
+        }
+        Later(() =>
+            GachaCardDetailPopup.Show(
+                UserCardDataService.GetFriendCard(owned.card_id, owned.lv, owned.grade, owned.limit_break_count),
+                GachaCardDetailPopup.AbilityLayout.PresentBox,
+                0,
+                false,
+                _ =>
+                {
+                    ResetReceivingProcess();
+                    AddList(tab, returned, true);
+                }
+            )
+        );
+    }
+
+    IEnumerator<Wait> ProcessDisplayCardReceivePopup(TabType tab, ResponseItemsInfoData answer, UserCardDataEntity card)
+    {
+        var row = MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id);
+        if (row is { card_rarity_id: TopRarity } && card.crystal_num == 0)
+        {
+            var frame = CommonFrameUI.Instance;
+            frame.SetVisibleHeader(false);
+            Screens.SetVisibleUniversalNavi(false);
+            Screens.SetEnableInput(false);
+            var cutIn = EffectCardNewSSR;
+            cutIn.Object.SetActive(true);
+            cutIn.IsAnimPlaying = true;
+            cutIn.Load(card.card_id);
+            yield return Wait.While(() => cutIn.Exists() && cutIn.IsAnimPlaying);
+            cutIn.Object.SetActive(false);
+            frame.SetVisibleHeader(true);
+            Screens.SetVisibleUniversalNavi(true);
+            Screens.SetEnableInput(true);
+        }
+
+        var isClosed = false;
+        Later(() => GachaCardDetailPopup.ShowAutoAbilityLayout(card, 0, false, _ => isClosed = true));
+        yield return Wait.Until(() => isClosed);
+        RemovePresentList(tab);
+        ResetReceivingProcess();
+        yield return Wait.Seconds(AfterRemovalSeconds);
+
+        if (answer.IsCardDataExist && card.crystal_count <= 0)
+        {
+            var stories = MasterStoryDataService.Instance.GetUnlockCardStoryDatas(
+                card.card_id,
+                card.grade,
+                card.limit_break_count - 1,
+                card.grade,
+                card.limit_break_count
+            );
+            if (stories.Count > 0)
+                Later(() => QuestResultCardStoryOpenPopup.Show(stories, null));
+        }
+    }
+
+    void RedeemTicket(UserPresentData ticket)
+    {
+        m_ticketUserPresentData = ticket;
+        GameApiManager.Instance.APICall_GetPresentTicketSelect(ticket, answer =>
+        {
+            if (!this.Exists())
+                return;
+            if (!answer.Content.IsSuccess || answer.Content.data is not { } choices || m_ticketUserPresentData is null)
+            {
+                ResetReceivingProcess();
+                return;
+            }
+            var remembered = m_ticketUserPresentData;
+            Later(() =>
+                PresentBoxExchangeTicketCardListPopup.Show(
+                    TransitionType.Overlay,
+                    GetPresentName(remembered.item_type, remembered.item_id),
+                    choices,
+                    chosen =>
+                    {
+                        if (
+                            chosen
+                            is not { ResultPopup: PresentBoxExchangeTicketCardListPopup.Result.Ok, CardId: var card }
+                        )
+                        {
+                            ResetReceivingProcess();
+                            return;
+                        }
+                        // A copy names the card, so that the ticket row stays a ticket if the receipt fails.
+                        var request = CopyOf(remembered);
+                        (request.item_type, request.item_id) = ((int)ItemType.Card, card);
+                        m_userPresentDataCarrier = remembered;
+                        SendTicket(request, remembered);
+                    }
+                )
+            );
+        });
+    }
+
+    void SendTicket(UserPresentData request, UserPresentData ticket)
+    {
+        var tab = (TabType)m_selectTabIndex;
+        GameApiManager.Instance.APICall_PostPresentReceive(request, true, answer =>
+        {
+            if (!this.Exists())
+                return;
+            m_userPresentDataCarrier = ticket;
+            if (answer.Content.IsSuccess && answer.Content.data is { } received)
+                PresentReceived(tab, received);
+            else if (answer.Content.IsLimitedTimeOver)
+            {
+                RemovePresentList(tab);
+                m_isReceivingProcess = true;
+                After(AfterRemovalSeconds, () => DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER"));
+            }
+            else
+                ResetUserPresentDataCarrier();
+        });
+    }
+
+    static UserPresentData CopyOf(UserPresentData present) =>
+        new()
+        {
+            present_no = present.present_no,
+            present_type = present.present_type,
+            item_type = present.item_type,
+            item_id = present.item_id,
+            item_num = present.item_num,
+            receive_ts = present.receive_ts,
+            receive_limit_ts = present.receive_limit_ts,
+            created_ts = present.created_ts,
+            send_type = present.send_type,
+            send_id = present.send_id,
+            send_user_id = present.send_user_id,
+            send_message = present.send_message,
+            nickname = present.nickname,
+            leader_card_id = present.leader_card_id,
+            leader_card_grade = present.leader_card_grade,
+            leader_card_lv = present.leader_card_lv,
+        };
+
+    void RemovePresentList(TabType tab)
+    {
+        if (m_userPresentDataCarrier is { } carrier)
+        {
+            var index = (int)tab;
+            var presents = m_contents[0].GetData(index);
+            var at = presents.FindIndex(present => present.present_no == carrier.present_no);
+            if (at >= 0)
+            {
+                presents.RemoveAt(at);
+                m_contents[0].RefreshData(index, presents);
+                m_contents[0].GetPresentList(index)?.SetScrollList(presents, index, true);
+                if (presents.Count == 0)
+                {
+                    UpdateAttentionBadge(index);
+                    m_isAllCannotReceiveCollectivelyItem[index] = true;
+                    OnUpdateReceiveCollectively();
+                }
+                else if (IsAllCanNotReceiveCollectivelyItem(presents))
+                {
+                    m_isAllCannotReceiveCollectivelyItem[index] = true;
+                    OnUpdateReceiveCollectively();
+                }
+                AddList(tab, carrier, false);
+            }
+        }
+        if (tab is TabType.TabCard or TabType.TabMedal or TabType.TabOther)
+            OnUpdateReceiveCollectively();
+        ResetUserPresentDataCarrier();
+    }
+
+    void AddList(TabType tab, UserPresentData present, bool toBox)
+    {
+        var index = (int)tab;
+        if (toBox)
+        {
+            var presents = m_contents[0].GetData(index);
+            presents.Add(present);
+            m_contents[0].RefreshData(index, presents);
+            m_contents[0].GetPresentList(index)?.SetScrollList(presents, index, true);
+            m_isEmptyList[index] = false;
+            SetAttentionBadge(index, m_selectContents.ViewMode);
+        }
+        else if (!m_isViewHistoryFirstTime && !CheckFromFriend(present))
+        {
+            present.receive_ts = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            var history = m_contents[1].GetData(index);
+            history.Add(present);
+            history.Sort(SortPresentList);
+            m_contents[1].RefreshData(index, history);
+            m_contents[1].GetPresentList(index)?.SetScrollList(history, index, false);
+        }
+        ResetUserPresentDataCarrier();
+    }
+
+    static bool CheckFromFriend(UserPresentData present) =>
+        present.item_type == (int)ItemType.Item
+        && present.item_id == (int)ItemID.FriendPoint
+        && !string.IsNullOrEmpty(present.send_user_id)
+        && present.send_user_id != "0";
+
+    IEnumerator<Wait> ProcessReceiveCollectively(TabType tab)
+    {
+        while (m_receiveCollectivelyList.Count > 0)
+            yield return Wait.For(ProcessReceiveCollectivelyApiCall(tab));
+
+        if (m_receivedList.Count > 0)
+        {
+            var (shown, result) = (m_receivedList, m_receiveTypeResult);
+            Later(() =>
+                PresentBoxReceivePopup.ShowOneButton(TransitionType.Overlay, shown, (int)tab, result, _ =>
+                    ResetUserPresentDataCarrier()
+                )
+            );
+        }
+        else if (m_receiveTypeResult == ReceiveType.LimitOver)
+            DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_GET_NOTHING");
+        else if (m_receiveTypeResult == ReceiveType.NoLeftTime)
+            DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER");
+        else
+            ResetReceivingProcess();
+    }
+
+    IEnumerator<Wait> ProcessReceiveCollectivelyApiCall(TabType tab)
+    {
+        var present = m_receiveCollectivelyList[0];
+        m_isApiCallProcessing = true;
+        switch (CheckCanReceive(present, true))
+        {
+            case ReceiveType.NoLeftTime:
+                if (m_receiveTypeResult != ReceiveType.LimitOver)
+                    m_receiveTypeResult = ReceiveType.NoLeftTime;
+                m_isApiCallProcessing = false;
+                break;
+            case var refused
+            and (ReceiveType.LimitOverMedal or ReceiveType.LimitOver or ReceiveType.CanNotReceiveCollectively):
+                m_receiveTypeResult = refused;
+                if (refused == ReceiveType.LimitOverMedal && !m_isDispCannotReceive)
+                {
+                    m_isDispCannotReceive = true;
+                    Later(() => ShowWarning("PRESENT_BOX_POPUP_WARNING_GET_NOTHING", null));
+                }
+                m_isApiCallProcessing = false;
+                break;
+            default:
+                m_userPresentDataCarrier = present;
+                GameApiManager.Instance.APICall_PostPresentReceive(present, false, answer =>
+                {
+                    if (answer.Content.IsSuccess && answer.Content.data is { } received)
+                    {
+                        m_receivedList.Add(received);
+                        if (!received.IsPresentDataExist)
+                            KeepLock(() => RemovePresentList(tab));
+                    }
+                    else if (answer.Content.IsLimitedTimeOver && m_receiveTypeResult != ReceiveType.LimitOver)
+                        m_receiveTypeResult = ReceiveType.NoLeftTime;
+                    m_isApiCallProcessing = false;
+                });
+                break;
+        }
+        yield return Wait.While(() => m_isApiCallProcessing);
+        m_receiveCollectivelyList.RemoveAt(0);
+    }
+
+    /// <summary>Runs list upkeep in the middle of a walk without letting go of the lock that the walk holds.</summary>
+    void KeepLock(Action upkeep)
+    {
+        upkeep();
+        m_isReceivingProcess = true;
+    }
+
+    void DisplayCannotReceivePopUp(string messageKey) => Later(() => ShowWarning(messageKey, _ =>
+            {
+                ResetReceivingProcess();
+                m_isDispCannotReceive = false;
+            }));
+
+    static void ShowWarning(string messageKey, Action<OneButtonPopup.Result>? closed)
+    {
+        var texts = MasterTextDataService.Instance;
+        OneButtonPopup.ShowOk(
+            TransitionType.Overlay,
+            texts.GetText("PRESENT_BOX_POPUP_TITLE_WARNING"),
+            texts.GetText(messageKey),
+            closed
+        );
+    }
+
+    /// <summary>A popup asked for from an answer waits until the popup that is still closing has gone.</summary>
+    void Later(Action open) => TLTransitionManager.WhenIdle(open, this);
+}

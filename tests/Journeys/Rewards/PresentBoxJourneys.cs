@@ -1,0 +1,55 @@
+using TideLark.Content;
+using TideLark.Server;
+using TideLark.Testing;
+using TabType = TideLark.Rewards.PresentBoxView.TabType;
+
+namespace TideLark.Journeys.Rewards;
+
+public sealed class PresentBoxJourneys
+{
+    /// <summary>A card that the ready-made player is given, at its last limit break, so that copies become crystals.</summary>
+    const int MaxedCard = 3003;
+    const int MaxingCopies = 10;
+
+    static PresentBoxView Box(Game game) => game.Find<PresentBoxView>();
+
+    [Fact]
+    public void Receiving_all_redeeming_a_voucher_and_converting_a_capped_guest_empty_the_box_into_the_history()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.Grant(Goods.Card(MaxedCard, MaxingCopies));
+            player.SendPresent(Goods.Jewels(300), "Compensation for the storm: ");
+            player.SendPresent(Goods.Jewels(50), "A {item_name} for you{item_num}!");
+            player.SendPresent(Goods.Item(Catalogue.CardExchangeTicket), "");
+            player.SendPresent(Goods.Card(MaxedCard), "A guest returns: ");
+            player.SendPresent(Goods.Card(MaxedCard), "Another visit: ");
+        });
+        var crystals = UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false);
+        game.GoTo(SceneId.PresentBox).See("Compensation for the storm").Wait(1).Shot("presents-jewels");
+        Assert.True(BadgeManager.Instance.PresentBoxVisible);
+        Assert.Equal(TabType.TabJewel, (TabType)Box(game).SelectTabIndex);
+        var jewels = UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
+        game.Tap("Receive All").See("Received All").Settle().Shot("presents-received-all").Tap("OK");
+        Assert.Equal(jewels + 350, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));
+
+        game.Tap("Other").See("Guest Voucher").Tap("Receive").See("Choose the guest").Wait(1).Shot("presents-voucher");
+        var choices = game.World.FindComponents<ExchangeTicketCard>().Where(card => card.Object.ActiveInHierarchy);
+        game.Tap(choices.ElementAt(1)).Tap("Trade");
+        game.Until(() => game.ViewId == ViewId.GachaCardDetailPopup || game.Shows("Received"), 30, "the new guest")
+            .Wait(6)
+            .Shot("presents-voucher-card");
+        game.PassArrivalUntil(() => game.ViewId == ViewId.PresentBox && !Box(game).IsReceiving);
+
+        game.Tap("Guests").Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
+        game.Shot("presents-convert").Tap("Convert").Tap("Yes").See("Received All").Tap("OK");
+        Assert.True(UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false) > crystals);
+
+        Assert.All(Enum.GetValues<TabType>()[..^1], tab => Assert.Empty(Box(game).BoxList(tab)));
+        Assert.False(BadgeManager.Instance.PresentBoxVisible);
+        game.Tap("History").See("Another visit").Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
+        game.Shot("presents-history");
+        Assert.Equal(2, Box(game).HistoryList(TabType.TabCard).Count);
+        game.AssertMatchesServer();
+    }
+}
