@@ -77,9 +77,9 @@ public sealed class RaidReplayJourneys
         Assert.Equal(RaidStage01.Map + "_Camera", camera.MainCamera?.Object.Name);
 
         var strikers = new List<int>();
-        Watch(game, 5, strikers);
-        game.Shot("raid-replay-hits");
-        Watch(game, 3.5f, strikers);
+        Watch(game, 2.5f, strikers);
+        game.Until(() => RaidManager.Instance.RemainingDamageCount < damages.Length).Step(4).Shot("raid-replay-hits");
+        Watch(game, 5.5f, strikers);
         Assert.Equal([2, 1, 0], strikers);
         Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);
         Assert.Equal(RaidBoss01.BossState.Turn, Boss().State);

@@ -30,7 +30,8 @@ public sealed class RaidView : TLBaseView
 
     [ViewTemplate(ViewId.Raid)]
     static void Build(SceneObject root, RaidView view) =>
-        root.With<BattleUIDeleyManager>()
+        root.With<BattleUITextureBank>()
+            .With<BattleUIDeleyManager>()
             .Children(
                 Kit.Layer().Named("DamageRoot").With<BattleDamageDataManager>(),
                 Kit.Layer(

@@ -139,22 +139,25 @@ public static class RaidStageModel
         CameraMark[][] motions =
         [
             [
-                new(0, p + new Vector3(5 + x, 1, -7), s_walkStart + new Vector3(0, 5, 0), 42),
-                new(3.6f, p + new Vector3(3.5f + x, 1.6f, -5.5f), new(2, 5.5f, 22), 38),
+                new(0, p + new Vector3(1.5f + x, 0.9f, -6.5f), s_walkStart + new Vector3(0, 4, -2), 40),
+                new(3.6f, p + new Vector3(1 + x, 1.3f, -5), new(2, 4, 24), 36),
             ],
             [
-                new(0, new(13, 2.5f, 17), new(2, 4.5f, 21), 40),
-                new(2.4f, new(12, 3, 11), new(2, 4.5f, 15.5f), 40, Ease.Linear),
+                new(0, p + new Vector3(7 + x, 1.5f, -3), new(2, 4, 21), 42),
+                new(2.4f, p + new Vector3(6 + x, 2, 0), new(2, 4, 16), 40, Ease.Linear),
             ],
             [
-                new(0, p + new Vector3(2.5f + x, 1.7f, -4), part, 38),
-                new(2.2f, p + new Vector3(2 + x, 1.9f, -3), part, 34),
+                new(0, p + new Vector3(2 + x, 1.5f, -5.5f), part, 34),
+                new(2.2f, p + new Vector3(1.5f + x, 1.7f, -4.5f), part, 30),
             ],
             [
-                new(0, Vector3.Lerp(p, part, 0.5f) + new Vector3(5 + x, -1.5f, -1), part, 36),
-                new(2.2f, Vector3.Lerp(p, part, 0.58f) + new Vector3(4 + x, -1.2f, -1), part, 32),
+                new(0, Vector3.Lerp(p, part, 0.3f) + new Vector3(4 + x, -0.5f, 0), part, 34),
+                new(2.2f, Vector3.Lerp(p, part, 0.38f) + new Vector3(3.5f + x, -0.3f, 0), part, 30),
             ],
-            [new(0, p + new Vector3(8 + x, 0.8f, -3), chest, 44), new(2.6f, p + new Vector3(6 + x, 1, -1), turned, 40)],
+            [
+                new(0, p + new Vector3(5 + x, 0.6f, -4), chest - new Vector3(0, 1.5f, 3), 44),
+                new(2.6f, p + new Vector3(3.5f + x, 0.9f, -5), turned, 40),
+            ],
             [
                 new(0, p + new Vector3(1.5f + x, 1.4f, -4), turned, 40),
                 new(1.4f, p + new Vector3(1.5f + x, 1.8f, -6), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),

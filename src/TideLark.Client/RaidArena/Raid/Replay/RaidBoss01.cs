@@ -205,6 +205,8 @@ public sealed class RaidBoss01 : IRaidBoss
             );
         if (SoundOf(effect) is { } sound)
             BattleUtility.PlaySE(sound);
+        m_bossObject.OrNull()?.Get<RaidBossCharacter>()?.Flash();
+        RaidCameraManager.Instance?.Shake();
         if (RaidManager.Instance.RemainingDamageCount == 0)
             Shatter();
     }

@@ -17,7 +17,11 @@ public sealed class RaidCameraAnimation : Component
         m_motionNameListMigi,
     ];
 
+    const float ShakeSeconds = 0.18f;
+    const float ShakeReach = 0.08f;
+
     Dictionary<int, string> m_motionNameList = m_motionNameListSyoumen;
+    float m_shakeLeft;
     Camera? m_camera;
     Animator? m_animator;
     Action? m_state;
@@ -39,6 +43,9 @@ public sealed class RaidCameraAnimation : Component
         m_state = Follow;
         m_state();
     }
+
+    /// <summary>Jolts the camera for a moment, as a hit lands.</summary>
+    public void Shake() => m_shakeLeft = ShakeSeconds;
 
     // The rig's clips raise these by name.
     public void OnMotionStart() { }
@@ -62,6 +69,16 @@ public sealed class RaidCameraAnimation : Component
 
     protected override void LateTick() => m_state?.Invoke();
 
+    /// <summary>A shake that fades out, and stops with the replay's motion.</summary>
+    Vector3 Jolt()
+    {
+        if (m_shakeLeft <= 0)
+            return Vector3.Zero;
+        m_shakeLeft -= FrameClock.Delta * RaidPauseManager.Instance.AnimationSpeed;
+        var reach = ShakeReach * Math.Max(m_shakeLeft, 0) / ShakeSeconds;
+        return new Vector3(EngineRandom.Range(-reach, reach), EngineRandom.Range(-reach, reach), 0);
+    }
+
     static Dictionary<int, string> Numbered(int first) =>
         Enumerable.Range(1, RaidCameraManager.LastMotionNo).ToDictionary(no => no, no => $"Wave{first + no - 1}");
 
@@ -71,7 +88,7 @@ public sealed class RaidCameraAnimation : Component
         if (!m_camera.Exists())
             return;
         var aim = Object.Children.Count > 0 ? Object.Children[0] : Object;
-        m_camera.Object.LocalPosition = Object.LocalPosition;
+        m_camera.Object.LocalPosition = Object.LocalPosition + Jolt();
         m_camera.Object.LocalRotation = aim.Rotation;
         CameraLens.OfRig(Object, 1, 1, FOVPlane).ApplyTo(m_camera);
     }

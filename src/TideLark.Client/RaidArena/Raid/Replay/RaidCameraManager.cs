@@ -47,6 +47,9 @@ public sealed class RaidCameraManager : Component
         camera.Object.GetOrAdd<FadeEffect>().Alpha = 1;
     }
 
+    /// <summary>Jolts the camera as a hit lands.</summary>
+    public void Shake() => m_cameraAnimation?.Shake();
+
     /// <summary>Starts the first camera motion.</summary>
     public void Initialize() => StartMotion();
 

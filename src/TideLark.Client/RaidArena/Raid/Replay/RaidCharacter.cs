@@ -6,6 +6,9 @@ namespace TideLark.RaidArena;
 public class RaidCharacter : BattleCharacterBase
 {
     const int VoiceIdLength = 4;
+    const float FlashSeconds = 0.08f;
+
+    static readonly Color s_flash = new(1, 1, 1, 1);
     const int CharacterNumberStart = 1;
     const int CharacterNumberLength = 3;
 
@@ -139,6 +142,13 @@ public class RaidCharacter : BattleCharacterBase
         && CharacterMotion.CharacterAnimator?.MyAnimator?.Find(name) is { } clip
             ? BattleUtility.Seconds2Frame(clip.Length)
             : 0;
+
+    /// <summary>Lights the unit up for a moment, as a hit lands.</summary>
+    public void Flash()
+    {
+        SetColor(s_flash);
+        After(FlashSeconds, () => SetColor(RaidStageManager.Instance.StageAmbientColor));
+    }
 
     /// <summary>Lights the unit as the stage does.</summary>
     public void SetColor(Color color)

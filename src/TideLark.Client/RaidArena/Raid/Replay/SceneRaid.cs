@@ -47,8 +47,8 @@ public sealed partial class SceneRaid : TLBaseScene
         yield return Wait.Until(() =>
             BattleDamageDataManager.IsInstance && BattleDamageDataManager.Instance.IsInitialize
         );
-        // The replay's numbers are drawn at half the size of a battle's.
-        BattleDamageDataManager.Instance.Object.LocalScale = new Vector3(0.5f);
+        // Numbers are placed in canvas units from the middle of their layer, so shrinking the layer would also pull
+        // every number towards the middle of the screen; the replay shows them at the battle's smallest size instead.
         roster.MotionTransData.Load();
         yield return Wait.Until(() => roster.MotionTransData.IsLoadComplete);
 
