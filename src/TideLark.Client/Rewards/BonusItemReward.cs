@@ -8,5 +8,5 @@ public sealed class BonusItemReward(int almightyExp) : IReward
     public int Item_Type => (int)ItemType.Item;
     public int Item_Id => (int)ItemID.AlmightyExp;
     public int Item_Num => m_almightExpPoint;
-    public int Box_Type => Reward.SilverBox;
+    public int Box_Type => (int)ResultBoxType.Silver;
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace TideLark.Server;
 
 /// <summary>The rewards for the first visit of a day: a stamp on each campaign's card.</summary>
-sealed class LoginBonuses
+public sealed class LoginBonuses
 {
     /// <summary>The card that each chain of campaigns is on, by the chain's first campaign.</summary>
     public Dictionary<int, LoginStamp> Cards { get; } = [];
@@ -57,7 +57,7 @@ sealed class LoginBonuses
 }
 
 /// <summary>The campaign that a chain is on and the last day stamped.</summary>
-sealed class LoginStamp
+public sealed class LoginStamp
 {
     public int CampaignId { get; set; }
 

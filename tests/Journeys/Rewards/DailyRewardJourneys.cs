@@ -50,6 +50,43 @@ public sealed class DailyRewardJourneys
         game.AssertMatchesServer();
     }
 
+    [Theory]
+    [InlineData(7)]
+    [InlineData(27)]
+    public void A_later_day_opens_on_its_week_and_a_card_without_its_background_still_shows(int stamped)
+    {
+        using var game = Game.Launch(Preset.AfterTutorial, player =>
+            player.State<LoginBonuses>().Cards[1] = new() { CampaignId = 1, Day = stamped }
+        );
+        game.Server.Masters = game.Server.Masters.Edit<MasterLoginBonusData>(table =>
+            table.ById(11)!.title_image = "loginbonus_lost"
+        );
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var card = game.Find<DailyLoginBonusPopup>();
+        var detail = game.WaitFor(ViewId.LoginBonusDetailPopup).Find<LoginBonusDetailPopup>();
+        var today = stamped + 1;
+        Assert.Equal(today == 28, detail.IsNormalCompleteShown);
+        Assert.Equal(today != 28, detail.IsTodayShown);
+        game.Wait(0.5f).Shot($"login-day-{today}-detail").Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f);
+
+        var week = (today - 1) / 7;
+        Assert.Equal(
+            (week, (today - 1) % 7, $"{28 - today}日"),
+            (card.ShownTab, card.TodayFrameSlot, card.DaysLeftText)
+        );
+        Assert.Equal(Enumerable.Range(0, (today - 1) % 7), card.StampedSlots);
+        game.Tap("Week 1").Wait(0.3f).Shot($"login-day-{today}-week-1");
+        Assert.Equal(Enumerable.Range(0, 7), card.StampedSlots);
+        Assert.False(card.IsTodayFrameShown);
+        Assert.Equal(2147483648f, card.StampEffect!.Object.LocalPosition.X);
+
+        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        game.Shot("login-event-unpainted").Back().PassArrival();
+        game.AssertMatchesServer();
+    }
+
     [Fact]
     public void A_penguin_delivery_lands_in_the_present_box_and_the_tag_counts_down_to_the_next()
     {

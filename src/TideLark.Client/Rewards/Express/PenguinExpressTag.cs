@@ -1,4 +1,5 @@
 using System.Globalization;
+using ExpressType = TideLark.Rewards.PenguinExpressView.ExpressType;
 using PengExType = TideLark.Data.Master.MasterUnlockDataService.PengExType;
 
 namespace TideLark.Rewards;
@@ -86,7 +87,7 @@ public sealed partial class PenguinExpressTag : Component
     {
         m_expressTagIndex = type;
         m_labelTitlePenEx.LabelId = TitleKeys[type - 1];
-        if (type == (int)PengExType.Mail)
+        if (type == (int)ExpressType.PenguinMail)
         {
             m_textReceiveCount.Object.SetActive(true);
             UpdatePenguinMailCount(type, isNewDay: false);
@@ -121,7 +122,7 @@ public sealed partial class PenguinExpressTag : Component
 
     public void ChangeExpressStatus(ExpressStatus state)
     {
-        if (m_expressTagIndex == (int)PengExType.Mail)
+        if (m_expressTagIndex == (int)ExpressType.PenguinMail)
             m_isNoMoreReceivePenguinLetter = IsNoMoreReceive();
         m_expressStatus = state;
         if (m_shownStatus == state)
@@ -147,7 +148,7 @@ public sealed partial class PenguinExpressTag : Component
         {
             var kind = MasterExpressDataService.Instance.GetExpressTypeDataFromExpressType(m_expressTagIndex);
             if (
-                m_expressTagIndex == (int)PengExType.Mail
+                m_expressTagIndex == (int)ExpressType.PenguinMail
                 && kind is { is_reset: 1 }
                 && (m_isNoMoreReceivePenguinLetter || IsNewDayReset())
             )
@@ -206,7 +207,7 @@ public sealed partial class PenguinExpressTag : Component
                     PenguinExpressItemGetPopup.ShowNoTitle(TransitionType.Overlay, type, present, _ => { })
                 );
             m_leftUnixTime = User.GetPenguinExpressReceivedTime(type);
-            if (type == (int)PengExType.Mail)
+            if (type == (int)ExpressType.PenguinMail)
                 UpdatePenguinMailCount(type, isNewDay: false);
             ChangeExpressStatus(ExpressStatus.Received);
             m_updateTime = 0;
@@ -216,10 +217,10 @@ public sealed partial class PenguinExpressTag : Component
 
     /// <summary>The mail of the day is used up: the next delivery falls on a later day.</summary>
     bool IsNoMoreReceive() =>
-        DateTimeUtility.FromUnixTime(User.GetPenguinExpressReceivedTime((int)PengExType.Mail)).Date
+        DateTimeUtility.FromUnixTime(User.GetPenguinExpressReceivedTime((int)ExpressType.PenguinMail)).Date
         > DateTimeUtility.Now.Date;
 
     bool IsNewDayReset() =>
-        DateTimeUtility.FromUnixTime(User.GetPenguinExpressReceivedTime((int)PengExType.Mail))
+        DateTimeUtility.FromUnixTime(User.GetPenguinExpressReceivedTime((int)ExpressType.PenguinMail))
         <= DateTimeUtility.Now.Date;
 }

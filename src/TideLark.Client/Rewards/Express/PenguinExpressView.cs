@@ -22,6 +22,15 @@ public sealed partial class PenguinExpressView : TLBaseView
 
     public IReadOnlyList<PenguinExpressTag> Tags => m_tags;
 
+    /// <summary>The kinds of delivery; the same numbers name the unlock and the server's kind.</summary>
+    public enum ExpressType
+    {
+        PenguinMail = 1,
+        PenguinExpress = 2,
+        PenguinInternal = 3,
+        NumOfExpressType = 4,
+    }
+
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
         CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon | CommonFrameUI.Parts.UniversalNavi;
 
@@ -48,7 +57,7 @@ public sealed partial class PenguinExpressView : TLBaseView
 
     void PenguinExpressSetting()
     {
-        for (var i = 0; i < PENGUIN_EXPRESS_ITEM_NUMBER; i++)
+        for (var i = 0; i < Math.Min(PENGUIN_EXPRESS_ITEM_NUMBER, (int)ExpressType.NumOfExpressType - 1); i++)
         {
             var frame = this.Instantiate(m_tagFrameTemplate, m_objectPenguinItemTagParents[i]);
             frame.SetActive(true);

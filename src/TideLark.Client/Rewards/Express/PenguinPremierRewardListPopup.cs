@@ -72,7 +72,7 @@ public sealed class PenguinPremierRewardListPopup : TLBasePopup
         m_labelTitle.LabelId = param.Title;
         GetUserExpressPremierData();
         GetExpressPremierListData();
-        m_scrollviewPremierList.SettingListItem(m_listMasterExpressPremiumData, m_receivedCount);
+        SettingExpressPremierData();
         yield return Wait.Frame;
     }
 
@@ -98,12 +98,22 @@ public sealed class PenguinPremierRewardListPopup : TLBasePopup
         for (var day = 1; day <= count; day++)
             if (express.GetExpressPremiumData(day) is { } row)
                 m_listMasterExpressPremiumData.Add(row);
-        if (express.GetExpressPremiumData(count) is { } last)
-            m_textPremireItem.Text =
-                PremierListItem.PresentLine(last.item_type_2, last.item_id_2, last.item_num_2)
-                + "\n"
-                + PremierListItem.PresentLine(last.item_type, last.item_id, last.item_num);
+        SettingLastPresent(express.GetExpressPremiumData(count));
     }
+
+    /// <summary>The final day's two rewards, the second first.</summary>
+    void SettingLastPresent(MasterExpressPremiumDataEntity? last)
+    {
+        if (last is null)
+            return;
+        m_textPremireItem.Text =
+            PremierListItem.PresentLine(last.item_type_2, last.item_id_2, last.item_num_2)
+            + "\n"
+            + PremierListItem.PresentLine(last.item_type, last.item_id, last.item_num);
+    }
+
+    void SettingExpressPremierData() =>
+        m_scrollviewPremierList.SettingListItem(m_listMasterExpressPremiumData, m_receivedCount);
 
     void OnCallback(Result result)
     {
