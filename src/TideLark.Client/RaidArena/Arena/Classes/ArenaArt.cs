@@ -75,7 +75,6 @@ public static class ArenaArt
         Brush.Skin($"ArenaEmblem{index}", EmblemSide, EmblemSide, 0, brush =>
         {
             var (color, dark) = (entry.Color, Color.Lerp(entry.Color, Theme.Ink, 0.6f));
-            brush.Halo(color.WithAlpha(0.5f), 8);
             brush.FillPath(Shield, Theme.Brass);
             using (new SKAutoCanvasRestore(brush.Canvas))
             {

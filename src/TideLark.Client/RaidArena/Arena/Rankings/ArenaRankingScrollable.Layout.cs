@@ -36,11 +36,16 @@ partial class ArenaRankingScrollable
                     .OnClick(out row.m_buttonFrame, row.OnClickFrame)
                     .Children(
                         Kit.Image(out row.m_imageUserOrNot, Skins.PlateSelected).Fill().Hidden(),
+                        // The place's digits are placed from the middle of their frame.
                         Kit.Group(
-                                Kit.Image(out place[0]).Size(62, 84).At(0, 0).Hidden(),
-                                Kit.Image(out place[1]).Size(62, 84).At(0, 0).Hidden(),
-                                Kit.Image(out place[2]).Size(60, 52).At(0, -8).Hidden(),
-                                Kit.Outlined(out row.m_textRank).FontSize(26).OneLine().Size(110, 40).Hidden()
+                                Kit.Group(
+                                        Kit.Image(out place[0]).Size(62, 84).Hidden(),
+                                        Kit.Image(out place[1]).Size(62, 84).Hidden(),
+                                        Kit.Image(out place[2]).Size(60, 52).Hidden(),
+                                        Kit.Outlined(out row.m_textRank).FontSize(26).OneLine().Size(110, 40).Hidden()
+                                    )
+                                    .Size(110, 84)
+                                    .At(Anchor.Center)
                             )
                             .Size(110, 84)
                             .At(Anchor.Left, 16, 0),

@@ -85,7 +85,7 @@ partial class PvPView
                             Theme.SmallGap,
                             Kit.Caption("ARENA_LABEL_ARENA_POINT"),
                             Kit.Spacer(),
-                            ArenaDigits.Row(out view.m_imagePointDigit, PointDigits, new(62, 84)),
+                            ArenaDigits.Row(out view.m_imagePointDigit, PointDigits, new(52, 70)),
                             Kit.Text("ARENA_LABEL_PT").TextColor(Theme.Brass)
                         )
                         .Size(LeftWidth - 48, 96),
@@ -116,7 +116,7 @@ partial class PvPView
                         Theme.Gap,
                         Kit.Button("ARENA_BUTTON_CLASS_LIST", view.OnClickClassRemunerationList).WithIcon(Glyph.List),
                         Kit.Group(
-                                Kit.Image(Skins.Glow).Tint(Theme.Brass).Size(264, 104).Named("Ready").Additive(),
+                                Kit.Image(Skins.Glow).Tint(Theme.Brass).Size(240, 80).Named("Ready").Additive(),
                                 Kit.Primary("ARENA_BUTTON_PARTY", view.OnClickGoToArenaPartyOrganization)
                                     .WithIcon(Glyph.Swords)
                             )
@@ -178,7 +178,8 @@ partial class PvPView
                     .At(-40, -6)
                     .As(out view.m_rankingNumberParent)
             )
-            .Size(LeftWidth - 48, 120);
+            .Size(LeftWidth - 48, 120)
+            .Clipped();
 
     static SceneObject Stat(string key, out Image[] digits, string unit) =>
         Kit.Well(
