@@ -1,26 +1,82 @@
 namespace TideLark.RaidArena;
 
-/// <summary>The result of a raid attack over the replay's last frame: the score, its grade and what it earned.</summary>
-// Pending: the count-up gauge, the grade effects and the voices; it shows the settled result at once.
-public sealed class RaidResultView : TLBaseView
+/// <summary>
+/// The result of a raid attack over the replay's last frame: the damage counts up a gauge of the grade borders, the
+/// grade rises step by step and settles, and the items earned are listed.
+/// </summary>
+public sealed partial class RaidResultView : TLBaseView
 {
-    [Wired]
-    CommonTextUI m_partsName = null!,
-        m_currentRate = null!,
-        m_grade = null!;
-
-    [Wired]
-    Image m_captureImage = null!;
-
-    [Wired]
-    RaidRewardItem[] m_rewardItems = [];
+    const float INC_TIME = 4.0f;
+    const float INC_TIME_IN_S = 0.5f;
+    const string RANKUP_SE_NAME = "se_raid_rankup";
+    const string RANKFIX_SE_NAME = "se_raidbossdecision";
+    const string GAUGE_LOOP_SE_NAME = "se_meterrises";
+    const float BGM_FADEOUT_TIME = 0.5f;
+    const int ScoreDigits = 9;
+    const int HighEffectFrom = 10;
 
     RaidTakeoverParam? takeover;
+    List<DeckInfo> m_deck = [];
+    List<int> m_damagePoint = [];
+    bool m_isSkip;
+    int m_SRankVoiceCharaID;
+    int m_currentRank;
+    SceneObject[] rankupEff = [];
+    SceneObject[] rankfixEff = [];
+    SceneObject? currentEff;
+    RaidBmpValue? bmpValue;
+    int finishScore;
+    int maxScore;
+    float targetRate;
+    int targetScore;
+    float targetBarPos;
+    float currentTime;
+    Action<float> phase = _ => { };
+    string m_voiceSheet = "";
 
     public RaidTakeoverParam? Takeover => takeover;
 
+    /// <summary>The grade shown, 1 (E-) to 18 (S+); setting it changes the badge.</summary>
+    public int currentRank
+    {
+        get => m_currentRank;
+        set
+        {
+            if (value == m_currentRank)
+                return;
+            m_currentRank = value;
+            currentEff?.SetActive(false);
+            currentEff = rankupEff[value >= HighEffectFrom ? 1 : 0];
+            ShowBadge(currentEff, value);
+            currentEff.SetActive(true);
+        }
+    }
+
+    /// <summary>Swaps the replay's view for the result; the replay calls it once the last frame is captured.</summary>
     public static void Show(RaidTakeoverParam? param) =>
-        TLTransitionManager.Instance.Swap(ViewId.RaidResult, param, TransitionOption.Default);
+        TLTransitionManager.WhenIdle(() =>
+            TLTransitionManager.Instance.Swap(ViewId.RaidResult, param, TransitionOption.Default)
+        );
+
+    public void OnPushSkip()
+    {
+        m_isSkip = true;
+        m_skipButton.Enabled = false;
+    }
+
+    public void OnPushStatistics()
+    {
+        if (takeover is null)
+            return;
+        m_damagePoint = [.. takeover.Damages];
+        QuestResultStatisticsPopup.ShowNoButton(
+            TransitionType.Overlay,
+            "QUEST_RESULT_STATISTICS",
+            Battle.BattleType.Raid,
+            m_damagePoint,
+            null
+        );
+    }
 
     public void OnPushBackToRaid()
     {
@@ -50,54 +106,293 @@ public sealed class RaidResultView : TLBaseView
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         takeover = request.TakeOverParam as RaidTakeoverParam;
+        m_deck = UserDeckDataService.Instance.GetDeckAt(UserDeckDataService.DeckType.Raid) ?? [];
         if (takeover is null)
-            yield break;
-        m_partsName.Text = takeover.Param.IsRare
-            ? RaidTexts.Of("RAID_RESULT_ATTACK_PARTS_DETAIL_RARE", takeover.PartsName ?? "")
-            : RaidTexts.Of("RAID_RESULT_ATTACK_PARTS_DETAIL", takeover.PartsName ?? "", takeover.RaidLv);
-        m_currentRate.Text = $"{takeover.Score:#,0}";
-        var rank = 1 + takeover.Threshold.Count(border => border <= takeover.Score);
-        m_grade.Text = RaidDefine.GradeText(Math.Clamp(rank, 1, 18));
-        m_captureImage.Texture = takeover.ScreenShot;
-        m_captureImage.Object.SetActive(takeover.ScreenShot is not null);
-        var data = takeover.itemsInfoData;
-        List<ReceiveItemList> items = [.. data.receive_item_list ?? []];
-        if (data.IsPresentDataExist)
-            items.AddRange(
-                data.presents!.Select(p => new ReceiveItemList
-                {
-                    item_type = p.item_type,
-                    item_id = p.item_id,
-                    item_num = p.item_num,
-                })
-            );
-        for (var i = 0; i < m_rewardItems.Length; i++)
         {
-            m_rewardItems[i].Object.SetActive(i < items.Count);
-            if (i < items.Count)
-                m_rewardItems[i].LoadItem(items[i]);
+            // Nothing to count: the way back is all there is.
+            m_buttonRoot.SetActive(true);
+            yield break;
         }
+        SetUp(takeover);
         yield return Wait.Frame;
     }
 
-    [ViewTemplate(ViewId.RaidResult)]
-    static void Build(SceneObject root, RaidResultView view)
+    protected override void OnUpdate(float dt) => phase(dt);
+
+    protected override IEnumerator<Wait> OnTransitionOutWaiting()
     {
-        var cells = new RaidRewardItem[6];
-        root.Children(
-            Kit.Image(out view.m_captureImage).Fill().Hidden(),
-            Kit.Scrim(),
-            Kit.Panel(
-                    Kit.Title("RAID_RESULT_TITLE"),
-                    Kit.Text(out view.m_partsName),
-                    Kit.Row(Theme.Gap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Title(out view.m_currentRate)),
-                    Kit.Title(out view.m_grade).FontSize(96).TextColor(Theme.Brass),
-                    Kit.Row(Theme.SmallGap, Kit.Repeat(cells.Length, i => Templates.Draft(out cells[i]).Hidden())),
-                    Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid)
-                )
-                .Padding(32)
-                .At(Anchor.Center)
+        SoundManager.Instance.FadeOutStop(SoundConfig.SoundType.BGM, BGM_FADEOUT_TIME);
+        yield return Wait.Frame;
+    }
+
+    protected override void OnTransitionComplete()
+    {
+        base.OnTransitionComplete();
+        if (!TransitionOut)
+            return;
+        if (m_voiceSheet.Length > 0)
+            BattleVoiceManager.Instance.OrNull()?.UnregistCueSheet(m_voiceSheet);
+        UserDataService.Instance.EnableHomeOpeningAction();
+    }
+
+    void SetUp(RaidTakeoverParam result)
+    {
+        var raid = result.Param;
+        m_partsName.Text = raid.IsRare
+            ? RaidTexts.Of("RAID_RESULT_ATTACK_PARTS_DETAIL_RARE", result.PartsName ?? "")
+            : RaidTexts.Of("RAID_RESULT_ATTACK_PARTS_DETAIL", result.PartsName ?? "", result.RaidLv);
+        m_lvAverage.Text = $"{result.LvAverage:#,0}";
+        m_totalPower.Text = $"{result.Power:#,0}";
+        m_weaponBonus.Text = $"{result.Bonus:#,0}";
+        m_currentRate.Text = $"{0:#,0}";
+        var borders = result.Threshold;
+        for (var i = 0; i < m_gaugeCheckpointRate.Length; i++)
+            m_gaugeCheckpointRate[i].Text = 3 * i + 2 < borders.Length ? $"{borders[3 * i + 2]:#,0}" : "";
+        m_buttonRoot.SetActive(false);
+
+        (maxScore, finishScore) = (result.PartsHpMax, result.Score);
+        targetRate = (float)(finishScore / (double)Math.Max(1, maxScore) * 100.0);
+        // The borders are scores, so the first count-up ends at the top border, or at the score below it.
+        targetScore = borders.Length > 0 ? borders[^1] : finishScore;
+        targetBarPos = Top(m_gaugeCheckpoint.Length - 2);
+        var last = 0;
+        for (var i = 0; i < borders.Length; i++)
+        {
+            if (finishScore < borders[i])
+            {
+                targetScore = finishScore;
+                var rate = (finishScore - last) / (float)(borders[i] - last);
+                targetBarPos = Lerp(Top(i), Top(i + 1), rate);
+                break;
+            }
+            last = borders[i];
+        }
+        currentTime = 0;
+
+        bmpValue = RaidBmpValue.Create(m_valFont, ScoreDigits, withCommas: true);
+        bmpValue?.Object.SetParent(m_damageRoot);
+        bmpValue?.SetValue(0);
+
+        m_captureImage.Texture = result.ScreenShot;
+        m_captureImage.Object.SetActive(result.ScreenShot is not null);
+        RaidCameraManager.Instance.OrNull()?.MainCamera?.Enabled = false;
+        m_movie.SetMovie(
+            FileUtil.GetDownloadPath(FileUtil.FileType.Movie, QuestResultMovieBase.Folder, QuestResultMovieUI.File),
+            isLoop: true
         );
-        view.m_rewardItems = cells;
+        m_movie.Object.SetActive(true);
+        m_movie.Play();
+
+        rankupEff = [.. m_rankupEffTemplate.Select(build => Effect(build))];
+        rankfixEff = [.. m_rankfixEffTemplate.Select(build => Effect(build))];
+        currentEff = rankupEff[0];
+        m_currentRank = 0;
+        currentRank = (int)RaidDefine.RealRank.E0;
+
+        m_SRankVoiceCharaID = RandomDeckCharacter();
+        m_voiceSheet = SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Raid, m_SRankVoiceCharaID);
+        BattleVoiceManager.Instance.OrNull()?.RegistCueSheet(m_voiceSheet);
+        SoundManager.Instance.Play(
+            SoundConfig.SoundType.BGM,
+            SoundConfig.GetBGMCueName(SoundConfig.BGMType.Raid04),
+            isLoop: false
+        );
+        SoundManager.Instance.Play(SoundConfig.SoundType.SE, GAUGE_LOOP_SE_NAME, isLoop: true);
+        phase = phaseScoreInc;
+
+        if (
+            MasterRaidDataService.Instance.GetRaidDataEntity(result.RaidId) is { } row
+            && MasterCardDataService.Instance.IsIncludePictureBook(row.card_id)
+            && !UserPictureBookDataService.Instance.IsExistChimera(row.card_id)
+        )
+            BadgeManager.Instance.UpdatePictureBookNewChimera(row.card_id);
+
+        var data = result.itemsInfoData;
+        // An answer may carry no list of received items at all.
+        var items = data.receive_item_list ??= [];
+        if (data.IsPresentDataExist)
+            foreach (var present in data.presents!)
+                items.Add(
+                    new()
+                    {
+                        item_type = present.item_type,
+                        item_id = present.item_id,
+                        item_num = present.item_num,
+                    }
+                );
+        for (var i = 0; i < items.Count && i < m_rewardItems.Length; i++)
+        {
+            m_rewardItems[i].LoadItem(items[i]);
+            m_rewardItems[i].Object.SetActive(true);
+        }
+        var badges = BadgeManager.Instance;
+        badges.PresentBoxVisible = badges.PresentBoxVisible || data.IsPresentDataExist;
+        badges.Save();
+
+        SceneObject Effect(Func<SceneObject> build)
+        {
+            var effect = build().Enter(m_rankEffRoot);
+            effect.LocalPosition = Vector3.Zero;
+            effect.SetActive(false);
+            return effect;
+        }
+    }
+
+    void phaseScoreInc(float dt)
+    {
+        var borders = takeover!.Threshold;
+        if (m_isSkip)
+            currentTime = INC_TIME;
+        currentTime += dt;
+        var t = Math.Clamp(currentTime * 0.25f, 0, 1);
+        var val = t * targetScore;
+        ShowValue(val);
+        if (!(t >= 1 && targetScore != finishScore))
+        {
+            var r = GradeOf(borders, val);
+            if (r != m_currentRank)
+            {
+                UISound.Play(RANKUP_SE_NAME);
+                currentRank = r;
+            }
+        }
+        if (t >= 1)
+        {
+            currentEff?.SetActive(false);
+            currentEff?.SetActive(true);
+            if (targetScore == finishScore)
+                phase = phaseScoreFix;
+            else
+            {
+                currentTime = 0;
+                phase = phaseScoreIncS;
+            }
+        }
+        var rank = m_currentRank;
+        var (lower, upper) = (Top(rank - 1), Top(rank));
+        var d = rank >= 2 ? borders[rank - 2] : 0;
+        var share = rank - 1 < borders.Length ? (val - d) / Math.Max(1, borders[rank - 1] - d) : 0;
+        Bar(Lerp(lower, upper, share));
+    }
+
+    void phaseScoreIncS(float dt)
+    {
+        var borders = takeover!.Threshold;
+        if (m_isSkip)
+            currentTime = INC_TIME_IN_S;
+        currentTime += dt;
+        var t = Math.Clamp(currentTime * 2, 0, 1);
+        var val = Lerp(targetScore, finishScore, t);
+        ShowValue(val);
+        if (t < 1 || m_isSkip)
+        {
+            var r = GradeOf(borders, val);
+            if (r != m_currentRank)
+            {
+                UISound.Play(RANKUP_SE_NAME);
+                currentRank = r;
+            }
+        }
+        Bar(Lerp(targetBarPos, Top(m_gaugeCheckpoint.Length - 1), t));
+        if (t >= 1)
+            phase = phaseScoreFix;
+    }
+
+    void phaseScoreFix(float dt)
+    {
+        SoundManager.Instance.Stop(SoundConfig.SoundType.SE, GAUGE_LOOP_SE_NAME);
+        UISound.Play(RANKFIX_SE_NAME);
+        currentEff?.SetActive(false);
+        var letter = RaidDefine.LetterOf(m_currentRank);
+        currentEff = rankfixEff[
+            letter switch
+            {
+                4 or 5 => 1,
+                6 => 2,
+                _ => 0,
+            }
+        ];
+        ShowBadge(currentEff, m_currentRank);
+        currentEff.SetActive(true);
+        m_buttonRoot.SetActive(true);
+        m_skipButton.Object.SetActive(false);
+        phase = phaseSlideText;
+        PlayVoice(letter);
+    }
+
+    void phaseSlideText(float dt)
+    {
+        m_rewardText.Object.SetActive(takeover!.itemsInfoData.IsPresentDataExist);
+        phase = phaseIdle;
+    }
+
+    void phaseIdle(float dt) { }
+
+    /// <summary>One past the borders reached; past the top border, S+.</summary>
+    static int GradeOf(int[] borders, float val)
+    {
+        for (var i = 0; i < borders.Length; i++)
+            if (val < borders[i])
+                return i + 1;
+        return (int)RaidDefine.RealRank.S2;
+    }
+
+    void ShowValue(float val)
+    {
+        bmpValue?.SetValue((int)val);
+        m_currentRate.Text = $"{(double)val:#,0}";
+    }
+
+    void PlayVoice(int letter)
+    {
+        if (takeover!.IsBroken)
+            letter = 6;
+        var chara = letter == 6 ? m_SRankVoiceCharaID : RandomDeckCharacter();
+        var (sheet, cue) = letter switch
+        {
+            1 or 2 => ("_battle@", "vo_battle_result_lost_"),
+            3 or 4 => ("_battle@", "vo_battle_result_won1_"),
+            5 => ("_battle@", "vo_battle_result_won2_"),
+            _ => ("_raid@", "vo_raid_defeat_"),
+        };
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, $"c{chara:000}{sheet}{cue}c{chara:000}");
+    }
+
+    int RandomDeckCharacter() => m_deck.Count == 0 ? 0 : m_deck[XorShift.IntRandom(m_deck.Count)].card_id / 1000;
+
+    float Top(int marker) =>
+        m_gaugeCheckpoint.Length == 0
+            ? 0
+            : m_gaugeCheckpoint[Math.Clamp(marker, 0, m_gaugeCheckpoint.Length - 1)].Rect.AnchoredPosition.Y;
+
+    /// <summary>The bar never leaves the gauge.</summary>
+    void Bar(float y)
+    {
+        y = Math.Clamp(y, Top(0), Top(m_gaugeCheckpoint.Length - 1));
+        m_currentRateBar.AnchoredPosition = new(0, y);
+        m_gaugeFill.Object.Rect.Size = new(m_gaugeFill.Object.Rect.Size.X, y);
+    }
+
+    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
+
+    void ShowBadge(SceneObject effect, int rank)
+    {
+        if (RaidResource.Instance.OrNull() is not { } art || rank is < 1 or > 18)
+            return;
+        var badge = effect.Find("Raid_Result_RANKUP_Animation");
+        SetSprite(badge?.Find("Badge_Image"), art.GetClearRankTexBg(rank));
+        SetSprite(badge?.Find("Badge_Image_Front"), art.GetClearRankTexBg(rank));
+        SetSprite(badge?.Find("Badge_Image/Rank_Image"), art.GetClearRankTex(rank));
+        var offset = badge?.Find("Badge_Image/Rank_Image/Rank_Offset");
+        SetSprite(offset, art.GetClearRankOffsetTex(rank));
+        offset?.Get<Image>()?.Color = art.GetClearRankOffsetColor(rank);
+
+        static void SetSprite(SceneObject? item, Sprite? sprite)
+        {
+            if (item?.Get<Image>() is not { } image)
+                return;
+            image.Sprite = sprite;
+            item.SetActive(sprite is not null);
+        }
     }
 }

@@ -1,0 +1,187 @@
+namespace TideLark.RaidArena;
+
+partial class RaidResultView
+{
+    const int Markers = 19;
+    const float GaugeHeight = 396;
+    const int RewardCells = 6;
+    const float BadgeSide = 220;
+
+    static readonly string[] s_labelLetters = ["D", "C", "B", "A", "S"];
+
+    [Wired]
+    SceneObject m_buttonRoot = null!;
+
+    [Wired]
+    Image m_captureImage = null!,
+        m_gaugeFill = null!;
+
+    [Wired]
+    CommonMoviePlayerUI m_movie = null!;
+
+    [Wired]
+    CommonTextUI m_partsName = null!,
+        m_lvAverage = null!,
+        m_totalPower = null!,
+        m_weaponBonus = null!,
+        m_currentRate = null!,
+        m_rewardText = null!;
+
+    [Wired]
+    SceneObject m_rankEffRoot = null!,
+        m_damageRoot = null!;
+
+    [Wired]
+    RectLayout m_currentRateBar = null!;
+
+    [Wired]
+    CommonTextUI[] m_gaugeCheckpointRate = [];
+
+    [Wired]
+    SceneObject[] m_gaugeCheckpoint = [];
+
+    [Wired]
+    CommonButtonUI m_skipButton = null!;
+
+    [Wired]
+    RaidRewardItem[] m_rewardItems = [];
+
+    readonly Sprite[] m_valFont = ResultArt.BrassDigits;
+    readonly Func<SceneObject>[] m_rankupEffTemplate =
+    [
+        () => Badge(Theme.Glass, 1f, false),
+        () => Badge(Theme.Brass, 1.05f, false),
+    ];
+    readonly Func<SceneObject>[] m_rankfixEffTemplate =
+    [
+        () => Badge(Theme.Glass, 1.15f, true),
+        () => Badge(Theme.Brass, 1.2f, true),
+        () => Badge(Theme.Coral, 1.3f, true),
+    ];
+
+    /// <summary>A grade badge: its glow, its letter plate, the letter and the step mark, as the result names them.</summary>
+    static SceneObject Badge(Color glow, float scale, bool isFinal)
+    {
+        var animation = Kit.Group(
+                Kit.Image(Skins.Light).Tint(glow).Size(BadgeSide * 1.8f).Additive().At(Anchor.Center).Pulsing(),
+                isFinal
+                    ? Kit.Image(Skins.Ring).Tint(glow).Size(BadgeSide * 1.35f).Additive().At(Anchor.Center).Spinning()
+                    : Kit.Space(0),
+                Kit.Image()
+                    .Named("Badge_Image")
+                    .Size(BadgeSide)
+                    .At(Anchor.Center)
+                    .Children(
+                        Kit.Image()
+                            .Named("Rank_Image")
+                            .Size(BadgeSide * 0.78f)
+                            .At(Anchor.Center)
+                            .Children(Kit.Image().Named("Rank_Offset").Size(64, 76).At(Anchor.TopRight, 34, 10))
+                    ),
+                Kit.Image().Named("Badge_Image_Front").Size(BadgeSide).Additive().Alpha(0.25f).At(Anchor.Center)
+            )
+            .Named("Raid_Result_RANKUP_Animation")
+            .Size(BadgeSide)
+            .At(Anchor.Center)
+            .Scaled(scale);
+        if (isFinal)
+            animation.Pulsing();
+        return SceneObject.Draft("RankEffect").Size(BadgeSide).Children(animation);
+    }
+
+    [ViewTemplate(ViewId.RaidResult)]
+    static void Build(SceneObject root, RaidResultView view)
+    {
+        var (markers, labels, cells) = (
+            new SceneObject[Markers],
+            new CommonTextUI[s_labelLetters.Length],
+            new RaidRewardItem[RewardCells]
+        );
+        const float Step = GaugeHeight / (Markers - 1);
+        var gauge = Kit.Group(
+                Kit.Box(Theme.Ink.WithAlpha(0.85f)).Size(28, GaugeHeight + 8).At(Anchor.Bottom, 0, -4).Rounded(14),
+                Kit.Image(out view.m_gaugeFill, Skins.GaugeFill).Tint(Theme.Coral).Size(20, 0).At(Anchor.Bottom, 0, 0),
+                Kit.Group([
+                        .. Enumerable
+                            .Range(0, Markers)
+                            .Select(k =>
+                                markers[k] = Kit.Box(k % 3 == 0 ? Theme.Brass : Theme.Mist.WithAlpha(0.6f))
+                                    .Size(k % 3 == 0 ? 40 : 24, 3)
+                                    .At(Anchor.Bottom, 0, k * Step)
+                            ),
+                    ])
+                    .Fill(),
+                Kit.Group([
+                        .. s_labelLetters.Select(
+                            (letter, i) =>
+                                Kit.Row(
+                                        4,
+                                        Kit.Text(letter).Bold().TextColor(Theme.Brass).OneLine(),
+                                        Kit.Note().As(out labels[i]).OneLine()
+                                    )
+                                    .Align(Anchor.Left)
+                                    .Size(130, 26)
+                                    .At(Anchor.BottomLeft, 40, (3 * i + 3) * Step - 13)
+                        ),
+                    ])
+                    .Fill(),
+                Kit.Group(Kit.Icon(Glyph.ArrowRight, 26, Theme.Foam).At(-34, 0))
+                    .Size(0)
+                    .At(Anchor.Bottom, 0, 0)
+                    .As(out view.m_currentRateBar)
+            )
+            .Size(60, GaugeHeight);
+        root.Children(
+            Kit.Image(out view.m_captureImage).Fill().Hidden(),
+            Templates.Draft(out view.m_movie).Fill().Hidden(),
+            Kit.Scrim().Alpha(0.55f),
+            Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
+                .Width(560)
+                .At(Anchor.Top, 0, -24),
+            Kit.Group().Size(BadgeSide).At(-230, 70).As(out view.m_rankEffRoot),
+            Kit.Group().Size(0).At(-60, -110).As(out view.m_damageRoot),
+            Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
+                .At(-230, -160),
+            Kit.Plate(
+                    Kit.Row(
+                        Theme.Gap * 2,
+                        gauge,
+                        Kit.Column(
+                                Theme.SmallGap,
+                                Stat("RAID_RESULT_LV_AVERAGE", out view.m_lvAverage),
+                                Stat("RAID_RESULT_POWER", out view.m_totalPower),
+                                Stat("RAID_RESULT_BONUS", out view.m_weaponBonus)
+                            )
+                            .Width(220)
+                    )
+                )
+                .Padding(24)
+                .At(Anchor.Right, -48, 40),
+            Kit.Column(
+                    Theme.SmallGap,
+                    Kit.Caption("RAID_RESULT_REWARDS"),
+                    Kit.Row(Theme.SmallGap, Kit.Repeat(RewardCells, i => Templates.Draft(out cells[i]).Hidden()))
+                        .Scaled(0.8f),
+                    Kit.Note(out view.m_rewardText, "RAID_POPUP_REWARD_PRESENT").Hidden()
+                )
+                .At(Anchor.BottomLeft, 48, 24),
+            Kit.Row(
+                    Theme.Gap,
+                    Kit.Button("QUEST_RESULT_STATISTICS", view.OnPushStatistics).WithIcon(Glyph.List),
+                    Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid)
+                )
+                .At(Anchor.BottomRight, -48, 32)
+                .Hidden()
+                .As(out view.m_buttonRoot),
+            Kit.Button("RAID_RESULT_SKIP", view.OnPushSkip)
+                .WithIcon(Glyph.Skip)
+                .Small()
+                .At(Anchor.BottomRight, -48, 40)
+                .As(out view.m_skipButton)
+        );
+        (view.m_gaugeCheckpoint, view.m_gaugeCheckpointRate, view.m_rewardItems) = (markers, labels, cells);
+
+        static SceneObject Stat(string key, out CommonTextUI value) =>
+            Kit.Column(0, Kit.Caption(key), Kit.Heading(out value).OneLine()).Align(Anchor.Left);
+    }
+}
