@@ -121,7 +121,7 @@ static class RaidOperations
     {
         var (player, masters) = (call.Player, call.Masters);
         if (call.Form.Flag("is_use_item"))
-            player.Charge(Goods.Item(ItemRules.RaidStaminaFullImmediate));
+            player.Charge(Goods.Item(ItemID.RaidStaminaFull));
         else
         {
             var offer = masters

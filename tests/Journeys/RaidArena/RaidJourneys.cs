@@ -1,3 +1,4 @@
+using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -38,7 +39,7 @@ public sealed class RaidJourneys
             game.Tap("Yes");
 
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie)).Wait(2).Shot("raid-movie");
-        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid), 60);
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid), 60).Wait(4).Shot("raid-replay");
         var attack = game.Find<RaidView>().GetTakeParam<RaidTakeoverParam>();
         Assert.Equal(3, attack.Damages.Length);
         Assert.Equal(attack.Score, Math.Min(attack.Damages.Sum(), attack.PartsHpMax));
@@ -48,7 +49,128 @@ public sealed class RaidJourneys
             var served = player.Call.World<RaidBoard>().Raids.Single()!;
             return (served.Attacks.Count(hit => hit.UserId == player.Id), served.Hp[1]);
         });
-        Assert.Equal((1, true), (attacks, hpAfter < hpBefore));
+        Assert.Equal((1, hpBefore - attack.Damages.Sum()), (attacks, hpAfter));
+
+        game.WaitFor(ViewId.RaidResult, 120).Wait(1.5f).Shot("raid-result-counting");
+        game.Until(() => game.CanTap("Back to the Raid")).Wait(1).Shot("raid-result");
+        Assert.True(game.Shows($"{attack.Score:#,0}"));
+        game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-after");
+        Assert.Equal(hpAfter, raid.GetPartsHpRemaining(1));
+        Assert.True(game.Shows($"{attacksBefore - 1}/"));
+    }
+
+    [Fact]
+    public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Status.raid_ap = 10);
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        var raid = game.Find<RaidPhotoItem>().Param!;
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+
+        for (var part = 1; part <= RaidCaseParam.PARTS_MAX; part++)
+        {
+            // The screen opens on the part after the last one struck.
+            Assert.Equal(part - 1, game.Find<RaidDetailView>().CurrentPartsIndex);
+            game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
+            if (!game.Find<DeckListScrollView>().IsFullDeck)
+                game.Tap("Auto-Set").Wait(0.5f);
+            game.Tap("Battle");
+            game.Until(
+                () =>
+                    TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie)
+                    || TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid),
+                60
+            );
+            if (TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie))
+                game.Wait(1).Tap("Skip");
+            game.WaitFor(ViewId.Raid, 60).Wait(1).Tap("Skip");
+            game.WaitFor(ViewId.RaidResult, 60).Tap("Skip").Until(() => game.CanTap("Back to the Raid"));
+            var result = game.Find<RaidResultView>();
+            Assert.Equal((int)RaidDefine.RealRank.S2, result.currentRank);
+            if (part == RaidCaseParam.PARTS_MAX)
+                game.Wait(1).Shot("raid-result-s-plus");
+            game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(1);
+        }
+
+        Assert.True(raid.IsFinished && raid.HaveReward);
+        game.Shot("raid-detail-check");
+        var coins = UserItemDataService.Instance.GetItemCount((int)ItemID.RaidCoin, true);
+        game.Tap("Receive Reward").WaitFor(ViewId.RaidRewardGetPopup).Wait(1).Shot("raid-reward-received");
+        game.Tap("OK").WaitFor(ViewId.RaidDetail);
+        Assert.False(game.CanTap("Receive Reward"));
+        Assert.True(UserItemDataService.Instance.GetItemCount((int)ItemID.RaidCoin, true) > coins);
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/raid2/reward")));
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_ticket_refills_raid_stamina_and_receive_all_takes_two_rewards()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            (player.Status.raid_ap, player.Status.recovery_raid_ap_ts) = (0, (int)player.Call.Now);
+            player.Grant(Goods.Item(ItemID.RaidStaminaFull, 2));
+        });
+        game.OnServer(player =>
+        {
+            OpenRaid(player, hp: 30_000).EntrantOf(player.Id)!.IsFreeAttack = false;
+            foreach (var _ in Enumerable.Range(0, 2))
+                Defeat(player, OpenRaid(player, hp: 10_000));
+        });
+        var tickets = UserItemDataService.Instance.GetItemCount((int)ItemID.RaidStaminaFull, true);
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Wait(1).Shot("raid-top-reward-waiting");
+        Assert.True(BadgeManager.Instance.RaidRewardVisible);
+
+        game.Tap("History").WaitFor(ViewId.RaidHistoryPopup).Wait(1).Shot("raid-history");
+        game.Tap("Receive All").WaitFor(ViewId.RaidRewardGetPopup).Wait(1).Shot("raid-receive-all");
+        Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/raid2/reward")));
+        game.Tap("OK").WaitFor(ViewId.RaidHistoryPopup).Back().WaitFor(ViewId.RaidTop).Wait(1);
+        Assert.DoesNotContain(game.Find<RaidTopView>().HistoryList, raid => raid.HaveReward);
+        Assert.False(game.Find<RaidTopView>().IsRewardBadgeShown);
+
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Tap("Battle");
+        game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-ticket").Tap("Yes");
+        game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-recovered").Tap("OK");
+        game.Until(
+            () =>
+                TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie)
+                || TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid),
+            60
+        );
+        Assert.Equal(tickets - 1, UserItemDataService.Instance.GetItemCount((int)ItemID.RaidStaminaFull, true));
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/raid2/start")));
+    }
+
+    /// <summary>A raid the player has found, with every part at the given hit points.</summary>
+    static RaidRecord OpenRaid(Account player, int hp)
+    {
+        var boss = player.Call.Masters.Get<MasterRaidData>().ById(RaidBosses.RaidId)!;
+        var raid = RaidSightings.Open(player.Call, player, boss, lv: 1);
+        raid.Hp = [hp, hp, hp];
+        return raid;
+    }
+
+    /// <summary>The player strikes every part of the raid to nothing.</summary>
+    static void Defeat(Account player, RaidRecord raid)
+    {
+        for (var part = 1; part <= raid.Hp.Length; part++)
+        {
+            raid.Attacks.Add(
+                new()
+                {
+                    UserId = player.Id,
+                    PartsNo = part,
+                    Damage = raid.Hp[part - 1],
+                    Grade = 18,
+                    Ts = player.Call.Now,
+                }
+            );
+            raid.Hp[part - 1] = 0;
+        }
+        raid.EntrantOf(player.Id)!.LastAttackTs = player.Call.Now;
     }
 
     /// <summary>Skips the first quest with tickets until a run turns up a raid boss.</summary>

@@ -65,7 +65,7 @@ sealed class RaidsRecipe : IRecipe
     /// <summary>Scores from 0 up to the whole of the weakest part at level 1, rising faster towards the top.</summary>
     static IEnumerable<MasterRaidEvaluationDataEntity> Evaluations()
     {
-        var top = RaidBosses.HpOf(1) / 2;
+        var top = RaidBosses.HpOf(1) * 3 / 8;
         return Enumerable
             .Range(1, Grades)
             .Select(rank => new MasterRaidEvaluationDataEntity

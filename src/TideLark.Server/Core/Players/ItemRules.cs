@@ -4,7 +4,7 @@ namespace TideLark.Server;
 static class ItemRules
 {
     const ItemID RaidStamina1P = (ItemID)13001;
-    public const ItemID RaidStaminaFullImmediate = (ItemID)13003;
+    const ItemID RaidStaminaFullImmediate = (ItemID)13003;
 
     /// <summary>The pool of card experience that an item id stands for.</summary>
     public static CardType? ExpPool(int itemId) =>

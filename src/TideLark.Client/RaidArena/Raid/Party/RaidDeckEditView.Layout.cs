@@ -11,7 +11,7 @@ partial class RaidDeckEditView
     readonly ContentsStaminaStatusPopupData m_staminaStatusPopupData = new()
     {
         StaminaItemID = (ItemID)13001,
-        TicketItemID = (ItemID)13003,
+        TicketItemID = ItemID.RaidStaminaFull,
         JewelDataItemID = GlobalDataId.SHOP_LINE_UP_NO_RAID_AP_FULL,
         LabelTicketConsume = "RAID_STAMINA_TICKET_CONSUME",
         LabelJewelConsume = "RAID_STAMINA_JEWEL_CONSUME",

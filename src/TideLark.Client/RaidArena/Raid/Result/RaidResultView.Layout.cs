@@ -46,7 +46,7 @@ partial class RaidResultView
     [Wired]
     RaidRewardItem[] m_rewardItems = [];
 
-    readonly Sprite[] m_valFont = ResultArt.BrassDigits;
+    readonly Sprite[] m_valFont = [.. ResultArt.BrassDigits.Take(10), RaidArt.RaisedComma];
     readonly Func<SceneObject>[] m_rankupEffTemplate =
     [
         () => Badge(Theme.Glass, 1f, false),
@@ -116,7 +116,7 @@ partial class RaidResultView
                             (letter, i) =>
                                 Kit.Row(
                                         4,
-                                        Kit.Text(letter).Bold().TextColor(Theme.Brass).OneLine(),
+                                        Kit.Text().Says(letter).Bold().TextColor(Theme.Brass).OneLine(),
                                         Kit.Note().As(out labels[i]).OneLine()
                                     )
                                     .Align(Anchor.Left)
@@ -131,54 +131,55 @@ partial class RaidResultView
                     .As(out view.m_currentRateBar)
             )
             .Size(60, GaugeHeight);
-        root.Children(
-            Kit.Image(out view.m_captureImage).Fill().Hidden(),
-            Templates.Draft(out view.m_movie).Fill().Hidden(),
-            Kit.Scrim().Alpha(0.55f),
-            Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
-                .Width(560)
-                .At(Anchor.Top, 0, -24),
-            Kit.Group().Size(BadgeSide).At(-230, 70).As(out view.m_rankEffRoot),
-            Kit.Group().Size(0).At(-60, -110).As(out view.m_damageRoot),
-            Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
-                .At(-230, -160),
-            Kit.Plate(
-                    Kit.Row(
-                        Theme.Gap * 2,
-                        gauge,
-                        Kit.Column(
-                                Theme.SmallGap,
-                                Stat("RAID_RESULT_LV_AVERAGE", out view.m_lvAverage),
-                                Stat("RAID_RESULT_POWER", out view.m_totalPower),
-                                Stat("RAID_RESULT_BONUS", out view.m_weaponBonus)
-                            )
-                            .Width(220)
+        root.With<RaidResource>()
+            .Children(
+                Kit.Image(out view.m_captureImage).Fill().Hidden(),
+                Templates.Draft(out view.m_movie).Fill().Hidden(),
+                Kit.Scrim().Alpha(0.55f),
+                Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
+                    .Width(560)
+                    .At(Anchor.Top, 0, -24),
+                Kit.Group().Size(BadgeSide).At(-230, 70).As(out view.m_rankEffRoot),
+                Kit.Group().Size(0).At(-60, -110).As(out view.m_damageRoot),
+                Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
+                    .At(-230, -160),
+                Kit.Plate(
+                        Kit.Row(
+                            Theme.Gap * 2,
+                            gauge,
+                            Kit.Column(
+                                    Theme.SmallGap,
+                                    Stat("RAID_RESULT_LV_AVERAGE", out view.m_lvAverage),
+                                    Stat("RAID_RESULT_POWER", out view.m_totalPower),
+                                    Stat("RAID_RESULT_BONUS", out view.m_weaponBonus)
+                                )
+                                .Width(220)
+                        )
                     )
-                )
-                .Padding(24)
-                .At(Anchor.Right, -48, 40),
-            Kit.Column(
-                    Theme.SmallGap,
-                    Kit.Caption("RAID_RESULT_REWARDS"),
-                    Kit.Row(Theme.SmallGap, Kit.Repeat(RewardCells, i => Templates.Draft(out cells[i]).Hidden()))
-                        .Scaled(0.8f),
-                    Kit.Note(out view.m_rewardText, "RAID_POPUP_REWARD_PRESENT").Hidden()
-                )
-                .At(Anchor.BottomLeft, 48, 24),
-            Kit.Row(
-                    Theme.Gap,
-                    Kit.Button("QUEST_RESULT_STATISTICS", view.OnPushStatistics).WithIcon(Glyph.List),
-                    Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid)
-                )
-                .At(Anchor.BottomRight, -48, 32)
-                .Hidden()
-                .As(out view.m_buttonRoot),
-            Kit.Button("RAID_RESULT_SKIP", view.OnPushSkip)
-                .WithIcon(Glyph.Skip)
-                .Small()
-                .At(Anchor.BottomRight, -48, 40)
-                .As(out view.m_skipButton)
-        );
+                    .Padding(24)
+                    .At(Anchor.Right, -48, 40),
+                Kit.Column(
+                        Theme.SmallGap,
+                        Kit.Caption("RAID_RESULT_REWARDS"),
+                        Kit.Row(Theme.SmallGap, Kit.Repeat(RewardCells, i => Templates.Draft(out cells[i]).Hidden()))
+                            .Scaled(0.8f),
+                        Kit.Note(out view.m_rewardText, "RAID_POPUP_REWARD_PRESENT").Hidden()
+                    )
+                    .At(Anchor.BottomLeft, 48, 24),
+                Kit.Row(
+                        Theme.Gap,
+                        Kit.Button("QUEST_RESULT_STATISTICS", view.OnPushStatistics).WithIcon(Glyph.List),
+                        Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid)
+                    )
+                    .At(Anchor.BottomRight, -48, 32)
+                    .Hidden()
+                    .As(out view.m_buttonRoot),
+                Kit.Button("RAID_RESULT_SKIP", view.OnPushSkip)
+                    .WithIcon(Glyph.Skip)
+                    .Small()
+                    .At(Anchor.BottomRight, -48, 40)
+                    .As(out view.m_skipButton)
+            );
         (view.m_gaugeCheckpoint, view.m_gaugeCheckpointRate, view.m_rewardItems) = (markers, labels, cells);
 
         static SceneObject Stat(string key, out CommonTextUI value) =>

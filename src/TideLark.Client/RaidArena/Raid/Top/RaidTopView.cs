@@ -14,6 +14,8 @@ public sealed partial class RaidTopView : TLBaseView
     public List<RaidCaseParam> ActiveList { get; private set; } = [];
     public List<RaidCaseParam> HistoryList { get; private set; } = [];
 
+    public bool IsRewardBadgeShown => m_rewardBadge is { IsActive: true };
+
     public override void NoticeTransitionProcessingEnd()
     {
         var user = UserDataService.Instance;

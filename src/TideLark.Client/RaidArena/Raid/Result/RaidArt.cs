@@ -1,0 +1,28 @@
+using SkiaSharp;
+using TideLark.Battles.Screen;
+
+namespace TideLark.RaidArena;
+
+/// <summary>Painted pieces of the raid result.</summary>
+static class RaidArt
+{
+    const float DigitHeight = 84;
+
+    /// <summary>
+    /// A digit number's comma cell is centred on the digits' foot, so its comma is painted above the middle to sit there.
+    /// </summary>
+    public static Sprite RaisedComma { get; } =
+        Brush.Skin(
+            nameof(RaisedComma),
+            DigitHeight * 0.4f,
+            DigitHeight,
+            0,
+            brush =>
+                (brush with { Area = SKRect.Create(0, -DigitHeight * 0.5f, DigitHeight * 0.4f, DigitHeight) }).Write(
+                    ",",
+                    DigitHeight * 0.9f,
+                    Theme.Brass
+                ),
+            bleed: 0
+        );
+}
