@@ -42,7 +42,16 @@ public sealed class PresentBoxJourneys
         game.PassArrivalUntil(() => game.ViewId == ViewId.PresentBox && !Box(game).IsReceiving);
 
         game.Tap("Guests").Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
-        game.Shot("presents-convert").Tap("Convert").Tap("Yes").See("Received All").Tap("OK");
+        // The cards lie flat along z, which taps must still reach.
+        var convert = game.Find<PresentBoxCrystalBatchConversionPopup>();
+        var cards = game
+            .World.FindComponents<PresentBoxCrystalConversionCard>()
+            .Where(card => card.Object.ActiveInHierarchy);
+        game.Tap(cards.First()).Wait(0.2f);
+        Assert.Equal(100, convert.ChangeCrystalNum);
+        game.Tap(cards.First()).Wait(0.2f).Shot("presents-convert");
+        Assert.Equal(200, convert.ChangeCrystalNum);
+        game.Tap("Convert").Tap("Yes").See("Received All").Tap("OK");
         Assert.True(UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false) > crystals);
 
         Assert.All(Enum.GetValues<TabType>()[..^1], tab => Assert.Empty(Box(game).BoxList(tab)));

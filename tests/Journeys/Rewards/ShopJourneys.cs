@@ -28,7 +28,10 @@ public sealed class ShopJourneys
             player.Charge(Goods.Jewels(player.Held(Goods.Jewels(1))));
             player.Grant(Goods.Jewels(Jewels));
         });
-        game.GoTo(SceneId.Shop).See("Newcomer's Chest").Wait(1).Shot("shop-special");
+        // The header's jewel button asks for a page that no shop has: the first open tab takes its place.
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter((ShopType)100)).See("Newcomer's Chest");
+        Assert.Equal(ShopType.Special, game.Find<ShopView>().CurrentShopType);
+        game.Wait(1).Shot("shop-special");
         var before = JewelsHeld;
         game.Tap("Buy").See("Pay 100 for this?").Settle().Shot("shop-confirm").Tap("Yes");
         game.See("Your purchase is complete.").Settle().Shot("shop-finished").Tap("Close");

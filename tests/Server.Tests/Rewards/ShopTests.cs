@@ -1,0 +1,81 @@
+using TideLark.Tests.Server;
+using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
+
+namespace TideLark.Tests.Rewards;
+
+public sealed class ShopTests
+{
+    const int Special = (int)ShopType.Special * MasterShopData.IdsPerType + 1;
+    const int Advent = (int)ShopType.Advent * MasterShopData.IdsPerType + 1;
+
+    /// <summary>The newcomer's chest: 100 jewels, once until the shop renews at four.</summary>
+    const int Chest = 1;
+
+    static object Offer(int shop, int lineUp) => new { shop_id = shop, line_up_no = lineUp };
+
+    static int BuyCount(TestClient client, int shop, int lineUp) =>
+        client
+            .Get<UserShopData>("/shop")
+            .datas.Single(row => row.shop_id == shop)
+            .shop_line_up_list.Single(row => row.line_up_no == lineUp)
+            .buy_count;
+
+    [Fact]
+    public void A_once_only_offer_is_sold_once_refused_with_data_and_sold_again_after_the_renewal()
+    {
+        using var server = new TestServer();
+        var client = server.Join(Preset.Veteran);
+        var jewels = client.With(player => player.Held(Goods.Jewels(1)));
+
+        var bought = client.Post("/shop/buy", Offer(Special, Chest));
+        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, bought.Status);
+        Assert.NotEmpty(bought.Data<UserShopBuy>().receive_item_list!);
+        Assert.Equal(jewels - 100, client.With(player => player.Held(Goods.Jewels(1))));
+        Assert.Equal(1, BuyCount(client, Special, Chest));
+
+        var again = client.Post("/shop/buy", Offer(Special, Chest));
+        Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, again.Status);
+        Assert.NotNull(again.Envelope["data"]);
+        Assert.Equal(jewels - 100, client.With(player => player.Held(Goods.Jewels(1))));
+
+        server.Clock.Advance(TimeSpan.FromHours(17));
+        Assert.Equal(0, BuyCount(client, Special, Chest));
+        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Special, Chest)).Status);
+    }
+
+    [Fact]
+    public void A_shortage_or_an_unknown_offer_charges_nothing()
+    {
+        using var server = new TestServer();
+        var client = server.Join(Preset.AfterTutorial);
+        client.With(player => player.Charge(Goods.Jewels(player.Held(Goods.Jewels(1)))));
+
+        foreach (var (shop, lineUp) in new[] { (Special, Chest), (Special, 99), (99_001, 1) })
+        {
+            var refused = client.Post("/shop/buy", Offer(shop, lineUp));
+            Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, refused.Status);
+            Assert.NotNull(refused.Envelope["data"]);
+        }
+        Assert.Equal(0, BuyCount(client, Special, Chest));
+    }
+
+    [Fact]
+    public void The_festival_shop_opens_for_the_first_minutes_of_each_hour_and_says_so_in_times_of_today()
+    {
+        using var server = new TestServer();
+        var client = server.Join(Preset.Veteran);
+        client.With(player => player.Grant(Goods.Item(90001, 100)));
+
+        var open = client.Get<UserShopData>("/shop").datas.Single(row => row.shop_id == Advent);
+        Assert.Matches(@"^\d\d:\d\d:\d\d$", open.open_date_time);
+        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Advent, 1)).Status);
+
+        server.Clock.Advance(TimeSpan.FromMinutes(50));
+        var closed = client.Get<UserShopData>("/shop").datas.Single(row => row.shop_id == Advent);
+        Assert.True(string.CompareOrdinal(closed.open_date_time, open.open_date_time) > 0);
+        Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Advent, 1)).Status);
+        Assert.DoesNotContain(client.Get<UserShopData>("/shop").datas, row =>
+            row.shop_id == Special && row.open_date_time != ""
+        );
+    }
+}
