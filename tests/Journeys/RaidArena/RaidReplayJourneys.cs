@@ -92,6 +92,18 @@ public sealed class RaidReplayJourneys
     }
 
     [Fact]
+    public void A_full_deck_strikes_in_three_groups_of_slots()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Replay(game, Attack(partsId: 2, [.. Enumerable.Range(1, 10).Select(i => i * 100)]));
+        var strikers = new List<int>();
+        Watch(game, 11, strikers);
+        Assert.Equal([2, 5, 8, 1, 4, 7, 0, 3, 6, 9], strikers);
+        Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);
+        game.Shot("raid-replay-full-deck");
+    }
+
+    [Fact]
     public void A_broken_part_loses_its_shell_and_a_skip_freezes_the_replay_before_its_result()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -30,9 +30,6 @@ public sealed class RaidCameraManager : Component
 
     public Camera? MainCamera => m_camera.OrNull();
 
-    /// <summary>Whether the last frame has been captured.</summary>
-    public bool IsCaptured => m_captured;
-
     /// <summary>Sets up the replay camera, what it draws, and its radial blur and fade, which bring their own shaders.</summary>
     public void SetShader()
     {
@@ -73,7 +70,7 @@ public sealed class RaidCameraManager : Component
             StartMotion();
         }
         if (RaidPauseManager.Instance.AnimationSpeed <= 0 && CameraMotionNo < EndMotionNo)
-            OnCameraEnd();
+            onCameraEnd();
     }
 
     protected override void Destroyed()
@@ -83,9 +80,9 @@ public sealed class RaidCameraManager : Component
             registration.Manager = null;
     }
 
-    void StartMotion() => m_cameraAnimation?.StartCameraAnimationTracking(CameraMotionNo, m_camera, OnCameraEnd, null);
+    void StartMotion() => m_cameraAnimation?.StartCameraAnimationTracking(CameraMotionNo, m_camera, onCameraEnd, null);
 
-    void OnCameraEnd()
+    void onCameraEnd()
     {
         CameraMotionNo++;
         if (CameraMotionNo < EndMotionNo)
@@ -94,7 +91,7 @@ public sealed class RaidCameraManager : Component
             StartTask(ChangeBossStateLater());
         }
         else
-            After(CaptureDelay, Capture);
+            After(CaptureDelay, capture);
     }
 
     static IEnumerator<Wait> ChangeBossStateLater()
@@ -107,11 +104,11 @@ public sealed class RaidCameraManager : Component
     public void Skip()
     {
         RaidCharacterManager.Instance.Skip();
-        After(CaptureDelay, Capture);
+        After(CaptureDelay, capture);
     }
 
     /// <summary>Draws the replay camera once more, fully blurred, into a half-size picture and opens the result with it.</summary>
-    void Capture()
+    void capture()
     {
         if (m_captured)
             return;

@@ -18,16 +18,16 @@ partial class RaidCharacterManager
         if (!m_managerObject.Exists())
             return;
         var clock = m_managerObject.GetOrAdd<RaidTickTimers>();
-        var place = 1;
+        var sec = 1;
         foreach (var unit in m_playerObjects)
         {
             unit.MotionRequest(BattleCharacterAnimator.AnimatorStateWalkFront);
             for (var timer = 0; timer < Groups; timer++)
             {
                 var group = s_groupOfTimer[timer];
-                clock.After(GroupTicks[timer] + TicksPerPlace * place, () => OnTimer(unit, group));
+                clock.After(GroupTicks[timer] + TicksPerPlace * sec, () => OnTimer(unit, group));
             }
-            place++;
+            sec++;
         }
     }
 
