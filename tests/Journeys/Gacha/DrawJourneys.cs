@@ -117,7 +117,7 @@ public sealed class DrawJourneys
     }
 
     [Fact]
-    public void A_shortage_of_bonds_sends_nothing()
+    public void A_shortage_of_bonds_sends_nothing_and_bonds_buy_a_medal()
     {
         using var game = Game.Start(Preset.Veteran, player =>
             player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint)) - 30))
@@ -132,6 +132,16 @@ public sealed class DrawJourneys
         Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
         game.Tap("Multiple draw").See("970 short").Tap("OK");
         Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
+
+        game.OnServer(player =>
+        {
+            player.Grant(Goods.Item(ItemID.FriendPoint, 100));
+            return 0;
+        });
+        game.Restart().GoTo(SceneId.Gacha).Tap("Tab 3").Wait(0.5f).Tap("Single draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Shot("gacha-medal-result").Tap("Prize").WaitFor(ViewId.GachaMedalDetailPopup).Wait(2).Shot("gacha-medal");
+        game.Back().AssertMatchesServer();
     }
 
     [Fact]

@@ -43,19 +43,23 @@ partial class GachaResultCardUI
                 Kit.Card(out var art, edge).Named("Card").Fill().With<GachaCardLoader>(loader => loader.Image = art),
                 Kit.Image(Skins.Band)
                     .Named("Shine")
-                    .Tint(Color.White.WithAlpha(0.5f))
+                    .Tint(Color.White.WithAlpha(0.55f))
                     .Additive()
-                    .Size(60, 320)
-                    .At(-150, 0)
-                    .Turned(20),
+                    .Size(36, 230)
+                    .At(0, 0)
+                    .Turned(20)
+                    .Alpha(0),
                 Kit.Stars(out var stars, 4, 20).At(Anchor.Bottom, 0, 10),
                 GachaSpawnUI.Sparks(sparks, edge)
             );
         stars.Count = rarity;
         root.Add<Animator>()
             .Add(
-                new Clip("Shine", 0.6f).Eased(Ease.InOutSine).Move("Shine", (0, 0, 0), (0.6f, 300, 0)),
-                new Clip("Still", 1).Looping().Move("Shine", (0, 300, 0))
+                new Clip("Shine", 0.6f)
+                    .Eased(Ease.InOutSine)
+                    .Move("Shine", (0, -60, 0), (0.6f, 60, 0))
+                    .Fade("Shine", (0, 0), (0.15f, 1), (0.45f, 1), (0.6f, 0)),
+                new Clip("Still", 1).Looping().Fade("Shine", (0, 0))
             )
             .Find("Shine")!
             .Next = "Still";
@@ -102,7 +106,7 @@ partial class GachaResultCardUI
                 Kit.Column(
                         4,
                         Kit.Icon(Glyph.Gem, 56, Theme.Glass),
-                        Kit.Note("GACHA_RESULT_CRYSTALS").TextColor(Theme.Foam).Bold().OneLine(),
+                        Kit.Note("GACHA_RESULT_CRYSTAL_LABEL").TextColor(Theme.Foam).Bold().OneLine(),
                         Kit.Outlined().Named("CountText").FontSize(26).TextColor(Theme.Glass).OneLine()
                     )
                     .At(0, 0)
