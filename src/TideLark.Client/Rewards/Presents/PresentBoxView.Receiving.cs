@@ -30,13 +30,20 @@ partial class PresentBoxView
     /// <summary>Why a present cannot be taken now, tested before anything is sent.</summary>
     public static ReceiveType CheckCanReceive(UserPresentData present, bool collectively)
     {
-        if (present.receive_limit_ts > 0 && DateTimeUtility.GetTimeLeftNow(present.receive_limit_ts).TotalSeconds <= 0)
-            return ReceiveType.NoLeftTime;
+        if (CheckLeftTime(present) is var expired and not ReceiveType.CanReceive)
+            return expired;
         var result = CheckLimitCount(present);
-        if (result == ReceiveType.CanReceive && collectively && IsRaidReward(present))
-            return ReceiveType.CanNotReceiveCollectively;
-        return result;
+        return result == ReceiveType.CanReceive && collectively ? CheckReceiveCollectively(present) : result;
     }
+
+    /// <summary>Measured on the clock that follows the server's.</summary>
+    static ReceiveType CheckLeftTime(UserPresentData present) =>
+        present.receive_limit_ts > 0 && DateTimeUtility.GetTimeLeftNow(present.receive_limit_ts).TotalSeconds <= 0
+            ? ReceiveType.NoLeftTime
+            : ReceiveType.CanReceive;
+
+    static ReceiveType CheckReceiveCollectively(UserPresentData present) =>
+        IsRaidReward(present) ? ReceiveType.CanNotReceiveCollectively : ReceiveType.CanReceive;
 
     /// <summary>A box filled to exactly its limit is already full.</summary>
     public static bool IsMedalLimitOver(int count) =>

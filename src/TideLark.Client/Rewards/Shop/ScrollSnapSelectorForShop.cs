@@ -13,6 +13,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     Vector2 targetPosition;
     float hPerPage;
     Vector2 dragStartPosition;
+    bool dragging;
 
     /// <summary>The height of one page; the banners do not page downwards.</summary>
     public float vPerPage { get; set; }
@@ -21,7 +22,6 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     public int vIndex { get; set; }
     public float smooth { get; set; } = 10;
     public bool forcePositionUpdate { get; set; }
-    public bool IsDragging_ => IsDragging;
     public Action<int>? OnChangeHIndexCallback { get; set; }
 
     public float SwipeSpeedMulti
@@ -62,7 +62,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     public override void OnDragStart(PointerEvent pointer)
     {
         base.OnDragStart(pointer);
-        dragStartPosition = NormalizedPosition;
+        (dragging, dragStartPosition) = (true, NormalizedPosition);
     }
 
     public override void OnDrag(PointerEvent pointer)
@@ -78,6 +78,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
         StopMovement();
         UpdateIndex(true);
         targetPosition = GetSnapPosition();
+        dragging = false;
     }
 
     /// <summary>The wheel would only nudge the page, which glides straight back.</summary>
@@ -92,7 +93,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
         hIndexPreFrm = hIndex;
 
         var position = NormalizedPosition;
-        if (!IsDragging && position != targetPosition)
+        if (!dragging && position != targetPosition)
         {
             position = Vector2.Lerp(position, targetPosition, Maths.Clamp01(smooth * FrameClock.Delta));
             NormalizedPosition = Vector2.Distance(position, targetPosition) < SnapDistance ? targetPosition : position;

@@ -25,6 +25,7 @@ public sealed class ShopTypeTabButton : Component
     [Wired]
     SceneObject m_objectRestTime = null!;
 
+    readonly ButtonClickedEvent m_onClick = new();
     ShopTypeTabButtonsManager? m_shopTypeTabButtonsManager;
     ShopType m_shopType;
     bool m_isOn;
@@ -36,7 +37,7 @@ public sealed class ShopTypeTabButton : Component
     public CommonButtonUI Button => m_targetButton;
 
     /// <summary>Raised with the tab when it is tapped.</summary>
-    public ButtonClickedEvent OnClick { get; } = new();
+    public ButtonClickedEvent OnClick => m_onClick;
 
     public ShopType ShopType
     {
@@ -115,7 +116,7 @@ public sealed class ShopTypeTabButton : Component
     {
         m_isOn = true;
         IsOn = false;
-        m_targetButton.Clicked += () => OnClick.Invoke(this);
+        m_targetButton.Clicked += () => m_onClick.Invoke(this);
     }
 
     [Template]
@@ -139,7 +140,7 @@ public sealed class ShopTypeTabButton : Component
                     .Tint(Theme.Coral)
                     .Size(96, 28)
                     .At(Anchor.TopRight, -4, 12)
-                    .Row(4, Kit.Icon(Glyph.Clock, 18, Theme.Foam), Kit.Note(out tab.m_textRestTime).Bold().OneLine())
+                    .Row(4, Kit.Icon(Glyph.Clock, 18, Theme.Ink), Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine())
                     .Hidden()
                     .As(out tab.m_objectRestTime)
             );
