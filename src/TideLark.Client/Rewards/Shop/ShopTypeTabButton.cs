@@ -140,7 +140,11 @@ public sealed class ShopTypeTabButton : Component
                     .Tint(Theme.Coral)
                     .Size(96, 28)
                     .At(Anchor.TopRight, -4, 12)
-                    .Row(4, Kit.Icon(Glyph.Clock, 18, Theme.Ink), Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine())
+                    .Row(
+                        4,
+                        Kit.Icon(Glyph.Clock, 18, Theme.Ink),
+                        Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
+                    )
                     .Hidden()
                     .As(out tab.m_objectRestTime)
             );
