@@ -44,6 +44,9 @@ partial class CardDetailView
     CommonButtonUI[] m_tabButtons = null!;
 
     public CommonButtonUI[] TabButtons => m_tabButtons;
+    public CardDetailAbilityUI AbilityPanel => m_abilityUI;
+    public CardDetailSkillUI SkillPanel => m_skillUI;
+    public CardDetailGradeUI GradePanel => m_gradeUI;
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)
@@ -100,14 +103,8 @@ partial class CardDetailView
                 .At(-470, -10)
                 .As(out view.m_cardNode),
             Kit.Outlined(out view.m_textCardName).OneLine().Size(320, 40).At(-470, 238),
-            Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56)
-                .As(out view.m_zoomIn)
-                .At(-330, -170)
-                .Hidden(),
-            Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56)
-                .As(out view.m_zoomOut)
-                .At(-330, -236)
-                .Hidden(),
+            Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
+            Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
                 .Size(148, 56)
                 .At(-550, -278),

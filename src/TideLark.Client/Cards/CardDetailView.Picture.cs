@@ -38,6 +38,10 @@ partial class CardDetailView
     public DisplayType CharaViewType => charaViewType;
     public OutgameCharacterModelController? CharaModel => m_charaModel;
     public bool IsLoadingModel => isLoadingModel;
+    public bool IsPlayedMotion => isPlayedMotion;
+    public int ModelZoom => modelZoom;
+    public CommonButtonUI ZoomIn => m_zoomIn;
+    public CommonButtonUI ZoomOut => m_zoomOut;
     bool IsModelReady => m_charaModel is { } model && model.IsLoadComplete() && !isLoadingModel;
 
     public void SetDisplay(DisplayType type)

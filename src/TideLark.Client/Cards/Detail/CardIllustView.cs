@@ -16,6 +16,10 @@ public sealed class CardIllustView : Component
     [Wired]
     Image m_image = null!;
 
+    /// <summary>Keeps the picture within the screen while it slides in.</summary>
+    [Wired]
+    SceneObject m_mask = null!;
+
     [Wired]
     AlphaGroup m_canvasGroup = null!;
 
@@ -113,9 +117,14 @@ public sealed class CardIllustView : Component
         root.With<AlphaGroup>(out illust.m_canvasGroup)
             .Children(
                 Kit.Box(Theme.Ink.WithAlpha(0.92f)).Fill().CatchesTaps(),
-                Kit.Group(Templates.Draft(out illust.m_loader).Size(560, 700))
-                    .Size(560, 700)
-                    .As(out illust.m_imageRoot),
+                Kit.Group(
+                        Kit.Group(Templates.Draft(out illust.m_loader).Size(560, 700))
+                            .Size(560, 700)
+                            .As(out illust.m_imageRoot)
+                    )
+                    .Fill()
+                    .Clipped()
+                    .As(out illust.m_mask),
                 Kit.Outlined(out illust.m_textIllustratorName).OneLine().Size(400, 36).At(200, -300).Hidden(),
                 Kit.Round(Glyph.Close, close).Named("CloseIllust").At(Anchor.TopRight, -32, -32)
             );

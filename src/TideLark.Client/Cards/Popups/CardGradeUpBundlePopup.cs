@@ -5,8 +5,6 @@ namespace TideLark.Cards;
 /// <summary>Asks to confirm a grade-up that also takes the missing spheres, the experience and the gold at once.</summary>
 public sealed class CardGradeUpBundlePopup : TLBasePopup
 {
-    static readonly Glyph[] s_suits = [Glyph.Star, Glyph.Spade, Glyph.Heart, Glyph.Club, Glyph.Diamond];
-
     [Wired]
     SphereBundleScrollUI m_scroll = null!;
 
@@ -17,6 +15,12 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
 
     [Wired]
     Image m_expIcon = null!;
+
+    /// <summary>The pools' icons, by <see cref="CardType"/>.</summary>
+    readonly Sprite[] m_suitImages =
+    [
+        .. new[] { Glyph.Star, Glyph.Spade, Glyph.Heart, Glyph.Club, Glyph.Diamond }.Select(glyph => glyph.Sprite()),
+    ];
 
     Takeover takeover = null!;
     bool result;
@@ -71,7 +75,7 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         m_gold.Text = cost.Money.ToString("#,0", CultureInfo.InvariantCulture);
         m_exp.Text = cost.ExpType.ToString("#,0", CultureInfo.InvariantCulture);
         m_expFree.Text = cost.ExpFree.ToString("#,0", CultureInfo.InvariantCulture);
-        m_expIcon.Sprite = s_suits[(int)cost.CardType].Sprite();
+        m_expIcon.Sprite = m_suitImages[(int)cost.CardType];
         yield return Wait.Frame;
     }
 

@@ -21,7 +21,8 @@ public sealed class CardDetailGradeUI : Component, IViewNotify<CardDetailViewDat
         if (data.DeepCopyUserCard is not { } card || data.MasterCardRarity is not { } rarity)
             return;
         m_rarity = rarity;
-        m_track.OnAnchor = OnAnchor;
+        m_track.OnAnchor.RemoveAllListeners();
+        m_track.OnAnchor.AddListener(OnAnchor);
         m_track.SetData(rarity, data.MasterCardGrades, data.MasterSpheresArray, data.MasterCardSkills, card, command =>
             SendCommand?.Invoke(command)
         );

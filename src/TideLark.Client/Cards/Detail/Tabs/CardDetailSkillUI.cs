@@ -9,6 +9,7 @@ public sealed class CardDetailSkillUI : Component, IViewNotify<CardDetailViewDat
     CardSkillScrollUI m_list = null!;
 
     public Action<ViewCommand>? SendCommand { get; set; }
+    public CardSkillScrollUI List => m_list;
 
     public void UpdateData(CardDetailViewData data) =>
         m_list.SetData(null, data.DeepCopyUserCard, data.MasterCardSkills);

@@ -14,7 +14,10 @@ public sealed class CardGradeScrollUI : Component
     int m_anchorCurrent;
     int m_anchorPrevious;
 
-    public Action? OnAnchor { get; set; }
+    AnchorEvent? m_onAnchor;
+
+    /// <summary>Raised whenever the selected grade moves.</summary>
+    public AnchorEvent OnAnchor => m_onAnchor ??= new();
     public int AnchorCurrent => m_anchorCurrent;
     public int AnchorPrevious => m_anchorPrevious;
     public IReadOnlyList<CardGradeScrollableUI.State> States => m_states;
@@ -80,7 +83,7 @@ public sealed class CardGradeScrollUI : Component
             row.SetSelected(row.Shown?.IsSelected == true);
         m_anchorPrevious = m_anchorCurrent == INVALID_ANCHOR ? grade : m_anchorCurrent;
         m_anchorCurrent = grade;
-        OnAnchor?.Invoke();
+        m_onAnchor?.Invoke();
     }
 
     public void ScrollToAnchor(int grade)
@@ -108,6 +111,22 @@ public sealed class CardGradeScrollUI : Component
         {
             m_rows[index].Object.SetActive(index < m_states.Length);
             m_rows[index].SetState(index < m_states.Length ? m_states[index] : null);
+        }
+    }
+
+    /// <summary>An event without arguments whose listeners can all be replaced at once.</summary>
+    public sealed class AnchorEvent
+    {
+        readonly List<Action> m_listeners = [];
+
+        public void AddListener(Action listener) => m_listeners.Add(listener);
+
+        public void RemoveAllListeners() => m_listeners.Clear();
+
+        public void Invoke()
+        {
+            foreach (var listener in m_listeners.ToArray())
+                listener();
         }
     }
 

@@ -23,6 +23,13 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     bool m_isEnforce;
     bool m_isMaxGradeShown;
     bool m_isFaceLoaded;
+    bool m_isCreateEnforceEffect;
+    EffectController? m_effEnforceBar,
+        m_effEnforceBarMax,
+        m_effGradeUpButton,
+        m_effLevelUp,
+        m_effFlash;
+    EffectController[] m_effTapIconCtrls = [];
 
     public Action<ViewCommand>? SendCommand { get; set; }
     public bool IsEnforce => m_isEnforce;
@@ -181,38 +188,52 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
 
     public void PlayEnforceEffect()
     {
+        if (!m_isCreateEnforceEffect)
+        {
+            m_isCreateEnforceEffect = true;
+            m_effEnforceBar = new(m_enforceBarEffect);
+            m_effTapIconCtrls = [new(m_tapIcons[0]), new(m_tapIcons[1])];
+        }
         m_enforceButtonEffect.SetActive(true);
-        m_enforceBarEffect.SetActive(true);
-        m_tapIcons[0].SetActive(m_cachData?.IsUseExpFree == true);
-        m_tapIcons[1].SetActive(m_cachData?.IsUseExp == true);
+        m_effEnforceBar!.Play();
+        Switch(m_effTapIconCtrls[0], m_cachData?.IsUseExpFree == true);
+        Switch(m_effTapIconCtrls[1], m_cachData?.IsUseExp == true);
         m_levelUpCardEffect.SetActive(true);
+
+        static void Switch(EffectController effect, bool on)
+        {
+            if (on)
+                effect.Play();
+            else
+                effect.Stop();
+        }
     }
 
     public void StopEnforceEffect()
     {
         m_enforceButtonEffect.SetActive(false);
-        m_enforceBarEffect.SetActive(false);
-        m_enforceBarMaxEffect.SetActive(false);
-        foreach (var icon in m_tapIcons)
-            icon.SetActive(false);
+        m_effEnforceBar?.Stop();
+        m_effEnforceBarMax?.Stop();
+        foreach (var icon in m_effTapIconCtrls)
+            icon.Stop();
         m_levelUpCardEffect.SetActive(false);
     }
 
     public void PlayEffectEnforceLvUp(int level)
     {
-        Restart(m_enforceBarMaxEffect);
-        Restart(m_levelUpFlash);
+        Restart(m_effEnforceBarMax ??= new(m_enforceBarMaxEffect));
+        Restart(m_effFlash ??= new(m_levelUpFlash));
         var digits = level.ToString(CultureInfo.InvariantCulture).Length;
         m_levelCounterEffect.Rect.AnchoredPosition = new(
             digits * LEVEL_UP_EFF_DIGIT_W + LEVEL_UP_EFF_OFFSET_X,
             LEVEL_UP_EFF_OFFSET_Y
         );
-        Restart(m_levelCounterEffect);
+        Restart(m_effLevelUp ??= new(m_levelCounterEffect));
     }
 
-    public void PlayEffectGradeUpButton() => m_gradeUpButtonEffect.SetActive(true);
+    public void PlayEffectGradeUpButton() => (m_effGradeUpButton ??= new(m_gradeUpButtonEffect)).Play();
 
-    public void StopEffectGradeUpButton() => m_gradeUpButtonEffect.SetActive(false);
+    public void StopEffectGradeUpButton() => m_effGradeUpButton?.Stop();
 
     protected override void Activated()
     {
@@ -245,17 +266,16 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     const float FlashSeconds = 1.2f;
 
     /// <summary>Shows a short effect anew; it hides itself again.</summary>
-    void Restart(SceneObject effect)
+    void Restart(EffectController effect)
     {
-        effect.SetActive(false);
-        effect.SetActive(true);
-        StartTask(HideLater(effect));
+        effect.Play();
+        StartTask(StopLater(effect));
     }
 
-    static IEnumerator<Wait> HideLater(SceneObject effect)
+    static IEnumerator<Wait> StopLater(EffectController effect)
     {
         yield return Wait.Seconds(FlashSeconds);
-        effect.SetActive(false);
+        effect.Stop();
     }
 
     void UpdateExpGauge(CardDetailViewData data, UserCardDataEntity card)

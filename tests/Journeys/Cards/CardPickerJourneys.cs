@@ -1,0 +1,71 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+public sealed class CardPickerJourneys
+{
+    [Fact]
+    public void A_picked_card_shows_its_model_becomes_leader_and_fills_all_four_tabs()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList).Wait(1);
+        game.Tap(MasterTextDataService.Instance.Get("CHARACTER_LIST_CARD_LIST")).WaitFor(ViewId.CardList).Wait(1);
+        var picker = game.Find<CardListView>();
+        game.Until(() => picker.Cells.Count(cell => cell.Object.ActiveSelf) > 0).Shot("card-picker");
+
+        // Rarest first, then the strongest.
+        var cards = UserCardDataService.Instance.GetList();
+        var first = cards
+            .OrderByDescending(card => MasterCardDataService.Instance.GetRarityById(card.card_id))
+            .ThenByDescending(card => card.Param.power_total)
+            .ThenBy(card => card.card_id)
+            .First();
+        var leader = UserDataService.Instance.UserStatusData.leader_card_id;
+        var cell = picker.Cells[0];
+        Assert.Equal(first.card_id, cell.CardID);
+        game.Tap(cell).WaitFor(ViewId.CardDetail).Wait(1);
+        var screen = game.Find<CardDetailView>();
+        Assert.Equal(first.card_id, screen.ViewData.CardId);
+
+        game.Tap("Model").Until(() => screen.CharaModel?.IsLoadComplete() == true && !screen.IsLoadingModel).Wait(1);
+        game.Shot("card-model");
+        var model = screen.CharaModel!.Object;
+        var (turn, height) = (model.LocalRotation, model.LocalPosition.Y);
+        var area = UIGeometry.ScreenRect(game.World.FindObject("ModelArea")!).Center;
+        game.Drag(area, area + new Vector2(120, 0)).Step(2);
+        Assert.NotEqual(turn, model.LocalRotation);
+        Assert.Equal(height, model.LocalPosition.Y);
+
+        // The screen opens at the middle step; one more is the closest.
+        game.Tap(screen.ZoomIn).Step(2);
+        Assert.Equal(CardDetailView.ZOOM_STEP_MAX, screen.ModelZoom);
+        Assert.False(screen.ZoomIn.Interactable);
+        game.Drag(area, area + new Vector2(0, 200)).Step(2);
+        Assert.NotEqual(height, model.LocalPosition.Y);
+        game.TapAt(area).Step(2);
+        Assert.True(screen.IsPlayedMotion);
+        game.Shot("card-model-zoomed");
+        game.Tap("Picture").Step(2);
+        Assert.False(model.ActiveSelf);
+
+        if (leader != first.card_id)
+        {
+            game.Tap("Make leader").Tap("Yes").Until(() => UserDataService.Instance.IsLeaderCard(first.card_id));
+            game.See("now leads");
+        }
+        game.Tap("Leader").See("already your leader");
+
+        foreach (
+            var (tab, index) in new[] { "Stats", "Skills", "Grades", "Overview" }.Select((tab, index) => (tab, index))
+        )
+        {
+            game.Tap(tab).Wait(0.5f).Shot($"card-tab-{tab.ToLowerInvariant()}");
+            Assert.False(screen.TabButtons[(index + 1) % 4].Interactable);
+        }
+        Assert.True(screen.AbilityPanel.RowCount > 0);
+        Assert.NotEmpty(screen.SkillPanel.List.States);
+        Assert.NotEmpty(screen.GradePanel.Track.States);
+        game.AssertMatchesServer();
+    }
+}
