@@ -116,7 +116,7 @@ public sealed class CardLevelUpPopup : TLBasePopup
                     .Change("STATUS_POWER", out popup.m_txtOldPower, out popup.m_txtNewPower)
                     .Size(440, 44)
                     .At(110, 90),
-                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 300).At(0, -90),
+                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 290).At(0, -70),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok")
             );
 

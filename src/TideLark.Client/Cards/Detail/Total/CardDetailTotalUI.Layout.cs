@@ -28,6 +28,7 @@ partial class CardDetailTotalUI
     SceneObject m_suitRow = null!,
         m_otherCover = null!,
         m_sphereGroup = null!,
+        m_sphereRow = null!,
         m_maxGradeCover = null!,
         m_skipButton = null!,
         m_cardEffectNode = null!,
@@ -44,6 +45,7 @@ partial class CardDetailTotalUI
     SceneObject[] m_tapIcons = null!,
         m_medalNodes = null!,
         m_medalButtonNodes = null!,
+        m_medalCaptions = null!,
         m_textNodes = null!;
 
     [Wired]
@@ -69,14 +71,17 @@ partial class CardDetailTotalUI
         }
         panel.m_medalNodes = new SceneObject[2];
         panel.m_medalButtonNodes = new SceneObject[2];
+        panel.m_medalCaptions = new SceneObject[2];
 
         root.Fill()
             .Children(
                 Kit.Panel().Size(944, 556).At(160, -50),
-                Kit.Picture(out panel.m_faceBackground)
-                    .Set<Image>(face => face.Object.Cover().Rounded())
+                Kit.Group(
+                        Kit.Picture(out panel.m_faceBackground).Set<Image>(face => face.Object.Cover().Rounded()).Fill()
+                    )
                     .Size(928, 150)
-                    .At(160, 148),
+                    .At(160, 148)
+                    .Clipped(),
                 Kit.Text(out panel.m_textPower).Bold().OneLine().Size(420, 40).At(105, 176),
                 Kit.Well()
                     .Size(550, 100)
@@ -117,11 +122,15 @@ partial class CardDetailTotalUI
                             .WithIcon(Glyph.Up)
                             .Size(200, 170)
                             .Named("LevelUp"),
-                        Kit.Note("CARD_DETAIL_TOTAL_LEVEL_UP_HOLD").OneLine().Size(190, 24).At(0, -60)
+                        Kit.Note("CARD_DETAIL_TOTAL_LEVEL_UP_HOLD")
+                            .TextColor(Theme.Ink)
+                            .OneLine()
+                            .Size(190, 24)
+                            .At(0, -58)
                     )
                     .Size(210, 180)
                     .At(484, 65),
-                Kit.Plate().Size(480, 148).At(30, -92),
+                Kit.Plate().Size(480, 148).At(30, -92).As(out panel.m_sphereRow),
                 Kit.Group().Size(0).At(185, -96).As(out panel.m_sphereGroup),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_GRADE_MAX").Tint(Theme.Brass))
                     .Size(480, 148)
@@ -145,8 +154,8 @@ partial class CardDetailTotalUI
                     .At(-70, -210)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(330, -200),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(330, -282),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(480, -196),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(480, -286),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
@@ -174,15 +183,21 @@ partial class CardDetailTotalUI
     static SceneObject Medal(CardDetailTotalUI panel, int index, string key, Action open) =>
         Kit.Group(
                 Kit.Image(Skins.Well)
-                    .Size(72)
-                    .At(Anchor.Left, 8, 0)
+                    .Size(80)
+                    .At(Anchor.Left, 0, 0)
                     .OnClick(open)
                     .Named(key)
                     .Children(
                         Kit.Icon(Glyph.Medal, 36, Theme.Mist),
                         Kit.Group().Fill().As(out panel.m_medalButtonNodes[index])
                     ),
-                Kit.Group().Size(0).At(Anchor.Left, 8 + 36, 0).As(out panel.m_medalNodes[index])
+                Kit.Note(key)
+                    .OneLine()
+                    .Align(Anchor.Left)
+                    .Size(200, 24)
+                    .At(Anchor.Left, 92, 0)
+                    .As(out panel.m_medalCaptions[index]),
+                Kit.Group().Size(0).At(Anchor.Left, 40, 17).As(out panel.m_medalNodes[index])
             )
-            .Size(320, 80);
+            .Size(300, 88);
 }

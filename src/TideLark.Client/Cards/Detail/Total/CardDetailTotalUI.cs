@@ -15,6 +15,11 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     static readonly Vector2 MEDAL_TEXT_POS = new(115, -12);
     static readonly Vector2 s_sphereOrigin = new(-320, -9);
     const float SpherePitch = 110;
+    const float MedalScale = 0.8f;
+
+    /// <summary>The plate of the sphere slots: as wide as four, and wider for a grade with a fifth.</summary>
+    static readonly Vector2 s_rowOfFour = new(480, 148),
+        s_rowOfFive = new(576, 148);
 
     readonly List<SpherePlusButtonUI> m_buttonSpheres = [];
     readonly List<MedalThumbnailSummary> m_medals = [];
@@ -362,6 +367,9 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             m_gradeUpButton.Object.SetActive(false);
             return;
         }
+        var row = m_sphereRow.Rect;
+        row.Size = spheres.Length > 4 ? s_rowOfFive : s_rowOfFour;
+        row.AnchoredPosition = new(30 + (row.Size.X - s_rowOfFour.X) / 2, -92);
         for (var slot = 0; slot < m_buttonSpheres.Count; slot++)
         {
             var button = m_buttonSpheres[slot];
@@ -387,6 +395,8 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             if (details[shape] is not { } detail)
                 continue;
             var icon = Templates.Instantiate<MedalThumbnailSummary>(m_medalButtonNodes[shape]);
+            icon.Object.LocalScale = new Vector3(MedalScale);
+            m_medalCaptions[shape].SetActive(false);
             (icon.medalId, icon.rarity, icon.level, icon.isEquip, icon.isNotify) = (
                 detail.MedalId,
                 detail.Rarity,
