@@ -17,14 +17,19 @@ public sealed class RewardInfoPopup : TLBasePopup
             UserQuestDataService.Instance.GetQuestUserData(questId) is not { IsClear: true }
             && master?.GetFirstRewardData(questId) is { } first
         )
-            CreateItem().SetFirstReward(first);
+            CreateItem(first)?.SetFirstReward(first);
         foreach (var drop in master?.GetResultDatas(questId) ?? [])
             if (drop.SortNo != 0)
-                CreateItem().SetParam(drop);
+                CreateItem(drop)?.SetParam(drop);
         yield return Wait.Frame;
     }
 
-    RewardInfoPopupItem CreateItem() => Templates.Instantiate<RewardInfoPopupItem>(m_list.Content);
+    /// <summary>A sphere gets the row that tells who can wear it; anything else the common row.</summary>
+    IRewardInfoPopupItem? CreateItem(IMasterCommonQuestResultData? reward) =>
+        reward is null ? null
+        : (ItemType)reward.ItemType == ItemType.Sphere
+            ? Templates.Instantiate<RewardInfoPopupSphereItem>(m_list.Content)
+        : Templates.Instantiate<RewardInfoPopupCommonItem>(m_list.Content);
 
     [ViewTemplate(ViewId.RewardInfoPopup)]
     static void Build(SceneObject root, RewardInfoPopup popup) =>

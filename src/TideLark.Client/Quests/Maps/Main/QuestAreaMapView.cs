@@ -16,6 +16,9 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     bool m_isTutorialEnd,
         m_hasAppeared;
 
+    /// <summary>The quest shown in the panel.</summary>
+    public int CurrentQuestID => m_currentQuestID;
+
     public static bool IsTutorial => User.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest);
     bool IsMain => m_type == QuestType.Main;
     int FirstQuestID => IsMain ? DEFAULT_QUESTID : UserQuestDataService.MakeQuestIdByType(m_type, 1, 1, 1);

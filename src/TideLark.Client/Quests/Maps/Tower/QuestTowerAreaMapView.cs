@@ -182,6 +182,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         var count = Master.MasterTowerQuestDatas.datas.Count;
         var most = Math.Clamp(count - m_offsetCount + 1, 0, count);
         var now = Math.Clamp(m_selectedFloorNo - m_offsetCount + 1, 0, most);
+        Layout.Settle(Object);
         m_scllRectTower.NormalizedY = most == 0 ? 0 : Math.Clamp((float)now / most, 0, 1);
     }
 
