@@ -8,6 +8,7 @@ public sealed partial class ArenaClassIcon : Component
     Action? m_action;
 
     public CommonButtonUI ClassIconButton => m_buttonClass;
+    public string ClassName => m_textClassName.Text;
 
     /// <summary>Finds the class and grade shown for a step of the ladder.</summary>
     public void SetClassIcon(int arenaClassId, bool isShowGrade, Action? buttonAction)

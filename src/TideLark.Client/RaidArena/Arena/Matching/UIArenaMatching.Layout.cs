@@ -19,13 +19,18 @@ partial class UIArenaMatching
     [Wired]
     DownloadProgressBar m_progressBar = null!;
 
+    [Wired]
+    ArenaMatchingWaitController m_arenaMatchingWaitController = null!;
+
     [Template]
     static void Build(SceneObject root, UIArenaMatching matching) =>
         root.Fill()
             .Children(
                 Kit.Backdrop(),
                 Kit.Image(Skins.Fade).Tint(Theme.Ink).Alpha(0.8f).Fill(),
-                Kit.Group().Fill().As(out matching.m_cardPairParent),
+                Kit.Group(Templates.Draft(out matching.m_arenaMatchingWaitController).Hidden())
+                    .Fill()
+                    .As(out matching.m_cardPairParent),
                 Kit.Text("ARENA_LABEL_VERSUS").FontSize(96).Bold().TextColor(Theme.Brass).Outline().At(0, 40).Pulsing(),
                 Plate(
                         out matching.m_textPlayerName,

@@ -16,7 +16,8 @@ public sealed partial class UIArenaMatching : Component
     public void SettingMatchingInfo(LogArena logArena)
     {
         m_logArena = logArena;
-        var pair = Templates.Instantiate<ArenaMatchingWaitController>(m_cardPairParent);
+        var pair = m_arenaMatchingWaitController.Copy(m_cardPairParent);
+        pair.Object.SetActive(true);
         var leader = UserDataService.Instance.LeaderCardId;
         pair.SettingArenaMatchingWaitCard(
             leader,

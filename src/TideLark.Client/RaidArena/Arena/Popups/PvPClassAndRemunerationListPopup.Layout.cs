@@ -2,7 +2,8 @@ namespace TideLark.RaidArena;
 
 partial class PvPClassAndRemunerationListPopup
 {
-    const float Cell = 132;
+    const float Cell = 112;
+    const float RowWidth = 370;
 
     [Wired]
     CommonTextUI m_textPlayerNowPoint = null!,
@@ -47,7 +48,7 @@ partial class PvPClassAndRemunerationListPopup
                     Kit.Group().As(out chosenMarks[index]),
                     Kit.Group().At(0, 60).As(out list[index])
                 )
-                .Size(Cell, Cell + 16);
+                .Size(Cell, Cell + 30);
         }
         (popup.m_classListPositions, popup.m_markPlayerPositions, popup.m_markChosenPositions) = (
             list,
@@ -66,9 +67,9 @@ partial class PvPClassAndRemunerationListPopup
                     Kit.Image(out grades[row], ArenaArt.Grades[row + 1]).Size(52, 32),
                     Kit.Text(out ranges[row]).OneLine().Flex(),
                     Kit.ItemIcon(out rewardIcons[row], 48),
-                    Kit.Number(out rewards[row]).Width(96)
+                    Kit.Number(out rewards[row]).OneLine().Width(80)
                 )
-                .Size(420, 64);
+                .Size(RowWidth, 64);
         (popup.m_textPtRange, popup.m_textRewardBerryQuantity, popup.m_gradeImages, popup.m_rewardImages) = (
             ranges,
             rewards,
@@ -79,7 +80,7 @@ partial class PvPClassAndRemunerationListPopup
             icon.LoadItemIcon((int)ItemID.Berry);
 
         popup
-            .Window(1180, 660)
+            .Window(1240, 640)
             .Titled(
                 "ARENA_POPUP_TITLE_CLASS_LIST",
                 Kit.Row(
@@ -89,7 +90,8 @@ partial class PvPClassAndRemunerationListPopup
                                 Kit.Group()
                                     .Size(ArenaClassIcon.Side, ArenaClassIcon.Side + 30)
                                     .As(out popup.m_playerIconPosition),
-                                Kit.Stat("ARENA_LABEL_ARENA_POINT", out popup.m_textPlayerNowPoint),
+                                Kit.Caption("ARENA_LABEL_ARENA_POINT"),
+                                Kit.Number(out popup.m_textPlayerNowPoint),
                                 Kit.Column(
                                         4,
                                         Kit.Caption("ARENA_LABEL_NEXT_CLASS"),
@@ -97,9 +99,9 @@ partial class PvPClassAndRemunerationListPopup
                                     )
                                     .As(out popup.m_labelNextClass)
                             )
-                            .Width(220)
+                            .Width(190)
                             .Tall(),
-                        Kit.Grid(5, new(Cell, Cell + 16), 0, cells).Size(5 * Cell, 2 * (Cell + 16)),
+                        Kit.Grid(5, new(Cell, Cell + 30), 0, cells).Size(5 * Cell, 2 * (Cell + 30)),
                         Kit.Column(
                                 12,
                                 Kit.Group()
@@ -107,7 +109,7 @@ partial class PvPClassAndRemunerationListPopup
                                     .As(out popup.m_chosenIconPosition),
                                 Kit.Column(8, rows)
                             )
-                            .Width(420)
+                            .Width(RowWidth)
                     )
                     .Flex()
             );

@@ -63,6 +63,8 @@ public sealed partial class PvPClassAndRemunerationListPopup : TLBasePopup
             m_textRewardBerryQuantity[row].Text = reward;
             m_rewardImages[row].Object.SetActive(showsReward);
             m_gradeImages[row].Object.SetActive(showsGrade);
+            // A row with nothing to say is left out rather than shown empty.
+            m_textPtRange[row].Object.Parent!.SetActive(range.Length > 0);
         }
     }
 

@@ -21,6 +21,9 @@ public sealed partial class PvPRemunerationReceivedPopup : TLBasePopup
         Num,
     }
 
+    /// <summary>Where the ranking lies, which moves with its number of digits.</summary>
+    public Vector3 RankingPanelPosition => m_panelRanking.LocalPosition;
+
     public static int Show(TransitionType type, ResultInfoList arenaResultInfo, Action<Result>? callback) =>
         OnShow(
             type,

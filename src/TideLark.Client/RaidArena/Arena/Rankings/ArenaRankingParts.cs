@@ -10,20 +10,22 @@ public sealed class ArenaRankingParts : Component
     ScrollView m_view = null!;
 
     /// <summary>The arena top screen, which hides its player popup when a list moves.</summary>
-    public PvPView? PvpView { get; set; }
+    PvPView? m_pvpView;
 
     public ArenaRankingScroll RankingScroll => m_rankingScroll;
+
+    public void Attach(PvPView view) => m_pvpView = view;
 
     public void SetRanking(List<RankingList>? list, bool isAroundMe)
     {
         if (list is null)
             return;
         m_rankingScroll.View = m_view;
-        m_rankingScroll.OnItemInitialize += row => row.PvpView = PvpView;
+        m_rankingScroll.OnItemInitialize += row => row.Attach(m_pvpView);
         m_rankingScroll.SetRanking(list, isAroundMe);
     }
 
-    public void OnScrollValueChanged(Vector2 _) => PvpView?.OnDragScroll();
+    public void OnScrollValueChanged(Vector2 _) => m_pvpView?.OnDragScroll();
 
     protected override void Started() => m_view.Scrolled += OnScrollValueChanged;
 

@@ -14,9 +14,11 @@ public sealed partial class ArenaRankingScrollable : IScrollableUI
     RankingList? m_userRankingData;
 
     /// <summary>The arena top screen, which hears a tapped row and holds the place digits.</summary>
-    public PvPView? PvpView { get; set; }
+    PvPView? m_pvpView;
 
     public RankingList? UserRankingData => m_userRankingData;
+
+    public void Attach(PvPView? view) => m_pvpView = view;
 
     public void SetRankItem(RankingList row)
     {
@@ -74,7 +76,7 @@ public sealed partial class ArenaRankingScrollable : IScrollableUI
             _ => (0.5f, 0.5f),
         };
         var (width, isSingle) = (m_widthImageRankingNumber, ranking < 10);
-        var digits = PvpView?.RankingNumbers ?? ArenaArt.BigDigits;
+        var digits = m_pvpView?.RankingNumbers ?? ArenaArt.BigDigits;
         var remaining = ranking;
         for (var digit = 0; digit <= (isSingle ? 0 : 1); digit++)
         {
@@ -96,6 +98,6 @@ public sealed partial class ArenaRankingScrollable : IScrollableUI
     public void OnClickFrame()
     {
         if (m_userRankingData is { } row)
-            PvpView?.OnClickFrame(m_buttonFrame.Object, row);
+            m_pvpView?.OnClickFrame(m_buttonFrame.Object, row);
     }
 }

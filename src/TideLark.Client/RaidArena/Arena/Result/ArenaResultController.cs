@@ -25,6 +25,9 @@ public sealed partial class ArenaResultController : Component
 
     public ArenaResultType ResultType => m_resultType;
 
+    /// <summary>The points still needed, as shown; empty when the top class hides them.</summary>
+    public string NextClassBorder => m_textNextClassBorder.Object.ActiveSelf ? m_textNextClassBorder.Text : "";
+
     static MasterArenaDataService Arena => MasterArenaDataService.Instance;
 
     public void SettingArenaResult(bool isWin, LogArena log)

@@ -122,6 +122,12 @@ public sealed partial class PvPView : TLBaseView
             CheckArenaAttachPopUpStatus();
             return;
         }
+        DisplayArenaAttachPopUp(rowParent, row);
+    }
+
+    /// <summary>Shows the player popup at the row, but as part of the content area, which outlives the list's rows.</summary>
+    void DisplayArenaAttachPopUp(SceneObject rowParent, RankingList row)
+    {
         m_arenaAttachPopUp.SetOtherUserId(row, _ => CheckArenaAttachPopUpStatus());
         m_isDisplayArenaAttachPopUp = true;
         var popup = m_arenaAttachPopUp.Object;
@@ -207,16 +213,21 @@ public sealed partial class PvPView : TLBaseView
             OnClickTab((int)TabType.UpperLevelRanking);
         });
 
-    /// <summary>The phase of the season by the time left, and the gauge of that time.</summary>
+    /// <summary>The phase of the season by the time left, then the gauge of that time.</summary>
     void ArenaSeasonLeftTime()
     {
-        var length =
-            DateTimeUtility.FromUnixTime(m_periodEndUnixTime) - DateTimeUtility.FromUnixTime(m_periodStartUnixTime);
         var left = DateTimeUtility.GetTimeLeftNow(m_periodEndUnixTime);
         m_arenaSeasonStatus =
             left.TotalSeconds > AlmostEndSeconds ? ArenaSeasonStatus.SeasonPlay
             : left.TotalSeconds >= 0 ? ArenaSeasonStatus.SeasonAlmostEnd
             : ArenaSeasonStatus.SeasonAggregate;
+        ArenaSeasonGaugeControl(left);
+    }
+
+    void ArenaSeasonGaugeControl(TimeSpan left)
+    {
+        var length =
+            DateTimeUtility.FromUnixTime(m_periodEndUnixTime) - DateTimeUtility.FromUnixTime(m_periodStartUnixTime);
         var width =
             m_isAggregate || m_arenaSeasonStatus == ArenaSeasonStatus.SeasonAggregate || length.TotalMinutes <= 0
                 ? 0f
@@ -343,7 +354,7 @@ public sealed partial class PvPView : TLBaseView
             .. lists.Select(list =>
             {
                 var panel = Templates.Instantiate<ArenaRankingParts>(m_contentArea);
-                panel.PvpView = this;
+                panel.Attach(this);
                 panel.SetRanking(list, isAroundMe: false);
                 return panel;
             }),

@@ -1,0 +1,88 @@
+using TideLark.Server;
+using TideLark.Testing;
+using ResultType = TideLark.RaidArena.ArenaResultController.ArenaResultType;
+
+namespace TideLark.Journeys.RaidArena;
+
+/// <summary>The arena's panels and popups, filled from chosen records.</summary>
+public sealed class ArenaPanelJourneys
+{
+    [Fact]
+    public void The_result_panel_finds_the_outcome_by_the_borders_and_rankings_of_the_ladder()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        // Class, points before, change, ranking, win: the outcome shown, and the points to the border shown.
+        (int Class, int Points, int Change, int Ranking, bool IsWin, ResultType Type, string Next)[] cases =
+        [
+            (32, 620, 40, 0, true, ResultType.ResultVictoryClassUp, "190"),
+            (32, 560, 40, 0, true, ResultType.ResultVictory, "50"),
+            (81, 5580, 25, 0, true, ResultType.ResultVictoryClassUp, "445"),
+            (93, 6990, 25, 100, true, ResultType.ResultVictoryClassUp, "485"),
+            (93, 6990, 25, 101, true, ResultType.ResultVictory, "0"),
+            (31, 655, -20, 0, false, ResultType.ResultLoseClassDown, "15"),
+            (23, 4, -4, 0, false, ResultType.ResultLose, "100"),
+            (92, 7200, -25, 101, false, ResultType.ResultLoseClassDown, "0"),
+            (92, 7200, -25, 100, false, ResultType.ResultLose, "325"),
+        ];
+        foreach (var (classId, points, change, ranking, isWin, type, next) in cases)
+        {
+            var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
+            var log = new LogArena
+            {
+                arena_class_id = classId,
+                arena_point = points,
+                ranking = ranking,
+                win_arena_point = isWin ? change : 0,
+                lose_arena_point = isWin ? 0 : change,
+            };
+            panel.SettingArenaResult(isWin, log);
+            Assert.Equal((classId, type), (classId, panel.ResultType));
+            Assert.Equal(next, panel.NextClassBorder);
+            panel.Object.Destroy();
+        }
+    }
+
+    [Fact]
+    public void The_class_list_shows_each_class_and_the_season_reward_places_its_ranking_by_its_digits()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var arena = new UserArenaDataEntity { arena_class_id = 23, arena_point = 40 };
+        PvPClassAndRemunerationListPopup.ShowNoButton(TransitionType.Overlay, arena, null);
+        game.WaitFor(ViewId.PvPClassAndRemunerationListPopup).Wait(1).Shot("arena-class-list");
+        game.See("0 – 99 pt").See("60 pt");
+
+        game.Tap(Emblem(game, "Legend"))
+            .Wait(0.5f)
+            .See("7,500 pt or more")
+            .See("Ranked 10 or better")
+            .Shot("arena-class-list-top");
+        game.Tap(Emblem(game, "Champion")).Wait(0.5f).See("7,000 – 7,499 pt").See("Ranked 100 or better");
+        game.Back().WaitFor(ViewId.Home);
+
+        foreach (var (ranking, x) in new[] { (1234567, 60f), (5, -40f), (12345, 40f), (0, -40f) })
+        {
+            PvPRemunerationReceivedPopup.ShowOneButton(
+                TransitionType.Overlay,
+                new()
+                {
+                    result_ranking = ranking,
+                    arena_point = 123_456,
+                    result_arena_class_id = 91,
+                },
+                null
+            );
+            var popup = game.WaitFor(ViewId.PvPRemunerationReceivedPopup).Find<PvPRemunerationReceivedPopup>();
+            Assert.Equal(x, popup.RankingPanelPosition.X);
+            if (ranking == 5)
+                game.Wait(0.5f).Shot("arena-season-reward-top");
+            game.Tap("OK").WaitFor(ViewId.Home);
+        }
+    }
+
+    /// <summary>The emblem of a class in the class list, which is its button.</summary>
+    static CommonButtonUI Emblem(Game game, string name) =>
+        game.Find<PvPClassAndRemunerationListPopup>()
+            .Object.GetAllInChildren<ArenaClassIcon>()
+            .First(icon => icon.ClassName == name && icon.ClassIconButton.Interactable)
+            .ClassIconButton;
+}
