@@ -97,10 +97,12 @@ public sealed class RaidReplayJourneys
         using var game = Game.Start(Preset.Veteran);
         Replay(game, Attack(partsId: 2, [.. Enumerable.Range(1, 10).Select(i => i * 100)]));
         var strikers = new List<int>();
-        Watch(game, 11, strikers);
+        Watch(game, 8.2f, strikers);
+        game.Shot("raid-replay-full-deck");
+        Watch(game, 2.8f, strikers);
         Assert.Equal([2, 5, 8, 1, 4, 7, 0, 3, 6, 9], strikers);
         Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);
-        game.Shot("raid-replay-full-deck");
+        game.Shot("raid-replay-full-deck-turn");
     }
 
     [Fact]

@@ -133,35 +133,36 @@ public static class RaidStageModel
     static IEnumerable<Clip> Flights(Side side)
     {
         var (p, x) = (side.Party, side.Lean);
-        var part = s_reel + Rotate(180, s_parts[PartOf(side)]);
+        // Between the body and the part, so that the boss stays in the picture whichever way its arms are raised.
+        var part = Vector3.Lerp(s_reel + new Vector3(0, 4.6f, 0), s_reel + Rotate(180, s_parts[PartOf(side)]), 0.45f);
         var turned = s_turn + Rotate(side.Yaw, s_parts[PartOf(side)]);
         var chest = s_walkEnd + new Vector3(0, 4.6f, 0);
         CameraMark[][] motions =
         [
             [
-                new(0, p + new Vector3(1.5f + x, 0.9f, -6.5f), s_walkStart + new Vector3(0, 4, -2), 40),
-                new(3.6f, p + new Vector3(1 + x, 1.3f, -5), new(2, 4, 24), 36),
+                new(0, p + new Vector3(1.5f + x, 1.8f, -7.5f), s_walkStart + new Vector3(0, 4, -2), 40),
+                new(3.6f, p + new Vector3(1 + x, 2.2f, -6), new(2, 4, 24), 36),
             ],
             [
                 new(0, p + new Vector3(7 + x, 1.5f, -3), new(2, 4, 21), 42),
                 new(2.4f, p + new Vector3(6 + x, 2, 0), new(2, 4, 16), 40, Ease.Linear),
             ],
             [
-                new(0, p + new Vector3(2 + x, 1.5f, -5.5f), part, 34),
-                new(2.2f, p + new Vector3(1.5f + x, 1.7f, -4.5f), part, 30),
+                new(0, p + new Vector3(2 + x, 2.3f, -6.5f), part, 34),
+                new(2.2f, p + new Vector3(1.5f + x, 2.5f, -5.5f), part, 30),
             ],
             [
-                new(0, Vector3.Lerp(p, part, 0.3f) + new Vector3(4 + x, -0.5f, 0), part, 34),
-                new(2.2f, Vector3.Lerp(p, part, 0.38f) + new Vector3(3.5f + x, -0.3f, 0), part, 30),
+                new(0, Vector3.Lerp(p, part, 0.3f) + new Vector3(4 + x, -0.5f, 0), part, 40),
+                new(2.2f, Vector3.Lerp(p, part, 0.36f) + new Vector3(3.5f + x, -0.3f, 0), part, 36),
             ],
             [
-                new(0, p + new Vector3(5 + x, 0.6f, -4), chest - new Vector3(0, 1.5f, 3), 44),
-                new(2.6f, p + new Vector3(3.5f + x, 0.9f, -5), turned, 40),
+                new(0, p + new Vector3(8, 1.4f, -3), chest - new Vector3(0, 1.5f, 3), 44),
+                new(2.6f, p + new Vector3(7, 1.8f, -5), turned, 40),
             ],
             [
-                new(0, p + new Vector3(1.5f + x, 1.4f, -4), turned, 40),
-                new(1.4f, p + new Vector3(1.5f + x, 1.8f, -6), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),
-                new(2.8f, p + new Vector3(1 + x, 2.2f, -9), chest - new Vector3(0, 1, 1), 46, Ease.OutCubic),
+                new(0, p + new Vector3(1.5f + x, 2.2f, -5.5f), turned, 40),
+                new(1.4f, p + new Vector3(1.5f + x, 2.4f, -7), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),
+                new(2.8f, p + new Vector3(1 + x, 2.6f, -9.5f), chest - new Vector3(0, 1, 1), 46, Ease.OutCubic),
             ],
         ];
         return motions.Select((marks, i) => CameraMark.Flight($"Wave{side.FirstWave + i}", "", Aim, false, marks));
