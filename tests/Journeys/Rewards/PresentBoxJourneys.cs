@@ -24,11 +24,18 @@ public sealed class PresentBoxJourneys
             player.SendPresent(Goods.Item(Catalogue.CardExchangeTicket), "");
             player.SendPresent(Goods.Card(MaxedCard), "A guest returns: ");
             player.SendPresent(Goods.Card(MaxedCard), "Another visit: ");
+            var greeting = player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
+            (greeting.send_user_id, greeting.nickname) = ("424242", "Marisol");
+            (greeting.leader_card_id, greeting.leader_card_lv, greeting.leader_card_grade) = (2002, 30, 3);
+            player.SendPresent(Goods.Item(ItemID.FriendPoint, 20), "Thank you for staying with us: ");
         });
         var crystals = UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false);
-        game.GoTo(SceneId.PresentBox).See("Compensation for the storm").Wait(1).Shot("presents-jewels");
+        game.GoTo(SceneId.PresentBox).See("Marisol sent you").Wait(1).Shot("presents-friends");
         Assert.True(BadgeManager.Instance.PresentBoxVisible);
-        Assert.Equal(TabType.TabJewel, (TabType)Box(game).SelectTabIndex);
+        Assert.Equal(TabType.TabBonds, (TabType)Box(game).SelectTabIndex);
+        game.Tap("Receive All").See("Received All").Tap("OK");
+
+        game.Tap("Jewels").See("Compensation for the storm").Wait(0.5f).Shot("presents-jewels");
         var jewels = UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
         game.Tap("Receive All").See("Received All").Settle().Shot("presents-received-all").Tap("OK");
         Assert.Equal(jewels + 350, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));

@@ -207,7 +207,7 @@ public sealed class PresentBoxListScrollable : IScrollableUI
                         Kit.Column(
                                 4,
                                 Kit.Picture(out row.m_sendImageLoader).Size(72),
-                                Kit.Note("PRESENT_BOX_FROM_HOTEL").OneLine()
+                                Kit.Note("PRESENT_BOX_FROM_HOTEL").OneLine().Width(96)
                             )
                             .As(out row.m_objectOwner),
                         Kit.Group(Templates.Draft(out row.m_cardThumbnailTemplate).Hidden())
