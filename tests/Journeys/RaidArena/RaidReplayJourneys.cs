@@ -89,6 +89,7 @@ public sealed class RaidReplayJourneys
         Assert.Equal(0, RaidPauseManager.Instance.AnimationSpeed);
         game.Until(() => attack.ScreenShot is not null, 3);
         Assert.Equal((Display.Width / 2, Display.Height / 2), (attack.ScreenShot!.Width, attack.ScreenShot.Height));
+        game.WaitFor(ViewId.RaidResult).Wait(1).Shot("raid-replay-result");
     }
 
     [Fact]
