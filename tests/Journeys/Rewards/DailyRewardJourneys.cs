@@ -91,10 +91,7 @@ public sealed class DailyRewardJourneys
     public void A_penguin_delivery_lands_in_the_present_box_and_the_tag_counts_down_to_the_next()
     {
         using var game = Game.Start(Preset.Veteran);
-        game.GoTo(SceneId.PenguinExpress)
-            .Until(() => game.ViewId is ViewId.TutorialImagePopup or ViewId.PenguinExpress);
-        if (game.ViewId == ViewId.TutorialImagePopup)
-            game.Back().WaitFor(ViewId.PenguinExpress);
+        OpenExpress(game.TapNode(TideLark.Home.HomeNode.Express));
         var view = game.Find<PenguinExpressView>();
         game.Settle().Wait(1).Shot("express");
         var mail = view.Tags[0];
@@ -123,6 +120,24 @@ public sealed class DailyRewardJourneys
     }
 
     [Fact]
+    public void A_locked_delivery_names_its_condition_and_cannot_be_received()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        OpenExpress(game.GoTo(SceneId.PenguinExpress));
+        var overseas = game.Find<PenguinExpressView>().Tags[2];
+        game.Settle().Wait(0.5f).Shot("express-locked");
+        Assert.Equal(PenguinExpressTag.ExpressStatus.Locking, overseas.Status);
+        Assert.Equal(
+            MasterUnlockDataService
+                .Instance.UnlockConditionForPengEx(MasterUnlockDataService.PengExType.International)!
+                .str_condition,
+            overseas.ConditionText
+        );
+        Assert.False(overseas.ReceiveButton.Interactable);
+        Assert.True(UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.PengEx));
+    }
+
+    [Fact]
     public void The_premier_button_pays_today_and_then_lists_the_days_with_today_sealed()
     {
         using var game = Game.Start(Preset.AfterTutorial);
@@ -140,5 +155,17 @@ public sealed class DailyRewardJourneys
         Assert.True(list.List.Items[^1].IsFinalShown);
         game.Back().WaitFor(ViewId.Home);
         game.AssertMatchesServer();
+    }
+
+    /// <summary>Waits for the express screen, paging through its help on the first visit.</summary>
+    static void OpenExpress(Game game)
+    {
+        game.Until(() => game.ViewId is ViewId.TutorialImagePopup or ViewId.PenguinExpress);
+        while (game.Settle().View is TutorialImagePopup help)
+            if (help.DispCloseButton)
+                game.Back().Until(() => help.IsDestroyed);
+            else
+                game.Tap("Next").Wait(0.5f);
+        game.WaitFor(ViewId.PenguinExpress);
     }
 }

@@ -32,7 +32,7 @@ partial class PenguinExpressTag
                             )
                             .Size(Width - 48, 240),
                         Kit.Caption(out tag.m_textReceiveCount).OneLine().Hidden(),
-                        Kit.Button(out tag.m_buttonReceive, "PENGUIN_EXPRESS_BUTTON_LABEL_RECEIVE", tag.ButtonReceive)
+                        Kit.Button(out tag.m_buttonReceive, "PENGUIN_EXPRESS_RECEIVE", tag.ButtonReceive)
                             .WithIcon(Glyph.Gift)
                             .Size(240, 64)
                     )

@@ -113,7 +113,7 @@ public sealed partial class PenguinExpressTag : Component
             m_textUnlockCondition.Text = MasterUnlockDataService
                 .Instance.UnlockConditionForPengEx((PengExType)type)
                 ?.str_condition
-                ?? Texts.Get("PENGUIN_EXPRESS_LOCKED");
+                ?? Texts.Get("PENGUIN_EXPRESS_BUTTON_LABEL_RECEIVE");
             m_textFilter.LabelId = "PENGUIN_EXPRESS_BUTTON_LABEL_RECEIVE";
         }
     }
