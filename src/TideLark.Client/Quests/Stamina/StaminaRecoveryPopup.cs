@@ -5,6 +5,7 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
 {
     public const int CONST_STAMINA_FULL_COST = 1;
     const int StatusOk = 200;
+    const int StatusAccepted = 201;
     ItemID m_selectedPaymentItemID;
     bool m_isSucceedRegistCueSheet;
     Action<Result>? Callback;
@@ -130,10 +131,21 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         m_contentsFailed.SetActive(form == FormState.failed);
     }
 
+    /// <summary>A refusal that carries messages shows them; the facade then reports the status itself.</summary>
     void OnAnswer(ResponseUserApRecovery response)
     {
         if (response.Content is { status: StatusOk, data.user: { } status })
             Recover(status.ap);
+        else if (response.Content is { status: not StatusAccepted, error_messages: [_, ..] messages })
+            TLTransitionManager.WhenIdle(
+                () =>
+                    OneButtonPopup.ShowOk(
+                        TransitionType.Overlay,
+                        "",
+                        string.Concat(messages.Select(line => line + "\n"))
+                    ),
+                this
+            );
     }
 
     void Recover(int stamina)
