@@ -28,6 +28,7 @@ public sealed class PresentBoxJourneys
             (greeting.send_user_id, greeting.nickname) = ("424242", "Marisol");
             (greeting.leader_card_id, greeting.leader_card_lv, greeting.leader_card_grade) = (2002, 30, 3);
             player.SendPresent(Goods.Item(ItemID.FriendPoint, 20), "Thank you for staying with us: ");
+            player.SendPresent(Goods.Medal(MedalKind.All[2].Id(MedalRarity.Silver)), "For your collection: ");
         });
         var crystals = UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false);
         game.GoTo(SceneId.PresentBox).See("Marisol sent you").Wait(1).Shot("presents-friends");
@@ -47,6 +48,10 @@ public sealed class PresentBoxJourneys
             .Wait(6)
             .Shot("presents-voucher-card");
         game.PassArrivalUntil(() => game.ViewId == ViewId.PresentBox && !Box(game).IsReceiving);
+
+        game.Tap("Medals").See("For your collection").Tap("Receive").WaitFor(ViewId.GachaMedalDetailPopup).Wait(1);
+        game.Shot("presents-medal").Back().WaitFor(ViewId.PresentBox);
+        Assert.False(Box(game).IsReceiving);
 
         game.Tap("Guests").Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
         // The cards lie flat along z, which taps must still reach.

@@ -59,5 +59,11 @@ public sealed class ShopJourneys
         Assert.True(IsSoldOut(1));
         game.Tap("Buy");
         Assert.False(game.Shows("Pay 100 for this?"));
+
+        // Opened on a line-up, the shop asks at once, even for one that is sold out, and refuses only then.
+        purchases = Purchases(game);
+        game.GoTo(SceneId.Home).GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special, 1));
+        game.See("Pay 100 for this?").Tap("Yes").See("You have bought this as often as it is sold.").Tap("Close");
+        Assert.Equal(purchases, Purchases(game));
     }
 }
