@@ -1,6 +1,6 @@
 namespace TideLark.Gacha;
 
-/// <summary>One stat of a card, with a bar that shows how near it is to the cap.</summary>
+/// <summary>One stat of a card, with a bar of where it could reach and a bar of where it is.</summary>
 public sealed class GachaCardDetailCellView : Component
 {
     [Wired]
@@ -10,22 +10,17 @@ public sealed class GachaCardDetailCellView : Component
     CommonTextUI m_value = null!;
 
     [Wired]
-    Image m_indicator = null!;
+    Image m_indicator1 = null!;
 
-    public static float GetTotalMaxValue(Battle.BuffEffectId effect) =>
-        effect switch
-        {
-            Battle.BuffEffectId.HP => 40000,
-            Battle.BuffEffectId.Agi => 6000,
-            Battle.BuffEffectId.Crit => 3500,
-            _ => 10000,
-        };
+    [Wired]
+    Image m_indicator2 = null!;
 
-    public void UpdateViewData(Battle.BuffEffectId effect, float value)
+    public void UpdateViewData(GachaCardDetailData row)
     {
-        m_label.Text = MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(effect);
-        m_value.Text = MasterCardDataService.BuffParamToString((int)value, effect);
-        m_indicator.FillAmount = Math.Min(1, value / GetTotalMaxValue(effect));
+        m_label.Text = row.Label;
+        m_value.Text = MasterCardDataService.BuffParamToString((int)(row.Value + row.Bonus), row.EffectId);
+        m_indicator1.FillAmount = Maths.Clamp01(row.Max / row.SumMax);
+        m_indicator2.FillAmount = Maths.Clamp01((row.Value + row.Bonus) / row.SumMax);
     }
 
     [Template]
@@ -34,7 +29,13 @@ public sealed class GachaCardDetailCellView : Component
             .Row(
                 16,
                 Kit.Caption(out cell.m_label).Width(220).Align(Anchor.Left),
-                Kit.Gauge(out cell.m_indicator, Theme.Glass).Flex(),
+                Kit.Image(Skins.PillWell)
+                    .Height(Theme.GaugeHeight)
+                    .Flex()
+                    .Children(
+                        Kit.Image(out cell.m_indicator1, Skins.GaugeFill).Tint(Theme.Glass.WithAlpha(0.35f)).Fill(1),
+                        Kit.Image(out cell.m_indicator2, Skins.GaugeFill).Tint(Theme.Glass).Fill(1)
+                    ),
                 Kit.Text(out cell.m_value).Width(110).Align(Anchor.Right)
             );
 }

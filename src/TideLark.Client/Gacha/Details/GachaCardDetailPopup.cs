@@ -1,36 +1,24 @@
 namespace TideLark.Gacha;
 
-/// <summary>The general card popup: picture, abilities and skills, with a note on how the card was come by.</summary>
-public sealed class GachaCardDetailPopup : TLBasePopup
+/// <summary>The general card popup: picture, abilities and skills, with a panel on how the card was come by.</summary>
+public sealed partial class GachaCardDetailPopup : TLBasePopup
 {
-    const int HighlightFrom = 3;
+    const string HighlightSR = "GachaCardDetailPopup/HighlightSR";
+    const string HighlightSSR = "GachaCardDetailPopup/HighlightSSR";
+    const string NewIcon = "GachaCardDetailPopup/NewIcon";
+    const string CardBlock = nameof(CardDetailCardUI);
 
     [Wired]
-    CardDetailCardUI m_picture = null!;
+    SceneObject m_cardNode = null!;
 
     [Wired]
-    CharacterCVName m_CVName = null!;
+    SceneObject m_transAttachNewIcon = null!;
 
     [Wired]
-    SceneObject m_highlight = null!;
+    GachaCardDetailAbilityUI m_AbilityContent = null!;
 
     [Wired]
-    CommonTextUI m_textCardName = null!;
-
-    [Wired]
-    CommonTextUI m_textDetail = null!;
-
-    [Wired]
-    CommonTextUI m_textSummary = null!;
-
-    [Wired]
-    CommonTextUI m_textInfo = null!;
-
-    [Wired]
-    ScrollView m_AbilityContent = null!;
-
-    [Wired]
-    ScrollView m_SkillContent = null!;
+    GachaCardDetailSkillUI m_SkillContent = null!;
 
     [Wired]
     CommonButtonUI m_tabBtnAbility = null!;
@@ -39,9 +27,19 @@ public sealed class GachaCardDetailPopup : TLBasePopup
     CommonButtonUI m_tabBtnSkill = null!;
 
     [Wired]
-    CommonButtonUI m_trade = null!;
+    CommonTextUI m_textCardName = null!;
 
-    Action<Result>? m_callback;
+    [Wired]
+    SceneObject m_CVTelop = null!;
+
+    [Wired]
+    CharacterCVName m_CVName = null!;
+
+    [Wired]
+    Image m_namePlate = null!;
+
+    TakeOverParam? m_TakeOverParam;
+    SceneObject? m_cardBlock;
 
     public enum AbilityLayout
     {
@@ -65,8 +63,6 @@ public sealed class GachaCardDetailPopup : TLBasePopup
         Skill,
         NumOfTabType,
     }
-
-    static MasterTextDataService Texts => MasterTextDataService.Instance;
 
     public static int Show(
         UserCardDataEntity userCard,
@@ -113,149 +109,56 @@ public sealed class GachaCardDetailPopup : TLBasePopup
 
     public void OnClickTrade() => SendClose(Result.Trade);
 
+    public void AttachHighLight(int rarity)
+    {
+        if (m_cardBlock is null || rarity is not (3 or 4))
+            return;
+        var highlight = Templates.Instantiate(rarity == 4 ? HighlightSSR : HighlightSR, m_cardBlock);
+        highlight.MoveToFirstSibling();
+        if (rarity == 4 && highlight.Get<EffectUI>() is { } effect)
+            effect.Collect(EngineConst.SortingLayerName.UIPopup, 1);
+    }
+
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        var param = GetTakeParam<TakeOverParam>();
-        var card = param.m_cardDataEntity;
-        m_callback = param.Callback;
-        m_trade.Object.SetActive(param.Layout == AbilityLayout.Trade);
-        if (MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id) is { } master)
-        {
-            var character = MasterCharacterDataService.Instance.MasterCharacters.ById(master.character_id);
-            m_picture.Load(card);
-            m_highlight.SetActive(master.card_rarity_id >= HighlightFrom);
-            if (character is not null)
-                m_CVName.Load(character);
-            m_textCardName.Text = Texts.Format("CARD_DETAIL_COMMON_NAME", master.str_name, character?.str.name);
-            m_textDetail.Text = master.str_desc;
-            m_textSummary.Text = Texts.Format("GACHA_DETAIL_SUMMARY", card.lv, card.Param.power_total);
-            m_textInfo.Text = Info(card, master, param.Layout);
-            m_textInfo.Object.SetActive(m_textInfo.Text != "");
-            ListStats(card, param.m_isCalcMedalParameter);
-            ListSkills(card);
-        }
-        ChangeTabContent(param.m_TabIndex);
+        m_TakeOverParam = request.TakeOverParam as TakeOverParam;
+        if (m_TakeOverParam is null)
+            yield break;
+        var card = m_TakeOverParam.m_cardDataEntity;
+        var master = MasterCardDataService.Instance.GetMasterCardDataEntity(card.card_id);
+        m_cardBlock = Templates.Instantiate(CardBlock, m_cardNode);
+        m_cardBlock.MoveToFirstSibling();
+        AttachHighLight(master?.card_rarity_id ?? 0);
+        if (m_TakeOverParam.Layout == AbilityLayout.New)
+            Templates.Instantiate(NewIcon, m_transAttachNewIcon).LocalScale = new(2, 2, 1);
+        var character = master is null
+            ? null
+            : MasterCharacterDataService.Instance.MasterCharacters.ById(master.character_id);
+        m_textCardName.Text = MasterTextDataService.Instance.Format(
+            "CARD_DETAIL_COMMON_NAME",
+            master?.str_name ?? "",
+            character?.str.name ?? ""
+        );
+        m_CVTelop.SetActive(true);
+        if (character is not null)
+            m_CVName.Load(character);
+        m_cardBlock.Get<CardDetailCardUI>()?.Load(card);
+        m_AbilityContent.IsCalcMedalParameter = m_TakeOverParam.m_isCalcMedalParameter;
+        m_AbilityContent.UpdateData(card, m_TakeOverParam.Layout);
+        m_SkillContent.UpdateData(card);
+        ChangeTabContent(m_TakeOverParam.m_TabIndex);
+        (m_namePlate.Color, m_namePlate.Enabled) = (Color.White, true);
         yield return Wait.Frame;
-    }
-
-    static string Info(UserCardDataEntity card, MasterCardDataEntity master, AbilityLayout layout)
-    {
-        if (layout != AbilityLayout.BreakLimit)
-            return layout switch
-            {
-                AbilityLayout.New => Texts.GetText("GACHA_DETAIL_NEW"),
-                AbilityLayout.PresentBox => Texts.GetText("GACHA_DETAIL_SURPLUS"),
-                _ => "",
-            };
-        var before = card.Clone();
-        before.limit_break_count--;
-        return Texts.Format(
-            "GACHA_DETAIL_LIMIT_BREAK",
-            card.limit_break_count,
-            Cap(before),
-            Cap(card),
-            before.CreateUserCardParamater().power_total,
-            card.Param.power_total
-        );
-
-        int Cap(UserCardDataEntity one) =>
-            MasterCardDataService.Instance.CalcMaxLv(master.card_rarity_id, one.grade, one.limit_break_count);
-    }
-
-    static float MedalBonusOf(UserCardDataEntity card, int value, Battle.BuffEffectId effect)
-    {
-        var medals = UserMedalDataService.Instance;
-        return card.IsOthersCard
-            ? card.medals.Aggregate(0f, (bonus, medal) =>
-                bonus
-                + medals.getAddParam_ByUMedalSeqNoAndBuffEffectType(medal, (int)MathF.Round(value + bonus), effect)
-            )
-            : medals.getAddParam_ByCardIdAndBuffEffectType(card.card_id, value, effect);
-    }
-
-    void ListStats(UserCardDataEntity card, bool withMedals)
-    {
-        var (level, grade) = (
-            MasterCardDataService.Instance.GetCardLevelData(card),
-            MasterCardDataService.Instance.GetCardGradeData(card)
-        );
-        var spheres = card.GetEquippedSpheres(grade);
-        for (var effect = Battle.BuffEffectId.HP; effect < Battle.BuffEffectId.AbnormalStatusNegate_Ban; effect++)
-        {
-            var value =
-                MasterCardDataService.GetBuffValue(level, effect)
-                + MasterCardDataService.GetBuffValue(grade, effect)
-                + spheres.Sum(sphere => sphere.GetBuffValue(effect));
-            var total = value + (withMedals ? MedalBonusOf(card, value, effect) : 0);
-            if (total != 0)
-                Templates.Instantiate<GachaCardDetailCellView>(m_AbilityContent.Content).UpdateViewData(effect, total);
-        }
-    }
-
-    void ListSkills(UserCardDataEntity card)
-    {
-        foreach (
-            var skill in MasterCardSkillDataService
-                .Instance.GetMstSkillDataListByCardId(card.card_id)
-                .FindAll(skill => skill.is_view != 0)
-        )
-            Kit.Plate(
-                    Kit.Heading().Says(skill.name).FontSize(24).Align(Anchor.Left),
-                    Kit.Paragraph().Says(skill.detail)
-                )
-                .Enter(m_SkillContent.Content);
     }
 
     void SendClose(Result result)
     {
-        var callback = m_callback;
-        m_callback = null;
+        var callback = m_TakeOverParam?.Callback;
+        if (m_TakeOverParam is not null)
+            m_TakeOverParam = m_TakeOverParam with { Callback = null };
         callback?.Invoke(result);
         OnClose();
     }
-
-    [ViewTemplate(ViewId.GachaCardDetailPopup)]
-    static void Build(SceneObject root, GachaCardDetailPopup popup) =>
-        popup
-            .Window(1080, 640)
-            .Titled(
-                out popup.m_textCardName,
-                "",
-                Kit.Row(
-                        24,
-                        Kit.Column(
-                            8,
-                            Kit.Group(
-                                    Kit.Light(Theme.Brass, 560).At(0, 0).Pulsing().As(out popup.m_highlight),
-                                    Templates.Draft(out popup.m_picture)
-                                )
-                                .Size(320, 372),
-                            Kit.Picture(out popup.m_CVName).Size(200, 40),
-                            Kit.Text(out popup.m_textSummary).Width(280),
-                            Kit.Primary(out popup.m_trade, "GACHA_DETAIL_TRADE", popup.OnClickTrade)
-                        ),
-                        Kit.Column(
-                                8,
-                                Kit.Row(
-                                    8,
-                                    Kit.TabButton(out popup.m_tabBtnAbility, "GACHA_DETAIL_ABILITY", () =>
-                                        popup.ChangeTabContent((int)TabType.Ability)
-                                    ),
-                                    Kit.TabButton(out popup.m_tabBtnSkill, "GACHA_DETAIL_SKILL", () =>
-                                        popup.ChangeTabContent((int)TabType.Skill)
-                                    )
-                                ),
-                                Kit.Text(out popup.m_textInfo).FontSize(22).TextColor(Theme.Glass),
-                                Kit.ScrollColumn(out popup.m_AbilityContent, 8, Kit.Paragraph(out popup.m_textDetail))
-                                    .Flex()
-                                    .Wide(),
-                                Kit.ScrollColumn(out popup.m_SkillContent, 8).Flex().Wide()
-                            )
-                            .Flex()
-                            .Tall()
-                    )
-                    .Flex()
-            );
 
     /// <summary>The card to show, and how.</summary>
     public sealed record TakeOverParam(

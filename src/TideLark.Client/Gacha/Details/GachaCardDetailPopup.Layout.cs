@@ -1,0 +1,135 @@
+namespace TideLark.Gacha;
+
+// The card popup: the card block and its name plate at the left, the two tabs at the right.
+partial class GachaCardDetailPopup
+{
+    internal static SceneObject Stat(string key, out CommonTextUI value) =>
+        Kit.Row(8, Kit.Caption(key), Kit.Text(out value).Bold().OneLine());
+
+    internal static SceneObject Change(string key, out CommonTextUI before, out CommonTextUI after) =>
+        Kit.Row(
+            8,
+            Kit.Caption(key),
+            Kit.Text(out before).TextColor(Theme.Mist).OneLine(),
+            Kit.Icon(Glyph.ArrowRight, 20, Theme.Brass),
+            Kit.Text(out after).TextColor(Theme.Brass).Bold().OneLine()
+        );
+
+    [ViewTemplate(ViewId.GachaCardDetailPopup)]
+    static void Build(SceneObject root, GachaCardDetailPopup popup)
+    {
+        popup
+            .Window(1080, 640)
+            .Titled(
+                out popup.m_textCardName,
+                "",
+                Kit.Row(
+                        24,
+                        Kit.Column(
+                            8,
+                            Kit.Group(
+                                    Kit.Group()
+                                        .Named("New")
+                                        .Size(80, 40)
+                                        .At(Anchor.TopLeft, 40, -20)
+                                        .As(out popup.m_transAttachNewIcon)
+                                )
+                                .Size(320, 372)
+                                .As(out popup.m_cardNode),
+                            Kit.Image(Skins.PillWell)
+                                .As(out popup.m_namePlate)
+                                .Size(260, 44)
+                                .As(out popup.m_CVTelop)
+                                .Children(Kit.Picture(out popup.m_CVName).Size(220, 36).At(0, 0))
+                        ),
+                        Kit.Group(Templates.Draft(out popup.m_AbilityContent).Fill()).Flex().Tall()
+                    )
+                    .Flex()
+                    .Children(
+                        Kit.Row(
+                                8,
+                                Kit.TabButton(out popup.m_tabBtnAbility, "GACHA_DETAIL_ABILITY", () =>
+                                    popup.ChangeTabContent((int)TabType.Ability)
+                                ),
+                                Kit.TabButton(out popup.m_tabBtnSkill, "GACHA_DETAIL_SKILL", () =>
+                                    popup.ChangeTabContent((int)TabType.Skill)
+                                )
+                            )
+                            .At(Anchor.TopRight, -150, 0),
+                        Templates.Draft(out popup.m_SkillContent).Fill(344, 64, 0, 0).Hidden()
+                    )
+            );
+        popup.m_AbilityContent.TradeClicked = popup.OnClickTrade;
+    }
+
+    [Template(HighlightSR)]
+    static void BuildHighlightSR(SceneObject root) =>
+        root.Fill(-16).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
+
+    [Template(HighlightSSR)]
+    static void BuildHighlightSSR(SceneObject root, EffectUI effect) =>
+        root.Fill(-24)
+            .Children(
+                Kit.Light(Theme.Coral.WithAlpha(0.6f), 560).At(0, 0).Pulsing(),
+                Kit.Highlight(Theme.Brass).Fill()
+            );
+
+    [Template(NewIcon)]
+    static void BuildNewIcon(SceneObject root) =>
+        root.Size(80, 40).Children(Kit.Tag("GACHA_RESULT_NEW", Theme.Coral).At(0, 0));
+}
+
+// The ability tab's layout: its panels by layout, the power items and the stat rows.
+partial class GachaCardDetailAbilityUI
+{
+    /// <summary>What the trade panel's button does.</summary>
+    public Action? TradeClicked { get; set; }
+
+    [Template]
+    static void Build(SceneObject root, GachaCardDetailAbilityUI ability) =>
+        root.Column(
+                8,
+                Kit.Space(56),
+                Kit.Group(
+                        Kit.Text("GACHA_DETAIL_NEW").TextColor(Theme.Glass).Named("New panel"),
+                        Kit.Row(
+                                16,
+                                Kit.Row(
+                                    8,
+                                    Kit.Caption("GACHA_DETAIL_LIMIT_BREAK_COUNT"),
+                                    Kit.Text(out ability.m_breakLimitCount).Bold()
+                                ),
+                                GachaCardDetailPopup.Change(
+                                    "GACHA_DETAIL_LEVEL_CAP",
+                                    out ability.m_levelLimitBefore,
+                                    out ability.m_levelLimitAfter
+                                )
+                            )
+                            .Named("Limit break panel"),
+                        Kit.Text("GACHA_DETAIL_SURPLUS").TextColor(Theme.Glass).Named("Present box panel"),
+                        Kit.Primary("GACHA_DETAIL_TRADE", () => ability.TradeClicked?.Invoke()).Named("Trade panel")
+                    )
+                    .Height(64)
+                    .Wide(),
+                Kit.Paragraph(out ability.m_textDetail),
+                Kit.Row(
+                    16,
+                    GachaCardDetailPopup.Stat("GACHA_DETAIL_LV", out ability.m_textLv),
+                    GachaCardDetailPopup
+                        .Stat("GACHA_DETAIL_POWER", out ability.m_textPower)
+                        .As(out ability.m_nomalPowerItem),
+                    GachaCardDetailPopup
+                        .Change("GACHA_DETAIL_POWER", out ability.m_textBeforePower, out ability.m_textAfterPower)
+                        .As(out ability.m_breakLimitPowerItem)
+                        .Hidden()
+                ),
+                Kit.ScrollColumn(out var list, 8).Flex().Wide()
+            )
+            .Set<GachaCardDetailAbilityUI>(_ =>
+            {
+                ability.m_contents = list.Content;
+                ability.m_goInfoContainers = [.. root.Children[1].Children];
+                foreach (var panel in ability.m_goInfoContainers)
+                    panel.SetActive(false);
+            });
+}
