@@ -64,6 +64,9 @@ public sealed partial class PvPBattleResultView : TLBaseView
     {
         base.Destroyed();
         m_imageScreenShot.Sprite = null;
+        (m_takeOverParam as TakeOverParameter)?.Finish();
+        Manager.BattlePauseTex?.Texture.Release();
+        Manager.BattlePauseTex = null;
         if (m_cueFile.Length > 0)
             SoundManager.Instance.OrNull()?.UnregistCueSheet(m_cueFile);
     }

@@ -16,6 +16,9 @@ partial class ContentsStaminaStatusPopup
     ItemLoader m_ticketItem = null!;
 
     [Wired]
+    CommonTextUI m_title = null!;
+
+    [Wired]
     CommonTextUI m_textTicketConsumeMessage = null!,
         m_textTicketQuantityBefore = null!,
         m_textTicketQuantityAfter = null!,
@@ -95,7 +98,7 @@ partial class ContentsStaminaStatusPopup
         popup.m_staminaItems = stamina;
         popup.m_jewelItems = jewels;
         // Only the shown panel takes room in the column.
-        popup.Window(720).Titled("CONTENTS_STAMINA_TITLE", popup.m_popupModes);
+        popup.Window(720).Titled(out popup.m_title, "CONTENTS_STAMINA_TITLE", popup.m_popupModes);
     }
 
     static SceneObject Panel(params IEnumerable<SceneObject> children) => Kit.Column(20, children).Hidden();

@@ -145,6 +145,8 @@ public sealed partial class ContentsStaminaStatusPopup : TLBasePopup
         for (var index = (int)PopupMode.StaminaLackTicket; index < (int)PopupMode.NumOfPopupMode; index++)
             m_popupModes[index].SetActive(index == (int)mode);
         m_mode = mode;
+        m_title.LabelId =
+            mode == PopupMode.StaminaRecovery ? "CONTENTS_STAMINA_TITLE_RECOVERED" : "CONTENTS_STAMINA_TITLE";
     }
 
     void Answer(Result result)

@@ -20,6 +20,10 @@ partial class PvPRemunerationReceivedPopup
     [Wired]
     CommonTextUI m_textRemunerationBerryQuantity = null!;
 
+    /// <summary>The ending of the place: st, nd, rd or th.</summary>
+    [Wired]
+    Image m_imageSuffix = null!;
+
     [Wired]
     ArenaRankNameIcon m_arenaRankNameIcon = null!;
 
@@ -39,6 +43,7 @@ partial class PvPRemunerationReceivedPopup
                 Kit.Group(
                         Kit.Group(
                                 ArenaDigits.Row(out popup.m_imageRankingDigit, RankingDigits, new(62, 84)),
+                                Kit.Image(out popup.m_imageSuffix).Size(60, 52),
                                 Kit.Text("ARENA_LABEL_PLACE").FontSize(30).TextColor(Theme.Brass)
                             )
                             .Row(8)
@@ -60,7 +65,7 @@ partial class PvPRemunerationReceivedPopup
                                 ArenaDigits.Row(out popup.m_imagePointDigit, PointDigits, new(30, 40)),
                                 Kit.Caption("ARENA_LABEL_PT")
                             )
-                            .Width(340)
+                            .Width(420)
                     )
                 ),
                 Kit.Well()

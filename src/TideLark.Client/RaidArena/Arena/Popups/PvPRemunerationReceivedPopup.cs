@@ -66,6 +66,7 @@ public sealed partial class PvPRemunerationReceivedPopup : TLBasePopup
 
         var ranking = Math.Min(info.result_ranking, LIMIT_ARENA_RANKING);
         DisplayNumbers(m_imageRankingDigit, m_spriteBigNumbers, ranking);
+        m_imageSuffix.Sprite = ArenaArt.SuffixOf(ranking);
         // An unranked season has no digits to count; it is placed as one digit.
         m_panelRanking.LocalPosition = new(ArenaDigits.CountOf(ranking) * RankingShift + RankingBaseX, RankingY, 0);
         DisplayNumbers(m_imagePointDigit, m_spriteSmallNumbers, Math.Min(info.arena_point, LIMIT_ARENA_POINT));
