@@ -273,7 +273,11 @@ public sealed partial class RaidDetailView : TLBaseView
     /// <summary>Without the boss's model, its photo stands in the model's place.</summary>
     void ShowPhotoInstead(RaidResource art)
     {
-        deleteModel();
+        // Unloading every bundle here would free the raid's pictures while they are shown.
+        enemyModel.OrNull()?.Unload();
+        enemyModel.OrNull()?.Object.Destroy();
+        enemyModel = null;
+        OutgameCharacterModelController.DestroyCharaRenderOrthoCamera(m_modelCamera);
         m_modelCamera = null;
         art.Attach(Raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto, m_modelRender);
     }

@@ -6,13 +6,24 @@ public sealed class RaidMemberPopup : TLBasePopup
     [Wired]
     CommonButtonUI[] m_tabButtons = [];
 
+    const float LIST_HEIGHT_FULL = 385;
+    const float LIST_HEIGHT_SHORT = 350;
+
     [Wired]
-    RaidDetailMemberScroll m_scrollMember = null!;
+    RaidMemberScroll m_scrollMember = null!;
+
+    [Wired]
+    SceneObject m_listRect = null!;
+
+    [Wired]
+    Image m_myRank = null!,
+        m_myRankOffset = null!;
 
     [Wired]
     CommonTextUI m_textNoEntry = null!,
         m_myRaidRank = null!,
         m_myUserName = null!,
+        m_myUserRank = null!,
         m_myScore = null!;
 
     [Wired]
@@ -42,6 +53,7 @@ public sealed class RaidMemberPopup : TLBasePopup
         foreach (var tab in m_tabButtons)
             tab.Interactable = true;
         m_tabButtons[index].Interactable = false;
+        SetListHeight(LIST_HEIGHT_FULL);
         m_myState.SetActive(false);
         GameApiManager.Instance.APICall_RaidRanking(m_raidNo, index + 1, answer =>
         {
@@ -61,6 +73,8 @@ public sealed class RaidMemberPopup : TLBasePopup
             m_scrollMember.UpdateList();
         });
     }
+
+    void SetListHeight(float height) => m_listRect.Rect.Size = new(m_listRect.Rect.Size.X, height);
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -93,18 +107,25 @@ public sealed class RaidMemberPopup : TLBasePopup
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap,
-                            Kit.Text(out popup.m_myRaidRank).Bold().TextColor(Theme.Brass),
-                            Kit.Text(out popup.m_myUserName).Flex(),
-                            Kit.Text(out popup.m_myScore).Bold()
+                            Kit.Text(out popup.m_myRaidRank).Bold().TextColor(Theme.Brass).OneLine(),
+                            Kit.Caption(out popup.m_myUserRank).OneLine(),
+                            Kit.Text(out popup.m_myUserName).OneLine().Flex(),
+                            Kit.Text(out popup.m_myScore).Bold().OneLine(),
+                            Kit.Group(
+                                    Kit.Image(out popup.m_myRank).Size(44).At(Anchor.Center),
+                                    Kit.Image(out popup.m_myRankOffset).Size(20, 26).At(Anchor.TopRight, 0, 0)
+                                )
+                                .Size(48)
                         )
                     )
                     .Hidden()
                     .As(out popup.m_myState),
                 Kit.Group(
-                        Kit.List(out popup.m_scrollMember, Templates.Draft(nameof(RaidDetailMemberScrollItem))).Fill(),
+                        Kit.List(out popup.m_scrollMember, Templates.Draft(nameof(RaidMemberScrollItem))).Fill(),
                         Kit.Caption(out popup.m_textNoEntry, "RAID_DETAIL_NO_MEMBER").At(Anchor.Center).Hidden()
                     )
-                    .Flex()
+                    .Size(800, LIST_HEIGHT_FULL)
+                    .As(out popup.m_listRect)
             );
         popup.m_tabButtons = tabs;
     }

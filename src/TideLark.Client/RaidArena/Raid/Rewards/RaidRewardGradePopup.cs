@@ -7,7 +7,7 @@ public sealed class RaidRewardGradePopup : TLBasePopup
     CommonButtonUI[] m_tabButtons = [];
 
     [Wired]
-    SceneObject m_content = null!;
+    RaidPartsRewardScroll m_scroll = null!;
 
     readonly List<RaidConditionRewardParam>[] reward =
     [
@@ -32,19 +32,8 @@ public sealed class RaidRewardGradePopup : TLBasePopup
         foreach (var tab in m_tabButtons)
             tab.Interactable = true;
         m_tabButtons[index].Interactable = false;
-        foreach (var row in m_content.Children.ToList())
-            row.Destroy();
-        foreach (var group in reward[index])
-            Kit.Row(
-                    Theme.Gap,
-                    Kit.Text(CaptionOf(group)).Bold().Width(260),
-                    Kit.Row(
-                        Theme.SmallGap,
-                        Enumerable.Range(0, group.RewardKindCount).Select(i => Cell(group.GetReward(i)!)).ToArray()
-                    )
-                )
-                .Height(72)
-                .Enter(m_content);
+        m_scroll.SetList(reward[index]);
+        m_scroll.UpdateList();
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
@@ -118,32 +107,6 @@ public sealed class RaidRewardGradePopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    static string CaptionOf(RaidConditionRewardParam group) =>
-        group.Condition switch
-        {
-            MasterRaidDataService.RewardCondition.Break => RaidTexts.Of("RAID_POPUP_REWARDTYPE_BREAK"),
-            MasterRaidDataService.RewardCondition.Kill => RaidTexts.Of("RAID_POPUP_REWARDTYPE_KILL"),
-            MasterRaidDataService.RewardCondition.Discover => RaidTexts.Of("RAID_POPUP_REWARDTYPE_DISCOVER"),
-            _ => RaidTexts.Of(
-                "RAID_POPUP_REWARDGRADE_ITEM_CAPTION_SCORE",
-                RaidDefine.LetterText(group.Rank),
-                RaidDefine.StepText(group.Rank),
-                group.Border
-            ),
-        };
-
-    static SceneObject Cell(RaidRewardParam item)
-    {
-        var root = Kit.Row(4, Kit.ItemIcon(out var loader, 56), Kit.Caption(CountOf(item)).OneLine());
-        loader.LoadIcon(item.ItemType, item.RewardId);
-        return root;
-    }
-
-    static string CountOf(RaidRewardParam item) =>
-        item.MinCount < 2 && item.MaxCount < 2 ? ""
-        : item.MinCount != item.MaxCount ? $"x{item.MinCount:#,0}~{item.MaxCount:#,0}"
-        : $"x{item.MaxCount:#,0}";
-
     [ViewTemplate(ViewId.RaidRewardGradePopup)]
     static void Build(SceneObject root, RaidRewardGradePopup popup)
     {
@@ -156,9 +119,8 @@ public sealed class RaidRewardGradePopup : TLBasePopup
                     Theme.SmallGap,
                     Kit.Repeat(tabs.Length, i => Kit.TabButton("", () => popup.OnClickTab(i)).As(out tabs[i]))
                 ),
-                Kit.ScrollColumn(out var scroll, Theme.SmallGap).Flex()
+                Kit.List(out popup.m_scroll, Templates.Draft(nameof(RaidPartsRewardScrollItem))).Flex()
             );
-        popup.m_content = scroll.Content;
         popup.m_tabButtons = tabs;
     }
 }

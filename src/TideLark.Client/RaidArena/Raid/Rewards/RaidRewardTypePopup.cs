@@ -3,19 +3,34 @@ namespace TideLark.RaidArena;
 /// <summary>Explains the four kinds of raid reward.</summary>
 public sealed class RaidRewardTypePopup : TLBasePopup
 {
-    /// <summary>The raid whose icons the popup shows.</summary>
-    public sealed record TakeOverParameter(int RaidID) : ITransitionTakeOverParameter;
+    const float ITEM_START_Y = 175;
+    const float ITEM_OFFSET_Y = 105;
 
-    static readonly (RaidResource.ResourceID Id, string Icon, string Name)[] s_kinds =
+    static readonly RaidRewardTypeItem.Param[] s_kinds =
     [
-        (RaidResource.ResourceID.None, "s", "RAID_POPUP_REWARDTYPE_BATTLE"),
-        (RaidResource.ResourceID.RaidRewardIconComplete, "", "RAID_POPUP_REWARDTYPE_KILL"),
-        (RaidResource.ResourceID.RaidRewardIcon1, "", "RAID_POPUP_REWARDTYPE_BREAK"),
-        (RaidResource.ResourceID.None, "bonus", "RAID_POPUP_REWARDTYPE_DISCOVER"),
+        new(RaidResource.ResourceID.None, "s", "RAID_POPUP_REWARDTYPE_BATTLE", "RAID_POPUP_REWARDTYPE_BATTLE_CAP"),
+        new(
+            RaidResource.ResourceID.RaidRewardIconComplete,
+            "",
+            "RAID_POPUP_REWARDTYPE_KILL",
+            "RAID_POPUP_REWARDTYPE_KILL_CAP"
+        ),
+        new(
+            RaidResource.ResourceID.RaidRewardIcon1,
+            "",
+            "RAID_POPUP_REWARDTYPE_BREAK",
+            "RAID_POPUP_REWARDTYPE_BREAK_CAP"
+        ),
+        new(
+            RaidResource.ResourceID.None,
+            "bonus",
+            "RAID_POPUP_REWARDTYPE_DISCOVER",
+            "RAID_POPUP_REWARDTYPE_DISCOVER_CAP"
+        ),
     ];
 
-    [Wired]
-    SceneObject m_items = null!;
+    /// <summary>The raid whose icons the popup shows.</summary>
+    public sealed record TakeOverParameter(int RaidID) : ITransitionTakeOverParameter;
 
     public static int Show(int raidId) =>
         OnShow(
@@ -28,20 +43,11 @@ public sealed class RaidRewardTypePopup : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var raidId = GetTakeParam<TakeOverParameter>().RaidID;
-        var art = RaidResource.Instance.OrNull();
-        foreach (var (id, icon, name) in s_kinds)
+        foreach (var (index, kind) in s_kinds.Index())
         {
-            Kit.Row(
-                    Theme.Gap,
-                    Kit.Image(out var picture).Size(88),
-                    Kit.Column(4, Kit.Heading(name).OneLine(), Kit.Paragraph(name + "_CAP")).Align(Anchor.Left).Flex()
-                )
-                .Height(96)
-                .Enter(m_items);
-            if (id == RaidResource.ResourceID.None)
-                picture.Sprite = icon == "s" ? art?.GetRewardIcon() : art?.GetBonusIcon();
-            else
-                art?.Attach(raidId, id, picture);
+            var item = Templates.Instantiate<RaidRewardTypeItem>(LayoutTransform);
+            item.Rect.AnchoredPosition = new(item.Rect.AnchoredPosition.X, ITEM_START_Y - ITEM_OFFSET_Y * index);
+            item.SetParam(raidId, kind);
         }
         yield return Wait.Frame;
     }
@@ -53,5 +59,5 @@ public sealed class RaidRewardTypePopup : TLBasePopup
 
     [ViewTemplate(ViewId.RaidRewardTypePopup)]
     static void Build(SceneObject root, RaidRewardTypePopup popup) =>
-        popup.Window(760).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Column(Theme.SmallGap).As(out popup.m_items));
+        popup.Window(760, 560).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Space(420));
 }

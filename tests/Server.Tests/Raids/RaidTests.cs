@@ -1,0 +1,153 @@
+using TideLark.Content;
+
+namespace TideLark.Tests.Server;
+
+/// <summary>Raids on the server: attacks worked out whole, grades, rewards taken once, refills and the list.</summary>
+public sealed class RaidTests : IDisposable
+{
+    readonly TestServer m_server = new();
+    readonly TestClient m_client;
+
+    public RaidTests() => m_client = m_server.Join(Preset.Veteran);
+
+    List<int> Party => m_client.With(player => player.Cards.Take(3).Select(card => card.card_id).ToList());
+
+    public void Dispose() => m_server.Dispose();
+
+    [Fact]
+    public void An_attack_lists_one_hit_per_card_summing_to_its_damage_from_the_hp_before_it()
+    {
+        var raid = Open(hp: 50_000);
+        var log = Start(raid, partsNo: 2).Data<RaidClear>().log_raid!;
+
+        Assert.Equal(50_000, log.hp);
+        Assert.Equal(Party, log.deck_info.Select(slot => slot.card_id));
+        Assert.Equal(Party, log.battle_info.Select(hit => hit.card_id));
+        Assert.Equal(log.damage_hp, log.battle_info.Sum(hit => hit.damage_hp));
+        var borders = m_client.With(player => RaidGrades.Borders(player.Call, RaidBosses.RaidId));
+        Assert.Equal(1 + borders.Count(border => border <= log.damage_hp), log.damage_rank);
+        var listed = List().Single()!;
+        Assert.Equal(50_000 - log.damage_hp, listed.raid_parts_info_list[1].hp);
+        Assert.Equal(log.damage_hp, listed.raid_parts_info_list[1].damage_hp);
+        Assert.Equal(0, listed.raid_parts_info_list[0].damage_hp);
+    }
+
+    [Fact]
+    public void The_finders_first_attack_is_free_and_later_ones_cost_raid_stamina()
+    {
+        var raid = Open(hp: 50_000);
+        var stamina = m_client.Status.raid_ap;
+        Assert.Equal(stamina, Start(raid, 1).Data<RaidClear>().user!.raid_ap);
+        Assert.Equal(stamina - 1, Start(raid, 1).Data<RaidClear>().user!.raid_ap);
+
+        m_client.With(player => player.Spend(Stamina.Raid, player.Held(Stamina.Raid)));
+        Assert.Equal(GameApiStatus.ERR_USER_RAID_AP, Start(raid, 1).Status);
+    }
+
+    [Fact]
+    public void A_defeated_raid_gives_its_reward_once_with_the_breaks_in_part_order()
+    {
+        var raid = Open(hp: 1);
+        foreach (var part in new[] { 3, 1, 2 })
+            Assert.Equal(200, Start(raid, part).Status);
+        Assert.Equal(GameApiStatus.ERR_RAID_FINISH, Start(raid, 1).Status);
+        Assert.Equal(1, List().Single()!.raid_info.is_finish);
+
+        var reward = m_client.Post<RaidRewardData>("/raid2/reward", new { raid_no = raid.RaidNo });
+        var entry = Assert.Single(reward.datas);
+        Assert.NotEmpty(entry.finish_rewards);
+        Assert.Equal([1, 2, 3], entry.parts_rewards.Select(item => item.raid_parts_no).Distinct());
+        Assert.Equal(
+            entry.parts_rewards.Select(item => item.raid_parts_no).Order(),
+            entry.parts_rewards.Select(item => item.raid_parts_no)
+        );
+        Assert.Equal(
+            GameApiStatus.ERR_RAID_REWARD_RECEIVED,
+            m_client.Post("/raid2/reward", new { raid_no = raid.RaidNo }).Status
+        );
+        Assert.Empty(List());
+    }
+
+    [Fact]
+    public void Only_a_player_who_struck_a_part_broken_by_the_time_limit_is_rewarded()
+    {
+        var raid = Open(hp: 50_000);
+        Assert.Equal(
+            GameApiStatus.ERR_RAID_NO_ATTACK,
+            m_client.Post("/raid2/reward", new { raid_no = raid.RaidNo }).Status
+        );
+        Start(raid, 1);
+        m_server.Clock.Advance(TimeSpan.FromSeconds(RaidBosses.LimitSeconds + 60));
+        Assert.Equal(GameApiStatus.ERR_RAID_END, Start(raid, 2).Status);
+        Assert.Equal(
+            GameApiStatus.ERR_RAID_NO_ATTACK,
+            m_client.Post("/raid2/reward", new { raid_no = raid.RaidNo }).Status
+        );
+
+        var other = Open(hp: 1);
+        Start(other, 1);
+        m_server.Clock.Advance(TimeSpan.FromSeconds(RaidBosses.LimitSeconds + 60));
+        var parts = m_client.Post<RaidRewardData>("/raid2/reward", new { raid_no = other.RaidNo }).datas[0];
+        Assert.Empty(parts.finish_rewards);
+        Assert.All(parts.parts_rewards, item => Assert.Equal(1, item.raid_parts_no));
+    }
+
+    [Fact]
+    public void A_refill_takes_a_ticket_or_the_shop_price_and_fills_raid_stamina()
+    {
+        m_client.With(player =>
+        {
+            player.Spend(Stamina.Raid, player.Held(Stamina.Raid));
+            player.Grant(Goods.Item(ItemID.RaidStaminaFull));
+        });
+        var cap = m_client.With(player => player.CapOf(Stamina.Raid));
+        Assert.Equal(
+            cap,
+            m_client.Post<ResponseUserStatusEntity>("/raid2/recovery", new { is_use_item = 1 }).user!.raid_ap
+        );
+        Assert.NotEqual(200, m_client.Post("/raid2/recovery", new { is_use_item = 1 }).Status);
+        var jewels = m_client.Status.Jem;
+        var after = m_client.Post<ResponseUserStatusEntity>("/raid2/recovery", new { is_use_item = 0 }).user!;
+        Assert.True(after.Jem < jewels);
+    }
+
+    [Fact]
+    public void A_raid_call_lets_another_player_join_only_with_its_secret()
+    {
+        var raid = Open(hp: 50_000);
+        var friend = m_server.Join(Preset.Veteran);
+        var token = m_client.With(player => player.Call.World<RaidBoard>().Find((ulong)raid.RaidNo)!.Token);
+        Assert.Empty(
+            friend.Post<RaidList>("/raid2", new { entry_token_info = new RaidTokens([$"{raid.RaidNo}"]) }).datas
+        );
+        var joined = friend
+            .Post<RaidList>("/raid2", new { entry_token_info = new RaidTokens([token]) })
+            .datas.Single()!;
+        Assert.Equal((0, 0), (joined.is_find, joined.is_free_attack));
+        Assert.NotEmpty(
+            friend.Get<RaidRanking>("/raid2/ranking", new { raid_no = raid.RaidNo, raid_parts_no = 1 }).datas
+        );
+    }
+
+    RaidRecord Open(int hp) =>
+        m_client.With(player =>
+        {
+            var boss = player.Call.Masters.Get<MasterRaidData>().ById(RaidBosses.RaidId)!;
+            var raid = RaidSightings.Open(player.Call, player, boss, lv: 1);
+            raid.Hp = [hp, hp, hp];
+            return raid;
+        });
+
+    List<RaidData> List() => m_client.Post<RaidList>("/raid2").datas;
+
+    Reply Start(RaidRecord raid, int partsNo) =>
+        m_client.Post(
+            "/raid2/start",
+            new
+            {
+                raid_no = raid.RaidNo,
+                raid_parts_no = partsNo,
+                deck_info = new RequestParameterDeckInfo(Party, []),
+            }
+        );
+}
