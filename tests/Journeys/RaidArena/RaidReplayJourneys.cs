@@ -107,6 +107,24 @@ public sealed class RaidReplayJourneys
     }
 
     [Fact]
+    public void A_replay_left_early_leaves_no_timer_behind_for_the_next()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Replay(game, Attack(partsId: 1, [300, 200, 100])).Wait(4);
+        var first = RaidManager.Instance;
+        game.GoTo(SceneId.Home).Until(() => game.ViewId == ViewId.Home);
+        Replay(game, Attack(partsId: 0, [700]));
+        Assert.NotSame(first, RaidManager.Instance);
+        // The first replay's strikes were due about two seconds into this one; this one's only strike comes at 9.68 s.
+        game.Wait(8);
+        Assert.Equal(
+            (1, 1),
+            (RaidManager.Instance.RemainingDamageCount, RaidCameraManager.Instance?.CameraMotionNo > 2 ? 1 : 0)
+        );
+        game.Until(() => RaidManager.Instance.RemainingDamageCount == 0, 4);
+    }
+
+    [Fact]
     public void A_broken_part_loses_its_shell_and_a_skip_freezes_the_replay_before_its_result()
     {
         using var game = Game.Start(Preset.Veteran);
