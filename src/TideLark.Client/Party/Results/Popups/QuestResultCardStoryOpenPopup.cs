@@ -62,15 +62,19 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
         );
     }
 
+    const float OkButtonRoom = 96;
+
     [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
     static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
         popup
-            .Window(760, 560, offsetY: -24)
+            .Window(760, 640)
             .Titled(
                 "QUEST_RESULT_CARD_STORY_TITLE",
                 Kit.Text(out popup.m_textUnlockCount),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem))).Flex(),
-                Kit.Primary("COMMON_OK", popup.OnClickOk),
+                // The start-up tutorial points at the button here, after a card's grade-up.
+                Kit.Space(OkButtonRoom),
+                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, -270),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
 

@@ -2,6 +2,8 @@ namespace TideLark.Party;
 
 partial class QuestResultCharacterLevelUpPopup
 {
+    const float OkButtonRoom = 96;
+
     [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
     static void Build(SceneObject root, QuestResultCharacterLevelUpPopup popup)
     {
@@ -16,7 +18,7 @@ partial class QuestResultCharacterLevelUpPopup
             Later(out popup.m_textLabelNoOpenStory),
         ];
         popup
-            .Window(800, offsetY: -24)
+            .Window(800, 640)
             .Titled(
                 "QUEST_RESULT_BOND_UP_TITLE",
                 Kit.Row(
@@ -44,7 +46,10 @@ partial class QuestResultCharacterLevelUpPopup
                         .Flex()
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
-                Kit.Primary("COMMON_OK", popup.OnClickOk),
+                Kit.Spacer().Flex(),
+                // The start-up tutorial points at the button here, after a card's level-up.
+                Kit.Space(OkButtonRoom),
+                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, -270),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
     }

@@ -1,0 +1,52 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+/// <summary>The start-up tutorial opens its holes where the popups of a card's growth keep their buttons.</summary>
+public sealed class CardPopupLayoutJourneys
+{
+    /// <summary>Where the tutorial's hole of that rectangle lies on the screen.</summary>
+    static Vector2 OnScreen(float x, float y)
+    {
+        var overlay = InteractiveTutorialUI.Create();
+        overlay.SetMask(new Rect(x, y, 220, 96), InteractiveTutorialUI.Anchor.Center);
+        Layout.Settle(overlay.Object);
+        var centre = UIGeometry.ScreenRect(overlay.Hole!.Object).Center;
+        overlay.Object.Destroy();
+        return centre;
+    }
+
+    static void AssertButtonAt(Game game, string text, float x, float y)
+    {
+        game.Until(() => game.CanTap(text)).Wait(1).Shot($"layout-{game.ViewId}");
+        var button = Assert.Single(game.World.FindComponents<CommonButtonUI>(), button =>
+            button.Object.ActiveInHierarchy && button.Text == text
+        );
+        var centre = UIGeometry.ScreenRect(button.Object).Center;
+        Assert.InRange(Vector2.Distance(centre, OnScreen(x, y)), 0, 4);
+    }
+
+    [Fact]
+    public void The_ok_buttons_of_the_popups_after_a_level_up_lie_under_the_tutorials_hole()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0];
+        var character = MasterCardDataService.Instance.CardIdToCharacterId(card.card_id);
+
+        CardLevelUpPopup.Show(card, card, null);
+        AssertButtonAt(game, "OK", 0, -270);
+        game.Tap("OK").Wait(1);
+
+        game.Until(() => QuestResultCharacterLevelUpPopup.Show(character, 2, null) > 0);
+        game.Wait(1).Shot("character-level-up");
+        AssertButtonAt(game, "OK", 0, -270);
+        game.Tap("OK").Wait(1);
+
+        // The sample world has no card stories yet, so the popup is given one.
+        List<MasterStoryCardDataEntity> stories = [new() { id = 1, card_id = card.card_id }];
+        game.Until(() => QuestResultCardStoryOpenPopup.Show(stories, null) > 0);
+        game.Wait(1).Shot("card-story-open");
+        AssertButtonAt(game, "OK", 0, -270);
+    }
+}
