@@ -88,6 +88,30 @@ public sealed class DailyRewardJourneys
     }
 
     [Fact]
+    public void The_slots_of_a_short_last_week_are_hidden_and_keep_no_earlier_rewards()
+    {
+        const int Days = 10;
+        using var game = Game.Launch(Preset.AfterTutorial, player =>
+            player.State<LoginBonuses>().Cards[1] = new() { CampaignId = 1, Day = 7 }
+        );
+        game.Server.Masters = game
+            .Server.Masters.Edit<MasterLoginBonusData>(table => table.ById(1)!.day_num = Days)
+            .Edit<MasterLoginBonusRewardData>(table =>
+                table.datas.RemoveAll(row => row.login_bonus_id == 1 && row.day_num > Days)
+            );
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var card = game.Find<DailyLoginBonusPopup>();
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup);
+
+        game.Tap("Week 1").Wait(0.2f).Tap("Week 2").Wait(0.6f).Shot("login-short-week");
+        Assert.Equal(Days - 7, card.ShownSlots);
+        Assert.False(game.Shows("Day 11"));
+        Assert.False(game.Shows("Week 3"));
+        game.Tap("Tap to continue").PassArrival();
+    }
+
+    [Fact]
     public void A_penguin_delivery_lands_in_the_present_box_and_the_tag_counts_down_to_the_next()
     {
         using var game = Game.Start(Preset.Veteran);

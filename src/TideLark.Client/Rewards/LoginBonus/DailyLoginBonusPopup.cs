@@ -25,6 +25,7 @@ public sealed partial class DailyLoginBonusPopup : LoginBonusBasePopup
     public int NowCircumference => m_nowCircumference;
     public int ShownTab { get; private set; }
     public string DaysLeftText => m_txtDaysLeft.Text;
+    public int ShownSlots => m_itemLoaders.Count(slot => slot.Object.Parent!.ActiveSelf);
 
     public void OnClickTabButton(int index)
     {
@@ -62,6 +63,9 @@ public sealed partial class DailyLoginBonusPopup : LoginBonusBasePopup
         var left = (MstEntity?.day_num ?? Day) - Day;
         m_txtDaysLeft.Text = left.ToString(CultureInfo.InvariantCulture) + "日";
         m_nowCircumference = (Day - 1) / CONST_DAY_MAX;
+        // A card shorter than the tabs offers only the weeks that it has.
+        for (var i = 0; i < m_tabButtons.Length; i++)
+            m_tabButtons[i].Object.SetActive(i * CONST_FRAME_NUM < Rewards.Count || i == m_nowCircumference);
         OnClickTabButton(m_nowCircumference);
         yield return Wait.Frame;
     }

@@ -68,7 +68,7 @@ public sealed class MissionClearPopup : TLBasePopup
             );
 
     /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
-    public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -40);
+    public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -70);
 
     /// <summary>What to announce, and what follows.</summary>
     public sealed record Takeover(string Norma, bool IsBeginner, Action? FinishCallback) : ITransitionTakeOverParameter;
