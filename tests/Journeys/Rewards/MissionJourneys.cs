@@ -57,12 +57,33 @@ public sealed class MissionJourneys
         game.Tap("Claim").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
         Assert.Equal("x10", game.Find<MissionRewardPopup>().ItemCount);
         game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
-        Assert.True(screen.CurrentList.Single(row => row.Master.str_title == FirstDaily).IsReceived);
+        Assert.True(screen.CurrentList[^1].IsReceived);
+        Assert.Equal(FirstDaily, screen.CurrentList[^1].Master.str_title);
         Assert.Equal(jewels + 10, UserDataService.Instance.Jem);
 
         game.Tap("Achievements").Settle().Wait(0.5f).Shot("missions-achievements");
         Assert.Equal("", screen.TimeLimitText);
         game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void A_claim_that_the_desk_refuses_leaves_the_row_and_frees_the_screen()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player => player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR));
+        game.Tap("Missions").WaitFor(ViewId.Mission);
+        var screen = game.Find<MissionView>();
+        game.Until(() => !screen.IsLoading).Settle();
+        var row = screen.CurrentList[0];
+        Assert.True(row.CanReceive);
+
+        // Claimed meanwhile on another device.
+        game.OnServer(player =>
+            player.ProgressIn(player.Call.Masters.Get<MasterMissionData>().ById(row.Master.id)!).ReceivedAt = 1
+        );
+        game.Tap("Claim").Until(() => game.View is not MissionView || game.IsCalm).Wait(0.5f).Shot("mission-refused");
+        Assert.False(row.IsReceived);
+        Assert.Null(game.World.FindComponent<MissionRewardPopup>());
+        Assert.False(TLTransitionManager.Instance.InputLock);
     }
 
     [Fact]
