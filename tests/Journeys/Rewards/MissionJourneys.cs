@@ -69,7 +69,9 @@ public sealed class MissionJourneys
     [Fact]
     public void A_claim_that_the_desk_refuses_leaves_the_row_and_frees_the_screen()
     {
-        using var game = Game.Start(Preset.AfterTutorial, player => player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR));
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+            player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR)
+        );
         game.Tap("Missions").WaitFor(ViewId.Mission);
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading).Settle();
