@@ -110,4 +110,37 @@ public sealed class ArenaJourneys
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.VisitUser), 30).Settle();
         Assert.Equal(other.user_id, game.Find<VisitUserView>().GetTakeParam<VisitUserView.TakeOverParameter>().UserId);
     }
+
+    [Fact]
+    public void A_first_visit_shows_the_help_and_then_a_result_left_from_an_earlier_season()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.Status.tutorial_step_info.RemoveAll(step =>
+                step.tutorial_type == (int)UserDataService.TutorialType.Arena
+            );
+            var standing = player.Standing();
+            standing.Results.Add(
+                new()
+                {
+                    arena_period_no = standing.Period - 1,
+                    result_ranking = 12,
+                    result_arena_class_id = 42,
+                    arena_point = 1100,
+                }
+            );
+            standing.HasUnreportedResult = true;
+        });
+        game.TapNode(HomeNode.Arena).WaitFor(ViewId.TutorialImagePopup).Wait(1).Shot("arena-help");
+        game.Until(() => game.Shows("Season Results"), 10).Wait(0.5f).Shot("arena-help-and-result");
+        game.Tap("OK").Wait(1);
+        while (game.ViewId == ViewId.TutorialImagePopup && game.CanTap("Next"))
+            game.Tap("Next").Wait(0.5f);
+        if (game.ViewId == ViewId.TutorialImagePopup)
+            game.TapAt(Display.Size / 2);
+        game.WaitFor(ViewId.PvP);
+        Assert.True(UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.Arena));
+        var period = game.Find<PvPView>().UserArenaData!.arena_period_no;
+        Assert.Equal(period - 1, UserSaveDataService.Instance.ArenaSaveData.arenaPreviousPeriod);
+    }
 }

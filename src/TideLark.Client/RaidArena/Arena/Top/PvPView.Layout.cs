@@ -146,7 +146,7 @@ partial class PvPView
                         Theme.SmallGap,
                         [
                             .. tabKeys.Select(
-                                (key, index) => Kit.TabButton(out tabs[index], key, () => view.OnClickTab(index))
+                                (key, index) => Kit.PageTab(out tabs[index], key, () => view.OnClickTab(index))
                             ),
                         ]
                     ),
