@@ -14,6 +14,7 @@ public abstract class QuestAreaMapBase : TLBaseView
     protected SceneObject m_EpisodeInfoPos = null!;
 
     public QuestAreaMapStageBase? StageObject => m_stage;
+    static string m_EpisodeInfoPref => nameof(QuestEpisodeInfoParts);
     protected static UserDataService User => UserDataService.Instance;
     protected static UserQuestDataService Progress => UserQuestDataService.Instance;
     protected static MasterQuestDataService Master => MasterQuestDataService.Instance;
@@ -129,7 +130,7 @@ public abstract class QuestAreaMapBase : TLBaseView
 
     void LoadEpisodeinfoPart()
     {
-        m_EpisodeInfo = Templates.Instantiate<QuestEpisodeInfoParts>(m_EpisodeInfoPos);
+        m_EpisodeInfo = Templates.Instantiate<QuestEpisodeInfoParts>(m_EpisodeInfoPref, m_EpisodeInfoPos);
         m_EpisodeInfo.InitMission(m_transitionLauncher);
         m_EpisodeInfo.UpdateMission();
     }

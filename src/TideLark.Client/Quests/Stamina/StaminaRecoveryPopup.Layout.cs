@@ -6,7 +6,9 @@ partial class StaminaRecoveryPopup
     SceneObject m_contentsSelectPayment = null!,
         m_contentsSucceed = null!,
         m_contentsFailed = null!,
-        m_shopButton = null!;
+        m_shopButton = null!,
+        m_succeedCostPlace = null!,
+        m_failedCostPlace = null!;
 
     [Wired]
     Image m_imageSelectPaymentFriend = null!,
@@ -62,7 +64,11 @@ partial class StaminaRecoveryPopup
                     .As(out popup.m_contentsSelectPayment),
                 Kit.Column(
                         20,
-                        Kit.Text(out popup.m_textSucceedMessage),
+                        Kit.Row(
+                            12,
+                            Kit.Group().Size(48, 48).As(out popup.m_succeedCostPlace),
+                            Kit.Text(out popup.m_textSucceedMessage)
+                        ),
                         ResultKit
                             .Change(
                                 "TICKET_STAMINA",
@@ -84,7 +90,11 @@ partial class StaminaRecoveryPopup
                     .Hidden(),
                 Kit.Column(
                         32,
-                        Kit.Text(out popup.m_textFailedMessage),
+                        Kit.Row(
+                            12,
+                            Kit.Group().Size(48, 48).As(out popup.m_failedCostPlace),
+                            Kit.Text(out popup.m_textFailedMessage)
+                        ),
                         Kit.Caption(out popup.m_textFailedRest),
                         Kit.Buttons(
                             Kit.Button("COMMON_CLOSE", popup.OnClickClose),

@@ -4,10 +4,21 @@ namespace TideLark.Quests;
 public sealed partial class StaminaRecoveryPopup : TLBasePopup
 {
     public const int CONST_STAMINA_FULL_COST = 1;
+    const string STAMINA_FILLED_ACB_NAME = "home";
+    const string STAMINA_FILLED_CUE_NAME = "vo_home_staminafilled";
     const int StatusOk = 200;
     const int StatusAccepted = 201;
     ItemID m_selectedPaymentItemID;
+    int m_beforeAmountSelectPayment,
+        m_afterAmountSelectPayment,
+        m_beforeStamina,
+        m_afterStamina;
     bool m_isSucceedRegistCueSheet;
+    CostTypeImages? m_costTypeImagesSucceed,
+        m_costTypeImagesFailed;
+    static string m_costTypeTemplate => nameof(CostTypeImages);
+    readonly Sprite m_spritePaymentSelected = Skins.PlateSelected,
+        m_spritePaymentUnSelected = Skins.Plate;
     Action<Result>? Callback;
 
     public enum Result
@@ -82,8 +93,12 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
     {
         Callback = (m_takeOverParam as TakeOverParameter)?.Callback;
         m_isSucceedRegistCueSheet = SoundManager.Instance.RegistCueSheet(CueSheet);
-        ChangePaymentFriendPoint();
+        m_costTypeImagesSucceed = Templates.Instantiate<CostTypeImages>(m_costTypeTemplate, m_succeedCostPlace);
+        m_costTypeImagesSucceed.Object.Name = "SucceedCostType";
+        m_costTypeImagesFailed = Templates.Instantiate<CostTypeImages>(m_costTypeTemplate, m_failedCostPlace);
+        m_costTypeImagesFailed.Object.Name = "FailedCostType";
         ChangeFormState(FormState.selectPayment);
+        ChangePaymentFriendPoint();
         m_textHaveFriendPoint.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.FriendPoint));
         m_textHaveTicket.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(ItemID.StaminaFull));
         var loaded = false;
@@ -118,9 +133,11 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
             friend ? "STAMINA_RECOVERY_SUCCEED_MESSAGE_FRIEND" : "STAMINA_RECOVERY_SUCCEED_MESSAGE_TICKET",
             Gain
         );
-        m_imageSelectPaymentFriend.Sprite = friend ? Skins.PlateSelected : Skins.Plate;
-        m_imageSelectPaymentTicket.Sprite = friend ? Skins.Plate : Skins.PlateSelected;
+        m_imageSelectPaymentFriend.Sprite = friend ? m_spritePaymentSelected : m_spritePaymentUnSelected;
+        m_imageSelectPaymentTicket.Sprite = friend ? m_spritePaymentUnSelected : m_spritePaymentSelected;
         m_textFailedRest.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(payment));
+        m_costTypeImagesSucceed?.SetImage_ByCostType(payment);
+        m_costTypeImagesFailed?.SetImage_ByCostType(payment);
         m_shopButton.SetActive(!friend);
     }
 
@@ -152,12 +169,19 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
     {
         var (most, guest) = (User.GetMasterRankDataToNowLevel().ap, User.HomeChara2DId);
         User.Ap = stamina;
-        m_textSucceedStaminaBefore.Text = QuestTexts.Of("COMMON_LEVEL_VALUE", Math.Max(stamina - Gain, 0), most);
-        m_textSucceedStaminaAfter.Text = QuestTexts.Of("STAMINA_RECOVERY_AFTER_STAMINA", stamina, most);
-        m_textSucceedPaymentBefore.Text = $"{Held(m_selectedPaymentItemID):#,0}";
+        // The value before is worked out from the answer, not read before the call.
+        m_beforeStamina = Math.Max(stamina - Gain, 0);
+        m_beforeAmountSelectPayment = Held(m_selectedPaymentItemID);
         UserItemDataService.Instance.UseItem((int)m_selectedPaymentItemID, Cost, true);
-        m_textSucceedPaymentAfter.Text = $"{Held(m_selectedPaymentItemID):#,0}";
-        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, $"c{guest:D3}_home@vo_home_staminafilled_c{guest:D3}");
+        (m_afterStamina, m_afterAmountSelectPayment) = (User.Ap, Held(m_selectedPaymentItemID));
+        m_textSucceedStaminaBefore.Text = QuestTexts.Of("COMMON_LEVEL_VALUE", m_beforeStamina, most);
+        m_textSucceedStaminaAfter.Text = QuestTexts.Of("STAMINA_RECOVERY_AFTER_STAMINA", m_afterStamina, most);
+        m_textSucceedPaymentBefore.Text = $"{m_beforeAmountSelectPayment:#,0}";
+        m_textSucceedPaymentAfter.Text = $"{m_afterAmountSelectPayment:#,0}";
+        SoundManager.Instance.Play(
+            SoundConfig.SoundType.Voice,
+            $"c{guest:D3}_{STAMINA_FILLED_ACB_NAME}@{STAMINA_FILLED_CUE_NAME}_c{guest:D3}"
+        );
         ChangeFormState(FormState.succeed);
         Report(Result.RecoverySuccess);
     }

@@ -12,6 +12,10 @@ public sealed class ChapterModuleBuilder : Component
     [Wired]
     ScrollSnapSelector m_scrollSnap = null!;
 
+    static string m_chapterModuleFrame => nameof(ChapterModuleFrame);
+    static string m_chapterModuleParts => nameof(ChapterModuleParts);
+    SceneObject m_chapterLayout => m_scrollSnap.Content;
+
     public static SceneObject Draft(out ChapterModuleBuilder builder, out ScrollSnapSelector pager)
     {
         var root = Kit.Scroll(out pager, horizontal: true, bar: false).Size(PageSize.X, PageSize.Y).With(out builder);
@@ -21,20 +25,17 @@ public sealed class ChapterModuleBuilder : Component
 
     public void CreateChapterFrame(int count)
     {
-        var content = m_scrollSnap.Content;
+        var content = m_chapterLayout;
         content.Rect.SizeDelta = content.Rect.SizeDelta with { X = count * PageSize.X };
         for (var index = 0; index < count; index++)
         {
-            Kit.Group()
-                .With(out ChapterModuleFrame frame)
-                .Size(PageSize.X, PageSize.Y)
-                .At(Anchor.TopLeft, index * PageSize.X, 0)
-                .SetParent(content);
+            var frame = Templates.Instantiate<ChapterModuleFrame>(m_chapterModuleFrame, content);
+            frame.Object.Rect.AnchoredPosition = new(index * PageSize.X, 0);
             m_chapterFrames.Add(frame);
         }
         while (m_moduleParts.Count < MODULE_MAX)
         {
-            var page = Templates.Instantiate<ChapterModuleParts>(content);
+            var page = Templates.Instantiate<ChapterModuleParts>(m_chapterModuleParts, content);
             page.CreateButtons(ViewableChapterInfo.END_EPISODE_NUM);
             m_moduleParts.Add(page);
         }
@@ -67,4 +68,8 @@ public sealed class ChapterModuleBuilder : Component
 public sealed class ChapterModuleFrame : Component
 {
     public ChapterModulePartsBase? ChapterModule { get; set; }
+
+    [Template]
+    static void Build(SceneObject root, ChapterModuleFrame frame) =>
+        root.Size(ChapterModuleBuilder.PageSize.X, ChapterModuleBuilder.PageSize.Y).At(Anchor.TopLeft, 0, 0);
 }

@@ -21,11 +21,16 @@ public class ChapterModuleParts : ChapterModulePartsBase
 {
     readonly List<EpisodeButton> m_episodeButtons = [];
 
+    [Wired]
+    SceneObject m_buttonRoot = null!;
+
+    static string m_episodeButton => nameof(EpisodeButton);
+
     public override void CreateButtons(int count)
     {
         for (var index = 0; index < count; index++)
         {
-            m_episodeButtons.Add(Templates.Instantiate<EpisodeButton>(Object));
+            m_episodeButtons.Add(Templates.Instantiate<EpisodeButton>(m_episodeButton, m_buttonRoot));
             m_episodeButtons[^1].Initialize(index, this);
         }
     }
@@ -72,5 +77,6 @@ public class ChapterModuleParts : ChapterModulePartsBase
             : UserQuestDataService.Instance.IsQuestOpen(row.QuestId);
 
     [Template]
-    static void Build(SceneObject root, ChapterModuleParts page) => root.Fill().Row(8);
+    static void Build(SceneObject root, ChapterModuleParts page) =>
+        root.Fill().Children(Kit.Row(8).Fill().As(out page.m_buttonRoot));
 }

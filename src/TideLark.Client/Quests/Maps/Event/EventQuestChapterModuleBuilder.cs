@@ -15,6 +15,8 @@ public sealed class EventQuestChapterModuleBuilder : Component
     [Wired]
     SceneObject m_chapterLayout = null!;
 
+    static string m_chapterModuleFrame => nameof(ChapterModuleFrame);
+
     /// <summary>The page templates, by the value of <see cref="QuestLayoutType"/>.</summary>
     static readonly string[] m_chapterModuleParts =
     [
@@ -41,11 +43,8 @@ public sealed class EventQuestChapterModuleBuilder : Component
         m_chapterLayout.Rect.SizeDelta = m_chapterLayout.Rect.SizeDelta with { X = count * s_pageSize.X };
         for (var index = 0; index < count; index++)
         {
-            Kit.Group()
-                .With(out ChapterModuleFrame frame)
-                .Size(s_pageSize.X, s_pageSize.Y)
-                .At(Anchor.TopLeft, index * s_pageSize.X, 0)
-                .SetParent(m_chapterLayout);
+            var frame = Templates.Instantiate<ChapterModuleFrame>(m_chapterModuleFrame, m_chapterLayout);
+            frame.Object.Rect.AnchoredPosition = new(index * s_pageSize.X, 0);
             m_chapterFrames.Add(frame);
         }
         var master = MasterQuestDataService.Instance;

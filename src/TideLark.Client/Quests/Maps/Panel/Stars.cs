@@ -23,11 +23,28 @@ public sealed class Stars : Component
 /// <summary>The stamina that a quest costs.</summary>
 public sealed class StaminaText : Component
 {
+    readonly Dictionary<DisplayType, string> m_masterTextJsonTeble = [];
+    readonly DisplayType m_type = DisplayType.UseAP;
+    bool m_isDictionarySetup;
+
     [Wired]
     CommonTextUI m_text = null!;
+
+    public enum DisplayType
+    {
+        UseAP,
+    }
 
     public static SceneObject Draft(out StaminaText text) =>
         Kit.Caption(out var label).TextColor(Theme.Glass).With(out text, made => made.m_text = label);
 
-    public void SetAP(int ap) => m_text.Text = QuestTexts.Of("CONSUMPTION_STAMINA", ap);
+    public void SetAP(int ap)
+    {
+        if (!m_isDictionarySetup)
+        {
+            m_masterTextJsonTeble[DisplayType.UseAP] = "CONSUMPTION_STAMINA";
+            m_isDictionarySetup = true;
+        }
+        m_text.Text = QuestTexts.Of(m_masterTextJsonTeble[m_type], ap);
+    }
 }

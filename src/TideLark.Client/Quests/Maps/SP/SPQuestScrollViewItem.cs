@@ -5,6 +5,11 @@ public sealed class SPQuestScrollViewItem : Component
 {
     public const int CONSUME_KEY_COUNT = 1;
     SPQuestData? m_entry;
+    MasterSPQuestMainDataEntity? m_mainEntity;
+    UserSPQuestMainDataEntity? m_dataEntity;
+    string m_unlockText = "";
+    bool m_isUnlock,
+        m_isScheduled;
     float m_updateTime;
 
     [Wired]
@@ -19,16 +24,20 @@ public sealed class SPQuestScrollViewItem : Component
         m_openIcon = null!;
 
     SPQuestData Entry => m_entry!;
-    MasterSPQuestMainDataEntity Group => Entry.MainEntity;
+    MasterSPQuestMainDataEntity Group => m_mainEntity!;
     string Title => QuestTexts.Of("SPQUEST_OPEN_TITLE", Group.title_2);
     string KeyName => MasterItemDataService.Instance.GetItemName(ItemType.Item, Group.key);
 
     public void Setup(SPQuestData entry)
     {
-        m_entry = entry;
+        (m_entry, m_mainEntity, m_dataEntity) = (entry, entry.MainEntity, entry.DataEntity);
         var progress = UserQuestDataService.Instance;
         m_loader.Load(SpriteLoaderEx.ResourceType.Banner_SPQuest, Group.stage_banner);
-        m_unlock.SetActive(!entry.IsUnlock);
+        m_isUnlock = entry.IsUnlock;
+        if (!m_isUnlock && entry.UnlockEntity is { } gate)
+            m_unlockText = gate.str_condition;
+        m_isScheduled = MasterScheduleDataService.Instance.IsSPQuestScheduled(Group.type_id, Group.stage_id);
+        m_unlock.SetActive(!m_isUnlock);
         m_new.SetActive(
             MasterQuestDataService
                 .Instance.GetSPQuestDatas(Group.type_id, Group.stage_id)
@@ -76,17 +85,22 @@ public sealed class SPQuestScrollViewItem : Component
     void UpdateSchedule()
     {
         m_updateTime = 1;
-        var (record, schedules) = (Entry.DataEntity, MasterScheduleDataService.Instance);
-        if (
-            schedules.IsSPQuestScheduled(Group.type_id, Group.stage_id)
-            && (HasPassed(record.end_ts) || HasPassed(record.open_ts))
-        )
-            schedules.SPQuestUpdate(record, Group.type_id, Group.stage_id);
-        m_openIcon.SetActive(Entry.IsUnlock && !Entry.IsOpen);
+        var record = m_dataEntity!;
+        if (m_isScheduled && (HasPassed(record.end_ts) || HasPassed(record.open_ts)))
+            MasterScheduleDataService.Instance.SPQuestUpdate(record, Group.type_id, Group.stage_id);
+        var (keyed, open, waiting) = (
+            QuestPeriods.IsAhead(record.open_ticket_end_ts),
+            QuestPeriods.IsAhead(record.end_ts),
+            QuestPeriods.IsAhead(record.open_ts)
+        );
+        m_openIcon.SetActive(m_isUnlock && !keyed && !open);
+        // A locked banner tells its condition in place of the caption.
         m_text.Text =
-            !Entry.IsUnlock ? Entry.UnlockEntity!.str_condition
-            : Entry.IsOpen ? Caption("SPQUEST_TIME_LIMIT_CAPTION_OPEN", Entry.Limit)
-            : QuestPeriods.IsAhead(record.open_ts) ? Caption("SPQUEST_START_TIME_CAPTION", record.open_ts)
+            !m_isUnlock ? m_unlockText
+            : keyed ? Caption("SPQUEST_TIME_LIMIT_CAPTION_OPEN", record.open_ticket_end_ts)
+            : open ? Caption("SPQUEST_TIME_LIMIT_CAPTION_OPEN", record.end_ts)
+            : waiting ? Caption("SPQUEST_START_TIME_CAPTION", record.open_ts)
+            : m_isScheduled ? Caption("SPQUEST_TIME_LIMIT_CAPTION_OPEN", record.end_ts)
             : QuestTexts.Of("SPQUEST_EVENT_CLOSED");
     }
 
@@ -124,6 +138,8 @@ public sealed class SPQuestScrollViewItem : Component
     {
         if (answer.Content.IsSuccess)
         {
+            if (answer.Content.data?.datas.Find(group => group.quest_sp_main_id == Group.id) is { } opened)
+                m_dataEntity!.open_ticket_end_ts = opened.open_ticket_end_ts;
             UserDataService.Instance.UseSPQuestKey(CONSUME_KEY_COUNT);
             Tell(QuestTexts.Of("SPQUEST_OPEN_MESSAGE", Group.title_2));
         }
