@@ -56,6 +56,7 @@ public sealed class DrawJourneys
             Assert.True(frame < 30 * 30, "the balls kept closed");
             game.Step();
         }
+        game.PassArrivalUntil(() => game.Shows("You also received")).Wait(0.5f).Shot("gacha-bonus");
         ReachResults(game);
         var widgets = game.World.FindComponents<GachaItemUI>();
         Assert.Equal(11, widgets.Count);

@@ -107,7 +107,7 @@ public sealed partial class GachaDraw(MasterGachaStepDataEntity step, int gachaI
         {
             var message = Texts.Format(
                 "GACHA_LABEL_GEM_LACK_MESSAGE",
-                isPaidOnly ? Texts.GetText("OPTION_PAIDJEWEL") : "",
+                isPaidOnly ? Texts.Format("GACHA_LABEL_PAID_ONLY", Texts.GetText("OPTION_PAIDJEWEL")) : "",
                 itemName
             );
             GachaPopUp.ShowYesNoDialog(

@@ -69,7 +69,13 @@ partial class GachaView
         DoGachaButtonAction(step, gachaId);
     }
 
-    void TutorialBeforeGachaPlayAction() => m_tutorialUi?.InvisibileAll();
+    void TutorialBeforeGachaPlayAction()
+    {
+        if (!m_tutorialUi.Exists())
+            return;
+        m_tutorialUi!.InvisibileAll();
+        m_tutorialUi.SetMaskVisibility(false);
+    }
 
     void FinishTutorial()
     {

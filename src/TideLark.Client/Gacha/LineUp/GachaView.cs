@@ -41,6 +41,7 @@ public sealed partial class GachaView : TLBaseView
     GachaPlayView.TakeOverParam? m_TakeOverParam;
     GachaPanelUI? m_currentUI;
     int defaultgachaid;
+    bool m_isTelopHiding;
 
     public enum MotionType
     {
@@ -263,7 +264,14 @@ public sealed partial class GachaView : TLBaseView
 
     static void StopGayaSE() => SoundManager.Instance.Stop(SoundConfig.SoundType.SE, GayaSE);
 
-    void OnTelopFinish() => After(TelopSeconds, HideTelop);
+    void OnTelopFinish()
+    {
+        // The fading out finishes too; only the fading in asks for it.
+        if (m_isTelopHiding)
+            return;
+        m_isTelopHiding = true;
+        After(TelopSeconds, HideTelop);
+    }
 
     void HideTelop() => m_tweenCVtelop.PlayReverse();
 
