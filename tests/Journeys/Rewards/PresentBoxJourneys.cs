@@ -11,6 +11,9 @@ public sealed class PresentBoxJourneys
     const int MaxedCard = 3003;
     const int MaxingCopies = 10;
 
+    /// <summary>A top-rarity card, which arrives with its cut-in.</summary>
+    const int TopCard = 57003;
+
     static PresentBoxView Box(Game game) => game.Find<PresentBoxView>();
 
     [Fact]
@@ -29,6 +32,7 @@ public sealed class PresentBoxJourneys
             (greeting.leader_card_id, greeting.leader_card_lv, greeting.leader_card_grade) = (2002, 30, 3);
             player.SendPresent(Goods.Item(ItemID.FriendPoint, 20), "Thank you for staying with us: ");
             player.SendPresent(Goods.Medal(MedalKind.All[2].Id(MedalRarity.Silver)), "For your collection: ");
+            player.SendPresent(Goods.Card(TopCard), "A star arrives: ");
         });
         var crystals = UserDataService.Instance.UserStatusData.Balance(CurrencyId.CrystalFree, false);
         game.GoTo(SceneId.PresentBox).See("Marisol sent you").Wait(1).Shot("presents-friends");
@@ -53,7 +57,14 @@ public sealed class PresentBoxJourneys
         game.Shot("presents-medal").Back().WaitFor(ViewId.PresentBox);
         Assert.False(Box(game).IsReceiving);
 
-        game.Tap("Guests").Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
+        game.Tap("Guests").See("A star arrives").Tap("Receive");
+        game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true })
+            .Wait(2.5f)
+            .Shot("presents-cut-in");
+        game.WaitFor(ViewId.GachaCardDetailPopup, 30).Back();
+        game.PassArrivalUntil(() => game.ViewId == ViewId.PresentBox && !Box(game).IsReceiving);
+
+        game.Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
         // The cards lie flat along z, which taps must still reach.
         var convert = game.Find<PresentBoxCrystalBatchConversionPopup>();
         var cards = game
@@ -70,7 +81,7 @@ public sealed class PresentBoxJourneys
         Assert.False(BadgeManager.Instance.PresentBoxVisible);
         game.Tap("History").See("Another visit").Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
         game.Shot("presents-history");
-        Assert.Equal(2, Box(game).HistoryList(TabType.TabCard).Count);
+        Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);
         game.AssertMatchesServer();
     }
 }

@@ -6,6 +6,7 @@ partial class PresentBoxView
 {
     const float AfterRemovalSeconds = 0.4f;
     const int TopRarity = 4;
+    const float CutInLongest = 12;
 
     bool m_isReceivingProcess;
     bool m_isApiCallProcessing;
@@ -290,9 +291,10 @@ partial class PresentBoxView
             Screens.SetEnableInput(false);
             var cutIn = EffectCardNewSSR;
             cutIn.Object.SetActive(true);
-            cutIn.IsAnimPlaying = true;
             cutIn.Load(card.card_id);
-            yield return Wait.While(() => cutIn.Exists() && cutIn.IsAnimPlaying);
+            // A cut-in whose clip never reports its end must not keep the input locked.
+            var until = FrameClock.Now + CutInLongest;
+            yield return Wait.While(() => cutIn.Exists() && cutIn.IsAnimPlaying && FrameClock.Now < until);
             cutIn.Object.SetActive(false);
             frame.SetVisibleHeader(true);
             Screens.SetVisibleUniversalNavi(true);
