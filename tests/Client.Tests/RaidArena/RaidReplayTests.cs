@@ -92,6 +92,37 @@ public sealed class RaidReplayTests : IDisposable
     }
 
     [Fact]
+    public void The_end_of_the_boss_attack_stops_the_replay_outright()
+    {
+        var stage = new SceneObject("camera_root");
+        var rig = new SceneObject("_AnimatorController", stage).Add<Animator>();
+        rig.Add([.. Enumerable.Range(1, 6).Select(no => new Clip($"Wave{no}", 1))]);
+        var camera = stage.Add<RaidCameraManager>();
+        camera.Initialize();
+        var costume = new SceneObject("cos_c701_001_fbx", new SceneObject("unit_c701_001_prefab"));
+        var animator = costume.Add<Animator>();
+        animator.Add(new Clip(RaidBoss01.m_motionName[5], 2));
+        var boss = new RaidBoss01 { BossObject = costume };
+        boss.SetAnimator(animator);
+        boss.Start();
+        var rigAnimation = rig.Object.Get<RaidCameraAnimation>()!;
+        while (camera.CameraMotionNo < RaidCameraManager.LastMotionNo)
+        {
+            rigAnimation.OnMotionEnd();
+            m_world.Step();
+        }
+        boss.ChangeState();
+        Assert.Equal(RaidBoss01.BossState.Attack, boss.State);
+
+        // Slowing the replay gradually would slow this clip too, so that its time would never reach its end.
+        animator.Play(RaidBoss01.m_motionName[5], 0.996f);
+        boss.Update();
+        Assert.Equal(0, RaidPauseManager.Instance.AnimationSpeed);
+        m_world.Step();
+        Assert.Equal(RaidCameraManager.EndMotionNo, camera.CameraMotionNo);
+    }
+
+    [Fact]
     public void Without_a_hand_over_the_replay_manager_answers_nothing()
     {
         var manager = RaidManager.Instance;
