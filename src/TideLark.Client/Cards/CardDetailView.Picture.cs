@@ -37,6 +37,7 @@ partial class CardDetailView
 
     public DisplayType CharaViewType => charaViewType;
     public OutgameCharacterModelController? CharaModel => m_charaModel;
+    public Camera? CharaCamera => m_charaCamera;
     public bool IsLoadingModel => isLoadingModel;
     public bool IsPlayedMotion => isPlayedMotion;
     public int ModelZoom => modelZoom;

@@ -70,4 +70,45 @@ public sealed class CardGrowthJourneys
         game.Tap("OK").WaitFor(ViewId.CardDetail);
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_press_while_the_last_hold_is_being_sent_starts_nothing()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0];
+        var screen = Open(game, card.card_id);
+        game.Wait(1);
+        game.Latency = 60;
+
+        game.Hold("LevelUp", 3.2f);
+        Assert.True(screen.IsConnecting);
+
+        // Taps wait for the answer behind the network's own cover; a press that comes through anyway starts nothing.
+        screen.ReciveCommand(new ViewCommand(CardDetailViewCommand.ClickEnforce, true));
+        game.Step(10);
+        Assert.False(screen.ViewData.IsEnforce);
+
+        game.Until(() => !screen.IsConnecting).WaitFor(ViewId.CardLevelUpPopup);
+        Assert.Equal(1, game.Requests.Count(path => path == "/card/level-point"));
+        Assert.False(screen.TotalPanel.IsEnforce);
+    }
+
+    [Fact]
+    public void Switching_back_to_the_picture_while_the_model_loads_leaves_one_hidden_model()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0];
+        var screen = Open(game, card.card_id);
+        game.Wait(1);
+
+        game.Tap("Model").Step().Tap("Picture").Step().Tap("Model").Step().Tap("Picture");
+        game.Until(() => !screen.IsLoadingModel && screen.CharaModel?.IsLoadComplete() == true).Wait(1);
+
+        Assert.Equal(CardDetailView.DisplayType.Illust, screen.CharaViewType);
+        Assert.Single(
+            screen.CharaCamera!.Object.GetAllInChildren<OutgameCharacterModelController>(includeInactive: true)
+        );
+        Assert.False(screen.CharaModel!.Object.ActiveSelf);
+        Assert.True(game.CanTap("Model"));
+    }
 }

@@ -3,7 +3,8 @@ namespace TideLark.Cards;
 // The equip button lies where the start-up tutorial points, 220 below the centre of the screen.
 partial class CardSpherePopup
 {
-    const int PathDepth = 5;
+    /// <summary>The deepest recipe path that the popup can show.</summary>
+    public const int PathDepth = 5;
     const int MaterialCount = 4;
 
     [Wired]
