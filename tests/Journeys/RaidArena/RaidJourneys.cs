@@ -66,7 +66,12 @@ public sealed class RaidJourneys
         game.OnServer(player => OpenRaid(player, hp: 2_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot("raid-reward-kinds").Back();
+        game.WaitFor(ViewId.RaidTop).Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        game.Tap("Rewards").WaitFor(ViewId.RaidRewardGradePopup).Wait(1).Shot("raid-reward-grades");
+        Assert.True(game.Shows("Grade S+"));
+        game.Back().WaitFor(ViewId.RaidDetail).Tap("All Hunters").WaitFor(ViewId.RaidMemberPopup).Wait(1);
+        game.Shot("raid-hunters").Back().WaitFor(ViewId.RaidDetail);
 
         for (var part = 1; part <= RaidCaseParam.PARTS_MAX; part++)
         {

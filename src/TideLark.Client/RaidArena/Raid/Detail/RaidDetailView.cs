@@ -243,6 +243,7 @@ public sealed partial class RaidDetailView : TLBaseView
             ModelFarPlane
         );
         m_modelCamera.Object.SetParent(Object);
+        m_modelCamera.Object.Add<RaidModelRenderer>().Screen = m_modelRender;
         m_modelRender.Texture = m_modelCamera.Target;
         var stand = new SceneObject("BossStand");
         stand.SetParent(m_modelCamera.Object);

@@ -4,7 +4,7 @@ namespace TideLark.RaidArena;
 public sealed class RaidHistoryPopup : TLBasePopup
 {
     [Wired]
-    UpdatableScroll<RaidCaseParam, RaidHistoryScrollItem> m_scrollHistory = null!;
+    RaidHistoryScroll m_scrollHistory = null!;
 
     [Wired]
     CommonButtonUI m_rewardAllButton = null!;

@@ -129,7 +129,7 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
                         Kit.Image(out row.m_typeIcon3).Size(80).At(Anchor.Center)
                     )
                     .Size(88),
-                Kit.Text(out row.m_caption).Bold().Width(230),
+                Kit.Text(out row.m_caption).Bold().Width(200),
                 Kit.Row(
                         Theme.SmallGap,
                         Kit.Repeat(Cells, i =>

@@ -6,6 +6,9 @@ public sealed class RaidRewardTypePopup : TLBasePopup
     const float ITEM_START_Y = 175;
     const float ITEM_OFFSET_Y = 105;
 
+    /// <summary>The window's title sits above the entries.</summary>
+    const float TitleRoom = 40;
+
     static readonly RaidRewardTypeItem.Param[] s_kinds =
     [
         new(RaidResource.ResourceID.None, "s", "RAID_POPUP_REWARDTYPE_BATTLE", "RAID_POPUP_REWARDTYPE_BATTLE_CAP"),
@@ -46,7 +49,11 @@ public sealed class RaidRewardTypePopup : TLBasePopup
         foreach (var (index, kind) in s_kinds.Index())
         {
             var item = Templates.Instantiate<RaidRewardTypeItem>(LayoutTransform);
-            item.Rect.AnchoredPosition = new(item.Rect.AnchoredPosition.X, ITEM_START_Y - ITEM_OFFSET_Y * index);
+            item.Object.At(
+                Anchor.Center,
+                item.Rect.AnchoredPosition.X,
+                ITEM_START_Y - ITEM_OFFSET_Y * index - TitleRoom
+            );
             item.SetParam(raidId, kind);
         }
         yield return Wait.Frame;
@@ -59,5 +66,5 @@ public sealed class RaidRewardTypePopup : TLBasePopup
 
     [ViewTemplate(ViewId.RaidRewardTypePopup)]
     static void Build(SceneObject root, RaidRewardTypePopup popup) =>
-        popup.Window(760, 560).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Space(420));
+        popup.Window(760, 600).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Space(440));
 }

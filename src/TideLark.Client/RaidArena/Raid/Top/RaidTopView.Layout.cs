@@ -29,6 +29,7 @@ partial class RaidTopView
             .Children(
                 Kit.Image(Skins.Well).Fill(24, 82, 24, 112).Tint(Theme.Deep),
                 Kit.Group([view.m_rareRaidPosition, .. view.m_normalPositions1, .. view.m_normalPositions2]).Fill(),
+                Templates.Draft(out RaidBanner _).At(Anchor.TopRight, -40, -96),
                 Kit.Column(
                         Theme.SmallGap,
                         Kit.Icon(Glyph.Skull, 72, Theme.Mist),

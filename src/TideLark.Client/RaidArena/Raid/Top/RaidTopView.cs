@@ -65,8 +65,18 @@ public sealed partial class RaidTopView : TLBaseView
         GameApiManager.Instance.APICall_RaidList(
             answer =>
             {
-                if (IsDestroyed || answer.Content is not { IsSuccess: true, data: { } list })
+                if (IsDestroyed)
                     return;
+                if (answer.Content is not { IsSuccess: true, data: { } list })
+                {
+                    // The request layer reports nothing of its own, so a refusal would leave the board silently stale.
+                    ErrorManager.Instance.GameError(
+                        ErrorManager.ErrorCode.GameAPI_ResponseStatusInvalid,
+                        true,
+                        answer.Content.status
+                    );
+                    return;
+                }
                 foreach (var call in user.RaidCallTokens)
                     ChatManager.Instance.RequestDeleteRaidToken(call.UserId);
                 user.RaidCallTokens.Clear();
