@@ -18,18 +18,17 @@ partial class PvPClassUpAnnouncePopup
         popup.m_spriteClassUp = ResultArt.Title("ARENA_POPUP_CHEER_CLASS_UP");
         popup
             .Window(640)
-            .Column(
-                Theme.Margin,
-                Kit.Group().Size(560, 96).As(out popup.m_nodeTitle),
+            .Titled(
+                "ARENA_POPUP_TITLE_CLASS_UP",
                 // The icon is lifted within its parent, so the parent sits as far below the middle.
                 Kit.Group(
-                        Kit.Light(Theme.Brass, 320),
-                        Kit.Group().Size(1).At(0, -90).Scaled(1.5f).As(out popup.m_classIconParent)
+                        Kit.Light(Theme.Brass, 320).At(0, 40),
+                        Kit.Group().Size(1).At(0, -50).Scaled(1.5f).As(out popup.m_classIconParent),
+                        Kit.Group().Size(560, 96).At(0, -100).As(out popup.m_nodeTitle)
                     )
-                    .Size(560, 200),
+                    .Size(560, 300),
                 Kit.Text(out popup.m_textClassUp).Align(Anchor.Center),
                 Kit.Buttons(Kit.Primary("COMMON_OK", popup.OnClickButton))
-            )
-            .Padding(Theme.Margin);
+            );
     }
 }
