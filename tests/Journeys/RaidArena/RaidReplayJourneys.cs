@@ -78,7 +78,7 @@ public sealed class RaidReplayJourneys
 
         var strikers = new List<int>();
         Watch(game, 2.5f, strikers);
-        game.Until(() => RaidManager.Instance.RemainingDamageCount < damages.Length).Step(4).Shot("raid-replay-hits");
+        game.Until(() => RaidManager.Instance.RemainingDamageCount < damages.Length).Step(2).Shot("raid-replay-hits");
         Watch(game, 5.5f, strikers);
         Assert.Equal([2, 1, 0], strikers);
         Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);

@@ -30,6 +30,12 @@ public static class RaidBossModel
     /// <summary>The joints of parts 1, 2 and 3: left hand, nose and right hand.</summary>
     public static IReadOnlyList<string> PartJoints { get; } = [LeftHand, Nose, RightHand];
 
+    /// <summary>
+    /// The scale of the parts' joints, by which the replay sizes the sparks of each hit; their shells undo it, so that
+    /// only the sparks grow with the boss.
+    /// </summary>
+    const float HitScale = 3;
+
     static readonly Vector3 s_leftHand = new(-1.02f, 1.5f, 0.3f);
     static readonly Vector3 s_nose = new(0, 1.02f, 0.56f);
 
@@ -40,6 +46,11 @@ public static class RaidBossModel
             .Joint(RightHand, Paired(RightSide, "Arm"), s_leftHand with { X = -s_leftHand.X })
             .Joint(Nose, Head, s_nose);
         Dress(rig, boss);
+        foreach (var joint in PartJoints)
+        {
+            rig[joint].LocalScale = new Vector3(HitScale);
+            rig[joint].FindDescendant(ArmourName)!.LocalScale = new Vector3(1 / HitScale);
+        }
         var costume = rig.Top;
         costume.LocalScale = new Vector3(Scale);
         costume.Add<Animator>().Add(Clips());
