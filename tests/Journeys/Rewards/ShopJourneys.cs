@@ -40,6 +40,20 @@ public sealed class ShopJourneys
         Assert.True(IsSoldOut(1));
         game.AssertMatchesServer();
 
+        // A swipe of a fifth of a banner turns one page, and a tap on a banner opens its shop.
+        var banners = game.Find<ShopBannerScrollUI>();
+        var page = banners.GetCurrentHIndex();
+        game.Drag(new(800, 162), new(600, 162)).Wait(0.5f);
+        Assert.Equal((page + 1) % banners.GetItemLength(), banners.GetCurrentHIndex());
+        var shown = banners.States[banners.GetCurrentHIndex()].ShopType;
+        game.Tap(
+                game.World.FindComponents<ShopBannerScrollableUI>()
+                    .First(banner => banner.Object.ActiveInHierarchy && banner.State.ShopType == shown)
+            )
+            .Wait(0.5f);
+        Assert.Equal(shown, game.Find<ShopView>().CurrentShopType);
+        game.Tap("ShopTypeTabSpecial").Wait(0.5f);
+
         var purchases = Purchases(game);
         game.Tap("Buy", 1)
             .Settle()
