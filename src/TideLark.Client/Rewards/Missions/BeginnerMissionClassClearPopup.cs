@@ -71,10 +71,12 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
         ?? icon.Object.GetInChildren<CommonTextUI>(true)!;
 
     [ViewTemplate(ViewId.BeginnerMissionClassClearPopup)]
-    static void Build(SceneObject root, BeginnerMissionClassClearPopup popup) =>
+    static void Build(SceneObject root, BeginnerMissionClassClearPopup popup)
+    {
         popup
             .Window(720)
             .Titled(
+                out var title,
                 "MISSION_BEGINNER_CLASS_CLEAR_TITLE",
                 Kit.Well(
                         Kit.Row(
@@ -96,6 +98,8 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
                 MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
+        MissionClearPopup.ShowAfterEffect(title);
+    }
 
     /// <summary>The finished class, its number, and what follows.</summary>
     public sealed record Takeover(RewardGroup MissionGroupId, int ClassId, Action? FinishCallback)

@@ -61,10 +61,12 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
     }
 
     [ViewTemplate(ViewId.BeginnerMissionFinalReward)]
-    static void Build(SceneObject root, BeginnerMissionFinalReward popup) =>
+    static void Build(SceneObject root, BeginnerMissionFinalReward popup)
+    {
         popup
             .Window(720)
             .Titled(
+                out var title,
                 "MISSION_BEGINNER_FINAL_TITLE",
                 Kit.Text("MISSION_BEGINNER_FINAL_DESC"),
                 Kit.Well(
@@ -86,6 +88,8 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
                 Kit.Primary("MISSION_BEGINNER_FINAL_GET", popup.OnPushGetReward),
                 MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
+        MissionClearPopup.ShowAfterEffect(title);
+    }
 
     /// <summary>What follows the popup.</summary>
     public sealed record Takeover(Action? FinishCallback) : ITransitionTakeOverParameter;

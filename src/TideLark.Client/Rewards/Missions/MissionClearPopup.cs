@@ -55,7 +55,8 @@ public sealed class MissionClearPopup : TLBasePopup
     protected override void OnDestroyed() => finishCallback?.Invoke();
 
     [ViewTemplate(ViewId.MissionClearPopup)]
-    static void Build(SceneObject root, MissionClearPopup popup) =>
+    static void Build(SceneObject root, MissionClearPopup popup)
+    {
         popup
             .Window(640)
             .Titled(
@@ -66,6 +67,14 @@ public sealed class MissionClearPopup : TLBasePopup
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
                 TitleSpot(out popup.m_nodeTitle)
             );
+        ShowAfterEffect(popup.m_txtTitle);
+    }
+
+    /// <summary>The window's own title comes in as its effect fades, so that the two are never seen together.</summary>
+    public static void ShowAfterEffect(CommonTextUI title) =>
+        title
+            .Object.With<AlphaGroup>(group => group.Alpha = 0)
+            .With<AlphaTween>(tween => (tween.From, tween.To, tween.Duration, tween.Delay) = (0f, 1f, 0.4f, 1.4f));
 
     /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
     public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -70);
