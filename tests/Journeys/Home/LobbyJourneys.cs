@@ -42,7 +42,12 @@ public sealed class LobbyJourneys
         foreach (
             var (node, view) in doors.Where(door => Templates.Exists(TransitionConfig.GetViewData(door.Item2).Path))
         )
+        {
+            // The beginner course's notice sits over the shop's sign at the lobby's right end; a player closes it.
+            if (game.CanTap("CloseMiniPop"))
+                game.Tap("CloseMiniPop");
             game.TapNode(node).Until(() => game.ViewId == view).GoTo(SceneId.Option).GoHome();
+        }
 
         static ViewId Opening(SceneId scene) => (ViewId)TransitionConfig.GetSceneData(scene).ViewId;
     }

@@ -22,8 +22,10 @@ public sealed class RaidSuitBonus : Component
 
     public void SetValue(CardType type, int value)
     {
-        if ((int)type >= m_bonusList.Length || m_bonusList[(int)type] is not { } text)
+        var index = type - CardType.Spade;
+        if (index < 0 || index >= m_bonusList.Length)
             return;
+        var text = m_bonusList[index];
         text.Text = MasterTextDataService.Instance.Format("QUEST_RESULT_POPUP_MESSAGE_SUPPORT_BEFORE_VAL", value);
         if (value > Percent)
             text.Color = m_upColor;
@@ -34,7 +36,7 @@ public sealed class RaidSuitBonus : Component
     [Template]
     static void Build(SceneObject root, RaidSuitBonus bonus)
     {
-        var texts = new CommonTextUI[(int)CardType.Dia + 1];
+        var texts = new CommonTextUI[CardType.Num - CardType.Spade];
         root.Children(
             Kit.Plate(
                     Kit.Note("RAID_DECK_SUIT_BONUS"),
@@ -51,6 +53,10 @@ public sealed class RaidSuitBonus : Component
         bonus.m_bonusList = texts;
 
         SceneObject Suit(CardType type, Glyph glyph, Color color) =>
-            Kit.Row(2, Kit.Icon(glyph, 18, color), Kit.Text(out texts[(int)type]).FontSize(18).Bold().OneLine());
+            Kit.Row(
+                2,
+                Kit.Icon(glyph, 18, color),
+                Kit.Text(out texts[type - CardType.Spade]).FontSize(18).Bold().OneLine()
+            );
     }
 }
