@@ -50,6 +50,19 @@ static class ArenaLadder
 
     public const int MostPoints = 99_999;
 
+    static readonly string[] ClassNames = ["Pawn", "Knight", "Bishop", "Rook", "Queen", "King", "Hero"];
+    static readonly string[] Grades = ["", "I", "II", "III"];
+
+    /// <summary>The class and grade as a guest reads them: "Knight II", "Master I", "Legend".</summary>
+    public static string NameOf(int id) =>
+        (GroupOf(id), SeqOf(id)) switch
+        {
+            (< TopGroup, var grade) => $"{ClassNames[GroupOf(id) - 2]} {Grades[grade]}",
+            (_, 1) => "Legend",
+            (_, 2) => "Champion",
+            (_, var rank) => $"Master {Grades[rank - 2]}",
+        };
+
     public static int GroupOf(int id) => id / 10;
 
     public static int SeqOf(int id) => id % 10;

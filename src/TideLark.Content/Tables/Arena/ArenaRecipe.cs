@@ -34,6 +34,7 @@ sealed class ArenaRecipe : IRecipe
                     border_arena_point = border,
                     rank_limit = rankLimit,
                     score_reset = border / 2,
+                    str_class_name = ArenaLadder.NameOf(id),
                 }
             );
             output.Rows(
