@@ -3,6 +3,7 @@ namespace TideLark.Quests;
 /// <summary>The map of the main quests, and of the another quests.</summary>
 public sealed partial class QuestAreaMapView : QuestAreaMapBase
 {
+    static string m_titlePref => nameof(NormalQuestExproreTitle);
     public const int DEFAULT_QUESTID = UserQuestDataService.FIRST_QUEST;
     const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
     QuestType m_type = QuestType.Main;
@@ -133,7 +134,8 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
             m_currentQuestID,
             m_currentSeason,
             m_currentChapter,
-            Quest.episode_id
+            Quest.episode_id,
+            m_titlePref
         );
         Screens.Overlay(ViewId.TicketResultPopup, new TicketResultPopup.TakeOverParam(m_currentQuestID, UseAp, title));
     }

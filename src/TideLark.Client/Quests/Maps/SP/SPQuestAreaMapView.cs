@@ -29,6 +29,7 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
     SceneObject m_reminiscenceEffect = null!,
         m_usingKey = null!;
 
+    static string m_titlePref => nameof(SPQuestExproreTitle);
     static string m_difficultyMenuPref => QuestSelectMenuParts.DifficultyTemplate;
     static string m_levelMenuPref => QuestSelectMenuParts.LevelTemplate;
     static TimeSpan TimeLeft => QuestPeriods.Left(Progress.GetSPQuestLimitTime());
@@ -93,7 +94,7 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
             new TicketResultPopup.TakeOverParam(
                 CurrentQuestID,
                 Quest.use_ap,
-                new SPQuestTicketTitleBuilder(CurrentQuestID)
+                new SPQuestTicketTitleBuilder(CurrentQuestID, m_titlePref)
             )
         );
 

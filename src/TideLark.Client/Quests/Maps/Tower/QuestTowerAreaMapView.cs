@@ -29,6 +29,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     public int CurrentAP { get; private set; }
     public int CurrentFloor { get; private set; }
     static MasterUnlockDataService Unlocks => MasterUnlockDataService.Instance;
+    static string m_titlePref => nameof(TowerQuestExproreTitle);
     static string m_towerFloor => nameof(FloorButton);
     static string m_dummyFloor => nameof(QuestTowerAreaMapView) + "Dummy";
     bool IsLoop => Progress.IsLoopableFloor(CurrentFloor);
@@ -136,7 +137,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             new TicketResultPopup.TakeOverParam(
                 CurrentQuestID,
                 CurrentAP,
-                new TowerQuestTicketTitleBuilder(CurrentFloor)
+                new TowerQuestTicketTitleBuilder(CurrentFloor, m_titlePref)
             )
         );
     }
