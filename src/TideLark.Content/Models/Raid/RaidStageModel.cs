@@ -144,8 +144,8 @@ public static class RaidStageModel
                 new(3.6f, p + new Vector3(1 + x, 2.2f, -6), new(2, 4, 24), 36),
             ],
             [
-                new(0, p + new Vector3(7 + x, 1.5f, -3), new(2, 4, 21), 42),
-                new(2.4f, p + new Vector3(6 + x, 2, 0), new(2, 4, 16), 40, Ease.Linear),
+                new(0, p + new Vector3(6 + x, 1.8f, -4.5f), new(2, 3.5f, 21), 42),
+                new(2.4f, p + new Vector3(5 + x, 2.2f, -3), new(2, 3.5f, 16), 40, Ease.Linear),
             ],
             [
                 new(0, p + new Vector3(2 + x, 2.3f, -6.5f), part, 34),
