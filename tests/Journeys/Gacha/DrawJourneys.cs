@@ -69,6 +69,8 @@ public sealed class DrawJourneys
         var tabs = game.Find<GachaVerticalTabController>();
         Assert.Equal(LanternSteps, tabs.GetTabButtonUIAtIndex(1)!.GachaID);
         Assert.False(tabs.GetTabButtonAtIndex(1)!.Interactable);
+        game.Tap("History").See("Your latest prizes").Wait(0.5f).Shot("gacha-history").Back();
+        game.Tap("Rates").See("21%").Wait(0.5f).Shot("gacha-rates").Back();
         game.AssertMatchesServer();
     }
 
@@ -81,6 +83,10 @@ public sealed class DrawJourneys
         var before = JewelsHeld;
         game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
+        // Skipped before the prizes were all placed: every one of them is dealt and turned all the same.
+        var widgets = game.World.FindComponents<GachaItemUI>();
+        Assert.Equal(11, widgets.Count);
+        Assert.All(widgets, widget => Assert.True(widget.ItemContainerObject.ActiveSelf));
         game.Tap("Draw again").Tap("Yes").Tap("Skip");
         ReachResults(game);
         game.Tap("Draw again").Tap("Yes").Tap("Skip");
@@ -128,6 +134,7 @@ public sealed class DrawJourneys
             .Wait(0.5f)
             .Tap("Single draw")
             .See("70 short")
+            .Wait(0.5f)
             .Shot("gacha-bonds")
             .Tap("OK");
         Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
