@@ -137,7 +137,19 @@ public sealed class MissionJourneys
         Assert.Equal(9, seen.Count(view => view == ViewId.MissionRewardPopup));
         Assert.False(menu.BeginnerButtonDisplay);
         Assert.Empty(UserMissionDataService.Instance.UserMission.beginner);
-        Assert.DoesNotContain(game.Requests, path => path.Contains("error"));
+        // No error popup came between them.
+        Assert.All(seen, view =>
+            Assert.Contains(
+                view,
+                new[]
+                {
+                    ViewId.MissionRewardPopup,
+                    ViewId.MissionClearPopup,
+                    ViewId.BeginnerMissionClassClearPopup,
+                    ViewId.BeginnerMissionFinalReward,
+                }
+            )
+        );
         game.AssertMatchesServer();
     }
 
