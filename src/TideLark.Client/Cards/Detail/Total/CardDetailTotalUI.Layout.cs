@@ -4,6 +4,7 @@ namespace TideLark.Cards;
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
+    const float MedalTextScale = 0.75f;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -154,8 +155,8 @@ partial class CardDetailTotalUI
                     .At(-70, -210)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(480, -196),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(480, -286),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(440, -210),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(440, -288),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
@@ -183,7 +184,7 @@ partial class CardDetailTotalUI
     static SceneObject Medal(CardDetailTotalUI panel, int index, string key, Action open) =>
         Kit.Group(
                 Kit.Image(Skins.Well)
-                    .Size(80)
+                    .Size(74)
                     .At(Anchor.Left, 0, 0)
                     .OnClick(open)
                     .Named(key)
@@ -197,7 +198,8 @@ partial class CardDetailTotalUI
                     .Size(200, 24)
                     .At(Anchor.Left, 92, 0)
                     .As(out panel.m_medalCaptions[index]),
-                Kit.Group().Size(0).At(Anchor.Left, 40, 17).As(out panel.m_medalNodes[index])
+                // Up to three lines of a medal's buffs fit beside it at this scale.
+                Kit.Group().Size(0).At(Anchor.Left, 8, 17).Scaled(MedalTextScale).As(out panel.m_medalNodes[index])
             )
             .Size(300, 88);
 }

@@ -15,7 +15,7 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     static readonly Vector2 MEDAL_TEXT_POS = new(115, -12);
     static readonly Vector2 s_sphereOrigin = new(-320, -9);
     const float SpherePitch = 110;
-    const float MedalScale = 0.8f;
+    const float MedalScale = 0.75f;
 
     /// <summary>The plate of the sphere slots: as wide as four, and wider for a grade with a fifth.</summary>
     static readonly Vector2 s_rowOfFour = new(480, 148),
@@ -408,6 +408,7 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             foreach (var (line, buff) in detail.Buffs.Index())
             {
                 var text = Kit.Note()
+                    .Pivot(Anchor.Left)
                     .Enter(m_medalNodes[shape])
                     .Size(200, 30)
                     .Align(Anchor.Left)
