@@ -34,7 +34,12 @@ public sealed class ShopJourneys
         game.Wait(1).Shot("shop-special");
         var before = JewelsHeld;
         game.Tap("Buy").See("Pay 100 for this?").Settle().Shot("shop-confirm").Tap("Yes");
-        game.See("Your purchase is complete.").Settle().Shot("shop-finished").Tap("Close");
+        game.See("Your purchase is complete.")
+            .Settle()
+            .Shot("shop-finished")
+            .Tap("Close")
+            .Settle()
+            .Shot("shop-sold-out");
 
         Assert.Equal(before - 100, JewelsHeld);
         Assert.True(IsSoldOut(1));

@@ -71,6 +71,7 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
     int m_cost;
     int m_haveItemCountForAdvent;
     int m_shopLineUpNo;
+    (string, SpriteLoaderEx.ResourceType, float)? m_shownIcon;
 
     /// <summary>How a cell can glitter; the shop shows none.</summary>
     public enum EffectStar
@@ -111,7 +112,8 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
         get => m_costType;
         set
         {
-            m_costTypeImages.SetImage_ByCostType(value);
+            if (value != m_costType || !m_costTypeImages.Object.ActiveSelf)
+                m_costTypeImages.SetImage_ByCostType(value);
             m_costType = value;
         }
     }
@@ -234,7 +236,13 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
         var limit = row?.buy_limit ?? 0;
 
         var scale = row is { icon_scale: >= 1 } ? row.icon_scale / IconScaleUnit : 1;
-        m_thumbnailLoader.Load(detail.IconId, detail.ResourceType, scale);
+        // A list refresh binds every cell again; a picture already shown is not fetched a second time.
+        var icon = (detail.IconId, detail.ResourceType, scale);
+        if (icon != m_shownIcon || m_thumbnailLoader.HasFailed)
+        {
+            m_shownIcon = icon;
+            m_thumbnailLoader.Load(detail.IconId, detail.ResourceType, scale);
+        }
         if (State.LayoutType != Layout.Normal)
         {
             m_haveItemCountForAdvent = UserItemDataService.Instance.GetItemCount(cost, true);
@@ -331,18 +339,23 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                     .At(Anchor.TopLeft, 4, -4)
                     .As(out cell.m_objectDecoration),
                 Kit.Image(Skins.Box)
-                    .Tint(Theme.Ink.WithAlpha(0.72f))
+                    .Tint(Theme.Ink.WithAlpha(0.82f))
                     .Fill(Theme.SmallGap, 0, Theme.SmallGap, 0)
                     .Rounded()
-                    .Children(
+                    .Column(
+                        Theme.Margin,
                         Kit.Image(Skins.Pill)
                             .Tint(Theme.Coral)
                             .Size(184, 52)
                             .Turned(-8)
                             .Children(Kit.Text("SHOP_SOLD_OUT").Bold().FontSize(26).OneLine()),
-                        Kit.Caption(out cell.m_textNextUpdate)
-                            .OneLine()
-                            .At(Anchor.Bottom, 0, 96)
+                        Kit.Image(Skins.PillWell)
+                            .Size(Width - 40, 40)
+                            .Row(
+                                Theme.SmallGap,
+                                Kit.Icon(Glyph.Clock, 20, Theme.Glass),
+                                Kit.Caption(out cell.m_textNextUpdate).FontSize(20).OneLine()
+                            )
                             .As(out cell.m_objectNextUpdate)
                     )
                     .As(out cell.m_objectSoldOut)
