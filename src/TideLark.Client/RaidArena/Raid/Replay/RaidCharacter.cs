@@ -21,11 +21,6 @@ public class RaidCharacter : BattleCharacterBase
     string m_voiceSheet = "";
     BattleSkillEffect m_skillEffect = new();
 
-    /// <summary>The hit effect of the card's normal attack; empty for a unit that never shows a hit.</summary>
-    public string HitEffectId => m_hitEffectId;
-
-    public string EffectGroupId => m_effectGroupId;
-
     /// <summary>Frames left of the attack motion.</summary>
     public int WaitFrame => m_waitFrame;
 

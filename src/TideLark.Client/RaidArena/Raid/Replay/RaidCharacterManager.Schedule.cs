@@ -3,8 +3,8 @@ namespace TideLark.RaidArena;
 // The attack schedule: every player walks in, then strikes once, in three groups of deck slots.
 partial class RaidCharacterManager
 {
-    /// <summary>The ticks of the fixed step after which each group is asked to strike; each unit adds four per place.</summary>
-    public static readonly int[] GroupTicks = [300, 400, 480];
+    /// <summary>When each unit's three timers fire, in ticks of the fixed step; each later unit waits four ticks more.</summary>
+    static readonly int[] s_groupTicks = [300, 400, 480];
 
     const int TicksPerPlace = 4;
     const int Groups = 3;
@@ -25,7 +25,7 @@ partial class RaidCharacterManager
             for (var timer = 0; timer < Groups; timer++)
             {
                 var group = s_groupOfTimer[timer];
-                clock.After(GroupTicks[timer] + TicksPerPlace * sec, () => OnTimer(unit, group));
+                clock.After(s_groupTicks[timer] + TicksPerPlace * sec, () => OnTimer(unit, group));
             }
             sec++;
         }
