@@ -258,6 +258,8 @@ public sealed partial class GachaView : TLBaseView
         m_bgMovieImageObject.MoviePath = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, "UI/Gacha/Gacha_UI_BG.usm");
         m_bgMovieImageObject.Player.SetFile(m_bgMovieImageObject.MoviePath);
         m_bgMovieImageObject.PlayOnStart = true;
+        // The object has started already, so it is started here.
+        m_bgMovieImageObject.Play();
     }
 
     static void PlayGayaSE() => SoundManager.Instance.Play(SoundConfig.SoundType.SE, GayaSE, isLoop: true);

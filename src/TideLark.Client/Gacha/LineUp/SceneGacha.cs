@@ -17,6 +17,12 @@ public sealed class SceneGacha : TLBaseScene
         return base.OnInitialize(request);
     }
 
+    protected override void OnDestroyed()
+    {
+        if (SoundManager.IsInstance)
+            SoundManager.Instance.UnregistCueSheet(GuideVoices);
+    }
+
     [SceneTemplate(nameof(SceneGacha))]
     static void Build(SceneObject root, SceneGacha scene) { }
 }
