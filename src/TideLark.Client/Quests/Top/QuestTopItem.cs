@@ -28,10 +28,13 @@ public sealed class QuestTopItem : Component
     [Wired]
     CommonTextUI m_textUnlock = null!;
 
+    bool m_isLoadComplete;
+
     public Action? OnTweenFinished { get; set; }
-    public bool IsLoadComplete { get; private set; }
+    public bool IsLoadComplete => m_isLoadComplete;
     public QuestType Type { get; private set; }
-    public Vector2 AnchoredPos => Object.Rect.AnchoredPosition;
+    RectLayout m_trans => Object.Rect;
+    public Vector2 AnchoredPos => m_trans.AnchoredPosition;
     public string UnlockText
     {
         set => m_textUnlock.Text = value;
@@ -73,11 +76,11 @@ public sealed class QuestTopItem : Component
         Object.SetActive(true);
         m_canvasGroup.Alpha = 0;
         m_art.Load(QuestPictures.Kind, m_picture);
-        IsLoadComplete = resourceId == 0 || assetName == "";
-        if (!IsLoadComplete)
+        m_isLoadComplete = resourceId == 0 || assetName == "";
+        if (!m_isLoadComplete)
             ResourceManager.Instance.LoadTextureEventQuestTop(resourceId, assetName, resource =>
             {
-                (m_imageResource, IsLoadComplete) = (resource, true);
+                (m_imageResource, m_isLoadComplete) = (resource, true);
                 QuestPictures.Show(m_rawImage, resource);
             });
     }

@@ -120,7 +120,7 @@ public sealed partial class QuestTopView : TLBaseView
                 m_unlockMessages.Add(row);
             if (unlocked && IsShowAttentionByType(item.Type))
                 item.ShowAttention();
-            item.OnTweenFinished = item.Type == QuestType.SP ? m_guerrillaIcon.StartEffect : null;
+            item.OnTweenFinished = GetTweenFinishCallbackByType(item.Type);
             item.Show(unlocked, position, scale);
         }
         m_unlockMessages.ForEach(row => saves.UnlockSaveData.UnlockChecked(row));
@@ -161,22 +161,39 @@ public sealed partial class QuestTopView : TLBaseView
         }
     }
 
+    /// <summary>Only the SP entry does anything once it has come in: it lights the guerrilla badge.</summary>
+    Action? GetTweenFinishCallbackByType(QuestType type) => type == QuestType.SP ? EffectGuerrillaIcon : null;
+
+    void EffectGuerrillaIcon()
+    {
+        if (m_guerrillaIcon.Object.ActiveSelf)
+            m_guerrillaIcon.StartEffect();
+    }
+
     IEnumerator<Wait> UpdateLimitTime()
     {
         while (true)
         {
-            var left = m_guerrillaQuestEndTime - DateTimeUtility.Now;
-            if (left > TimeSpan.Zero)
-                m_textGuerrillaPeriod.Text = QuestTexts.Of(
-                    "SPQUEST_TIME_LIMIT_CAPTION_QUESTTOP",
-                    DateTimeUtility.GetDateTimeFormatString(left)
-                );
-            else
-                HideBadge();
-            m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
+            UpdateDeadlineText();
+            UpdateEventDeadlineText();
             yield return Wait.Frame;
         }
     }
+
+    void UpdateDeadlineText()
+    {
+        var left = m_guerrillaQuestEndTime - DateTimeUtility.Now;
+        if (left > TimeSpan.Zero)
+            m_textGuerrillaPeriod.Text = QuestTexts.Of(
+                "SPQUEST_TIME_LIMIT_CAPTION_QUESTTOP",
+                DateTimeUtility.GetDateTimeFormatString(left)
+            );
+        else if (m_guerrillaIcon.Object.ActiveSelf)
+            HideBadge();
+    }
+
+    void UpdateEventDeadlineText() =>
+        m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
 
     void HideBadge() => m_guerrillaIcon.SetVisible(false);
 

@@ -112,7 +112,7 @@ sealed class QuestPicturesRecipe : IRecipe
             FileUtil.AssetBundle_Story,
             bundle,
             FestivalEvent.BannerPicture,
-            new Banner(Scenery.Festival) { Chimera = Bestiary.ById(508001) }.Picture(360, 240)
+            new Banner(Scenery.Festival) { Chimera = Bestiary.ById(508001) }.Picture(440, 232)
         );
         output.Picture(
             FileUtil.AssetBundle_Story,

@@ -304,7 +304,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_EVENT";
         root.Children(
             EventQuestAreaMapStage.Draft(out view.m_stage),
-            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 510, -280).Hidden(),
+            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 392, -288).Hidden(),
             Kit.Column(
                     12,
                     Kit.Image(out view.m_imageLogo).Hidden(),
