@@ -8,6 +8,9 @@ public static class ArenaRules
     public const int LowestClass = 23;
     public const int MostPoints = 99_999;
 
+    /// <summary>Below the borders of the classes that ask for a ranking, which simulated players leave to real ones.</summary>
+    public const int MostBotPoints = 6_900;
+
     /// <summary>The highest step held by points alone: the steps that ask for a ranking are not given this way.</summary>
     public static int ClassByPoints(Masters masters, int points)
     {

@@ -22,7 +22,9 @@ public sealed class ArenaStanding
 /// <summary>Keeps each player's standing in the running season, closing the one before when a season has passed.</summary>
 public static class ArenaStandings
 {
-    const int PointsPerBotStep = 100;
+    const int PointsPerRank = 90;
+    const int PointsPerBotStep = 40;
+    const int SeasonSpread = 15;
 
     public static ArenaStanding Standing(this Account player)
     {
@@ -97,7 +99,11 @@ public static class ArenaStandings
         standing.Streak = (int)(bot.Number % 4);
     }
 
-    /// <summary>Spread over the ladder, changing from season to season.</summary>
+    /// <summary>Stronger players stand higher; where each stands changes a little from season to season.</summary>
     static int BotPoints(Account bot, int season) =>
-        (int)((bot.Number * 37 + season * 11) % 70) * PointsPerBotStep + (int)(bot.Number % 9) * 10;
+        Math.Min(
+            ArenaRules.MostBotPoints,
+            bot.Status.rank_id * PointsPerRank
+                + (int)((bot.Number * 37 + season * 11) % SeasonSpread) * PointsPerBotStep
+        );
 }

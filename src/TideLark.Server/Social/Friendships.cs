@@ -211,6 +211,7 @@ public static class Friendships
                 leader_card_lv = seen.leader_card_lv,
                 leader_card_grade = seen.leader_card_grade,
                 home_character_id = other.Status.home_character_id,
+                arena_class_id = other.Standing().ClassId,
                 room_id = other.State<ChatSeat>().Room,
                 deck_card_info_list =
                 [

@@ -2,6 +2,8 @@ namespace TideLark.Social;
 
 partial class VisitUserView
 {
+    const float ArenaIconSide = 64;
+
     [ViewTemplate(ViewId.VisitUser)]
     static void Build(SceneObject root, VisitUserView view)
     {
@@ -20,6 +22,7 @@ partial class VisitUserView
                     Kit.CardIcon(out view.m_leader, 72),
                     Kit.Text(out view.m_name).Bold().NoMarkup(),
                     Kit.Caption(out view.m_rank),
+                    Kit.Group().Size(ArenaIconSide).As(out view.m_arenaClassIconParent),
                     Kit.Caption(out view.m_arenaClass).TextColor(Theme.Brass),
                     Kit.Spacer(),
                     Kit.Button(out view.m_buttonRoomChatChannel, "", view.ClickUserRoomChannel)

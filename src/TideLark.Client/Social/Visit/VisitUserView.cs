@@ -37,6 +37,10 @@ public sealed partial class VisitUserView : TLBaseView
     [Wired]
     CommonTextUI m_arenaClass = null!;
 
+    [Wired]
+    SceneObject m_arenaClassIconParent = null!;
+    ArenaClassIcon? m_arenaClassIcon;
+
     string m_otherUserId = "";
     OtherUser m_userData = new();
     long m_lastGreetTime;
@@ -129,6 +133,17 @@ public sealed partial class VisitUserView : TLBaseView
         m_name.Text = m_userData.nickname;
         m_rank.Text = Say("FRIEND_REQUEST_RANK", m_userData.rank_id);
         m_arenaClass.Text = ChatUtility.ArenaClassName(m_userData.arena_class_id) ?? "";
+        if (m_arenaClassIcon is null)
+        {
+            m_arenaClassIcon = Templates.Instantiate<ArenaClassIcon>(m_arenaClassIconParent);
+            m_arenaClassIcon.Object.LocalScale = new(
+                ArenaIconSide / ArenaClassIcon.Side,
+                ArenaIconSide / ArenaClassIcon.Side,
+                1
+            );
+        }
+        m_arenaClassIcon.SetClassIcon(m_userData.arena_class_id, true, null);
+        m_arenaClassIcon.setClassNameDisplay(false);
         var hasRoom = m_roomChatChannel >= ChatManager.CHANNEL_MIN;
         m_buttonRoomChatChannel.Object.SetActive(true);
         m_buttonRoomChatChannel.Text = hasRoom
