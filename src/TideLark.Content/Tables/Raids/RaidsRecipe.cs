@@ -24,11 +24,11 @@ sealed class RaidsRecipe : IRecipe
                 remaining_count = RaidBosses.Attacks,
                 prefab = new()
                 {
-                    position_y = 0,
+                    position_y = -2,
                     rotation_x = 20,
                     scale_xyz = 10000,
                 },
-                model = new() { position_y = -1 },
+                model = new() { position_y = -3 },
                 motion_idle = RaidBossModel.Loop,
                 motion_tap_reaction = RaidBossModel.Reel,
                 movie_appear = RaidBosses.AppearMovie,
@@ -103,7 +103,7 @@ sealed class RaidsRecipe : IRecipe
                 first_scale = 14000,
             },
             indirect = joint,
-            range = 150,
+            range = 70,
             spades_coefficient = Coefficient(CardType.Spade),
             hearts_coefficient = Coefficient(CardType.Heart),
             clubs_coefficient = Coefficient(CardType.Club),

@@ -4,7 +4,7 @@ partial class RaidDetailView
 {
     const int ModelTextureWidth = 1280;
     const int ModelTextureHeight = 960;
-    const float ModelViewSize = 4.2f;
+    const float ModelViewSize = 6.4f;
     const float ModelFarPlane = 100;
     const float ModelDistance = 20;
     const float ModelBaseScale = 1;
@@ -87,11 +87,6 @@ partial class RaidDetailView
                     .At(Anchor.TopLeft, 16, -76)
                     .Tint(Theme.Deep),
                 Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84),
-                Kit.TapArea()
-                    .Size(ViewWidth, ViewHeight)
-                    .At(Anchor.TopLeft, 24, -84)
-                    .With(out view.m_rotator)
-                    .Children(Kit.Group().Fill().As(out view.m_followRoot)),
                 Kit.Row(
                         Theme.SmallGap,
                         Kit.Row(
@@ -111,6 +106,11 @@ partial class RaidDetailView
                     .Size(300, 4)
                     .At(Anchor.TopLeft, 24, -140)
                     .As(out view.m_headerTail),
+                Kit.TapArea()
+                    .Size(ViewWidth, ViewHeight)
+                    .At(Anchor.TopLeft, 24, -84)
+                    .With(out view.m_rotator)
+                    .Children(Kit.Group().Fill().As(out view.m_followRoot)),
                 Kit.Column(
                         4,
                         Info("RAID_INFO_DISCOVERER", out view.m_textDiscoverer),

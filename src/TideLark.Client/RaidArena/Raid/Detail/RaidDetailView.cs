@@ -96,7 +96,9 @@ public sealed partial class RaidDetailView : TLBaseView
             yield return MissingFileDownloadManager.Instance.Fetch(true, boss.unit_model_id);
         LoadModel();
         var waited = 0f;
-        while (!isLoaded && enemyModel.Exists() && !enemyModel.IsLoadComplete() && waited < ModelWaitSeconds)
+        // The controller reports completion a frame before it calls back; a model that never came has no object.
+        bool Arrived() => isLoaded || enemyModel is { TransformForModel: null } && enemyModel.IsLoadComplete();
+        while (!Arrived() && enemyModel.Exists() && waited < ModelWaitSeconds)
         {
             waited += FrameClock.Delta;
             yield return Wait.Frame;
@@ -242,7 +244,6 @@ public sealed partial class RaidDetailView : TLBaseView
             1,
             ModelFarPlane
         );
-        m_modelCamera.Object.SetParent(Object);
         m_modelCamera.Object.Add<RaidModelRenderer>().Screen = m_modelRender;
         m_modelRender.Texture = m_modelCamera.Target;
         var stand = new SceneObject("BossStand");
@@ -256,7 +257,7 @@ public sealed partial class RaidDetailView : TLBaseView
     void OnModelLoaded(OutgameCharacterModelController model)
     {
         ShowToCamera(model.Object);
-        var root = baseNode = model.Object;
+        var root = baseNode = model.TransformForModel ?? model.Object;
         if (root.Children.FirstOrDefault() is { } first)
             first.LocalPosition = Raid.Master.ViewPivot;
         root.LocalScale = Raid.Master.ViewScale * ModelBaseScale;
