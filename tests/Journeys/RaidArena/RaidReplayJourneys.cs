@@ -1,4 +1,5 @@
 using TideLark.Content;
+using TideLark.Journeys.Party;
 using TideLark.RaidArena;
 using TideLark.Server;
 using TideLark.Testing;
@@ -104,6 +105,22 @@ public sealed class RaidReplayJourneys
         Assert.Equal([2, 5, 8, 1, 4, 7, 0, 3, 6, 9], strikers);
         Assert.Equal(0, RaidManager.Instance.RemainingDamageCount);
         game.Shot("raid-replay-full-deck-turn");
+    }
+
+    [Fact]
+    public void A_replay_after_retiring_from_a_paused_battle_still_moves_and_shows_its_numbers()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var party = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle).Wait(4).Tap("Menu").WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("Retire").See("count as a defeat").Tap("Yes");
+        game.Until(() => game.ViewId is ViewId.QuestAreaMap or ViewId.Home, 60).Wait(1);
+
+        Replay(game, Attack(partsId: 1, [500]));
+        game.Until(() => RaidManager.Instance.RemainingDamageCount == 0, 15).Step(3);
+        Assert.Contains(game.World.FindComponents<BattleUIDamageData>(), number => number.Object.ActiveInHierarchy);
+        Assert.True(RaidCharacterManager.Instance.Players[0].WaitFrame > 0);
     }
 
     [Fact]
