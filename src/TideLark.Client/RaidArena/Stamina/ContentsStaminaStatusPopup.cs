@@ -112,8 +112,10 @@ public sealed partial class ContentsStaminaStatusPopup : TLBasePopup
         }
         else
         {
-            // Without a line-up there is no price to pay, so the refill cannot be bought.
-            m_textJewelLack.Text = Texts.Format(data.LabelJewelLack, (cost ?? 0).ToString(CountFormat));
+            // Without a line-up there is no price, so the refill cannot be bought at all.
+            m_textJewelLack.Text = cost is { } shortOf
+                ? Texts.Format(data.LabelJewelLack, shortOf.ToString(CountFormat))
+                : Texts.Get("CONTENTS_STAMINA_NO_OFFER");
             m_textJewelNow.Text = jewels.ToString(CountFormat);
             SetMode(PopupMode.JewelLack);
         }
