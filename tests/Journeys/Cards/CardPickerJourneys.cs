@@ -54,7 +54,7 @@ public sealed class CardPickerJourneys
             game.Tap("Make leader").Tap("Yes").Until(() => UserDataService.Instance.IsLeaderCard(first.card_id));
             game.See("now leads");
         }
-        game.Tap("Leader").See("already your leader");
+        game.Tap("Leader").See("already your leader").Wait(2.5f);
 
         foreach (
             var (tab, index) in new[] { "Stats", "Skills", "Grades", "Overview" }.Select((tab, index) => (tab, index))
@@ -67,5 +67,25 @@ public sealed class CardPickerJourneys
         Assert.NotEmpty(screen.SkillPanel.List.States);
         Assert.NotEmpty(screen.GradePanel.Track.States);
         game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void Another_guests_card_is_shown_without_growth_leader_or_grades()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0].DeepCopy();
+        card.lv = 7;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card)).WaitFor(ViewId.CardDetail).Wait(1);
+        var screen = game.Find<CardDetailView>();
+        game.Shot("card-detail-other");
+
+        Assert.True(screen.ViewData.IsOtherUser);
+        Assert.False(screen.TabButtons[(int)CardDetailView.TabType.Grade].Object.ActiveInHierarchy);
+        Assert.False(game.CanTap("Make leader") || game.CanTap("Leader"));
+        Assert.False(game.CanTap("IllustZoom"));
+        Assert.False(screen.TotalPanel.EnforceButton.Interactable);
+        Assert.False(screen.TotalPanel.GradeUpButton.Interactable);
+        Assert.Equal(7, screen.ViewData.DeepCopyUserCard!.lv);
+        game.See("Another guest's card");
     }
 }

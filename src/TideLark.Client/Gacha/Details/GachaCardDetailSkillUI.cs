@@ -20,5 +20,5 @@ public sealed class GachaCardDetailSkillUI : Component
 
     [Template]
     static void Build(SceneObject root, GachaCardDetailSkillUI skills) =>
-        root.Children(Templates.Draft(out skills.m_skillScroll).Fill());
+        root.Children(CardSkillScrollUI.Draft(out skills.m_skillScroll).Fill());
 }

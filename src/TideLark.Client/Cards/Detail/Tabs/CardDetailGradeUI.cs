@@ -85,6 +85,6 @@ public sealed class CardDetailGradeUI : Component, IViewNotify<CardDetailViewDat
             .Children(
                 Kit.Panel().Size(944, 556).At(160, -50),
                 Kit.Row(Theme.SmallGap).Size(900, 72).At(160, 180).As(out panel.m_stepNode),
-                Templates.Draft(out panel.m_track).Size(900, 420).At(160, -100)
+                CardGradeScrollUI.Draft(out panel.m_track).Size(900, 420).At(160, -100)
             );
 }

@@ -19,21 +19,21 @@ public sealed class CardDetailSkillUI : Component, IViewNotify<CardDetailViewDat
         root.Fill()
             .Children(
                 Kit.Panel().Size(944, 556).At(160, -50),
-                Templates.Draft(out panel.m_list).Size(900, 520).At(160, -50)
+                CardSkillScrollUI.Draft(out panel.m_list).Size(900, 520).At(160, -50)
             );
 }
 
 /// <summary>The skill list: unlocked by grade, then by kind, with the special skill on top.</summary>
-public sealed class CardSkillScrollUI : Component
+public sealed class CardSkillScrollUI : IInfiniteScrollUI<CardSkillScrollableUI>
 {
-    [Wired]
-    ScrollView m_scroll = null!;
-
-    readonly List<CardSkillScrollableUI> m_rows = [];
     State[] m_states = [];
     UserCardDataEntity? m_userCard;
 
     public IReadOnlyList<State> States => m_states;
+
+    /// <summary>Makes the list; give it a size.</summary>
+    public static SceneObject Draft(out CardSkillScrollUI list) =>
+        Kit.ListGrid(out list, Templates.Draft(nameof(CardSkillScrollableUI)));
 
     public void SetData(
         MasterCardDataEntity? card,
@@ -58,33 +58,41 @@ public sealed class CardSkillScrollUI : Component
             states.Insert(0, top);
         }
         m_states = [.. states];
-
-        while (m_rows.Count < m_states.Length)
-            m_rows.Add(Templates.Instantiate<CardSkillScrollableUI>(m_scroll.Content));
-        for (var index = 0; index < m_rows.Count; index++)
-        {
-            var row = m_rows[index];
-            row.Object.SetActive(index < m_states.Length);
-            if (index < m_states.Length)
-                row.SetData(
-                    m_states[index].Data,
-                    m_userCard?.grade ?? 1,
-                    m_states[index].MasterGrade,
-                    (m_userCard?.limit_break_count ?? 0) + 1
-                );
-        }
+        UpdateScrollSize();
+        Refresh();
     }
 
-    [Template]
-    static void Build(SceneObject root, CardSkillScrollUI list) =>
-        root.Children(Kit.ScrollColumn(out list.m_scroll, Theme.SmallGap).Fill());
+    public override int GetItemLength() => m_states.Length;
+
+    public override Vector2 GetScrollDistance(CardSkillScrollableUI itemBase)
+    {
+        var rect = itemBase.Object.Rect;
+        var lines = m_states.Length / Math.Max(CountX, 1);
+        return new(rect.AnchoredPosition.X / 2 + rect.Width, lines * rect.Height + rect.AnchoredPosition.Y / 2);
+    }
+
+    protected override void Created() => OnItemRefresh += ShowState;
+
+    void ShowState(CardSkillScrollableUI row)
+    {
+        row.Object.SetActive(IsWithinRange(row));
+        if (!row.Object.ActiveSelf)
+            return;
+        var state = m_states[row.IndexItem];
+        row.SetData(
+            state.Data,
+            m_userCard?.grade ?? UserCardDataEntity.GRADE_DEFAULT,
+            state.MasterGrade,
+            (m_userCard?.limit_break_count ?? 0) + 1
+        );
+    }
 
     /// <summary>One skill, and the grade that opens it.</summary>
     public sealed record State(MasterCardSkillDataEntity Data, int MasterGrade);
 }
 
 /// <summary>One row of the skill list.</summary>
-public sealed class CardSkillScrollableUI : Component
+public sealed class CardSkillScrollableUI : IScrollableUI
 {
     [Wired]
     CommonTextUI m_name = null!,
@@ -138,9 +146,9 @@ public sealed class CardSkillScrollableUI : Component
 
     [Template]
     static void Build(SceneObject root, CardSkillScrollableUI row) =>
-        root.Height(120)
+        root.Size(880, 128)
             .Children(
-                Kit.Image(out row.m_background, Skins.Plate).Fill(),
+                Kit.Image(out row.m_background, Skins.Plate).Fill(4),
                 Kit.Image(out row.m_band, Skins.Band).Size(8, 104).At(Anchor.Left, 6, 0),
                 Kit.Group().Size(96).At(Anchor.Left, 24, 0).As(out row.m_iconNode),
                 Kit.Heading(out row.m_name)

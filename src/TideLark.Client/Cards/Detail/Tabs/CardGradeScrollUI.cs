@@ -1,19 +1,13 @@
 namespace TideLark.Cards;
 
 /// <summary>The track of every grade: the current one first, those to come, then those passed.</summary>
-public sealed class CardGradeScrollUI : Component
+public sealed class CardGradeScrollUI : IInfiniteScrollUI<CardGradeScrollableUI>
 {
     public const int INVALID_ANCHOR = 0;
-    const float RowHeight = 140;
 
-    [Wired]
-    ScrollView m_scroll = null!;
-
-    readonly List<CardGradeScrollableUI> m_rows = [];
     CardGradeScrollableUI.State[] m_states = [];
     int m_anchorCurrent;
     int m_anchorPrevious;
-
     AnchorEvent? m_onAnchor;
 
     /// <summary>Raised whenever the selected grade moves.</summary>
@@ -21,8 +15,13 @@ public sealed class CardGradeScrollUI : Component
     public int AnchorCurrent => m_anchorCurrent;
     public int AnchorPrevious => m_anchorPrevious;
     public IReadOnlyList<CardGradeScrollableUI.State> States => m_states;
-    public IReadOnlyList<CardGradeScrollableUI> Rows => m_rows;
-    public float ScrollMax => Math.Max(RowHeight * m_states.Length - m_scroll.Object.Rect.Size.Y, 0);
+
+    /// <summary>The furthest that the content can scroll.</summary>
+    public float ScrollMax { get; private set; }
+
+    /// <summary>Makes the track; give it a size.</summary>
+    public static SceneObject Draft(out CardGradeScrollUI track) =>
+        Kit.ListGrid(out track, Templates.Draft(nameof(CardGradeScrollableUI)));
 
     public void SetData(
         MasterCardRarityDataEntity? rarity,
@@ -68,6 +67,7 @@ public sealed class CardGradeScrollUI : Component
             ];
         }
         SetAnchor(grade, force: false);
+        UpdateScrollSize();
         Refresh();
     }
 
@@ -79,7 +79,7 @@ public sealed class CardGradeScrollUI : Component
             old.IsSelected = false;
         if (StateOf(grade) is { } chosen)
             chosen.IsSelected = true;
-        foreach (var row in m_rows)
+        foreach (var row in Items.SelectMany(line => line))
             row.SetSelected(row.Shown?.IsSelected == true);
         m_anchorPrevious = m_anchorCurrent == INVALID_ANCHOR ? grade : m_anchorCurrent;
         m_anchorCurrent = grade;
@@ -88,30 +88,43 @@ public sealed class CardGradeScrollUI : Component
 
     public void ScrollToAnchor(int grade)
     {
-        m_scroll.Content.Rect.AnchoredPosition = new(0, Math.Min(GetAnchorIndex(grade) * RowHeight, ScrollMax));
+        Object.GetInParent<ScrollView>()?.StopMovement();
+        Object.Rect.AnchoredPosition = new(0, Math.Min(GetAnchorIndex(grade) * ItemBase.Object.Rect.Height, ScrollMax));
     }
 
-    public int GetAnchorIndex(int grade)
+    public int GetAnchorIndex(int grade) =>
+        Math.Max(Array.FindIndex(m_states, state => state.MasterGrade.grade == grade), 0);
+
+    public override int GetItemLength() => m_states.Length;
+
+    public override Vector2 GetScrollDistance(CardGradeScrollableUI itemBase)
     {
-        var index = Array.FindIndex(m_states, state => state.MasterGrade.grade == grade);
-        return Math.Max(index, 0);
+        if (m_states.Length == 0)
+            return Vector2.Zero;
+        var rect = itemBase.Object.Rect;
+        var height = rect.Height * m_states.Length;
+        ScrollMax = Math.Max(height - (RectParent?.Height ?? 0), 0);
+        return new(rect.Width, height);
+    }
+
+    protected override void Created()
+    {
+        OnItemInitialize += row => row.Track = this;
+        OnItemRefresh += ShowState;
+        OnInitialize += () =>
+        {
+            if (m_states.Length > 0)
+                SetAnchor(m_states[0].MasterGrade.grade, force: false);
+        };
     }
 
     CardGradeScrollableUI.State? StateOf(int grade) => Array.Find(m_states, state => state.MasterGrade.grade == grade);
 
-    void Refresh()
+    void ShowState(CardGradeScrollableUI row)
     {
-        while (m_rows.Count < m_states.Length)
-        {
-            var row = Templates.Instantiate<CardGradeScrollableUI>(m_scroll.Content);
-            row.Track = this;
-            m_rows.Add(row);
-        }
-        for (var index = 0; index < m_rows.Count; index++)
-        {
-            m_rows[index].Object.SetActive(index < m_states.Length);
-            m_rows[index].SetState(index < m_states.Length ? m_states[index] : null);
-        }
+        var isShown = IsWithinRange(row);
+        row.Object.SetActiveValueChanged(isShown);
+        row.SetState(isShown ? m_states[row.IndexItem] : null);
     }
 
     /// <summary>An event without arguments whose listeners can all be replaced at once.</summary>
@@ -129,14 +142,10 @@ public sealed class CardGradeScrollUI : Component
                 listener();
         }
     }
-
-    [Template]
-    static void Build(SceneObject root, CardGradeScrollUI track) =>
-        root.Children(Kit.ScrollColumn(out track.m_scroll, 0).Fill());
 }
 
 /// <summary>One grade of the track, with its spheres.</summary>
-public sealed class CardGradeScrollableUI : Component
+public sealed class CardGradeScrollableUI : IScrollableUI
 {
     public const float X_START = -165;
     public const float X_START_DIFF = 16;
@@ -250,7 +259,7 @@ public sealed class CardGradeScrollableUI : Component
 
     [Template]
     static void Build(SceneObject root, CardGradeScrollableUI row) =>
-        root.Height(132)
+        root.Size(880, 136)
             .Children(
                 Kit.Plate().Fill(4).OnClick(row.OnPushButton).Sound(""),
                 Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(2).Hidden().As(out row.m_selectFrame),
