@@ -149,6 +149,28 @@ public sealed class RaidJourneys
         Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/raid2/start")));
     }
 
+    [Theory]
+    [InlineData(GameApiStatus.ERR_RAID_NO_ATTACK, "Request Declined")]
+    [InlineData(GameApiStatus.ERR_RAID_PARTS_FINISH, "already been broken")]
+    public void A_refused_start_says_why_and_frees_the_start_button(int status, string words)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => OpenRaid(player, hp: 30_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        var raid = game.Find<RaidPhotoItem>().Param!;
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        game.Server.Switches.ForcedStatus["/raid2/start"] = status;
+
+        game.Tap("Battle").See(words).Wait(1).Shot($"raid-start-refused-{status}");
+        Assert.True(game.Find<DeckEditBattleButton>().Button.Interactable);
+        if (status != GameApiStatus.ERR_RAID_PARTS_FINISH)
+            return;
+        Assert.Equal(0, raid.GetPartsHpRemaining(0));
+        game.Tap("Close").WaitFor(ViewId.RaidDetail).Wait(1);
+        Assert.True(game.Shows("Broken"));
+    }
+
     /// <summary>A raid the player has found, with every part at the given hit points.</summary>
     static RaidRecord OpenRaid(Account player, int hp)
     {
