@@ -45,6 +45,9 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
     [Wired]
     ItemLoader m_icon = null!;
 
+    [Wired]
+    Image m_plate = null!;
+
     MissionParam? current;
     bool m_isIconHooked;
 
@@ -76,6 +79,7 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
         m_btnGet.Object.SetActive(canReceive);
         m_gauge.SetActive((!row.IsClear || row.IsReceived) && row.IsProgressBar);
         m_disable.SetActive(row.IsReceived);
+        m_plate.Sprite = canReceive ? Skins.PlateSelected : Skins.Plate;
     }
 
     public void OnPushGetReward()
@@ -118,6 +122,7 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
     static void Build(SceneObject root, MissionScrollItem row)
     {
         root.Cell(Height, Width)
+            .As(out row.m_plate)
             .Children(
                 Kit.Column(
                         4,
