@@ -36,7 +36,8 @@ partial class ContentsStaminaStatusPopup
         var stamina = new ItemLoader[2];
         popup.m_popupModes =
         [
-            Kit.Group().Named(nameof(PopupMode.None)),
+            // A mode that shows no panel, so it takes no room.
+            Kit.Group().Size(0, 0).Named(nameof(PopupMode.None)),
             Panel(
                 Kit.Message(out popup.m_textTicketConsumeMessage),
                 Kit.Row(
