@@ -89,14 +89,15 @@ public sealed partial class SceneRaid : TLBaseScene
         Characters.RegistStagePlayer();
         Characters.RegistStageEnemy();
         Characters.InitializeCharacters();
-        if (RaidCameraManager.Instance is { } camera)
-        {
-            camera.SetShader();
-            camera.Initialize();
-        }
+        var camera = RaidCameraManager.Instance;
+        camera?.SetShader();
+        camera?.Initialize();
         RaidPauseManager.Instance.Initialize();
         RaidManager.Instance.CalcDamage();
         Screens.EnableLoadingImage(false);
+        // Without the map's camera nothing would ever end the replay, so the outcome is shown at once.
+        if (camera is null)
+            RaidManager.Instance.ShowResult(null);
     }
 
     /// <summary>Each replay manager forgets its instance, so that the next replay starts from new ones.</summary>
