@@ -22,12 +22,19 @@ partial class RaidTopView
     static void Build(SceneObject root, RaidTopView view)
     {
         view.TitleLabel = "RAID_TOP_TITLE";
-        view.m_normalPositions1 = [Slot(-450, 20), Slot(-150, 20), Slot(150, 20), Slot(450, 20)];
-        view.m_normalPositions2 = [Slot(-150, 20), Slot(150, 20), Slot(450, 20)];
-        view.m_rareRaidPosition = Slot(-450, 20);
+        view.m_normalPositions1 = [Slot(-450, -16), Slot(-150, -16), Slot(150, -16), Slot(450, -16)];
+        view.m_normalPositions2 = [Slot(-150, -16), Slot(150, -16), Slot(450, -16)];
+        view.m_rareRaidPosition = Slot(-450, -16);
         root.With<RaidResource>()
             .Children(
                 Kit.Image(Skins.Well).Fill(24, 82, 24, 112).Tint(Theme.Deep),
+                Kit.Light(Theme.Glass, 520).At(-360, 120).Alpha(0.25f),
+                Kit.Light(Theme.Brass, 460).At(380, -60).Alpha(0.2f),
+                Kit.Box(Theme.Brass.WithAlpha(0.35f)).Size(1180, 2).At(Anchor.Top, 0, -132),
+                Kit.Row(Theme.SmallGap, Kit.Icon(Glyph.Skull, 26, Theme.Brass), Kit.Heading("RAID_TOP_BOARD"))
+                    .Padding(24, 4)
+                    .Skin(Skins.TitlePlate)
+                    .At(Anchor.Top, 0, -92),
                 Kit.Group([view.m_rareRaidPosition, .. view.m_normalPositions1, .. view.m_normalPositions2]).Fill(),
                 Templates.Draft(out RaidBanner _).At(Anchor.TopRight, -40, -96),
                 Kit.Column(
