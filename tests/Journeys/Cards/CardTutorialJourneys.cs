@@ -58,4 +58,42 @@ public sealed class CardTutorialJourneys
     }
 
     static Vector2 Centre(InteractiveTutorialUI ui) => UIGeometry.ScreenRect(ui.Hole!.Object).Center;
+
+    [Fact]
+    public void A_new_guest_goes_from_the_first_quest_through_the_card_lessons_tapping_only_holes()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.Story_0));
+        game.Until(
+            () =>
+            {
+                if (
+                    !Needs(Step.CardGradeup)
+                    && UserDataService.Instance.GetResumeStartUpTutorialStep() > Step.CardGradeup
+                )
+                    return true;
+                var overlay = game
+                    .World.FindComponents<InteractiveTutorialUI>()
+                    .LastOrDefault(ui => ui.Hole is not null);
+                if (overlay?.Hole is not { } hole || hole.SizeDelta == Vector2.Zero)
+                {
+                    // Scenes, messages and the popups after a level-up take a tap anywhere, or on their button.
+                    if (game.CanTap("OK"))
+                        game.Tap("OK").Wait(1);
+                    else if (game.ViewId == ViewId.QuestResult && game.CanTap("Home"))
+                        game.Tap("Home").Wait(1);
+                    else
+                        game.TapAt(Display.Size / 2).Wait(0.5f);
+                    return false;
+                }
+                var centre = Centre(overlay);
+                if (hole.SizeDelta == s_levelUpHole)
+                    game.Hold(centre, 9).Wait(1);
+                else
+                    game.TapAt(centre).Wait(1.5f);
+                return false;
+            },
+            seconds: 900
+        );
+        Assert.True(UserCardDataService.Instance.GetList().Exists(card => card.grade > 1));
+    }
 }
