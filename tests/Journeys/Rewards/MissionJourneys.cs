@@ -57,6 +57,7 @@ public sealed class MissionJourneys
         game.Tap("Claim").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
         Assert.Equal("x10", game.Find<MissionRewardPopup>().ItemCount);
         game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
+        game.Wait(0.5f).Shot("missions-claimed");
         Assert.True(screen.CurrentList[^1].IsReceived);
         Assert.Equal(FirstDaily, screen.CurrentList[^1].Master.str_title);
         Assert.Equal(jewels + 10, UserDataService.Instance.Jem);
