@@ -28,7 +28,7 @@ public sealed class FloorButton : Component
 
     readonly Sprite m_lockSprite = Glyph.Lock.Sprite(),
         m_clearSprite = Glyph.Check.Sprite(),
-        m_PlayableCursor = Skins.PlateSelected;
+        m_PlayableCursor = Skins.Panel;
 
     public enum FloorStauts
     {
@@ -80,7 +80,7 @@ public sealed class FloorButton : Component
         root.Height(96)
             .Children(
                 Kit.Image(Skins.Plate).Fill().As(out floor.m_imgBody),
-                Kit.Image(Skins.Frame).Tint(Theme.Glass).Fill(-4).Hidden().As(out floor.m_selectImage),
+                Kit.Image(Skins.PlateSelected).Fill().Hidden().As(out floor.m_selectImage),
                 Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 40, 0).As(out floor.m_line),
                 Kit.Row(
                         16,
