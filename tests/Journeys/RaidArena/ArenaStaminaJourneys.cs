@@ -45,6 +45,24 @@ public sealed class ArenaStaminaJourneys
     }
 
     [Fact]
+    public void A_start_refused_for_stamina_that_the_screen_still_showed_offers_the_refill_with_the_button_alive()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.EnterArena();
+        game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
+        if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
+            game.Tap("Auto-Set").Wait(1);
+        game.OnServer(player => player.Spend(Stamina.Arena, player.Held(Stamina.Arena)));
+        Assert.True(UserDataService.Instance.HaveArenaAp(ArenaDeckEditView.USE_ARENA_AP));
+
+        game.Tap("Battle").WaitFor(ViewId.ContentsStaminaStatusPopup);
+        Assert.Equal(Mode.StaminaLackJewel, game.Find<ContentsStaminaStatusPopup>().Mode);
+        Assert.Equal(0, UserDataService.Instance.ArenaAP);
+        game.Tap("No").WaitFor(ViewId.ArenaDeckEdit);
+        Assert.True(game.CanTap("Battle"));
+    }
+
+    [Fact]
     public void The_offer_follows_what_is_held_and_a_shortage_leads_to_the_shop_for_good()
     {
         using var game = Game.Start(Preset.Veteran);

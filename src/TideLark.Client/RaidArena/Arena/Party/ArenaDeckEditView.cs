@@ -17,6 +17,13 @@ public sealed partial class ArenaDeckEditView : DeckEditViewBase
 
     static UserDataService User => UserDataService.Instance;
 
+    /// <summary>Once a battle is asked for, the screen waits for the answer.</summary>
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (!m_isStarting)
+            base.BackInputNotification(type);
+    }
+
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         RefreshStamina(isArenaColours: true);
