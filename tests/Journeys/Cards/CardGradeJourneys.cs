@@ -120,4 +120,23 @@ public sealed class CardGradeJourneys
         Assert.All(shown.Skip(levelUp + 1), view => Assert.Equal(ViewId.QuestResultCharacterLevelUpPopup, view));
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_grade_up_that_the_server_finds_short_of_gold_offers_the_shop()
+    {
+        using var game = Game.Start(Preset.Veteran, Supply);
+        var card = Pupil(
+            UserCardDataService.Instance.GetList(),
+            MasterCardDataService.Instance.GetCardGradeData,
+            MasterSphereDataService.Instance.GetMasterSphere
+        );
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Server.Switches.ForcedStatus["/card/grade"] = GameApiStatus.ERR_USER_MONEY;
+
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Tap("Yes");
+        game.See("not have enough gold").Shot("grade-up-short-of-gold").Tap("To the shop");
+
+        game.WaitFor(ViewId.Shop);
+        Assert.Equal(card.grade, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
+    }
 }
