@@ -104,6 +104,22 @@ public sealed class QuestLoopJourneys
     }
 
     [Fact]
+    public void The_SP_list_is_fetched_again_only_once_a_period_has_come_round()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.SPQuestSelect).WaitFor(ViewId.SPQuestSelect).Wait(1);
+        int Fetches() => game.Requests.Count(path => path.EndsWith("/quest-sp"));
+        var fetched = Fetches();
+
+        game.Tap("EXP").Wait(1).Tap("All").Wait(1);
+        Assert.Equal(fetched, Fetches());
+
+        game.SkipTime(TimeSpan.FromHours(13)).Tap("EXP").Wait(1);
+        Assert.Equal(fetched + 1, Fetches());
+        Assert.False(game.CanTap("EXP"));
+    }
+
+    [Fact]
     public void Only_a_loop_floor_of_the_tower_is_played_again_and_a_locked_floor_says_why()
     {
         using var game = Game.Start(Preset.AfterTutorial, player =>

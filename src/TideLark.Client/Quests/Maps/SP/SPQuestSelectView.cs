@@ -29,8 +29,13 @@ public sealed class SPQuestSelectView : TLBaseView
     public void OnSelectTab(DisplayType type)
     {
         m_scrollView.MightListUpdate(type);
+        RefreshTabs(type);
+    }
+
+    void RefreshTabs(DisplayType shown)
+    {
         foreach (var (index, tab) in m_tabButtons.Toggles.Index())
-            tab.Interactable = type != DisplayType.All + index;
+            tab.Interactable = shown != DisplayType.All + index;
     }
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
@@ -43,6 +48,7 @@ public sealed class SPQuestSelectView : TLBaseView
     {
         UpdateExpCount();
         m_tabButtons.Changed += index => OnSelectTab(DisplayType.All + index);
+        RefreshTabs(DisplayType.All);
         yield return Wait.For(m_scrollView.ListInitialize());
     }
 
