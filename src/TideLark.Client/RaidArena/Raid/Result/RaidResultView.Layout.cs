@@ -47,6 +47,25 @@ partial class RaidResultView
     RaidRewardItem[] m_rewardItems = [];
 
     readonly Sprite[] m_valFont = [.. ResultArt.BrassDigits.Take(10), RaidArt.RaisedComma];
+
+    /// <summary>A burst of light behind the title.</summary>
+    readonly Func<SceneObject> m_titleEffTemplate = () =>
+        Kit.Group(
+                Kit.Image(Skins.Light)
+                    .Tint(Theme.Brass)
+                    .Size(760, 200)
+                    .Additive()
+                    .Alpha(0.5f)
+                    .At(Anchor.Center)
+                    .Pulsing(),
+                Templates.Draft(nameof(EffectUI)).At(Anchor.Center)
+            )
+            .Size(0);
+
+    /// <summary>Slow rays behind the grade badge.</summary>
+    readonly Func<SceneObject> m_bgEffTemplate = () =>
+        Kit.Image(Skins.Ring).Tint(Theme.Glass.WithAlpha(0.35f)).Size(BadgeSide * 1.7f).Additive().Spinning();
+
     readonly Func<SceneObject>[] m_rankupEffTemplate =
     [
         () => Badge(Theme.Glass, 1f, false),
@@ -139,10 +158,10 @@ partial class RaidResultView
                 Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
                     .Width(560)
                     .At(Anchor.Top, 0, -24),
-                Kit.Group().Size(BadgeSide).At(-230, 70).As(out view.m_rankEffRoot),
-                Kit.Group().Size(0).At(-60, -110).As(out view.m_damageRoot),
+                Kit.Group().Size(BadgeSide).At(-230, 30).As(out view.m_rankEffRoot),
+                Kit.Group().Size(0).At(-60, -150).As(out view.m_damageRoot),
                 Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
-                    .At(-230, -160),
+                    .At(110, -170),
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap * 2,

@@ -14,6 +14,7 @@ public sealed partial class RaidResultView : TLBaseView
     const float BGM_FADEOUT_TIME = 0.5f;
     const int ScoreDigits = 9;
     const int HighEffectFrom = 10;
+    const int BehindTitle = 3;
 
     RaidTakeoverParam? takeover;
     List<DeckInfo> m_deck = [];
@@ -183,6 +184,13 @@ public sealed partial class RaidResultView : TLBaseView
         m_movie.Object.SetActive(true);
         m_movie.Play();
 
+        var title = m_titleEffTemplate().Enter(Object);
+        // Behind the title's panel, above the frozen frame and its dimming.
+        title.At(Anchor.Top, 0, -90);
+        title.SiblingIndex = BehindTitle;
+        var glow = m_bgEffTemplate().Enter(m_rankEffRoot);
+        glow.MoveToFirstSibling();
+        glow.LocalPosition = Vector3.Zero;
         rankupEff = [.. m_rankupEffTemplate.Select(build => Effect(build))];
         rankfixEff = [.. m_rankfixEffTemplate.Select(build => Effect(build))];
         currentEff = rankupEff[0];
