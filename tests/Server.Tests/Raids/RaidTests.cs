@@ -112,11 +112,14 @@ public sealed class RaidTests : IDisposable
     }
 
     [Fact]
-    public void A_raid_call_lets_another_player_join_only_with_its_secret()
+    public void A_raid_call_reaches_friends_and_lets_them_join_only_with_its_secret()
     {
-        var raid = Open(hp: 50_000);
         var friend = m_server.Join(Preset.Veteran);
+        var friendId = friend.With(player => player.Id);
+        m_client.With(player => player.Relate(player.Call.Find(friendId)!, Social.FriendStatus.Friend));
+        var raid = Open(hp: 50_000);
         var token = m_client.With(player => player.Call.World<RaidBoard>().Find((ulong)raid.RaidNo)!.Token);
+        Assert.Equal(token, friend.With(player => player.State<Notices>().RaidCalls.Values.Single().token));
         Assert.Empty(
             friend.Post<RaidList>("/raid2", new { entry_token_info = new RaidTokens([$"{raid.RaidNo}"]) }).datas
         );
