@@ -186,7 +186,7 @@ partial class PvPView
                 Kit.Caption(key).OneLine(),
                 Kit.Row(
                     2,
-                    ArenaDigits.Row(out digits, StatDigits, new(30, 42)),
+                    ArenaDigits.Row(out digits, StatDigits, new(24, 36)),
                     Kit.Note("").Says(unit).TextColor(Theme.Mist)
                 )
             )
