@@ -1,0 +1,154 @@
+using TideLark.Journeys.Party;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>Quest battles from their start to their clear request, as the server hears of them.</summary>
+public sealed class BattleRunJourneys
+{
+    /// <summary>Three waves, the last led by a story boss.</summary>
+    const int BossQuest = 1010508;
+
+    static BattleManager Manager => BattleManager.Instance;
+    static BattleWaveManager Waves => BattleWaveManager.Instance;
+
+    [Fact]
+    public void A_three_wave_quest_is_won_on_auto_past_its_boss_and_cleared_once()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var clears = ClearRecorder.On(game);
+        EnterBattle(game, BossQuest).Tap("AutoOFF");
+
+        // The boss is met in grey, its movie plays, and the colour comes back before the fight goes on.
+        game.Until(() => Waves.CurrentWave == 2 && game.World.FindComponent<GreyEffect>() is not null, 240)
+            .Shot("boss-flight");
+        game.Until(IsMoviePlaying, 20).Shot("boss-movie");
+        game.Until(() => game.World.FindComponent<GreyEffect>() is null, 30).Wait(1).Shot("boss-return");
+
+        // The last blow slows time and the field flashes white.
+        var speed = FrameClock.Scale;
+        game.Until(() => FrameClock.Scale < speed, 240)
+            .Until(() => TLTransitionManager.Instance.IsSystemFadeing, 10)
+            .Shot("battle-last-blow");
+        game.Until(() => game.ViewId == ViewId.QuestResult, 60).Wait(2).Shot("battle-won-result");
+
+        var clear = clears.Single();
+        Assert.Equal(("0", "3"), (clear["is_fail"], clear["wave_num"]));
+        Assert.NotNull(Manager.BattlePauseTex);
+        Assert.Equal(0, game.OnServer(player => player.Status.battle_play_status));
+        Assert.True(game.OnServer(player => player.State<QuestBook>().HasCleared(QuestType.Main, BossQuest)));
+        game.AssertMatchesServer();
+    }
+
+    [Fact]
+    public void Time_runs_out_on_a_loss_that_names_the_enemies_still_standing()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var clears = ClearRecorder.On(game);
+        EnterBattle(game, PartyScreen.FirstQuest);
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop);
+        Waves.TimeLimit = 30;
+        game.Until(() => game.ViewId == ViewId.QuestResult, 60).Wait(2).Shot("battle-time-up-result");
+
+        var clear = clears.Single();
+        Assert.Equal("1", clear["is_fail"]);
+        var enemies = BattleCharacterManager.Instance.GetEnemyObjects().Select(unit => unit.BattleId).ToList();
+        Assert.NotEmpty(enemies);
+        Assert.All(enemies, id => Assert.Contains($"\"battle_id\":{id},", clear["unit_datas"]));
+        Assert.Equal(0, game.OnServer(player => player.Status.battle_play_status));
+    }
+
+    [Fact]
+    public void A_battle_cut_off_midway_resumes_on_the_seeds_it_started_with()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        EnterBattle(game, PartyScreen.FirstQuest).Wait(3);
+        var seeds = Seeds();
+
+        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120).Shot("battle-resume").Tap("Resume");
+        game.WaitFor(ViewId.Battle, 120).Wait(2).Shot("battle-resumed");
+        Assert.Equal(seeds, Seeds());
+        Assert.Equal(1, game.OnServer(player => player.Status.battle_play_status));
+
+        static (uint, int) Seeds() =>
+            Manager.ResultData.LogQuest is { } log
+                ? (log.battle_seed_logic_value, log.battle_seed_view_value)
+                : throw new InvalidOperationException("The battle has no start log.");
+    }
+
+    [Fact]
+    public void Two_headless_runs_on_equal_seeds_speed_and_taps_leave_equal_logs()
+    {
+        Assert.Equal(Run(), Run());
+
+        static string Run()
+        {
+            using var game = Game.Start(Preset.AfterTutorial);
+            var clears = ClearRecorder.On(game);
+            EnterBattle(game, PartyScreen.FirstQuest).Tap("x1").Tap("AutoOFF");
+            game.Until(() => clears.Clears.Count > 0, 240);
+            var clear = clears.Single();
+            return string.Join(
+                '&',
+                new[] { "is_fail", "wave_num", "frame", "skill_buttons", "unit_datas" }.Select(key =>
+                    clear.GetValueOrDefault(key)
+                )
+            );
+        }
+    }
+
+    [Fact]
+    public void Speed_and_auto_outlast_the_menu_and_carry_over_to_the_next_battle()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        EnterBattle(game, PartyScreen.FirstQuest).Tap("x1").Tap("x2").Tap("AutoOFF").Tap("Pause").See("PAUSED");
+
+        game.Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Shot("battle-menu");
+        game.Tap("Sound").WaitFor(ViewId.SoundMenuPopup).Back().WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("Retire").See("count as a defeat").Tap("No").WaitFor(ViewId.BattleMenuPopup);
+        game.Tap("OK").WaitFor(ViewId.Battle);
+        Assert.True(Manager.IsPause);
+
+        game.Back().Step(2);
+        Assert.Equal((false, true, 3), (Manager.IsPause, Manager.IsAuto, FrameClock.Scale));
+        game.Until(() => game.ViewId == ViewId.QuestResult, 240);
+
+        game.GoHome();
+        EnterBattle(game, PartyScreen.FirstQuest).Wait(2).Shot("battle-remembered");
+        Assert.Equal((true, 3), (Manager.IsAuto, FrameClock.Scale));
+    }
+
+    [Fact]
+    public void A_retire_closes_the_run_as_a_retire_and_goes_back_to_the_map_at_normal_speed()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(PartyScreen.FirstQuest));
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+        var clears = ClearRecorder.On(game);
+        var party = new PartyScreen(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle).Tap("x1").Tap("x2").Wait(2);
+
+        game.Tap("Pause").Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Tap("Retire").See("count as a defeat");
+        game.Shot("battle-retire").Tap("Yes").WaitFor(ViewId.QuestAreaMap, 60).Shot("battle-retired");
+
+        var clear = clears.Single();
+        Assert.Equal(("2", "0", "0"), (clear["is_fail"], clear["wave_num"], clear["frame"]));
+        Assert.Equal(1, FrameClock.Scale);
+        Assert.Equal(0, game.OnServer(player => player.Status.battle_play_status));
+        game.AssertMatchesServer();
+    }
+
+    static bool IsMoviePlaying() =>
+        Manager.BattleView is { } view
+        && view.Object.GetAllInChildren<MovieScreen>().Exists(movie => movie.Player.Status == MovieStatus.Playing);
+
+    /// <summary>Goes from the party screen of a quest into its battle.</summary>
+    static Game EnterBattle(Game game, int questId)
+    {
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(questId)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        return game.WaitFor(ViewId.Battle, 60);
+    }
+}
