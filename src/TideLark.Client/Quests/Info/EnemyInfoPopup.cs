@@ -45,7 +45,7 @@ public sealed class EnemyInfoPopup : TLBasePopup
 public sealed class EnemyInfoPopItem : Component
 {
     [Wired]
-    PictureLoader m_loader = null!;
+    EnemyThumbnailLoader m_loader = null!;
 
     [Wired]
     CommonTextUI m_name = null!,
@@ -57,7 +57,7 @@ public sealed class EnemyInfoPopItem : Component
 
     public void Initialize(MasterCardDataEntity card, IMasterQuestEnemyDataEntity enemy)
     {
-        m_loader.Load(EnemyThumbnail.PictureKindOf(enemy.EnemyId), card.icon_id);
+        m_loader.Load(card);
         m_bossMark.SetActive(enemy.IsBoss != 0);
         (m_name.Text, m_caption.Text, m_power.Text) = (
             card.str_name.ReplaceLineEndings(""),

@@ -1,16 +1,22 @@
 namespace TideLark.Quests;
 
 /// <summary>Loads an enemy's small picture: a playable character's face, or a chimera's.</summary>
-public sealed class EnemyThumbnailLoader : SpriteLoaderEx
+public sealed class EnemyThumbnailLoader : SpriteLoaderEx, IPictureLoader
 {
     [Wired]
-    public Image Target = null!;
+    Image m_image = null!;
+
+    public Image Image
+    {
+        get => m_image;
+        set => m_image = value;
+    }
 
     public void Load(MasterCardDataEntity? card)
     {
         UnloadAsset();
         if (card is not null)
-            AddResource(EnemyThumbnail.PictureKindOf(card.id), card.icon_id, Target);
+            AddResource(EnemyThumbnail.PictureKindOf(card.id), card.icon_id, m_image);
         Load();
     }
 }

@@ -12,7 +12,7 @@ public sealed class EnemyThumbnail : Component
     );
 
     [Wired]
-    PictureLoader m_loader = null!;
+    EnemyThumbnailLoader m_loader = null!;
 
     [Wired]
     Image m_imageClass = null!;
@@ -52,8 +52,8 @@ public sealed class EnemyThumbnail : Component
 
     public void SetEnemyThumbnail(int cardId, bool isBoss)
     {
-        m_loader.Load(PictureKindOf(cardId), MasterCardDataService.Instance.GetIconNameById(cardId));
-        m_imageClass.Object.SetActive(isBoss);
+        m_loader.OnLoadComplete = () => m_imageClass.Object.SetActive(isBoss);
+        m_loader.Load(MasterCardDataService.Instance.GetMasterCardDataEntity(cardId));
     }
 
     public void ModeChange(ViewMode mode, Action<EnemyThumbnail>? onTap)
