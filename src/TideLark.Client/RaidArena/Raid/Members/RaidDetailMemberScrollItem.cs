@@ -66,13 +66,10 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
                     .Size(64, 64),
                 Kit.CardIcon(out row.m_cardThumbnail, 80),
                 Kit.Column(
-                        2,
+                        0,
                         Kit.Text(out row.m_textUserName).Bold().OneLine(),
-                        Kit.Row(
-                            Theme.Gap,
-                            Kit.Caption(out row.m_textUserRank).OneLine(),
-                            Kit.Caption(out row.m_textAttackCount).OneLine()
-                        )
+                        Kit.Note(out row.m_textUserRank).OneLine(),
+                        Kit.Note(out row.m_textAttackCount).OneLine()
                     )
                     .Align(Anchor.Left)
                     .Flex(),
