@@ -10,6 +10,14 @@ sealed class BattleTablesRecipe : IRecipe
     const int LongRange = 6000;
     const int EnergyPerMove = 1500;
     const int TalentGrade = 3;
+    const int ReflexGrade = 2;
+    const MasterCardSkillDataEntity.SkillType Passive = MasterCardSkillDataEntity.SkillType.Passive;
+
+    /// <summary>Marks a skill that only a reaction starts; the client knows it by this.</summary>
+    const string SpecialFormMark = "_b";
+
+    /// <summary>Marks the form that a skill change puts in place of a plain skill.</summary>
+    const string AdvancedMark = "_a";
     const int PowerOfLearning = 20;
 
     public void Make(RecipeOutput output)
@@ -27,36 +35,65 @@ sealed class BattleTablesRecipe : IRecipe
 
     static void Write(RecipeOutput output, Fighter fighter)
     {
-        List<Move> moves = [.. fighter.Style.All];
+        var style = fighter.Style;
+        List<Move> moves = [.. style.All];
         var effects = new DataEffectGroupObject();
         foreach (var (index, move) in moves.Index())
         {
             var id = fighter.SkillId(index);
-            var listed = Listing(fighter, index, move.Name, move.Detail, move.Sign, ListedKind(move));
-            listed.effect_group_id = $"eg_{id}";
-            var energy = move.IsSpecial ? 0 : EnergyPerMove / move.Blows.Length;
-            output.Rows(listed);
-            output.Rows(move.Row(fighter.CardId, id));
-            output.Rows(move.Blows.Select((blow, number) => blow.Row(fighter.CardId, id, number, move, energy)));
-            effects.list.AddRange(move.EffectRows(listed.effect_group_id, fighter.Suit));
+            output.Rows(Listing(fighter, index, id, move.Name, move.Detail, move.Sign, ListedKind(move)));
+            WriteMove(output, fighter, id, move, effects);
         }
 
-        if (fighter.Style.Talent is { } talent)
+        var next = moves.Count;
+        if (style.Talent is { } talent)
         {
+            var id = fighter.SkillId(next);
+            output.Rows(Listing(fighter, next++, id, talent.Name, talent.Detail, Motif.Gem, Passive, TalentGrade));
+            if (talent.Change is var (plain, advanced))
+            {
+                // The routine finds the advanced form by its plain form's id, once that has given way.
+                var plainId = fighter.SkillId(moves.IndexOf(plain));
+                var advancedId = plainId + AdvancedMark;
+                output.Rows(
+                    Listing(
+                        fighter,
+                        next++,
+                        advancedId,
+                        advanced.Name,
+                        advanced.Detail,
+                        advanced.Sign,
+                        ListedKind(advanced),
+                        TalentGrade,
+                        isShown: false
+                    )
+                );
+                WriteMove(output, fighter, advancedId, advanced, effects);
+                output.Rows(talent.Row(fighter.CardId, id, plainId, advancedId));
+            }
+            else
+                output.Rows(talent.Row(fighter.CardId, id));
+        }
+
+        foreach (var reflex in style.Reflexes)
+        {
+            var id = fighter.SkillId(next);
             output.Rows(
                 Listing(
                     fighter,
-                    moves.Count,
-                    talent.Name,
-                    talent.Detail,
-                    Motif.Gem,
-                    MasterCardSkillDataEntity.SkillType.Passive
+                    next++,
+                    id,
+                    reflex.Name,
+                    reflex.Detail,
+                    Motif.Hourglass,
+                    Passive,
+                    fighter.Dialogue == 0 ? 1 : ReflexGrade
                 )
             );
-            output.Rows(talent.Row(fighter.CardId, fighter.SkillId(moves.Count)));
+            output.Rows(reflex.Row(fighter.CardId, id, Connect(output, fighter, reflex, id, moves)));
         }
 
-        var routine = fighter.Style.Arts.SelectMany(art => new[] { fighter.Style.Attack, art });
+        var routine = style.Arts.SelectMany(art => new[] { style.Attack, art });
         output.Rows(BattleRow(fighter, string.Join('/', routine.Select(move => fighter.SkillId(moves.IndexOf(move))))));
 
         var bundle = BattleUtility.EffectGroupIdToBundleName(effects.list[0].id);
@@ -66,6 +103,33 @@ sealed class BattleTablesRecipe : IRecipe
             new BundleWriter().AddData(bundle, effects)
         );
     }
+
+    /// <summary>Writes what a reaction runs, and gives its id: a special form of its own, or the owner's special.</summary>
+    static string Connect(RecipeOutput output, Fighter fighter, Reflex reflex, string id, List<Move> moves)
+    {
+        var form = id + SpecialFormMark;
+        switch (reflex.Fires)
+        {
+            case Battle.ReactionSkillType.SpecialAction:
+                return fighter.SkillId(moves.IndexOf(fighter.Style.Special!));
+            case Battle.ReactionSkillType.Passive:
+                output.Rows(reflex.Passive!.Row(fighter.CardId, form));
+                return form;
+            default:
+                WriteMove(output, fighter, form, reflex.Move!, effects: null);
+                return reflex.Fires == Battle.ReactionSkillType.Attack ? Blow.AttackId(form, 0) : form;
+        }
+    }
+
+    static void WriteMove(RecipeOutput output, Fighter fighter, string id, Move move, DataEffectGroupObject? effects)
+    {
+        var energy = move.IsSpecial ? 0 : EnergyPerMove / move.Blows.Length;
+        output.Rows(move.Row(fighter.CardId, id));
+        output.Rows(move.Blows.Select((blow, number) => blow.Row(fighter.CardId, id, number, move, energy)));
+        effects?.list.AddRange(move.EffectRows(EffectGroupId(id), fighter.Suit));
+    }
+
+    static string EffectGroupId(string skillId) => $"eg_{skillId}";
 
     static MasterCardSkillDataEntity.SkillType ListedKind(Move move) =>
         move.Kind switch
@@ -78,24 +142,28 @@ sealed class BattleTablesRecipe : IRecipe
     static MasterCardSkillDataEntity Listing(
         Fighter fighter,
         int index,
+        string skillId,
         string name,
         string detail,
         Motif sign,
-        MasterCardSkillDataEntity.SkillType kind
+        MasterCardSkillDataEntity.SkillType kind,
+        int grade = 1,
+        bool isShown = true
     ) =>
         new()
         {
             card_id = fighter.CardId,
             skill_id = fighter.CardId * SkillsPerCard + index,
-            battle_skill_id = fighter.SkillId(index),
+            battle_skill_id = skillId,
+            effect_group_id = kind == Passive ? "" : EffectGroupId(skillId),
             skill_type = (int)kind,
             name = name,
             detail = detail,
             skill_icon = Catalogue.SkillIcon(sign),
             skill_icon_base = Catalogue.SkillBase(fighter.Suit),
-            unlock_grade = kind == MasterCardSkillDataEntity.SkillType.Passive ? TalentGrade : 1,
-            is_view = kind == MasterCardSkillDataEntity.SkillType.Normal ? 0 : 1,
-            power_learning = kind == MasterCardSkillDataEntity.SkillType.Passive ? PowerOfLearning : 0,
+            unlock_grade = grade,
+            is_view = isShown && kind != MasterCardSkillDataEntity.SkillType.Normal ? 1 : 0,
+            power_learning = kind == Passive ? PowerOfLearning : 0,
         };
 
     static MasterCardBattleDataEntity BattleRow(Fighter fighter, string routine) =>

@@ -23,8 +23,20 @@ sealed record Blow(AttackTargetType Target, int Power)
     /// <summary>The rate is per 10,000 of the user's psychic defence, or of its psychic attack when negative.</summary>
     public (BuffEffectId Stat, int Rate) Buff { get; init; }
 
+    /// <summary>Added to the user's chance of a critical hit, per 10,000.</summary>
+    public int Critical { get; init; }
+
+    /// <summary>The percent chances of each place of the other side, for a random target; they sum to 100.</summary>
+    public int[] Weights { get; init; } = [];
+
+    /// <summary>Below the sure hit of skills, so that the first of a move that may fail decides it.</summary>
+    public int Accuracy { get; init; }
+
     public bool IsFriendly =>
         Target is AttackTargetType.Myself or AttackTargetType.PartyAll or AttackTargetType.PartyHpMinimumRate;
+
+    /// <summary>A blow that neither harms nor heals, as a buff or a cure, never knocks its target about.</summary>
+    bool IsHarmless => IsFriendly || Power == 0;
 
     public Blow Throwing(AttackAttribute knock) => this with { Knock = knock };
 
@@ -40,23 +52,39 @@ sealed record Blow(AttackTargetType Target, int Power)
             Buff = (stat, percent * BattleUtility.Percent),
         };
 
+    public Blow Keen(int percent) => this with { Critical = percent * BattleUtility.Percent };
+
+    public Blow Judging(int percent) => this with { Accuracy = percent * BattleUtility.Percent };
+
+    public static Blow AtRandom(int power, params int[] weights) =>
+        weights.Sum() == BattleUtility.Percent
+            ? new(AttackTargetType.EnemyRandom, power) { Weights = weights }
+            : throw new ArgumentException("Random weights must sum to 100.", nameof(weights));
+
+    public static string AttackId(string skillId, int number) => $"{skillId}_{number}";
+
     public MasterCardSkillAttackDataEntity Row(int cardId, string skillId, int number, Move move, int energy)
     {
-        var knock = IsFriendly || Power == 0 ? AttackAttribute.None : Knock;
+        var knock = IsHarmless ? AttackAttribute.None : Knock;
         var isHeavy = knock > AttackAttribute.LightAttack;
         var isSure = IsFriendly || move.Kind is not (SkillTypeMaster.Normal or SkillTypeMaster.Action);
+        var accuracy =
+            Accuracy > 0 ? Accuracy
+            : isSure ? BattleUtility.ATTACK_SUREHIT_RATE
+            : Always;
         return new()
         {
             card_id = cardId,
             battle_skill_id = skillId,
-            attack_id = $"{skillId}_{number}",
+            attack_id = AttackId(skillId, number),
             attack_target = (int)Target,
-            attack_value = "0",
+            attack_value = Weights is [] ? "0" : string.Join('/', Weights),
             attack_base_type = (int)(move.IsPsychic ? AttackElement.PsyAtk : AttackElement.Atk),
             hit_timing = move.HitFrame + Delay,
             hit_value_damage = new() { base_value = Power, level_value = Math.Abs(Power) / LevelsToDouble },
             hit_value_energy = new() { base_value = energy },
-            hit_value_hit_rate = new() { base_value = isSure ? BattleUtility.ATTACK_SUREHIT_RATE : Always },
+            hit_value_hit_rate = new() { base_value = accuracy },
+            hit_value_critical = new() { base_value = Critical },
             hit_value_condition = new() { condition_type = (int)Status.Kind, base_value = Status.Chance },
             hit_value_buf = new()
             {

@@ -23,18 +23,43 @@ static class Gaits
         (AnimatorStateUkemiBack, UnitTiming.Step, -WalkPace),
     ];
 
+    /// <summary>The motions of skills that loop or may fail stand still; their keys only time them.</summary>
+    static readonly (int Offset, int Frames)[] s_skillMotions =
+    [
+        (AnimatorStateSkill1In - AnimatorStateSkill1Single, UnitTiming.SkillIn),
+        (AnimatorStateSkill1Loop - AnimatorStateSkill1Single, UnitTiming.SkillLoop),
+        (AnimatorStateSkill1Out - AnimatorStateSkill1Single, UnitTiming.SkillOut),
+        (AnimatorStateSkill1Start - AnimatorStateSkill1Single, UnitTiming.SkillHit),
+        (AnimatorStateSkill1Success - AnimatorStateSkill1Single, UnitTiming.SkillEnding),
+        (AnimatorStateSkill1Fail - AnimatorStateSkill1Single, UnitTiming.SkillEnding),
+    ];
+
+    static readonly int[] s_skills =
+    [
+        AnimatorStateSkill1Single,
+        AnimatorStateSkill2Single,
+        AnimatorStateSkill3Single,
+        AnimatorStateSkill4Single,
+        AnimatorStateSkill5Single,
+    ];
+
     public static DataMotionTrans Table =>
         new()
         {
             list =
             [
-                .. s_gaits.Select(gait => new DataMotionTrans.Param
-                {
-                    Name = Name(gait.State),
-                    Trans = [.. Enumerable.Repeat(gait.Pace, gait.Frames)],
-                }),
+                .. s_gaits.Select(gait => Key(Name(gait.State), gait.Frames, gait.Pace)),
+                .. s_skills.SelectMany(skill =>
+                    s_skillMotions.Select(motion => Key(SkillKey(skill + motion.Offset), motion.Frames, 0))
+                ),
             ],
         };
+
+    /// <summary>The key of a skill's motion.</summary>
+    public static string SkillKey(int state) => $"skill_{state:000}_all";
+
+    static DataMotionTrans.Param Key(string name, int frames, int pace) =>
+        new() { Name = name, Trans = [.. Enumerable.Repeat(pace, frames)] };
 
     public static MotionFrameData Names =>
         new()

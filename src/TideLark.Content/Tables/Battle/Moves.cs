@@ -54,14 +54,33 @@ static class Moves
         Whirl,
         new Blow(Enemy, 120).Causing(BadState.Poison, 85)
     );
-    public static readonly Move Volley = new(
+    public static readonly Move Volley = new Move(
         "Volley",
-        "Shoots the weakest foe three times.",
+        "Looses arrow after arrow at the weakest foe.",
         Motif.Arrow,
         Flurry,
         Shot,
-        Thrice(new(EnemyHpMinimum, 55))
-    );
+        Looped(new(EnemyHpMinimum, 50))
+    ) with
+    {
+        Control = Battle.MotionCotrolType.Loop,
+    };
+    public static readonly Move SleightOfHand = new Move(
+        "Sleight of Hand",
+        "A feint at the nearest foe. If it lands, a hidden blade follows that may banish the foe for a moment.",
+        Motif.Key,
+        Spin,
+        Whirl,
+        new Blow(Enemy, 40).Judging(80),
+        new Blow(Enemy, 190) { Delay = Move.SuccessDelay }
+            .Keen(30)
+            .Throwing(Knock.HardAttack)
+            .Causing(BadState.Expulsion, 35, 45)
+    ) with
+    {
+        Control = Battle.MotionCotrolType.SuccessAndFailure,
+        IsClose = true,
+    };
     public static readonly Move PinningShot = new(
         "Pinning Shot",
         "Pins the nearest foe and lowers its defence.",
@@ -105,6 +124,32 @@ static class Moves
         Burst,
         new Blow(EnemyAtkHighest, 90).Causing(BadState.Charm, 35, 150)
     );
+    public static readonly Move Hailstorm = new Move(
+        "Hailstorm",
+        "Hurls hail at foes picked at random, again and again.",
+        Motif.Snow,
+        Spell,
+        Geyser,
+        Looped(Blow.AtRandom(45, 40, 30, 20, 10))
+    ) with
+    {
+        Control = Battle.MotionCotrolType.Loop,
+        IsPsychic = true,
+    };
+    public static readonly Move WispLight = Cast(
+        "Wisp Light",
+        "Singes a foe picked at random.",
+        Motif.Star,
+        Orb,
+        Blow.AtRandom(90, 50, 30, 20)
+    );
+    public static readonly Move Sting = Cast(
+        "Sting",
+        "Stings a foe picked at random and may poison it.",
+        Motif.Drop,
+        Hex,
+        Blow.AtRandom(70, 25, 25, 25, 25).Causing(BadState.Poison, 60)
+    );
     public static readonly Move Mend = Cast(
         "Mend",
         "Heals the most wounded ally.",
@@ -125,6 +170,57 @@ static class Moves
         Motif.Shield,
         Ward,
         new Blow(PartyAll, 0).Changing(Stat.Def, 60)
+    );
+
+    public static readonly Move TeaBreak = new(
+        "Tea Break",
+        "All allies heal a little over time and shake off poison.",
+        Motif.Potion,
+        Spell,
+        Grace,
+        new Blow(PartyAll, 0).Changing(Stat.HPAutoRegen, 40),
+        new Blow(PartyAll, 0).Causing(BadState.PoisonNegation, 100)
+    )
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move Quickstep = new(
+        "Quickstep",
+        "Makes all allies quicker and harder to hit.",
+        Motif.Note,
+        Spell,
+        Ward,
+        new Blow(PartyAll, 0).Changing(Stat.Agi, 30),
+        new Blow(PartyAll, 0).Changing(Stat.HitAvoidanceBonusAvoidance, 60)
+    )
+    {
+        IsPsychic = true,
+    };
+
+    public static readonly Move SpringTide = RisingTide with
+    {
+        Name = "Spring Tide",
+        Detail = "Launches the nearest foe high into the air with a keener edge.",
+        Blows = [new Blow(Enemy, 210).Keen(25).Throwing(Knock.Launch)],
+    };
+
+    // Counters and the like, which only a reaction starts.
+    public static readonly Move Riposte = Close(
+        "Riposte",
+        "Strikes back at an attacker.",
+        Motif.Shield,
+        AnimatorStateAttack,
+        Slash,
+        new Blow(Enemy, 130).Throwing(Knock.HardAttack)
+    );
+    public static readonly Move Pinch = Riposte with { Name = "Pinch", Effect = Claw, Blows = [new Blow(Enemy, 110)] };
+    public static readonly Move Thrash = new(
+        "Thrash",
+        "Lashes out at the weakest foe.",
+        Motif.Wave,
+        Spin,
+        Whirl,
+        new Blow(EnemyHpMinimumRate, 160).Keen(20)
     );
 
     public static readonly Move Skyhook = ThreeBells with
@@ -220,6 +316,47 @@ static class Moves
         IsPsychic = true,
     };
 
+    public static readonly Move LureOfTheDeep = Special(
+        "Lure of the Deep",
+        "Dazzles all foes with its lamp and may charm them.",
+        Motif.Moon,
+        Beacon,
+        new Blow(EnemyAll, 150).Throwing(Knock.HardAttack).Causing(BadState.Charm, 30, 120)
+    ) with
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move NightTerror = Special(
+        "Night Terror",
+        "Screeches at all foes, may blind them and lowers their aim.",
+        Motif.Moon,
+        Thunder,
+        new Blow(EnemyAll, 140)
+            .Throwing(Knock.HardAttack)
+            .Causing(BadState.Blindness, 50, 180)
+            .Changing(Stat.HitAvoidanceBonusHit, -40)
+    ) with
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move DeathKnell = Special(
+        "Death Knell",
+        "Tolls over all foes and may stun them.",
+        Motif.Bell,
+        Thunder,
+        new Blow(EnemyAll, 160).Throwing(Knock.HardAttack).Causing(BadState.Stun, 35, 60)
+    ) with
+    {
+        IsPsychic = true,
+    };
+    public static readonly Move Landslide = Special(
+        "Landslide",
+        "Brings the sea wall down on all foes, throwing them to the ground.",
+        Motif.Anchor,
+        Starfall,
+        new Blow(EnemyAll, 200).Throwing(Knock.Slam).Causing(BadState.Stun, 25, 60)
+    );
+
     static Move Plain(string name, SkillEffect effect) =>
         new(name, "Attacks the nearest foe.", Motif.Sword, AnimatorStateAttack, effect, new Blow(Enemy, 100))
         {
@@ -234,6 +371,10 @@ static class Moves
 
     static Move Special(string name, string detail, Motif sign, SkillEffect effect, Blow blow) =>
         new(name, detail, sign, AnimatorStateCriticalSingle, effect, blow) { Kind = SkillTypeMaster.Critical };
+
+    /// <summary>One blow for each pass of a looping move's loop.</summary>
+    static Blow[] Looped(Blow blow) =>
+        [blow, blow with { Delay = UnitTiming.SkillLoop }, blow with { Delay = 2 * UnitTiming.SkillLoop }];
 
     static Blow[] Thrice(Blow blow) =>
         [blow with { Delay = -UnitTiming.FlurryGap }, blow, blow with { Delay = UnitTiming.FlurryGap }];
