@@ -54,6 +54,8 @@ public sealed class RaidJourneys
         game.WaitFor(ViewId.RaidResult, 120).Wait(1.5f).Shot("raid-result-counting");
         game.Until(() => game.CanTap("Back to the Raid")).Wait(1).Shot("raid-result");
         Assert.True(game.Shows($"{attack.Score:#,0}"));
+        game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(1).Shot("raid-result-statistics");
+        game.Back().WaitFor(ViewId.RaidResult);
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-after");
         Assert.Equal(hpAfter, raid.GetPartsHpRemaining(1));
         Assert.True(game.Shows($"{attacksBefore - 1}/"));
