@@ -33,7 +33,7 @@ sealed class StoryArtRecipe : IRecipe
     }
 
     /// <summary>The lighthouse draws slowly nearer, and a brass rule opens where the title will stand.</summary>
-    static byte[] ChapterMovie()
+    internal static byte[] ChapterMovie()
     {
         var movie = new MovieWriter(Backdrop.Width, Backdrop.Height, ChapterFrames);
         movie.Fill(Color.Black);

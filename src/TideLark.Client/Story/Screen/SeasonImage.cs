@@ -1,18 +1,17 @@
 namespace TideLark.Story;
 
 /// <summary>The title picture of a season of the main story, which turns over when the season changes.</summary>
-// Pending: the story list's own season headings, which will share it.
 public sealed class SeasonImage : Component
 {
-    const string ChangeState = "SeasonChange";
+    public const string ANIMETION_TRIGER = "ChangeAnimetion";
     ResourceSpriteCustom? m_resource;
-    int m_season;
+    Sprite? m_loadSprite;
 
     [Wired]
-    Image m_image = null!;
+    Image m_seasonImage = null!;
 
     [Wired]
-    Animator m_animation = null!;
+    Animator m_animator = null!;
 
     public static SceneObject Draft(out SeasonImage season) =>
         Kit.Group()
@@ -21,37 +20,51 @@ public sealed class SeasonImage : Component
             .With(out Animator animation, clips =>
                 clips.Add(
                     new Clip("Idle"),
-                    new Clip(ChangeState, 0.4f)
+                    new Clip(ANIMETION_TRIGER, 0.4f)
                         .Eased(Ease.InOutSine)
                         .Scale("Season", (0, 1, 1), (0.2f, 1, 0), (0.4f, 1, 1))
-                        .Event(0.2f, nameof(OnTurned))
+                        .Event(0.2f, nameof(ChangeImage))
                         .Then("Idle")
                 )
             )
-            .Set<SeasonImage>(made => (made.m_image, made.m_animation) = (picture, animation));
+            .Set<SeasonImage>(made => (made.m_seasonImage, made.m_animator) = (picture, animation));
 
-    /// <summary>Shows a season's title at once.</summary>
-    public void Initialize(int season) => Load(m_season = season);
+    /// <summary>Shows a season's title as soon as it has loaded.</summary>
+    public void Initialize(int season) => OnLoad(season);
 
-    /// <summary>Turns the picture over to a new season's title.</summary>
+    /// <summary>Turns the picture over while the new season's title loads.</summary>
     public void AnimetionLoad(int season)
     {
-        m_season = season;
-        m_animation.Play(ChangeState);
+        m_animator.Play(ANIMETION_TRIGER);
+        OnLoad(season);
     }
 
-    void OnTurned() => Load(m_season);
+    /// <summary>Shows the last title loaded; the turn calls it halfway.</summary>
+    public void ChangeImage() => m_seasonImage.Sprite = m_loadSprite;
 
-    void Load(int season) => ResourceManager.Instance.LoadSpriteStorySeasonTitle(season, resource =>
-        {
-            if (IsDestroyed || resource?.GetSprite() is not { } sprite)
+    public void Release()
+    {
+        m_seasonImage.Sprite = null;
+        m_resource?.Release();
+        (m_resource, m_loadSprite) = (null, null);
+    }
+
+    void OnLoad(int season) =>
+        ResourceManager.Instance.LoadSpriteStorySeasonTitle(
+            season,
+            resource =>
             {
-                resource?.Release();
-                return;
+                if (IsDestroyed || resource?.GetSprite() is not { } sprite)
+                {
+                    resource?.Release();
+                    return;
+                }
+                Release();
+                (m_resource, m_loadSprite) = (resource, sprite);
+                m_seasonImage.Sprite = m_loadSprite;
+                m_seasonImage.Enabled = true;
             }
-            m_resource?.Release();
-            (m_resource, m_image.Sprite) = (resource, sprite);
-        });
+        );
 
-    protected override void Destroyed() => m_resource?.Release();
+    protected override void Destroyed() => Release();
 }

@@ -3,6 +3,17 @@ namespace TideLark.Content;
 /// <summary>The ids of the stories played around a quest; 0 for none.</summary>
 public readonly record struct QuestStories(int Before, int Battle, int After)
 {
-    // Pending: the stories of the main, Another and event quests. The opening battle, SP quests and the tower have none.
-    public static QuestStories Of(QuestPlan quest) => default;
+    /// <summary>Only the first chapter of the main story has scenes; other quests, the opening battle included, have none.</summary>
+    public static QuestStories Of(QuestPlan quest)
+    {
+        if (quest.Type != QuestType.Main || quest.Series != MainSeason.Number || quest.Chapter != 1)
+            return default;
+        foreach (var (episode, before) in StoryBook.FirstChapter)
+            if (episode == quest.Episode)
+            {
+                var id = StoryBook.MainId(quest.Chapter, episode);
+                return before ? new(id, 0, 0) : new(0, 0, id);
+            }
+        return default;
+    }
 }

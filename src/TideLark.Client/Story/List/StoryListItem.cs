@@ -1,0 +1,133 @@
+namespace TideLark.Story;
+
+/// <summary>The base of the story list's cells: an accordion that widens to show its contents.</summary>
+public abstract class StoryListItem : Component
+{
+    public const float Height = 536;
+
+    protected const float m_openDuration = 0.7f,
+        m_closeDuration = 0.7f;
+    protected const Ease m_openEaseType = Ease.OutQuint,
+        m_closeEaseType = Ease.InQuint;
+
+    /// <summary>How far a cell sinks at each step of its tween, so that the row lays it out again.</summary>
+    const float Nudge = 0.0001f;
+
+    [Wired]
+    protected ValueTween m_accordionTween = null!;
+
+    [Wired]
+    protected LayoutItem m_layout = null!;
+    protected bool m_isOpen;
+    protected StoryInfo m_storyInfo = new(StoryInfo.StoryType.None, StoryInfo.NoId);
+
+    public Action<StoryListItem>? OnClick { get; set; }
+    public Action? OnCompleteOpen { get; set; }
+    public int IndexItem { get; set; }
+    public bool IsOpen => m_isOpen;
+    public int Id => m_storyInfo.Id;
+    public StoryInfo.StoryType Type => m_storyInfo.Type;
+    public float ClosedCellWidth => m_accordionTween.From;
+    public float ExpandedCellWidth => m_accordionTween.To;
+    public LayoutItem LayoutCellElement => m_layout;
+    public ValueTween AccordionTween => m_accordionTween;
+    public RectLayout RectTransform => Object.Rect;
+
+    public void Initialize(StoryInfo info)
+    {
+        m_storyInfo = info;
+        OnInitialize(info);
+    }
+
+    public void OnClickButton()
+    {
+        m_isOpen = !m_isOpen;
+        OnClick?.Invoke(this);
+    }
+
+    public void Open()
+    {
+        OnOpen();
+        RefreshSize();
+    }
+
+    public void Close()
+    {
+        m_isOpen = false;
+        OnClose();
+        RefreshSize();
+    }
+
+    public virtual void RefreshSize()
+    {
+        (m_accordionTween.Ease, m_accordionTween.Duration) = m_isOpen
+            ? (m_openEaseType, m_openDuration)
+            : (m_closeEaseType, m_closeDuration);
+        m_accordionTween.Play(forward: m_isOpen);
+    }
+
+    protected virtual void OnInitialize(StoryInfo info) { }
+
+    protected virtual void OnOpen() { }
+
+    protected virtual void OnClose() { }
+
+    protected override void Created()
+    {
+        m_accordionTween.Changed += width =>
+        {
+            m_layout.PreferredWidth = width;
+            Object.LocalPosition = Object.LocalPosition with { Y = Object.LocalPosition.Y - Nudge };
+        };
+        m_accordionTween.Finished += () =>
+        {
+            if (m_isOpen)
+                OnCompleteOpen?.Invoke();
+        };
+    }
+
+    protected override void Destroyed() => OnClick = null;
+
+    /// <summary>Gives a cell its closed width and the tween that widens it.</summary>
+    protected static SceneObject Accordion(SceneObject root, StoryListItem cell, float closed, float expanded) =>
+        root.Size(closed, Height)
+            .Ensure<LayoutItem>(layout =>
+                (cell.m_layout, layout.Width, layout.PreferredWidth) = (layout, SizeRule.Content, closed)
+            )
+            .With(out cell.m_accordionTween, tween => (tween.From, tween.To, tween.Enabled) = (closed, expanded, false));
+
+    /// <summary>One entry of the strip.</summary>
+    /// <param name="Id">The season, the character, or <see cref="NoId"/> for the single cells.</param>
+    public sealed record StoryInfo(StoryInfo.StoryType Type, int Id)
+    {
+        public const int NoId = -1;
+
+        /// <summary>The kinds of cell; a card has none of its own.</summary>
+        public enum StoryType
+        {
+            None = -1,
+            Movie = 0,
+            Event = 1,
+            Main = 2,
+            Character = 3,
+            Card = 4,
+            SeasonD = 5,
+            Num = 6,
+        }
+    }
+}
+
+/// <summary>What a cell shows once it is open.</summary>
+public abstract class StoryListItemContent : Component
+{
+    [Wired]
+    protected SceneObject m_content = null!;
+
+    public void Open() => OnOpen();
+
+    public void Close() => OnClose();
+
+    protected virtual void OnOpen() { }
+
+    protected virtual void OnClose() { }
+}

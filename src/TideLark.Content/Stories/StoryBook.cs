@@ -1,0 +1,28 @@
+namespace TideLark.Content;
+
+/// <summary>Which stories exist beyond the opening and the tutorial, and where the quests and lists find them.</summary>
+public static class StoryBook
+{
+    /// <summary>The main episodes of the first chapter that have a scene, and whether it plays before the quest.</summary>
+    public static IReadOnlyList<(int Episode, bool Before)> FirstChapter { get; } =
+        [(1, true), (4, false), (8, false)];
+
+    public const int CardStoryCard = 1001;
+    public const int CharacterStoryCharacter = 1;
+    public const int EventStory = FestivalEvent.Id;
+    public const string MovieFile = "story_movie_01";
+    public const string MovieThumbnail = "thumb_story_movie_01";
+    public const string SeasonThumbnail = "thumb_story_main_01";
+
+    public static int MainId(int chapter, int episode) =>
+        MasterStoryDataService.SEASON00_STORY_ID + (chapter - 1) * 100 + episode;
+
+    public static string MainScript(int chapter, int episode) =>
+        $"story_main_{MainSeason.Number:00}_{chapter:00}_{episode:00}";
+
+    public static int CardStoryId(int cardId, int level) => cardId * 100 + level;
+
+    public static int CharaStoryId(int charaId, int number) => 900_000 + charaId * 100 + number;
+
+    public static int EventStoryId(int eventStoryId, int episode) => 800_000 + eventStoryId * 100 + episode;
+}

@@ -1,0 +1,103 @@
+namespace TideLark.Content;
+
+/// <summary>The rows of the story list: the first chapter, a card's, a character's and the festival's stories, and a movie.</summary>
+sealed class StoryTablesRecipe : IRecipe
+{
+    const int Shown = 1;
+
+    public void Make(RecipeOutput output)
+    {
+        var chapterTitle = MainSeason.ChapterPicture(MainSeason.Number, 1);
+        output.Rows(
+            "story_main.json",
+            FirstChapterEpisodes()
+                .Select(episode => new MasterStoryMainDataEntity
+                {
+                    id = StoryBook.MainId(1, episode),
+                    season_id = MainSeason.Number,
+                    chapter_id = 1,
+                    episode_id = episode,
+                    script_file = StoryBook.MainScript(1, episode),
+                    season_title = MainSeason.SeasonPicture(MainSeason.Number),
+                    chapter_title = chapterTitle,
+                    open_condition = episode == 0 ? 0 : MainSeason.Id(1, episode),
+                    is_view = Shown,
+                })
+        );
+        output.Rows(
+            [
+                new MasterStoryCardDataEntity
+                {
+                    id = StoryBook.CardStoryId(StoryBook.CardStoryCard, 1),
+                    card_id = StoryBook.CardStoryCard,
+                    story_level = 1,
+                    script_file = $"story_card_{StoryBook.CardStoryCard}_01",
+                    str_title = "The Porter's Rounds",
+                    card_level = 1,
+                    is_view = Shown,
+                    card_grade = 1,
+                    item_type = (int)Data.Master.ItemType.Item,
+                    item_id = (int)ItemID.Jem,
+                    item_num = 50,
+                },
+            ]
+        );
+        output.Rows(
+            [
+                new MasterStoryCharaDataEntity
+                {
+                    id = StoryBook.CharaStoryId(StoryBook.CharacterStoryCharacter, 1),
+                    character_id = StoryBook.CharacterStoryCharacter,
+                    script_file = $"story_chara_{StoryBook.CharacterStoryCharacter:0000}_01",
+                    str_title = "A Sign for the New Manager",
+                    str_open_condition = "Level 1",
+                    open_condition = 1,
+                    character_level = 1,
+                    is_view = Shown,
+                    item_type = (int)Data.Master.ItemType.Item,
+                    item_id = (int)ItemID.Jem,
+                    item_num = 30,
+                },
+            ]
+        );
+        output.Rows(
+            [
+                new MasterStoryEventDataEntity
+                {
+                    id = StoryBook.EventStoryId(StoryBook.EventStory, 1),
+                    event_story_id = StoryBook.EventStory,
+                    episode_id = 1,
+                    script_file = $"story_event_{StoryBook.EventStory:00000}_01",
+                    str_title = "Lanterns at Low Tide",
+                    banner = FestivalEvent.LogoPicture,
+                    is_view = Shown,
+                },
+            ]
+        );
+        output.Rows(
+            [
+                new MasterStoryMovieDataEntity
+                {
+                    id = 1,
+                    url = StoryBook.MovieFile,
+                    str_title = "The Night Bell",
+                    thumb = StoryBook.MovieThumbnail,
+                    is_view = Shown,
+                },
+            ]
+        );
+        output.Picture(
+            SpriteLoaderEx.ResourceType.Thumbnail_QuestMain,
+            StoryBook.SeasonThumbnail,
+            new Banner(Scenery.Harbour, "Season 1", "The Night Bell").Picture(400, 480)
+        );
+        output.Picture(
+            SpriteLoaderEx.ResourceType.Thumbnail_StoryMovie,
+            StoryBook.MovieThumbnail,
+            new Banner(Scenery.Lighthouse).Picture(320, 180)
+        );
+        output.Download($"Movie/{StoryBook.MovieFile}.usm", StoryArtRecipe.ChapterMovie());
+    }
+
+    static IEnumerable<int> FirstChapterEpisodes() => StoryBook.FirstChapter.Select(scene => scene.Episode).Prepend(0);
+}
