@@ -10,7 +10,9 @@ partial class StoryListView
             Templates.Draft(out view.m_scrollView).Size(1280, StoryListItem.Height).At(0, 20),
             Kit.Row(
                     Theme.SmallGap,
-                    Kit.Button("STORY_LIST_GLOSSARY", view.OnClickButtonGlossary).WithIcon(Glyph.Book).Named("Glossary"),
+                    Kit.Button("STORY_LIST_GLOSSARY", view.OnClickButtonGlossary)
+                        .WithIcon(Glyph.Book)
+                        .Named("Glossary"),
                     Kit.Button("STORY_LIST_LECTURE", view.OnClickButtonLecture).WithIcon(Glyph.Help).Named("Lecture"),
                     Kit.Spacer()
                 )

@@ -19,44 +19,30 @@ public sealed partial class StoryListView : TLBaseView
 
     public void OnClickEventStory(int id) => ShowEventStoryPopup(id);
 
-    public void ShowCardStoryPopup(int cardId) =>
-        CardStoryPopup.Show(
-            TransitionType.Overlay,
-            cardId,
-            id =>
-            {
-                if (id < 1)
-                    ResetParameter();
-                else
-                    SaveTakeParam(StoryType.Card, cardId);
-            }
-        );
+    public void ShowCardStoryPopup(int cardId) => CardStoryPopup.Show(TransitionType.Overlay, cardId, id =>
+        {
+            if (id < 1)
+                ResetParameter();
+            else
+                SaveTakeParam(StoryType.Card, cardId);
+        });
 
     public void ShowCharacterStoryPopup(int characterId) =>
-        CharacterStoryPopup.Show(
-            TransitionType.Overlay,
-            characterId,
-            id =>
-            {
-                if (id < 1)
-                    ResetParameter();
-                else
-                    SaveTakeParam(StoryType.Character, characterId);
-            }
-        );
+        CharacterStoryPopup.Show(TransitionType.Overlay, characterId, id =>
+        {
+            if (id < 1)
+                ResetParameter();
+            else
+                SaveTakeParam(StoryType.Character, characterId);
+        });
 
-    public void ShowEventStoryPopup(int id) =>
-        EventStoryPopup.Show(
-            TransitionType.Overlay,
-            id,
-            storyId =>
-            {
-                if (storyId < 1)
-                    ResetParameter();
-                else
-                    SaveTakeParam(StoryType.Event, storyId);
-            }
-        );
+    public void ShowEventStoryPopup(int id) => EventStoryPopup.Show(TransitionType.Overlay, id, storyId =>
+        {
+            if (storyId < 1)
+                ResetParameter();
+            else
+                SaveTakeParam(StoryType.Event, storyId);
+        });
 
     public static void ShowCardIllustUnlock(int cardId, Action action)
     {

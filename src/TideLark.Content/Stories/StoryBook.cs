@@ -4,8 +4,7 @@ namespace TideLark.Content;
 public static class StoryBook
 {
     /// <summary>The main episodes of the first chapter that have a scene, and whether it plays before the quest.</summary>
-    public static IReadOnlyList<(int Episode, bool Before)> FirstChapter { get; } =
-        [(1, true), (4, false), (8, false)];
+    public static IReadOnlyList<(int Episode, bool Before)> FirstChapter { get; } = [(1, true), (4, false), (8, false)];
 
     public const int CardStoryCard = 1001;
     public const int CharacterStoryCharacter = 1;

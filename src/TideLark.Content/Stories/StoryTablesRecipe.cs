@@ -24,68 +24,60 @@ sealed class StoryTablesRecipe : IRecipe
                     is_view = Shown,
                 })
         );
-        output.Rows(
-            [
-                new MasterStoryCardDataEntity
-                {
-                    id = StoryBook.CardStoryId(StoryBook.CardStoryCard, 1),
-                    card_id = StoryBook.CardStoryCard,
-                    story_level = 1,
-                    script_file = $"story_card_{StoryBook.CardStoryCard}_01",
-                    str_title = "The Porter's Rounds",
-                    card_level = 1,
-                    is_view = Shown,
-                    card_grade = 1,
-                    item_type = (int)Data.Master.ItemType.Item,
-                    item_id = (int)ItemID.Jem,
-                    item_num = 50,
-                },
-            ]
-        );
-        output.Rows(
-            [
-                new MasterStoryCharaDataEntity
-                {
-                    id = StoryBook.CharaStoryId(StoryBook.CharacterStoryCharacter, 1),
-                    character_id = StoryBook.CharacterStoryCharacter,
-                    script_file = $"story_chara_{StoryBook.CharacterStoryCharacter:0000}_01",
-                    str_title = "A Sign for the New Manager",
-                    str_open_condition = "Level 1",
-                    open_condition = 1,
-                    character_level = 1,
-                    is_view = Shown,
-                    item_type = (int)Data.Master.ItemType.Item,
-                    item_id = (int)ItemID.Jem,
-                    item_num = 30,
-                },
-            ]
-        );
-        output.Rows(
-            [
-                new MasterStoryEventDataEntity
-                {
-                    id = StoryBook.EventStoryId(StoryBook.EventStory, 1),
-                    event_story_id = StoryBook.EventStory,
-                    episode_id = 1,
-                    script_file = $"story_event_{StoryBook.EventStory:00000}_01",
-                    str_title = "Lanterns at Low Tide",
-                    banner = FestivalEvent.LogoPicture,
-                    is_view = Shown,
-                },
-            ]
-        );
-        output.Rows(
-            [
-                new MasterStoryMovieDataEntity
-                {
-                    id = 1,
-                    url = StoryBook.MovieFile,
-                    str_title = "The Night Bell",
-                    thumb = StoryBook.MovieThumbnail,
-                    is_view = Shown,
-                },
-            ]
-        );
+        output.Rows([
+            new MasterStoryCardDataEntity
+            {
+                id = StoryBook.CardStoryId(StoryBook.CardStoryCard, 1),
+                card_id = StoryBook.CardStoryCard,
+                story_level = 1,
+                script_file = $"story_card_{StoryBook.CardStoryCard}_01",
+                str_title = "The Porter's Rounds",
+                card_level = 1,
+                is_view = Shown,
+                card_grade = 1,
+                item_type = (int)Data.Master.ItemType.Item,
+                item_id = (int)ItemID.Jem,
+                item_num = 50,
+            },
+        ]);
+        output.Rows([
+            new MasterStoryCharaDataEntity
+            {
+                id = StoryBook.CharaStoryId(StoryBook.CharacterStoryCharacter, 1),
+                character_id = StoryBook.CharacterStoryCharacter,
+                script_file = $"story_chara_{StoryBook.CharacterStoryCharacter:0000}_01",
+                str_title = "A Sign for the New Manager",
+                str_open_condition = "Level 1",
+                open_condition = 1,
+                character_level = 1,
+                is_view = Shown,
+                item_type = (int)Data.Master.ItemType.Item,
+                item_id = (int)ItemID.Jem,
+                item_num = 30,
+            },
+        ]);
+        output.Rows([
+            new MasterStoryEventDataEntity
+            {
+                id = StoryBook.EventStoryId(StoryBook.EventStory, 1),
+                event_story_id = StoryBook.EventStory,
+                episode_id = 1,
+                script_file = $"story_event_{StoryBook.EventStory:00000}_01",
+                str_title = "Lanterns at Low Tide",
+                banner = FestivalEvent.LogoPicture,
+                is_view = Shown,
+            },
+        ]);
+        output.Rows([
+            new MasterStoryMovieDataEntity
+            {
+                id = 1,
+                url = StoryBook.MovieFile,
+                str_title = "The Night Bell",
+                thumb = StoryBook.MovieThumbnail,
+                is_view = Shown,
+            },
+        ]);
         output.Picture(
             SpriteLoaderEx.ResourceType.Thumbnail_QuestMain,
             StoryBook.SeasonThumbnail,

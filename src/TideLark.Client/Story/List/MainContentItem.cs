@@ -89,10 +89,7 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
                 Kit.Group()
                     .As(out item.m_enableRoot)
                     .Children(
-                        Kit.Column(
-                            Theme.SmallGap,
-                            [Kit.Image(out item.m_imageChapterTitle).Size(480, 120), .. rows]
-                        )
+                        Kit.Column(Theme.SmallGap, [Kit.Image(out item.m_imageChapterTitle).Size(480, 120), .. rows])
                     ),
                 Kit.Row(Theme.SmallGap, Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption("STORY_LIST_LOCKED_CHAPTER"))
                     .As(out item.m_disableRoot)
@@ -104,7 +101,8 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
     protected static SceneObject Buttons(out SceneObject row) => Kit.Row(Theme.SmallGap).As(out row).Height(72);
 
     [Template]
-    static void Build(SceneObject root, MainContentItem item) => root.Children(Chapter(item, Buttons(out item.m_content)));
+    static void Build(SceneObject root, MainContentItem item) =>
+        root.Children(Chapter(item, Buttons(out item.m_content)));
 }
 
 /// <summary>A chapter that also has Another episodes, in a second row.</summary>

@@ -206,10 +206,20 @@ public sealed class CharacterStoryItemThumbnail : CharacterListBaseItemThumbnail
     [Template]
     static void Build(SceneObject root, CharacterStoryItemThumbnail thumbnail) =>
         root.Children(
-            Count(Glyph.Cards, out thumbnail.m_imageCardStoryNum, out thumbnail.m_textCardStoryNum, out thumbnail.m_imageNewCardStory)
+            Count(
+                    Glyph.Cards,
+                    out thumbnail.m_imageCardStoryNum,
+                    out thumbnail.m_textCardStoryNum,
+                    out thumbnail.m_imageNewCardStory
+                )
                 .At(Anchor.BottomLeft, 10, 84)
                 .Hidden(),
-            Count(Glyph.Person, out thumbnail.m_imageCharaStoryNum, out thumbnail.m_textCharaStoryNum, out thumbnail.m_imageNewCharaStory)
+            Count(
+                    Glyph.Person,
+                    out thumbnail.m_imageCharaStoryNum,
+                    out thumbnail.m_textCharaStoryNum,
+                    out thumbnail.m_imageNewCharaStory
+                )
                 .At(Anchor.BottomRight, -10, 84)
                 .Hidden(),
             Kit.Group().As(out thumbnail.m_badgeIconTrans).Size(0).At(Anchor.TopRight, -22, -22)

@@ -141,7 +141,9 @@ public sealed class EventContentItem : SpriteLoaderEx
 
     [Template]
     static void Build(SceneObject root, EventContentItem item) =>
-        root.Size(520, 162).Children(Kit.Image(out item.m_image).Fill().Rounded()).OnClick(() => item.OnClick?.Invoke(item));
+        root.Size(520, 162)
+            .Children(Kit.Image(out item.m_image).Fill().Rounded())
+            .OnClick(() => item.OnClick?.Invoke(item));
 }
 
 /// <summary>A link to the season-D page; it never opens.</summary>

@@ -94,7 +94,9 @@ public abstract class StoryListItem : Component
             .Ensure<LayoutItem>(layout =>
                 (cell.m_layout, layout.Width, layout.PreferredWidth) = (layout, SizeRule.Content, closed)
             )
-            .With(out cell.m_accordionTween, tween => (tween.From, tween.To, tween.Enabled) = (closed, expanded, false));
+            .With(out cell.m_accordionTween, tween =>
+                (tween.From, tween.To, tween.Enabled) = (closed, expanded, false)
+            );
 
     /// <summary>One entry of the strip.</summary>
     /// <param name="Id">The season, the character, or <see cref="NoId"/> for the single cells.</param>

@@ -41,9 +41,16 @@ public sealed class StoryMainListItem : StoryListItem
     static void Build(SceneObject root, StoryMainListItem cell) =>
         Accordion(root, cell, ClosedWidth, ClosedWidth + ContentWidth)
             .Children(
-                Kit.Image(Skins.Plate).Fill().Clipped().Children(
-                    Templates.Draft(out cell.m_content).Size(ContentWidth, Height - 16).At(Anchor.TopLeft, ClosedWidth, -8).Hidden()
-                ),
+                Kit.Image(Skins.Plate)
+                    .Fill()
+                    .Clipped()
+                    .Children(
+                        Templates
+                            .Draft(out cell.m_content)
+                            .Size(ContentWidth, Height - 16)
+                            .At(Anchor.TopLeft, ClosedWidth, -8)
+                            .Hidden()
+                    ),
                 Templates
                     .Draft(out cell.m_thumbnail)
                     .Size(ClosedWidth, Height)
@@ -54,11 +61,21 @@ public sealed class StoryMainListItem : StoryListItem
                 Kit.Image(Skins.PillWell)
                     .Size(176, 40)
                     .At(Anchor.BottomLeft, Theme.Gap, 72)
-                    .Row(6, Kit.Icon(Glyph.Book, 22, Theme.Glass), Kit.Caption("STORY_LIST_EPISODES"), Kit.Number(out cell.m_textEpisodeNum).FontSize(22)),
+                    .Row(
+                        6,
+                        Kit.Icon(Glyph.Book, 22, Theme.Glass),
+                        Kit.Caption("STORY_LIST_EPISODES"),
+                        Kit.Number(out cell.m_textEpisodeNum).FontSize(22)
+                    ),
                 Kit.Image(out cell.m_imageAnotherIcon, Skins.PillWell)
                     .Size(176, 40)
                     .At(Anchor.BottomLeft, Theme.Gap, 24)
-                    .Row(6, Kit.Icon(Glyph.Moon, 22, Theme.Brass), Kit.Caption("STORY_ANOTHER_TAG"), Kit.Number(out cell.m_textAnotherEpisodeNum).FontSize(22))
+                    .Row(
+                        6,
+                        Kit.Icon(Glyph.Moon, 22, Theme.Brass),
+                        Kit.Caption("STORY_ANOTHER_TAG"),
+                        Kit.Number(out cell.m_textAnotherEpisodeNum).FontSize(22)
+                    )
             );
 }
 

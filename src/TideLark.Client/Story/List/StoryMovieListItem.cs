@@ -235,7 +235,8 @@ public sealed class MovieContentItem : SpriteLoaderEx
         Object.Named($"Movie{id}");
     }
 
-    public void LoadThumbnail(string fileName) => LoadOnly(ResourceType.Thumbnail_StoryMovie, fileName, m_movieThumbnail);
+    public void LoadThumbnail(string fileName) =>
+        LoadOnly(ResourceType.Thumbnail_StoryMovie, fileName, m_movieThumbnail);
 
     public void OnClickButton() => OnClick?.Invoke(this);
 

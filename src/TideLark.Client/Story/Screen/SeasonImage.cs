@@ -49,22 +49,18 @@ public sealed class SeasonImage : Component
         (m_resource, m_loadSprite) = (null, null);
     }
 
-    void OnLoad(int season) =>
-        ResourceManager.Instance.LoadSpriteStorySeasonTitle(
-            season,
-            resource =>
+    void OnLoad(int season) => ResourceManager.Instance.LoadSpriteStorySeasonTitle(season, resource =>
+        {
+            if (IsDestroyed || resource?.GetSprite() is not { } sprite)
             {
-                if (IsDestroyed || resource?.GetSprite() is not { } sprite)
-                {
-                    resource?.Release();
-                    return;
-                }
-                Release();
-                (m_resource, m_loadSprite) = (resource, sprite);
-                m_seasonImage.Sprite = m_loadSprite;
-                m_seasonImage.Enabled = true;
+                resource?.Release();
+                return;
             }
-        );
+            Release();
+            (m_resource, m_loadSprite) = (resource, sprite);
+            m_seasonImage.Sprite = m_loadSprite;
+            m_seasonImage.Enabled = true;
+        });
 
     protected override void Destroyed() => Release();
 }

@@ -55,7 +55,10 @@ public sealed class CardStoryPopup : StoryEpisodePopup
             }
             var title = unlocked
                 ? story.str_title
-                : texts.Format("STORY_LIST_LOCKED_EPISODE_TITLE", story.story_level.ToString(CultureInfo.InvariantCulture));
+                : texts.Format(
+                    "STORY_LIST_LOCKED_EPISODE_TITLE",
+                    story.story_level.ToString(CultureInfo.InvariantCulture)
+                );
             var row = AddRow();
             row.Initialize(story.id, title, story.script_file, stories.IsReadStory(story.id, StoryType.Card));
             if (unlocked && story.item_id > 0)
@@ -85,7 +88,9 @@ public sealed class CardStoryPopup : StoryEpisodePopup
                 Kit.Row(
                         Theme.Margin,
                         Kit.Group().As(out popup.m_characterCardBg).Size(300, 420),
-                        Kit.Column(Theme.Gap, Kit.Heading(out popup.m_textStoryTitle).OneLine(), Rows(popup)).Flex().Tall()
+                        Kit.Column(Theme.Gap, Kit.Heading(out popup.m_textStoryTitle).OneLine(), Rows(popup))
+                            .Flex()
+                            .Tall()
                     )
                     .Flex()
                     .Wide()

@@ -30,13 +30,7 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
         var characters = UserCharacterDataService.Instance;
         m_textCharacterName.Text = MasterCharacterDataService.Instance.GetFullNameById(charaId);
         m_textCharacterLv.Text = characters.GetLevelById(charaId).ToString(CultureInfo.InvariantCulture);
-        OutgameChara2D.CreateStoryBookChara2D(
-            Screens.CurrentScene?.Object ?? Object,
-            m_chara2dView,
-            charaId,
-            1,
-            null
-        );
+        OutgameChara2D.CreateStoryBookChara2D(Screens.CurrentScene?.Object ?? Object, m_chara2dView, charaId, 1, null);
         if (characters.HasId(charaId))
         {
             var level = characters.GetLevelById(charaId);

@@ -98,7 +98,10 @@ public sealed class EpisodeListItem : SpriteLoaderEx
                     .OnClick(out item.m_button, item.OnClickButton)
                     .Row(
                         Theme.Gap,
-                        Kit.Image(out item.m_imageAwakingIcon, Glyph.Sparkle.Sprite()).Tint(Theme.Brass).Size(32).Hidden(),
+                        Kit.Image(out item.m_imageAwakingIcon, Glyph.Sparkle.Sprite())
+                            .Tint(Theme.Brass)
+                            .Size(32)
+                            .Hidden(),
                         Kit.Column(
                                 4,
                                 Kit.Text(out item.m_textTitle).OneLine().Align(Anchor.Left),
@@ -114,7 +117,10 @@ public sealed class EpisodeListItem : SpriteLoaderEx
                                     .Size(32)
                                     .At(Anchor.TopRight, 4, 4)
                                     .Hidden(),
-                                Kit.Outlined(out item.m_textRewardNum).FontSize(20).At(Anchor.BottomRight, 0, -4).Hidden()
+                                Kit.Outlined(out item.m_textRewardNum)
+                                    .FontSize(20)
+                                    .At(Anchor.BottomRight, 0, -4)
+                                    .Hidden()
                             )
                     )
                     .Padding(Theme.Gap, 8),

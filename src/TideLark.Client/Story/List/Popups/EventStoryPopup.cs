@@ -32,7 +32,10 @@ public sealed class EventStoryPopup : StoryEpisodePopup
             var unlocked = stories.IsUnlockEventStory(story.id);
             var title = unlocked
                 ? story.str_title
-                : texts.Format("STORY_LIST_LOCKED_EPISODE_TITLE", story.episode_id.ToString(CultureInfo.InvariantCulture));
+                : texts.Format(
+                    "STORY_LIST_LOCKED_EPISODE_TITLE",
+                    story.episode_id.ToString(CultureInfo.InvariantCulture)
+                );
             var row = AddRow();
             row.Initialize(story.id, title, story.script_file, stories.IsReadStory(story.id, Type));
             row.SetUnlock(unlocked, "");
@@ -56,29 +59,22 @@ public sealed class EventStoryPopup : StoryEpisodePopup
     }
 
     void LoadTitle(MasterStoryEventDataEntity row) =>
-        ResourceManager.Instance.LoadSpriteEventStoryTitle(
-            row,
-            resource =>
+        ResourceManager.Instance.LoadSpriteEventStoryTitle(row, resource =>
+        {
+            if (IsDestroyed || resource?.GetSprite() is not { } sprite)
             {
-                if (IsDestroyed || resource?.GetSprite() is not { } sprite)
-                {
-                    resource?.Release();
-                    return;
-                }
-                m_resource?.Release();
-                (m_resource, m_imageChapterTitle.Sprite, m_imageChapterTitle.Enabled) = (resource, sprite, true);
+                resource?.Release();
+                return;
             }
-        );
+            m_resource?.Release();
+            (m_resource, m_imageChapterTitle.Sprite, m_imageChapterTitle.Enabled) = (resource, sprite, true);
+        });
 
     [ViewTemplate(ViewId.EventStoryPopup)]
     static void Build(SceneObject root, EventStoryPopup popup) =>
         popup
             .Window(800, Height)
-            .Titled(
-                "STORY_LIST_EVENT",
-                Kit.Image(out popup.m_imageChapterTitle).Size(480, 150),
-                Rows(popup)
-            );
+            .Titled("STORY_LIST_EVENT", Kit.Image(out popup.m_imageChapterTitle).Size(480, 150), Rows(popup));
 
     /// <summary>A story_event row of the event story, and who hears the chosen episode.</summary>
     public sealed record TakeOverParameter(int StoryId, Action<int>? Callback) : ITransitionTakeOverParameter;

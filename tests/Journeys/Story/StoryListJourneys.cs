@@ -1,0 +1,138 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Story;
+
+/// <summary>Stories read again from the story list, and the list as it comes back.</summary>
+public sealed class StoryListJourneys
+{
+    const int FirstEpisode = MasterStoryDataService.SEASON00_STORY_ID + 1;
+    const int PorterCard = 1001;
+    const int PorterCardStory = PorterCard * 100 + 1;
+
+    static StoryManager Story => StoryManager.Instance;
+    static StoryListView List => World.Current.FindComponent<StoryListView>()!;
+    static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
+
+    [Fact]
+    public void A_main_episode_plays_from_its_season_and_the_list_comes_back_with_the_season_open()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        game.Shot("story-list");
+        game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
+        game.Tap("Episode01").Until(() => StoryManager.IsInstance);
+
+        ReadTo(game, "Right! First patrol.").Shot("story-episode");
+        var figure = World.Current.FindComponent<StoryChara2D>();
+        Assert.NotNull(figure);
+        ReadUntil(game, () => Story.IsWaitChoice).Shot("story-episode-choice").Tap("Lamps up. We hold the pier.");
+        ReadTo(game, "I'll hold the end.");
+        ReadTo(game, "the bell rang again");
+        ReadUntil(game, () => !StoryManager.IsInstance).WaitFor(ViewId.StoryList);
+
+        game.Until(() => List.ScrollView.ActiveIndex == 0 && game.CanTap("Episode01")).Shot("story-list-back");
+        Assert.Single(game.Requests, request => request.Contains("/story/read"));
+        Assert.Single(game.Requests, request => request.Contains("/log/story-read-to-last"));
+        Assert.True(
+            game.OnServer(player =>
+                player.State<UserStoryDataEntity>().story_quests.Exists(read => read.story_id == FirstEpisode)
+            )
+        );
+        Assert.Contains(game.Requests, request => request.Contains("/user/unlock-story"));
+    }
+
+    [Fact]
+    public void A_card_story_pays_once_shows_the_illustration_notice_and_asks_before_a_replay()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        Assert.True(UserCardDataService.Instance.HasCardId(PorterCard));
+        var jewels = game.OnServer(player => player.Held(Goods.Jewels(1)));
+
+        OpenPorterCard(game).Shot("story-card-popup");
+        game.Tap($"Episode{PorterCardStory}").Until(() => StoryManager.IsInstance);
+        ReadTo(game, "Lamps, check.").Shot("story-card");
+        ReadUntil(game, () => !StoryManager.IsInstance);
+        game.See("Illustration unlocked").Wait(1).Shot("story-card-unlocked");
+        Assert.Equal(jewels + 50, game.OnServer(player => player.Held(Goods.Jewels(1))));
+        game.Tap("Close").Until(() => !game.Shows("Illustration unlocked")).See("The Porter's Rounds");
+
+        game.Tap($"Episode{PorterCardStory}").See("Read again").Shot("story-card-again").Tap("Yes");
+        game.Until(() => StoryManager.IsInstance);
+        ReadUntil(game, () => !StoryManager.IsInstance).See("The Porter's Rounds");
+        Assert.False(game.Shows("Illustration unlocked"));
+        Assert.Equal(jewels + 50, game.OnServer(player => player.Held(Goods.Jewels(1))));
+        Assert.Equal(2, game.Requests.Count(request => request.Contains("/story/read")));
+    }
+
+    [Fact]
+    public void The_event_cell_lists_the_festival_and_its_episode_plays_at_once()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        ScrollToEnd(game).Tap("StoryEvents").Until(() => game.CanTap("EventBanner1")).Wait(1).Shot("story-list-events");
+        game.Tap("EventBanner1").See("Lanterns at Low Tide").Shot("story-event-popup");
+        game.Tap("Lanterns at Low Tide").Until(() => StoryManager.IsInstance);
+        ReadTo(game, "One lantern up!");
+        ReadUntil(game, () => !StoryManager.IsInstance).See("Lanterns at Low Tide");
+    }
+
+    [Fact]
+    public void A_list_movie_plays_and_a_broken_one_gives_the_error_popup_with_input_unlocked()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        MasterStoryDataService.Instance.MasterStoryMovies.Add(
+            new()
+            {
+                id = 2,
+                url = "missing_movie",
+                str_title = "A Lost Reel",
+                is_view = 1,
+            }
+        );
+        ScrollToEnd(game).Tap("StoryMovies").Until(() => game.CanTap("Movie1")).Wait(1).Shot("story-list-movies");
+        game.Tap("Movie1").Until(() => World.Current.FindComponent<MoviePlayerController>() is { IsPlaying: true });
+        game.Wait(1).Shot("story-list-movie");
+        game.Until(
+            () => CommonFrameUI.Instance.IsVisibleHeader && !TLTransitionManager.Instance.InputLock,
+            seconds: 30
+        );
+
+        game.Tap("Movie2").See("Movie unavailable").Settle().Shot("story-list-movie-error");
+        Assert.False(TLTransitionManager.Instance.InputLock);
+        Assert.True(CommonFrameUI.Instance.IsVisibleHeader);
+        game.Tap("Close").WaitFor(ViewId.StoryList);
+    }
+
+    static Game OpenList(Game game) =>
+        game.GoTo(SceneId.StoryList, new StoryListView.TakeoverParam(StoryType.None, 0, -1, 0))
+            .WaitFor(ViewId.StoryList);
+
+    static Game ScrollToEnd(Game game)
+    {
+        List.ScrollView.ScrollRate = 1;
+        return game.Wait(0.5f);
+    }
+
+    static Game OpenPorterCard(Game game)
+    {
+        var cell = List.ScrollView.Items.OfType<StoryCharacterListItem>().First(item => item.Id == 1);
+        game.Tap(cell.CharacterBackgroundTransform).Until(() => game.CanTap("StoryListCharacterCard0"), seconds: 20);
+        game.Until(() => Tile() is not null).Wait(1).Shot("story-list-character");
+        return game.Tap(Tile()!).See("The Porter's Rounds");
+
+        static StoryListCharacterCard? Tile() =>
+            World.Current.FindComponents<StoryListCharacterCard>().Find(card => card.CardID == PorterCard);
+    }
+
+    static Game ReadTo(Game game, string words) => ReadUntil(game, () => Story.IsTextEnd && Speech.Contains(words));
+
+    static Game ReadUntil(Game game, Func<bool> isThere)
+    {
+        while (true)
+        {
+            game.Until(() => isThere() || (StoryManager.IsInstance && Story is { IsWaitText: true, IsTextEnd: true }));
+            if (isThere())
+                return game;
+            game.TapAt(Anchor.Center, 0, 0);
+        }
+    }
+}
