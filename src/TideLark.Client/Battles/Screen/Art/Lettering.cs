@@ -13,6 +13,13 @@ static class Lettering
 
     public static string TextOf(string key) => MasterTextDataService.Instance.Get(key);
 
+    /// <summary>The width of one line at a size, before any shrinking to fit.</summary>
+    public static float Measure(string text, float size)
+    {
+        using var font = new SKFont(FontFace.Of(FontWeight.Heavy).Typeface, size) { Subpixel = true };
+        return font.MeasureText(text);
+    }
+
     /// <summary>Sets one line in the middle of the brush's area, smaller where it would not fit.</summary>
     public static Brush Write(this Brush brush, string text, float size, Color color)
     {

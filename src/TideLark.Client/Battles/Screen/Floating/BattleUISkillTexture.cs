@@ -7,6 +7,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     const float PassiveLeaveSeconds = 1;
     const float PassiveDrift = 80;
 
+    const float WordWidth = 220;
+    const float WordHeight = 36;
+    const float WordFontSize = 20;
+
     static readonly Vector2 s_firstOffset = new(-20, -80);
     static readonly Vector2 s_stagger = new(4, 10);
     static readonly SkillTextureImage[] s_words = [.. Enum.GetValues<EffectType>().Select(Paint)];
@@ -51,8 +55,20 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         };
         return new(
             effect,
-            Lettering.Make(TextKeyOf(effect), new(240, 40), 26, color, () => Lettering.TextOf(TextKeyOf(effect)))
+            Brush.Skin(TextKeyOf(effect), WordWidth, WordHeight, 0, brush => Tag(brush, effect, color), bleed: 0)
         );
+    }
+
+    // A word sits on a plate of its own: words of neighbouring units and a unit's own burst overlap in turn, and
+    // the newest must read over the ones beneath it.
+    static void Tag(Brush brush, EffectType effect, Color color)
+    {
+        var text = Lettering.TextOf(TextKeyOf(effect));
+        var width = Math.Min(WordWidth - 4, Lettering.Measure(text, WordFontSize) + WordFontSize * 1.2f);
+        var left = (WordWidth - width) / 2;
+        var plate = brush with { Area = new(left, 3, left + width, WordHeight - 3) };
+        plate.Round((WordHeight - 6) / 2).Fill(Theme.Deep.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.92f)).Edge(2, color);
+        plate.Write(text, WordFontSize, color);
     }
 
     [Template]
