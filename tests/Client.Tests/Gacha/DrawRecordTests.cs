@@ -132,4 +132,57 @@ public sealed class DrawRecordTests : IDisposable
             Assert.Equal(GachaMovieType.Type_Normal, GachaDraw.GetGachaMovieType(plain))
         );
     }
+
+    [Fact]
+    public void An_answer_that_names_no_next_step_still_presents_its_prizes_without_a_draw_again()
+    {
+        m_player.Tables(
+            ("gacha", """{"id":1,"gacha_name":"Tide","gacha_group_id":"G_N_1","multiple_gacha_group_id":""}"""),
+            ("gacha_step", """{"gacha_group_id":"G_N_1","step_no":1,"draw_num":1,"item_type":1,"item_id":102}""")
+        );
+        var step = MasterGachaDataService.Instance.GetMasterGachaStepDataEntity("G_N_1", 1)!;
+        var answer = new GachaPrizeList
+        {
+            results = [Prize(ItemType.Card, Owned)],
+            datas = [new() { gacha_id = 1, step_no = 2 }],
+            medals = null,
+            presents = null,
+        };
+        var draw = new GachaDraw(step, 1)
+        {
+            ShopWanted = () => { },
+            Drawn = _ => { },
+            DrewNothing = () => { },
+        };
+
+        var handedOver = draw.Record(answer);
+
+        Assert.Null(handedOver.m_StepDataEntity);
+        Assert.Equal(Owned, Assert.Single(handedOver.m_lstGachaResult).item_id);
+        Assert.False(handedOver.isPresentBoxDialog);
+    }
+
+    [Fact]
+    public void Copies_that_became_crystals_announce_no_story_that_was_already_open()
+    {
+        m_player.Tables(
+            (
+                "story_card",
+                """{"id":1,"card_id":1001,"card_limit_break":2},{"id":2,"card_id":1001,"card_limit_break":3}"""
+            )
+        );
+        // The owned card was at two limit breaks: one copy broke the last limit and the other became crystals.
+        var breaking = new GachaPlayView.GachaResultData(Prize(ItemType.Card, Owned), 1, 0, null)
+        {
+            m_cardGetResult = CardGetResult.Card_LimitBreak,
+        };
+        var crystals = new GachaPlayView.GachaResultData(Prize(ItemType.Card, Owned), 2, 1, null)
+        {
+            m_cardGetResult = CardGetResult.Card_GetCrystal,
+        };
+
+        var stories = GachaPlayView.UnlockedStories([breaking, crystals]);
+
+        Assert.Equal(2, Assert.Single(stories).id);
+    }
 }

@@ -154,7 +154,8 @@ public sealed partial class GachaDraw(MasterGachaStepDataEntity step, int gachaI
             TLTransitionManager.WhenIdle(draw is null ? DrewNothing : () => Drawn(draw), null);
         });
 
-    GachaPlayView.TakeOverParam Record(GachaPrizeList answer)
+    /// <summary>The hand-over record of an answer that holds prizes; without a next step there is no draw again.</summary>
+    public GachaPlayView.TakeOverParam Record(GachaPrizeList answer)
     {
         var gacha = QueryMasterGachaData(gachaId);
         var state = answer.datas is [var first, ..] ? first : null;

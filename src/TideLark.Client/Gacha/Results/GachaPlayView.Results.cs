@@ -201,7 +201,7 @@ partial class GachaPlayView
             StartTask(Tutorial());
         if (m_draw.m_lstGachaResult.Count == 0)
             return;
-        var stories = UnlockedStories();
+        var stories = UnlockedStories(m_draw.m_lstGachaResult);
         Action? finish = m_draw.BonusList.Count >= 1 ? ShowBonusPopup : null;
         if (stories.Count > 0)
             TLTransitionManager.WhenIdle(() => QuestResultCardStoryOpenPopup.Show(stories, finish), this);
@@ -210,10 +210,10 @@ partial class GachaPlayView
     }
 
     /// <remarks>Copies that turned into crystals unlocked nothing, so they are left out.</remarks>
-    List<MasterStoryCardDataEntity> UnlockedStories()
+    public static List<MasterStoryCardDataEntity> UnlockedStories(List<GachaResultData> records)
     {
         List<CardStoryParam> entries = [];
-        foreach (var result in m_draw.m_lstGachaResult)
+        foreach (var result in records)
         {
             if (
                 result is { item_type: (int)ItemType.Card, is_presents: false }
