@@ -20,6 +20,7 @@ public sealed class ChatRooms
     const int LongestMessage = 60;
     const int Capacity = 100;
     const int QuietSeconds = 45;
+    const int NewsEvery = 7;
 
     static readonly string[] s_filtered = ["http://", "https://", "idiot"];
     static readonly string[] s_smallTalk =
@@ -64,6 +65,10 @@ public sealed class ChatRooms
         return log[^1];
     }
 
+    /// <summary>Tells a room of something its author did: <paramref name="body"/> is the text or JSON of the kind.</summary>
+    public static SendRoomChatMessage Announce(Account author, ChatManager.ChatType type, string body) =>
+        Say(author, author.State<ChatSeat>().Room, body, type);
+
     /// <summary>A room's log, oldest first. A simulated player breaks a long silence.</summary>
     internal static List<SendRoomChatMessage> Overhear(Call call, int room)
     {
@@ -72,9 +77,36 @@ public sealed class ChatRooms
         {
             List<Account> regulars = [.. call.Everyone.Where(player => player.IsSimulated)];
             if (regulars.Count > 0)
-                Say(regulars[(int)(chat.Posted % regulars.Count)], room, s_smallTalk[chat.Posted % s_smallTalk.Length]);
+                Chatter(regulars[(int)(chat.Posted % regulars.Count)], room, chat.Posted);
         }
         return chat.Rooms.GetValueOrDefault(room) ?? [];
+    }
+
+    /// <summary>A message as the realtime database holds it: a raid call's body is an object.</summary>
+    internal static object NodeOf(SendRoomChatMessage message)
+    {
+        if (message.type != (int)ChatManager.ChatType.RaidCall)
+            return message;
+        var node = System.Text.Json.JsonSerializer.SerializeToNode(message, s_fields)!.AsObject();
+        node["body"] = System.Text.Json.Nodes.JsonNode.Parse(message.body);
+        return node;
+    }
+
+    static readonly System.Text.Json.JsonSerializerOptions s_fields = new() { IncludeFields = true };
+
+    /// <summary>Small talk, and now and then news of the regular's own play.</summary>
+    static void Chatter(Account regular, int room, long turn)
+    {
+        var card = regular.Status.leader_card_id;
+        var said = (turn % NewsEvery) switch
+        {
+            1 when card > 0 => Say(regular, room, $"{card}", ChatManager.ChatType.CardGet),
+            3 => Say(regular, room, $"{regular.Standing().ClassId}", ChatManager.ChatType.ArenaPromotion),
+            5 when card > 0 => Say(regular, room, $"{card}", ChatManager.ChatType.CardMaxLevel),
+            _ => null,
+        };
+        if (said is null && !(turn % NewsEvery == 6 && RaidCalls.CallForHelp(regular, room)))
+            Say(regular, room, s_smallTalk[turn % s_smallTalk.Length]);
     }
 
     [Get("/chat/token")]
@@ -90,8 +122,8 @@ public sealed class ChatRooms
         };
     }
 
-    // A refusal stores nothing, so it carries no token and the client keeps the one it has.
-    [Post("/roomchat/change-room")]
+    // The client takes the token of every answer, so a refusal brings a fresh one for the room the player stays in.
+    [Post("/roomchat/change-room", Refused = nameof(Token))]
     static RoomChat ChangeRoom(Call call)
     {
         var (seat, room) = (call.Player.State<ChatSeat>(), call.Form.Int("room_id"));

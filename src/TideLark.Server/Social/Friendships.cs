@@ -9,13 +9,65 @@ public sealed class Relations
     public Dictionary<string, long> GreetedAt { get; } = [];
     public List<long> DeletedAt { get; } = [];
 
+    /// <summary>When a simulated stranger may next ask to be friends; 0 before the first look.</summary>
+    public long OfferDue { get; set; }
+
     public int CountOf(FriendStatus status) => Statuses.Count(pair => pair.Value == status);
 }
 
-/// <summary>Friend lists, requests, greetings and visits. Simulated players accept at the next look at the list.</summary>
+/// <summary>
+/// Friend lists, requests, greetings and visits. Simulated players accept at the next look at the list, greet their
+/// friends once a day, and one of them asks to be friends a while after a player comes in, and again each day.
+/// </summary>
 public static class Friendships
 {
     const int GreetingPoints = 10;
+    const int OfferDelaySeconds = 300;
+
+    /// <summary>What simulated players do towards a real one, looked at whenever that player's notices are read.</summary>
+    public static void Stir(Account player)
+    {
+        var (call, relations) = (player.Call, player.State<Relations>());
+        foreach (var friend in With(player, FriendStatus.Friend))
+            if (friend.IsSimulated && !HasGreetedToday(friend, player) && IsAbout(friend))
+                Deliver(friend, player);
+        if (relations.OfferDue == 0)
+            relations.OfferDue = call.Now + OfferDelaySeconds;
+        if (call.Now < relations.OfferDue)
+            return;
+        relations.OfferDue = call.ToUnix(call.Today.AddDays(1)) + OfferDelaySeconds;
+        var stranger = call
+            .Others.Where(other => other.IsSimulated && IsAbout(other) && Between(player, other) == FriendStatus.None)
+            .FirstOrDefault(other =>
+                !HasAllFriends(other) && !IsFull(other, FriendStatus.Request, GlobalDataId.FRIEND_REQUEST_MAX)
+            );
+        if (stranger is not null && !IsFull(player, FriendStatus.Accept, GlobalDataId.FRIEND_RECEIVE_MAX))
+            stranger.Relate(player, FriendStatus.Request);
+    }
+
+    static bool IsAbout(Account other) => other.Call.ToLocal(other.Status.last_login_ts).Date == other.Call.Today;
+
+    static bool HasGreetedToday(Account sender, Account receiver) =>
+        sender.Call.ToLocal(sender.State<Relations>().GreetedAt.GetValueOrDefault(receiver.Id)).Date
+        == sender.Call.Today;
+
+    /// <summary>A greeting: bond points in the receiver's present box, from the sender.</summary>
+    static void Deliver(Account sender, Account receiver)
+    {
+        sender.State<Relations>().GreetedAt[receiver.Id] = sender.Call.Now;
+        var present = receiver.SendPresent(
+            Goods.Item(ItemID.FriendPoint, GreetingPoints),
+            $"A greeting from {sender.Status.nickname}"
+        );
+        (present.send_user_id, present.nickname) = (sender.Id, sender.Status.nickname);
+        (present.leader_card_id, present.leader_card_lv, present.leader_card_grade) = (
+            sender.Status.leader_card_id,
+            sender.Status.leader_card_lv,
+            sender.Status.leader_card_grade
+        );
+        var counters = receiver.State<Notices>().Counters;
+        counters[Notices.Present] = counters.GetValueOrDefault(Notices.Present) + 1;
+    }
 
     /// <summary>The "friend_status" that a player is told of another.</summary>
     public static int FriendStatusOf(this Account player, Account other) => (int)Between(player, other);
@@ -52,11 +104,11 @@ public static class Friendships
 
     static bool HasAllFriends(Account player) => IsFull(player, FriendStatus.Friend, GlobalDataId.FRIEND_COUNT_MAX);
 
-    static List<Account> With(Call call, FriendStatus status) =>
+    static List<Account> With(Account player, FriendStatus status) =>
         [
-            .. from pair in call.Player.State<Relations>().Statuses
+            .. from pair in player.State<Relations>().Statuses
             where pair.Value == status
-            select call.Find(pair.Key)!,
+            select player.Call.Find(pair.Key)!,
         ];
 
     static FriendData Describe(Account viewer, Account other) =>
@@ -99,13 +151,8 @@ public static class Friendships
     static FriendList Read(Call call)
     {
         // Only those who are about answer, so that some requests stay open.
-        foreach (var other in With(call, FriendStatus.Request))
-            if (
-                other.IsSimulated
-                && call.ToLocal(other.Status.last_login_ts).Date == call.Today
-                && !HasAllFriends(call.Player)
-                && !HasAllFriends(other)
-            )
+        foreach (var other in With(call.Player, FriendStatus.Request))
+            if (other.IsSimulated && IsAbout(other) && !HasAllFriends(call.Player) && !HasAllFriends(other))
                 call.Player.Relate(other, FriendStatus.Friend);
         return new()
         {
@@ -115,7 +162,7 @@ public static class Friendships
         };
 
         List<FriendData> All(FriendStatus status) =>
-            With(call, status).ConvertAll(other => Describe(call.Player, other));
+            With(call.Player, status).ConvertAll(other => Describe(call.Player, other));
     }
 
     [Get("/friend/search")]
@@ -169,26 +216,12 @@ public static class Friendships
     static ResponseFriendPostInfoData Greet(Call call)
     {
         var other = Addressee(call, FriendStatus.Friend);
-        Refusal.If(
-            call.ToLocal(call.Player.State<Relations>().GreetedAt.GetValueOrDefault(other.Id)).Date == call.Today,
-            ERR_FRIEND_GREET_INTERVAL
-        );
+        Refusal.If(HasGreetedToday(call.Player, other), ERR_FRIEND_GREET_INTERVAL);
         Deliver(call.Player, other);
         call.Player.Count(ActionType.ACTION_FRIEND_GREET);
-        if (other.IsSimulated)
+        if (other.IsSimulated && !HasGreetedToday(other, call.Player))
             Deliver(other, call.Player);
         return Answer(call);
-
-        void Deliver(Account sender, Account receiver)
-        {
-            sender.State<Relations>().GreetedAt[receiver.Id] = call.Now;
-            receiver.SendPresent(
-                Goods.Item(ItemID.FriendPoint, GreetingPoints),
-                $"A greeting from {sender.Status.nickname}"
-            );
-            var counters = receiver.State<Notices>().Counters;
-            counters[Notices.Present] = counters.GetValueOrDefault(Notices.Present) + 1;
-        }
     }
 
     [Get("/user/search")]

@@ -58,8 +58,9 @@ sealed class RealtimeRoutes : IRoutes
                     after.Length == 0
                         ? log.TakeLast(last)
                         : log.SkipWhile(message => string.CompareOrdinal(message.key, after) <= 0);
-                return news.ToDictionary(message => message.key, object (message) => message);
+                return news.ToDictionary(message => message.key, ChatRooms.NodeOf);
             case ("read", [_, "user_infos", var id]) when id == player.Id:
+                Friendships.Stir(player);
                 var node = notices.Counters.ToDictionary(pair => pair.Key, object (pair) => pair.Value);
                 if (notices.RaidCalls.Count > 0)
                     node[Notices.RaidTokens] = notices.RaidCalls;

@@ -1,0 +1,45 @@
+using System.Text.Json;
+using TideLark.Social;
+
+namespace TideLark.Server;
+
+/// <summary>Calls for help in a raid: a room message, and a token in the notices of each of the caller's friends.</summary>
+public static class RaidCalls
+{
+    /// <summary>Counts the calls waiting in the notice node.</summary>
+    public const string Waiting = "raid2";
+
+    /// <summary>Tells the room and every real friend of the finder of a running raid.</summary>
+    public static void Call(Account finder, RaidRecord raid, int room)
+    {
+        ChatRooms.Say(
+            finder,
+            room,
+            JsonSerializer.Serialize(new { id = raid.RaidId, lv = raid.Lv }),
+            ChatManager.ChatType.RaidCall
+        );
+        foreach (var friend in finder.Call.Everyone)
+            if (!friend.IsSimulated && friend.FriendStatusOf(finder) == (int)FriendStatus.Friend)
+            {
+                var notices = friend.State<Notices>();
+                // Keyed by the caller, so a second call replaces the first.
+                notices.RaidCalls[finder.Id] = new(raid.Token, raid.EndTs);
+                notices.Counters[Waiting] = notices.RaidCalls.Count;
+            }
+    }
+
+    /// <summary>A simulated player who has a real friend opens a raid and calls them to it.</summary>
+    internal static bool CallForHelp(Account regular, int room)
+    {
+        var call = regular.Call;
+        if (
+            !call.Everyone.Any(other => !other.IsSimulated && other.FriendStatusOf(regular) == (int)FriendStatus.Friend)
+        )
+            return false;
+        var bosses = call.Masters.Get<MasterRaidData>().datas.FindAll(row => row.weight > 0);
+        if (bosses.Count == 0)
+            return false;
+        Call(regular, RaidSightings.Open(call, regular, call.Random.Pick(bosses)), room);
+        return true;
+    }
+}

@@ -1,0 +1,146 @@
+using System.Net;
+using System.Text.Json.Nodes;
+using TideLark.Social;
+using TideLark.Tests.Server;
+
+namespace TideLark.Tests.Social;
+
+/// <summary>Friends and chat on the server, as two players and the realtime database see them.</summary>
+public sealed class SocialTests : IDisposable
+{
+    readonly TestServer m_server = new();
+    readonly TestClient m_ann;
+    readonly TestClient m_bo;
+
+    public SocialTests() => (m_ann, m_bo) = (m_server.Join(Preset.Veteran), m_server.Join(Preset.Veteran));
+
+    public void Dispose() => m_server.Dispose();
+
+    static string IdOf(TestClient client) => client.With(player => player.Id);
+
+    /// <summary>Reads a node of the realtime database with the player's chat token.</summary>
+    JsonObject Read(TestClient client, string path, int last = 0, string token = "")
+    {
+        token = token.Length > 0 ? token : client.Get<RoomChat>("/chat/token").token;
+        using var answer = m_server.Http.Send(
+            new HttpRequestMessage(HttpMethod.Post, m_server.Host.Address + "/realtime/read")
+            {
+                Content = new FormUrlEncodedContent(
+                    new Dictionary<string, string>
+                    {
+                        ["token"] = token,
+                        ["path"] = path,
+                        ["last"] = $"{last}",
+                    }
+                ),
+            }
+        );
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        return JsonNode.Parse(answer.Content.ReadAsStream())!.AsObject();
+    }
+
+    JsonObject Notices(TestClient client) => Read(client, $"prod/user_infos/{IdOf(client)}");
+
+    [Fact]
+    public void Two_players_befriend_by_short_id_and_each_reads_the_others_post_under_its_key()
+    {
+        var found = m_ann.Get<FriendSearchData>("/friend/search", new { friend_short_id = m_bo.Status.short_id });
+        Assert.Equal(IdOf(m_bo), found.u_friend!.friend_user_id);
+        Assert.Equal((int)FriendStatus.None, found.u_friend.friend_status);
+        Assert.DoesNotContain("-", m_bo.Status.short_id);
+
+        m_ann.Post<ResponseFriendPostInfoData>("/friend/request", new { friend_user_id = IdOf(m_bo) });
+        Assert.Equal(1, (int)Notices(m_bo)["friend"]!);
+        m_bo.Post<ResponseFriendPostInfoData>("/friend/accept", new { friend_user_id = IdOf(m_ann) });
+        Assert.Equal(0, (int)Notices(m_bo)["friend"]!);
+        Assert.Equal(IdOf(m_bo), Assert.Single(m_ann.Get<FriendList>("/friend").u_friends).friend_user_id);
+
+        var posted = m_ann.Post<SendRoomChatMessage>("/roomchat/message", new { message = "Ahoy, Bo" });
+        var room = Read(m_bo, "prod/roomchat/1", last: ChatManager.LOG_LIMIT_NUM);
+        Assert.Equal("Ahoy, Bo", (string)room[posted.key]!["body"]!);
+        Assert.Equal(IdOf(m_ann), (string)room[posted.key]!["sender"]!);
+        var reply = m_bo.Post<SendRoomChatMessage>("/roomchat/message", new { message = "Evening, Ann" });
+        Assert.True(string.CompareOrdinal(posted.key, reply.key) < 0);
+        Assert.Equal("Evening, Ann", (string)Read(m_ann, "prod/roomchat/1", last: 1)[reply.key]!["body"]!);
+    }
+
+    [Fact]
+    public void A_greeting_is_a_bond_present_from_the_friend_once_a_calendar_day()
+    {
+        var bo = IdOf(m_bo);
+        m_ann.With(ann => ann.Relate(ann.Call.Find(bo)!, FriendStatus.Friend));
+        var greet = () => m_ann.Post("/friend/hello", new { friend_user_id = IdOf(m_bo) });
+
+        Assert.Equal(200, greet().Status);
+        var present = Assert.Single(m_bo.With(bo => bo.State<PresentBox>().Waiting.ToList()));
+        Assert.Equal((1, (int)ItemID.FriendPoint), (present.present_type, present.item_id));
+        Assert.Equal((IdOf(m_ann), m_ann.Status.nickname), (present.send_user_id, present.nickname));
+        Assert.Equal(m_ann.Status.leader_card_id, present.leader_card_id);
+        Assert.Equal(1, (int)Notices(m_bo)["present"]!);
+
+        var refused = greet();
+        Assert.Equal(GameApiStatus.ERR_FRIEND_GREET_INTERVAL, refused.Status);
+        Assert.Equal(m_ann.Status.nickname, refused.Member<ResponseFriendPostInfoData>("data").user!.nickname);
+
+        m_server.Clock.Advance(TimeSpan.FromHours(12));
+        Assert.Equal(200, greet().Status);
+    }
+
+    [Fact]
+    public void A_simulated_friends_raid_call_leaves_a_token_keyed_by_its_caller_and_an_object_body_in_the_room()
+    {
+        var (callerId, raidId) = m_ann.With(ann =>
+        {
+            var caller = ann.Call.Others.First(other => other.IsSimulated);
+            ann.Relate(caller, FriendStatus.Friend);
+            var boss = ann.Call.Masters.Get<MasterRaidData>().datas.First(row => row.weight > 0);
+            RaidCalls.Call(caller, RaidSightings.Open(ann.Call, caller, boss), 1);
+            return (caller.Id, boss.id);
+        });
+
+        var notices = Notices(m_ann);
+        Assert.Equal(1, (int)notices["raid2"]!);
+        var token = notices["raid2_token"]![callerId]!;
+        Assert.NotEmpty((string)token["token"]!);
+        Assert.True((long)token["timestamp"]! > m_server.Clock.GetUtcNow().ToUnixTimeSeconds());
+
+        var call = Read(m_ann, "prod/roomchat/1", last: 1).Single().Value!;
+        Assert.Equal((int)ChatManager.ChatType.RaidCall, (int)call["type"]!);
+        Assert.Equal(raidId, (int)call["body"]!["id"]!);
+        Assert.Equal(callerId, (string)call["sender"]!);
+    }
+
+    [Fact]
+    public void A_simulated_stranger_asks_to_be_friends_a_while_after_the_player_comes_in()
+    {
+        Assert.Null(Notices(m_ann)["friend"]);
+        m_server.Clock.Advance(TimeSpan.FromMinutes(6));
+        Assert.Equal(1, (int)Notices(m_ann)["friend"]!);
+        var asker = Assert.Single(m_ann.Get<FriendList>("/friend").accept_u_friends);
+        Assert.Equal((int)FriendStatus.Accept, asker.friend_status);
+
+        m_ann.Post<ResponseFriendPostInfoData>("/friend/accept", new { friend_user_id = asker.friend_user_id });
+        m_server.Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(0, (int)Notices(m_ann)["friend"]!);
+    }
+
+    [Theory]
+    [InlineData(0, GameApiStatus.ERR_ROOMCHAT_INVALID_ROOM_ID)]
+    [InlineData(1_000_000, GameApiStatus.ERR_ROOMCHAT_INVALID_ROOM_ID)]
+    public void A_refused_room_change_brings_a_working_token_for_the_room_kept(int room, int status)
+    {
+        var refused = m_ann.Post("/roomchat/change-room", new { room_id = room });
+        Assert.Equal(status, refused.Status);
+        var kept = refused.Member<RoomChat>("data");
+        Assert.Equal((ChatManager.CHANNEL_MIN, true), (kept.room_id, kept.active_seconds > 0));
+        Assert.NotNull(Read(m_ann, "prod/roomchat/1", last: 1, token: kept.token));
+    }
+
+    [Fact]
+    public void Friend_refusals_carry_the_players_whole_status()
+    {
+        var refused = m_ann.Post("/friend/accept", new { friend_user_id = IdOf(m_bo) });
+        Assert.Equal(GameApiStatus.ERR_FRIEND_EXEC_IS_LOCK, refused.Status);
+        Assert.Equal(m_ann.Status.short_id, refused.Member<ResponseFriendPostInfoData>("data").user!.short_id);
+    }
+}
