@@ -116,7 +116,7 @@ public sealed class RaidTests : IDisposable
     {
         var friend = m_server.Join(Preset.Veteran);
         var friendId = friend.With(player => player.Id);
-        m_client.With(player => player.Relate(player.Call.Find(friendId)!, Social.FriendStatus.Friend));
+        m_client.With(player => player.Relate(player.Call.Find(friendId)!, TideLark.Social.FriendStatus.Friend));
         var raid = Open(hp: 50_000);
         var token = m_client.With(player => player.Call.World<RaidBoard>().Find((ulong)raid.RaidNo)!.Token);
         Assert.Equal(token, friend.With(player => player.State<Notices>().RaidCalls.Values.Single().token));
