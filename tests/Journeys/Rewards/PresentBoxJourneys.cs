@@ -84,4 +84,28 @@ public sealed class PresentBoxJourneys
         Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_voucher_that_expires_while_its_guest_is_chosen_goes_to_the_history_as_a_voucher()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.SendPresent(Goods.Item(Catalogue.CardExchangeTicket), "")
+        );
+        game.GoTo(SceneId.PresentBox).Tap("History").Settle().Tap("Back to Box").Settle();
+        // The only present opens the box on its tab.
+        Assert.Equal(TabType.TabOther, (TabType)Box(game).SelectTabIndex);
+        game.See("Guest Voucher").Tap("Receive").See("Choose the guest").Wait(1);
+
+        // The box on the server lets the voucher lapse while the player looks at the guests.
+        game.OnServer(player =>
+            player.State<PresentBox>().Waiting.ForEach(present => present.receive_limit_ts = player.Call.Now - 1)
+        );
+        var choices = game.World.FindComponents<ExchangeTicketCard>().Where(card => card.Object.ActiveInHierarchy);
+        game.Tap(choices.First()).Tap("Trade").See("This present has expired.").Tap("Close").Settle();
+
+        Assert.False(Box(game).IsReceiving);
+        Assert.Empty(Box(game).BoxList(TabType.TabOther));
+        var kept = Assert.Single(Box(game).HistoryList(TabType.TabOther));
+        Assert.Equal(((int)ItemType.Item, Catalogue.CardExchangeTicket), (kept.item_type, kept.item_id));
+    }
 }
