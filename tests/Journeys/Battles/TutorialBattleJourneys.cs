@@ -1,0 +1,54 @@
+using TideLark.Server;
+using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>The start-up tutorial's scripted battle, between the opening movie and the first story.</summary>
+public sealed class TutorialBattleJourneys
+{
+    static readonly string[] s_scripts = ["That was my best swing", "It staggered! Tobiah", "Still standing?"];
+
+    [Fact]
+    public void A_new_player_sees_the_movie_fires_two_guided_specials_through_three_scripts_and_reaches_the_story()
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0));
+        game.ReachTitle().Tap("Tap to Start");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
+        var (specials, wasSpecial, seen) = (0, false, new List<string>());
+
+        game.Until(
+            () =>
+            {
+                if (TLTransitionManager.Instance.IsCurrentScene(SceneId.Story))
+                    return true;
+                if (BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera != wasSpecial)
+                    specials += (wasSpecial = !wasSpecial) ? 1 : 0;
+                // A spoken line is typed out a letter at a time.
+                var spoken = string.Concat(game.Texts);
+                foreach (var line in s_scripts.Where(line => !seen.Contains(line) && spoken.Contains(line)))
+                {
+                    seen.Add(line);
+                    game.Shot($"tutorial-script-{seen.Count}");
+                }
+                if (game.CanTap("OK"))
+                {
+                    game.Tap("OK").Wait(3).Shot("tutorial-movie");
+                    return false;
+                }
+                var unit = Enumerable.Range(1, 5).Select(slot => $"TutorialUnit{slot}").FirstOrDefault(game.CanTap);
+                if (unit is not null)
+                    game.Shot($"tutorial-hint-{specials + 1}").Tap(unit).Wait(0.5f);
+                else
+                    game.TapAt(Display.Size / 2).Wait(0.3f);
+                return false;
+            },
+            seconds: 300
+        );
+
+        Assert.Equal(s_scripts, seen);
+        Assert.Equal(2, specials);
+        Assert.DoesNotContain(game.Requests, path => path.EndsWith("/clear", StringComparison.Ordinal));
+        Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Battle));
+    }
+}
