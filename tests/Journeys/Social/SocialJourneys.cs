@@ -5,31 +5,112 @@ namespace TideLark.Journeys.Social;
 
 public sealed class SocialJourneys
 {
+    static ChatManager Chat => ChatManager.Instance;
+
+    static bool IsLogged(string body) =>
+        Chat.ChatLogs.Exists(message => message is ChatManager.GameChatMessage post && post.Body == body);
+
+    static Game OpenChat(Game game) => game.Tap("Menu").Tap("Chat").WaitFor(ViewId.GameChat);
+
+    static Game Post(Game game, string text) => game.Tap("ChatInput").Type(text).Tap("Send");
+
     [Fact]
-    public void A_post_shows_once_and_a_blocked_author_is_hidden_until_unblocked()
+    public void A_post_shows_once_a_second_waits_out_the_cool_down_and_a_filtered_one_vanishes()
     {
         using var game = Game.Start(Preset.Veteran);
-        var chat = ChatManager.Instance;
-        game.Until(() => chat.ChatLogs.Count > 0);
-        var other = (ChatManager.GameChatMessage)chat.ChatLogs[0];
-        chat.RoomChatOpenRequest(1, _ => { });
-        game.WaitFor(ViewId.GameChat).Tap("Author").Tap("Block").Tap("Yes").WaitFor(ViewId.GameChat);
-        Assert.False(game.Shows(other.Body));
-        game.Tap("Block List").Tap("Unblock").See("You have not blocked anyone.").Tap("Room Chat").See(other.Body);
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
 
-        game.Tap("ChatInput").Type("Hello there").Tap("Send").Wait(4).See("Hello there").Shot("chat");
-        Assert.Single(chat.ChatLogs, message => message is ChatManager.GameChatMessage { Body: "Hello there" });
+        Post(game, "Hello there").Wait(4).See("Hello there").Shot("chat");
+        Assert.Single(Chat.ChatLogs, message => message is ChatManager.GameChatMessage { Body: "Hello there" });
+        Assert.NotEmpty(
+            Chat.ChatLogs.Single(message => message is ChatManager.GameChatMessage { Body: "Hello there" }).Key
+        );
+
+        Post(game, "Hello again").See("You can post again in");
+        Assert.False(IsLogged("Hello again"));
+
+        game.Wait(ChatManager.POST_LIMIT_TIME);
+        Post(game, "what an idiot").See("Your message has words that are not allowed.").Tap("OK");
+        game.Wait(1);
+        Assert.False(IsLogged("what an idiot"));
+        Assert.False(game.Shows("what an idiot"));
+
+        // Left alone, the room hears from someone else, and the home ticker carries it across.
+        game.Tap("Close").GoHome();
+        var seen = Chat.ChatLogs.Count;
+        game.Until(() => Chat.ChatLogs.Count > seen, seconds: 120);
+        var news = Chat.ChatLogs[^1];
+        Assert.NotEqual(UserDataService.Instance.UserStatusData.id, news.Sender);
+        game.See(news.NickName, seconds: 5).Shot("home-ticker");
     }
 
     [Fact]
-    public void A_request_is_accepted_and_the_new_friend_greeted_and_visited()
+    public void Changing_room_brings_its_last_ten_and_a_full_room_keeps_the_player_where_they_are()
     {
         using var game = Game.Start(Preset.Veteran);
-        game.OnServer(player =>
-            player.Relate(player.Call.Others.First(other => other.IsSimulated), FriendStatus.Accept)
+        var busy = game.OnServer(player =>
+        {
+            var regulars = player.Call.Others.Where(other => other.IsSimulated).ToList();
+            for (var line = 1; line <= 12; line++)
+                ChatRooms.Say(regulars[line % regulars.Count], 7, $"Room seven, line {line}");
+            foreach (var regular in regulars)
+                regular.State<ChatSeat>().Room = 9;
+            return regulars.Count;
+        });
+        for (var guest = busy; guest < 100; guest++)
+        {
+            var key = game.Server.CreatePlayer(Preset.AfterTutorial);
+            game.Server.WithPlayer(key, player => player.State<ChatSeat>().Room = 9);
+        }
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+
+        ChangeRoom(game, "7").Until(() => Chat.Channel == "7").Wait(3).See("Room seven, line 12");
+        Assert.Equal(
+            [.. Enumerable.Range(3, 10).Select(line => $"Room seven, line {line}")],
+            Chat.ChatLogs.OfType<ChatManager.GameChatMessage>().Select(post => post.Body).Take(10)
         );
-        game.Until(() => BadgeManager.Instance.BadgeData.friendState);
-        game.GoTo(SceneId.FriendManage).Tap("Requests").Tap("Accept").Tap("Yes");
+        Assert.False(game.Shows("Room seven, line 2"));
+        game.Shot("chat-room-seven");
+
+        ChangeRoom(game, "9").See("Room 9 is full.").Tap("OK").Wait(3);
+        Assert.Equal("7", Chat.Channel);
+        game.See("Room seven, line 12");
+
+        // A blocked author stays hidden after a restart, until unblocked.
+        game.Tap("Author").Tap("Block").Tap("Yes").WaitFor(ViewId.GameChat);
+        var blocked = game.OnServer(player => player.State<BlockList>().UserIds.Single());
+        var hidden = Chat.ChatLogs.OfType<ChatManager.GameChatMessage>().First(post => post.Sender == blocked).Body;
+        Assert.False(game.Shows(hidden));
+
+        game.Restart();
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game).Wait(3);
+        Assert.Equal("7", Chat.Channel);
+        Assert.False(game.Shows(hidden));
+        game.Tap("Block List").Shot("chat-block-list").Tap("Unblock").See("You have not blocked anyone.");
+        game.Tap("Room Chat").See(hidden);
+    }
+
+    static Game ChangeRoom(Game game, string room)
+    {
+        game.Tap("RoomNumber");
+        for (var digit = 0; digit < 6; digit++)
+            UserInput.SendKey(InputKey.Backspace);
+        game.Step().Type(room);
+        UserInput.SendKey(InputKey.Enter);
+        return game.Step();
+    }
+
+    [Fact]
+    public void A_strangers_request_is_accepted_greeted_and_visited_and_a_searched_player_asked_and_withdrawn()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Assert.False(BadgeManager.Instance.BadgeData.friendState);
+        game.SkipTime(TimeSpan.FromMinutes(6)).Until(() => BadgeManager.Instance.BadgeData.friendState);
+
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Shot("friend-requests").Tap("Accept").Tap("Yes");
         game.Tap("Friend List")
             .Tap("Greet All")
             .Tap("Yes")
@@ -37,13 +118,27 @@ public sealed class SocialJourneys
             .Tap("OK")
             .Wait(1)
             .Shot("friends");
-        game.Tap("Visit")
-            .WaitFor(ViewId.VisitUser)
-            .Wait(4)
-            .Shot("visit")
-            .Tap("Room")
-            .Tap("Yes")
-            .WaitFor(ViewId.GameChat);
+        game.Tap("Visit").WaitFor(ViewId.VisitUser).Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1);
+        game.Shot("visit").Tap("Room").Tap("Yes").WaitFor(ViewId.GameChat);
         game.AssertMatchesServer();
+
+        var (shortId, name) = game.OnServer(player =>
+        {
+            var stranger = player.Call.Others.First(other =>
+                other.IsSimulated && player.FriendStatusOf(other) == (int)FriendStatus.None
+            );
+            return (stranger.Status.short_id, stranger.Status.nickname);
+        });
+        game.Tap("Close").GoTo(SceneId.FriendManage).Tap("Requests").Tap("Find by ID");
+        game.Tap("Player ID").Type(shortId).Tap("Search").See(name).Shot("friend-search");
+        game.Tap("Add Friend").Tap("Yes").Until(() => !game.Shows(name));
+        game.Tap("Sent").See(name).Tap("Withdraw").Tap("Yes").Wait(1);
+        Assert.False(game.Shows(name));
+        Assert.Equal(
+            (int)FriendStatus.None,
+            game.OnServer(player =>
+                player.FriendStatusOf(player.Call.Others.First(other => other.Status.short_id == shortId))
+            )
+        );
     }
 }
