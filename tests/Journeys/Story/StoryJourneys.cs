@@ -64,10 +64,21 @@ public sealed class StoryJourneys
                 ("Two places", "split"),
                 ("A key", "item-split"),
                 ("A bell", "item-half"),
+                ("the stage does tricks", "effects"),
+                ("went soft", "focus"),
+                ("Old film", "filters"),
+                ("look strange", "figure-filters"),
                 ("Words in", "text-pos"),
             }
         )
+        {
+            game.Until(() => Story.IsEnd || Story.IsWaitChoice || (Story.IsTextEnd && Speech.Contains(words)));
+            Assert.Null(Story.Fault);
+            if (Story.IsWaitChoice)
+                game.Wait(1).Shot("story-tour-choice").Tap("On to the words.");
             game.Until(() => Story.IsTextEnd && Speech.Contains(words)).Shot($"story-{shot}");
+        }
+        game.Until(() => Story.IsWaitMovie).Wait(2.2f).Shot("story-chapter-movie");
         game.Until(() => Story.IsWaitFin).Wait(1.5f).Shot("story-fin");
         game.Until(() => Story.IsWaitToBeContinued).Wait(1.5f).Shot("story-continued");
         game.Until(() => Story.IsEnd);

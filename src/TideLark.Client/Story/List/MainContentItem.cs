@@ -72,7 +72,7 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
     protected override void OnLoadAfter()
     {
         base.OnLoadAfter();
-        m_imageChapterTitle.SetNativeSize();
+        // The titles are painted at twice the size that the chapter shows them.
         m_imageChapterTitle.Color = m_titleColor;
     }
 
@@ -89,7 +89,7 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
                 Kit.Group()
                     .As(out item.m_enableRoot)
                     .Children(
-                        Kit.Column(Theme.SmallGap, [Kit.Image(out item.m_imageChapterTitle).Size(480, 120), .. rows])
+                        Kit.Column(Theme.SmallGap, [Kit.Image(out item.m_imageChapterTitle).Size(576, 144), .. rows])
                     ),
                 Kit.Row(Theme.SmallGap, Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption("STORY_LIST_LOCKED_CHAPTER"))
                     .As(out item.m_disableRoot)

@@ -90,7 +90,7 @@ public sealed class StoryMainThumbnailLoader : SpriteLoaderEx
 
     [Template]
     static void Build(SceneObject root, StoryMainThumbnailLoader loader) =>
-        root.Children(Kit.Image(out loader.m_thumbnail).Fill().Cover(Anchor.Center));
+        root.Children(Kit.Card(out loader.m_thumbnail, Theme.Brass).Fill());
 }
 
 /// <summary>The chapters of an open season cell, up to the first that has nothing to read.</summary>

@@ -27,6 +27,9 @@ public sealed class CardStoryPopup : StoryEpisodePopup
         m_textCardName.Text = master?.str_name ?? "";
         m_textStoryTitle.Text = master?.str_story_title ?? "";
 
+        // Most cards' stories share the card's name, which the window already shows.
+        m_textStoryTitle.Object.SetActive(m_textStoryTitle.Text != m_textCardName.Text);
+
         var owned = UserCardDataService.Instance.GetUserCard(cardId);
         var (grade, limitBreaks) = (owned?.grade ?? 0, owned?.limit_break_count ?? 0);
         m_card = Templates.Instantiate<CharacterCardLargeLoader>(m_characterCardBg);
