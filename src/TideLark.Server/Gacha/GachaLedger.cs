@@ -44,9 +44,25 @@ sealed class GachaLedger
                 step.gacha_group_id == gacha.gacha_group_id || step.gacha_group_id == gacha.multiple_gacha_group_id
             );
         var page = $"<h1>{WebUtility.HtmlEncode(gacha.gacha_name)}</h1>{Table(steps[0].gacha_lot_table_id)}";
-        return steps.Find(step => step.defined_num > 0) is { } sure
-            ? $"{page}<h2>The guaranteed prize</h2>{Table(sure.defined_gacha_lot_table_id)}"
-            : page;
+        // Steps of one sequence may assure different prizes: each assured table is shown with the steps that use it.
+        var assured = steps
+            .Where(step => step.defined_num > 0)
+            .GroupBy(step => step.defined_gacha_lot_table_id)
+            .ToList();
+        foreach (var group in assured)
+        {
+            var heading = assured.Count == 1 ? "The guaranteed prize" : $"The guaranteed prize {StepsOf(group)}";
+            page += $"<h2>{heading}</h2>{Table(group.Key)}";
+        }
+        return page;
+
+        static string StepsOf(IEnumerable<MasterGachaStepDataEntity> group)
+        {
+            var numbers = group.Select(step => step.step_no).Distinct().Order().ToList();
+            return numbers.Count == 1
+                ? FormattableString.Invariant($"at step {numbers[0]}")
+                : FormattableString.Invariant($"at steps {string.Join(", ", numbers[..^1])} and {numbers[^1]}");
+        }
 
         string Table(string id)
         {

@@ -63,7 +63,12 @@ public sealed class DrawJourneys
         Assert.All(widgets, widget => Assert.True(widget.ItemContainerObject.ActiveSelf));
         Assert.Equal(before - 500, JewelsHeld);
 
-        game.Shot("gacha-results").Tap("Prize").WaitFor(ViewId.GachaCardDetailPopup).Wait(1).Shot("gacha-card");
+        game.Wait(0.5f)
+            .Shot("gacha-results")
+            .Tap("Prize")
+            .WaitFor(ViewId.GachaCardDetailPopup)
+            .Wait(1)
+            .Shot("gacha-card");
         game.Tap("Skills").Wait(0.5f).Shot("gacha-card-skills").Back();
         BackToLineUp(game);
         var tabs = game.Find<GachaVerticalTabController>();
@@ -117,7 +122,7 @@ public sealed class DrawJourneys
         Assert.All(game.World.FindComponents<GachaResultCardUI>(), card => Assert.False(card.HasNewSSREffect()));
         game.AssertMatchesServer();
 
-        game.Tap("Draw again").See("You need more").Wait(0.5f).Shot("gacha-shortage").Tap("Yes");
+        game.Tap("Draw again").See("will not cover").Wait(0.5f).Shot("gacha-shortage").Tap("Yes");
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Shop), 10, "the shop")
             .Wait(1)
             .Shot("gacha-shop");
@@ -167,7 +172,7 @@ public sealed class DrawJourneys
             .Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));
-        game.Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
+        game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
         Assert.True(game.OnServer(player => player.Cards.Count) > 3);
 

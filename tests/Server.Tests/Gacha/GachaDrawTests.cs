@@ -120,5 +120,12 @@ public sealed class GachaDrawTests : IDisposable
         Assert.Contains("<td>4%</td>", page, StringComparison.Ordinal);
         Assert.Contains("<td>10%</td>", page, StringComparison.Ordinal);
         Assert.Contains("Grand Arrival", page, StringComparison.Ordinal);
+        var steps = await m_server.Http.GetStringAsync(m_server.Host.Address + "/web/gacha/info?gacha_id=2");
+        Assert.Contains("at steps 1 and 2</h2>", steps, StringComparison.Ordinal);
+        Assert.Contains(
+            "at step 3</h2><table><tr><th>Rarity</th><th>Rate</th><th>Prizes, equally likely</th></tr><tr><td>★★★★</td><td>100%</td>",
+            steps,
+            StringComparison.Ordinal
+        );
     }
 }
