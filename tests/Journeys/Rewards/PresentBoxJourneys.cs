@@ -64,7 +64,12 @@ public sealed class PresentBoxJourneys
         game.WaitFor(ViewId.GachaCardDetailPopup, 30).Back();
         game.PassArrivalUntil(() => game.ViewId == ViewId.PresentBox && !Box(game).IsReceiving);
 
-        game.Wait(0.5f).Shot("presents-guests").Tap("Convert to Crystals").See("Tap a guest").Settle();
+        game.Wait(0.5f).Shot("presents-guests");
+        // One capped guest asks first; declining keeps it in the box and frees the screen.
+        game.Tap("Receive").See("has reached the limit").Settle().Shot("presents-convert-one").Tap("No").Settle();
+        Assert.False(Box(game).IsReceiving);
+        Assert.Equal(2, Box(game).BoxList(TabType.TabCard).Count);
+        game.Tap("Convert to Crystals").See("Tap a guest").Settle();
         // The cards lie flat along z, which taps must still reach.
         var convert = game.Find<PresentBoxCrystalBatchConversionPopup>();
         var cards = game

@@ -236,9 +236,11 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
         var limit = row?.buy_limit ?? 0;
 
         var scale = row is { icon_scale: >= 1 } ? row.icon_scale / IconScaleUnit : 1;
-        // A list refresh binds every cell again; a picture already shown is not fetched a second time.
+        // A list refresh binds every cell again; a picture already shown is not fetched a second time. While the
+        // list is rebuilt, a cell is first bound to the states of every shop and then to those of its own: only
+        // the last binding fetches, so that the pictures on show do not blink out and back.
         var icon = (detail.IconId, detail.ResourceType, scale);
-        if (icon != m_shownIcon || m_thumbnailLoader.HasFailed)
+        if (State.ShopId == ShopId && (icon != m_shownIcon || m_thumbnailLoader.HasFailed))
         {
             m_shownIcon = icon;
             m_thumbnailLoader.Load(detail.IconId, detail.ResourceType, scale);
