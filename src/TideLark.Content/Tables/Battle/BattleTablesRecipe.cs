@@ -20,6 +20,9 @@ sealed class BattleTablesRecipe : IRecipe
     const string AdvancedMark = "_a";
     const int PowerOfLearning = 20;
 
+    /// <summary>What each skill level adds to a card's power: a limit break raises every usable skill by one.</summary>
+    const int PowerOfSkillLevel = 12;
+
     public void Make(RecipeOutput output)
     {
         output.Bundle(
@@ -164,6 +167,7 @@ sealed class BattleTablesRecipe : IRecipe
             unlock_grade = grade,
             is_view = isShown && kind != MasterCardSkillDataEntity.SkillType.Normal ? 1 : 0,
             power_learning = kind == Passive ? PowerOfLearning : 0,
+            power_skill_level = kind == MasterCardSkillDataEntity.SkillType.Normal ? 0 : PowerOfSkillLevel,
         };
 
     static MasterCardBattleDataEntity BattleRow(Fighter fighter, string routine) =>
