@@ -1,0 +1,179 @@
+using System.Globalization;
+using TideLark.Battles.Screen;
+using TideLark.Battles.Units;
+using TideLark.Server;
+using TideLark.Testing;
+using static TideLark.Battles.Units.BattleCharacterAnimator;
+using static TideLark.Battles.Units.BattleCharacterBase;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>Whole quest battles on the virtual clock, watched frame by frame.</summary>
+public sealed class BattleRuleJourneys
+{
+    const int LateQuest = 1010508;
+
+    /// <summary>Set to run the full count of seeds; by default a few run, to keep the suite quick.</summary>
+    static readonly int SeedCount = int.TryParse(
+        Environment.GetEnvironmentVariable("TIDELARK_BATTLE_SEEDS"),
+        CultureInfo.InvariantCulture,
+        out var count
+    )
+        ? count
+        : 3;
+
+    [Fact]
+    public void Equal_seeds_and_taps_give_equal_traces_another_seed_another_and_the_digest_is_accepted()
+    {
+        List<string> Play(int seed)
+        {
+            using var game = Game.Start(Preset.AfterTutorial, seed: seed);
+            var trace = WatchedBattle.Fight(game).Trace;
+            game.WaitFor(ViewId.QuestResult);
+            Assert.Equal(0, game.OnServer(player => player.Status.battle_play_status));
+            game.AssertMatchesServer();
+            return trace;
+        }
+
+        var first = Play(seed: 1);
+        Assert.Equal(first, Play(seed: 1));
+        Assert.NotEqual(first, Play(seed: 2));
+    }
+
+    [Fact]
+    public void An_altered_digest_is_refused_and_the_battle_stays_open()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var isAltered = false;
+        WatchedBattle.Fight(game, eachFrame: (_, _) =>
+        {
+            if (isAltered || string.IsNullOrEmpty(BattleManager.Instance.Challenge))
+                return;
+            BattleManager.Instance.Challenge += "0";
+            isAltered = true;
+        });
+
+        // The result opens while the clear request is under way; the refusal then takes the player to the title.
+        game.See("Request Declined");
+        Assert.True(isAltered);
+        Assert.Equal(1, game.OnServer(player => player.Status.battle_play_status));
+    }
+
+    [Fact]
+    public void A_three_wave_quest_runs_in_fights_knocks_down_drops_balls_and_poses()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var battle = WatchedBattle.Fight(game, LateQuest);
+        game.WaitFor(ViewId.QuestResult).Shot("rules-quest-result");
+
+        Assert.Equal(Battle.ResultType.Win, BattleManager.Instance.ResultData.Result);
+        Assert.All([0, 1, 2], wave => Assert.Contains(wave, battle.Waves));
+        var motions = battle.Motions.Values.SelectMany(seen => seen).ToHashSet();
+        Assert.Contains(AnimatorStateRun, motions);
+        Assert.Contains(AnimatorStateWin, motions);
+        Assert.Contains(motions, motion => motion is AnimatorStateStandupFront or AnimatorStateStandupBack);
+        Assert.Contains(motions, motion => motion is AnimatorStateDamage1Front or AnimatorStateDamage1Back);
+        Assert.Contains(RoutineStates.LinkAttack, battle.States);
+        Assert.True(battle.MostBalls > 0);
+        Assert.Empty(battle.LeftPaused);
+    }
+
+    [Fact]
+    public void Tapping_a_full_icon_freezes_the_others_empties_the_energy_and_play_resumes()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        BattleCharacter? user = null;
+        var (isFrozen, isEmptied, isResumed) = (false, false, false);
+        WatchedBattle.Fight(game, LateQuest, isAuto: false, eachFrame: (_, game) =>
+        {
+            if (user is null)
+            {
+                user = BattleCharacterManager
+                    .Instance.GetPlayerObjects()
+                    .FirstOrDefault(unit => unit.IsEnableSpecialSkill() && unit.IsActionPermit());
+                if (user is not null)
+                    game.Tap(
+                        game.World.FindComponents<BattleUIPlayerIcon>().First(icon => icon.BattleId == user.BattleId)
+                    );
+                return;
+            }
+            if (user.RoutineState != RoutineStates.SpecialAttack)
+            {
+                isResumed |= isFrozen && BattleCharacterManager.Instance.GetEnemyObjects().All(unit => !unit.IsPause);
+                return;
+            }
+            isEmptied |= user.CharacterData.EP < user.CharacterData.MaxEP;
+            isFrozen |= BattleCharacterManager
+                .Instance.GetEnemyObjects()
+                .Where(unit => unit.HasHP)
+                .All(unit => unit.IsPause);
+        });
+
+        Assert.NotNull(user);
+        Assert.True(isFrozen && isEmptied && isResumed);
+    }
+
+    [Fact]
+    public void The_guest_joins_at_the_first_death_with_full_HP_and_half_energy_and_losing_all_shows_the_defeat()
+    {
+        using var game = Game.Start(Preset.Veteran with { Strength = 0.05 });
+        var isFelled = false;
+        var battle = WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, _) =>
+        {
+            // The sample quests are kind to a weak party, so the journey fells the first player once the
+            // fight is on, and then the others and the guest one by one, a second apart.
+            var players = BattleCharacterManager.Instance.GetPlayerObjects();
+            if (!isFelled && watch.FirstActs.Count > 0 && players is [var first, ..])
+            {
+                first.Damage(first.CharacterData.HP, isPsy: false);
+                isFelled = true;
+            }
+            else if (watch.Joined is not [] && watch.Frames % 30 == 0 && players is [var next, ..])
+            {
+                next.Damage(next.CharacterData.HP, isPsy: false);
+            }
+        });
+        game.WaitFor(ViewId.QuestResult).Shot("rules-defeat");
+
+        Assert.Equal(Battle.ResultType.Lose, BattleManager.Instance.ResultData.Result);
+        var guest = Assert.Single(battle.Joined);
+        Assert.Equal((guest.MaxHP, 5000), (guest.HP, guest.EP));
+        Assert.Equal(battle.Motions.Keys.Where(id => id < guest.Id).Max() + 1, guest.Id);
+        Assert.True(battle.Deaths.Count(death => battle.Motions.ContainsKey(death.Id)) > 1);
+    }
+
+    [Fact]
+    public void Both_sides_run_in_the_keenest_acts_first_and_a_fallen_enemy_vanishes_a_second_later()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var initiative = new Dictionary<int, int>();
+        var battle = WatchedBattle.Fight(game, eachFrame: (watch, _) =>
+        {
+            if (watch.FirstActs.Count > 0)
+                return;
+            foreach (
+                var unit in BattleCharacterManager
+                    .Instance.GetPlayerObjects()
+                    .Concat(BattleCharacterManager.Instance.GetEnemyObjects())
+            )
+                initiative[unit.BattleId] = unit.InitiativeWait;
+        });
+
+        Assert.All(battle.Opening, id => Assert.Contains(AnimatorStateRun, battle.Motions[id]));
+        Assert.Equal(initiative.Values.Min(), initiative[battle.FirstActs[0]]);
+        var enemy = battle.Deaths.First(death => death.Id > BattleCharacterManager.Instance.GetPlayerNum() + 1);
+        var gone = battle.Vanished.First(vanished => vanished.Id == enemy.Id);
+        Assert.InRange(gone.Frame - enemy.Frame, 30, 150);
+    }
+
+    [Fact]
+    public void Every_seed_on_auto_ends_with_nobody_left_paused()
+    {
+        for (var seed = 1; seed <= SeedCount; seed++)
+        {
+            using var game = Game.Start(Preset.AfterTutorial, seed: seed);
+            var battle = WatchedBattle.Fight(game);
+            Assert.True(battle.LeftPaused is [], $"Seed {seed} left {string.Join(", ", battle.LeftPaused)} paused.");
+        }
+    }
+}
