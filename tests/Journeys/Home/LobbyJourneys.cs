@@ -110,6 +110,9 @@ public sealed class LobbyJourneys
 
         game.See(Title).See("1,500").See("View Missions").Wait(1).Shot("beginner-pop-out");
         Assert.False(game.Tap("CloseMiniPop").Shows(Title));
+        // Another pass of the notices fills the button again without reopening what the player closed.
+        menu.StartTask(menu.MissionClearNotification());
+        Assert.False(game.Wait(1).Shows(Title));
         game.Tap("Beginner").See(Title);
     }
 

@@ -114,7 +114,9 @@ public sealed partial class HomeUIButton : Component
         );
         m_goButton.LabelId =
             progress.is_clear != 0 ? "MISSION_BEGINNER_MINI_GET_REWARD" : "MISSION_BEGINNER_MINI_GOTO_MISSION";
-        SetMiniPop(true);
+        // Filling shows the open look, but only opening shows the pop-out: one the player closed stays closed.
+        SetMiniPop(m_miniPop.Object.ActiveSelf);
+        m_miniPop.Alpha = 1;
         m_rewardIcon.LoadIcon(mission.item_type, mission.item_id);
     }
 

@@ -7,6 +7,9 @@ partial class PenguinExpressItemGetPopup
     /// <summary>One production for each kind: mail flutters in, a parcel lands, a crate arrives with fanfare.</summary>
     static readonly string[] Productions = [ProductionPath + "1", ProductionPath + "2", ProductionPath + "3"];
 
+    static readonly Sprite s_raysRight = ExpressArt.Rays("ExpressPopupRaysRight", Theme.Glass.WithAlpha(0.5f));
+    static readonly Sprite s_raysLeft = ExpressArt.Rays("ExpressPopupRaysLeft", Theme.Brass.WithAlpha(0.45f));
+
     [ViewTemplate(ViewId.PenguinExpressItemGetPopup)]
     static void Build(SceneObject root, PenguinExpressItemGetPopup popup) =>
         popup
@@ -14,12 +17,8 @@ partial class PenguinExpressItemGetPopup
             .Titled(
                 "PENGUIN_EXPRESS_ITEM_TITLE",
                 Kit.Group(
-                        Kit.Icon(Glyph.Sparkle, 320, Theme.Glass.WithAlpha(0.45f))
-                            .As(out popup.m_objectPenExEffectRight)
-                            .Hidden(),
-                        Kit.Icon(Glyph.Sparkle, 260, Theme.Brass.WithAlpha(0.4f))
-                            .As(out popup.m_objectPenExEffectLeft)
-                            .Hidden(),
+                        Kit.Image(s_raysRight).Size(300).As(out popup.m_objectPenExEffectRight).Hidden(),
+                        Kit.Image(s_raysLeft).Size(240).As(out popup.m_objectPenExEffectLeft).Hidden(),
                         Kit.Group().Size(0).As(out popup.m_objectProducePenExParents)
                     )
                     .Size(600, 260)
@@ -45,21 +44,21 @@ partial class PenguinExpressItemGetPopup
 
     [Template(ProductionPath + "1")]
     static void Mail(SceneObject root, AnimatorNotifyObject notifier, Animator animator) =>
-        Production(root, animator, Glyph.Mail, 1.2f, flutter: true);
+        Production(root, animator, ExpressArt.Deliveries[0], 1.2f, flutter: true);
 
     [Template(ProductionPath + "2")]
     static void Parcel(SceneObject root, AnimatorNotifyObject notifier, Animator animator) =>
-        Production(root, animator, Glyph.Gift, 1.4f, flutter: false);
+        Production(root, animator, ExpressArt.Deliveries[1], 1.4f, flutter: false);
 
     [Template(ProductionPath + "3")]
     static void Crate(SceneObject root, AnimatorNotifyObject notifier, Animator animator) =>
-        Production(root, animator, Glyph.Map, 1.8f, flutter: false, fanfare: true);
+        Production(root, animator, ExpressArt.Deliveries[2], 1.8f, flutter: false, fanfare: true);
 
     /// <summary>The delivery flies in from the left, lands, and the animation says that it has ended.</summary>
     static void Production(
         SceneObject root,
         Animator animator,
-        Glyph glyph,
+        Sprite picture,
         float length,
         bool flutter,
         bool fanfare = false
@@ -68,7 +67,7 @@ partial class PenguinExpressItemGetPopup
         root.Size(0)
             .Children(
                 Kit.Light(Theme.Brass.WithAlpha(0.6f), 260).Named("Halo"),
-                Kit.Icon(glyph, 150, Theme.Foam).Named("Parcel"),
+                Kit.Image(picture).Size(170).Named("Parcel"),
                 Kit.Icon(Glyph.Star, 48, Theme.Brass).Named("StarL").At(-140, 60),
                 Kit.Icon(Glyph.Star, 36, Theme.Glass).Named("StarR").At(150, -40)
             );

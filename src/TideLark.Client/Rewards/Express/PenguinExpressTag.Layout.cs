@@ -5,30 +5,23 @@ partial class PenguinExpressTag
     public const float Width = 340;
     public const float Height = 500;
 
-    /// <summary>The pictures are glyphs, drawn small at their native size.</summary>
-    const float PictureScale = 2.2f;
-
-    /// <summary>A letter, a parcel and a crate from over the sea.</summary>
-    static readonly Glyph[] Pictures = [Glyph.Mail, Glyph.Gift, Glyph.Map];
+    static readonly Sprite s_raysRight = ExpressArt.Rays("ExpressTagRaysRight", Theme.Glass.WithAlpha(0.55f));
+    static readonly Sprite s_raysLeft = ExpressArt.Rays("ExpressTagRaysLeft", Theme.Brass.WithAlpha(0.5f));
 
     [Template]
     static void Build(SceneObject root, PenguinExpressTag tag)
     {
-        tag.m_spritePenEx = [.. Pictures.Select(glyph => glyph.Sprite())];
+        tag.m_spritePenEx = ExpressArt.Deliveries;
         root.Size(Width, Height)
             .Children(
                 Kit.Column(
                         Theme.Gap,
                         Kit.Heading(out tag.m_labelTitlePenEx).OneLine(),
                         Kit.Group(
-                                Kit.Icon(Glyph.Sparkle, 300, Theme.Glass.WithAlpha(0.5f))
-                                    .As(out tag.m_objectPenExEffectRight)
-                                    .Hidden(),
-                                Kit.Icon(Glyph.Sparkle, 240, Theme.Brass.WithAlpha(0.45f))
-                                    .As(out tag.m_objectPenExEffectLeft)
-                                    .Hidden(),
+                                Kit.Image(s_raysRight).Size(320).As(out tag.m_objectPenExEffectRight).Hidden(),
+                                Kit.Image(s_raysLeft).Size(260).As(out tag.m_objectPenExEffectLeft).Hidden(),
                                 Kit.Light(Theme.Glass.WithAlpha(0.35f), 220),
-                                Kit.Image(out tag.m_imagePenEx).Tint(Theme.Foam).Size(160).Scaled(PictureScale)
+                                Kit.Image(out tag.m_imagePenEx).Size(200)
                             )
                             .Size(Width - 48, 240),
                         Kit.Caption(out tag.m_textReceiveCount).OneLine().Hidden(),
