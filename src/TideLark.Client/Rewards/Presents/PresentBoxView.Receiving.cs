@@ -511,6 +511,8 @@ partial class PresentBoxView
                 m_userPresentDataCarrier = present;
                 GameApiManager.Instance.APICall_PostPresentReceive(present, false, answer =>
                 {
+                    if (!this.Exists())
+                        return;
                     if (answer.Content.IsSuccess && answer.Content.data is { } received)
                     {
                         m_receivedList.Add(received);
