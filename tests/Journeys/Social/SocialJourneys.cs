@@ -93,6 +93,30 @@ public sealed class SocialJourneys
         game.Tap("Room Chat").See(hidden);
     }
 
+    [Fact]
+    public void A_long_evening_keeps_the_list_at_201_entries_by_reusing_the_oldest()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+        var list = game.Find<ChatMessageWindowController>();
+        var line = 0;
+        while (line < 230)
+        {
+            game.OnServer(player =>
+            {
+                var regular = player.Call.Others.First(other => other.IsSimulated);
+                for (var batch = 0; batch < 10; batch++)
+                    ChatRooms.Say(regular, 1, $"Line {++line}");
+            });
+            game.Wait(2.5f);
+        }
+        game.Until(() => game.Shows("Line 230"));
+        Assert.Equal(ChatMessageWindowController.ChatLogMax + 1, list.Entries.Count);
+        Assert.Equal(list.Entries.Count, list.Entries.Select(entry => entry.Object).Distinct().Count());
+        Assert.Equal("Line 230", list.Entries[^1].Text);
+    }
+
     static Game ChangeRoom(Game game, string room)
     {
         game.Tap("RoomNumber");

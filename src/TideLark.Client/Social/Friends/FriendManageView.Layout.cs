@@ -26,7 +26,7 @@ partial class FriendManageView
                 Kit.Row(
                         Theme.SmallGap,
                         Kit.Repeat(tabs.Length, out view.m_btnTabs, i =>
-                            Kit.TabButton(tabs[i].Key, tabs[i].Click).NeverDim().Size(224, 52)
+                            Kit.PageTab(out _, tabs[i].Key, tabs[i].Click).Size(224, 52)
                         )
                     )
                     .At(Anchor.TopLeft, Side, -Top)

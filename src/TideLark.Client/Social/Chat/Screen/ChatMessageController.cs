@@ -18,13 +18,17 @@ public sealed class ChatMessageController : Component
 
     public string SenderId => m_author.m_userId;
     public string Key { get; private set; } = "";
+    public string Text => m_message.Text;
     public ChatManager.ChatType MessageType { get; private set; }
+    public int PostType { get; private set; }
+    public bool IsOwn { get; private set; }
 
     public void SetParams(ChatManager.ChatMember author, ChatManager.IGameChatMessage message, string text)
     {
         (m_author, MessageType) = (author, (ChatManager.ChatType)message.Type);
         var time = message.TimeStamp[..^":ss".Length];
-        var isOwn = SenderId == Me.id;
+        var isOwn = IsOwn = message.IsUserPost && SenderId == Me.id;
+        PostType = message.IsUserPost ? ChatManager.POST_TYPE_USER : ChatManager.POST_TYPE_SYSTEM;
         m_userInfo.Text =
             !message.IsUserPost ? time
             : isOwn ? Say("CHAT_MYUSERINFO", time, author.m_name)

@@ -52,14 +52,46 @@ public sealed class ChatMessageWindowController : Component
                 is not { } text
         )
             return;
-        if (m_entries.Count > ChatLogMax)
-            Drop(m_entries.Find(entry => entry.Object.ActiveSelf));
-        var added = Templates.Instantiate<ChatMessageController>(m_scrollRect.Content);
+        var added = message.IsUserPost ? PostEntry(author.m_userId == SocialDialogs.Me.id) : SystemEntry();
+        added.Object.LocalScale = Vector3.One;
         added.SetParams(author, message, text);
         added.Object.SetActive(!m_chat!.IsBlockUser(author.m_userId));
-        m_entries.Add(added);
         m_hasNewEntry = true;
     }
+
+    /// <summary>Past the limit, the oldest shown entry is reused when it is a post on the same side, else dropped.</summary>
+    ChatMessageController PostEntry(bool isOwn)
+    {
+        if (m_entries.Count > ChatLogMax && m_entries.Find(entry => entry.Object.ActiveSelf) is { } oldest)
+        {
+            if (oldest.PostType == ChatManager.POST_TYPE_USER && oldest.IsOwn == isOwn)
+            {
+                m_entries.Remove(oldest);
+                oldest.Object.MoveToLastSibling();
+                m_entries.Add(oldest);
+                return oldest;
+            }
+            Drop(oldest);
+        }
+        return NewEntry();
+    }
+
+    ChatMessageController SystemEntry()
+    {
+        if (m_entries.Count > ChatLogMax)
+            Drop(m_entries.Find(entry => entry.Object.ActiveSelf));
+        return NewEntry();
+    }
+
+    ChatMessageController NewEntry()
+    {
+        var added = Templates.Instantiate<ChatMessageController>(m_scrollRect.Content);
+        m_entries.Add(added);
+        return added;
+    }
+
+    /// <summary>The entries, oldest first, hidden ones included.</summary>
+    public IReadOnlyList<ChatMessageController> Entries => m_entries;
 
     void ChangeMessage(ChatManager.IGameChatMessage message, string oldKey)
     {

@@ -88,12 +88,8 @@ public sealed class GameChatView : TLBasePopup
                 "CHAT_TITLE",
                 Kit.Row(
                         Theme.SmallGap,
-                        Kit.TabButton(out view.m_roomChatTab, "CHAT_TAB_ROOM", view.OnRoomChatTab)
-                            .NeverDim()
-                            .Size(200, 48),
-                        Kit.TabButton(out view.m_blockListTab, "CHAT_TAB_BLOCKED", view.OnBlockListTab)
-                            .NeverDim()
-                            .Size(200, 48),
+                        Kit.PageTab(out view.m_roomChatTab, "CHAT_TAB_ROOM", view.OnRoomChatTab).Size(200, 48),
+                        Kit.PageTab(out view.m_blockListTab, "CHAT_TAB_BLOCKED", view.OnBlockListTab).Size(200, 48),
                         Kit.Spacer(),
                         Kit.Caption("CHAT_ROOM_NUMBER"),
                         Kit.Input(out view.m_inputFieldChannel, "CHAT_ROOM_NUMBER", RoomDigits)

@@ -157,8 +157,7 @@ public sealed partial class FriendRequest : Component
                     Kit.Row(
                         Theme.SmallGap,
                         Kit.Repeat((int)TabType.NUM, out tab.m_tabButtons, i =>
-                            Kit.TabButton($"FRIEND_REQUEST_TAB_{(TabType)i}", () => tab.OnClickTab(i))
-                                .NeverDim()
+                            Kit.PageTab(out _, $"FRIEND_REQUEST_TAB_{(TabType)i}", () => tab.OnClickTab(i))
                                 .Size(200, 48)
                         )
                     ),
