@@ -24,6 +24,8 @@ public sealed class PresentBoxJourneys
             player.Grant(Goods.Card(MaxedCard, MaxingCopies));
             player.SendPresent(Goods.Jewels(300), "Compensation for the storm: ");
             player.SendPresent(Goods.Jewels(50), "A {item_name} for you{item_num}!");
+            player.SendPresent(Goods.Jewels(5), "Before the tide turns: ").receive_limit_ts =
+                player.Call.Now + 5 * 3600;
             player.SendPresent(Goods.Item(Catalogue.CardExchangeTicket), "");
             player.SendPresent(Goods.Card(MaxedCard), "A guest returns: ");
             player.SendPresent(Goods.Card(MaxedCard), "Another visit: ");
@@ -41,9 +43,11 @@ public sealed class PresentBoxJourneys
         game.Tap("Receive All").See("Received All").Tap("OK");
 
         game.Tap("Jewels").See("Compensation for the storm").Wait(0.5f).Shot("presents-jewels");
+        // The present that lapses soonest leads, with its time left.
+        Assert.Equal(5, Box(game).BoxList(TabType.TabJewel)[0].item_num);
         var jewels = UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
         game.Tap("Receive All").See("Received All").Settle().Shot("presents-received-all").Tap("OK");
-        Assert.Equal(jewels + 350, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));
+        Assert.Equal(jewels + 355, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));
 
         game.Tap("Other").See("Guest Voucher").Tap("Receive").See("Choose the guest").Wait(1).Shot("presents-voucher");
         var choices = game.World.FindComponents<ExchangeTicketCard>().Where(card => card.Object.ActiveInHierarchy);
