@@ -167,6 +167,81 @@ public sealed class BattleRuleJourneys
     }
 
     [Fact]
+    public void A_launch_draws_an_allys_air_drive_and_poison_ticks_every_60_frames()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var isAirDrive = false;
+        List<(BattleBadStatus Status, int Last)> poisons = [];
+        List<int> periods = [];
+        var sinceTick = new Dictionary<BattleBadStatus, int>();
+        WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, _) =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            isAirDrive |= roster
+                .GetPlayerObjects()
+                .Concat(roster.GetEnemyObjects())
+                .Any(unit =>
+                    unit.RoutineState == RoutineStates.LinkAttack
+                    && unit.LastSkill?.Param.SkillType == Battle.SkillType.AirDrive
+                );
+            // Once both sides are at it, every enemy of the first wave is poisoned for long enough to tick often.
+            if (poisons is [] && watch.FirstActs.Count > 0 && roster.GetPlayerObjects() is [var poisoner, ..])
+                foreach (var enemy in roster.GetEnemyObjects())
+                    if (enemy.AddBadState(BattleBadStatus.BadState.Poison, 1200, poisoner) is { } status)
+                        poisons.Add((status, 0));
+            for (var i = 0; i < poisons.Count; i++)
+            {
+                var (status, last) = poisons[i];
+                if (status.IsDestroyed)
+                    continue;
+                var now = status.FrameCount;
+                var advanced = now >= last ? now - last : BattleBadStatus.DotDamageFrame.Poison - last + now;
+                sinceTick[status] = sinceTick.GetValueOrDefault(status) + advanced;
+                if (now < last)
+                {
+                    periods.Add(sinceTick[status] - now);
+                    sinceTick[status] = now;
+                }
+                poisons[i] = (status, now);
+            }
+        });
+
+        Assert.True(isAirDrive, "No launch drew an air drive.");
+        Assert.NotEmpty(periods);
+        Assert.All(periods, period => Assert.Equal(BattleBadStatus.DotDamageFrame.Poison, period));
+    }
+
+    [Fact]
+    public void A_time_up_with_a_passive_reaction_waiting_reaches_the_result()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var isQueued = false;
+        WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, _) =>
+        {
+            var wave = BattleWaveManager.Instance;
+            if (watch.FirstActs.Count == 0 || isQueued)
+                return;
+            if (wave.TimeLimit > 60)
+                wave.TimeLimit = 60;
+            if (wave.TimeLimit > 2)
+                return;
+            var roster = BattleCharacterManager.Instance;
+            foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+            foreach (var reaction in unit.Object.GetAll<BattleReactionSkill>())
+                if (
+                    !isQueued
+                    && reaction.Data.SkillType == Battle.ReactionSkillType.Passive
+                    && reaction.Data.Trigger != Battle.ReactionSkillTrigger.OwnDeath
+                )
+                    isQueued = reaction.Run(reaction.SkillIndex, null);
+        });
+
+        game.WaitFor(ViewId.QuestResult);
+        Assert.True(isQueued);
+        Assert.Equal(Battle.ResultType.TimeUp, BattleManager.Instance.ResultData.Result);
+    }
+
+    [Fact]
     public void Every_seed_on_auto_ends_with_nobody_left_paused()
     {
         for (var seed = 1; seed <= SeedCount; seed++)

@@ -7,6 +7,9 @@ partial class BattleCharacter
 
     BattleSkill? m_lastSkill;
 
+    /// <summary>The skill that the unit started last, which may still be running.</summary>
+    public BattleSkill? LastSkill => m_lastSkill;
+
     /// <summary>The running skill's attacks that are still to hit.</summary>
     List<BattleAttack>? m_skillAttackList;
     BattleCharacter?[]? m_skillTargets;
