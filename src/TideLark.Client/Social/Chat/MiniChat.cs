@@ -2,9 +2,12 @@ using static TideLark.Social.SocialDialogs;
 
 namespace TideLark.Social;
 
-/// <summary>The one-line ticker of new chat messages.</summary>
+/// <summary>The one-line ticker of new chat messages: each slides in, waits or scrolls, and slides out.</summary>
 public sealed class MiniChat : Component
 {
+    public const string IN_ANIME_NAME = "UI_Chat_inAnimation";
+    public const string OUT_ANIME_NAME = "UI_Chat_outAnimation";
+
     const float SCROLL_WAIT_TIME = 1;
     const float MESSAGE_DISP_TIME = 2;
     const float TEXT_SCROLL_SPEED = -75;
@@ -13,6 +16,7 @@ public sealed class MiniChat : Component
     const int MostWaiting = 2;
 
     readonly List<MiniChatLog> m_miniChatLogList = [];
+    readonly Vector2 m_scrollVector = new(TEXT_SCROLL_SPEED, 0);
 
     [Wired]
     CommonTextUI m_text = null!;
@@ -21,12 +25,17 @@ public sealed class MiniChat : Component
     RectLayout m_textMask = null!;
 
     [Wired]
-    AlphaGroup m_plate = null!;
+    Animator m_animator = null!;
 
     long m_timestamp;
+    Vector2? m_textInitialPosition;
+    Action? m_action;
+    float m_dispTime;
+    float m_scrollLength;
+    float m_tmpNormalizedTime = 1;
+    int m_animeShortHash;
 
-    // Stepped from Tick, so that a ticker hidden half-way resumes where it was.
-    IEnumerator<Wait>? m_action;
+    bool IsStateOver => m_animator.NormalizedTime >= 1 || m_animator.Speed <= 0;
 
     public void StartRecieveMessage()
     {
@@ -43,15 +52,80 @@ public sealed class MiniChat : Component
 
     protected override void Destroyed() => StopRecieveMessage();
 
+    // Shown again, the slide that was cut off resumes where it stood.
+    protected override void Activated()
+    {
+        m_textInitialPosition ??= m_text.RectTransform.AnchoredPosition;
+        var state = m_animator.Clips.Find(clip => Animator.Hash(clip.Name) == m_animeShortHash);
+        if (m_animeShortHash == 0 || state is null)
+            m_animator.Speed = 0;
+        else
+        {
+            m_animator.Speed = 1;
+            m_animator.Play(state.Name, m_tmpNormalizedTime);
+        }
+    }
+
     protected override void Tick()
     {
-        if (m_action is null && m_miniChatLogList.Count > 0)
+        if (m_miniChatLogList.Count > 0 && m_action is null && IsStateOver)
         {
-            m_action = Play(m_miniChatLogList[0]).GetEnumerator();
+            var log = m_miniChatLogList[0];
+            m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
+            (m_text.Markup, m_text.Text) = (log.chatType != ChatManager.ChatType.Message, log.text);
+            m_animator.Speed = 1;
+            m_animator.Play(IN_ANIME_NAME);
             m_miniChatLogList.RemoveAt(0);
+            m_dispTime = 0;
+            m_action = InWait;
         }
-        if (m_action?.MoveNext() == false)
-            m_action = null;
+        m_action?.Invoke();
+    }
+
+    void Record() =>
+        (m_tmpNormalizedTime, m_animeShortHash) = (m_animator.NormalizedTime, Animator.Hash(m_animator.StateName));
+
+    void InWait()
+    {
+        Record();
+        if (!IsStateOver)
+            return;
+        var width = m_text.PreferredWidth * m_text.RectTransform.Object.LocalScale.X;
+        m_scrollLength = width - m_textMask.Width;
+        m_action = m_scrollLength > 0 ? ScrollWait : DispWait;
+    }
+
+    void ScrollWait()
+    {
+        if ((m_dispTime += FrameClock.Delta) >= SCROLL_WAIT_TIME)
+            m_action = Scroll;
+    }
+
+    void Scroll()
+    {
+        var rect = m_text.RectTransform;
+        rect.AnchoredPosition += m_scrollVector * FrameClock.Delta;
+        if (rect.AnchoredPosition.X > (m_textInitialPosition?.X ?? 0) - m_scrollLength)
+            return;
+        m_dispTime = 0;
+        m_action = DispWait;
+    }
+
+    void DispWait()
+    {
+        if ((m_dispTime += FrameClock.Delta) < MESSAGE_DISP_TIME)
+            return;
+        m_animator.Play(OUT_ANIME_NAME);
+        m_action = OutWait;
+    }
+
+    void OutWait()
+    {
+        Record();
+        if (m_animator.NormalizedTime < 1)
+            return;
+        m_animeShortHash = 0;
+        m_action = null;
     }
 
     static int RankOf(ChatManager.ChatType type) =>
@@ -61,16 +135,6 @@ public sealed class MiniChat : Component
             ChatManager.ChatType.Message => 1,
             _ => 0,
         };
-
-    static IEnumerable<Wait> Over(float seconds, Action<float>? progress = null)
-    {
-        for (var time = 0f; time < seconds; time += FrameClock.Delta)
-        {
-            progress?.Invoke(time / seconds);
-            yield return Wait.Frame;
-        }
-        progress?.Invoke(1);
-    }
 
     void MiniChatRecieveMsg(ChatManager.IGameChatMessage message)
     {
@@ -95,28 +159,9 @@ public sealed class MiniChat : Component
             m_miniChatLogList.Add(new(text, type));
     }
 
-    IEnumerable<Wait> Play(MiniChatLog log)
-    {
-        (m_text.Markup, m_text.Text) = (log.chatType != ChatManager.ChatType.Message, log.text);
-        var rect = m_text.RectTransform;
-        rect.AnchoredPosition = Vector2.Zero;
-        var hidden = m_text.PreferredWidth - m_textMask.Width;
-        var scroll =
-            hidden > 0
-                ? Over(SCROLL_WAIT_TIME)
-                    .Concat(Over(hidden / -TEXT_SCROLL_SPEED, part => rect.AnchoredPosition = new(-hidden * part, 0)))
-                : [];
-        return Over(SlideSeconds, Slide)
-            .Concat(scroll)
-            .Concat(Over(MESSAGE_DISP_TIME))
-            .Concat(Over(SlideSeconds, part => Slide(1 - part)));
-    }
-
-    void Slide(float shown) =>
-        (m_plate.Alpha, m_plate.Object.Rect.AnchoredPosition) = (shown, new((shown - 1) * SlideDistance, 0));
-
     [Template]
-    static void Build(SceneObject root, MiniChat chat) =>
+    static void Build(SceneObject root, MiniChat chat)
+    {
         root.Children(
             Kit.Layer(
                     Kit.Image(Skins.PillWell).Fill(),
@@ -133,8 +178,19 @@ public sealed class MiniChat : Component
                         .Clipped()
                         .As(out chat.m_textMask)
                 )
-                .With(out chat.m_plate, plate => plate.Alpha = 0)
+                .Named("Plate")
+                .With<AlphaGroup>(plate => plate.Alpha = 0)
         );
+        chat.m_animator = root.Add<Animator>()
+            .Add(
+                new Clip(IN_ANIME_NAME, SlideSeconds)
+                    .Fade("Plate", (0, 0), (SlideSeconds, 1))
+                    .Position("Plate", (0, -SlideDistance, 0), (SlideSeconds, 0, 0)),
+                new Clip(OUT_ANIME_NAME, SlideSeconds)
+                    .Fade("Plate", (0, 1), (SlideSeconds, 0))
+                    .Position("Plate", (0, 0, 0), (SlideSeconds, -SlideDistance, 0))
+            );
+    }
 
     sealed record MiniChatLog(string text, ChatManager.ChatType chatType);
 }
