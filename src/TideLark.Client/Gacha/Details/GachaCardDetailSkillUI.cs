@@ -3,6 +3,11 @@ namespace TideLark.Gacha;
 /// <summary>The skill tab: the card's skills, as the card screens list them.</summary>
 public sealed class GachaCardDetailSkillUI : Component
 {
+    // The card screens' rows are wider than this popup's tab: the list keeps their width and is drawn smaller.
+    const float ListScale = 0.74f;
+    const float ListWidth = 900;
+    const float ListHeight = 590;
+
     [Wired]
     CardSkillScrollUI m_skillScroll = null!;
 
@@ -20,5 +25,11 @@ public sealed class GachaCardDetailSkillUI : Component
 
     [Template]
     static void Build(SceneObject root, GachaCardDetailSkillUI skills) =>
-        root.Children(CardSkillScrollUI.Draft(out skills.m_skillScroll).Fill());
+        root.Children(
+            CardSkillScrollUI
+                .Draft(out skills.m_skillScroll)
+                .Size(ListWidth, ListHeight)
+                .At(Anchor.Center, 0, 0)
+                .Scaled(ListScale)
+        );
 }
