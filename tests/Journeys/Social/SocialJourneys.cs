@@ -117,6 +117,30 @@ public sealed class SocialJourneys
         Assert.Equal("Line 230", list.Entries[^1].Text);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_visit_to_a_party_of_any_size_shows_at_most_five_and_gives_the_screen_back(int cards)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var other = game.OnServer(player => player.Call.Others.First(other => other.IsSimulated).Id);
+        game.Interfere = (call, answer) =>
+        {
+            if (!call.Url.Contains("/user/search"))
+                return new(answer);
+            var envelope = System.Text.Json.Nodes.JsonNode.Parse(answer.Text)!;
+            var deck = envelope["data"]!["other_user"]!["deck_card_info_list"]!.AsArray();
+            var first = deck[0]!.ToJsonString();
+            deck.Clear();
+            for (var card = 0; card < cards; card++)
+                deck.Add(System.Text.Json.Nodes.JsonNode.Parse(first));
+            return new(answer with { Body = System.Text.Encoding.UTF8.GetBytes(envelope.ToJsonString()) });
+        };
+        game.GoTo(SceneId.VisitUser, new VisitUserView.TakeOverParameter(other)).WaitFor(ViewId.VisitUser);
+        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1);
+        game.Tap("Room").Tap("No").WaitFor(ViewId.VisitUser);
+    }
+
     static Game ChangeRoom(Game game, string room)
     {
         game.Tap("RoomNumber");
@@ -145,6 +169,18 @@ public sealed class SocialJourneys
         game.Tap("Visit").WaitFor(ViewId.VisitUser).Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1);
         game.Shot("visit").Tap("Room").Tap("Yes").WaitFor(ViewId.GameChat);
         game.AssertMatchesServer();
+
+        // In the friend's room, their call for help reaches the log and leaves a token keyed by them.
+        var caller = game.OnServer(player =>
+        {
+            var friend = player.Call.Others.First(other => player.FriendStatusOf(other) == (int)FriendStatus.Friend);
+            var boss = player.Call.Masters.Get<MasterRaidData>().datas.First(row => row.weight > 0);
+            RaidCalls.Call(friend, RaidSightings.Open(player.Call, friend, boss), friend.State<ChatSeat>().Room);
+            return friend.Id;
+        });
+        game.Until(() => UserDataService.Instance.RaidCallTokens.Exists(token => token.UserId == caller));
+        Assert.True(BadgeManager.Instance.RaidNotEntryVisible);
+        game.See("calls for help against").Shot("chat-raid-call");
 
         var (shortId, name) = game.OnServer(player =>
         {
