@@ -43,9 +43,7 @@ public sealed class LobbyJourneys
             var (node, view) in doors.Where(door => Templates.Exists(TransitionConfig.GetViewData(door.Item2).Path))
         )
         {
-            // The beginner course's notice sits over the shop's sign at the lobby's right end; a player closes it.
-            if (game.CanTap("CloseMiniPop"))
-                game.Tap("CloseMiniPop");
+            // The beginner course's notice runs along the top of the room, above every node's sign.
             game.TapNode(node).Until(() => game.ViewId == view).GoTo(SceneId.Option).GoHome();
         }
 

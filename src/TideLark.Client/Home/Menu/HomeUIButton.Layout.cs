@@ -38,32 +38,27 @@ partial class HomeUIButton
     static SceneObject BadgeAnchor(out SceneObject anchor) =>
         anchor = Kit.Group().Size(0).At(Anchor.TopRight, -10, -10);
 
+    /// <summary>A low strip along the top of the room, above the signs of its nodes.</summary>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
-            .Size(312, 96)
+            .Size(448, 56)
             .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
             .CatchesTaps()
             .With(out m_miniPop)
             .Children(
-                Kit.ItemIcon(out m_rewardIcon, 72).At(Anchor.Left, 12, 0),
+                Kit.ItemIcon(out m_rewardIcon, 48).At(Anchor.Left, 6, 0),
                 Kit.Outlined(out m_rewardCount)
-                    .FontSize(16)
+                    .FontSize(14)
                     .OneLine()
                     .Align(Anchor.Right)
-                    .Size(68, 22)
-                    .At(Anchor.BottomLeft, 12, 12),
-                Kit.Note(out m_missionText)
-                    .Tint(Theme.Foam)
-                    .Align(Anchor.Left)
-                    .Size(180, 46)
-                    .At(Anchor.TopLeft, 94, -4),
+                    .Size(48, 18)
+                    .At(Anchor.BottomLeft, 4, 2),
+                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left).Size(182, 48).At(Anchor.Left, 62, 0),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
-                    .Size(206, 36)
-                    .At(Anchor.BottomRight, -12, 8),
-                Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 36)
-                    .Named("CloseMiniPop")
-                    .At(Anchor.TopRight, -2, -2)
+                    .Size(154, 40)
+                    .At(Anchor.Right, -42, 0),
+                Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
             );
 
     SceneObject PremierButton()
