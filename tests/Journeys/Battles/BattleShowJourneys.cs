@@ -2,6 +2,7 @@ using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
 using BallColor = TideLark.Battles.Presentation.BattleItemBallManager.BallColor;
+using Content = TideLark.Content;
 
 namespace TideLark.Journeys.Battles;
 
@@ -74,19 +75,77 @@ public sealed class BattleShowJourneys
             ];
     }
 
+    [Fact]
+    public void A_poisoning_cut_shows_its_word_an_icon_that_clears_numbers_in_turn_and_its_total_on_a_plate()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
+        );
+        game.Tap("Auto-Set").Wait(1).Tap(party.Deck.DeckCards[0]);
+        party.TapCard(card => Content.CastCards.ById(card.card_id).Member.Role == Content.CombatRole.Trickster);
+        game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        var view = Manager.BattleView!;
+        var poisonIcon = $"bt_icon_{(int)BattleUIStatusIcon.IconType.Poison}";
+        var poisonWord = BattleUISkillTexture.TextKeyOf(BattleUISkillTexture.EffectType.BadstatusPoison);
+
+        game.Until(() => Shows<BattleUISkillTexture>(poisonWord), 240);
+        game.Until(() => Shows<BattleUIStatusIcon>(poisonIcon), 5).Wait(0.3f).Shot("poison");
+        var plate = view
+            .Object.GetAllInChildren<BattleUISkillName>()
+            .Find(name => name.Object.ActiveInHierarchy && Labels(name) == "Nightshade");
+        Assert.NotNull(plate);
+        Assert.True(Digits(plate, "battle_ui_count") > 0);
+
+        // While the poison lasts, its numbers come one after another rather than all at once.
+        HashSet<BattleUIDamageData> shown = [];
+        var waves = 0;
+        game.Until(
+            () =>
+            {
+                var now = view
+                    .Object.GetAllInChildren<BattleUIDamageData>()
+                    .Where(number => number.Object.ActiveInHierarchy);
+                waves += now.Any(number => !shown.Contains(number)) ? 1 : 0;
+                shown = [.. now];
+                return !Shows<BattleUIStatusIcon>(poisonIcon);
+            },
+            60
+        );
+        game.Shot("poison-cleared");
+        Assert.True(waves > 1);
+
+        bool Shows<T>(string sprite)
+            where T : Component =>
+            view
+                .Object.GetAllInChildren<T>()
+                .Exists(widget =>
+                    widget.Object.ActiveInHierarchy
+                    && widget
+                        .Object.GetAllInChildren<Image>()
+                        .Exists(image => image.Enabled && image.Sprite?.Name == sprite)
+                );
+
+        static string Labels(Component widget) =>
+            string.Concat(widget.Object.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     static BattleManager Manager => BattleManager.Instance;
 
     static int Count(IEnumerable<BattleItemBall> balls, BallColor color) =>
         balls.Count(ball => ball.BallColor == color && ball.IsGetAnimationEnd);
 
-    static int Digits(Component counter) =>
+    static int Digits(Component counter, string prefix = "battle_ui_count_s_") =>
         int.Parse(
             "0"
                 + string.Concat(
                     counter
                         .Object.GetAllInChildren<Image>()
-                        .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("battle_ui_count_s_") == true)
-                        .Select(image => image.Sprite!.Name[^1])
+                        .Where(image => image.Enabled && image.Sprite?.Name.StartsWith(prefix) == true)
+                        .Select(image => image.Sprite!.Name.Split('_')[4][0])
+                        .Where(char.IsAsciiDigit)
                         .Reverse()
                 )
         );
