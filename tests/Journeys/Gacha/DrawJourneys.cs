@@ -70,6 +70,13 @@ public sealed class DrawJourneys
             .Wait(1)
             .Shot("gacha-card");
         game.Tap("Skills").Wait(0.5f).Shot("gacha-card-skills").Back();
+        // A copy that broke a limit opens with the level caps and the powers on either side of it.
+        game.Tap(game.World.FindComponents<GachaResultLimitBreakPower>()[0])
+            .WaitFor(ViewId.GachaCardDetailPopup)
+            .See("Level cap")
+            .Wait(1)
+            .Shot("gacha-card-limit-break")
+            .Back();
         BackToLineUp(game);
         var tabs = game.Find<GachaVerticalTabController>();
         Assert.Equal(LanternSteps, tabs.GetTabButtonUIAtIndex(1)!.GachaID);
