@@ -141,6 +141,26 @@ public sealed class SocialJourneys
         game.Tap("Room").Tap("No").WaitFor(ViewId.VisitUser);
     }
 
+    [Fact]
+    public void A_friend_is_removed_and_a_request_declined()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (friend, asker) = game.OnServer(player =>
+        {
+            var regulars = player.Call.Others.Where(other => other.IsSimulated).Take(2).ToList();
+            player.Relate(regulars[0], FriendStatus.Friend);
+            regulars[1].Relate(player, FriendStatus.Request);
+            return (regulars[0].Status.nickname, regulars[1].Status.nickname);
+        });
+        game.GoTo(SceneId.FriendManage).See(friend).Tap("Remove").Tap("Yes").Until(() => !game.Shows(friend));
+        game.Tap("Requests").See(asker).Tap("Decline").Tap("Yes").Until(() => !game.Shows(asker));
+        game.AssertMatchesServer();
+        Assert.Equal(
+            0,
+            game.OnServer(player => player.State<Relations>().Statuses.Count(pair => pair.Value != FriendStatus.None))
+        );
+    }
+
     static Game ChangeRoom(Game game, string room)
     {
         game.Tap("RoomNumber");
