@@ -1,6 +1,7 @@
 using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
+using ReceiveType = TideLark.Rewards.PresentBoxView.ReceiveType;
 using TabType = TideLark.Rewards.PresentBoxView.TabType;
 
 namespace TideLark.Journeys.Rewards;
@@ -116,5 +117,65 @@ public sealed class PresentBoxJourneys
         Assert.Empty(Box(game).BoxList(TabType.TabOther));
         var kept = Assert.Single(Box(game).HistoryList(TabType.TabOther));
         Assert.Equal(((int)ItemType.Item, Catalogue.CardExchangeTicket), (kept.item_type, kept.item_id));
+    }
+
+    static ResponseItemsInfoData Receipt(ItemType type, int id, int count) =>
+        new()
+        {
+            receive_item_list =
+            [
+                new()
+                {
+                    item_type = (int)type,
+                    item_id = id,
+                    item_num = count,
+                },
+            ],
+        };
+
+    [Fact]
+    public void The_result_adds_up_one_thing_received_twice_and_keeps_a_sphere_apart_from_an_item_of_its_id()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var gold = (int)ItemID.Gold;
+        List<ResponseItemsInfoData> walk =
+        [
+            Receipt(ItemType.Item, gold, 100),
+            Receipt(ItemType.Sphere, gold, 2),
+            Receipt(ItemType.Item, gold, 50),
+        ];
+        game.Until(() =>
+            PresentBoxReceivePopup.ShowOneButton(TransitionType.Overlay, walk, 0, ReceiveType.CanReceive, null) > 0
+        );
+        game.See("Received All").Settle();
+        var popup = game.Find<PresentBoxReceivePopup>();
+        Assert.Equal(
+            [((int)ItemType.Item, gold, 150), ((int)ItemType.Sphere, gold, 2)],
+            popup.Merged.Select(entry => (entry.item_type, entry.item_id, entry.item_num))
+        );
+        game.Tap("OK").Settle();
+
+        // Seven kinds are more than the short list holds.
+        ItemID[] kinds =
+        [
+            ItemID.Jem,
+            ItemID.Berry,
+            ItemID.Crystal,
+            ItemID.FriendPoint,
+            ItemID.Gold,
+            ItemID.RaidCoin,
+            ItemID.RaidCoin2,
+        ];
+        List<ResponseItemsInfoData> many =
+        [
+            .. kinds.Select((kind, n) => Receipt(ItemType.Item, (int)kind, 10 * (n + 1))),
+        ];
+        game.Until(() =>
+            PresentBoxReceivePopup.ShowOneButton(TransitionType.Overlay, many, 0, ReceiveType.CanReceive, null) > 0
+        );
+        game.See("Received All").Settle().Shot("presents-received-many");
+        var list = game.Find<PresentBoxReceivePopup>();
+        Assert.Equal(7, list.Merged.Count);
+        Assert.InRange(list.ScrollContentHeight, 7 * PresentBoxReceivePopup.SCROLL_ITEM_HEIGHT, float.MaxValue);
     }
 }

@@ -58,6 +58,9 @@ public sealed class PresentBoxReceivePopup : TLBasePopup
     /// <summary>The merged entries, in order of first appearance.</summary>
     public List<ReceiveItemList> Merged { get; } = [];
 
+    /// <summary>The height of the longer list's content.</summary>
+    public float ScrollContentHeight => m_scrollRect.Rect.Height;
+
     public static int Show(
         TransitionType type,
         List<ResponseItemsInfoData> receivedList,
@@ -231,11 +234,14 @@ public sealed class PresentBoxReceivePopup : TLBasePopup
                     .Padding(Theme.Margin, Theme.Gap)
                     .Width(520)
                     .As(out popup.m_objectPanelGettingItem),
-                Kit.ScrollColumn(out ScrollView list, 0, Templates.Draft(out popup.m_rowTemplate).Hidden())
-                    .Size(520, SUPPORT_LINE_WITHOUT_SCROLL * SCROLL_ITEM_HEIGHT + SCROLL_ITEM_OFFSET_Y)
+                Kit.Well(
+                        Kit.ScrollColumn(out ScrollView list, 0, Templates.Draft(out popup.m_rowTemplate).Hidden())
+                            .Size(504, SUPPORT_LINE_WITHOUT_SCROLL * SCROLL_ITEM_HEIGHT + SCROLL_ITEM_OFFSET_Y)
+                            .Set<ScrollView>(view => popup.m_scrollRect = view.Content)
+                    )
+                    .Width(520)
                     .Hidden()
-                    .As(out popup.m_objectPanelScrollView)
-                    .Set<ScrollView>(view => popup.m_scrollRect = view.Content),
+                    .As(out popup.m_objectPanelScrollView),
                 Kit.Plate(Kit.Icon(Glyph.Alert, 56, Theme.Coral), Kit.Text(out popup.m_textPanelGettingNot))
                     .Width(520)
                     .Hidden()
