@@ -63,7 +63,24 @@ public sealed class BattleRuleJourneys
     public void A_three_wave_quest_runs_in_fights_knocks_down_drops_balls_and_poses()
     {
         using var game = Game.Start(Preset.Veteran);
-        var battle = WatchedBattle.Fight(game, LateQuest);
+        HashSet<string> shots = [];
+        var battle = WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, game) =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+            {
+                var name = unit.RoutineState switch
+                {
+                    RoutineStates.ReactionAction or RoutineStates.ReactionPassive => "rules-reaction",
+                    RoutineStates.Attack
+                        when unit.LastSkill?.Param.MotionControlType != Battle.MotionCotrolType.Single => "rules-loop",
+                    RoutineStates.Expulsion => "rules-expulsion",
+                    _ => null,
+                };
+                if (name is not null && shots.Add(name))
+                    game.Step(6).Shot(name);
+            }
+        });
         game.WaitFor(ViewId.QuestResult).Shot("rules-quest-result");
 
         Assert.Equal(Battle.ResultType.Win, BattleManager.Instance.ResultData.Result);
