@@ -25,10 +25,7 @@ public sealed class PremierListScrollView : Component
             item.settingExpressPremierItem(row, receivedCount);
             m_items.Add(item);
         }
-        // The first day still to be received comes into view.
         m_scroll.ScrollToStart();
-        if (m_items.ElementAtOrDefault(Math.Min(receivedCount, m_items.Count - 1)) is { } next)
-            m_scroll.Reveal(next.Object);
     }
 
     public string GetListFinalItemName(int itemType, int itemId) => PremierListItem.RewardName(itemType, itemId);
