@@ -2,16 +2,18 @@ namespace TideLark.Cards;
 
 partial class CardDetailTotalUI
 {
-    /// <summary>One effect of the panel and every animation below it, played and stopped together.</summary>
+    /// <summary>One effect of the panel with every animation and spark emitter below it, played and stopped together.</summary>
     public sealed class EffectController
     {
         readonly SceneObject m_goEffect;
-        readonly Tween[] m_particles;
+        readonly Tween[] m_tweens;
+        readonly ParticleEmitter[] m_particles;
 
         public EffectController(SceneObject effect)
         {
             m_goEffect = effect;
-            m_particles = [.. effect.GetAllInChildren<Tween>(includeInactive: true)];
+            m_tweens = [.. effect.GetAllInChildren<Tween>(includeInactive: true)];
+            m_particles = [.. effect.GetAllInChildren<ParticleEmitter>(includeInactive: true)];
         }
 
         public SceneObject Effect => m_goEffect;
@@ -20,10 +22,20 @@ partial class CardDetailTotalUI
         public void Play()
         {
             m_goEffect.SetActive(true);
+            foreach (var tween in m_tweens)
+                tween.Restart();
             foreach (var particle in m_particles)
-                particle.Restart();
+            {
+                particle.Stop(clear: true);
+                particle.Play();
+            }
         }
 
-        public void Stop() => m_goEffect.SetActive(false);
+        public void Stop()
+        {
+            foreach (var particle in m_particles)
+                particle.Stop(clear: true);
+            m_goEffect.SetActive(false);
+        }
     }
 }

@@ -106,7 +106,11 @@ partial class CardDetailTotalUI
                                     .Hidden()
                                     .As(out panel.m_enforceBarEffect)
                                     .Pulsing(),
-                                Kit.Light(Theme.Foam, 80).At(-146, -18).Hidden().As(out panel.m_enforceBarMaxEffect)
+                                Kit.Light(Theme.Foam, 80)
+                                    .At(-146, -18)
+                                    .Hidden()
+                                    .As(out panel.m_enforceBarMaxEffect)
+                                    .With<ParticleEmitter>(sparks => Sparks(sparks, Theme.Brass, 14, 160))
                             )
                             .Size(510, 18)
                             .At(0, -26),
@@ -163,8 +167,15 @@ partial class CardDetailTotalUI
                             .Hidden()
                             .As(out panel.m_levelUpCardEffect)
                             .Pulsing(),
-                        Kit.Light(Theme.Foam, 360).Hidden().As(out panel.m_levelUpFlash),
-                        Kit.Light(Theme.Glass, 460).Hidden().As(out panel.m_gradeUpCardEffect).Pulsing()
+                        Kit.Light(Theme.Foam, 360)
+                            .Hidden()
+                            .As(out panel.m_levelUpFlash)
+                            .With<ParticleEmitter>(sparks => Sparks(sparks, Theme.Brass, 28, 260)),
+                        Kit.Light(Theme.Glass, 460)
+                            .Hidden()
+                            .As(out panel.m_gradeUpCardEffect)
+                            .Pulsing()
+                            .With<ParticleEmitter>(sparks => Sparks(sparks, Theme.Glass, 48, 380))
                     )
                     .Fill()
                     .As(out panel.m_cardEffectNode),
@@ -179,6 +190,19 @@ partial class CardDetailTotalUI
             );
         panel.m_enforceButton.Pressed += panel.OnClickEnforceDown;
         panel.m_enforceButton.Released += panel.OnClickEnforceUp;
+    }
+
+    /// <summary>A burst of sparks each time its effect is shown.</summary>
+    static void Sparks(ParticleEmitter sparks, Color color, int count, float speed)
+    {
+        (sparks.Shape, sparks.Look, sparks.Color, sparks.EndColor) = (
+            EmitShape.Circle,
+            ParticleLook.Sparkle,
+            color,
+            Theme.Foam.WithAlpha(0)
+        );
+        (sparks.Burst, sparks.Duration, sparks.Drag) = (count, 0.2f, 2);
+        (sparks.Speed, sparks.Size, sparks.Lifetime) = ((speed / 3, speed), (12, 30), (0.5f, 1));
     }
 
     static SceneObject Medal(CardDetailTotalUI panel, int index, string key, Action open) =>
