@@ -63,6 +63,12 @@ public sealed class ShopJourneys
         game.Tap("Buy", 1)
             .Settle()
             .Shot("shop-set-confirm")
+            .Tap("Contents")
+            .See("Each guest may buy it once.")
+            .Settle()
+            .Shot("shop-set-contents")
+            .Back()
+            .WaitFor(ViewId.ShopSetConfirmPopup)
             .Tap("Yes")
             .See("You do not have enough Jewel.")
             .Tap("Close");

@@ -46,8 +46,14 @@ static class ShopPurchases
             .Select(product =>
                 $"<li>{WebUtility.HtmlEncode(items.ById(product.item_id)?.name ?? "")} x{product.item_num.ToString("#,0", CultureInfo.InvariantCulture)}</li>"
             );
+        var often = offer.buy_limit switch
+        {
+            <= 0 => "as often as they like",
+            1 => "once",
+            var limit => $"{limit} times",
+        };
         return $"<h1>{WebUtility.HtmlEncode(offer.line_up_name)}</h1><ul>{string.Concat(lines)}</ul>"
-            + $"<p>Each guest may buy it {offer.buy_limit} time(s).</p>";
+            + $"<p>Each guest may buy it {often}.</p>";
     }
 
     static UserShopBuy Answer(Call call) => new() { user = call.Player.Status, receive_item_list = [] };
