@@ -1,0 +1,45 @@
+using TideLark.Journeys.RaidArena;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>The battle screen of the arena, where two parties of five fight on auto.</summary>
+public sealed class ArenaBattleJourneys
+{
+    const int TeamSize = 5;
+
+    [Fact]
+    public void Ten_frames_and_two_gauges_stand_auto_only_explains_itself_and_the_fallen_make_room()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.EnterArena();
+        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        var strip = BattleIconFrameManager.Instance;
+        var frames = Enumerable
+            .Range(0, 2 * TeamSize)
+            .Select(index => strip.Object.Find($"IconFrame{index}")!.Require<BattleUIPlayerIcon>())
+            .ToList();
+        Assert.All(frames, frame => Assert.True(frame.IsVisible && frame.Object.ActiveInHierarchy));
+        Assert.Equal(2, game.Find<BattleUIArenaGaugeManager>().Object.GetAllInChildren<BattleUIArenaTeamGauge>().Count);
+        game.Wait(1).Shot("arena-battle");
+
+        var wasAuto = BattleManager.Instance.IsAutoSetFlag;
+        game.Tap("AutoON").See("always fought on auto").Shot("arena-auto");
+        Assert.Equal(wasAuto, BattleManager.Instance.IsAutoSetFlag);
+
+        var roster = BattleCharacterManager.Instance;
+        game.Until(() => roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()).Any(unit => !unit.HasHP), 120)
+            .Wait(8)
+            .Shot("arena-fallen");
+        foreach (var team in frames.Chunk(TeamSize).Index())
+        {
+            var standing = team.Item.Where(frame => frame.IsVisible).ToList();
+            Assert.Equal(
+                standing.Select((_, rank) => BattleIconFrameManager.ARENA_ICONS[team.Index * TeamSize + rank]),
+                standing.Select(frame => frame.RectTransform.AnchoredPosition)
+            );
+        }
+        Assert.Contains(frames, frame => !frame.IsVisible);
+    }
+}
