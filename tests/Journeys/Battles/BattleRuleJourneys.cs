@@ -119,6 +119,8 @@ public sealed class BattleRuleJourneys
                 isResumed |= isFrozen && BattleCharacterManager.Instance.GetEnemyObjects().All(unit => !unit.IsPause);
                 return;
             }
+            if (!isEmptied && user.CharacterData.EP < user.CharacterData.MaxEP)
+                game.Shot("rules-special-cut-in");
             isEmptied |= user.CharacterData.EP < user.CharacterData.MaxEP;
             isFrozen |= BattleCharacterManager
                 .Instance.GetEnemyObjects()
@@ -191,9 +193,10 @@ public sealed class BattleRuleJourneys
         List<(BattleBadStatus Status, int Last)> poisons = [];
         List<int> periods = [];
         var sinceTick = new Dictionary<BattleBadStatus, int>();
-        WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, _) =>
+        WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, game) =>
         {
             var roster = BattleCharacterManager.Instance;
+            var wasAirDrive = isAirDrive;
             isAirDrive |= roster
                 .GetPlayerObjects()
                 .Concat(roster.GetEnemyObjects())
@@ -201,6 +204,8 @@ public sealed class BattleRuleJourneys
                     unit.RoutineState == RoutineStates.LinkAttack
                     && unit.LastSkill?.Param.SkillType == Battle.SkillType.AirDrive
                 );
+            if (isAirDrive && !wasAirDrive)
+                game.Step(8).Shot("rules-air-drive");
             // Once both sides are at it, every enemy of the first wave is poisoned for long enough to tick often.
             if (poisons is [] && watch.FirstActs.Count > 0 && roster.GetPlayerObjects() is [var poisoner, ..])
                 foreach (var enemy in roster.GetEnemyObjects())
@@ -216,6 +221,8 @@ public sealed class BattleRuleJourneys
                 sinceTick[status] = sinceTick.GetValueOrDefault(status) + advanced;
                 if (now < last)
                 {
+                    if (periods is [])
+                        game.Shot("rules-poison-tick");
                     periods.Add(sinceTick[status] - now);
                     sinceTick[status] = now;
                 }
