@@ -122,6 +122,8 @@ static class ArenaOperations
             ArenaRules.MostPoints
         );
         standing.ClassId = ArenaRules.ClassAfter(call.Masters, log.arena_class_id, log.ranking, after, isWin);
+        if (isWin && standing.ClassId != log.arena_class_id)
+            ChatRooms.Announce(player, Social.ChatManager.ChatType.ArenaPromotion, $"{standing.ClassId}");
         standing.Points = after;
         if (isWin)
             (standing.Wins, standing.Streak) = (standing.Wins + 1, standing.Streak + 1);

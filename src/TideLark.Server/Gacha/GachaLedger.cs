@@ -128,6 +128,8 @@ sealed class GachaLedger
                 }
             );
             player.Grant(goods);
+            if (isCard && rarity >= GoldFrom && player.IsPastTutorial)
+                ChatRooms.Announce(player, Social.ChatManager.ChatType.CardGet, $"{id}");
             var name = isCard
                 ? call.Masters.Get<MasterCardData>().datas.Find(card => card.id == id)!.str_name
                 : call.Masters.Get<MasterMedalData>().datas.Find(medal => medal.id == id)!.str_name;

@@ -89,7 +89,7 @@ public sealed class SocialJourneys
         OpenChat(game).Wait(3);
         Assert.Equal("7", Chat.Channel);
         Assert.False(game.Shows(hidden));
-        game.Tap("Block List").Shot("chat-block-list").Tap("Unblock").See("You have not blocked anyone.");
+        game.Tap("Block List").Wait(1).Shot("chat-block-list").Tap("Unblock").See("You have not blocked anyone.");
         game.Tap("Room Chat").See(hidden);
     }
 
@@ -178,7 +178,7 @@ public sealed class SocialJourneys
         Assert.False(BadgeManager.Instance.BadgeData.friendState);
         game.SkipTime(TimeSpan.FromMinutes(6)).Until(() => BadgeManager.Instance.BadgeData.friendState);
 
-        game.GoTo(SceneId.FriendManage).Tap("Requests").Shot("friend-requests").Tap("Accept").Tap("Yes");
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Wait(1).Shot("friend-requests").Tap("Accept").Tap("Yes");
         game.Tap("Friend List")
             .Tap("Greet All")
             .Tap("Yes")
@@ -200,7 +200,7 @@ public sealed class SocialJourneys
         });
         game.Until(() => UserDataService.Instance.RaidCallTokens.Exists(token => token.UserId == caller));
         Assert.True(BadgeManager.Instance.RaidNotEntryVisible);
-        game.See("calls for help against").Shot("chat-raid-call");
+        game.See("calls for help against").Wait(1).Shot("chat-raid-call");
 
         var (shortId, name) = game.OnServer(player =>
         {
@@ -210,7 +210,7 @@ public sealed class SocialJourneys
             return (stranger.Status.short_id, stranger.Status.nickname);
         });
         game.Tap("Close").GoTo(SceneId.FriendManage).Tap("Requests").Tap("Find by ID");
-        game.Tap("Player ID").Type(shortId).Tap("Search").See(name).Shot("friend-search");
+        game.Tap("Player ID").Type(shortId).Tap("Search").See(name).Wait(1).Shot("friend-search");
         game.Tap("Add Friend").Tap("Yes").Until(() => !game.Shows(name));
         game.Tap("Sent").See(name).Tap("Withdraw").Tap("Yes").Wait(1);
         Assert.False(game.Shows(name));

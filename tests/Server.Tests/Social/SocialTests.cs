@@ -124,6 +124,24 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(0, (int)Notices(m_ann)["friend"]!);
     }
 
+    [Fact]
+    public void Gold_cards_from_a_draw_are_announced_in_the_players_room_by_card_id()
+    {
+        var prizes = m_ann.Post<GachaPrizeList>("/gacha/exec-multiple", new { gacha_id = 1 }).results;
+        var gold = prizes
+            .Where(prize => prize.draw_view_type == (int)MasterGachaDrawViewType.GoldCard)
+            .Select(prize => $"{prize.item_id}")
+            .ToList();
+        var announced = Read(m_ann, "prod/roomchat/1", last: ChatManager.LOG_LIMIT_NUM)
+            .Select(pair => pair.Value!)
+            .Where(message =>
+                (int)message["type"]! == (int)ChatManager.ChatType.CardGet && (string)message["sender"]! == IdOf(m_ann)
+            )
+            .Select(message => (string)message["body"]!);
+        Assert.NotEmpty(gold);
+        Assert.Equal(gold, announced);
+    }
+
     [Theory]
     [InlineData(0, GameApiStatus.ERR_ROOMCHAT_INVALID_ROOM_ID)]
     [InlineData(1_000_000, GameApiStatus.ERR_ROOMCHAT_INVALID_ROOM_ID)]
