@@ -21,7 +21,8 @@ public sealed class CardDetailDataTests
         int exp = 0,
         int suit = 30,
         int free = 50,
-        int gold = 1000
+        int gold = 1000,
+        int breaks = 0
     )
     {
         var player = new ScriptedPlayer();
@@ -51,7 +52,14 @@ public sealed class CardDetailDataTests
                 {"card_id":{{CardId}},"grade":3,"money":500,"sphere_id_1":5,"sphere_id_2":1,"sphere_id_3":1,"sphere_id_4":1}
                 """
             ),
-            ("sphere", Spheres)
+            ("sphere", Spheres),
+            (
+                "card_skill",
+                $$"""
+                {"card_id":{{CardId}},"skill_id":11,"skill_type":1,"unlock_grade":1,"power_learning":20,"power_skill_level":12,"is_view":1},
+                {"card_id":{{CardId}},"skill_id":12,"skill_type":1,"unlock_grade":2,"power_learning":20,"power_skill_level":12,"is_view":1}
+                """
+            )
         );
         UserDataService.Instance.UserStatusData = new() { money = gold };
         UserDataService.Instance.UserStatusData.SetExpPoint(CardType.Spade, suit);
@@ -63,6 +71,7 @@ public sealed class CardDetailDataTests
                 grade = grade,
                 lv = level,
                 exp = exp,
+                limit_break_count = breaks,
             }
         );
         UserCharacterDataService.Instance.GainCharacterData(new UserCharacterDataEntity { character_id = 1, lv = 1 });
@@ -98,6 +107,25 @@ public sealed class CardDetailDataTests
         Assert.True(data.IsLvUp);
         Assert.Equal(amount % 1, data.ExpGaugeDecimal);
         Assert.Equal(1, UserCardDataService.Instance.GetUserCard(CardId)!.lv);
+    }
+
+    [Theory]
+    [InlineData(1, 1, 12)]
+    [InlineData(1, 3, 3 * 12)]
+    [InlineData(2, 3, 2 * 3 * 12)]
+    public void The_shown_power_raises_each_usable_skill_by_a_level_for_each_limit_break(
+        int grade,
+        int breaks,
+        int gain
+    )
+    {
+        static int PowerOf(int grade, int breaks)
+        {
+            using var player = Player(grade: grade, breaks: breaks);
+            return Data().DeepCopyUserCard!.Param.power_total;
+        }
+
+        Assert.Equal(gain, PowerOf(grade, breaks) - PowerOf(grade, 0));
     }
 
     [Fact]
