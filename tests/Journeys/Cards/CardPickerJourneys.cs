@@ -87,5 +87,6 @@ public sealed class CardPickerJourneys
         Assert.False(screen.TotalPanel.GradeUpButton.Interactable);
         Assert.Equal(7, screen.ViewData.DeepCopyUserCard!.lv);
         game.See("Another guest's card");
+        Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
     }
 }

@@ -289,7 +289,8 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
         var next = Math.Clamp(lv + 1, 1, Math.Max(maxLv, 1));
         var curBorder = UserCardDataService.GetExpBorder(lv >= maxLv ? maxLv - 1 : lv, maxLv, levels);
         var nextBorder = UserCardDataService.GetExpBorder(next, maxLv, levels);
-        var (gained, span) = (card.exp - curBorder, nextBorder - curBorder);
+        // Another player's record may carry its level without its experience: it shows as the level's start.
+        var (gained, span) = (Math.Max(card.exp - curBorder, 0), nextBorder - curBorder);
         var fill = span > 0 ? Math.Clamp((gained + data.ExpGaugeDecimal) / span, 0f, 1f) : 1f;
         var (gainedText, spanText) = (
             gained.ToString("#,0", CultureInfo.InvariantCulture),
