@@ -74,7 +74,7 @@ public sealed class MissionClearPopup : TLBasePopup
     public static void ShowAfterEffect(CommonTextUI title) =>
         title
             .Object.With<AlphaGroup>(group => group.Alpha = 0)
-            .With<AlphaTween>(tween => (tween.From, tween.To, tween.Duration, tween.Delay) = (0f, 1f, 0.4f, 1.4f));
+            .With<AlphaTween>(tween => (tween.From, tween.To, tween.Duration, tween.Delay) = (0f, 1f, 0.3f, 1.6f));
 
     /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
     public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -70);
