@@ -81,7 +81,7 @@ sealed class StoryTablesRecipe : IRecipe
         output.Picture(
             SpriteLoaderEx.ResourceType.Thumbnail_QuestMain,
             StoryBook.SeasonThumbnail,
-            new Banner(Scenery.Harbour, "Season 1", "The Night Bell").Picture(240, 536)
+            Backdrop.Picture(Scenery.Harbour)
         );
         output.Picture(
             SpriteLoaderEx.ResourceType.Thumbnail_StoryMovie,

@@ -48,7 +48,7 @@ public sealed class StoryListJourneys
         Assert.True(UserCardDataService.Instance.HasCardId(PorterCard));
         var jewels = game.OnServer(player => player.Held(Goods.Jewels(1)));
 
-        OpenPorterCard(game).Shot("story-card-popup");
+        OpenPorterCard(game).Settle().Wait(0.5f).Shot("story-card-popup");
         game.Tap($"Episode{PorterCardStory}").Until(() => StoryManager.IsInstance);
         ReadTo(game, "Lamps, check.").Shot("story-card");
         ReadUntil(game, () => !StoryManager.IsInstance);
@@ -65,11 +65,23 @@ public sealed class StoryListJourneys
     }
 
     [Fact]
+    public void A_character_story_opens_at_the_character_level_and_its_popup_returns_after_it()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        game.Tap("Stories").See("A Sign for the New Manager").Settle().Wait(1).Shot("story-chara-popup");
+        game.Tap("A Sign for the New Manager").Until(() => StoryManager.IsInstance);
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("Let's paint a new one together.");
+        ReadTo(game, "the good brushes");
+        ReadUntil(game, () => !StoryManager.IsInstance).See("A Sign for the New Manager");
+        Assert.True(UserStoryDataService.Instance.IsReadStory(900_101, StoryType.Character));
+    }
+
+    [Fact]
     public void The_event_cell_lists_the_festival_and_its_episode_plays_at_once()
     {
         using var game = OpenList(Game.Start(Preset.Veteran));
         ScrollToEnd(game).Tap("StoryEvents").Until(() => game.CanTap("EventBanner1")).Wait(1).Shot("story-list-events");
-        game.Tap("EventBanner1").See("Lanterns at Low Tide").Shot("story-event-popup");
+        game.Tap("EventBanner1").See("Lanterns at Low Tide").Settle().Wait(0.5f).Shot("story-event-popup");
         game.Tap("Lanterns at Low Tide").Until(() => StoryManager.IsInstance);
         ReadTo(game, "One lantern up!");
         ReadUntil(game, () => !StoryManager.IsInstance).See("Lanterns at Low Tide");

@@ -86,11 +86,8 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
 
     protected static SceneObject Chapter(MainContentItem item, params SceneObject[] rows) =>
         Kit.Well(
-                Kit.Group()
-                    .As(out item.m_enableRoot)
-                    .Children(
-                        Kit.Column(Theme.SmallGap, [Kit.Image(out item.m_imageChapterTitle).Size(576, 144), .. rows])
-                    ),
+                Kit.Column(Theme.SmallGap, [Kit.Image(out item.m_imageChapterTitle).Size(576, 144), .. rows])
+                    .As(out item.m_enableRoot),
                 Kit.Row(Theme.SmallGap, Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption("STORY_LIST_LOCKED_CHAPTER"))
                     .As(out item.m_disableRoot)
                     .Height(120)
@@ -102,7 +99,7 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
 
     [Template]
     static void Build(SceneObject root, MainContentItem item) =>
-        root.Children(Chapter(item, Buttons(out item.m_content)));
+        root.Column(0, Chapter(item, Buttons(out item.m_content)));
 }
 
 /// <summary>A chapter that also has Another episodes, in a second row.</summary>
@@ -147,7 +144,7 @@ public sealed class MainAnotherContentItem : MainContentItem
 
     [Template]
     static void Build(SceneObject root, MainAnotherContentItem item) =>
-        root.Children(Chapter(item, Buttons(out item.m_content), Buttons(out item.m_anotherContent)));
+        root.Column(0, Chapter(item, Buttons(out item.m_content), Buttons(out item.m_anotherContent)));
 }
 
 /// <summary>One numbered episode button.</summary>

@@ -13,7 +13,8 @@ public sealed class StoryMainListItem : StoryListItem
     StoryMainThumbnailLoader m_thumbnail = null!;
 
     [Wired]
-    CommonTextUI m_textEpisodeNum = null!,
+    CommonTextUI m_textSeason = null!,
+        m_textEpisodeNum = null!,
         m_textAnotherEpisodeNum = null!;
 
     [Wired]
@@ -25,6 +26,10 @@ public sealed class StoryMainListItem : StoryListItem
     protected override void OnInitialize(StoryInfo info)
     {
         var stories = UserStoryDataService.Instance;
+        m_textSeason.Text = MasterTextDataService.Instance.Format(
+            "STORY_LIST_SEASON",
+            info.Id.ToString(CultureInfo.InvariantCulture)
+        );
         m_textEpisodeNum.Text = stories.GetReadableMainStoryCount(info.Id).ToString(CultureInfo.InvariantCulture);
         var another = stories.GetReadableAnotherStoryCount(info.Id);
         m_imageAnotherIcon.Object.SetActive(another >= 1);
@@ -58,6 +63,8 @@ public sealed class StoryMainListItem : StoryListItem
                     .OnClick(cell.OnClickButton)
                     .NeverDim()
                     .Named("StorySeason"),
+                Kit.Image(Skins.Fade).Tint(Theme.Ink).Size(ClosedWidth - 4, 200).At(Anchor.BottomLeft, 2, 2),
+                Kit.Title(out cell.m_textSeason).OneLine().Size(ClosedWidth - 32, 48).At(Anchor.BottomLeft, 16, 120),
                 Kit.Image(Skins.PillWell)
                     .Size(176, 40)
                     .At(Anchor.BottomLeft, Theme.Gap, 72)
@@ -98,6 +105,9 @@ public sealed class StoryListItemMainContent : StoryListItemContent
 {
     StoryMainListItem? m_storyMainListitem;
 
+    [Wired]
+    ScrollView m_scroll = null!;
+
     protected override void OnOpen()
     {
         Object.SetActive(true);
@@ -119,6 +129,8 @@ public sealed class StoryListItemMainContent : StoryListItemContent
             else
                 item.Initialize(season, chapter);
         }
+        Layout.Settle(m_scroll.Object);
+        m_scroll.ScrollToStart();
     }
 
     protected override void OnClose()
@@ -140,7 +152,7 @@ public sealed class StoryListItemMainContent : StoryListItemContent
     [Template]
     static void Build(SceneObject root, StoryListItemMainContent content)
     {
-        root.Children(Kit.ScrollColumn(out var view, Theme.SmallGap).Fill());
-        content.m_content = view.Content;
+        root.Children(Kit.ScrollColumn(out content.m_scroll, Theme.SmallGap).Fill());
+        content.m_content = content.m_scroll.Content;
     }
 }

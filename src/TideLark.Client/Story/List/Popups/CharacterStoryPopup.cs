@@ -9,6 +9,8 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
     CommonTextUI m_textCharacterName = null!,
         m_textCharacterLv = null!;
 
+    const float FigureHeight = 420;
+
     [Wired]
     SceneObject m_chara2dView = null!;
 
@@ -30,7 +32,14 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
         var characters = UserCharacterDataService.Instance;
         m_textCharacterName.Text = MasterCharacterDataService.Instance.GetFullNameById(charaId);
         m_textCharacterLv.Text = characters.GetLevelById(charaId).ToString(CultureInfo.InvariantCulture);
-        OutgameChara2D.CreateStoryBookChara2D(Screens.CurrentScene?.Object ?? Object, m_chara2dView, charaId, 1, null);
+        var figure = OutgameChara2D.CreateStoryBookChara2D(
+            Screens.CurrentScene?.Object ?? Object,
+            m_chara2dView,
+            charaId,
+            1,
+            null
+        );
+        StartTask(Place(figure));
         if (characters.HasId(charaId))
         {
             var level = characters.GetLevelById(charaId);
@@ -56,6 +65,17 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
         yield return Wait.Frame;
     }
 
+    /// <summary>A story-book figure leaves its picture where the popup puts it: a square as tall as the frame, on its foot.</summary>
+    static IEnumerator<Wait> Place(StoryBookChara2D figure)
+    {
+        yield return Wait.Until(() => figure.IsDestroyed || figure.IsLoaded);
+        if (figure.IsDestroyed)
+            yield break;
+        var middle = new Vector2(0.5f);
+        figure.chara2d.View.RectTrans.Set(middle, middle, middle, Vector2.Zero, new(FigureHeight));
+        figure.SetSrcPos(0, StoryDefine.CharaRenderCamPos.Y, 0);
+    }
+
     protected override void OnDestroyed()
     {
         if (TLTransitionManager.IsInstance && Screens.CurrentScene is { } scene)
@@ -73,7 +93,7 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
                 "",
                 Kit.Row(
                         Theme.Margin,
-                        Kit.Well(Kit.Group().As(out popup.m_chara2dView).Size(300, 380))
+                        Kit.Well(Kit.Group().As(out popup.m_chara2dView).Size(300, FigureHeight).Clipped())
                             .Children(
                                 Kit.Pill(Glyph.Star, Theme.Brass, out popup.m_textCharacterLv)
                                     .Width(120)
