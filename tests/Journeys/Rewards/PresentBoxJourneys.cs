@@ -178,4 +178,35 @@ public sealed class PresentBoxJourneys
         Assert.Equal(7, list.Merged.Count);
         Assert.InRange(list.ScrollContentHeight, 7 * PresentBoxReceivePopup.SCROLL_ITEM_HEIGHT, float.MaxValue);
     }
+
+    [Fact]
+    public void A_row_tapped_while_receive_all_walks_the_tab_sends_nothing_of_its_own()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            foreach (var count in new[] { 10, 20, 30 })
+                player.SendPresent(Goods.Jewels(count), "");
+        });
+        game.GoTo(SceneId.PresentBox).See("Receive All").Settle();
+        Assert.Equal(TabType.TabJewel, (TabType)Box(game).SelectTabIndex);
+        var jewels = UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true);
+        int Receipts() => game.Requests.Count(path => path == "/present/receive");
+
+        game.Latency = 20;
+        game.Tap("Receive All");
+        // Once the walk has taken its first present, a row that it has still to take is tapped.
+        game.Until(() => Receipts() == 1 && game.CanTap("Receive"), 10, "a row between two receipts");
+        // The row's button takes taps now, and the walk goes on before a tap could settle, so it is pressed at once.
+        game.World.FindComponents<PresentBoxListScrollable>()
+            .Last(row => row.Object.ActiveInHierarchy)
+            .ButtonReceivePresent();
+        game.Latency = 1;
+        game.See("Received All").Tap("OK").Settle();
+
+        Assert.Equal(3, Receipts());
+        Assert.Equal(jewels + 60, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));
+        Assert.Empty(Box(game).BoxList(TabType.TabJewel));
+        Assert.False(Box(game).IsReceiving);
+        game.AssertMatchesServer();
+    }
 }
