@@ -21,6 +21,7 @@ public sealed class ChatRooms
     const int Capacity = 100;
     const int QuietSeconds = 45;
     const int NewsEvery = 7;
+    const string UnnamedAuthor = "Guest";
 
     static readonly string[] s_filtered = ["http://", "https://", "idiot"];
     static readonly string[] s_smallTalk =
@@ -54,7 +55,8 @@ public sealed class ChatRooms
                 type = (int)type,
                 body = body,
                 sender = author.Id,
-                nickname = status.nickname,
+                // The client shows no message of an author without a name.
+                nickname = status.nickname is { Length: > 0 } name ? name : UnnamedAuthor,
                 rank_id = status.rank_id,
                 leader_card_id = status.leader_card_id,
                 timestamp = (int)author.Call.Now,
