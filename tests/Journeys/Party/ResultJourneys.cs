@@ -203,7 +203,7 @@ public sealed class ResultJourneys
             .Wait(0.6f)
             .Shot("result-card-stories");
         game.Tap("OK").Until(() => isOver);
-        Assert.Equal(3, game.Requests.Skip(requests).Count(path => path.Contains("story")));
+        Assert.Equal(stories.Count, game.Requests.Skip(requests).Count(path => path.Contains("story")));
     }
 
     static Reward Drop(ItemID item, int count, int box) =>
