@@ -104,7 +104,7 @@ public sealed class BattleRunJourneys
         using var game = Game.Start(Preset.AfterTutorial);
         EnterBattle(game, PartyScreen.FirstQuest).Tap("x1").Tap("x2").Tap("AutoOFF").Tap("Pause").See("PAUSED");
 
-        game.Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Shot("battle-menu");
+        game.Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Wait(1).Shot("battle-menu");
         game.Tap("Sound").WaitFor(ViewId.SoundMenuPopup).Back().WaitFor(ViewId.BattleMenuPopup);
         game.Tap("Retire").See("count as a defeat").Tap("No").WaitFor(ViewId.BattleMenuPopup);
         game.Tap("OK").WaitFor(ViewId.Battle);
@@ -131,7 +131,7 @@ public sealed class BattleRunJourneys
         game.WaitFor(ViewId.Battle).Tap("x1").Tap("x2").Wait(2);
 
         game.Tap("Pause").Tap("Menu").WaitFor(ViewId.BattleMenuPopup).Tap("Retire").See("count as a defeat");
-        game.Shot("battle-retire").Tap("Yes").WaitFor(ViewId.QuestAreaMap, 60).Shot("battle-retired");
+        game.Wait(1).Shot("battle-retire").Tap("Yes").WaitFor(ViewId.QuestAreaMap, 60).Shot("battle-retired");
 
         var clear = clears.Single();
         Assert.Equal(("2", "0", "0"), (clear["is_fail"], clear["wave_num"], clear["frame"]));
