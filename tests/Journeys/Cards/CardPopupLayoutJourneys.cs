@@ -43,10 +43,12 @@ public sealed class CardPopupLayoutJourneys
         AssertButtonAt(game, "OK", 0, -270);
         game.Tap("OK").Wait(1);
 
-        // The sample world has no card stories yet, so the popup is given one.
-        List<MasterStoryCardDataEntity> stories = [new() { id = 1, card_id = card.card_id }];
+        var stories = UserCardDataService
+            .Instance.GetList()
+            .Select(owned => MasterStoryDataService.Instance.GetCardDatas(owned.card_id))
+            .First(list => list.Count > 0);
         game.Until(() => QuestResultCardStoryOpenPopup.Show(stories, null) > 0);
-        game.Wait(1).Shot("card-story-open");
+        game.Wait(1).See(stories[0].str_title).Shot("card-story-open");
         AssertButtonAt(game, "OK", 0, -270);
     }
 }
