@@ -209,4 +209,29 @@ public sealed class PresentBoxJourneys
         Assert.False(Box(game).IsReceiving);
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_receipt_that_lacks_its_medal_or_its_guest_shows_the_plain_result()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.SendPresent(Goods.Medal(MedalKind.All[2].Id(MedalRarity.Silver)), "");
+            player.SendPresent(Goods.Card(TopCard), "");
+        });
+        game.Interfere = (call, answer) =>
+        {
+            if (!call.Url.Contains("/present/receive"))
+                return new(answer);
+            var envelope = System.Text.Json.Nodes.JsonNode.Parse(answer.Text)!;
+            var data = envelope["data"]!.AsObject();
+            data.Remove("medals");
+            data.Remove("cards");
+            return new(answer with { Body = System.Text.Encoding.UTF8.GetBytes(envelope.ToJsonString()) });
+        };
+        game.GoTo(SceneId.PresentBox).See("Eye of the Storm").Tap("Receive").See("Received").Tap("OK").Settle();
+        Assert.Empty(Box(game).BoxList(TabType.TabCard));
+        game.Tap("Medals").Tap("Receive").See("Received").Tap("OK").Settle();
+        Assert.Empty(Box(game).BoxList(TabType.TabMedal));
+        Assert.False(Box(game).IsReceiving);
+    }
 }
