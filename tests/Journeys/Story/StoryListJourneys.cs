@@ -23,10 +23,16 @@ public sealed class StoryListJourneys
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
         ReadTo(game, "Right! First patrol.").Shot("story-episode");
-        var figure = World.Current.FindComponent<StoryChara2D>();
-        Assert.NotNull(figure);
+        var figures = World.Current.FindComponents<StoryChara2D>();
+        Assert.NotEmpty(figures);
         ReadUntil(game, () => Story.IsWaitChoice).Shot("story-episode-choice").Tap("Lamps up. We hold the pier.");
+
+        // The answer is typed with a moving mouth.
+        game.Until(() => figures.Exists(figure => figure.Src.Model?.Get(FigureParameter.MouthOpen) > 0.3f));
         ReadTo(game, "I'll hold the end.");
+
+        // Smiling, as against beaming or set on something, leaves the eyes free to blink.
+        game.Until(() => figures.Exists(figure => figure.Src.IsEyeBlinking()), seconds: 10);
         ReadTo(game, "the bell rang again");
         ReadUntil(game, () => !StoryManager.IsInstance).WaitFor(ViewId.StoryList);
 
@@ -100,6 +106,17 @@ public sealed class StoryListJourneys
                 is_view = 1,
             }
         );
+
+        // Once decoded, this address would lead out of the movie folder.
+        MasterStoryDataService.Instance.MasterStoryMovies.Add(
+            new()
+            {
+                id = 3,
+                url = "..%2F..%2Fclient%2Fsave",
+                str_title = "A Reel Elsewhere",
+                is_view = 1,
+            }
+        );
         ScrollToEnd(game).Tap("StoryMovies").Until(() => game.CanTap("Movie1")).Wait(1).Shot("story-list-movies");
         game.Tap("Movie1").Until(() => World.Current.FindComponent<MoviePlayerController>() is { IsPlaying: true });
         game.Wait(1).Shot("story-list-movie");
@@ -111,6 +128,12 @@ public sealed class StoryListJourneys
         game.Tap("Movie2").See("Movie unavailable").Settle().Shot("story-list-movie-error");
         Assert.False(TLTransitionManager.Instance.InputLock);
         Assert.True(CommonFrameUI.Instance.IsVisibleHeader);
+        game.Tap("Close").WaitFor(ViewId.StoryList);
+
+        var elsewhere = World.Current.FindComponents<MovieContentItem>().Find(item => item.Id == 3)!;
+        elsewhere.Object.GetInParent<ScrollView>()!.Reveal(elsewhere.Object);
+        game.Wait(0.5f).Tap("Movie3").See("Movie unavailable").Settle();
+        Assert.False(TLTransitionManager.Instance.InputLock);
         game.Tap("Close").WaitFor(ViewId.StoryList);
     }
 
