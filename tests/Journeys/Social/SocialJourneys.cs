@@ -42,7 +42,7 @@ public sealed class SocialJourneys
         game.Until(() => Chat.ChatLogs.Count > seen, seconds: 120);
         var news = Chat.ChatLogs[^1];
         Assert.NotEqual(UserDataService.Instance.UserStatusData.id, news.Sender);
-        game.See(news.NickName, seconds: 5).Shot("home-ticker");
+        game.See(news.NickName, seconds: 5).Wait(0.3f).Shot("home-ticker");
     }
 
     [Fact]

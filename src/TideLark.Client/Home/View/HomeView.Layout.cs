@@ -36,7 +36,11 @@ partial class HomeView
                 .At(Anchor.TopLeft, Theme.Gap, BelowHeader)
                 .As(out view.m_objNoticeIcons),
             Templates.Draft(out view.m_bannerManager).At(Anchor.BottomRight, -128, Theme.Margin).Hidden(),
-            Templates.Draft(out view.m_miniChat).Size(440, 40).At(Anchor.Top, 0, BelowHeader + Theme.SmallGap),
+            // Beside the notice icons, clear of the mission notice at the top right.
+            Templates
+                .Draft(out view.m_miniChat)
+                .Size(440, 40)
+                .At(Anchor.TopLeft, HomeEventIcon.Size + 2 * Theme.Gap, BelowHeader + Theme.SmallGap),
             Kit.Group()
                 .Size(0)
                 .At(Anchor.TopRight, -Theme.Gap, BelowHeader)
