@@ -64,17 +64,22 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
 
     const float OkButtonRoom = 96;
 
+    // The window reaches down to the button that the tutorial points at, and leaves room above for the cheer.
+    const float WindowHeight = 600,
+        WindowDrop = -20,
+        OkButtonY = -270;
+
     [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
     static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
         popup
-            .Window(760, 640)
+            .Window(760, WindowHeight, offsetY: WindowDrop)
             .Titled(
                 "QUEST_RESULT_CARD_STORY_TITLE",
                 Kit.Text(out popup.m_textUnlockCount),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem))).Flex(),
                 // The start-up tutorial points at the button here, after a card's grade-up.
                 Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, -270),
+                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, OkButtonY - WindowDrop),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
 

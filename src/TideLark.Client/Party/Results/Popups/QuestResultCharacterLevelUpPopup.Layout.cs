@@ -4,6 +4,11 @@ partial class QuestResultCharacterLevelUpPopup
 {
     const float OkButtonRoom = 96;
 
+    // The window reaches down to the button that the tutorial points at, and leaves room above for the cheer.
+    const float WindowHeight = 600,
+        WindowDrop = -20,
+        OkButtonY = -270;
+
     [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
     static void Build(SceneObject root, QuestResultCharacterLevelUpPopup popup)
     {
@@ -18,7 +23,7 @@ partial class QuestResultCharacterLevelUpPopup
             Later(out popup.m_textLabelNoOpenStory),
         ];
         popup
-            .Window(800, 640)
+            .Window(800, WindowHeight, offsetY: WindowDrop)
             .Titled(
                 "QUEST_RESULT_BOND_UP_TITLE",
                 Kit.Row(
@@ -49,7 +54,7 @@ partial class QuestResultCharacterLevelUpPopup
                 Kit.Spacer().Flex(),
                 // The start-up tutorial points at the button here, after a card's level-up.
                 Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, -270),
+                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, OkButtonY - WindowDrop),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
     }
