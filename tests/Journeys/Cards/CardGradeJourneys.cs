@@ -112,6 +112,17 @@ public sealed class CardGradeJourneys
 
         Assert.Equal(grade + 1, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
         Assert.Equal(ViewId.CardGradeUpPopup, shown[0]);
+        // The card stories that the new grade opens come between the grade and the level.
+        var opened = MasterStoryDataService
+            .Instance.GetUnlockCardStoryDatas(
+                card.card_id,
+                grade,
+                card.limit_break_count,
+                grade + 1,
+                card.limit_break_count
+            )
+            .Count;
+        Assert.Equal(opened > 0, shown.ElementAtOrDefault(1) == ViewId.QuestResultCardStoryOpenPopup);
         var levelUp = shown.IndexOf(ViewId.CardLevelUpPopup);
         Assert.True(
             levelUp > 0,
