@@ -30,15 +30,6 @@ public static class RaidSightings
         ];
     }
 
-    /// <summary>The finder's friends hear of the raid through their notices, with the secret that lets them join.</summary>
-    static void CallFriends(Call call, Account finder, RaidRecord raid)
-    {
-        var friends = finder.State<Relations>().Statuses.Where(pair => pair.Value == Social.FriendStatus.Friend);
-        foreach (var (id, _) in friends)
-            if (call.Find(id) is { IsSimulated: false } friend)
-                friend.State<Notices>().RaidCalls[finder.Id] = new(raid.Token, call.Now);
-    }
-
     static bool IsUnlocked(Account player) =>
         player.Call.Masters.Get<MasterUnlockData>().For(MasterUnlockDataService.ContentType.Raid) is { } unlock
         && player.State<QuestBook>().HasCleared(QuestType.Main, unlock.quest_id);
@@ -72,7 +63,8 @@ public static class RaidSightings
         );
         board.Raids.Add(raid);
         RaidHunters.Join(call, raid);
-        CallFriends(call, finder, raid);
+        // The finder's friends hear of the raid through their notices, with the secret that lets them join.
+        RaidCalls.Notify(finder, raid);
         return raid;
     }
 }

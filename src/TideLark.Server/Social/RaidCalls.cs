@@ -12,12 +12,13 @@ public static class RaidCalls
     /// <summary>Tells the room and every real friend of the finder of a running raid.</summary>
     public static void Call(Account finder, RaidRecord raid, int room)
     {
-        ChatRooms.Say(
-            finder,
-            room,
-            JsonSerializer.Serialize(new { id = raid.RaidId, lv = raid.Lv }),
-            ChatManager.ChatType.RaidCall
-        );
+        Say(finder, raid, room);
+        Notify(finder, raid);
+    }
+
+    /// <summary>Leaves the raid's secret in the notices of each real friend of the finder, until the raid ends.</summary>
+    public static void Notify(Account finder, RaidRecord raid)
+    {
         foreach (var friend in finder.Call.Everyone)
             if (!friend.IsSimulated && friend.FriendStatusOf(finder) == (int)FriendStatus.Friend)
             {
@@ -27,6 +28,14 @@ public static class RaidCalls
                 notices.Counters[Waiting] = notices.RaidCalls.Count;
             }
     }
+
+    static void Say(Account finder, RaidRecord raid, int room) =>
+        ChatRooms.Say(
+            finder,
+            room,
+            JsonSerializer.Serialize(new { id = raid.RaidId, lv = raid.Lv }),
+            ChatManager.ChatType.RaidCall
+        );
 
     /// <summary>A simulated player who has a real friend opens a raid and calls them to it.</summary>
     internal static bool CallForHelp(Account regular, int room)
@@ -39,7 +48,8 @@ public static class RaidCalls
         var bosses = call.Masters.Get<MasterRaidData>().datas.FindAll(row => row.weight > 0);
         if (bosses.Count == 0)
             return false;
-        Call(regular, RaidSightings.Open(call, regular, call.Random.Pick(bosses)), room);
+        // Opening the raid tells the friends already.
+        Say(regular, RaidSightings.Open(call, regular, call.Random.Pick(bosses)), room);
         return true;
     }
 }

@@ -111,6 +111,22 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_raid_found_by_a_friend_leaves_a_token_that_lasts_until_the_raid_ends()
+    {
+        var bo = IdOf(m_bo);
+        var ends = m_ann.With(ann =>
+        {
+            var friend = ann.Call.Find(bo)!;
+            ann.Relate(friend, FriendStatus.Friend);
+            var boss = ann.Call.Masters.Get<MasterRaidData>().datas.First(row => row.weight > 0);
+            return RaidSightings.Open(ann.Call, friend, boss).EndTs;
+        });
+        var notices = Notices(m_ann);
+        Assert.Equal(ends, (long)notices["raid2_token"]![bo]!["timestamp"]!);
+        Assert.Equal(1, (int)notices["raid2"]!);
+    }
+
+    [Fact]
     public void A_simulated_stranger_asks_to_be_friends_a_while_after_the_player_comes_in()
     {
         Assert.Null(Notices(m_ann)["friend"]);
