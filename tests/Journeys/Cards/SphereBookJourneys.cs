@@ -50,4 +50,34 @@ public sealed class SphereBookJourneys
         game.Restart().GoTo(SceneId.SpherePictureBook).See("Not yet discovered").Wait(1).Shot("sphere-book-locked");
         game.Tap("x0").See(sphere.str_name).See("Discovered 1 ");
     }
+
+    [Fact]
+    public void A_spheres_drop_quest_opens_its_map_and_backing_out_passes_the_card_by()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (quests, progress) = (MasterQuestDataService.Instance, UserQuestDataService.Instance);
+        // The list is sorted by quest id, so the sphere's first row is the cleared quest.
+        var sphere = MasterSphereDataService
+            .Instance.GetSphereDatas()
+            .First(sphere =>
+                MasterSphereDataService.GetSphereMaterialIdCount(sphere) == 0
+                && quests.GetSphereQuests(sphere) is [{ Type: QuestType.Main } first, ..]
+                && progress.IsQuestClear(first.Id)
+            );
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.Home).WaitFor(ViewId.Home);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+
+        CardSpherePopup.Show(card, sphere.id, isSameGrade: false, isTutorial: false, callback: null);
+        game.WaitFor(ViewId.CardSpherePopup).Wait(1).See(sphere.str_name).Tap("How to get").Wait(1);
+        game.See("Season").Shot("sphere-drop-quests");
+        var go = game.View!.Object.GetAllInChildren<SphereStageScrollableUI>()
+            .First(row => row.Object.ActiveInHierarchy)
+            .Object.GetInChildren<CommonButtonUI>()!;
+        Assert.True(go.Interactable);
+        game.Tap(go);
+        game.WaitFor(ViewId.QuestAreaMap).Wait(1).Shot("sphere-drop-quest-map");
+
+        game.Back().WaitFor(ViewId.Home);
+    }
 }

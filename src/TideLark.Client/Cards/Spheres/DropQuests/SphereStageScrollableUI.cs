@@ -42,9 +42,12 @@ public sealed class SphereStageScrollableUI : UpdatableScrollItem<MasterQuestDat
             _ => null,
         };
         var screens = TLTransitionManager.Instance;
-        if (map is null || screens.CurrentScene?.Current is not { } view)
+        if (map is null)
             return;
-        screens.RemoveHistory(view.TransitionId);
+        // The popup that holds this list is an entry of its own, above the card screen: both go.
+        screens.ClearOverlayHistory();
+        if (screens.CurrentHistory is { } screen)
+            screens.RemoveHistory(screen.Id);
         screens.LoadSceneAsync(map.Value, m_sendParam?.Invoke(), TransitionOption.SceneChange);
     }
 
