@@ -34,8 +34,11 @@ public sealed class CharacterProfileJourneys
             game.View!.Object.GetAllInChildren<ListItemVoice>().Count
         );
 
-        game.Restart().Wait(1).Shot("home-favourite");
+        game.Restart().WaitFor(ViewId.Home);
+        var figure = game.Find<OutgameChara2D>();
+        game.Wait(1.5f).Shot("home-favourite");
         Assert.Equal(costume.character_id, UserDataService.Instance.HomeChara2DId);
         Assert.Equal(costume.costume_id, UserCharacterDataService.Instance.GetCostumeId(costume.character_id));
+        Assert.Equal(OutgameChara2D.ModelName(costume.character_id, costume.costume_id % 10), figure.ModelFolder);
     }
 }

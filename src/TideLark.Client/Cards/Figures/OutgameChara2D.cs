@@ -22,6 +22,9 @@ public partial class OutgameChara2D : Component
 
     public StoryChara2D chara2d { get; private set; } = null!;
     public bool IsFemale { get; private set; }
+
+    /// <summary>The model folder of the figure asked for last, such as "C007_W01".</summary>
+    public string? ModelFolder { get; private set; }
     public bool IsLoaded => m_wanted is null && chara2d.Src.IsLoaded;
     public bool IsEyeBlinking => chara2d.Src.IsEyeBlinking();
 
@@ -87,7 +90,7 @@ public partial class OutgameChara2D : Component
     /// <summary>Downloads and shows a character, in place of one that is shown or still on its way.</summary>
     public void ReloadResource(int charaId, int wearId, string? voiceSymbol)
     {
-        m_wanted = (charaId, wearId, voiceSymbol);
+        (m_wanted, ModelFolder) = ((charaId, wearId, voiceSymbol), ModelName(charaId, wearId));
         if (IsActiveAndEnabled)
             StartReload();
     }
