@@ -36,13 +36,19 @@ public sealed class CharacterListJourneys
         var scroll = list.ScrollRate;
         Assert.True(scroll > 0);
 
-        game.Tap(chosen.Object.GetAllInChildren<CommonButtonUI>()[^1])
-            .WaitFor(ViewId.CharacterProfile)
-            .Back()
-            .WaitFor(ViewId.CharacterList);
-        Assert.Equal(charaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
-        Assert.False(game.CanTap("Female"));
-        Assert.Equal(scroll, game.Find<CharacterListScrollView>().ScrollRate, 0.01f);
+        // A card of the strip, then the profile button: either way back finds the list as it was left.
+        foreach (var screen in (ViewId[])[ViewId.CardDetail, ViewId.CharacterProfile])
+        {
+            var cell = Assert.Single(Cells(game), cell => cell.IsOpen);
+            SceneObject target =
+                screen == ViewId.CardDetail
+                    ? cell.Object.GetInChildren<CharacterCard>()!.Object
+                    : cell.Object.GetAllInChildren<CommonButtonUI>()[^1].Object;
+            game.Tap(target).WaitFor(screen).Wait(0.5f).Back().WaitFor(ViewId.CharacterList).Wait(1);
+            Assert.Equal(charaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
+            Assert.False(game.CanTap("Female"));
+            Assert.Equal(scroll, game.Find<CharacterListScrollView>().ScrollRate, 0.01f);
+        }
     }
 
     [Fact]
