@@ -96,4 +96,23 @@ public sealed class CardWidgetJourneys
         Assert.Equal((true, false, false), (enough.IsComplete, tooFew.IsComplete, first.IsAnimationFnished()));
         game.Until(first.IsAnimationFnished);
     }
+
+    [Fact]
+    public void The_unknown_picture_opens_large_and_keeps_the_sprite_it_opened_with()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Wait(1).Tap("Stats").Wait(1);
+        var source = game.Find<CardDetailView>().AbilityPanel.Object.GetInChildren<UnknownIllustLoadeer>()!.Image;
+        var sprite = source.Sprite;
+        Assert.NotNull(sprite);
+
+        game.Tap("UnknownIllust").WaitFor(ViewId.CardUnknownPopup).Wait(0.5f).Shot("card-unknown");
+        var shown = game.View!.Object.GetAllInChildren<Image>().Find(image => image.Sprite == sprite);
+        Assert.NotNull(shown);
+        source.Sprite = null;
+        game.Step();
+        Assert.Same(sprite, shown.Sprite);
+    }
 }
