@@ -24,7 +24,8 @@ public sealed class CharacterTableTests
             var movie = Path.Combine(
                 Assets,
                 "Movie",
-                CharacterThumbnailMovieController.MovieFolder + character.chara.thumb_movie
+                CharacterThumbnailMovieController.MovieFolder
+                    + character.chara.thumb_movie
                     + CharacterThumbnailMovieController.MovieExtension
             );
             Assert.True(File.Exists(movie), $"Character {character.id} has no select movie.");
