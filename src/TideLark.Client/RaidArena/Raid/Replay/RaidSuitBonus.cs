@@ -40,8 +40,6 @@ public sealed class RaidSuitBonus : Component
         root.Children(
             Kit.Plate(
                     Kit.Note("RAID_DECK_SUIT_BONUS"),
-                    // Cards of no suit take no bonus; the list is indexed by suit.
-                    Kit.Text(out texts[(int)CardType.Free]).Hidden(),
                     Kit.Row(
                         12,
                         Suit(CardType.Spade, Glyph.Spade, Theme.Spade),
