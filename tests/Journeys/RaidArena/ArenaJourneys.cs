@@ -16,6 +16,7 @@ public sealed class ArenaJourneys
         using var game = Game.Start(Preset.Veteran, player => player.Stand(JustBelowKnight));
         var top = game.EnterArena();
         Assert.Equal(PawnOne, top.UserArenaData!.arena_class_id);
+        Assert.True(game.Shows("Not ranked yet"));
         game.Shot("arena-top");
 
         game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
@@ -33,6 +34,7 @@ public sealed class ArenaJourneys
         game.Tap("To the Arena").WaitFor(ViewId.ReviewGuidancePopup).Tap("No, Thanks").WaitFor(ViewId.PvP);
         var back = game.Find<PvPView>();
         game.Until(() => back.UserArenaData is { win_count: 1 }).Wait(1);
+        Assert.False(game.Shows("Not ranked yet"));
         var log = BattleManager.Instance.ResultData.LogArena!;
         var arena = back.UserArenaData!;
         Assert.Equal(

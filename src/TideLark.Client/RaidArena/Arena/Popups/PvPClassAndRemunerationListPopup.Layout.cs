@@ -65,7 +65,7 @@ partial class PvPClassAndRemunerationListPopup
                 .Row(
                     12,
                     Kit.Image(out grades[row], ArenaArt.Grades[row + 1]).Size(52, 32),
-                    Kit.Text(out ranges[row]).OneLine().Flex(),
+                    Kit.Paragraph(out ranges[row]).Align(Anchor.Left).OneLine().Flex(),
                     Kit.ItemIcon(out rewardIcons[row], 48),
                     Kit.Number(out rewards[row]).OneLine().Width(80)
                 )

@@ -41,7 +41,8 @@ partial class PvPView
     [Wired]
     CommonTextUI m_labelNoList = null!,
         m_textSeasonLimitData = null!,
-        m_textRewardsNum = null!;
+        m_textRewardsNum = null!,
+        m_labelUnranked = null!;
 
     [Wired]
     ArenaAttachPopUp m_arenaAttachPopUp = null!;
@@ -169,6 +170,10 @@ partial class PvPView
         Kit.Group(
                 Templates.Draft(out view.m_movieBanner).Size(LeftWidth - 48, 120),
                 Kit.Caption("ARENA_LABEL_RANKING").At(Anchor.TopLeft, 16, -8),
+                Kit.Caption(out view.m_labelUnranked, "ARENA_LABEL_UNRANKED")
+                    .Align(Anchor.Center)
+                    .Hidden()
+                    .At(Anchor.Center, 0, -6),
                 Kit.Group(
                         Kit.Image(out view.m_imageRankingNumber).Size(62, 84).Hidden(),
                         Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),

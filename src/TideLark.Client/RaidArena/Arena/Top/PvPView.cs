@@ -321,6 +321,8 @@ public sealed partial class PvPView : TLBaseView
         );
         m_movieBanner.Object.SetActive(true);
         m_movieBanner.Play();
+        // The unranked banner has no place to draw, so it says why.
+        m_labelUnranked.Object.SetActive(ranking < 1);
         if (ranking < 1)
             return;
         var digits = (int)MathF.Log10(ranking) + 1;
