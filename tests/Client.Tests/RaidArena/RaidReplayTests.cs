@@ -142,6 +142,39 @@ public sealed class RaidReplayTests : IDisposable
         Assert.NotSame(manager, RaidManager.Instance);
     }
 
+    [Theory]
+    [InlineData(1, 1, 0, 200118)]
+    [InlineData(2, 1, 1, 200117)]
+    [InlineData(3, 1, 2, 200116)]
+    [InlineData(18, 6, 2, 200101)]
+    public void A_rank_runs_in_steps_of_three_below_each_letter(int rank, int letter, int step, int icon)
+    {
+        var resource = new SceneObject("RaidResource").Add<RaidResource>();
+        Assert.Equal(
+            (letter, step, icon),
+            (RaidResource.BaseRankConvert(rank), RaidResource.OffsetRankConvert(rank), resource.GetRankIconID(rank))
+        );
+        // The plain step has no sign and the neutral colour; minus and plus take the letter's colour.
+        Assert.Equal(step == 1, resource.GetClearRankOffsetTex(rank) is null);
+        Assert.Equal(step == 1, resource.GetClearRankOffsetColor(rank) == resource.GetClearRankOffsetColor(2));
+        Assert.Same(resource.GetRaidRankTexSmall(1), resource.GetRaidRankTexSmall(-5));
+        Assert.Same(resource.GetRaidRankTexBig(3), resource.GetRaidRankTexBig(9));
+        Assert.Same(resource.GetRaidRankDigitTex(9), resource.GetRaidRankDigitTex(12));
+    }
+
+    [Fact]
+    public void A_suit_bonus_colours_a_raise_and_a_cut_and_leaves_an_even_hundred_alone()
+    {
+        new SceneObject("Texts").Add<MasterTextDataService>();
+        var bonus = Templates.Instantiate<RaidSuitBonus>(new SceneObject("Canvas").With<Canvas>());
+        var texts = bonus.Object.GetAllInChildren<CommonTextUI>().TakeLast(4).ToArray();
+        var before = texts[1].Color;
+        bonus.SetValue(CardType.Spade, 150);
+        bonus.SetValue(CardType.Heart, 100);
+        bonus.SetValue(CardType.Club, 99);
+        Assert.Equal((Theme.Club, before, Theme.Coral), (texts[0].Color, texts[1].Color, texts[2].Color));
+    }
+
     const RaidBoss01.BossState Other = RaidBoss01.BossState.Other;
     const RaidBoss01.BossState Walk = RaidBoss01.BossState.Walk;
     const RaidBoss01.BossState Falter1 = RaidBoss01.BossState.Falter1;
