@@ -62,16 +62,33 @@ public sealed class RaidMemberPopup : TLBasePopup
             m_members[index].Clear();
             m_members[index].AddRange(ranking.datas.Select(RaidMemberParam.Of));
             m_textNoEntry.Object.SetActive(m_members[index].Count == 0);
-            if (m_members[index].Find(member => member.IsOwnData) is { } own)
-            {
-                m_myState.SetActive(true);
-                m_myRaidRank.Text = RaidTexts.Of("RAID_MEMBER_RAID_RANKING", own.RaidRank);
-                m_myUserName.Text = own.UserName;
-                m_myScore.Text = $"{own.ResultScore:#,0}";
-            }
-            m_scrollMember.SetList(m_members[index]);
-            m_scrollMember.UpdateList();
+            ShowTab(index);
         });
+    }
+
+    /// <summary>The part's list, with the player's own standing above it when the player is ranked.</summary>
+    void ShowTab(int index)
+    {
+        var own = m_members[index].Find(member => member.IsOwnData);
+        SetListHeight(own is null ? LIST_HEIGHT_FULL : LIST_HEIGHT_SHORT);
+        m_myState.SetActive(own is not null);
+        if (own is not null)
+        {
+            m_myRaidRank.Text = RaidTexts.Of("RAID_MEMBER_RAID_RANKING", own.RaidRank);
+            m_myUserRank.Text = RaidTexts.Of("RAID_MEMBER_USER_RANK", own.UserRank);
+            m_myUserName.Text = own.UserName;
+            m_myScore.Text = $"{own.ResultScore:#,0}";
+            var art = RaidResource.Instance.OrNull();
+            var graded = art is not null && own.ResultRank is >= 1 and <= 18;
+            m_myRank.Sprite = graded ? art!.GetClearRankTex(own.ResultRank) : null;
+            m_myRankOffset.Sprite = graded ? art!.GetClearRankOffsetTex(own.ResultRank) : null;
+            if (graded)
+                m_myRankOffset.Color = art!.GetClearRankOffsetColor(own.ResultRank);
+            m_myRank.Object.SetActive(m_myRank.Sprite is not null);
+            m_myRankOffset.Object.SetActive(m_myRankOffset.Sprite is not null);
+        }
+        m_scrollMember.SetList(m_members[index]);
+        m_scrollMember.UpdateList();
     }
 
     void SetListHeight(float height) => m_listRect.Rect.Size = new(m_listRect.Rect.Size.X, height);
