@@ -191,7 +191,7 @@ partial class PvPView
                 Kit.Caption(key).OneLine(),
                 Kit.Row(
                     2,
-                    ArenaDigits.Row(out digits, StatDigits, new(24, 36)),
+                    ArenaDigits.Row(out digits, StatDigits, new(20, 32)),
                     Kit.Note("").Says(unit).TextColor(Theme.Mist)
                 )
             )
