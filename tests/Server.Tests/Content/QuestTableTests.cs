@@ -1,3 +1,4 @@
+using System.Numerics;
 using static TideLark.Data.Master.MasterUnlockDataService;
 using static TideLark.Tests.Content.SampleTables;
 
@@ -140,5 +141,36 @@ public sealed class QuestTableTests
                     targets.RemoveAt(0);
             }
         }
+    }
+
+    [Fact]
+    public void Every_location_keeps_whole_places_apart_and_sets_the_first_places_across_the_sides()
+    {
+        const int Filled = 5;
+        var rows = RowsOf<MasterMapDataEntity>().ToList();
+        Assert.NotEmpty(rows);
+        foreach (var row in rows)
+        {
+            var places = row.ToStartPosition().PlaceList!;
+            var (party, enemies) = (Points(places.Player), Points(places.Enemy));
+            foreach (var side in (Vector2[][])[party, enemies])
+            {
+                Assert.All(side, point => Assert.True(point.X % 100 == 0 && point.Y % 100 == 0, $"{row.id}: {point}"));
+                Assert.All(side.SelectMany((point, i) => side.Skip(i + 1), Vector2.Distance), apart =>
+                    Assert.True(apart >= 200, $"{row.id}: {apart}")
+                );
+            }
+
+            // The field camera turns from the line through both first places; at its usual turns it must look
+            // across the line between the sides' middles, not along it.
+            var turn = Degrees(party[0] - enemies[0]) - Degrees(Middle(party) - Middle(enemies));
+            Assert.InRange(turn, 30, 60);
+        }
+
+        Vector2[] Points(DataStartPosition.DataPlace[] side) =>
+            [.. side.Take(Filled).Select(place => new Vector2(place.X, place.Z))];
+        static Vector2 Middle(Vector2[] side) =>
+            side.Aggregate(Vector2.Zero, (sum, point) => sum + point) / side.Length;
+        static float Degrees(Vector2 line) => MathF.Atan2(line.X, -line.Y) * Maths.RadiansToDegrees;
     }
 }
