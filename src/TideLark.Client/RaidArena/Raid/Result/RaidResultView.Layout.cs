@@ -157,7 +157,7 @@ partial class RaidResultView
                 Kit.Scrim().Alpha(0.55f),
                 Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
                     .Width(560)
-                    .At(Anchor.Top, 0, -24),
+                    .At(Anchor.Top, -70, -24),
                 Kit.Group().Size(BadgeSide).At(-230, 30).As(out view.m_rankEffRoot),
                 Kit.Group().Size(0).At(-60, -150).As(out view.m_damageRoot),
                 Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
@@ -176,7 +176,7 @@ partial class RaidResultView
                         )
                     )
                     .Padding(24)
-                    .At(Anchor.Right, -48, 40),
+                    .At(Anchor.Right, -48, -30),
                 Kit.Column(
                         Theme.SmallGap,
                         Kit.Caption("RAID_RESULT_REWARDS"),

@@ -5,6 +5,7 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
 {
     public const float Height = 112;
     const int Cells = 5;
+    const float CellWidth = 86;
 
     static readonly RaidResource.ResourceID[] s_breakIcons =
     [
@@ -129,19 +130,19 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
                         Kit.Image(out row.m_typeIcon3).Size(80).At(Anchor.Center)
                     )
                     .Size(88),
-                Kit.Text(out row.m_caption).Bold().Width(200),
-                Kit.Row(
-                        Theme.SmallGap,
-                        Kit.Repeat(Cells, i =>
-                            Kit.Image(Skins.Transparent)
-                                .Size(76, 96)
+                Kit.Text(out row.m_caption).Bold().Width(180),
+                Kit.Row(Theme.SmallGap, Kit.Repeat(Cells, i => Kit.Image(Skins.Transparent)
+                                .Size(CellWidth, 96)
                                 .Children(
                                     Kit.ItemIcon(out loaders[i], 72).At(Anchor.Top),
-                                    Kit.Note(out counts[i]).Bold().OneLine().At(Anchor.Bottom, 0, 0)
+                                    // A wide range shrinks to its cell rather than run into the next one.
+                                    Kit.Note(out counts[i])
+                                        .Bold()
+                                        .OneLine()
+                                        .Size(CellWidth, 22)
+                                        .At(Anchor.Bottom, 0, 0)
                                 )
-                                .As(out icons[i])
-                        )
-                    )
+                                .As(out icons[i])))
                     .Flex()
             );
         (row.m_icon, row.m_num, row.m_loaders) = (icons, counts, loaders);
