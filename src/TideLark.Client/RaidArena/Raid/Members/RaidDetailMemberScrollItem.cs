@@ -48,13 +48,16 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
         m_textUserRaidRank.Object.SetActive(!shown);
     }
 
+    // The detail screen's list is narrow: a smaller place and card leave the name column room for its lines.
     [Template]
-    static void Build(SceneObject root, RaidDetailMemberScrollItem row) => BuildRow(root, row, 600);
+    static void Build(SceneObject root, RaidDetailMemberScrollItem row) => BuildRow(root, row, 600, 52, 72);
 
     protected static SceneObject BuildRow(
         SceneObject root,
         RaidDetailMemberScrollItem row,
         float width,
+        float placeWidth,
+        float cardSide,
         params SceneObject[] more
     ) =>
         root.Cell(Height, width)
@@ -63,8 +66,8 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
                         Kit.Image(out row.m_raidRankImage).Size(48).At(Anchor.Center),
                         Kit.Text(out row.m_textUserRaidRank).Bold().TextColor(Theme.Brass).OneLine().Fill()
                     )
-                    .Size(64, 64),
-                Kit.CardIcon(out row.m_cardThumbnail, 80),
+                    .Size(placeWidth, 64),
+                Kit.CardIcon(out row.m_cardThumbnail, cardSide),
                 Kit.Column(
                         0,
                         Kit.Text(out row.m_textUserName).Bold().OneLine(),

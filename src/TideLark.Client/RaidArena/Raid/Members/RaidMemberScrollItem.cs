@@ -88,6 +88,8 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
             root,
             row,
             760,
+            64,
+            80,
             Kit.Tag("RAID_MEMBER_FRIEND", Theme.Club).Hidden().As(out row.m_friendSign),
             Kit.Note(out row.m_textGuild).OneLine().Hidden(),
             Kit.Button("RAID_MEMBER_VISIT", row.OnPushVisit).Small().Size(120, 48).As(out row.m_visitButton)
