@@ -1,0 +1,97 @@
+using TideLark.RaidArena;
+using TideLark.Tests.Data;
+
+namespace TideLark.Tests.RaidArena;
+
+/// <summary>One raid as the screens share it: its reward rule, its parts and the changes an attack makes.</summary>
+public sealed class RaidCaseTests : MasterServiceTest
+{
+    public RaidCaseTests()
+    {
+        Service<UserDataService>();
+        Service<MasterCardDataService>();
+        var raids = Service<MasterRaidDataService>();
+        raids.MasterRaid.Add(new() { id = 1, remaining_count = 5 });
+        raids.MasterRaidLevel.Add(
+            new()
+            {
+                raid_id = 1,
+                lv = 1,
+                hp_1 = 100,
+                hp_2 = 100,
+                hp_3 = 100,
+            }
+        );
+        for (var part = 1; part <= 3; part++)
+            raids.MasterRaidParts.Add(new() { raid_id = 1, raid_parts_no = part });
+    }
+
+    RaidData Raid((int Hp, int Damage)[] parts, long lastAttack, long received = 0, bool timeOver = false) =>
+        new()
+        {
+            last_attack_ts = lastAttack,
+            reward_receive_ts = received,
+            raid_info = new()
+            {
+                raid_id = 1,
+                lv = 1,
+                end_estimated_ts = Unix(Wednesday) + (timeOver ? -60 : 3600),
+                remaining_count = 2,
+            },
+            raid_parts_info_list =
+            [
+                .. parts.Select(part => new RaidPartsInfoList { hp = part.Hp, damage_hp = part.Damage }),
+            ],
+        };
+
+    public static TheoryData<string, (int, int)[], long, long, bool, bool> Rewards =>
+        new()
+        {
+            { "defeated, attacked", [(0, 5), (-5, 0), (0, 0)], 9, 0, false, true },
+            { "defeated, never attacked", [(0, 0), (0, 0), (0, 0)], 0, 0, false, false },
+            { "defeated, already received", [(0, 5), (0, 0), (0, 0)], 9, 10, false, false },
+            { "time over, a part the player struck broken", [(0, 5), (50, 0), (50, 0)], 9, 0, true, true },
+            { "time over, only parts others broke", [(0, 0), (50, 5), (50, 0)], 9, 0, true, false },
+            { "running, a part broken", [(0, 5), (50, 0), (50, 0)], 9, 0, false, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Rewards))]
+    public void A_reward_waits_only_for_an_attacker_of_a_downed_boss_or_of_a_part_broken_in_time(
+        string _,
+        (int, int)[] parts,
+        long lastAttack,
+        long received,
+        bool timeOver,
+        bool expected
+    ) => Assert.Equal(expected, new RaidCaseParam(Raid(parts, lastAttack, received, timeOver)).HaveReward);
+
+    [Fact]
+    public void Parts_show_no_negative_hp_while_the_total_keeps_it_and_attacks_change_them_locally()
+    {
+        var raid = new RaidCaseParam(Raid([(-5, 0), (40, 0), (100, 0)], lastAttack: 0));
+        Assert.Equal((0, 135), (raid.GetPartsHpRemaining(0), raid.TotalHP));
+        Assert.Equal(
+            (null, null, new Vector3(10)),
+            (raid.GetPartsName(-1), raid.GetPartsNodeName(3), raid.GetPartsScale(3))
+        );
+
+        raid.SetPartsDamage(1, 70);
+        raid.SubRemainingCount();
+        raid.SubRemainingCount();
+        raid.SubRemainingCount();
+        Assert.Equal((0, 0, false), (raid.GetPartsHpRemaining(1), raid.RemainingCount, raid.IsJoined));
+        raid.SetPartsAttacked(2);
+        Assert.Equal((true, false, false), (raid.IsPartsAttacked(2), raid.IsFreeAttack, raid.IsFinished));
+        raid.SetPartsBreak(2);
+        Assert.True(raid.IsFinished);
+    }
+
+    [Fact]
+    public void A_finished_raid_is_finished_while_its_parts_live()
+    {
+        var data = Raid([(10, 0), (10, 0), (10, 0)], lastAttack: 0);
+        data.raid_info.is_finish = 1;
+        Assert.True(new RaidCaseParam(data).IsFinished);
+    }
+}
