@@ -35,8 +35,15 @@ public sealed class ArenaStaminaJourneys
         game.See("Use 1 Arena Ticket");
 
         game.Tap("Yes").WaitFor(ViewId.ContentsStaminaStatusPopup).See("full again").Shot("arena-stamina-refilled");
-        game.Tap("OK").WaitFor(ViewId.Battle, 60);
         var cap = game.OnServer(player => player.CapOf(Stamina.Arena));
+        // Behind the confirmation the party screen already shows the refill that a battle will draw on.
+        var shown = game.Find<DeckStatusController>()
+            .Object.GetAllInChildren<CommonTextUI>()
+            .Select(text => text.Text)
+            .ToList();
+        Assert.Contains($"{cap}", shown);
+        Assert.Contains($"{cap - 1}", shown);
+        game.Tap("OK").WaitFor(ViewId.Battle, 60);
         Assert.Equal(
             (0, cap - 1),
             game.OnServer(player => (player.Held(Goods.Item(ItemID.ArenaStaminaFull)), player.Status.arena_ap))

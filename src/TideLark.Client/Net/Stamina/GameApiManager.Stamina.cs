@@ -14,9 +14,10 @@ partial class GameApiManager
     public void APICall_PostRaidRecovery(int consumeTicket, Action<ResponseUserStatus>? callback) =>
         RecoverStamina(consumeTicket, EndpointType.UserRaidRecovery, callback);
 
+    /// <summary>The new status is stored before the caller hears the answer, so that its display shows the refill.</summary>
     void RecoverStamina(int consumeTicket, EndpointType endPoint, Action<ResponseUserStatus>? callback)
     {
-        callback += answer => AcceptUserStatus(answer.Content);
-        Send(m_factory.CreateRequestContentsStaminaRecovery(consumeTicket, endPoint, callback));
+        Action<ResponseUserStatus> stored = answer => AcceptUserStatus(answer.Content);
+        Send(m_factory.CreateRequestContentsStaminaRecovery(consumeTicket, endPoint, stored + callback));
     }
 }
