@@ -59,6 +59,12 @@ public sealed class RaidJourneys
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-after");
         Assert.Equal(hpAfter, raid.GetPartsHpRemaining(1));
         Assert.True(game.Shows($"{attacksBefore - 1}/"));
+
+        // The player now ranks on the part, so the own standing sits above a shorter list.
+        game.Tap("All Hunters").WaitFor(ViewId.RaidMemberPopup).Wait(1).Tap(raid.GetPartsName(1)!);
+        game.Until(() => game.Find<RaidMemberPopup>().OwnStanding.IsShown);
+        Assert.Equal((true, 350f), game.Find<RaidMemberPopup>().OwnStanding);
+        game.Wait(1).Shot("raid-hunters-own");
     }
 
     [Fact]

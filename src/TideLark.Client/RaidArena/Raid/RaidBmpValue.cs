@@ -54,7 +54,7 @@ public sealed class RaidBmpValue : Component
             commaSprite[i].Object.SetActive(i < numComma(filled));
     }
 
-    static int numComma(int digits) => (digits - 1) / GroupLength;
+    static int numComma(int digits) => Math.Clamp((digits - 1) / GroupLength, 0, 3);
 
     void Initialize(Sprite[] glyphs, int limit, bool withCommas)
     {
@@ -64,7 +64,7 @@ public sealed class RaidBmpValue : Component
         var x = 0f;
         for (var place = 0; place < limit; place++)
         {
-            if (isComma && place > 0 && place % GroupLength == 0)
+            if (isComma && place > 0 && place % GroupLength == 0 && place / GroupLength <= commaLimit)
             {
                 var comma = commaSprite[place / GroupLength - 1] = AddCell("comma", glyphs[CommaGlyph]);
                 comma.Object.Rect.Pivot = new(1, 0.5f);

@@ -37,6 +37,9 @@ public sealed class RaidMemberPopup : TLBasePopup
     ];
     ulong m_raidNo;
 
+    /// <summary>Whether the player's own standing is shown above the list, and the list's height.</summary>
+    public (bool IsShown, float ListHeight) OwnStanding => (m_myState.ActiveSelf, m_listRect.Rect.Size.Y);
+
     /// <summary>The raid, and the part whose tab opens first.</summary>
     public sealed record TakeOverParam(RaidCaseParam Param, int FirstChoice) : ITransitionTakeOverParameter;
 
