@@ -50,10 +50,21 @@ static class RaidAttacks
             unknown_bonus = 0,
             damage_rank = grade,
             is_finish = raid.IsDefeated ? 1 : 0,
-            deck_info = party.ConvertAll(slot => new DeckInfoItem { card_id = slot.card_id }),
+            // The party comes back as it was sent, supporters included: the replay takes its cast from here.
+            deck_info = party.ConvertAll(slot => new DeckInfoItem
+            {
+                card_id = slot.card_id,
+                support_card_id = SupporterOf(call, slot.card_id),
+            }),
             battle_info = hits,
         };
     }
+
+    static int SupporterOf(Call call, int cardId) =>
+        call.Form.Json<RequestParameterDeckInfo>("deck_info")
+            .list?.Find(slot => slot.card_id == cardId)
+            ?.support_card_id
+        ?? 0;
 
     static int HpMax(Call call, RaidRecord raid, int partsNo) =>
         call.Masters.Get<MasterRaidLevelData>().ByLevel(raid.RaidId, raid.Lv)?.HpOfPart(partsNo) ?? int.MaxValue;

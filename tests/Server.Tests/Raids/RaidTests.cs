@@ -18,10 +18,12 @@ public sealed class RaidTests : IDisposable
     public void An_attack_lists_one_hit_per_card_summing_to_its_damage_from_the_hp_before_it()
     {
         var raid = Open(hp: 50_000);
-        var log = Start(raid, partsNo: 2).Data<RaidClear>().log_raid!;
+        var supporter = m_client.With(player => player.Cards[3].card_id);
+        var log = Start(raid, partsNo: 2, [0, supporter]).Data<RaidClear>().log_raid!;
 
         Assert.Equal(50_000, log.hp);
         Assert.Equal(Party, log.deck_info.Select(slot => slot.card_id));
+        Assert.Equal([0, supporter, 0], log.deck_info.Select(slot => slot.support_card_id));
         Assert.Equal(Party, log.battle_info.Select(hit => hit.card_id));
         Assert.Equal(log.damage_hp, log.battle_info.Sum(hit => hit.damage_hp));
         var borders = m_client.With(player => RaidGrades.Borders(player.Call, RaidBosses.RaidId));
@@ -143,14 +145,14 @@ public sealed class RaidTests : IDisposable
 
     List<RaidData> List() => m_client.Post<RaidList>("/raid2").datas;
 
-    Reply Start(RaidRecord raid, int partsNo) =>
+    Reply Start(RaidRecord raid, int partsNo, List<int>? supporters = null) =>
         m_client.Post(
             "/raid2/start",
             new
             {
                 raid_no = raid.RaidNo,
                 raid_parts_no = partsNo,
-                deck_info = new RequestParameterDeckInfo(Party, []),
+                deck_info = new RequestParameterDeckInfo(Party, supporters ?? []),
             }
         );
 }
