@@ -179,6 +179,25 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("Broken"));
     }
 
+    [Fact]
+    public void A_refused_receive_all_says_so_and_shows_no_empty_receipt()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player =>
+        {
+            foreach (var _ in Enumerable.Range(0, 2))
+                Defeat(player, OpenRaid(player, hp: 10_000));
+        });
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidTopView>().HistoryList.Count == 2);
+        game.Tap("History").WaitFor(ViewId.RaidHistoryPopup).Wait(1);
+        game.Server.Switches.ForcedStatus["/raid2/reward"] = GameApiStatus.ERR_RAID_REWARD_RECEIVED;
+
+        game.Tap("Receive All").See("Request Declined").Wait(1).Shot("raid-receive-all-refused");
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/raid2/reward")));
+        Assert.False(game.Shows("Rewards Received"));
+        Assert.Equal(2, game.Find<RaidTopView>().HistoryList.Count(raid => raid.HaveReward));
+    }
+
     /// <summary>A raid the player has found, with every part at the given hit points.</summary>
     static RaidRecord OpenRaid(Account player, int hp)
     {
