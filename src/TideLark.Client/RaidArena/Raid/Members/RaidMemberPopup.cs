@@ -122,7 +122,7 @@ public sealed class RaidMemberPopup : TLBasePopup
                 "RAID_MEMBER_TITLE",
                 Kit.Row(
                     Theme.SmallGap,
-                    Kit.Repeat(tabs.Length, i => Kit.TabButton("", () => popup.OnClickTab(i)).As(out tabs[i]))
+                    Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)))
                 ),
                 Kit.Plate(
                         Kit.Row(

@@ -117,7 +117,7 @@ public sealed class RaidRewardGradePopup : TLBasePopup
                 "RAID_POPUP_REWARDGRADE_TITLE",
                 Kit.Row(
                     Theme.SmallGap,
-                    Kit.Repeat(tabs.Length, i => Kit.TabButton("", () => popup.OnClickTab(i)).As(out tabs[i]))
+                    Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)))
                 ),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(RaidPartsRewardScrollItem))).Flex()
             );
