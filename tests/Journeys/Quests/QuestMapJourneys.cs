@@ -54,6 +54,8 @@ public sealed class QuestMapJourneys
         using var game = Game.Start(Preset.Veteran);
         game.GoTo(SceneId.SPQuestSelect).Wait(1).Shot("quest-sp-list");
         game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot("quest-sp-map");
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1).Tap("Back").WaitFor(ViewId.SPQuestAreaMap);
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1).Back().WaitFor(ViewId.SPQuestAreaMap);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class HomeUIButton : Component
     [Wired]
     AlphaGroup m_miniPop = null!;
 
+    /// <summary>The beginner mission strip; it hangs from the beginner button, where a screen may move it.</summary>
+    public SceneObject MissionStrip => m_miniPop.Object;
+
     [Wired]
     CommonTextUI m_missionText = null!;
 

@@ -7,6 +7,9 @@ partial class QuestEpisodeInfoParts
     static readonly Sprite s_obtained = Glyph.Check.Sprite();
     static readonly Sprite s_notObtained = Glyph.Gift.Sprite();
 
+    /// <summary>From the beginner button's top right corner to the panel's top right, below the title row.</summary>
+    static readonly Vector2 MissionNoticeOverPanel = new(444, -84);
+
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
     {

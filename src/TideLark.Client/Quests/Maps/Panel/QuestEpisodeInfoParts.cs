@@ -92,6 +92,13 @@ public sealed partial class QuestEpisodeInfoParts : Component
         BadgeManager.Instance.UpdateState();
     }
 
+    /// <summary>
+    /// The tower's floors reach up to the header, where the beginner strip hangs on the other maps: there it lies
+    /// over the panel's empty band under the floor title instead.
+    /// </summary>
+    public void PlaceMissionNoticeOverPanel() =>
+        m_homeUIButton?.MissionStrip.At(Anchor.TopRight, MissionNoticeOverPanel.X, MissionNoticeOverPanel.Y);
+
     public void UpdateMission() => m_homeUIButton?.UpdateMissionState();
 
     public void MissionClearNotification()

@@ -75,6 +75,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     {
         m_EpisodeInfo.CheckTicketButtonState = CheckTicketButtonState;
         m_EpisodeInfo.OnUpdateEpisodeInfo = OnUpdateEpisodeInfo;
+        m_EpisodeInfo.PlaceMissionNoticeOverPanel();
         m_EpisodeInfo.OnRefresh();
         SelectFloor(m_selectedFloorNo);
         yield return Wait.While(() => TLTransitionManager.Instance.IsSystemFadeing);
