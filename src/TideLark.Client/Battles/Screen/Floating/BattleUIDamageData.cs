@@ -125,8 +125,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     static void Build(SceneObject root, BattleUIDamageData number)
     {
         Sprite[] plates = [HudSkins.PhysicalPlate, HudSkins.PsychicPlate, HudSkins.HealPlate];
+        // The number grows to the right of its point, so that the status word of the same unit, which keeps to the
+        // left of the same point, never lies under it however the unit's numbers and words step.
         root.Size(BASE_NUM_WIDTH, 44)
             .At(0, 0)
+            .Pivot(Anchor.Left)
+            .With<HiddenInCloseUp>()
             .Children(
                 Kit.Layer([
                         .. Kit.Repeat(plates.Length, out number.m_baseImages, i =>

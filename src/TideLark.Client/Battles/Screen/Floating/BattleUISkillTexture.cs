@@ -11,6 +11,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     const float WordHeight = 36;
     const float WordFontSize = 20;
 
+    /// <summary>Room between the word's right end and its point, where the unit's number starts.</summary>
+    const float NumberGap = 10;
+
     static readonly Vector2 s_firstOffset = new(-20, -80);
     static readonly Vector2 s_stagger = new(4, 10);
     static readonly SkillTextureImage[] s_words = [.. Enum.GetValues<EffectType>().Select(Paint)];
@@ -60,12 +63,13 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     // A word sits on a plate of its own: words of neighbouring units and a unit's own burst overlap in turn, and
-    // the newest must read over the ones beneath it.
+    // the newest must read over the ones beneath it. The plate ends at the picture's right edge, which the template
+    // puts just left of the word's point: the unit's number takes the right side.
     static void Tag(Brush brush, EffectType effect, Color color)
     {
         var text = Lettering.TextOf(TextKeyOf(effect));
         var width = Math.Min(WordWidth - 4, Lettering.Measure(text, WordFontSize) + WordFontSize * 1.2f);
-        var left = (WordWidth - width) / 2;
+        var left = WordWidth - 2 - width;
         var plate = brush with { Area = new(left, 3, left + width, WordHeight - 3) };
         plate.Round((WordHeight - 6) / 2).Fill(Theme.Deep.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.92f)).Edge(2, color);
         plate.Write(text, WordFontSize, color);
@@ -76,6 +80,12 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     {
         word.m_textures = s_words;
         root.At(0, 0)
-            .Children(Kit.Image(out word.m_textureImage).Named("SkillTexture").At(0, 0).As(out word.m_textureObject));
+            .With<HiddenInCloseUp>()
+            .Children(
+                Kit.Image(out word.m_textureImage)
+                    .Named("SkillTexture")
+                    .At(-WordWidth / 2 - NumberGap, 0)
+                    .As(out word.m_textureObject)
+            );
     }
 }

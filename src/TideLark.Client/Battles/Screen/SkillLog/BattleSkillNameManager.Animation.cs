@@ -50,10 +50,10 @@ partial class BattleSkillNameManager
 
         public void Start(SkillAnimationData data) => (m_data, m_time, IsEnd, IsInitialized) = (data, 0, false, true);
 
-        public void Leave()
+        public void Leave(Vector2 outOffset)
         {
             var (from, size) = (m_data.ToPosition, m_data.ToSize);
-            Start(new(MoveType.Out, CurveType.Curve, from, from + ANIMATION_LINE_OUTX_POS, size, size, ToAlpha: 0));
+            Start(new(MoveType.Out, CurveType.Curve, from, from + outOffset, size, size, ToAlpha: 0));
         }
 
         /// <returns>Whether the plate is still on its way.</returns>

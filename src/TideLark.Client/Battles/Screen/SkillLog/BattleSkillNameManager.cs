@@ -27,6 +27,9 @@ public sealed partial class BattleSkillNameManager : BattleWidget
     /// <summary>Two stages for each line: waiting for its second, then sending it off.</summary>
     int m_outState;
 
+    /// <summary>The offset to the hidden place beside a line; the screen's template may set its own.</summary>
+    public Vector2 LineOutOffset { get; set; } = ANIMATION_LINE_OUTX_POS;
+
     public void AddSkillName(
         int id,
         string skillName,
@@ -49,7 +52,7 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         foreach (var animation in m_animationList)
         {
             animation.IsInitialized = false;
-            animation.SkillNameObject.RectTransform.AnchoredPosition += ANIMATION_LINE_OUTX_POS;
+            animation.SkillNameObject.RectTransform.AnchoredPosition += LineOutOffset;
             animation.SkillNameObject.SetAlpha(0);
         }
         m_skillDatas.Clear();
@@ -86,7 +89,7 @@ public sealed partial class BattleSkillNameManager : BattleWidget
             .Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
 
         var lines = ANIMATION_LINE_POS;
-        var hidden = lines[0] + ANIMATION_LINE_OUTX_POS * ANIM_SIGN;
+        var hidden = lines[0] + LineOutOffset * ANIM_SIGN;
         m_animationList[m_counter].Start(new(MoveType.In, CurveType.CurveInverse, hidden, lines[0], 1, 1, EntryAlpha));
         m_counter = (m_counter + 1) % ITEM_COUNT;
 
@@ -97,7 +100,7 @@ public sealed partial class BattleSkillNameManager : BattleWidget
             else if (animation.IsAt(MoveType.Wait2))
                 animation.Start(new(MoveType.Move2, CurveType.Leap, lines[1], lines[2], OlderSize, OlderSize));
             else if (animation.IsAt(MoveType.Wait3))
-                animation.Leave();
+                animation.Leave(LineOutOffset);
         }
     }
 
@@ -110,7 +113,7 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         m_outState++;
         foreach (var animation in m_animationList)
             if (stage == 1 && animation.IsAt(s_leavingOrder[line]))
-                animation.Leave();
+                animation.Leave(LineOutOffset);
     }
 
     sealed record SkillNameData(

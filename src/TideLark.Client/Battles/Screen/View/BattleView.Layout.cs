@@ -7,6 +7,12 @@ partial class BattleView
 
     static readonly Vector2 s_switchSize = new(92, 60);
 
+    // The skill log comes in and leaves by a short slide that fades, so that no plate is ever cut by the screen's
+    // edge: the stack stands far enough in for a plate at the start of its slide, card included, to keep a margin.
+    const float SkillLogSlide = 48;
+    const float SkillLogCardOverhang = 56;
+    const float SkillLogX = Theme.Gap + SkillLogCardOverhang + SkillLogSlide;
+
     [ViewTemplate(ViewId.Battle)]
     static void Build(SceneObject root, BattleView view) =>
         root.Fill()
@@ -27,7 +33,13 @@ partial class BattleView
                         BallCounter(out view.m_silverCount, Theme.Mist).At(Anchor.TopRight, -176, -20)
                     )
                     .Named("UITopRight"),
-                BottomStage(Kit.Group().Size(0).At(Anchor.Left, 68, 24).With(out view.m_skillNameManager))
+                BottomStage(
+                        Kit.Group()
+                            .Size(0)
+                            .At(Anchor.Left, SkillLogX, 24)
+                            .With(out view.m_skillNameManager)
+                            .Set<BattleSkillNameManager>(log => log.LineOutOffset = new(-SkillLogSlide, 0))
+                    )
                     .Named("UIBottomLeft"),
                 Bottom(view).Named("UIBottom"),
                 Switches(view).Named(AutoSpeedRoot),
