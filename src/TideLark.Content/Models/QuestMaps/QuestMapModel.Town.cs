@@ -92,13 +92,16 @@ partial class QuestMapModel
     }
 
     /// <summary>A pier with a moored ship at the west, and a lighthouse on the point to the east.</summary>
+    /// <summary>Off the pier's end, out in the harbour: nearer the quay the first episode's view cut its sail off at a corner.</summary>
+    static readonly Vector3 s_boat = new(-15.5f, -0.2f, -14);
+
     void Harbour()
     {
         m_solid.Paint(s_timber.Darker(0.2f)).Box(new(-19, 0.1f, -8.5f), new(2, 0.3f, 7));
         for (var z = -11.5f; z < -5; z += 1.5f)
             foreach (var side in (int[])[-1, 1])
                 m_solid.Paint(s_timber.Darker(0.45f)).Box(new(-19 + side * 0.9f, -0.3f, z), new(0.25f, 1, 0.25f));
-        m_solid.At(new(-15.5f, -0.2f, -10), () =>
+        m_solid.At(s_boat, () =>
         {
             m_solid
                 .Paint(s_timber.Darker(0.35f))
@@ -108,7 +111,10 @@ partial class QuestMapModel
             m_solid.Paint(s_timber).Tube((0, 0.8f, 0, 0.08f), (0, 6.4f, 0, 0.05f));
             m_solid.Paint(Palette.Foam).Slab("M0.15,-6 Q2.6,-3.8 3.4,-1.6 L0.15,-1.3Z", 1, 0.08f);
         });
-        m_lit.Paint(m_look.Lamps).Ball(new(-14.2f, 0.5f, -10.95f), 0.14f).Ball(new(-16.6f, 0.5f, -10.95f), 0.14f);
+        m_lit
+            .Paint(m_look.Lamps)
+            .Ball(s_boat + new Vector3(1.3f, 0.7f, -0.95f), 0.14f)
+            .Ball(s_boat + new Vector3(-1.1f, 0.7f, -0.95f), 0.14f);
 
         var foot = new Vector3(21, 0, -2.5f);
         m_solid.At(foot, () =>
