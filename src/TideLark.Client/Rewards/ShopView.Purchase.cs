@@ -104,9 +104,7 @@ partial class ShopView
         if (detail.IsFullScreenConfirmLineUp)
             Screens.Overlay(
                 ViewId.ShopSetConfirmPopup,
-                new ShopSetConfirmPopup.TakeOverParameter(detail.ShopId, detail.ShopLineUpNo, isFinished, result =>
-                    callback((ShopConfirmPopup.Result)result)
-                ),
+                new ShopSetConfirmPopup.TakeOverParameter(detail.ShopId, detail.ShopLineUpNo, isFinished, callback),
                 TransitionOption.Default
             );
         else

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace TideLark.Rewards;
 
 /// <summary>Confirms a purchase with the line-up's icon, name and price and the balance before and after it; then tells that it is done.</summary>
-public sealed class ShopConfirmPopup : TLBasePopup
+public sealed class ShopConfirmPopup : ShopAnswerPopup
 {
     const float IconScaleUnit = 10_000;
 
@@ -45,30 +45,6 @@ public sealed class ShopConfirmPopup : TLBasePopup
 
     int m_shopId;
     int m_shopLineUpNo;
-    Action<Result>? callback;
-
-    /// <summary>The player's choice.</summary>
-    public enum Result
-    {
-        Close,
-        Cancel,
-        Ok,
-        Num,
-    }
-
-    public void OnClickYes() => Answer(Result.Ok);
-
-    public void OnClickNo() => Answer(Result.Cancel);
-
-    public void OnClickFinished() => Answer(Result.Close);
-
-    public override void OnClickClose()
-    {
-        var answer = callback;
-        callback = null;
-        answer?.Invoke(Result.Close);
-        base.OnClickClose();
-    }
 
     public void SetEffectStar(ShopLineupScrollableUI.EffectStar effect)
     {
@@ -79,7 +55,8 @@ public sealed class ShopConfirmPopup : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var param = GetTakeParam<TakeOverParameter>();
-        (m_shopId, m_shopLineUpNo, callback) = (param.ShopId, param.ShopLineUpNo, param.CallbackApply);
+        (m_shopId, m_shopLineUpNo) = (param.ShopId, param.ShopLineUpNo);
+        Listen(param.CallbackApply);
         var detail = UserShopDataService.Instance.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(
             m_shopId,
             m_shopLineUpNo
@@ -133,15 +110,6 @@ public sealed class ShopConfirmPopup : TLBasePopup
         m_finishedButtons.SetActive(finished);
     }
 
-    /// <summary>Closes first, so that what the answer opens waits for the closing to end instead of being refused.</summary>
-    void Answer(Result result)
-    {
-        var answer = callback;
-        callback = null;
-        OnClose();
-        answer?.Invoke(result);
-    }
-
     [ViewTemplate(ViewId.ShopConfirmPopup)]
     static void Build(SceneObject root, ShopConfirmPopup popup) =>
         popup
@@ -188,10 +156,6 @@ public sealed class ShopConfirmPopup : TLBasePopup
                         .As(out popup.m_finishedButtons)
                 )
             );
-
-    /// <summary>The line-up and the callback that hears the choice.</summary>
-    public sealed record TakeOverParameter(int ShopId, int ShopLineUpNo, bool IsFinished, Action<Result>? CallbackApply)
-        : ITransitionTakeOverParameter;
 
     /// <summary>The balances that a purchase changes: one line, or the free and the paid jewels.</summary>
     public sealed class CostLayout : Component

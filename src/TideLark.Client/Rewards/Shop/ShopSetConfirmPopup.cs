@@ -3,7 +3,7 @@ using System.Globalization;
 namespace TideLark.Rewards;
 
 /// <summary>Confirms a set that has a full-screen picture, beside the player's jewels and a link to what it holds.</summary>
-public sealed class ShopSetConfirmPopup : TLBasePopup
+public sealed class ShopSetConfirmPopup : ShopAnswerPopup
 {
     const string NumberFormat = "{0:#,0}";
 
@@ -31,30 +31,6 @@ public sealed class ShopSetConfirmPopup : TLBasePopup
     int m_shopId;
     int m_shopLineUpNo;
     ShopLineupDetailDataEntity? m_shopLineUpDetail;
-    Action<Result>? callback;
-
-    /// <summary>The player's choice.</summary>
-    public enum Result
-    {
-        Close,
-        Cancel,
-        Ok,
-        Num,
-    }
-
-    public void OnClickYes() => Answer(Result.Ok);
-
-    public void OnClickNo() => Answer(Result.Cancel);
-
-    public void OnClickFinished() => Answer(Result.Close);
-
-    public override void OnClickClose()
-    {
-        var answer = callback;
-        callback = null;
-        answer?.Invoke(Result.Close);
-        base.OnClickClose();
-    }
 
     public void OpenWebview_forSetLineup() =>
         WebViewPopup.Show(
@@ -66,7 +42,8 @@ public sealed class ShopSetConfirmPopup : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var param = GetTakeParam<TakeOverParameter>();
-        (m_shopId, m_shopLineUpNo, callback) = (param.ShopId, param.ShopLineUpNo, param.CallbackApply);
+        (m_shopId, m_shopLineUpNo) = (param.ShopId, param.ShopLineUpNo);
+        Listen(param.CallbackApply);
         m_shopLineUpDetail = UserShopDataService.Instance.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(
             m_shopId,
             m_shopLineUpNo
@@ -95,15 +72,6 @@ public sealed class ShopSetConfirmPopup : TLBasePopup
 
     protected override void OnDestroyed() { }
 
-    /// <summary>Closes first, so that what the answer opens waits for the closing to end instead of being refused.</summary>
-    void Answer(Result result)
-    {
-        var answer = callback;
-        callback = null;
-        OnClose();
-        answer?.Invoke(result);
-    }
-
     [ViewTemplate(ViewId.ShopSetConfirmPopup)]
     static void Build(SceneObject root, ShopSetConfirmPopup popup) =>
         popup
@@ -131,8 +99,4 @@ public sealed class ShopSetConfirmPopup : TLBasePopup
                 )
             )
             .Padding(Theme.Gap);
-
-    /// <summary>The line-up and the callback that hears the choice.</summary>
-    public sealed record TakeOverParameter(int ShopId, int ShopLineUpNo, bool IsFinished, Action<Result>? CallbackApply)
-        : ITransitionTakeOverParameter;
 }
