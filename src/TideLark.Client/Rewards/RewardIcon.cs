@@ -11,4 +11,25 @@ public static class RewardIcon
 
     /// <summary>As above, in a box of the shown size, so that rows and columns space it by that size.</summary>
     public static SceneObject Boxed(out ItemLoader loader, float size) => Kit.Group(Icon(out loader, size)).Size(size);
+
+    /// <summary>
+    /// A well holding a row for reward icons, with a hidden counted icon to copy into it; the beginner course's class
+    /// and final rewards show theirs so.
+    /// </summary>
+    public static SceneObject CountedRow(out SceneObject row, out ItemLoader template, float size, float height) =>
+        Kit.Well(
+                Kit.Row(
+                        Theme.Gap,
+                        Icon(out template, size)
+                            .Children(
+                                Kit.Group(Kit.Heading().Outline().TextColor(Theme.Foam))
+                                    .Size(Native, 40)
+                                    .At(Anchor.Bottom, 0, -24)
+                            )
+                            .Hidden()
+                    )
+                    .As(out row)
+            )
+            .Height(height)
+            .Wide();
 }

@@ -78,22 +78,7 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
             .Titled(
                 out var title,
                 "MISSION_BEGINNER_CLASS_CLEAR_TITLE",
-                Kit.Well(
-                        Kit.Row(
-                                Theme.Gap,
-                                RewardIcon
-                                    .Icon(out popup.m_templateRewardIcon, 96)
-                                    .Children(
-                                        Kit.Group(Kit.Heading().Outline().TextColor(Theme.Foam))
-                                            .Size(RewardIcon.Native, 40)
-                                            .At(Anchor.Bottom, 0, -24)
-                                    )
-                                    .Hidden()
-                            )
-                            .As(out popup.m_nodeReward)
-                    )
-                    .Height(150)
-                    .Wide(),
+                RewardIcon.CountedRow(out popup.m_nodeReward, out popup.m_templateRewardIcon, 96, 150),
                 Kit.Text(out popup.m_txtNext),
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
                 MissionClearPopup.TitleSpot(out popup.m_nodeTitle)

@@ -69,22 +69,7 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
                 out var title,
                 "MISSION_BEGINNER_FINAL_TITLE",
                 Kit.Text("MISSION_BEGINNER_FINAL_DESC"),
-                Kit.Well(
-                        Kit.Row(
-                                Theme.Gap,
-                                RewardIcon
-                                    .Icon(out popup.m_templateRewardIcon, 112)
-                                    .Children(
-                                        Kit.Group(Kit.Heading().Outline().TextColor(Theme.Foam))
-                                            .Size(RewardIcon.Native, 40)
-                                            .At(Anchor.Bottom, 0, -24)
-                                    )
-                                    .Hidden()
-                            )
-                            .As(out popup.m_nodeReward)
-                    )
-                    .Height(170)
-                    .Wide(),
+                RewardIcon.CountedRow(out popup.m_nodeReward, out popup.m_templateRewardIcon, 112, 170),
                 Kit.Primary("MISSION_BEGINNER_FINAL_GET", popup.OnPushGetReward),
                 MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
