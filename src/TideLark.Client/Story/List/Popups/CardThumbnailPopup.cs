@@ -1,19 +1,16 @@
 namespace TideLark.Story;
 
 /// <summary>A one-button popup with a title, a message and the icon of one of the player's cards.</summary>
-public sealed class CardThumbnailPopup : TLBasePopup
+public sealed class CardThumbnailPopup : MessagePopup<CardThumbnailPopup.Result>
 {
     [Wired]
-    CommonTextUI m_textTitle = null!,
-        m_textMessage = null!,
-        m_textOk = null!;
+    CommonTextUI m_textOk = null!;
 
     [Wired]
     CommonButtonUI m_buttonOk = null!;
 
     [Wired]
     SceneObject m_cardThumbnailTrans = null!;
-    Action<Result>? m_callback;
 
     /// <summary>How the popup was closed.</summary>
     public enum Result
@@ -54,7 +51,7 @@ public sealed class CardThumbnailPopup : TLBasePopup
             type,
             title,
             message,
-            MasterTextDataService.Instance.GetText("COMMON_CLOSE"),
+            Text("COMMON_CLOSE"),
             cardId,
             callback is null ? null : result => callback(result == Result.Close ? Result.Close : Result.Ok),
             dispCloseButton,
@@ -63,38 +60,18 @@ public sealed class CardThumbnailPopup : TLBasePopup
 
     public void OnClickOk() => OnCallback(Result.Ok);
 
-    public override void OnClickClose() => OnCallback(Result.Close);
-
-    public void OnCallback(Result result)
+    protected override Action<Result>? Setup()
     {
-        if (m_callback is not { } callback)
-            return;
-        m_callback = null;
-        callback(result);
-        OnClose();
-    }
-
-    protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
-    {
-        var param = GetTakeParam<TakeOverParameter>()!;
-        (m_textTitle.Text, m_textMessage.Text, m_textOk.Text) = (param.Title, param.Message, param.OkText);
-        m_callback = param.Callback ?? (_ => { });
-        m_buttonOk.Clicked += OnClickOk;
-        (DispCloseButton, InputFilterCloseEnabled) = (param.DispCloseButton, param.ClickInputFilter);
+        var param = GetTakeParam<TakeOverParameter>();
+        m_textOk.Text = param.OkText;
         var icon = Templates.Instantiate<CardThumbnail>(m_cardThumbnailTrans);
         icon.SetParams(0, param.CardId, null, CardThumbnail.ViewMode.Default);
-        yield return Wait.Frame;
+        return param.Callback;
     }
 
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {
         yield return Wait.Frame;
-    }
-
-    protected override void OnDestroyed()
-    {
-        m_buttonOk.Clicked -= OnClickOk;
-        m_callback = null;
     }
 
     [ViewTemplate(ViewId.CardThumbnailPopup)]
@@ -106,7 +83,7 @@ public sealed class CardThumbnailPopup : TLBasePopup
                 "",
                 Kit.Group().As(out popup.m_cardThumbnailTrans).Size(160),
                 Kit.Message(out popup.m_textMessage),
-                Kit.Buttons(Kit.Primary(out popup.m_buttonOk, "COMMON_CLOSE").As(out popup.m_textOk))
+                Kit.Buttons(Kit.Primary(out popup.m_buttonOk, "COMMON_CLOSE", popup.OnClickOk).As(out popup.m_textOk))
             );
 
     /// <summary>What the popup says and shows, and who hears how it closed.</summary>
@@ -118,5 +95,5 @@ public sealed class CardThumbnailPopup : TLBasePopup
         Action<Result>? Callback,
         bool DispCloseButton,
         bool ClickInputFilter
-    ) : ITransitionTakeOverParameter;
+    ) : MessageParameter(Title, Message, DispCloseButton, ClickInputFilter);
 }
