@@ -80,6 +80,29 @@ public sealed class ResultJourneys
     }
 
     [Fact]
+    public void Retrying_a_lost_quest_reopens_its_party_with_the_same_members()
+    {
+        using var game = Game.Start(Preset.Veteran with { Strength = 0.05 });
+        Battles.WatchedBattle.Fight(game, eachFrame: (watch, _) =>
+        {
+            if (watch.FirstActs.Count == 0)
+                return;
+            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects().ToList())
+                unit.Damage(unit.CharacterData.HP, isPsy: false);
+        });
+        game.WaitFor(ViewId.QuestResult).Until(() => game.IsCalm && game.CanTap("Retry"));
+        Assert.False(game.View is TLBasePopup);
+        var party = UserDeckDataService.Instance.GetDeckAt(BattleType.Quest)!.Select(slot => slot.card_id).Order();
+
+        game.Tap("Retry").WaitFor(ViewId.QuestDeckEdit).Wait(1);
+
+        var screen = new PartyScreen(game);
+        Assert.Equal(PartyScreen.FirstQuest, game.Find<QuestDeckEditView>().Takeover!.QuestId);
+        Assert.Equal(party, screen.Deck.DeckIds.Order());
+        Assert.Equal(screen.FreshPower, screen.Power);
+    }
+
+    [Fact]
     public void Leaving_while_the_music_is_low_restores_it()
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);
