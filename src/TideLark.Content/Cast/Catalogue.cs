@@ -32,7 +32,7 @@ public static class Catalogue
         new((int)ItemID.Berry, "Berry", Motif.Berry, Coral),
         new((int)ItemID.CrystalPay, "Paid Crystal", Motif.Crystal, Glass, Motif.Star),
         new((int)ItemID.Crystal, "Crystal", Motif.Crystal, Glass),
-        new((int)ItemID.FriendPoint, "Friend Point", Motif.Shell, Color.Hex(0xFF9AB8)),
+        new((int)ItemID.FriendPoint, "Friend Points", Motif.Shell, Color.Hex(0xFF9AB8)),
         new((int)ItemID.Gold, "Gold", Motif.Coin, Brass, Motif.Anchor, ItemCategory.Money),
         new((int)ItemID.RaidCoin, "Raid Coin", Motif.Coin, Violet, Motif.Wave),
         new((int)ItemID.RaidCoin2, "Sovereign Coin", Motif.Coin, Coral, Motif.Flame),

@@ -42,7 +42,7 @@ sealed class GachaRecipe : IRecipe
             output,
             3,
             "Medal Market",
-            new Banner(Scenery.Market, "Medal Market", "Spend your bonds")
+            new Banner(Scenery.Market, "Medal Market", "Spend your friend points")
             {
                 Cards = [CastCards.ById(4002)],
                 Accent = Palette.Brass,

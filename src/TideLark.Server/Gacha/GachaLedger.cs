@@ -8,7 +8,7 @@ sealed class GachaLedger
     const int HistoryLength = 100;
     const int GoldFrom = 3;
 
-    /// <summary>Every multiple draw paid in jewels also brings bonds with the guests.</summary>
+    /// <summary>Every multiple draw paid in jewels also brings friend points.</summary>
     static readonly Goods s_jewelDrawBonus = Goods.Item(ItemID.FriendPoint, 100);
 
     public Dictionary<string, int> Draws { get; } = [];
