@@ -7,6 +7,12 @@ public static class StoryBook
     public static IReadOnlyList<(int Episode, bool Before)> FirstChapter { get; } = [(1, true), (4, false), (8, false)];
 
     public const int CardStoryCard = 1001;
+
+    /// <summary>The card whose story waits behind a grade-up: the singer's second card, which the veteran can raise.</summary>
+    public const int GradeStoryCard = 53002;
+
+    /// <summary>The grade that opens it: one above the veteran's, so that the next grade-up announces it.</summary>
+    public const int GradeStoryGrade = 5;
     public const int CharacterStoryCharacter = 1;
     public const int EventStory = FestivalEvent.Id;
     public const string MovieFile = "story_movie_01";

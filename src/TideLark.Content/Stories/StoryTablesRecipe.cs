@@ -39,6 +39,20 @@ sealed class StoryTablesRecipe : IRecipe
                 item_id = (int)ItemID.Jem,
                 item_num = 50,
             },
+            new MasterStoryCardDataEntity
+            {
+                id = StoryBook.CardStoryId(StoryBook.GradeStoryCard, 1),
+                card_id = StoryBook.GradeStoryCard,
+                story_level = 1,
+                script_file = $"story_card_{StoryBook.GradeStoryCard}_01",
+                str_title = "An Audience of One",
+                card_level = 1,
+                is_view = Shown,
+                card_grade = StoryBook.GradeStoryGrade,
+                item_type = (int)Data.Master.ItemType.Item,
+                item_id = (int)ItemID.Jem,
+                item_num = 50,
+            },
         ]);
         output.Rows([
             new MasterStoryCharaDataEntity

@@ -91,6 +91,15 @@ public sealed class CardGradeJourneys
         Assert.True(UserCardDataService.Instance.GetUserCard(card.card_id)!.IsEquippedSphere(made));
         game.AssertMatchesServer();
 
+        // The grade-up opens a card story, which the popups announce between the grade and the level.
+        var opened = MasterStoryDataService.Instance.GetUnlockCardStoryDatas(
+            card.card_id,
+            grade,
+            card.limit_break_count,
+            grade + 1,
+            card.limit_break_count
+        );
+        var story = Assert.Single(opened);
         List<ViewId> shown = [];
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle").Tap("Yes");
         game.Until(
@@ -102,6 +111,8 @@ public sealed class CardGradeJourneys
                     game.Tap("Skip");
                 else if (game.ViewId == ViewId.CardGradeUpPopup)
                     game.Shot("grade-up-result").Tap("Close");
+                else if (game.ViewId == ViewId.QuestResultCardStoryOpenPopup && game.Shows(story.str_title))
+                    game.Shot("grade-up-card-story").TapAt(CardPopupLayoutJourneys.OnScreen(0, -270));
                 else if (game.CanTap("OK"))
                     game.Tap("OK");
                 game.Wait(0.5f);
@@ -112,17 +123,7 @@ public sealed class CardGradeJourneys
 
         Assert.Equal(grade + 1, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
         Assert.Equal(ViewId.CardGradeUpPopup, shown[0]);
-        // The card stories that the new grade opens come between the grade and the level.
-        var opened = MasterStoryDataService
-            .Instance.GetUnlockCardStoryDatas(
-                card.card_id,
-                grade,
-                card.limit_break_count,
-                grade + 1,
-                card.limit_break_count
-            )
-            .Count;
-        Assert.Equal(opened > 0, shown.ElementAtOrDefault(1) == ViewId.QuestResultCardStoryOpenPopup);
+        Assert.Equal(ViewId.QuestResultCardStoryOpenPopup, shown[1]);
         var levelUp = shown.IndexOf(ViewId.CardLevelUpPopup);
         Assert.True(
             levelUp > 0,
@@ -130,6 +131,42 @@ public sealed class CardGradeJourneys
         );
         Assert.All(shown.Skip(levelUp + 1), view => Assert.Equal(ViewId.QuestResultCharacterLevelUpPopup, view));
         game.AssertMatchesServer();
+
+        ReadFromTheStoryList(game, card.card_id, story);
+        Assert.True(UserStoryDataService.Instance.IsReadStory(story.id, StoryType.Card));
+    }
+
+    /// <summary>Opens the card's story from its character's cell of the story list and reads it to the end.</summary>
+    static void ReadFromTheStoryList(Game game, int cardId, MasterStoryCardDataEntity story)
+    {
+        game.GoTo(SceneId.StoryList, new StoryListView.TakeoverParam(StoryType.None, 0, -1, 0))
+            .WaitFor(ViewId.StoryList);
+        var list = game.Find<StoryListView>().ScrollView;
+        var character = MasterCardDataService.Instance.CardIdToCharacterId(cardId);
+        var cell = list.Items.OfType<StoryCharacterListItem>().First(item => item.Id == character);
+        for (var rate = 0f; rate <= 1 && !InView(cell.CharacterBackgroundTransform); rate += 0.02f)
+        {
+            list.ScrollRate = rate;
+            game.Step();
+        }
+        game.Tap(cell.CharacterBackgroundTransform).Until(() => Tile() is not null, seconds: 20).Wait(1);
+        game.Tap(Tile()!).See(story.str_title).Settle().Wait(0.5f).Shot("grade-up-card-story-list");
+        game.Tap($"Episode{story.id}").Until(() => StoryManager.IsInstance);
+        while (StoryManager.IsInstance)
+        {
+            game.Until(() =>
+                !StoryManager.IsInstance || StoryManager.Instance is { IsWaitText: true, IsTextEnd: true }
+            );
+            if (StoryManager.IsInstance)
+                game.TapAt(Display.Size / 2);
+        }
+        game.See(story.str_title, seconds: 20).Settle().Wait(1).Shot("grade-up-card-story-read");
+
+        StoryListCharacterCard? Tile() =>
+            game.World.FindComponents<StoryListCharacterCard>().Find(tile => tile.CardID == cardId);
+
+        static bool InView(SceneObject target) =>
+            UIGeometry.ScreenRect(target).Center.X is var x && x > Display.Width * 0.2f && x < Display.Width * 0.8f;
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace TideLark.Journeys.Cards;
 public sealed class CardPopupLayoutJourneys
 {
     /// <summary>Where the tutorial's hole of that rectangle lies on the screen.</summary>
-    static Vector2 OnScreen(float x, float y)
+    internal static Vector2 OnScreen(float x, float y)
     {
         var overlay = InteractiveTutorialUI.Create();
         overlay.SetMask(new Rect(x, y, 220, 96), InteractiveTutorialUI.Anchor.Center);
