@@ -63,7 +63,14 @@ public sealed partial class QuestResultStatisticsPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => (m_callback, m_friendCardData) = (null, null);
+    protected override void OnDestroyed()
+    {
+        (m_callback, m_friendCardData) = (null, null);
+        m_parytStatisticsData.Clear();
+        m_enemyStatisticsData.Clear();
+        m_indexListDamageMVP.Clear();
+        m_indexListAssistMVP.Clear();
+    }
 
     static List<ResultPoint> InOrder(IEnumerable<ResultPoint> points) => [.. points.OrderBy(point => point.Order)];
 
