@@ -14,6 +14,14 @@ public sealed class QuestResultItem : Component
 
     [Wired]
     CommonTextUI m_textCount = null!;
+
+    /// <summary>Shows the reward without a capsule when the answer names no capsule that exists.</summary>
+    [Wired]
+    RewardThumbnailLoader m_plainIcon = null!;
+
+    [Wired]
+    Image m_plainImage = null!;
+
     QuestResultItemManager m_manager = null!;
     ResultItemBall? m_ball;
     Reward m_reward = null!;
@@ -29,6 +37,8 @@ public sealed class QuestResultItem : Component
         (m_manager, m_reward, m_callback) = (manager, reward, callback);
         if (manager.GetBallTemplate(reward.box_type - 1) is { } template)
             m_ball = ResultItemBall.Create(template, Object, reward);
+        else
+            ShowPlainIcon(reward);
         if (reward.item_num > LongestShortCount)
             m_textCount.RectTransform.AnchoredPosition = s_longCountPosition;
         m_imageBase.Object.MoveToLastSibling();
@@ -48,6 +58,12 @@ public sealed class QuestResultItem : Component
         m_callback?.Invoke();
     }
 
+    void ShowPlainIcon(Reward reward)
+    {
+        m_plainImage.Object.SetActive(true);
+        m_plainIcon.Load(reward, m_plainImage);
+    }
+
     void FlyTo(QuestResultItemCounter counter)
     {
         var light = Templates.Instantiate<EffectHoming>(m_manager.HomingTemplate, Object);
@@ -61,6 +77,10 @@ public sealed class QuestResultItem : Component
         root.Size(ResultItemBall.Side)
             .Skin(Skins.Well)
             .Children(
+                Kit.Image(out item.m_plainImage)
+                    .Fill(6)
+                    .With(out item.m_plainIcon, loader => loader.IsIgnoreBufferTime = true)
+                    .Hidden(),
                 Kit.Image(out item.m_imageBase, Skins.Pill).Tint(Theme.Ink).Size(84, 26).At(0, -50).Hidden(),
                 Kit.Number(out item.m_textCount)
                     .FontSize(20)
