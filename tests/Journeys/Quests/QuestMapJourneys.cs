@@ -60,6 +60,54 @@ public sealed class QuestMapJourneys
     }
 
     [Fact]
+    public void An_SP_map_reached_from_a_spheres_drop_list_takes_the_party_screen_back_to_it()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (quests, progress) = (MasterQuestDataService.Instance, UserQuestDataService.Instance);
+        var (sphere, drop) = MasterSphereDataService
+            .Instance.GetSphereDatas()
+            .Where(sphere => MasterSphereDataService.GetSphereMaterialIdCount(sphere) == 0)
+            .Select(sphere =>
+                (
+                    sphere,
+                    drop: quests
+                        .GetSphereQuests(sphere)
+                        .FirstOrDefault(quest => quest.Type == QuestType.SP && progress.IsSPQuestOpening(quest.Id))
+                )
+            )
+            .First(pair => pair.drop is not null);
+        game.OnServer(player =>
+        {
+            var record = player.State<QuestBook>().Open(QuestType.SP, drop!.Id);
+            (record.is_clear, record.max_star, record.play_count, record.clear_count) = (1, 3, 1, 1);
+        });
+        game.Restart();
+        var title = quests.GetSPQuestMainData(drop!.Id).title_1;
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.Home).WaitFor(ViewId.Home);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        CardSpherePopup.Show(card, sphere.id, isSameGrade: false, isTutorial: false, callback: null);
+        game.WaitFor(ViewId.CardSpherePopup).Wait(1).Tap("How to get").Wait(1);
+        // The SP rows come after the main ones, below the fold.
+        var list = game.View!.Object.GetInChildren<SphereStageScrollUI>()!.Object;
+        var middle = UIGeometry.ScreenRect(list).Center;
+        game.Drag(middle, middle + new Vector2(0, 600)).Wait(1);
+        game.Tap(
+            game.View!.Object.GetAllInChildren<SphereStageScrollableUI>()
+                .First(row =>
+                    row.Object.ActiveInHierarchy
+                    && row.Object.GetAllInChildren<CommonTextUI>().Any(text => text.Text == title)
+                )
+                .Object.GetInChildren<CommonButtonUI>()!
+        );
+
+        game.WaitFor(ViewId.SPQuestAreaMap).Wait(1).Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
+        game.Tap("Back").WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot("quest-sp-map-from-sphere");
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1).Back().WaitFor(ViewId.SPQuestAreaMap).Wait(1);
+        game.Back().WaitFor(ViewId.Home);
+    }
+
+    [Fact]
     public void A_key_opens_a_closed_SP_group()
     {
         using var game = Game.Start(Preset.Veteran);

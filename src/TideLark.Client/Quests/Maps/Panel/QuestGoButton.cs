@@ -54,10 +54,13 @@ static class FloorDigits
         "abcdfg",
     ];
 
+    // Two right-hand segments alone read as a broken bar, so the one is a whole stem with a flag and a foot.
+    static readonly string[] s_one = ["M17,4 H25 V56 H17Z", "M17,4 L9,14 L12,18 L17,12Z", "M10,56 H32 V62 H10Z"];
+
     public static Sprite[] Sprites { get; } =
     [.. s_lit.Select((segments, digit) => Brush.Skin($"FloorDigit{digit}", 40, 64, 0, brush =>
                 {
-                    foreach (var segment in segments)
-                        brush.FillPath(s_segments[segment - 'a'], Theme.Brass, Theme.Diamond);
+                    foreach (var path in digit == 1 ? s_one : segments.Select(segment => s_segments[segment - 'a']))
+                        brush.FillPath(path, Theme.Brass, Theme.Diamond);
                 }))];
 }

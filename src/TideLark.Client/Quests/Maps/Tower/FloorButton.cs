@@ -81,10 +81,10 @@ public sealed class FloorButton : Component
             .Children(
                 Kit.Image(Skins.Plate).Fill().As(out floor.m_imgBody),
                 Kit.Image(Skins.PlateSelected).Fill().Hidden().As(out floor.m_selectImage),
-                Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 40, 0).As(out floor.m_line),
+                Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 16, 0).As(out floor.m_line),
                 Kit.Row(
                         16,
-                        Kit.Heading(out floor.title).Width(96),
+                        Kit.Heading(out floor.title).Align(Anchor.Center).Width(96),
                         Kit.Icon(Glyph.Check, 36, Theme.Glass).As(out floor.m_stateImage),
                         Kit.Spacer(),
                         Kit.Row(8, Kit.Icon(Glyph.Refresh, 32, Theme.Brass), Kit.Caption(out floor.m_txtAdvNum))

@@ -1,0 +1,40 @@
+using TideLark.Server;
+using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Journeys.Quests;
+
+public sealed class QuestTutorialJourneys
+{
+    static RectLayout? Hole(Game game) => game.World.FindComponent<InteractiveTutorialUI>()?.Hole;
+
+    /// <summary>The hole must lie over the control it points at, since only the hole takes taps.</summary>
+    static void AssertHoleOver(Game game, SceneObject control)
+    {
+        var (hole, rect) = (UIGeometry.ScreenRect(Hole(game)!.Object), UIGeometry.ScreenRect(control));
+        var shared = hole.Intersect(rect);
+        var smaller = Math.Min(hole.Width * hole.Height, rect.Width * rect.Height);
+        Assert.True(shared.Width * shared.Height >= 0.8f * smaller, $"The hole {hole} misses {control} at {rect}.");
+        Assert.StartsWith(control.Path, UISystem.ClickTarget(hole.Center)?.Path);
+    }
+
+    [Fact]
+    public void The_holes_of_the_quest_menu_and_the_map_lie_over_the_main_entry_and_the_start_button()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.Story_0));
+        game.Until(() => Hole(game) is not null).Wait(0.6f);
+        game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestTop);
+
+        game.Until(() => Hole(game) is not null).Wait(2).Shot("quest-top-tutorial");
+        var main = game
+            .World.FindComponents<QuestTopItem>()
+            .Single(item => item.Type == QuestType.Main && item.Object.ActiveInHierarchy);
+        AssertHoleOver(game, main.Object.GetInChildren<CommonButtonUI>()!.Object);
+        game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestAreaMap);
+
+        game.Until(() => Hole(game) is not null).Wait(1).Shot("quest-map-tutorial");
+        var start = game.World.FindComponents<QuestGoButton>().Single(button => button.Object.ActiveInHierarchy);
+        AssertHoleOver(game, start.Object.GetInChildren<CommonButtonUI>()!.Object);
+        game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestDeckEdit);
+    }
+}
