@@ -65,19 +65,13 @@ public abstract class QuestAreaMapBase : TLBaseView
         : badges.RaidNotEntryVisible ? RaidBossIcon.State.Normal
         : RaidBossIcon.State.Hide;
 
-    /// <summary>A chapter arrow: its usable face, and a dimmed one in the same place.</summary>
-    protected static SceneObject ChapterButton(
-        Action click,
-        Glyph glyph,
-        string name,
-        out SceneObject usable,
-        out SceneObject unusable
-    ) =>
-        Kit.Group(
-                Kit.Round(glyph, click, 60).Named(name).As(out usable),
-                Kit.Round(glyph, () => { }, 60).Disabled().Named(name).Hidden().As(out unusable)
-            )
-            .Size(60, 60);
+    /// <summary>The chapter pager between its previous and next arrows, along the foot of a map.</summary>
+    protected static SceneObject ChapterStrip(
+        SceneObject pager,
+        Action previous,
+        Action next,
+        out ChapterArrows arrows
+    ) => ChapterArrows.Draft(pager, previous, next, out arrows).Size(832, 184).At(Anchor.BottomLeft, 0, 8);
 
     /// <summary>The raid icon of a map's template; it stays hidden until the map finds raids open.</summary>
     protected static SceneObject RaidIcon(QuestAreaMapBase view) =>

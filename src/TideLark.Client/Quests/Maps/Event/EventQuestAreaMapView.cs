@@ -30,13 +30,10 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     ScrollSnapSelector m_snapSelecter = null!;
 
     [Wired]
-    EventQuestChapterModuleBuilder m_builder = null!;
+    ChapterArrows m_chapterArrows = null!;
 
     [Wired]
-    SceneObject m_enablePrevBtnObj = null!,
-        m_disnablePrevBtnObj = null!,
-        m_enableNextBtnObj = null!,
-        m_disnableNextBtnObj = null!;
+    EventQuestChapterModuleBuilder m_builder = null!;
 
     static TimeSpan TimeLeft => QuestPeriods.Left(Progress.GetEventQuestLimitTime());
     MasterEventQuestDataEntity? Quest => Master.GetEventQuestData(m_currentQuestID);
@@ -223,10 +220,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     {
         var previous = m_currentChapterId >= 2 && m_latestChapterId >= m_currentChapterId - 1;
         var next = m_latestChapterId >= m_currentChapterId + 1;
-        m_enablePrevBtnObj.SetActive(previous);
-        m_disnablePrevBtnObj.SetActive(!previous);
-        m_enableNextBtnObj.SetActive(next);
-        m_disnableNextBtnObj.SetActive(!next);
+        m_chapterArrows.Show(previous, next);
         m_chapterTitle.Text = Master.GetEventQuestMainData(m_eventId, m_currentChapterId)?.title ?? "";
     }
 
@@ -322,29 +316,12 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                         .Width(480)
                 )
                 .At(Anchor.TopLeft, 24, -80),
-            Kit.Group(
-                    EventQuestChapterModuleBuilder
-                        .Draft(out view.m_builder, out view.m_snapSelecter)
-                        .At(Anchor.BottomLeft, 80, 0),
-                    ChapterButton(
-                            view.OnPrevChapter,
-                            Glyph.Back,
-                            "Previous Chapter",
-                            out view.m_enablePrevBtnObj,
-                            out view.m_disnablePrevBtnObj
-                        )
-                        .At(Anchor.BottomLeft, 14, 58),
-                    ChapterButton(
-                            view.OnNextChapter,
-                            Glyph.Next,
-                            "Next Chapter",
-                            out view.m_enableNextBtnObj,
-                            out view.m_disnableNextBtnObj
-                        )
-                        .At(Anchor.BottomLeft, 758, 58)
-                )
-                .Size(832, 184)
-                .At(Anchor.BottomLeft, 0, 8),
+            ChapterStrip(
+                EventQuestChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
+                view.OnPrevChapter,
+                view.OnNextChapter,
+                out view.m_chapterArrows
+            ),
             RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );

@@ -17,10 +17,7 @@ partial class QuestAreaMapView
     ScrollSnapSelector m_snapSelecter = null!;
 
     [Wired]
-    SceneObject m_enablePrevBtnObj = null!,
-        m_disnablePrevBtnObj = null!,
-        m_enableNextBtnObj = null!,
-        m_disnableNextBtnObj = null!;
+    ChapterArrows m_chapterArrows = null!;
 
     [Wired]
     QuestChapterImage m_chapterImage = null!;
@@ -126,10 +123,7 @@ partial class QuestAreaMapView
             || m_viewableChapter.IsLastMasterChapterData(m_currentSeason, m_currentChapter)
             || IsAtFinalPause;
         var shown = !IsMain || Current != (MAIN_QUEST_FINAL_SEASON, MAX_CHAPTER);
-        m_enablePrevBtnObj.SetActive(previous);
-        m_disnablePrevBtnObj.SetActive(!previous);
-        m_enableNextBtnObj.SetActive(shown && next);
-        m_disnableNextBtnObj.SetActive(shown && !next);
+        m_chapterArrows.Show(previous, next, shown);
     }
 
     void UpdateChapterModuleState()

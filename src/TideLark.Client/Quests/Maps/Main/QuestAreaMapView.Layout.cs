@@ -11,30 +11,13 @@ partial class QuestAreaMapView
             SeasonImage.Draft(out view.m_seasonImage).Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(!view.IsMain),
             QuestChapterImage.Draft(out view.m_chapterImage).At(Anchor.TopLeft, 24, -152).Hidden(!view.IsMain),
             Kit.Title(out view.m_anotherTitle).Outline().Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(view.IsMain),
-            Kit.Group(
-                    ChapterModuleBuilder
-                        .Draft(out view.m_builder, out view.m_snapSelecter)
-                        .At(Anchor.BottomLeft, 80, 0),
-                    ChapterButton(
-                            view.OnPrevChapter,
-                            Glyph.Back,
-                            "Previous Chapter",
-                            out view.m_enablePrevBtnObj,
-                            out view.m_disnablePrevBtnObj
-                        )
-                        .At(Anchor.BottomLeft, 14, 58),
-                    ChapterButton(
-                            view.OnNextChapter,
-                            Glyph.Next,
-                            "Next Chapter",
-                            out view.m_enableNextBtnObj,
-                            out view.m_disnableNextBtnObj
-                        )
-                        .At(Anchor.BottomLeft, 758, 58)
+            ChapterStrip(
+                    ChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
+                    view.OnPrevChapter,
+                    view.OnNextChapter,
+                    out view.m_chapterArrows
                 )
                 .Named("Chapters")
-                .Size(832, 184)
-                .At(Anchor.BottomLeft, 0, 8)
                 .With(out view.m_chapterScrollViewAnim, clips =>
                     clips.Add(
                         new Clip("Idle"),

@@ -4,6 +4,7 @@ namespace TideLark.Quests;
 public sealed class SPQuestAreaMapView : QuestAreaMapBase
 {
     const int ReminiscenceType = 20;
+    const float IllustrationScale = 0.875f;
     int m_currentTypeID,
         m_currentStageID,
         m_currentSelect = 1;
@@ -122,11 +123,17 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_SP";
         root.Children(
             QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.SP),
-            Kit.Light(Theme.Jewel, 520).Pulsing().At(-80, 10).As(out view.m_reminiscenceEffect),
-            Kit.Image(out view.m_enemyImage)
-                .Size(390, 260)
-                .At(-20, -10)
-                .With(out view.m_spriteLoaderIllust, loader => loader.Target = view.m_enemyImage),
+            Kit.Light(Theme.Jewel, 520).Pulsing().At(-18, -38).As(out view.m_reminiscenceEffect),
+            // The picture keeps its own size; the group fits it between the title and the episode panel.
+            Kit.Group(
+                    Kit.Image(out view.m_enemyImage)
+                        .Size(480, 320)
+                        .With(out view.m_spriteLoaderIllust, loader => loader.Target = view.m_enemyImage),
+                    Kit.Image(Skins.Frame).Tint(Theme.Brass).Size(484, 324)
+                )
+                .Size(480, 320)
+                .Scaled(IllustrationScale)
+                .At(-18, -38),
             Kit.Panel(
                     Kit.Caption(out view.m_englishTitleText),
                     Kit.Heading(out view.m_titleText),
@@ -134,7 +141,7 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
                     Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)
                 )
                 .Width(380)
-                .At(Anchor.TopLeft, 24, -88),
+                .At(Anchor.TopLeft, 24, -136),
             Kit.Group().Size(820, 176).At(Anchor.BottomLeft, 8, 8).As(out view.m_menuParent),
             RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
