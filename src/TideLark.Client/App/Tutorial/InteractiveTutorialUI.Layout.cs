@@ -18,7 +18,7 @@ partial class InteractiveTutorialUI
         );
 
         // The screens place a hand that points left from the left end of its rectangle.
-        overlay.m_hand.Object.Children[0].Size(120).At(-40, 0).Turned(90);
+        overlay.m_hand.Object.Children[0].Size(120).At(-40, 0).Turned(-90);
     }
 
     static RectLayout Shade(Engine.Anchor side)
