@@ -131,11 +131,13 @@ public sealed class QuestLoopJourneys
         });
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(12)).Wait(3);
-        game.Tap("11F").See("Clear Main Quest 3-8 to unlock.").Shot("quest-tower-locked");
+        game.Tap("11F").See("Clear Main Quest 3-8 to unlock.").Wait(0.5f).Shot("quest-tower-locked");
         Assert.False(game.CanTap("Start"));
+        Assert.Equal("11", FloorShown(game));
 
         game.GoHome().GoTo(SceneId.QuestTowerAreaMap).WaitFor(ViewId.QuestTowerAreaMap).Wait(1);
         game.Tap("5F").Wait(1).Shot("quest-tower-loop");
+        Assert.Equal("5", FloorShown(game));
         Assert.True(game.CanTap("Skip"));
         Assert.True(game.CanTap("Start"));
         game.Tap("3F").Wait(1);
@@ -144,6 +146,15 @@ public sealed class QuestLoopJourneys
         game.Tap("6F").Wait(1);
         Assert.True(game.CanTap("Start"));
     }
+
+    /// <summary>The floor that the panel's digits show, leading zeros left out.</summary>
+    static string FloorShown(Game game) =>
+        string.Concat(
+            game.Find<QuestEpisodeInfoParts>()
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Object.ActiveInHierarchy && image.Sprite?.Name.StartsWith("FloorDigit") == true)
+                .Select(image => image.Sprite!.Name[^1])
+        );
 
     [Fact]
     public void Clearing_an_event_chapter_opens_the_next_on_its_own_page()

@@ -98,7 +98,7 @@ public sealed class FloorButton : Component
                     .Fill(14),
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
                     .Scaled(0.8f)
-                    .At(Anchor.TopLeft, 110, 12)
+                    .At(Anchor.TopLeft, 110, -6)
                     .As(out floor.m_imgIndicator)
             )
             .OnClick(floor.OnTap);
