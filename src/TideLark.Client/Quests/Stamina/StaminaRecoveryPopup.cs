@@ -135,7 +135,6 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         );
         m_imageSelectPaymentFriend.Sprite = friend ? m_spritePaymentSelected : m_spritePaymentUnSelected;
         m_imageSelectPaymentTicket.Sprite = friend ? m_spritePaymentUnSelected : m_spritePaymentSelected;
-        m_textFailedRest.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(payment));
         m_costTypeImagesSucceed?.SetImage_ByCostType(payment);
         m_costTypeImagesFailed?.SetImage_ByCostType(payment);
         m_shopButton.SetActive(!friend);
@@ -146,6 +145,8 @@ public sealed partial class StaminaRecoveryPopup : TLBasePopup
         m_contentsSelectPayment.SetActive(form == FormState.selectPayment);
         m_contentsSucceed.SetActive(form == FormState.succeed);
         m_contentsFailed.SetActive(form == FormState.failed);
+        if (form == FormState.failed)
+            m_textFailedRest.Text = QuestTexts.Of("STAMINA_RECOVERY_HAVE_COUNT", Held(m_selectedPaymentItemID));
     }
 
     /// <summary>A refusal that carries messages shows them; the facade then reports the status itself.</summary>
