@@ -97,7 +97,7 @@ public sealed class QuestLoopJourneys
         game.Tap(nameof(SPQuestScrollViewItem), 2).WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot("quest-sp-key-map");
         Assert.True(game.CanTap("Start"));
         game.SkipTime(TimeSpan.FromMinutes(31)).Wait(1);
-        game.Tap("Start").See("This SP quest has closed.").Shot("quest-sp-time-up").Tap("Close");
+        game.Tap("Start").See("This SP quest has closed.").Wait(0.5f).Shot("quest-sp-time-up").Tap("Close");
 
         game.WaitFor(ViewId.SPQuestSelect);
         game.AssertMatchesServer();
