@@ -1,0 +1,83 @@
+using System.Globalization;
+using TideLark.Server;
+using TideLark.Testing;
+using Xunit.Abstractions;
+
+namespace TideLark.Journeys.Soak;
+
+/// <summary>
+/// A monkey plays at random, an even seed as a new player and an odd one as a veteran. No exception, no input lock
+/// left behind, and the client's holdings those of the server at the end. A failure names its seed:
+/// <c>TIDELARK_SOAK_SEED=N ./test.sh Soak</c> plays it again (or N,M,... several), <c>TIDELARK_SOAK_LONG=1</c> plays the
+/// long form, <c>TIDELARK_SOAK_FRAMES</c> sets the length of each seed and <c>TIDELARK_SOAK_LOG</c> names a file that
+/// follows the run.
+/// </summary>
+public sealed class SoakJourneys(ITestOutputHelper output)
+{
+    const int ShortFrames = 2_500;
+    const int LongFrames = 100_000;
+    const int LongSeeds = 50;
+
+    static readonly string? SeedSetting = Environment.GetEnvironmentVariable("TIDELARK_SOAK_SEED");
+    static readonly bool IsLong = Environment.GetEnvironmentVariable("TIDELARK_SOAK_LONG") is "1";
+
+    /// <summary>Where each seed's outcome is also appended as it ends, to follow a long run.</summary>
+    static readonly string? LogSetting = Environment.GetEnvironmentVariable("TIDELARK_SOAK_LOG");
+
+    static int Frames =>
+        Environment.GetEnvironmentVariable("TIDELARK_SOAK_FRAMES") is { Length: > 0 } frames
+            ? int.Parse(frames, CultureInfo.InvariantCulture)
+        : IsLong ? LongFrames
+        : ShortFrames;
+
+    static IEnumerable<int> Seeds =>
+        SeedSetting is { Length: > 0 } seeds
+            ? seeds.Split(',').Select(seed => int.Parse(seed, CultureInfo.InvariantCulture))
+        : IsLong ? Enumerable.Range(1, LongSeeds)
+        : [1, 2];
+
+    [Fact]
+    public void A_monkey_leaves_no_exception_no_stuck_lock_and_the_servers_holdings()
+    {
+        List<string> failures = [];
+        foreach (var seed in Seeds)
+        {
+            var started = DateTime.UtcNow;
+            var failure = Play(seed, out var frames, out var views);
+            var line =
+                $"seed {seed} ({PlayerOf(seed)}): {frames} frames, {views.Count} views, in {(DateTime.UtcNow - started).TotalSeconds:0} s, "
+                + (failure ?? "passed");
+            output.WriteLine(line);
+            if (LogSetting is { Length: > 0 } log)
+                File.AppendAllText(log, (failure is null ? line : $"{line}\n") + "\n");
+            if (failure is not null)
+                failures.Add($"{line}\nRepeat it with TIDELARK_SOAK_SEED={seed} ./test.sh Soak");
+        }
+        Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    static string PlayerOf(int seed) => seed % 2 == 0 ? "new player" : "veteran";
+
+    /// <returns>Why the run failed, or null.</returns>
+    static string? Play(int seed, out int frames, out HashSet<ViewId> views)
+    {
+        (frames, views) = (0, []);
+        Monkey? monkey = null;
+        try
+        {
+            using var game = Game.Start(seed % 2 == 0 ? Preset.New : Preset.Veteran, seed: seed);
+            monkey = new Monkey(game, seed);
+            monkey.Play(Frames);
+            game.AssertMatchesServer();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return $"{error}\nLast actions: {monkey?.History}";
+        }
+        finally
+        {
+            (frames, views) = (monkey?.Frames ?? 0, monkey?.Views ?? []);
+        }
+    }
+}
