@@ -22,7 +22,8 @@ partial class Game
 
     public Game Step(int frames = 1)
     {
-        World.StepFrames(frames);
+        for (var frame = 0; frame < frames; frame++)
+            Frame();
         return this;
     }
 
@@ -43,7 +44,7 @@ partial class Game
         [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        for (var deadline = FrameClock.RealNow + seconds; !condition(); World.Step())
+        for (var deadline = FrameClock.RealNow + seconds; !condition(); Frame())
         {
             if (FrameClock.RealNow > deadline)
                 throw Failure($"Waited {seconds} s for {what}.");
@@ -76,6 +77,15 @@ partial class Game
         Settle();
         TLTransitionManager.Instance.LoadSceneAsync(scene, param);
         return Until(() => TLTransitionManager.Instance.IsCurrentScene(scene), what: $"the scene {scene}").Settle();
+    }
+
+    /// <summary>Runs one frame; against another process's server, it also takes a frame's real time, as a window would.</summary>
+    void Frame()
+    {
+        var start = FrameClock.RealNow;
+        World.Step();
+        if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
+            Thread.Sleep(TimeSpan.FromSeconds(rest));
     }
 
     XunitException Failure(string message)

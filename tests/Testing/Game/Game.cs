@@ -14,10 +14,13 @@ public sealed partial class Game : IDisposable
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();
     readonly List<string> m_requests = [];
+    readonly GameServer? m_server;
+    readonly ClientSettings m_settings;
     GameWindow? m_window;
 
-    Game(int seed) =>
-        Server = GameServer.Start(
+    Game(int seed)
+    {
+        m_server = GameServer.Start(
             new ServerOptions
             {
                 ContentFolder = TestWorld.Folder.Root,
@@ -26,9 +29,19 @@ public sealed partial class Game : IDisposable
                 OnFault = m_serverFaults.Enqueue,
             }
         );
+        m_settings = m_server.Settings;
+    }
+
+    Game(ClientSettings remote) => (m_settings, IsRemote) = (remote, true);
 
     public VirtualClock Clock { get; } = new();
-    public GameServer Server { get; }
+
+    /// <summary>The server in this process; a game that joined one elsewhere has none.</summary>
+    public GameServer Server =>
+        m_server ?? throw new InvalidOperationException("This game plays on another process's server.");
+
+    /// <summary>Whether the game plays on a server in another process, frame by frame in real time.</summary>
+    public bool IsRemote { get; }
     public World World { get; private set; } = null!;
     public string DataFolder => Path.Combine(m_root, "client");
     public string LoginKey
@@ -69,6 +82,15 @@ public sealed partial class Game : IDisposable
         return game;
     }
 
+    /// <summary>Starts the client on a server in another process, signed in as a player it already has, and plays on until the game has let them in.</summary>
+    public static Game Join(ClientSettings remote, string loginKey, string acceptedPolicy)
+    {
+        var game = new Game(remote) { LoginKey = loginKey };
+        game.StartClient();
+        LaunchView.Enrol(() => loginKey, acceptedPolicy);
+        return game.EnterFromTitle();
+    }
+
     /// <summary>Closes the client as its window would, and starts it again on the same folder, before its first frame.</summary>
     public Game Relaunch(Action? whileClosed = null)
     {
@@ -103,20 +125,20 @@ public sealed partial class Game : IDisposable
         finally
         {
             m_window?.Dispose();
-            Server.Dispose();
+            m_server?.Dispose();
             Directory.Delete(m_root, recursive: true);
         }
     }
 
     void StartClient()
     {
-        World = new World(Clock);
+        World = new World(IsRemote ? TimeProvider.System : Clock);
         ClientStatics.Restore();
         Latency = Latency;
         World.Get<HttpTransport>().Interfere = Deliver;
         if (ShotsFolder is not null)
             (m_window ??= new GameWindow()).Attach();
-        LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, Server.Settings);
+        LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings);
     }
 
     void StopClient()
