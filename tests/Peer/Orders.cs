@@ -32,7 +32,7 @@ sealed class Orders(Game game)
                 Hear(text, name);
                 break;
             case ["shot", var name]:
-                game.Shot(name);
+                game.Wait(1).Shot(name);
                 break;
             default:
                 throw new ArgumentException($"No such order: {string.Join(' ', order)}.");

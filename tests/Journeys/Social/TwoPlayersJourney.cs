@@ -48,11 +48,14 @@ public sealed class TwoPlayersJourney : IDisposable
         using var server = GameServer.Start(
             new ServerOptions { ContentFolder = TestWorld.Folder.Root, StorePath = store }
         );
-        return (
-            server.CreatePlayer(Preset.Veteran),
-            server.CreatePlayer(Preset.Veteran),
-            server.Switches.PolicyVersion
-        );
+        return (Named("Ann"), Named("Bo"), server.Switches.PolicyVersion);
+
+        string Named(string nickname)
+        {
+            var key = server.CreatePlayer(Preset.Veteran);
+            server.WithPlayer(key, player => player.Status.nickname = nickname);
+            return key;
+        }
     }
 
     /// <summary>Starts the executable's server and waits until it has written its environment file.</summary>
