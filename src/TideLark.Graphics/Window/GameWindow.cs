@@ -104,14 +104,20 @@ public sealed class GameWindow : IDisposable
         world.SetPaused(true);
     }
 
-    /// <summary>Draws the world as it stands, shows it in the window and returns the picture.</summary>
-    public Texture Capture()
+    /// <summary>Draws the world as it stands and shows it in the window, for a caller that steps the world itself.</summary>
+    public void Draw()
     {
         CheckThread();
         m_renderer.Redraw();
         Present();
         m_device.Sweep();
         Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws the world as it stands, shows it in the window and returns the picture.</summary>
+    public Texture Capture()
+    {
+        Draw();
         var picture = m_renderer.Screen.ReadBack();
         var pixels = picture.Pixels.ToArray();
         for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)

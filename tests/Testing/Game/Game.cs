@@ -50,6 +50,9 @@ public sealed partial class Game : IDisposable
         private set;
     }
 
+    /// <summary>The real window, when games run in one.</summary>
+    public GameWindow? Window => m_window;
+
     /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
     public IReadOnlyList<string> Requests => m_requests;
 

@@ -1,0 +1,3 @@
+global using System.Diagnostics;
+global using TideLark.Server;
+global using TideLark.Testing;

@@ -1,0 +1,146 @@
+namespace TideLark.Bench;
+
+/// <summary>The figures taken without a window: start, updates and allocation in battle and on a menu, a whole battle, building the world.</summary>
+static class HeadlessFigures
+{
+    const int WarmFrames = 60;
+    const int IdleFrames = 600;
+    const int FullSpeed = 3;
+    const double FrameBudgetMs = 2;
+    const long SteadyFrameBytes = 1024;
+    const double TimesRealTime = 200;
+
+    public static IEnumerable<Figure> Take()
+    {
+        _ = TestWorld.Folder;
+        yield return WarmStart(out var game);
+        using (game)
+        {
+            game.EnterFromTitle();
+            yield return IdleMenu(game);
+            yield return HomeToBattle(game);
+            yield return WholeBattle(game);
+            game.GoHome();
+            foreach (var figure in BattleFrames(game))
+                yield return figure;
+        }
+        yield return FirstStart();
+    }
+
+    /// <summary>From nothing but a built world to the first picture: the server, the client and its first frames.</summary>
+    static Figure WarmStart(out Game game)
+    {
+        var clock = Stopwatch.StartNew();
+        game = Game.Launch(Battles.Player);
+        var started = game;
+        started.Until(() => started.ViewId == ViewId.CorporateLogo, 60, "the first picture");
+        var seconds = clock.Elapsed.TotalSeconds;
+        return new("warm start to the first picture", "2 s", $"{seconds:F2} s", seconds <= 2);
+    }
+
+    static Figure IdleMenu(Game game)
+    {
+        game.Settle().Step(WarmFrames);
+        var (times, bytes) = (new Samples(), new Samples());
+        for (var i = 0; i < IdleFrames; i++)
+            Samples.Frame(() => game.World.Step(), times, bytes);
+        var total = bytes.Mean * bytes.Count;
+        return new(
+            "allocation on an idle menu (home)",
+            "none",
+            $"{total:F0} B over {bytes.Count} frames ({bytes.Mean:F0} B a frame, most {bytes.Max:F0} B)",
+            total == 0
+        );
+    }
+
+    /// <summary>The loads from home to the party screen and from its "Battle" to a running battle; the taps in between are the player's.</summary>
+    static Figure HomeToBattle(Game game)
+    {
+        var clock = Stopwatch.StartNew();
+        var row = MasterQuestDataService.Instance.GetQuestMaster(Battles.Quest)!.GetQuestData(Battles.Quest)!;
+        game.GoTo(SceneId.QuestDeckEdit, new QuestDeckEditView.TakeoverParamQuestStandard(row));
+        var toParty = clock.Elapsed;
+        game.Wait(1).Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(game.Find<GuestListScrollView>().Cells[0]);
+        clock.Restart();
+        Battles.Start(game);
+        var seconds = (toParty + clock.Elapsed).TotalSeconds;
+        return new(
+            "home to a running battle, fades aside",
+            "1 s",
+            $"{seconds:F2} s (home to party {toParty.TotalSeconds:F2} s, party to battle {clock.Elapsed.TotalSeconds:F2} s)",
+            seconds <= 1
+        );
+    }
+
+    /// <summary>The battle just entered, at the speed a new player has, on auto, from its start to its result.</summary>
+    static Figure WholeBattle(Game game)
+    {
+        Battles.SetUp(game, speed: 1);
+        var frames = 0;
+        var clock = Stopwatch.StartNew();
+        Battles.PlayOut(game, () =>
+        {
+            game.World.Step();
+            frames++;
+        });
+        var wall = clock.Elapsed.TotalSeconds;
+        var played = frames / (double)FrameClock.TargetRate;
+        var ratio = played / wall;
+        return new(
+            "a whole battle, headless (speed 1, auto)",
+            $"{TimesRealTime:F0} times real time",
+            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s)",
+            ratio >= TimesRealTime
+        );
+    }
+
+    static IEnumerable<Figure> BattleFrames(Game game)
+    {
+        Battles.SetUp(Battles.Enter(game), FullSpeed).Step(WarmFrames);
+        var (times, bytes) = (new Samples(), new Samples());
+        var most = (Players: 0, Enemies: 0);
+        Battles.PlayOut(game, () =>
+        {
+            var steady = Battles.IsRunning(game);
+            if (steady)
+                Samples.Frame(() => game.World.Step(), times, bytes);
+            else
+                game.World.Step();
+            var sides = Battles.Sides();
+            most = (Math.Max(most.Players, sides.Players), Math.Max(most.Enemies, sides.Enemies));
+        });
+        var p99 = times.Percentile(0.99);
+        yield return new(
+            $"update of one frame, {most.Players} against {most.Enemies} at speed {FullSpeed}, without drawing",
+            $"99th percentile under {FrameBudgetMs} ms",
+            $"{p99:F2} ms (median {times.Percentile(0.5):F2}, most {times.Max:F2}, {times.Count} frames)",
+            p99 < FrameBudgetMs
+        );
+        yield return new(
+            "allocation in a steady battle frame",
+            "under 1 KB",
+            $"{bytes.Mean:F0} B a frame on average (median {bytes.Percentile(0.5):F0}, 99th percentile {bytes.Percentile(0.99):F0})",
+            bytes.Mean < SteadyFrameBytes
+        );
+    }
+
+    /// <summary>Builds the whole sample world into an empty folder with an empty cache, as a first start does.</summary>
+    static Figure FirstStart()
+    {
+        var scratch = Directory.CreateTempSubdirectory("tidelark-bench-").FullName;
+        var cache = Environment.GetEnvironmentVariable(TideLark.Content.SampleWorld.CacheVariable);
+        Environment.SetEnvironmentVariable(TideLark.Content.SampleWorld.CacheVariable, Path.Combine(scratch, "cache"));
+        try
+        {
+            var clock = Stopwatch.StartNew();
+            TideLark.Content.SampleWorld.EnsureBuilt(Path.Combine(scratch, "world"));
+            var seconds = clock.Elapsed.TotalSeconds;
+            return new("first start, building the sample world", "30 s", $"{seconds:F1} s", seconds <= 30);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(TideLark.Content.SampleWorld.CacheVariable, cache);
+            Directory.Delete(scratch, recursive: true);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using TideLark.Bench;
+
+// The headless figures are taken in this process; the drawn ones in a child that has the window, under a virtual
+// screen when there is no display, so that neither run's window or memory colours the other's figures.
+const string DrawnRun = "--drawn";
+const string ShotsVariable = "TIDELARK_SHOTS";
+
+if (args is [DrawnRun])
+{
+    Environment.SetEnvironmentVariable(
+        ShotsVariable,
+        Directory.CreateTempSubdirectory("tidelark-bench-shots-").FullName
+    );
+    foreach (var figure in DrawnFigures.Take())
+        Console.WriteLine(figure.ToLine());
+    return 0;
+}
+
+// "headless" or "drawn" takes only those figures.
+var part = args is [var only] ? only : "";
+var figures = new List<Figure>();
+foreach (var figure in part is "drawn" ? [] : HeadlessFigures.Take())
+    Report(figure);
+foreach (var figure in part is "headless" ? [] : RunDrawn())
+    Report(figure);
+Console.WriteLine();
+Figure.PrintTable(figures);
+return 0;
+
+void Report(Figure figure)
+{
+    figures.Add(figure);
+    Console.Error.WriteLine($"{figure.What}: {figure.Measured}");
+}
+
+static IEnumerable<Figure> RunDrawn()
+{
+    List<string> command = [];
+    if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
+        command.AddRange(["xvfb-run", "-a", "-s", "-screen 0 1600x1200x24 -noreset"]);
+    command.Add(Environment.ProcessPath!);
+    if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+        command.Add(typeof(Figure).Assembly.Location);
+    command.Add(DrawnRun);
+    var start = new ProcessStartInfo(command[0], command.Skip(1)) { RedirectStandardOutput = true };
+    using var child = Process.Start(start) ?? throw new InvalidOperationException("The drawn run did not start.");
+    while (child.StandardOutput.ReadLine() is { } line)
+    {
+        if (Figure.FromLine(line) is { } figure)
+            yield return figure;
+        else
+            Console.Error.WriteLine(line);
+    }
+    child.WaitForExit();
+    if (child.ExitCode != 0)
+        yield return Figure.Missing("the drawn figures", "", $"the drawn run stopped with code {child.ExitCode}");
+}
