@@ -99,6 +99,7 @@ static class HeadlessFigures
         Battles.SetUp(Battles.Enter(game), FullSpeed).Step(WarmFrames);
         var (times, bytes) = (new Samples(), new Samples());
         var most = (Players: 0, Enemies: 0);
+        var (paused, collections, allocated) = (GC.GetTotalPauseDuration(), Collections(), GC.GetTotalAllocatedBytes());
         Battles.PlayOut(game, () =>
         {
             var steady = Battles.IsRunning(game);
@@ -110,10 +111,12 @@ static class HeadlessFigures
             most = (Math.Max(most.Players, sides.Players), Math.Max(most.Enemies, sides.Enemies));
         });
         var p99 = times.Percentile(0.99);
+        var gc =
+            $"{(GC.GetTotalPauseDuration() - paused).TotalMilliseconds:F0} ms of collection in {Collections() - collections}, {(GC.GetTotalAllocatedBytes() - allocated) >> 20} MB allocated on all threads";
         yield return new(
             $"update of one frame, {most.Players} against {most.Enemies} at speed {FullSpeed}, without drawing",
             $"99th percentile under {FrameBudgetMs} ms",
-            $"{p99:F2} ms (median {times.Percentile(0.5):F2}, most {times.Max:F2}, {times.Count} frames)",
+            $"{p99:F2} ms (median {times.Percentile(0.5):F2}, most {times.Max:F2}, {times.Count} frames; {gc})",
             p99 < FrameBudgetMs
         );
         yield return new(
@@ -123,6 +126,8 @@ static class HeadlessFigures
             bytes.Mean < SteadyFrameBytes
         );
     }
+
+    static int Collections() => GC.CollectionCount(0) + GC.CollectionCount(1) + GC.CollectionCount(2);
 
     /// <summary>Builds the whole sample world into an empty folder with an empty cache, as a first start does.</summary>
     static Figure FirstStart()
