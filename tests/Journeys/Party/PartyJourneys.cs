@@ -35,6 +35,8 @@ public sealed class PartyJourneys
         game.Wait(1).Shot("party-guests");
         var guest = screen.Guests.CurrentFriendCard!;
         Assert.Equal(screen.FreshPower, screen.Power);
+        // A lent card counts its owner's medals, never the player's.
+        Assert.All(screen.Guests.Cells, cell => Assert.True(cell.GuestCardData?.Card.IsOthersCard ?? true));
 
         game.Back().Wait(0.5f).Tap(screen.Deck.DeckCards[0]);
         screen.TapCard(card => card.CharaId == guest.CharaId);
