@@ -165,6 +165,8 @@ public sealed class ResultJourneys
 
         game.WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-raid-statistics");
         Assert.Equal([cards[6].card_id], Mvps(game));
+        Assert.Equal([310, 155, 137.8f, 17.2f, 10.3f, 2.1f, 0.7f], Bars(game, StatisticsGaugeIcon.DamageBar));
+        Assert.All(Bars(game, StatisticsGaugeIcon.AssistBar), width => Assert.Equal(0, width));
     }
 
     [Theory]
@@ -245,6 +247,15 @@ public sealed class ResultJourneys
                 .Where(label => label.Text.EndsWith("MVP"))
                 .OrderByDescending(label => label.Text)
                 .Select(label => CardBeside(label.Object)),
+        ];
+
+    /// <summary>The widths of the gauges shown on the top screen, widest first, to a tenth.</summary>
+    static float[] Bars(Game game, string name) =>
+        [
+            .. game.View!.Object.SelfAndDescendants()
+                .Where(item => item.Name == name && item.ActiveInHierarchy)
+                .Select(item => MathF.Round(item.Rect.SizeDelta.X, 1))
+                .OrderDescending(),
         ];
 
     static int CardBeside(SceneObject item) =>

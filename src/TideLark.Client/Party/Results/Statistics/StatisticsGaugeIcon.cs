@@ -4,6 +4,8 @@ namespace TideLark.Party;
 public sealed class StatisticsGaugeIcon : Component
 {
     public const float GAUGE_ONE_HUNDRED = 310;
+    public const string DamageBar = "DamageGauge";
+    public const string AssistBar = "AssistGauge";
 
     const float GaugeHeight = 10;
 
@@ -76,12 +78,14 @@ public sealed class StatisticsGaugeIcon : Component
             .Children(
                 Block(
                         Gauge(
+                            DamageBar,
                             Anchor.Left,
                             Theme.Brass,
                             out stamp.m_textLeftToRightDamagePoint,
                             out stamp.m_rectLeftToRightDamageGauge
                         ),
                         Gauge(
+                            AssistBar,
                             Anchor.Left,
                             Theme.Glass,
                             out stamp.m_textLeftToRightAssistPoint,
@@ -92,12 +96,14 @@ public sealed class StatisticsGaugeIcon : Component
                     .As(out stamp.m_gameobjectLeftToRight),
                 Block(
                         Gauge(
+                            DamageBar,
                             Anchor.Right,
                             Theme.Coral,
                             out stamp.m_textRightToLeftDamagePoint,
                             out stamp.m_rectRightToLeftDamageGauge
                         ),
                         Gauge(
+                            AssistBar,
                             Anchor.Right,
                             Theme.Glass,
                             out stamp.m_textRightToLeftAssistPoint,
@@ -112,13 +118,15 @@ public sealed class StatisticsGaugeIcon : Component
     static SceneObject Block(SceneObject damage, SceneObject assist) =>
         Kit.Group(damage.At(0, 19), assist.At(0, -17)).Size(0).Hidden();
 
-    static SceneObject Gauge(Anchor from, Color color, out CommonTextUI text, out RectLayout bar) =>
+    static SceneObject Gauge(string name, Anchor from, Color color, out CommonTextUI text, out RectLayout bar) =>
         Kit.Group(
                 Kit.Note(out text).Tint(Theme.Foam).Align(from).Dock(Anchor.Top, 22),
                 Kit.Box(Theme.Ink)
                     .Rounded(GaugeHeight / 2)
                     .Dock(Anchor.Bottom, GaugeHeight)
-                    .Children(Kit.Box(color).Rounded(GaugeHeight / 2).Size(0, GaugeHeight).At(from).As(out bar))
+                    .Children(
+                        Kit.Box(color).Rounded(GaugeHeight / 2).Size(0, GaugeHeight).At(from).Named(name).As(out bar)
+                    )
             )
             .Size(GAUGE_ONE_HUNDRED, 34);
 }
