@@ -1,0 +1,124 @@
+using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Journeys.FirstHour;
+
+/// <summary>
+/// Plays the start-up tutorial as a newcomer does: while a hole is shown, only inside it; elsewhere only where
+/// scenes and messages ask for a tap anywhere, or on the one button they offer.
+/// </summary>
+sealed class Newcomer(Game game)
+{
+    const string Name = "Wren";
+
+    /// <summary>The card detail's level-up hole: its button levels while it is held.</summary>
+    static readonly Vector2 s_levelUpHole = new(210, 180);
+
+    /// <summary>Taps on one hole after which it must have gone, or the flow has stalled on it.</summary>
+    const int TapsOnOneHole = 12;
+
+    static UserDataService User => UserDataService.Instance;
+
+    (Vector2 Centre, int Taps) m_lastHole;
+
+    /// <summary>The last step that the server holds as finished.</summary>
+    public int StoredStep => game.OnServer(player => player.StepOf(UserDataService.TutorialType.StartUp));
+
+    public bool IsTutorialOver => User.IsTutorialComplete(UserDataService.TutorialType.StartUp);
+
+    /// <summary>From an empty data folder: the logo, the title, a new game, the policy and the first download.</summary>
+    public Newcomer SignUp()
+    {
+        game.ReachTitle().Shot("first-title").Tap("Tap to Start").Tap("New Game").WaitFor(ViewId.PolicyAgreePopup);
+        game.Shot("first-policy").Tap(MasterTextDataService.Instance.Get("POLICY_AGREE")).PassDownload();
+        return this;
+    }
+
+    /// <summary>Plays on until a condition holds.</summary>
+    public Newcomer PlayUntil(
+        Func<bool> done,
+        float seconds = 900,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(done))] string what = ""
+    )
+    {
+        game.Until(
+            () =>
+            {
+                if (done())
+                    return true;
+                Act();
+                return false;
+            },
+            seconds,
+            what
+        );
+        return this;
+    }
+
+    /// <summary>Plays the tutorial through to its end and the home screen's welcome after it.</summary>
+    public Newcomer Finish()
+    {
+        PlayUntil(() => IsTutorialOver && IsHomeCalm());
+        game.PassArrival();
+        return this;
+    }
+
+    bool IsHomeCalm() =>
+        game.IsCalm && TLTransitionManager.Instance.IsCurrentScene(SceneId.Home) && game.View is HomeView;
+
+    /// <summary>Takes one action, as a player would at this moment.</summary>
+    void Act()
+    {
+        if (!game.IsCalm && !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle))
+            return;
+        if (CurrentHole() is { } hole)
+            TapHole(hole);
+        else if (game.View is PlayerInfoSettingPopup)
+            EnterProfile();
+        else if (game.View is PlayerInfoConfirmPopup && game.CanTap("OK"))
+            game.Tap("OK").Wait(1);
+        else if (Enumerable.Range(1, 5).Select(slot => $"TutorialUnit{slot}").FirstOrDefault(game.CanTap) is { } unit)
+            game.Tap(unit).Wait(0.5f);
+        else if (game.CanTap("OK"))
+            game.Tap("OK").Wait(1);
+        else if (game.View is TLBasePopup && game.CanTap("Close"))
+            game.Tap("Close").Wait(1);
+        else if (game.ViewId == ViewId.QuestResult && game.CanTap("Home"))
+            game.Tap("Home").Wait(1);
+        else if (game.ViewId == ViewId.GachaPlay && game.CanTap("Back"))
+            game.Shot("first-draw").Tap("Back").Wait(1);
+        else
+            game.TapAt(Display.Size / 2).Wait(0.4f);
+    }
+
+    /// <summary>The hole of the overlay on top, while one shows a hole that something can be done through.</summary>
+    RectLayout? CurrentHole() =>
+        game
+            .World.FindComponents<InteractiveTutorialUI>()
+            .LastOrDefault(ui => ui.Exists() && ui.Hole is { SizeDelta: { X: > 0, Y: > 0 } })
+            ?.Hole;
+
+    void TapHole(RectLayout hole)
+    {
+        var centre = UIGeometry.ScreenRect(hole.Object).Center;
+        m_lastHole = Vector2.Distance(centre, m_lastHole.Centre) < 2 ? (centre, m_lastHole.Taps + 1) : (centre, 1);
+        var under = UISystem.ClickTarget(centre);
+        Assert.True(
+            under is not null,
+            $"Nothing can be tapped in the middle of the hole at {centre} (step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId})."
+        );
+        Assert.True(
+            m_lastHole.Taps <= TapsOnOneHole,
+            $"The hole at {centre} over {under!.Path} stays after {TapsOnOneHole} taps (step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId})."
+        );
+        if (hole.SizeDelta == s_levelUpHole)
+            game.Hold(centre, 9).Wait(1);
+        else
+            game.TapAt(centre).Wait(1.5f);
+    }
+
+    void EnterProfile()
+    {
+        game.Shot("first-profile").Tap("Input").Type(Name).Tap("Male").Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup);
+    }
+}
