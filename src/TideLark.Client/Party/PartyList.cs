@@ -72,9 +72,10 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
         return area.Max.Y > m_viewRect.Min.Y - area.Height && area.Min.Y < m_viewRect.Max.Y + area.Height;
     }
 
-    protected SceneObject DraftGrid(Vector2 cell)
+    /// <param name="margins">From the screen's edges; <see cref="PartyLayout.ListMargins"/> by default.</param>
+    protected SceneObject DraftGrid(Vector2 cell, Insets? margins = null)
     {
-        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(PartyLayout.ListMargins);
+        m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(margins ?? PartyLayout.ListMargins);
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);
         return m_viewTrans;
     }

@@ -33,6 +33,11 @@ public sealed class RaidJourneys
             game.Tap(screen.Deck.DeckCards[0]).Wait(0.5f);
         while (screen.Deck.DeckCardCount < 3)
             screen.TapCard(card => !screen.Deck.DeckIds.Contains(card.card_id));
+        // The slots stand staggered: the first card by order value in the last place, the odd places raised.
+        var placed = game.Find<RaidDeckCardsController>()
+            .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
+            .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
+        Assert.Equal([(2, "RaidSlot2", -96f), (1, "RaidSlot1", 72f), (0, "RaidSlot0", -96f)], placed);
         game.Wait(1).Shot("raid-party").Tap("Battle");
         game.Until(() => game.CanTap("Yes") || TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie));
         if (game.CanTap("Yes"))

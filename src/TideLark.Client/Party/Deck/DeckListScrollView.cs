@@ -11,6 +11,8 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     [Wired]
     CommonButtonUI m_autoSetButton = null!;
 
+    const float Gap = 4;
+
     readonly DeckListDataSource m_dataSource = new();
     readonly int m_deckCount = DeckCardsController.Capacity;
     bool m_isRaidEdit;
@@ -26,17 +28,27 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     int BoundCount => Math.Min(m_cells.Count, m_dataSource.DispDataCount());
 
     /// <summary>Fills its parent with the list and the auto-set button; the slots are placed by the screen.</summary>
+    /// <remarks>The list ends above the slots, however tall the screen made them.</remarks>
     public static SceneObject Draft(out DeckListScrollView list, DeckCardsController slots, bool isRaidEdit)
     {
         var root = Kit.Layer().With(out list);
         (list.m_deckCardsController, list.m_isRaidEdit) = (slots, isRaidEdit);
         return root.Children(
-            list.DraftGrid(DeckItem.Size),
+            list.DraftGrid(
+                DeckItem.Size,
+                PartyLayout.ListMargins with
+                {
+                    Bottom = Math.Max(PartyLayout.ListMargins.Bottom, SlotsTop(slots) + Gap),
+                }
+            ),
             Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)
                 .Size(186, 64)
                 .At(Anchor.BottomRight, -214, 8)
         );
     }
+
+    /// <summary>How far the top of the slots lies above the screen's bottom edge, where they are anchored.</summary>
+    static float SlotsTop(DeckCardsController slots) => slots.Object.Rect.AnchoredPosition.Y + slots.Object.Rect.Height;
 
     public override void Open()
     {

@@ -23,14 +23,16 @@ partial class RaidDeckEditView
     static void Build(SceneObject root, RaidDeckEditView view)
     {
         view.TitleLabel = "RAID_DECK_TITLE";
+        // The staggered slots need a taller area than the other party screens' bar; the notes stand beside it.
         root.Children(
-            DeckCardsController.Draft(out var slots),
+            RaidDeckCardsController.Draft(out var slots),
             Kit.Column(
                     Theme.SmallGap,
                     Templates.Draft(out view.m_suitBonus),
                     Kit.Tag("RAID_DECK_FIRST_ATTACK", Theme.Brass).Hidden().As(out view.m_textFirstAttack)
                 )
-                .BesideParty()
+                .Size(304, RaidDeckCardsController.AreaHeight)
+                .At(Anchor.BottomLeft, 564, RaidDeckCardsController.Bottom)
         );
         view.BuildParty(root, slots, DeckStatusController.StaminaType.Raid);
     }

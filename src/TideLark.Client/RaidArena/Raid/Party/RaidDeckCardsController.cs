@@ -1,0 +1,91 @@
+namespace TideLark.RaidArena;
+
+/// <summary>The raid party's slots: one place for each, with the cards standing alternately above and below their characters.</summary>
+public sealed class RaidDeckCardsController : DeckCardsController
+{
+    /// <summary>The height of the slot area, which the staggered cards need in full.</summary>
+    public const float AreaHeight = 264;
+
+    /// <summary>Below the area: the list above it may then keep two full rows.</summary>
+    public const float Bottom = 4;
+
+    const float AreaWidth = 540,
+        Inset = 10,
+        Pitch = PartyLayout.SlotSide + Theme.SmallGap,
+        RaisedY = 72,
+        LoweredY = -96,
+        // The places sit a little above the middle, so that the raised and the lowered cards fill the area alike.
+        PlaceY = (-RaisedY - LoweredY) / 2;
+
+    [Wired]
+    SceneObject[] m_moveTargets = [];
+
+    readonly Vector2 m_halfVec = new(0.5f, 0.5f);
+
+    /// <summary>The slot area at the bottom left of the raid party screen.</summary>
+    public static SceneObject Draft(out RaidDeckCardsController slots)
+    {
+        // A frame would cut through the cards, which fill the area's height: a dim ground and a band along the
+        // characters' line hold the slots together instead.
+        var root = Kit.Image(Skins.Well).Size(AreaWidth, AreaHeight).At(Anchor.BottomLeft, 12, Bottom).With(out slots);
+        slots.m_moveTargets =
+        [
+            .. Enumerable
+                .Range(0, Capacity)
+                .Select(index =>
+                    Kit.Layer()
+                        .Named($"RaidSlot{index}")
+                        .Size(Pitch, AreaHeight)
+                        .At(Anchor.Left, Inset + index * Pitch, PlaceY)
+                ),
+        ];
+
+        // Where each card will stand, faintly, so that the empty area still reads as five places.
+        slots.m_objectEmptyDecks =
+        [
+            .. Enumerable
+                .Range(0, Capacity)
+                .Select(index =>
+                    Kit.Image(Skins.Well)
+                        .Size(PartyLayout.SlotSide, PartyLayout.SlotSide)
+                        .At(
+                            Anchor.Left,
+                            Inset + index * Pitch + (Pitch - PartyLayout.SlotSide) / 2,
+                            PlaceY + CardY(index)
+                        )
+                        .Alpha(0.8f)
+                ),
+        ];
+        return root.Children(
+            Kit.Image(Skins.Plate).Size(AreaWidth - Inset, DeckEditedItem.Height + Theme.SmallGap).At(0, PlaceY),
+            Kit.Layer(slots.m_objectEmptyDecks),
+            Kit.Layer().As(out slots.m_charaInfoContainer),
+            Kit.Layer().As(out slots.m_iconContainer),
+            Kit.Layer(slots.m_moveTargets)
+        );
+    }
+
+    /// <summary>Empty slots show no marker.</summary>
+    public override void SetEmptyCharaInfo(int idx, bool isActive) { }
+
+    /// <summary>Moves characters and cards to their places: the first by order value to the last place.</summary>
+    public override void RefreshOrder()
+    {
+        var items = ItemsInSlotOrder.ToList();
+        foreach (var (rank, item) in items.Index())
+        {
+            item.Index = items.Count - 1 - rank;
+            item.Object.SetParent(m_moveTargets[item.Index]);
+            item.Object.Rect.Pivot = item.Object.Rect.AnchorMin = item.Object.Rect.AnchorMax = m_halfVec;
+        }
+        var cards = CardsInSlotOrder.ToList();
+        foreach (var (rank, icon) in cards.Index())
+        {
+            icon.Index = cards.Count - 1 - rank;
+            icon.Object.SetParent(m_moveTargets[icon.Index]);
+            icon.Object.Rect.AnchoredPosition = icon.Object.Rect.AnchoredPosition with { Y = CardY(icon.Index) };
+        }
+    }
+
+    static float CardY(int index) => index % 2 == 1 ? RaisedY : LoweredY;
+}
