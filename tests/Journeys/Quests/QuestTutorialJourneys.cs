@@ -26,6 +26,7 @@ public sealed class QuestTutorialJourneys
         game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestTop);
 
         game.Until(() => Hole(game) is not null).Wait(2).Shot("quest-top-tutorial");
+        Assert.False(game.Shows("0m 0s"), "A locked event entry counts down no period.");
         var main = game
             .World.FindComponents<QuestTopItem>()
             .Single(item => item.Type == QuestType.Main && item.Object.ActiveInHierarchy);

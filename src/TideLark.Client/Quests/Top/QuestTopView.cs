@@ -192,8 +192,12 @@ public sealed partial class QuestTopView : TLBaseView
             HideBadge();
     }
 
-    void UpdateEventDeadlineText() =>
-        m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
+    /// <summary>Without any event the entry stays locked, and a countdown of nothing would read as one that ran out.</summary>
+    void UpdateEventDeadlineText()
+    {
+        if (m_eventQuest is not null || m_eventItemExchange is not null)
+            m_textEventQuestPeriod.Text = DateTimeUtility.GetDateTimeFormatString(EventTimeLeft);
+    }
 
     void HideBadge() => m_guerrillaIcon.SetVisible(false);
 
