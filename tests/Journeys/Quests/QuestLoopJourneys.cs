@@ -172,6 +172,26 @@ public sealed class QuestLoopJourneys
         game.Tap("Next Chapter").Wait(1).See("The Paper Dragon");
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
+
+    [Fact]
+    public void Paging_back_to_a_chapter_of_three_quests_offers_its_last_one()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            foreach (var (chapter, quests) in new[] { (1, 8), (2, 3) })
+            foreach (var episode in Enumerable.Range(1, quests))
+                player.RecordAttempt(QuestType.Event, UserQuestDataService.MakeEventQuestID(1, chapter, episode), 3);
+        });
+        game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1)).WaitFor(ViewId.EventQuestAreaMap);
+        game.Wait(1).See("The Bell-Ringing Contest").Shot("quest-event-levels");
+
+        game.Tap("Previous Chapter").Wait(1).See("The Paper Dragon").See("Hard");
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+        Assert.Equal(
+            UserQuestDataService.MakeEventQuestID(1, 2, 3),
+            game.Find<QuestDeckEditView>().GetTakeParam<QuestDeckEditView.TakeoverParamQuest>().QuestId
+        );
+    }
 }
 
 /// <summary>Players arranged for the quest journeys.</summary>

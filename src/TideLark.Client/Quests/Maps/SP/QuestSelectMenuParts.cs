@@ -7,6 +7,7 @@ public sealed class QuestSelectMenuParts : ChapterModulePartsBase
     public const string LevelTemplate = nameof(QuestSelectMenuParts) + "Level";
     const float ConditionSeconds = 1;
     const int LevelCount = 5;
+    const float ButtonGap = 8;
 
     readonly List<StageSelectMenuItem> m_levelButtons = [];
     readonly List<bool> m_unlcokStates = [];
@@ -133,7 +134,7 @@ public sealed class QuestSelectMenuParts : ChapterModulePartsBase
     static SceneObject Menu(SceneObject root, QuestSelectMenuParts menu, (Sprite, string)[] labels)
     {
         menu.m_levelSprites = labels;
-        return root.Fill().Children(Kit.Row(12).Fill().As(out menu.m_buttonRoot));
+        return root.Fill().Children(Kit.Row(ButtonGap).Fill().As(out menu.m_buttonRoot));
     }
 
     static Sprite Badge(string name, Color color, Glyph glyph, int count) => Brush.Skin(name, 64, 64, 0, brush =>

@@ -67,15 +67,18 @@ public sealed class StageSelectMenuItem : Component
         m_tweenInitialized = true;
     }
 
+    /// <summary>Five fit across an event map's chapter page.</summary>
+    public const float Width = 124;
+
     [Template]
     static void Build(SceneObject root, StageSelectMenuItem item)
     {
-        root.Size(132, 150)
+        root.Size(Width, 150)
             .As(out item.m_rectTransform)
             .Children(
                 Kit.Image(Skins.Plate)
                     .As(out Image back)
-                    .Size(132, 150)
+                    .Size(Width, 150)
                     .At(0, 0)
                     .CatchesTaps()
                     .With(out item.m_backImageParts)
@@ -89,7 +92,7 @@ public sealed class StageSelectMenuItem : Component
                     )
                     .Children(
                         Kit.Image(out item.m_levelImage).Size(64, 64).At(0, 28),
-                        Kit.Text(out item.m_levelText).Bold().OneLine().Size(124, 32).At(0, -22),
+                        Kit.Text(out item.m_levelText).Bold().OneLine().Size(Width - 8, 32).At(0, -22),
                         Stars.Draft(out item.m_stars, 20).At(0, -54),
                         Kit.Tag("QUEST_NEW", Theme.Coral).Scaled(0.8f).At(0, 76).As(out item.m_NewIcon)
                     )
