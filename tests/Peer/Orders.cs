@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Social;
 using TideLark.Testing;
 
@@ -24,6 +25,9 @@ sealed class Orders(Game game)
                 break;
             case ["join", var name]:
                 JoinRoomOf(name);
+                break;
+            case ["room", var room]:
+                MoveTo(room);
                 break;
             case ["post", var text]:
                 Post(text);
@@ -63,6 +67,18 @@ sealed class Orders(Game game)
             .Until(() => !game.Find<VisitUserView>().isLoadingModel, Patience)
             .See(name, Patience);
         game.Tap("Room").Tap("Yes").WaitFor(ViewId.GameChat, Patience);
+    }
+
+    /// <summary>Types another room number into the chat's room field.</summary>
+    void MoveTo(string room)
+    {
+        OpenChat();
+        game.Tap("RoomNumber");
+        for (var digit = 0; digit < ChatManager.CHANNEL_MAX.ToString(CultureInfo.InvariantCulture).Length; digit++)
+            UserInput.SendKey(InputKey.Backspace);
+        game.Step().Type(room);
+        UserInput.SendKey(InputKey.Enter);
+        game.Until(() => Chat.Channel == room && game.IsCalm, Patience);
     }
 
     void Post(string text)

@@ -29,6 +29,8 @@ public sealed class TwoPlayersJourney : IDisposable
         var ann = Join("ann", environment, first, policy);
         var bo = Join("bo", environment, second, policy);
 
+        // Bo waits in a room of his own, where only a friend who follows him can read him.
+        bo.Order("room", "4242");
         ann.Order("ask", bo.ShortId, bo.Name);
         bo.Order("accept", ann.Name);
         ann.Order("join", bo.Name);
