@@ -9,7 +9,7 @@ namespace TideLark.Journeys.Battles;
 /// Many quest battles on auto, over players of every strength, quests, guests and server seeds: each ends on its
 /// result with exactly one clear request. <c>TIDELARK_AUTO_BATTLES=1000</c> plays the long form.
 /// </summary>
-public sealed class AutoBattleSoakJourneys
+public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper output)
 {
     const int ShortBattles = 50;
     const int BattlesForEachPlayer = 10;
@@ -65,6 +65,7 @@ public sealed class AutoBattleSoakJourneys
             }
             game.AssertMatchesServer();
         }
+        output.WriteLine($"{Battles} battles: won {outcomes[0]}, lost {outcomes[1]}.");
         // Both ends must be reached for the test to say anything of either.
         Assert.All(outcomes, count => Assert.True(count > 0, $"Won {outcomes[0]}, lost {outcomes[1]}."));
     }

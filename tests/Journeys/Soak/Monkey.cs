@@ -21,7 +21,14 @@ sealed class Monkey
     readonly Queue<string> m_history = new();
     double m_lockedSince = double.NaN;
 
-    public Monkey(Game game, int seed) => (m_game, m_random) = (game, new Random(seed));
+    /// <summary>The longest that an answer takes to arrive, in frames: long enough for a second tap to come first.</summary>
+    const int SlowestAnswer = 20;
+
+    public Monkey(Game game, int seed)
+    {
+        (m_game, m_random) = (game, new Random(seed));
+        game.Latency = m_random.Next(1, SlowestAnswer);
+    }
 
     /// <summary>The views that have been on top, to tell how far the monkey got.</summary>
     public HashSet<ViewId> Views { get; } = [];
@@ -42,8 +49,13 @@ sealed class Monkey
     void Act()
     {
         var roll = m_random.NextDouble();
-        if (roll < 0.45 && PickControl() is { } control)
+        if (roll < 0.40 && PickControl() is { } control)
             Tap(control, "tap control");
+        else if (roll < 0.45 && PickControl() is { } twice)
+        {
+            Tap(twice, "tap twice");
+            Tap(twice, "and");
+        }
         else if (roll < 0.55)
             Tap(RandomPoint(), "tap");
         else if (roll < 0.62)

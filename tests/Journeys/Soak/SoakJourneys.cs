@@ -40,6 +40,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
     public void A_monkey_leaves_no_exception_no_stuck_lock_and_the_servers_holdings()
     {
         List<string> failures = [];
+        HashSet<ViewId> seen = [];
         foreach (var seed in Seeds)
         {
             var started = DateTime.UtcNow;
@@ -48,11 +49,16 @@ public sealed class SoakJourneys(ITestOutputHelper output)
                 $"seed {seed} ({PlayerOf(seed)}): {frames} frames, {views.Count} views, in {(DateTime.UtcNow - started).TotalSeconds:0} s, "
                 + (failure ?? "passed");
             output.WriteLine(line);
+            seen.UnionWith(views);
             if (LogSetting is { Length: > 0 } log)
                 File.AppendAllText(log, (failure is null ? line : $"{line}\n") + "\n");
             if (failure is not null)
                 failures.Add($"{line}\nRepeat it with TIDELARK_SOAK_SEED={seed} ./test.sh Soak");
         }
+        var summary = $"{seen.Count} views in all: {string.Join(", ", seen.Order())}";
+        output.WriteLine(summary);
+        if (LogSetting is { Length: > 0 } summaryLog)
+            File.AppendAllText(summaryLog, summary + "\n");
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
