@@ -108,6 +108,23 @@ public sealed class QuestMapJourneys
     }
 
     [Fact]
+    public void A_retried_SP_party_screen_goes_back_to_its_map()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1);
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
+        var party = new Party.PartyScreen(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle).Until(() => game.ViewId == ViewId.QuestResult, 300);
+        while (!game.Until(() => game.CanTap("Retry") || game.CanTap("OK") || game.CanTap("No"), 60).CanTap("Retry"))
+            game.Tap(game.CanTap("OK") ? "OK" : "No").Wait(1);
+
+        game.Tap("Retry").WaitFor(ViewId.QuestDeckEdit).Wait(1);
+        game.Tap("Back").WaitFor(ViewId.SPQuestAreaMap).Wait(1).Back().WaitFor(ViewId.SPQuestSelect);
+    }
+
+    [Fact]
     public void A_key_opens_a_closed_SP_group()
     {
         using var game = Game.Start(Preset.Veteran);
