@@ -111,12 +111,12 @@ public sealed class CardLevelUpPopup : TLBasePopup
                         ResultKit.Arrow(40),
                         ResultKit.Spotlight(out popup.m_nodeNewLv)
                     )
-                    .At(110, 170),
+                    .At(110, 175),
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_txtOldPower, out popup.m_txtNewPower)
-                    .Size(440, 44)
-                    .At(110, 90),
-                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 290).At(0, -70),
+                    .Size(440, 60)
+                    .At(110, 100),
+                Kit.Well(Kit.Column(0).Size(620, 8).As(out popup.m_scrollRect)).Size(660, 280).At(0, -75),
                 Kit.Primary("COMMON_OK", popup.OnPushClose).Size(220, 96).At(0, -270).Named("Ok")
             );
 
