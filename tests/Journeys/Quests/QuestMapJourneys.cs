@@ -139,4 +139,27 @@ public sealed class QuestMapJourneys
             .Tap("Close");
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void A_mastered_SP_difficulty_is_skipped_at_once_under_its_group_title()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.RecordAttempt(QuestType.SP, UserQuestDataService.MakeSPQuestID(1, 1, 1), 3);
+            QuestPlayers.AlreadyHunting(player);
+        });
+        var (tickets, group) = (
+            UserDataService.Instance.QuestTicket,
+            MasterQuestDataService.Instance.GetSPQuestMainData(UserQuestDataService.MakeSPQuestID(1, 1, 1))
+        );
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1).See(group.title_2);
+
+        // No question first: the popup runs once as it opens.
+        game.Tap("Skip").WaitFor(ViewId.TicketResultPopup).See("Run 1").See(group.title_1);
+        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-sp-results");
+        Assert.Equal(tickets - 1, UserDataService.Instance.QuestTicket);
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/quest-sp/ticket")));
+        game.Tap("Back to the Map").WaitFor(ViewId.SPQuestAreaMap).AssertMatchesServer();
+    }
 }
