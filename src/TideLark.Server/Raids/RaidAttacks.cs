@@ -1,6 +1,7 @@
 namespace TideLark.Server;
 
 /// <summary>Works out a whole raid attack: each card strikes once with its raid damage against the chosen part.</summary>
+/// <remarks>A card's damage counts its supporter's share, as the party screen's raid power does.</remarks>
 static class RaidAttacks
 {
     public static LogRaid Strike(Call call, RaidRecord raid, int partsNo, List<DeckInfo> party)
@@ -11,8 +12,7 @@ static class RaidAttacks
         var hits = party.ConvertAll(slot =>
         {
             var card = player.Card(slot.card_id);
-            var values = player.ValuesOf(card);
-            var power = values.power_total;
+            var power = PowerWithSupport(player, player.ValuesOf(card), slot);
             var suit = cards.ById(card.card_id)?.Card_Type ?? CardType.Free;
             var coefficient = part?.CoefficientOf(suit) ?? MasterRaidPartsDataEntity.NeutralCoefficient;
             var damage = CardPower.RaidDamage(power, card.lv, player.FindCharacter(card.CharaId)?.lv ?? 1, coefficient);
@@ -58,6 +58,18 @@ static class RaidAttacks
             }),
             battle_info = hits,
         };
+    }
+
+    /// <summary>The card's power with the share that its supporter lends: what the party screen shows and sends.</summary>
+    static int PowerWithSupport(Account player, UserCardParamaterDataEntity values, DeckInfo slot)
+    {
+        if (slot.support_character_lv < 1)
+            return values.power_total;
+        var level = player
+            .Call.Masters.Get<MasterCharacterLevelData>()
+            .ByLevel(slot.support_character_id, slot.support_character_lv);
+        var support = CardPower.OfSupport(slot.support_power, level);
+        return values.power_total - values.StatPower(supportPower: 0) + values.StatPower(support);
     }
 
     static int SupporterOf(Call call, int cardId) =>

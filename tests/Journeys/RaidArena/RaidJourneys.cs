@@ -38,7 +38,10 @@ public sealed class RaidJourneys
             .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
             .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
         Assert.Equal([(2, "RaidSlot2", -96f), (1, "RaidSlot1", 72f), (0, "RaidSlot0", -96f)], placed);
-        game.Wait(1).Shot("raid-party").Tap("Battle");
+        game.Wait(1).Shot("raid-party");
+        var shownPower = screen.Power;
+        Assert.Contains(screen.Deck.SupporterIdsBySlot, supporter => supporter != 0);
+        game.Tap("Battle");
         game.Until(() => game.CanTap("Yes") || TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie));
         if (game.CanTap("Yes"))
             game.Tap("Yes");
@@ -48,6 +51,8 @@ public sealed class RaidJourneys
         var attack = game.Find<RaidView>().GetTakeParam<RaidTakeoverParam>();
         Assert.Equal(3, attack.Damages.Length);
         Assert.Equal(attack.Score, Math.Min(attack.Damages.Sum(), attack.PartsHpMax));
+        // The supporters sent with the party strike too: the damage is the raid power that the party showed.
+        Assert.Equal(shownPower, attack.Damages.Sum());
         Assert.Equal(attacksBefore - 1, raid.RemainingCount);
         var (attacks, hpAfter) = game.OnServer(player =>
         {
