@@ -298,7 +298,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_EVENT";
         root.Children(
             EventQuestAreaMapStage.Draft(out view.m_stage),
-            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 392, -288).Hidden(),
+            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 392, -296).Hidden(),
             Kit.Column(
                     12,
                     Kit.Image(out view.m_imageLogo).Hidden(),
@@ -309,13 +309,14 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                                 12,
                                 [
                                     .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _, 72)),
-                                    Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton),
+                                    Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton)
+                                        .Width(256),
                                 ]
                             )
                         )
                         .Width(480)
                 )
-                .At(Anchor.TopLeft, 24, -80),
+                .At(Anchor.TopLeft, 24, -132),
             ChapterStrip(
                 EventQuestChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
                 view.OnPrevChapter,
