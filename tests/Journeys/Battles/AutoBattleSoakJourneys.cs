@@ -46,13 +46,14 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
                     .DefaultIfEmpty(PartyScreen.FirstQuest)
                     .ToList()
             );
-            for (var round = 0; round < BattlesForEachPlayer && played < Battles; round++, played++)
+            var round = 0;
+            for (; round < BattlesForEachPlayer && played < Battles; round++, played++)
             {
                 var quest = quests[random.Next(quests.Count)];
                 var what = $"battle {played + 1}: seed {seed}, strength {strength}, quest {quest}";
                 try
                 {
-                    Fight(game, quest, random.Next(3));
+                    Fight(game, quest, isAutoSet: random.Next(2) == 0, guest: random.Next(3));
                     game.Until(() => game.ViewId == ViewId.QuestResult, LongestBattle, "the battle to end").Wait(2);
                 }
                 catch (Exception error)
@@ -64,17 +65,20 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
                 game.SkipTime(TimeSpan.FromMinutes(30));
             }
             game.AssertMatchesServer();
+            Assert.True(clears.Clears.Count == round, $"Seed {seed} sent a clear after its last result.");
         }
         output.WriteLine($"{Battles} battles: won {outcomes[0]}, lost {outcomes[1]}.");
         // Both ends must be reached for the test to say anything of either.
         Assert.All(outcomes, count => Assert.True(count > 0, $"Won {outcomes[0]}, lost {outcomes[1]}."));
     }
 
-    /// <summary>Opens the quest's party, sets it automatically, takes a guest and fights on auto at speed 3.</summary>
-    static void Fight(Game game, int quest, int guest)
+    /// <summary>Opens the quest's party, keeps it or sets the strongest, takes a guest and fights on auto at speed 3.</summary>
+    static void Fight(Game game, int quest, bool isAutoSet, int guest)
     {
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1);
+        if (isAutoSet)
+            game.Tap("Auto-Set").Wait(1);
+        game.Tap("Next").Wait(1);
         var guests = party.Guests.Cells.Where(cell => cell.Object.ActiveInHierarchy).ToList();
         game.Tap(guests[Math.Min(guest, guests.Count - 1)]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60);

@@ -14,7 +14,7 @@ namespace TideLark.Journeys.Soak;
 /// </summary>
 public sealed class SoakJourneys(ITestOutputHelper output)
 {
-    const int ShortFrames = 2_500;
+    const int ShortFrames = 5_000;
     const int LongFrames = 100_000;
     const int LongSeeds = 50;
 
