@@ -154,7 +154,7 @@ public sealed class RaidJourneys
         Assert.False(game.Find<RaidTopView>().IsRewardBadgeShown);
 
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
-        game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Tap("Battle");
+        game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Shot("raid-party-full").Tap("Battle");
         game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-ticket").Tap("Yes");
         game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-recovered").Tap("OK");
         game.Until(

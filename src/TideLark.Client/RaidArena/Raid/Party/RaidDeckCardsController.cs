@@ -57,7 +57,7 @@ public sealed class RaidDeckCardsController : DeckCardsController
                 ),
         ];
         return root.Children(
-            Kit.Image(Skins.Plate).Size(AreaWidth - Inset, DeckEditedItem.Height + Theme.SmallGap).At(0, PlaceY),
+            Kit.Image(Skins.Plate).Size(Capacity * Pitch, DeckEditedItem.Height + Theme.SmallGap).At(0, PlaceY),
             Kit.Layer(slots.m_objectEmptyDecks),
             Kit.Layer().As(out slots.m_charaInfoContainer),
             Kit.Layer().As(out slots.m_iconContainer),
