@@ -159,7 +159,12 @@ sealed class Monkey
 
     void WatchLock()
     {
-        if (!TransitionManager.IsInstance || !TLTransitionManager.Instance.InputLock || IsExempt())
+        // The loading overlay takes every tap as well, so it counts as a lock too.
+        if (
+            !TransitionManager.IsInstance
+            || TLTransitionManager.Instance is { InputLock: false, EnabledLoading: false }
+            || IsExempt()
+        )
         {
             m_lockedSince = double.NaN;
             return;
