@@ -2,12 +2,13 @@ using System.Diagnostics;
 using System.Globalization;
 using TideLark.Server;
 using TideLark.Testing;
+using Xunit.Abstractions;
 using Xunit.Sdk;
 
 namespace TideLark.Journeys.Social;
 
 /// <summary>Two players, each in a client process of their own, on one server that the executable serves.</summary>
-public sealed class TwoPlayersJourney : IDisposable
+public sealed class TwoPlayersJourney(ITestOutputHelper output) : IDisposable
 {
     static readonly TimeSpan OrderPatience = TimeSpan.FromMinutes(3);
 
@@ -68,7 +69,15 @@ public sealed class TwoPlayersJourney : IDisposable
         while (server.StandardOutput.ReadLine() is { } line)
         {
             if (line.StartsWith("Serving at", StringComparison.Ordinal) && File.Exists(environment))
+            {
+                // Whatever it says later is kept, so that a full pipe never stalls it.
+                _ = Task.Run(() =>
+                {
+                    while (server.StandardOutput.ReadLine() is { } later)
+                        Note($"server: {later}");
+                });
                 return environment;
+            }
         }
         throw Failure("The server stopped before serving.");
     }
@@ -135,6 +144,8 @@ public sealed class TwoPlayersJourney : IDisposable
             process.Dispose();
         }
         Directory.Delete(m_data, recursive: true);
+        lock (m_errors)
+            m_errors.ForEach(output.WriteLine);
     }
 
     /// <summary>A client process, told what to do one line at a time.</summary>
