@@ -17,9 +17,15 @@ sealed class Newcomer(Game game)
     /// <summary>Taps on one hole after which it must have gone, or the flow has stalled on it.</summary>
     const int TapsOnOneHole = 12;
 
+    /// <summary>The share of the smaller of a hole and its control that the two must have in common.</summary>
+    const float Overlap = 0.5f;
+
     static UserDataService User => UserDataService.Instance;
 
     (Vector2 Centre, int Taps) m_lastHole;
+
+    /// <summary>Each hole tapped: the step due, the view, and the object that took the tap.</summary>
+    public List<string> Holes { get; } = [];
 
     /// <summary>The last step that the server holds as finished.</summary>
     public int StoredStep => game.OnServer(player => player.StepOf(UserDataService.TutorialType.StartUp));
@@ -71,8 +77,8 @@ sealed class Newcomer(Game game)
     {
         if (!game.IsCalm && !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle))
             return;
-        if (CurrentHole() is { } hole)
-            TapHole(hole);
+        if (HoledOverlay() is { } overlay)
+            TapHole(overlay, overlay.Hole!);
         else if (game.View is PlayerInfoSettingPopup)
             EnterProfile();
         else if (game.View is PlayerInfoConfirmPopup && game.CanTap("OK"))
@@ -91,26 +97,38 @@ sealed class Newcomer(Game game)
             game.TapAt(Display.Size / 2).Wait(0.4f);
     }
 
-    /// <summary>The hole of the overlay on top, while one shows a hole that something can be done through.</summary>
-    RectLayout? CurrentHole() =>
+    /// <summary>The overlay on top, while it shows a hole that something can be done through.</summary>
+    InteractiveTutorialUI? HoledOverlay() =>
         game
             .World.FindComponents<InteractiveTutorialUI>()
-            .LastOrDefault(ui => ui.Exists() && ui.Hole is { SizeDelta: { X: > 0, Y: > 0 } })
-            ?.Hole;
+            .LastOrDefault(ui => ui.Exists() && ui.Hole is { SizeDelta: { X: > 0, Y: > 0 } });
 
-    void TapHole(RectLayout hole)
+    void TapHole(InteractiveTutorialUI overlay, RectLayout hole)
     {
-        var centre = UIGeometry.ScreenRect(hole.Object).Center;
+        var area = UIGeometry.ScreenRect(hole.Object);
+        var centre = area.Center;
         m_lastHole = Vector2.Distance(centre, m_lastHole.Centre) < 2 ? (centre, m_lastHole.Taps + 1) : (centre, 1);
         var under = UISystem.ClickTarget(centre);
-        Assert.True(
-            under is not null,
-            $"Nothing can be tapped in the middle of the hole at {centre} (step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId})."
-        );
+        var where = $"step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId}, hole {area}";
+        Assert.True(under is not null, $"Nothing can be tapped in the middle of the hole ({where}).");
         Assert.True(
             m_lastHole.Taps <= TapsOnOneHole,
-            $"The hole at {centre} over {under!.Path} stays after {TapsOnOneHole} taps (step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId})."
+            $"The hole stays over {under!.Path} after {TapsOnOneHole} taps ({where})."
         );
+        // While the overlay catches taps itself any tap goes on; otherwise the hole must frame the control it opens.
+        if (!under.IsWithin(overlay.Object))
+        {
+            var control = UIGeometry.VisibleScreenRect(under);
+            var common = control.Intersect(area);
+            Assert.True(
+                common.Width * common.Height
+                    >= Overlap * Math.Min(control.Width * control.Height, area.Width * area.Height),
+                $"The hole lies off {under.Path} at {control} ({where})."
+            );
+        }
+        Holes.Add($"{User.GetResumeStartUpTutorialStep()} {game.ViewId}: {under.Name}");
+        if (m_lastHole.Taps == 1)
+            game.Shot($"first-hole-{Holes.Count:00}-{game.ViewId}");
         if (hole.SizeDelta == s_levelUpHole)
             game.Hold(centre, 9).Wait(1);
         else
