@@ -181,9 +181,15 @@ public sealed partial class SceneObject : SceneNode
         tree.ForEach(item => item.RunDestroyedHooks());
         Detach();
         Parent = null;
-        // A hook may have moved a child out or a new one in.
+        // A hook may have moved a child out or a new one in. One moved under a live parent is dead all the same, so
+        // it leaves that parent too rather than stay there, destroyed, for good.
         foreach (var item in tree.Union(SelfAndDescendants()))
         {
+            if (item != this && item.Parent is { m_isDying: false })
+            {
+                item.Detach();
+                item.Parent = null;
+            }
             item.IsDestroyed = true;
             item.m_components.ForEach(component => component.MarkDestroyed());
         }

@@ -54,6 +54,20 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_child_that_a_destroy_hook_moves_to_a_live_parent_is_destroyed_and_leaves_it()
+    {
+        var (shelf, screen) = (new SceneObject("shelf"), new SceneObject("screen"));
+        var badge = new SceneObject("badge", screen);
+        screen.Add<Rescuer>().Move = (badge, shelf);
+
+        screen.Destroy();
+        m_world.Step();
+        Assert.True(badge.IsDestroyed);
+        Assert.Empty(shelf.Children);
+        Assert.Equal([shelf], m_world.Roots);
+    }
+
+    [Fact]
     public void A_removed_component_is_missed_at_once_even_within_the_frame()
     {
         var item = new SceneObject("a");
@@ -157,5 +171,13 @@ public sealed class LifecycleTests : IDisposable
         protected override void Created() => SeenWhenCreated = Inner?.Name;
 
         protected override void FixedTick() => FixedTicks++;
+    }
+
+    /// <summary>Moves an object elsewhere as its own object is destroyed, as a pool takes back what it lent.</summary>
+    sealed class Rescuer : Component
+    {
+        public (SceneObject Item, SceneObject To) Move { get; set; }
+
+        protected override void Destroyed() => Move.Item.SetParent(Move.To);
     }
 }
