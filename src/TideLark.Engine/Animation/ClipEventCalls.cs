@@ -10,29 +10,27 @@ static class ClipEventCalls
     const BindingFlags Own =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly ConcurrentDictionary<(Type, string), MethodInfo?> s_methods = new();
+    /// <summary>The method that takes an event on a type, and the type of its one argument, if it has one.</summary>
+    static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, Type? Argument)?> s_methods = new();
 
     public static void Send(SceneObject target, ClipEvent clipEvent)
     {
         foreach (var component in target.Components.ToArray())
         {
-            if (
-                !component.Exists() || s_methods.GetOrAdd((component.GetType(), clipEvent.Name), Find) is not { } method
-            )
+            if (!component.Exists() || s_methods.GetOrAdd((component.GetType(), clipEvent.Name), Find) is not { } found)
                 continue;
-            object[] arguments = method.GetParameters() is [var only]
-                ? [Parse(clipEvent.Argument, only.ParameterType)]
-                : [];
+            var (method, argument) = found;
+            object[] arguments = argument is null ? [] : [Parse(clipEvent.Argument, argument)];
             method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         }
     }
 
-    static MethodInfo? Find((Type Type, string Name) wanted)
+    static (MethodInfo, Type?)? Find((Type Type, string Name) wanted)
     {
         for (var type = wanted.Type; type != typeof(Component); type = type.BaseType!)
         {
             if (type.GetMethods(Own).FirstOrDefault(method => method.Name == wanted.Name && Fits(method)) is { } found)
-                return found;
+                return (found, found.GetParameters() is [var only] ? only.ParameterType : null);
         }
         return null;
     }
