@@ -64,7 +64,11 @@ partial class ParticleEmitter
     public void Emit(int count)
     {
         var random = World.Current.Get<Chance>();
-        for (count = Math.Min(count, MaxParticles - m_particles.Count); count > 0; count--)
+        count = Math.Min(count, MaxParticles - m_particles.Count);
+        // A burst into a new emitter would otherwise grow the list several times over.
+        if (count > 0)
+            m_particles.EnsureCapacity(m_particles.Count + count);
+        for (; count > 0; count--)
         {
             var (start, direction) = Launch(random);
             m_particles.Add(
