@@ -10,44 +10,54 @@ static class DrawnFigures
     const double MostTimesBare = 3;
     const double LongestFrameMs = 33;
     const int Rounds = 50;
+    const int SweepFrames = 30;
     const long MostResidentBytes = 500L << 20;
     const double MostGrowth = 0.05;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
 
+    /// <remarks>The bare frame is drawn before the game and again after it, and the quicker of the two is the measure,
+    /// so that a moment of load on the machine counts against neither side.</remarks>
     public static IEnumerable<Figure> Take()
     {
         _ = TestWorld.Folder;
-        var bare = BareFrame();
+        var bareBefore = BareFrame();
+        var drawn = new List<(string Where, Samples Times)>();
+        var figures = new List<Figure>();
+        using (var game = Game.Start(Battles.Player))
+        {
+            drawn.Add(("home", Frames(() => game.World.Step(), game.Settle().Window!)));
+
+            Battles.SetUp(Battles.Enter(game), speed: 1).Step(WarmFrames);
+            drawn.Add(("battle", Frames(() => game.World.Step(), game.Window!)));
+            Battles.PlayOut(game);
+
+            game.GoTo(
+                    SceneId.Story,
+                    new SceneStory.TakeoverParam(
+                        "story_main_01_01_00",
+                        MasterStoryDataService.SEASON00_STORY_ID,
+                        StoryType.Main,
+                        SceneId.Home,
+                        null,
+                        TransitionType.None
+                    )
+                )
+                .Wait(2);
+            drawn.Add(("story", Frames(() => game.World.Step(), game.Window!)));
+
+            figures.Add(Scrolling(game));
+            figures.AddRange(Memory(game));
+        }
+        var bare = Math.Min(bareBefore, BareFrame());
         yield return new(
             "a bare frame (ground, 12 toon spheres, one full-screen pass)",
             "about 6 ms",
-            $"{bare:F2} ms",
+            $"{bare:F2} ms (median; {bareBefore:F2} ms before the game)",
             true
         );
-
-        using var game = Game.Start(Battles.Player);
-        yield return DrawnFrame("home", game.Settle(), bare);
-
-        Battles.SetUp(Battles.Enter(game), speed: 1).Step(WarmFrames);
-        yield return DrawnFrame("battle", game, bare);
-        Battles.PlayOut(game);
-
-        game.GoTo(
-                SceneId.Story,
-                new SceneStory.TakeoverParam(
-                    "story_main_01_01_00",
-                    MasterStoryDataService.SEASON00_STORY_ID,
-                    StoryType.Main,
-                    SceneId.Home,
-                    null,
-                    TransitionType.None
-                )
-            )
-            .Wait(2);
-        yield return DrawnFrame("story", game, bare);
-
-        yield return Scrolling(game);
-        foreach (var figure in Memory(game))
+        foreach (var (where, times) in drawn)
+            yield return DrawnFrame(where, times, bare);
+        foreach (var figure in figures)
             yield return figure;
     }
 
@@ -56,7 +66,7 @@ static class DrawnFigures
         using var world = new World();
         using var window = new GameWindow();
         BareScene.Build();
-        return Frames(world.Step, window).Mean;
+        return Frames(world.Step, window).Percentile(0.5);
     }
 
     /// <summary>Steps and draws frames, timing each whole frame as the window's own loop runs it.</summary>
@@ -84,15 +94,15 @@ static class DrawnFigures
         return times;
     }
 
-    static Figure DrawnFrame(string where, Game game, double bare)
+    static Figure DrawnFrame(string where, Samples times, double bare)
     {
-        var times = Frames(() => game.World.Step(), game.Window!);
-        var ratio = times.Mean / bare;
+        var median = times.Percentile(0.5);
+        var ratio = median / bare;
         return new(
-            $"a drawn frame of {where} at {Display.Width} x {Display.Height} under software GL",
+            $"a drawn frame of {where} at {Display.ReferenceWidth} x {Display.ReferenceHeight} under software GL",
             $"at most {MostTimesBare} times bare, within {LongestFrameMs} ms",
-            $"{times.Mean:F2} ms, {ratio:F2} times bare (99th percentile {times.Percentile(0.99):F2} ms)",
-            ratio <= MostTimesBare && times.Mean <= LongestFrameMs
+            $"{median:F2} ms, {ratio:F2} times bare (median; 99th percentile {times.Percentile(0.99):F2} ms)",
+            ratio <= MostTimesBare && median <= LongestFrameMs
         );
     }
 
@@ -107,7 +117,7 @@ static class DrawnFigures
         return new(
             "scrolling a list of 1,000 rows against one of 20",
             "at most 1.2 times the frame time",
-            $"{ratio:F2} times ({many:F2} ms against {few:F2} ms)",
+            $"{ratio:F2} times ({many:F2} ms against {few:F2} ms, medians)",
             ratio <= 1.2
         );
     }
@@ -137,7 +147,7 @@ static class DrawnFigures
         UserInput.SendPointer(top, isDown: false);
         list.Destroy();
         game.Step();
-        return times.Mean;
+        return times.Percentile(0.5);
     }
 
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>
@@ -161,7 +171,11 @@ static class DrawnFigures
             Battles.PlayOut(game, () =>
             {
                 game.Step();
-                if (FrameClock.Frame % 60 == 0)
+                // The window's own loop draws each frame and frees what the device no longer needs every
+                // thirtieth; drawing as often keeps its memory as the game's would be.
+                if (FrameClock.Frame % SweepFrames == 0)
+                    game.Window!.Draw();
+                if (FrameClock.Frame % FrameClock.TargetRate == 0)
                     mostInBattle = Math.Max(mostInBattle, Resident());
             });
             game.Settle();
