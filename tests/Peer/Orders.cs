@@ -20,6 +20,9 @@ sealed class Orders(Game game)
             case ["ask", var shortId, var name]:
                 Ask(shortId, name);
                 break;
+            case ["badge"]:
+                game.Until(() => BadgeManager.Instance.BadgeData.friendState, Patience);
+                break;
             case ["accept", var name]:
                 Accept(name);
                 break;

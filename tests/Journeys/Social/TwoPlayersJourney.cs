@@ -33,7 +33,8 @@ public sealed class TwoPlayersJourney(ITestOutputHelper output) : IDisposable
         // Bo waits in a room of his own, where only a friend who follows him can read him.
         bo.Order("room", "4242");
         ann.Order("ask", bo.ShortId, bo.Name);
-        bo.Order("accept", ann.Name);
+        // Her request reaches him through his notices, without his looking.
+        bo.Order("badge").Order("accept", ann.Name);
         ann.Order("join", bo.Name);
 
         bo.Order("post", "Evening from the pier");
