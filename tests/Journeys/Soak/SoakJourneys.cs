@@ -74,7 +74,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             using var game = Game.Start(seed % 2 == 0 ? Preset.New : Preset.Veteran, seed: seed);
             monkey = new Monkey(game, seed);
             monkey.Play(Frames);
-            game.AssertMatchesServer();
+            game.AssertMatchesServer().ThrowServerFaults();
             return null;
         }
         catch (Exception error)

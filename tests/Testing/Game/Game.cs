@@ -112,6 +112,15 @@ public sealed partial class Game : IDisposable
 
     public void OnServer(Action<Account> work) => Server.WithPlayer(LoginKey, work);
 
+    /// <summary>Throws what the server's operations threw that no answer has brought to the client yet.</summary>
+    public Game ThrowServerFaults()
+    {
+        while (m_serverFaults.TryDequeue(out var fault))
+            World.Report(fault);
+        World.ThrowFaults();
+        return this;
+    }
+
     /// <summary>In the real window, saves the screen as a PNG.</summary>
     public Game Shot(string name)
     {
