@@ -33,11 +33,11 @@ public sealed class FirstHourJourneys
         game.Shot($"first-level-up-{latency}").AssertMatchesServer();
     }
 
-    /// <summary>The character list, its first character, and their first card.</summary>
+    /// <summary>From home, by the menu: the character list, the first character, and their first card.</summary>
     static CardDetailView OpenFirstCard(Game game)
     {
-        // The footer's Character button does not open the list from the home screen after the tutorial, so go straight.
-        game.PassArrival().GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList);
+        // By the button's name: the figure in the lobby answers to "Character" too.
+        game.PassArrival().Tap("Menu").Wait(1).Tap("FOOTER_CHARACTER").WaitFor(ViewId.CharacterList);
         game.Tap("CharacterListItemThumbnail").Wait(1).Tap("CharacterCard").WaitFor(ViewId.CardDetail).Wait(1);
         return game.Find<CardDetailView>();
     }
