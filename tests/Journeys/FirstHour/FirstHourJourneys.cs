@@ -6,6 +6,20 @@ namespace TideLark.Journeys.FirstHour;
 /// <summary>A newcomer's first hour: from an empty data folder through the start-up tutorial into the first chapter.</summary>
 public sealed class FirstHourJourneys
 {
+    /// <summary>The screens on which the tutorial points through a hole.</summary>
+    static readonly HashSet<ViewId> s_guidedViews =
+    [
+        ViewId.Home,
+        ViewId.QuestTop,
+        ViewId.QuestAreaMap,
+        ViewId.QuestDeckEdit,
+        ViewId.CharacterList,
+        ViewId.CardDetail,
+        ViewId.CardSpherePopup,
+        ViewId.Gacha,
+        ViewId.GachaPopup,
+    ];
+
     static UserDataService User => UserDataService.Instance;
 
     [Theory]
@@ -20,6 +34,7 @@ public sealed class FirstHourJourneys
         Assert.Equal(UserDataService.TUTORIAL_STEP_COMPLETE, newcomer.StoredStep);
         Assert.Contains(UserCardDataService.Instance.GetList(), card => card.grade > 1);
         Assert.Contains(UserCardDataService.Instance.GetList(), card => card.lv > 1);
+        Assert.Superset(s_guidedViews, newcomer.Holes.Select(hole => hole.View).ToHashSet());
 
         var chapter = new ChapterRun(game, chapter: 1).Play();
         Assert.True(chapter.Stories > 0);
@@ -60,7 +75,7 @@ public sealed class FirstHourJourneys
                 () => TLTransitionManager.Instance.IsCurrentScene(scene),
                 what: $"the scene {scene} of step {due}"
             );
-            game.Shot($"first-resume-{(int)due}");
+            game.Shot($"first-resume-{(int)due}").AssertMatchesServer();
             resumed.Add(due);
 
             var answers = game.Requests.Count;

@@ -25,7 +25,7 @@ sealed class Newcomer(Game game)
     (Vector2 Centre, int Taps) m_lastHole;
 
     /// <summary>Each hole tapped: the step due, the view, and the object that took the tap.</summary>
-    public List<string> Holes { get; } = [];
+    public List<(Step Step, ViewId View, string Target)> Holes { get; } = [];
 
     /// <summary>The last step that the server holds as finished.</summary>
     public int StoredStep => game.OnServer(player => player.StepOf(UserDataService.TutorialType.StartUp));
@@ -126,7 +126,7 @@ sealed class Newcomer(Game game)
                 $"The hole lies off {under.Path} at {control} ({where})."
             );
         }
-        Holes.Add($"{User.GetResumeStartUpTutorialStep()} {game.ViewId}: {under.Name}");
+        Holes.Add((User.GetResumeStartUpTutorialStep(), game.ViewId, under.Name));
         if (m_lastHole.Taps == 1)
             game.Shot($"first-hole-{Holes.Count:00}-{game.ViewId}");
         if (hole.SizeDelta == s_levelUpHole)
