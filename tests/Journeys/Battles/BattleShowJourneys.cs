@@ -31,6 +31,9 @@ public sealed class BattleShowJourneys
         Assert.True(Cameras.MainCamera!.Object.Require<FadeEffect>().Enabled);
         Assert.DoesNotContain(others, unit => unit.Object.GetInChildren<MeshRenderer>() is { Enabled: true });
         Assert.True(game.Shows(hero.CriticalSkillName));
+        Assert.All(game.World.FindComponents<BattleUIUnitGauge>(), gauge =>
+            Assert.Equal(0, gauge.Object.Require<AlphaGroup>().Alpha)
+        );
 
         game.Until(() => !Cameras.IsSpecialCamera, 20).Wait(0.5f).Shot("special-after");
         Assert.False(Cameras.MainCamera.Object.Require<FadeEffect>().Enabled);

@@ -1,6 +1,8 @@
 using TideLark.Content;
 using static TideLark.Battles.Screen.BattleUIStatusIcon;
+using Move = TideLark.Battles.Screen.BattleUISkillTexture.MoveType;
 using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
+using Word = TideLark.Battles.Screen.BattleUISkillTexture.EffectType;
 
 namespace TideLark.Journeys.Battles;
 
@@ -124,6 +126,30 @@ public sealed class BattleScreenJourneys
                     .Select(image => image.Sprite!.Name.Split('_')[4].Replace("plus", "+"))
                     .Reverse()
             );
+    }
+
+    [Fact]
+    public void Words_on_one_unit_stand_one_above_the_other_and_a_lone_word_keeps_its_place()
+    {
+        using var stage = new HudStage();
+        var (words, unit) = (BattleSkillTextureManager.Instance, new Vector3(0, 1, 0));
+        words.SetSkillTexture(Move.Up, Word.BuffPhysicalResist, unit, 0, 11);
+        words.SetSkillTexture(Move.Up, Word.BadstatusPoison, unit, 1, 11);
+        words.SetSkillTexture(Move.Down, Word.Miss, unit, 2, 11);
+        stage.Game.Wait(0.6f).Shot("hud-words");
+
+        var standing = words.Words.Where(word => word.IsStanding).Select(word => word.RestingPlace).ToList();
+        Assert.Equal(3, standing.Count);
+        var point = BattleCameraManager.Instance.MainCamera.OrNull() is { } eye
+            ? TLTransitionManager.Instance.WorldToScreenPoint(eye, unit, TLTransitionManager.CanvasType.UI)
+            : Vector2.Zero;
+        Assert.Equal(point + new Vector2(-20, -80), standing[0]);
+        Assert.All(standing.Zip(standing.Skip(1)), pair => Assert.True(pair.Second.Y - pair.First.Y >= 30));
+
+        stage.Game.Wait(1.5f);
+        words.SetSkillTexture(Move.Up, Word.Miss, unit, 3, 11);
+        stage.Game.Wait(0.3f);
+        Assert.Equal(point + new Vector2(-8, -50), words.Words.Single(word => word.IsStanding).RestingPlace);
     }
 
     [Fact]

@@ -10,6 +10,9 @@ public sealed class BattleSkillTextureManager : SingletonBase<BattleSkillTexture
     BattleUISkillTexture[] m_skillTextures = [];
     int m_counter = -1;
 
+    /// <summary>The pool, for a word to keep clear of the others.</summary>
+    public IReadOnlyList<BattleUISkillTexture> Words => m_skillTextures;
+
     public bool IsInitialize => IsInstance && Array.TrueForAll(m_skillTextures, word => word.IsInitialized);
 
     public void Initialize() => Array.ForEach(m_skillTextures, word => word.SetActive(false));

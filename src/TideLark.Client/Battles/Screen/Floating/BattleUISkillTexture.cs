@@ -14,6 +14,15 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>Room between the word's right end and its point, where the unit's number starts.</summary>
     const float NumberGap = 10;
 
+    /// <summary>The plate's margin inside the picture: 2 on the right, 3 above and below.</summary>
+    const float PlateInset = 3;
+    const float PlateHeight = WordHeight - 2 * PlateInset;
+
+    /// <summary>The room kept between two words that stand one above the other.</summary>
+    const float StackGap = 2;
+
+    static readonly Dictionary<EffectType, float> s_plateWidths = [];
+
     static readonly Vector2 s_firstOffset = new(-20, -80);
     static readonly Vector2 s_stagger = new(4, 10);
     static readonly SkillTextureImage[] s_words = [.. Enum.GetValues<EffectType>().Select(Paint)];
@@ -27,6 +36,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     [Wired]
     Image m_textureImage = null!;
 
+    EffectType m_effect;
+
     public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
 
     public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count)
@@ -35,7 +46,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             m_textureImage.Show(word.m_sprite);
         m_textureObject.SetActive(true);
 
-        var place = position.OnCanvas() + s_firstOffset + s_stagger * count;
+        m_effect = effect;
+        var place = StandClear(position.OnCanvas() + s_firstOffset + s_stagger * count);
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
         SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
         if (move is MoveType.UpPassive or MoveType.DownPassive)
@@ -45,6 +57,45 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
+
+    /// <summary>The width of the word's plate, which ends just left of its point.</summary>
+    static float PlateWidth(EffectType effect)
+    {
+        if (!s_plateWidths.TryGetValue(effect, out var width))
+            s_plateWidths[effect] = width = Math.Min(
+                WordWidth - 4,
+                Lettering.Measure(Lettering.TextOf(TextKeyOf(effect)), WordFontSize) + WordFontSize * 1.2f
+            );
+        return width;
+    }
+
+    /// <summary>
+    /// The lowest place from <paramref name="place"/> up where this word covers no word that still stands: the words
+    /// of one unit step only 10 up from one to the next, which a plate that can be read is too tall for.
+    /// </summary>
+    Vector2 StandClear(Vector2 place)
+    {
+        if (!BattleSkillTextureManager.IsInstance)
+            return place;
+        var (words, width) = (BattleSkillTextureManager.Instance.Words, PlateWidth(m_effect));
+        for (var moved = true; moved; )
+        {
+            moved = false;
+            for (var i = 0; i < words.Count; i++)
+            {
+                var other = words[i];
+                if (other == this || !other.IsStanding || !other.Object.ActiveSelf)
+                    continue;
+                var there = other.RestingPlace;
+                var isBeside = place.X - width < there.X && there.X - PlateWidth(other.m_effect) < place.X;
+                if (!isBeside || MathF.Abs(place.Y - there.Y) >= PlateHeight + StackGap)
+                    continue;
+                place.Y = there.Y + PlateHeight + StackGap;
+                moved = true;
+            }
+        }
+        return place;
+    }
 
     static SkillTextureImage Paint(EffectType effect)
     {
@@ -62,15 +113,14 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         );
     }
 
-    // A word sits on a plate of its own: words of neighbouring units and a unit's own burst overlap in turn, and
-    // the newest must read over the ones beneath it. The plate ends at the picture's right edge, which the template
+    // A word sits on a plate of its own: words of neighbouring units can overlap, and the newest must read over the
+    // ones beneath it. The plate ends at the picture's right edge, which the template
     // puts just left of the word's point: the unit's number takes the right side.
     static void Tag(Brush brush, EffectType effect, Color color)
     {
-        var text = Lettering.TextOf(TextKeyOf(effect));
-        var width = Math.Min(WordWidth - 4, Lettering.Measure(text, WordFontSize) + WordFontSize * 1.2f);
+        var (text, width) = (Lettering.TextOf(TextKeyOf(effect)), PlateWidth(effect));
         var left = WordWidth - 2 - width;
-        var plate = brush with { Area = new(left, 3, left + width, WordHeight - 3) };
+        var plate = brush with { Area = new(left, PlateInset, left + width, WordHeight - PlateInset) };
         plate.Round((WordHeight - 6) / 2).Fill(Theme.Deep.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.92f)).Edge(2, color);
         plate.Write(text, WordFontSize, color);
     }

@@ -21,8 +21,15 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
     Action? m_state;
+    bool m_isLeaving;
 
     public bool IsInitialized { get; private set; }
+
+    /// <summary>Whether the widget is popping up or holding, and so stands at <see cref="RestingPlace"/>.</summary>
+    public bool IsStanding => m_state is not null && !m_isLeaving;
+
+    /// <summary>Where the widget holds.</summary>
+    public Vector2 RestingPlace => m_toOffset;
 
     public void SetAnimation(
         Vector2 from,
@@ -56,7 +63,7 @@ public abstract class FloatingWidget : BattleWidget
         SetActive(true);
         CalcAnimation(0);
         Object.MoveToLastSibling();
-        m_state = Hold;
+        (m_state, m_isLeaving) = (Hold, false);
 
         void Hold()
         {
@@ -70,7 +77,7 @@ public abstract class FloatingWidget : BattleWidget
             var here = RectTransform.AnchoredPosition;
             SetAnimation(here, leaveScale, 1, here + new Vector2(0, drift), SmallScale, 0, leaveSeconds);
             CalcAnimation(0);
-            m_state = Rest;
+            (m_state, m_isLeaving) = (Rest, true);
         }
     }
 

@@ -84,6 +84,7 @@ public sealed class BattleUIUnitGauge : Component
     static void Build(SceneObject root, BattleUIUnitGauge gauge) =>
         root.Size(104, 14)
             .At(0, 0)
+            .With<HiddenInCloseUp>()
             .Children(
                 Kit.Image(HudSkins.GreenBase).Named(BaseName).Fill(),
                 Kit.Image(HudSkins.GreenBar).Named(BarName).Size(98, 8).At(Anchor.Left, 3)
