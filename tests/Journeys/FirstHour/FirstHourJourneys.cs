@@ -57,10 +57,13 @@ public sealed class FirstHourJourneys
         return game.Find<CardDetailView>();
     }
 
-    [Fact]
-    public void Quitting_after_any_stored_step_resumes_there_and_the_tutorial_can_still_be_finished()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(20)]
+    public void Quitting_after_any_stored_step_resumes_there_and_the_tutorial_can_still_be_finished(int latency)
     {
         using var game = Game.Launch();
+        game.Latency = latency;
         var newcomer = new Newcomer(game).SignUp();
         var resumed = new List<Step>();
         while (!newcomer.IsTutorialOver)
