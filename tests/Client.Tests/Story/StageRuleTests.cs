@@ -17,6 +17,13 @@ public sealed class StageRuleTests
         "scenario/story_card/1001",
         "story_card_1001_list"
     )]
+    [InlineData(
+        "scenario/story_chara_0101_03_list",
+        "single_scenario",
+        "scenario/story_chara/0101",
+        "story_chara_0101_list"
+    )]
+    [InlineData("scenario/sce000_test", "single_scenario", "scenario/sce000", "sce000_test")]
     [InlineData("scenario/tutorial_02_list", "single_scenario", "scenario/tutorial", "tutorial_list")]
     [InlineData("scenario/story_battle_98_01", "single_scenario", "scenario/battle", "story_battle_98_01")]
     [InlineData("scenario/story_event_1", "single_scenario", "scenario/story_event", "story_event_1")]
@@ -29,6 +36,17 @@ public sealed class StageRuleTests
     )]
     public void A_story_path_names_its_bundle_and_asset(string path, string type, string bundle, string asset) =>
         Assert.Equal((type, bundle, asset), StoryManager.SplitFilePath(path));
+
+    [Fact]
+    public void A_resource_list_names_files_alone_and_bundles_by_their_whole_path() =>
+        Assert.Equal(
+            [
+                ("a.acb", true),
+                ("single_chara2d/chara2d/c001_base_front", false),
+                ("single_images/images/img_bg_01", false),
+            ],
+            StoryPaths.ListedFiles("a.acb\r\nc001_base_front,,img_bg_01\n")
+        );
 
     [Fact]
     public void Only_limbs_whose_variant_changes_cross_fade()
