@@ -4,6 +4,7 @@ global using Lib;
 global using Lib.DataObject;
 global using Lib.File;
 global using Lib.UI;
+global using PseudoRandom;
 global using TideLark.App;
 global using TideLark.Assets;
 global using TideLark.Battles.Flow;

@@ -2,6 +2,7 @@ global using System.Numerics;
 global using Lib;
 global using Lib.DataObject;
 global using Lib.File;
+global using PseudoRandom;
 global using TideLark.App;
 global using TideLark.Assets;
 global using TideLark.Battles.Flow;

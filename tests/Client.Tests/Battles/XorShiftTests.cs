@@ -36,6 +36,16 @@ public sealed class XorShiftTests
     }
 
     [Fact]
+    public void A_draw_past_the_scaled_range_is_tried_on_its_excess_before_a_new_step()
+    {
+        // The 24th word lands past the range scaled to 2e9; its excess still yields a value, from that same step.
+        var generator = new XorShift(1);
+        Assert.Equal([732069736, 0, 982601811], Draw(25, () => generator.NextIntEx(1_000_000_000))[22..]);
+        var small = new XorShift(1);
+        Assert.Equal([2, 0, 1, 2, 4], Draw(5, () => small.NextIntEx(5)));
+    }
+
+    [Fact]
     public void The_samplers_have_their_distributions_means()
     {
         var generator = new XorShift([1, 2, 3, 4, 5]);

@@ -1,6 +1,6 @@
 using static System.Math;
 
-namespace TideLark.Battles.Rules;
+namespace PseudoRandom;
 
 partial class XorShift
 {

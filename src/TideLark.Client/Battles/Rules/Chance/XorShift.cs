@@ -1,4 +1,4 @@
-namespace TideLark.Battles.Rules;
+namespace PseudoRandom;
 
 /// <summary>The seeded xorshift128 generator behind every chance decision of the battle rules.</summary>
 /// <remarks>A battle repeats from its seed only if every draw happens at the same place and in the same order.</remarks>
@@ -106,16 +106,22 @@ public sealed partial class XorShift
 
         while (true)
         {
-            // A draw beyond the scaled range is not wasted while what is left of it can still cover the range.
-            var (value, spare, limit, bits) = (NextMt() >> 1, HalfWord, bse, shift);
-            while (spare >= range)
+            var value = NextMt() >> 1;
+            if (value < bse)
+                return (int)(value >> shift);
+
+            // A draw beyond the scaled range is not wasted: its excess is tried against ever smaller ranges.
+            var (excess, limit, bits, spare) = (value - bse, bse, shift, HalfWord - bse);
+            while (true)
             {
                 for (; spare < limit; limit >>= 1)
                     bits--;
-                if (value < limit)
-                    return (int)(value >> bits);
+                if (excess < limit)
+                    return (int)(excess >> bits);
                 spare -= limit;
-                value -= limit;
+                excess -= limit;
+                if (spare < range)
+                    break;
             }
         }
     }
