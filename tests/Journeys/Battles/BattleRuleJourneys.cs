@@ -186,16 +186,27 @@ public sealed class BattleRuleJourneys
     }
 
     [Fact]
-    public void A_launch_draws_an_allys_air_drive_and_poison_ticks_every_60_frames()
+    public void A_launch_draws_an_allys_air_drive_poison_ticks_every_60_frames_and_totals_return_to_0_after_the_wave()
     {
         using var game = Game.Start(Preset.Veteran);
         var isAirDrive = false;
+        var (isBuffed, timeLeft) = (false, int.MaxValue);
+        List<int> totalsAfterWaves = [];
         List<(BattleBadStatus Status, int Last)> poisons = [];
         List<int> periods = [];
         var sinceTick = new Dictionary<BattleBadStatus, int>();
         WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, game) =>
         {
             var roster = BattleCharacterManager.Instance;
+            // The clock is wound back when the survivors are reset for the next wave, before its passives apply.
+            var wave = BattleWaveManager.Instance;
+            var totals = roster
+                .GetPlayerObjects()
+                .Sum(unit => unit.CharacterData.VariableParam.BuffEffect.Sum(Math.Abs));
+            isBuffed |= totals > 0;
+            if (wave.CurrentWave > 0 && wave.TimeLimit > timeLeft)
+                totalsAfterWaves.Add(totals);
+            timeLeft = wave.TimeLimit;
             var wasAirDrive = isAirDrive;
             isAirDrive |= roster
                 .GetPlayerObjects()
@@ -233,6 +244,9 @@ public sealed class BattleRuleJourneys
         Assert.True(isAirDrive, "No launch drew an air drive.");
         Assert.NotEmpty(periods);
         Assert.All(periods, period => Assert.Equal(BattleBadStatus.DotDamageFrame.Poison, period));
+        Assert.True(isBuffed, "No passive or buff changed a player's numbers.");
+        Assert.NotEmpty(totalsAfterWaves);
+        Assert.All(totalsAfterWaves, total => Assert.Equal(0, total));
     }
 
     [Fact]

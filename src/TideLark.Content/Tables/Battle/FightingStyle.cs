@@ -70,7 +70,7 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
             Battle.PassiveSkillType.Buff,
             Whom.Own,
             (Stat.HPAutoRegen, 3000),
-            (Stat.PsyDef, 3000)
+            (Stat.ShieldPsy, 30000)
         ).For(Long)
     ) with
     {
