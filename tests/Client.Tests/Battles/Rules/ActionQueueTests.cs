@@ -36,6 +36,24 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void A_special_waits_for_a_queued_normal_action_and_then_goes_before_it()
+    {
+        var caster = m_ground.Player(Skill(SkillType.Normal), Skill(SkillType.Critical));
+        caster.CharacterData.EP = caster.CharacterData.MaxEP;
+        var special = BattleActionPool.Instance.GetBattleAction();
+        special.OwnerBattleID = caster.CharacterData.BattleId;
+        Queue.ActionCriticalRequest(special);
+        m_ground.Run(30);
+        Assert.False(special.IsExecuted);
+
+        var normal = Request(m_enemy);
+        m_ground.Run();
+        Assert.Equal((true, false), (special.IsExecuted, normal.IsExecuted));
+        m_ground.RunUntil(() => normal.IsExecuted);
+        Assert.False(Queue.IsCriticalRequest());
+    }
+
+    [Fact]
     public void Links_due_together_start_in_swapped_order_with_a_draw_each()
     {
         var allies = new[] { m_ground.Player(Skill(SkillType.AirDrive)), m_ground.Player(Skill(SkillType.AirDrive)) };
