@@ -30,6 +30,7 @@ sealed record Talent(string Name, string Detail, Kind Kind, Whom Target, params 
         Whom.Own,
         (Stat.PsyAtk, 3000)
     );
+
     // No passive that lasts the wave raises psychic defence: buffs scale by it, and a passive is taken back by
     // its owner's numbers at the wave's end, so a raised defence would take back more than was given.
     public static readonly Talent CalmWaters = Buff(
