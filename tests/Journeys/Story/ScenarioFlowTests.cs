@@ -32,27 +32,57 @@ public sealed class ScenarioFlowTests
         using var game = Game.Start(Preset.Veteran);
         foreach (var (script, said, isMalformed) in s_cases)
         {
-            var screen = new SceneObject().With<Canvas>();
-            var story = StoryManager.Create();
-            story.Object.SetParent(screen);
-            Templates
-                .Instantiate<StoryCommonParts>(screen)
-                .Initialize(() => { }, isSkip: false, isAuto: false, isCoop: true);
-            var json = Screenplay.Compile(script.Replace(';', '\n').Replace('\'', '"')).ToJson();
-            typeof(StoryManager)
-                .GetField("m_script", BindingFlags.Instance | BindingFlags.NonPublic)!
-                .SetValue(story, json);
-            story.StartScenario();
-
+            var (screen, story) = Play(script);
             var heard = "";
             while (!story.IsEnd)
             {
                 game.Until(() => story.IsTextEnd || story.IsEnd);
-                heard += screen.GetInChildren<StoryTextManager>()!.DisplayText;
+                heard += Shown(screen);
                 story.QuickNextRequest();
             }
             Assert.Equal((script, said, isMalformed), (script, heard, story.Fault is not null));
             screen.DestroyNow();
         }
     }
+
+    [Fact]
+    public void Skips_go_from_label_to_label_in_order_and_then_end_the_story()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var (screen, story) = Play("!PushSkipLabel 'Label':'p';!PushSkipLabel 'Label':'q';: a;label p;: b;label q;: c");
+        string[] heard = [.. Enumerable.Range(0, 3).Select(_ => Skipped())];
+
+        Assert.Equal(["a", "b", "c"], heard);
+        Assert.True(story.Skip());
+        Assert.True(story is { IsEnd: true, IsSkip: true });
+        screen.DestroyNow();
+
+        string Skipped()
+        {
+            game.Until(() => story.IsTextEnd);
+            var shown = Shown(screen);
+            if (story.SkipLabelCount > 0)
+                Assert.False(story.Skip());
+            return shown;
+        }
+    }
+
+    /// <summary>Plays a screenplay at once, with no title card, skipping allowed and no auto play.</summary>
+    static (SceneObject Screen, StoryManager Story) Play(string script)
+    {
+        var screen = new SceneObject().With<Canvas>();
+        var story = StoryManager.Create();
+        story.Object.SetParent(screen);
+        Templates
+            .Instantiate<StoryCommonParts>(screen)
+            .Initialize(() => { }, isSkip: true, isAuto: false, isCoop: true);
+        var json = Screenplay.Compile(script.Replace(';', '\n').Replace('\'', '"')).ToJson();
+        typeof(StoryManager)
+            .GetField("m_script", BindingFlags.Instance | BindingFlags.NonPublic)!
+            .SetValue(story, json);
+        story.StartScenario();
+        return (screen, story);
+    }
+
+    static string Shown(SceneObject screen) => screen.GetInChildren<StoryTextManager>()!.DisplayText;
 }
