@@ -4,6 +4,9 @@ partial class HomeView
 {
     const float BelowHeader = -(HeaderMenuUI.Height + Theme.Gap);
 
+    /// <summary>Small enough that the figure's head stays below the signs of the nodes at the room's left.</summary>
+    const float FigureScale = 0.8f;
+
     [Wired]
     SceneObject m_profile = null!;
 
@@ -20,7 +23,12 @@ partial class HomeView
     static void Build(SceneObject root, HomeView view) =>
         root.Children(
             Kit.Layer().Named("Nodes").With(out view.m_fadeGroup, group => group.Alpha = 0),
-            Kit.Group().Named("Character").Size(460, 720).At(Anchor.BottomLeft).As(out view.m_chara2DRect),
+            Kit.Group()
+                .Named("Character")
+                .Size(460, 720)
+                .At(Anchor.BottomLeft)
+                .Scaled(FigureScale)
+                .As(out view.m_chara2DRect),
             view.TalkWindow(),
             Templates
                 .Draft(nameof(HeaderUserProfile))
