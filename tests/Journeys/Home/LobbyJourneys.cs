@@ -8,6 +8,7 @@ namespace TideLark.Journeys.Home;
 public sealed class LobbyJourneys
 {
     static readonly Vector2 s_banner = new(960, 84);
+    static ViewId ShopView => (ViewId)TransitionConfig.GetSceneData(SceneId.Shop).ViewId;
 
     [Fact]
     public void A_drag_pans_within_the_limits_and_opens_nothing_while_a_tap_on_furniture_does()
@@ -62,7 +63,10 @@ public sealed class LobbyJourneys
             Assert.Equal((shown, 0), (strip.CurrentBanner, camera.LocalPosition.X));
         }
 
-        game.TapAt(s_banner).WaitFor(ViewId.WebPopup).See("Go to the shop").Back().WaitFor(ViewId.Home);
+        // The pages' links are the game's own commands: this one leaves home for the shop and closes the page.
+        game.TapAt(s_banner).WaitFor(ViewId.WebPopup).Tap("Go to the shop").Until(() => game.ViewId == ShopView);
+        Assert.Null(game.World.FindComponent<WebViewPopup>());
+        game.GoHome();
         game.Tap(game.Find<HomeEventIcon>())
             .WaitFor(ViewId.WebPopup)
             .See("Lantern Festival")

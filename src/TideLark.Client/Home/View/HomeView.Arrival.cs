@@ -34,8 +34,8 @@ partial class HomeView
 
     void PrepareArrival()
     {
-        CreateGauge<HomeArenaAp>(HomeNode.Arena);
-        CreateGauge<HomeRaidAp>(HomeNode.Raid);
+        CreateGauge<HomeArenaAp>(m_templateArenaAp, HomeNode.Arena);
+        CreateGauge<HomeRaidAp>(m_templateRaidAp, HomeNode.Raid);
         m_uiButton = Templates.Instantiate<HomeUIButton>(m_homeUIButton, m_transformHomeUIButtonParents);
         m_uiButton.InitMission(m_launcher);
         InitUnlock();

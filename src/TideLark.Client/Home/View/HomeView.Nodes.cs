@@ -12,6 +12,8 @@ partial class HomeView
     const float PointerDepth = 10f;
 
     const string m_templateButtonEx = nameof(HomeContentButton);
+    const string m_templateArenaAp = nameof(HomeArenaAp);
+    const string m_templateRaidAp = nameof(HomeRaidAp);
 
     static readonly (HomeNode Node, BadgeID Badge)[] s_badges =
     [
@@ -49,10 +51,10 @@ partial class HomeView
         }
     }
 
-    void CreateGauge<T>(HomeNode node)
+    void CreateGauge<T>(string template, HomeNode node)
         where T : HomeStaminaUI
     {
-        var gauge = Templates.Instantiate<T>(Object);
+        var gauge = Templates.Instantiate<T>(template, Object);
         ButtonOf(node).SetActiveButtonChild(gauge.Object);
         gauge.Initialize();
     }
