@@ -22,8 +22,8 @@ public sealed class BattleSkillTextureManager : SingletonBase<BattleSkillTexture
         BattleUIDeleyManager.Instance?.SetSkillData(move, type, position, count, battleId);
 
     /// <summary>Shows a word now.</summary>
-    public void SetSkillTexture2(MoveType move, EffectType type, Vector3 position, int count) =>
-        GetUnitGauge().SetSkillType(move, type, position, count);
+    public void SetSkillTexture2(MoveType move, EffectType type, Vector3 position, int count, int battleId = -1) =>
+        GetUnitGauge().SetSkillType(move, type, position, count, battleId);
 
     /// <summary>The next word of the ring.</summary>
     public BattleUISkillTexture GetUnitGauge() => m_skillTextures[m_counter = (m_counter + 1) % TEX_MAX];

@@ -46,7 +46,13 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
                     hit.Camera
                 );
             else if (data.SkillData is { } word)
-                BattleSkillTextureManager.Instance?.SetSkillTexture2(word.Move, word.Effect, word.Pos, word.Count);
+                BattleSkillTextureManager.Instance?.SetSkillTexture2(
+                    word.Move,
+                    word.Effect,
+                    word.Pos,
+                    word.Count,
+                    data.BattleID
+                );
         }
         m_dataList.RemoveAll(static data => data.WaitTime <= 0);
     }

@@ -37,17 +37,19 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     Image m_textureImage = null!;
 
     EffectType m_effect;
+    int m_owner = -1;
 
     public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
 
-    public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count)
+    /// <param name="battleId">The unit that the word is about; the words of one unit stand clear of each other.</param>
+    public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count, int battleId = -1)
     {
         if (BattleUITextureBank.IsInstance && Array.Find(m_textures, entry => entry.m_effectType == effect) is { } word)
             m_textureImage.Show(word.m_sprite);
         m_textureObject.SetActive(true);
 
-        m_effect = effect;
-        var place = StandClear(position.OnCanvas() + s_firstOffset + s_stagger * count);
+        (m_effect, m_owner) = (effect, battleId);
+        var place = KeepOnScreen(StandClear(position.OnCanvas() + s_firstOffset + s_stagger * count));
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
         SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
         if (move is MoveType.UpPassive or MoveType.DownPassive)
@@ -70,12 +72,12 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>
-    /// The lowest place from <paramref name="place"/> up where this word covers no word that still stands: the words
-    /// of one unit step only 10 up from one to the next, which a plate that can be read is too tall for.
+    /// The lowest place from <paramref name="place"/> up where this word covers no word of its unit that still stands:
+    /// the words of one unit step only 10 up from one to the next, which a plate that can be read is too tall for.
     /// </summary>
     Vector2 StandClear(Vector2 place)
     {
-        if (!BattleSkillTextureManager.IsInstance)
+        if (m_owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
         var (words, width) = (BattleSkillTextureManager.Instance.Words, PlateWidth(m_effect));
         for (var moved = true; moved; )
@@ -84,7 +86,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             for (var i = 0; i < words.Count; i++)
             {
                 var other = words[i];
-                if (other == this || !other.IsStanding || !other.Object.ActiveSelf)
+                if (other == this || other.m_owner != m_owner || !other.IsStanding || !other.Object.ActiveSelf)
                     continue;
                 var there = other.RestingPlace;
                 var isBeside = place.X - width < there.X && there.X - PlateWidth(other.m_effect) < place.X;
@@ -95,6 +97,15 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             }
         }
         return place;
+    }
+
+    /// <summary>Moves a word of a unit at the screen's left edge right, so that its plate is not cut.</summary>
+    Vector2 KeepOnScreen(Vector2 place)
+    {
+        if (Object.Parent is not { } layer)
+            return place;
+        var leftmost = -layer.Rect.Width / 2 + Theme.SmallGap + NumberGap + 2 + PlateWidth(m_effect);
+        return place with { X = Math.Max(place.X, leftmost) };
     }
 
     static SkillTextureImage Paint(EffectType effect)
