@@ -192,12 +192,17 @@ sealed class Monkey
             .Exists(movie => movie.Player.Status is not (MovieStatus.Stop or MovieStatus.PlayEnd or MovieStatus.Error));
 
     /// <summary>The middle of a control that a tap there would reach, chosen at random.</summary>
+    /// <remarks>
+    /// Off the screen, nothing covers the panels that wait beside it, so a tap there would reach what no player can.
+    /// </remarks>
     Vector2? PickControl()
     {
+        var screen = new Rect(Vector2.Zero, Display.Size);
         var reachable = m_game
             .World.FindComponents<Control>()
             .Where(control => control.Object.HasRect && control.IsOperable)
             .Select(control => (control, point: UIGeometry.VisibleScreenRect(control.Object).Center))
+            .Where(pair => screen.Contains(pair.point))
             .Where(pair =>
                 UISystem.ClickTarget(pair.point) is { } target
                 && (
