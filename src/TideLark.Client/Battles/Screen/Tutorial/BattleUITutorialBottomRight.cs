@@ -1,6 +1,6 @@
 namespace TideLark.Battles.Screen;
 
-/// <summary>The notes on the auto and speed buttons.</summary>
+/// <summary>The notes on the auto and speed buttons, above the unit frames that stand beside the buttons.</summary>
 public sealed class BattleUITutorialBottomRight : Component
 {
     [Wired]
@@ -23,11 +23,11 @@ public sealed class BattleUITutorialBottomRight : Component
             .Children(
                 ButtonHint
                     .Make("BATTLE_HINT_AUTO", Glyph.ArrowDown, 400)
-                    .At(Anchor.BottomRight, -24, 144)
+                    .At(Anchor.BottomRight, -24, 226)
                     .As(out hints.m_autoData),
                 ButtonHint
                     .Make("BATTLE_HINT_SPEED", Glyph.ArrowDown, 280)
-                    .At(Anchor.BottomRight, -124, 88)
+                    .At(Anchor.BottomRight, -124, 170)
                     .As(out hints.m_speedData)
             );
 }
