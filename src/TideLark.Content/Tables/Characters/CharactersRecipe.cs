@@ -5,9 +5,10 @@ sealed class CharactersRecipe : IRecipe
 {
     public const int TopLevel = 30;
 
-    // Touch areas are x, y, width and height from the middle of the figure. The sensitive one is a pat on the head.
-    const string BodyArea = "0,-90,320,400";
-    const string HeadArea = "0,200,260,180";
+    // Touch areas are x, y, width and height from the middle of the figure's frame, in which the figure itself stands
+    // to the right. The sensitive one is a pat on the crown, the other takes the face and the chest.
+    const string BodyArea = "100,-110,300,460";
+    const string HeadArea = "100,160,240,140";
 
     static readonly Dictionary<
         int,
