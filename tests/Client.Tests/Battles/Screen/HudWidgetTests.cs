@@ -1,0 +1,142 @@
+using TideLark.Battles.Screen;
+using static TideLark.Battles.Screen.BattleUIStatusIcon;
+
+namespace TideLark.Tests.Battles;
+
+/// <summary>What the small widgets of the battle screen show for the numbers and effects that they are given.</summary>
+public sealed class HudWidgetTests : IDisposable
+{
+    readonly World m_world = new();
+    readonly SceneObject m_screen = new SceneObject("Screen").With<Canvas>();
+
+    public HudWidgetTests() => m_screen.Add<BattleUITextureBank>();
+
+    public void Dispose() => m_world.Dispose();
+
+    [Fact]
+    public void A_status_icon_counts_its_effects_and_shows_timed_ones_first()
+    {
+        var icon = Templates.Instantiate<BattleUIStatusIcon>(m_screen);
+        icon.AddStatusIcon(IconType.AtkUp, LifeCycle.Always, 0);
+        icon.AddStatusIcon(IconType.DefUp, LifeCycle.Onetime, 90);
+        m_world.Step();
+        Assert.Equal("bt_icon_305", Picture(icon)?.Sprite?.Name);
+
+        icon.Reset();
+        icon.AddStatusIcon(IconType.Poison, LifeCycle.Onetime, 90);
+        icon.AddStatusIcon(IconType.Poison, LifeCycle.Onetime, 90);
+        icon.ResumeStatusIcon(IconType.Poison);
+        Assert.True(Picture(icon)?.Enabled);
+        icon.ResumeStatusIcon(IconType.Poison);
+        Assert.False(Picture(icon)?.Enabled);
+
+        // A slot that was reset starts counting afresh.
+        icon.AddStatusIcon(IconType.Burn, LifeCycle.Onetime, 90);
+        icon.Reset();
+        icon.AddStatusIcon(IconType.Burn, LifeCycle.Onetime, 90);
+        icon.ResumeStatusIcon(IconType.Burn);
+        Assert.False(Picture(icon)?.Enabled);
+
+        static Image? Picture(BattleUIStatusIcon icon) => icon.Object.GetInChildren<Image>(includeInactive: true);
+    }
+
+    [Fact]
+    public void A_white_bar_holds_for_28_steps_after_a_loss_then_slides_down_and_jumps_up_with_a_heal()
+    {
+        List<float> drawn = [];
+        var white = new WhiteGauge(drawn.Add);
+        white.Follow(1);
+        drawn.Clear();
+
+        white.Follow(0.4f);
+        var steps = 0;
+        for (; drawn.Count == 0 && steps < 100; steps++)
+            white.Step();
+        for (var i = 0; i < 100; i++)
+            white.Step();
+        Assert.Equal(29, steps);
+        Assert.Equal(0.4f, drawn[^1], 4);
+
+        white.Follow(0.6f);
+        Assert.Equal(0.6f, drawn[^1], 4);
+    }
+
+    [Theory]
+    [InlineData(125, "205")]
+    [InlineData(600, "1000")]
+    [InlineData(-5, "000")]
+    public void The_timer_shows_minutes_and_seconds_and_hides_a_leading_zero_of_the_minutes(int seconds, string shown)
+    {
+        var timer = Templates.Instantiate<BattleUITimer>(m_screen);
+        timer.SeTimer(seconds);
+
+        Assert.Equal(shown, Digits(timer, "battle_ui_count_m_"));
+    }
+
+    [Theory]
+    [InlineData(1500, 0, "999")]
+    [InlineData(5, -20, "0")]
+    [InlineData(100, 0, "100")]
+    [InlineData(10, 0, "10")]
+    public void A_ball_counter_keeps_to_three_digits(int count, int added, string shown)
+    {
+        var counter = Templates.Instantiate<BattleUIItemBall>(m_screen);
+        counter.SetSilverBall(count);
+        counter.AddSilverBall(added);
+        counter.SetSilverBallImage();
+
+        Assert.Equal(shown, Digits(counter, "battle_ui_count_s_"));
+    }
+
+    [Theory]
+    [InlineData(50, 40, BattleDamageDataManager.Size.S, BattleDamageDataManager.Size.S)]
+    [InlineData(51, 41, BattleDamageDataManager.Size.M, BattleDamageDataManager.Size.M)]
+    [InlineData(111, 61, BattleDamageDataManager.Size.L, BattleDamageDataManager.Size.L)]
+    [InlineData(151, 76, BattleDamageDataManager.Size.LL, BattleDamageDataManager.Size.LL)]
+    public void A_number_lands_harder_the_stronger_the_blow_or_the_heal(
+        float damage,
+        float heal,
+        BattleDamageDataManager.Size damageSize,
+        BattleDamageDataManager.Size healSize
+    ) =>
+        Assert.Equal(
+            (damageSize, healSize),
+            (BattleDamageDataManager.GetDamageSize(damage), BattleDamageDataManager.GetHealSize(heal))
+        );
+
+    [Theory]
+    [InlineData(new[] { 120, 0, 80 }, 200, false)]
+    [InlineData(new[] { -50, -30 }, 80, true)]
+    [InlineData(new[] { -50, 10 }, 60, false)]
+    [InlineData(new int[0], 0, true)]
+    public void A_skill_log_adds_up_its_amounts_and_is_healing_until_something_is_hurt(
+        int[] amounts,
+        int total,
+        bool isHeal
+    )
+    {
+        var log = new BattleSkillLogData();
+        log.AddDamage(999);
+        log.AddIconType(IconType.Charm);
+        log.Clear();
+        foreach (var amount in amounts)
+        {
+            log.AddDamage(amount);
+            log.AddIconType(IconType.Charm);
+        }
+
+        Assert.Equal((total, isHeal), (log.Damage, log.IsHeal));
+        Assert.Equal(amounts.Length > 0 ? [IconType.Charm] : [], log.IconType);
+    }
+
+    /// <summary>The number that a widget's shown digit pictures spell, highest first; pulses over digits aside.</summary>
+    static string Digits(Component widget, string prefix) =>
+        string.Concat(
+            widget
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Sprite?.Name.StartsWith(prefix) == true)
+                .Where(image => image.Object.Get<BattleUIAlphaAnimation>() is null)
+                .Select(image => image.Sprite!.Name[prefix.Length])
+                .Reverse()
+        );
+}
