@@ -97,6 +97,17 @@ public sealed class BattleScreenJourneys
         strip.ResumeStatusIcon(2, IconType.Poison);
         Assert.False(poison.Enabled);
 
+        // The next wave has no boss: its enemies take the row from the left again.
+        foreach (var index in new[] { 0, 1, 2 })
+            enemies.SetEnemyThumbnail(21 + index, Bestiary.Chimeras[index].CardId, 0, index);
+        Assert.Equal(
+            BattleEnemyThumbnailManager.ICON_POSITIONS.Take(3),
+            enemies.Object.GetAllInChildren<BattleUIEnemyIcon>().Select(icon => icon.RectTransform.AnchoredPosition)
+        );
+        enemies.SetEnemyThumbnail(11, Bestiary.Chimeras[0].CardId, 0, 0);
+        foreach (var (index, bossType) in new[] { 0, 2, 1, 0 }.Index().Skip(1))
+            enemies.SetEnemyThumbnail(11 + index, Bestiary.Chimeras[index].CardId, bossType, index);
+
         var timeUps = 0;
         view.SetTimeup(() => timeUps++);
         game.Wait(1.6f).Shot("hud-time-up").Wait(4);

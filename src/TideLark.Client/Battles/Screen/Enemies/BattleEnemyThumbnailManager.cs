@@ -39,6 +39,9 @@ public sealed class BattleEnemyThumbnailManager : SingletonBase<BattleEnemyThumb
     {
         if (m_enemyThumbnails.ElementAtOrDefault(index) is not { } icon)
             return;
+        // A new wave starts with its first enemy: the place of an earlier wave's boss is not this wave's.
+        if (index == 0)
+            Initialize();
         m_enemyBase.Enabled = true;
         icon.SetActive(true);
         icon.SetIcon(battleId, cardid, bossType);
