@@ -35,9 +35,9 @@ sealed record Talent(string Name, string Detail, Kind Kind, Whom Target, params 
     // its owner's numbers at the wave's end, so a raised defence would take back more than was given.
     public static readonly Talent CalmWaters = Buff(
         "Calm Waters",
-        "Raises the psychic resistance of all allies.",
+        "Raises the resistance of all allies to ill effects.",
         Whom.AllyParty,
-        (Stat.ShieldPsy, 40000)
+        (Stat.AbnormalStatusNegate_Versatilely, 40000)
     );
     public static readonly Talent Cutpurse = Buff(
         "Cutpurse",
