@@ -20,6 +20,7 @@ sealed class Monkey
     readonly Random m_random;
     readonly Queue<string> m_history = new();
     double m_lockedSince = double.NaN;
+    ViewId m_view;
 
     /// <summary>The longest that an answer takes to arrive, in frames: long enough for a second tap to come first.</summary>
     const int SlowestAnswer = 20;
@@ -37,7 +38,7 @@ sealed class Monkey
     public int Frames { get; private set; }
 
     /// <summary>The last actions, oldest first, to tell what led to a failure.</summary>
-    public string History => string.Join(" | ", m_history);
+    public string History => $"{string.Join(" | ", m_history)} | on the view {m_view}";
 
     /// <summary>Plays until this many frames have run.</summary>
     public void Play(int frames)
@@ -151,7 +152,8 @@ sealed class Monkey
         {
             m_game.World.Step();
             Frames++;
-            Views.Add(m_game.ViewId);
+            m_view = m_game.ViewId;
+            Views.Add(m_view);
             WatchLock();
         }
         return frames;

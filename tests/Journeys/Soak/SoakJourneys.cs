@@ -74,6 +74,9 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             using var game = Game.Start(seed % 2 == 0 ? Preset.New : Preset.Veteran, seed: seed);
             monkey = new Monkey(game, seed);
             monkey.Play(Frames);
+            // Back on the title the client holds no player at all; it has them again once it is started anew.
+            if (!UserDataService.Instance.IsValid)
+                game.Restart();
             game.AssertMatchesServer().ThrowServerFaults();
             return null;
         }
