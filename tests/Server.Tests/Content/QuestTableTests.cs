@@ -144,7 +144,7 @@ public sealed class QuestTableTests
     }
 
     [Fact]
-    public void Every_location_keeps_whole_places_apart_and_sets_the_first_places_across_the_sides()
+    public void Every_location_keeps_whole_places_apart_and_sets_the_first_places_along_the_road()
     {
         const int Filled = 5;
         var rows = RowsOf<MasterMapDataEntity>().ToList();
@@ -161,10 +161,10 @@ public sealed class QuestTableTests
                 );
             }
 
-            // The field camera turns from the line through both first places; at its usual turns it must look
-            // across the line between the sides' middles, not along it.
+            // The field camera measures its sway from the line through both first places. Off the line between the
+            // sides' middles, one end of the sway would look at the party from behind the chimeras.
             var turn = Degrees(party[0] - enemies[0]) - Degrees(Middle(party) - Middle(enemies));
-            Assert.InRange(turn, 30, 60);
+            Assert.InRange(turn, -10, 10);
         }
 
         Vector2[] Points(DataStartPosition.DataPlace[] side) =>

@@ -12,12 +12,12 @@ sealed class LocationsRecipe : IRecipe
     const int Night = 1;
 
     // Hundredths of a unit from the middle of the road; the party stands at negative Z. Places are cut to whole units
-    // in battle, so neighbours keep two apart. The field camera circles the enemy's first place, turned from the line
-    // that joins the two first places; each side's first place stands off its middle, to opposite hands, so that this
-    // line crosses the road at 45 degrees and the usual turns of the camera see the fight from the side.
-    static readonly (int X, int Z)[] WedgePlaces = [(-300, 300), (0, 200), (200, 400), (-100, 500), (200, 600)];
-    static readonly (int X, int Z)[] StaggeredPlaces = [(-300, 300), (0, 200), (300, 300), (-200, 500), (100, 500)];
-    static readonly (int X, int Z)[] EscortPlaces = [(-300, 300), (0, 300), (300, 300), (-100, 500), (200, 500)];
+    // in battle, so neighbours keep two apart. The field camera sways round the enemy's first place, measuring its turn
+    // from the line that joins the two first places: with both on the road's middle line, the sway ranges from the side
+    // to over the party's shoulders, and never round behind the chimeras.
+    static readonly (int X, int Z)[] WedgePlaces = [(0, 200), (-200, 300), (200, 300), (-100, 500), (100, 500)];
+    static readonly (int X, int Z)[] StaggeredPlaces = [(0, 200), (-200, 300), (200, 400), (-300, 500), (0, 500)];
+    static readonly (int X, int Z)[] EscortPlaces = [(0, 300), (-300, 300), (300, 300), (-200, 500), (200, 500)];
 
     public void Make(RecipeOutput output) =>
         output.Rows(Location(Wedge, WedgePlaces), Location(Staggered, StaggeredPlaces), Location(Escort, EscortPlaces));
