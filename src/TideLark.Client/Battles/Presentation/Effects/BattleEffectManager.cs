@@ -45,20 +45,7 @@ public sealed class BattleEffectManager
         int effectNum,
         int ownerId,
         bool autoDestroy
-    ) =>
-        CreateEffect(
-            name,
-            position,
-            rotation,
-            scale,
-            null,
-            Vector3.Zero,
-            true,
-            duration,
-            effectNum,
-            ownerId,
-            autoDestroy
-        );
+    ) => Free(name, position, rotation, scale, Driving.Unturned(duration, effectNum, ownerId, autoDestroy));
 
     /// <summary>A free effect at a place in the world; the rotation is in Euler degrees.</summary>
     public SceneObject? CreateEffect(
@@ -73,14 +60,14 @@ public sealed class BattleEffectManager
         int effectNum,
         int ownerId,
         bool autoDestroy
-    )
-    {
-        if (Take(name, scale) is not { } copy)
-            return null;
-        (copy.Position, copy.EulerAngles) = (position, rotation);
-        copy.SetParent(RootTransform, keepWorldPlacement: true);
-        return Drive(copy, lookAt, offsetLookAt, isBillUpdate, duration, effectNum, ownerId, autoDestroy).Object;
-    }
+    ) =>
+        Free(
+            name,
+            position,
+            rotation,
+            scale,
+            new(lookAt, offsetLookAt, isBillUpdate, duration, effectNum, ownerId, autoDestroy)
+        );
 
     public SceneObject? CreateEffectTarget(
         string name,
@@ -93,20 +80,14 @@ public sealed class BattleEffectManager
         int ownerId,
         bool autoDestroy
     ) =>
-        CreateEffectTarget(
+        Attach(
             name,
             target,
             position,
             rotation,
             scale,
-            null,
-            Vector3.Zero,
-            true,
-            duration,
-            effectNum,
-            ownerId,
-            autoDestroy
-        );
+            Driving.Unturned(duration, effectNum, ownerId, autoDestroy)
+        )?.Object;
 
     public SceneObject? CreateEffectTarget(
         string name,
@@ -122,19 +103,13 @@ public sealed class BattleEffectManager
         int ownerId,
         bool autoDestroy
     ) =>
-        CreateEffectTargetPB(
+        Attach(
             name,
             target,
             position,
             rotation,
             scale,
-            lookAt,
-            offsetLookAt,
-            isBillUpdate,
-            duration,
-            effectNum,
-            ownerId,
-            autoDestroy
+            new(lookAt, offsetLookAt, isBillUpdate, duration, effectNum, ownerId, autoDestroy)
         )?.Object;
 
     /// <summary>An effect that moves with a target. Place and rotation are the target's own; the scale is the world's.</summary>
@@ -151,35 +126,72 @@ public sealed class BattleEffectManager
         int effectNum,
         int ownerId,
         bool autoDestroy
+    ) =>
+        Attach(
+            name,
+            target,
+            position,
+            rotation,
+            scale,
+            new(lookAt, offsetLookAt, isBillUpdate, duration, effectNum, ownerId, autoDestroy)
+        );
+
+    SceneObject? Free(string name, Vector3 position, Vector3 rotation, Vector3 scale, Driving driving)
+    {
+        if (Take(name, scale) is not { } copy)
+            return null;
+        (copy.Position, copy.EulerAngles) = (position, rotation);
+        copy.SetParent(RootTransform, keepWorldPlacement: true);
+        return Drive(copy, driving).Object;
+    }
+
+    static BattleParticleBase? Attach(
+        string name,
+        SceneObject target,
+        Vector3 position,
+        Vector3 rotation,
+        Vector3 scale,
+        Driving driving
     )
     {
         if (!target.Exists() || Take(name, scale) is not { } copy)
             return null;
         copy.SetParent(target, keepWorldPlacement: true);
         (copy.LocalPosition, copy.LocalEulerAngles) = (position, rotation);
-        return Drive(copy, lookAt, offsetLookAt, isBillUpdate, duration, effectNum, ownerId, autoDestroy);
+        return Drive(copy, driving);
     }
 
     static SceneObject? Take(string name, Vector3 scale) =>
         BattleEffectPoolManager.IsInstance ? BattleEffectPoolManager.Instance.Instantiate(name, scale)?.Obect : null;
 
-    static BattleParticleBase Drive(
-        SceneObject copy,
-        SceneObject? lookAt,
-        Vector3 offsetLookAt,
-        bool isBillUpdate,
-        float duration,
-        int effectNum,
-        int ownerId,
-        bool autoDestroy
-    )
+    static BattleParticleBase Drive(SceneObject copy, Driving driving)
     {
         var effect = GetParticleBase(copy, isAdd: true)!;
-        (effect.AutoDestroy, effect.Duration, effect.EffectNum) = (autoDestroy, duration, effectNum);
-        (effect.LookAt, effect.OffsetLookAt, effect.IsBillUpdate) = (lookAt, offsetLookAt, isBillUpdate);
-        effect.OwnerId = ownerId;
+        effect.AutoDestroy = driving.AutoDestroy;
+        effect.Duration = driving.Duration;
+        effect.EffectNum = driving.EffectNum;
+        effect.LookAt = driving.LookAt;
+        effect.OffsetLookAt = driving.OffsetLookAt;
+        effect.IsBillUpdate = driving.IsBillUpdate;
+        effect.OwnerId = driving.OwnerId;
         effect.OwnerType = effect.Owner?.Team ?? 0;
         SetLayer(copy, effect.Owner);
         return effect;
+    }
+
+    /// <summary>What an effect's part is told: whom it faces, how long it lives and whose it is.</summary>
+    readonly record struct Driving(
+        SceneObject? LookAt,
+        Vector3 OffsetLookAt,
+        bool IsBillUpdate,
+        float Duration,
+        int EffectNum,
+        int OwnerId,
+        bool AutoDestroy
+    )
+    {
+        /// <summary>Faces nothing in particular.</summary>
+        public static Driving Unturned(float duration, int effectNum, int ownerId, bool autoDestroy) =>
+            new(null, Vector3.Zero, true, duration, effectNum, ownerId, autoDestroy);
     }
 }
