@@ -5,8 +5,9 @@ public sealed partial class BattleUICutinEffect : Component
 {
     const int PlayerTeam = 1;
 
-    readonly Vector3 m_playerPos = new(-400, -64, 0);
-    readonly Vector3 m_enemyPos = new(400, -64, 0);
+    // The banner hangs under the inner end of its drive cut-in, clear of the skill log beneath the player's cut-ins.
+    readonly Vector3 m_playerPos = new(-150, -64, 0);
+    readonly Vector3 m_enemyPos = new(150, -64, 0);
 
     [Wired]
     SceneObject m_triggerPlayer = null!,
