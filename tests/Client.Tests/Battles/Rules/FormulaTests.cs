@@ -55,6 +55,28 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(10000, CalcHitRate(m_attacker, m_target, attack, 3));
     }
 
+    [Theory]
+    [InlineData(9000, 1000, 100)]
+    [InlineData(9000, 1001, 100)]
+    [InlineData(9000, 999, 99)]
+    [InlineData(-200, 50, -1)]
+    public void A_critical_chance_is_the_total_in_percent_up_to_a_sure_one(int attack, int attacker, int expected)
+    {
+        m_attacker.CharacterData.Critical = attacker;
+        var skill = new BattleAttack { Param = new() { Critical = attack } };
+        Assert.Equal(expected, CalcCriticalRate(m_attacker, m_target, skill, 1));
+    }
+
+    [Fact]
+    public void Energy_regenerates_up_to_its_maximum()
+    {
+        var numbers = m_target.CharacterData;
+        (numbers.EP, numbers.RegeneEP) = (numbers.MaxEP - 10, 30);
+        CalcRegeneEP(m_target);
+        CalcRegeneEP(m_target);
+        Assert.Equal(numbers.MaxEP, numbers.EP);
+    }
+
     // Seed 1 draws a spread of 101; when the floor draws first, 98 and then 100.
     [Theory]
     [InlineData(1000, 400, 0, 0, 150, false, 1212, 1)]
@@ -152,5 +174,17 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(9100, m_target.CheckBadStatusNegate(BadState.Expulsion));
         Assert.Equal(10000, m_target.CheckBadStatusNegate(BadState.Burn));
         Assert.Equal(100, m_target.CheckBadStatusNegate(BadState.StunNegation));
+    }
+
+    [Fact]
+    public void The_search_for_an_object_takes_the_root_before_a_child_of_the_same_name()
+    {
+        var root = new SceneObject("Root");
+        var child = new SceneObject("Root", root);
+        var grandchild = new SceneObject("Hand", new SceneObject("Arm", child));
+
+        Assert.Same(root, FindObject(root, "Root"));
+        Assert.Same(grandchild, FindObject(root, "Hand"));
+        Assert.Null(FindObject(null, "Root"));
     }
 }
