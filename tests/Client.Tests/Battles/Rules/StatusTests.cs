@@ -175,4 +175,28 @@ public sealed class StatusTests : IDisposable
         for (var i = 0; i < frames; i++)
             BattleComponentCollection.Instance.UpDate();
     }
+
+    [Fact]
+    public void Passive_displays_come_one_a_unit_every_10_frames_from_the_first_frame_after_activation()
+    {
+        var display = BattleBuffEffectManager.Instance;
+        var (owner, target) = (m_owner.CharacterData.BattleId, m_target.CharacterData.BattleId);
+        display.Add([owner, target], BuffEffectId.Atk, 100);
+        display.Add([owner], BuffEffectId.Def, -50);
+        display.Add([owner], BuffEffectId.Agi, 10);
+        display.UpdateBuffEffect();
+        Assert.False(display.IsEffectExist());
+
+        display.SetActive(true);
+        List<bool> waiting = [];
+        for (var frame = 0; frame < 25; frame++)
+        {
+            display.UpdateBuffEffect();
+            waiting.Add(display.IsEffectExist());
+        }
+
+        // The target's one display and the owner's first go at once; the owner's other two follow 10 frames apart.
+        Assert.Equal(20, waiting.IndexOf(false));
+        Assert.All(waiting[..20], Assert.True);
+    }
 }
