@@ -16,6 +16,14 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Preset.Veteran);
         var camera = game.Find<HomeCamera>();
         game.Wait(1).Shot("home");
+        // Nothing in front of the room, the character's touch areas included, takes a sign's tap from it.
+        var room = new Rect(Vector2.Zero, Display.Size);
+        foreach (var button in game.World.FindComponents<HomeContentButton>().Where(button => button.Object.ActiveSelf))
+        {
+            var middle = UIGeometry.ScreenRect(button.ButtonRect.Object).Center;
+            if (room.Contains(middle))
+                Assert.Contains(button.Object.Name, UISystem.ClickTarget(middle)?.Path);
+        }
         game.Drag(new(1150, 260), new(500, 260)).Wait(1).Shot("home-right");
         Assert.Equal(camera.RightLimit, camera.Object.LocalPosition.X);
         game.Drag(new(520, 260), new(1200, 260)).Wait(1).Drag(new(520, 260), new(1200, 260)).Wait(1).Shot("home-left");
