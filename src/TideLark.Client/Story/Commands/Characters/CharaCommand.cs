@@ -28,3 +28,14 @@ public abstract class CharaCommand : StageCommand
             Story.AddResourceVoice(Name(param));
     }
 }
+
+/// <summary>A timed change of the place or size of the character that the record names; the next record waits a frame.</summary>
+public abstract class CharaMoveCommand : CharaCommand
+{
+    protected sealed override bool EndsRun => true;
+
+    protected sealed override void Run(ScenarioRecord param) =>
+        Move(Name(param), param, param.Enum<MoveType>("MoveType"), param.Real("MoveTime"));
+
+    protected abstract void Move(string name, ScenarioRecord param, MoveType type, float intervalMSec);
+}

@@ -8,60 +8,31 @@ public sealed class StoryCmd_ChangeCharaOrder : CharaCommand
 }
 
 /// <summary>Moves a character to a point.</summary>
-public sealed class StoryCmd_MovePosChara : CharaCommand
+public sealed class StoryCmd_MovePosChara : CharaMoveCommand
 {
-    protected override bool EndsRun => true;
-
-    protected override void Run(ScenarioRecord param) =>
-        Charas.MovePosRequest(
-            Name(param),
-            param.Int("MoveX"),
-            param.Int("MoveY"),
-            param.Enum<MoveType>("MoveType"),
-            param.Real("MoveTime")
-        );
+    protected override void Move(string name, ScenarioRecord param, MoveType type, float intervalMSec) =>
+        Charas.MovePosRequest(name, param.Int("MoveX"), param.Int("MoveY"), type, intervalMSec);
 }
 
 /// <summary>Moves a character to a preset place.</summary>
-public sealed class StoryCmd_MovePresetPosChara : CharaCommand
+public sealed class StoryCmd_MovePresetPosChara : CharaMoveCommand
 {
-    protected override bool EndsRun => true;
-
-    protected override void Run(ScenarioRecord param) =>
-        Charas.MovePresetPosRequest(
-            Name(param),
-            param.Enum<CharaPosition>("CharaPosition"),
-            param.Enum<MoveType>("MoveType"),
-            param.Real("MoveTime")
-        );
+    protected override void Move(string name, ScenarioRecord param, MoveType type, float intervalMSec) =>
+        Charas.MovePresetPosRequest(name, param.Enum<CharaPosition>("CharaPosition"), type, intervalMSec);
 }
 
 /// <summary>Moves a character's model up or down inside its view.</summary>
-public sealed class StoryCmd_MovePosSrc : CharaCommand
+public sealed class StoryCmd_MovePosSrc : CharaMoveCommand
 {
-    protected override bool EndsRun => true;
-
-    protected override void Run(ScenarioRecord param) =>
-        Charas.MoveSrcPosRequest(
-            Name(param),
-            param.Int("MoveY"),
-            param.Enum<MoveType>("MoveType"),
-            param.Real("MoveTime")
-        );
+    protected override void Move(string name, ScenarioRecord param, MoveType type, float intervalMSec) =>
+        Charas.MoveSrcPosRequest(name, param.Int("MoveY"), type, intervalMSec);
 }
 
 /// <summary>Scales a character.</summary>
-public sealed class StoryCmd_SetScaleChara : CharaCommand
+public sealed class StoryCmd_SetScaleChara : CharaMoveCommand
 {
-    protected override bool EndsRun => true;
-
-    protected override void Run(ScenarioRecord param) =>
-        Charas.MoveScaleRequest(
-            Name(param),
-            param.Real("Scale"),
-            param.Enum<MoveType>("MoveType"),
-            param.Real("MoveTime")
-        );
+    protected override void Move(string name, ScenarioRecord param, MoveType type, float intervalMSec) =>
+        Charas.MoveScaleRequest(name, param.Real("Scale"), type, intervalMSec);
 }
 
 /// <summary>Only ends the frame's run.</summary>

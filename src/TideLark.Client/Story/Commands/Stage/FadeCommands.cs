@@ -44,48 +44,36 @@ public sealed class StoryCmd_Flash() : CoverCommand(FadeType.FadeIn, isColored: 
     protected override FadeType? ThenFade => FadeType.FadeOut;
 }
 
-/// <summary>Fades a picture in, and waits for it.</summary>
-public sealed class StoryCmd_FadeInImage : StageCommand
+/// <summary>Fades a picture, and waits for it.</summary>
+public abstract class ImageFadeCommand(FadeType type) : StageCommand
 {
     protected override bool EndsRun => true;
 
     public override void ParseResource(StoryParserState state) => Story.AddResourceImage(state.Param.String("ImgName"));
 
+    /// <summary>Where the picture stands if the fade has to put it up.</summary>
+    protected virtual (int Anchor, int X, int Y) Place(ScenarioRecord param) => default;
+
     protected override void Run(ScenarioRecord param)
     {
-        StoryFadeManager.Instance.ImageFadeRequest(
+        var (layer, time, order, name) = (
             param.Enum<LayerState>("Layer"),
-            FadeType.FadeIn,
             param.Real("Fade"),
             param.Enum<SiblingOrder>("Order"),
-            param.String("ImgName"),
-            param.Int("Anchor"),
-            param.Int("PosX"),
-            param.Int("PosY")
+            param.String("ImgName")
         );
+        var (anchor, x, y) = Place(param);
+        StoryFadeManager.Instance.ImageFadeRequest(layer, type, time, order, name, anchor, x, y);
         Story.WaitFade();
     }
+}
+
+/// <summary>Fades a picture in, and waits for it.</summary>
+public sealed class StoryCmd_FadeInImage() : ImageFadeCommand(FadeType.FadeIn)
+{
+    protected override (int Anchor, int X, int Y) Place(ScenarioRecord param) =>
+        (param.Int("Anchor"), param.Int("PosX"), param.Int("PosY"));
 }
 
 /// <summary>Fades a picture out, and waits for it.</summary>
-public sealed class StoryCmd_FadeOutImage : StageCommand
-{
-    protected override bool EndsRun => true;
-
-    public override void ParseResource(StoryParserState state) => Story.AddResourceImage(state.Param.String("ImgName"));
-
-    protected override void Run(ScenarioRecord param)
-    {
-        StoryFadeManager.Instance.ImageFadeRequest(
-            param.Enum<LayerState>("Layer"),
-            FadeType.FadeOut,
-            param.Real("Fade"),
-            param.Enum<SiblingOrder>("Order"),
-            param.String("ImgName"),
-            0,
-            0,
-            0
-        );
-        Story.WaitFade();
-    }
-}
+public sealed class StoryCmd_FadeOutImage() : ImageFadeCommand(FadeType.FadeOut);

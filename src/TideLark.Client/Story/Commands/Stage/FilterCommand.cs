@@ -27,3 +27,9 @@ public abstract class CharaFilterCommand<TCommand> : StageCommand
             change(chara.Filter);
     }
 }
+
+/// <summary>A filter command with nothing to set but the fade.</summary>
+public abstract class FadingFilterCommand(Action<StoryCameraFilter, FilterFade> start) : FilterCommand
+{
+    public sealed override Action<StoryCameraFilter> Read(ScenarioRecord param) => Fading(param, start);
+}

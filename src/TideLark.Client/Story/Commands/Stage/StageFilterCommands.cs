@@ -1,60 +1,31 @@
 namespace StoryEngine;
 
 /// <summary>Fades the greying of the stage in or out.</summary>
-public sealed class StoryCmd_SetGrayscale : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetGrayscale(fade));
-}
+public sealed class StoryCmd_SetGrayscale() : FadingFilterCommand(static (filter, fade) => filter.SetGrayscale(fade));
 
 /// <summary>Fades the grey negative of the stage in or out.</summary>
-public sealed class StoryCmd_SetInvGrayscale : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetInverseGrayscale(fade));
-}
+public sealed class StoryCmd_SetInvGrayscale()
+    : FadingFilterCommand(static (filter, fade) => filter.SetInverseGrayscale(fade));
 
 /// <summary>Fades the sepia tone of the stage in or out.</summary>
-public sealed class StoryCmd_SetSepia : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetSepia(fade));
-}
+public sealed class StoryCmd_SetSepia() : FadingFilterCommand(static (filter, fade) => filter.SetSepia(fade));
 
 /// <summary>Fades the pencil look of the stage in or out.</summary>
-public sealed class StoryCmd_SetPencil : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetPencil(fade));
-}
+public sealed class StoryCmd_SetPencil() : FadingFilterCommand(static (filter, fade) => filter.SetPencil(fade));
 
 /// <summary>Fades the mist of the stage in or out.</summary>
-public sealed class StoryCmd_SetPerlinNoise : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetPerlinNoise(fade));
-}
+public sealed class StoryCmd_SetPerlinNoise()
+    : FadingFilterCommand(static (filter, fade) => filter.SetPerlinNoise(fade));
 
 /// <summary>Fades the peephole of the stage in or out.</summary>
-public sealed class StoryCmd_SetDoorScope : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetDoorScope(fade));
-}
+public sealed class StoryCmd_SetDoorScope() : FadingFilterCommand(static (filter, fade) => filter.SetDoorScope(fade));
 
 /// <summary>Fades the film grain of the stage in or out.</summary>
-public sealed class StoryCmd_SetFilmNoise : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetFilmNoise(fade));
-}
+public sealed class StoryCmd_SetFilmNoise() : FadingFilterCommand(static (filter, fade) => filter.SetFilmNoise(fade));
 
 /// <summary>Fades the static of the stage in or out.</summary>
-public sealed class StoryCmd_SetElectricNoise : FilterCommand
-{
-    public override Action<StoryCameraFilter> Read(ScenarioRecord param) =>
-        Fading(param, (filter, fade) => filter.SetElectricNoise(fade));
-}
+public sealed class StoryCmd_SetElectricNoise()
+    : FadingFilterCommand(static (filter, fade) => filter.SetElectricNoise(fade));
 
 /// <summary>Fades the blocks of the stage in or out.</summary>
 public sealed class StoryCmd_SetPixelize : FilterCommand
