@@ -15,6 +15,8 @@ public abstract partial class Component : SceneNode
         get => m_enabled;
         set
         {
+            if (m_enabled != value)
+                Object?.NoteLayoutChange();
             m_enabled = value;
             if (m_isCreated)
                 SyncWithObject();

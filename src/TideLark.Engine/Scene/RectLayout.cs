@@ -14,6 +14,7 @@ public sealed class RectLayout
     internal RectLayout(SceneObject owner)
     {
         Object = owner;
+        owner.NoteLayoutChange();
         FollowLocalPosition();
         Bounds = new Rect(-m_sizeDelta * m_pivot, m_sizeDelta);
         ArrangeChildren();
@@ -98,6 +99,11 @@ public sealed class RectLayout
 
     public void Set(Vector2 anchorMin, Vector2 anchorMax, Vector2 pivot, Vector2 anchoredPosition, Vector2 sizeDelta)
     {
+        if (
+            (m_anchorMin, m_anchorMax, m_pivot, m_anchoredPosition, m_sizeDelta)
+            != (anchorMin, anchorMax, pivot, anchoredPosition, sizeDelta)
+        )
+            Object.NoteLayoutChange();
         (m_anchorMin, m_anchorMax, m_pivot) = (anchorMin, anchorMax, pivot);
         (m_anchoredPosition, m_sizeDelta) = (anchoredPosition, sizeDelta);
         Arrange();
@@ -112,7 +118,14 @@ public sealed class RectLayout
     public void CopyFrom(RectLayout other) =>
         Set(other.m_anchorMin, other.m_anchorMax, other.m_pivot, other.m_anchoredPosition, other.m_sizeDelta);
 
-    internal void FollowLocalPosition() => m_anchoredPosition = Object.LocalPosition.XY - AnchorPoint;
+    internal void FollowLocalPosition()
+    {
+        var position = Object.LocalPosition.XY - AnchorPoint;
+        if (position == m_anchoredPosition)
+            return;
+        m_anchoredPosition = position;
+        Object.NoteLayoutChange();
+    }
 
     internal void Arrange()
     {
@@ -122,6 +135,7 @@ public sealed class RectLayout
         if (bounds == Bounds)
             return;
         Bounds = bounds;
+        Object.NoteLayoutChange();
         ArrangeChildren();
     }
 
@@ -140,6 +154,7 @@ public sealed class RectLayout
         if (setting == value)
             return;
         setting = value;
+        Object.NoteLayoutChange();
         Arrange();
     }
 }

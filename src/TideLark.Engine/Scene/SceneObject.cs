@@ -32,6 +32,12 @@ public sealed partial class SceneObject : SceneNode
     public IReadOnlyList<SceneObject> Children => m_children;
 
     public bool ActiveSelf { get; private set; } = true;
+
+    /// <summary>The layout epoch of the last change that may move or resize something at or below this object.</summary>
+    internal long LayoutChangedAt { get; private set; }
+
+    /// <summary>The layout epoch of the last such change to this object itself: its rectangle, parts or children.</summary>
+    internal long OwnLayoutChangedAt { get; private set; }
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>Whether this top-level object outlives a level load.</summary>
@@ -79,6 +85,7 @@ public sealed partial class SceneObject : SceneNode
         if (ActiveSelf == active || IsDestroyed)
             return;
         ActiveSelf = active;
+        NoteLayoutChange();
         RefreshActivity();
     }
 
@@ -92,6 +99,8 @@ public sealed partial class SceneObject : SceneNode
 
         var placement = keepWorldPlacement ? (Position, Rotation, Scale) : default;
         var wasDraft = Root.m_isDraft;
+        if (ActiveInHierarchy)
+            World.Current.MoveVersion++;
         Detach();
         Parent = parent;
         m_isDraft = parent is null && wasDraft;
@@ -206,8 +215,26 @@ public sealed partial class SceneObject : SceneNode
         NoteStructureChange();
     }
 
+    /// <summary>
+    /// Says that something the layout reads has changed here, so that this object and those above it are laid out
+    /// and measured afresh. Within one epoch an ancestor already marked has all of its own ancestors marked, so the
+    /// walk stops there; a change of parents walks the whole new chain.
+    /// </summary>
+    internal void NoteLayoutChange(bool wholeChain = false)
+    {
+        var epoch = Layout.Epoch;
+        OwnLayoutChangedAt = epoch;
+        for (var item = this; item is not null; item = item.Parent)
+        {
+            if (item.LayoutChangedAt == epoch && !wholeChain)
+                return;
+            item.LayoutChangedAt = epoch;
+        }
+    }
+
     void NoteStructureChange()
     {
+        NoteLayoutChange(wholeChain: true);
         if (ActiveInHierarchy)
             World.Current.StructureVersion++;
     }

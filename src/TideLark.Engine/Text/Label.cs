@@ -27,18 +27,44 @@ public partial class Label : Graphic, IMeasurable
     public virtual string Text
     {
         get;
-        set => field = value ?? "";
+        set
+        {
+            value ??= "";
+            if (field != value)
+                Object?.NoteLayoutChange();
+            field = value;
+        }
     } = "";
-    public float FontSize { get; set; } = DefaultSize;
-    public FontWeight Weight { get; set; } = FontWeight.Medium;
+    public float FontSize
+    {
+        get;
+        set => Measured(ref field, value);
+    } = DefaultSize;
+    public FontWeight Weight
+    {
+        get;
+        set => Measured(ref field, value);
+    } = FontWeight.Medium;
     public Anchor Align { get; set; } = Anchor.Center;
-    public float LineSpacing { get; set; } = 1;
+    public float LineSpacing
+    {
+        get;
+        set => Measured(ref field, value);
+    } = 1;
 
     /// <summary>Whether lines break at the rectangle's width.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap
+    {
+        get;
+        set => Measured(ref field, value);
+    } = true;
 
     /// <summary>Whether b, i, size and color tags are obeyed. Switch it off for anything that a player wrote.</summary>
-    public bool Markup { get; set; } = true;
+    public bool Markup
+    {
+        get;
+        set => Measured(ref field, value);
+    } = true;
 
     /// <summary>Whether the text gets smaller, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
     public bool ShrinkToFit { get; set; }
@@ -97,6 +123,14 @@ public partial class Label : Graphic, IMeasurable
             if (m_shownSize - 1 < request.MinSize || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
                 return;
         }
+    }
+
+    /// <summary>Sets something that the text's measure depends on, telling the layout when it changes.</summary>
+    void Measured<T>(ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+            Object?.NoteLayoutChange();
+        setting = value;
     }
 
     static bool Fits(TextBlock block, Vector2 room, float fontSize) =>

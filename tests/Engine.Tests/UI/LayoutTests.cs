@@ -55,6 +55,75 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal((80, 120, false), (icon.Rect.Width, MathF.Round(label.Object.Rect.Width), label.Overflows));
     }
 
+    /// <summary>Each change that the layout reads, and what the layout must redo for it.</summary>
+    public static TheoryData<string> Changes =>
+        [
+            "text",
+            "font",
+            "fixed size",
+            "hide",
+            "show",
+            "hand move",
+            "gap",
+            "flex",
+            "reparent",
+            "remove part",
+            "sprite",
+            "parent size",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_frame_lays_out_again_what_a_change_reaches_and_leaves_the_rest_as_a_full_pass_would(string change)
+    {
+        var column = Empty(300, 0);
+        column.Add<StackLayout>(stack => (stack.Vertical, stack.Gap, stack.Padding) = (true, 4, 6));
+        column.Add<LayoutItem>(item => item.Width = SizeRule.Fixed);
+        var rows = new SceneObject[3];
+        var labels = new Label[3];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Empty(0, 0, column);
+            rows[i].Add<StackLayout>(stack => stack.Gap = 8);
+            rows[i].Add<LayoutItem>();
+            Box(40, 30, rows[i]);
+            labels[i] = Empty(0, 0, rows[i]).Add<Label>(label => (label.Text, label.FontSize) = ($"Row {i}", 20));
+            labels[i].Object.Add<LayoutItem>(item => item.Flex = 1);
+        }
+        var note = Empty(0, 0, column).Add<Label>(label => (label.Text, label.FontSize) = ("A note", 20));
+        note.Object.Add<LayoutItem>();
+        var picture = Empty(0, 0, rows[2]).Add<Image>();
+        picture.Object.Add<LayoutItem>(item => (item.Width, item.Height) = (SizeRule.Content, SizeRule.Content));
+        World.Step();
+        World.Step();
+
+        Action apply = change switch
+        {
+            "text" => () => note.Text = "A much longer line that wraps over the width of the row, twice or more",
+            "font" => () => labels[0].FontSize = 40,
+            "fixed size" => () => rows[0].Children[0].Rect.Size = new(60, 90),
+            "hide" => () => rows[1].SetActive(false),
+            "show" => () => rows[1].Children[0].SetActive(false),
+            "hand move" => () => rows[2].Rect.AnchoredPosition += new Vector2(33, 17),
+            "gap" => () => rows[0].Get<StackLayout>()!.Gap = 30,
+            "flex" => () => labels[2].Object.Get<LayoutItem>()!.Flex = 0,
+            "reparent" => () => rows[0].Children[0].SetParent(rows[2]),
+            "remove part" => () => rows[1].Get<StackLayout>()!.Remove(),
+            "sprite" => () => picture.Texture = new Texture(24, 48),
+            "parent size" => () => column.Get<LayoutItem>()!.PreferredWidth = 200,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        apply();
+        World.Step();
+        var framed = RectsBelow(column);
+        Layout.Settle(column);
+
+        Assert.Equal(RectsBelow(column), framed);
+    }
+
+    static List<string> RectsBelow(SceneObject root) =>
+        [.. root.SelfAndDescendants().Select(item => $"{item.Path} {UIGeometry.WorldRect(item)}")];
+
     [Fact]
     public void A_grid_takes_as_many_columns_as_fit()
     {

@@ -29,7 +29,16 @@ public enum FillDirection
 /// <summary>Shows a sprite or a whole texture, tinted; with neither it draws a plain box in its colour.</summary>
 public partial class Image : Graphic, IMeasurable
 {
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Object?.NoteLayoutChange();
+            field = value;
+        }
+    }
 
     /// <summary>The sprite's texture; setting it shows the whole of that texture.</summary>
     public Texture? Texture
@@ -39,7 +48,16 @@ public partial class Image : Graphic, IMeasurable
     }
 
     /// <summary>The part of the picture shown, from 0 to 1 each way.</summary>
-    public Rect UvRect { get; set; } = Rect.Unit;
+    public Rect UvRect
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Object?.NoteLayoutChange();
+            field = value;
+        }
+    } = Rect.Unit;
     public ImageFit Fit { get; set; }
 
     /// <summary>The side that <see cref="ImageFit.Contain"/> leans to and <see cref="ImageFit.Cover"/> keeps.</summary>

@@ -3,10 +3,18 @@ namespace TideLark.Engine;
 /// <summary>Places children in cells of one size, row by row.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set; }
+    public Vector2 CellSize
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     /// <summary>0 takes as many as fit the width.</summary>
-    public int Columns { get; set; }
+    public int Columns
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     Vector2 Pitch => CellSize + new Vector2(Gap);
 

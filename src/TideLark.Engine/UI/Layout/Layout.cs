@@ -6,6 +6,22 @@ public static class Layout
     internal const int X = 0;
     internal const int Y = 1;
 
+    /// <summary>
+    /// The layout's clock: it moves on as each part is arranged or group measured, and every change that the layout
+    /// reads is stamped with it on the object and those above it, so that a result taken before the stamp is stale.
+    /// </summary>
+    internal static long Epoch { get; private set; } = 1;
+
+    internal static long NextEpoch() => ++Epoch;
+
+    /// <summary>Sets a part's setting, telling the layout when it changes.</summary>
+    internal static void Change<T>(LayoutPart part, ref T setting, T value)
+    {
+        if (!EqualityComparer<T>.Default.Equals(setting, value))
+            part.Object?.NoteLayoutChange();
+        setting = value;
+    }
+
     /// <summary>The width that an object's text, picture or laid-out children need; 0 when it has none.</summary>
     public static float PreferredWidth(SceneObject item) => Content(item, float.PositiveInfinity).X;
 
@@ -47,5 +63,7 @@ public static class Layout
         };
 
     static Vector2 Content(SceneObject item, float width) =>
-        (item.Get<LayoutGroup>() ?? item.Get<Graphic>() as IMeasurable)?.Measure(width) ?? default;
+        item.Get<LayoutGroup>() is { } group
+            ? group.MeasureOnce(width)
+            : (item.Get<Graphic>() as IMeasurable)?.Measure(width) ?? default;
 }

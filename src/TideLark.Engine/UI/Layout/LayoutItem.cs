@@ -23,19 +23,47 @@ public interface IMeasurable
 /// <summary>Says how its object is sized by the layout group above it, or by its own content outside of one.</summary>
 public sealed class LayoutItem : LayoutPart
 {
-    public SizeRule Width { get; set; }
-    public SizeRule Height { get; set; }
+    public SizeRule Width
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
+    public SizeRule Height
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     /// <summary>When set, takes the place of the size that the rule gives.</summary>
-    public float? PreferredWidth { get; set; }
-    public float? PreferredHeight { get; set; }
-    public Vector2 MinSize { get; set; }
+    public float? PreferredWidth
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
+    public float? PreferredHeight
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
+    public Vector2 MinSize
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     /// <summary>Above 0, the object's length along a row or column is this share of what the others leave.</summary>
-    public float Flex { get; set; }
+    public float Flex
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     /// <summary>The layout group above leaves the object where it is.</summary>
-    public bool Floating { get; set; }
+    public bool Floating
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     internal SizeRule Rule(int axis) => Preferred(axis) is null ? (axis == Layout.X ? Width : Height) : SizeRule.Fixed;
 

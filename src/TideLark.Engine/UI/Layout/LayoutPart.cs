@@ -7,36 +7,63 @@ public abstract class LayoutPart : Component
     [field: NotCopied]
     internal int? Rank { get; set; }
 
+    /// <summary>The layout epoch at which the part last arranged its object.</summary>
+    [field: NotCopied]
+    internal long ArrangedAt { get; set; } = long.MinValue;
+
+    /// <summary>
+    /// Whether anything that the arrangement reads may have changed since it last ran: something at or below the
+    /// object, or the parent itself (whose parts and size a part looks at).
+    /// </summary>
+    internal bool IsDue =>
+        Object.LayoutChangedAt >= ArrangedAt || (Object.Parent?.OwnLayoutChangedAt ?? long.MinValue) >= ArrangedAt;
+
     protected override void Activated() => UISystem.Current.Layouts.Add(this);
 
     internal abstract void Arrange();
 }
 
-/// <summary>The active layout parts of a world, run from the roots downwards so that one pass settles them.</summary>
+/// <summary>
+/// The active layout parts of a world, run from the roots downwards so that one pass settles them; a part runs only
+/// when something it reads has changed.
+/// </summary>
 sealed class LayoutQueue
 {
     readonly List<LayoutPart> m_parts = [];
-    int m_sortedAt = -1;
+    int m_movedAt = -1;
+    bool m_isStale;
 
     public void Add(LayoutPart part)
     {
         if (part.Rank is null)
             m_parts.Add(part);
         part.Rank = 0;
+        part.ArrangedAt = long.MinValue;
+        m_isStale = true;
     }
 
     public void Run()
     {
-        if (m_sortedAt != World.Current.StructureVersion)
+        // The order changes only as parts come and go or objects move to other parents.
+        if (m_isStale || m_movedAt != World.Current.MoveVersion)
         {
-            m_sortedAt = World.Current.StructureVersion;
+            (m_isStale, m_movedAt) = (false, World.Current.MoveVersion);
             foreach (var part in m_parts)
                 part.Rank = part.IsActiveAndEnabled ? RankOf(part) : null;
             m_parts.RemoveAll(static part => part.Rank is null);
             m_parts.Sort(static (a, b) => Nullable.Compare(a.Rank, b.Rank));
         }
+        // A part whose inputs are as they were when it last ran would set everything as it is already.
         foreach (var part in m_parts)
-            part.Arrange();
+        {
+            if (!part.IsActiveAndEnabled)
+                m_isStale = true;
+            else if (part.IsDue)
+            {
+                part.ArrangedAt = Layout.NextEpoch();
+                part.Arrange();
+            }
+        }
     }
 
     /// <summary>Shallow objects first; on one object, its own size before its children's places.</summary>

@@ -6,7 +6,11 @@ namespace TideLark.Engine;
 /// </summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public bool Vertical { get; set; }
+    public bool Vertical
+    {
+        get;
+        set => Layout.Change(this, ref field, value);
+    }
 
     int Along => Vertical ? Layout.Y : Layout.X;
     int Across => Vertical ? Layout.X : Layout.Y;
