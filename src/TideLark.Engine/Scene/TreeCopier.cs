@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -13,7 +14,11 @@ sealed class TreeCopier
     const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
+    /// <summary>Copies of a type after which its fields are copied by compiled code rather than one by one.</summary>
+    const int CompileAfter = 2;
+
     static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
+    static readonly ConcurrentDictionary<Type, FieldCopier> Copiers = new();
     static readonly ConcurrentDictionary<Type, Treatment> Treatments = new();
     static readonly MethodInfo HoldsReferences = typeof(RuntimeHelpers).GetMethod(
         nameof(RuntimeHelpers.IsReferenceOrContainsReferences)
@@ -62,32 +67,39 @@ sealed class TreeCopier
             copy.Rect.CopyFrom(source.Rect);
             m_copies[source.Rect] = copy.Rect;
         }
-        foreach (var component in source.Components)
+        for (var i = 0; i < source.Components.Count; i++)
         {
+            var component = source.Components[i];
             var twin = copy.Add(component.GetType());
             twin.Enabled = component.Enabled;
             m_copies[component] = twin;
             m_components.Add((component, twin));
         }
-        foreach (var child in source.Children)
-            CopyObjects(child, copy);
+        for (var i = 0; i < source.Children.Count; i++)
+            CopyObjects(source.Children[i], copy);
         return copy;
     }
 
     void CopyFields(object source, object copy, bool isConstructed)
     {
-        foreach (var field in Fields.GetOrAdd(source.GetType(), FindFields))
+        var type = source.GetType();
+        if (!type.IsValueType && Copiers.GetOrAdd(type, static type => new FieldCopier(type)).Compiled is { } compiled)
         {
-            var value = field.GetValue(source);
-            var counterpart = Translate(value);
-            var keepsItsOwn =
-                isConstructed
-                && field.IsInitOnly
-                && ReferenceEquals(value, counterpart)
-                && !field.FieldType.IsValueType;
-            if (!keepsItsOwn)
-                field.SetValue(copy, counterpart);
+            compiled(this, source, copy, isConstructed);
+            return;
         }
+        foreach (var field in Fields.GetOrAdd(type, FindFields))
+            CopyField(field, source, copy, isConstructed);
+    }
+
+    void CopyField(FieldInfo field, object source, object copy, bool isConstructed)
+    {
+        var value = field.GetValue(source);
+        var counterpart = Translate(value);
+        var keepsItsOwn =
+            isConstructed && field.IsInitOnly && ReferenceEquals(value, counterpart) && !field.FieldType.IsValueType;
+        if (!keepsItsOwn)
+            field.SetValue(copy, counterpart);
     }
 
     object? Translate(object? value)
@@ -172,6 +184,77 @@ sealed class TreeCopier
         return generic == typeof(List<>) ? Treatment.List
             : generic == typeof(Dictionary<,>) ? Treatment.Dictionary
             : Treatment.Share;
+    }
+
+    /// <summary>A field that is copied as it stands, as <see cref="Translate"/> would hand it back unchanged.</summary>
+    static bool IsPlain(Type type) =>
+        type == typeof(string)
+        || (
+            (type.IsValueType || type.IsSealed)
+            && !type.IsArray
+            && !typeof(SceneNode).IsAssignableFrom(type)
+            && type != typeof(RectLayout)
+            && Treatments.GetOrAdd(type, Classify) == Treatment.Share
+        );
+
+    /// <summary>
+    /// Copies the fields of one class: one by one at first, and then, for a class that is copied again and again (an
+    /// effect at each hit, a row of a list), by code compiled for it, which neither looks fields up nor boxes values.
+    /// </summary>
+    sealed class FieldCopier(Type type)
+    {
+        int m_uses;
+
+        public Action<TreeCopier, object, object, bool>? Compiled
+        {
+            get
+            {
+                if (field is null && Interlocked.Increment(ref m_uses) > CompileAfter)
+                    field = Compile(type);
+                return field;
+            }
+        }
+
+        static Action<TreeCopier, object, object, bool> Compile(Type type)
+        {
+            var copier = Expression.Parameter(typeof(TreeCopier), "copier");
+            var (from, to) = (Expression.Parameter(typeof(object), "from"), Expression.Parameter(typeof(object), "to"));
+            var isConstructed = Expression.Parameter(typeof(bool), "isConstructed");
+            var (source, copy) = (Expression.Variable(type, "source"), Expression.Variable(type, "copy"));
+            var translate = typeof(TreeCopier).GetMethod(
+                nameof(Translate),
+                BindingFlags.Instance | BindingFlags.NonPublic
+            )!;
+            var one = typeof(TreeCopier).GetMethod(nameof(CopyField), BindingFlags.Instance | BindingFlags.NonPublic)!;
+            List<Expression> steps =
+            [
+                Expression.Assign(source, Expression.Convert(from, type)),
+                Expression.Assign(copy, Expression.Convert(to, type)),
+            ];
+            foreach (var field in Fields.GetOrAdd(type, FindFields))
+            {
+                // A read-only field may keep what the copy's constructor gave it, which only the slow path decides.
+                if (field.IsInitOnly)
+                    steps.Add(Expression.Call(copier, one, Expression.Constant(field), from, to, isConstructed));
+                else if (IsPlain(field.FieldType))
+                    steps.Add(Expression.Assign(Expression.Field(copy, field), Expression.Field(source, field)));
+                else
+                {
+                    var value = Expression.Call(
+                        copier,
+                        translate,
+                        Expression.Convert(Expression.Field(source, field), typeof(object))
+                    );
+                    steps.Add(
+                        Expression.Assign(Expression.Field(copy, field), Expression.Convert(value, field.FieldType))
+                    );
+                }
+            }
+            var body = Expression.Block([source, copy], steps);
+            return Expression
+                .Lambda<Action<TreeCopier, object, object, bool>>(body, copier, from, to, isConstructed)
+                .Compile();
+        }
     }
 
     static FieldInfo[] FindFields(Type type)

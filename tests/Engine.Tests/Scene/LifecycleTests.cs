@@ -95,13 +95,20 @@ public sealed class LifecycleTests : IDisposable
         var source = Templates.Instantiate<Holder>("Levels/Test");
         var outside = new SceneObject("outside");
         source.Others.Add(outside);
+        source.FixedTicks = 7;
 
-        var copy = source.Copy();
-        copy.Rename!();
+        // The first copies of a class go field by field and the later ones through code compiled for it: all alike.
+        for (var i = 0; i < 5; i++)
+        {
+            var copy = source.Copy();
+            copy.Rename!();
 
-        Assert.Equal("Test(Clone)", copy.Object.Name);
-        Assert.Equal(("wired", "renamed"), (source.Inner.Name, copy.Inner.Name));
-        Assert.Equal([copy.Inner, outside], copy.Others);
+            Assert.Equal("Test(Clone)", copy.Object.Name);
+            Assert.Equal(("wired", "renamed"), (source.Inner.Name, copy.Inner.Name));
+            Assert.Equal([copy.Inner, outside], copy.Others);
+            Assert.NotSame(source.Others, copy.Others);
+            Assert.Equal((7, "wired"), (copy.FixedTicks, copy.SeenWhenCreated));
+        }
     }
 
     [Fact]
