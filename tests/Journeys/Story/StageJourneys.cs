@@ -36,6 +36,23 @@ public sealed class StageJourneys : IDisposable
         Assert.Equal((false, true), (Charas.IsFadeBusy(), Charas.IsMotionBusy()));
         Game.Until(() => first.Src.CurrentMotionName == "m01").Until(first.Src.IsEyeBlinking);
 
+        // The cheer brings the free arm up, cross-fading it from the hanging pose, and the idle after it takes it down.
+        Charas.SetChara2DCharaRequest(
+            Request(0, Left) with
+            {
+                MotionName = "m04",
+                MotionType = MotionLoopType.ChangeIdle,
+            }
+        );
+        var arms = first.Src.Model!;
+        Game.Wait(0.1f);
+        Assert.InRange(arms.GetOpacity("PARTS_ARM_L_B"), 0.05f, 0.95f);
+        Assert.Equal(1, arms.GetOpacity("PARTS_ARM_L_A") + arms.GetOpacity("PARTS_ARM_L_B"), 0.001f);
+        Game.Wait(0.4f).Shot("stage-cheer");
+        Assert.Equal((0f, 1f), (arms.GetOpacity("PARTS_ARM_L_A"), arms.GetOpacity("PARTS_ARM_L_B")));
+        Game.Until(() => first.Src.CurrentMotionName == "m01").Wait(0.4f);
+        Assert.Equal((1f, 0f), (arms.GetOpacity("PARTS_ARM_L_A"), arms.GetOpacity("PARTS_ARM_L_B")));
+
         var model = first.Src.Model;
         Assert.Same(model, m_stage.Enter(Request(0, RightNear)).Src.Model);
         Assert.Null(Charas.FindDisplayed(Names[2]));

@@ -32,16 +32,36 @@ partial class CharacterPainter
         {
             m_pen.At(0, 0, new Vector2(-1, 1), () => Arm(hanging: true));
             Arm(hanging: !armed);
-            var cloth = m_outfit.Cut switch
-            {
-                OutfitCut.Gown => m_looks.Skin,
-                OutfitCut.Waistcoat or OutfitCut.Sailor => Linen,
-                _ => m_outfit.Cloth,
-            };
-            m_pen.Shape(Torso, Cloth(cloth), EdgeOf(cloth));
-            Throat();
-            Costume();
+            TorsoAndCostume();
         });
+
+    /// <summary>The body without the arm on the picture's right, which a 2D figure moves between two poses.</summary>
+    public void BodyWithOneArm() => m_pen.At(0, 0, Build, () =>
+        {
+            m_pen.At(0, 0, new Vector2(-1, 1), () => Arm(hanging: true));
+            TorsoAndCostume();
+        });
+
+    /// <summary>The arm on the picture's right, hanging or bent with the fist raised; it goes behind the body.</summary>
+    public void FreeArm(bool raised)
+    {
+        m_pen.At(0, 0, Build, () => Arm(hanging: !raised));
+        if (raised)
+            RaisedForearm();
+    }
+
+    void TorsoAndCostume()
+    {
+        var cloth = m_outfit.Cut switch
+        {
+            OutfitCut.Gown => m_looks.Skin,
+            OutfitCut.Waistcoat or OutfitCut.Sailor => Linen,
+            _ => m_outfit.Cloth,
+        };
+        m_pen.Shape(Torso, Cloth(cloth), EdgeOf(cloth));
+        Throat();
+        Costume();
+    }
 
     static Wash Cloth(Color color) => Wash.Down(170, 660, color.Lighter(0.1f), color, color.Darker(0.24f));
 
@@ -86,15 +106,21 @@ partial class CharacterPainter
 
     void RaisedArm(WeaponKind weapon)
     {
-        var hand = new Vector2(196 * Build.X, 330);
-        var sleeve = m_outfit.Cut == OutfitCut.Gown ? m_outfit.Cloth.Lighter(0.15f) : SleeveColor;
         m_pen.At(
-            hand.X,
-            hand.Y,
+            RaisedHand.X,
+            RaisedHand.Y,
             1,
             () => new WeaponPainter(m_pen, m_outfit.Accent).Paint(weapon),
             weapon == WeaponKind.Lantern ? 0 : 9
         );
+        RaisedForearm();
+    }
+
+    Vector2 RaisedHand => new(196 * Build.X, 330);
+
+    void RaisedForearm()
+    {
+        var sleeve = m_outfit.Cut == OutfitCut.Gown ? m_outfit.Cloth.Lighter(0.15f) : SleeveColor;
         m_pen.At(0, 0, Build, () =>
         {
             m_pen.Shape(
@@ -105,8 +131,8 @@ partial class CharacterPainter
             m_pen.Cord("M168,353 L208,369", m_outfit.Trim, 9);
         });
         m_pen.At(
-            hand.X,
-            hand.Y,
+            RaisedHand.X,
+            RaisedHand.Y,
             1,
             () =>
             {

@@ -49,9 +49,10 @@ sealed class FigureRigger(CastMember member, int wear)
         Layer("back_hair", Whole, nape, painter => painter.BackHair())
             .About(Origin.X, Origin.Y)
             .Lean(HairSway, (-1, -2.5f), (1, 2.5f));
-        Layer("body", Torso, hips, painter => painter.Body())
-            .About(Origin.X, Origin.Y + Whole.YMax)
-            .Scale(Breath, (0, 1, 1), (1, 1.008f, 1));
+        foreach (var raised in (bool[])[false, true])
+            Breathing(Layer(ArmPart(raised), Torso, hips, painter => painter.FreeArm(raised)));
+        m_figure.Hidden(ArmPart(raised: true));
+        Breathing(Layer("body", Torso, hips, painter => painter.BodyWithOneArm()));
 
         var head = Neck("head", hips, 1f);
         Layer("face", Skull, head, painter => painter.Face());
@@ -75,6 +76,12 @@ sealed class FigureRigger(CastMember member, int wear)
         }
         return m_figure;
     }
+
+    /// <summary>The two poses of the free arm, as motions name them: the letter after the side is the pose.</summary>
+    public static string ArmPart(bool raised) => raised ? "PARTS_ARM_L_B" : "PARTS_ARM_L_A";
+
+    static FigurePart Breathing(FigurePart part) =>
+        part.About(Origin.X, Origin.Y + Whole.YMax).Scale(Breath, (0, 1, 1), (1, 1.008f, 1));
 
     static string WeightOf(Mood mood) => $"PARAM_MOOD_{mood.ToString().ToUpperInvariant()}";
 

@@ -10,7 +10,7 @@ sealed class FiguresRecipe : IRecipe
         {
             var figure = new FigureRigger(look.member, look.wear).Build();
             foreach (var (name, motion) in Motions())
-                figure.Motion(name, motion);
+                figure.Motion(name, Posed(motion, raised: name == CheerMotion));
             var bundle = new BundleWriter();
             figure.AddTo(bundle);
             output.Bundle(
@@ -19,6 +19,13 @@ sealed class FiguresRecipe : IRecipe
                 bundle
             );
         });
+
+    /// <summary>The motion in which the free arm comes up in a fist; it cross-fades back down in the next.</summary>
+    const string CheerMotion = "m04";
+
+    /// <summary>Every motion says where the free arm is, so that a change of motion can cross-fade it.</summary>
+    static FigureMotion Posed(FigureMotion motion, bool raised) =>
+        motion.Show(FigureRigger.ArmPart(raised)).Show(FigureRigger.ArmPart(!raised), shown: false);
 
     /// <summary>Idling, a nod, a tilt of the head, a cheerful sway, a shake of the head, a start, and a bow.</summary>
     static (string Name, FigureMotion Motion)[] Motions() =>
