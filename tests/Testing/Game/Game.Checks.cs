@@ -24,6 +24,14 @@ partial class Game
         return this;
     }
 
+    /// <summary>Whether the client has signed in a player whom this process's server holds.</summary>
+    bool HoldsPlayer =>
+        !IsRemote
+        && UserDataService.IsInstance
+        && UserDataService.Instance.UserId is { Length: > 0 }
+        && UserSaveDataService.IsInstance
+        && Server.Run(call => call.FindByKey(LoginKey) is not null);
+
     static HashSet<string> Holdings(
         UserStatusDataEntity user,
         IEnumerable<UserItemDataEntity> items,

@@ -84,6 +84,7 @@ partial class Game
     {
         var start = FrameClock.RealNow;
         World.Step();
+        JourneyCoverage.NoteScreens();
         if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));
     }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
 using TideLark.Graphics;
 
 namespace TideLark.Testing;
@@ -17,6 +18,9 @@ public sealed partial class Game : IDisposable
     readonly GameServer? m_server;
     readonly ClientSettings m_settings;
     GameWindow? m_window;
+
+    /// <summary>Whether some answer reached the client changed, so that it need not hold what the server holds.</summary>
+    bool m_toldOtherwise;
 
     Game(int seed)
     {
@@ -132,10 +136,14 @@ public sealed partial class Game : IDisposable
     {
         try
         {
+            // A journey that has already failed keeps its own failure.
+            if (Marshal.GetExceptionPointers() == IntPtr.Zero && !m_toldOtherwise && HoldsPlayer)
+                AssertMatchesServer();
             StopClient();
         }
         finally
         {
+            JourneyCoverage.Save();
             m_window?.Dispose();
             m_server?.Dispose();
             Directory.Delete(m_root, recursive: true);
@@ -164,7 +172,11 @@ public sealed partial class Game : IDisposable
     {
         while (m_serverFaults.TryDequeue(out var fault))
             World.Report(fault);
-        m_requests.Add(new Uri(call.Url).AbsolutePath);
-        return Interfere?.Invoke(call, answer) ?? new HttpDelivery(answer);
+        var path = new Uri(call.Url).AbsolutePath;
+        m_requests.Add(path);
+        JourneyCoverage.NoteRequest(call.Method.Method, path);
+        var delivery = Interfere?.Invoke(call, answer) ?? new HttpDelivery(answer);
+        m_toldOtherwise |= delivery.Answer is { } given && !ReferenceEquals(given, answer);
+        return delivery;
     }
 }
