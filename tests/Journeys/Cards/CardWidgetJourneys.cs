@@ -82,6 +82,7 @@ public sealed class CardWidgetJourneys
             slots[index].SetEquiped(card, index);
         }
         UserSphereDataService.Instance.GainSphereData(dropped.id, 3);
+        game.AllowMismatch();
         enough.SetData(dropped, 3, SphereMaterialUI.GetMethod.Find, null);
         tooFew.SetData(dropped, 4, SphereMaterialUI.GetMethod.Synthesis, null);
         used.SetSphere(spheres[5]);

@@ -123,7 +123,7 @@ public sealed class MedalJourneys
             .Tap("Medal Cell")
             .Tap("Medal Cell", 1);
         game.OnServer(player => player.RemoveMedal(player.Medals[1]));
-        game.Tap("Sell Chosen").See("Request Declined");
+        game.AllowMismatch().Tap("Sell Chosen").See("Request Declined");
         Assert.Equal((2, 1), (Owned.getUserMedalCount(), game.OnServer(player => player.Medals.Count)));
     }
 

@@ -109,5 +109,6 @@ public sealed class ArenaStaminaJourneys
     {
         var status = UserDataService.Instance.UserStatusData;
         (status.jem, status.jem_pay) = (jewels, 0);
+        game.AllowMismatch();
     }
 }

@@ -24,6 +24,16 @@ partial class Game
         return this;
     }
 
+    /// <summary>
+    /// Says that the journey has changed one side's data behind the other's back, so that the two need not match when it
+    /// ends. Every other journey with a player checks that they do.
+    /// </summary>
+    public Game AllowMismatch()
+    {
+        m_mayDiffer = true;
+        return this;
+    }
+
     /// <summary>Whether the client has signed in a player whom this process's server holds.</summary>
     bool HoldsPlayer =>
         !IsRemote

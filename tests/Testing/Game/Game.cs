@@ -19,8 +19,8 @@ public sealed partial class Game : IDisposable
     readonly ClientSettings m_settings;
     GameWindow? m_window;
 
-    /// <summary>Whether some answer reached the client changed, so that it need not hold what the server holds.</summary>
-    bool m_toldOtherwise;
+    /// <summary>Whether the client need not hold what the server holds: an answer reached it changed, or the journey says so.</summary>
+    bool m_mayDiffer;
 
     Game(int seed)
     {
@@ -137,7 +137,7 @@ public sealed partial class Game : IDisposable
         try
         {
             // A journey that has already failed keeps its own failure.
-            if (Marshal.GetExceptionPointers() == IntPtr.Zero && !m_toldOtherwise && HoldsPlayer)
+            if (Marshal.GetExceptionPointers() == IntPtr.Zero && !m_mayDiffer && HoldsPlayer)
                 AssertMatchesServer();
             StopClient();
         }
@@ -176,7 +176,7 @@ public sealed partial class Game : IDisposable
         m_requests.Add(path);
         JourneyCoverage.NoteRequest(call.Method.Method, path);
         var delivery = Interfere?.Invoke(call, answer) ?? new HttpDelivery(answer);
-        m_toldOtherwise |= delivery.Answer is { } given && !ReferenceEquals(given, answer);
+        m_mayDiffer |= delivery.Answer is { } given && !ReferenceEquals(given, answer);
         return delivery;
     }
 }
