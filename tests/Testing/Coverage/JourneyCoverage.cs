@@ -62,12 +62,16 @@ public static class JourneyCoverage
         if (Folder is null)
             return;
         var excluded = Exclusions();
-        var known = Screens((_, _) => true).Concat(Operations.Select(operation => $"operation {operation}")).ToHashSet();
+        var known = Screens((_, _) => true)
+            .Concat(Operations.Select(operation => $"operation {operation}"))
+            .ToHashSet();
         string[] lines =
         [
             .. known.Except(excluded).Order().Select(item => $"known {item}"),
             .. excluded.Except(known).Order().Select(item => $"stale {item}"),
-            .. Screens(IsReached).Concat(OperationsReached.Select(operation => $"operation {operation}")).Order()
+            .. Screens(IsReached)
+                .Concat(OperationsReached.Select(operation => $"operation {operation}"))
+                .Order()
                 .Select(item => $"reached {item}"),
         ];
         Directory.CreateDirectory(Folder);
@@ -109,7 +113,9 @@ public static class JourneyCoverage
                 .ReadToEnd()
                 .Split('\n')
                 .Select(line => line.Split('|', StringSplitOptions.TrimEntries))
-                .Where(cells => cells is ["", var what, _, ..] && what.Split(' ') is ["scene" or "view" or "operation", ..])
+                .Where(cells =>
+                    cells is ["", var what, _, ..] && what.Split(' ') is ["scene" or "view" or "operation", ..]
+                )
                 .Select(cells => cells[1].Replace("`", "")),
         ];
     }
