@@ -9,7 +9,7 @@ public sealed class ItemBallTests : IDisposable
     {
         Position = new(0, 10, -2),
         EulerAngles = new(60, 0, 0),
-    }.Add<Camera>();
+    }.Add<Camera>(camera => camera.Far = 300);
 
     public ItemBallTests()
     {
@@ -65,7 +65,7 @@ public sealed class ItemBallTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 100)]
+    [InlineData(1, 1000)]
     [InlineData(3, 0)]
     public void A_ball_can_be_tapped_once_it_has_bounced_and_the_rest_fly_to_their_counters(
         int speed,
@@ -91,8 +91,13 @@ public sealed class ItemBallTests : IDisposable
         m_balls.CleanUp(new(0.9f, 0.9f, counterDepth), new(0.7f, 0.9f, counterDepth));
         World.Current.StepFrames(40);
         Assert.False(m_balls.IsItemBallCleanAnimation());
-        Assert.Equal(0.9f, m_camera.WorldToViewport(gold.Object.Position).X, 0.01f);
-        Assert.Equal(0.7f, m_camera.WorldToViewport(silver.Object.Position).X, 0.01f);
+        // Whatever the interface's depth, a flight ends where the field's camera still shows the ball.
+        foreach (var (ball, x) in ((BattleItemBall, float)[])[(gold, 0.9f), (silver, 0.7f)])
+        {
+            var seen = m_camera.WorldToViewport(ball.Object.Position);
+            Assert.Equal(x, seen.X, 0.01f);
+            Assert.InRange(seen.Z, m_camera.Near, m_camera.Far);
+        }
     }
 
     void Tap(BattleItemBall ball)

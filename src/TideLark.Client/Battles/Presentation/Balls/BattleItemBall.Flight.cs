@@ -7,11 +7,12 @@ partial class BattleItemBall
     const float FlightLift = 0.001f;
     const float SmallestSize = 0.3f;
 
-    /// <summary>The interface lies far behind the field, so the flight ends this much nearer than the counter.</summary>
-    const float CounterLead = 93;
-
-    /// <summary>Where the flight ends for a counter so near that the lead would put it behind the camera.</summary>
-    const float NearCounterDepth = 7;
+    /// <summary>How far in front of the field's camera a flight ends, under the counter, where a ball still shows.</summary>
+    /// <remarks>
+    /// The counter's own depth is that of the interface, whose camera stands far back from it: a flight that far into
+    /// the field would pass beyond the camera's far plane and vanish long before it reached the counter.
+    /// </remarks>
+    const float CounterDepth = 7;
 
     Vector3 m_viewPoint;
 
@@ -36,8 +37,7 @@ partial class BattleItemBall
     {
         m_subTime += StepTime;
         var rate = Maths.Clamp01(m_subTime / FlightTime);
-        var depth = m_viewPoint.Z > CounterLead ? m_viewPoint.Z - CounterLead : NearCounterDepth;
-        var counter = MainCameraLookup.Find()?.ViewportToWorld(m_viewPoint with { Z = depth }) ?? m_nowPosition;
+        var counter = MainCameraLookup.Find()?.ViewportToWorld(m_viewPoint with { Z = CounterDepth }) ?? m_nowPosition;
         m_nowPosition.Y += FlightLift * StepTime;
         Object.LocalScale = new(Math.Max(BattleUtility.QuadraticCurve(SIZE, 0, rate), SmallestSize));
         PlaceAndSpin(BattleUtility.QuadraticCurve(m_nowPosition, counter, rate));
