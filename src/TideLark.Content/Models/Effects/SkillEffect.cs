@@ -25,7 +25,7 @@ public sealed record SkillEffect(string Kind, EffectTarget At, int Lead, int Fra
         return new()
         {
             id = groupId,
-            prefab_name = TemplateName(suit),
+            template_name = TemplateName(suit),
             motion_status = new() { group_number = motionState },
             time = new() { start = start, end = start + Frames },
             display_position = new() { target = (int)At, connection = IsAttached ? 1 : 0 },

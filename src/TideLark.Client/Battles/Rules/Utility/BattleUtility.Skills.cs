@@ -145,7 +145,7 @@ partial class BattleUtility
         };
     }
 
-    public static DataEffectRecord DataToEffectRecord(MasterEffectGroupDataEntity data)
+    public static DataEffectRecord DataToEffectRecord(DataEffectGroupObject.Param data)
     {
         Se[] sounds = [data.se1, data.se2, data.se3, data.se4];
         return new()
@@ -153,7 +153,7 @@ partial class BattleUtility
             EffectGroupID = data.id,
             MotionState = data.motion_status.group_number,
             Index = data.motion_status.order,
-            TemplateName = NameOrEmpty(data.prefab_name),
+            TemplateName = NameOrEmpty(data.template_name),
             Frame = data.time.start,
             Duration = data.time.end,
             Target = data.display_position.target,

@@ -4,8 +4,14 @@ namespace TideLark.Data.Master;
 [MasterTable("effect_group.json")]
 public sealed class MasterEffectGroupData : DataObjListBase<MasterEffectGroupDataEntity>;
 
-/// <summary>One timed visual effect of a skill motion.</summary>
-public class MasterEffectGroupDataEntity : EntityBase
+/// <summary>One timed visual effect of a skill motion, as the table names it.</summary>
+public sealed class MasterEffectGroupDataEntity : EffectGroupRow
+{
+    public string prefab_name = "";
+}
+
+/// <summary>What the table and the skill art say alike of a timed effect; each names the effect's template its own way.</summary>
+public abstract class EffectGroupRow : EntityBase
 {
     public string id = "";
     public int seq_no;
@@ -21,7 +27,6 @@ public class MasterEffectGroupDataEntity : EntityBase
     public Se se1 = new();
     public PositionOffset scale_offset = new();
     public Compliance compliance = new();
-    public string prefab_name = "";
     public MotionStatus motion_status = new();
     public int regeneration_frequency;
 }

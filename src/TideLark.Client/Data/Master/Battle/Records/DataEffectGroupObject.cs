@@ -5,6 +5,9 @@ public sealed class DataEffectGroupObject : DataAsset
 {
     public List<Param> list = [];
 
-    /// <summary>One effect; it has the shape of a row of the effect group table.</summary>
-    public sealed class Param : MasterEffectGroupDataEntity;
+    /// <summary>One effect. Its template is empty or "0" for a row that only plays sounds.</summary>
+    public sealed class Param : EffectGroupRow
+    {
+        public string template_name = "";
+    }
 }
