@@ -77,6 +77,13 @@ public sealed class StoryJourneys
             if (Story.IsWaitChoice)
                 game.Wait(1).Shot("story-tour-choice").Tap("On to the words.");
             game.Until(() => Story.IsTextEnd && Speech.Contains(words)).Shot($"story-{shot}");
+            // The acting earlier lifts the model inside its view, and puts it back before the figure leaves.
+            if (shot == "effects")
+                Assert.Equal(
+                    0,
+                    StoryCharaManager.Instance.FindDisplayed("C001_W01")!.Src.Object.LocalPosition.Y,
+                    0.001f
+                );
         }
         game.Until(() => Story.IsWaitMovie).Wait(2.2f).Shot("story-chapter-movie");
         game.Until(() => Story.IsWaitFin).Wait(1.5f).Shot("story-fin");
