@@ -1,3 +1,4 @@
+using StoryEngine;
 using static TideLark.Story.StoryCharaSrc.PartsVisibilityUpdate;
 
 namespace TideLark.Tests.Story;
@@ -61,5 +62,23 @@ public sealed class StageRuleTests
             (parts.GetFadeinParam(Parts.L_ARM), parts.GetFadeoutParam(Parts.L_ARM))
         );
         Assert.Null(parts.GetFadeinParam(Parts.R_HAND));
+    }
+
+    /// <summary>Type, length in ms, and the x after each step of 0.1 s, from 0 to 10.</summary>
+    [Theory]
+    [InlineData(MoveType.Sequential, 400, new[] { 2.5f, 5, 7.5f, 10 })]
+    [InlineData(MoveType.Decel, 400, new[] { 0f, 5, 7.5f, 10 })]
+    [InlineData(MoveType.Accel, 50, new[] { 10f })]
+    [InlineData(MoveType.None, 400, new[] { 0f })]
+    public void An_eased_move_rests_for_a_step_then_runs_evenly_and_always_arrives(
+        MoveType type,
+        float msec,
+        float[] steps
+    )
+    {
+        var lerp = new LerpVec3();
+        Assert.Equal(Vector3.Zero, lerp.Start(Vector3.Zero, new(10, 0, 0), type, msec));
+        Assert.Equal(steps, steps.Select(_ => lerp.GetLerpVal(0.1f).X));
+        Assert.False(lerp.IsEnable);
     }
 }
