@@ -57,6 +57,24 @@ public sealed class QuestModeJourneys
         Assert.Equal(tickets - 1, UserDataService.Instance.QuestTicket);
     }
 
+    [Fact]
+    public void An_SP_battle_cut_off_midway_resumes_and_ends_at_home()
+    {
+        using var game = Game.Start(Preset.Veteran, QuestPlayers.AlreadyHunting);
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1);
+        var party = new PartyScreen(game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle).Wait(3);
+
+        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120).Tap("Resume");
+        game.WaitFor(ViewId.Battle, 120).Tap("AutoOFF");
+        game.Until(() => game.ViewId == ViewId.QuestResult, BattlePatience);
+        game.See("Send this player a friend request?").Tap("No");
+        game.Until(() => game.CanTap("Home")).Tap("Home");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Home)).PassArrival();
+    }
+
     static void ClimbFiveFloors(Account player)
     {
         foreach (var row in player.Call.Masters.Get<MasterTowerQuestData>().datas.Where(row => row.floor <= 5))
