@@ -1,0 +1,63 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+/// <summary>A grade-up of a card whose spheres the player has set one by one from what they hold.</summary>
+public sealed class GradeCheckJourneys
+{
+    static MasterSphereDataEntity Sphere(int id) => MasterSphereDataService.Instance.GetMasterSphere(id)!;
+
+    static MasterCardGradeDataEntity? GradeOf(UserCardDataEntity card) =>
+        MasterCardDataService.Instance.GetCardGradeData(card.card_id, card.grade);
+
+    /// <summary>Whether the player holds every sphere the card still lacks, and the card is grown enough for each.</summary>
+    static bool CanFill(UserCardDataEntity card)
+    {
+        var missing = GradeSlots.Of(card, GradeOf(card)).Where(slot => !slot.IsFilled).ToList();
+        return missing.Count > 0
+            && missing
+                .GroupBy(slot => slot.SphereId)
+                .All(same =>
+                    UserSphereDataService.Instance.GetSphereCount(same.Key) >= same.Count()
+                    && Sphere(same.Key).card_level_border <= card.lv
+                );
+    }
+
+    [Fact]
+    public void Setting_the_last_sphere_turns_the_grade_up_into_a_check_of_the_spheres_and_gold()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList().First(CanFill);
+        var grade = card.grade;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+
+        foreach (var slot in GradeSlots.Of(card, GradeOf(card)).Where(slot => !slot.IsFilled).ToList())
+        {
+            game.Wait(1).Tap($"SphereSlot{(int)slot.Slot}").WaitFor(ViewId.CardSpherePopup).Wait(0.5f);
+            game.Tap("Set").WaitFor(ViewId.CardDetail);
+        }
+        Assert.True(GradeSlots.AreFilled(UserCardDataService.Instance.GetUserCard(card.card_id)!, GradeOf(card)));
+
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpCheckPopup).Wait(0.5f).Shot("grade-up-check");
+        game.Tap("Yes");
+        game.Until(
+            () =>
+            {
+                if (game.CanTap("Skip"))
+                    game.Tap("Skip");
+                else if (game.ViewId == ViewId.CardGradeUpPopup)
+                    game.Tap("Close");
+                else if (game.CanTap("OK"))
+                    game.Tap("OK");
+                else if (game.ViewId != ViewId.CardDetail && game.IsCalm)
+                    game.TapAt(Display.Size / 2);
+                game.Wait(0.5f);
+                return game.ViewId == ViewId.CardDetail && screen.isEnableOperation;
+            },
+            seconds: 60
+        );
+        Assert.Equal(grade + 1, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
+    }
+}
