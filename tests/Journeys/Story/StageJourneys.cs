@@ -71,6 +71,28 @@ public sealed class StageJourneys : IDisposable
     }
 
     [Fact]
+    public void A_change_asked_for_while_a_figure_loads_waits_for_it_and_then_finishes_both()
+    {
+        m_stage.PlaceBackdrop(Scenery.Lobby);
+        m_stage.Enter(Request(0, Right));
+        Charas.SetChara2DCharaRequest(Request(1, Left));
+        Game.Step();
+        Assert.True(Charas.IsLoadBusy());
+
+        // The figure on the right makes way while the one on the left still waits for its fade-in.
+        Charas.SetChara2DCharaRequest(Request(2, Right));
+        Game.Until(() => !Charas.IsLoadBusy() && !Charas.IsFadeBusy(), seconds: 10);
+        Assert.Equal(
+            (false, true, true),
+            (
+                Charas.FindDisplayed(Names[0]) is not null,
+                Charas.FindDisplayed(Names[1]) is not null,
+                Charas.FindDisplayed(Names[2]) is not null
+            )
+        );
+    }
+
+    [Fact]
     public void Each_filter_fades_in_on_the_stage_or_a_figure_and_switches_itself_off_again()
     {
         m_stage.PlaceBackdrop(Scenery.Harbour);

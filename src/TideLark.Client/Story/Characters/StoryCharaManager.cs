@@ -82,6 +82,8 @@ public sealed partial class StoryCharaManager : SingletonBase<StoryCharaManager,
     {
         switch (m_state)
         {
+            // Only running fades count here: a figure still waiting for the fade-in of an interrupted change would
+            // hold the change back for ever.
             case CharaState.FadeOut when !IsFadingChara():
                 m_state = CharaState.LoadRequest;
                 break;
