@@ -81,7 +81,13 @@ public sealed class BattleRuleJourneys
                     game.Step(6).Shot(name);
             }
         });
-        game.WaitFor(ViewId.QuestResult).Shot("rules-quest-result");
+        // The result panel comes in after its backdrop, and the popups of rank, levels and friends over it.
+        game.WaitFor(ViewId.QuestResult);
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        game.Wait(0.6f).Shot("rules-quest-result");
 
         Assert.Equal(Battle.ResultType.Win, BattleManager.Instance.ResultData.Result);
         Assert.All([0, 1, 2], wave => Assert.Contains(wave, battle.Waves));
@@ -152,7 +158,10 @@ public sealed class BattleRuleJourneys
                 next.Damage(next.CharacterData.HP, isPsy: false);
             }
         });
-        game.WaitFor(ViewId.QuestResult).Shot("rules-defeat");
+        game.WaitFor(ViewId.QuestResult)
+            .Until(() => game.IsCalm && game.CanTap("Retry"))
+            .Wait(0.6f)
+            .Shot("rules-defeat");
 
         Assert.Equal(Battle.ResultType.Lose, BattleManager.Instance.ResultData.Result);
         var guest = Assert.Single(battle.Joined);

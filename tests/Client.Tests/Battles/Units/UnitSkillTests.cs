@@ -284,6 +284,23 @@ public sealed class UnitSkillTests : IDisposable
     }
 
     [Fact]
+    public void Fighting_units_allocate_nothing_once_warmed_up()
+    {
+        static void Tough(DataCard card) =>
+            (card.NormalRoutine, card.CardParameter.HP) = ("s_01/s_04", int.MaxValue / 2);
+        Move[] moves = [Skill(Normal), Skill(NormalSkill, null, 3, 9)];
+        m_ground.Add(BattleCharacterManager.TeamPlayer, Tough, moves);
+        m_ground.Add(BattleCharacterManager.TeamPlayer, Tough, moves);
+        m_ground.Add(BattleCharacterManager.TeamEnemy, Tough, moves);
+        m_ground.Run(600);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        m_ground.Run(600);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Waiting_units_allocate_nothing()
     {
         m_ground.Player();

@@ -41,12 +41,18 @@ partial class BattleCharacterManager
     }
 
     /// <summary>Holds or releases everyone but the given units.</summary>
-    public void SetPauseExpectCharacters(BattleCharacter?[]? characters, bool isPause) =>
-        ForEachLiving(unit =>
-        {
-            if (characters is null || !characters.Contains(unit))
+    public void SetPauseExpectCharacters(BattleCharacter?[]? characters, bool isPause)
+    {
+        HoldAllBut(m_playerObjects, characters, isPause);
+        HoldAllBut(m_enemyObjects, characters, isPause);
+    }
+
+    static void HoldAllBut(List<BattleCharacter> units, BattleCharacter?[]? characters, bool isPause)
+    {
+        foreach (var unit in units)
+            if (characters is null || Array.IndexOf(characters, unit) < 0)
                 unit.IsPauseFlag = isPause;
-        });
+    }
 
     // Units join, fall and leave in the middle of a walk, so it goes over a copy.
     static void ForEachOf(List<BattleCharacter> units, Action<BattleCharacter> step)

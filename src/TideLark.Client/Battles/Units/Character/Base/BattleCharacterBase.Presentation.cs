@@ -9,6 +9,7 @@ partial class BattleCharacterBase
 
     /// <summary>The renderers that the last <see cref="Hide"/> switched off.</summary>
     readonly List<Renderer> m_rendererList = [];
+    readonly Dictionary<string, string> m_sheetCues = [];
 
     protected BattleCharacterShadow? Shadow => CharacterAgent?.Object.Get<BattleCharacterShadow>();
 
@@ -44,8 +45,16 @@ partial class BattleCharacterBase
     /// <summary>Plays a cue of the unit's own battle voice sheet.</summary>
     public void PlayVoice(BattleVoiceManager.Order order, string? cueName)
     {
-        if (!string.IsNullOrEmpty(cueName))
-            BattleVoiceManager.Instance?.PlayVoice(order, m_voiceId + BattleVoiceSheet + cueName);
+        if (!string.IsNullOrEmpty(cueName) && BattleVoiceManager.Instance is { } voices)
+            voices.PlayVoice(order, SheetCue(cueName));
+    }
+
+    /// <summary>A cue's full name on the unit's sheet; a unit says the same few lines all battle, so each is kept.</summary>
+    string SheetCue(string cueName)
+    {
+        if (!m_sheetCues.TryGetValue(cueName, out var cue))
+            m_sheetCues.Add(cueName, cue = m_voiceId + BattleVoiceSheet + cueName);
+        return cue;
     }
 
     public static void PlayVoice(

@@ -9,6 +9,7 @@ partial class BattleCharacter
     const int AttackTurnSpeed = 180;
 
     readonly List<BattleAttack> m_dueAttacks = [];
+    readonly Dictionary<string, string> m_attackCues = [];
     bool m_isEnemyKill;
 
     /// <summary>The steps of the states that play a skill's motions; a reaction skips the approach.</summary>
@@ -29,7 +30,8 @@ partial class BattleCharacter
     /// <summary>Gathers the targets of the skill's attacks and takes the first as the one to face.</summary>
     bool TakeSkillTargets()
     {
-        m_skillTargets = GetTargetsListAtAttackList();
+        // The last skill's array serves again when the targets are the same, as they mostly are.
+        m_skillTargets = TargetsOf(TargetIds(), m_skillTargets);
         if (m_skillTargets is null)
             return false;
         AttackTarget = m_skillTargets[0];
@@ -42,7 +44,7 @@ partial class BattleCharacter
         LookAt(AttackTarget);
         SetTargetTurnAround(AttackTurnSpeed, 0, ATTACK_FLLOW_TARGET_FRAME);
         SkillMotionTypeSet(skill);
-        PlayVoice(voiceOrder, $"{voice}_{m_voiceId}");
+        PlayVoice(voiceOrder, AttackCue(voice));
         BattleUtility.PlaySE(skill.Param.SEID);
         m_isAttackTotalCount = true;
         m_isEnemyKill = false;
@@ -92,6 +94,14 @@ partial class BattleCharacter
         }
         if (!isReaction)
             ShakeCamera(attack.Param);
+    }
+
+    /// <summary>The cue of a skill's cry in the unit's voice, kept once made.</summary>
+    string AttackCue(string voice)
+    {
+        if (!m_attackCues.TryGetValue(voice, out var cue))
+            m_attackCues.Add(voice, cue = $"{voice}_{m_voiceId}");
+        return cue;
     }
 
     static void ShakeCamera(DataAttack attack) =>

@@ -9,6 +9,7 @@ partial class BattleCharacter
     bool m_holdsOthers;
     bool m_holdsClock;
     bool m_holdsSpecialSkills;
+    BattleCharacter?[]? m_selfAlone;
 
     /// <summary>Releases every unit that a skill holds.</summary>
     public void CriticalAttackCleanup()
@@ -20,7 +21,7 @@ partial class BattleCharacter
     void HoldOthers()
     {
         m_holdsOthers = true;
-        Roster.SetPauseExpectCharacters([this], true);
+        Roster.SetPauseExpectCharacters(m_selfAlone ??= [this], true);
     }
 
     void HoldClock()

@@ -10,29 +10,38 @@ partial class BattleCharacter
     /// <summary>The skill that the unit started last, which may still be running.</summary>
     public BattleSkill? LastSkill => m_lastSkill;
 
+    // Kept from skill to skill, so that starting one allocates nothing.
+    readonly List<BattleAttack> m_attackListBuffer = [];
+    readonly List<int> m_targetIdBuffer = [];
+
     /// <summary>The running skill's attacks that are still to hit.</summary>
     List<BattleAttack>? m_skillAttackList;
     BattleCharacter?[]? m_skillTargets;
 
-    /// <summary>Starts a routine skill and gives its targets; null, with nothing changed, when it cannot start.</summary>
-    public int[]? StartSkill(int routineIndex)
+    /// <summary>
+    /// Starts a routine skill and gives its targets' battle ids, to be copied before the next start; null, with
+    /// nothing changed, when it cannot start.
+    /// </summary>
+    public List<int>? StartSkill(int routineIndex)
     {
         var skill = IsCanAttack(routineIndex);
-        if (GetSkillTargetList(skill) is not { Length: > 0 } targets)
+        if (GetSkillTargetList(skill) is not { Count: > 0 } targets)
             return null;
         Begin(RoutineStates.Attack, skill);
         return targets;
     }
 
-    public int[]? StartCriticalSkill() => StartAsSpecial(GetSkill(Battle.SkillType.Critical));
+    public List<int>? StartCriticalSkill() => StartAsSpecial(GetSkill(Battle.SkillType.Critical));
 
-    public int[]? StartReactionSpecialSkill(int skillIndex) => StartAsSpecial(GetSkill(skillIndex));
+    public List<int>? StartReactionSpecialSkill(int skillIndex) => StartAsSpecial(GetSkill(skillIndex));
 
     public void StartLinkSkill(BattleSkill? skill, int targetId)
     {
         Begin(RoutineStates.LinkAttack, skill);
-        m_skillAttackList = GetAttackList(skill);
-        foreach (var attack in m_skillAttackList ?? [])
+        if (skill is null)
+            return;
+        TakeAttackList(skill);
+        foreach (var attack in m_attackListBuffer)
             attack.SetTargetID(targetId, OpponentMark);
     }
 
@@ -41,8 +50,10 @@ partial class BattleCharacter
         Begin(RoutineStates.ReactionAction, skill);
         m_reactionSkillID = reactionSkillIndex;
         m_skillTargets = targets;
-        m_skillAttackList = GetAttackList(skill);
-        foreach (var attack in m_skillAttackList ?? [])
+        if (skill is null)
+            return;
+        TakeAttackList(skill);
+        foreach (var attack in m_attackListBuffer)
             attack.SetTargets(targets, OpponentMark);
     }
 
@@ -56,14 +67,17 @@ partial class BattleCharacter
     public static List<BattleAttack>? GetAttackList(BattleSkill? skill) =>
         skill?.AttackList is { Count: > 0 } attacks ? [.. attacks] : null;
 
-    public int[]? GetSkillTargetList(int skillIndex) => GetSkillTargetList(GetSkill(skillIndex));
+    public List<int>? GetSkillTargetList(int skillIndex) => GetSkillTargetList(GetSkill(skillIndex));
 
-    /// <summary>Lets each attack of a skill choose its targets, and gives their battle ids, each once.</summary>
-    public int[]? GetSkillTargetList(BattleSkill? skill)
+    /// <summary>
+    /// Lets each attack of a skill choose its targets, and gives their battle ids, each once; the list is the unit's
+    /// own and holds them until the next call.
+    /// </summary>
+    public List<int>? GetSkillTargetList(BattleSkill? skill)
     {
         if (skill is null)
             return null;
-        m_skillAttackList = GetAttackList(skill);
+        TakeAttackList(skill);
         foreach (var attack in skill.AttackList)
             attack.TargetBattleIdList.Clear();
         foreach (var attack in skill.AttackList)
@@ -72,8 +86,28 @@ partial class BattleCharacter
     }
 
     /// <summary>The running skill's targets, with a gap for each that has left; null when there are none.</summary>
-    public BattleCharacter?[]? GetTargetsListAtAttackList() =>
-        TargetIds() is { Length: > 0 } ids ? Array.ConvertAll(ids, Roster.SearchByBattleId) : null;
+    public BattleCharacter?[]? GetTargetsListAtAttackList() => TargetsOf(TargetIds(), null);
+
+    /// <summary>The units of some battle ids; an earlier array that already holds just those is given back.</summary>
+    static BattleCharacter?[]? TargetsOf(List<int> ids, BattleCharacter?[]? earlier)
+    {
+        if (ids.Count == 0)
+            return null;
+        if (earlier?.Length == ids.Count && HoldsUnitsOf(earlier, ids))
+            return earlier;
+        var targets = new BattleCharacter?[ids.Count];
+        for (var i = 0; i < targets.Length; i++)
+            targets[i] = Roster.SearchByBattleId(ids[i]);
+        return targets;
+    }
+
+    static bool HoldsUnitsOf(BattleCharacter?[] units, List<int> ids)
+    {
+        for (var i = 0; i < units.Length; i++)
+            if (!ReferenceEquals(units[i], Roster.SearchByBattleId(ids[i])))
+                return false;
+        return true;
+    }
 
     /// <summary>Picks the opponent in the slot that the next skill prefers, or in the nearest one before it.</summary>
     public void SearchTarget()
@@ -94,17 +128,29 @@ partial class BattleCharacter
         return null;
     }
 
-    int[] TargetIds()
+    /// <summary>The battle ids in the target lists of the running skill's attacks, each once, in the order met.</summary>
+    List<int> TargetIds()
     {
-        var ids = new List<int>();
-        foreach (var attack in m_skillAttackList ?? [])
+        var ids = m_targetIdBuffer;
+        ids.Clear();
+        if (m_skillAttackList is null)
+            return ids;
+        foreach (var attack in m_skillAttackList)
         foreach (var id in attack.TargetBattleIdList)
             if (!ids.Contains(id))
                 ids.Add(id);
-        return [.. ids];
+        return ids;
     }
 
-    int[]? StartAsSpecial(BattleSkill? skill)
+    /// <summary>Copies a skill's attacks into the unit's working list; none when it has no attack.</summary>
+    void TakeAttackList(BattleSkill skill)
+    {
+        m_attackListBuffer.Clear();
+        m_attackListBuffer.AddRange(skill.AttackList);
+        m_skillAttackList = m_attackListBuffer.Count > 0 ? m_attackListBuffer : null;
+    }
+
+    List<int>? StartAsSpecial(BattleSkill? skill)
     {
         Begin(RoutineStates.SpecialAttack, skill);
         return GetSkillTargetList(skill);
