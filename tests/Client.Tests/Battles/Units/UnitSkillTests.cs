@@ -256,14 +256,14 @@ public sealed class UnitSkillTests : IDisposable
     }
 
     [Fact]
-    public void A_reaction_without_targets_still_ends()
+    public void A_reaction_without_targets_gives_up_at_once_and_holds_nobody()
     {
         var unit = m_ground.Player(Skill(NormalSkill));
         m_ground.Enemy();
 
         unit.StartReactionActionSkill(unit.GetSkill(0), [], 0);
-        m_ground.RunUntil(unit.IsActionPermit);
 
+        Assert.Equal(1, m_ground.RunUntil(unit.IsActionPermit));
         Assert.True(m_ground.IsFree);
     }
 

@@ -15,7 +15,10 @@ partial class BattleCharacter
         if (duration < 1 || (state == BadState.Poison && IsBadStatus(BattleBadStatus.BadStateDeadlyPoisonFlag)))
             return null;
         if (state == BadState.DeadlyPoison)
-            FindBadState(BadState.Poison)?.destroy(isPlaySe: false);
+        {
+            while (FindBadState(BadState.Poison) is { } poison)
+                poison.destroy(isPlaySe: false);
+        }
 
         if (FindBadState(state) is { } status)
         {

@@ -48,12 +48,11 @@ partial class BattleCharacter
         var hasStarted = MotionRequest(MotionOf(skill, OpeningMotion));
         if (hasStarted)
             StartSkillEffect(skill, OpeningMotion, isClear: true);
-        if (!hasStarted || m_skillAttackList is null)
+        if (!hasStarted || m_skillAttackList is null || !TakeSkillTargets())
         {
             ChangeState(RoutineStates.Idle);
             return;
         }
-        TakeSkillTargets();
         HoldOthers();
         HoldClock();
         BeginHits(skill, BattleVoiceManager.Order.Reaction, skill.Param.VoiceID);
