@@ -19,24 +19,28 @@ public sealed class RosterTests : AssetFixture
         Install($"{Units}/{Units}", new BundleManifest().ToBytes());
         InstallModel("hero", "cos_hero_fbx");
         InstallModel("beast", "body");
+        InstallModel("bare", null);
     }
 
     List<BattleCharacter> Players => m_roster.GetPlayerObjects();
     List<BattleCharacter> Enemies => m_roster.GetEnemyObjects();
 
     [Theory]
-    [InlineData("absent")]
-    [InlineData("beast")]
-    public void A_player_model_that_is_missing_or_has_no_costume_raises_one_error(string model)
+    [InlineData("absent", TeamPlayer)]
+    [InlineData("beast", TeamPlayer)]
+    [InlineData("bare", TeamEnemy)] // An enemy may stand on its first child, but this one has none.
+    public void A_model_that_is_missing_or_has_no_costume_raises_one_error(string model, int team)
     {
-        m_roster.SetStageCharacterInfo([Card(), Card(model: model), Card(model: model)], []);
+        DataCard[] cards = [Card(), Card(model: model), Card(model: model)];
+        m_roster.SetStageCharacterInfo(team == TeamPlayer ? cards : [], team == TeamPlayer ? [] : [cards]);
 
-        m_roster.LoadCharacter();
+        m_roster.LoadCharacters(0);
         RunUntil(() => Resources.IsLoadComplete);
 
-        Assert.False(m_roster.IsLoadPlayerCharacter());
+        Assert.False(team == TeamPlayer ? m_roster.IsLoadPlayerCharacter() : m_roster.IsLoadEnemyCharacter());
         Assert.Equal([ErrorManager.ErrorCode.ForbiddenData_Resource], Errors);
         RunUntil(() => Popup is not null);
+        World.Current.ThrowFaults();
     }
 
     [Fact]
@@ -192,10 +196,11 @@ public sealed class RosterTests : AssetFixture
             },
         };
 
-    static void InstallModel(string name, string childName)
+    static void InstallModel(string name, string? childName)
     {
         var root = SceneObject.Draft(name);
-        _ = new SceneObject(childName, root);
+        if (childName is not null)
+            _ = new SceneObject(childName, root);
         Install($"{Units}/unit/{name}", new BundleWriter().AddTemplate(name + "_prefab", root).ToBytes());
     }
 }
