@@ -26,11 +26,15 @@ public sealed class BattleRunJourneys
         game.Until(IsMoviePlaying, 20).Shot("boss-movie");
         game.Until(() => game.World.FindComponent<GreyEffect>() is null, 30).Wait(1).Shot("boss-return");
 
-        // The last blow slows time and the field flashes white.
+        // The last blow slows time and the field flashes white; once the white lifts, the blow plays on slowly.
         var speed = FrameClock.Scale;
         game.Until(() => FrameClock.Scale < speed, 240)
             .Until(() => TLTransitionManager.Instance.IsSystemFadeing, 10)
+            .Step(3)
+            .Until(() => !TLTransitionManager.Instance.IsSystemFadeing, 10)
+            .Wait(0.2f)
             .Shot("battle-last-blow");
+        Assert.True(FrameClock.Scale < speed);
         game.Until(() => game.ViewId == ViewId.QuestResult, 60).Wait(2).Shot("battle-won-result");
 
         var clear = clears.Single();
