@@ -12,8 +12,10 @@ abstract class GlCache<TSource, TCopy> : IDisposable
 
     public int Count => m_all.Count;
 
-    public void Sweep()
+    /// <summary>Frees the copies of what was released or collected, and tells how many went.</summary>
+    public int Sweep()
     {
+        var freed = 0;
         for (var i = m_all.Count - 1; i >= 0; i--)
         {
             if (m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source))
@@ -22,7 +24,9 @@ abstract class GlCache<TSource, TCopy> : IDisposable
                 m_copies.Remove(source);
             Free(m_all[i].Copy);
             m_all.RemoveAt(i);
+            freed++;
         }
+        return freed;
     }
 
     public void Dispose()

@@ -109,8 +109,11 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Frees what the engine has let go of.</summary>
     public void Sweep()
     {
-        m_textures.Sweep();
-        m_meshes.Sweep();
+        // The software driver keeps a texture's storage on the process's heap, which keeps freed pages unless told.
+        if (m_textures.Sweep() + m_meshes.Sweep() > 0)
+            NativeHeap.Freed();
+        else
+            NativeHeap.TrimWhenDue();
     }
 
     public void Dispose()

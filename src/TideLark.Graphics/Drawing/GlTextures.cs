@@ -8,6 +8,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
     const int Alpha = 3;
+    const int BandBytes = 256 << 10;
 
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
@@ -69,6 +70,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, mipmapCount: 1));
         texture.TakeDirtyRows();
         SendRows(texture, copy, 0, texture.Height);
+        texture.LetPixelsGo();
         return copy;
     }
 
@@ -109,20 +111,29 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         return copy;
     }
 
+    /// <summary>
+    /// Sends rows in bands of a bounded size, so that a large picture borrows no buffer of its own size, which the
+    /// shared pool would keep for good.
+    /// </summary>
     static void SendRows(Texture texture, Copy copy, int top, int count)
     {
         var stride = texture.Width * Texture.BytesPerPixel;
-        var rows = ArrayPool<byte>.Shared.Rent(stride * count);
-        if (texture is RenderTarget)
-            Array.Clear(rows);
-        else
-            for (var row = 0; row < count; row++)
-                Premultiply(
-                    texture.Pixels.Slice((top + row) * stride, stride),
-                    rows.AsSpan((count - 1 - row) * stride)
-                );
-        fixed (byte* start = rows)
-            Rlgl.UpdateTexture(copy.Id, 0, texture.Height - top - count, texture.Width, count, Format, start);
+        var band = Math.Clamp(BandBytes / stride, 1, count);
+        var rows = ArrayPool<byte>.Shared.Rent(stride * band);
+        for (var first = top; first < top + count; first += band)
+        {
+            var length = Math.Min(band, top + count - first);
+            if (texture is RenderTarget)
+                Array.Clear(rows);
+            else
+                for (var row = 0; row < length; row++)
+                    Premultiply(
+                        texture.Pixels.Slice((first + row) * stride, stride),
+                        rows.AsSpan((length - 1 - row) * stride)
+                    );
+            fixed (byte* start = rows)
+                Rlgl.UpdateTexture(copy.Id, 0, texture.Height - first - length, texture.Width, length, Format, start);
+        }
         ArrayPool<byte>.Shared.Return(rows);
     }
 

@@ -131,6 +131,16 @@ public class Texture
         return data.ToArray();
     }
 
+    /// <summary>
+    /// For the graphics device, once it holds the whole picture: lets the pixels here go when they can be decoded or
+    /// painted again as they were, so that a drawn picture is not kept twice. A picture written to keeps them.
+    /// </summary>
+    public void LetPixelsGo()
+    {
+        if (!IsEdited && (m_encoded is not null || m_paint is not null))
+            m_pixels = null;
+    }
+
     /// <summary>Frees the pixels here and on the graphics device; what still shows the texture draws nothing.</summary>
     public void Release()
     {
