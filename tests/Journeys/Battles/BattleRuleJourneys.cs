@@ -13,6 +13,9 @@ public sealed class BattleRuleJourneys
 {
     const int LateQuest = 1010508;
 
+    /// <summary>A fallen enemy turns a deep blue, far below the grey of the living.</summary>
+    const float FallenBrightness = 0.3f;
+
     /// <summary>Set to run the full count of seeds; by default a few run, to keep the suite quick.</summary>
     static readonly int SeedCount = int.TryParse(
         Environment.GetEnvironmentVariable("TIDELARK_BATTLE_SEEDS"),
@@ -171,12 +174,19 @@ public sealed class BattleRuleJourneys
     }
 
     [Fact]
-    public void Both_sides_run_in_the_keenest_acts_first_and_a_fallen_enemy_vanishes_a_second_later()
+    public void Both_sides_run_in_the_keenest_acts_first_bodies_part_and_a_fallen_enemy_darkens_and_vanishes_a_second_later()
     {
         using var game = Game.Start(Preset.AfterTutorial);
         var initiative = new Dictionary<int, int>();
-        var battle = WatchedBattle.Fight(game, eachFrame: (watch, _) =>
+        var bodies = new BodyWatch();
+        HashSet<string> shots = [];
+        var battle = WatchedBattle.Fight(game, eachFrame: (watch, game) =>
         {
+            bodies.Look(game);
+            if (bodies.IsFlinching && shots.Add("units-flinch"))
+                game.Shot("units-flinch");
+            if (bodies.Darkest < FallenBrightness && shots.Add("units-fall"))
+                game.Shot("units-fall");
             if (watch.FirstActs.Count > 0)
                 return;
             foreach (
@@ -192,6 +202,10 @@ public sealed class BattleRuleJourneys
         var enemy = battle.Deaths.First(death => death.Id > BattleCharacterManager.Instance.GetPlayerNum() + 1);
         var gone = battle.Vanished.First(vanished => vanished.Id == enemy.Id);
         Assert.InRange(gone.Frame - enemy.Frame, 30, 150);
+        // Without the push a tenth of the fight has bodies inside one another.
+        Assert.InRange(bodies.Overlaps, 0, bodies.FightFrames / 100);
+        Assert.InRange(bodies.Darkest, 0, FallenBrightness);
+        Assert.InRange(bodies.Swing, 10, 180);
     }
 
     [Fact]
