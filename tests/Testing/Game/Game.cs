@@ -15,19 +15,21 @@ public sealed partial class Game : IDisposable
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();
     readonly List<string> m_requests = [];
-    readonly GameServer? m_server;
+    GameServer? m_server;
     readonly ClientSettings m_settings;
     GameWindow? m_window;
+    FaultyNetwork? m_network;
 
     /// <summary>Whether the client need not hold what the server holds: an answer reached it changed, or the journey says so.</summary>
     bool m_mayDiffer;
 
-    Game(int seed)
+    Game(int seed, bool restartable)
     {
         m_server = GameServer.Start(
             new ServerOptions
             {
                 ContentFolder = TestWorld.Folder.Root,
+                StorePath = restartable ? Path.Combine(m_root, "server.db") : null,
                 Clock = Clock,
                 Seed = seed,
                 OnFault = m_serverFaults.Enqueue,
@@ -72,13 +74,19 @@ public sealed partial class Game : IDisposable
 
     /// <summary>Starts the client for a ready-made player and plays on until the game has let them in.</summary>
     /// <param name="prepare">Changes the player on the server first.</param>
-    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1) =>
-        Launch(player, prepare, seed).EnterFromTitle();
+    /// <param name="restartable">Keeps the server's store in a file, so that <see cref="RestartServer"/> can be used.</param>
+    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1, bool restartable = false) =>
+        Launch(player, prepare, seed, restartable).EnterFromTitle();
 
     /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
-    public static Game Launch(Preset? player = null, Action<Account>? prepare = null, int seed = 1)
+    public static Game Launch(
+        Preset? player = null,
+        Action<Account>? prepare = null,
+        int seed = 1,
+        bool restartable = false
+    )
     {
-        var game = new Game(seed);
+        var game = new Game(seed, restartable);
         game.StartClient();
         if (player is not null)
         {
@@ -146,6 +154,7 @@ public sealed partial class Game : IDisposable
             JourneyCoverage.Save();
             m_window?.Dispose();
             m_server?.Dispose();
+            m_network?.Dispose();
             Directory.Delete(m_root, recursive: true);
         }
     }
@@ -156,6 +165,8 @@ public sealed partial class Game : IDisposable
         ClientStatics.Restore();
         Latency = Latency;
         World.Get<HttpTransport>().Interfere = Deliver;
+        if (!IsRemote)
+            World.Get<HttpTransport>().Handler = m_network ??= new FaultyNetwork(this);
         if (ShotsFolder is not null)
             (m_window ??= new GameWindow()).Attach();
         LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings);
@@ -175,6 +186,8 @@ public sealed partial class Game : IDisposable
         var path = new Uri(call.Url).AbsolutePath;
         m_requests.Add(path);
         JourneyCoverage.NoteRequest(call.Method.Method, path);
+        if (IsLost(path))
+            return HttpDelivery.Dropped;
         var delivery = Interfere?.Invoke(call, answer) ?? new HttpDelivery(answer);
         m_mayDiffer |= delivery.Answer is { } given && !ReferenceEquals(given, answer);
         return delivery;
