@@ -78,11 +78,29 @@ public sealed class BattleRuleJourneys
                     RoutineStates.Attack
                         when unit.LastSkill?.Param.MotionControlType != Battle.MotionCotrolType.Single => "rules-loop",
                     RoutineStates.Expulsion => "rules-expulsion",
+                    RoutineStates.Damage
+                        when unit.LastMotionStateId
+                            is AnimatorStateDamage1Front
+                                or AnimatorStateDamage1Back
+                                or AnimatorStateDamage2Front
+                                or AnimatorStateDamage2Back => "rules-flinch",
+                    RoutineStates.Damage
+                        when unit.LastMotionStateId is AnimatorStateDamageFront or AnimatorStateDownBack =>
+                        "rules-down",
                     _ => null,
                 };
                 if (name is not null && shots.Add(name))
                     game.Step(6).Shot(name);
             }
+            // The dead leave the roster at once, so a falling enemy is looked for on the field.
+            const string Falls = "rules-enemy-falls";
+            if (
+                !shots.Contains(Falls)
+                && game.World.FindComponents<BattleCharacter>()
+                    .Any(unit => !unit.IsPlayer && unit.RoutineState == RoutineStates.Dead)
+                && shots.Add(Falls)
+            )
+                game.Step(10).Shot(Falls);
         });
         // The result panel comes in after its backdrop, and the popups of rank, levels and friends over it.
         game.WaitFor(ViewId.QuestResult);
@@ -145,9 +163,14 @@ public sealed class BattleRuleJourneys
     public void The_guest_joins_at_the_first_death_with_full_HP_and_half_energy_and_losing_all_shows_the_defeat()
     {
         using var game = Game.Start(Preset.Veteran with { Strength = 0.05 });
-        var isFelled = false;
-        var battle = WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, _) =>
+        var (isFelled, isJoinShot) = (false, false);
+        var battle = WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, game) =>
         {
+            if (!isJoinShot && watch.Joined is [_])
+            {
+                isJoinShot = true;
+                game.Step(15).Shot("rules-guest-steps-in").Step(165).Shot("rules-guest-stepped-in");
+            }
             // The sample quests are kind to a weak party, so the journey fells the first player once the
             // fight is on, and then the others and the guest one by one, a second apart.
             var players = BattleCharacterManager.Instance.GetPlayerObjects();
