@@ -38,8 +38,6 @@ partial class BattleCharacter
     public void StartLinkSkill(BattleSkill? skill, int targetId)
     {
         Begin(RoutineStates.LinkAttack, skill);
-        if (skill is null)
-            return;
         TakeAttackList(skill);
         foreach (var attack in m_attackListBuffer)
             attack.SetTargetID(targetId, OpponentMark);
@@ -50,8 +48,6 @@ partial class BattleCharacter
         Begin(RoutineStates.ReactionAction, skill);
         m_reactionSkillID = reactionSkillIndex;
         m_skillTargets = targets;
-        if (skill is null)
-            return;
         TakeAttackList(skill);
         foreach (var attack in m_attackListBuffer)
             attack.SetTargets(targets, OpponentMark);
@@ -142,11 +138,12 @@ partial class BattleCharacter
         return ids;
     }
 
-    /// <summary>Copies a skill's attacks into the unit's working list; none when it has no attack.</summary>
-    void TakeAttackList(BattleSkill skill)
+    /// <summary>Copies a skill's attacks into the unit's working list; none without a skill or attacks.</summary>
+    void TakeAttackList(BattleSkill? skill)
     {
         m_attackListBuffer.Clear();
-        m_attackListBuffer.AddRange(skill.AttackList);
+        if (skill is not null)
+            m_attackListBuffer.AddRange(skill.AttackList);
         m_skillAttackList = m_attackListBuffer.Count > 0 ? m_attackListBuffer : null;
     }
 
