@@ -9,6 +9,12 @@ public sealed class MedalJourneys
 
     static int Gold => UserDataService.Instance.UserStatusData.money;
 
+    static int Berry => UserDataService.Instance.UserStatusData.berry;
+
+    /// <summary>What the card's medals add to an attack of 1000.</summary>
+    static float AttackBonus(int cardId) =>
+        Owned.getAddParam_ByCardIdAndBuffEffectType(cardId, 1000, Battle.BuffEffectId.Atk);
+
     [Fact]
     public void A_rare_medal_is_put_on_swapped_for_its_price_and_taken_off_from_the_list()
     {
@@ -25,6 +31,7 @@ public sealed class MedalJourneys
             .Wait(1)
             .Shot("medal-status");
         var first = card.u_medal_seq_no_1;
+        var bonus = AttackBonus(card.card_id);
         var cost = RemovalCost.Of(Owned.getDataMedalDetail_ByUMedalSeqNo(first));
         game.Tap("Medal Cell", 1)
             .See($"costs {cost.Price:#,0}")
@@ -36,7 +43,10 @@ public sealed class MedalJourneys
 
         Assert.NotEqual(first, card.u_medal_seq_no_1);
         Assert.Equal(cost.Held - cost.Price, UserItemDataService.Instance.GetItemCount(cost.ItemId, true));
+        var swapped = AttackBonus(card.card_id);
+        Assert.NotEqual(bonus, swapped);
         game.AssertMatchesServer().Restart().GoTo(SceneId.MedalDetail).Shot("medal-no-card");
+        Assert.Equal(swapped, AttackBonus(card.card_id));
 
         game.Tap("List")
             .Tap("Medal Cell", 1)
@@ -73,15 +83,17 @@ public sealed class MedalJourneys
     [Fact]
     public void Ten_can_be_chosen_for_sale_and_the_rest_wait()
     {
-        using var game = Start(MedalShapeType.Octo, MedalRarity.Bronze, 12).GoTo(SceneId.MedalDetail).Tap("Sell");
+        using var game = Start(MedalShapeType.Octo, MedalRarity.Silver, 12).GoTo(SceneId.MedalDetail).Tap("Sell");
         for (var cell = 0; cell < 8; cell++)
             game.Tap("Medal Cell", cell);
         game.Drag(new(900, 150), new(900, 520)).Wait(1.5f).Tap("Medal Cell", 4).Tap("Medal Cell", 5).Shot("medal-sale");
         Assert.Equal(2, game.Find<MedalScrollUI>().States.Count(state => state.IsInvalid));
 
-        var expected = Gold + game.Find<MedalDetailSaleUI>().GainGold;
+        var sale = game.Find<MedalDetailSaleUI>();
+        var expected = (Gold + sale.GainGold, Berry + sale.GainBerry);
+        Assert.True(sale.GainBerry > 0, "silver medals bring berries");
         game.Tap("Sell Chosen").Settle().AssertMatchesServer();
-        Assert.Equal((2, expected), (Owned.getUserMedalCount(), Gold));
+        Assert.Equal((2, expected), (Owned.getUserMedalCount(), (Gold, Berry)));
     }
 
     [Fact]
