@@ -108,6 +108,26 @@ public sealed class UnitDamageTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, new[] { 0, 90 })]
+    [InlineData(3, new[] { 0, 90, 270 })]
+    [InlineData(4, new[] { 0, 90, 180, 270 })]
+    [InlineData(7, new[] { 0, 51, 102, 154, 205, 257, 308 })]
+    public void Dropped_balls_fly_out_apart(int count, int[] directions) =>
+        Assert.Equal(directions, Enumerable.Range(0, count).Select(i => BattleCharacter.BallDirection(i, count)));
+
+    [Theory]
+    [InlineData(0, 0f)]
+    [InlineData(12, -32f)]
+    [InlineData(25, 32f)]
+    public void Fire_bosses_are_tinted_darker_or_lighter_than_the_stage(int bossType, float shift)
+    {
+        var boss = m_ground.Add(BattleCharacterManager.TeamEnemy, card => card.BossType = bossType);
+
+        var grey = 0.5f + shift / 255;
+        Assert.Equal(new Color(grey, grey, grey, 1), boss.MyAmbientColor());
+    }
+
+    [Theory]
     [InlineData(BattleCharacterManager.TeamEnemy, 30)]
     [InlineData(BattleCharacterManager.TeamPlayer, 45)]
     public void The_dead_leave_their_side_at_once_stay_dead_and_vanish_later(int team, int engineFrames)

@@ -16,12 +16,12 @@ partial class BattleCharacter
     {
         var count = m_rewardItemBall.Length;
         for (var i = 0; i < count; i++)
-        {
-            var direction =
-                count <= s_fewBallDirections.Length ? s_fewBallDirections[i] : (int)(i * (FullTurn / count));
-            m_rewardItemBall[i].Initialize(Object.Position, direction, CollectBall);
-        }
+            m_rewardItemBall[i].Initialize(Object.Position, BallDirection(i, count), CollectBall);
     }
+
+    /// <summary>The degrees about the vertical in which one of a number of dropped balls flies out.</summary>
+    public static int BallDirection(int index, int count) =>
+        count <= s_fewBallDirections.Length ? s_fewBallDirections[index] : (int)(index * (FullTurn / count));
 
     static void CollectBall(BattleItemBallManager.BallColor color)
     {
