@@ -24,6 +24,10 @@ public sealed class MedalDetailStatusUI : Component
 
     [Wired]
     ScrollView m_scrollView = null!;
+
+    /// <summary>Says what the empty parameter table will hold once a card is chosen.</summary>
+    [Wired]
+    SceneObject m_paramsEmptyHint = null!;
     Action<MedalShapeType>? m_actionMedalShapeTypeCondition;
     Action? m_actionOpenCardSelect;
     MedalSlots m_selectedUMedalSeqNos = MedalDetailView.EMPTY_MEDAL_SEQ_NOS;
@@ -78,6 +82,7 @@ public sealed class MedalDetailStatusUI : Component
     public void ToSelectedCard()
     {
         MedalKit.Switch(true, m_selectedCardForSelected, m_selectedCardForEmpty);
+        m_paramsEmptyHint.SetActive(false);
         m_chooseCardEffect.OrNull()?.Object.Destroy();
         m_chooseCardEffect = null;
     }
@@ -85,6 +90,7 @@ public sealed class MedalDetailStatusUI : Component
     public void ToEmptyCard()
     {
         MedalKit.Switch(false, m_selectedCardForSelected, m_selectedCardForEmpty);
+        m_paramsEmptyHint.SetActive(true);
         ToEmptyCardParamContainers();
         m_chooseCardEffect = m_chooseCardEffect.OrNull()
             ?? MedalEffectObserver.Play(
@@ -170,7 +176,15 @@ public sealed class MedalDetailStatusUI : Component
                 SlotButton(tab, MedalShapeType.Octo, "MEDAL_SHAPE_OCTO"),
                 SlotButton(tab, MedalShapeType.Hexa, "MEDAL_SHAPE_HEXA")
             ),
-            Kit.Well(Kit.ScrollColumn(out tab.m_scrollView, 0).Flex().Wide()).Flex()
+            Kit.Well(
+                    Kit.Group(
+                            Kit.ScrollColumn(out tab.m_scrollView, 0).Fill(),
+                            Kit.Note("MEDAL_STATUS_PARAMS_EMPTY").Fill().As(out tab.m_paramsEmptyHint)
+                        )
+                        .Flex()
+                        .Wide()
+                )
+                .Flex()
         );
 
     static SceneObject SlotButton(MedalDetailStatusUI tab, MedalShapeType shape, string key)
