@@ -67,7 +67,11 @@ public sealed class CardGradeUpCheckPopup : TLBasePopup
             .Children(
                 Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_CHECK_TITLE").At(0, 230),
                 Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_CHECK_MESSAGE").Size(680, 40).At(0, 176),
-                Kit.Well(Templates.Draft(out popup.m_row), Kit.Column(4).As(out popup.m_nodeIcon))
+                Kit.Well(
+                        Templates.Draft(out popup.m_row),
+                        // Two columns, so that a grade's four or five spheres fit the well.
+                        Kit.Grid(2, new Vector2(300, 74), 8).As(out popup.m_nodeIcon)
+                    )
                     .Size(640, 250)
                     .At(0, 20),
                 Kit.Row(
