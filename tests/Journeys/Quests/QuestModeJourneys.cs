@@ -51,7 +51,8 @@ public sealed class QuestModeJourneys
         if (skipped is null)
             return;
         game.Tap(skipped).Wait(1).Tap("Skip").WaitFor(ViewId.TicketPopup).Tap("Yes").See("Run 1").Settle();
-        game.Wait(1).Shot($"quest-{entry}-skipped")
+        game.Wait(1)
+            .Shot($"quest-{entry}-skipped")
             .Tap(map == ViewId.QuestTowerAreaMap ? "Back to the Tower" : "Back to the Map");
         game.WaitFor(map);
         Assert.Equal(tickets - 1, UserDataService.Instance.QuestTicket);
