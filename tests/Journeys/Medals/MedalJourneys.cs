@@ -137,7 +137,36 @@ public sealed class MedalJourneys
         game.OnServer(player => player.RemoveMedal(player.Medals[1]));
         game.AllowMismatch().Tap("Sell Chosen").See("Request Declined");
         Assert.Equal((2, 1), (Owned.getUserMedalCount(), game.OnServer(player => player.Medals.Count)));
+        // The medal status stops the answer before the screen hears it; the title then reloads the medals.
+        BackToTitle(game);
     }
+
+    [Fact]
+    public void A_refused_feed_shows_the_server_words_and_keeps_the_choice()
+    {
+        using var game = Start(MedalShapeType.Hexa, MedalRarity.Silver, 3)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("Build Up")
+            .Tap("Medal Cell")
+            .Tap("Medal Cell", 0);
+        var tab = game.Find<MedalDetailBuildupUI>();
+        var (seqNo, gold) = (tab.SelectedBaseUMedalSeqNo, Gold);
+        game.Server.Switches.ForcedStatus["/card/medal-level"] = GameApiStatus.ERR_USER_MONEY;
+
+        // The screen shows the server's words; the general reaction to a refusal then takes the player to the title.
+        game.AllowMismatch().Tap("Feed Medals").See("could not do that (code 10102)").See("Request Declined");
+        game.Wait(1).Shot("medal-buildup-refused");
+        Assert.Equal(
+            (1, gold, 3),
+            (Owned.getDataMedalDetail_ByUMedalSeqNo(seqNo)!.Lv, Gold, Owned.getUserMedalCount())
+        );
+        Assert.Equal((seqNo, 1), (tab.SelectedBaseUMedalSeqNo, tab.SelectedMedalsCount));
+        BackToTitle(game);
+    }
+
+    static void BackToTitle(Game game) =>
+        game.Tap("OK")
+            .Until(() => TLTransitionManager.IsInstance && TLTransitionManager.Instance.IsCurrentScene(SceneId.Title));
 
     static Game Start(MedalShapeType shape, MedalRarity rarity, int count) => Game.Start(Preset.AfterTutorial, player =>
         {
