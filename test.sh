@@ -54,7 +54,11 @@ if [ -d "$logs/coverage" ] && [ -z "$only" ] && { [ -z "$area" ] || [ "$area" = 
   sed -n 's/^reached //p' "$logs"/coverage/*.txt | sort -u >"$logs/reached"
   missed=$(comm -23 "$logs/known" "$logs/reached")
   stale=$(sed -n 's/^stale //p' "$logs"/coverage/*.txt | sort -u)
-  if [ -n "$missed" ]; then printf 'No journey reached %s of the game'"'"'s scenes, views and operations:\n%s\n' "$(wc -l <<<"$missed")" "$missed"; fi
+  if [ -n "$missed" ]; then
+    printf 'No journey reached %s of the game'"'"'s scenes, views and operations:\n%s\n' "$(wc -l <<<"$missed")" "$missed"
+  else
+    echo "The journeys reached all $(wc -l <"$logs/known") of the game's scenes, views and operations."
+  fi
   if [ -n "$stale" ]; then printf 'tests/Testing/Coverage/Excluded.md names what the game lacks:\n%s\n' "$stale"; fi
 fi
 # A run that crashed reports no count of its own.
