@@ -20,7 +20,11 @@ public sealed class MedalJourneys
     {
         using var game = Start(MedalShapeType.Octo, MedalRarity.Gold, 2);
         var card = UserCardDataService.Instance.GetList()[0];
-        game.GoTo(SceneId.MedalDetail, new MedalDetailView.TakeOverParameter(card.card_id, MedalShapeType.Octo));
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id))
+            .WaitFor(ViewId.CardDetail)
+            .Tap("CARD_DETAIL_TOTAL_MEDAL_OCTO")
+            .WaitFor(ViewId.MedalDetail);
+        Assert.Equal(MedalDetailView.TabType.Status, game.Find<MedalDetailView>().CurrentTab);
 
         game.Tap("Medal Cell")
             .See("Taking it off again will cost")
