@@ -54,6 +54,7 @@ public sealed class StoryJourneys
         using var game = Game.Start(Preset.Veteran);
         UserSaveDataService.Instance.IsStoryAutoModeEnable = true;
         const string Tour = "story_event_99999_01";
+        const int TrailFrames = 12;
         MasterStoryDataService.Instance.MasterStoryEvents.Add(
             new() { script_file = Tour, str_title = "The Grand Tour" }
         );
@@ -67,7 +68,9 @@ public sealed class StoryJourneys
                 ("the stage does tricks", "effects"),
                 ("went soft", "focus"),
                 ("Old film", "filters"),
+                ("sliding away", "motion-blur"),
                 ("look strange", "figure-filters"),
+                ("fade at my edges", "figure-vignette"),
                 ("Words in", "text-pos"),
             }
         )
@@ -76,7 +79,12 @@ public sealed class StoryJourneys
             Assert.Null(Story.Fault);
             if (Story.IsWaitChoice)
                 game.Wait(1).Shot("story-tour-choice").Tap("On to the words.");
-            game.Until(() => Story.IsTextEnd && Speech.Contains(words)).Shot($"story-{shot}");
+            game.Until(() => Story.IsTextEnd && Speech.Contains(words));
+            // A trail is made of the frames drawn before it, and the window draws none between shots.
+            if (shot.EndsWith("motion-blur") || shot.EndsWith("vignette"))
+                for (var frame = 0; frame < TrailFrames; frame++)
+                    game.Step().Window?.Draw();
+            game.Shot($"story-{shot}");
             // The acting earlier lifts the model inside its view, and puts it back before the figure leaves.
             if (shot == "effects")
                 Assert.Equal(
