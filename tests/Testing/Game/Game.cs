@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using TideLark.Graphics;
 
@@ -11,6 +12,14 @@ public sealed partial class Game : IDisposable
     static readonly string? ShotsFolder = Environment.GetEnvironmentVariable("TIDELARK_SHOTS") is { Length: > 0 } folder
         ? folder
         : null;
+
+    /// <summary>The window's size in pixels for those pictures, from TIDELARK_WINDOW as WIDTHxHEIGHT (1024x768 for 4:3).</summary>
+    static readonly (int Width, int Height) WindowSize =
+        Environment.GetEnvironmentVariable("TIDELARK_WINDOW")?.Split('x') is [var width, var height]
+        && int.TryParse(width, CultureInfo.InvariantCulture, out var w)
+        && int.TryParse(height, CultureInfo.InvariantCulture, out var h)
+            ? (w, h)
+            : (Display.ReferenceWidth, Display.ReferenceHeight);
 
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();
@@ -168,7 +177,7 @@ public sealed partial class Game : IDisposable
         if (!IsRemote)
             World.Get<HttpTransport>().Handler = m_network ??= new FaultyNetwork(this);
         if (ShotsFolder is not null)
-            (m_window ??= new GameWindow()).Attach();
+            (m_window ??= new GameWindow(width: WindowSize.Width, height: WindowSize.Height)).Attach();
         LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings);
     }
 
