@@ -168,9 +168,15 @@ public sealed class MedalJourneys
         BackToTitle(game);
     }
 
-    static void BackToTitle(Game game) =>
+    /// <summary>Answers the game's error popup and checks that the title is reached with nothing left locked.</summary>
+    static void BackToTitle(Game game)
+    {
         game.Tap("OK")
-            .Until(() => TLTransitionManager.IsInstance && TLTransitionManager.Instance.IsCurrentScene(SceneId.Title));
+            .Until(() => TLTransitionManager.IsInstance && TLTransitionManager.Instance.IsCurrentScene(SceneId.Title))
+            .Settle();
+        var screens = TLTransitionManager.Instance;
+        Assert.Equal((false, false), (screens.EnabledLoading, screens.InputLock));
+    }
 
     static Game Start(MedalShapeType shape, MedalRarity rarity, int count) => Game.Start(Preset.AfterTutorial, player =>
         {
