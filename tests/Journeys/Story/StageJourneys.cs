@@ -99,7 +99,7 @@ public sealed class StageJourneys : IDisposable
         var figure = m_stage.Enter(Request(0, Left));
         m_stage.Enter(Request(1, Right));
         const string Settings =
-            "'Fade':200.0,'PixelSize':16.0,'Alpha':0.8,'Radius':0.7,'Softness':0.45,'XSpeed':0.1,'YSpeed':0.2,'Coefficient':0.03,'IsRand':1";
+            "'Fade':200.0,'PixelSize':16.0,'Alpha':0.8,'Radius':0.5,'Softness':0.4,'XSpeed':0.1,'YSpeed':0.2,'Coefficient':0.03,'IsRand':1";
         foreach (
             var name in "Grayscale InvGrayscale Sepia Pencil PerlinNoise DoorScope FilmNoise ElectricNoise Pixelize MotionBlur Vignette Shimmer CrtNoise".Split(
                 ' '
@@ -108,7 +108,10 @@ public sealed class StageJourneys : IDisposable
         foreach (var (command, filters) in new[] { (name, m_stage.Group.Filter), (name + "Chara", figure.Filter) })
         {
             m_stage.Run($"Set{command}", $"'CharaName':'{Names[0]}','IsEnable':1,{Settings}");
-            Game.Wait(0.3f).Shot($"filter-{command}");
+            Game.Wait(0.3f);
+            if (name == "MotionBlur")
+                DrawTrail(figure);
+            Game.Shot($"filter-{command}");
             var filter = Assert.Single(filters.Object.GetAll<ImageEffect>(), effect => effect.Enabled);
             Assert.Equal(0, (filter as StoryFadeFilter)?.Rate ?? 0);
             m_stage.Run($"Set{command}", $"'CharaName':'{Names[0]}','IsEnable':0,{Settings}");
@@ -120,6 +123,29 @@ public sealed class StageJourneys : IDisposable
         Assert.False(m_stage.Group.Filter.Sepia.Enabled);
         Assert.Throws<InvalidDataException>(() =>
             m_stage.Run("SetSepiaChara", "'CharaName':'Nobody','IsEnable':1,'Fade':0")
+        );
+    }
+
+    /// <summary>Slides the figure and cheers, drawing each frame: a trail is made of the frames drawn before it.</summary>
+    void DrawTrail(StoryChara2D figure)
+    {
+        var place = figure.View.RectTrans.AnchoredPosition;
+        Charas.SetChara2DCharaRequest(
+            Request(0, Left) with
+            {
+                MotionName = "m04",
+                MotionType = MotionLoopType.ChangeIdle,
+            }
+        );
+        m_stage.Run(
+            "MovePosChara",
+            $"'CharaName':'{Names[0]}','MoveX':{(int)place.X + 240},'MoveY':{(int)place.Y},'MoveType':1,'MoveTime':1000.0"
+        );
+        for (var frame = 0; frame < 12; frame++)
+            Game.Step().Window?.Draw();
+        m_stage.Run(
+            "MovePosChara",
+            $"'CharaName':'{Names[0]}','MoveX':{(int)place.X},'MoveY':{(int)place.Y},'MoveType':1,'MoveTime':0.0"
         );
     }
 
