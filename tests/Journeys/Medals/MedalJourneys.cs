@@ -118,6 +118,10 @@ public sealed class MedalJourneys
             .Shot("medal-collection");
         var list = game.Find<MedalScrollUI>();
 
+        // Cells are recycled as the list scrolls: the medal chosen before must not stay checked.
+        game.Tap("Medal Cell").Drag(new(900, 150), new(900, 520)).Wait(1.5f).Tap("Medal Cell", 3);
+        Assert.Single(list.States, state => state.IsSelected_forSingle);
+
         game.Tap("Sort").Tap("Rarity3").Back().WaitFor(ViewId.MedalDetail);
         Assert.Equal(Owned.getUserMedalCount(), list.States.Count);
         game.Tap("Sort")
