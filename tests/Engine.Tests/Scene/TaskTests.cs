@@ -84,6 +84,32 @@ public sealed class TaskTests : IDisposable
         Assert.Equal([1, 5], m_frames);
     }
 
+    [Fact]
+    public void The_engine_runs_at_most_four_jobs_at_once_and_hands_each_back()
+    {
+        using var gate = new ManualResetEventSlim();
+        var (running, started, handedBack) = (0, 0, 0);
+        for (var i = 0; i < 2 * JobQueue.MaxWorkers; i++)
+            Workers.Run(
+                () =>
+                {
+                    Interlocked.Increment(ref started);
+                    Interlocked.Increment(ref running);
+                    gate.Wait(TimeSpan.FromSeconds(10));
+                    return Interlocked.Decrement(ref running);
+                },
+                _ => handedBack++
+            );
+
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref started) == JobQueue.MaxWorkers, 5000));
+        Thread.Sleep(100);
+        Assert.Equal(JobQueue.MaxWorkers, Volatile.Read(ref started));
+        gate.Set();
+        m_world.Get<JobQueue>().Settle();
+        m_world.StepFrames(2);
+        Assert.Equal(2 * JobQueue.MaxWorkers, handedBack);
+    }
+
     IEnumerator<Wait> Waiting(params Wait[] waits)
     {
         m_frames.Add(FrameClock.Frame);
