@@ -4,6 +4,8 @@ partial class GameApiManager
 {
     const int DeckSlots = 5;
 
+    static UserQuestDataService QuestData => UserQuestDataService.Instance;
+
     /// <summary>Works out, before the battle, the level-ups that the result screens will show after a win.</summary>
     public void UpdateCommonQuestResult(LogQuest logQuest)
     {
@@ -57,13 +59,20 @@ partial class GameApiManager
         UpdateCommonQuestResult(log);
     }
 
-    /// <returns>The closed run, or null when the server refused it.</returns>
-    T? ApplyQuestClear<T>(ResponseData<T> answer, bool noErrorHandling)
+    /// <summary>Takes the rewards of a closed run and records the run in the player's quests of its kind.</summary>
+    void ApplyQuestClear<T>(
+        ResponseData<T> answer,
+        bool noErrorHandling,
+        int questId,
+        int isFail,
+        Action<int, bool, LogQuest> record
+    )
         where T : QuestClearData
     {
         if (!noErrorHandling)
             DefaultStatusCheck(answer.status);
         GainItems(answer);
-        return answer.IsSuccess ? answer.data : null;
+        if (answer.IsSuccess && answer.data?.Log is { } run)
+            record(questId, isFail != 0, run);
     }
 }

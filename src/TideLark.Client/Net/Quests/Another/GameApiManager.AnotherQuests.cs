@@ -36,10 +36,7 @@ partial class GameApiManager
     )
     {
         callback += answer =>
-        {
-            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_another is { } run)
-                UserQuestDataService.Instance.AddAnotherQuestData(questId, isFail != 0, run);
-        };
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddAnotherQuestData);
         Send(m_factory.CreateRequestAnotherQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 

@@ -36,10 +36,7 @@ partial class GameApiManager
     )
     {
         callback += answer =>
-        {
-            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_event is { } run)
-                UserQuestDataService.Instance.AddEventQuestData(questId, isFail != 0, run);
-        };
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddEventQuestData);
         Send(m_factory.CreateRequestEventQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 

@@ -36,10 +36,7 @@ partial class GameApiManager
     )
     {
         callback += answer =>
-        {
-            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest is { } run)
-                UserQuestDataService.Instance.AddMainQuestData(questId, isFail != 0, run);
-        };
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddMainQuestData);
         Send(m_factory.CreateRequestQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 

@@ -47,10 +47,7 @@ partial class GameApiManager
     )
     {
         callback += answer =>
-        {
-            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_sp is { } run)
-                UserQuestDataService.Instance.AddSpQuestData(questId, isFail != 0, run);
-        };
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddSpQuestData);
         Send(m_factory.CreateRequestSPQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 

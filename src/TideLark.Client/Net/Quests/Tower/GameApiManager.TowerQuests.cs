@@ -33,10 +33,7 @@ partial class GameApiManager
     )
     {
         callback += answer =>
-        {
-            if (ApplyQuestClear(answer.Content, noErrorHandling)?.log_quest_tower is { } run)
-                UserQuestDataService.Instance.AddTowerQuestData(questId, isFail != 0, run);
-        };
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddTowerQuestData);
         Send(m_factory.CreateRequestTowerQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 
