@@ -48,15 +48,7 @@ public sealed class BattleUIIconAnimation : Component
         float time,
         Action? callback,
         bool isColor
-    ) =>
-        Move(
-            rate => BattleUtility.QuadraticCurve(0, 1, rate, BattleWidget.Cubic),
-            (from, to),
-            (fromSize, toSize),
-            isColor ? (fromColor, toColor) : null,
-            time,
-            callback
-        );
+    ) => Move(SlowStart, from, to, fromColor, toColor, fromSize, toSize, time, callback, isColor);
 
     /// <summary>Ends slowly.</summary>
     public void IconMoveCurveInv(
@@ -69,16 +61,9 @@ public sealed class BattleUIIconAnimation : Component
         float time,
         Action? callback,
         bool isColor
-    ) =>
-        Move(
-            rate => BattleUtility.QuadraticCurveInv(0, 1, rate, BattleWidget.Cubic),
-            (from, to),
-            (fromSize, toSize),
-            isColor ? (fromColor, toColor) : null,
-            time,
-            callback
-        );
+    ) => Move(SlowEnd, from, to, fromColor, toColor, fromSize, toSize, time, callback, isColor);
 
+    /// <summary>Moves evenly.</summary>
     public void IconMoveLeap(
         Vector2 from,
         Vector2 to,
@@ -89,7 +74,7 @@ public sealed class BattleUIIconAnimation : Component
         float time,
         Action? callback,
         bool isColor
-    ) => Move(rate => rate, (from, to), (fromSize, toSize), isColor ? (fromColor, toColor) : null, time, callback);
+    ) => Move(Linear, from, to, fromColor, toColor, fromSize, toSize, time, callback, isColor);
 
     public void ChangeIconColor(Color from, Color to, float time, Action? callback) =>
         Start(time, callback, rate => Icon.SetIconColor(Color.Lerp(from, to, rate)));
@@ -166,19 +151,30 @@ public sealed class BattleUIIconAnimation : Component
     void Leg(Mover move, Vector2 to, Vector3 size, float time, Action? callback) =>
         move(Here, to, default, default, Object.LocalScale, size, time, callback, isColor: false);
 
+    static float SlowStart(float rate) => BattleUtility.QuadraticCurve(0, 1, rate, BattleWidget.Cubic);
+
+    static float SlowEnd(float rate) => BattleUtility.QuadraticCurveInv(0, 1, rate, BattleWidget.Cubic);
+
+    static float Linear(float rate) => rate;
+
+    /// <summary>The three movers differ only in their curve; the tint always blends evenly.</summary>
     void Move(
         Func<float, float> curve,
-        (Vector2 From, Vector2 To) place,
-        (Vector3 From, Vector3 To) size,
-        (Color From, Color To)? tint,
+        Vector2 from,
+        Vector2 to,
+        Color fromColor,
+        Color toColor,
+        Vector3 fromSize,
+        Vector3 toSize,
         float time,
-        Action? callback
+        Action? callback,
+        bool isColor
     ) => Start(time, callback, rate =>
         {
-            Object.Rect.AnchoredPosition = Vector2.Lerp(place.From, place.To, curve(rate));
-            Object.LocalScale = Vector3.Lerp(size.From, size.To, curve(rate));
-            if (tint is var (from, to))
-                Icon.SetIconColor(Color.Lerp(from, to, rate));
+            Object.Rect.AnchoredPosition = Vector2.Lerp(from, to, curve(rate));
+            Object.LocalScale = Vector3.Lerp(fromSize, toSize, curve(rate));
+            if (isColor)
+                Icon.SetIconColor(Color.Lerp(fromColor, toColor, rate));
         });
 
     void Start(float time, Action? callback, Action<float> draw) =>
