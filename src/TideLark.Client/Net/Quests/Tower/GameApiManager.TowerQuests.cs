@@ -32,8 +32,11 @@ partial class GameApiManager
         Action<ResponseTowerQuestClear>? callback
     )
     {
+        // A tower's run is always its own kind of log: it carries the floor reached.
         callback += answer =>
-            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, QuestData.AddTowerQuestData);
+            ApplyQuestClear(answer.Content, noErrorHandling, questId, isFail, (id, failed, run) =>
+                QuestData.AddTowerQuestData(id, failed, (LogQuestTower)run)
+            );
         Send(m_factory.CreateRequestTowerQuestClear(code, questId, deckResultNum, isFail, log, callback));
     }
 
