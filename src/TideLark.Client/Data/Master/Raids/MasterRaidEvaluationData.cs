@@ -17,6 +17,8 @@ public sealed class MasterRaidEvaluationData : DataObjListBase<MasterRaidEvaluat
 public sealed class MasterRaidEvaluationDataEntity : EntityBase
 {
     public int group_id;
+
+    /// <summary>A grade, counted as <see cref="TideLark.RaidArena.RaidDefine.RealRank"/> counts them.</summary>
     public int evaluation_rank;
     public int evaluation_value;
     public int reward_rate_param;

@@ -47,30 +47,6 @@ public sealed class MasterRaidRewardDataEntity : EntityBase
     /// <summary>Zero keeps the row out of the reward lists.</summary>
     public int sort_no;
 
-    /// <summary>The evaluation ranks, lowest first.</summary>
-    public enum Rank
-    {
-        Invalid,
-        E0,
-        E1,
-        E2,
-        D0,
-        D1,
-        D2,
-        C0,
-        C1,
-        C2,
-        B0,
-        B1,
-        B2,
-        A0,
-        A1,
-        A2,
-        S0,
-        S1,
-        S2,
-    }
-
     public bool CoversLevel(int lv) => lv_min == 0 || lv_max == 0 || (lv_min <= lv && lv <= lv_max);
 
     /// <summary>The amount given, from the reward factors of the raid's level row and evaluation row.</summary>

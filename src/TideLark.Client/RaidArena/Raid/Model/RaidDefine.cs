@@ -20,6 +20,7 @@ public static class RaidDefine
     }
 
     /// <summary>The grades with their steps: three to a letter, minus, plain and plus.</summary>
+    /// <remarks>The evaluation ranks of the raid tables count the same way.</remarks>
     public enum RealRank
     {
         None,
