@@ -43,16 +43,15 @@ public sealed class StoryEventListItem : StoryListItem
                             .At(Anchor.TopLeft, ClosedWidth, -8)
                             .Hidden()
                     ),
-                Kit.Column(
-                        Theme.Gap,
-                        Kit.Icon(Glyph.Flag, 96, Theme.Coral),
-                        Kit.Heading("STORY_LIST_EVENT").Width(ClosedWidth - 16),
-                        Kit.Caption("STORY_LIST_EVENT_NOTE").Width(ClosedWidth - 24)
-                    )
-                    .Size(ClosedWidth, Height)
-                    .At(Anchor.TopLeft)
-                    .OnClick(cell.OnClickButton)
-                    .Named("StoryEvents")
+                Face(
+                    cell,
+                    ClosedWidth,
+                    Glyph.Flag,
+                    Theme.Coral,
+                    "STORY_LIST_EVENT",
+                    "STORY_LIST_EVENT_NOTE",
+                    "StoryEvents"
+                )
             );
 }
 
@@ -161,15 +160,15 @@ public sealed class StorySeasonDListItem : StoryListItem
     static void Build(SceneObject root, StorySeasonDListItem cell) =>
         Accordion(root, cell, Width, Width)
             .Children(
-                Kit.Image(Skins.Plate)
-                    .Fill()
-                    .Column(
-                        Theme.Gap,
-                        Kit.Icon(Glyph.Star, 96, Theme.Brass),
-                        Kit.Heading("STORY_LIST_SEASOND").Width(Width - 16),
-                        Kit.Caption("STORY_LIST_SEASOND_NOTE").Width(Width - 24)
-                    )
-                    .OnClick(cell.OnClickButton)
-                    .Named("StorySeasonD")
+                Kit.Image(Skins.Plate).Fill(),
+                Face(
+                    cell,
+                    Width,
+                    Glyph.Star,
+                    Theme.Brass,
+                    "STORY_LIST_SEASOND",
+                    "STORY_LIST_SEASOND_NOTE",
+                    "StorySeasonD"
+                )
             );
 }

@@ -98,6 +98,27 @@ public abstract class StoryListItem : Component
                 (tween.From, tween.To, tween.Enabled) = (closed, expanded, false)
             );
 
+    /// <summary>The closed face of a single cell: an icon, a name and a note; a tap opens or closes the cell.</summary>
+    protected static SceneObject Face(
+        StoryListItem cell,
+        float width,
+        Glyph glyph,
+        Color tint,
+        string heading,
+        string note,
+        string name
+    ) =>
+        Kit.Column(
+                Theme.Gap,
+                Kit.Icon(glyph, 96, tint),
+                Kit.Heading(heading).Width(width - 16),
+                Kit.Caption(note).Width(width - 24)
+            )
+            .Size(width, Height)
+            .At(Anchor.TopLeft)
+            .OnClick(cell.OnClickButton)
+            .Named(name);
+
     /// <summary>One entry of the strip.</summary>
     /// <param name="Id">The season, the character, or <see cref="NoId"/> for the single cells.</param>
     public sealed record StoryInfo(StoryInfo.StoryType Type, int Id)
@@ -105,6 +126,10 @@ public abstract class StoryListItem : Component
         public const int NoId = -1;
 
         /// <summary>The kinds of cell; a card has none of its own.</summary>
+        /// <remarks>
+        /// Not the kinds of story (<see cref="TideLark.Data.Player.StoryType"/>) that read lists, hand-overs and the
+        /// server use: these start at -1 and follow the order of the strip.
+        /// </remarks>
         public enum StoryType
         {
             None = -1,

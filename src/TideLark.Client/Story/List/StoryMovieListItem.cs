@@ -197,16 +197,15 @@ public sealed partial class StoryMovieListItem : StoryListItem
                             .At(Anchor.TopLeft, ClosedWidth, -8)
                             .Hidden()
                     ),
-                Kit.Column(
-                        Theme.Gap,
-                        Kit.Icon(Glyph.Play, 96, Theme.Glass),
-                        Kit.Heading("STORY_LIST_MOVIE").Width(ClosedWidth - 16),
-                        Kit.Caption("STORY_LIST_MOVIE_NOTE").Width(ClosedWidth - 24)
-                    )
-                    .Size(ClosedWidth, Height)
-                    .At(Anchor.TopLeft)
-                    .OnClick(cell.OnClickButton)
-                    .Named("StoryMovies")
+                Face(
+                    cell,
+                    ClosedWidth,
+                    Glyph.Play,
+                    Theme.Glass,
+                    "STORY_LIST_MOVIE",
+                    "STORY_LIST_MOVIE_NOTE",
+                    "StoryMovies"
+                )
             );
         cell.m_content = list.Content;
     }
