@@ -24,12 +24,18 @@ public sealed class NetworkFaultJourneys
     static readonly Dictionary<string, (int Requests, IReadOnlySet<string> Held)> s_clean = [];
 
     /// <summary>An operation and the way to it through its screen: up to the tap that sends it, and on to its result.</summary>
-    sealed record Case(string Path, Preset Player, Action<Account> Prepare, Action<Game> Ask, Action<Game> Finish)
+    internal sealed record Case(
+        string Path,
+        Preset Player,
+        Action<Account> Prepare,
+        Action<Game> Ask,
+        Action<Game> Finish
+    )
     {
         public override string ToString() => Path;
     }
 
-    static readonly Case[] Cases =
+    internal static readonly Case[] Cases =
     [
         new(
             "/shop/buy",

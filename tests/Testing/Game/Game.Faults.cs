@@ -24,7 +24,7 @@ partial class Game
     const string Garbled = "<html><body>502 Bad Gateway</body></html>\u0000{\"status\":";
 
     readonly Lock m_faultGate = new();
-    readonly List<string> m_stamps = [];
+    readonly List<SentRequest> m_sent = [];
     string? m_faultPath;
     NetworkFault m_fault;
     int m_faultsLeft;
@@ -58,7 +58,17 @@ partial class Game
     public int RequestsReaching(string path)
     {
         lock (m_faultGate)
-            return m_stamps.Where(stamp => stamp.StartsWith(path + "?", StringComparison.Ordinal)).Distinct().Count();
+            return m_sent.Where(sent => sent.Path == path).Select(sent => sent.Fields).Distinct().Count();
+    }
+
+    /// <summary>Every request that reached the server, oldest first.</summary>
+    public IReadOnlyList<SentRequest> Sent
+    {
+        get
+        {
+            lock (m_faultGate)
+                return [.. m_sent];
+        }
     }
 
     ServerOptions Options => m_server?.Options ?? throw new InvalidOperationException("This game has no server.");
@@ -111,8 +121,11 @@ partial class Game
             var fields = request.Content is null
                 ? request.RequestUri.Query.TrimStart('?')
                 : await request.Content.ReadAsStringAsync(cancellation);
+            var headers = request.Headers.NonValidated.Select(header =>
+                KeyValuePair.Create(header.Key, header.Value.ToString())
+            );
             lock (game.m_faultGate)
-                game.m_stamps.Add($"{path}?{fields}");
+                game.m_sent.Add(new(request.Method, path, fields, [.. headers]));
             var answer = await base.SendAsync(request, cancellation);
             if (fault is not var (kind, _))
                 return answer;
@@ -136,11 +149,22 @@ partial class Game
     }
 }
 
+/// <summary>A request as it reached the server: its fields are the query of a GET or the form of a POST.</summary>
+public sealed record SentRequest(
+    HttpMethod Method,
+    string Path,
+    string Fields,
+    IReadOnlyList<KeyValuePair<string, string>> Headers
+);
+
 partial class Game
 {
     /// <summary>The player's means, stocks, cards and medals as the server holds them, in the terms of <see cref="AssertMatchesServer"/>.</summary>
-    public IReadOnlySet<string> HeldOnServer() =>
-        OnServer(player =>
+    public IReadOnlySet<string> HeldOnServer() => HeldOnServer(LoginKey);
+
+    /// <summary>What another player on this game's server holds.</summary>
+    public IReadOnlySet<string> HeldOnServer(string loginKey) =>
+        Server.WithPlayer(loginKey, player =>
             Holdings(player.Status, player.Items, player.Spheres, player.Cards, player.Characters, player.Medals)
         );
 }
