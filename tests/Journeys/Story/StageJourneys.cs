@@ -126,6 +126,53 @@ public sealed class StageJourneys : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(5, -1, 1, 1f, 0.6f, "FFFFSSSNNN")]
+    [InlineData(3, 0, 2, 0f, 0.8f, "SSSSSSNNNN")]
+    [InlineData(5, 1, -1, 1f, 1f, "SSSSSSSSSS")]
+    [InlineData(1, -1, 1, 0.5f, 0.5f, "SSSNNNNNNN")]
+    [InlineData(8, 0, 1, 0f, 1f, "SSSSSSSSSS")]
+    [InlineData(4, -2, 0, 1f, 0f, "FFSSSSSSSS")]
+    public void The_focus_blurs_the_layers_outside_its_range_and_fades_the_blur_in_from_nothing(
+        int focus,
+        int far,
+        int near,
+        float farRate,
+        float nearRate,
+        string expected
+    )
+    {
+        var layers = m_stage.Layers;
+        m_stage.PlaceBackdrop(Scenery.Market);
+        layers.Dof.Enable((LayerState)focus, far, near, farRate, nearRate, 1, 0.6f, 500);
+        var seen = string.Concat(
+            Enumerable
+                .Range(0, 10)
+                .Select(layer =>
+                    layers.GetLayerObject((LayerState)layer).Parent == layers.Root ? 'S'
+                    : Unit(layers.GetLayerObject((LayerState)layer)) == "FarBlur" ? 'F'
+                    : 'N'
+                )
+        );
+        Assert.Equal(expected, seen);
+        Assert.Equal(expected.Any(place => place != 'S'), layers.Dof.IsFading());
+
+        layers.Dof.SkipFade();
+        Assert.False(layers.Dof.IsFading());
+        layers.Dof.Disable();
+        Assert.All(Enumerable.Range(0, 10), layer =>
+            Assert.Same(layers.Root, layers.GetLayerObject((LayerState)layer).Parent)
+        );
+
+        static string? Unit(SceneObject layer)
+        {
+            for (var above = layer.Parent; above is not null; above = above.Parent)
+                if (above.Name is "FarBlur" or "NearBlur")
+                    return above.Name;
+            return null;
+        }
+    }
+
     /// <summary>Slides the figure and cheers, drawing each frame: a trail is made of the frames drawn before it.</summary>
     void DrawTrail(StoryChara2D figure)
     {
