@@ -27,6 +27,22 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void Popups_left_with_their_scene_are_each_counted_closed_once()
+    {
+        var counts = new List<int>();
+        Screens.NotifyOpenClosePopup += counts.Add;
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "");
+        m_game.Settle();
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Upper", "");
+        m_game.Settle();
+
+        Screens.LoadSceneAsync(SceneId.Empty, null, TransitionOption.None);
+        m_game.WaitFor(ViewId.Empty).Settle();
+        Assert.Equal([1, 2, 1, 0], counts);
+        Assert.False(Screens.InputLock);
+    }
+
+    [Fact]
     public void A_request_during_a_transition_is_refused_whole_unless_it_is_deferred()
     {
         OneButtonPopup.ShowOk(TransitionType.Overlay, "First", "");
