@@ -173,6 +173,54 @@ public sealed class StageJourneys : IDisposable
         }
     }
 
+    [Fact]
+    public void Fades_filters_and_shakes_keep_their_times_and_never_stay_busy()
+    {
+        var picture = m_stage.PlaceBackdrop(Scenery.Lobby).Fade;
+        var calls = new List<string>();
+        picture.FadeRequest(FadeType.FadeOut, 500, () => calls.Add("first"));
+        Game.Wait(0.2f);
+        picture.FadeRequest(FadeType.FadeOut, 500, () => calls.Add("second"));
+        Assert.Equal(["first"], calls);
+        Game.Wait(0.1f);
+        picture.FadeSkipRequest();
+        Assert.Equal(
+            (0f, true, false, false),
+            (picture.viewImage.Alpha, picture.Object.ActiveSelf, picture.IsDisplay, picture.IsFading)
+        );
+        Assert.Equal(["first", "second"], calls);
+
+        // An instant fade-out hides the picture, so it must end a fade that is still running.
+        picture.FadeRequest(FadeType.FadeIn, 500, () => calls.Add("third"));
+        Game.Step(3);
+        picture.FadeRequest(FadeType.FadeOut, 0);
+        Assert.Equal((false, false, "third"), (picture.IsFading, picture.Object.ActiveSelf, calls[^1]));
+
+        var sepia = m_stage.Group.Filter.Sepia;
+        sepia.StartFade(new(1, 0, 0.5f));
+        Assert.Equal((true, 1f), (sepia.Enabled, sepia.Rate));
+        Game.Wait(0.25f);
+        Assert.Equal(0.5f, sepia.Rate, 0.05f);
+        Game.Wait(0.5f);
+        Assert.Equal((true, 0f), (sepia.Enabled, sepia.Rate));
+        sepia.StartFade(new(0, 1, 0));
+        Assert.Equal((true, 1f), (sepia.Enabled, sepia.Rate));
+        Game.Step();
+        Assert.False(sepia.Enabled);
+
+        var camera = m_stage.Group.UseCamera.Object;
+        var shake = camera.Require<StoryCameraShake>();
+        shake.Shake(0, 10);
+        Assert.False(shake.Enabled);
+        shake.Shake(300, 10);
+        Game.Step(2);
+        shake.Shake(300, 10);
+        var most = 0f;
+        Game.Until(() => (most = Math.Max(most, camera.LocalPosition.Length())) >= 0 && !shake.Enabled);
+        Assert.InRange(most, 0.01f, 10.001f);
+        Assert.Equal(Vector3.Zero, camera.LocalPosition);
+    }
+
     /// <summary>Slides the figure and cheers, drawing each frame: a trail is made of the frames drawn before it.</summary>
     void DrawTrail(StoryChara2D figure)
     {
