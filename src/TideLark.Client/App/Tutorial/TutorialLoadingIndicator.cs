@@ -1,6 +1,6 @@
 namespace TideLark.App;
 
-/// <summary>Counts the background download's files in a corner of a screen, and removes itself when there is none.</summary>
+/// <summary>Counts the background download's files at the top of a screen, and removes itself when there is none.</summary>
 public sealed class TutorialLoadingIndicator : Component
 {
     [Wired]
@@ -37,6 +37,7 @@ public sealed class TutorialLoadingIndicator : Component
                 Kit.Icon(Glyph.Download, 22, Theme.Mist).Blinking(),
                 Kit.Note(out indicator.m_txtCount).Outline()
             )
-            .Size(140, 32)
-            .At(Anchor.BottomLeft, Theme.SmallGap, Theme.SmallGap);
+            .Size(132, 32)
+            // Centred under the header: the corners hold the tutorial screens' buttons and party slots.
+            .At(Anchor.Top, 0, -(HeaderMenuUI.Height + Theme.SmallGap));
 }

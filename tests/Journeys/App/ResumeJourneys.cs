@@ -1,0 +1,55 @@
+using TideLark.Journeys.Party;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.App;
+
+/// <summary>What the download screen offers a player whose last battle was cut off.</summary>
+public sealed class ResumeJourneys
+{
+    static (uint, int) Seeds() =>
+        BattleManager.Instance.ResultData.LogQuest is { } log
+            ? (log.battle_seed_logic_value, log.battle_seed_view_value)
+            : throw new InvalidOperationException("The battle has no start log.");
+
+    /// <summary>Starts the first quest's battle, closes the game in it, and comes back to the question; gives the battle's seeds.</summary>
+    static (uint, int) KillMidQuest(Game game)
+    {
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(PartyScreen.FirstQuest))
+        );
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60).Wait(3);
+        var seeds = Seeds();
+        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120);
+        return seeds;
+    }
+
+    [Fact]
+    public void Retire_then_back_returns_to_the_question_and_resume_keeps_the_seeds()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var seeds = KillMidQuest(game);
+        var asked = game.Requests.Count;
+
+        game.Shot("resume-question").Tap("Retire").See("Really give up").Shot("resume-retire").Tap("Back");
+        game.See("interrupted").Tap("Resume").WaitFor(ViewId.Battle, 120).Wait(2);
+        Assert.Equal(seeds, Seeds());
+        Assert.DoesNotContain(game.Requests.Skip(asked), path => path == "/quest/clear");
+    }
+
+    [Fact]
+    public void Retiring_leads_home_and_is_not_asked_again()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        KillMidQuest(game);
+        game.Tap("Retire").See("Really give up").Tap("Retire");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Home), 120).PassArrival();
+        Assert.Equal(0, game.OnServer(player => player.Status.battle_play_status));
+
+        game.Restart();
+        Assert.Equal(ViewId.Home, game.ViewId);
+        Assert.False(game.Shows("interrupted"));
+    }
+}
