@@ -131,6 +131,21 @@ public sealed class BulkDownloadTests : DownloadFixture
     }
 
     [Fact]
+    public void A_table_list_that_names_nothing_is_an_error_and_deletes_nothing()
+    {
+        StartUp();
+        var version = SavedVersion;
+        Host.ListsNothing = true;
+        Host.Tables["card"] = """{"datas":[]}""";
+
+        RunTables();
+        Assert.Equal([ErrorManager.ErrorCode.ForbiddenData_Resource], Errors);
+        Assert.False(IsComplete);
+        Assert.Equal(version, SavedVersion);
+        Assert.All(["item.json", ResourceList, MASTER_TABLE_LIST], file => Assert.True(File.Exists(Table(file))));
+    }
+
+    [Fact]
     public void Tables_report_files_and_assets_report_units_of_ten_megabytes()
     {
         (int Done, int All, float Fraction, bool IsFiles) last = default;

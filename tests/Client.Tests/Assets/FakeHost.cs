@@ -15,6 +15,9 @@ sealed class FakeHost : HttpMessageHandler
     /// <summary>Plain JSON by table name.</summary>
     public Dictionary<string, string> Tables { get; } = new() { ["item"] = """{"datas":[]}""" };
 
+    /// <summary>Whether the table list names no table at all, as a broken server's might.</summary>
+    public bool ListsNothing { get; set; }
+
     /// <summary>The files that are answered with an error.</summary>
     public HashSet<string> Failing { get; } = [];
 
@@ -43,14 +46,16 @@ sealed class FakeHost : HttpMessageHandler
         {
             var list = new MasterUpdateTableData
             {
-                all = [.. tables.Keys],
+                all = ListsNothing ? [] : [.. tables.Keys],
                 versions =
                 [
-                    .. tables.Select(table => new MasterUpdateTableData.Version
-                    {
-                        table_name = table.Key,
-                        version = Hash(table.Value),
-                    }),
+                    .. tables
+                        .Where(_ => !ListsNothing)
+                        .Select(table => new MasterUpdateTableData.Version
+                        {
+                            table_name = table.Key,
+                            version = Hash(table.Value),
+                        }),
                 ],
             };
             var envelope = $$"""{"status":200,"data_version":"{{version}}","data":{{s_json.Serialize(list)}}}""";
