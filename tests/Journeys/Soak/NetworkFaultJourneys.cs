@@ -1,6 +1,8 @@
+using System.Reflection;
 using TideLark.Journeys.Quests;
 using TideLark.Server;
 using TideLark.Testing;
+using Xunit.Abstractions;
 using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
 
 namespace TideLark.Journeys.Soak;
@@ -11,7 +13,7 @@ namespace TideLark.Journeys.Soak;
 /// form picks one failure for each operation by seed (<c>TIDELARK_FAULT_SEED</c>); <c>TIDELARK_FAULT_LONG=1</c> plays
 /// every pair.
 /// </summary>
-public sealed class NetworkFaultJourneys
+public sealed class NetworkFaultJourneys(ITestOutputHelper output)
 {
     const string ConnectionLost = "Connection Lost";
 
@@ -107,6 +109,74 @@ public sealed class NetworkFaultJourneys
     ];
 
     static NetworkFault[] Faults => Enum.GetValues<NetworkFault>();
+
+    /// <summary>What an operation calls, at any depth within the server, that takes from a player or gives to one.</summary>
+    static readonly HashSet<string> Exchanges =
+    [
+        nameof(Account.Charge),
+        nameof(Account.Spend),
+        nameof(Account.Grant),
+        nameof(Account.SendPresent),
+        nameof(Account.Restore),
+        nameof(Account.GainExp),
+        nameof(Account.GainCardExp),
+        nameof(Account.RaiseGrade),
+        nameof(Account.RemoveMedal),
+    ];
+
+    /// <summary>The operations that spend or grant: the POSTs whose code reaches one of the <see cref="Exchanges"/>.</summary>
+    static IEnumerable<string> SpendingOrGranting() =>
+        typeof(GameServer)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .SelectMany(method => method.GetCustomAttributes<PostAttribute>().Select(post => (method, post.Path)))
+            .Where(found => Reaches(found.method, [], depth: 0))
+            .Select(found => found.Path)
+            .Order(StringComparer.Ordinal);
+
+    static bool Reaches(MethodBase method, HashSet<MethodBase> seen, int depth)
+    {
+        const int CallOpcode = 0x28;
+        const int CallVirtualOpcode = 0x6F;
+        const int Deepest = 6;
+        if (depth > Deepest || !seen.Add(method) || method.GetMethodBody()?.GetILAsByteArray() is not { } code)
+            return false;
+        // A token follows each call; a byte that only looks like a call resolves to nothing, or to something harmless.
+        // A lambda is not called but loaded (0xFE 0x06), and followed all the same.
+        for (var at = 0; at + 5 < code.Length; at++)
+        {
+            var token =
+                code[at] is CallOpcode or CallVirtualOpcode ? at + 1
+                : code[at] == 0xFE && code[at + 1] == 0x06 ? at + 2
+                : -1;
+            if (token < 0 || token + 4 > code.Length)
+                continue;
+            MethodBase? callee;
+            try
+            {
+                callee = method.Module.ResolveMethod(BitConverter.ToInt32(code, token));
+            }
+            catch (Exception unresolved) when (unresolved is ArgumentException or BadImageFormatException)
+            {
+                continue;
+            }
+            if (callee?.DeclaringType == typeof(Account) && Exchanges.Contains(callee.Name))
+                return true;
+            if (callee?.Module == method.Module && Reaches(callee, seen, depth + 1))
+                return true;
+        }
+        return false;
+    }
+
+    [Fact]
+    public void The_table_holds_operations_that_spend_or_grant_and_names_those_it_leaves_to_other_journeys()
+    {
+        var found = SpendingOrGranting().ToList();
+        Assert.Subset(found.ToHashSet(), Cases.Select(operation => operation.Path).ToHashSet());
+        output.WriteLine(
+            $"Spending or granting, not played here: {string.Join(", ", found.Except(Cases.Select(operation => operation.Path)))}"
+        );
+    }
 
     public static TheoryData<string, NetworkFault> Pairs()
     {

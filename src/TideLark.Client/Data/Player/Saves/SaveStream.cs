@@ -26,8 +26,14 @@ public sealed class SaveStream<T> : ISaveStream
     {
         var draft = FilePath + ".tmp";
         Directory.CreateDirectory(FileUtil.SaveDataRootPath());
-        using (var writer = new BinaryWriter(File.Create(draft)))
+        using (var file = File.Create(draft))
+        {
+            using var writer = new BinaryWriter(file, new System.Text.UTF8Encoding(false, true), leaveOpen: true);
             writer.Write(m_crypto.Encrypt(m_serializer.Serialize(Data)));
+            writer.Flush();
+            // On the disk before it takes the old file's place, so that even a power cut leaves one whole file.
+            file.Flush(flushToDisk: true);
+        }
         File.Move(draft, FilePath, overwrite: true);
         SaveFlg = false;
     }

@@ -18,11 +18,18 @@ public class FileIOByProduct : IFileIO
         }
     }
 
+    /// <summary>Replaces the file in one step: a process stopped midway leaves the old file whole, never half a new one.</summary>
     public virtual bool WriteToJson(string fileName, string filePath, string text)
     {
         try
         {
-            File.WriteAllText(filePath + fileName, text);
+            var (path, draft) = (filePath + fileName, filePath + fileName + ".tmp");
+            using (var file = File.Create(draft))
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(draft, path, overwrite: true);
             return true;
         }
         catch
