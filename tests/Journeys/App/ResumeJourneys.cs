@@ -52,4 +52,23 @@ public sealed class ResumeJourneys
         Assert.Equal(ViewId.Home, game.ViewId);
         Assert.False(game.Shows("interrupted"));
     }
+
+    [Fact]
+    public void A_cleared_quest_whose_story_is_unread_offers_that_story_until_it_is_read()
+    {
+        // The fourth episode of the first chapter is followed by a story; the tutorial player has not read it.
+        const int StoryQuest = 1010104;
+        using var game = Game.Launch(Preset.AfterTutorial, player =>
+        {
+            player.RecordAttempt(QuestType.Main, StoryQuest, stars: 3);
+            player.Status.battle_type = (int)Battle.BattleType.Quest;
+        });
+        game.ReachTitle().Tap("Tap to Start").See("A story was waiting", 120).Shot("resume-after-story").Tap("OK");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Story), 120).Wait(1);
+        Assert.DoesNotContain("/quest/restart", game.Requests);
+
+        game.Restart();
+        Assert.True(TLTransitionManager.Instance.IsCurrentScene(SceneId.Home));
+        Assert.False(game.Shows("A story was waiting"));
+    }
 }
