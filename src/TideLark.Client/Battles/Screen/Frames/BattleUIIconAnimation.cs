@@ -21,18 +21,6 @@ public sealed class BattleUIIconAnimation : Component
     float m_timer,
         m_timerMax;
 
-    delegate void Mover(
-        Vector2 from,
-        Vector2 to,
-        Color fromColor,
-        Color toColor,
-        Vector3 fromSize,
-        Vector3 toSize,
-        float time,
-        Action? callback,
-        bool isColor
-    );
-
     BattleUIPlayerIcon Icon => Object.Require<BattleUIPlayerIcon>();
 
     Vector2 Here => Object.Rect.AnchoredPosition;
@@ -96,7 +84,7 @@ public sealed class BattleUIIconAnimation : Component
     }
 
     public void NextMove(float wait, Vector2 position, Action? callback) =>
-        WaitTimer(wait, () => Leg(IconMoveCurve, position, Object.LocalScale, 1, callback));
+        WaitTimer(wait, () => Leg(SlowStart, position, Object.LocalScale, 1, callback));
 
     public void FriendScale(Action? callback) =>
         IconMoveCurve(Here, Here, default, default, SIZE_DEFAULT, SIZE_ICONBIG, 0.3f, callback, isColor: false);
@@ -105,28 +93,28 @@ public sealed class BattleUIIconAnimation : Component
     public void FriendMove(Vector2 position, Action? slide, Action? callback)
     {
         var below = position with { Y = position.Y - SinkDepth };
-        Leg(IconMoveCurve, below with { X = Here.X }, SIZE_ICONBIG, 0.8f, Slide);
+        Leg(SlowStart, below with { X = Here.X }, SIZE_ICONBIG, 0.8f, Slide);
 
         void Slide()
         {
             slide?.Invoke();
-            Leg(IconMoveLeap, below, SIZE_ICONBIG, 0.5f, Rise);
+            Leg(Linear, below, SIZE_ICONBIG, 0.5f, Rise);
         }
 
-        void Rise() => Leg(IconMoveCurveInv, position, SIZE_ICONBIG, 0.8f, Shrink);
+        void Rise() => Leg(SlowEnd, position, SIZE_ICONBIG, 0.8f, Shrink);
 
-        void Shrink() => Leg(IconMoveCurve, position, SIZE_DEFAULT, 0.3f, callback);
+        void Shrink() => Leg(SlowStart, position, SIZE_DEFAULT, 0.3f, callback);
     }
 
     /// <summary>Hops to another place.</summary>
     public void FriendInNextMove(Vector2 position, Action? callback)
     {
         var above = position with { Y = position.Y + HopHeight };
-        Leg(IconMoveCurveInv, above with { X = Here.X }, SIZE_DEFAULT, 0.5f, Slide);
+        Leg(SlowEnd, above with { X = Here.X }, SIZE_DEFAULT, 0.5f, Slide);
 
-        void Slide() => Leg(IconMoveLeap, above, SIZE_DEFAULT, 0.7f, Settle);
+        void Slide() => Leg(Linear, above, SIZE_DEFAULT, 0.7f, Settle);
 
-        void Settle() => Leg(IconMoveCurveInv, position, SIZE_DEFAULT, 0.5f, callback);
+        void Settle() => Leg(SlowEnd, position, SIZE_DEFAULT, 0.5f, callback);
     }
 
     protected override void Tick()
@@ -148,8 +136,8 @@ public sealed class BattleUIIconAnimation : Component
     }
 
     /// <summary>One stretch from where the frame is, leaving its colour alone.</summary>
-    void Leg(Mover move, Vector2 to, Vector3 size, float time, Action? callback) =>
-        move(Here, to, default, default, Object.LocalScale, size, time, callback, isColor: false);
+    void Leg(Func<float, float> curve, Vector2 to, Vector3 size, float time, Action? callback) =>
+        Move(curve, Here, to, default, default, Object.LocalScale, size, time, callback, isColor: false);
 
     static float SlowStart(float rate) => BattleUtility.QuadraticCurve(0, 1, rate, BattleWidget.Cubic);
 
