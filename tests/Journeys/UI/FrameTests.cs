@@ -21,6 +21,9 @@ public sealed class FrameTests : SharedScreenFixture
     public void The_header_caps_its_numbers_and_shows_the_items_of_each_view()
     {
         Game.Step().See("Character").See("9,999,999+").See("5/100\n").Shot("frame");
+        // A change through the player data shows at once, not at the next timed refresh.
+        UserDataService.Instance.Ap = 60;
+        Game.See("60/100\n", seconds: 0.2f);
         UserDataService.Instance.UserStatusData.ap = 1234;
         Game.See("999+/100", seconds: 1.1f).Tap("Stamina").See("already full").Tap("Close").Settle();
 
