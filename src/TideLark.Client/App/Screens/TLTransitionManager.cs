@@ -192,7 +192,7 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
                 or SceneId.CorporateLogo
                 or SceneId.Download
                 or SceneId.Story;
-        if (isExempt || !UserDataService.Instance.IsValid)
+        if (isExempt || !UserDataManagerService.IsInstance || !UserDataManagerService.Instance.IsValid)
             return;
         if (paused)
             m_pauseStartUnixTime = DateTimeUtility.NowUnixTime;
