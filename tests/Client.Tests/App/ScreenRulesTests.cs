@@ -103,6 +103,29 @@ public sealed class ScreenRulesTests
         Assert.All(managers, probe => Assert.True(probe.IsDestroyed));
     }
 
+    [Fact]
+    public void A_second_singleton_loses_its_component_and_leaves_the_first_in_place()
+    {
+        using var world = new World();
+        var first = new SceneObject("first").Add<Keeper>();
+        var second = new SceneObject("second");
+        var removed = second.Add<Keeper>();
+        world.StepFrames(1);
+
+        Assert.Same(first, Keeper.Instance);
+        Assert.Equal(
+            (1, true, false),
+            (Keeper.Awakened, first.Object.SurvivesLevels, second.Get<Keeper>() is not null)
+        );
+        Assert.True(removed.IsDestroyed);
+        second.Destroy();
+        world.StepFrames(1);
+        Assert.True(Keeper.IsInstance);
+        first.Object.Destroy();
+        world.StepFrames(1);
+        Assert.False(Keeper.IsInstance);
+    }
+
     static Loader Start(params Func<SceneObject>[] templates)
     {
         var draft = SceneObject.Draft("loader");
@@ -152,5 +175,13 @@ public sealed class ScreenRulesTests
             else
                 SoftwareResetComplete?.Invoke();
         }
+    }
+
+    /// <summary>A singleton that survives level loads and counts its awakenings.</summary>
+    sealed class Keeper : SingletonBase<Keeper, SingletonDontDestroyPolicy>
+    {
+        public static int Awakened { get; private set; }
+
+        protected override void OnAwaked() => Awakened++;
     }
 }
