@@ -24,7 +24,8 @@ partial class GachaView
     {
         yield return Wait.For(TutorialWaitMessage(2));
         TutorialMessage(3);
-        PointAt(new(-20, -595, 420, 120), new(-630, -590), 0, InteractiveTutorialUI.Anchor.RightTop);
+        // The draw buttons stand on the line-up's stage, which keeps to the middle of a taller screen.
+        PointAt(new(410, -295, 420, 120), new(180, -290), 0, InteractiveTutorialUI.Anchor.Center);
     }
 
     IEnumerator<Wait> Tutorial_dialogopen()
