@@ -26,4 +26,11 @@ public sealed class QuestResultButtonUI : Component
     public void SetLabelSize(Vector3 scale) => m_label.Object.LocalScale = scale;
 
     public void SetVisible(bool isVisible) => Object.SetActive(isVisible);
+
+    /// <summary>Dresses the button in brass, for a result that offers no other way on.</summary>
+    public void ShowAsMain()
+    {
+        Object.Require<Image>().Sprite = Skins.Primary;
+        m_label.Object.Require<Graphic>().Color = Theme.Ink;
+    }
 }

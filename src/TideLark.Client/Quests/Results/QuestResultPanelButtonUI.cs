@@ -56,6 +56,7 @@ public sealed class QuestResultPanelButtonUI : Component
     void OfferHomeOnly()
     {
         m_toHome.SetVisible(true);
+        m_toHome.ShowAsMain();
         m_statistics.Object.MoveToLastSibling();
         m_toHome.Object.MoveToLastSibling();
     }
