@@ -43,6 +43,20 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_is_ignored_while_a_request_waits_and_on_a_view_without_a_back_button()
+    {
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Waiting", "");
+        UserInput.SendKey(InputKey.Back);
+        m_game.Step().Settle();
+        Assert.True(m_game.Shows("Waiting"));
+
+        m_game.Back().Settle();
+        Assert.False(m_game.Shows("Waiting"));
+        m_game.Back().Settle();
+        Assert.Equal((ViewId.Reboot, 1, false), (m_game.ViewId, Screens.GetHistoryCount(), Screens.InputLock));
+    }
+
+    [Fact]
     public void A_request_during_a_transition_is_refused_whole_unless_it_is_deferred()
     {
         OneButtonPopup.ShowOk(TransitionType.Overlay, "First", "");
