@@ -15,6 +15,10 @@ public static class StoryBook
     public const int GradeStoryGrade = 5;
     public const int CharacterStoryCharacter = 1;
     public const int EventStory = FestivalEvent.Id;
+
+    /// <summary>The Another episode of the first chapter, opened by clearing the chapter's first Another quest.</summary>
+    public const int AnotherChapter = 1,
+        AnotherEpisode = 1;
     public const string MovieFile = "story_movie_01";
     public const string MovieThumbnail = "thumb_story_movie_01";
     public const string SeasonThumbnail = "thumb_story_main_01";
@@ -24,6 +28,11 @@ public static class StoryBook
 
     public static string MainScript(int chapter, int episode) =>
         $"story_main_{MainSeason.Number:00}_{chapter:00}_{episode:00}";
+
+    public static int AnotherId(int chapter, int episode) => 500_010_100 + (chapter - 1) * 100 + episode;
+
+    public static string AnotherScript(int chapter, int episode) =>
+        $"story_another_{AnotherSeason.Number:00}_{chapter:00}_{episode:00}";
 
     public static int CardStoryId(int cardId, int level) => cardId * 100 + level;
 

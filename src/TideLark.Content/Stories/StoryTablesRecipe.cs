@@ -1,6 +1,6 @@
 namespace TideLark.Content;
 
-/// <summary>The rows of the story list: the first chapter, a card's, a character's and the festival's stories, and a movie.</summary>
+/// <summary>The rows of the story list: the first chapter and its Another episode, a card's, a character's and the festival's stories, and a movie.</summary>
 sealed class StoryTablesRecipe : IRecipe
 {
     const int Shown = 1;
@@ -23,6 +23,29 @@ sealed class StoryTablesRecipe : IRecipe
                     open_condition = episode == 0 ? 0 : MainSeason.Id(1, episode),
                     is_view = Shown,
                 })
+        );
+        // The Another chapter runs beside the main one, so its row shares the main season and chapter.
+        output.Rows(
+            "story_another.json",
+            [
+                new MasterStoryMainDataEntity
+                {
+                    id = StoryBook.AnotherId(StoryBook.AnotherChapter, StoryBook.AnotherEpisode),
+                    season_id = MainSeason.Number,
+                    chapter_id = StoryBook.AnotherChapter,
+                    episode_id = StoryBook.AnotherEpisode,
+                    script_file = StoryBook.AnotherScript(StoryBook.AnotherChapter, StoryBook.AnotherEpisode),
+                    season_title = MainSeason.SeasonPicture(MainSeason.Number),
+                    chapter_title = chapterTitle,
+                    open_condition = QuestPlan.IdOf(
+                        QuestType.Another,
+                        AnotherSeason.Number,
+                        StoryBook.AnotherChapter,
+                        StoryBook.AnotherEpisode
+                    ),
+                    is_view = Shown,
+                },
+            ]
         );
         output.Rows([
             new MasterStoryCardDataEntity

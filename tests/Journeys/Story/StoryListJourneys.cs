@@ -9,6 +9,7 @@ public sealed class StoryListJourneys
     const int FirstEpisode = MasterStoryDataService.SEASON00_STORY_ID + 1;
     const int PorterCard = 1001;
     const int PorterCardStory = PorterCard * 100 + 1;
+    const int AnotherEpisode = 500_010_101;
 
     static StoryManager Story => StoryManager.Instance;
     static StoryListView List => World.Current.FindComponent<StoryListView>()!;
@@ -45,6 +46,35 @@ public sealed class StoryListJourneys
             )
         );
         Assert.Contains(game.Requests, request => request.Contains("/user/unlock-story"));
+    }
+
+    [Fact]
+    public void An_another_episode_opens_with_its_quest_and_plays_from_the_season_cell()
+    {
+        var quest = UserQuestDataService.MakeQuestIdByType(QuestType.Another, 1, 1, 1);
+        using var game = OpenList(
+            Game.Start(Preset.Veteran, player => player.RecordAttempt(QuestType.Another, quest, 3))
+        );
+        game.Tap("StorySeason").Until(() => AnotherButton() is not null);
+        game.Wait(1).Shot("story-list-another");
+
+        game.Tap(AnotherButton()!).Until(() => StoryManager.IsInstance);
+        ReadTo(game, "don't look at my feet").Shot("story-another");
+        ReadUntil(game, () => Story.IsWaitChoice).Shot("story-another-choice").Tap("That sock is rather fine.");
+        ReadTo(game, "meant for cobbles");
+        ReadTo(game, "shorter on one side").Shot("story-another-pair");
+        ReadUntil(game, () => !StoryManager.IsInstance).WaitFor(ViewId.StoryList);
+
+        game.Until(() => AnotherButton() is not null).Shot("story-list-another-back");
+        Assert.True(UserStoryDataService.Instance.IsReadStory(AnotherEpisode, StoryType.Another));
+        Assert.True(
+            game.OnServer(player =>
+                player.State<UserStoryDataEntity>().story_another_quests.Exists(read => read.story_id == AnotherEpisode)
+            )
+        );
+
+        static StoryListEpisodeItem? AnotherButton() =>
+            World.Current.FindComponents<StoryListEpisodeItem>().Find(item => item.StoryId == AnotherEpisode);
     }
 
     [Fact]
