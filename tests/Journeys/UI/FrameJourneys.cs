@@ -1,0 +1,39 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.UI;
+
+public sealed class FrameJourneys
+{
+    [Fact]
+    public void The_footer_leads_to_the_shop_and_back_while_the_header_follows_and_counts_down()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => player.Status.ap = 0);
+        game.Restart();
+        game.WaitFor(ViewId.Home).Wait(1);
+        var bar = game.Find<HeaderMenuUI>();
+        var atHome = Shown(bar);
+        var countdown = Stamina(game);
+        Assert.Contains("0/", countdown);
+        Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
+
+        game.Tap("Menu").Wait(0.5f).Tap("Shop").WaitFor(ViewId.Shop).Wait(1).Shot("frame-shop");
+        Assert.True(bar.IsVisible(HeaderMenuUI.IconKind.PresentBox));
+        Assert.NotEqual(atHome, Shown(bar));
+
+        game.Back().WaitFor(ViewId.Home).Wait(1);
+        Assert.Equal(atHome, Shown(bar));
+        countdown = Stamina(game);
+        Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
+    }
+
+    static List<HeaderMenuUI.IconKind> Shown(HeaderMenuUI bar) =>
+        [
+            .. Enum.GetValues<HeaderMenuUI.IconKind>()
+                .Where(kind => kind < HeaderMenuUI.IconKind.Num && bar.IsVisible(kind)),
+        ];
+
+    /// <summary>The stamina figure with its countdown, as the header shows it.</summary>
+    static string Stamina(Game game) => game.Texts.Single(text => text.Contains('/') && text.Contains(':'));
+}
