@@ -33,7 +33,13 @@ public sealed class ResumeJourneys
         var seeds = KillMidQuest(game);
         var asked = game.Requests.Count;
 
-        game.Shot("resume-question").Tap("Retire").See("Really give up").Shot("resume-retire").Tap("Back");
+        game.Settle()
+            .Shot("resume-question")
+            .Tap("Retire")
+            .See("Really give up")
+            .Settle()
+            .Shot("resume-retire")
+            .Tap("Back");
         game.See("interrupted").Tap("Resume").WaitFor(ViewId.Battle, 120).Wait(2);
         Assert.Equal(seeds, Seeds());
         Assert.DoesNotContain(game.Requests.Skip(asked), path => path == "/quest/clear");
@@ -63,7 +69,12 @@ public sealed class ResumeJourneys
             player.RecordAttempt(QuestType.Main, StoryQuest, stars: 3);
             player.Status.battle_type = (int)Battle.BattleType.Quest;
         });
-        game.ReachTitle().Tap("Tap to Start").See("A story was waiting", 120).Shot("resume-after-story").Tap("OK");
+        game.ReachTitle()
+            .Tap("Tap to Start")
+            .See("A story was waiting", 120)
+            .Settle()
+            .Shot("resume-after-story")
+            .Tap("OK");
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Story), 120).Wait(1);
         Assert.DoesNotContain("/quest/restart", game.Requests);
 

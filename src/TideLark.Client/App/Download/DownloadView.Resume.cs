@@ -61,6 +61,9 @@ partial class DownloadView
     {
         if (UnreadAfterStory() is { } storyId)
         {
+            // A frame before the question, as after a restart request: the popup's backdrop is a picture of the
+            // screen as it stands, and the progress bar shows its finished state only once it has been updated.
+            yield return Wait.Frame;
             yield return Wait.For(OfferAfterStory(storyId));
             yield break;
         }
