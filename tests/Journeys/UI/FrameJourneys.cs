@@ -28,6 +28,28 @@ public sealed class FrameJourneys
         Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
     }
 
+    [Fact]
+    public void An_item_popup_shows_the_items_icon_and_count_and_answers_once()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.WaitFor(ViewId.Home);
+        List<ItemThumbnailPopup.Result> answers = [];
+        TLTransitionManager.WhenIdle(() =>
+            ItemThumbnailPopup.ShowOk(
+                TransitionType.Overlay,
+                "Bonus",
+                "You received some gold.",
+                ItemType.Item,
+                (int)ItemID.Gold,
+                1200,
+                answers.Add
+            )
+        );
+        var loader = game.See("x1,200").Settle().Find<ItemThumbnailPopup>().Object.GetInChildren<ItemLoader>()!;
+        game.Until(() => loader.GetImage().Sprite is not null).Shot("popup-item").Back().WaitFor(ViewId.Home);
+        Assert.Equal([ItemThumbnailPopup.Result.Close], answers);
+    }
+
     static List<HeaderMenuUI.IconKind> Shown(HeaderMenuUI bar) =>
         [
             .. Enum.GetValues<HeaderMenuUI.IconKind>()

@@ -36,20 +36,6 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     [Fact]
-    public void An_item_popup_shows_its_count()
-    {
-        ItemThumbnailPopup.ShowOk(
-            TransitionType.Overlay,
-            "Bonus",
-            "You received some gold.",
-            ItemType.Item,
-            (int)ItemID.Gold,
-            1200
-        );
-        Game.See("x1,200").Settle().Shot("popup-item").Tap("OK").WaitFor(ViewId.Reboot);
-    }
-
-    [Fact]
     public void A_system_popup_works_while_input_is_locked_and_time_stands_still_and_answers_once()
     {
         List<SystemPopup.Result> answers = [];
