@@ -93,7 +93,7 @@ partial class CardDetailView
         ui.SetMaskVisibility(true);
         ui.SetTelopPos(Vector2.Zero);
         ui.SetInputEnable(true);
-        Open(ui, -290, -200, 70, 70);
+        Open(ui, -244, -200, 70, 70);
         ui.EnableCircleEffect(-10, 1.5f);
         yield return Wait.For(Message(ui, 8));
 

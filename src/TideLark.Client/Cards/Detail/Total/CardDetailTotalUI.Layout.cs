@@ -152,11 +152,11 @@ partial class CardDetailTotalUI
                     .At(464, -101),
                 CardDetailSuitLayout
                     .Draft(out panel.m_suitLayout, out panel.m_tapIcons)
-                    .At(-70, -210)
+                    .At(-24, -210)
                     .As(out panel.m_suitRow),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_OTHER_USER"))
                     .Size(480, 80)
-                    .At(-70, -210)
+                    .At(-24, -210)
                     .Hidden()
                     .As(out panel.m_otherCover),
                 Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(440, -210),
