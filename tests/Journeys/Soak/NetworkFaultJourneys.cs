@@ -1,5 +1,6 @@
 using System.Reflection;
 using TideLark.Journeys.Quests;
+using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
 using Xunit.Abstractions;
@@ -105,6 +106,33 @@ public sealed class NetworkFaultJourneys(ITestOutputHelper output)
             },
             game => game.GoTo(SceneId.PresentBox).See("Receive All").Settle().Tap("Receive All"),
             game => game.See("Received All").Tap("OK").Settle()
+        ),
+        new(
+            "/mission/receive",
+            Preset.AfterTutorial,
+            player => player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR),
+            game =>
+            {
+                game.Tap("Missions").WaitFor(ViewId.Mission);
+                var screen = game.Find<MissionView>();
+                game.Until(() => !screen.IsLoading).Settle().Tap("Claim");
+            },
+            game => game.WaitFor(ViewId.MissionRewardPopup)
+        ),
+        new(
+            "/card/medal-sale",
+            Preset.AfterTutorial,
+            player =>
+            {
+                var kind = player
+                    .Call.Masters.Get<MasterMedalData>()
+                    .First(row => row.rarity == (int)MedalRarity.Silver);
+                player.Grant([Goods.Medal(kind.id, 3), Goods.Gold(100_000)]);
+                player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
+            },
+            game =>
+                game.GoTo(SceneId.MedalDetail).Tap("Sell").Tap("Medal Cell", 0).Tap("Medal Cell", 1).Tap("Sell Chosen"),
+            game => game.Settle()
         ),
     ];
 
