@@ -65,4 +65,110 @@ public sealed class EffectTests : SharedScreenFixture
         Game.Wait(3.3f).Shot("tutorial-parts");
         Assert.Equal(3, presses);
     }
+
+    [Fact]
+    public void Lights_run_the_frame_at_one_speed_and_start_two_corners_apart()
+    {
+        Vector2[] corners = [new(-60, 30), new(60, 30), new(60, -30), new(-60, -30)];
+        var rect = new RectLerp();
+        rect.Setup(corners, 1, 0);
+        Assert.Equal(60, rect.BaseDist);
+        rect.Update(0.5f);
+        Assert.Equal((1, new Vector2(60, 0)), (rect.Index, rect.NowPos));
+        rect.Update(1.5f);
+        Assert.Equal((2, new Vector2(0, -30)), (rect.Index, rect.NowPos));
+
+        var (first, second) = (new CircleLerp(), new CircleLerp());
+        first.Setup(corners, 1, 0);
+        second.Setup(corners, 1, 2);
+        first.Update(0.3f);
+        second.Update(0.3f);
+        Assert.True(Vector2.Distance(first.NowPos, -second.NowPos) < 0.01f);
+
+        Show(Templates.Draft(out EffectButtonHighlight frame));
+        (frame.Size, frame.Margin, frame.Duration) = (new Vector2(100, 40), 20, 1);
+        Game.Wait(0.7f);
+        var lights = frame.Object.Children.Skip(1).Select(light => light.LocalPosition.AsVector2()).ToArray();
+        Assert.All(lights, at =>
+            Assert.True(MathF.Abs(MathF.Abs(at.X) - 60) < 0.01f || MathF.Abs(MathF.Abs(at.Y) - 30) < 0.01f)
+        );
+        Assert.True(Vector2.Distance(lights[0], -lights[1]) < 0.01f);
+    }
+
+    [Fact]
+    public void A_homing_light_whose_target_goes_waits_for_the_next()
+    {
+        Show(
+            Kit.Space(0).At(600, 300).As(out SceneObject gone),
+            Kit.Space(0).At(-200, 0).As(out SceneObject next),
+            Templates.Draft(out EffectHoming light)
+        );
+        var (starts, arrivals) = (0, 0);
+        (light.MoveStart, light.MoveEnd) = (() => starts++, () => arrivals++);
+        light.Target = gone;
+        Game.Wait(0.2f);
+        gone.Destroy();
+        Game.Step();
+        var stopped = light.Object.Position;
+        Game.Wait(1);
+        Assert.Equal((stopped, 0, false), (light.Object.Position, arrivals, light.IsDestroyed));
+        light.Target = next;
+        Game.Until(() => arrivals == 1, seconds: 2);
+        Assert.Equal((1, false), (starts, light.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_colour_fader_hides_what_it_makes_clear_and_pauses_once()
+    {
+        Show(Kit.Image(out var image).With(out UIColorFader fader));
+        List<UIColorFader.eNotify> heard = [];
+        fader.NotifyCallback = heard.Add;
+        fader.Play(0.5f, Color.White.WithAlpha(0));
+        Game.Wait(1);
+        Assert.False(image.Enabled);
+        fader.Play(0.5f, Color.White.WithAlpha(0.5f));
+        Game.Wait(1);
+        Assert.True(image.Enabled);
+
+        heard.Clear();
+        fader.Play(2, Theme.Coral);
+        Game.Wait(0.5f);
+        fader.Pause(true);
+        fader.Pause(true);
+        var reached = image.Color;
+        Game.Wait(0.5f);
+        Assert.Equal(reached, image.Color);
+        fader.Pause(false);
+        Game.Wait(0.1f);
+        Assert.False(fader.IsPause);
+        Game.Wait(2.5f);
+        Assert.Equal(Theme.Coral, image.Color);
+        Assert.Equal(
+            [
+                UIColorFader.eNotify.PlayStart,
+                UIColorFader.eNotify.PlayPause,
+                UIColorFader.eNotify.PlayStart,
+                UIColorFader.eNotify.PlayEnd,
+            ],
+            heard
+        );
+    }
+
+    [Fact]
+    public void An_outline_puts_its_copies_on_a_circle_under_the_graphic()
+    {
+        Show(Kit.Text(out var label).Says("A").With(out UIOutLineEffect outline));
+        (outline.Distance, outline.DrawCount) = (new Vector2(0, 4), 0);
+        var plain = label.BuildMesh();
+        Assert.Equal(plain, label.BuildMesh());
+        outline.DrawCount = 4;
+        var lined = label.BuildMesh();
+        Assert.Equal(5 * plain.Length, lined.Length);
+        Assert.Equal(plain, lined[^plain.Length..]);
+        var shifts = lined.Chunk(plain.Length).SkipLast(1).Select(copy => copy[0].Position - plain[0].Position);
+        var diagonal = 4 / MathF.Sqrt(2);
+        Assert.All(shifts.Zip([new Vector2(1, 1), new(-1, 1), new(-1, -1), new(1, -1)]), pair =>
+            Assert.True(Vector2.Distance(pair.First.AsVector2(), pair.Second * diagonal) < 0.01f)
+        );
+    }
 }
