@@ -1,5 +1,3 @@
-using TideLark.Graphics;
-
 namespace TideLark.Bench;
 
 /// <summary>The figures taken in the real window: drawn frames, scrolling, and memory over many rounds.</summary>
@@ -25,10 +23,10 @@ static class DrawnFigures
         var figures = new List<Figure>();
         using (var game = Game.Start(Battles.Player))
         {
-            drawn.Add(("home", Frames(() => game.World.Step(), game.Settle().Window!)));
+            drawn.Add(("home", Frames(() => game.Step(), game.Settle().Window!)));
 
             Battles.SetUp(Battles.Enter(game), speed: 1).Step(WarmFrames);
-            drawn.Add(("battle", Frames(() => game.World.Step(), game.Window!)));
+            drawn.Add(("battle", Frames(() => game.Step(), game.Window!)));
             Battles.PlayOut(game);
 
             game.GoTo(
@@ -43,7 +41,7 @@ static class DrawnFigures
                     )
                 )
                 .Wait(2);
-            drawn.Add(("story", Frames(() => game.World.Step(), game.Window!)));
+            drawn.Add(("story", Frames(() => game.Step(), game.Window!)));
 
             figures.Add(Scrolling(game));
             figures.AddRange(Memory(game));
@@ -64,13 +62,14 @@ static class DrawnFigures
     static double BareFrame()
     {
         using var world = new World();
-        using var window = new GameWindow();
+        // On a thread of its own, as the games' windows are, so that both pay for passing each frame to it.
+        using var window = new WindowThread(Display.ReferenceWidth, Display.ReferenceHeight);
         BareScene.Build();
         return Frames(world.Step, window).Percentile(0.5);
     }
 
     /// <summary>Steps and draws frames, timing each whole frame as the window's own loop runs it.</summary>
-    static Samples Frames(Action step, GameWindow window, Action? beforeFrame = null)
+    static Samples Frames(Action step, WindowThread window, Action? beforeFrame = null)
     {
         var times = new Samples();
         for (var i = 0; i < WarmFrames + MeasuredFrames; i++)
@@ -129,7 +128,7 @@ static class DrawnFigures
         var list = ListRows.Show(game, rows);
         var (top, frame) = (Display.Size / 2 - new Vector2(0, Stroke / 2), 0);
         var times = Frames(
-            () => game.World.Step(),
+            () => game.Step(),
             game.Window!,
             () =>
             {

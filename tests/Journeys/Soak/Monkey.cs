@@ -150,7 +150,7 @@ sealed class Monkey
     {
         for (var i = 0; i < frames; i++)
         {
-            m_game.World.Step();
+            m_game.Step();
             Frames++;
             m_view = m_game.ViewId;
             Views.Add(m_view);

@@ -83,7 +83,7 @@ partial class Game
     void Frame()
     {
         var start = FrameClock.RealNow;
-        World.Step();
+        OnWindow(World.Step);
         JourneyCoverage.NoteScreens();
         if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
-using TideLark.Graphics;
 
 namespace TideLark.Testing;
 
@@ -26,7 +25,7 @@ public sealed partial class Game : IDisposable
     readonly List<string> m_requests = [];
     GameServer? m_server;
     readonly ClientSettings m_settings;
-    GameWindow? m_window;
+    WindowThread? m_window;
     FaultyNetwork? m_network;
 
     /// <summary>Whether the client need not hold what the server holds: an answer reached it changed, or the journey says so.</summary>
@@ -66,7 +65,7 @@ public sealed partial class Game : IDisposable
     }
 
     /// <summary>The real window, when games run in one.</summary>
-    public GameWindow? Window => m_window;
+    public WindowThread? Window => m_window;
 
     /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
     public IReadOnlyList<string> Requests => m_requests;
@@ -177,15 +176,24 @@ public sealed partial class Game : IDisposable
         if (!IsRemote)
             World.Get<HttpTransport>().Handler = m_network ??= new FaultyNetwork(this);
         if (ShotsFolder is not null)
-            (m_window ??= new GameWindow(width: WindowSize.Width, height: WindowSize.Height)).Attach();
-        LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings);
+            (m_window ??= new WindowThread(WindowSize.Width, WindowSize.Height)).Attach();
+        OnWindow(() => LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings));
     }
 
     void StopClient()
     {
         World.Find<JobQueue>()?.Settle();
-        World.Dispose();
+        OnWindow(World.Dispose);
         ClientStatics.Restore();
+    }
+
+    /// <summary>Runs work that may draw, or release what was drawn, on the window's thread when there is a window.</summary>
+    void OnWindow(Action work)
+    {
+        if (m_window is null)
+            work();
+        else
+            m_window.Invoke(work);
     }
 
     HttpDelivery Deliver(HttpCall call, HttpAnswer answer)
