@@ -15,6 +15,19 @@ public sealed class EffectTests : SharedScreenFixture
         Assert.True(fade.Enabled);
     }
 
+    [Fact]
+    public void A_fade_in_shows_the_image_while_it_clears_and_hides_it_after_the_callback()
+    {
+        Show(Kit.Layer().With(out FadeImage fade));
+        fade.Enabled = false;
+        var shownAtEnd = (bool?)null;
+        fade.FadeIn(0.5f, Color.Black, 0, () => shownAtEnd = fade.Enabled);
+        Game.Wait(0.25f);
+        Assert.True(fade.Enabled && fade.IsPlay);
+        Game.Wait(0.5f);
+        Assert.Equal((true, false, 0f), (shownAtEnd, fade.Enabled, fade.Color.A));
+    }
+
     [Theory]
     [InlineData("ABC", Anchor.Center, new[] { -2f, 0, 2 })]
     [InlineData("<b>AB</b>", Anchor.Left, new[] { 0f, 0, 0, 0, 2, 0, 0, 0, 0 })]
@@ -170,5 +183,19 @@ public sealed class EffectTests : SharedScreenFixture
         Assert.All(shifts.Zip([new Vector2(1, 1), new(-1, 1), new(-1, -1), new(1, -1)]), pair =>
             Assert.True(Vector2.Distance(pair.First.AsVector2(), pair.Second * diagonal) < 0.01f)
         );
+    }
+
+    [Fact]
+    public void A_glitch_pair_runs_over_its_own_delay_and_stretch_of_time()
+    {
+        Show(Kit.Image(out var image).With(out GlitchTween glitch));
+        image.Material = new Material(Shaders.Sprite);
+        ShaderKeyValuePair<float> late = new("_Noise", 0, 10, DelayOffset: 0.5f, DurationMutilpyer: 2);
+        glitch.value = new GlitchValue(image, [], [late, new("_Shift", 0, 4, DurationMutilpyer: 0)]);
+        Game.Wait(1.5f);
+        Assert.InRange(image.Material.GetFloat("_Noise"), 4.8f, 5.2f);
+        Assert.Equal(4, image.Material.GetFloat("_Shift"));
+        Game.Wait(1.1f);
+        Assert.Equal(10, image.Material.GetFloat("_Noise"));
     }
 }
