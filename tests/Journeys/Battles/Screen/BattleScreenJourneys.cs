@@ -164,6 +164,26 @@ public sealed class BattleScreenJourneys
     }
 
     [Fact]
+    public void A_party_wide_word_on_neighbouring_units_stands_clear_and_a_repeat_replaces_its_copy()
+    {
+        using var stage = new HudStage();
+        var words = BattleSkillTextureManager.Instance;
+        for (var id = 1; id <= 3; id++)
+            words.SetSkillTexture(Move.UpPassive, Word.BuffDef, new Vector3(0.1f * id, 1, 0), 1, id);
+        stage.Game.Wait(0.2f);
+        words.SetSkillTexture(Move.UpPassive, Word.BuffDef, new Vector3(0.1f, 1, 0), 2, 1);
+        stage.Game.Wait(0.1f).Shot("hud-party-words");
+
+        var standing = words.Words.Where(word => word.IsStanding).Select(word => word.RestingPlace).ToList();
+        Assert.Equal(3, standing.Count);
+        Assert.Equal(3, words.Words.Count(word => word.Object.ActiveSelf));
+        Assert.All(
+            standing.SelectMany((one, i) => standing.Skip(i + 1), (one, other) => MathF.Abs(one.Y - other.Y)),
+            apart => Assert.True(apart >= 30, $"{apart}")
+        );
+    }
+
+    [Fact]
     public void In_the_arena_auto_only_explains_itself_and_ranks_close_behind_a_fallen_frame()
     {
         using var stage = new HudStage(Battle.BattleType.Arena);

@@ -21,6 +21,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>The room kept between two words that stand one above the other.</summary>
     const float StackGap = 2;
 
+    /// <summary>How many plates a word may be stepped aside for a word of another unit.</summary>
+    const int MaxNudges = 2;
+
     static readonly Dictionary<EffectType, float> s_plateWidths = [];
 
     static readonly Vector2 s_firstOffset = new(-20, -80);
@@ -72,31 +75,68 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>
-    /// The lowest place from <paramref name="place"/> up where this word covers no word of its unit that still stands:
+    /// The place where this word covers no other word that still stands. A word of the same unit goes up above it:
     /// the words of one unit step only 10 up from one to the next, which a plate that can be read is too tall for.
+    /// A word of a neighbouring unit is stepped out of the way by at most <see cref="MaxNudges"/> plates, up or down,
+    /// so that it still reads as its own unit's; a word that covers nothing keeps its place.
     /// </summary>
     Vector2 StandClear(Vector2 place)
     {
         if (m_owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
-        var (words, width) = (BattleSkillTextureManager.Instance.Words, PlateWidth(m_effect));
-        for (var moved = true; moved; )
+        var words = BattleSkillTextureManager.Instance.Words;
+        RetireRepeats(words);
+        for (var i = 0; i < words.Count; i++)
         {
-            moved = false;
-            for (var i = 0; i < words.Count; i++)
+            if (IsShown(words[i]) && words[i].m_owner == m_owner && Covers(place, words[i]))
             {
-                var other = words[i];
-                if (other == this || other.m_owner != m_owner || !other.IsStanding || !other.Object.ActiveSelf)
-                    continue;
-                var there = other.RestingPlace;
-                var isBeside = place.X - width < there.X && there.X - PlateWidth(other.m_effect) < place.X;
-                if (!isBeside || MathF.Abs(place.Y - there.Y) >= PlateHeight + StackGap)
-                    continue;
-                place.Y = there.Y + PlateHeight + StackGap;
-                moved = true;
+                place.Y = words[i].RestingPlace.Y + PlateHeight + StackGap;
+                i = -1;
             }
         }
+        for (var step = 0; step <= 2 * MaxNudges; step++)
+        {
+            var shift = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1) * (PlateHeight + StackGap);
+            var nudged = place with { Y = place.Y + shift };
+            if (!CoversAny(nudged, words))
+                return nudged;
+        }
         return place;
+    }
+
+    /// <summary>
+    /// Hides the unit's earlier copies of this word, and its words that are already leaving: a repeated word says
+    /// nothing new, and a leaving word would drift up through the new one.
+    /// </summary>
+    void RetireRepeats(IReadOnlyList<BattleUISkillTexture> words)
+    {
+        foreach (var other in words)
+        {
+            if (other == this || other.m_owner != m_owner || !other.Object.ActiveSelf)
+                continue;
+            if (other.m_effect == m_effect || !other.IsStanding)
+                other.Retire();
+        }
+    }
+
+    bool CoversAny(Vector2 place, IReadOnlyList<BattleUISkillTexture> words)
+    {
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (IsShown(words[i]) && Covers(place, words[i]))
+                return true;
+        }
+        return false;
+    }
+
+    bool IsShown(BattleUISkillTexture other) => other != this && other.IsStanding && other.Object.ActiveSelf;
+
+    /// <summary>Whether this word's plate at <paramref name="place"/> would overlap the plate of a standing word.</summary>
+    bool Covers(Vector2 place, BattleUISkillTexture other)
+    {
+        var there = other.RestingPlace;
+        var isBeside = place.X - PlateWidth(m_effect) < there.X && there.X - PlateWidth(other.m_effect) < place.X;
+        return isBeside && MathF.Abs(place.Y - there.Y) < PlateHeight + StackGap;
     }
 
     /// <summary>Moves a word of a unit at the screen's left edge right, so that its plate is not cut.</summary>

@@ -81,6 +81,9 @@ public abstract class FloatingWidget : BattleWidget
         }
     }
 
+    /// <summary>Hides the widget at once, whatever phase it is in.</summary>
+    protected void Retire() => Rest();
+
     protected override void Created() => IsInitialized = true;
 
     protected override void Advance(float delta)
