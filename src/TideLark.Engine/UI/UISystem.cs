@@ -48,13 +48,25 @@ public sealed class UISystem : IFrameSystem
 
     public void Run(FramePhase phase)
     {
-        if (phase is not (FramePhase.Input or FramePhase.Layout))
-            return;
+        if (phase == FramePhase.Input)
+        {
+            FitCanvases();
+            m_router.Run(this);
+        }
+        else if (phase == FramePhase.Layout)
+            SettleLayout();
+    }
+
+    /// <summary>Lays out now what changed since the last layout pass, for a picture drawn before the frame's own.</summary>
+    public void SettleLayout()
+    {
+        FitCanvases();
+        Layouts.Run();
+    }
+
+    void FitCanvases()
+    {
         foreach (var canvas in Canvases)
             canvas.FitToView();
-        if (phase == FramePhase.Input)
-            m_router.Run(this);
-        else
-            Layouts.Run();
     }
 }

@@ -131,8 +131,15 @@ public sealed class Camera : Component
         return new Ray(start, ScreenToWorld(new Vector3(point, Far)) - start);
     }
 
-    /// <summary>Draws now, image effects included, into any target; the picture is framed as it is for the camera's own.</summary>
-    public void RenderInto(RenderTarget target) => Frame.DrawCamera(this, target);
+    /// <summary>
+    /// Draws now, image effects included, into any target; the picture is framed as it is for the camera's own. What
+    /// changed this frame is laid out first, so the picture shows it as the frame's own drawing will.
+    /// </summary>
+    public void RenderInto(RenderTarget target)
+    {
+        World.Current.Find<UISystem>()?.SettleLayout();
+        Frame.DrawCamera(this, target);
+    }
 
     protected override void Activated()
     {
