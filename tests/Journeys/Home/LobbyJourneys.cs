@@ -7,7 +7,9 @@ namespace TideLark.Journeys.Home;
 
 public sealed class LobbyJourneys
 {
-    static readonly Vector2 s_banner = new(960, 84);
+    /// <summary>The middle of the banner strip, from the bottom right as its layout places it.</summary>
+    static Vector2 Banner(float dx = 0) => Game.ScreenPoint(Anchor.BottomRight, -320 + dx, 84);
+
     static ViewId ShopView => (ViewId)TransitionConfig.GetSceneData(SceneId.Shop).ViewId;
 
     [Fact]
@@ -67,12 +69,12 @@ public sealed class LobbyJourneys
         game.Until(() => strip.CurrentBanner == 2).Until(() => strip.CurrentBanner == 0);
         foreach (var (distance, frames, shown) in new[] { (-120, 20, 0), (-260, 20, 1), (100, 4, 0), (100, 4, 2) })
         {
-            game.Drag(s_banner, s_banner + new Vector2(distance, 0), frames).Wait(0.5f);
+            game.Drag(Banner(), Banner(distance), frames).Wait(0.5f);
             Assert.Equal((shown, 0), (strip.CurrentBanner, camera.LocalPosition.X));
         }
 
         // The pages' links are the game's own commands: this one leaves home for the shop and closes the page.
-        game.TapAt(s_banner).WaitFor(ViewId.WebPopup).Tap("Go to the shop").Until(() => game.ViewId == ShopView);
+        game.TapAt(Banner()).WaitFor(ViewId.WebPopup).Tap("Go to the shop").Until(() => game.ViewId == ShopView);
         Assert.Null(game.World.FindComponent<WebViewPopup>());
         game.GoHome();
         game.Tap(game.Find<HomeEventIcon>())

@@ -37,8 +37,11 @@ partial class Game
     public Game TapAt(Vector2 screen) => Hold(screen, 0f);
 
     /// <summary>Taps a point given as the layouts give it: an offset from one of the canvas's anchors.</summary>
-    public Game TapAt(Anchor anchor, float x, float y) =>
-        TapAt(anchor.Point() * Display.Size + new Vector2(x, y) * Display.Width / Display.ReferenceWidth);
+    public Game TapAt(Anchor anchor, float x, float y) => TapAt(ScreenPoint(anchor, x, y));
+
+    /// <summary>The screen position, at this window's size, of a point given as the layouts give it.</summary>
+    public static Vector2 ScreenPoint(Anchor anchor, float x, float y) =>
+        anchor.Point() * Display.Size + new Vector2(x, y) * Display.Width / Display.ReferenceWidth;
 
     public Game Hold(Vector2 screen, float seconds)
     {
