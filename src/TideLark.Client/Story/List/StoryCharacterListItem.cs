@@ -154,12 +154,7 @@ public sealed class CharacterStoryItemThumbnail : CharacterListBaseItemThumbnail
     public void Load(int charaId, bool hasNewCardStory, bool hasNewCharaStory)
     {
         (m_hasNewCardStory, m_hasNewCharaStory) = (hasNewCardStory, hasNewCharaStory);
-        Entity = MasterCharacterDataService.Instance.GetMstCharacterData(charaId);
-        OnLoadBefore();
-        if (Entity is null)
-            return;
-        Character.OnLoadComplete = OnLoadAfter;
-        Character.Load(Entity);
+        Load(charaId);
     }
 
     public override void SetUnlock(bool isUnlocked)

@@ -18,16 +18,6 @@ public sealed class CharacterListItemThumbnail : CharacterListBaseItemThumbnail
     SceneObject m_badgeIconTrans = null!;
     INotificationIcon? m_icon;
 
-    public void Load(int charaId)
-    {
-        Entity = MasterCharacterDataService.Instance.GetMstCharacterData(charaId);
-        OnLoadBefore();
-        if (Entity is null)
-            return;
-        Character.OnLoadComplete = OnLoadAfter;
-        Character.Load(Entity);
-    }
-
     public override void SetUnlock(bool isUnlocked)
     {
         base.SetUnlock(isUnlocked);

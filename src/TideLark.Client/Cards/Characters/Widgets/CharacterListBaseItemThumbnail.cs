@@ -13,6 +13,17 @@ public abstract class CharacterListBaseItemThumbnail : Component
     public Image? ImageCharacter => m_character?.ImageCharacter;
     public SceneObject CharacterTransform => Character.ImageCharacter.Object;
 
+    /// <summary>Shows the character's picture; the cell's own parts follow once it has loaded.</summary>
+    public void Load(int charaId)
+    {
+        Entity = MasterCharacterDataService.Instance.GetMstCharacterData(charaId);
+        OnLoadBefore();
+        if (Entity is null)
+            return;
+        Character.OnLoadComplete = OnLoadAfter;
+        Character.Load(Entity);
+    }
+
     public virtual void SetUnlock(bool isUnlocked) => Character.SetUnlock(isUnlocked);
 
     public void ChangeBackgroundColor(int gender) => Character.ChangeBackgroundColor(gender);
