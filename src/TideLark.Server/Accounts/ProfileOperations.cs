@@ -21,6 +21,10 @@ static class ProfileOperations
             characters = call.Player.Characters,
         };
 
+    // The event map reads the stacks again when it is shown anew.
+    [Get("/item")]
+    static UserItemData Items(Call call) => call.Player.State<UserItemData>();
+
     // The title screen asks for this before it logs in.
     [Post("/user/update-policy", Access = Access.LoginKey)]
     static ResponseUserStatusEntity AcceptPolicy(Call call)

@@ -55,6 +55,7 @@ public sealed class RealClientTests : IDisposable
         Await(done => GameApiManager.Instance.APICall_GetHome(_ => done()));
         Await(done => GameApiManager.Instance.APICall_LoginBonus(_ => done()));
         Await(done => GameApiManager.Instance.APICall_GetLogPageViewQuest(_ => done()));
+        Await(done => UserItemDataService.Instance.DoRefresh(done));
 
         Assert.Equal(m_server.Host.Masters.Files.Count, fetched);
         Assert.Subset(m_server.Host.Masters.Files.Keys.ToHashSet(), MasterTables.All.Keys.ToHashSet());
