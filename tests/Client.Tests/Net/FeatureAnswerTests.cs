@@ -54,7 +54,7 @@ public sealed class FeatureAnswerTests : IDisposable
     [InlineData("/user/login-bonus", 10201, Paid, Before, Before, null)]
     [InlineData("/shop/buy", 200, Paid, After, After, null)]
     [InlineData("/shop/buy", 201, Paid, Before, Before, ErrorCode.ForbiddenData_GameAPI)]
-    [InlineData("/card/grade", 10102, "{}", Before, Before, null)]
+    [InlineData("/card/grade", 10120, "{}", Before, Before, null)]
     [InlineData("/card/medal-sale", 200, Paid, Before, After, null)]
     [InlineData("/card/medal-sale", 10102, "{}", Before, Before, ErrorCode.GameAPI_ResponseStatusInvalid)]
     public void An_answer_is_heard_applied_and_checked_in_its_order(

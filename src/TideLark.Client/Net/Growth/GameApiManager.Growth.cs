@@ -2,25 +2,13 @@ namespace TideLark.Net;
 
 partial class GameApiManager
 {
+    /// <summary>A refusal raises nothing: the caller alone hears of it.</summary>
     public void APICall_CardSphere(int cardId, int positionNo, Action<ResponseCardSphere>? callback) =>
-        Send(m_factory.CreateRequestCardSphere(cardId, positionNo, callback + CheckStatus));
+        Send(m_factory.CreateRequestCardSphere(cardId, positionNo, callback));
 
-    /// <summary>Short gold is the caller's to show, since it offers the shop.</summary>
+    /// <summary>A refusal raises nothing: the caller alone hears of it, and offers the shop for short gold.</summary>
     public void APICall_CardGrade(int cardId, int grade, Action<ResponseCardGrade>? callback) =>
-        Send(
-            m_factory.CreateRequestCardGrade(
-                cardId,
-                grade,
-                callback
-                    + (
-                        answer =>
-                        {
-                            if (answer.Content.status != GameApiStatus.ERR_USER_MONEY)
-                                CheckStatus(answer);
-                        }
-                    )
-            )
-        );
+        Send(m_factory.CreateRequestCardGrade(cardId, grade, callback));
 
     public void APICall_PostCardLevelPoint(
         int cardId,
