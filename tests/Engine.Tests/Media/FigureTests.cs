@@ -32,9 +32,13 @@ public sealed class FigureTests : MediaTest
     public void Any_half_of_a_motion_plays_for_the_whole_length(bool body, bool arms)
     {
         var lines = Encoding
-            .ASCII.GetString(MotionFile)
+            .ASCII.GetString([.. "# Waves the left arm\n"u8, .. MotionFile])
             .Split('\n')
-            .Where(line => line.Contains('$') || (line.Contains("ARM") || line.Contains("HAND") ? arms : body));
+            .Where(line =>
+                line.Contains('#')
+                || line.Contains('$')
+                || (line.Contains("ARM") || line.Contains("HAND") ? arms : body)
+            );
         Assert.True(m_queue.IsFinished);
         m_queue.Start(FigureMotion.Read(Encoding.ASCII.GetBytes(string.Join("\r\n", lines))));
 

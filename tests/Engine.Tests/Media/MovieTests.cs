@@ -64,6 +64,23 @@ public sealed class MovieTests : MediaTest
     }
 
     [Fact]
+    public void Two_players_of_one_file_keep_their_own_place()
+    {
+        using var other = new MoviePlayer();
+        other.SetFile("film.usm");
+        m_player.Start();
+        Run(0.5f);
+        other.Start();
+        Run(0.5f);
+        m_player.Stop();
+        Run(0.5f);
+
+        Assert.Equal((MovieStatus.Stop, MovieStatus.Playing), (m_player.Status, other.Status));
+        Assert.InRange(other.FrameNumber, 25, 30);
+        Assert.Single(SoundSystem.Current.Playbacks);
+    }
+
+    [Fact]
     public void A_stop_during_preparation_holds()
     {
         m_player.Start();

@@ -46,6 +46,16 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_zero_direction_turns_nothing_and_stays_zero()
+    {
+        Assert.Equal((Vector3.Zero, Vector2.Zero), (Vector3.Zero.Normalized, Vector2.Zero.Normalized));
+        Assert.All([Quaternion.AngleAxis(90, Vector3.Zero), Quaternion.LookRotation(Vector3.Zero)], turn =>
+            Assert.Equal(Quaternion.Identity, turn)
+        );
+        Assert.Equal((0, new Vector3(0, -9.81f, 0)), (Vector3.Angle(Vector3.Zero, Vector3.Up), Physics.Gravity));
+    }
+
+    [Fact]
     public void A_ray_finds_the_nearest_active_shape_within_its_reach()
     {
         var box = new SceneObject { Position = new(0, 0, 10), LocalScale = new(4) }.Add<BoxCollider>();
