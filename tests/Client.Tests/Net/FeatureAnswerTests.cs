@@ -20,6 +20,8 @@ public sealed class FeatureAnswerTests : IDisposable
         ["/arena/clear"] = heard =>
             Api.APICall_PostArenaClear("", Battle.ResultType.Win, new(), 0, false, _ => heard()),
         ["/raid2/reward"] = heard => Api.APICall_RaidReward(1, _ => heard()),
+        ["/arena/recovery"] = heard => Api.APICall_PostArenaRecovery(1, _ => heard()),
+        ["/raid2/recovery"] = heard => Api.APICall_PostRaidRecovery(0, _ => heard()),
         ["/gacha/exec"] = heard => Api.APICall_PostGachaPrizelist(false, 1, _ => heard()),
         ["/present/receive"] = heard => Api.APICall_PostPresentReceive(new(), false, _ => heard()),
         ["/mission/receive"] = heard => Api.APICall_MissionReceive(1, 1, _ => heard()),
@@ -44,6 +46,8 @@ public sealed class FeatureAnswerTests : IDisposable
     [InlineData("/arena/clear", 9102, Paid, Before, Before, ErrorCode.GameAPI_ResponseStatusInvalid)]
     [InlineData("/raid2/reward", 200, Paid, Before, After, null)]
     [InlineData("/raid2/reward", 40106, Paid, Before, Before, null)]
+    [InlineData("/arena/recovery", 201, Paid, Before, After, null)]
+    [InlineData("/raid2/recovery", 10103, Paid, Before, Before, ErrorCode.GameAPI_ResponseStatusInvalid)]
     [InlineData("/gacha/exec", 201, Paid, After, After, null)]
     [InlineData("/gacha/exec", 10103, Paid, null, Before, ErrorCode.GameAPI_ResponseStatusInvalid)]
     [InlineData("/gacha/exec", 200, "null", null, Before, ErrorCode.ForbiddenData_GameAPI)]

@@ -14,10 +14,10 @@ partial class GameApiManager
     public void APICall_PostRaidRecovery(int consumeTicket, Action<ResponseUserStatus>? callback) =>
         RecoverStamina(consumeTicket, EndpointType.UserRaidRecovery, callback);
 
-    /// <summary>The new status is stored before the caller hears the answer, so that its display shows the refill.</summary>
+    /// <summary>The new status is stored after the caller has heard the answer; a caller that shows it waits a frame.</summary>
     void RecoverStamina(int consumeTicket, EndpointType endPoint, Action<ResponseUserStatus>? callback)
     {
-        Action<ResponseUserStatus> stored = answer => AcceptUserStatus(answer.Content);
-        Send(m_factory.CreateRequestContentsStaminaRecovery(consumeTicket, endPoint, stored + callback));
+        callback += answer => AcceptUserStatus(answer.Content);
+        Send(m_factory.CreateRequestContentsStaminaRecovery(consumeTicket, endPoint, callback));
     }
 }

@@ -190,8 +190,12 @@ public sealed partial class ArenaDeckEditView : DeckEditViewBase
                 {
                     if (IsDestroyed || !answer.Content.IsSuccess)
                         return;
-                    RefreshStamina(isArenaColours: true);
-                    DisplayArenaStaminaStatsPopUp(isRecovery: true, isTicket);
+                    // The facade stores the refilled status after this callback.
+                    NextFrame(() =>
+                    {
+                        RefreshStamina(isArenaColours: true);
+                        DisplayArenaStaminaStatsPopUp(isRecovery: true, isTicket);
+                    });
                 });
                 break;
         }

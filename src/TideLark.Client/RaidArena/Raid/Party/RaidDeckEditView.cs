@@ -112,9 +112,13 @@ public sealed partial class RaidDeckEditView : DeckEditViewBase
                 {
                     if (IsDestroyed)
                         return;
-                    RefreshStamina(colour: true);
-                    if (answer.Content.IsSuccess)
-                        TLTransitionManager.WhenIdle(() => ShowStaminaPopup(isRecovery: true, isTicket), this);
+                    // The facade stores the refilled status after this callback.
+                    NextFrame(() =>
+                    {
+                        RefreshStamina(colour: true);
+                        if (answer.Content.IsSuccess)
+                            TLTransitionManager.WhenIdle(() => ShowStaminaPopup(isRecovery: true, isTicket), this);
+                    });
                 });
                 break;
         }
