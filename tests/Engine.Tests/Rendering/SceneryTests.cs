@@ -18,12 +18,14 @@ public sealed class SceneryTests : IDisposable
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
 
     [Theory]
-    [InlineData(false, 640 + 180, 360 + 90)]
-    [InlineData(true, 640 + 360, 360 + 180)]
-    public void A_camera_converts_between_world_and_screen(bool orthographic, float x, float y)
+    [InlineData(false, 1, 640 + 180, 360 + 90)]
+    [InlineData(true, 1, 640 + 360, 360 + 180)]
+    [InlineData(false, 0.5f, 960 + 90, 540 + 45)]
+    [InlineData(true, 0.5f, 960 + 180, 540 + 90)]
+    public void A_camera_converts_between_world_and_screen(bool orthographic, float share, float x, float y)
     {
         var camera = new SceneObject { Position = new(1, 0, 0), EulerAngles = new(0, 90, 0) }.Add<Camera>(c =>
-            (c.Orthographic, c.FieldOfView) = (orthographic, 90)
+            (c.Orthographic, c.FieldOfView, c.Viewport) = (orthographic, 90, new(1 - share, 1 - share, share, share))
         );
         var point = new Vector3(11, 2.5f, -5);
 
