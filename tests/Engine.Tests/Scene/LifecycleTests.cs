@@ -37,6 +37,42 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_component_starts_once_enabled_and_only_running_ones_hear_of_pause_and_focus()
+    {
+        var late = new SceneObject("a").Add<Probe>(probe => probe.Enabled = false);
+        new SceneObject("b").Add<Probe>();
+        m_world.SetPaused(true);
+        m_world.SetFocused(false);
+        m_world.Step();
+        Assert.Equal("a.created b.created b.on b.paused b.unfocused b.started b.tick b.late", Probe.Take());
+
+        late.Enabled = true;
+        m_world.SetPaused(false);
+        m_world.Step();
+        Assert.Equal("a.on b.resumed a.resumed a.started b.tick a.tick b.late a.late", Probe.Take());
+    }
+
+    [Fact]
+    public void Lookups_go_in_order_of_adding_up_through_ancestors_and_down_through_active_descendants()
+    {
+        var root = new SceneObject("root");
+        var (first, second) = (root.Add<Probe>(), root.Add<Probe>());
+        var middle = new SceneObject("middle", root);
+        var hidden = new SceneObject("hidden", middle).Add<Probe>();
+        hidden.Object.SetActive(false);
+        var deep = new SceneObject("deep", new SceneObject("leaf", middle)).Add<Probe>();
+
+        Assert.Same(deep, new SceneObject("below", deep.Object).GetInParent<Probe>());
+        Assert.Same(first, middle.GetInParent<Probe>());
+        Assert.Same(deep, middle.GetInChildren<Probe>());
+        Assert.Same(hidden, middle.GetInChildren<Probe>(includeInactive: true));
+        Assert.Equal([first, second, deep], root.GetAllInChildren<Probe>());
+        Assert.Equal([first, second, hidden, deep], root.GetAllInChildren<Probe>(includeInactive: true));
+        first.Remove();
+        Assert.Same(second, middle.GetInParent<Probe>());
+    }
+
+    [Fact]
     public void Destroying_waits_for_the_frames_end_takes_the_children_and_happens_once()
     {
         var parent = new SceneObject("p");

@@ -35,5 +35,9 @@ sealed class Probe : Component
 
     protected override void Destroyed() => Note("destroyed");
 
+    protected override void AppPaused(bool paused) => Note(paused ? "paused" : "resumed");
+
+    protected override void AppFocused(bool focused) => Note(focused ? "focused" : "unfocused");
+
     void Note(string hook) => Journal.Add($"{Object.Name}.{hook}");
 }

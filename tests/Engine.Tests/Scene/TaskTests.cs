@@ -46,6 +46,28 @@ public sealed class TaskTests : IDisposable
         Assert.Equal([0, 3, 4], m_frames);
     }
 
+    [Theory]
+    [InlineData("stopped")]
+    [InlineData("deactivated")]
+    [InlineData("removed")]
+    [InlineData("destroyed")]
+    public void A_task_dies_with_its_owner(string ending)
+    {
+        var task = m_owner.StartTask(Waiting(Wait.Frame, Wait.Frame, Wait.Frame, Wait.Frame));
+        m_world.Step();
+        Action end = ending switch
+        {
+            "stopped" => m_owner.StopAllTasks,
+            "deactivated" => () => m_owner.Object.SetActive(false),
+            "removed" => m_owner.Remove,
+            _ => m_owner.Object.Destroy,
+        };
+        end();
+        m_world.StepFrames(4);
+        Assert.True(task.IsDone);
+        Assert.Equal(ending == "destroyed" ? [0, 1, 2] : [0, 1], m_frames);
+    }
+
     [Fact]
     public void An_exception_ends_its_task_only_and_fails_the_frame()
     {
