@@ -89,6 +89,19 @@ public sealed class WebPageJourneys : IDisposable
     }
 
     [Fact]
+    public void A_command_that_fails_is_reported_and_the_records_after_it_still_run()
+    {
+        Action<CommandId> failing = id => _ = id == CommandId.PlaySe ? throw new InvalidOperationException() : 0;
+        ApplicationManager.Instance.AddExecCommandNotify(failing);
+        ApplicationManager.Instance.ExecCommand(
+            """glmtl{"cmd":"playse","sparam1":"a"};{"cmd":"stopse","sparam1":"a"}"""
+        );
+        ApplicationManager.Instance.RemoveExecCommandNotify(failing);
+        Assert.Equal([CommandId.PlaySe, CommandId.StopSe], m_commands);
+        Assert.Throws<AggregateException>(m_game.World.ThrowFaults);
+    }
+
+    [Fact]
     public void A_folded_footer_gathers_its_badges_on_the_toggle()
     {
         var badges = BadgeManager.Instance;

@@ -57,14 +57,18 @@ public sealed class CommandManager
         var decoded = WebUtility.UrlDecode(text.Replace("//", ""));
         foreach (var piece in decoded[Math.Min(PREFIX.Length, decoded.Length)..].Split(';'))
         {
+            CommandData data;
             try
             {
-                Exec(m_json.Deserialize<CommandData>(piece));
+                data = m_json.Deserialize<CommandData>(piece);
             }
             catch (Exception error) when (error is not OutOfMemoryException)
             {
-                // The text comes from outside: a faulty record must stop neither the game nor the records after it.
+                // The text comes from outside: a record that does not read is skipped, and the others still run.
+                continue;
             }
+            // A command that fails is our own fault, not the page's: it is reported, and the records after it still run.
+            World.Current.Guard(() => Exec(data));
         }
     }
 
