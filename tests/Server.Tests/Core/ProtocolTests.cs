@@ -157,6 +157,30 @@ public sealed class ProtocolTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Every_path_the_client_calls_is_served_by_one_method_and_answers_an_empty_request_with_a_status()
+    {
+        // The client has no caller for the card story, and no operation for the others.
+        string[] unused = ["/friend/visit", "/card/level", "/card/story", "/story/count"];
+        var client = m_server.Join();
+        var served = new List<string>();
+        foreach (
+            var type in Enum.GetValues<URIMapper.EndpointType>().Where(type => type != URIMapper.EndpointType.None)
+        )
+        {
+            var path = URIMapper.GetEndpointByType(type);
+            if (!path.StartsWith('/') || unused.Contains(path))
+                continue;
+            var methods = new[] { ("GET", client.Get(path)), ("POST", client.Post(path)) }.Where(pair =>
+                (string?)pair.Item2.Envelope["error_messages"]?[0] is not { } reason
+                || !reason.StartsWith("There is no")
+            );
+            served.Add($"{Assert.Single(methods).Item1} {path}");
+        }
+
+        Assert.Equal((104, 35), (served.Count, served.Count(entry => entry.StartsWith("GET"))));
+    }
+
     [Theory]
     [InlineData("/asset/Sound/SE.acb?policy=any", HttpStatusCode.OK)]
     [InlineData("/web/help", HttpStatusCode.OK)]
