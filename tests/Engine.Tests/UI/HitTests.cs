@@ -81,6 +81,18 @@ public sealed class HitTests : CanvasTest
     }
 
     [Fact]
+    public void The_pointer_is_heard_before_the_frames_updates()
+    {
+        var heard = new List<string>();
+        var button = Box(100, 100).Add<Button>();
+        button.Pressed += () => heard.Add("down");
+        button.Clicked += () => heard.Add("click");
+        button.Object.Add<Probe>().OnTick = () => heard.Add("tick");
+        Tap();
+        Assert.Equal(["down", "tick", "click", "tick"], heard);
+    }
+
+    [Fact]
     public void A_long_press_comes_once_and_in_place_of_the_click()
     {
         var (clicks, holds) = (0, 0);
