@@ -5,5 +5,6 @@ sealed class RequestStamps
 {
     long m_previous;
 
-    public long Next() => m_previous = Math.Max(DateTimeUtility.GetUnixTimeMsec(DateTimeUtility.Now), m_previous + 1);
+    // From universal time: a local time is ambiguous for an hour when the clocks go back.
+    public long Next() => m_previous = Math.Max(DateTimeUtility.NowUnixTimeMsec, m_previous + 1);
 }

@@ -6,6 +6,9 @@ public sealed class UserSPQuestMainDataEntity : EntityBase
     public int quest_sp_main_id;
     public long open_ticket_end_ts;
     public List<UserSPQuestDataEntity> u_quest_sp_list = [];
+
+    /// <summary>Sent with an opened group; nothing reads it.</summary>
+    public List<DeckInfo> deck_info = [];
     public long open_ts;
     public long end_ts;
 
