@@ -75,8 +75,10 @@ public sealed class QuestRunTests : IDisposable
         );
         var cardExp = m_client.With(player => player.Card(log.deck_info[0].card_id).exp);
 
-        Clear(start, SecondQuest).Data<QuestClear>();
+        var cleared = Clear(start, SecondQuest).Data<QuestClear>();
 
+        Assert.Equal(Party, cleared.cards!.Select(card => card.card_id));
+        Assert.NotNull(cleared.characters);
         Assert.Single(log.first_rewards!);
         Assert.Equal(Party, log.deck_info.Select(slot => slot.card_id));
         Assert.Equal(expected, m_client.With(player => kinds.ConvertAll(kind => player.Held(kind.Key))));
