@@ -58,7 +58,7 @@ public sealed class MissionReceiptTests
         client.With(player => player.Count(ActionType.ACTION_QUEST_CLEAR));
 
         Assert.Equal([41, 42, 43, 44], Lists(client).beginner.Select(row => row.mission_id));
-        Assert.Equal(4, Lists(client).beginner_group.Count);
+        Assert.Equal([4001, 4002, 4003, 4004], Lists(client).beginner_group.Select(row => row.mission_group_id));
         Assert.NotEqual(200, ReceiveGroup(client, 1).Status);
 
         Receive(client, 40, 1);
