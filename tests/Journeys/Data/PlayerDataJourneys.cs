@@ -38,6 +38,19 @@ public sealed class PlayerDataJourneys
         Assert.Equal(cap, User.Ap);
     }
 
+    [Fact]
+    public void A_change_marked_for_saving_outlives_a_software_reset()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Tap("Menu").Wait(0.5f).Tap("Shop").WaitFor(ViewId.Shop).Wait(1);
+        var visit = UserSaveDataService.Instance.ShopSaveData.userLastShopAccessUnixTime;
+        Assert.NotEqual(0, visit);
+
+        ApplicationManager.Instance.SoftwareReset();
+        game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset).WaitFor(ViewId.Title);
+        Assert.Equal(visit, UserSaveDataService.Instance.ShopSaveData.userLastShopAccessUnixTime);
+    }
+
     /// <summary>Stamina and cap as the header writes them.</summary>
     static string HeaderFigure(int stamina, int cap) =>
         string.Create(CultureInfo.InvariantCulture, $"{stamina:#,0}/{cap:#,0}");
