@@ -15,28 +15,29 @@ static class StagedBattle
         ResultType result,
         int[] party,
         bool withGuest = false,
-        Action<LogQuest>? change = null
+        Action<LogQuest>? change = null,
+        int quest = Quest
     )
     {
         var guestId = withGuest
             ? game.Server.WithPlayer(game.Server.CreatePlayer(Preset.Veteran), guest => guest.Id)
             : "";
         QuestStartData? start = null;
-        GameApiManager.Instance.APICall_PostQuestStart(Quest, party, guestId, new int[party.Length], answer =>
+        GameApiManager.Instance.APICall_PostQuestStart(quest, party, guestId, new int[party.Length], answer =>
             start = answer.Content.data
         );
         game.Until(() => start?.Log is not null);
 
         var (battle, log) = (BattleManager.Instance, start!.Log!);
-        battle.Initialize(Quest, BattleType.Quest, 0, isQuestClear: true, isComeBack: false);
+        battle.Initialize(quest, BattleType.Quest, 0, isQuestClear: true, isComeBack: false);
         (battle.Challenge, battle.ResultData.LogQuest, battle.ResultData.Result) = (start.challenge_code, log, result);
         (battle.ResultData.FriendNickName, battle.ResultData.FriendRank) = (log.friend_nickname, log.friend_rank_id);
-        AwardPoints(battle, log);
+        AwardPoints(battle, log, quest);
 
         var isOver = false;
         var code = result == ResultType.Win ? BattleWaveManager.WinCode : BattleWaveManager.LoseCode;
         BattleWaveManager.CallQuestClearAPI(
-            Quest,
+            quest,
             BattleType.Quest,
             code,
             party.Length,
@@ -52,7 +53,7 @@ static class StagedBattle
         return log;
     }
 
-    static void AwardPoints(BattleManager battle, LogQuest log)
+    static void AwardPoints(BattleManager battle, LogQuest log, int quest)
     {
         foreach (var (slot, member) in log.deck_info.Index())
             battle.ResultPoint[slot] = new()
@@ -71,7 +72,7 @@ static class StagedBattle
                 BasePoint = 9000,
             };
         foreach (
-            var (order, enemy) in MasterQuestDataService.Instance.GetQuestMaster(Quest)!.GetEnemyDatas(Quest).Index()
+            var (order, enemy) in MasterQuestDataService.Instance.GetQuestMaster(quest)!.GetEnemyDatas(quest).Index()
         )
             battle.ResultPointEnemy[order] = new()
             {
