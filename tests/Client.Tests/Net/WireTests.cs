@@ -132,6 +132,10 @@ public sealed class WireTests : NetFixture
     [InlineData(typeof(AnotherQuestStart), $$$"""{"challenge_code":"c","log_quest_another":{{{RunLog}}} }}""")]
     [InlineData(typeof(QuestFriendList), """{"u_friends":[],"recommend_u_friends":[]}""")]
     [InlineData(
+        typeof(SPQuestOpen),
+        """{"datas":[{"quest_sp_main_id":101,"open_ticket_end_ts":9,"u_quest_sp_list":[{"is_clear":1,"max_star":3,"play_count":2,"clear_count":1,"difficulty":1,"quest_sp_id":2010101}],"deck_info":[{"card_id":1001,"support_power":9,"support_character_id":1,"support_character_lv":3}],"open_ts":1,"end_ts":2}]}"""
+    )]
+    [InlineData(
         typeof(MasterUpdateTableData),
         """{"all":["card"],"versions":[{"version":"ab","table_name":"card"}]}"""
     )]
