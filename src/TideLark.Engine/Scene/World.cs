@@ -135,6 +135,9 @@ public sealed partial class World : IDisposable
         finally
         {
             s_current = null;
+            // What went wrong after the last frame, as in a destroy hook just now, is never thrown: it is shown instead.
+            m_faults.ForEach(Console.Error.WriteLine);
+            m_faults.Clear();
         }
     }
 

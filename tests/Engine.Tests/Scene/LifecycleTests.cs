@@ -115,6 +115,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_fault_that_no_frame_threw_goes_to_standard_error_when_the_world_ends()
+    {
+        var (shown, standard) = (new StringWriter(), Console.Error);
+        new SceneObject("a").Add<Rescuer>();
+        Console.SetError(shown);
+        try
+        {
+            m_world.Dispose();
+        }
+        finally
+        {
+            Console.SetError(standard);
+        }
+        Assert.Contains(nameof(NullReferenceException), shown.ToString());
+    }
+
+    [Fact]
     public void A_level_destroys_all_that_does_not_survive_and_builds_its_template()
     {
         var kept = new SceneObject("kept") { SurvivesLevels = true };
