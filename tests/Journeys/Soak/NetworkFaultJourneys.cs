@@ -1,10 +1,7 @@
 using System.Reflection;
-using TideLark.Journeys.Quests;
-using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
 using Xunit.Abstractions;
-using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
 
 namespace TideLark.Journeys.Soak;
 
@@ -14,7 +11,7 @@ namespace TideLark.Journeys.Soak;
 /// form picks one failure for each operation by seed (<c>TIDELARK_FAULT_SEED</c>); <c>TIDELARK_FAULT_LONG=1</c> plays
 /// every pair.
 /// </summary>
-public sealed class NetworkFaultJourneys(ITestOutputHelper output)
+public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
 {
     const string ConnectionLost = "Connection Lost";
 
@@ -38,103 +35,16 @@ public sealed class NetworkFaultJourneys(ITestOutputHelper output)
         public override string ToString() => Path;
     }
 
-    internal static readonly Case[] Cases =
-    [
-        new(
-            "/shop/buy",
-            Preset.Veteran,
-            player => player.Grant(Goods.Jewels(200)),
-            game =>
-                game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special))
-                    .See("Newcomer's Chest")
-                    .Tap("Buy")
-                    .See("Pay 100 for this?")
-                    .Settle()
-                    .Tap("Yes"),
-            game => game.See("Your purchase is complete.").Settle().Tap("Close").Settle()
-        ),
-        new(
-            "/gacha/exec-multiple",
-            Preset.Veteran,
-            player => (player.Status.jem, player.Status.jem_pay) = (500, 0),
-            game => game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes"),
-            game =>
-            {
-                game.Tap("Skip");
-                game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
-                game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
-            }
-        ),
-        new(
-            "/user/ap-recovery",
-            Preset.Veteran,
-            player =>
-            {
-                player.Status.ap = 0;
-                player.Grant(Goods.Item(ItemID.FriendPoint, 5000));
-            },
-            game =>
-                game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(UserQuestDataService.FIRST_QUEST))
-                    .Tap("Start")
-                    .WaitFor(ViewId.StaminaRecoveryPopup)
-                    .Tap("Recover"),
-            game => game.See("Your friends restored").Tap("Close").Settle()
-        ),
-        new(
-            "/quest/ticket",
-            Preset.Veteran,
-            player =>
-            {
-                player.Status.quest_ticket = 10;
-                QuestPlayers.AlreadyHunting(player);
-            },
-            game =>
-                game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(UserQuestDataService.FIRST_QUEST))
-                    .WaitFor(ViewId.QuestAreaMap)
-                    .Tap("Skip")
-                    .WaitFor(ViewId.TicketPopup)
-                    .Tap("Yes"),
-            game => game.See("Run 1").Settle()
-        ),
-        new(
-            "/present/receive",
-            Preset.Veteran,
-            player =>
-            {
-                player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
-                player.SendPresent(Goods.Item(ItemID.FriendPoint, 20), "Thank you for staying with us: ");
-            },
-            game => game.GoTo(SceneId.PresentBox).See("Receive All").Settle().Tap("Receive All"),
-            game => game.See("Received All").Tap("OK").Settle()
-        ),
-        new(
-            "/mission/receive",
-            Preset.AfterTutorial,
-            player => player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR),
-            game =>
-            {
-                game.Tap("Missions").WaitFor(ViewId.Mission);
-                var screen = game.Find<MissionView>();
-                game.Until(() => !screen.IsLoading).Settle().Tap("Claim");
-            },
-            game => game.WaitFor(ViewId.MissionRewardPopup)
-        ),
-        new(
-            "/card/medal-sale",
-            Preset.AfterTutorial,
-            player =>
-            {
-                var kind = player
-                    .Call.Masters.Get<MasterMedalData>()
-                    .First(row => row.rarity == (int)MedalRarity.Silver);
-                player.Grant([Goods.Medal(kind.id, 3), Goods.Gold(100_000)]);
-                player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
-            },
-            game =>
-                game.GoTo(SceneId.MedalDetail).Tap("Sell").Tap("Medal Cell", 0).Tap("Medal Cell", 1).Tap("Sell Chosen"),
-            game => game.Settle()
-        ),
-    ];
+    /// <summary>
+    /// Every area's operations. Each area adds its own in a file of this class, as a static property that returns
+    /// cases, so that two areas never edit one list.
+    /// </summary>
+    internal static readonly Case[] Cases = typeof(NetworkFaultJourneys)
+        .GetProperties(BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public)
+        .Where(area => area.PropertyType == typeof(Case[]))
+        .OrderBy(area => area.Name, StringComparer.Ordinal)
+        .SelectMany(area => (Case[])area.GetValue(null)!)
+        .ToArray();
 
     static NetworkFault[] Faults => Enum.GetValues<NetworkFault>();
 
