@@ -55,12 +55,14 @@ public sealed class RealClientTests : IDisposable
         Await(done => GameApiManager.Instance.APICall_GetHome(_ => done()));
         Await(done => GameApiManager.Instance.APICall_LoginBonus(_ => done()));
         Await(done => GameApiManager.Instance.APICall_GetLogPageViewQuest(_ => done()));
+        m_server.Host.Run(call => call.Everyone.Last().Grant(Goods.Item(ItemID.PlayerInfoUpdateTicket, 2)));
         Await(done => UserItemDataService.Instance.DoRefresh(done));
 
         Assert.Equal(m_server.Host.Masters.Files.Count, fetched);
         Assert.Subset(m_server.Host.Masters.Files.Keys.ToHashSet(), MasterTables.All.Keys.ToHashSet());
         Assert.Equal(m_server.Host.DataVersion, UserSaveDataService.Instance.MasterVersionSaveData.masterVersion);
         Assert.NotEmpty(UserDataService.Instance.UserId);
+        Assert.Equal(2, UserItemDataService.Instance.GetItemCount((int)ItemID.PlayerInfoUpdateTicket, false));
     }
 
     void Refresh(string group)
