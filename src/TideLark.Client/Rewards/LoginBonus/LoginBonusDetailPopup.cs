@@ -131,7 +131,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     {
         var sound = SoundManager.Instance;
         sound.RegistCueSheet(sound.MakeVoiceCueSheetPath(VoiceType.System, VoiceCharacterId));
-        var cue = Voices[Random.Shared.Next(Voices.Length)];
+        var cue = Voices[EngineRandom.Range(0, Voices.Length)];
         sound.Play(SoundType.Voice, $"c{VoiceCharacterId}_system@{cue}", false, 1.0f, 0);
     }
 

@@ -301,13 +301,13 @@ public sealed partial class MissionView : TLBaseView
         Sounds.Stop(SoundType.Voice);
         Sounds.Play(
             SoundType.Voice,
-            isClearedMission(CLEARED_ALL) ? VOICE_CLEAR : VOICE_TOP[Random.Shared.Next(VOICE_TOP.Length)]
+            isClearedMission(CLEARED_ALL) ? VOICE_CLEAR : VOICE_TOP[EngineRandom.Range(0, VOICE_TOP.Length)]
         );
     }
 
     void playGetRewardVoice()
     {
         Sounds.Stop(SoundType.Voice);
-        Sounds.Play(SoundType.Voice, VOICE_GET_REWARD[Random.Shared.Next(VOICE_GET_REWARD.Length)]);
+        Sounds.Play(SoundType.Voice, VOICE_GET_REWARD[EngineRandom.Range(0, VOICE_GET_REWARD.Length)]);
     }
 }

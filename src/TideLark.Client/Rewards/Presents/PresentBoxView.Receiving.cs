@@ -448,7 +448,7 @@ partial class PresentBoxView
         }
         else if (!m_isViewHistoryFirstTime && !CheckFromFriend(present))
         {
-            present.receive_ts = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+            present.receive_ts = DateTimeUtility.NowUnixTime;
             var history = m_contents[1].GetData(index);
             history.Add(present);
             history.Sort(SortPresentList);
