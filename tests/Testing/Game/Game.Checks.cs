@@ -42,7 +42,8 @@ partial class Game
         && UserSaveDataService.IsInstance
         && Server.Run(call => call.FindByKey(LoginKey) is not null);
 
-    static HashSet<string> Holdings(
+    /// <summary>The means, stocks, cards and medals of one player, as lines that compare as a set.</summary>
+    public static HashSet<string> Holdings(
         UserStatusDataEntity user,
         IEnumerable<UserItemDataEntity> items,
         IEnumerable<UserSphereDataEntity> spheres,
