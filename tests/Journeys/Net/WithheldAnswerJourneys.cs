@@ -29,7 +29,7 @@ public sealed class WithheldAnswerJourneys
         game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f);
         var before = JewelsHeld;
         game.Tap("Multiple draw").Tap("Yes");
-        game.Until(() => game.Shows("Connection Lost"), what: "the network popup").Shot("withheld-draw");
+        game.Until(() => game.Shows("Connection Lost"), what: "the network popup").Wait(1).Shot("withheld-draw");
         Assert.Equal(before - FirstDraw, game.OnServer(player => player.Status.jem));
 
         game.Tap("Retry").Tap("Skip");
