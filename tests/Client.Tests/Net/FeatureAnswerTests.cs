@@ -85,6 +85,41 @@ public sealed class FeatureAnswerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true, GameApiStatus.ERR_FRIEND_GREET_INTERVAL, "Mo was greeted too lately")]
+    [InlineData(true, GameApiStatus.ERR_FRIEND_COUNT_LIMIT, "Not delivered")]
+    [InlineData(false, GameApiStatus.ERR_FRIEND_GREET_INTERVAL, null)]
+    public void A_refused_hello_is_explained_only_when_asked_and_still_keeps_the_status(
+        bool errorHandling,
+        int status,
+        string? message
+    )
+    {
+        m_player.Tables(
+            (
+                "text",
+                """{"id":"FRIEND_DLG_SENDHONER_ERR_SENT","text":"{0} was greeted too lately"},{"id":"FRIEND_DLG_SENDHONER_ERR","text":"Not delivered"}"""
+            )
+        );
+        MasterTextDataService.Instance.Refresh();
+        m_player.Settle();
+        UserDataService.Instance.UserStatusData.money = Before;
+        m_player.Answer("/friend/hello", Paid, status);
+
+        string?[]? shownWhenHeard = null;
+        Api.APICall_GetFriendHello("u2", "Mo", errorHandling, _ =>
+            shownWhenHeard = [.. OpenPopups().Select(popup => popup.Message)]
+        );
+        m_player.Settle();
+
+        Assert.Equal(message is null ? [] : [message], shownWhenHeard);
+        Assert.Equal(After, UserDataService.Instance.Money);
+        Assert.Empty(m_player.Errors);
+
+        static List<SystemPopup> OpenPopups() =>
+            World.Current.FindComponents<SystemPopup>().FindAll(popup => popup.IsOpen);
+    }
+
+    [Theory]
     [InlineData("gacha", false)]
     [InlineData("shop", true)]
     public void A_draw_marks_its_own_sequence_unless_the_gacha_is_under_maintenance(string closed, bool isHeard)
