@@ -117,8 +117,8 @@ public sealed class EveryPathJourneys
             Api.APICall_PostAnotherQuestTicket(AnotherQuest(game), _ => heard())
         ),
         ByCaller("/user/ap-recovery", (_, heard) => Api.APICall_PostUserApRecovery(1, _ => heard())),
-        Applied("/arena/recovery", (_, heard) => Api.APICall_PostArenaRecovery(1, _ => heard())),
-        Applied("/raid2/recovery", (_, heard) => Api.APICall_PostRaidRecovery(1, _ => heard())),
+        Applied("/arena/recovery", (_, heard) => Api.APICall_PostArenaRecovery(0, _ => heard())),
+        Applied("/raid2/recovery", (_, heard) => Api.APICall_PostRaidRecovery(0, _ => heard())),
         Applied("/story/read", (_, heard) => Api.APICall_PostUserStoryRead(1010101, StoryType.Main, _ => heard())),
         Read("/user/unlock-story", (_, heard) => Api.APICall_GetUserUnlockStory(_ => heard())),
         Read("/log/pageview-quest", (_, heard) => Api.APICall_GetLogPageViewQuest(_ => heard())),
@@ -293,6 +293,9 @@ public sealed class EveryPathJourneys
         {
             player.Grant([Goods.Jewels(20_000), Goods.Gold(1_000_000)]);
             s_present = player.SendPresent(Goods.Item(ItemID.FriendPoint, 10), "");
+            (player.Status.arena_ap, player.Status.raid_ap) = (0, 0);
+            var boss = player.Call.Masters.Get<MasterRaidData>().Datas.First()!;
+            RaidSightings.Open(player.Call, player, boss, lv: 1).Hp = [1_000_000, 1_000_000, 1_000_000];
         });
         s_other = game.Server.CreatePlayer(Preset.AfterTutorial);
         var errors = new List<(string Path, ErrorManager.ErrorCode Code)>();
