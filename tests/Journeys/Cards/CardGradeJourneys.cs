@@ -8,7 +8,7 @@ public sealed class CardGradeJourneys
     const int Plenty = 1_000_000;
 
     /// <summary>Gives the shards that every sphere of the card's grade is made from, and gold and points to spare.</summary>
-    static void Supply(Account player)
+    internal static void Supply(Account player)
     {
         var spheres = player.Call.Masters.Get<MasterSphereData>();
         var grades = player.Call.Masters.Get<MasterCardGradeData>();
@@ -30,7 +30,7 @@ public sealed class CardGradeJourneys
     }
 
     /// <summary>The slot whose sphere is made and needs the lowest level, so that a grade-up still levels the card.</summary>
-    static GradeSlot MadeSlot(
+    internal static GradeSlot MadeSlot(
         UserCardDataEntity card,
         MasterCardGradeDataEntity grade,
         Func<int, MasterSphereDataEntity?> sphereOf
@@ -41,7 +41,7 @@ public sealed class CardGradeJourneys
             .MinBy(slot => sphereOf(slot.SphereId)!.card_level_border);
 
     /// <summary>A card whose grade has a made sphere that needs less level than another, so a grade-up levels it.</summary>
-    static UserCardDataEntity Pupil(
+    internal static UserCardDataEntity Pupil(
         IEnumerable<UserCardDataEntity> cards,
         Func<UserCardDataEntity, MasterCardGradeDataEntity?> gradeOf,
         Func<int, MasterSphereDataEntity?> sphereOf

@@ -23,18 +23,9 @@ partial class NetworkFaultJourneys
                         .Tap("Yes"),
                 game => game.See("Your purchase is complete.").Settle().Tap("Close").Settle()
             ),
-            new(
-                "/gacha/exec-multiple",
-                Preset.Veteran,
-                player => (player.Status.jem, player.Status.jem_pay) = (500, 0),
-                game => game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes"),
-                game =>
-                {
-                    game.Tap("Skip");
-                    game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
-                    game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
-                }
-            ),
+            // A single draw is offered on the bond banner, paid with friend points.
+            Draw("/gacha/exec", "Tab 3", "Single draw"),
+            Draw("/gacha/exec-multiple", "Tab 2", "Multiple draw"),
             new(
                 "/present/receive",
                 Preset.Veteran,
@@ -78,4 +69,19 @@ partial class NetworkFaultJourneys
                 game => game.Settle()
             ),
         ];
+
+    /// <summary>A draw on one of the banners, skipped to its results.</summary>
+    static Case Draw(string path, string banner, string button) =>
+        new(
+            path,
+            Preset.Veteran,
+            player => (player.Status.jem, player.Status.jem_pay) = (500, 0),
+            game => game.GoTo(SceneId.Gacha).Tap(banner).Wait(0.5f).Tap(button).Tap("Yes"),
+            game =>
+            {
+                game.Tap("Skip");
+                game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
+                game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+            }
+        );
 }

@@ -162,9 +162,26 @@ partial class Game
     /// <summary>The player's means, stocks, cards and medals as the server holds them, in the terms of <see cref="AssertMatchesServer"/>.</summary>
     public IReadOnlySet<string> HeldOnServer() => HeldOnServer(LoginKey);
 
-    /// <summary>What another player on this game's server holds.</summary>
-    public IReadOnlySet<string> HeldOnServer(string loginKey) =>
-        Server.WithPlayer(loginKey, player =>
-            Holdings(player.Status, player.Items, player.Spheres, player.Cards, player.Characters, player.Medals)
-        );
+    /// <summary>What another player on this game's server holds, with the presents that wait in their box.</summary>
+    public IReadOnlySet<string> HeldOnServer(string loginKey) => Server.WithPlayer(loginKey, player =>
+        {
+            var held = Holdings(
+                player.Status,
+                player.Items,
+                player.Spheres,
+                player.Cards,
+                player.Characters,
+                player.Medals
+            );
+            // A present given twice is two lines, not one: a set would fold them together.
+            held.UnionWith(
+                player
+                    .State<PresentBox>()
+                    .Waiting.GroupBy(present =>
+                        $"present {present.item_type}:{present.item_id} x{present.item_num} {present.send_message}"
+                    )
+                    .Select(same => $"{same.Key} ({same.Count()} of them)")
+            );
+            return held;
+        });
 }
