@@ -20,6 +20,12 @@ public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
         ? seed
         : 21;
 
+    /// <summary>Narrows a run to the operations whose paths hold one of these texts (<c>TIDELARK_FAULT_ONLY</c>, comma-separated).</summary>
+    static readonly string[] Only = Environment
+        .GetEnvironmentVariable("TIDELARK_FAULT_ONLY")
+        ?.Split(',', StringSplitOptions.RemoveEmptyEntries)
+        ?? [];
+
     /// <summary>The holdings that each operation leaves on the server when nothing goes wrong.</summary>
     static readonly Dictionary<string, (int Requests, IReadOnlySet<string> Held)> s_clean = [];
 
@@ -122,10 +128,14 @@ public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
         var pairs = new TheoryData<string, NetworkFault>();
         foreach (var (index, operation) in Cases.Index())
         {
+            // The fault that the quick form picks stays that of the whole table.
+            var fault = Faults[(index + random.Next(Faults.Length)) % Faults.Length];
+            if (Only.Length > 0 && !Only.Any(operation.Path.Contains))
+                continue;
             if (IsLong)
-                Faults.ToList().ForEach(fault => pairs.Add(operation.Path, fault));
+                Faults.ToList().ForEach(each => pairs.Add(operation.Path, each));
             else
-                pairs.Add(operation.Path, Faults[(index + random.Next(Faults.Length)) % Faults.Length]);
+                pairs.Add(operation.Path, fault);
         }
         return pairs;
     }
