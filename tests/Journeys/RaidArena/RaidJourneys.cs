@@ -209,7 +209,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>A raid the player has found, with every part at the given hit points.</summary>
-    static RaidRecord OpenRaid(Account player, int hp)
+    internal static RaidRecord OpenRaid(Account player, int hp)
     {
         var boss = player.Call.Masters.Get<MasterRaidData>().ById(RaidBosses.RaidId)!;
         var raid = RaidSightings.Open(player.Call, player, boss, lv: 1);
@@ -218,7 +218,7 @@ public sealed class RaidJourneys
     }
 
     /// <summary>The player strikes every part of the raid to nothing.</summary>
-    static void Defeat(Account player, RaidRecord raid)
+    internal static void Defeat(Account player, RaidRecord raid)
     {
         for (var part = 1; part <= raid.Hp.Length; part++)
         {

@@ -31,6 +31,20 @@ partial class NetworkFaultJourneys
                         .Tap("Recover"),
                 game => game.See("Your friends restored").Tap("Close").Settle()
             ),
+            new(
+                "/quest-sp/open",
+                Preset.Veteran,
+                player => player.Grant(Goods.Item(ItemID.SPOpenKey)),
+                game =>
+                    game.GoTo(SceneId.SPQuestSelect)
+                        .Wait(1)
+                        .Tap("Special")
+                        .Wait(1)
+                        .Tap(nameof(SPQuestScrollViewItem), 2)
+                        .Wait(1)
+                        .Tap("Yes"),
+                game => game.See("is now open").Tap("Close").Settle()
+            ),
             .. QuestKinds.SelectMany(kind => new[] { kind.Start(), kind.Clear() }),
             .. QuestKinds.Where(kind => kind.CanSkip).Select(kind => kind.Skip()),
         ];

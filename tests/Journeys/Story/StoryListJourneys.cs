@@ -8,7 +8,7 @@ public sealed class StoryListJourneys
 {
     const int FirstEpisode = MasterStoryDataService.SEASON00_STORY_ID + 1;
     const int PorterCard = 1001;
-    const int PorterCardStory = PorterCard * 100 + 1;
+    internal const int PorterCardStory = PorterCard * 100 + 1;
     const int AnotherEpisode = 500_010_101;
 
     static StoryManager Story => StoryManager.Instance;
@@ -167,7 +167,7 @@ public sealed class StoryListJourneys
         game.Tap("Close").WaitFor(ViewId.StoryList);
     }
 
-    static Game OpenList(Game game) =>
+    internal static Game OpenList(Game game) =>
         game.GoTo(SceneId.StoryList, new StoryListView.TakeoverParam(StoryType.None, 0, -1, 0))
             .WaitFor(ViewId.StoryList);
 
@@ -177,7 +177,7 @@ public sealed class StoryListJourneys
         return game.Wait(0.5f);
     }
 
-    static Game OpenPorterCard(Game game)
+    internal static Game OpenPorterCard(Game game)
     {
         var cell = List.ScrollView.Items.OfType<StoryCharacterListItem>().First(item => item.Id == 1);
         game.Tap(cell.CharacterBackgroundTransform).Until(() => game.CanTap("StoryListCharacterCard0"), seconds: 20);
