@@ -1,0 +1,209 @@
+using TideLark.Assets;
+using TideLark.Content;
+using TideLark.Server;
+using TideLark.Testing;
+using static TideLark.Assets.SpriteLoaderEx.ResourceType;
+
+namespace TideLark.Journeys.Cards;
+
+/// <summary>Sheets that set each guest's card, portrait, figure and model side by side, and every chimera.</summary>
+public sealed class CastSheetJourneys : IDisposable
+{
+    const int Columns = 6;
+    const float Cell = 200;
+    const float Gap = 8;
+    const float Apart = 30;
+    const float Top = 12;
+    const float Stage = 190;
+    const float NameHeight = 32;
+    const float PictureHeight = 210;
+    const float FigureHeight = 220;
+    const float Height = NameHeight + PictureHeight + FigureHeight + Stage + 3 * Gap;
+
+    readonly Game m_game = Game.Start(Preset.Veteran);
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void Every_guest_looks_the_same_in_each_form_and_every_chimera_stands()
+    {
+        Hide();
+        var guests = Cast.Playable.Select(member => CastCards.All.First(card => card.Member == member));
+        Show(
+            "cast",
+            guests.Select(card => new Entry(
+                card.Member.Name,
+                (Thumbnail_CharacterCardList, card.Thumb),
+                (Thumbnail_CharacterSelect, card.Member.Pictures.icon),
+                card.Member.Id,
+                null,
+                card.Id,
+                Guest
+            ))
+        );
+        Show(
+            "cast-staff",
+            Cast.All.Where(member => !member.IsPlayable)
+                .Select(member => new Entry(
+                    member.Name,
+                    (Thumbnail_CharacterList, member.Pictures.thumb),
+                    (Thumbnail_CharacterSelect, member.Pictures.icon),
+                    member.Id,
+                    null,
+                    null,
+                    0
+                ))
+        );
+        Show(
+            "chimeras",
+            Bestiary.All.Select(beast => new Entry(
+                beast.Name,
+                (Thumbnail_EnemyBookIllust, beast.BookIllust),
+                (Thumbnail_EnemySmall, beast.Icon),
+                null,
+                (Thumbnail_EnemyBook, beast.BookThumb),
+                beast.CardId,
+                Guest * Math.Max(Beast, beast.Size * Beast * 1.5f - 1)
+            ))
+        );
+    }
+
+    /// <summary>One column of a sheet: a name, a picture with a portrait on its corner, a figure or a second picture, a model.</summary>
+    /// <param name="Distance">How far the model's camera stands back.</param>
+    sealed record Entry(
+        string Name,
+        (SpriteLoaderEx.ResourceType Kind, string Name) Picture,
+        (SpriteLoaderEx.ResourceType Kind, string Name) Portrait,
+        int? Figure,
+        (SpriteLoaderEx.ResourceType Kind, string Name)? Thumb,
+        int? Model,
+        float Distance
+    );
+
+    const float Guest = 4.6f;
+
+    /// <summary>Chimeras stand back a little further, and the largest much further.</summary>
+    const float Beast = 1.2f;
+
+    readonly List<SceneObject> m_shown = [];
+
+    void Show(string name, IEnumerable<Entry> entries)
+    {
+        foreach (var (page, columns) in entries.Chunk(Columns).Index())
+        {
+            var shown = Sheet(columns);
+            m_game.Until(() => shown.All(part => part()), seconds: 30).Wait(1).Shot($"{name}-{page}");
+            m_shown.ForEach(part => part.Destroy());
+            m_shown.Clear();
+            m_game.Step(2);
+        }
+    }
+
+    /// <summary>Lays out one sheet and answers, for each part that loads, whether it has.</summary>
+    List<Func<bool>> Sheet(Entry[] entries)
+    {
+        List<Func<bool>> loaded = [];
+        // Models are fetched on demand, by whoever is about to show them, and requests wait for a run to end.
+        var downloader = MissingFileDownloadManager.Instance;
+        m_game.Until(() => !downloader.IsDownload);
+        foreach (var card in entries.Select(entry => entry.Model).OfType<int>())
+            downloader.AddRequestData(
+                MasterCardDataService.Instance.GetMasterCardDataEntity(card)!.unit_model_id,
+                true,
+                fileNameOnly: true
+            );
+        downloader.Run();
+        m_game.Step().Until(() => !downloader.IsDownload);
+
+        var screen = new SceneObject("Sheet").With<Canvas>(canvas => canvas.SortingOrder = 30000);
+        List<SceneObject> columns = [];
+        foreach (var (i, entry) in entries.Index())
+        {
+            var middle = entry switch
+            {
+                { Figure: not null } => Kit.Layer(
+                    Kit.Image(Skins.Well).Fill(),
+                    Kit.Figure(out ProfileChara2D _).Fill()
+                ),
+                { Thumb: { } thumb } => Kit.Image(Picture(thumb)).Set<Image>(image => image.Fit = ImageFit.Contain),
+                _ => Kit.Space(0),
+            };
+            var column = Kit.Layer(
+                    Kit.Heading().Says(entry.Name).OneLine().Size(Cell, NameHeight).At(Anchor.Top),
+                    Kit.Layer(
+                            Kit.Image(Picture(entry.Picture)).Set<Image>(image => image.Fit = ImageFit.Contain).Fill(),
+                            Kit.Image(Picture(entry.Portrait)).Size(72).At(Anchor.BottomRight)
+                        )
+                        .Size(Cell, PictureHeight)
+                        .At(Anchor.Top, 0, -(NameHeight + Gap)),
+                    middle.Size(Cell, FigureHeight).At(Anchor.Top, 0, -(NameHeight + PictureHeight + 2 * Gap))
+                )
+                .Size(Cell, Height)
+                .At(Anchor.TopLeft, Left(i), -Top);
+            columns.Add(column);
+            if (entry.Figure is { } character && column.GetInChildren<OutgameChara2D>() is { } figure)
+            {
+                figure.ReloadResource(character, 1, "home");
+                loaded.Add(() => figure.IsLoaded);
+            }
+            if (entry.Model is { } model)
+                loaded.Add(Stand(i, model, entry.Distance));
+        }
+        Kit.Layer(columns).Fill().Enter(screen);
+        m_shown.Add(screen);
+        return loaded;
+    }
+
+    /// <summary>Loads a card's model as the card screens do and films it in the lowest cell of a column.</summary>
+    Func<bool> Stand(int column, int card, float distance)
+    {
+        var controller = Templates.Instantiate<OutgameCharacterModelController>();
+        controller.Object.Position = new(column * Apart, 0, 0);
+        controller.Object.Rotation = Quaternion.CreateFromYawPitchRoll(-MathF.PI * 0.1f, 0, 0);
+        // The card screens move the model to the layer that their camera sees.
+        controller.setLoadSetting(card, 1, swingBone: true, loaded =>
+            loaded.TransformForModel?.SelfAndDescendants().ForEach(part => part.Layer = Layers.Default)
+        );
+        controller.LoadStart();
+        m_shown.Add(controller.Object);
+
+        var eye = new SceneObject("Eye") { Position = new(column * Apart, 0.55f + distance * 0.2f, distance) };
+        eye.LookAt(new Vector3(column * Apart, 0.2f + distance * 0.13f, 0));
+        // Viewports count in shares of the screen from its bottom left.
+        eye.Add<Camera>(camera =>
+            (camera.FieldOfView, camera.Depth, camera.Background, camera.Viewport) = (
+                28,
+                10,
+                Palette.Deep,
+                new Rect(
+                    (Left(column) + Gap) / Display.ReferenceWidth,
+                    (Display.ReferenceHeight - Top - Height + Gap) / Display.ReferenceHeight,
+                    (Cell - 2 * Gap) / Display.ReferenceWidth,
+                    (Stage - 2 * Gap) / Display.ReferenceHeight
+                )
+            )
+        );
+        m_shown.Add(eye);
+        return () => controller.IsLoadComplete() && controller.TransformForModel is not null;
+    }
+
+    static float Left(int column) => 16 + column * (Cell + 10);
+
+    static Sprite Picture((SpriteLoaderEx.ResourceType Kind, string Name) picture)
+    {
+        var place = SpriteLocation.Of(picture.Kind, picture.Name);
+        var bundle = Bundle.Read(File.ReadAllBytes(Path.Combine(TestWorld.Folder.Assets, place.Folder, place.Bundle)));
+        return bundle.Load<Sprite>(picture.Name) ?? throw new InvalidOperationException($"{picture.Name} is missing.");
+    }
+
+    /// <summary>Only the sheet is seen: the game's own screens and cameras are put away.</summary>
+    static void Hide()
+    {
+        World.Current.FindComponents<Canvas>().ForEach(canvas => canvas.Enabled = false);
+        World.Current.FindComponents<Camera>().ForEach(camera => camera.Enabled = false);
+        World.Current.FindComponents<Renderer>().ForEach(renderer => renderer.Enabled = false);
+        new SceneObject("Ground").Add<Camera>(camera =>
+            (camera.Depth, camera.Background, camera.LayerMask) = (-100, Palette.Ink, 0)
+        );
+    }
+}
