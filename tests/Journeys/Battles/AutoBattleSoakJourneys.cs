@@ -73,7 +73,7 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
     }
 
     /// <summary>Opens the quest's party, keeps it or sets the strongest, takes a guest and fights on auto at speed 3.</summary>
-    static void Fight(Game game, int quest, bool isAutoSet, int guest)
+    internal static void Fight(Game game, int quest, bool isAutoSet, int guest)
     {
         var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
         if (isAutoSet)
