@@ -69,7 +69,11 @@ partial class NetworkFaultJourneys
                             progress.ReceivedAt = player.Call.Now;
                     }
                 },
-                game => PlayBeginnerCourse(game, () => game.Requests.Contains("/mission/receive-group")),
+                // An attempt that never reached the server has no answer to note, so its popup ends the way there too.
+                game =>
+                    PlayBeginnerCourse(game, () =>
+                        game.Requests.Contains("/mission/receive-group") || game.Shows(ConnectionLost)
+                    ),
                 game =>
                 {
                     var cleared = false;
