@@ -19,8 +19,8 @@ public sealed class DataRuleTests
             RowsOf<MasterCardDataEntity>()
                 .Where(card => card.IsPlayable && card.id / 1000 != card.character_id)
                 .Select(card => card.id),
-        // Stamina and medal-box arithmetic divides by these.
-        ["the divisors among the settings are positive"] = () =>
+        // Recovery, the medal box and the tower's loop divide by some of these, and caps of 0 lock a mode.
+        ["the recovery, cap, box and loop settings are positive"] = () =>
             new[]
             {
                 GlobalDataId.RECOVERY_AP_TERM_SEC,
