@@ -48,13 +48,13 @@ public sealed class RealtimeDatabase : Component
     }
 
     HttpCall Send(string verb, string path, Action<HttpCall>? done, int last = 0, string after = "") =>
-        Http.Post(
-            $"{m_address}/{verb}",
-            [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)],
-            done,
-            null,
-            TimeoutSeconds
-        );
+        Send($"{m_address}/{verb}", Form(path, last, after), done);
+
+    HttpCall Send(string url, KeyValuePair<string, string>[] form, Action<HttpCall>? done) =>
+        Http.Post(url, form, done, null, TimeoutSeconds);
+
+    KeyValuePair<string, string>[] Form(string path, int last, string after) =>
+        [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)];
 
     /// <summary>Polls one node and reports what differs from the last answer.</summary>
     sealed class Listener(RealtimeDatabase database, string path, int last, Action<DataSnapshot> deliver) : IDisposable
@@ -64,12 +64,30 @@ public sealed class RealtimeDatabase : Component
         double m_due;
         bool m_isDetached;
 
+        // A poll is made every few seconds for as long as the game runs, mostly to hear that nothing changed: its
+        // address and fields are kept while they hold, and an answer the same as the last one that changed nothing
+        // is not read again.
+        (string Address, string? Token, string After, string Url, KeyValuePair<string, string>[] Form)? m_request;
+        byte[]? m_quietBody;
+        Action<HttpCall>? m_onAnswer;
+
         public void PollIfDue()
         {
             if (FrameClock.RealNow < m_due)
                 return;
             m_due = double.MaxValue;
-            database.Send("read", path, OnAnswer, last, m_newestKey);
+            var (address, token) = (database.m_address, database.m_token);
+            if (
+                m_request is not { } request
+                || request.Address != address
+                || request.Token != token
+                || request.After != m_newestKey
+            )
+            {
+                request = (address, token, m_newestKey, $"{address}/read", database.Form(path, last, m_newestKey));
+                m_request = request;
+            }
+            database.Send(request.Url, request.Form, m_onAnswer ??= OnAnswer);
         }
 
         public void Dispose()
@@ -78,11 +96,11 @@ public sealed class RealtimeDatabase : Component
             database.m_listeners.Remove(this);
         }
 
-        static JsonElement Parse(HttpCall call)
+        static JsonElement Parse(HttpAnswer answer)
         {
             try
             {
-                return call.Answer is { IsSuccess: true } answer ? JsonElement.Parse(answer.Text) : default;
+                return JsonElement.Parse(answer.Text);
             }
             catch (JsonException)
             {
@@ -94,7 +112,15 @@ public sealed class RealtimeDatabase : Component
         void OnAnswer(HttpCall call)
         {
             m_due = FrameClock.RealNow + PollSeconds;
-            foreach (var child in new DataSnapshot(path, Parse(call)).Children)
+            // A failed call has nothing to deliver; nor has a body that delivered nothing before, as what it is
+            // compared with changes only by delivering.
+            if (
+                call.Answer is not { IsSuccess: true } answer
+                || (m_quietBody is { } quiet && answer.Body.AsSpan().SequenceEqual(quiet))
+            )
+                return;
+            var delivered = false;
+            foreach (var child in new DataSnapshot(path, Parse(answer)).Children)
             {
                 if (m_isDetached || m_known.GetValueOrDefault(child.Key) == child.Text)
                     continue;
@@ -102,8 +128,10 @@ public sealed class RealtimeDatabase : Component
                     m_newestKey = child.Key;
                 else
                     m_known[child.Key] = child.Text;
+                delivered = true;
                 deliver(child);
             }
+            m_quietBody = delivered ? null : answer.Body;
         }
     }
 }

@@ -20,8 +20,13 @@ public static class Levels
 
         public void LoadPending()
         {
-            if (Pending is not { } name)
-                return;
+            if (Pending is { } name)
+                Load(name);
+        }
+
+        // Apart from the check above, which runs every frame, so that the lambda's closure is made only on a load.
+        void Load(string name)
+        {
             (Current, Pending) = (name, null);
             var world = World.Current;
             foreach (var root in world.Roots.Where(root => !root.SurvivesLevels).ToArray())

@@ -13,6 +13,9 @@ public sealed class JobQueue : IFrameSystem
     ).ConcurrentScheduler;
     readonly List<Job> m_jobs = [];
 
+    /// <summary>The one task that <see cref="Settle"/> waits for, kept so that the wait before every frame makes nothing.</summary>
+    readonly Task[] m_waited = new Task[1];
+
     /// <summary>The least number of frames after which a network answer arrives.</summary>
     public int RequestLatency { get; set; } = 1;
 
@@ -23,7 +26,12 @@ public sealed class JobQueue : IFrameSystem
     {
         foreach (var job in m_jobs)
         {
-            if (!job.Task.IsCompleted && Task.WaitAny([job.Task], Patience) < 0)
+            if (job.Task.IsCompleted)
+                continue;
+            m_waited[0] = job.Task;
+            var finished = Task.WaitAny(m_waited, Patience) >= 0;
+            m_waited[0] = null!;
+            if (!finished)
                 throw new TimeoutException("A background job never finished.");
         }
     }

@@ -4,7 +4,16 @@ namespace TideLark.Data.Master;
 [MasterTable("rank.json")]
 public sealed class MasterRankData : DataObjListBase<MasterRankDataEntity>
 {
-    public MasterRankDataEntity ById(int rank) => datas.Find(row => row.id == rank) ?? new();
+    /// <remarks>A loop rather than a predicate, as the header asks for the player's rank every second.</remarks>
+    public MasterRankDataEntity ById(int rank)
+    {
+        foreach (var row in datas)
+        {
+            if (row.id == rank)
+                return row;
+        }
+        return new();
+    }
 
     public MasterRankDataEntity ByTotalExp(int exp) =>
         datas.Where(row => row.exp_border <= exp).MaxBy(row => row.id) ?? new();

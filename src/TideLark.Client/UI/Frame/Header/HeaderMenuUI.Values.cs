@@ -12,6 +12,9 @@ partial class HeaderMenuUI
     [Wired]
     CommonTextUI[] m_txtValues = null!;
 
+    Shown?[] m_shown = new Shown?[(int)TEXT_END];
+    string?[] m_shownTexts = new string?[(int)TEXT_END];
+
     [Wired]
     Image[] m_imageArenaIcons = null!,
         m_imageRaidIcons = null!;
@@ -46,20 +49,40 @@ partial class HeaderMenuUI
         if (!forced && !IsVisible(kind))
             return;
         var text = m_txtValues[(int)kind];
-        text.Text = GetDispValueString(kind);
-        if (kind == Stamina)
-            AppendRecovery(text, Player.GetMasterRankDataToNowLevel().ap, Player.IsApMax, Player.ApRecoverTime);
-        else if (kind == Arenakey)
+        var (maximum, isFull, untilNext) = kind switch
         {
+            Stamina => (Player.GetMasterRankDataToNowLevel().ap, Player.IsApMax, Player.ApRecoverTime),
+            Arenakey => (Globals.ArenaApMax, Player.IsArenaApMax, Player.ArenaApRecoverTime),
+            RaidAp => (Globals.RaidApMax, Player.IsRaidApMax, Player.RaidApRecoverTime),
+            _ => (0, true, TimeSpan.Zero),
+        };
+        if (kind == Arenakey)
             ShowPoints(m_imageArenaIcons, kind, ARENA_ICON_DISABLE_COLOR);
-            AppendRecovery(text, Globals.ArenaApMax, Player.IsArenaApMax, Player.ArenaApRecoverTime);
-        }
         else if (kind == RaidAp)
-        {
             ShowPoints(m_imageRaidIcons, kind, RAID_ICON_DISABLE_COLOR);
-            AppendRecovery(text, Globals.RaidApMax, Player.IsRaidApMax, Player.RaidApRecoverTime);
-        }
+        if (kind is Stamina or Arenakey or RaidAp)
+            text.Color = isFull ? STAMINA_MAX_COLOR : Color.White;
+
+        // Refreshed every second, mostly to the same figures: the text is made again only when one of them changed.
+        var shown = new Shown(
+            GetDispValue(kind),
+            GetRawValue(kind) > DisplayCap(kind),
+            maximum,
+            isFull,
+            isFull ? 0 : untilNext.Minutes,
+            isFull ? 0 : untilNext.Seconds
+        );
+        if (m_shown[(int)kind] == shown && text.Text == m_shownTexts[(int)kind])
+            return;
+        text.Text = GetDispValueString(kind);
+        if (kind is Stamina or Arenakey or RaidAp)
+            AppendRecovery(text, maximum, isFull, untilNext);
+        m_shown[(int)kind] = shown;
+        m_shownTexts[(int)kind] = text.Text;
     }
+
+    /// <summary>The figures that a value's text was last made from.</summary>
+    readonly record struct Shown(int Value, bool IsOver, int Maximum, bool IsFull, int Minutes, int Seconds);
 
     static int DisplayCap(IconKind kind) =>
         kind switch
@@ -74,11 +97,8 @@ partial class HeaderMenuUI
 
     static string Grouped(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
-    static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext)
-    {
+    static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext) =>
         text.Text += $"/{Grouped(maximum)}" + (isFull ? "" : $"\n{untilNext.Minutes:D2}:{untilNext.Seconds:D2}");
-        text.Color = isFull ? STAMINA_MAX_COLOR : Color.White;
-    }
 
     void ShowPoints(Image[] points, IconKind kind, Color spent)
     {
