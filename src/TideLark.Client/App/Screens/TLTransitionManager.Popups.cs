@@ -13,6 +13,7 @@ partial class TLTransitionManager
     RenderTarget? m_captureTex;
     int m_popupNum;
     bool m_isCallTakeCapture;
+    bool m_isCaptureStale;
     Action? m_updatePopupFucn;
 
     /// <summary>Told the number of open popups after every change.</summary>
@@ -26,25 +27,60 @@ partial class TLTransitionManager
         if (m_isCallTakeCapture)
             return;
         m_isCallTakeCapture = true;
+        RenderCapture();
+        m_imgCaptureBG.Object.MoveToFirstSibling();
+    }
 
+    /// <summary>
+    /// Has the picture behind the open popups taken again at the end of the frame, because what it shows has changed
+    /// (the player's holdings in the header, say). Changes in one frame share one picture.
+    /// </summary>
+    public void RetakeCapture() => m_isCaptureStale = m_isCallTakeCapture;
+
+    protected override void LateTick()
+    {
+        if (!m_isCaptureStale)
+            return;
+        m_isCaptureStale = false;
+        if (m_isCallTakeCapture)
+            RenderCapture();
+    }
+
+    /// <summary>Draws the screen as it stands without popups into the capture, and puts everything back as it was.</summary>
+    void RenderCapture()
+    {
         var (width, height) = (Math.Max(Display.Width / 2, 1), Math.Max(Display.Height / 2, 1));
         if (m_captureTex is null || m_captureTex.Size != new Vector2(width, height))
             ReplaceCaptureTexture(new RenderTarget(width, height));
 
-        // A popup that follows another at once finds the layers still faded and the last picture still up.
+        // A popup that follows another at once finds the layers still faded and the last picture still up; one open
+        // for a while has switched the background and the frame off as well, and has told the screen it is covered.
         var (alpha, isPictureShown) = (m_canvasGroups[0].Alpha, m_imgCaptureBG.Enabled);
-        var system = GetCanvasTransform(CanvasType.System).Require<AlphaGroup>();
+        var (popups, system) = (CanvasGroup(CanvasType.Popup), CanvasGroup(CanvasType.System));
+        var (popupAlpha, systemAlpha) = (popups.Alpha, system.Alpha);
+        var (background, frame) = (GetCanvasTransform(CanvasType.BG), GetCanvasTransform(CanvasType.FooterHeader));
+        var (isBackgroundShown, isFrameShown) = (background.ActiveSelf, frame.ActiveSelf);
+        var isCovered = m_popupNum > 0;
+        if (isCovered)
+            NotifyOpenClosePopup?.Invoke(0);
         ShowScreenLayers(1f);
-        (m_imgCaptureBG.Enabled, system.Alpha) = (false, 0f);
+        background.SetActive(true);
+        frame.SetActive(true);
+        (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (false, 0f, 0f);
         var skipped = Layers.Named(UncapturedLayer);
         foreach (
             var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray()
         )
             camera.RenderInto(m_captureTex!);
-        (m_imgCaptureBG.Enabled, system.Alpha) = (isPictureShown, 1f);
+        (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (isPictureShown, popupAlpha, systemAlpha);
+        background.SetActive(isBackgroundShown);
+        frame.SetActive(isFrameShown);
         ShowScreenLayers(alpha);
-        m_imgCaptureBG.Object.MoveToFirstSibling();
+        if (isCovered)
+            NotifyOpenClosePopup?.Invoke(m_popupNum);
     }
+
+    AlphaGroup CanvasGroup(CanvasType type) => GetCanvasTransform(type).Require<AlphaGroup>();
 
     public void SendOpenClosePopup(bool isOpen)
     {

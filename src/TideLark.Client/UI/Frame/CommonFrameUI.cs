@@ -66,7 +66,13 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
             component.Clear();
     }
 
-    public void RefreshHeader() => Header.Refresh();
+    public void RefreshHeader()
+    {
+        Header.Refresh();
+        // Behind an open popup the header is part of a picture, which has to show the new holdings too.
+        if (TransitionManager.IsInstance)
+            TLTransitionManager.Instance.RetakeCapture();
+    }
 
     /// <param name="iconKinds">One bit for each <see cref="HeaderMenuUI.IconKind"/>; only the shop's layout heeds it.</param>
     public void ChangeLayoutHeader_ByIconKinds(int iconKinds) => Header.ChangeLayoutByIconKinds(iconKinds);
