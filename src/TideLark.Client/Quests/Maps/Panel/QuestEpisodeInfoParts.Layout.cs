@@ -7,15 +7,28 @@ partial class QuestEpisodeInfoParts
     static readonly Sprite s_obtained = Glyph.Check.Sprite();
     static readonly Sprite s_notObtained = Glyph.Gift.Sprite();
 
-    /// <summary>From the beginner button's top right corner to the panel's top right, below the title row.</summary>
-    static readonly Vector2 MissionNoticeOverPanel = new(444, -84);
+    static readonly Vector2 PanelSize = new(440, 630);
+    static readonly Vector2 PanelInset = new(6, 10);
+
+    /// <summary>Where the side menu of missions hangs: below the header, and clear of the panel's left edge.</summary>
+    const float MenuTop = 76,
+        MenuGap = 10;
+
+    /// <summary>The beginner and mission buttons; a map never shows the premier pass.</summary>
+    const float MenuHeight = 2 * (76 + Theme.Margin);
+
+    /// <summary>The tower's notice lies this far in from the panel's top right, on the empty band under the title.</summary>
+    static readonly Vector2 NoticeInsidePanel = new(6, -80);
 
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
     {
         root.Fill()
             .Children(
-                Kit.Image(Skins.Panel).Size(440, 630).At(Anchor.BottomRight, -6, 10).CatchesTaps(),
+                Kit.Image(Skins.Panel)
+                    .Size(PanelSize)
+                    .At(Anchor.BottomRight, -PanelInset.X, PanelInset.Y)
+                    .CatchesTaps(),
                 Kit.Group()
                     .Size(400, 600)
                     .At(Anchor.BottomRight, -20, 24)
@@ -106,7 +119,7 @@ partial class QuestEpisodeInfoParts
                             .As(out panel.m_ActInfo2)
                     )
                     .With(out panel.m_actInfoCanvasGroup),
-                Kit.Group().Size(0, 0).At(Anchor.TopRight, -456, -76).As(out panel.m_missionTransform)
+                Kit.Group().Size(0, 0).At(Anchor.TopRight, -MenuBesidePanel, -MenuTop).As(out panel.m_missionTransform)
             )
             .With(out panel.EpisodeInfoAnim);
         panel.EpisodeInfoAnim.Add(
@@ -115,6 +128,25 @@ partial class QuestEpisodeInfoParts
                 .Fade("Details", (0, 1f), (0.06f, 0f), (0.24f, 1f))
                 .Event(0.06f, nameof(OnUpdateQuestDetail))
         );
+    }
+
+    static float MenuBesidePanel => PanelInset.X + PanelSize.X + MenuGap;
+
+    /// <summary>
+    /// Hangs the side menu beside the panel's top, or, on a screen tall enough to leave room above the panel, at the
+    /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel.
+    /// </summary>
+    void PlaceMenu(float height)
+    {
+        var panelBelowTop = height - PanelInset.Y - PanelSize.Y;
+        var menuRight = panelBelowTop - MenuTop >= MenuHeight + Theme.Margin ? Theme.Margin : MenuBesidePanel;
+        m_missionTransform.At(Anchor.TopRight, -menuRight, -MenuTop);
+        if (m_isNoticeOverPanel)
+            m_homeUIButton?.MissionStrip.At(
+                Anchor.TopRight,
+                menuRight - PanelInset.X - NoticeInsidePanel.X,
+                MenuTop - panelBelowTop + NoticeInsidePanel.Y
+            );
     }
 
     static Sprite TowerBadge(string name, Color color, Glyph glyph) =>

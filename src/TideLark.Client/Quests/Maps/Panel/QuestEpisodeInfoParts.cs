@@ -17,6 +17,10 @@ public sealed partial class QuestEpisodeInfoParts : Component
     PopupType m_currentTitleState;
     QuestLayoutType m_layoutType;
     HomeUIButton? m_homeUIButton;
+    bool m_isNoticeOverPanel;
+
+    /// <summary>The height that the side menu was last placed for; the screen's shape decides where it hangs.</summary>
+    float m_placedForHeight = float.NaN;
 
     [Wired]
     ThumbnailsLoader m_rewardThumbnail = null!,
@@ -96,8 +100,11 @@ public sealed partial class QuestEpisodeInfoParts : Component
     /// The tower's floors reach up to the header, where the beginner strip hangs on the other maps: there it lies
     /// over the panel's empty band under the floor title instead.
     /// </summary>
-    public void PlaceMissionNoticeOverPanel() =>
-        m_homeUIButton?.MissionStrip.At(Anchor.TopRight, MissionNoticeOverPanel.X, MissionNoticeOverPanel.Y);
+    public void PlaceMissionNoticeOverPanel()
+    {
+        m_isNoticeOverPanel = true;
+        m_placedForHeight = float.NaN;
+    }
 
     public void UpdateMission() => m_homeUIButton?.UpdateMissionState();
 
@@ -257,6 +264,15 @@ public sealed partial class QuestEpisodeInfoParts : Component
     public void OnEnemyInfoBtn() => OnEnemyInfo?.Invoke();
 
     public void OnGoBtn() => OnQuestStart?.Invoke();
+
+    protected override void LateTick()
+    {
+        var height = Object.Rect.Height;
+        if (height == m_placedForHeight)
+            return;
+        m_placedForHeight = height;
+        PlaceMenu(height);
+    }
 
     protected override void Destroyed() => BadgeManager.Instance.OrNull()?.RemoveQuestBadge();
 }
