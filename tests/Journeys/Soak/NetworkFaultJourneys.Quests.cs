@@ -174,7 +174,7 @@ partial class NetworkFaultJourneys
                     if (Type != QuestType.SP)
                         game.WaitFor(ViewId.TicketPopup).Tap("Yes");
                 },
-                game => game.See("Run 1").Settle()
+                game => game.See("Run 1").Until(() => game.CanTap("Skip Again")).Settle()
             );
 
         void Prepare(Account player)

@@ -157,6 +157,8 @@ public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
         Assert.False(game.IsBreaking);
         game.Tap("Retry");
         operation.Finish(game);
+        // The player can go on: nothing that the failure took hold of is still held.
+        Assert.False(TLTransitionManager.Instance.InputLock, $"The input is still locked after {fault}.");
 
         // A retry repeats its request; a second request would be a second purchase.
         Assert.Equal(clean.Requests, game.RequestsReaching(path));
