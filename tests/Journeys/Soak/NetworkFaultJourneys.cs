@@ -169,6 +169,16 @@ public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
                 + $"Only this run has: {string.Join("; ", held.Except(clean.Held))}"
         );
         game.AssertMatchesServer();
+        // Going on means being free to tap once the result is shown: no cover, lock or error left from the failure.
+        game.Settle().Wait(1).Settle();
+        Assert.Equal(
+            (false, false, false),
+            (
+                TLTransitionManager.Instance.InputLock,
+                TLTransitionManager.Instance.EnabledLoading,
+                NetworkManager.Instance.ShowingErrorPopup
+            )
+        );
     }
 
     static (int Requests, IReadOnlySet<string> Held) CleanRun(Case operation)
