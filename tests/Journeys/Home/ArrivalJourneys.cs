@@ -41,13 +41,15 @@ public sealed class ArrivalJourneys
 
         game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
         game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        // A squarer window widens the lobby's view, so the zoom is measured against the view it starts from.
         var camera = game.Find<HomeCamera>().Camera;
-        game.PassArrivalUntil(() => camera.FieldOfView < 20.01f)
+        var wide = 0f;
+        game.PassArrivalUntil(() => camera.FieldOfView < (wide = Math.Max(wide, camera.FieldOfView)) / 1.5f + 0.01f)
             .Wait(0.6f)
             .Shot("unlock")
             .See(raid.str_opened)
             .PassArrival();
-        Assert.Equal((0, 30), (camera.Object.Position.X, MathF.Round(camera.FieldOfView, 2)));
+        Assert.Equal((0, MathF.Round(wide, 2)), (camera.Object.Position.X, MathF.Round(camera.FieldOfView, 2)));
         Assert.False(game.TapNode(HomeNode.Raid).Wait(0.5f).Shows(raid.str_condition));
 
         game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
