@@ -8,10 +8,10 @@ sealed class LoadingPicturesRecipe : IRecipe
     const int Width = Backdrop.Width;
     const int Height = Backdrop.Height;
 
-    /// <summary>A 4:3 window crops 160 off each side.</summary>
-    const float TextLeft = 176;
-    const float TextWidth = 470;
-    const int LettersPerLine = 34;
+    /// <summary>A 4:3 window crops 160 off each side, and the download screen's leafing arrows stand in the next 64.</summary>
+    const float TextLeft = 248;
+    const float TextWidth = 440;
+    const int LettersPerLine = 32;
 
     static readonly Scenery[] s_sceneries = Enum.GetValues<Scenery>();
 
