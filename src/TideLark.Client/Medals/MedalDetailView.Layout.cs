@@ -7,6 +7,10 @@ partial class MedalDetailView
     const float Top = -HeaderMenuUI.Height - 12;
     const float BodyTop = Top - 60;
 
+    /// <summary>Below the tab's panel, the margin of the screen's foot; below the list, room for the menu button too.</summary>
+    const float PanelFoot = 18;
+    const float ListFoot = 104;
+
     [ViewTemplate(ViewId.MedalDetail)]
     static void Build(SceneObject root, MedalDetailView view)
     {
@@ -28,8 +32,7 @@ partial class MedalDetailView
                     Templates.Draft(out view.m_templateBuildup),
                     Templates.Draft(out view.m_templateSale)
                 )
-                .Size(TabWidth, 566)
-                .At(Anchor.TopLeft, Theme.Margin, BodyTop)
+                .Dock(Anchor.Left, TabWidth, new Insets(Theme.Margin, -BodyTop, 0, PanelFoot))
                 .As(out view.m_contentBase),
             Kit.Row(
                     Kit.Pill(Glyph.Medal, Theme.Brass, out view.m_textMedalCount),
@@ -40,7 +43,7 @@ partial class MedalDetailView
                 )
                 .Size(ListWidth, 52)
                 .At(Anchor.TopRight, -Theme.Margin, Top),
-            // A whole number of cells high, since the list takes the remainder off its length.
+            // A whole number of cells high both at 16:9 and at 4:3, since the list takes the remainder off its length.
             Kit.Group(
                     Kit.ListGrid(out view.m_medalScrollUI, Templates.Draft(nameof(MedalScrollableUI)))
                         .Fill()
@@ -50,8 +53,7 @@ partial class MedalDetailView
                         .Hidden()
                         .As(out view.m_forStatus_UnSelectedConditions)
                 )
-                .Size(ListWidth, 4 * MedalScrollableUI.Height)
-                .At(Anchor.TopRight, -Theme.Margin, BodyTop)
+                .Dock(Anchor.Right, ListWidth, new Insets(0, -BodyTop, Theme.Margin, ListFoot))
         );
     }
 }

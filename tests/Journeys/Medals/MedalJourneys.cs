@@ -90,8 +90,18 @@ public sealed class MedalJourneys
         using var game = Start(MedalShapeType.Octo, MedalRarity.Silver, 12).GoTo(SceneId.MedalDetail).Tap("Sell");
         for (var cell = 0; cell < 8; cell++)
             game.Tap("Medal Cell", cell);
-        game.Drag(new(900, 150), new(900, 520)).Wait(1.5f).Tap("Medal Cell", 4).Tap("Medal Cell", 5).Shot("medal-sale");
-        Assert.Equal(2, game.Find<MedalScrollUI>().States.Count(state => state.IsInvalid));
+        // The list is pushed up from its own foot, as far as a window of any shape shows, to reach the ninth and tenth.
+        var list = game.Find<MedalScrollUI>();
+        var viewport = UIGeometry.ScreenRect(list.Object.GetInParent<ScrollView>()!.Object);
+        game.Drag(
+                viewport.Center - new Vector2(0, viewport.Height * 0.4f),
+                viewport.Center + new Vector2(0, viewport.Height * 0.4f)
+            )
+            .Wait(1.5f);
+        foreach (var record in new[] { 8, 9 })
+            game.Tap(list.Items.SelectMany(row => row).First(cell => cell.IndexItem == record));
+        game.Shot("medal-sale");
+        Assert.Equal(2, list.States.Count(state => state.IsInvalid));
 
         var sale = game.Find<MedalDetailSaleUI>();
         var expected = (Gold + sale.GainGold, Berry + sale.GainBerry);
