@@ -17,7 +17,7 @@ partial class StoryListView
                     Kit.Spacer()
                 )
                 .Size(1136, 64)
-                .At(-56, -308)
+                .At(Anchor.Bottom, -56, 20)
         );
     }
 }

@@ -26,7 +26,7 @@ partial class CharacterListView
                     Kit.Primary(out view.m_buttonCardList, "CHARACTER_LIST_CARD_LIST", view.OnClickCardListButton)
                 )
                 .Size(1136, 64)
-                .At(-56, -308)
+                .At(Anchor.Bottom, -56, 20)
         );
     }
 }
