@@ -72,8 +72,10 @@ partial class StoryManager
         }
         else if (Movie is { Player: { Status: MovieStatus.Ready } player })
         {
+            // It covers the screen as the stage does, so a squarer window crops its sides rather than bar it.
+            var cover = (Movie.Object.GetInParent<Canvas>()?.Size ?? FinalCanvas.Resolution) / player.DisplaySize;
             Movie.Object.Rect.Size = player.DisplaySize;
-            Movie.Object.Scaled(FinalCanvas.Resolution.X / player.DisplaySize.X);
+            Movie.Object.Scaled(MathF.Max(cover.X, cover.Y));
             player.Start();
             chapterMovieTitle?.SetActive(true);
             Resume();
