@@ -153,7 +153,9 @@ public sealed partial class NetworkFaultJourneys(ITestOutputHelper output)
         using var game = Game.Start(operation.Player, operation.Prepare, restartable: true);
         game.Break(path, fault);
         operation.Ask(game);
-        game.Until(() => game.Shows(ConnectionLost), what: $"the popup after {fault}").Shot($"fault-{fault}");
+        game.Until(() => game.Shows(ConnectionLost), what: $"the popup after {fault}")
+            .Wait(1)
+            .Shot($"fault{path.Replace('/', '-').TrimEnd('-')}-{fault}");
         Assert.False(game.IsBreaking);
         game.Tap("Retry");
         operation.Finish(game);
