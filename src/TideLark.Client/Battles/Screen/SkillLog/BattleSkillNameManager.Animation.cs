@@ -2,6 +2,9 @@ namespace TideLark.Battles.Screen;
 
 partial class BattleSkillNameManager
 {
+    /// <summary>The seconds of every move.</summary>
+    const float MoveSeconds = 0.5f;
+
     /// <summary>The stations of a plate; each move is followed by its wait.</summary>
     enum MoveType
     {
@@ -30,7 +33,7 @@ partial class BattleSkillNameManager
         float ToSize,
         float FromAlpha = 1,
         float ToAlpha = 1,
-        float MoveTime = 0.5f,
+        float MoveTime = MoveSeconds,
         float MoveBeforeWaitTime = 0
     );
 

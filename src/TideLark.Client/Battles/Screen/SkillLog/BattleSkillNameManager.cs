@@ -88,21 +88,40 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         m_skillNames[m_counter]
             .Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
 
-        var lines = ANIMATION_LINE_POS;
-        var hidden = lines[0] + LineOutOffset * ANIM_SIGN;
-        m_animationList[m_counter].Start(new(MoveType.In, CurveType.CurveInverse, hidden, lines[0], 1, 1, EntryAlpha));
-        m_counter = (m_counter + 1) % ITEM_COUNT;
-
+        // A line is no taller than a plate, so each plate waits until the one ahead of it has left its line.
+        var (lines, hidden) = (ANIMATION_LINE_POS, ANIMATION_LINE_POS[0] + LineOutOffset * ANIM_SIGN);
+        var move2Wait = IsTaken(MoveType.Wait3) ? MoveSeconds : 0;
+        var move1Wait = IsTaken(MoveType.Wait2) ? move2Wait : 0;
+        var inWait = IsTaken(MoveType.Wait1) ? move1Wait + MoveSeconds : 0;
         foreach (var animation in m_animationList)
         {
             if (animation.IsAt(MoveType.Wait1))
-                animation.Start(new(MoveType.Move1, CurveType.Leap, lines[0], lines[1], 1, OlderSize));
+                animation.Start(
+                    new(MoveType.Move1, CurveType.Leap, lines[0], lines[1], 1, OlderSize, MoveBeforeWaitTime: move1Wait)
+                );
             else if (animation.IsAt(MoveType.Wait2))
-                animation.Start(new(MoveType.Move2, CurveType.Leap, lines[1], lines[2], OlderSize, OlderSize));
+                animation.Start(
+                    new(
+                        MoveType.Move2,
+                        CurveType.Leap,
+                        lines[1],
+                        lines[2],
+                        OlderSize,
+                        OlderSize,
+                        MoveBeforeWaitTime: move2Wait
+                    )
+                );
             else if (animation.IsAt(MoveType.Wait3))
                 animation.Leave(LineOutOffset);
         }
+        m_animationList[m_counter]
+            .Start(
+                new(MoveType.In, CurveType.CurveInverse, hidden, lines[0], 1, 1, EntryAlpha, MoveBeforeWaitTime: inWait)
+            );
+        m_counter = (m_counter + 1) % ITEM_COUNT;
     }
+
+    bool IsTaken(MoveType line) => Array.Exists(m_animationList, animation => animation.IsAt(line));
 
     void RunSlideOutClock(float delta)
     {
