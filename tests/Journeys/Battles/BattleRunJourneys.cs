@@ -35,6 +35,20 @@ public sealed class BattleRunJourneys
             .Wait(0.2f)
             .Shot("battle-last-blow");
         Assert.True(FrameClock.Scale < speed);
+        // Its number lands at several times its size and lingers in the slowed time, so it must stand clear of the unit.
+        var numbers = game
+            .World.FindComponents<BattleUIDamageData>()
+            .Where(number => number.Object.ActiveInHierarchy)
+            .Select(number => UIGeometry.ScreenRect(number.Object))
+            .ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(BattleCharacterManager.Instance.GetEnemyObjects(), enemy =>
+        {
+            var body = BattleCameraManager
+                .Instance.MainCamera!.WorldToScreen(enemy.GetEffectBasePosition())
+                .AsVector2();
+            Assert.DoesNotContain(numbers, number => number.Contains(body));
+        });
         game.Until(() => game.ViewId == ViewId.QuestResult, 60).Wait(2).Shot("battle-won-result");
 
         var clear = clears.Single();

@@ -126,10 +126,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         Sprite[] plates = [HudSkins.PhysicalPlate, HudSkins.PsychicPlate, HudSkins.HealPlate];
         // The number grows to the right of its point, so that the status word of the same unit, which keeps to the
-        // left of the same point, never lies under it however the unit's numbers and words step.
+        // left of the same point, never lies under it however the unit's numbers and words step. It stands on the
+        // point, over the unit's head, so that a hard blow landing at several times its size covers the sky rather
+        // than the unit, even while a finishing blow slows time.
         root.Size(BASE_NUM_WIDTH, 44)
             .At(0, 0)
-            .Pivot(Anchor.Left)
+            .Pivot(Anchor.BottomLeft)
             .With<HiddenInCloseUp>()
             .Children(
                 Kit.Layer([
