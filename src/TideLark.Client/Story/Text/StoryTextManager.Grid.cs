@@ -57,6 +57,13 @@ partial class StoryTextManager
         m_namePlate.SetActive(visible);
     }
 
+    /// <summary>
+    /// The share of a cell that a character of the window's lettering fills: a whole one for a full-width character,
+    /// about half for a Latin letter. A line is <see cref="TEXT_LINE_LENGTH"/> cells wide, however many letters that is.
+    /// </summary>
+    public static float CellsOf(char letter) =>
+        letter == NEW_LINE_CHAR ? 0 : 1 - UnusedWidth(letter, FontWeight.Medium) / TEXT_MARGIN_WIDTH;
+
     void LayOutElements()
     {
         var pitch = new Vector2(TEXT_MARGIN_WIDTH, -TEXT_MARGIN_HEIGHT) * m_textScale;
@@ -68,7 +75,9 @@ partial class StoryTextManager
         {
             var (letter, element) = (m_currentDisplayText[i], m_uiTexts[i]);
             var isBreak = letter == NEW_LINE_CHAR;
-            if (!isBreak && column == TEXT_LINE_LENGTH)
+            var unused = isBreak ? 0 : UnusedWidth(letter, element.Weight);
+            // A letter that would reach past the last cell of the line starts the next one.
+            if (!isBreak && column > 0 && (column + 1) * TEXT_MARGIN_WIDTH - slack - unused > LineWidth + Tolerance)
                 (column, line, slack) = (0, line + 1, 0);
 
             (element.Text, element.Color, element.FontSize) = (
@@ -81,16 +90,18 @@ partial class StoryTextManager
             element.Object.Rect.Size = cell;
             element.Object.LocalPosition = new(origin + pitch * new Vector2(column, line), 0);
 
-            (column, line, slack) = isBreak
-                ? (0, line + 1, 0)
-                : (column + 1, line, slack + UnusedWidth(letter, element));
+            (column, line, slack) = isBreak ? (0, line + 1, 0) : (column + 1, line, slack + unused);
         }
     }
 
-    static float UnusedWidth(char letter, Label element) =>
+    const float LineWidth = TEXT_LINE_LENGTH * TEXT_MARGIN_WIDTH;
+
+    /// <summary>Half a pixel, for the rounding of a line that the story's pages measured as just fitting.</summary>
+    const float Tolerance = 0.5f;
+
+    static float UnusedWidth(char letter, FontWeight weight) =>
         Math.Max(
             0,
-            TEXT_MARGIN_WIDTH
-                - (FontFace.Of(element.Weight).GlyphOf(letter).Advance + LetterSpacing) * DEFAULT_TEXT_SIZE
+            TEXT_MARGIN_WIDTH - (FontFace.Of(weight).GlyphOf(letter).Advance + LetterSpacing) * DEFAULT_TEXT_SIZE
         );
 }

@@ -2,8 +2,11 @@ namespace TideLark.Story;
 
 partial class StoryTextManager
 {
-    /// <summary>Room for three lines and the auto button.</summary>
-    public static readonly Vector2 WindowSize = new(760, 184);
+    /// <summary>The room between the window's left edge and the first cell, kept on the right for the tap mark.</summary>
+    const float TextInset = 56;
+
+    /// <summary>Room for three full lines and the auto button.</summary>
+    public static readonly Vector2 WindowSize = new(TEXT_LINE_LENGTH * TEXT_MARGIN_WIDTH + 2 * TextInset, 184);
 
     /// <summary>The middle of the name plate, from the window's top left corner.</summary>
     static readonly Vector2 s_plateCenter = new(132, 0);
@@ -63,7 +66,7 @@ partial class StoryTextManager
                     .Draft("Letter")
                     .With<Label>(letter => (letter.Align, letter.Wrap, letter.Markup) = (Anchor.Left, false, false))
                     .Size(DEFAULT_TEXT_RECT_W, DEFAULT_TEXT_RECT_H)
-                    .At(Anchor.TopLeft, 56, -52)
+                    .At(Anchor.TopLeft, TextInset, -52)
                     .Hidden()
                     .As(out window.m_TextTemplate)
             );

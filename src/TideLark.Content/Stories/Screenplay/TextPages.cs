@@ -29,11 +29,14 @@ public static partial class TextPages
         List<string> lines = [];
         foreach (var word in text.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (lines.Count > 0 && lines[^1].Length + 1 + word.Length <= StoryTextManager.TEXT_LINE_LENGTH)
+            if (lines.Count > 0 && Cells($"{lines[^1]} {word}") <= StoryTextManager.TEXT_LINE_LENGTH)
                 lines[^1] += $" {word}";
             else
                 lines.Add(word);
         }
         return lines;
     }
+
+    /// <summary>The width of a line in the window's cells, which a Latin letter fills only in part.</summary>
+    static float Cells(string line) => line.Sum(StoryTextManager.CellsOf);
 }
