@@ -36,7 +36,9 @@ public sealed class TextWindowTests
         var prose = string.Concat(Enumerable.Repeat("Low tide at the quay. ", 4));
         window.SetNextText("", Color.White, Color.Black, prose, "", 0, isSkippable: true, isImmidiate: true);
         game.Step().Until(window.IsTextEnd);
-        var firstOfLine2 = Enumerable.Range(1, prose.Length - 1).First(i => window.Elements[i].Object.LocalPosition.Y < letters[0].Y);
+        var firstOfLine2 = Enumerable
+            .Range(1, prose.Length - 1)
+            .First(i => window.Elements[i].Object.LocalPosition.Y < letters[0].Y);
         var cells = prose[..firstOfLine2].Sum(StoryTextManager.CellsOf);
         Assert.InRange(firstOfLine2, 40, 60);
         Assert.InRange(cells, StoryTextManager.TEXT_LINE_LENGTH - 1, StoryTextManager.TEXT_LINE_LENGTH);
