@@ -19,6 +19,7 @@ public abstract class TLBasePopup : TLBaseScreen
     Size_Type m_sizeType = Size_Type.Large;
     Vector2 m_windowSize = new(500, 400);
     bool m_isCallOpenClose;
+    bool m_standsOnFoot;
 
     /// <summary>The frames that a popup can be drawn in.</summary>
     public enum WindowType
@@ -133,6 +134,16 @@ public abstract class TLBasePopup : TLBaseScreen
         return Window(Size_Type.Free, type, offsetY);
     }
 
+    /// <summary>
+    /// For a template: a window of the popup's own width that fits its content and grows upwards from its foot, which
+    /// lies <paramref name="footY"/> above the screen's centre, so that a button at the foot keeps its place.
+    /// </summary>
+    protected SceneObject StandingWindow(float width, float footY, WindowType type = WindowType.Common)
+    {
+        m_standsOnFoot = true;
+        return Window(width, 0f, type, footY);
+    }
+
     protected override void Created() => m_layoutRectTransform.LocalScale = Vector3.Zero;
 
     protected sealed override void Destroyed()
@@ -171,7 +182,14 @@ public abstract class TLBasePopup : TLBaseScreen
 
         Object.MoveToLastSibling();
         m_window = Templates.Instantiate<PopupWindow>(WindowPath(m_windowType), Object);
-        m_window.Setup(m_layoutRectTransform, WindowSize, m_offsetPosY, m_dispCloseButton, OnCallbackWindow);
+        m_window.Setup(
+            m_layoutRectTransform,
+            WindowSize,
+            m_offsetPosY,
+            m_dispCloseButton,
+            OnCallbackWindow,
+            m_standsOnFoot
+        );
         m_layoutRectTransform.LocalScale = Vector3.One;
         yield return Wait.Frame;
 

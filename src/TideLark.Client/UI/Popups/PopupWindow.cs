@@ -41,13 +41,26 @@ public sealed partial class PopupWindow : Component
     }
 
     /// <param name="size">With a height of 0 the window is as tall as its content.</param>
-    public void Setup(SceneObject layout, Vector2 size, float offsetPosY, bool dispCloseButton, Action<Event>? callback)
+    /// <param name="offsetPosY">How far the window's centre lies above the screen's, or its foot if it stands on it.</param>
+    /// <param name="standsOnFoot">The window grows upwards from its foot, which stays where it is put.</param>
+    public void Setup(
+        SceneObject layout,
+        Vector2 size,
+        float offsetPosY,
+        bool dispCloseButton,
+        Action<Event>? callback,
+        bool standsOnFoot = false
+    )
     {
         layout.SetParent(m_rectLayout.Object);
         layout.Fill();
         m_btnClose?.Object.MoveToLastSibling();
         foreach (var target in m_transTargetOffsetYChanges)
+        {
+            if (standsOnFoot)
+                target.Pivot = Anchor.Bottom.Point();
             target.AnchoredPosition += new Vector2(0, offsetPosY);
+        }
         Size = size;
         m_fittedContent = size.Y > 0 ? null : layout;
         IsDispCloseButton = dispCloseButton;

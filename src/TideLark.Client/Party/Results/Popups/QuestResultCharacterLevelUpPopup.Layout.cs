@@ -2,11 +2,11 @@ namespace TideLark.Party;
 
 partial class QuestResultCharacterLevelUpPopup
 {
-    const float OkButtonRoom = 96;
+    const float OkButtonRoom = 80,
+        OkButtonHeight = 96;
 
-    // The window reaches down to the button that the tutorial points at, and leaves room above for the cheer.
-    const float WindowHeight = 600,
-        WindowDrop = -20,
+    // The window stands on the button that the tutorial points at, and grows upwards only as far as its content.
+    const float WindowFoot = -320,
         OkButtonY = -270;
 
     [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
@@ -23,7 +23,7 @@ partial class QuestResultCharacterLevelUpPopup
             Later(out popup.m_textLabelNoOpenStory),
         ];
         popup
-            .Window(800, WindowHeight, offsetY: WindowDrop)
+            .StandingWindow(800, WindowFoot)
             .Titled(
                 "QUEST_RESULT_BOND_UP_TITLE",
                 Kit.Row(
@@ -51,10 +51,11 @@ partial class QuestResultCharacterLevelUpPopup
                         .Flex()
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
-                Kit.Spacer().Flex(),
                 // The start-up tutorial points at the button here, after a card's level-up.
                 Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, OkButtonY - WindowDrop),
+                Kit.Primary("COMMON_OK", popup.OnClickOk)
+                    .Size(220, OkButtonHeight)
+                    .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - WindowFoot),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
     }
