@@ -24,7 +24,7 @@ public sealed class DownloadJourneys : IDisposable
         var display = ShowDisplay(nameof(DownloadProgressUI));
         display.SetProgress(62, isForce: false, isBattle: false, isCenterRate: true);
         display.SetFileCount(2, 6);
-        m_game.See("62 %").See("2/6").Wait(0.5f).Shot("download-first");
+        m_game.See("62%").See("2/6").Wait(0.5f).Shot("download-first");
 
         Assert.Contains(Download(), path => path.EndsWith(LoadingBundle));
         Assert.Empty(
@@ -58,7 +58,7 @@ public sealed class DownloadJourneys : IDisposable
 
         display = ShowDisplay(DownloadProgressUI.QuestTemplate, BattleGround.All[1].LoadingBg);
         display.SetProgress(35, isForce: false, isBattle: true, isCenterRate: false);
-        m_game.See("35 %").Wait(0.5f).Shot("download-quest");
+        m_game.See("35%").Wait(0.5f).Shot("download-quest");
         Assert.Equal(BattleGround.All[1].LoadingBg, PictureOf(display));
     }
 

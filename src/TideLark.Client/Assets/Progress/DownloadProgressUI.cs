@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Assets;
 
 /// <summary>The progress display of the download screen and of a loading battle: a bar over changing pictures.</summary>
@@ -60,7 +58,7 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
             return;
         m_progress = value;
         m_progressBar.fillAmount = value / Whole;
-        var text = string.Format(CultureInfo.InvariantCulture, "{0} %", value);
+        var text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
         if (isBattle)
             m_progressText.Text = text;
         m_progressTextCenter?.Object.SetActive(isCenterRate);

@@ -49,11 +49,7 @@ public sealed partial class UIArenaMatching : Component
     public void SetProgress(int value)
     {
         m_progressBar.fillAmount = value / 100f;
-        m_progressText.Text = string.Format(
-            System.Globalization.CultureInfo.InvariantCulture,
-            "{0} %",
-            value.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)
-        );
+        m_progressText.Text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
     }
 
     protected override void Destroyed() =>

@@ -14,7 +14,7 @@ public sealed class HeaderUserProfile : Component
     {
         var rate = UserDataService.Instance.GetExpRate();
         m_txtLevel.Text = $"{UserDataService.Instance.UserRank}";
-        m_txtBar.Text = $"{(int)(rate * 100)}%";
+        m_txtBar.Text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", (int)(rate * 100));
         m_imgBar.LocalScale = m_imgBar.LocalScale with { X = rate };
     }
 
