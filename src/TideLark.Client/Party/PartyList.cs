@@ -13,6 +13,7 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     protected readonly List<TCell> m_cells = [];
     Rect m_viewRect;
+    SceneObject? m_emptyNotice;
 
     public Action<int>? OnRefreshPower { get; set; }
     public Action? OnDataListLoadComplete { get; set; }
@@ -58,12 +59,19 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     }
 
     /// <summary>Shows the chosen cells and places them at once, so that their range can be tested.</summary>
-    protected void Arrange(Func<int, bool> isShown)
+    /// <returns>How many are shown.</returns>
+    protected int Arrange(Func<int, bool> isShown)
     {
+        var shown = 0;
         for (var i = 0; i < m_cells.Count; i++)
-            m_cells[i].Object.SetActive(isShown(i));
+        {
+            var isCellShown = isShown(i);
+            m_cells[i].Object.SetActive(isCellShown);
+            shown += isCellShown ? 1 : 0;
+        }
         Layout.Settle(m_viewTrans);
         m_viewRect = UIGeometry.WorldRect(m_viewTrans);
+        return shown;
     }
 
     protected bool IsInRangeItem(TCell cell)
@@ -72,11 +80,20 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
         return area.Max.Y > m_viewRect.Min.Y - area.Height && area.Min.Y < m_viewRect.Max.Y + area.Height;
     }
 
+    /// <summary>Says why the list is empty, in its place, while it shows no card.</summary>
+    protected void ShowEmptyNotice(bool isEmpty) => m_emptyNotice?.SetActive(isEmpty);
+
     /// <param name="margins">From the screen's edges; <see cref="PartyLayout.ListMargins"/> by default.</param>
-    protected SceneObject DraftGrid(Vector2 cell, Insets? margins = null)
+    /// <param name="emptyKey">The text of the notice that <see cref="ShowEmptyNotice"/> shows.</param>
+    protected SceneObject DraftGrid(Vector2 cell, string emptyKey, Insets? margins = null)
     {
         m_viewTrans = Kit.ScrollGrid(out m_scroll, cell).Fill(margins ?? PartyLayout.ListMargins);
         m_contents = m_scroll.Content.Align(Anchor.TopLeft);
-        return m_viewTrans;
+        return m_viewTrans.Children(
+            Kit.Plate(Kit.Icon(Glyph.Cards, 72, Theme.Mist), Kit.Text(emptyKey))
+                .Fill(Theme.Margin)
+                .Hidden()
+                .As(out m_emptyNotice)
+        );
     }
 }

@@ -69,6 +69,18 @@ public sealed class PartyJourneys
     }
 
     [Fact]
+    public void A_list_that_hides_the_party_says_so_when_every_card_is_in_it()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        Assert.Equal(UserCardDataService.Instance.GetList().Count, screen.Deck.DeckCardCount);
+        game.See("No cards to show here.").Shot("party-all-in");
+        game.Tap("Hide party").Wait(1);
+        Assert.False(game.Shows("No cards to show here."));
+    }
+
+    [Fact]
     public void Setting_out_spends_stamina_once_and_remembers_the_party_and_the_guest()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -16,6 +16,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     readonly DeckListDataSource m_dataSource = new();
     readonly int m_deckCount = DeckCardsController.Capacity;
     bool m_isRaidEdit;
+    bool m_isRead;
 
     /// <summary>While set, the cards of the party are left out of the list.</summary>
     bool m_isShowSelectable = true;
@@ -36,6 +37,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         return root.Children(
             list.DraftGrid(
                 DeckItem.Size,
+                "PARTY_LIST_EMPTY",
                 PartyLayout.ListMargins with
                 {
                     Bottom = Math.Max(PartyLayout.ListMargins.Bottom, SlotsTop(slots) + Gap),
@@ -86,7 +88,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// <remarks>Marks follow the entry at each place, not the card that a cell out of range was last bound to.</remarks>
     public override void RefreshActiveCellItem()
     {
-        Arrange(i => i < BoundCount && !(m_isShowSelectable && IsInDeck(m_dataSource.GetDispData(i))));
+        var shown = Arrange(i => i < BoundCount && !(m_isShowSelectable && IsInDeck(m_dataSource.GetDispData(i))));
+        // The list says it is empty only once its cards have been read, not while they are on the way.
+        ShowEmptyNotice(shown == 0 && m_isRead);
         for (var i = 0; i < BoundCount; i++)
         {
             var (cell, card) = (m_cells[i], m_dataSource.GetDispData(i));
@@ -131,6 +135,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     IEnumerator<Wait> LayOut()
     {
         MakeCells(m_dataSource.DispDataCount());
+        m_isRead = true;
         yield return Wait.Frame;
         OnDataListLoadComplete?.Invoke();
     }

@@ -8,8 +8,7 @@ partial class GuestListScrollView
         m_go_guestThumbnail_label = null!;
 
     [Wired]
-    CommonTextUI m_TextGuestTypeLabel = null!,
-        m_textUnavailableGuests = null!;
+    CommonTextUI m_TextGuestTypeLabel = null!;
 
     /// <summary>Fills its parent with the list and the chosen guest's slot, both hidden.</summary>
     public static SceneObject Draft(out GuestListScrollView list, out SceneObject slot)
@@ -35,10 +34,6 @@ partial class GuestListScrollView
                     )
                     .Fill(144, 16, 16, 16)
             );
-        var grid = list.DraftGrid(GuestCard.Size).Hidden();
-        return root.Children(
-            grid.Children(Kit.Text(out list.m_textUnavailableGuests, "PARTY_GUEST_UNAVAILABLE").Fill(48).Hidden()),
-            slot
-        );
+        return root.Children(list.DraftGrid(GuestCard.Size, "PARTY_GUEST_UNAVAILABLE").Hidden(), slot);
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class GuestListScrollView : PartyList<GuestCard>
         MakeCells(m_dataSource.DispDataCount(), cell => cell.OnLoadComplete = Mark);
         if (m_dataSource.GetDataFromFriendId(CurrentFriendId) is null)
             Dismiss();
-        m_textUnavailableGuests.Object.SetActive(IsEmptyDispData);
+        ShowEmptyNotice(IsEmptyDispData);
         IsRequestDone = true;
         OnDataListLoadComplete?.Invoke();
     }
