@@ -13,12 +13,12 @@ using Xunit.Abstractions;
 namespace TideLark.Journeys.Soak;
 
 /// <summary>
-/// Spoilt tables, saves, answers, bundles, scenarios and server requests, made by a seeded <see cref="Mutator"/>, each
+/// Spoilt tables, saves, answers, bundles, scenarios, battle scripts, command strings and server requests, made by a seeded <see cref="Mutator"/>, each
 /// meet their reader: it reads them or refuses them clearly, without a crash or a hang, the server acts for nobody but
 /// the sender, and nothing is written outside the data folder. A failure names its case, and
 /// <c>TIDELARK_MUTATION_CASE=N</c> plays it alone; <c>TIDELARK_MUTATIONS=10000</c> plays the long form.
 /// </summary>
-public sealed class MutatedInputJourneys(ITestOutputHelper output)
+public sealed partial class MutatedInputJourneys(ITestOutputHelper output)
 {
     const int QuickCases = 300;
     const int MostSeconds = 10;
@@ -51,6 +51,8 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
         Bundle,
         Scenario,
         Request,
+        BattleScript,
+        Command,
     }
 
     [Fact]
@@ -75,8 +77,13 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
 
         using var game = Game.Start(Preset.Veteran);
         game.AllowMismatch();
-        var samples = new Samples(game, answers, requests);
         var victim = game.Server.CreatePlayer(Preset.Veteran);
+        var samples = new Samples(
+            game,
+            answers,
+            requests,
+            game.Server.WithPlayer(victim, player => player.Status.short_id)
+        );
         var victimHeld = game.HeldOnServer(victim);
         var failures = new List<string>();
         var kinds = Enum.GetValues<Kind>();
@@ -88,10 +95,13 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
             var mutator = new Mutator(index);
             try
             {
-                var refused =
-                    kind == Kind.Scenario
-                        ? samples.PlayScenario(mutator)
-                        : Within(() => samples.Feed(kind, mutator, victim));
+                var refused = kind switch
+                {
+                    Kind.Scenario => samples.PlayScenario(mutator),
+                    Kind.BattleScript => samples.PlayBattleScript(mutator),
+                    Kind.Command => samples.RunCommand(mutator),
+                    _ => Within(() => samples.Feed(kind, mutator, victim)),
+                };
                 var (read, refusals) = tally[kind];
                 tally[kind] = refused ? (read, refusals + 1) : (read + 1, refusals);
                 game.ThrowServerFaults();
@@ -150,7 +160,7 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
     }
 
     /// <summary>Sample inputs of each kind, and the reader of each.</summary>
-    sealed class Samples
+    sealed partial class Samples
     {
         static readonly JsonSerializerByProduct Stored = new();
 
@@ -164,7 +174,7 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
         readonly List<SentRequest> m_requests;
         IReadOnlyList<KeyValuePair<string, string>> m_headers;
 
-        public Samples(Game game, List<string> answers, List<SentRequest> requests)
+        public Samples(Game game, List<string> answers, List<SentRequest> requests, string victimShortId)
         {
             m_game = game;
             var world = TestWorld.Folder.Root;
@@ -215,6 +225,7 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
                     .Where(sent => sent.Fields.Contains("time_stamp=", StringComparison.Ordinal))
                     .DistinctBy(sent => sent.Path),
             ];
+            GatherScripts(world, bundles, victimShortId);
             m_headers = game.Sent.Last(sent => sent.Fields.Contains("time_stamp=", StringComparison.Ordinal)).Headers;
             Assert.All(
                 new[]
@@ -225,6 +236,8 @@ public sealed class MutatedInputJourneys(ITestOutputHelper output)
                     m_bundles.Count,
                     m_scenarios.Count,
                     m_requests.Count,
+                    m_battleScripts.Count,
+                    m_commands.Count,
                 },
                 found => Assert.NotEqual(0, found)
             );

@@ -138,6 +138,46 @@ public sealed class Mutator(int seed)
         return string.Join('&', fields);
     }
 
+    /// <summary>Spoils a script of lines whose fields a separator parts: a line gone, doubled or of another's command, a field gone, added, huge, path-like or long, else its text.</summary>
+    public string Script(string sample, char separator)
+    {
+        var lines = sample.Split('\n').ToList();
+        if (m_random.Next(5) == 0)
+            return Text(sample);
+        var index = m_random.Next(lines.Count);
+        var fields = lines[index].Split(separator).ToList();
+        var field = m_random.Next(fields.Count);
+        switch (m_random.Next(8))
+        {
+            case 0:
+                lines.RemoveAt(index);
+                return string.Join('\n', lines);
+            case 1:
+                lines.Insert(index, lines[index]);
+                return string.Join('\n', lines);
+            case 2:
+                fields[0] = Pick(lines).Split(separator)[0];
+                break;
+            case 3:
+                fields.RemoveAt(field);
+                break;
+            case 4:
+                fields.Insert(field, Huge[m_random.Next(Huge.Length)]);
+                break;
+            case 5:
+                fields[field] = Huge[m_random.Next(Huge.Length)];
+                break;
+            case 6:
+                fields[field] = PathLike[m_random.Next(PathLike.Length)];
+                break;
+            default:
+                fields[field] = new string('W', 1 + m_random.Next(4096));
+                break;
+        }
+        lines[index] = string.Join(separator, fields);
+        return string.Join('\n', lines);
+    }
+
     /// <summary>Spoils any text as bytes, in UTF-8.</summary>
     public string Text(string sample) => Encoding.UTF8.GetString(Bytes(Encoding.UTF8.GetBytes(sample)));
 
