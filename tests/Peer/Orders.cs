@@ -5,7 +5,7 @@ using TideLark.Testing;
 namespace TideLark.Peer;
 
 /// <summary>What the player of this process can be told to do, each played through the screens.</summary>
-sealed class Orders(Game game)
+sealed partial class Orders(Game game)
 {
     const float Patience = 60f;
 
@@ -13,7 +13,8 @@ sealed class Orders(Game game)
 
     public static string OneLine(Exception error) => error.Message.ReplaceLineEndings(" ");
 
-    public void Play(string[] order)
+    /// <returns>What the order found out, for the answer; null when there is nothing to tell.</returns>
+    public string? Play(string[] order)
     {
         switch (order)
         {
@@ -42,8 +43,9 @@ sealed class Orders(Game game)
                 game.Wait(1).Shot(name);
                 break;
             default:
-                throw new ArgumentException($"No such order: {string.Join(' ', order)}.");
+                return PlayProgress(order);
         }
+        return null;
     }
 
     /// <summary>Finds a player by their id and asks them to be friends.</summary>

@@ -3,16 +3,17 @@ using TideLark.Testing;
 
 // One player's client in a process of its own, on a server that another process runs. It signs in, then plays the
 // orders that come a line at a time on standard input, and answers each with a line that starts "ok" or "failed".
-if (args is not [var environmentFile, var loginKey, var acceptedPolicy])
+// Given a data folder, it keeps its files there for the next start, and signs in as the account that the folder holds.
+if (args is not [var environmentFile, var loginKey, var acceptedPolicy, ..] || args.Length > 4)
 {
-    Console.Error.WriteLine("usage: Peer ENVIRONMENT_FILE LOGIN_KEY ACCEPTED_POLICY");
+    Console.Error.WriteLine("usage: Peer ENVIRONMENT_FILE LOGIN_KEY ACCEPTED_POLICY [DATA_FOLDER]");
     return 2;
 }
 
 Game game;
 try
 {
-    game = Game.Join(ClientSettings.Load(environmentFile), loginKey, acceptedPolicy);
+    game = Game.Join(ClientSettings.Load(environmentFile), loginKey, acceptedPolicy, args.ElementAtOrDefault(3));
 }
 catch (Exception error)
 {
@@ -28,8 +29,7 @@ using (game)
     {
         try
         {
-            orders.Play(line.Split('\t'));
-            Console.WriteLine("ok");
+            Console.WriteLine(orders.Play(line.Split('\t')) is { } found ? $"ok {found}" : "ok");
         }
         catch (Exception error)
         {

@@ -13,7 +13,7 @@ namespace TideLark.Journeys.Soak;
 /// next start still knows the player, and holds every purchase that was answered (and at most the one in flight).
 /// <c>TIDELARK_KILLS=100</c> plays the long form; <c>TIDELARK_KILL_SEED</c> sets the moments.
 /// </summary>
-public sealed class ProcessKillJourneys(ITestOutputHelper output) : IDisposable
+public sealed partial class ProcessKillJourneys(ITestOutputHelper output) : IDisposable
 {
     const int QuickKills = 3;
     const int LongestLifeMilliseconds = 1500;

@@ -28,6 +28,9 @@ public sealed partial class Game : IDisposable
     WindowThread? m_window;
     FaultyNetwork? m_network;
 
+    /// <summary>A data folder of the caller's, which outlives the game.</summary>
+    readonly string? m_keptFolder;
+
     /// <summary>Whether the client need not hold what the server holds: an answer reached it changed, or the journey says so.</summary>
     bool m_mayDiffer;
 
@@ -46,7 +49,8 @@ public sealed partial class Game : IDisposable
         m_settings = m_server.Settings;
     }
 
-    Game(ClientSettings remote) => (m_settings, IsRemote) = (remote, true);
+    Game(ClientSettings remote, string? dataFolder) =>
+        (m_settings, IsRemote, m_keptFolder) = (remote, true, dataFolder);
 
     public VirtualClock Clock { get; } = new();
 
@@ -57,7 +61,7 @@ public sealed partial class Game : IDisposable
     /// <summary>Whether the game plays on a server in another process, frame by frame in real time.</summary>
     public bool IsRemote { get; }
     public World World { get; private set; } = null!;
-    public string DataFolder => Path.Combine(m_root, "client");
+    public string DataFolder => m_keptFolder ?? Path.Combine(m_root, "client");
     public string LoginKey
     {
         get => field ??= UserSaveDataService.Instance.LoginKey;
@@ -106,9 +110,10 @@ public sealed partial class Game : IDisposable
     }
 
     /// <summary>Starts the client on a server in another process, signed in as a player it already has, and plays on until the game has let them in.</summary>
-    public static Game Join(ClientSettings remote, string loginKey, string acceptedPolicy)
+    /// <param name="dataFolder">Where the client keeps its files, to be found by the next start; by default a folder of its own that goes with the game. A folder that holds an account keeps it.</param>
+    public static Game Join(ClientSettings remote, string loginKey, string acceptedPolicy, string? dataFolder = null)
     {
-        var game = new Game(remote) { LoginKey = loginKey };
+        var game = new Game(remote, dataFolder) { LoginKey = loginKey };
         game.StartClient();
         LaunchView.Enrol(() => loginKey, acceptedPolicy);
         return game.EnterFromTitle();

@@ -45,9 +45,14 @@ partial class FileDownloadManager
         // A copy left by an interrupted asset run still describes the files on the device; the newer list does not.
         if (!rows.Exists(row => row.n == ResourceMaster) || !File.Exists(installed) || File.Exists(copy))
             return true;
-        if (FileUtil.Attempt(() => File.Copy(installed, copy)))
+        // Copied under another name first: a process killed halfway must not leave a part of the list as the whole.
+        var draft = copy + ".tmp";
+        if (
+            FileUtil.Attempt(() => File.Copy(installed, draft, overwrite: true))
+            && FileUtil.Attempt(() => File.Move(draft, copy))
+        )
             return true;
-        FileUtil.TryDeleteFile(copy);
+        FileUtil.TryDeleteFile(draft);
         return false;
     }
 

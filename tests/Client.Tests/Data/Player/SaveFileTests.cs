@@ -48,6 +48,7 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [InlineData("A", "B", "A")]
+    [InlineData("A", "", "A")]
     [InlineData("A", "garbled", "A")]
     [InlineData("A", "edited", "A")]
     [InlineData("", "", "")]
@@ -66,6 +67,14 @@ public sealed class SaveFileTests : IDisposable
         // The second pass shows that the repair reached the files.
         for (var pass = 0; pass < 2; pass++)
         {
+            Restart();
+            Assert.Equal(expected, Saves.ReadRegister() ? Saves.LoginKey : null);
+        }
+
+        // And the copy alone now holds the account.
+        if (expected is not (null or ""))
+        {
+            WriteRegister("register", "garbled");
             Restart();
             Assert.Equal(expected, Saves.ReadRegister() ? Saves.LoginKey : null);
         }

@@ -77,8 +77,9 @@ public sealed partial class UserSaveDataService : DataServiceBase<UserSaveDataSe
                 return false;
             SaveRegister(backup.login_key);
         }
-        else if (!backupRead)
+        else if (!backupRead || backup.login_key != LoginKey)
         {
+            // The copy is written second, so a process killed between the two writes leaves it behind the original.
             SaveRegister(LoginKey, isForce: true);
         }
         return true;
