@@ -10,6 +10,9 @@ partial class MutatedInputJourneys
 {
     const int BattleScriptFrames = 30 * 120;
 
+    /// <summary>Where the battle's script is tapped on: the script hears any press, and the home below hears none there.</summary>
+    static readonly Vector2 OffScreen = new(-64, -64);
+
     partial class Samples
     {
         static readonly Regex PageCommand = new(
@@ -85,7 +88,7 @@ partial class MutatedInputJourneys
                 {
                     if (frame > BattleScriptFrames)
                         throw new TimeoutException($"The battle script still runs after {BattleScriptFrames} frames.");
-                    UserInput.SendPointer(Display.Size / 2, isDown: frame % 2 == 0);
+                    UserInput.SendPointer(OffScreen, isDown: frame % 2 == 0);
                     m_game.Step();
                 }
                 return script.Split('\n').Any(line => line.Length > 0 && !IsBattleCommand(line.Split(':')[0]));
@@ -93,7 +96,7 @@ partial class MutatedInputJourneys
             finally
             {
                 // A press left held would swallow the next case's first tap.
-                UserInput.SendPointer(Display.Size / 2, isDown: false);
+                UserInput.SendPointer(OffScreen, isDown: false);
                 BattleManager.Instance.BattleView = null;
                 view.Object.DestroyNow();
                 level.DestroyNow();
@@ -138,6 +141,9 @@ partial class MutatedInputJourneys
                     + Uri.EscapeDataString(spoilt[Math.Min(CommandManager.PREFIX.Length, spoilt.Length)..]);
 
             var ran = 0;
+            // Each string meets the game at rest at home, where a page would run it.
+            if (!IsHome)
+                m_game.GoHome();
             void Heard(CommandId id) => ran++;
             var app = ApplicationManager.Instance;
             app.AddExecCommandNotify(Heard);
