@@ -48,10 +48,7 @@ public sealed class RealtimeDatabase : Component
     }
 
     HttpCall Send(string verb, string path, Action<HttpCall>? done, int last = 0, string after = "") =>
-        Send($"{m_address}/{verb}", Form(path, last, after), done);
-
-    HttpCall Send(string url, KeyValuePair<string, string>[] form, Action<HttpCall>? done) =>
-        Http.Post(url, form, done, null, TimeoutSeconds);
+        Http.Post($"{m_address}/{verb}", Form(path, last, after), done, null, TimeoutSeconds);
 
     KeyValuePair<string, string>[] Form(string path, int last, string after) =>
         [new("token", m_token ?? ""), new("path", path), new("last", $"{last}"), new("after", after)];
@@ -65,8 +62,8 @@ public sealed class RealtimeDatabase : Component
         bool m_isDetached;
 
         // A poll is made every few seconds for as long as the game runs, mostly to hear that nothing changed: its
-        // address and fields are kept while they hold, and an answer the same as the last one that changed nothing
-        // is not read again.
+        // address and fields are kept while they hold, it is sent from the worker pool, and an answer the same as the
+        // last one that changed nothing is not read again.
         (string Address, string? Token, string After, string Url, KeyValuePair<string, string>[] Form)? m_request;
         byte[]? m_quietBody;
         Action<HttpCall>? m_onAnswer;
@@ -87,7 +84,7 @@ public sealed class RealtimeDatabase : Component
                 request = (address, token, m_newestKey, $"{address}/read", database.Form(path, last, m_newestKey));
                 m_request = request;
             }
-            database.Send(request.Url, request.Form, m_onAnswer ??= OnAnswer);
+            Http.PostAside(request.Url, request.Form, m_onAnswer ??= OnAnswer, TimeoutSeconds);
         }
 
         public void Dispose()

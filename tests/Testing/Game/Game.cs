@@ -23,6 +23,7 @@ public sealed partial class Game : IDisposable
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();
     readonly List<string> m_requests = [];
+    (string? Url, string Path) m_lastUrl = (null, "");
     GameServer? m_server;
     readonly ClientSettings m_settings;
     WindowThread? m_window;
@@ -205,7 +206,10 @@ public sealed partial class Game : IDisposable
     {
         while (m_serverFaults.TryDequeue(out var fault))
             World.Report(fault);
-        var path = new Uri(call.Url).AbsolutePath;
+        // The game polls an address every few seconds: the path of the last address is kept.
+        if (call.Url != m_lastUrl.Url)
+            m_lastUrl = (call.Url, new Uri(call.Url).AbsolutePath);
+        var path = m_lastUrl.Path;
         m_requests.Add(path);
         JourneyCoverage.NoteRequest(call.Method.Method, path);
         if (IsLost(path))

@@ -8,12 +8,18 @@ sealed record HttpExchange(
     byte[]? Buffer = null
 )
 {
+    /// <summary>Fields to post URL-encoded, made into the content where the call is sent.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>>? Form { get; init; }
+
     /// <summary>Gives null when no whole answer came.</summary>
     public async Task<HttpAnswer?> Run(HttpMessageHandler handler, HttpCall call)
     {
         try
         {
-            using var request = new HttpRequestMessage(call.Method, call.Url) { Content = Content };
+            using var request = new HttpRequestMessage(call.Method, call.Url)
+            {
+                Content = Form is null ? Content : new FormUrlEncodedContent(Form),
+            };
             foreach (var (name, value) in Headers ?? [])
                 request.Headers.TryAddWithoutValidation(name, value);
 

@@ -46,12 +46,16 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
             || NetworkInterface.GetIsNetworkAvailable()
         );
 
-    internal HttpCall Start(HttpCall call, HttpExchange exchange, double timeoutSeconds)
+    /// <param name="aside">Whether the request is made and sent on the worker pool rather than here.</param>
+    internal HttpCall Start(HttpCall call, HttpExchange exchange, double timeoutSeconds, bool aside = false)
     {
         var flight = new Flight(call, timeoutSeconds, isDownload: exchange.Receiver is not null);
         m_flights.Add(flight);
+        var handler = Handler;
         Workers.Await(
-            IsOffline ? Task.FromResult<HttpAnswer?>(null) : exchange.Run(Handler, call),
+            IsOffline ? Task.FromResult<HttpAnswer?>(null)
+                : aside ? Task.Run(() => exchange.Run(handler, call))
+                : exchange.Run(handler, call),
             answer => flight.Arrive(answer is null || Interfere is null ? new(answer) : Interfere(call, answer)),
             isRequest: true
         );
