@@ -26,7 +26,13 @@ sealed class Pose(SceneObject root)
             m_channels[i].Write(weight);
     }
 
-    Channel?[] Bind(Clip clip) => [.. clip.Tracks.Select(Bind)];
+    Channel?[] Bind(Clip clip)
+    {
+        var channels = new Channel?[clip.Tracks.Count];
+        for (var i = 0; i < channels.Length; i++)
+            channels[i] = Bind(clip.Tracks[i]);
+        return channels;
+    }
 
     // Clips are shared between models, so a track whose object is absent is passed over.
     Channel? Bind(Track track)

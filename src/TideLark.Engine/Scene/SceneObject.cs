@@ -155,14 +155,15 @@ public sealed partial class SceneObject : SceneNode
     public List<SceneObject> SelfAndDescendants()
     {
         List<SceneObject> all = [];
-        Collect(this);
+        Collect(this, all);
         return all;
+    }
 
-        void Collect(SceneObject item)
-        {
-            all.Add(item);
-            item.m_children.ForEach(Collect);
-        }
+    static void Collect(SceneObject item, List<SceneObject> all)
+    {
+        all.Add(item);
+        for (var i = 0; i < item.m_children.Count; i++)
+            Collect(item.m_children[i], all);
     }
 
     /// <summary>Makes a live copy of this object and all below it; see <see cref="CopiedAttribute"/> for the rules.</summary>
@@ -192,16 +193,28 @@ public sealed partial class SceneObject : SceneNode
         Parent = null;
         // A hook may have moved a child out or a new one in. One moved under a live parent is dead all the same, so
         // it leaves that parent too rather than stay there, destroyed, for good.
-        foreach (var item in tree.Union(SelfAndDescendants()))
+        var now = SelfAndDescendants();
+        foreach (var item in tree)
+            item.Bury(this);
+        // What the hooks moved in; the rest of the tree is buried already. Destroyed objects are never revived, so
+        // the flag tells them apart without a set of its own.
+        foreach (var item in now)
         {
-            if (item != this && item.Parent is { m_isDying: false })
-            {
-                item.Detach();
-                item.Parent = null;
-            }
-            item.IsDestroyed = true;
-            item.m_components.ForEach(component => component.MarkDestroyed());
+            if (!item.IsDestroyed)
+                item.Bury(this);
         }
+    }
+
+    void Bury(SceneObject root)
+    {
+        if (this != root && Parent is { m_isDying: false })
+        {
+            Detach();
+            Parent = null;
+        }
+        IsDestroyed = true;
+        foreach (var component in m_components)
+            component.MarkDestroyed();
     }
 
     public override string ToString() => Path;

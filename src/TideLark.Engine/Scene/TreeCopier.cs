@@ -40,14 +40,44 @@ sealed class TreeCopier
         Dictionary,
     }
 
+    /// <summary>Copies of up to this many objects, components and values leave their copier to the next copy.</summary>
+    const int KeptSize = 1024;
+
+    /// <summary>Names of copies made, kept up to a bound; the same templates are copied again and again.</summary>
+    const int KeptNames = 256;
+
+    /// <summary>A copier kept for the next copy, as a battle copies an effect at every hit; none while one is at work.</summary>
+    [ThreadStatic]
+    static TreeCopier? t_spare;
+
+    [ThreadStatic]
+    static Dictionary<string, string>? t_cloneNames;
+
     public static SceneObject Copy(SceneObject source)
     {
-        var copier = new TreeCopier();
+        var copier = t_spare ?? new TreeCopier();
+        t_spare = null;
         var root = copier.CopyObjects(source, null);
-        root.Name += CopySuffix;
+        root.Name = CloneName(source.Name);
         foreach (var (from, to) in copier.m_components)
             copier.CopyFields(from, to, isConstructed: true);
+        if (copier.m_copies.Count <= KeptSize)
+        {
+            copier.m_copies.Clear();
+            copier.m_components.Clear();
+            t_spare = copier;
+        }
         return root;
+    }
+
+    static string CloneName(string name)
+    {
+        var names = t_cloneNames ??= [];
+        if (names.TryGetValue(name, out var clone))
+            return clone;
+        if (names.Count >= KeptNames)
+            names.Clear();
+        return names[name] = name + CopySuffix;
     }
 
     SceneObject CopyObjects(SceneObject source, SceneObject? parent)

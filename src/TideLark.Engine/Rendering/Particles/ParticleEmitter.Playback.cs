@@ -65,9 +65,10 @@ partial class ParticleEmitter
     {
         var random = World.Current.Get<Chance>();
         count = Math.Min(count, MaxParticles - m_particles.Count);
-        // A burst into a new emitter would otherwise grow the list several times over.
+        // A burst into a new emitter would otherwise grow the list several times over, and so would a steady rate:
+        // the first particles make room for as many as are likely to live at once.
         if (count > 0)
-            m_particles.EnsureCapacity(m_particles.Count + count);
+            m_particles.EnsureCapacity(Math.Max(m_particles.Count + count, m_particles.Capacity == 0 ? LikelyMost : 0));
         for (; count > 0; count--)
         {
             var (start, direction) = Launch(random);
@@ -83,6 +84,9 @@ partial class ParticleEmitter
             );
         }
     }
+
+    /// <summary>About how many particles live at once: a burst and the rest of a lifetime's emission.</summary>
+    int LikelyMost => (int)Math.Min(MaxParticles, Burst + MathF.Ceiling(Rate * Math.Max(Lifetime.Max, 0)) + 1);
 
     protected override void Activated()
     {

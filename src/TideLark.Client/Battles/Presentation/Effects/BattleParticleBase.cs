@@ -3,6 +3,10 @@ namespace TideLark.Battles.Presentation;
 /// <summary>Drives one copy of an effect: it holds still with its owner, and fades out when its time is over.</summary>
 public sealed class BattleParticleBase : Component
 {
+    // One is made at every hit: its parts are gathered into lists kept for the next.
+    static readonly List<ParticleEmitter> s_emitters = [];
+    static readonly List<Animator> s_animators = [];
+
     float[] m_animatorSpeed = [];
     float m_timer;
     bool m_isHeld;
@@ -72,9 +76,18 @@ public sealed class BattleParticleBase : Component
     // Not left until the start: an effect may be ended in the very frame that made it.
     protected override void Created()
     {
-        ParticleSystems = [.. Object.GetAllInChildren<ParticleEmitter>()];
-        Animators = [.. Object.GetAllInChildren<Animator>()];
+        ParticleSystems = Gather(s_emitters);
+        Animators = Gather(s_animators);
         m_animatorSpeed = Array.ConvertAll(Animators, animator => animator.Speed);
+    }
+
+    T[] Gather<T>(List<T> found)
+        where T : class
+    {
+        Object.CollectInChildren(found);
+        T[] parts = [.. found];
+        found.Clear();
+        return parts;
     }
 
     protected override void Started()
