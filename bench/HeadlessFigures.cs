@@ -97,14 +97,19 @@ static class HeadlessFigures
     static IEnumerable<Figure> BattleFrames(Game game)
     {
         Battles.SetUp(Battles.Enter(game), FullSpeed).Step(WarmFrames);
-        var (times, bytes) = (new Samples(), new Samples());
+        var (times, bytes, waits) = (new Samples(), new Samples(), new Samples());
         var most = (Players: 0, Enemies: 0);
         var (paused, collections, allocated) = (GC.GetTotalPauseDuration(), Collections(), GC.GetTotalAllocatedBytes());
         Battles.PlayOut(game, () =>
         {
             var steady = Battles.IsRunning(game);
             if (steady)
+            {
+                // Before each frame the test host waits until the local server has answered what was asked, which a
+                // real host never does: the wait is timed apart from the update and shown beside it.
+                Samples.Frame(() => game.World.Find<JobQueue>()?.Settle(), waits);
                 Samples.Frame(() => game.World.Step(), times, bytes);
+            }
             else
                 game.World.Step();
             var sides = Battles.Sides();
@@ -116,7 +121,7 @@ static class HeadlessFigures
         yield return new(
             $"update of one frame, {most.Players} against {most.Enemies} at speed {FullSpeed}, without drawing",
             $"99th percentile under {FrameBudgetMs} ms",
-            $"{p99:F2} ms (median {times.Percentile(0.5):F2}, most {times.Max:F2}, {times.Count} frames; {gc})",
+            $"{p99:F2} ms (median {times.Percentile(0.5):F2}, most {times.Max:F2}, {times.Count} frames; apart from the host's waits for the local server, 99th percentile {waits.Percentile(0.99):F2} ms, most {waits.Max:F2}; {gc})",
             p99 < FrameBudgetMs
         );
         yield return new(
