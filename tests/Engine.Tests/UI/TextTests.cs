@@ -65,7 +65,7 @@ public sealed class TextTests : CanvasTest
 
     [Fact]
     public void Signs_and_ideographs_all_have_glyphs() =>
-        Assert.All("日時間分前▲▼～→Ж", c => Assert.NotEqual(0, FontFace.Of(FontWeight.Bold).GlyphOf(c).Id));
+        Assert.All("日時間分前▲▼～→Ж★", c => Assert.NotEqual(0, FontFace.Of(FontWeight.Bold).GlyphOf(c).Id));
 
     [Fact]
     public void Texts_share_one_batch_and_a_full_atlas_is_replaced()

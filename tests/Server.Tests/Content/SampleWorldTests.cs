@@ -1,3 +1,5 @@
+using System.Text.Json;
+using SkiaSharp;
 using TideLark.Assets;
 using TideLark.Content;
 using TideLark.Data.Master;
@@ -71,6 +73,60 @@ public sealed class SampleWorldTests
             from pair in TextsRecipe.Written.Concat(Built.Table<MasterTextData>()).DistinctBy(row => (row.id, row.text))
             select pair.id
         );
+
+    /// <summary>The game's font lacks some signs, which the lettering must then take from another installed font.</summary>
+    [Fact]
+    public void Every_character_of_every_text_and_table_can_be_drawn()
+    {
+        var texts = TextsRecipe
+            .Written.Select(row => row.text)
+            .Concat(
+                Directory
+                    .EnumerateFiles(Built.Master)
+                    .SelectMany(file =>
+                        Strings(JsonDocument.Parse(Convert.FromBase64String(File.ReadAllText(file))).RootElement)
+                    )
+            );
+        var signs = texts.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > 0x7F).Distinct();
+        Assert.All(
+            from sign in signs
+            from weight in new[] { FontWeight.Medium, FontWeight.Heavy }
+            select (sign, weight),
+            each => Assert.True(FontFace.Of(each.weight).GlyphOf(each.sign.Value).Id != 0, $"No font draws {each}.")
+        );
+
+        static IEnumerable<string> Strings(JsonElement element) =>
+            element.ValueKind switch
+            {
+                JsonValueKind.String => [element.GetString()!],
+                JsonValueKind.Array => element.EnumerateArray().SelectMany(Strings),
+                JsonValueKind.Object => element.EnumerateObject().SelectMany(property => Strings(property.Value)),
+                _ => [],
+            };
+    }
+
+    [Fact]
+    public void A_sign_that_the_games_font_lacks_is_painted_from_another_font()
+    {
+        using var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        new Pen(canvas).Write("★", 50, 80, 80, Color.White);
+
+        // A star is solid at its heart, where the box that stands for a missing glyph is hollow.
+        var inked = (
+            from x in Enumerable.Range(0, 100)
+            from y in Enumerable.Range(0, 100)
+            where bitmap.GetPixel(x, y).Alpha > 128
+            select (x, y)
+        ).ToList();
+        Assert.NotEmpty(inked);
+        var (middleX, middleY) = (
+            (inked.Min(p => p.x) + inked.Max(p => p.x)) / 2,
+            (inked.Min(p => p.y) + inked.Max(p => p.y)) / 2
+        );
+        Assert.Contains((middleX, middleY), inked);
+    }
 
     static void AssertFound<T>(
         IEnumerable<T> owners,

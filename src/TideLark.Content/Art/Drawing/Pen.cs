@@ -71,19 +71,23 @@ public sealed class Pen(SKCanvas canvas)
         FontWeight weight = FontWeight.Heavy
     )
     {
-        using var font = new SKFont(FontFace.Of(weight).Typeface, size)
+        var width = LineOutline.Width(text, weight) * size;
+        (size, width) = width > maxWidth ? (size * maxWidth / width, maxWidth) : (size, width);
+        var left = align switch
         {
-            Subpixel = true,
-            Hinting = SKFontHinting.None,
+            SKTextAlign.Center => x - width / 2,
+            SKTextAlign.Right => x - width,
+            _ => x,
         };
-        font.Size *= Math.Min(1, maxWidth / Math.Max(1, font.MeasureText(text)));
+        // The game's font lacks some signs, such as the star of a rarity, which another installed font lends.
+        using var path = LineOutline.Of(text, size, weight, new(left, y));
         if (edge is { } edgeColor)
         {
-            using var stroke = Stroking(edgeColor, font.Size / 5);
-            canvas.DrawText(text, x, y, align, font, stroke);
+            using var stroke = Stroking(edgeColor, size / 5);
+            canvas.DrawPath(path, stroke);
         }
         using var paint = wash.ToPaint();
-        canvas.DrawText(text, x, y, align, font, paint);
+        canvas.DrawPath(path, paint);
     }
 
     /// <summary>Draws with the origin moved, scaled and turned clockwise.</summary>
