@@ -11,7 +11,9 @@ namespace TideLark.Journeys.Soak;
 /// <summary>
 /// The executable serves a player who keeps spending, and is killed by its process id at a random moment of it: the
 /// next start still knows the player, and holds every purchase that was answered (and at most the one in flight).
-/// <c>TIDELARK_KILLS=100</c> plays the long form; <c>TIDELARK_KILL_SEED</c> sets the moments.
+/// A client in a process of its own is killed likewise while it saves, downloads or fights, and its next start keeps
+/// the account, the saves and the clears that were answered. <c>TIDELARK_KILLS=100</c> plays the long form of each;
+/// <c>TIDELARK_KILL_SEED</c> sets the moments.
 /// </summary>
 public sealed partial class ProcessKillJourneys(ITestOutputHelper output) : IDisposable
 {
