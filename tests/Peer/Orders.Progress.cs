@@ -75,7 +75,10 @@ partial class Orders
             case "retire":
                 game.Tap("Resume").WaitFor(ViewId.Battle, Patience).Tap("Pause").Tap("Menu");
                 game.WaitFor(ViewId.BattleMenuPopup).Tap("Retire").See("count as a defeat").Tap("Yes");
-                game.WaitFor(ViewId.QuestAreaMap, Patience);
+                // A battle taken up at the start has no map to go back to, and leads home.
+                game.Until(() => !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), Patience)
+                    .Settle()
+                    .PassArrival();
                 break;
             case "giveup":
                 game.Tap("Retire").See("Really give up").Tap("Retire");

@@ -74,7 +74,11 @@ partial class ProcessKillJourneys
                 );
                 saved = held;
                 AssertWholeDownloads(life);
-                var resumption = client.Order("resume", Resumptions[random.Next(Resumptions.Length)]);
+                // The last life only shows that the battle can be taken up, which spares the quick form a whole battle.
+                var resumption = client.Order(
+                    "resume",
+                    isLast ? "retire" : Resumptions[random.Next(Resumptions.Length)]
+                );
                 if (resumption != "none")
                 {
                     isClearAnswered |= resumption == "play";
