@@ -38,8 +38,8 @@ partial class MissionView
                     Kit.List(out view.m_scroll, Templates.Draft(nameof(MissionScrollItem))).Flex().Wide()
                 )
                 .Padding(Theme.Margin, 20)
-                .Size(832, 612)
-                .At(Anchor.TopRight, -Theme.Margin - 72, -HeaderMenuUI.Height - 12)
+                // 612 high at 16:9; a taller window lengthens the list.
+                .Dock(Anchor.Right, 832, new Insets(0, HeaderMenuUI.Height + 12, Theme.Margin + 72, 30))
         );
     }
 }

@@ -4,6 +4,8 @@ namespace TideLark.Rewards;
 public sealed class PresentBoxListParts : Component
 {
     public const float Width = PresentBoxListScrollable.Width;
+
+    /// <summary>Its height at 16:9; it fills its parent, which a taller window makes higher.</summary>
     public const float Height = 4 * PresentBoxListScrollable.Height;
 
     [Wired]
@@ -26,7 +28,7 @@ public sealed class PresentBoxListParts : Component
 
     [Template]
     static void Build(SceneObject root, PresentBoxListParts parts) =>
-        root.Size(Width, Height)
+        root.Fill()
             .Children(
                 Kit.ListGrid(out parts.m_rankingScroll, Templates.Draft(nameof(PresentBoxListScrollable))).Fill(),
                 Kit.Plate(Kit.Icon(Glyph.Gift, 72, Theme.Mist), Kit.Text(out parts.m_emptyText, "PRESENT_BOX_EMPTY"))

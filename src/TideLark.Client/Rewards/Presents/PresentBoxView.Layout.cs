@@ -7,6 +7,10 @@ partial class PresentBoxView
     const float TabWidth = 140;
     const float TabHeight = 56;
 
+    /// <summary>Four presents high at 16:9, above the buttons; a taller window shows more.</summary>
+    static Insets ListMargins(float top) =>
+        new(PanelLeft, -top, 0, Display.ReferenceHeight + top - PresentBoxListParts.Height);
+
     static readonly string[] s_tabKeys =
     [
         "PRESENT_BOX_TAB_BONDS",
@@ -35,8 +39,7 @@ partial class PresentBoxView
                 .At(Anchor.TopLeft, PanelLeft, Top),
             Kit.Layer(
                     Kit.Group(Templates.Draft(out view.m_listTemplate).Hidden())
-                        .Size(PresentBoxListParts.Width, PresentBoxListParts.Height)
-                        .At(Anchor.TopLeft, PanelLeft, listTop)
+                        .Dock(Anchor.Left, PresentBoxListParts.Width, ListMargins(listTop))
                         .As(out SceneObject boxParent),
                     Kit.Row(
                             Theme.Gap,
@@ -56,8 +59,7 @@ partial class PresentBoxView
                 .As(out SceneObject boxPanel),
             Kit.Layer(
                     Kit.Group()
-                        .Size(PresentBoxListParts.Width, PresentBoxListParts.Height)
-                        .At(Anchor.TopLeft, PanelLeft, listTop)
+                        .Dock(Anchor.Left, PresentBoxListParts.Width, ListMargins(listTop))
                         .As(out SceneObject historyParent),
                     Kit.Row(
                             Theme.Gap,
