@@ -7,6 +7,9 @@ partial class PvPView
     const int PointDigits = 5;
     const int StatDigits = 4;
 
+    /// <summary>Below the header and above the foot: 620 high at 16:9, and taller in a squarer window.</summary>
+    static readonly Insets s_panelMargins = new(Theme.Margin, HeaderMenuUI.Height + 18, Theme.Margin, 16);
+
     [Wired]
     Image[] m_imagePointDigit = [],
         m_imagePercentageDigit = [],
@@ -113,6 +116,8 @@ partial class PvPView
                                     .At(Anchor.Left, 4, 0)
                             )
                     ),
+                    // In a taller window the panel grows, and the buttons keep to its foot.
+                    Kit.Spacer(),
                     Kit.Row(
                         Theme.Gap,
                         Kit.Button("ARENA_BUTTON_CLASS_LIST", view.OnClickClassRemunerationList).WithIcon(Glyph.List),
@@ -139,8 +144,7 @@ partial class PvPView
                     )
                 )
                 .Padding(24, 20)
-                .Size(LeftWidth, 620)
-                .At(Anchor.BottomLeft, Theme.Margin, 16),
+                .Dock(Anchor.Left, LeftWidth, s_panelMargins with { Right = 0 }),
             Kit.Column(
                     Theme.SmallGap,
                     Kit.Row(
@@ -158,8 +162,7 @@ partial class PvPView
                         .Flex()
                         .Wide()
                 )
-                .Size(740, 620)
-                .At(Anchor.BottomRight, -Theme.Margin, 16)
+                .Dock(Anchor.Right, 740, s_panelMargins with { Left = 0 })
         );
         view.m_tabButtons = tabs;
         Templates.Draft(out view.m_arenaAttachPopUp).Hidden().Enter(view.m_contentArea);
