@@ -43,7 +43,7 @@ partial class MedalDetailView
                 )
                 .Size(ListWidth, 52)
                 .At(Anchor.TopRight, -Theme.Margin, Top),
-            // A whole number of cells high both at 16:9 and at 4:3, since the list takes the remainder off its length.
+            // Whole cells high at 16:9 and at 4:3; between them the list gives up the remainder at its foot.
             Kit.Group(
                     Kit.ListGrid(out view.m_medalScrollUI, Templates.Draft(nameof(MedalScrollableUI)))
                         .Fill()

@@ -142,8 +142,20 @@ public sealed class MedalScrollUI : IInfiniteScrollUI<MedalScrollableUI>
     protected override void Started()
     {
         m_actionInitialized?.Invoke();
+        KeepWholeRows();
         base.Started();
         m_isInitialized = true;
+    }
+
+    /// <summary>
+    /// The list takes the remainder of its viewport off its length, so a viewport that a window's shape leaves
+    /// between whole rows gives the rest up at its foot.
+    /// </summary>
+    void KeepWholeRows()
+    {
+        var viewport = Object.GetInParent<ScrollView>()!.Object.Rect;
+        Layout.Settle(Object.GetInParent<BaseView>()?.Object ?? Object.Root);
+        viewport.OffsetMin += new Vector2(0, viewport.Height % ItemBase.Object.Rect.Height);
     }
 
     void Keep(Func<UIState, bool> passes) => Show(m_states.Where(passes));
