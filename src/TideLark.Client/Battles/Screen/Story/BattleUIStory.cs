@@ -3,6 +3,9 @@ namespace TideLark.Battles.Screen;
 /// <summary>Shows a story in the middle of a battle: a text window, three picture layers and a tap marker.</summary>
 public sealed partial class BattleUIStory : Component
 {
+    /// <summary>The window stands a little left of the middle, clear of the speed and auto buttons.</summary>
+    const float WindowShift = -48;
+
     [Wired]
     SceneObject m_messageWindow = null!;
 
@@ -56,10 +59,10 @@ public sealed partial class BattleUIStory : Component
                 Kit.Group()
                     .Named("MessageWindow")
                     .Size(StoryTextManager.WindowSize)
-                    .At(Anchor.Bottom, 0, Theme.Gap)
+                    .At(Anchor.Bottom, WindowShift, Theme.Gap)
                     .As(out story.m_messageWindow),
                 Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
-                    .At(Anchor.Bottom, StoryTextManager.WindowSize.X / 2 - 48, 36)
+                    .At(Anchor.Bottom, WindowShift + StoryTextManager.WindowSize.X / 2 - 48, 36)
                     .Bobbing(y: 5)
                     .Hidden()
                     .As(out story.m_tap)
