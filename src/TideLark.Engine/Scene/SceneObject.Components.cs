@@ -108,7 +108,12 @@ partial class SceneObject
 
     void RunDestroyedHooks()
     {
-        foreach (var component in m_components.ToArray())
+        // A hook may add or remove components: the ones there now are ended, from a list the world keeps.
+        var world = World.Current;
+        var ending = world.RentComponentList();
+        ending.AddRange(m_components);
+        foreach (var component in ending)
             component.End();
+        world.ReturnComponentList(ending);
     }
 }

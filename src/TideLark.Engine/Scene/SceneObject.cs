@@ -185,15 +185,21 @@ public sealed partial class SceneObject : SceneNode
     {
         if (m_isDying)
             return;
-        var tree = SelfAndDescendants();
-        tree.ForEach(item => item.m_isDying = true);
+        // Effects are destroyed by the dozen in a battle: the lists of the tree are the world's, kept for the next.
+        var world = World.Current;
+        var tree = world.RentObjectList();
+        Collect(this, tree);
+        foreach (var item in tree)
+            item.m_isDying = true;
         RefreshActivity();
-        tree.ForEach(item => item.RunDestroyedHooks());
+        foreach (var item in tree)
+            item.RunDestroyedHooks();
         Detach();
         Parent = null;
         // A hook may have moved a child out or a new one in. One moved under a live parent is dead all the same, so
         // it leaves that parent too rather than stay there, destroyed, for good.
-        var now = SelfAndDescendants();
+        var now = world.RentObjectList();
+        Collect(this, now);
         foreach (var item in tree)
             item.Bury(this);
         // What the hooks moved in; the rest of the tree is buried already. Destroyed objects are never revived, so
@@ -203,6 +209,8 @@ public sealed partial class SceneObject : SceneNode
             if (!item.IsDestroyed)
                 item.Bury(this);
         }
+        world.ReturnObjectList(tree);
+        world.ReturnObjectList(now);
     }
 
     void Bury(SceneObject root)

@@ -11,6 +11,7 @@ public sealed partial class World : IDisposable
     readonly Dictionary<Type, object> m_systems = [];
     readonly List<IFrameSystem> m_frameSystems = [];
     readonly Stack<List<Component>> m_spareLists = new();
+    readonly Stack<List<SceneObject>> m_spareObjectLists = new();
     readonly List<Exception> m_faults = [];
 
     /// <summary>Makes a world and puts it in the place of the current one.</summary>
@@ -144,6 +145,14 @@ public sealed partial class World : IDisposable
     internal void AddRoot(SceneObject root) => m_roots.Add(root);
 
     internal void RemoveRoot(SceneObject root) => m_roots.Remove(root);
+
+    internal List<SceneObject> RentObjectList() => m_spareObjectLists.TryPop(out var list) ? list : [];
+
+    internal void ReturnObjectList(List<SceneObject> list)
+    {
+        list.Clear();
+        m_spareObjectLists.Push(list);
+    }
 
     internal List<Component> RentComponentList() => m_spareLists.TryPop(out var list) ? list : [];
 

@@ -66,9 +66,11 @@ partial class ParticleEmitter
         var random = World.Current.Get<Chance>();
         count = Math.Min(count, MaxParticles - m_particles.Count);
         // A burst into a new emitter would otherwise grow the list several times over, and so would a steady rate:
-        // the first particles make room for as many as are likely to live at once.
-        if (count > 0)
-            m_particles.EnsureCapacity(Math.Max(m_particles.Count + count, m_particles.Capacity == 0 ? LikelyMost : 0));
+        // the first particles make room, exactly, for as many as are likely to live at once.
+        if (count > 0 && m_particles.Capacity == 0)
+            m_particles.Capacity = Math.Max(count, LikelyMost);
+        else if (count > 0)
+            m_particles.EnsureCapacity(m_particles.Count + count);
         for (; count > 0; count--)
         {
             var (start, direction) = Launch(random);
@@ -85,8 +87,13 @@ partial class ParticleEmitter
         }
     }
 
-    /// <summary>About how many particles live at once: a burst and the rest of a lifetime's emission.</summary>
-    int LikelyMost => (int)Math.Min(MaxParticles, Burst + MathF.Ceiling(Rate * Math.Max(Lifetime.Max, 0)) + 1);
+    /// <summary>About how many particles live at once: a burst and a lifetime's emission, or a round's if shorter.</summary>
+    int LikelyMost =>
+        (int)
+            Math.Min(
+                MaxParticles,
+                Burst + MathF.Ceiling(Rate * Math.Max(Loop ? Lifetime.Max : Math.Min(Lifetime.Max, Duration), 0))
+            );
 
     protected override void Activated()
     {

@@ -67,17 +67,13 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
 
     public void SetPlayerEP(int battleId, float rate) => Apply(battleId, rate, static (frame, ep) => frame.SetEP(ep));
 
-    public void AddStatusIcon(int battleId, IconType type, LifeCycle life, int frame)
-    {
-        foreach (var icon in AllOf(battleId))
-            icon.AddStatusIcon(type, life, frame);
-    }
+    public void AddStatusIcon(int battleId, IconType type, LifeCycle life, int frame) =>
+        ForAllOf(battleId, (type, life, frame), static (icon, status) =>
+            icon.AddStatusIcon(status.type, status.life, status.frame)
+        );
 
-    public void ResumeStatusIcon(int battleId, IconType type)
-    {
-        foreach (var icon in AllOf(battleId))
-            icon.ResumeStatusIcon(type);
-    }
+    public void ResumeStatusIcon(int battleId, IconType type) =>
+        ForAllOf(battleId, type, static (icon, ended) => icon.ResumeStatusIcon(ended));
 
     public void SetSerif(int battleId, string text, bool isShort) =>
         Apply(battleId, frame => frame.SetSerifText(text, isShort));
@@ -110,8 +106,17 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
 
     BattleUIPlayerIcon? SupportOf(int battleId) => m_support.BattleId == battleId ? m_support : null;
 
-    IEnumerable<BattleUIPlayerIcon> AllOf(int battleId) =>
-        m_playerIcons.Append(m_support).Where(frame => frame.BattleId == battleId);
+    /// <summary>Acts on each icon of the unit, the support's last; without a query, as buffs come and go at every hit.</summary>
+    void ForAllOf<T>(int battleId, T value, Action<BattleUIPlayerIcon, T> act)
+    {
+        foreach (var frame in m_playerIcons)
+        {
+            if (frame.BattleId == battleId)
+                act(frame, value);
+        }
+        if (m_support.BattleId == battleId)
+            act(m_support, value);
+    }
 
     void Apply(int battleId, Action<BattleUIPlayerIcon> act) =>
         Apply(battleId, act, static (frame, step) => step(frame));

@@ -46,7 +46,7 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
 
     public void AddStatusIcon(IconType type, LifeCycle life, int frame)
     {
-        var slot = Array.Find(m_statusTypes, candidate => candidate.IconType == type || !candidate.IsUsed);
+        var slot = Find(type, unusedToo: true);
         if (slot is { IsUsed: true })
         {
             (slot.LifeCycle, slot.Time) = (life > slot.LifeCycle ? life : slot.LifeCycle, Math.Max(slot.Time, frame));
@@ -64,7 +64,7 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
 
     public void ResumeStatusIcon(IconType type)
     {
-        if (Array.Find(m_statusTypes, slot => slot.IsUsed && slot.IconType == type) is { } ended && --ended.Counter < 1)
+        if (Find(type, unusedToo: false) is { } ended && --ended.Counter < 1)
             ended.IconType = None;
         Refresh();
     }
@@ -109,7 +109,29 @@ public sealed partial class BattleUIStatusIcon : BattleWidget
         // The next effect must not start out with the picture of the last.
         if (!m_statusIcon.Enabled)
             (m_statusIcon.Sprite, m_timer) = (null, 0);
-        m_statusTypes = [.. m_statusTypes.OrderBy(slot => (slot.LifeCycle, slot.Time, slot.Priority))];
+        // In order of (life cycle, time, priority), keeping the order of equals: an insertion sort in place, as the
+        // effects of a battle come and go at every other hit.
+        for (var i = 1; i < m_statusTypes.Length; i++)
+        {
+            var slot = m_statusTypes[i];
+            var j = i;
+            for (; j > 0 && Key(m_statusTypes[j - 1]).CompareTo(Key(slot)) > 0; j--)
+                m_statusTypes[j] = m_statusTypes[j - 1];
+            m_statusTypes[j] = slot;
+        }
+    }
+
+    static (LifeCycle, int, int) Key(IconStatus slot) => (slot.LifeCycle, slot.Time, slot.Priority);
+
+    /// <summary>The first slot that shows the type, or, with <paramref name="unusedToo"/>, is free to.</summary>
+    IconStatus? Find(IconType type, bool unusedToo)
+    {
+        foreach (var slot in m_statusTypes)
+        {
+            if (unusedToo ? slot.IconType == type || !slot.IsUsed : slot.IsUsed && slot.IconType == type)
+                return slot;
+        }
+        return null;
     }
 
     [Template]
