@@ -14,6 +14,9 @@ partial class Kit
         return root;
     }
 
+    /// <summary>The height at which a list shows that many rows of that height, and no more, without scrolling.</summary>
+    public static float ListHeight(int rows, float rowHeight) => rows * rowHeight + 2 * CellMargin;
+
     /// <summary>A list with as many items of <paramref name="item"/>'s size side by side as fit.</summary>
     public static SceneObject ListGrid<T>(out T list, SceneObject item, bool horizontal = false)
         where T : RecyclingList, new()

@@ -9,6 +9,9 @@ public sealed class CardStoryOpenScroll : UpdatableScroll<CardStoryOpenParam, Ca
 /// <summary>The row of one newly opened card story.</summary>
 public sealed class CardStoryOpenScrollItem : UpdatableScrollItem<CardStoryOpenParam>
 {
+    /// <summary>A row's height, its gap included.</summary>
+    public const float Height = 120;
+
     const float IconSide = 88;
 
     [Wired]
@@ -36,7 +39,7 @@ public sealed class CardStoryOpenScrollItem : UpdatableScrollItem<CardStoryOpenP
 
     [Template]
     static void Build(SceneObject root, CardStoryOpenScrollItem row) =>
-        root.Cell(120)
+        root.Cell(Height)
             .Row(
                 Kit.Group().Size(IconSide).As(out row.m_nodeThumb),
                 Kit.Column(

@@ -15,6 +15,9 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
 
     [Wired]
     CardStoryOpenScroll m_scroll = null!;
+
+    [Wired]
+    SceneObject m_listNode = null!;
     Action? m_callback;
     List<CardStoryOpenParam> m_list = [];
 
@@ -43,6 +46,7 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
         m_list = param.Story.ConvertAll(EntryOf);
         foreach (var story in param.Story)
             GameApiManager.Instance.APICall_PostLogStoryUnlock(story.id, StoryType.Card, _ => { });
+        m_listNode.Height(Kit.ListHeight(Math.Min(m_list.Count, TallestList), CardStoryOpenScrollItem.Height));
         m_scroll.SetList(m_list);
         m_scroll.UpdateList();
         UISound.Play(SE_OPEN);
@@ -62,24 +66,30 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
         );
     }
 
-    const float OkButtonRoom = 96;
+    const float OkButtonRoom = 80,
+        OkButtonHeight = 96;
 
-    // The window reaches down to the button that the tutorial points at, and leaves room above for the cheer.
-    const float WindowHeight = 600,
-        WindowDrop = -20,
+    // The window stands on the button that the tutorial points at, and grows upwards only as far as its list;
+    // more stories than fit scroll.
+    const float WindowFoot = -320,
         OkButtonY = -270;
+    const int TallestList = 3;
 
     [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
     static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
         popup
-            .Window(760, WindowHeight, offsetY: WindowDrop)
+            .StandingWindow(760, WindowFoot)
             .Titled(
                 "QUEST_RESULT_CARD_STORY_TITLE",
                 Kit.Text(out popup.m_textUnlockCount),
-                Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem))).Flex(),
+                Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem)))
+                    .Height(Kit.ListHeight(1, CardStoryOpenScrollItem.Height))
+                    .As(out popup.m_listNode),
                 // The start-up tutorial points at the button here, after a card's grade-up.
                 Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk).Size(220, 96).At(0, OkButtonY - WindowDrop),
+                Kit.Primary("COMMON_OK", popup.OnClickOk)
+                    .Size(220, OkButtonHeight)
+                    .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - WindowFoot),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
 
