@@ -14,6 +14,7 @@ public sealed partial class DownloadView : TLBaseView
 
     static bool IsTutorialComplete => UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp);
 
+    // The back key cannot leave a download that the game needs before it can go on.
     public override void BackInputNotification(BackInputType type) { }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)

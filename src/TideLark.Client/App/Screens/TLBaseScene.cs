@@ -17,6 +17,7 @@ public abstract class TLBaseScene : BaseScene
 
     protected override IEnumerator<Wait> OnTransitionOut() => OneFrame();
 
+    // A scene has nothing of its own to do when shown, on a frame or when it goes: its views do it.
     protected override void OnTransitionComplete() { }
 
     protected override void OnUpdate(float deltaTime) { }

@@ -39,5 +39,6 @@ public abstract class TLBaseScreen : BaseView
             Screens.DestroyDetachNotificationIcon(SpareBadgeLimit);
     }
 
+    // A screen's work each frame lives in its components' ticks.
     protected override void OnUpdate(float deltaTime) { }
 }

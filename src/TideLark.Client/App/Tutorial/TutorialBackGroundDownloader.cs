@@ -34,6 +34,7 @@ public sealed class TutorialBackGroundDownloader : FileDownloadBase<TutorialBack
             m_coRunning = StartTask(Download());
     }
 
+    // The tutorial's download runs unseen behind the tutorial.
     protected override void OnDownloadStart() { }
 
     protected override void OnDownloadEnd() { }

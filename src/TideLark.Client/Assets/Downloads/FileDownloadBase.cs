@@ -118,6 +118,7 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
         m_downloadList.Count == 0
         || MathF.Ceiling(TotalSize / BytesPerMegabyte) < MathF.Truncate(DeviceHelper.AvailbaleStrageSizeMB);
 
+    // The per-frame step between reports.
     static void UpdateDummy() { }
 
     void UpdateReporting()

@@ -49,6 +49,7 @@ public sealed partial class FileDownloadManager : FileDownloadBase<FileDownloadM
 
     public void AbortTutorailDownloader() => TutorialDownloader?.Abort();
 
+    // The download screen shows its own progress from the reports.
     protected override void OnDownloadStart() { }
 
     protected override void OnDownloadEnd() => OnComplete();

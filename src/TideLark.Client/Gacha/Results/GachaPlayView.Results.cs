@@ -93,10 +93,6 @@ partial class GachaPlayView
             After(index * m_cardDealDelay, medal.DealCard);
     }
 
-    static void SetCard() { }
-
-    static void DealCard() { }
-
     /// <summary>One widget dealt; the last one starts the turning.</summary>
     public void OnDealt(GachaItemUI widget)
     {

@@ -173,6 +173,7 @@ public sealed partial class Gacha3DSphereManager : Component
     /// <summary>The first touch in screen pixels, y up; the mouse stands in for it.</summary>
     public static Vector2 GetTouchPos() => IsTouched() ? UserInput.Pointer : default;
 
+    // The ring's camera holds the place that the entrance left it in; nothing moves it afterwards.
     static void StartCameraTween() { }
 
     protected override void Tick()

@@ -108,7 +108,6 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
             OnRelease();
     }
 
-    protected override void OnDestroyed() { }
 
     IEnumerator<Wait> StartStampProduction()
     {

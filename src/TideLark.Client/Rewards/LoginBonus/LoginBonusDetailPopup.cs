@@ -82,6 +82,7 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
         base.OnClose();
     }
 
+    // The detail opens over its login bonus popup, whose capture already lies behind it.
     protected override void CreateCaptureImageBG() { }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
@@ -125,7 +126,6 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
             PlayVoice();
     }
 
-    protected override void OnDestroyed() { }
 
     void PlayVoice()
     {

@@ -150,6 +150,7 @@ public sealed class StorySeasonDListItem : StoryListItem
 {
     public const float Width = 200;
 
+    // The cell has no accordion and never changes width.
     public override void RefreshSize() { }
 
     protected override void Created() { }

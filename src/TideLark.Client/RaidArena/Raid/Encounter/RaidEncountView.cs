@@ -31,6 +31,7 @@ public sealed class RaidEncountView : TLBaseView
             Screens.BackTo(input.NextScene, input.NextTakeover);
     }
 
+    // The encounter leaves only through its own button, which knows where the raid goes next.
     public override void BackInputNotification(BackInputType type) { }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)

@@ -334,6 +334,7 @@ public sealed partial class RaidResultView : TLBaseView
         phase = phaseIdle;
     }
 
+    // The last phase: the view waits for the player to leave.
     void phaseIdle(float dt) { }
 
     /// <summary>One past the borders reached; past the top border, S+.</summary>

@@ -131,5 +131,4 @@ partial class BattleCharacterBase
         m_isMoveKeyInvalid = true;
     }
 
-    public void DebugRoutineSet(string text) { }
 }
