@@ -50,9 +50,6 @@ public sealed class FigureWriter(float canvasWidth)
 
     public FigureWriter Hidden(string partId) => With(() => m_settings.InitialOpacities.Add((partId, 0)));
 
-    public FigureWriter Initially(string parameter, float value) =>
-        With(() => m_settings.InitialParameters.Add((parameter, value)));
-
     public FigureWriter Motion(string name, FigureMotion motion, string group = "")
     {
         if (m_settings.MotionGroups.Find(known => known.Name == group) is not { } files)

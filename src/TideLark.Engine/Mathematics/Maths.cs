@@ -36,35 +36,8 @@ public static class Maths
 
     public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
-    /// <summary>The shortest turn between two angles, in -180..180 degrees.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var delta = Repeat(to - from, 360f);
-        return delta > 180f ? delta - 360f : delta;
-    }
-
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float MoveTowards(float from, float to, float step) =>
         MathF.Abs(to - from) <= step ? to : from + MathF.CopySign(1f, to - from) * step;
-
-    /// <summary>Follows a target as a critically damped spring does, without overshooting it.</summary>
-    public static float SmoothDamp(float from, float to, ref float velocity, float smoothTime, float seconds)
-    {
-        var omega = 2f / MathF.Max(smoothTime, 1e-4f);
-        var decay = MathF.Exp(-omega * seconds);
-        var offset = from - to;
-        var drift = (velocity + omega * offset) * seconds;
-        var next = (offset + drift) * decay;
-        velocity = (velocity - omega * drift) * decay;
-        if (next * offset >= 0f)
-            return to + next;
-        velocity = 0f;
-        return to;
-    }
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), float.Epsilon * 8f);
 
     /// <summary>Rounds to the nearest integer, a half to the even one.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

@@ -25,9 +25,6 @@ public static class Vectors
                 : MathF.Acos(Maths.Clamp(Vector3.Dot(a, b) / lengths, -1f, 1f)) * Maths.RadiansToDegrees;
         }
 
-        /// <summary><see cref="Vector3.Lerp(Vector3, Vector3, float)"/> with the amount clamped to 0..1.</summary>
-        public static Vector3 LerpClamped(Vector3 from, Vector3 to, float t) => from + (to - from) * Maths.Clamp01(t);
-
         public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
             Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
     }
@@ -36,7 +33,5 @@ public static class Vectors
     {
         /// <summary>The vector at length 1; zero stays zero.</summary>
         public Vector2 Normalized => v.Length() is var length and > Tiny ? v / length : Vector2.Zero;
-
-        public Vector3 WithZ(float z = 0f) => new(v, z);
     }
 }

@@ -114,8 +114,6 @@ partial class SceneObject
 
     public Vector3 DirectionToWorld(Vector3 local) => Rotation.Rotate(local);
 
-    public Vector3 DirectionToLocal(Vector3 world) => Quaternion.Conjugate(Rotation).Rotate(world);
-
     /// <summary>Turns +Z towards a world point; nothing happens when the object stands on it.</summary>
     public void LookAt(Vector3 target, Vector3? up = null)
     {

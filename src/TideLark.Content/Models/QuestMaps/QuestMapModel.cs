@@ -71,8 +71,6 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
         ),
     ];
 
-    public static Vector3 LandmarkOf(int point) => s_landmarks[point];
-
     public SceneObject Build()
     {
         SkyAndSea();

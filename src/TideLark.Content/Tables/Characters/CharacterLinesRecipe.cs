@@ -52,23 +52,6 @@ public sealed class CharacterLinesRecipe : IRecipe
         ("bond3", "From the Heart", CharactersRecipe.TopLevel),
     ];
 
-    /// <summary>Every line of a guest that a table names, and so needs a voice.</summary>
-    public static IEnumerable<SpokenLine> SpokenBy(CastMember member)
-    {
-        var lines = new CharacterLines(member);
-        List<SpokenLine> spoken =
-        [
-            .. Talks.Select(talk => lines.Home(talk.Key)),
-            .. Voices.Select(voice => lines.Profile(voice.Key)),
-        ];
-        Dialogue(member, key =>
-        {
-            spoken.Add(lines.InBattle(key));
-            return new();
-        });
-        return spoken;
-    }
-
     public void Make(RecipeOutput output)
     {
         foreach (var member in Cast.Playable)

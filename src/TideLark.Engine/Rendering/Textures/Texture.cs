@@ -79,13 +79,6 @@ public class Texture
         return texture;
     }
 
-    public static Texture FromBitmap(SKBitmap bitmap, string name = "")
-    {
-        var texture = new Texture(bitmap.Width, bitmap.Height) { Name = name };
-        texture.m_pixels = texture.PixelsOf(bitmap);
-        return texture;
-    }
-
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {

@@ -27,8 +27,6 @@ public sealed class Form(IReadOnlyDictionary<string, string> fields)
 
     public int Int(string name, int min = 0, int max = int.MaxValue) => (int)Long(name, min, max);
 
-    public int OptionalInt(string name) => Has(name) ? Int(name) : 0;
-
     /// <summary>An absent flag is off.</summary>
     public bool Flag(string name) =>
         OptionalText(name).ToLowerInvariant() switch

@@ -18,8 +18,6 @@ public sealed class CardDetailSuitLayout : Component
     SceneObject? effSuitAll;
     SceneObject? effSuit;
 
-    public RectLayout LabelBox(CardType type) => m_labels[(int)type].Object.Rect;
-
     public void Setup(CardType type, int count, CardType selectCardType)
     {
         var (label, icon) = (m_labels[(int)type], m_icons[(int)type]);

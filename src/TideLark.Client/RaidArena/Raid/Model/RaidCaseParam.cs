@@ -77,8 +77,6 @@ public sealed class RaidCaseParam
 
     public string? GetPartsNodeName(int index) => IsPart(index) ? m_partsParam[index].NodeName : null;
 
-    public string? GetPartsIconId(int index) => IsPart(index) ? m_partsParam[index].IconId : null;
-
     public Quaternion GetPartsAngle(int index) =>
         IsPart(index) ? m_partsParam[index].Master?.ViewAngle ?? Quaternion.Identity : Quaternion.Euler(0, 0, 0);
 

@@ -56,10 +56,6 @@ public static class RaidDefine
     static readonly string[] s_letters = ["", "E", "D", "C", "B", "A", "S"];
     static readonly string[] s_steps = ["-", "", "+"];
 
-    /// <summary>A grade as a player reads it, such as "B+".</summary>
-    public static string GradeText(int realRank) =>
-        realRank is >= 1 and <= (int)RealRank.S2 ? s_letters[LetterOf(realRank)] + s_steps[StepOf(realRank)] : "";
-
     public static string LetterText(int realRank) =>
         realRank is >= 1 and <= (int)RealRank.S2 ? s_letters[LetterOf(realRank)] : "";
 

@@ -45,10 +45,6 @@ public sealed record ModelFile(SceneObject Root, IReadOnlyList<ModelClip> Clips)
         Read(file).Root.Get<MeshRenderer>()?.SharedMaterial
         ?? throw new InvalidDataException("The file holds no material.");
 
-    /// <summary>Stores a material by itself, with its textures.</summary>
-    public static byte[] WriteMaterial(Material material) =>
-        new ModelFile(new MeshBuilder().Quad(1, 1).ToObject(material.Name, material)).Write();
-
     /// <summary>The same tree always gives the same bytes. Of the components, only mesh renderers are stored.</summary>
     public byte[] Write() => new ModelWriter().Write(this);
 
