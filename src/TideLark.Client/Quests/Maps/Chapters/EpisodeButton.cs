@@ -14,8 +14,10 @@ public sealed class EpisodeButton : Component
     Stars m_stars = null!;
 
     [Wired]
-    Image m_storyIcon = null!,
-        m_episode = null!;
+    StoryIconParts m_storyIcon = null!;
+
+    [Wired]
+    Image m_episode = null!;
 
     [Wired]
     PositionTween m_tween = null!;
@@ -33,7 +35,8 @@ public sealed class EpisodeButton : Component
     {
         m_enable = enabled;
         m_storyIcon.Object.SetActive(hasStory);
-        m_storyIcon.Color = storyUnplayed ? Theme.Glass : Theme.Mist;
+        m_storyIcon.SetEnable(storyUnplayed);
+        m_storyIcon.SetParam(enabled, true);
         m_NewIcon.SetActive(isNew);
         m_stars.SetStar(stars);
     }
@@ -55,6 +58,7 @@ public sealed class EpisodeButton : Component
     public void OnSelect(bool skip)
     {
         Dress(Skins.PlateSelected, m_selectTextColor);
+        m_storyIcon.OnSelect();
         if (skip)
             m_tween.ResetToStart();
         m_tween.PlayForward();
@@ -63,6 +67,7 @@ public sealed class EpisodeButton : Component
     public void OnDeselect(bool skip)
     {
         Dress(m_enable ? Skins.Plate : Skins.Well, m_normalTextColor);
+        m_storyIcon.OnDeselect();
         m_tween.PlayReverse();
         if (skip)
             m_tween.ResetToStart();
@@ -86,11 +91,21 @@ public sealed class EpisodeButton : Component
                         (tween.To, tween.Duration, tween.Enabled) = (new(0, 16, 0), 0.15f, false)
                     )
                     .Children(
-                        Kit.Icon(Glyph.Book, 22, Theme.Glass).As(out button.m_storyIcon).At(0, 34),
+                        Kit.Icon(Glyph.Book, 22, Theme.Glass)
+                            .With(out button.m_storyIcon, StoryMark)
+                            .At(0, 34),
                         Kit.Heading(out button.m_episodeNum).Size(64, 40).At(0, 2),
                         Stars.Draft(out button.m_stars, 18).At(0, -34),
                         Kit.Tag("QUEST_NEW", Theme.Coral).Scaled(0.8f).At(0, 60).As(out button.m_NewIcon)
                     )
             )
             .OnClick(button.OnClickButton);
+
+    // The mark is dimmed once its story has been played; it has one look, chosen or not.
+    static void StoryMark(StoryIconParts mark)
+    {
+        var image = mark.Object.Get<Image>()!;
+        mark.Wire(image, image.Sprite!, image.Sprite!);
+        mark.DisabledColor = Theme.Mist;
+    }
 }
