@@ -58,5 +58,4 @@ public static class DeviceHelper
 
     /// <summary>Does nothing: this platform has no device backup to keep a file out of.</summary>
     public static void SetNoBackupFlag(string path) { }
-
 }

@@ -94,7 +94,6 @@ public sealed partial class PenguinExpressItemGetPopup : TLBasePopup
         m_objectPenExEffectLeft.LocalRotation = Quaternion.Euler(0, 0, m_fRotationLeft);
     }
 
-
     void OnAnimationEnd(AnimatorNotifyObject notifier, string message)
     {
         if (message == AnimationEnd)

@@ -108,7 +108,6 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
             OnRelease();
     }
 
-
     IEnumerator<Wait> StartStampProduction()
     {
         yield return Wait.Seconds(StampDelay);

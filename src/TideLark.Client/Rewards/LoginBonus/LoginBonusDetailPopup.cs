@@ -126,7 +126,6 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
             PlayVoice();
     }
 
-
     void PlayVoice()
     {
         var sound = SoundManager.Instance;

@@ -51,7 +51,6 @@ public sealed class ShopBannerScrollUI : Component
 
     public int GetItemLength() => m_states?.Length ?? 0;
 
-
     public void SetDisplayReset()
     {
         var running = MasterScheduleDataService.Instance.GetMasterSchedules_ByEventTypeAndDatetime(

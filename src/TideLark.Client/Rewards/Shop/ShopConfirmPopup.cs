@@ -99,7 +99,6 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
         yield return Wait.Frame;
     }
 
-
     /// <summary>A price or balance in a format of the master texts.</summary>
     static string Filled(string format, int value) => string.Format(CultureInfo.InvariantCulture, format, value);
 

@@ -70,7 +70,6 @@ public sealed class ShopSetConfirmPopup : ShopAnswerPopup
         yield return Wait.Frame;
     }
 
-
     [ViewTemplate(ViewId.ShopSetConfirmPopup)]
     static void Build(SceneObject root, ShopSetConfirmPopup popup) =>
         popup

@@ -148,8 +148,6 @@ public static partial class BattleUtility
 
     public static float Frame2Seconds(int frame) => frame / FramesPerSecond;
 
-
-
     static int Charge(BattleCharacter unit, long energy) =>
         unit.IsSpecialSkill() ? ToInt(energy * (unit.CharacterData.BonusEP + FullRate) / FullRate) : 0;
 

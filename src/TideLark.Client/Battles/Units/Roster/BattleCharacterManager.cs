@@ -95,6 +95,5 @@ public sealed partial class BattleCharacterManager : SingletonBase<BattleCharact
         ReleaseFaceMaterials();
     }
 
-
     protected override void OnAwaked() => m_characterMotionTrans = Object.GetOrAdd<BattleCharacterMotionTrans>();
 }

@@ -91,9 +91,7 @@ public sealed class EpisodeButton : Component
                         (tween.To, tween.Duration, tween.Enabled) = (new(0, 16, 0), 0.15f, false)
                     )
                     .Children(
-                        Kit.Icon(Glyph.Book, 22, Theme.Glass)
-                            .With(out button.m_storyIcon, StoryMark)
-                            .At(0, 34),
+                        Kit.Icon(Glyph.Book, 22, Theme.Glass).With(out button.m_storyIcon, StoryMark).At(0, 34),
                         Kit.Heading(out button.m_episodeNum).Size(64, 40).At(0, 2),
                         Stars.Draft(out button.m_stars, 18).At(0, -34),
                         Kit.Tag("QUEST_NEW", Theme.Coral).Scaled(0.8f).At(0, 60).As(out button.m_NewIcon)

@@ -21,7 +21,6 @@ public sealed class RaidConditionRewardParam
 
     public RaidRewardParam? GetReward(int index) => index >= 0 && index < RewardKindCount ? reward[index] : null;
 
-
     /// <summary>A copy that shares this record's list of rewards.</summary>
     public RaidConditionRewardParam Clone()
     {

@@ -130,5 +130,4 @@ partial class BattleCharacterBase
         m_worldVelocity = Vector3.Zero;
         m_isMoveKeyInvalid = true;
     }
-
 }
