@@ -8,8 +8,9 @@ partial class MedalDetailView
     const float BodyTop = Top - 60;
 
     /// <summary>Below the tab's panel, the margin of the screen's foot; below the list, room for the menu button too.</summary>
-    const float PanelFoot = 18;
-    const float ListFoot = 104;
+    /// <remarks>At 16:9 they leave the panel 566 high and the list four cells.</remarks>
+    const float PanelFoot = Display.ReferenceHeight + BodyTop - 566;
+    const float ListFoot = Display.ReferenceHeight + BodyTop - 4 * MedalScrollableUI.Height;
 
     [ViewTemplate(ViewId.MedalDetail)]
     static void Build(SceneObject root, MedalDetailView view)
