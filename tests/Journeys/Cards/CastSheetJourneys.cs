@@ -37,8 +37,7 @@ public sealed class CastSheetJourneys : IDisposable
                 (Thumbnail_CharacterSelect, card.Member.Pictures.icon),
                 card.Member.Id,
                 null,
-                card.Id,
-                Guest
+                card.Id
             ))
         );
         Show(
@@ -50,8 +49,7 @@ public sealed class CastSheetJourneys : IDisposable
                     (Thumbnail_CharacterSelect, member.Pictures.icon),
                     member.Id,
                     null,
-                    null,
-                    0
+                    null
                 ))
         );
         Show(
@@ -62,28 +60,26 @@ public sealed class CastSheetJourneys : IDisposable
                 (Thumbnail_EnemySmall, beast.Icon),
                 null,
                 (Thumbnail_EnemyBook, beast.BookThumb),
-                beast.CardId,
-                Guest * Math.Max(Beast, beast.Size * Beast * 1.5f - 1)
+                beast.CardId
             ))
         );
     }
 
     /// <summary>One column of a sheet: a name, a picture with a portrait on its corner, a figure or a second picture, a model.</summary>
-    /// <param name="Distance">How far the model's camera stands back.</param>
     sealed record Entry(
         string Name,
         (SpriteLoaderEx.ResourceType Kind, string Name) Picture,
         (SpriteLoaderEx.ResourceType Kind, string Name) Portrait,
         int? Figure,
         (SpriteLoaderEx.ResourceType Kind, string Name)? Thumb,
-        int? Model,
-        float Distance
+        int? Model
     );
 
-    const float Guest = 4.6f;
+    /// <summary>The share of its cell that a model's box may fill, so that its idle sway stays inside.</summary>
+    const float Fill = 0.86f;
 
-    /// <summary>Chimeras stand back a little further, and the largest much further.</summary>
-    const float Beast = 1.2f;
+    /// <summary>How far the models' cameras look down on them, in radians.</summary>
+    const float Pitch = 0.16f;
 
     readonly List<SceneObject> m_shown = [];
 
@@ -91,18 +87,21 @@ public sealed class CastSheetJourneys : IDisposable
     {
         foreach (var (page, columns) in entries.Chunk(Columns).Index())
         {
-            var shown = Sheet(columns);
-            m_game.Until(() => shown.All(part => part()), seconds: 30).Wait(1).Shot($"{name}-{page}");
+            var (shown, framings) = Sheet(columns);
+            m_game.Until(() => shown.All(part => part()), seconds: 30).Wait(1);
+            framings.ForEach(frame => frame());
+            m_game.Step().Shot($"{name}-{page}");
             m_shown.ForEach(part => part.Destroy());
             m_shown.Clear();
             m_game.Step(2);
         }
     }
 
-    /// <summary>Lays out one sheet and answers, for each part that loads, whether it has.</summary>
-    List<Func<bool>> Sheet(Entry[] entries)
+    /// <summary>Lays out one sheet; answers, for each part that loads, whether it has, and how to frame each model once it stands.</summary>
+    (List<Func<bool>> Loaded, List<Action> Framings) Sheet(Entry[] entries)
     {
         List<Func<bool>> loaded = [];
+        List<Action> framings = [];
         // Models are fetched on demand, by whoever is about to show them, and requests wait for a run to end.
         var downloader = MissingFileDownloadManager.Instance;
         m_game.Until(() => !downloader.IsDownload);
@@ -147,15 +146,19 @@ public sealed class CastSheetJourneys : IDisposable
                 loaded.Add(() => figure.IsLoaded);
             }
             if (entry.Model is { } model)
-                loaded.Add(Stand(i, model, entry.Distance));
+            {
+                var (stands, frame) = Stand(i, model);
+                loaded.Add(stands);
+                framings.Add(frame);
+            }
         }
         Kit.Layer(columns).Fill().Enter(screen);
         m_shown.Add(screen);
-        return loaded;
+        return (loaded, framings);
     }
 
     /// <summary>Loads a card's model as the card screens do and films it in the lowest cell of a column.</summary>
-    Func<bool> Stand(int column, int card, float distance)
+    (Func<bool> Loaded, Action Frame) Stand(int column, int card)
     {
         var controller = Templates.Instantiate<OutgameCharacterModelController>();
         controller.Object.Position = new(column * Apart, 0, 0);
@@ -167,10 +170,9 @@ public sealed class CastSheetJourneys : IDisposable
         controller.LoadStart();
         m_shown.Add(controller.Object);
 
-        var eye = new SceneObject("Eye") { Position = new(column * Apart, 0.55f + distance * 0.2f, distance) };
-        eye.LookAt(new Vector3(column * Apart, 0.2f + distance * 0.13f, 0));
+        var eye = new SceneObject("Eye");
         // Viewports count in shares of the screen from its bottom left.
-        eye.Add<Camera>(camera =>
+        var lens = eye.Add<Camera>(camera =>
             (camera.FieldOfView, camera.Depth, camera.Background, camera.Viewport) = (
                 28,
                 10,
@@ -184,7 +186,55 @@ public sealed class CastSheetJourneys : IDisposable
             )
         );
         m_shown.Add(eye);
-        return () => controller.IsLoadComplete() && controller.TransformForModel is not null;
+        return (
+            () => controller.IsLoadComplete() && controller.TransformForModel is not null,
+            () => Frame(lens, Corners(controller.TransformForModel!))
+        );
+    }
+
+    /// <summary>The corners of each mesh's own box, where the model stands now.</summary>
+    static List<Vector3> Corners(SceneObject model) =>
+        [
+            .. model
+                .GetAllInChildren<MeshRenderer>()
+                .Where(mesh => mesh.Enabled && mesh.Mesh is not null)
+                .SelectMany(mesh =>
+                    Enumerable
+                        .Range(0, 8)
+                        .Select(corner =>
+                            Vector3.Transform(
+                                mesh.Mesh!.Bounds.Center
+                                    + (
+                                        new Vector3(corner & 1, (corner >> 1) & 1, (corner >> 2) & 1)
+                                        - new Vector3(0.5f)
+                                    ) * mesh.Mesh.Bounds.Size,
+                                mesh.Object.LocalToWorld
+                            )
+                        )
+                ),
+        ];
+
+    /// <summary>
+    /// Turns the camera a little down and stands it where every point is in the picture, as close as it can be and
+    /// with the points centred along the axis on which they leave room.
+    /// </summary>
+    static void Frame(Camera camera, List<Vector3> points)
+    {
+        var eye = camera.Object;
+        eye.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, Pitch, 0);
+        var (half, toEye) = (camera.HalfSizeAt(1) * Fill, Quaternion.Conjugate(eye.Rotation));
+        // In the camera's axes a point is seen if |x - eye.x| <= half.x * (z - eye.z), and likewise for y: for each axis
+        // the lowest of x + half.x * z and the highest of x - half.x * z bound how far forward the eye may come.
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var point in points)
+        {
+            var seen = Vector3.Transform(point, toEye);
+            var across = seen.AsVector2();
+            (low, high) = (Vector2.Min(low, across + half * seen.Z), Vector2.Max(high, across - half * seen.Z));
+        }
+        var reach = (low - high) / (2 * half);
+        var place = new Vector3((low + high) / 2, Math.Min(reach.X, reach.Y));
+        eye.Position = Vector3.Transform(place, eye.Rotation);
     }
 
     static float Left(int column) => 16 + column * (Cell + 10);

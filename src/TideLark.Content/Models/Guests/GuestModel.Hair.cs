@@ -162,15 +162,19 @@ partial class GuestModel
                 });
                 break;
             case HairStyle.LowTail:
-                Swinging(1, new(0, -0.2f, -0.3f), clay =>
+                // Tied at the nape and brought forward over the left shoulder, where the portrait shows it, since a
+                // tail down the back would be hidden by the trunk from the front.
+                Swinging(1, new(-0.14f, -0.22f, -0.2f), clay =>
                 {
                     clay.Tube(
-                        (0, -0.18f, -0.27f, 0.05f),
-                        (0, -0.36f, -0.34f, 0.085f),
-                        (0.02f, -0.56f, -0.3f, 0.06f),
-                        (0, -0.76f, -0.32f, 0)
+                        (-0.1f, -0.2f, -0.24f, 0.05f),
+                        (-0.22f, -0.28f, -0.12f, 0.085f),
+                        (-0.27f, -0.38f, 0.04f, 0.1f),
+                        (-0.25f, -0.52f, 0.16f, 0.095f),
+                        (-0.22f, -0.68f, 0.19f, 0.07f),
+                        (-0.2f, -0.86f, 0.2f, 0)
                     );
-                    clay.Paint(m_outfit.Trim).Ball(new(0, -0.22f, -0.31f), 0.065f);
+                    clay.Paint(m_outfit.Trim).Ring(new(-0.265f, -0.4f, 0.06f), 0.108f, 0.026f);
                 });
                 break;
             case HairStyle.Braid:
