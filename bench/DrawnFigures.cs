@@ -152,7 +152,8 @@ static class DrawnFigures
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>
     static IEnumerable<Figure> Memory(Game game)
     {
-        long mostInBattle = 0;
+        long mostInBattle = 0,
+            managedThen = 0;
         (long Resident, int Resources, int Objects) first = default,
             last = default;
         for (var round = 0; round <= Rounds; round++)
@@ -175,14 +176,18 @@ static class DrawnFigures
                 if (FrameClock.Frame % SweepFrames == 0)
                     game.Window!.Draw();
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
-                    mostInBattle = Math.Max(mostInBattle, Resident());
+                {
+                    var resident = Resident();
+                    if (resident > mostInBattle)
+                        (mostInBattle, managedThen) = (resident, GC.GetTotalMemory(forceFullCollection: false));
+                }
             });
             game.Settle();
         }
         yield return new(
             "resident memory in battle",
             "under 500 MB",
-            $"{mostInBattle / (double)(1 << 20):F0} MB at most",
+            $"{mostInBattle / (double)(1 << 20):F0} MB at most, of which {managedThen >> 20} MB on the managed heap",
             mostInBattle < MostResidentBytes
         );
         var growth = (last.Resident - first.Resident) / (double)first.Resident;

@@ -163,7 +163,18 @@ public sealed class Animator : Component
         Enter(null, 0, 0);
     }
 
-    Clip? Triggered(string trigger) => Find(trigger) ?? Clips.Find(clip => clip.Trigger == trigger);
+    // Loops rather than a predicate, whose closure would be made at every trigger, found by name or not.
+    Clip? Triggered(string trigger)
+    {
+        if (Find(trigger) is { } named)
+            return named;
+        foreach (var clip in Clips)
+        {
+            if (clip.Trigger == trigger)
+                return clip;
+        }
+        return null;
+    }
 
     void Enter(Clip? clip, double time, float blendSeconds)
     {
