@@ -97,6 +97,7 @@ partial class Orders
             game.Tap($"x{speed + 1}");
         if (!BattleManager.Instance.IsAuto)
             game.Tap("AutoOFF");
-        game.Until(() => game.ViewId == ViewId.QuestResult, BattlePatience);
+        // The result may show before the clear is answered; only an answered clear is told as done.
+        game.Until(() => game.ViewId == ViewId.QuestResult, BattlePatience).Settle();
     }
 }
