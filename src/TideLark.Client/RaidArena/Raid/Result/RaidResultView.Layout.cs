@@ -188,7 +188,7 @@ partial class RaidResultView
                 Kit.Row(
                         Theme.Gap,
                         Kit.Button("QUEST_RESULT_STATISTICS", view.OnPushStatistics).WithIcon(Glyph.List),
-                        Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid)
+                        Kit.Primary("RAID_RESULT_BACK", view.OnPushBackToRaid).Width(264)
                     )
                     .At(Anchor.BottomRight, -48, 32)
                     .Hidden()
