@@ -156,21 +156,10 @@ public sealed class ExchangeTicketCard : CharacterCardBase
 
     public void Load(int cardId, int grade, int level)
     {
-        (m_cardId, m_cardLevel) = (cardId, level);
-        if (cardId < 0)
-        {
-            OnLoadAfter();
-            return;
-        }
-        m_imageCard.Color = Color.White;
-        UnloadAsset();
-        AddResource(
-            ResourceType.Thumbnail_CharacterCardList,
-            MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.thumb_id,
-            m_imageCard
-        );
-        m_imageGrade.Sprite = ResourceManager.Instance.GetGradeIcon(grade);
-        Load();
+        m_cardLevel = level;
+        if (cardId >= 0)
+            m_imageGrade.Sprite = ResourceManager.Instance.GetGradeIcon(grade);
+        LoadThumbnail(cardId);
     }
 
     protected override void OnLoadBefore()

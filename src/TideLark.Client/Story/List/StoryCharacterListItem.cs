@@ -230,20 +230,8 @@ public sealed class StoryListCharacterCard : CharacterCardBase
 
     public void Load(int cardId, bool isNew)
     {
-        (m_cardId, m_isNew) = (cardId, isNew);
-        if (cardId < 0)
-        {
-            OnLoadAfter();
-            return;
-        }
-        m_imageCard.Color = Color.White;
-        UnloadAsset();
-        AddResource(
-            ResourceType.Thumbnail_CharacterCardList,
-            MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.thumb_id,
-            m_imageCard
-        );
-        Load();
+        m_isNew = isNew;
+        LoadThumbnail(cardId);
     }
 
     protected override void OnLoadAfter()

@@ -33,16 +33,7 @@ public sealed class StoryEventListItem : StoryListItem
     static void Build(SceneObject root, StoryEventListItem cell) =>
         Accordion(root, cell, ClosedWidth, ClosedWidth + ContentWidth)
             .Children(
-                Kit.Image(Skins.Plate)
-                    .Fill()
-                    .Clipped()
-                    .Children(
-                        Templates
-                            .Draft(out cell.m_content)
-                            .Size(ContentWidth - Theme.Gap, Height - 16)
-                            .At(Anchor.TopLeft, ClosedWidth, -8)
-                            .Hidden()
-                    ),
+                Drawer(Templates.Draft(out cell.m_content), ClosedWidth, ContentWidth - Theme.Gap),
                 Face(
                     cell,
                     ClosedWidth,

@@ -98,6 +98,13 @@ public abstract class StoryListItem : Component
                 (tween.From, tween.To, tween.Enabled) = (closed, expanded, false)
             );
 
+    /// <summary>The plate that the cell opens onto, with its content beside the closed face, hidden until it opens.</summary>
+    protected static SceneObject Drawer(SceneObject content, float closedWidth, float contentWidth) =>
+        Kit.Image(Skins.Plate)
+            .Fill()
+            .Clipped()
+            .Children(content.Size(contentWidth, Height - 16).At(Anchor.TopLeft, closedWidth, -8).Hidden());
+
     /// <summary>The closed face of a single cell: an icon, a name and a note; a tap opens or closes the cell.</summary>
     protected static SceneObject Face(
         StoryListItem cell,

@@ -46,16 +46,7 @@ public sealed class StoryMainListItem : StoryListItem
     static void Build(SceneObject root, StoryMainListItem cell) =>
         Accordion(root, cell, ClosedWidth, ClosedWidth + ContentWidth)
             .Children(
-                Kit.Image(Skins.Plate)
-                    .Fill()
-                    .Clipped()
-                    .Children(
-                        Templates
-                            .Draft(out cell.m_content)
-                            .Size(ContentWidth, Height - 16)
-                            .At(Anchor.TopLeft, ClosedWidth, -8)
-                            .Hidden()
-                    ),
+                Drawer(Templates.Draft(out cell.m_content), ClosedWidth, ContentWidth),
                 Templates
                     .Draft(out cell.m_thumbnail)
                     .Size(ClosedWidth, Height)

@@ -187,16 +187,11 @@ public sealed partial class StoryMovieListItem : StoryListItem
     {
         Accordion(root, cell, ClosedWidth, ClosedWidth + ContentWidth)
             .Children(
-                Kit.Image(Skins.Plate)
-                    .Fill()
-                    .Clipped()
-                    .Children(
-                        Kit.ScrollColumn(out var list, Theme.Gap)
-                            .As(out cell.m_contentRoot)
-                            .Size(ContentWidth - Theme.Gap, Height - 16)
-                            .At(Anchor.TopLeft, ClosedWidth, -8)
-                            .Hidden()
-                    ),
+                Drawer(
+                    Kit.ScrollColumn(out var list, Theme.Gap).As(out cell.m_contentRoot),
+                    ClosedWidth,
+                    ContentWidth - Theme.Gap
+                ),
                 Face(
                     cell,
                     ClosedWidth,

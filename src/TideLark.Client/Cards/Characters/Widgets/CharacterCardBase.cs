@@ -20,5 +20,24 @@ public abstract class CharacterCardBase : SpriteLoaderEx, ICharacterCard
 
     public void OnClickCard() => OnClick?.Invoke(this);
 
+    /// <summary>Shows a card's list picture; with no card (below 0) the tile only finishes loading.</summary>
+    protected void LoadThumbnail(int cardId)
+    {
+        m_cardId = cardId;
+        if (cardId < 0)
+        {
+            OnLoadAfter();
+            return;
+        }
+        m_imageCard.Color = Color.White;
+        UnloadAsset();
+        AddResource(
+            ResourceType.Thumbnail_CharacterCardList,
+            MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.thumb_id,
+            m_imageCard
+        );
+        Load();
+    }
+
     protected override void Destroyed() => OnClick = null;
 }
