@@ -42,7 +42,6 @@ partial class CardDetailView
     public bool IsPlayedMotion => isPlayedMotion;
     public int ModelZoom => modelZoom;
     public CommonButtonUI ZoomIn => m_zoomIn;
-    public CommonButtonUI ZoomOut => m_zoomOut;
     bool IsModelReady => m_charaModel is { } model && model.IsLoadComplete() && !isLoadingModel;
 
     public void SetDisplay(DisplayType type)

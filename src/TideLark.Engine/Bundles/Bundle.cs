@@ -28,8 +28,6 @@ public sealed class Bundle
     /// <summary>In the order they were added.</summary>
     public IReadOnlyList<string> AssetNames { get; }
 
-    public bool IsUnloaded => m_contents is null;
-
     /// <summary>Why the latest <see cref="Load"/> of an asset that the bundle does hold gave nothing.</summary>
     public string? LastError { get; private set; }
 

@@ -32,7 +32,6 @@ public sealed class CardLevelUpPopup : TLBasePopup
     Action? finishCallback;
 
     public int RowCount => paramItems.Count(item => item is not null);
-    public float RowsHeight => m_scrollRect.Rect.Size.Y;
 
     public static int Show(UserCardDataEntity before, UserCardDataEntity after, Action? finished) =>
         OnShow(

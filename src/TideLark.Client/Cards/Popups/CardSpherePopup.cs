@@ -51,8 +51,6 @@ public sealed partial class CardSpherePopup : TLBasePopup
 
     public int Depth => m_sphereLog.Count;
     public MasterSphereDataEntity? CurrentSphere => m_sphereCurrent;
-    public CommonButtonUI EquipButton => m_buttonEquip;
-    public CommonButtonUI ComposeButton => m_buttonCompose;
 
     public static int Show(
         UserCardDataEntity card,

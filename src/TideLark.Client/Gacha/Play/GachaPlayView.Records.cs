@@ -46,8 +46,6 @@ partial class GachaPlayView
         UserMedalDataEntity? medal
     )
     {
-        const int TopRarity = 4;
-
         public CardGetResult m_cardGetResult;
         public UserMedalDataEntity? m_userMedalDataEntity = medal;
 
@@ -61,9 +59,6 @@ partial class GachaPlayView
         public MasterGachaDrawViewType draw_view_type { get; set; } = (MasterGachaDrawViewType)prize.draw_view_type;
         public bool is_presents { get; set; } = prize.IsPresentBoxData;
         public int rarity { get; set; }
-
-        public bool IsTopRarity => rarity == TopRarity;
-        public bool IsMedal => m_cardGetResult == CardGetResult.MedalGet;
     }
 
     /// <summary>A card record whose unlocked stories are looked up, and how many copies of it came before.</summary>

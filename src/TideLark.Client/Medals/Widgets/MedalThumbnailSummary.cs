@@ -3,7 +3,6 @@ namespace TideLark.Medals;
 /// <summary>An owned medal's icon: picture, rarity, level, marks, its wearer, and on request its worth in exp or gold.</summary>
 public sealed partial class MedalThumbnailSummary : Component
 {
-    public const string ObjectName = nameof(MedalThumbnailSummary);
     public const float Side = 96;
 
     const string HighlightName = "MedalHighLightEffect";

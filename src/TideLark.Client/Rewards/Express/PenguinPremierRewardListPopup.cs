@@ -32,7 +32,6 @@ public sealed class PenguinPremierRewardListPopup : TLBasePopup
     }
 
     public string LimitText => m_textPremireLimit.Text;
-    public string FinalItemText => m_textPremireItem.Text;
     public PremierListScrollView List => m_scrollviewPremierList;
 
     public static int Show(TransitionType type, string titleKey, Action<Result>? callback) =>

@@ -54,7 +54,6 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
     public string TodayDescription => m_txtTodayDesc.Text;
     public bool IsTodayShown => m_goToDayDetail.ActiveSelf;
     public bool IsNormalCompleteShown => m_goRootComplete.ActiveSelf && m_goNormalComplete.ActiveSelf;
-    public bool IsEventCompleteShown => m_goRootComplete.ActiveSelf && m_goEventComplete.ActiveSelf;
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 

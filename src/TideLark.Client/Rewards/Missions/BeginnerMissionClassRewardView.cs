@@ -26,7 +26,6 @@ public sealed class BeginnerMissionClassRewardView : Component
     readonly List<ItemLoader> m_rewards = [];
 
     public RectLayout RectTransform => Object.Rect;
-    public bool IsFlashShown => m_flash.ActiveSelf;
     public IReadOnlyList<ItemLoader> Rewards => m_rewards;
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;

@@ -65,9 +65,7 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
 
     public int CurrentClass => currentClass;
     public IReadOnlyList<BeginnerMissionClassRewardView> ClassRewardViews => classRewardView;
-    public string ClassProgressRateText => m_txtMissionClassProgressRate.Text;
     public string TotalGaugeText => m_txtTotalGaugeValue.Text;
-    public float TotalRate => m_gaugeTotalRate.Value;
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 

@@ -28,7 +28,6 @@ public sealed class MissionClearPopup : TLBasePopup
     Action? finishCallback;
 
     public string NormaText => m_txtNorma.Text;
-    public string CaptionKey => m_txtCaption.LabelId;
 
     public static int Show(string normaText, bool isBeginner, Action? finishCallback) =>
         OnShow(

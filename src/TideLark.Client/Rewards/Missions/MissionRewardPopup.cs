@@ -25,9 +25,7 @@ public sealed class MissionRewardPopup : TLBasePopup
 
     Action? finishCallback;
 
-    public string ItemName => m_itemName.Text;
     public string ItemCount => m_itemCount.Text;
-    public bool IsSendBoxShown => m_sendBoxText.ActiveSelf;
 
     public static int Show(
         string titleKey,

@@ -60,7 +60,6 @@ public sealed class PresentBoxListScrollable : IScrollableUI
 
     public UserPresentData Present => m_userPresentData;
     public string Message => m_textPresentWhy.Text;
-    public string StorageText => m_textStoragePeriod.Text;
 
     [Wired]
     SceneObject m_objectSender = null!;

@@ -111,7 +111,6 @@ public sealed class CardSkillScrollableUI : IScrollableUI
     CommonSkillIcon? m_imageSkill;
 
     public MasterCardSkillDataEntity? MasterSkill { get; private set; }
-    public bool IsLocked => m_lockCover.ActiveSelf;
 
     static readonly Color[] s_bands = [Theme.Mist, Theme.Glass, Theme.Brass, Theme.Coral, Theme.Club];
 

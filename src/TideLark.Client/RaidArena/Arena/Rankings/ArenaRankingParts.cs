@@ -12,8 +12,6 @@ public sealed class ArenaRankingParts : Component
     /// <summary>The arena top screen, which hides its player popup when a list moves.</summary>
     PvPView? m_pvpView;
 
-    public ArenaRankingScroll RankingScroll => m_rankingScroll;
-
     public void Attach(PvPView view) => m_pvpView = view;
 
     public void SetRanking(List<RankingList>? list, bool isAroundMe)
