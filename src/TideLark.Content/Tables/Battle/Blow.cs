@@ -32,6 +32,9 @@ sealed record Blow(AttackTargetType Target, int Power)
     /// <summary>Below the sure hit of skills, so that the first of a move that may fail decides it.</summary>
     public int Accuracy { get; init; }
 
+    /// <summary>The element that it strikes with, when it is other than its move's.</summary>
+    public AttackElement? Element { get; init; }
+
     public bool IsFriendly =>
         Target is AttackTargetType.Myself or AttackTargetType.PartyAll or AttackTargetType.PartyHpMinimumRate;
 
@@ -51,6 +54,8 @@ sealed record Blow(AttackTargetType Target, int Power)
         {
             Buff = (stat, percent * BattleUtility.Percent),
         };
+
+    public Blow Of(AttackElement element) => this with { Element = element };
 
     public Blow Keen(int percent) => this with { Critical = percent * BattleUtility.Percent };
 
@@ -79,7 +84,7 @@ sealed record Blow(AttackTargetType Target, int Power)
             attack_id = AttackId(skillId, number),
             attack_target = (int)Target,
             attack_value = Weights is [] ? "0" : string.Join('/', Weights),
-            attack_base_type = (int)(move.IsPsychic ? AttackElement.PsyAtk : AttackElement.Atk),
+            attack_base_type = (int)(Element ?? (move.IsPsychic ? AttackElement.PsyAtk : AttackElement.Atk)),
             hit_timing = move.HitFrame + Delay,
             hit_value_damage = new() { base_value = Power, level_value = Math.Abs(Power) / LevelsToDouble },
             hit_value_energy = new() { base_value = energy },

@@ -1,4 +1,5 @@
 using static TideLark.Content.Moves;
+using Fires = TideLark.Const.Battle.ReactionSkillType;
 using Stat = TideLark.Const.Battle.BuffEffectId;
 using When = TideLark.Const.Battle.ReactionSkillTrigger;
 using Whom = TideLark.Const.Battle.SkillTarget;
@@ -11,6 +12,9 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
     const int Short = 300;
     const int Long = 600;
     const int Lingering = 900;
+
+    /// <summary>Energy, of 10,000, at or below which a gauge counts as spent.</summary>
+    const int SpentGauge = 500;
 
     /// <summary>The skills that fire by themselves.</summary>
     public Reflex[] Reflexes { get; init; } = [];
@@ -56,8 +60,18 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         When.OverRateEnergy,
         100,
         2,
-        new Talent("Overflow", "", Battle.PassiveSkillType.Buff, Whom.Own, (Stat.PsyAtk, 5000)).For(Short)
-    );
+        new Talent(
+            "Overflow",
+            "",
+            Battle.PassiveSkillType.Buff,
+            Whom.Own,
+            (Stat.PsyAtk, 5000),
+            (Stat.EnergyUseMitigation, 50000)
+        ).For(Short)
+    ) with
+    {
+        Detail = "With a full gauge, own psychic attack rises for a while and its special leaves some energy behind.",
+    };
     static readonly Reflex SteadyHands = Reflex.Timed(
         "Steady Hands",
         "Between 60% and 30% HP, heals a little over time and steels the mind.",
@@ -96,6 +110,210 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         Riposte
     );
 
+    static readonly Reflex SecondWind = Lasting(
+        "Second Wind",
+        "When its gauge is spent, its cuts freeze harder and its critical hits bite deeper for a while.",
+        When.UnderRateEnergy,
+        SpentGauge,
+        2,
+        Long,
+        Whom.Own,
+        (Stat.DamageBonusFreeze, 80000),
+        (Stat.CriticalDamageBonus, 80000)
+    );
+    static readonly Reflex ThickSkin = new(
+        "Thick Skin",
+        "When hit, it may harden against frost and poison for a while.",
+        When.ReceiveDamage,
+        0,
+        20,
+        2,
+        Fires.Passive
+    )
+    {
+        Passive = Passive("Thick Skin", Whom.Own, (Stat.ShieldFreeze, 60000), (Stat.ShieldSickness, 60000)).For(Long),
+    };
+    static readonly Reflex LastStand = new(
+        "Last Stand",
+        "Below a quarter of its HP, it unleashes its special skill at once.",
+        When.UnderRateHP,
+        25,
+        100,
+        1,
+        Fires.SpecialAction
+    );
+    static readonly Reflex SmokeAndMirrors = new(
+        "Smoke and Mirrors",
+        "When hit, it may cloud the aim of every foe for a while.",
+        When.ReceiveDamage,
+        0,
+        25,
+        2,
+        Fires.Passive
+    )
+    {
+        Passive = new Talent(
+            "Smoke and Mirrors",
+            "",
+            Battle.PassiveSkillType.Debuff,
+            Whom.EnemyParty,
+            (Stat.HitAvoidanceBonusHit, 30000)
+        ).For(Long),
+    };
+    static readonly Reflex GatheringStorm = Lasting(
+        "Gathering Storm",
+        "With a full gauge, its thunder strikes harder and nothing stuns it for a while.",
+        When.OverRateEnergy,
+        100,
+        2,
+        Short,
+        Whom.Own,
+        (Stat.DamageBonusElectric, 100000),
+        (Stat.AbnormalStatusNegate_Stun, 150000)
+    );
+    static readonly Reflex Unshaken = Lasting(
+        "Unshaken",
+        "Whenever anyone falls, it stands firm against restraint and shocks for a while.",
+        When.OthersDeathAll,
+        0,
+        3,
+        Long,
+        Whom.Own,
+        (Stat.AbnormalStatusNegate_Incapacitation, 150000),
+        (Stat.ShieldElectric, 60000)
+    );
+    static readonly Reflex EagleEye = Lasting(
+        "Eagle Eye",
+        "With a full gauge, its shots burn hotter and its sight stays clear for a while.",
+        When.OverRateEnergy,
+        100,
+        2,
+        Short,
+        Whom.Own,
+        (Stat.DamageBonusBurn, 100000),
+        (Stat.AbnormalStatusNegate_Seel, 150000)
+    );
+    static readonly Reflex Reload = Lasting(
+        "Reload",
+        "When its gauge is spent, it shrugs off slows and ailments sooner for a while.",
+        When.UnderRateEnergy,
+        SpentGauge,
+        2,
+        Long,
+        Whom.Own,
+        (Stat.AbnormalStatusNegate_Slow, 150000),
+        (Stat.AbnormalStatusTime, 60000)
+    );
+    static readonly Reflex VenomSac = Lasting(
+        "Venom Sac",
+        "With a full gauge, its poisons bite harder and its tricks pierce the mind for a while.",
+        When.OverRateEnergy,
+        100,
+        2,
+        Short,
+        Whom.Own,
+        (Stat.DamageBonusSickness, 100000),
+        (Stat.PenetratePsyDef, 40000)
+    );
+    static readonly Reflex SlipAway = Lasting(
+        "Slip Away",
+        "Below 40% HP, it can be neither banished nor beguiled so easily for a while.",
+        When.UnderRateHP,
+        40,
+        1,
+        Long,
+        Whom.Own,
+        (Stat.AbnormalStatusNegate_Ban, 200000),
+        (Stat.AbnormalStatusNegate_Mesmerizing, 200000)
+    );
+    static readonly Reflex Focus = Lasting(
+        "Focus",
+        "Below half HP, it guards its mind against seals and itself against fire for a while.",
+        When.UnderRateHP,
+        50,
+        1,
+        Long,
+        Whom.Own,
+        (Stat.AbnormalStatusNegate_PsySeal, 200000),
+        (Stat.ShieldBurn, 60000)
+    );
+    static readonly Reflex Lamplight = new(
+        "Lamplight",
+        "When its gauge is spent, its lamp clears the sight of every ally.",
+        When.UnderRateEnergy,
+        SpentGauge,
+        100,
+        2,
+        Fires.Attack
+    )
+    {
+        Move = Moves.Lamplight,
+    };
+    static readonly Reflex SecondOpinion = Lasting(
+        "Second Opinion",
+        "When an ally falls, the others gain health and resist poison and burns for a while.",
+        When.OthersDeathParty,
+        0,
+        2,
+        Long,
+        Whom.AllyPartyNotOwn,
+        (Stat.HP, 30000),
+        (Stat.AbnormalStatusNegate_DoT, 150000)
+    );
+    static readonly Reflex SmellingSalts = new(
+        "Smelling Salts",
+        "When hit, it may wake every ally from a stun.",
+        When.ReceiveDamage,
+        0,
+        20,
+        3,
+        Fires.Attack
+    )
+    {
+        Move = Moves.SmellingSalts,
+    };
+    static readonly Reflex Showstopper = Lasting(
+        "Showstopper",
+        "Between 70% and 40% HP, all allies hit harder and keep their special skills free for a while.",
+        When.BetweenRateHP,
+        70,
+        1,
+        Long,
+        Whom.AllyParty,
+        (Stat.DamageBonusGeneral, 30000),
+        (Stat.AbnormalStatusNegate_KillSeal, 150000)
+    ) with
+    {
+        Floor = 40,
+    };
+    static readonly Reflex CurtainCall = new(
+        "Curtain Call",
+        "Whenever anyone falls, it calls every banished ally back and hurries them all on.",
+        When.OthersDeathAll,
+        0,
+        100,
+        2,
+        Fires.Attack
+    )
+    {
+        Move = Moves.CurtainCall,
+    };
+
+    static Talent Passive(string name, Whom target, params (Stat, int)[] changes) =>
+        new(name, "", Battle.PassiveSkillType.Buff, target, changes);
+
+    /// <summary>A reaction that puts a passive in force for a while.</summary>
+    static Reflex Lasting(
+        string name,
+        string detail,
+        When trigger,
+        int threshold,
+        int runs,
+        int frames,
+        Whom target,
+        params (Stat, int)[] changes
+    ) => Reflex.Timed(name, detail, trigger, threshold, runs, Passive(name, target, changes).For(frames));
+
     public static FightingStyle Of(CastCard card)
     {
         var attack = card.Member.Weapon switch
@@ -114,37 +332,37 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         {
             CombatRole.Striker => new(attack, [RisingTide, ThreeBells], Moonfall, LowTide, mastery)
             {
-                Reflexes = [BattleFury],
+                Reflexes = [BattleFury, SecondWind, ThickSkin, LastStand],
             },
             CombatRole.Guardian => new(attack, [DropAnchor, Breakwater], Thunderclap, Skyhook, Talent.SeaWall)
             {
-                Reflexes = [GuardiansRiposte],
+                Reflexes = [GuardiansRiposte, GatheringStorm, Unshaken],
             },
             CombatRole.Marksman => new(attack, [Volley, PinningShot], FallingStars, ClayPigeon, Talent.KeenEdge)
             {
-                Reflexes = [ForTheFallen],
+                Reflexes = [ForTheFallen, EagleEye, Reload],
             },
             CombatRole.Trickster => new(
                 attack,
-                [Nightshade, SleightOfHand, SeaFog],
+                [Nightshade, SleightOfHand(card.Member.IsMale), SeaFog],
                 BlackWater,
                 LowTide,
                 Talent.Cutpurse
             )
             {
-                Reflexes = [Vulture],
+                Reflexes = [Vulture, VenomSac, SlipAway, SmokeAndMirrors],
             },
             CombatRole.Caster => new(attack, [Wildfire, Hailstorm, Undertow], Lighthouse, Riptide, Talent.InnerLight)
             {
-                Reflexes = [Overflow],
+                Reflexes = [Overflow, Focus, Lamplight],
             },
             CombatRole.Healer => new(attack, [Mend, TeaBreak, Hush], SafeHarbour, Riptide, Talent.CalmWaters)
             {
-                Reflexes = [SteadyHands],
+                Reflexes = [SteadyHands, SecondOpinion, SmellingSalts],
             },
             _ => new(attack, [Rally, Quickstep, SirenSong], Encore, Riptide, Talent.Understudy)
             {
-                Reflexes = [FinalBow],
+                Reflexes = [FinalBow, Showstopper, CurtainCall],
             },
         };
 

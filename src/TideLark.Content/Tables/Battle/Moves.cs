@@ -65,22 +65,28 @@ static class Moves
     {
         Control = Battle.MotionCotrolType.Loop,
     };
-    public static readonly Move SleightOfHand = new Move(
-        "Sleight of Hand",
-        "A feint at the nearest foe. If it lands, a hidden blade follows that may banish the foe for a moment.",
-        Motif.Key,
-        Spin,
-        Whirl,
-        new Blow(Enemy, 40).Judging(80),
-        new Blow(Enemy, 190) { Delay = Move.SuccessDelay }
-            .Keen(30)
-            .Throwing(Knock.HardAttack)
-            .Causing(BadState.Expulsion, 35, 45)
-    ) with
-    {
-        Control = Battle.MotionCotrolType.SuccessAndFailure,
-        IsClose = true,
-    };
+
+    /// <summary>The feint beguiles a foe of the other sex than its user; only guests are either.</summary>
+    public static Move SleightOfHand(bool isMale) =>
+        new Move(
+            "Sleight of Hand",
+            isMale
+                ? "A feint at the nearest foe that may beguile a woman. If it lands, a hidden blade follows that may banish the foe for a moment."
+                : "A feint at the nearest foe that may beguile a man. If it lands, a hidden blade follows that may banish the foe for a moment.",
+            Motif.Key,
+            Spin,
+            Whirl,
+            new Blow(Enemy, 40).Judging(80).Causing(isMale ? BadState.CharmFemale : BadState.CharmMale, 40, 150),
+            new Blow(Enemy, 190) { Delay = Move.SuccessDelay }
+                .Keen(30)
+                .Throwing(Knock.HardAttack)
+                .Causing(BadState.Expulsion, 35, 45)
+        ) with
+        {
+            Control = Battle.MotionCotrolType.SuccessAndFailure,
+            IsClose = true,
+        };
+
     public static readonly Move PinningShot = new(
         "Pinning Shot",
         "Pins the nearest foe and lowers its defence.",
@@ -126,11 +132,11 @@ static class Moves
     );
     public static readonly Move Hailstorm = new Move(
         "Hailstorm",
-        "Hurls hail at foes picked at random, again and again.",
+        "Hurls hail at foes picked at random, again and again, and may strip away what raised them.",
         Motif.Snow,
         Spell,
         Geyser,
-        Looped(Blow.AtRandom(45, 40, 30, 20, 10))
+        Looped(Blow.AtRandom(45, 40, 30, 20, 10).Causing(BadState.BuffNegation, 25))
     ) with
     {
         Control = Battle.MotionCotrolType.Loop,
@@ -152,17 +158,17 @@ static class Moves
     );
     public static readonly Move Mend = Cast(
         "Mend",
-        "Heals the most wounded ally.",
+        "Heals the most wounded ally and frees its mind of seals.",
         Motif.Cross,
         Grace,
-        new Blow(PartyHpMinimumRate, -220)
+        new Blow(PartyHpMinimumRate, -220).Causing(BadState.PsySealNegation, 100)
     );
     public static readonly Move Rally = Cast(
         "Rally",
-        "Raises the attack of all allies.",
+        "Raises the attack of all allies and frees their special skills.",
         Motif.Bell,
         Grace,
-        new Blow(PartyAll, 0).Changing(Stat.Atk, 40)
+        new Blow(PartyAll, 0).Changing(Stat.Atk, 40).Causing(BadState.CriticalSealNegation, 100)
     );
     public static readonly Move Breakwater = Cast(
         "Breakwater",
@@ -174,24 +180,25 @@ static class Moves
 
     public static readonly Move TeaBreak = new(
         "Tea Break",
-        "All allies heal a little over time and shake off poison.",
+        "All allies heal a little over time and shake off poison and burns.",
         Motif.Potion,
         Spell,
         Grace,
-        new Blow(PartyAll, 0).Changing(Stat.HPAutoRegen, 40),
-        new Blow(PartyAll, 0).Causing(BadState.PoisonNegation, 100)
+        new Blow(PartyAll, 0).Changing(Stat.HPAutoRegen, 40).Causing(BadState.BurnNegation, 100),
+        new Blow(PartyAll, 0).Causing(BadState.PoisonNegation, 100),
+        new Blow(PartyAll, 0).Causing(BadState.DeadlyPoisonNegation, 100)
     )
     {
         IsPsychic = true,
     };
     public static readonly Move Quickstep = new(
         "Quickstep",
-        "Makes all allies quicker and harder to hit.",
+        "Makes all allies quicker and harder to hit, and rids them of slows and lowered numbers.",
         Motif.Note,
         Spell,
         Ward,
-        new Blow(PartyAll, 0).Changing(Stat.Agi, 30),
-        new Blow(PartyAll, 0).Changing(Stat.HitAvoidanceBonusAvoidance, 60)
+        new Blow(PartyAll, 0).Changing(Stat.Agi, 30).Causing(BadState.SlowNegation, 100),
+        new Blow(PartyAll, 0).Changing(Stat.HitAvoidanceBonusAvoidance, 60).Causing(BadState.DebuffNegation, 100)
     )
     {
         IsPsychic = true,
@@ -221,6 +228,28 @@ static class Moves
         Spin,
         Whirl,
         new Blow(EnemyHpMinimumRate, 160).Keen(20)
+    );
+
+    public static readonly Move SmellingSalts = Cast(
+        "Smelling Salts",
+        "Wakes every ally from a stun.",
+        Motif.Potion,
+        Grace,
+        new Blow(PartyAll, 0).Causing(BadState.StunNegation, 100)
+    );
+    public static readonly Move Lamplight = Cast(
+        "Lamplight",
+        "Clears the sight of every ally.",
+        Motif.Flame,
+        Grace,
+        new Blow(PartyAll, 0).Causing(BadState.BlindnessNegation, 100)
+    );
+    public static readonly Move CurtainCall = Cast(
+        "Curtain Call",
+        "Calls every banished ally back and hurries all of them on.",
+        Motif.Note,
+        Grace,
+        new Blow(PartyAll, 0).Causing(BadState.ExpulsionNegation, 100).Changing(Stat.Interval, 10)
     );
 
     public static readonly Move Skyhook = ThreeBells with
@@ -259,31 +288,31 @@ static class Moves
 
     public static readonly Move Moonfall = Special(
         "Moonlit Edge",
-        "A great cut that hurls the nearest foe away.",
+        "A great cut of frozen moonlight that hurls the nearest foe away.",
         Motif.Moon,
         Moonblade,
-        new Blow(Enemy, 480).Throwing(Knock.Blow)
+        new Blow(Enemy, 480).Throwing(Knock.Blow).Of(AttackElement.Freeze)
     );
     public static readonly Move Thunderclap = Special(
         "Thunderclap",
-        "Strikes all foes and may stun them.",
+        "Strikes all foes with thunder and may stun them.",
         Motif.Bolt,
         Thunder,
-        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.Stun, 50, 90)
+        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.Stun, 50, 90).Of(AttackElement.Electric)
     );
     public static readonly Move FallingStars = Special(
         "Falling Stars",
-        "Rains shots on all foes.",
+        "Rains blazing shots on all foes.",
         Motif.Star,
         Starfall,
-        new Blow(EnemyAll, 250).Throwing(Knock.HardAttack)
+        new Blow(EnemyAll, 250).Throwing(Knock.HardAttack).Of(AttackElement.Burn)
     );
     public static readonly Move BlackWater = Special(
         "Black Water",
         "Engulfs all foes and may badly poison them.",
         Motif.Wave,
         Maelstrom,
-        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.DeadlyPoison, 70)
+        new Blow(EnemyAll, 190).Throwing(Knock.HardAttack).Causing(BadState.DeadlyPoison, 70).Of(AttackElement.Sickness)
     );
     public static readonly Move Lighthouse = Special(
         "Lighthouse Beam",
@@ -297,23 +326,28 @@ static class Moves
     };
     public static readonly Move SafeHarbour = Special(
         "Safe Harbour",
-        "Heals all allies and cures their ailments.",
+        "Heals all allies, cures their ailments and steadies their minds.",
         Motif.Heart,
         Blessing,
-        new Blow(PartyAll, -300).Causing(BadState.BadStatusAllNegation, 100)
+        new Blow(PartyAll, -300).Causing(BadState.BadStatusAllNegation, 100).Changing(Stat.PsyDef, 30)
     ) with
     {
         IsPsychic = true,
     };
     public static readonly Move Encore = Special(
         "Encore",
-        "Heals all allies and greatly raises their attack.",
+        "Heals all allies, greatly raises their attack, quickens their energy and breaks charms.",
         Motif.Note,
         Blessing,
         new Blow(PartyAll, -120).Changing(Stat.Atk, 90)
     ) with
     {
         IsPsychic = true,
+        Blows =
+        [
+            new Blow(PartyAll, -120).Changing(Stat.Atk, 90),
+            new Blow(PartyAll, 0).Changing(Stat.EnergyAutoRegen, 100).Causing(BadState.CharmNegation, 100),
+        ],
     };
 
     public static readonly Move LureOfTheDeep = Special(

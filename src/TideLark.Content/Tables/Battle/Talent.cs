@@ -17,27 +17,36 @@ sealed record Talent(string Name, string Detail, Kind Kind, Whom Target, params 
     /// <summary>For a skill change, the move that gives way and the one that takes its place.</summary>
     public (Move Plain, Move Advanced)? Change { get; init; }
 
-    public static readonly Talent KeenEdge = Buff("Keen Edge", "Raises own attack.", Whom.Own, (Stat.Atk, 3000));
+    public static readonly Talent KeenEdge = Buff(
+        "Keen Edge",
+        "Raises own attack, and its shots pierce armour.",
+        Whom.Own,
+        (Stat.Atk, 3000),
+        (Stat.PenetrateDef, 40000)
+    );
     public static readonly Talent SeaWall = Buff(
         "Sea Wall",
-        "Raises the defence of all allies.",
+        "Raises the defence of all allies and blunts the blows they take.",
         Whom.AllyParty,
-        (Stat.Def, 2000)
+        (Stat.Def, 2000),
+        (Stat.ShieldPhysical, 15000)
     );
     public static readonly Talent InnerLight = Buff(
         "Inner Light",
-        "Raises own psychic attack.",
+        "Raises own psychic attack, and it starts each battle with some energy.",
         Whom.Own,
-        (Stat.PsyAtk, 3000)
+        (Stat.PsyAtk, 3000),
+        (Stat.EnergyInit, 100000)
     );
 
     // No passive that lasts the wave raises psychic defence: buffs scale by it, and a passive is taken back by
     // its owner's numbers at the wave's end, so a raised defence would take back more than was given.
     public static readonly Talent CalmWaters = Buff(
         "Calm Waters",
-        "Raises the resistance of all allies to ill effects.",
+        "Raises the resistance of all allies to ill effects, and they recover a little between waves.",
         Whom.AllyParty,
-        (Stat.AbnormalStatusNegate_Versatilely, 40000)
+        (Stat.AbnormalStatusNegate_Versatilely, 40000),
+        (Stat.HPWaveRegen, 30000)
     );
     public static readonly Talent Cutpurse = Buff(
         "Cutpurse",
@@ -48,9 +57,10 @@ sealed record Talent(string Name, string Detail, Kind Kind, Whom Target, params 
     );
     public static readonly Talent Understudy = Buff(
         "Understudy",
-        "Allies other than self gather energy faster.",
+        "Allies other than self gather energy faster, and gain some between waves.",
         Whom.AllyPartyNotOwn,
-        (Stat.EnergyChargeBonus, 40000)
+        (Stat.EnergyChargeBonus, 40000),
+        (Stat.EnergyWaveRegen, 30000)
     );
     public static readonly Talent Bloodthirst = Buff(
         "Bloodthirst",
