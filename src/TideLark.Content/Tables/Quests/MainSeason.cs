@@ -8,6 +8,12 @@ public static class MainSeason
     const double LevelsPerEpisode = 0.75;
     const int MidpointEpisode = 4;
 
+    /// <summary>
+    /// Levels that every chapter after the first adds at once: a new party wins the first chapter, but the second's
+    /// chimeras are too many and too strong for it until it has grown.
+    /// </summary>
+    const int LevelStepAfterFirstChapter = 4;
+
     public static IReadOnlyList<(string Title, BattleGround Ground)> Chapters { get; } =
     [
         ("The Night Bell", Stage(Scenery.Harbour)),
@@ -41,7 +47,7 @@ public static class MainSeason
     static QuestPlan Episode(int index, string title, string description)
     {
         var (chapter, episode) = (index / Episodes + 1, index % Episodes + 1);
-        var level = 1 + (int)(index * LevelsPerEpisode);
+        var level = 1 + (int)(index * LevelsPerEpisode) + (chapter > 1 ? LevelStepAfterFirstChapter : 0);
         var enemies = Enemies(chapter, episode);
         return new(Id(chapter, episode), level, Chapters[chapter - 1].Ground, enemies)
         {
@@ -68,8 +74,7 @@ public static class MainSeason
         int[] waves = chapter switch
         {
             1 => episode == 1 ? [2, 2] : [2, 2, 2],
-            <= 4 => [2, 3, 3],
-            <= 8 => [3, 3, 3],
+            <= 8 => [3, 3, 4],
             _ => [3, 3, 5],
         };
         var rank =
