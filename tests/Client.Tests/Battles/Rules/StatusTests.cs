@@ -83,6 +83,56 @@ public sealed class StatusTests : IDisposable
         Assert.Equal((flags, draws), (m_target.GetBadStatusFlag(), Dice.DrawsSinceSeedOne()));
     }
 
+    [Theory]
+    [InlineData(BadState.PoisonNegation, BadState.Poison)]
+    [InlineData(BadState.DeadlyPoisonNegation, BadState.DeadlyPoison)]
+    [InlineData(BadState.BurnNegation, BadState.Burn)]
+    [InlineData(BadState.BlindnessNegation, BadState.Blindness)]
+    [InlineData(BadState.CharmNegation, BadState.Charm)]
+    [InlineData(BadState.SlowNegation, BadState.Slow)]
+    [InlineData(BadState.PsySealNegation, BadState.PsySeal)]
+    [InlineData(BadState.CriticalSealNegation, BadState.CriticalSeal)]
+    [InlineData(BadState.StunNegation, BadState.Stun)]
+    [InlineData(BadState.ExpulsionNegation, BadState.Expulsion)]
+    public void Each_cure_lifts_its_own_state_and_no_other(BadState cure, BadState state)
+    {
+        var other = state == BadState.Burn ? BadState.Slow : BadState.Burn;
+        m_target.AddBadState(state, 100, m_owner);
+        m_target.AddBadState(other, 100, m_owner);
+        var attack = new BattleAttack
+        {
+            Param = new() { BadStatusType = (int)cure, BadStatusParam = 10000 },
+        };
+
+        attack.SetBadStatus(m_owner, m_target, 1, null);
+        Assert.Equal(FlagOf(other), m_target.GetBadStatusFlag());
+    }
+
+    [Fact]
+    public void Resisting_restraint_resists_stun_and_nothing_else()
+    {
+        m_target.CharacterData.VariableParam.CalcBuffEffect(
+            BuffEffectId.AbnormalStatusNegate_Incapacitation,
+            3000,
+            add: true,
+            unit: null,
+            0
+        );
+        Assert.Equal(3000, m_target.CheckBadStatusNegate(BadState.Stun));
+        Assert.Equal(0, m_target.CheckBadStatusNegate(BadState.Expulsion));
+    }
+
+    [Fact]
+    public void What_passives_add_to_the_starting_energy_is_given_once_they_are_in_force()
+    {
+        var numbers = m_target.CharacterData;
+        (numbers.EP, numbers.MaxEP) = (1000, 10000);
+        numbers.VariableParam.CalcBuffEffect(BuffEffectId.EnergyInit, 9500, add: true, unit: null, 0);
+
+        numbers.TakePassiveStartingEnergy();
+        Assert.Equal(10000, numbers.EP);
+    }
+
     [Fact]
     public void Each_buff_counts_only_running_frames_and_takes_back_its_own_share()
     {
