@@ -128,40 +128,41 @@ partial class ChimeraModel
 
     void Golem()
     {
+        // The sea wall towers over the other chimeras: its head stands clear above the shoulders, on long legs.
         const float hewn = 0.55f;
-        Skeleton(neck: new(0, 1.3f, 0.1f), shoulder: new(0.62f, 1.3f, 0), thigh: new(0.26f, 0.55f, 0));
+        Skeleton(neck: new(0, 1.55f, 0.1f), shoulder: new(0.64f, 1.5f, 0), thigh: new(0.27f, 0.64f, 0));
         Face(
-            new(0, 1.52f, 0.16f),
-            0.66f,
+            new(0, 1.8f, 0.17f),
+            0.9f,
             (pen, painter) =>
             {
                 painter.Glare(56, -12, 1.25f);
                 pen.Line("M-44,66 l16,-14 l28,8 l28,-8 l16,14", m_glow, 8);
             },
-            clay => clay.Ball(new(0, 1.52f, 0.16f), new(0.28f, 0.26f, 0.26f), hewn)
+            clay => clay.Ball(new(0, 1.8f, 0.17f), new(0.31f, 0.29f, 0.28f), hewn)
         );
         Part(Spine, clay =>
         {
-            clay.Ball(new(0, 1.08f, 0), new(0.52f, 0.34f, 0.36f), hewn)
+            clay.Ball(new(0, 1.28f, 0), new(0.56f, 0.38f, 0.38f), hewn)
                 .Paint(m_body.Darker(0.2f))
-                .Ball(new(0, 0.66f, 0), new(0.38f, 0.2f, 0.28f), hewn);
-            Fin(clay.Paint(m_glow), new(0, 1.02f, 0.36f), Outlines.Polygon(15, 4), thickness: 0.08f);
-            clay.Mirrored(() => clay.Tube((0.14f, 1.02f, 0.36f, 0.018f), (0.38f, 1.14f, 0.35f, 0.018f)));
+                .Ball(new(0, 0.82f, 0), new(0.4f, 0.24f, 0.3f), hewn);
+            Fin(clay.Paint(m_glow), new(0, 1.22f, 0.38f), Outlines.Polygon(17, 4), thickness: 0.08f);
+            clay.Mirrored(() => clay.Tube((0.15f, 1.22f, 0.38f, 0.02f), (0.42f, 1.36f, 0.37f, 0.02f)));
         });
         Pair("Arm", clay =>
         {
-            clay.Paint(m_body.Lighter(0.14f)).Ball(new(0.72f, 1.3f, 0), new(0.25f, 0.22f, 0.27f), hewn);
+            clay.Paint(m_body.Lighter(0.14f)).Ball(new(0.75f, 1.52f, 0), new(0.27f, 0.24f, 0.29f), hewn);
             clay.Paint(m_body.Darker(0.25f))
-                .Ball(new(0.76f, 1, 0), 0.16f)
+                .Ball(new(0.79f, 1.16f, 0), 0.17f)
                 .Paint(m_body)
-                .Ball(new(0.8f, 0.62f, 0.06f), new(0.22f, 0.34f, 0.24f), hewn);
-            clay.Paint(m_glow).Ball(new(0.8f, 0.7f, 0.06f), new(0.235f, 0.022f, 0.255f), hewn);
+                .Ball(new(0.83f, 0.72f, 0.06f), new(0.24f, 0.37f, 0.26f), hewn);
+            clay.Paint(m_glow).Ball(new(0.83f, 0.8f, 0.06f), new(0.255f, 0.024f, 0.275f), hewn);
             clay.Paint(m_trim)
-                .Tube((0.7f, 1.45f, 0, 0.05f), (0.72f, 1.7f, 0, 0.04f), (0.62f, 1.92f, 0, 0.03f))
-                .Tube((0.72f, 1.64f, 0, 0.04f), (0.86f, 1.74f, 0.04f, 0.035f), (0.88f, 1.9f, 0.04f, 0.03f));
+                .Tube((0.73f, 1.68f, 0, 0.055f), (0.75f, 1.94f, 0, 0.044f), (0.64f, 2.18f, 0, 0.03f))
+                .Tube((0.75f, 1.88f, 0, 0.044f), (0.9f, 1.99f, 0.04f, 0.038f), (0.92f, 2.16f, 0.04f, 0.03f));
         });
         Pair("UpLeg", clay =>
-            clay.Paint(m_body.Darker(0.3f)).Ball(new(0.27f, 0.26f, 0.02f), new(0.19f, 0.28f, 0.23f), hewn)
+            clay.Paint(m_body.Darker(0.3f)).Ball(new(0.28f, 0.36f, 0.02f), new(0.2f, 0.38f, 0.24f), hewn)
         );
     }
 
