@@ -109,11 +109,11 @@ partial class SceneObject
     void RunDestroyedHooks()
     {
         // A hook may add or remove components: the ones there now are ended, from a list the world keeps.
-        var world = World.Current;
-        var ending = world.RentComponentList();
+        var world = World.IsRunning ? World.Current : null;
+        var ending = world?.RentComponentList() ?? [];
         ending.AddRange(m_components);
         foreach (var component in ending)
             component.End();
-        world.ReturnComponentList(ending);
+        world?.ReturnComponentList(ending);
     }
 }

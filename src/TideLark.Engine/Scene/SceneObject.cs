@@ -186,8 +186,9 @@ public sealed partial class SceneObject : SceneNode
         if (m_isDying)
             return;
         // Effects are destroyed by the dozen in a battle: the lists of the tree are the world's, kept for the next.
-        var world = World.Current;
-        var tree = world.RentObjectList();
+        // A draft may be thrown away where no world runs.
+        var world = World.IsRunning ? World.Current : null;
+        var tree = world?.RentObjectList() ?? [];
         Collect(this, tree);
         foreach (var item in tree)
             item.m_isDying = true;
@@ -198,7 +199,7 @@ public sealed partial class SceneObject : SceneNode
         Parent = null;
         // A hook may have moved a child out or a new one in. One moved under a live parent is dead all the same, so
         // it leaves that parent too rather than stay there, destroyed, for good.
-        var now = world.RentObjectList();
+        var now = world?.RentObjectList() ?? [];
         Collect(this, now);
         foreach (var item in tree)
             item.Bury(this);
@@ -209,8 +210,8 @@ public sealed partial class SceneObject : SceneNode
             if (!item.IsDestroyed)
                 item.Bury(this);
         }
-        world.ReturnObjectList(tree);
-        world.ReturnObjectList(now);
+        world?.ReturnObjectList(tree);
+        world?.ReturnObjectList(now);
     }
 
     void Bury(SceneObject root)
