@@ -6,6 +6,12 @@ public sealed class SystemLoadingUI : Component
     /// <summary>Most answers come sooner than this, and then nothing flickers.</summary>
     const float AppearDelay = 0.25f;
 
+    /// <summary>How often a shown tag looks whether a control has come under it since.</summary>
+    const float RecheckSeconds = 0.5f;
+
+    /// <summary>A control fainter than this cannot be seen, and the tag may lie over it.</summary>
+    const float FaintestSeen = 0.05f;
+
     [Wired]
     SceneObject m_rootImageData = null!;
 
@@ -15,17 +21,108 @@ public sealed class SystemLoadingUI : Component
     [Wired]
     AlphaTween m_appear = null!;
 
+    readonly List<Control> m_controls = [];
+    readonly List<Rect> m_controlRects = [];
+    float m_untilCheck;
+
     public new bool Enabled { get; private set; }
 
     public void EnableLoadingImage(bool enable)
     {
         if (enable && !Enabled)
+        {
             m_appear.Restart();
+            m_untilCheck = AppearDelay;
+        }
         Enabled = m_imageRayCast.CatchesTaps = enable;
         m_rootImageData.SetActive(enable);
     }
 
     protected override void Created() => EnableLoadingImage(false);
+
+    /// <summary>
+    /// As the tag appears, and while it stays, it moves off any control that lies under it: the wait should not hide
+    /// what the player will tap once it is over. Otherwise it keeps its place, so that it does not wander.
+    /// </summary>
+    protected override void Tick()
+    {
+        if (!Enabled || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
+            return;
+        m_untilCheck = RecheckSeconds;
+        CollectControls();
+        var (tag, scale) = (UIGeometry.ScreenRect(m_rootImageData), Object.GetInParent<Canvas>()!.ScaleFactor);
+        if (Covered(tag, scale) > 0)
+            Place(tag.Size, scale);
+    }
+
+    /// <summary>The screen rectangles of the controls that the player can see, on every canvas that is on screen.</summary>
+    void CollectControls()
+    {
+        m_controls.Clear();
+        m_controlRects.Clear();
+        foreach (var canvas in UISystem.Current.Canvases)
+        {
+            if (canvas.Root == canvas && canvas.Camera.OrNull()?.Target is null)
+                canvas.Object.CollectInChildren(m_controls);
+        }
+        // A control over most of the screen, such as a popup's dimmed surround, is a backdrop that nothing can hide.
+        var backdrop = Display.Size.X * Display.Size.Y / 2;
+        foreach (var control in m_controls)
+        {
+            if (!control.Enabled || UIGeometry.GroupAlpha(control.Object) <= FaintestSeen)
+                continue;
+            if (
+                UIGeometry.VisibleScreenRect(control.Object) is { IsEmpty: false } rect
+                && rect.Width * rect.Height < backdrop
+            )
+                m_controlRects.Add(rect);
+        }
+        m_controls.Clear();
+    }
+
+    /// <summary>How much of the controls a tag in this rectangle would hide, or crowd with less than a gap.</summary>
+    float Covered(Rect place, float scale)
+    {
+        var gap = new Vector2(Theme.SmallGap * scale);
+        place = new Rect(place.Min - gap, place.Size + 2 * gap);
+        var covered = 0f;
+        foreach (var rect in m_controlRects)
+        {
+            if (place.Intersect(rect) is { IsEmpty: false } part)
+                covered += part.Width * part.Height;
+        }
+        return covered;
+    }
+
+    void Place(Vector2 size, float scale)
+    {
+        var area = UIGeometry.ScreenRect(Object);
+        var offset = (ClearestSpot(area, size, scale) - area.Min) / scale;
+        m_rootImageData.At(Anchor.BottomLeft, offset.X, offset.Y);
+    }
+
+    /// <summary>
+    /// The first clear spot along the foot of the screen from its right corner leftwards, else along the top just
+    /// below the header, else the spot that hides least; its bottom left corner.
+    /// </summary>
+    Vector2 ClearestSpot(Rect area, Vector2 size, float scale)
+    {
+        var (margin, step) = (Theme.Margin * scale, Theme.SmallGap * scale);
+        var (right, top) = (area.XMax - margin - size.X, area.YMax - (HeaderMenuUI.Height + Theme.SmallGap) * scale);
+        var (best, least) = (new Vector2(right, area.Y + margin), float.MaxValue);
+        foreach (var y in (ReadOnlySpan<float>)[area.Y + margin, top - size.Y])
+        {
+            for (var x = right; x >= area.X + margin; x -= step)
+            {
+                var covered = Covered(new Rect(new Vector2(x, y), size), scale);
+                if (covered == 0)
+                    return new Vector2(x, y);
+                if (covered < least)
+                    (best, least) = (new Vector2(x, y), covered);
+            }
+        }
+        return best;
+    }
 
     [Template]
     static void Build(SceneObject root, SystemLoadingUI loading) =>

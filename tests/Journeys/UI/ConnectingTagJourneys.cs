@@ -1,0 +1,49 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.UI;
+
+public sealed class ConnectingTagJourneys
+{
+    /// <summary>Frames an answer takes here: long enough for the tag to show, as on a slow line.</summary>
+    const int SlowAnswer = 120;
+
+    [Fact]
+    public void The_connecting_tag_hides_no_control_and_lies_above_the_screen_and_its_popups()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+            player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE)
+        );
+        game.GoTo(SceneId.MedalDetail).Wait(1);
+        Assert.True(game.CanTap("Menu"));
+        WaitForSlowAnswer(game, "connecting-menu");
+
+        TwoButtonPopup.ShowYesNo(TransitionType.Overlay, "Recover Stamina", "Use 50 jewels?", _ => { });
+        WaitForSlowAnswer(game.Settle(), "connecting-popup");
+    }
+
+    static void WaitForSlowAnswer(Game game, string shot)
+    {
+        var screens = TLTransitionManager.Instance;
+        game.Latency = SlowAnswer;
+        GameApiManager.Instance.APICall_GetGachalist(null);
+        game.Wait(0.8f).See("Connecting").Shot(shot);
+
+        var tag = UIGeometry.ScreenRect(
+            screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null)
+        );
+        // A popup's dimmed surround takes taps too, but it is a backdrop, not something to be hidden.
+        var hidden = game
+            .World.FindComponents<Control>()
+            .Where(control => control.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(control.Object) > 0.05f)
+            .Select(control => (control.Object.Path, Rect: UIGeometry.VisibleScreenRect(control.Object)))
+            .Where(control => control.Rect.Width * control.Rect.Height < Display.Size.X * Display.Size.Y / 2)
+            .Where(control => control.Rect.Intersect(tag) is { IsEmpty: false })
+            .Select(control => control.Path);
+        Assert.Empty(hidden);
+        Assert.True(UISystem.HitTest(tag.Center)?.Object.IsWithin(screens.LoadingTransform));
+
+        game.Latency = 1;
+        game.Until(() => !screens.EnabledLoading, what: "the answer");
+    }
+}
