@@ -53,7 +53,7 @@ public sealed class QuestTopItem : Component
         return root.With(out item.m_canvasGroup)
             .Children(
                 Kit.FramedPicture(out item.m_art, Theme.Brass).Fill().CatchesTaps(),
-                Kit.Image(out item.m_rawImage).Fill(3),
+                Kit.Image(out item.m_rawImage).Cover().Fill(3),
                 Kit.Well(Kit.Title($"QUEST_TOP_{type}".ToUpperInvariant()).FontSize(30), caption)
                     .Padding(12, 6)
                     .Size(236, 88)
