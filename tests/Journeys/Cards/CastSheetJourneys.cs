@@ -60,7 +60,11 @@ public sealed class CastSheetJourneys : IDisposable
                 (Thumbnail_EnemySmall, beast.Icon),
                 null,
                 (Thumbnail_EnemyBook, beast.BookThumb),
-                beast.CardId
+                beast.CardId,
+                // A chimera stands turned towards the battle camera; turned back, it shows its face as a guest does.
+                beast == Bestiary.RaidBoss
+                    ? Facing
+                    : Facing + ChimeraTurn
             ))
         );
     }
@@ -72,8 +76,15 @@ public sealed class CastSheetJourneys : IDisposable
         (SpriteLoaderEx.ResourceType Kind, string Name) Portrait,
         int? Figure,
         (SpriteLoaderEx.ResourceType Kind, string Name)? Thumb,
-        int? Model
+        int? Model,
+        float Yaw = Facing
     );
+
+    /// <summary>How far each model is turned from the camera, in degrees.</summary>
+    const float Facing = -18;
+
+    /// <summary>How far a chimera turns to its left when it stands ready.</summary>
+    const float ChimeraTurn = 26;
 
     /// <summary>The share of its cell that a model's box may fill, so that its idle sway stays inside.</summary>
     const float Fill = 0.86f;
@@ -147,7 +158,7 @@ public sealed class CastSheetJourneys : IDisposable
             }
             if (entry.Model is { } model)
             {
-                var (stands, frame) = Stand(i, model);
+                var (stands, frame) = Stand(i, model, entry.Yaw);
                 loaded.Add(stands);
                 framings.Add(frame);
             }
@@ -158,11 +169,11 @@ public sealed class CastSheetJourneys : IDisposable
     }
 
     /// <summary>Loads a card's model as the card screens do and films it in the lowest cell of a column.</summary>
-    (Func<bool> Loaded, Action Frame) Stand(int column, int card)
+    (Func<bool> Loaded, Action Frame) Stand(int column, int card, float yaw)
     {
         var controller = Templates.Instantiate<OutgameCharacterModelController>();
         controller.Object.Position = new(column * Apart, 0, 0);
-        controller.Object.Rotation = Quaternion.CreateFromYawPitchRoll(-MathF.PI * 0.1f, 0, 0);
+        controller.Object.Rotation = Quaternion.CreateFromYawPitchRoll(float.DegreesToRadians(yaw), 0, 0);
         // The card screens move the model to the layer that their camera sees.
         controller.setLoadSetting(card, 1, swingBone: true, loaded =>
             loaded.TransformForModel?.SelfAndDescendants().ForEach(part => part.Layer = Layers.Default)

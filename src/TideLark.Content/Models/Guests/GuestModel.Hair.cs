@@ -151,12 +151,14 @@ partial class GuestModel
             case HairStyle.Ponytail:
                 Swinging(1, new(0, 0.3f, -0.26f), clay =>
                 {
+                    // It falls behind the left shoulder but out beside it, where the portrait shows it, not hidden behind the back.
                     clay.Tube(
                         (0, 0.26f, -0.2f, 0.06f),
-                        (0, 0.42f, -0.38f, 0.115f),
-                        (-0.04f, 0.14f, -0.54f, 0.15f),
-                        (-0.06f, -0.28f, -0.5f, 0.11f),
-                        (-0.1f, -0.68f, -0.56f, 0)
+                        (-0.04f, 0.44f, -0.38f, 0.12f),
+                        (-0.2f, 0.22f, -0.5f, 0.15f),
+                        (-0.36f, -0.16f, -0.38f, 0.13f),
+                        (-0.41f, -0.52f, -0.28f, 0.095f),
+                        (-0.38f, -0.8f, -0.26f, 0)
                     );
                     clay.Paint(m_outfit.Cloth).Ball(new(0, 0.31f, -0.24f), 0.095f);
                 });
