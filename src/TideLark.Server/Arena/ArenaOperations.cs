@@ -135,25 +135,13 @@ static class ArenaOperations
 
     /// <summary>Refills the arena stamina for one ticket, or for the jewel price of the shop's refill.</summary>
     [Post("/arena/recovery")]
-    static ResponseUserStatusEntity Recover(Call call)
-    {
-        var (player, masters) = (call.Player, call.Masters);
-        if (call.Form.Flag("is_use_item"))
-            player.Charge(Goods.Item(ItemID.ArenaStaminaFull));
-        else
-        {
-            var offer = masters
-                .Get<MasterShopLineUpData>()
-                .ByNumber(
-                    masters.Global(GlobalDataId.SHOP_ID_AP_FULL),
-                    masters.Global(GlobalDataId.SHOP_LINE_UP_NO_ARENA_AP_FULL)
-                );
-            Refusal.If(offer is null);
-            player.Charge(Goods.Of(offer.cost_item_type_1, offer.cost_item_id_1, offer.cost_item_num_1));
-        }
-        player.Restore(Stamina.Arena, Math.Max(0, player.CapOf(Stamina.Arena) - player.Held(Stamina.Arena)));
-        return new() { user = player.Status };
-    }
+    static ResponseUserStatusEntity Recover(Call call) =>
+        ContentsStaminaRefill.Refill(
+            call,
+            Stamina.Arena,
+            ItemID.ArenaStaminaFull,
+            GlobalDataId.SHOP_LINE_UP_NO_ARENA_AP_FULL
+        );
 
     /// <summary>One of the players nearest in points who has a party to send.</summary>
     static Account? ChooseOpponent(Call call)

@@ -117,25 +117,13 @@ static class RaidOperations
     }
 
     [Post("/raid2/recovery")]
-    static ResponseUserStatusEntity Recover(Call call)
-    {
-        var (player, masters) = (call.Player, call.Masters);
-        if (call.Form.Flag("is_use_item"))
-            player.Charge(Goods.Item(ItemID.RaidStaminaFull));
-        else
-        {
-            var offer = masters
-                .Get<MasterShopLineUpData>()
-                .ByNumber(
-                    masters.Global(GlobalDataId.SHOP_ID_AP_FULL),
-                    masters.Global(GlobalDataId.SHOP_LINE_UP_NO_RAID_AP_FULL)
-                );
-            Refusal.If(offer is null);
-            player.Charge(Goods.Of(offer.cost_item_type_1, offer.cost_item_id_1, offer.cost_item_num_1));
-        }
-        player.Restore(Stamina.Raid, Math.Max(0, player.CapOf(Stamina.Raid) - player.Held(Stamina.Raid)));
-        return new() { user = player.Status };
-    }
+    static ResponseUserStatusEntity Recover(Call call) =>
+        ContentsStaminaRefill.Refill(
+            call,
+            Stamina.Raid,
+            ItemID.RaidStaminaFull,
+            GlobalDataId.SHOP_LINE_UP_NO_RAID_AP_FULL
+        );
 
     /// <summary>A raid call names a raid by a secret of its own, so that only those called can join.</summary>
     static void Enter(Call call, RaidBoard board, string token)
