@@ -38,41 +38,25 @@ partial class ContentsStaminaStatusPopup
         [
             // A mode that shows no panel, so it takes no room.
             Kit.Group().Size(0, 0).Named(nameof(PopupMode.None)),
-            Panel(
-                Kit.Message(out popup.m_textTicketConsumeMessage),
-                Kit.Row(
-                    24,
-                    Kit.ItemIcon(out popup.m_ticketItem, IconSize),
-                    Kit.Icon(Glyph.ArrowRight, 40, Theme.Brass),
-                    Kit.ItemIcon(out stamina[0], IconSize)
-                ),
-                Held(
-                    "CONTENTS_STAMINA_TICKETS_HELD",
-                    out popup.m_textTicketQuantityBefore,
-                    out popup.m_textTicketQuantityAfter
-                ),
-                Kit.Buttons(
-                    Kit.Button("COMMON_NO", popup.ClickButtonNo),
-                    Kit.Primary("COMMON_YES", popup.ClickButtonYesTicket)
-                )
+            Offer(
+                popup,
+                out popup.m_textTicketConsumeMessage,
+                out popup.m_ticketItem,
+                out stamina[0],
+                "CONTENTS_STAMINA_TICKETS_HELD",
+                out popup.m_textTicketQuantityBefore,
+                out popup.m_textTicketQuantityAfter,
+                popup.ClickButtonYesTicket
             ),
-            Panel(
-                Kit.Message(out popup.m_textJewelConsumeMessage),
-                Kit.Row(
-                    24,
-                    Kit.ItemIcon(out jewels[0], IconSize),
-                    Kit.Icon(Glyph.ArrowRight, 40, Theme.Brass),
-                    Kit.ItemIcon(out stamina[1], IconSize)
-                ),
-                Held(
-                    "CONTENTS_STAMINA_JEWELS_HELD",
-                    out popup.m_textJewelQuantityBefore,
-                    out popup.m_textJewelQuantityAfter
-                ),
-                Kit.Buttons(
-                    Kit.Button("COMMON_NO", popup.ClickButtonNo),
-                    Kit.Primary("COMMON_YES", popup.ClickButtonYesJewel)
-                )
+            Offer(
+                popup,
+                out popup.m_textJewelConsumeMessage,
+                out jewels[0],
+                out stamina[1],
+                "CONTENTS_STAMINA_JEWELS_HELD",
+                out popup.m_textJewelQuantityBefore,
+                out popup.m_textJewelQuantityAfter,
+                popup.ClickButtonYesJewel
             ),
             Panel(
                 Kit.Icon(Glyph.Sparkle, 72, Theme.Glass).Pulsing(),
@@ -103,6 +87,29 @@ partial class ContentsStaminaStatusPopup
     }
 
     static SceneObject Panel(params IEnumerable<SceneObject> children) => Kit.Column(20, children).Hidden();
+
+    /// <summary>A payment for the refill: what it costs, what it gives, what is held before and after, and the answer.</summary>
+    static SceneObject Offer(
+        ContentsStaminaStatusPopup popup,
+        out CommonTextUI message,
+        out ItemLoader payment,
+        out ItemLoader refill,
+        string heldKey,
+        out CommonTextUI before,
+        out CommonTextUI after,
+        Action yes
+    ) =>
+        Panel(
+            Kit.Message(out message),
+            Kit.Row(
+                24,
+                Kit.ItemIcon(out payment, IconSize),
+                Kit.Icon(Glyph.ArrowRight, 40, Theme.Brass),
+                Kit.ItemIcon(out refill, IconSize)
+            ),
+            Held(heldKey, out before, out after),
+            Kit.Buttons(Kit.Button("COMMON_NO", popup.ClickButtonNo), Kit.Primary("COMMON_YES", yes))
+        );
 
     static SceneObject Held(string key, out CommonTextUI before, out CommonTextUI after) =>
         Kit.Well()
