@@ -56,6 +56,9 @@ public static class ArenaArt
     public static Sprite[] BigDigits { get; } = Digits("ArenaBigDigit", 84, Theme.Brass);
     public static Sprite[] MiddleDigits { get; } = Digits("ArenaMiddleDigit", 52, Theme.Foam);
     public static Sprite[] SmallDigits { get; } = Digits("ArenaSmallDigit", 40, Theme.Glass);
+
+    /// <summary>The per cent sign of the middle digits: as tall and in the same lettering, so that "0%" reads as one.</summary>
+    public static Sprite Percent { get; } = Lettering.Make("ArenaPercent", new(46, 52), 44, Theme.Foam, () => "%");
     public static Sprite Comma { get; } = Lettering.Make("ArenaComma", new(24, 84), 76, Theme.Brass, () => ",");
 
     static readonly Sprite[] s_suffixes =

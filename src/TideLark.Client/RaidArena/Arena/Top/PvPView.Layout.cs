@@ -6,6 +6,7 @@ partial class PvPView
     const float LeftWidth = 500;
     const int PointDigits = 5;
     const int StatDigits = 4;
+    const float UnitKerning = -5;
 
     /// <summary>Below the header and above the foot: 620 high at 16:9, and taller in a squarer window.</summary>
     static readonly Insets s_panelMargins = new(Theme.Margin, HeaderMenuUI.Height + 18, Theme.Margin, 16);
@@ -95,10 +96,14 @@ partial class PvPView
                         .Size(LeftWidth - 48, 96),
                     Kit.Row(
                         Theme.SmallGap,
-                        Stat("ARENA_LABEL_WIN_RATE", out view.m_imagePercentageDigit, "%"),
-                        Stat("ARENA_LABEL_STREAK", out view.m_imageWinningStreakDigit, ""),
-                        Stat("ARENA_LABEL_WINS", out view.m_imageWinDigit, ""),
-                        Stat("ARENA_LABEL_LOSSES", out view.m_imageLoseDigit, "")
+                        Stat(
+                            "ARENA_LABEL_WIN_RATE",
+                            out view.m_imagePercentageDigit,
+                            Kit.Image(ArenaArt.Percent).Size(24, 32)
+                        ),
+                        Stat("ARENA_LABEL_STREAK", out view.m_imageWinningStreakDigit),
+                        Stat("ARENA_LABEL_WINS", out view.m_imageWinDigit),
+                        Stat("ARENA_LABEL_LOSSES", out view.m_imageLoseDigit)
                     ),
                     Kit.Column(
                         6,
@@ -189,14 +194,15 @@ partial class PvPView
             .Size(LeftWidth - 48, 120)
             .Clipped();
 
-    static SceneObject Stat(string key, out Image[] digits, string unit) =>
+    /// <summary>
+    /// A figure in digit pictures under its caption. A unit, painted in the same lettering, overlaps the blank sides
+    /// of the pictures so that the two read as one figure; the narrow well gives a caption its full size.
+    /// </summary>
+    static SceneObject Stat(string key, out Image[] digits, params SceneObject[] unit) =>
         Kit.Well(
                 Kit.Caption(key).OneLine(),
-                Kit.Row(
-                    2,
-                    ArenaDigits.Row(out digits, StatDigits, new(20, 32)),
-                    Kit.Note("").Says(unit).TextColor(Theme.Mist)
-                )
+                Kit.Row(UnitKerning, [ArenaDigits.Row(out digits, StatDigits, new(20, 32)), .. unit])
             )
+            .Padding(Theme.SmallGap, Theme.Gap)
             .Size(104, 96);
 }
