@@ -108,7 +108,9 @@ public sealed class CastSheetJourneys : IDisposable
         }
     }
 
-    /// <summary>Lays out one sheet; answers, for each part that loads, whether it has, and how to frame each model once it stands.</summary>
+    /// <summary>
+    /// Lays out one sheet; answers, for each part that loads, whether it has, and how to frame each model once it stands.
+    /// </summary>
     (List<Func<bool>> Loaded, List<Action> Framings) Sheet(Entry[] entries)
     {
         List<Func<bool>> loaded = [];
@@ -234,8 +236,8 @@ public sealed class CastSheetJourneys : IDisposable
         var eye = camera.Object;
         eye.Rotation = Quaternion.CreateFromYawPitchRoll(MathF.PI, Pitch, 0);
         var (half, toEye) = (camera.HalfSizeAt(1) * Fill, Quaternion.Conjugate(eye.Rotation));
-        // In the camera's axes a point is seen if |x - eye.x| <= half.x * (z - eye.z), and likewise for y: for each axis
-        // the lowest of x + half.x * z and the highest of x - half.x * z bound how far forward the eye may come.
+        // In the camera's axes a point is seen if |x - eye.x| <= half.x * (z - eye.z), and likewise for y: for each
+        // axis the lowest of x + half.x * z and the highest of x - half.x * z bound how far forward the eye may come.
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var point in points)
         {

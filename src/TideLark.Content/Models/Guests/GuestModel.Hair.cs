@@ -151,7 +151,8 @@ partial class GuestModel
             case HairStyle.Ponytail:
                 Swinging(1, new(0, 0.3f, -0.26f), clay =>
                 {
-                    // It falls behind the left shoulder but out beside it, where the portrait shows it, not hidden behind the back.
+                    // It falls behind the left shoulder but out beside it, where the portrait shows it, not hidden
+                    // behind the back.
                     clay.Tube(
                         (0, 0.26f, -0.2f, 0.06f),
                         (-0.04f, 0.44f, -0.38f, 0.12f),
