@@ -71,8 +71,8 @@ static class Moves
         new Move(
             "Sleight of Hand",
             isMale
-                ? "A feint at the nearest foe that may beguile a woman. If it lands, a hidden blade follows that may banish the foe for a moment."
-                : "A feint at the nearest foe that may beguile a man. If it lands, a hidden blade follows that may banish the foe for a moment.",
+                ? "A feint at the nearest foe that may beguile a woman; if it lands, a hidden blade may banish the foe for a moment."
+                : "A feint at the nearest foe that may beguile a man; if it lands, a hidden blade may banish the foe for a moment.",
             Motif.Key,
             Spin,
             Whirl,
