@@ -16,15 +16,8 @@ partial class BattleCameraManager
             NextFrame(() => callback?.Invoke());
             return;
         }
-        var target = new RenderTarget(Display.Width / CaptureShrink, Display.Height / CaptureShrink);
-        var twin = CreateCaptureCamera(m_camera.Object);
-        twin.Target = target;
-        NextFrame(() =>
+        CameraCapture.Take(this, CreateCaptureCamera(m_camera.Object), CaptureShrink, picture =>
         {
-            twin.Target = null;
-            twin.Object.DestroyNow();
-            var picture = target.ReadBack();
-            target.Release();
             BattleManager.Instance.BattlePauseTex = ResourceManagerBase.CreateSprite(
                 picture,
                 new Rect(0, 0, picture.Width, picture.Height)

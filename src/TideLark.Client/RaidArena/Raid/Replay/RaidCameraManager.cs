@@ -118,17 +118,9 @@ public sealed class RaidCameraManager : Component
             RaidManager.Instance.ShowResult(null);
             return;
         }
-        var target = new RenderTarget(Display.Width / CaptureShrink, Display.Height / CaptureShrink);
-        var twin = CreateCaptureCamera(m_camera.Object);
-        twin.Target = target;
-        NextFrame(() =>
-        {
-            twin.Target = null;
-            twin.Object.DestroyNow();
-            var picture = target.ReadBack();
-            target.Release();
-            RaidManager.Instance.ShowResult(picture);
-        });
+        CameraCapture.Take(this, CreateCaptureCamera(m_camera.Object), CaptureShrink, picture =>
+            RaidManager.Instance.ShowResult(picture)
+        );
     }
 
     static Camera CreateCaptureCamera(SceneObject original)
