@@ -77,6 +77,25 @@ public sealed partial class InteractiveTutorialUI : Component
         m_masks[0].SizeDelta = m_masks[1].SizeDelta = new Vector2(hole.Width, MASK_SIZE);
     }
 
+    /// <summary>
+    /// Opens the hole over an object as the screen shows it, grown by a margin on each side, so it fits that
+    /// object at any window shape; answers where the hole's left middle is, for the hand.
+    /// </summary>
+    public Vector2 SetMaskOver(SceneObject target, float margin = 0f)
+    {
+        var overlay = m_maskCenter.Object.Parent!;
+        var screen = UIGeometry.ScreenRect(target);
+        var hole = Rect.FromCorners(
+            UIGeometry.ScreenToLocal(overlay, screen.Min),
+            UIGeometry.ScreenToLocal(overlay, screen.Max)
+        );
+        var size = hole.Size + new Vector2(margin * 2);
+        // A centred hole is placed by its middle, measured from the overlay's middle.
+        var middle = hole.Center - overlay.Rect.Bounds.Center;
+        SetMask(new Rect(middle, size), Anchor.Center);
+        return middle - new Vector2(size.X / 2, 0);
+    }
+
     public void SetMaskAll() => SetMask(default, Anchor.Center);
 
     public void SetMaskVisibility(bool visible) => m_maskCenter.Object.SetActive(visible);

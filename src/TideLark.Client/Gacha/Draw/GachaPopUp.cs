@@ -60,11 +60,22 @@ public sealed partial class GachaPopUp : TLBasePopup
         Action<Result>? callback
     ) => Show(type, new(title, message, callback, costType, costId, cost, held, isPaid, isFree, true));
 
+    /// <summary>The dialog now open, for a tutorial that points into it.</summary>
+    internal static GachaPopUp? Shown { get; private set; }
+
+    internal SceneObject YesButton => m_ButtonRight.Object;
+
     public void OnClickYes() => SendResult(Result.Yes);
 
     public void OnClickNo() => SendResult(Result.No);
 
     public override void OnClickClose() => SendResult(Result.No);
+
+    protected override void OnDestroyed()
+    {
+        if (Shown == this)
+            Shown = null;
+    }
 
     public override void BackInputNotification(BackInputType type)
     {
@@ -75,6 +86,7 @@ public sealed partial class GachaPopUp : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var param = GetTakeParam<TakeOverParam>();
+        Shown = this;
         (m_GachaTitle.Text, m_callback) = (param.Title, param.Callback);
         m_ButtonCenter.Object.SetActive(param.isSingleButton);
         m_ButtonLeft.Object.SetActive(!param.isSingleButton);

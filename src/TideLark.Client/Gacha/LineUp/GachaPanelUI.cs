@@ -41,6 +41,9 @@ public sealed partial class GachaPanelUI : Component
     public event ClickGachaButtonAction? OnClickGachaButton;
 
     public bool IsDefault => m_IsDefault;
+
+    /// <summary>The button that draws several at once, which the start-up tutorial points at.</summary>
+    public SceneObject MultipleButton => m_gachaButtonMultiple.Object;
     public int GachaID => m_Gacha_id;
     public string GachaTabTexturePath => m_Gacha_tab_txt;
     public Animator? PanelAnimation => m_PanelAnimation ??= Object.Get<Animator>();

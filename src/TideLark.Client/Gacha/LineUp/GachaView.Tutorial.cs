@@ -6,6 +6,9 @@ partial class GachaView
     internal const float HighlightMargin = -35;
     internal const float HighlightPulse = 0.5f;
 
+    // The fingertip stops just short of the button's left edge.
+    static readonly Vector2 HandReach = new(-12, 0);
+
     bool m_isTutorial;
     InteractiveTutorialUI? m_tutorialUi;
 
@@ -24,8 +27,9 @@ partial class GachaView
     {
         yield return Wait.For(TutorialWaitMessage(2));
         TutorialMessage(3);
-        // The draw buttons stand on the line-up's stage, which keeps to the middle of a taller screen.
-        PointAt(new(410, -295, 420, 120), new(180, -290), 0, InteractiveTutorialUI.Anchor.Center);
+        // The line-up arrives by a request, and its draw buttons show once the banner is in.
+        yield return Wait.Until(() => m_currentUI?.MultipleButton.ActiveInHierarchy == true);
+        PointAt(m_currentUI!.MultipleButton, 0);
     }
 
     IEnumerator<Wait> Tutorial_dialogopen()
@@ -37,7 +41,9 @@ partial class GachaView
         Guide.SetTelopPos(new(0, 40));
         TutorialMessage(4);
         yield return Wait.Seconds(0.9f);
-        PointAt(new(150, -175, 216, 72), new(60, -180), 15, InteractiveTutorialUI.Anchor.Center);
+        GachaPopUp? popup = null;
+        yield return Wait.Until(() => (popup = GachaPopUp.Shown) is not null);
+        PointAt(popup!.YesButton, 15);
     }
 
     IEnumerator<Wait> Tutorial_back()
@@ -56,12 +62,18 @@ partial class GachaView
         yield return Wait.For(Guide.WaitMessageSkip(TutorialText(label)));
     }
 
-    void PointAt(Rect hole, Vector2 hand, float angle, InteractiveTutorialUI.Anchor anchor)
+    /// <summary>Opens the hole over one button, the only thing left to tap, and points the hand at it.</summary>
+    void PointAt(SceneObject button, float angle)
     {
-        Guide.SetMask(hole, anchor);
-        Guide.EnableRectEffect(HighlightMargin, HighlightPulse);
-        Guide.EnableHand(hand, isRight: true, angle, anchor);
+        PointAt(Guide, button, angle);
         Guide.SetInputEnable(false);
+    }
+
+    internal static void PointAt(InteractiveTutorialUI guide, SceneObject button, float angle)
+    {
+        var hand = guide.SetMaskOver(button);
+        guide.EnableRectEffect(HighlightMargin, HighlightPulse);
+        guide.EnableHand(hand + HandReach, isRight: true, angle, InteractiveTutorialUI.Anchor.Center);
     }
 
     void TutorialGachaButtonClicked(MasterGachaStepDataEntity step, int gachaId)

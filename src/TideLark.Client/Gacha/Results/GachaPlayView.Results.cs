@@ -275,7 +275,7 @@ partial class GachaPlayView
             TransitionOption.Default
         );
 
-    // The hint points at the back button, 480 right of and 300 below the centre.
+    // The hint points at the back button; its hole stays hidden, so the cards can still be looked at.
     IEnumerator<Wait> Tutorial()
     {
         var guide = m_tutorialUi ??= InteractiveTutorialUI.Create();
@@ -284,9 +284,7 @@ partial class GachaPlayView
         guide.SetMaskVisibility(false);
         yield return Wait.Seconds(1);
         guide.SetMaskVisibility(true);
-        guide.SetMask(new(480, -300, 320, 110), InteractiveTutorialUI.Anchor.Center);
-        guide.EnableRectEffect(GachaView.HighlightMargin, GachaView.HighlightPulse);
-        guide.EnableHand(new(315, -305), isRight: true, 0, InteractiveTutorialUI.Anchor.Center);
+        GachaView.PointAt(guide, m_BackButton.Object, 0);
         guide.SetMaskVisibility(false);
         guide.SetInputEnable(false);
     }
