@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Rewards;
 
 /// <summary>The present box: what waits for the player in six tabs, the history of what was taken, and the home character.</summary>
@@ -356,62 +354,6 @@ public sealed partial class PresentBoxView : TLBaseView
 
     static bool IsNotOtherTicket(UserPresentData present) =>
         MasterItemDataService.Instance.GetItem(present.item_id) is not { category: (int)ItemCategory.OtherTicket };
-
-    void SettingChara2D()
-    {
-        if (m_chara2D is not null)
-        {
-            PlayChara2DMotion();
-            return;
-        }
-        m_characterId = UserDataService.Instance.HomeChara2DId;
-        var costume = UserCharacterDataService.Instance.GetCostumeId(m_characterId);
-        m_voiceCueSheetPath = SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, m_characterId);
-        SoundManager.Instance.RegistCueSheet(m_voiceCueSheetPath);
-        m_chara2D = OutgameChara2D.CreateProfileChara2D(Screens.CurrentScene!.Object, m_charaNode);
-        m_chara2D.ReloadResource(m_characterId, costume % WearsPerCharacter, "home");
-    }
-
-    IEnumerator<Wait> GreetWhenLoaded(ProfileChara2D figure)
-    {
-        yield return Wait.Until(() => !figure.Exists() || figure.IsLoaded);
-        if (figure.Exists())
-            PlayVoice(figure);
-    }
-
-    void PlayVoice(ProfileChara2D figure)
-    {
-        m_cueFile = SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Admission, m_characterId);
-        SoundManager.Instance.RegistCueSheet(m_cueFile);
-        if (!SoundManager.IsInstance)
-            return;
-        var s = "c" + m_characterId.ToString("000", CultureInfo.InvariantCulture);
-        figure.PlayMotion("m01", MotionLoopType.Once);
-        figure.PlayExpression("f01");
-        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, s + "_admission@" + "vo_presentboxin_" + s);
-    }
-
-    void PlayChara2DMotion()
-    {
-        if (m_chara2D is not { IsVoicePlayable: true } figure)
-            return;
-        if (
-            MasterHomeTalkDataService.Instance.GetTalkData(
-                MasterHomeTalkDataService.Situation.Home,
-                m_characterId,
-                m_talkLogger
-            )
-            is not { } talk
-        )
-            return;
-        figure.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
-        figure.PlayExpression(talk.chara2d_expression);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
-        if (string.IsNullOrEmpty(talk.voice_id))
-            return;
-        figure.PlayVoiceFullPath(talk.voice_id);
-        m_talkLogger.SaveTalkLog(talk);
-    }
 
     /// <summary>The look of the tab buttons in one view mode: normal, and selected.</summary>
     public sealed record TabSpriteState(Sprite Sprite, Sprite SpriteState);

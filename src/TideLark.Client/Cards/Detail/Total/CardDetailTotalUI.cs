@@ -128,118 +128,6 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
 
     public void OnClickSkip() => m_skipButton.SetActive(false);
 
-    public void PlayGradeUpEffect(Action finishCallback) => StartTask(gradeUpEffect(finishCallback));
-
-    public void PlaySetSphereEffect(int index) => StartTask(setSphereEffect(index));
-
-    public void StartParamUpEffectLv(UserCardDataEntity before, UserCardDataEntity after) =>
-        m_effCardStateUpTexts.StartParamUpEffectLv(before, after);
-
-    public void StartParamUpEffectGrade(UserCardDataEntity before, UserCardDataEntity after) =>
-        m_effCardStateUpTexts.StartParamUpEffectGrade(before, after);
-
-    public void StartParmUpEffectSphere(MasterSphereDataEntity sphere) =>
-        m_effCardStateUpTexts.StartParmUpEffectSphere(sphere);
-
-    public void UpdateSphereEquipView(UserCardDataEntity card)
-    {
-        var count = m_cachData?.MasterSpheres.Length ?? 0;
-        for (var slot = 0; slot < count && slot < m_buttonSpheres.Count; slot++)
-            m_buttonSpheres[slot].SetEquiped(card, slot);
-    }
-
-    public IEnumerator<Wait> gradeUpEffect(Action finishCallback)
-    {
-        m_gradeUpCardEffect.SetActive(false);
-        m_gradeUpCardEffect.SetActive(true);
-        m_skipButton.SetActive(true);
-        var count = m_cachData?.MasterSpheres.Length ?? 0;
-        for (var slot = 0; slot < count && slot < m_buttonSpheres.Count; slot++)
-        {
-            m_buttonSpheres[slot].SphereButton.PlayAnimation(SphereButtonUI.AnimType.GradeUp);
-            if (m_skipButton.ActiveSelf)
-                yield return Wait.Seconds(SPHERE_BREAK_DELAY);
-        }
-        var elapsed = 0f;
-        while (true)
-        {
-            yield return Wait.Frame;
-            elapsed += FrameClock.Delta;
-            if (!m_skipButton.ActiveSelf || elapsed >= GRADEUP_EFFECT_WAIT)
-                break;
-        }
-        m_gradeUpCardEffect.SetActive(false);
-        m_skipButton.SetActive(false);
-        finishCallback();
-    }
-
-    public IEnumerator<Wait> setSphereEffect(int index)
-    {
-        if (
-            m_cachData?.MasterSpheres.ElementAtOrDefault(index) is not { } sphere
-            || m_cachData.DeepCopyUserCard is not { } card
-        )
-            yield break;
-        if (index < m_buttonSpheres.Count)
-        {
-            m_buttonSpheres[index].SetEquiped(card, index);
-            m_buttonSpheres[index].SphereButton.PlayAnimation(SphereButtonUI.AnimType.Equip);
-        }
-        StartParmUpEffectSphere(sphere);
-        m_gradeUpCardEffect.SetActive(true);
-        yield return Wait.Seconds(SPHERE_EQUIP_EFFECT_WAIT);
-        m_gradeUpCardEffect.SetActive(false);
-    }
-
-    public void PlayEnforceEffect()
-    {
-        if (!m_isCreateEnforceEffect)
-        {
-            m_isCreateEnforceEffect = true;
-            m_effEnforceBar = new(m_enforceBarEffect);
-            m_effTapIconCtrls = [new(m_tapIcons[0]), new(m_tapIcons[1])];
-        }
-        m_enforceButtonEffect.SetActive(true);
-        m_effEnforceBar!.Play();
-        Switch(m_effTapIconCtrls[0], m_cachData?.IsUseExpFree == true);
-        Switch(m_effTapIconCtrls[1], m_cachData?.IsUseExp == true);
-        m_levelUpCardEffect.SetActive(true);
-
-        static void Switch(EffectController effect, bool on)
-        {
-            if (on)
-                effect.Play();
-            else
-                effect.Stop();
-        }
-    }
-
-    public void StopEnforceEffect()
-    {
-        m_enforceButtonEffect.SetActive(false);
-        m_effEnforceBar?.Stop();
-        m_effEnforceBarMax?.Stop();
-        foreach (var icon in m_effTapIconCtrls)
-            icon.Stop();
-        m_levelUpCardEffect.SetActive(false);
-    }
-
-    public void PlayEffectEnforceLvUp(int level)
-    {
-        Restart(m_effEnforceBarMax ??= new(m_enforceBarMaxEffect));
-        Restart(m_effFlash ??= new(m_levelUpFlash));
-        var digits = level.ToString(CultureInfo.InvariantCulture).Length;
-        m_levelCounterEffect.Rect.AnchoredPosition = new(
-            digits * LEVEL_UP_EFF_DIGIT_W + LEVEL_UP_EFF_OFFSET_X,
-            LEVEL_UP_EFF_OFFSET_Y
-        );
-        Restart(m_effLevelUp ??= new(m_levelCounterEffect));
-    }
-
-    public void PlayEffectGradeUpButton() => (m_effGradeUpButton ??= new(m_gradeUpButtonEffect)).Play();
-
-    public void StopEffectGradeUpButton() => m_effGradeUpButton?.Stop();
-
     protected override void Activated()
     {
         if (m_gradeUpButton.Exists() && m_gradeUpButton.Interactable)
@@ -269,19 +157,6 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 
     const float FlashSeconds = 1.2f;
-
-    /// <summary>Shows a short effect anew; it hides itself again.</summary>
-    void Restart(EffectController effect)
-    {
-        effect.Play();
-        StartTask(StopLater(effect));
-    }
-
-    static IEnumerator<Wait> StopLater(EffectController effect)
-    {
-        yield return Wait.Seconds(FlashSeconds);
-        effect.Stop();
-    }
 
     void UpdateExpGauge(CardDetailViewData data, UserCardDataEntity card)
     {

@@ -1,0 +1,63 @@
+using System.Globalization;
+
+namespace TideLark.Rewards;
+
+// The home character beside the box: it is loaded once, greets the player, and answers a tap with a line of its own.
+partial class PresentBoxView
+{
+    void SettingChara2D()
+    {
+        if (m_chara2D is not null)
+        {
+            PlayChara2DMotion();
+            return;
+        }
+        m_characterId = UserDataService.Instance.HomeChara2DId;
+        var costume = UserCharacterDataService.Instance.GetCostumeId(m_characterId);
+        m_voiceCueSheetPath = SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Home, m_characterId);
+        SoundManager.Instance.RegistCueSheet(m_voiceCueSheetPath);
+        m_chara2D = OutgameChara2D.CreateProfileChara2D(Screens.CurrentScene!.Object, m_charaNode);
+        m_chara2D.ReloadResource(m_characterId, costume % WearsPerCharacter, "home");
+    }
+
+    IEnumerator<Wait> GreetWhenLoaded(ProfileChara2D figure)
+    {
+        yield return Wait.Until(() => !figure.Exists() || figure.IsLoaded);
+        if (figure.Exists())
+            PlayVoice(figure);
+    }
+
+    void PlayVoice(ProfileChara2D figure)
+    {
+        m_cueFile = SoundManager.Instance.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Admission, m_characterId);
+        SoundManager.Instance.RegistCueSheet(m_cueFile);
+        if (!SoundManager.IsInstance)
+            return;
+        var s = "c" + m_characterId.ToString("000", CultureInfo.InvariantCulture);
+        figure.PlayMotion("m01", MotionLoopType.Once);
+        figure.PlayExpression("f01");
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, s + "_admission@" + "vo_presentboxin_" + s);
+    }
+
+    void PlayChara2DMotion()
+    {
+        if (m_chara2D is not { IsVoicePlayable: true } figure)
+            return;
+        if (
+            MasterHomeTalkDataService.Instance.GetTalkData(
+                MasterHomeTalkDataService.Situation.Home,
+                m_characterId,
+                m_talkLogger
+            )
+            is not { } talk
+        )
+            return;
+        figure.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
+        figure.PlayExpression(talk.chara2d_expression);
+        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
+        if (string.IsNullOrEmpty(talk.voice_id))
+            return;
+        figure.PlayVoiceFullPath(talk.voice_id);
+        m_talkLogger.SaveTalkLog(talk);
+    }
+}
