@@ -20,6 +20,9 @@ public sealed class ConnectingTagJourneys
 
         TwoButtonPopup.ShowYesNo(TransitionType.Overlay, "Recover Stamina", "Use 50 jewels?", _ => { });
         WaitForSlowAnswer(game.Settle(), "connecting-popup");
+
+        game.Tap("No").GoHome();
+        WaitForSlowAnswer(game, "connecting-home");
     }
 
     static void WaitForSlowAnswer(Game game, string shot)
@@ -34,7 +37,8 @@ public sealed class ConnectingTagJourneys
         );
         // A popup's dimmed surround takes taps too, but it is a backdrop, not something to be hidden.
         var hidden = game
-            .World.FindComponents<Control>()
+            .World.FindComponents<IPressHandler>()
+            .OfType<Component>()
             .Where(control => control.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(control.Object) > 0.05f)
             .Select(control => (control.Object.Path, Rect: UIGeometry.VisibleScreenRect(control.Object)))
             .Where(control => control.Rect.Width * control.Rect.Height < Display.Size.X * Display.Size.Y / 2)

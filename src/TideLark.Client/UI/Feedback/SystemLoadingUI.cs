@@ -21,7 +21,7 @@ public sealed class SystemLoadingUI : Component
     [Wired]
     AlphaTween m_appear = null!;
 
-    readonly List<Control> m_controls = [];
+    readonly List<IPressHandler> m_controls = [];
     readonly List<Rect> m_controlRects = [];
     float m_untilCheck;
 
@@ -55,7 +55,10 @@ public sealed class SystemLoadingUI : Component
             Place(tag.Size, scale);
     }
 
-    /// <summary>The screen rectangles of the controls that the player can see, on every canvas that is on screen.</summary>
+    /// <summary>
+    /// The screen rectangles of what answers a press (buttons and the other controls, and bare areas such as a banner
+    /// strip) that the player can see, on every canvas that is on screen.
+    /// </summary>
     void CollectControls()
     {
         m_controls.Clear();
@@ -67,9 +70,12 @@ public sealed class SystemLoadingUI : Component
         }
         // A control over most of the screen, such as a popup's dimmed surround, is a backdrop that nothing can hide.
         var backdrop = Display.Size.X * Display.Size.Y / 2;
-        foreach (var control in m_controls)
+        foreach (var handler in m_controls)
         {
-            if (!control.Enabled || UIGeometry.GroupAlpha(control.Object) <= FaintestSeen)
+            if (
+                handler is not Component { Enabled: true } control
+                || UIGeometry.GroupAlpha(control.Object) <= FaintestSeen
+            )
                 continue;
             if (
                 UIGeometry.VisibleScreenRect(control.Object) is { IsEmpty: false } rect
