@@ -6,6 +6,9 @@ namespace TideLark.Quests;
 // The start-up tutorial's visit: auto-set, on to the guests, the one guest, and into battle.
 partial class QuestDeckEditView
 {
+    // The hole around the guest's panel leaves room for the frame drawn round it.
+    const float GuestFrameMargin = 4;
+
     InteractiveTutorialUI? m_tutorialUi;
     bool m_isTutorialWait;
 
@@ -37,7 +40,7 @@ partial class QuestDeckEditView
         yield return Wait.Seconds(1);
         if (m_tutorialUi is { } overlay)
         {
-            overlay.SetMask(new Rect(-406, -4, 436, 192), Corner.RightBottom);
+            overlay.SetMaskOver(m_guestIconFrame, GuestFrameMargin);
             overlay.EnableRectEffect(-30, 0.8f);
             yield return Wait.For(overlay.WaitMessageSkip("QUEST_DECK_EDIT_TUTORIAL_05"));
         }
