@@ -144,4 +144,24 @@ public sealed class SceneryTests : IDisposable
         m_world.StepFrames(32);
         Assert.False(emitter.IsAlive);
     }
+
+    [Fact]
+    public void An_emitter_destroyed_full_leaves_none_of_its_particles_to_the_copy_made_next()
+    {
+        var template = SceneObject.Draft("Hit");
+        template.Add<ParticleEmitter>(e => (e.Burst, e.Duration, e.Lifetime, e.MaxParticles) = (5, 0.1f, 1, 8));
+        var first = template.Copy().Require<ParticleEmitter>();
+        m_world.StepFrames(2);
+        Assert.Equal(5, first.ParticleCount);
+
+        first.Object.DestroyNow();
+        var second = template.Copy().Require<ParticleEmitter>();
+        Assert.Equal((0, false), (first.ParticleCount, first.IsAlive));
+        Assert.Equal(0, second.ParticleCount);
+        m_world.StepFrames(2);
+        // The buffer handed on is empty, and the burst is capped as a new emitter's is.
+        Assert.Equal((0, 5), (first.ParticleCount, second.ParticleCount));
+        second.Emit(10);
+        Assert.Equal(8, second.ParticleCount);
+    }
 }

@@ -6,8 +6,11 @@ partial class ParticleEmitter
 {
     const float PrewarmStep = 0.1f;
 
+    /// <summary>Stands for the buffer of an emitter that has emitted nothing yet, or has been destroyed; never changed.</summary>
+    static readonly List<Particle> None = [];
+
     [NotCopied]
-    readonly List<Particle> m_particles = [];
+    List<Particle> m_particles = None;
 
     [NotCopied]
     Run m_run;
@@ -29,6 +32,27 @@ partial class ParticleEmitter
 
     /// <summary>Chance of its own, so that effects never disturb the numbers that the game draws.</summary>
     sealed class Chance() : Random(Seed: 1);
+
+    /// <summary>
+    /// The particle buffers of destroyed emitters, for those made next: a battle copies emitters at every hit. An
+    /// emitter alone holds its buffer, and a buffer comes back empty.
+    /// </summary>
+    sealed class SpareBuffers
+    {
+        const int Kept = 128;
+
+        readonly Stack<List<Particle>> m_spare = new();
+
+        public List<Particle> Rent() => m_spare.TryPop(out var buffer) ? buffer : [];
+
+        public void Return(List<Particle> buffer)
+        {
+            if (m_spare.Count >= Kept)
+                return;
+            buffer.Clear();
+            m_spare.Push(buffer);
+        }
+    }
 
     public int ParticleCount => m_particles.Count;
 
@@ -56,7 +80,7 @@ partial class ParticleEmitter
     public void Stop(bool clear = false)
     {
         m_run.Emitting = m_run.Paused = false;
-        if (clear)
+        if (clear && m_particles.Count > 0)
             m_particles.Clear();
     }
 
@@ -65,6 +89,8 @@ partial class ParticleEmitter
     {
         var random = World.Current.Get<Chance>();
         count = Math.Min(count, MaxParticles - m_particles.Count);
+        if (count > 0 && m_particles == None)
+            m_particles = World.Current.Get<SpareBuffers>().Rent();
         // A burst into a new emitter would otherwise grow the list several times over, and so would a steady rate:
         // the first particles make room, exactly, for as many as are likely to live at once.
         if (count > 0 && m_particles.Capacity == 0)
@@ -111,6 +137,15 @@ partial class ParticleEmitter
             Stop(clear: true);
     }
 
+    protected override void Destroyed()
+    {
+        base.Destroyed();
+        if (m_particles == None)
+            return;
+        World.Current.Get<SpareBuffers>().Return(m_particles);
+        m_particles = None;
+    }
+
     protected override void LateTick()
     {
         if (IsPlaying && FrameClock.Delta * PlaybackSpeed is > 0 and var seconds)
@@ -131,6 +166,8 @@ partial class ParticleEmitter
 
     void Move(float seconds)
     {
+        if (m_particles.Count == 0)
+            return;
         var particles = CollectionsMarshal.AsSpan(m_particles);
         var frame = WorldSpace ? Object.LocalToWorld : Matrix4x4.Identity;
         var speedKept = MathF.Exp(-Drag * seconds);
