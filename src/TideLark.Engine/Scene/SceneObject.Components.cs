@@ -46,7 +46,17 @@ partial class SceneObject
         where T : class => Get<T>() ?? throw new InvalidOperationException($"'{Path}' has no {typeof(T).Name}.");
 
     public List<T> GetAll<T>()
-        where T : class => [.. m_components.Where(component => !component.IsDestroyed).OfType<T>()];
+        where T : class
+    {
+        // A battle asks for a unit's attacks and buffs many times a fight: no query is built each time.
+        List<T> found = [];
+        foreach (var component in m_components)
+        {
+            if (component is T match && !component.IsDestroyed)
+                found.Add(match);
+        }
+        return found;
+    }
 
     /// <summary>The first match on this object or the nearest ancestor, active or not.</summary>
     public T? GetInParent<T>()
