@@ -139,41 +139,6 @@ public sealed class FormulaTests : IDisposable
     }
 
     [Theory]
-    [InlineData(AttackElement.Burn, BuffEffectId.DamageBonusBurn, 15000)]
-    [InlineData(AttackElement.Electric, BuffEffectId.DamageBonusElectric, 15000)]
-    [InlineData(AttackElement.Freeze, BuffEffectId.ShieldFreeze, 5000)]
-    [InlineData(AttackElement.Sickness, BuffEffectId.ShieldSickness, 5000)]
-    [InlineData(AttackElement.Freeze, BuffEffectId.DamageBonusBurn, 10000)]
-    [InlineData(AttackElement.Atk, BuffEffectId.ShieldBurn, 10000)]
-    public void An_element_adds_its_own_bonus_and_shield_to_the_physical_ones(
-        AttackElement element,
-        BuffEffectId raised,
-        int expectedRate
-    )
-    {
-        var plain = Damage(AttackElement.Atk);
-        var owner = raised.ToString().StartsWith("Shield", StringComparison.Ordinal) ? m_target : m_attacker;
-        owner.CharacterData.VariableParam.CalcBuffEffect(raised, 5000, add: true, unit: null, 0);
-
-        Assert.InRange(Damage(element), plain * expectedRate / 10000 - 1, plain * expectedRate / 10000 + 1);
-
-        int Damage(AttackElement kind)
-        {
-            XorShift.Initialize(1);
-            return CalcDamage(
-                m_attacker,
-                m_target,
-                new()
-                {
-                    Param = new() { Damage = 1000, BasicElement = kind },
-                },
-                1,
-                false
-            );
-        }
-    }
-
-    [Theory]
     [InlineData(1000, 10000, 550)]
     [InlineData(500000, 1000000, 2750)]
     [InlineData(1000, 0, 0)]

@@ -109,31 +109,6 @@ public sealed class StatusTests : IDisposable
     }
 
     [Fact]
-    public void Resisting_restraint_resists_stun_and_nothing_else()
-    {
-        m_target.CharacterData.VariableParam.CalcBuffEffect(
-            BuffEffectId.AbnormalStatusNegate_Incapacitation,
-            3000,
-            add: true,
-            unit: null,
-            0
-        );
-        Assert.Equal(3000, m_target.CheckBadStatusNegate(BadState.Stun));
-        Assert.Equal(0, m_target.CheckBadStatusNegate(BadState.Expulsion));
-    }
-
-    [Fact]
-    public void What_passives_add_to_the_starting_energy_is_given_once_they_are_in_force()
-    {
-        var numbers = m_target.CharacterData;
-        (numbers.EP, numbers.MaxEP) = (1000, 10000);
-        numbers.VariableParam.CalcBuffEffect(BuffEffectId.EnergyInit, 9500, add: true, unit: null, 0);
-
-        numbers.TakePassiveStartingEnergy();
-        Assert.Equal(10000, numbers.EP);
-    }
-
-    [Fact]
     public void Each_buff_counts_only_running_frames_and_takes_back_its_own_share()
     {
         Buff(10000, frames: 2);

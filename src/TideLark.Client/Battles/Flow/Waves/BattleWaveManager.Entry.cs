@@ -127,12 +127,7 @@ partial class BattleWaveManager
     void GoPassiveSkillTurnRoutine()
     {
         foreach (var unit in Roster.GetPlayerObjects().Concat(Roster.GetEnemyObjects()).ToList())
-        {
             unit.PassiveSkill.PassiceSkillEachWave();
-            // A unit's energy was set before its passives came in force: what they add to it counts from the start.
-            if (CurrentWave == 0)
-                unit.CharacterData.TakePassiveStartingEnergy();
-        }
         BattleBuffEffectManager.Instance.SetActive(true);
         CurrentRoutine = Routine.PassiveSkillTurn;
     }

@@ -92,8 +92,6 @@ public static partial class BattleUtility
             param.BasicElement == Battle.AttackElement.PsyAtk
                 ? (offence.PsyAtk, defence.PsyDef, offence.PenetratePsyDef, defence.ShiledPsy)
                 : (offence.Atk, defence.Def, offence.PenetrateDef, defence.ShiledPhysical);
-        var (bonus, ward) = ElementalShares(param.BasicElement, offence, defence);
-        shield += ward;
 
         var power = atk - Math.Max((long)def * (FullRate - penetration), 0) / DefenceDivisor;
         var floor = atk / DamageFloorDivisor;
@@ -104,7 +102,7 @@ public static partial class BattleUtility
         damage = damage * XorShift.IntRandomRange(Percent, SpreadMax) / Percent;
         if (isCritical)
             damage += damage * (offence.CriticalDamageBonus + BaseCriticalBonus) / FullRate;
-        damage = damage * (offence.DamaeBonusGeneral + bonus + FullRate) / FullRate;
+        damage = damage * (offence.DamaeBonusGeneral + FullRate) / FullRate;
         if (param.BasicElement == Battle.AttackElement.Atk && target.IsBadStatus(BattleBadStatus.BadStateStunFlag))
             damage = damage * STUN_DAMAGE_UP_RATE / Percent;
 
@@ -112,24 +110,6 @@ public static partial class BattleUtility
             attaker.IsAttackSuccess = true;
         return shield >= FullRate ? 0 : ToInt((damage < 0 ? 1 : damage) * (FullRate - shield) / FullRate);
     }
-
-    /// <summary>
-    /// What an element adds to the general damage bonus and to the physical shield: a burning, shocking, freezing or
-    /// sickening blow is still a physical one, and its own bonus and shield come on top.
-    /// </summary>
-    static (int Bonus, int Shield) ElementalShares(
-        Battle.AttackElement element,
-        BattleCharacterData offence,
-        BattleCharacterData defence
-    ) =>
-        element switch
-        {
-            Battle.AttackElement.Burn => (offence.DamaeBonusBurn, defence.ShiledBurn),
-            Battle.AttackElement.Electric => (offence.DamaeBonusElectric, defence.ShiledElectric),
-            Battle.AttackElement.Freeze => (offence.DamaeBonusFreeze, defence.ShiledFreeze),
-            Battle.AttackElement.Sickness => (offence.DamaeBonusSickness, defence.ShiledSickness),
-            _ => (0, 0),
-        };
 
     /// <summary>The energy that a unit gains by landing a hit.</summary>
     public static int CalcActionEnergyCharge(BattleCharacter attaker, BattleAttack attack, int skillLevel) =>

@@ -54,10 +54,6 @@ partial class BattleCharacterData
     public int BadStatusNegateIncapacitation =>
         Changed(Battle.BadStatusNegate.Expulsion, AbnormalStatusNegate_Incapacitation);
 
-    /// <summary>The card's own resistance to restraint with the buffs against incapacitation.</summary>
-    public int BadStatusNegateRestraint =>
-        Changed(Battle.BadStatusNegate.Restraint, AbnormalStatusNegate_Incapacitation);
-
     /// <summary>The card's own resistance to expulsion with the buffs against it; the two getters above cross them.</summary>
     public int BadStatusNegateExpulsion => Changed(Battle.BadStatusNegate.Expulsion, AbnormalStatusNegate_Ban);
 
@@ -72,8 +68,7 @@ partial class BattleCharacterData
             BattleBadStatus.BadState.Slow => BadStatusNegateSlow,
             BattleBadStatus.BadState.PsySeal => BadStatusNegatePsySeal,
             BattleBadStatus.BadState.CriticalSeal => BadStatusNegateCriticalSeal,
-            // Stun is what holds a unit in its restraint routine, so resisting restraint resists it too.
-            BattleBadStatus.BadState.Stun => BadStatusNegateStun + BadStatusNegateRestraint,
+            BattleBadStatus.BadState.Stun => BadStatusNegateStun,
             BattleBadStatus.BadState.Expulsion => BadStatusNegateExpulsion,
             _ => 0,
         };

@@ -69,8 +69,4 @@ public sealed partial class BattleCharacterData
         m_shield = [.. parameter.Shield];
         m_badStatusNegate = [.. parameter.BadStatusNegate];
     }
-
-    /// <summary>Adds to the energy what passive skills add to the starting energy, once they are in force.</summary>
-    public void TakePassiveStartingEnergy() =>
-        EP = Math.Clamp(EP + VariableParam[Battle.BuffEffectId.EnergyInit], 0, MaxEP);
 }
