@@ -94,13 +94,20 @@ public sealed class BattleShowJourneys
         var poisonIcon = $"bt_icon_{(int)BattleUIStatusIcon.IconType.Poison}";
         var poisonWord = BattleUISkillTexture.TextKeyOf(BattleUISkillTexture.EffectType.BadstatusPoison);
 
-        game.Until(() => Shows<BattleUISkillTexture>(poisonWord), 240);
+        // The plate is read as the cut poisons: the reactions that follow soon push it out of the log.
+        BattleUISkillName? plate = null;
+        game.Until(
+            () =>
+            {
+                plate = view
+                    .Object.GetAllInChildren<BattleUISkillName>()
+                    .Find(name => name.Object.ActiveInHierarchy && Labels(name) == "Nightshade");
+                return plate is not null && Shows<BattleUISkillTexture>(poisonWord);
+            },
+            240
+        );
+        Assert.True(Digits(plate!, "battle_ui_count") > 0);
         game.Until(() => Shows<BattleUIStatusIcon>(poisonIcon), 5).Wait(0.3f).Shot("poison");
-        var plate = view
-            .Object.GetAllInChildren<BattleUISkillName>()
-            .Find(name => name.Object.ActiveInHierarchy && Labels(name) == "Nightshade");
-        Assert.NotNull(plate);
-        Assert.True(Digits(plate, "battle_ui_count") > 0);
 
         // While the poison lasts, its numbers come one after another rather than all at once.
         HashSet<BattleUIDamageData> shown = [];
