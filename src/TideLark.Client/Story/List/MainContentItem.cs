@@ -95,7 +95,8 @@ public class MainContentItem : SpriteLoaderEx, IMainContentItem
             )
             .Width(Width);
 
-    protected static SceneObject Buttons(out SceneObject row) => Kit.Row(Theme.SmallGap).As(out row).Height(72);
+    protected static SceneObject Buttons(out SceneObject row, params SceneObject[] lead) =>
+        Kit.Row(Theme.SmallGap, lead).As(out row).Height(72);
 
     [Template]
     static void Build(SceneObject root, MainContentItem item) =>
@@ -144,7 +145,15 @@ public sealed class MainAnotherContentItem : MainContentItem
 
     [Template]
     static void Build(SceneObject root, MainAnotherContentItem item) =>
-        root.Column(0, Chapter(item, Buttons(out item.m_content), Buttons(out item.m_anotherContent)));
+        root.Column(
+            0,
+            Chapter(
+                item,
+                Buttons(out item.m_content),
+                // The moon marks the Meanwhile row, as it does on the season's card.
+                Buttons(out item.m_anotherContent, Kit.Icon(Glyph.Moon, 32, Theme.Brass))
+            )
+        );
 }
 
 /// <summary>One numbered episode button.</summary>
