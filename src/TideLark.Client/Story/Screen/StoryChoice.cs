@@ -10,9 +10,6 @@ public sealed class StoryChoice : Component
     const int StageHeight = 720;
     const float SpreadShare = 0.7f;
 
-    /// <summary>Buttons stand this far apart at most, so a few choices read as one list rather than scattered bars.</summary>
-    const float ButtonGap = 32;
-
     /// <summary>A button hangs this far above its place, which keeps the lowest clear of the text window.</summary>
     const float ButtonLift = 104;
 
@@ -31,7 +28,7 @@ public sealed class StoryChoice : Component
         var layer = StoryManager.Instance.CurrentCanvas.LayerManager.GetLayerObject(LayerState.UI);
         var choice = new SceneObject("ChoiceManager", layer).Add<StoryChoice>();
         choice.m_label = labels;
-        var step = MathF.Min((float)StageHeight / count * SpreadShare, s_buttonSize.Y + ButtonGap);
+        var step = StageHeight / count * SpreadShare;
         choice.Object.LocalPosition = new(0, (count - 1) * step / 2, 0);
         for (var i = 0; i < count; i++)
             choice.AddButton(i, texts[i], template).LocalPosition = new(0, -step * i, 0);
