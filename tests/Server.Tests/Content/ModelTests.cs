@@ -1,4 +1,5 @@
 using System.Numerics;
+using TideLark.Battles.Rules;
 using TideLark.Battles.Units;
 using TideLark.Content;
 using TideLark.Engine;
@@ -33,6 +34,25 @@ public sealed class ModelTests
                 Assert.NotNull(costume.FindDescendant(joint))
             );
         }
+    }
+
+    [Fact]
+    public void A_units_battle_height_is_its_models_so_its_gauge_sits_over_its_head()
+    {
+        var rows = SampleTables.RowsOf<MasterCardBattleDataEntity>().ToDictionary(row => row.card_id);
+        foreach (var card in CastCards.All.Take(4))
+        {
+            var top = GuestModel.HeightOf(card) * BattleUtility.LengthScale;
+            Assert.InRange(rows[card.Id].body_height, top - 1, top + 1);
+        }
+        foreach (var chimera in Bestiary.Chimeras)
+        {
+            var top = new ChimeraModel(chimera).BuildRig().Height * chimera.Size * BattleUtility.LengthScale;
+            Assert.InRange(rows[chimera.CardId].body_height, top - 1, top + 1);
+        }
+        var golem = Bestiary.Chimeras.Single(chimera => chimera.Shape == ChimeraShape.Golem);
+        var tallest = CastCards.All.Take(4).Max(card => rows[card.Id].body_height);
+        Assert.True(rows[golem.CardId].body_height > tallest, "the golem stands taller than a guest");
     }
 
     [Fact]

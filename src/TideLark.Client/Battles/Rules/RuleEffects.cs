@@ -19,7 +19,7 @@ static class RuleEffects
     {
         if (!CanShowWords)
             return;
-        var position = unit.GetEffectBasePosition() + HalfHeight(unit);
+        var position = unit.GetHeadPosition();
         BattleSkillTextureManager.Instance.SetSkillTexture(move, word, position, unit.UIViewCounter(), unit.Id);
     }
 

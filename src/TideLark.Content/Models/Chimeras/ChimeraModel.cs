@@ -30,6 +30,9 @@ public sealed partial class ChimeraModel(Chimera chimera)
         return unit;
     }
 
+    /// <summary>How tall the chimera's model stands before its row scales it: what battles hang its gauge over.</summary>
+    public static float HeightOf(Chimera chimera) => new ChimeraModel(chimera).BuildRig().Height;
+
     /// <summary>The dressed costume without an animator, for a boss that needs joints and states of its own.</summary>
     public Rig BuildRig()
     {

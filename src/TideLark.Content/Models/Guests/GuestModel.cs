@@ -22,6 +22,14 @@ public sealed partial class GuestModel(CastCard card)
     readonly Rig m_rig = new(UnitAssets.Costume(card.Id));
     readonly Material m_plain = Finishes.Toon("guest");
 
+    /// <summary>How tall the card's figure stands: what battles hang its gauge over.</summary>
+    public static float HeightOf(CastCard card)
+    {
+        var model = new GuestModel(card);
+        model.Build();
+        return model.m_rig.Height;
+    }
+
     /// <summary>The template: the costume with its animator, and the camera rig of the special skill.</summary>
     public SceneObject Build()
     {

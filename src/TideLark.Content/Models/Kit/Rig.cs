@@ -9,6 +9,9 @@ public sealed class Rig(string name)
 
     public SceneObject this[string joint] => m_joints[joint].Object;
 
+    /// <summary>The height of the highest point of any mesh, at rest: how tall the model stands.</summary>
+    public float Height { get; private set; }
+
     /// <param name="parent">Null for a joint directly below <see cref="Top"/>.</param>
     public Rig Joint(string joint, string? parent, Vector3 place)
     {
@@ -23,6 +26,7 @@ public sealed class Rig(string name)
         var (owner, place) = m_joints[joint];
         var sculptor = new Sculptor();
         sculptor.At(-place, () => sculpt(sculptor));
+        Height = MathF.Max(Height, place.Y + sculptor.Top);
         return sculptor.ToObject(meshName ?? $"{joint}_mesh", material, owner);
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class Sculptor
 
     public bool IsEmpty => m_indices.Count == 0;
 
+    /// <summary>The height of the highest point shaped so far, or zero while empty.</summary>
+    public float Top => m_vertices.Count == 0 ? 0 : m_vertices.Max(vertex => vertex.Position.Y);
+
     public Sculptor Paint(Color color) => Paint(_ => color);
 
     /// <summary>Colours the shapes that follow by height.</summary>

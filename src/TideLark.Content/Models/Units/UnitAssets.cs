@@ -6,9 +6,6 @@ public static class UnitAssets
     /// <summary>Every model's <c>center_joint</c>.</summary>
     public const string CentreJoint = "Spine1";
 
-    /// <summary>Every model, a chimera too, is about this tall; a chimera's row scales it by its size.</summary>
-    public const float Height = 1.8f;
-
     /// <summary>A card's <c>unit_model_id</c>: the name of its bundle's file, by which screens download it.</summary>
     public static string FileName(int cardId) => $"unit_{BattleUtility.ConvertCardID(cardId)}";
 

@@ -30,10 +30,22 @@ sealed class BattleTablesRecipe : IRecipe
             $"text/{GaitsAsset}",
             new BundleWriter().AddData(GaitsAsset, Gaits.Table)
         );
+        // A unit's height is measured from its model, so that its gauge and numbers sit over its head.
+        var heights = CastCards.All.AsParallel().ToDictionary(card => card.Id, GuestModel.HeightOf);
         foreach (var card in CastCards.All)
-            Write(output, new(card.Id, card.Suit, FightingStyle.Of(card), Size: 1, card.Member.Id));
+            Write(output, new(card.Id, card.Suit, FightingStyle.Of(card), Size: 1, heights[card.Id], card.Member.Id));
         foreach (var chimera in Bestiary.All)
-            Write(output, new(chimera.CardId, chimera.Suit, FightingStyle.Of(chimera), chimera.Size, Dialogue: 0));
+            Write(
+                output,
+                new(
+                    chimera.CardId,
+                    chimera.Suit,
+                    FightingStyle.Of(chimera),
+                    chimera.Size,
+                    ChimeraModel.HeightOf(chimera),
+                    Dialogue: 0
+                )
+            );
     }
 
     static void Write(RecipeOutput output, Fighter fighter)
@@ -177,7 +189,7 @@ sealed class BattleTablesRecipe : IRecipe
             motion_frame_data = Gaits.Names,
             routine_loop = routine,
             body_radius = (int)((fighter.Dialogue == 0 ? ChimeraRadius : GuestRadius) * fighter.Size),
-            body_height = (int)(UnitAssets.Height * fighter.Size * BattleUtility.LengthScale),
+            body_height = (int)(fighter.Height * fighter.Size * BattleUtility.LengthScale),
             distance = fighter.Style.Attack.IsClose ? Move.Reach : LongRange,
             scale = (int)(fighter.Size * BattleUtility.FullRate),
             initiative = fighter.Dialogue == 0 ? 40 : 120,
@@ -186,7 +198,8 @@ sealed class BattleTablesRecipe : IRecipe
         };
 
     /// <summary>A guest's card, or a chimera, which has no dialogue.</summary>
-    sealed record Fighter(int CardId, CardType Suit, FightingStyle Style, float Size, int Dialogue)
+    /// <param name="Height">How tall its model stands before <paramref name="Size"/> scales it.</param>
+    sealed record Fighter(int CardId, CardType Suit, FightingStyle Style, float Size, float Height, int Dialogue)
     {
         /// <summary>Of fixed width, as routines find skills by substring.</summary>
         public string SkillId(int index) => $"{BattleUtility.ConvertCardID(CardId)}_s{index:00}";

@@ -70,7 +70,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetDamageImage();
 
         var isCritical = type == EffectType.Critical;
-        var place = position.OnCanvas(camera) + s_firstOffset + s_stagger * count;
+        var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
         m_criticalObject.SetActive(isCritical);
         if (isCritical)
             SetAnimation(

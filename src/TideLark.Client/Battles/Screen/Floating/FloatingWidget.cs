@@ -10,6 +10,9 @@ public abstract class FloatingWidget : BattleWidget
     protected const float PopOffset = 10;
     protected const float Drift = 20;
 
+    /// <summary>How far down the screen the enemies' row and the boss's bar reach, with room for a drift.</summary>
+    const float TopRowHeight = 150;
+
     Vector2 m_fromOffset,
         m_toOffset;
     float m_fromScaleRate,
@@ -30,6 +33,13 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>Where the widget holds.</summary>
     public Vector2 RestingPlace => m_toOffset;
+
+    /// <summary>
+    /// Keeps a point below the top row of enemies and the boss's bar, so that what pops over a tall unit near the
+    /// camera is not hidden beneath them.
+    /// </summary>
+    protected Vector2 BelowTopRow(Vector2 place) =>
+        Object.Parent is { } layer ? place with { Y = Math.Min(place.Y, layer.Rect.Height / 2 - TopRowHeight) } : place;
 
     public void SetAnimation(
         Vector2 from,

@@ -20,7 +20,7 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
             return;
         var gauge = m_listPlayerGauge.Find(candidate => candidate.BattleId == 0) ?? AddGauge();
         var (data, battleId) = (unit.CharacterData, unit.BattleId);
-        gauge.SetTarget(unit.Object, (unit.CharacterAgent?.Height ?? 0) + HeadRoom, battleId, isGreen: true);
+        gauge.SetTarget(unit.Object, unit.GetHeight() + HeadRoom, battleId, isGreen: true);
 
         var previous = data.HP;
         unit.Observe(

@@ -68,7 +68,7 @@ partial class BattleCharacter
             : center;
     }
 
-    Vector3 Overhead(Vector3 point) => point + Vector3.Up * (GetHeight() * 0.5f);
+    Vector3 Overhead(Vector3 point) => point with { Y = GetHeadPosition().Y };
 
     void ShowImpact(string? hitEffect, Vector3 point)
     {

@@ -7,7 +7,6 @@ public sealed class BattleCharacterAgent : Component
     public const float LIMIT_DISTANCE = 0.2f;
 
     const float DefaultRadius = 0.5f;
-    const float DefaultHeight = 1.6f;
 
     readonly Action m_moveStep;
     Vector3 m_startPosition;
@@ -23,7 +22,8 @@ public sealed class BattleCharacterAgent : Component
     /// <summary>Whether the running move keeps the unit facing its destination.</summary>
     public bool IsForwardUpdate { get; set; }
 
-    public void Initialize() => (m_startPosition, Radius, Height) = (Vector3.Zero, DefaultRadius, DefaultHeight);
+    /// <param name="height">The unit's own, from its battle row.</param>
+    public void Initialize(float height) => (m_startPosition, Radius, Height) = (Vector3.Zero, DefaultRadius, height);
 
     public Vector3 GetPosition() => Object.LocalPosition;
 

@@ -64,6 +64,9 @@ partial class BattleCharacterBase
 
     public Vector3 GetEffectBasePosition() => CenterJoint.Position;
 
+    /// <summary>The top of the head, over which the unit's gauge, numbers and words hang.</summary>
+    public Vector3 GetHeadPosition() => Object.Position + Vector3.Up * GetHeight();
+
     public void SetLocalGravity(Vector3 gravity) => m_localGravity = gravity;
 
     public void ResetLocalGravity() => m_localGravity = m_gravity;

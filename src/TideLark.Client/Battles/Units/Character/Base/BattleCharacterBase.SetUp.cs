@@ -52,7 +52,7 @@ partial class BattleCharacterBase
         {
             CharacterAgent = Object.GetInParent<BattleCharacterAgent>();
             m_isParentHaveAgent = CharacterAgent is not null;
-            CharacterAgent?.Initialize();
+            CharacterAgent?.Initialize(GetHeight());
         }
         CharacterPlacer = new BattleCharacterPlacer();
     }
