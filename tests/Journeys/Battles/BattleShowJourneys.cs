@@ -44,6 +44,69 @@ public sealed class BattleShowJourneys
     }
 
     [Fact]
+    public void A_tall_chimeras_numbers_and_words_hang_over_its_head()
+    {
+        const int golemCard = 510001;
+        using var game = Game.Start(Preset.Veteran);
+        var trial = Content.SpecialStage.All.First(stage => stage.Boss.CardId == golemCard).Quests.First().Id;
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(trial)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60);
+        BattleCharacter? golem = null;
+        game.Until(
+            () =>
+                (
+                    golem = Roster
+                        .GetEnemyObjects()
+                        .Find(unit => unit.CharacterData.BaseData.CardParameter.CardIdNum == golemCard)
+                )
+                    is not null
+                && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop,
+            240
+        );
+        game.Wait(3).Shot("golem-numbers").Wait(1.5f).Shot("golem-numbers-later");
+
+        var hero = Roster.GetPlayerObjects()[0];
+        Assert.True(golem!.GetHeight() > hero.GetHeight() * 1.5f, "the golem's row follows its tall model");
+        Assert.Equal(golem.Object.Position.Y + golem.GetHeight(), golem.GetHeadPosition().Y, 3);
+        var units = Roster.GetPlayerObjects().Concat(Roster.GetEnemyObjects()).ToList();
+        Assert.All(game.World.FindComponents<BattleUIUnitGauge>(), gauge =>
+            Assert.True(gauge.Height > units.Find(unit => unit.BattleId == gauge.BattleId)!.GetHeight())
+        );
+    }
+
+    [Fact]
+    public void A_passive_on_a_party_at_the_left_edge_puts_each_word_clear_of_the_others()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        EnterBattle(game).Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(1);
+        game.Tap("Pause").See("PAUSED");
+        var words = BattleSkillTextureManager.Instance;
+        var (eye, edge) = (Cameras.MainCamera!, -words.Words[0].Object.Parent!.Rect.Width / 2);
+        // Units spread out beyond the left edge, whose words the edge pulls into one column, and more of them than
+        // a word steps aside for.
+        var left = eye.Object.Position - eye.Object.Right * 12 + eye.Object.Forward * 6;
+        var places = Enumerable.Range(0, 6).Select(i => left - eye.Object.Right * (2f * i)).ToList();
+        Assert.All(places, place => Assert.True(Canvas(eye, place).X < edge, $"{Canvas(eye, place)}"));
+        for (var id = 1; id <= places.Count; id++)
+            words.SetSkillTexture2(
+                BattleUISkillTexture.MoveType.UpPassive,
+                BattleUISkillTexture.EffectType.BuffDef,
+                places[id - 1],
+                1,
+                100 + id
+            );
+
+        // Words of the battle's own may stand too: no two standing words overlap.
+        var standing = words.Words.Where(word => word.IsStanding).Select(word => word.RestingPlace).ToList();
+        Assert.True(standing.Count(place => place.X < edge + 200) >= places.Count);
+        Assert.All(standing.SelectMany((one, i) => standing.Skip(i + 1), (one, other) => one - other), apart =>
+            Assert.True(MathF.Abs(apart.X) > 120 || MathF.Abs(apart.Y) >= 30, $"{apart}")
+        );
+        game.Tap("Pause").Step(6).Shot("words-at-the-edge");
+    }
+
+    [Fact]
     public void One_ball_is_tapped_and_the_rest_fly_to_their_counters_when_the_wave_ends()
     {
         using var game = Game.Start(Preset.Veteran);
@@ -169,4 +232,7 @@ public sealed class BattleShowJourneys
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         return game.WaitFor(ViewId.Battle, 60);
     }
+
+    static Vector2 Canvas(Camera eye, Vector3 world) =>
+        TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
 }

@@ -5,7 +5,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 {
     const float PassiveHoldSeconds = 1 / 3f;
     const float PassiveLeaveSeconds = 1;
-    const float PassiveDrift = 80;
+
+    // A passive reaches several units at once, whose words stand stacked close together: a long drift would carry a
+    // leaving word up through the plates above it, so it fades nearly where it stood.
+    const float PassiveDrift = 12;
 
     const float WordWidth = 220;
     const float WordHeight = 36;
@@ -52,7 +55,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         m_textureObject.SetActive(true);
 
         (m_effect, m_owner) = (effect, battleId);
-        var place = KeepOnScreen(StandClear(position.OnCanvas() + s_firstOffset + s_stagger * count));
+        // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
+        // a place found clear before that move may cover a neighbour's word after it.
+        var place = StandClear(KeepOnScreen(BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count)));
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
         SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
         if (move is MoveType.UpPassive or MoveType.DownPassive)
@@ -101,32 +106,37 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (!CoversAny(nudged, words))
                 return nudged;
         }
+        // A crowd of words, as when a passive reaches the whole party: the word stands above the ones it covers.
+        while (FirstCovered(place, words) is { } below)
+            place.Y = below.RestingPlace.Y + PlateHeight + StackGap;
         return place;
     }
 
     /// <summary>
-    /// Hides the unit's earlier copies of this word, and its words that are already leaving: a repeated word says
-    /// nothing new, and a leaving word would drift up through the new one.
+    /// Hides the unit's earlier copies of this word, and the words that are already leaving, a neighbour's too: a
+    /// repeated word says nothing new, and a leaving word would drift up through the new one and those beside it.
     /// </summary>
     void RetireRepeats(IReadOnlyList<BattleUISkillTexture> words)
     {
         foreach (var other in words)
         {
-            if (other == this || other.m_owner != m_owner || !other.Object.ActiveSelf)
+            if (other == this || other.m_owner < 0 || !other.Object.ActiveSelf)
                 continue;
-            if (other.m_effect == m_effect || !other.IsStanding)
+            if (other.m_owner == m_owner && other.m_effect == m_effect || !other.IsStanding)
                 other.Retire();
         }
     }
 
-    bool CoversAny(Vector2 place, IReadOnlyList<BattleUISkillTexture> words)
+    bool CoversAny(Vector2 place, IReadOnlyList<BattleUISkillTexture> words) => FirstCovered(place, words) is not null;
+
+    BattleUISkillTexture? FirstCovered(Vector2 place, IReadOnlyList<BattleUISkillTexture> words)
     {
         for (var i = 0; i < words.Count; i++)
         {
             if (IsShown(words[i]) && Covers(place, words[i]))
-                return true;
+                return words[i];
         }
-        return false;
+        return null;
     }
 
     bool IsShown(BattleUISkillTexture other) => other != this && other.IsStanding && other.Object.ActiveSelf;
