@@ -95,8 +95,10 @@ public sealed class RaidPhotoItem : Component
                         Kit.Text(out item.m_level).Bold().TextColor(Theme.Brass)
                     )
                     .At(Anchor.TopLeft, 20, -14),
-                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -16),
-                Kit.Image(Skins.Box).Tint(Theme.Brass).Size(90, 22).Alpha(0.7f).At(Anchor.Top, 0, 6).Turned(-3),
+                // The boss's crown stands at the top middle of its picture: the badge sits low by the tentacles, and
+                // the tape holds the photo by its corner.
+                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -136),
+                Kit.Image(Skins.Box).Tint(Theme.Brass).Size(90, 22).Alpha(0.7f).At(Anchor.TopRight, 14, -6).Turned(-40),
                 Kit.Row(Theme.SmallGap, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(76, 86)))
                     .At(Anchor.Top, 0, -176),
                 Kit.Column(
