@@ -58,4 +58,7 @@ public static class DeviceHelper
 
     /// <summary>Does nothing: this platform has no device backup to keep a file out of.</summary>
     public static void SetNoBackupFlag(string path) { }
+
+    /// <inheritdoc cref="SetNoBackupFlag"/>
+    public static void ResetNoBackupFlag(string path) { }
 }

@@ -51,6 +51,8 @@ public sealed class ShopBannerScrollUI : Component
 
     public int GetItemLength() => m_states?.Length ?? 0;
 
+    public void InitializeCommon() { }
+
     public void SetDisplayReset()
     {
         var running = MasterScheduleDataService.Instance.GetMasterSchedules_ByEventTypeAndDatetime(

@@ -18,6 +18,8 @@ public class ListDataSource<T>
     /// <summary>A binary search: the list must be in its records' default order.</summary>
     public virtual int GetIndexFromData(T data) => m_dataList?.BinarySearch(data) ?? -1;
 
+    public virtual void ApplyDispFilter() { }
+
     public virtual T GetDispCellData(int index) => GetData(index);
 
     public virtual void AddData(T data) => m_dataList.Add(data);

@@ -20,6 +20,12 @@ public sealed class AlphaTween : Tween<float>
     protected override void Apply(float amount) => Object.GetOrAdd<AlphaGroup>().Alpha = float.Lerp(From, To, amount);
 }
 
+/// <summary>Tweens the colour of its object's graphic.</summary>
+public sealed class ColorTween : Tween<Color>
+{
+    protected override void Apply(float amount) => Object.Get<Graphic>()?.Color = Color.Lerp(From, To, amount);
+}
+
 /// <summary>Tweens its object's anchored position, or its local position.</summary>
 public sealed class PositionTween : Tween<Vector3>
 {

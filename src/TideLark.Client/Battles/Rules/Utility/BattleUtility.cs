@@ -148,6 +148,12 @@ public static partial class BattleUtility
 
     public static float Frame2Seconds(int frame) => frame / FramesPerSecond;
 
+    /// <summary>Discards a trace text.</summary>
+    public static void Log(string text) { }
+
+    /// <summary>Discards a warning text.</summary>
+    public static void LogWarning(string text) { }
+
     static int Charge(BattleCharacter unit, long energy) =>
         unit.IsSpecialSkill() ? ToInt(energy * (unit.CharacterData.BonusEP + FullRate) / FullRate) : 0;
 

@@ -95,5 +95,8 @@ public sealed partial class BattleCharacterManager : SingletonBase<BattleCharact
         ReleaseFaceMaterials();
     }
 
+    /// <summary>The roster keeps no log.</summary>
+    public void Log(string text) { }
+
     protected override void OnAwaked() => m_characterMotionTrans = Object.GetOrAdd<BattleCharacterMotionTrans>();
 }

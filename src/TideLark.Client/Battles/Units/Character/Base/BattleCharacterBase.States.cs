@@ -130,4 +130,6 @@ partial class BattleCharacterBase
         m_worldVelocity = Vector3.Zero;
         m_isMoveKeyInvalid = true;
     }
+
+    public void DebugRoutineSet(string text) { }
 }
