@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using System.Net;
 using System.Reflection;
 using System.Security.Cryptography;
@@ -42,6 +43,14 @@ public sealed partial class MutatedInputJourneys(ITestOutputHelper output)
     )
         ? only
         : null;
+
+    /// <summary>How a bundle is spoilt.</summary>
+    enum BundleSpoil
+    {
+        Container,
+        SealedContainer,
+        Entry,
+    }
 
     enum Kind
     {
@@ -268,8 +277,7 @@ public sealed partial class MutatedInputJourneys(ITestOutputHelper output)
                         );
                         return false;
                     case Kind.Bundle:
-                        ReadBundle(mutator);
-                        return false;
+                        return ReadBundle(mutator);
                     default:
                         throw new ArgumentOutOfRangeException(nameof(kind));
                 }
@@ -287,17 +295,72 @@ public sealed partial class MutatedInputJourneys(ITestOutputHelper output)
             }
         }
 
-        void ReadBundle(Mutator mutator)
+        /// <returns>Whether the bundle, or one of its assets, was refused.</returns>
+        bool ReadBundle(Mutator mutator)
         {
-            var bytes = mutator.Bytes(mutator.Pick(m_bundles));
-            // Half of them carry a seal that fits, so that the reading goes on past it.
-            if (mutator.Seed % 2 == 0 && bytes.Length > SealLength)
+            var sample = mutator.Pick(m_bundles);
+            // Half spoil the container itself, half one file inside a whole zip, so that the readers of the
+            // index and of every kind of asset meet spoilt input too.
+            var bytes = mutator.Pick(s_bundleSpoils) switch
+            {
+                BundleSpoil.Container => mutator.Bytes(sample),
+                BundleSpoil.SealedContainer => Sealed(mutator.Bytes(sample)),
+                _ => SpoilAnEntry(sample, mutator),
+            };
+            var bundle = Bundle.Read(bytes);
+            var refused = false;
+            foreach (var name in bundle.AssetNames)
+                refused |= bundle.Load(name, typeof(object)) is null && bundle.LastError is not null;
+            return refused;
+        }
+
+        static readonly BundleSpoil[] s_bundleSpoils =
+        [
+            BundleSpoil.Container,
+            BundleSpoil.SealedContainer,
+            BundleSpoil.Entry,
+            BundleSpoil.Entry,
+        ];
+
+        /// <summary>Gives the bytes a seal that fits, so that the reading goes on past it.</summary>
+        static byte[] Sealed(byte[] bytes)
+        {
+            if (bytes.Length > SealLength)
                 Encoding
                     .ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(bytes.AsSpan(..^SealLength))))
                     .CopyTo(bytes, bytes.Length - SealLength);
-            var bundle = Bundle.Read(bytes);
-            foreach (var name in bundle.AssetNames)
-                bundle.Load(name, typeof(object));
+            return bytes;
+        }
+
+        /// <summary>The bundle with one of its files spoilt, written again as a whole, sealed zip.</summary>
+        static byte[] SpoilAnEntry(byte[] sample, Mutator mutator)
+        {
+            using var read = new ZipArchive(new MemoryStream(sample, writable: false));
+            var files = read
+                .Entries.Select(entry =>
+                {
+                    using var stream = entry.Open();
+                    using var copy = new MemoryStream();
+                    stream.CopyTo(copy);
+                    return (entry.FullName, Bytes: copy.ToArray());
+                })
+                .ToList();
+            var target = mutator.Pick(files);
+            var spoilt =
+                Path.GetExtension(target.FullName) == ".json"
+                    ? Encoding.UTF8.GetBytes(mutator.Json(Encoding.UTF8.GetString(target.Bytes)))
+                    : mutator.Bytes(target.Bytes);
+            using var file = new MemoryStream();
+            using (var zip = new ZipArchive(file, ZipArchiveMode.Create, leaveOpen: true))
+            {
+                zip.Comment = new string('0', SealLength);
+                foreach (var (name, content) in files)
+                {
+                    using var stream = zip.CreateEntry(name).Open();
+                    stream.Write(name == target.FullName ? spoilt : content);
+                }
+            }
+            return Sealed(file.ToArray());
         }
 
         /// <summary>Plays a spoilt scenario in a story of its own, tapping on, until it ends.</summary>
