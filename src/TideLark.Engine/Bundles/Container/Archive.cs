@@ -27,9 +27,19 @@ sealed class Archive
         lock (m_zip)
         {
             var entry = m_zip.GetEntry(name) ?? throw new InvalidDataException($"The file lacks \"{name}\".");
+            if (entry.Length > Array.MaxLength)
+                throw new InvalidDataException($"The file's \"{name}\" is too large.");
             var bytes = new byte[entry.Length];
             using var stream = entry.Open();
-            stream.ReadExactly(bytes);
+            // A size in the zip's header that its data does not fill is damage, as a garbled byte is.
+            try
+            {
+                stream.ReadExactly(bytes);
+            }
+            catch (EndOfStreamException cut)
+            {
+                throw new InvalidDataException($"The file's \"{name}\" is cut short.", cut);
+            }
             return bytes;
         }
     }
