@@ -172,19 +172,24 @@ partial class PresentBoxView
         var tab = (TabType)m_selectTabIndex;
         GameApiManager.Instance.APICall_PostPresentReceive(present, isReceiveSpecial, answer =>
         {
-            if (!this.Exists())
-                return;
-            if (answer.Content.IsSuccess && answer.Content.data is { } received)
-                PresentReceived(tab, received);
-            else if (answer.Content.IsLimitedTimeOver)
-            {
-                RemovePresentList(tab);
-                m_isReceivingProcess = true;
-                After(AfterRemovalSeconds, () => DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER"));
-            }
-            else
-                ResetUserPresentDataCarrier();
+            if (this.Exists())
+                ReceiveAnswered(tab, answer);
         });
+    }
+
+    /// <summary>Shows what a receipt brought, or takes an expired present away with a word, or lets the present go.</summary>
+    void ReceiveAnswered(TabType tab, ResponsePresentReceive answer)
+    {
+        if (answer.Content.IsSuccess && answer.Content.data is { } received)
+            PresentReceived(tab, received);
+        else if (answer.Content.IsLimitedTimeOver)
+        {
+            RemovePresentList(tab);
+            m_isReceivingProcess = true;
+            After(AfterRemovalSeconds, () => DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER"));
+        }
+        else
+            ResetUserPresentDataCarrier();
     }
 
     void RemovePresentList(TabType tab)

@@ -50,16 +50,7 @@ partial class PresentBoxView
             if (!this.Exists())
                 return;
             m_userPresentDataCarrier = ticket;
-            if (answer.Content.IsSuccess && answer.Content.data is { } received)
-                PresentReceived(tab, received);
-            else if (answer.Content.IsLimitedTimeOver)
-            {
-                RemovePresentList(tab);
-                m_isReceivingProcess = true;
-                After(AfterRemovalSeconds, () => DisplayCannotReceivePopUp("PRESENT_BOX_POPUP_WARNING_TIME_OVER"));
-            }
-            else
-                ResetUserPresentDataCarrier();
+            ReceiveAnswered(tab, answer);
         });
     }
 
