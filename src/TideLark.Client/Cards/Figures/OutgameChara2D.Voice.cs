@@ -32,6 +32,22 @@ partial class OutgameChara2D
             chara2d.StartLipAction();
     }
 
+    /// <summary>
+    /// Acts out a line of home talk: its motion and expression, then its voice over any other, and remembers it as said.
+    /// </summary>
+    /// <returns>Whether the line has a voice, which is then playing.</returns>
+    public bool PerformTalk(MasterHomeTalkDataEntity talk, MasterHomeTalkDataService.TalkTypeLogger logger)
+    {
+        PlayMotion(talk.chara2d_body, MotionLoopType.Once);
+        PlayExpression(talk.chara2d_expression);
+        SoundManager.Instance.Stop(SoundType.Voice);
+        if (string.IsNullOrEmpty(talk.voice_id))
+            return false;
+        PlayVoiceFullPath(talk.voice_id);
+        logger.SaveTalkLog(talk);
+        return true;
+    }
+
     public void StopVoice()
     {
         if (!IsPlayingVoice)

@@ -78,14 +78,8 @@ partial class HomeView
             return;
         }
         m_textMessage.Text = talk.str_sentence;
-        m_chara2D.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
-        m_chara2D.PlayExpression(talk.chara2d_expression);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
-        if (string.IsNullOrEmpty(talk.voice_id))
-            return;
-        m_chara2D.PlayVoiceFullPath(talk.voice_id);
-        m_talkLogger.SaveTalkLog(talk);
-        m_timeSinceTalkEnd = 0;
+        if (m_chara2D.PerformTalk(talk, m_talkLogger))
+            m_timeSinceTalkEnd = 0;
     }
 
     /// <summary>A figure that has been silent for a while is frozen, between blinks, to save drawing it.</summary>

@@ -52,12 +52,6 @@ partial class PresentBoxView
             is not { } talk
         )
             return;
-        figure.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
-        figure.PlayExpression(talk.chara2d_expression);
-        SoundManager.Instance.Stop(SoundConfig.SoundType.Voice);
-        if (string.IsNullOrEmpty(talk.voice_id))
-            return;
-        figure.PlayVoiceFullPath(talk.voice_id);
-        m_talkLogger.SaveTalkLog(talk);
+        figure.PerformTalk(talk, m_talkLogger);
     }
 }

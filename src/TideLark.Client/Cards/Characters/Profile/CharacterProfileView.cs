@@ -106,13 +106,7 @@ public sealed partial class CharacterProfileView : TLBaseView
             is not { } talk
         )
             return;
-        m_figure.PlayMotion(talk.chara2d_body, MotionLoopType.Once);
-        m_figure.PlayExpression(talk.chara2d_expression);
-        Sounds.Stop(SoundType.Voice);
-        if (string.IsNullOrEmpty(talk.voice_id))
-            return;
-        m_figure.PlayVoiceFullPath(talk.voice_id);
-        m_talkLogger.SaveTalkLog(talk);
+        m_figure.PerformTalk(talk, m_talkLogger);
     }
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.Standard;
