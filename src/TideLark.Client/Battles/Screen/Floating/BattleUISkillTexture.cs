@@ -19,13 +19,6 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>The plate's margin inside the picture: 2 on the right, 3 above and below.</summary>
     const float PlateInset = 3;
-    const float PlateHeight = WordHeight - 2 * PlateInset;
-
-    /// <summary>The room kept between two words that stand one above the other.</summary>
-    const float StackGap = 2;
-
-    /// <summary>How many plates a word may be stepped aside for a word of another unit.</summary>
-    const int MaxNudges = 2;
 
     static readonly Dictionary<EffectType, float> s_plateWidths = [];
 
@@ -79,37 +72,18 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         return width;
     }
 
-    /// <summary>
-    /// The place where this word covers no other word that still stands. A word of the same unit goes up above it:
-    /// the words of one unit step only 10 up from one to the next, which a plate that can be read is too tall for.
-    /// A word of a neighbouring unit is stepped out of the way by at most <see cref="MaxNudges"/> plates, up or down,
-    /// so that it still reads as its own unit's; a word that covers nothing keeps its place.
-    /// </summary>
+    /// <summary>The place where this word covers no other word that still stands; see <see cref="WordStack"/>.</summary>
     Vector2 StandClear(Vector2 place)
     {
         if (m_owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
         var words = BattleSkillTextureManager.Instance.Words;
         RetireRepeats(words);
-        for (var i = 0; i < words.Count; i++)
-        {
-            if (IsShown(words[i]) && words[i].m_owner == m_owner && Covers(place, words[i]))
-            {
-                place.Y = words[i].RestingPlace.Y + PlateHeight + StackGap;
-                i = -1;
-            }
-        }
-        for (var step = 0; step <= 2 * MaxNudges; step++)
-        {
-            var shift = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1) * (PlateHeight + StackGap);
-            var nudged = place with { Y = place.Y + shift };
-            if (!CoversAny(nudged, words))
-                return nudged;
-        }
-        // A crowd of words, as when a passive reaches the whole party: the word stands above the ones it covers.
-        while (FirstCovered(place, words) is { } below)
-            place.Y = below.RestingPlace.Y + PlateHeight + StackGap;
-        return place;
+        var standing = words
+            .Where(word => word != this && word.IsStanding && word.Object.ActiveSelf)
+            .Select(word => new StandingPlate(word.RestingPlace, PlateWidth(word.m_effect), word.m_owner))
+            .ToList();
+        return WordStack.StandClear(place, PlateWidth(m_effect), m_owner, standing);
     }
 
     /// <summary>
@@ -125,28 +99,6 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (other.m_owner == m_owner && other.m_effect == m_effect || !other.IsStanding)
                 other.Retire();
         }
-    }
-
-    bool CoversAny(Vector2 place, IReadOnlyList<BattleUISkillTexture> words) => FirstCovered(place, words) is not null;
-
-    BattleUISkillTexture? FirstCovered(Vector2 place, IReadOnlyList<BattleUISkillTexture> words)
-    {
-        for (var i = 0; i < words.Count; i++)
-        {
-            if (IsShown(words[i]) && Covers(place, words[i]))
-                return words[i];
-        }
-        return null;
-    }
-
-    bool IsShown(BattleUISkillTexture other) => other != this && other.IsStanding && other.Object.ActiveSelf;
-
-    /// <summary>Whether this word's plate at <paramref name="place"/> would overlap the plate of a standing word.</summary>
-    bool Covers(Vector2 place, BattleUISkillTexture other)
-    {
-        var there = other.RestingPlace;
-        var isBeside = place.X - PlateWidth(m_effect) < there.X && there.X - PlateWidth(other.m_effect) < place.X;
-        return isBeside && MathF.Abs(place.Y - there.Y) < PlateHeight + StackGap;
     }
 
     /// <summary>Moves a word of a unit at the screen's left edge right, so that its plate is not cut.</summary>

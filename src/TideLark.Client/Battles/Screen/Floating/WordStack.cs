@@ -1,0 +1,63 @@
+namespace TideLark.Battles.Screen;
+
+/// <summary>A word's plate as it stands over a unit: its point, the plate's width left of the point, and whose it is.</summary>
+public readonly record struct StandingPlate(Vector2 Place, float Width, int Owner);
+
+/// <summary>
+/// Finds where a status word's plate stands clear of the plates that already stand. Every search is one pass over a
+/// fixed list, so it ends whatever the numbers: places are sums of floats, and a plate set exactly one step above
+/// another may measure a hair less than a step from it.
+/// </summary>
+public static class WordStack
+{
+    /// <summary>A plate's height, 30 (a word's picture less its margins), and the 2 kept between two plates.</summary>
+    public const float Step = 32;
+
+    /// <summary>How many steps a word may be moved aside for a word of another unit.</summary>
+    public const int MaxNudges = 2;
+
+    /// <summary>How far two plates may overlap and still count as clear: far less than a pixel.</summary>
+    const float Tolerance = 1 / 64f;
+
+    /// <summary>
+    /// A word of the same unit goes up above it: the words of one unit step only a little from one to the next,
+    /// which a plate that can be read is too tall for. A word of a neighbouring unit is stepped out of the way by at
+    /// most <see cref="MaxNudges"/> steps, up or down, so that it still reads as its own unit's; in a crowd, as when
+    /// a passive reaches the whole party, the word stands above all it would cover. A word that covers nothing
+    /// keeps its place.
+    /// </summary>
+    public static Vector2 StandClear(Vector2 place, float width, int owner, IReadOnlyList<StandingPlate> standing)
+    {
+        var own = standing.Where(plate => plate.Owner == owner).ToList();
+        place.Y = Climb(place, width, own);
+        for (var step = 0; step <= 2 * MaxNudges; step++)
+        {
+            var shift = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1) * Step;
+            var nudged = place with { Y = place.Y + shift };
+            if (!standing.Any(plate => Covers(nudged, width, plate)))
+                return nudged;
+        }
+        return place with { Y = Climb(place, width, standing) };
+    }
+
+    /// <summary>Whether a plate of <paramref name="width"/> at <paramref name="place"/> would overlap another.</summary>
+    public static bool Covers(Vector2 place, float width, StandingPlate other)
+    {
+        var isBeside = place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
+        return isBeside && MathF.Abs(place.Y - other.Place.Y) < Step - Tolerance;
+    }
+
+    /// <summary>
+    /// The lowest height from <paramref name="place"/> up that none of <paramref name="plates"/> covers, in one
+    /// pass from the lowest plate to the highest: the word only rises, so a plate that it has passed stays below it.
+    /// </summary>
+    static float Climb(Vector2 place, float width, IEnumerable<StandingPlate> plates)
+    {
+        foreach (var plate in plates.OrderBy(plate => plate.Place.Y))
+        {
+            if (Covers(place, width, plate))
+                place.Y = plate.Place.Y + Step;
+        }
+        return place.Y;
+    }
+}

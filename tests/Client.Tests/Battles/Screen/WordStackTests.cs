@@ -1,0 +1,78 @@
+using CsCheck;
+using TideLark.Battles.Screen;
+
+namespace TideLark.Tests.Battles;
+
+/// <summary>Where a status word stands among the words that already stand over the units.</summary>
+public sealed class WordStackTests
+{
+    const float Width = 120;
+
+    [Fact]
+    public void A_word_one_step_above_another_by_float_sums_counts_as_clear()
+    {
+        // One step above 106.02958 is 138.02957 in single precision, which is a hair less than a step from it.
+        var below = new StandingPlate(new(100, 106.02958f), Width, 3);
+        Assert.Equal(31.999992f, 106.02958f + WordStack.Step - 106.02958f);
+
+        var own = WordStack.StandClear(new(100, 100), Width, 3, [below]);
+        var crowd = WordStack.StandClear(
+            new(100, 100),
+            Width,
+            4,
+            [
+                .. Enumerable
+                    .Range(-2, 5)
+                    .Select(step => below with { Place = new(100, 106.02958f + step * 30), Owner = 5 }),
+            ]
+        );
+
+        Assert.Equal(138.02957f, own.Y);
+        Assert.True(crowd.Y >= 106.02958f + 2 * 30 + WordStack.Step - 0.01f, $"{crowd.Y}");
+    }
+
+    [Theory]
+    [InlineData(3, 100, 132)] // the unit's own word goes up above it
+    [InlineData(4, 100, 132)] // a neighbour's steps a plate up
+    [InlineData(4, 90, 58)] // or down, when a step up would still cover it
+    [InlineData(4, 100 + 40, 140)] // a word that covers nothing keeps its place
+    public void A_word_keeps_clear_of_the_one_standing(int owner, float y, float expected)
+    {
+        var standing = new StandingPlate(new(100, 100), Width, 3);
+        Assert.Equal(expected, WordStack.StandClear(new(100, y), Width, owner, [standing]).Y);
+    }
+
+    [Fact]
+    public void Wherever_the_words_stand_a_new_one_finds_a_clear_place()
+    {
+        // Plates stand at random, or in columns of float sums a step apart, as words of one unit do.
+        var plate = Gen.Select(Gen.Float[-400, 400], Gen.Float[-300, 300], Gen.Float[20, 216], Gen.Int[0, 4])
+            .Select((x, y, width, owner) => new StandingPlate(new(x, y), width, owner));
+        var column = Gen.Select(plate, Gen.Int[1, 6])
+            .Select(
+                (first, count) =>
+                    Enumerable
+                        .Range(0, count)
+                        .Select(i => first with { Place = first.Place with { Y = first.Place.Y + i * WordStack.Step } })
+                        .ToArray()
+            );
+        var standing = Gen.OneOf(
+            plate.Array[0, 20],
+            column.Array[0, 4].Select(columns => columns.SelectMany(c => c).ToArray())
+        );
+
+        Gen.Select(standing, plate)
+            .Sample(
+                (others, word) =>
+                {
+                    var place = WordStack.StandClear(word.Place, word.Width, word.Owner, others);
+                    return place.X == word.Place.X
+                        && !others.Any(other => WordStack.Covers(place, word.Width, other))
+                        && (
+                            others.Any(other => WordStack.Covers(word.Place, word.Width, other)) || place == word.Place
+                        );
+                },
+                iter: 20_000
+            );
+    }
+}
