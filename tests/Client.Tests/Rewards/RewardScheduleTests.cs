@@ -1,20 +1,27 @@
 using System.Globalization;
 using TideLark.Rewards;
+using TideLark.Tests.Data;
 using Tab = TideLark.Rewards.MissionView.Tab;
 
 namespace TideLark.Tests.Rewards;
 
-public sealed class RewardScheduleTests
+public sealed class RewardScheduleTests : IDisposable
 {
+    readonly MasterFolder m_folder = new();
+
+    public RewardScheduleTests() => m_folder.LoadSampleTexts("TIME_");
+
+    public void Dispose() => m_folder.Dispose();
+
     /// <summary>The reset keeps the first reading's seconds, so a second reading a moment later falls short of it.</summary>
     [Theory]
-    [InlineData(Tab.Daily, "2030-05-06 10:00:20", 1, "13時間59分")]
-    [InlineData(Tab.Daily, "2030-05-06 10:00:20", 0, "14時間0分")]
-    [InlineData(Tab.Daily, "2030-05-06 23:59:30", 1, "0分")]
-    [InlineData(Tab.Weekly, "2030-05-06 10:20:15", 1, "6日13時間")]
-    [InlineData(Tab.Weekly, "2030-05-05 10:20:15", 1, "13時間39分")]
-    [InlineData(Tab.Monthly, "2030-01-31 22:30:10", 1, "1時間29分")]
-    [InlineData(Tab.Monthly, "2030-12-31 22:30:10", 1, "1時間29分")]
+    [InlineData(Tab.Daily, "2030-05-06 10:00:20", 1, "13h 59m")]
+    [InlineData(Tab.Daily, "2030-05-06 10:00:20", 0, "14h 0m")]
+    [InlineData(Tab.Daily, "2030-05-06 23:59:30", 1, "0m")]
+    [InlineData(Tab.Weekly, "2030-05-06 10:20:15", 1, "6d 13h")]
+    [InlineData(Tab.Weekly, "2030-05-05 10:20:15", 1, "13h 39m")]
+    [InlineData(Tab.Monthly, "2030-01-31 22:30:10", 1, "1h 29m")]
+    [InlineData(Tab.Monthly, "2030-12-31 22:30:10", 1, "1h 29m")]
     public void Time_left_to_a_reset_is_written_in_days_hours_and_under_a_day_minutes(
         Tab tab,
         string now,

@@ -22,7 +22,7 @@ public sealed class DailyRewardJourneys
 
         game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Shot("login-daily");
         Assert.False(card.IsGuarded);
-        Assert.Equal((0, 0, "27日"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
+        Assert.Equal((0, 0, "27d"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
         Assert.Empty(card.StampedSlots);
         var stamp = card.StampEffect!;
         Assert.Equal(Vector3.Zero, stamp.Object.LocalPosition);
@@ -72,7 +72,7 @@ public sealed class DailyRewardJourneys
 
         var week = (today - 1) / 7;
         Assert.Equal(
-            (week, (today - 1) % 7, $"{28 - today}日"),
+            (week, (today - 1) % 7, $"{28 - today}d"),
             (card.ShownTab, card.TodayFrameSlot, card.DaysLeftText)
         );
         Assert.Equal(Enumerable.Range(0, (today - 1) % 7), card.StampedSlots);

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Rewards;
 
 /// <summary>The daily stamp card: four week tabs of seven days and the days left on the card.</summary>
@@ -61,7 +59,7 @@ public sealed partial class DailyLoginBonusPopup : LoginBonusBasePopup
         var initialising = base.OnInitialize(request);
         initialising.MoveNext();
         var left = (MstEntity?.day_num ?? Day) - Day;
-        m_txtDaysLeft.Text = left.ToString(CultureInfo.InvariantCulture) + "日";
+        m_txtDaysLeft.Text = TimePieces.Of(days: left);
         m_nowCircumference = (Day - 1) / CONST_DAY_MAX;
         // A card shorter than the tabs offers only the weeks that it has.
         for (var i = 0; i < m_tabButtons.Length; i++)

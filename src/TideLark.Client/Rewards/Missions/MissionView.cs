@@ -89,9 +89,11 @@ public sealed partial class MissionView : TLBaseView
 
     /// <summary>Days, hours and, under a day, minutes.</summary>
     public static string TimeLeftText(TimeSpan left) =>
-        (left.Days >= 1 ? $"{left.Days}日" : "")
-        + (left.Hours >= 1 ? $"{left.Hours}時間" : "")
-        + (left.Days == 0 ? $"{left.Minutes}分" : "");
+        TimePieces.Of(
+            left.Days >= 1 ? left.Days : null,
+            left.Hours >= 1 ? left.Hours : null,
+            left.Days == 0 ? left.Minutes : null
+        );
 
     public void OnClickTab(int index)
     {

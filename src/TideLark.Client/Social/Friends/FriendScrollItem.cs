@@ -28,10 +28,13 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
     public string Date => m_date.Text;
 
     public static string LoginText(int days, int hours, int minutes) =>
-        (days > 0 ? $"{days}日 " : "")
-        + (hours > 0 ? $"{hours}時間" : "")
-        + (days <= 1 && (hours == 0 || (days == 0 && minutes >= 1)) ? $"{minutes}分" : "")
-        + "前";
+        TimePieces.Ago(
+            TimePieces.Of(
+                days > 0 ? days : null,
+                hours > 0 ? hours : null,
+                days <= 1 && (hours == 0 || (days == 0 && minutes >= 1)) ? minutes : null
+            )
+        );
 
     public override void UpdateView(FriendParam friend)
     {

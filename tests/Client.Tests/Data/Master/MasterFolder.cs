@@ -1,3 +1,5 @@
+using TideLark.Content;
+
 namespace TideLark.Tests.Data;
 
 /// <summary>A world with the data manager, in which a test stores the master tables that the server offers.</summary>
@@ -31,6 +33,20 @@ sealed class MasterFolder : IDisposable
         Manager.FileIO.WriteToJson(name + MasterTables.Extension, Manager.MasterDirectoryPath, json);
         m_offered.Add(name);
         Manager.AcceptTableList(new() { all = [.. m_offered] });
+    }
+
+    /// <summary>Has the text service read the sample world's texts whose keys begin with the prefix.</summary>
+    public MasterTextDataService LoadSampleTexts(string prefix)
+    {
+        Offer(
+            "text",
+            [
+                .. TextsRecipe
+                    .Written.Where(row => row.id.StartsWith(prefix, StringComparison.Ordinal))
+                    .Select(row => $"{{'id':'{row.id}','text':'{row.text}'}}"),
+            ]
+        );
+        return Load<MasterTextDataService>();
     }
 
     public void OfferNothing() => Manager.AcceptTableList(new());
