@@ -155,6 +155,79 @@ public sealed class MissionJourneys
     }
 
     [Fact]
+    public void Beginner_goals_met_out_of_order_are_paid_in_the_course_order_with_each_class_reward_after_its_last()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            // The first class, and the second from its end: its first goal is still to be met.
+            foreach (
+                var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1 || mission.seq_no > 1)
+            )
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        List<string> paid = [];
+        var classes = 0;
+
+        PlayBeginnerButton(game, paid, () => classes++, until: () => game.ViewId == ViewId.BeginnerMissionPopup);
+        game.Wait(1).Shot("beginner-after-class-1");
+        Assert.Equal(["First night out", "Training", "Settling in"], paid);
+        Assert.Equal(1, classes);
+        Assert.Equal("Learning the streets", game.Find<BeginnerMissionPopup>().MissionTitle);
+
+        game.OnServer(player =>
+            BeginnerCourse(player)
+                .Where(mission => mission.group_no == 2)
+                .ToList()
+                .ForEach(mission => player.ProgressIn(mission).Value = mission.condition_value)
+        );
+        game.Back().GoTo(SceneId.Option).GoTo(SceneId.Home);
+        PlayBeginnerButton(game, paid, () => classes++, until: () => classes == 2 && game.View is not TLBasePopup);
+        Assert.Equal(["Learning the streets", "A medal of your own", "Fortune's favour"], paid[3..]);
+        Assert.Equal(2, UserMissionDataService.Instance.UserMission.beginner_group.Count(row => row.receipt_ts != 0));
+        game.AssertMatchesServer();
+    }
+
+    static IEnumerable<MasterMissionDataEntity> BeginnerCourse(Account player) =>
+        player.Call.Masters.Get<MasterMissionData>().OfType((int)MasterMissionDataService.MissionType.Beginner);
+
+    /// <summary>Claims from the beginner button and closes what it shows, noting each paid mission; fails on the title.</summary>
+    static void PlayBeginnerButton(Game game, List<string> paid, Action classCleared, Func<bool> until)
+    {
+        TLBasePopup? last = null;
+        game.Until(
+            () =>
+            {
+                Assert.NotEqual(ViewId.Title, game.ViewId);
+                if (until())
+                    return true;
+                if (!game.IsCalm || FrameClock.Frame % 6 != 0)
+                    return false;
+                if (game.View is TLBasePopup popup and not BeginnerMissionPopup)
+                {
+                    if (popup != last)
+                    {
+                        if (popup is MissionRewardPopup reward)
+                            paid.Add(reward.NormaText);
+                        else if (popup is BeginnerMissionClassClearPopup)
+                            classCleared();
+                        last = popup;
+                    }
+                    game.Tap(game.CanTap("OK") ? "OK" : "Receive");
+                }
+                else if (game.CanTap("Claim Reward"))
+                    game.Tap("Claim Reward");
+                else if (game.CanTap("View Missions"))
+                    game.Tap("View Missions");
+                else if (game.CanTap("Beginner"))
+                    game.Tap("Beginner");
+                return false;
+            },
+            seconds: 300,
+            what: "the beginner course"
+        );
+    }
+
+    [Fact]
     public void The_beginner_popup_shows_the_current_class_and_its_challenge_leads_to_the_quests()
     {
         using var game = Game.Start(Preset.AfterTutorial);

@@ -50,7 +50,7 @@ public sealed class MissionReceiptTests
     }
 
     [Fact]
-    public void The_beginner_course_goes_class_by_class_and_ends_with_an_empty_list()
+    public void The_beginner_course_goes_mission_by_mission_class_by_class_and_ends_with_an_empty_list()
     {
         using var server = new TestServer(Tables);
         var client = server.Join(Preset.AfterTutorial);
@@ -60,6 +60,9 @@ public sealed class MissionReceiptTests
         Assert.Equal([41, 42, 43, 44], Lists(client).beginner.Select(row => row.mission_id));
         Assert.Equal([4001, 4002, 4003, 4004], Lists(client).beginner_group.Select(row => row.mission_group_id));
         Assert.NotEqual(200, ReceiveGroup(client, 1).Status);
+        // Only the first of the course can be cleared, though the others' goals are met too.
+        Assert.Equal([true, false, false, false], Lists(client).beginner.Select(row => row.IsWaiting));
+        Assert.NotEqual(200, Receive(client, 40, 2).Status);
 
         Receive(client, 40, 1);
         Receive(client, 40, 2);

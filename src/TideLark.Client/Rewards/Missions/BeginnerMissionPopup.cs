@@ -66,6 +66,7 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
     public int CurrentClass => currentClass;
     public IReadOnlyList<BeginnerMissionClassRewardView> ClassRewardViews => classRewardView;
     public string TotalGaugeText => m_txtTotalGaugeValue.Text;
+    public string MissionTitle => m_txtMissionTitle.Text;
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 

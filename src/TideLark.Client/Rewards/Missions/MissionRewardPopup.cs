@@ -25,6 +25,7 @@ public sealed class MissionRewardPopup : TLBasePopup
 
     Action? finishCallback;
 
+    public string NormaText => m_normaText.Text;
     public string ItemCount => m_itemCount.Text;
 
     public static int Show(

@@ -22,6 +22,14 @@ public static class MissionList
         bool IsOpen(MasterMissionDataEntity mission) => player.ProgressIn(mission).ReceivedAt == 0;
     }
 
+    /// <summary>
+    /// Whether a mission can be cleared now. The beginner course is done one mission at a time, in its order, so that
+    /// the receipt of a class's last mission always finishes the class.
+    /// </summary>
+    public static bool IsOnTurn(this Account player, MasterMissionDataEntity mission) =>
+        mission.mission_type != (int)MissionType.Beginner
+        || player.Offered(MissionType.Beginner).First()?.id == mission.id;
+
     /// <summary>A beginner class is cleared once all its missions are received; the finish, once the last class is.</summary>
     public static MissionInfo BeginnerClass(this Account player, RewardGroup group)
     {
@@ -74,7 +82,7 @@ public static class MissionList
             group_seq_no = mission.group_seq_no,
             seq_no = mission.seq_no,
             condition_value = Math.Min(progress.Value, mission.condition_value),
-            is_clear = player.HasCleared(mission) ? 1 : 0,
+            is_clear = player.IsOnTurn(mission) && player.HasCleared(mission) ? 1 : 0,
             receipt_ts = progress.ReceivedAt,
         };
     }

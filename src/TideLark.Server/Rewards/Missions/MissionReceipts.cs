@@ -17,7 +17,7 @@ static class MissionReceipts
         var mission = player.Offered(type).Find(offered => offered.group_seq_no == groupSeqNo);
         Refusal.If(mission is null);
         var progress = player.ProgressIn(mission);
-        Refusal.Unless(progress.ReceivedAt == 0 && player.HasCleared(mission));
+        Refusal.Unless(progress.ReceivedAt == 0 && player.IsOnTurn(mission) && player.HasCleared(mission));
 
         progress.ReceivedAt = call.Now;
         player.Grant(Goods.Of(mission.item_type, mission.item_id, mission.item_num));
