@@ -71,17 +71,44 @@ public sealed class ChatRooms
     public static SendRoomChatMessage Announce(Account author, ChatManager.ChatType type, string body) =>
         Say(author, author.State<ChatSeat>().Room, body, type);
 
-    /// <summary>A room's log, oldest first. A simulated player breaks a long silence.</summary>
-    internal static List<SendRoomChatMessage> Overhear(Call call, int room)
+    /// <summary>
+    /// A room's log, oldest first. A simulated player breaks a long silence in the reader's own room; other rooms are
+    /// only read, so that reading them leaves nothing behind.
+    /// </summary>
+    internal static List<SendRoomChatMessage> Overhear(Account reader, int room)
     {
-        var chat = call.World<ChatRooms>();
-        if (chat.Rooms.GetValueOrDefault(room) is not [.., var newest] || call.Now - newest.timestamp >= QuietSeconds)
+        var (call, chat) = (reader.Call, reader.Call.World<ChatRooms>());
+        if (
+            reader.State<ChatSeat>().Room == room
+            && (
+                chat.Rooms.GetValueOrDefault(room) is not [.., var newest]
+                || call.Now - newest.timestamp >= QuietSeconds
+            )
+        )
         {
             List<Account> regulars = [.. call.Everyone.Where(player => player.IsSimulated)];
             if (regulars.Count > 0)
+            {
                 Chatter(regulars[(int)(chat.Posted % regulars.Count)], room, chat.Posted);
+                chat.ForgetIdleRooms(call);
+            }
         }
         return chat.Rooms.GetValueOrDefault(room) ?? [];
+    }
+
+    /// <summary>Drops the rooms where no real player sits and only simulated players have spoken.</summary>
+    void ForgetIdleRooms(Call call)
+    {
+        var real = call.Everyone.Where(player => !player.IsSimulated).ToList();
+        var (authors, seats) = (
+            real.Select(player => player.Id).ToHashSet(),
+            real.Select(player => player.State<ChatSeat>().Room).ToHashSet()
+        );
+        Rooms
+            .Where(pair => !seats.Contains(pair.Key) && !pair.Value.Exists(message => authors.Contains(message.sender)))
+            .Select(pair => pair.Key)
+            .ToList()
+            .ForEach(room => Rooms.Remove(room));
     }
 
     /// <summary>A message as the realtime database holds it: a raid call's body is an object.</summary>

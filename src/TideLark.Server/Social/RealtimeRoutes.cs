@@ -2,6 +2,7 @@ using System.Text.Json;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using TideLark.Social;
 
 namespace TideLark.Server;
 
@@ -18,7 +19,7 @@ public sealed class Notices
     public sealed record RaidCall(string token, long timestamp);
 }
 
-/// <summary>The realtime database: any room may be read, and one's own notices read and cleared.</summary>
+/// <summary>The realtime database: any room of the chat may be read, and one's own notices read and cleared.</summary>
 sealed class RealtimeRoutes : IRoutes
 {
     static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
@@ -26,9 +27,9 @@ sealed class RealtimeRoutes : IRoutes
     public void Map(IEndpointRouteBuilder routes, GameServer server) =>
         routes.MapPost("/realtime/{verb}", async context =>
         {
-            var form = await context.Request.ReadFormAsync();
+            var form = await RequestFields.Read(context.Request);
             var node = server.Run(call =>
-                Bearer(call, $"{form["token"]}") is { } player
+                Bearer(call, form.OptionalText("token")) is { } player
                     ? Serve(player, context.GetRouteValue("verb") as string, form)
                     : null
             );
@@ -44,16 +45,18 @@ sealed class RealtimeRoutes : IRoutes
             ? player
             : null;
 
-    static Dictionary<string, object>? Serve(Account player, string? verb, IFormCollection form)
+    static Dictionary<string, object>? Serve(Account player, string? verb, Form form)
     {
         var notices = player.State<Notices>();
-        switch (verb, $"{form["path"]}".Split('/'))
+        switch (verb, form.OptionalText("path").Split('/'))
         {
             case ("sign-in", _):
                 return [];
             case ("read", [_, "roomchat", var number])
-                when int.TryParse(number, out var room) && int.TryParse(form["last"], out var last):
-                var (log, after) = (ChatRooms.Overhear(player.Call, room), $"{form["after"]}");
+                when int.TryParse(number, out var room)
+                    && room is >= ChatManager.CHANNEL_MIN and <= ChatManager.CHANNEL_MAX
+                    && int.TryParse(form.OptionalText("last"), out var last):
+                var (log, after) = (ChatRooms.Overhear(player, room), form.OptionalText("after"));
                 var news =
                     after.Length == 0
                         ? log.TakeLast(last)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text.Json.Nodes;
 using TideLark.Social;
 using TideLark.Tests.Server;
@@ -22,22 +23,27 @@ public sealed class SocialTests : IDisposable
     JsonObject Read(TestClient client, string path, int last = 0, string token = "")
     {
         token = token.Length > 0 ? token : client.Get<RoomChat>("/chat/token").token;
-        using var answer = m_server.Http.Send(
-            new HttpRequestMessage(HttpMethod.Post, m_server.Host.Address + "/realtime/read")
-            {
-                Content = new FormUrlEncodedContent(
-                    new Dictionary<string, string>
-                    {
-                        ["token"] = token,
-                        ["path"] = path,
-                        ["last"] = $"{last}",
-                    }
-                ),
-            }
-        );
+        using var answer = Realtime("read", Fields(token, path, last));
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         return JsonNode.Parse(answer.Content.ReadAsStream())!.AsObject();
     }
+
+    static FormUrlEncodedContent Fields(string token, string path, int last = 0) =>
+        new(
+            new Dictionary<string, string>
+            {
+                ["token"] = token,
+                ["path"] = path,
+                ["last"] = $"{last}",
+            }
+        );
+
+    HttpResponseMessage Realtime(string verb, HttpContent? body) =>
+        m_server.Http.Send(
+            new HttpRequestMessage(HttpMethod.Post, m_server.Host.Address + "/realtime/" + verb) { Content = body }
+        );
+
+    int[] StoredRooms() => m_server.Host.Run(call => call.World<ChatRooms>().Rooms.Keys.Order().ToArray());
 
     JsonObject Notices(TestClient client) => Read(client, $"prod/user_infos/{IdOf(client)}");
 
@@ -176,5 +182,61 @@ public sealed class SocialTests : IDisposable
         var refused = m_ann.Post("/friend/accept", new { friend_user_id = IdOf(m_bo) });
         Assert.Equal(GameApiStatus.ERR_FRIEND_EXEC_IS_LOCK, refused.Status);
         Assert.Equal(m_ann.Status.short_id, refused.Member<ResponseFriendPostInfoData>("data").user!.short_id);
+    }
+
+    [Fact]
+    public void Reading_rooms_leaves_in_the_store_only_those_where_a_real_player_sits_or_has_spoken()
+    {
+        var token = m_ann.Get<RoomChat>("/chat/token").token;
+        for (var room = 2; room < 300; room++)
+            Assert.Empty(Read(m_ann, $"prod/roomchat/{room}", last: ChatManager.LOG_LIMIT_NUM, token: token));
+        Assert.NotEmpty(Read(m_ann, "prod/roomchat/1", last: 1, token: token));
+        Assert.Equal([1], StoredRooms());
+
+        // Bo speaks in a room of his own; then both move on, and each new room hears small talk.
+        m_bo.Post<RoomChat>("/roomchat/change-room", new { room_id = 7 });
+        m_bo.Post<SendRoomChatMessage>("/roomchat/message", new { message = "Anyone here?" });
+        foreach (var (client, room) in new[] { (m_bo, 8), (m_ann, 9) })
+        {
+            var moved = client.Post<RoomChat>("/roomchat/change-room", new { room_id = room }).token;
+            Assert.NotEmpty(Read(client, $"prod/roomchat/{room}", last: 1, token: moved));
+        }
+        Assert.Equal([7, 8, 9], StoredRooms());
+        var heard = Read(m_ann, "prod/roomchat/7", last: ChatManager.LOG_LIMIT_NUM);
+        Assert.Equal("Anyone here?", (string)Assert.Single(heard).Value!["body"]!);
+    }
+
+    [Fact]
+    public void A_realtime_request_that_is_no_form_or_names_a_room_outside_the_channels_is_forbidden()
+    {
+        var token = m_ann.Get<RoomChat>("/chat/token").token;
+        Func<HttpContent?>[] noForms =
+        [
+            () => null,
+            () =>
+                new StringContent(
+                    $$"""{"token":"{{token}}","path":"prod/roomchat/1","last":1}""",
+                    null,
+                    "application/json"
+                ),
+            () => new StringContent("Ahoy", null, "text/plain"),
+            () =>
+                new StringContent("--edge\r\nContent-Disposition: form-data")
+                {
+                    Headers = { ContentType = MediaTypeHeaderValue.Parse("multipart/form-data; boundary=edge") },
+                },
+            () => new StringContent("%%%&&==", null, "application/x-www-form-urlencoded"),
+        ];
+        foreach (var verb in new[] { "read", "sign-in", "zero", "remove" })
+        foreach (var body in noForms)
+            Assert.Equal((verb, HttpStatusCode.Forbidden), (verb, Realtime(verb, body()).StatusCode));
+
+        foreach (var room in new[] { ChatManager.CHANNEL_MIN - 1, ChatManager.CHANNEL_MAX + 1, int.MinValue })
+            Assert.Equal(HttpStatusCode.Forbidden, Realtime("read", Fields(token, $"prod/roomchat/{room}")).StatusCode);
+        Assert.Equal(
+            HttpStatusCode.OK,
+            Realtime("read", Fields(token, $"prod/roomchat/{ChatManager.CHANNEL_MAX}")).StatusCode
+        );
+        Assert.Empty(StoredRooms());
     }
 }

@@ -23,18 +23,15 @@ sealed class ApiRoutes : IRoutes
         });
     }
 
-    static async Task<Request> Read(HttpRequest request)
-    {
-        using var body = new StreamReader(request.Body);
-        return new(
+    static async Task<Request> Read(HttpRequest request) =>
+        new(
             request.Method,
             request.Path.Value ?? "",
-            HttpMethods.IsPost(request.Method) ? await body.ReadToEndAsync() : request.QueryString.Value ?? "",
+            await RequestFields.ReadEncoded(request),
             request.Headers.Authorization.ToString(),
             request.Headers[UserAgentHeader].ToString().Split('%')[0],
             request.Cookies[Sessions.Cookie] ?? ""
         );
-    }
 
     static string Envelope(GameServer server, Answer answer)
     {
