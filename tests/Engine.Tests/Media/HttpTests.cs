@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using TideLark.Testing;
 
 namespace TideLark.Tests.Engine;
 
@@ -107,6 +108,72 @@ public sealed class HttpTests : MediaTest
         Assert.Equal(m_file.Chunk(300), chunks);
         Assert.Equal((false, 1000), (whole.IsError, whole.BytesReceived));
         Assert.Equal((HttpFailure.Refused, HttpFailure.Transport), (missing.Failure, unwanted.Failure));
+    }
+
+    public enum HostileBody
+    {
+        Endless,
+        LongerThanListed,
+        ShorterThanAnnounced,
+        Trickling,
+    }
+
+    [Theory]
+    [InlineData(HostileBody.Endless, HttpFailure.Refused)]
+    [InlineData(HostileBody.LongerThanListed, HttpFailure.Refused)]
+    [InlineData(HostileBody.ShorterThanAnnounced, HttpFailure.Transport)]
+    [InlineData(HostileBody.Trickling, HttpFailure.TimedOut)]
+    public void A_download_from_a_hostile_server_ends_at_its_listed_length_and_its_deadline(
+        HostileBody body,
+        HttpFailure failure
+    )
+    {
+        const int Listed = 455;
+        using var server = new HostileServer();
+        server.Serve(
+            "/file",
+            body switch
+            {
+                HostileBody.Endless => server.Endless(),
+                HostileBody.LongerThanListed => server.Body(Listed + 1),
+                HostileBody.ShorterThanAnnounced => server.Body(Listed - 1, announced: Listed),
+                _ => server.Trickle(TimeSpan.FromSeconds(0.2)),
+            }
+        );
+        long written = 0;
+
+        var call = Http.Download(
+            server.Address + "/file",
+            chunk => (written += chunk.Length) > 0,
+            length: Listed,
+            timeoutSeconds: 1
+        );
+        World.Step();
+
+        Assert.Equal((true, failure), (call.IsDone, call.Failure));
+        Assert.InRange(written, 0, Listed);
+        Assert.Equal(written, call.BytesReceived);
+    }
+
+    [Fact]
+    public void An_answer_or_an_unlisted_download_that_would_fill_the_memory_is_a_failure()
+    {
+        using var server = new HostileServer();
+        server.Serve("/endless", server.Endless()).Serve("/huge", server.Body(200L << 20));
+        long written = 0;
+
+        var (endless, huge, download) = (
+            Http.Get(server.Address + "/endless"),
+            Http.Get(server.Address + "/huge"),
+            Http.Download(server.Address + "/endless", chunk => (written += chunk.Length) > 0)
+        );
+        World.Step();
+
+        Assert.Equal(
+            (HttpFailure.Transport, HttpFailure.Transport, HttpFailure.Refused),
+            (endless.Failure, huge.Failure, download.Failure)
+        );
+        Assert.Equal(256L << 20, written);
     }
 
     [Fact]

@@ -110,7 +110,8 @@ partial class Game
             CancellationToken cancellation
         )
         {
-            var path = request.RequestUri!.AbsolutePath;
+            request.RequestUri = game.RerouteOf(request.RequestUri!);
+            var path = request.RequestUri.AbsolutePath;
             var fault = game.FaultFor(path);
             if (fault is (NetworkFault.LostRequest, _) || (fault is (NetworkFault.ServerRestart, _) && game.m_isDown))
             {

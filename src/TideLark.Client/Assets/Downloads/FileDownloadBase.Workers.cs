@@ -58,7 +58,8 @@ partial class FileDownloadBase<T>
 
         // Without its folder the worker cannot create the file, and reports that as any other failure.
         FileUtil.Attempt(() => Directory.CreateDirectory(Path.GetDirectoryName(file)!));
-        StartTask(idle.DownloadAsync(m_dataIndex++, CreateDownloadURL(row), file));
+        // A master table is known by its hash alone; every other file by its length too.
+        StartTask(idle.DownloadAsync(m_dataIndex++, CreateDownloadURL(row), file, row.IsMaster ? null : row.l));
         return true;
     }
 

@@ -3,7 +3,8 @@ namespace TideLark.Assets;
 /// <summary>Writes the chunks of a download straight into a file.</summary>
 sealed class FileDownloadHandler(Stream file, byte[] buffer)
 {
-    public HttpCall Send(string url) => Http.Download(url, Receive, buffer);
+    /// <param name="length">The length that the resource list gives, when it gives one.</param>
+    public HttpCall Send(string url, long? length) => Http.Download(url, Receive, buffer, length: length);
 
     bool Receive(ReadOnlySpan<byte> chunk)
     {

@@ -35,7 +35,8 @@ public sealed class ResumableDownloader(int index)
     public bool IsDownloading => m_status == Status.DowanLoading;
     public bool IsAborting => m_status == Status.Aborting;
 
-    public IEnumerator<Wait> DownloadAsync(int dataIndex, string url, string localFile)
+    /// <param name="length">The length that the file must have, when the resource list gives it.</param>
+    public IEnumerator<Wait> DownloadAsync(int dataIndex, string url, string localFile, long? length = null)
     {
         if (!IsWaiting)
             yield break;
@@ -44,7 +45,7 @@ public sealed class ResumableDownloader(int index)
         do
         {
             m_isRetry = false;
-            FileUtil.Attempt(() => Send(url, localFile));
+            FileUtil.Attempt(() => Send(url, localFile, length));
             while (m_request is { IsDone: false } && IsDownloading)
             {
                 OnDownloading?.Invoke(Index, m_request.BytesReceived);
@@ -86,9 +87,9 @@ public sealed class ResumableDownloader(int index)
         return isWritten;
     }
 
-    void Send(string url, string localFile)
+    void Send(string url, string localFile, long? length)
     {
         m_fileStream = File.Create(localFile);
-        m_request = new FileDownloadHandler(m_fileStream, m_buffer ??= new byte[BufferSize]).Send(url);
+        m_request = new FileDownloadHandler(m_fileStream, m_buffer ??= new byte[BufferSize]).Send(url, length);
     }
 }

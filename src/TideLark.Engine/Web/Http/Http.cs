@@ -56,16 +56,27 @@ public static class Http
         double timeoutSeconds = DefaultTimeoutSeconds
     ) => Transport.Start(new HttpCall(method, url, done), new(headers, content), timeoutSeconds);
 
-    /// <summary>Streams the body through the buffer into the receiver. Any code outside 2xx is a failure.</summary>
+    /// <summary>
+    /// Streams the body through the buffer into the receiver. Any code outside 2xx is a failure, and so is a body of
+    /// another length than the one given; without one, a body may be as long as it announces, within a bound. A
+    /// download must also end in time: the time-out, and a second more for each 16 KiB
+    /// of its length.
+    /// </summary>
     public static HttpCall Download(
         string url,
         ChunkReceiver receiver,
         byte[]? buffer = null,
-        Action<HttpCall>? done = null
+        Action<HttpCall>? done = null,
+        long? length = null,
+        double timeoutSeconds = DefaultTimeoutSeconds
     ) =>
         Transport.Start(
             new HttpCall(HttpMethod.Get, url, done),
-            new(null, null, receiver, buffer ?? new byte[DefaultBufferSize]),
-            DefaultTimeoutSeconds
+            new(null, null, receiver, buffer ?? new byte[DefaultBufferSize])
+            {
+                Length = length,
+                DeadlineSeconds = timeoutSeconds,
+            },
+            timeoutSeconds
         );
 }

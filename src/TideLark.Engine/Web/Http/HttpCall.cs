@@ -8,7 +8,7 @@ public enum HttpFailure
     TimedOut,
     Cancelled,
 
-    /// <summary>A download was answered with a code outside 2xx.</summary>
+    /// <summary>A download was answered with a code outside 2xx, or with a body longer or shorter than it should be.</summary>
     Refused,
 }
 

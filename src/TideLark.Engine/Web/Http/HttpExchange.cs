@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace TideLark.Engine;
 
 /// <summary>The part of a call that runs off the main thread: sending it and reading the answer.</summary>
@@ -8,11 +10,26 @@ sealed record HttpExchange(
     byte[]? Buffer = null
 )
 {
+    /// <summary>More than any answer of a game server, so that one that never ends cannot fill the memory.</summary>
+    public const long MaxAnswerLength = 32 * 1024 * 1024;
+
+    /// <summary>The most that a download of no given length may bring.</summary>
+    public const long MaxUnlistedLength = 256 * 1024 * 1024;
+
+    /// <summary>The slowest rate at which a download still counts as going: its deadline grows by a second for each this many bytes.</summary>
+    public const long LeastBytesPerSecond = 16 * 1024;
+
     /// <summary>Fields to post URL-encoded, made into the content where the call is sent.</summary>
     public IReadOnlyList<KeyValuePair<string, string>>? Form { get; init; }
 
-    /// <summary>Gives null when no whole answer came.</summary>
-    public async Task<HttpAnswer?> Run(HttpMessageHandler handler, HttpCall call)
+    /// <summary>The length that a download's body must have, when it is known.</summary>
+    public long? Length { get; init; }
+
+    /// <summary>The real time that a download may take on top of what its length allows at the least rate.</summary>
+    public double DeadlineSeconds { get; init; } = Http.DefaultTimeoutSeconds;
+
+    /// <summary>Gives the answer, or no answer and why none came.</summary>
+    public async Task<(HttpAnswer? Answer, HttpFailure Failure)> Run(HttpMessageHandler handler, HttpCall call)
     {
         try
         {
@@ -25,28 +42,67 @@ sealed record HttpExchange(
 
             using var invoker = new HttpMessageInvoker(handler, disposeHandler: false);
             using var response = await invoker.SendAsync(request, call.Cancellation).ConfigureAwait(false);
-            byte[] body = [];
+            byte[]? body = [];
+            var failure = HttpFailure.None;
             if (Receiver is null)
-                body = await response.Content.ReadAsByteArrayAsync(call.Cancellation).ConfigureAwait(false);
-            else if (response.IsSuccessStatusCode && !await Stream(response, call).ConfigureAwait(false))
-                return null;
-            return new HttpAnswer((int)response.StatusCode, body, HeadersOf(response));
+                body = await ReadBounded(response, call).ConfigureAwait(false);
+            else if (response.IsSuccessStatusCode)
+                failure = await Stream(response, call).ConfigureAwait(false);
+            if (body is null)
+                return (null, HttpFailure.Transport);
+            return failure == HttpFailure.None
+                ? (new HttpAnswer((int)response.StatusCode, body, HeadersOf(response)), HttpFailure.None)
+                : (null, failure);
         }
         catch (Exception error) when (IsTransportFailure(error))
         {
-            return null;
+            return (null, HttpFailure.Transport);
         }
     }
 
-    async Task<bool> Stream(HttpResponseMessage response, HttpCall call)
+    /// <summary>The whole body, or null when it is announced or found to be longer than any answer should be.</summary>
+    static async Task<byte[]?> ReadBounded(HttpResponseMessage response, HttpCall call)
     {
+        if (response.Content.Headers.ContentLength > MaxAnswerLength)
+            return null;
+        using var body = await response.Content.ReadAsStreamAsync(call.Cancellation).ConfigureAwait(false);
+        using var kept = new MemoryStream();
+        var buffer = new byte[16 * 1024];
+        while (await body.ReadAsync(buffer, call.Cancellation).ConfigureAwait(false) is > 0 and var count)
+        {
+            if (kept.Length + count > MaxAnswerLength)
+                return null;
+            kept.Write(buffer, 0, count);
+        }
+        return kept.ToArray();
+    }
+
+    /// <summary>
+    /// Hands the body on, but never more of it than it should have: a body announced or found to be of another
+    /// length is refused, and one that trickles in past its deadline has timed out.
+    /// </summary>
+    async Task<HttpFailure> Stream(HttpResponseMessage response, HttpCall call)
+    {
+        var announced = response.Content.Headers.ContentLength;
+        var expected = Length ?? announced;
+        if (Length is { } listed ? announced is { } given && given != listed : announced > MaxUnlistedLength)
+            return HttpFailure.Refused;
+
+        var clock = Stopwatch.StartNew();
+        long received = 0;
         using var body = await response.Content.ReadAsStreamAsync(call.Cancellation).ConfigureAwait(false);
         while (await body.ReadAsync(Buffer, call.Cancellation).ConfigureAwait(false) is > 0 and var count)
         {
+            if (received + count > (expected ?? MaxUnlistedLength))
+                return HttpFailure.Refused;
             if (!call.Deliver(Buffer.AsSpan(0, count), Receiver!))
-                return false;
+                return HttpFailure.Transport;
+            received += count;
+            var allowed = DeadlineSeconds + (double)Math.Max(expected ?? 0, received) / LeastBytesPerSecond;
+            if (clock.Elapsed.TotalSeconds > allowed)
+                return HttpFailure.TimedOut;
         }
-        return true;
+        return received == (expected ?? received) ? HttpFailure.None : HttpFailure.Refused;
     }
 
     static Dictionary<string, string> HeadersOf(HttpResponseMessage response)

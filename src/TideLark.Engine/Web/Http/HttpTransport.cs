@@ -53,10 +53,14 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
         m_flights.Add(flight);
         var handler = Handler;
         Workers.Await(
-            IsOffline ? Task.FromResult<HttpAnswer?>(null)
+            IsOffline ? Task.FromResult<(HttpAnswer? Answer, HttpFailure Failure)>((null, HttpFailure.Transport))
                 : aside ? Task.Run(() => exchange.Run(handler, call))
                 : exchange.Run(handler, call),
-            answer => flight.Arrive(answer is null || Interfere is null ? new(answer) : Interfere(call, answer)),
+            outcome =>
+                flight.Arrive(
+                    outcome.Answer is not { } answer ? new(null) : Interfere?.Invoke(call, answer) ?? new(answer),
+                    outcome.Failure
+                ),
             isRequest: true
         );
         return call;
@@ -68,13 +72,16 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
         double m_silence;
         long m_bytesSeen;
         HttpAnswer? m_answer;
+        HttpFailure m_failure;
         double m_delay = double.PositiveInfinity;
 
         public HttpCall Call => call;
 
-        public void Arrive(HttpDelivery delivery)
+        /// <param name="failure">Why the exchange brought no answer, when it knows.</param>
+        public void Arrive(HttpDelivery delivery, HttpFailure failure)
         {
             (m_answer, m_delay) = delivery;
+            m_failure = failure;
             if (m_delay <= 0)
                 Land();
         }
@@ -93,7 +100,7 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
         void Land()
         {
             if (m_answer is null)
-                call.End(null, HttpFailure.Transport);
+                call.End(null, m_failure is HttpFailure.None ? HttpFailure.Transport : m_failure);
             else if (isDownload && !m_answer.IsSuccess)
                 call.End(null, HttpFailure.Refused);
             else
