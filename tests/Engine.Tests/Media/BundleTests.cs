@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+using System.Text;
+
 namespace TideLark.Tests.Engine;
 
 /// <summary>Assets and templates on their way through bundles.</summary>
@@ -98,6 +102,53 @@ public sealed class BundleTests : MediaTest
         Loading<Bundle>[] opens = [Bundle.Open("absent"), .. Damaged(Sample()).Select(Bundle.Open)];
         World.Step();
         Assert.All(opens, open => Assert.True(open is { IsDone: true, Result: null, Error: not null }));
+    }
+
+    [Fact]
+    public void A_file_whose_zip_lies_about_its_size_takes_no_more_memory_than_a_bound()
+    {
+        var bomb = new BundleWriter().AddBytes("bomb", new byte[8 << 20]).ToBytes();
+        var (small, huge) = (
+            Bundle.Read(Restated(bomb, "files/", 100)),
+            Bundle.Read(Restated(bomb, "files/", 0x7FFF_FFC0))
+        );
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Equal(100, small.Load<byte[]>("bomb")?.Length);
+        Assert.Null(huge.Load<byte[]>("bomb"));
+        Assert.Contains("too large", huge.LastError);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+    }
+
+    /// <summary>The file with the sizes of the entries under a folder set to another, and sealed anew.</summary>
+    static byte[] Restated(byte[] file, string folder, uint size)
+    {
+        // The local header and the central directory each give the size, at their own offsets.
+        foreach (
+            var (signature, sizeAt, nameLengthAt, nameAt) in new[]
+            {
+                (0x04034b50, 22, 26, 30),
+                (0x02014b50, 24, 28, 46),
+            }
+        )
+        {
+            for (var at = 0; at + nameAt < file.Length; at++)
+            {
+                if (BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at)) != signature)
+                    continue;
+                var name = Encoding.UTF8.GetString(
+                    file,
+                    at + nameAt,
+                    BinaryPrimitives.ReadUInt16LittleEndian(file.AsSpan(at + nameLengthAt))
+                );
+                if (name.StartsWith(folder, StringComparison.Ordinal))
+                    BinaryPrimitives.WriteUInt32LittleEndian(file.AsSpan(at + sizeAt), size);
+            }
+        }
+        const int SealLength = 64;
+        var seal = Convert.ToHexStringLower(SHA256.HashData(file.AsSpan(..^SealLength)));
+        Encoding.ASCII.GetBytes(seal).CopyTo(file.AsSpan(^SealLength));
+        return file;
     }
 
     [Fact]

@@ -9,6 +9,9 @@ sealed class Archive
 {
     public const int SealLength = SHA256.HashSizeInBytes * 2;
 
+    /// <summary>Far more than any picture, model or sound that a file holds, and little enough to keep in memory.</summary>
+    public const long MaxEntryLength = 64 * 1024 * 1024;
+
     readonly ZipArchive m_zip;
 
     /// <exception cref="InvalidDataException">The bytes are truncated, garbled or no archive.</exception>
@@ -27,11 +30,13 @@ sealed class Archive
         lock (m_zip)
         {
             var entry = m_zip.GetEntry(name) ?? throw new InvalidDataException($"The file lacks \"{name}\".");
-            if (entry.Length > Array.MaxLength)
+            // The size comes from the zip's header, which may promise anything.
+            if (entry.Length > MaxEntryLength)
                 throw new InvalidDataException($"The file's \"{name}\" is too large.");
             var bytes = new byte[entry.Length];
             using var stream = entry.Open();
-            // A size in the zip's header that its data does not fill is damage, as a garbled byte is.
+            // Data that falls short of the size in the header is damage, as a garbled byte is. The stream ends at
+            // that size, so data that would inflate past it never takes more memory.
             try
             {
                 stream.ReadExactly(bytes);
