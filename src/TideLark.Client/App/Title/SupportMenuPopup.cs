@@ -62,7 +62,7 @@ public sealed class SupportMenuPopup : TLBasePopup
             );
         var size = FileDownloadManager.Instance.GetResourceSizeText(
             download,
-            skipFileExist: !isRepair,
+            skipFileExist: isRepair,
             isCalcForce: false
         );
         Action run = isRepair ? DoDataRepair : DoBulkDownload;

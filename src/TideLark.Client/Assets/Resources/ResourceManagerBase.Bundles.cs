@@ -5,6 +5,8 @@ namespace TideLark.Assets;
 // Opening bundles, after their dependencies.
 partial class ResourceManagerBase
 {
+    const string FileScheme = "file://";
+
     /// <summary>Bundles are told apart by name alone, whatever their folder.</summary>
     public AssetBundleLoadState? FindBundle(string name) => m_loadedStateList.Find(known => known.name == name);
 
@@ -42,10 +44,27 @@ partial class ResourceManagerBase
             loadState.state = LoadState.Finished;
     }
 
-    static IEnumerator<Wait> OpenFile(AssetBundleLoadState loadState, string file)
+    IEnumerator<Wait> OpenFile(AssetBundleLoadState loadState, string file)
     {
         loadState.request = Bundle.Open(file);
         yield return loadState.request.Done;
+
+        // A file that is there but does not open was damaged on the device, though its size may be right: it is
+        // fetched again, once, as if it had never been downloaded.
+        if (
+            loadState.request.Result is null
+            && loadState.state != LoadState.Unload
+            && MissingFileDownloadManager.IsInstance
+            && DownloadedName(file) is { } name
+        )
+        {
+            FileUtil.TryDeleteFile(name.Path);
+            yield return MissingFileDownloadManager.Instance.Fetch(downloads =>
+                downloads.AddRequestData(name.Row, useManifest: false, fileNameOnly: false)
+            );
+            loadState.request = Bundle.Open(file);
+            yield return loadState.request.Done;
+        }
         if (loadState.state != LoadState.Unload)
             loadState.bundle = loadState.request.Result;
         loadState.request = null;
@@ -91,5 +110,15 @@ partial class ResourceManagerBase
                 Unload(loadState, isForce: true);
         }
         onComplete(loadState.bundle?.Load<BundleManifest>(BundleManifest.AssetName));
+    }
+
+    /// <summary>A file of the platform folder that exists, with its name in the resource list.</summary>
+    (string Path, string Row)? DownloadedName(string file)
+    {
+        var path = file.StartsWith(FileScheme, StringComparison.Ordinal) ? file[FileScheme.Length..] : file;
+        var folder = GetDownloadPlatformPath();
+        return path.StartsWith(folder, StringComparison.Ordinal) && File.Exists(path)
+            ? (path, path[folder.Length..])
+            : null;
     }
 }
