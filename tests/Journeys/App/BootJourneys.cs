@@ -56,6 +56,27 @@ public sealed class BootJourneys
     }
 
     [Fact]
+    public void An_emptied_policy_file_learns_the_version_before_it_is_accepted_and_the_login_goes_on()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle();
+        var file = FileUtil.MakeSaveDataPath("policy_version");
+        game.Relaunch(() => File.WriteAllText(file, "")).ReachTitle().Tap("Tap to Start");
+        var agree = MasterTextDataService.Instance.Get("POLICY_AGREE");
+        game.Until(() =>
+        {
+            if (game.ViewId == ViewId.PolicyAgreePopup && game.IsCalm)
+                game.Tap(agree);
+            return game.ViewId == ViewId.Download;
+        });
+
+        game.PassDownload();
+        var accepted = Assert.Single(game.Sent, sent => sent.Path == "/user/update-policy");
+        Assert.StartsWith($"checked_policy_version={game.Server.Switches.PolicyVersion}&", accepted.Fields);
+        Assert.False(UserSaveDataService.Instance.DispPolicy);
+    }
+
+    [Fact]
     public void Data_repair_refills_the_folders_and_returns_to_the_title()
     {
         using var game = Game.Start(Preset.AfterTutorial);

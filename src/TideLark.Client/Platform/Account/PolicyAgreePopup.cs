@@ -38,11 +38,15 @@ public sealed partial class PolicyAgreePopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    /// <summary>A new player has no account yet: registering records the acceptance.</summary>
+    /// <summary>
+    /// A new player has no account yet: registering records the acceptance. Nor is there anything to accept while no
+    /// answer has told the server's version, as when its file was lost: the login that follows tells it, and the
+    /// title asks again only if the account has not accepted that version.
+    /// </summary>
     void OnAgree()
     {
         var saves = UserSaveDataService.Instance;
-        if (saves.HasLoginKey)
+        if (saves.HasLoginKey && saves.ServerPolicyVersion != "")
             GameApiManager.Instance.APICall_PostUserUpdatePolicy(saves.ServerPolicyVersion, _ =>
                 TLTransitionManager.WhenIdle(() => Answer(Result.Agree), this)
             );
