@@ -78,7 +78,8 @@ public sealed class BulkDownloadTests : DownloadFixture
         fault.Add(Home);
         UpdateTables();
         RunAssets(DownloadType.Initial);
-        Assert.Equal((false, !isRefused), (IsComplete, File.Exists(Local(Home))));
+        // A body cut short fails as a refused one does, and leaves no part of the file behind.
+        Assert.Equal((false, false), (IsComplete, File.Exists(Local(Home))));
 
         fault.Clear();
         Host.TakeFetched();
