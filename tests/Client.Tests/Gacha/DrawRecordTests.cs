@@ -185,4 +185,35 @@ public sealed class DrawRecordTests : IDisposable
 
         Assert.Equal(2, Assert.Single(stories).id);
     }
+
+    [Fact]
+    public void Each_copy_that_broke_a_limit_shows_the_power_of_its_own_break()
+    {
+        m_player.Tables(
+            ("card", """{"id":1001,"character_id":1,"card_rarity_id":2}"""),
+            ("card_skill", """{"card_id":1001,"skill_id":7,"power_learning":1000,"power_skill_level":96}""")
+        );
+        // The owned card was at one limit break: two copies broke the next two and a third became crystals.
+        List<GachaPlayView.GachaResultData> records =
+        [
+            new(Prize(ItemType.Card, Owned), 1, 0, null) { m_cardGetResult = CardGetResult.Card_LimitBreak },
+            new(Prize(ItemType.Medal, Owned), 2, 0, null) { m_cardGetResult = CardGetResult.MedalGet },
+            new(Prize(ItemType.Card, Owned), 3, 1, null) { m_cardGetResult = CardGetResult.Card_LimitBreak },
+            new(Prize(ItemType.Card, Owned), 4, 2, null) { m_cardGetResult = CardGetResult.Card_GetCrystal },
+        ];
+        // The faces load their pictures under the screens' manager.
+        new SceneObject("Screens").Add<TLTransitionManager>();
+
+        var shown = new[] { 0, 2 }.Select(index =>
+        {
+            var widget = Templates.Instantiate<GachaResultCardUI>();
+            widget.LaterLimitBreaks = GachaPlayView.LimitBreaksAfter(records, index);
+            widget.InitCloneCard(Owned, 0, 0, records[index]);
+            var power = widget.Object.GetInChildren<GachaResultLimitBreakPower>(true)!;
+            return (power.BeforePower.Text, power.AfterPower.Text);
+        });
+
+        Assert.Equal([("1,096", "1,192"), ("1,192", "1,288")], shown);
+        Assert.Equal(3, UserCardDataService.Instance.GetUserCard(Owned)!.limit_break_count);
+    }
 }

@@ -54,6 +54,7 @@ partial class GachaPlayView
                     m_dicSameCard[result.item_id] = sameCards = [];
                 var card = Templates.Instantiate<GachaResultCardUI>(m_orgGachaCardUI, m_ResultContainer);
                 card.NewSSRCardContainer = m_NewSSRCardContanier;
+                card.LaterLimitBreaks = LimitBreaksAfter(results, n);
                 Count(result.item_id);
                 card.InitCloneCard(result.item_id, 0, (int)result.draw_view_type, result);
                 card.SetCard(n, slot);
@@ -204,6 +205,16 @@ partial class GachaPlayView
         else
             finish?.Invoke();
     }
+
+    /// <summary>How many copies of the card at <paramref name="index"/> drawn after it broke a limit.</summary>
+    public static int LimitBreaksAfter(List<GachaResultData> results, int index) =>
+        results
+            .Skip(index + 1)
+            .Count(later =>
+                later.item_id == results[index].item_id
+                && later.item_type == results[index].item_type
+                && later.m_cardGetResult == CardGetResult.Card_LimitBreak
+            );
 
     /// <remarks>Copies that turned into crystals unlocked nothing, so they are left out.</remarks>
     public static List<MasterStoryCardDataEntity> UnlockedStories(List<GachaResultData> records)

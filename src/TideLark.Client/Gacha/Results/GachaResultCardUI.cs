@@ -32,6 +32,12 @@ public sealed partial class GachaResultCardUI : GachaItemUI
 
     public int CardId => m_cardID;
 
+    /// <summary>
+    /// The limit breaks that later copies of this card in the same draw went on to have. The player's card holds the
+    /// count after all of them, so this copy's break is that many below it.
+    /// </summary>
+    public int LaterLimitBreaks { get; set; }
+
     /// <summary>The face, which trades places with an earlier copy's when a later copy is turned first.</summary>
     public SceneObject? CardObject => m_cardObject;
 
@@ -161,7 +167,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
         textCrystalNum = count;
     }
 
-    /// <summary>The bare card's power before and after its latest limit break.</summary>
+    /// <summary>The bare card's power before and after the limit break this copy brought.</summary>
     void PlaceLimitBreakPower()
     {
         m_limitBreakTextObject = Place(LimitBreakPowerTemplate);
@@ -170,7 +176,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
             && UserCardDataService.Instance.GetUserCard(m_cardID) is { } card
         )
         {
-            var count = card.limit_break_count;
+            var count = card.limit_break_count - LaterLimitBreaks;
             power.BeforePower.Text = PowerAt(count - 1);
             power.AfterPower.Text = PowerAt(count);
 
