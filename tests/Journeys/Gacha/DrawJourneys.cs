@@ -36,6 +36,33 @@ public sealed class DrawJourneys
     static int JewelsHeld => UserDataService.Instance.JemFree + UserDataService.Instance.JemPay;
 
     [Fact]
+    public void The_black_while_the_line_up_gathers_its_guide_shows_the_loading_tag_though_its_request_ends_first()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screens = TLTransitionManager.Instance;
+        var requests = game.Requests.Count;
+        game.TapNode(HomeNode.Gacha).Until(() => screens.CurrentScene is SceneGacha);
+
+        // Nothing can be seen under it, so it has nothing to make way for: it keeps to one place.
+        var (black, tagged, places) = (0, 0, new HashSet<Rect>());
+        game.Until(() =>
+        {
+            if (screens.IsSystemFadeing)
+                return true;
+            (black, tagged) = (black + 1, tagged + (screens.EnabledLoading ? 1 : 0));
+            places.Add(
+                UIGeometry.ScreenRect(screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null))
+            );
+            return false;
+        });
+        Assert.InRange(black, 10, 1000);
+        Assert.Equal((black, 1), (tagged, places.Count));
+        Assert.Contains("/gacha", game.Requests.Skip(requests));
+        game.WaitFor(ViewId.Gacha);
+        Assert.False(screens.EnabledLoading);
+    }
+
+    [Fact]
     public void Eleven_balls_open_in_order_turn_over_and_lead_back_to_their_tab()
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));

@@ -30,6 +30,8 @@ partial class TLTransitionManager
     [Wired]
     ToastNotificationController m_toastNotificationController = null!;
     Vector2 m_fittedDisplaySize;
+    bool m_loadingWanted;
+    bool m_scenePreparing;
 
     /// <summary>The canvases, back to front.</summary>
     public enum CanvasType
@@ -76,7 +78,28 @@ partial class TLTransitionManager
     public void SystemFadeIn(float duration, Action? callback = null, float delay = 0f, Color? color = null) =>
         m_fadeImage.FadeIn(duration, color ?? Color.Black, delay, callback);
 
-    public void EnableLoadingImage(bool enable) => m_loading.EnableLoadingImage(enable);
+    /// <summary>Shows the loading indicator, or hides it unless a scene is still being prepared.</summary>
+    public void EnableLoadingImage(bool enable)
+    {
+        m_loadingWanted = enable;
+        ShowLoading();
+    }
+
+    /// <remarks>
+    /// A scene may take seconds to gather what it shows, such as a figure, behind a black screen: the indicator says
+    /// that the game has not stopped. A request that ends meanwhile leaves it on.
+    /// </remarks>
+    protected override void OnScenePreparing(bool preparing)
+    {
+        m_scenePreparing = preparing;
+        ShowLoading();
+    }
+
+    void ShowLoading()
+    {
+        m_loading.KeepsCorner = m_scenePreparing;
+        m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing);
+    }
 
     public void ShowToastNotify(string message, float duration = 1f, Action? onComplete = null) =>
         m_toastNotificationController.Open(message, duration, onComplete);

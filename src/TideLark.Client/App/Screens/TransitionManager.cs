@@ -84,6 +84,9 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
 
     protected abstract IEnumerator<Wait> OnSystemFadeOut();
 
+    /// <summary>Told when a scene starts and ends its preparation behind the system fade, which shows nothing of it.</summary>
+    protected virtual void OnScenePreparing(bool preparing) { }
+
     protected override void OnAwaked() => DiscriminationId = 0;
 
     protected override void Tick()
@@ -154,8 +157,19 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         // The old scene goes at the end of this frame, and must be gone before the new one's singletons register.
         yield return Wait.Frame;
         var scene = CurrentScene = Templates.Instantiate<BaseScene>(data.ScenePath);
-        yield return Wait.For(scene.Initialize(request));
-        yield return Wait.For(scene.In(request));
+        var behindFade = option.HasFlag(TransitionOption.SystemFadeOut);
+        if (behindFade)
+            OnScenePreparing(true);
+        try
+        {
+            yield return Wait.For(scene.Initialize(request));
+            yield return Wait.For(scene.In(request));
+        }
+        finally
+        {
+            if (behindFade)
+                OnScenePreparing(false);
+        }
         PushHistory(request);
         if (option.HasFlag(TransitionOption.SystemFadeIn))
             yield return Wait.For(OnSystemFadeIn());

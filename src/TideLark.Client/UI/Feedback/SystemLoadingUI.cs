@@ -24,8 +24,24 @@ public sealed class SystemLoadingUI : Component
     readonly List<IPressHandler> m_controls = [];
     readonly List<Rect> m_controlRects = [];
     float m_untilCheck;
+    bool m_keepsCorner;
 
     public new bool Enabled { get; private set; }
+
+    /// <summary>
+    /// Set while the screen is covered, as when a scene prepares behind the fade: nothing under the tag can be hidden
+    /// then, so it keeps to its corner rather than wander about a black screen.
+    /// </summary>
+    public bool KeepsCorner
+    {
+        get => m_keepsCorner;
+        set
+        {
+            if (value && !m_keepsCorner)
+                ToCorner(m_rootImageData);
+            m_keepsCorner = value;
+        }
+    }
 
     public void EnableLoadingImage(bool enable)
     {
@@ -46,7 +62,7 @@ public sealed class SystemLoadingUI : Component
     /// </summary>
     protected override void Tick()
     {
-        if (!Enabled || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
+        if (!Enabled || m_keepsCorner || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
             return;
         m_untilCheck = RecheckSeconds;
         CollectControls();
@@ -130,15 +146,18 @@ public sealed class SystemLoadingUI : Component
         return best;
     }
 
+    static SceneObject ToCorner(SceneObject tag) => tag.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
+
     [Template]
     static void Build(SceneObject root, SystemLoadingUI loading) =>
         root.Children(
             Kit.Layer().With(out loading.m_imageRayCast),
-            Kit.Image(Skins.PillWell)
-                .Row(12, Kit.Spinner(36), Kit.Caption("COMMON_CONNECTING").Tint(Theme.Foam).OneLine())
-                .Padding(Theme.Margin, 12)
-                .Hug()
-                .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+            ToCorner(
+                    Kit.Image(Skins.PillWell)
+                        .Row(12, Kit.Spinner(36), Kit.Caption("COMMON_CONNECTING").Tint(Theme.Foam).OneLine())
+                        .Padding(Theme.Margin, 12)
+                        .Hug()
+                )
                 .With(out loading.m_appear, fade =>
                     (fade.To, fade.Delay, fade.Duration, fade.IgnoreTimeScale) = (1, AppearDelay, 0.2f, true)
                 )
