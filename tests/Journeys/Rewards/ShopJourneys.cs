@@ -33,13 +33,17 @@ public sealed class ShopJourneys
         Assert.Equal(ShopType.Special, game.Find<ShopView>().CurrentShopType);
         game.Wait(1).Shot("shop-special");
         var before = JewelsHeld;
-        game.Tap("Buy").See("Pay 100 for this?").Settle().Shot("shop-confirm").Tap("Yes");
+        // Both popups say what the chest holds; sold out, it says nothing of a restock, for it has none.
+        const string Contents = "Contains Gold x50,000, Tide Tonic x3";
+        game.Tap("Buy").See("Pay 100 for this?").See(Contents).Settle().Shot("shop-confirm").Tap("Yes");
         game.See("Your purchase is complete.")
+            .See(Contents)
             .Settle()
             .Shot("shop-finished")
             .Tap("Close")
             .Settle()
             .Shot("shop-sold-out");
+        Assert.False(game.Shows("Restocks"));
 
         Assert.Equal(before - 100, JewelsHeld);
         Assert.True(IsSoldOut(1));

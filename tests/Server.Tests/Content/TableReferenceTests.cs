@@ -90,6 +90,9 @@ public sealed class TableReferenceTests
             (Thumbnail_EnemyBookIllust, RowsOf<MasterPictureBookDataEntity>().Select(row => row.illust)),
             (Thumbnail_CharacterList, RowsOf<MasterCharacterDataEntity>().Select(row => row.chara.thumb)),
             (Thumbnail_CharacterCostume, RowsOf<MasterCharacterCostumeDataEntity>().Select(row => row.costume_thumb)),
+            // A line-up without a picture of its own shows its first product's, which the rows above cover.
+            (Thumbnail_ShopLineUp, RowsOf<MasterShopLineUpDataEntity>().Select(row => row.icon_id).Where(Named)),
+            (Icon_ShopBadge, RowsOf<MasterShopLineUpDataEntity>().Select(row => row.decoration).Where(Named)),
         ];
 
         Assert.Empty(
@@ -103,6 +106,8 @@ public sealed class TableReferenceTests
             where !bundle.Contains(name)
             select name
         );
+
+        static bool Named(string? name) => !string.IsNullOrEmpty(name);
     }
 
     [Fact]

@@ -8,8 +8,13 @@ public sealed class ShopTests
     const int Special = (int)ShopType.Special * MasterShopData.IdsPerType + 1;
     const int Advent = (int)ShopType.Advent * MasterShopData.IdsPerType + 1;
 
-    /// <summary>The newcomer's chest: 100 jewels, once until the shop renews at four.</summary>
+    const int Coins = (int)ShopType.Coin * MasterShopData.IdsPerType + 1;
+
+    /// <summary>The newcomer's chest: 100 jewels, once for each guest.</summary>
     const int Chest = 1;
+
+    /// <summary>Twice a day for 40 of the second raid coin; the raid exchange restocks at four.</summary>
+    const int CoinTicket = 4;
 
     static object Offer(int shop, int lineUp) => new { shop_id = shop, line_up_no = lineUp };
 
@@ -21,26 +26,35 @@ public sealed class ShopTests
             .buy_count;
 
     [Fact]
-    public void A_once_only_offer_is_sold_once_refused_with_data_and_sold_again_after_the_renewal()
+    public void A_limited_offer_is_refused_with_data_past_its_limit_and_only_a_shop_that_restocks_sells_it_again()
     {
         using var server = new TestServer();
         var client = server.Join(Preset.Veteran);
+        client.With(player => player.Grant(Goods.Item((int)ItemID.RaidCoin2, 200)));
         var jewels = client.With(player => player.Held(Goods.Jewels(1)));
 
         var bought = client.Post("/shop/buy", Offer(Special, Chest));
         Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, bought.Status);
         Assert.NotEmpty(bought.Data<UserShopBuy>().receive_item_list!);
         Assert.Equal(jewels - 100, client.With(player => player.Held(Goods.Jewels(1))));
-        Assert.Equal(1, BuyCount(client, Special, Chest));
+        for (var copy = 0; copy < 2; copy++)
+            Assert.Equal(
+                ResponseDataBase.STATUS_SUCCESS_200,
+                client.Post("/shop/buy", Offer(Coins, CoinTicket)).Status
+            );
 
-        var again = client.Post("/shop/buy", Offer(Special, Chest));
-        Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, again.Status);
-        Assert.NotNull(again.Envelope["data"]);
+        foreach (var (shop, lineUp) in new[] { (Special, Chest), (Coins, CoinTicket) })
+        {
+            var again = client.Post("/shop/buy", Offer(shop, lineUp));
+            Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, again.Status);
+            Assert.NotNull(again.Envelope["data"]);
+        }
         Assert.Equal(jewels - 100, client.With(player => player.Held(Goods.Jewels(1))));
 
         server.Clock.Advance(TimeSpan.FromHours(17));
-        Assert.Equal(0, BuyCount(client, Special, Chest));
-        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Special, Chest)).Status);
+        Assert.Equal((1, 0), (BuyCount(client, Special, Chest), BuyCount(client, Coins, CoinTicket)));
+        Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Special, Chest)).Status);
+        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Coins, CoinTicket)).Status);
     }
 
     [Fact]

@@ -70,8 +70,9 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
 
         var texts = MasterTextDataService.Instance;
         m_textTitle.LabelId = param.IsFinished ? "SHOP_FINISHED_TITLE" : "SHOP_CONFIRM_TITLE";
-        m_textSmallMessage.Text = "";
-        m_textSmallMessage.Object.SetActive(false);
+        // The name alone does not say what a chest holds or how many come, before the purchase or after it.
+        m_textSmallMessage.Text = detail?.MasterShopLineUp is { } lineUp ? Contents(lineUp.id) : "";
+        m_textSmallMessage.Object.SetActive(m_textSmallMessage.Text != "");
         if (param.IsFinished)
         {
             m_textMessage.LabelId = "SHOP_BUY_LINEUP_POPUP_MESSAGE_FINISHED";
@@ -97,6 +98,30 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {
         yield return Wait.Frame;
+    }
+
+    /// <summary>What a line-up gives, each product with its count, or nothing when it has no products.</summary>
+    static string Contents(int lineUpId)
+    {
+        var (texts, items) = (MasterTextDataService.Instance, MasterItemDataService.Instance);
+        var products = MasterShopDataService.Instance.MasterShopProducts.OfLineUp(lineUpId);
+        return products.Count == 0
+            ? ""
+            : texts.Format(
+                "SHOP_LINEUP_CONTENTS",
+                string.Join(
+                    ", ",
+                    products
+                        .OrderBy(product => product.seq_no)
+                        .Select(product =>
+                            texts.Format(
+                                "SHOP_LINEUP_CONTENT",
+                                items.GetItemName((ItemType)product.item_type, product.item_id),
+                                product.item_num
+                            )
+                        )
+                )
+            );
     }
 
     /// <summary>A price or balance in a format of the master texts.</summary>

@@ -2,7 +2,10 @@ using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
 
 namespace TideLark.Content;
 
-/// <summary>The shop that is always open: stamina refills, which other screens buy from it too, and daily needs.</summary>
+/// <summary>
+/// The shop that is always open: stamina refills, which other screens buy from it too, and daily needs. Its line-ups
+/// have no pictures of their own and show their goods' icons.
+/// </summary>
 sealed class GeneralStoreRecipe : IRecipe
 {
     public const int ShopId = (int)ShopType.Normal * MasterShopData.IdsPerType + 1;
@@ -41,7 +44,6 @@ sealed class GeneralStoreRecipe : IRecipe
                     line_up_no = number,
                     sort_no = number,
                     line_up_name = item.Name,
-                    icon_id = item.Icon,
                     cost_item_type_1 = (int)price.Type,
                     cost_item_id_1 = price.Id,
                     cost_item_num_1 = price.Count,

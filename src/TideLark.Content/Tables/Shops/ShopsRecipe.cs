@@ -29,7 +29,7 @@ sealed class ShopsRecipe : IRecipe
             Screen = SetPicture,
         },
         new(3, "", Prize.Jewels(150), [Prize.Item(Catalogue.GachaTicket, 1)]) { Limit = 3 },
-        new(4, "Weekly Tonics", Prize.Jewels(60), [Prize.Of(ItemID.StaminaFull, 2)]) { Limit = 5 },
+        new(4, "Tonic Crate", Prize.Jewels(60), [Prize.Of(ItemID.StaminaFull, 2)]) { Limit = 5 },
     ];
 
     static readonly Offer[] Jewels =
@@ -86,9 +86,10 @@ sealed class ShopsRecipe : IRecipe
     /// <summary>The shops, their renewal hour and their banner's look; the banners are listed in this order.</summary>
     static readonly (ShopType Type, string Renewal, Offer[] Offers, Banner Banner)[] Shops =
     [
+        // Specials are sold a set number of times to each guest, and never restock.
         (
             ShopType.Special,
-            "4",
+            "",
             Special,
             new(Scenery.Ballroom, "Moonlit Sets", "Once only, for new guests")
             {
