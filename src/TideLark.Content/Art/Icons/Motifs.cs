@@ -67,6 +67,8 @@ public static class Motifs
             Motif.Quill => "M32,-34 Q-6,-12 -28,22",
             Motif.Bell => "M-34,18 H34",
             Motif.Shell => "M-34,-22 L-8,28 M-14,-34 L-3,26 M14,-34 L3,26 M34,-22 L8,28",
+            // Alone, a chest's outline is a rounded box: its lid, bands and lock make it one.
+            Motif.Chest => "M-44,-4 H44 M-27,-34 V36 M27,-34 V36 " + Box(-9, -12, 18, 24, 5),
             _ => null,
         };
 }

@@ -95,6 +95,9 @@ partial class QuestMapModel
     /// <summary>Off the pier's end, out in the harbour: nearer the quay the first episode's view cut its sail off at a corner.</summary>
     static readonly Vector3 s_boat = new(-15.5f, -0.2f, -14);
 
+    /// <summary>Before the first row of houses: out on the shore the last episodes' view looked down on it close by.</summary>
+    static readonly Vector3 s_lighthouse = new(22, 0, 4);
+
     void Harbour()
     {
         m_solid.Paint(s_timber.Darker(0.2f)).Box(new(-19, 0.1f, -8.5f), new(2, 0.3f, 7));
@@ -116,17 +119,35 @@ partial class QuestMapModel
             .Ball(s_boat + new Vector3(1.3f, 0.7f, -0.95f), 0.14f)
             .Ball(s_boat + new Vector3(-1.1f, 0.7f, -0.95f), 0.14f);
 
-        var foot = new Vector3(21, 0, -2.5f);
-        m_solid.At(foot, () =>
+        m_solid.At(s_lighthouse, () =>
         {
             m_solid.Paint(m_look.Land.Darker(0.3f)).Lathe(12, (2.4f, -0.4f), (2, 0.5f), (0, 0.6f));
-            m_solid
-                .Paint(point => (int)(point.Y / 1.6f) % 2 == 0 ? Palette.Foam : Palette.Coral)
-                .Lathe(12, (1.1f, 0.5f), (0.75f, 7.5f), (0, 7.5f));
+            LighthouseBands();
             m_solid.Paint(s_iron).Lathe(10, (1, 7.5f), (1, 7.7f), (0.6f, 7.7f), (0.6f, 8.9f), (0.8f, 9), (0, 9.8f));
         });
-        m_lit.At(foot, () => m_lit.Paint(m_look.Lamps.Lighter(0.3f)).Lathe(10, (0.55f, 7.7f), (0.55f, 8.9f)));
-        Halo(foot + new Vector3(0, 8.3f, -0.8f), 5, m_look.Lamps, 0.6f);
+        m_lit.At(s_lighthouse, () => m_lit.Paint(m_look.Lamps.Lighter(0.3f)).Lathe(10, (0.55f, 7.7f), (0.55f, 8.9f)));
+        Halo(s_lighthouse + new Vector3(0, 8.3f, -0.8f), 5, m_look.Lamps, 0.6f);
+    }
+
+    /// <summary>
+    /// The tower in bands of its own colour each, as a colour painted by height would only reach its few corners
+    /// and leave it one pale column.
+    /// </summary>
+    void LighthouseBands()
+    {
+        const float foot = 0.5f,
+            top = 7.5f,
+            band = 1.4f;
+        static float Radius(float y) => float.Lerp(1.1f, 0.75f, (y - foot) / (top - foot));
+        var index = 0;
+        for (var y = foot; y < top - 0.01f; y += band, index++)
+        {
+            var upper = MathF.Min(y + band, top);
+            m_solid
+                .Paint(index % 2 == 0 ? Palette.Foam : Palette.Coral)
+                .Lathe(12, (Radius(y), y), (Radius(upper), upper));
+        }
+        m_solid.Paint(Palette.Foam).Lathe(12, (Radius(top), top), (0, top));
     }
 
     /// <summary>A lantern whose crystal wakes while its episode is chosen, beside a piece of the town.</summary>
