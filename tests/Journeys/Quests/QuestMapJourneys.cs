@@ -48,6 +48,34 @@ public sealed class QuestMapJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 
+    [Theory]
+    [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first")]
+    [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first")]
+    public void A_quest_that_cannot_start_yet_says_what_opens_it(string entry, ViewId map, string quest, string reason)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap(entry).WaitFor(map).Wait(1);
+        Assert.False(game.Shows(reason));
+        game.Tap(quest).Wait(1).See(reason).Shot($"quest-{entry}-locked");
+        Assert.False(game.CanTap("Start"));
+    }
+
+    [Fact]
+    public void The_beginner_strip_opens_on_a_map_only_when_asked_and_stays_closed_once_closed()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Wait(1);
+        var missions = UserMissionDataService.Instance;
+        var title = MasterMissionDataService.Instance.GetMission(missions.CurrentBeginnerMission!)!.str_title;
+        Assert.False(game.Shows(title));
+        game.Tap("Beginner").See(title).Shot("quest-map-beginner-strip").Tap("CloseMiniPop");
+        game.Back().WaitFor(ViewId.Home).Wait(2);
+        Assert.False(game.Shows(title));
+        game.Tap("Beginner").See(title);
+    }
+
     [Fact]
     public void An_open_SP_group_leads_to_its_map_and_the_party_screen()
     {

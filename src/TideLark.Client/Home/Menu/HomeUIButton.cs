@@ -44,6 +44,15 @@ public sealed partial class HomeUIButton : Component
     TransitionLauncher transitionLauncher = null!;
     bool m_isBeginnerDisplay;
 
+    /// <summary>The beginner mission that the strip shows, and whether it could be collected then.</summary>
+    (int MissionId, bool IsCollectable)? m_shownMission;
+
+    /// <summary>
+    /// Whether the strip opens of itself for a mission that the player has not closed. The quest maps have no room
+    /// for it beside their banners and panels, so there it opens only when the beginner button is tapped.
+    /// </summary>
+    public bool MissionStripOpensItself { get; set; } = true;
+
     /// <summary>Whether a reward request or a premier popup is under way.</summary>
     public bool IsWorking { get; private set; }
 
@@ -66,9 +75,27 @@ public sealed partial class HomeUIButton : Component
 
     public void ClickButtonMission() => TLTransitionManager.Instance.LoadSceneAsync(SceneId.Mission);
 
-    public void ClickButtonOpenMiniPop() => SetMiniPop(true);
+    public void ClickButtonOpenMiniPop()
+    {
+        if (BeginnerButtonDisplay)
+            RememberClosed(default);
+        SetMiniPop(true);
+    }
 
-    public void ClickButtonCloseMiniPop() => SetMiniPop(false);
+    public void ClickButtonCloseMiniPop()
+    {
+        if (BeginnerButtonDisplay && m_shownMission is { } shown)
+            RememberClosed(shown);
+        SetMiniPop(false);
+    }
+
+    static void RememberClosed((int MissionId, bool IsCollectable) mission)
+    {
+        if (Saves.ClosedBeginnerMission == mission)
+            return;
+        Saves.ClosedBeginnerMission = mission;
+        Saves.Save(SaveData.Type.Info);
+    }
 
     protected override void Created()
     {
@@ -117,8 +144,15 @@ public sealed partial class HomeUIButton : Component
         );
         m_goButton.LabelId =
             progress.is_clear != 0 ? "MISSION_BEGINNER_MINI_GET_REWARD" : "MISSION_BEGINNER_MINI_GOTO_MISSION";
-        // Filling shows the open look, but only opening shows the pop-out: one the player closed stays closed.
-        SetMiniPop(m_miniPop.Object.ActiveSelf);
+        // A mission shown afresh opens the strip unless the player closed it for that mission, on this screen or
+        // another; the same mission filled again keeps the strip as it is.
+        var shown = (progress.mission_id, progress.is_clear != 0);
+        var isOpen =
+            m_shownMission == shown
+                ? m_miniPop.Object.ActiveSelf
+                : MissionStripOpensItself && Saves.ClosedBeginnerMission != shown;
+        m_shownMission = shown;
+        SetMiniPop(isOpen);
         m_miniPop.Alpha = 1;
         m_rewardIcon.LoadIcon(mission.item_type, mission.item_id);
     }

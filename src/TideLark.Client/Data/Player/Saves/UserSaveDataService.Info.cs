@@ -19,6 +19,13 @@ partial class UserSaveDataService
     public BattleSaveData BattleSaveData => Info.battle;
     public EventIntroSaveData EventIntroSaveData => Info.event_intro;
 
+    /// <summary>The beginner mission whose strip the player closed, and whether it could be collected then.</summary>
+    public (int MissionId, bool IsCollectable) ClosedBeginnerMission
+    {
+        get => (Info.closedBeginnerMissionId, Info.closedBeginnerMissionCollectable);
+        set => (Info.closedBeginnerMissionId, Info.closedBeginnerMissionCollectable) = value;
+    }
+
     public bool IsShowFriendConfirm
     {
         get => Info.isShowFriendConfirm;

@@ -136,7 +136,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
         panel.SetLayoutType((QuestLayoutType)(chapter?.layout ?? (int)QuestLayoutType.Episode));
         panel.SetTitle(quest.episode_id);
         panel.SetDescription(quest.str_desc);
-        panel.SetGoBtnState(Progress.IsEventQuestOpen(quest));
+        panel.SetGoBtnState(Progress.IsEventQuestOpen(quest), QuestTexts.Of("QUEST_NEEDS_PREVIOUS"));
         panel.OnRefresh();
     }
 

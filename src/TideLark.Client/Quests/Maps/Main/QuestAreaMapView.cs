@@ -93,7 +93,8 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         panel.SetTitle(Quest.episode_id);
         panel.SetDescription(Quest.str_desc);
         panel.SetGoBtnState(
-            IsMain ? Progress.IsQuestOpen(m_currentQuestID) : Progress.IsAnotherQuestOpen(m_currentQuestID)
+            IsMain ? Progress.IsQuestOpen(m_currentQuestID) : Progress.IsAnotherQuestOpen(m_currentQuestID),
+            QuestTexts.Of("QUEST_NEEDS_PREVIOUS")
         );
         panel.OnRefresh();
     }

@@ -86,6 +86,11 @@ partial class QuestEpisodeInfoParts
                             .At(Anchor.BottomLeft, 44, 4)
                             .With(out panel.m_firstReward, swap => swap.Wire(s_obtained, s_notObtained)),
                         StaminaText.Draft(out panel.m_Stamina).Size(196, 32).At(Anchor.BottomRight, 0, 242),
+                        Kit.Note(out panel.m_startLockedReason)
+                            .TextColor(Theme.Coral)
+                            .Size(196, 46)
+                            .At(Anchor.BottomRight, 0, 120)
+                            .Hidden(),
                         Kit.Note(FRIEND_RESTRICTIONS)
                             .TextColor(Theme.Coral)
                             .Size(196, 24)

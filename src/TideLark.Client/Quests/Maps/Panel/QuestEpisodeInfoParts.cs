@@ -18,6 +18,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
     QuestLayoutType m_layoutType;
     HomeUIButton? m_homeUIButton;
     bool m_isNoticeOverPanel;
+    bool m_isFriendRestricted;
 
     /// <summary>The height that the side menu was last placed for; the screen's shape decides where it hangs.</summary>
     float m_placedForHeight = float.NaN;
@@ -33,6 +34,9 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     [Wired]
     StaminaText m_Stamina = null!;
+
+    [Wired]
+    CommonTextUI m_startLockedReason = null!;
 
     [Wired]
     Stars m_questStars = null!,
@@ -93,6 +97,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_homeUIButton = Templates.Instantiate<HomeUIButton>(m_missionTransform);
         m_homeUIButton.InitMission(launcher);
         m_homeUIButton.PenguinPremierDisplay = false;
+        m_homeUIButton.MissionStripOpensItself = false;
         BadgeManager.Instance.UpdateState();
     }
 
@@ -169,7 +174,11 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_rewardThumbnail.LoadRewards(drops);
     }
 
-    public void SetFriendRestrictionsText(bool shown) => m_friendRestrictionsText.SetActive(shown);
+    public void SetFriendRestrictionsText(bool shown)
+    {
+        m_isFriendRestricted = shown;
+        ShowNotesUnderStart();
+    }
 
     public void SetStar(int count)
     {
@@ -228,10 +237,21 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_ActInfo2.SetActive(searchPermitted);
     }
 
-    public void SetGoBtnState(bool enabled)
+    /// <param name="lockedReason">What the player must do first; shown under the start button while it is off.</param>
+    public void SetGoBtnState(bool enabled, string lockedReason = "")
     {
         m_enableGoButton1.SetActive(enabled);
         m_enableGoButton2.SetActive(enabled);
+        m_startLockedReason.Text = enabled ? "" : lockedReason;
+        ShowNotesUnderStart();
+    }
+
+    /// <summary>The reason a quest cannot start takes the place of the guest note, which does not matter until it can.</summary>
+    void ShowNotesUnderStart()
+    {
+        var isLocked = m_startLockedReason.Text.Length > 0;
+        m_startLockedReason.Object.SetActive(isLocked);
+        m_friendRestrictionsText.SetActive(m_isFriendRestricted && !isLocked);
     }
 
     /// <summary>Shows the floor from its units digit up; leading zeros, and a floor of 0, show no digit.</summary>

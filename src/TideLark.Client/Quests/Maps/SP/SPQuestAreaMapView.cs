@@ -83,7 +83,16 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         panel.SetStartPartsState(Group.search_permit != 0);
         panel.SetTitle(Quest.difficulty);
         panel.SetDescription(Quest.str_desc);
-        panel.SetGoBtnState(Progress.IsSPQuestOpen(CurrentQuestID));
+        panel.SetGoBtnState(
+            Progress.IsSPQuestOpen(CurrentQuestID),
+            MasterUnlockDataService
+                .Instance.UnlockConditionForSpQuestType(
+                    (MasterUnlockDataService.SpQuestType)UserQuestDataService.QuestIDToSPQuestTypeID(CurrentQuestID),
+                    UserQuestDataService.QuestIDToSPQuestDifficulty(CurrentQuestID)
+                )
+                ?.str_condition
+                ?? ""
+        );
         panel.OnRefresh();
     }
 

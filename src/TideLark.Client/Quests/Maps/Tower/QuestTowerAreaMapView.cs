@@ -95,11 +95,18 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         panel.SetQuestID(row.quest_id);
         panel.SetFloorNo(row.floor);
         panel.SetGoBtnState(
-            (row.floor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(row.floor)) || (passed && IsLoop)
+            (row.floor == m_arrivalFloorNo && Unlocks.IsUnlockedTower(row.floor)) || (passed && IsLoop),
+            WhyLocked(row.floor, passed)
         );
         panel.SetTowerMode(IsLoop, passed && !IsLoop && cleared);
         panel.OnRefresh();
     }
+
+    /// <summary>What keeps a floor from starting, in the order the player meets it.</summary>
+    string WhyLocked(int floor, bool passed) =>
+        !Unlocks.IsUnlockedTower(floor) ? Unlocks.UnlockConditionForTower(floor)?.str_condition ?? ""
+        : passed ? QuestTexts.Of("QUEST_TOWER_CLEARED_ONCE")
+        : QuestTexts.Of("QUEST_TOWER_NEEDS_FLOOR", m_arrivalFloorNo);
 
     protected override QuestTicketButton.ViewState CheckTicketButtonState() =>
         CurrentFloor <= 0 ? QuestTicketButton.ViewState.disable

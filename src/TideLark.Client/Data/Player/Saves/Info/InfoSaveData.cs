@@ -26,6 +26,14 @@ public sealed class InfoSaveData : SaveData
     /// <summary>The lobby of the event whose intro played last; empty for the usual one.</summary>
     public string homeResourceName = "";
 
+    /// <summary>
+    /// The beginner mission whose strip the player closed, with whether it could be collected then; 0 for none.
+    /// The strip stays closed on every screen until the mission moves on.
+    /// </summary>
+    public int closedBeginnerMissionId;
+
+    public bool closedBeginnerMissionCollectable;
+
     public override Type DataType => Type.Info;
     public override string FileName => "infos";
 
@@ -37,6 +45,7 @@ public sealed class InfoSaveData : SaveData
         isStoryAutoModeEnable = false;
         last_login_bonus_time = 0;
         homeResourceName = "";
+        (closedBeginnerMissionId, closedBeginnerMissionCollectable) = (0, false);
 
         SaveDataEntity[] parts =
         [
