@@ -25,7 +25,12 @@ public sealed class RaidJourneys
         var raid = game.Find<RaidPhotoItem>().Param!;
         var (hpBefore, attacksBefore) = (raid.GetPartsHpRemaining(1), raid.RemainingCount);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail");
-        game.Tap("RaidPart2").Wait(1).Shot("raid-detail-part2").Tap("Attack");
+        game.Tap("RaidPart2").Wait(1).Shot("raid-detail-part2");
+        // The chosen part is lit as chosen, not greyed as if it could not be chosen.
+        var part = game.Find<RaidDetailView>().Object.FindDescendant("RaidPart2")!;
+        Assert.False(part.Get<AlphaGroup>()!.Grey);
+        Assert.True(part.Find("Chosen")!.ActiveInHierarchy);
+        game.Tap("Attack");
 
         game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
         var screen = new Party.PartyScreen(game);
@@ -147,9 +152,11 @@ public sealed class RaidJourneys
         Assert.True(BadgeManager.Instance.RaidRewardVisible);
 
         game.Tap("History").WaitFor(ViewId.RaidHistoryPopup).Wait(1).Shot("raid-history");
+        Assert.False(game.Shows("Nothing here"));
         game.Tap("Receive All").WaitFor(ViewId.RaidRewardGetPopup).Wait(1).Shot("raid-receive-all");
         Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/raid2/reward")));
-        game.Tap("OK").WaitFor(ViewId.RaidHistoryPopup).Back().WaitFor(ViewId.RaidTop).Wait(1);
+        game.Tap("OK").WaitFor(ViewId.RaidHistoryPopup).See("Nothing here").Shot("raid-history-emptied");
+        game.Back().WaitFor(ViewId.RaidTop).Wait(1);
         Assert.DoesNotContain(game.Find<RaidTopView>().HistoryList, raid => raid.HaveReward);
         Assert.False(game.Find<RaidTopView>().IsRewardBadgeShown);
 

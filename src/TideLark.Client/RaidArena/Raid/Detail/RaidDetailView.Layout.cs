@@ -74,9 +74,10 @@ partial class RaidDetailView
     {
         view.TitleLabel = "RAID_DETAIL_TITLE";
         const int Parts = RaidCaseParam.PARTS_MAX;
-        var (buttons, icons, attacked, broken) = (
+        var (buttons, icons, attacked, broken, chosen) = (
             new CommonButtonUI[Parts],
             new Image[Parts],
+            new SceneObject[Parts],
             new SceneObject[Parts],
             new SceneObject[Parts]
         );
@@ -123,22 +124,33 @@ partial class RaidDetailView
                     .At(Anchor.BottomLeft, 24, 24),
                 Kit.Row(
                         Theme.SmallGap,
-                        Kit.Repeat(Parts, i =>
-                            Kit.Button("", () => view.OnPushParts(i))
-                                .Named($"RaidPart{i + 1}")
-                                .As(out buttons[i])
-                                .Size(112, 96)
-                                .Children(
-                                    Kit.Image(out icons[i]).Size(72).At(Anchor.Center).Rounded(12),
-                                    Kit.Icon(Glyph.Sword, 28, Theme.Brass)
-                                        .At(Anchor.TopRight, -4, -4)
-                                        .Hidden()
-                                        .As(out attacked[i]),
-                                    Kit.Tag("RAID_DETAIL_BROKEN", Theme.Coral)
-                                        .At(Anchor.Bottom, 0, 4)
-                                        .Hidden()
-                                        .As(out broken[i])
-                                )
+                        Kit.Repeat(
+                            Parts,
+                            i =>
+                                // The chosen part cannot be pressed again, yet it is lit as chosen rather than dimmed.
+                                Kit.Button("", () => view.OnPushParts(i))
+                                    .Named($"RaidPart{i + 1}")
+                                    .As(out buttons[i])
+                                    .NeverDim()
+                                    .Size(112, 96)
+                                    .Children(
+                                        Kit.Image(Skins.Frame)
+                                            .Tint(Theme.Glass)
+                                            .Fill()
+                                            .Untouchable()
+                                            .Hidden()
+                                            .Named("Chosen")
+                                            .As(out chosen[i]),
+                                        Kit.Image(out icons[i]).Size(72).At(Anchor.Center).Rounded(12),
+                                        Kit.Icon(Glyph.Sword, 28, Theme.Brass)
+                                            .At(Anchor.TopRight, -4, -4)
+                                            .Hidden()
+                                            .As(out attacked[i]),
+                                        Kit.Tag("RAID_DETAIL_BROKEN", Theme.Coral)
+                                            .At(Anchor.Bottom, 0, 4)
+                                            .Hidden()
+                                            .As(out broken[i])
+                                    )
                         )
                     )
                     .At(Anchor.BottomLeft, 360, 24),
@@ -190,6 +202,8 @@ partial class RaidDetailView
             attacked,
             broken
         );
+        foreach (var (button, frame) in buttons.Zip(chosen))
+            button.OnInteractable += canPress => frame.SetActive(!canPress);
 
         static SceneObject Info(string key, out CommonTextUI value) =>
             Kit.Row(Theme.SmallGap, Kit.Caption(key).Flex(), Kit.Text(out value).Bold().OneLine());

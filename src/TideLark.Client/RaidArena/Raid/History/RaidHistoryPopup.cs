@@ -9,6 +9,9 @@ public sealed class RaidHistoryPopup : TLBasePopup
     [Wired]
     CommonButtonUI m_rewardAllButton = null!;
 
+    [Wired]
+    SceneObject m_emptyText = null!;
+
     List<RaidCaseParam> HistoryList = [];
 
     /// <summary>The screen's own list, which receiving changes.</summary>
@@ -29,7 +32,11 @@ public sealed class RaidHistoryPopup : TLBasePopup
             StartTask(ReceiveAll(waiting));
     }
 
-    public void ButtonUpdateInteractable() => m_rewardAllButton.Interactable = HistoryList.Any(raid => raid.HaveReward);
+    public void ButtonUpdateInteractable()
+    {
+        m_rewardAllButton.Interactable = HistoryList.Any(raid => raid.HaveReward);
+        m_emptyText.SetActive(HistoryList.Count == 0);
+    }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
@@ -89,7 +96,15 @@ public sealed class RaidHistoryPopup : TLBasePopup
             .Window(860, 640)
             .Titled(
                 "RAID_HISTORY_TITLE",
-                Kit.List(out popup.m_scrollHistory, Templates.Draft(nameof(RaidHistoryScrollItem))).Flex(),
+                Kit.Group(
+                        Kit.List(out popup.m_scrollHistory, Templates.Draft(nameof(RaidHistoryScrollItem))).Fill(),
+                        Kit.Caption("RAID_HISTORY_EMPTY")
+                            .Size(600, 60)
+                            .At(Anchor.Center)
+                            .Hidden()
+                            .As(out popup.m_emptyText)
+                    )
+                    .Flex(),
                 Kit.Primary("RAID_HISTORY_RECEIVE_ALL", popup.OnPushGetAllReward).As(out popup.m_rewardAllButton)
             );
 }
