@@ -42,7 +42,16 @@ public sealed class RaidJourneys
         var placed = game.Find<RaidDeckCardsController>()
             .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
             .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
-        Assert.Equal([(2, "RaidSlot2", -96f), (1, "RaidSlot1", 72f), (0, "RaidSlot0", -96f)], placed);
+        Assert.Equal([(2, "RaidSlot2", -78.5f), (1, "RaidSlot1", 78.5f), (0, "RaidSlot0", -78.5f)], placed);
+        // Each card stands inside the slot area with room to spare, and the suit bonus keeps clear of the party power.
+        var area = UIGeometry.ScreenRect(game.Find<RaidDeckCardsController>().Object);
+        Assert.All(game.Find<RaidDeckCardsController>().DeckCards, icon =>
+        {
+            var card = UIGeometry.ScreenRect(icon.Object);
+            Assert.InRange(Math.Min(card.Y - area.Y, area.YMax - card.YMax), 4, float.MaxValue);
+        });
+        var suitBonus = UIGeometry.ScreenRect(game.Find<RaidSuitBonus>().Object.Children[0]);
+        Assert.False(suitBonus.Overlaps(UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object)));
         game.Wait(1).Shot("raid-party");
         var shownPower = screen.Power;
         Assert.Contains(screen.Deck.SupporterIdsBySlot, supporter => supporter != 0);

@@ -12,10 +12,12 @@ public sealed class RaidDeckCardsController : DeckCardsController
     const float AreaWidth = 540,
         Inset = 10,
         Pitch = PartyLayout.SlotSide + Theme.SmallGap,
-        RaisedY = 72,
-        LoweredY = -96,
-        // The places sit a little above the middle, so that the raised and the lowered cards fill the area alike.
-        PlaceY = (-RaisedY - LoweredY) / 2;
+        // The characters' band runs along the middle; the raised and the lowered cards stand an equal gap from it
+        // and from the area's edges, so that no card reaches past the area.
+        Clearance = (AreaHeight - 2 * PartyLayout.SlotSide - DeckEditedItem.Height - Theme.SmallGap) / 4,
+        RaisedY = (DeckEditedItem.Height + Theme.SmallGap + PartyLayout.SlotSide) / 2 + Clearance,
+        LoweredY = -RaisedY,
+        PlaceY = 0;
 
     [Wired]
     SceneObject[] m_moveTargets = [];

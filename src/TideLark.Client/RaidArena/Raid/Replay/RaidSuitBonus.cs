@@ -40,12 +40,19 @@ public sealed class RaidSuitBonus : Component
         root.Children(
             Kit.Plate(
                     Kit.Note("RAID_DECK_SUIT_BONUS"),
-                    Kit.Row(
-                        12,
-                        Suit(CardType.Spade, Glyph.Spade, Theme.Spade),
-                        Suit(CardType.Heart, Glyph.Heart, Theme.Heart),
-                        Suit(CardType.Club, Glyph.Club, Theme.Club),
-                        Suit(CardType.Dia, Glyph.Diamond, Theme.Diamond)
+                    // Two by two, as a single row of four runs wider than the room beside the party.
+                    Kit.Column(
+                        4,
+                        Kit.Row(
+                            Theme.Gap,
+                            Suit(CardType.Spade, Glyph.Spade, Theme.Spade),
+                            Suit(CardType.Heart, Glyph.Heart, Theme.Heart)
+                        ),
+                        Kit.Row(
+                            Theme.Gap,
+                            Suit(CardType.Club, Glyph.Club, Theme.Club),
+                            Suit(CardType.Dia, Glyph.Diamond, Theme.Diamond)
+                        )
                     )
                 )
                 .Padding(12, 8)
