@@ -6,6 +6,9 @@ public partial class Label : Graphic, IMeasurable
     const float DefaultSize = 26;
     const float DefaultMinSize = 12;
 
+    /// <summary>The most sizes that shrinking tries below the set one.</summary>
+    const int MaxShrinkSteps = 200;
+
     /// <summary>The air above and below the letters, in font sizes, which may stick out of the rectangle.</summary>
     const float Leading = TextBlock.LineHeight - 1;
     const float Slack = 0.5f;
@@ -117,10 +120,15 @@ public partial class Label : Graphic, IMeasurable
     void Set(TextBlock block, in Request request)
     {
         var width = Wrap && request.Room.X > 0 ? request.Room.X + Slack : float.PositiveInfinity;
-        for (m_shownSize = FontSize; ; m_shownSize--)
+        // Sizes a point apart, from the set size down to the least: counted, so that no size, however large or
+        // odd, keeps the search going.
+        var least = request.MinSize >= 1 ? request.MinSize : 1;
+        var smaller = FontSize - least >= 1 ? (int)MathF.Min(FontSize - least, MaxShrinkSteps) : 0;
+        for (var step = 0; ; step++)
         {
+            m_shownSize = FontSize - step;
             block.Set(Text, request.Format with { Scale = m_shownSize / FontSize }, width);
-            if (m_shownSize - 1 < request.MinSize || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
+            if (step >= smaller || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
                 return;
         }
     }

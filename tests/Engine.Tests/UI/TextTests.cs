@@ -61,6 +61,12 @@ public sealed class TextTests : CanvasTest
 
         label.Text = string.Join(' ', Enumerable.Repeat("word", 200));
         Assert.Equal((label.MinFontSize, true), (label.Block.Characters[0].Size, label.Overflows));
+
+        // Sizes whose steps of a point vanish in rounding, or a least size that compares false with everything.
+        (label.FontSize, label.MinFontSize) = (1e9f, float.NaN);
+        Assert.True(label.Overflows);
+        (label.FontSize, label.MinFontSize) = (40, -5);
+        Assert.Equal((false, 4), (label.Overflows, label.Block.Characters[0].Size));
     }
 
     [Fact]
