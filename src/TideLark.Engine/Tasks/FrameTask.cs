@@ -3,6 +3,9 @@ namespace TideLark.Engine;
 /// <summary>A routine that the world steps from frame to frame on behalf of a component.</summary>
 public sealed class FrameTask
 {
+    /// <summary>How often a routine may go on in one frame past waits that were already over.</summary>
+    public const int MaxResumesPerFrame = 1000;
+
     readonly Component m_owner;
     readonly Stack<IEnumerator<Wait>> m_routines = new();
     List<FrameTask>? m_awaiters;
@@ -42,11 +45,14 @@ public sealed class FrameTask
         {
             if (testWait && !IsWaitOver())
                 return;
+            // A wait that is over at once goes straight on, but only so many times a frame: a routine that loops
+            // on such waits carries on in the next frame rather than holding this one for ever.
+            var resumes = 0;
             do
             {
                 if (!Advance())
                     break;
-            } while (!IsDone && IsWaitOver());
+            } while (!IsDone && ++resumes < MaxResumesPerFrame && IsWaitOver());
         }
         catch (Exception error)
         {

@@ -32,6 +32,25 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_loops_on_waits_already_over_goes_on_in_the_next_frame()
+    {
+        List<int> seen = [];
+        m_owner.StartTask(Spin());
+        m_world.StepFrames(2);
+        Assert.Equal(3 * FrameTask.MaxResumesPerFrame, seen.Count);
+        Assert.Equal([0, 1, 2], seen.Distinct());
+
+        IEnumerator<Wait> Spin()
+        {
+            for (var i = 0; ; i++)
+            {
+                seen.Add(FrameClock.Frame);
+                yield return i % 2 == 0 ? Wait.Until(() => true) : Wait.Frames(0);
+            }
+        }
+    }
+
+    [Fact]
     public void A_task_dies_with_deactivation_and_its_routine_can_be_resumed()
     {
         var routine = Waiting(Wait.Frame, Wait.Frame);
