@@ -40,10 +40,11 @@ partial class BattleItemBallManager
     {
         if (enemies.Count <= Carriers)
             return [.. enemies];
+        // The second is drawn from the others, so no draw is ever thrown away.
         var first = EngineRandom.Range(0, enemies.Count);
-        var second = first;
-        while (second == first)
-            second = EngineRandom.Range(0, enemies.Count);
+        var second = EngineRandom.Range(0, enemies.Count - 1);
+        if (second >= first)
+            second++;
         return [enemies[first], enemies[second]];
     }
 

@@ -16,7 +16,7 @@ partial class BattleCharacter
             return null;
         if (state == BadState.DeadlyPoison)
         {
-            while (FindBadState(BadState.Poison) is { } poison)
+            foreach (var poison in BadStatesOf(BadState.Poison))
                 poison.destroy(isPlaySe: false);
         }
 
@@ -37,7 +37,7 @@ partial class BattleCharacter
     /// <summary>Ends the bad state of a kind, if the unit has it.</summary>
     public void DelBadState(BadState state)
     {
-        while (FindBadState(state) is { } status)
+        foreach (var status in BadStatesOf(state))
             status.destroy(isPlaySe: true);
     }
 
@@ -69,6 +69,10 @@ partial class BattleCharacter
                 buff.Delete();
         }
     }
+
+    /// <summary>The unit's statuses of a kind, taken before any is ended: one that is ending may stay listed.</summary>
+    List<BattleBadStatus> BadStatesOf(BadState state) =>
+        [.. Object.Components.OfType<BattleBadStatus>().Where(status => status.State == state)];
 
     BattleBadStatus? FindBadState(BadState state)
     {

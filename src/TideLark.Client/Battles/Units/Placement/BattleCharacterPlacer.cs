@@ -28,7 +28,7 @@ public sealed class BattleCharacterPlacer
     /// <summary>The next point to walk to, if any. The start point is not walked to: the unit is put there.</summary>
     public SceneObject? NextPos(BattleCharacterBase unit)
     {
-        while (m_stateMove != MoveState.Stand)
+        while (m_stateMove < MoveState.Stand)
         {
             if (m_posList.GetValueOrDefault(++m_stateMove).OrNull() is not { } point)
                 continue;

@@ -91,12 +91,10 @@ partial class BattleCharacter
 
     void LetAMatePraise()
     {
-        var mates = Mates;
-        BattleCharacter mate;
-        do mate = mates[EngineRandom.Range(0, mates.Count)];
-        while (mate == this && mates.Count > 1);
-        if (mate == this)
+        var others = Mates.Where(other => other != this).ToList();
+        if (others.Count == 0)
             return;
+        var mate = others[EngineRandom.Range(0, others.Count)];
         var line = EngineRandom.Range(1, PraiseLines + 1) switch
         {
             1 => mate.Card.VoiceChainPraise1,
