@@ -234,10 +234,14 @@ public sealed partial class GachaView : TLBaseView
 
     void OnClickChara2DCharacter()
     {
-        int type;
-        do type = EngineRandom.Range((int)MotionType.ReactionA, (int)MotionType.ReactionC + 1);
-        while (type == m_currentMotionType);
-        PlayChara2DMotion((MotionType)type);
+        // Another reaction than the one playing, drawn from the others at once.
+        MotionType[] others =
+        [
+            .. new[] { MotionType.ReactionA, MotionType.ReactionB, MotionType.ReactionC }.Where(type =>
+                (int)type != m_currentMotionType
+            ),
+        ];
+        PlayChara2DMotion(others[EngineRandom.Range(0, others.Length)]);
     }
 
     void PlayVoice_EnterComment() =>
