@@ -35,6 +35,25 @@ public sealed class ClockAndStateTests
         machine.Change(0, force: true);
         machine.Main(0);
         Assert.Equal("(1m)(1", journal);
+
+        // A state that asks for another pass on every pass still gives the frame back.
+        var passes = 0;
+        machine.Init(
+            [
+                new(
+                    null,
+                    _ =>
+                    {
+                        passes++;
+                        machine.OnRepeate();
+                    },
+                    null
+                ),
+            ],
+            0
+        );
+        machine.Main(0);
+        Assert.InRange(passes, 2, 1000);
     }
 
     [Theory]

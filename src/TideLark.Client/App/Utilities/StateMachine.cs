@@ -19,6 +19,9 @@ public sealed class StateMachine
 
     const int NoState = -1;
 
+    /// <summary>The most passes of one call: a state that asks for another on every pass still lets the frame end.</summary>
+    const int MaxPasses = 100;
+
     static readonly StateObject s_dummy = new(() => { }, _ => { }, () => { });
 
     StateBit m_eFlag;
@@ -56,6 +59,7 @@ public sealed class StateMachine
 
     public void Main(float deltaTime)
     {
+        var passes = 0;
         do
         {
             m_eFlag = StateBit.None;
@@ -70,7 +74,7 @@ public sealed class StateMachine
                 state.Init?.Invoke();
             }
             state.Main?.Invoke(deltaTime);
-        } while (IsRepeate);
+        } while (IsRepeate && ++passes < MaxPasses);
     }
 
     /// <summary>Asks for one more pass within the same call of <see cref="Main"/>.</summary>
