@@ -259,7 +259,7 @@ partial class ProcessKillJourneys
         }
 
         /// <summary>Ends the process at once, by its id, as a crash or a power cut would.</summary>
-        void Kill() => m_process.Kill();
+        public void Kill() => m_process.Kill();
 
         Xunit.Sdk.XunitException Failure(string message)
         {
