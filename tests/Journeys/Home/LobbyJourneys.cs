@@ -147,6 +147,16 @@ public sealed class LobbyJourneys
             game.Shows($"No. {row.sort_no:000}") && game.Shows(row.name)
         )!;
         game.Back().See(last.name).Tap("Apparitions").Wait(1).Shot("chimera-humanoids");
+        // An entry not yet met names nothing, on its page as in its own layout.
+        var unmet = game
+            .World.FindComponents<ChimeraPictureBookItem>()
+            .Where(item =>
+                item.Object.ActiveInHierarchy && !UserPictureBookDataService.Instance.IsDiscovered(item.Entity)
+            )
+            .ToList();
+        Assert.NotEmpty(unmet);
+        Assert.DoesNotContain(unmet, item => game.Shows(item.Entity!.name));
+        game.See("???");
 
         game.Back().WaitFor(ViewId.Home).PassArrival();
         Assert.False(BadgeManager.Instance.PictureBookVisible);

@@ -3,6 +3,8 @@ namespace TideLark.Home;
 /// <summary>One of the six entries on a page of the chimera picture book.</summary>
 public sealed class ChimeraPictureBookItem : Component
 {
+    const string Unknown = ChimeraPictureBookView.Unknown;
+
     [Wired]
     ThumbnailEnemySpriteLoader m_thumbnail = null!;
 
@@ -35,7 +37,8 @@ public sealed class ChimeraPictureBookItem : Component
         m_button.SetActive(!isUndiscovered);
         m_undiscovered.SetActive(isUndiscovered);
         m_newMark.SetActive(isNew);
-        (m_name.Text, m_bookName.Text) = (entity.name, entity.book_name);
+        // A chimera not yet met keeps its name to itself, as its page does.
+        (m_name.Text, m_bookName.Text) = isUndiscovered ? (Unknown, Unknown) : (entity.name, entity.book_name);
     }
 
     public void OnClick() => OnClickDelegate?.Invoke(this);

@@ -6,7 +6,7 @@ namespace TideLark.Home;
 public sealed partial class ChimeraPictureBookView : TLBaseView
 {
     const int CONST_CONTAINER_MAX = 6;
-    const string Unknown = "???";
+    internal const string Unknown = "???";
 
     [Wired]
     SceneObject[] m_rootLayouts = null!;

@@ -14,13 +14,20 @@ public sealed class CharacterLevelGauge : Component
         var (owned, masters) = (UserCharacterDataService.Instance, MasterCharacterDataService.Instance);
         var level = owned.GetLevelById(characterId);
         var border = masters.GetExpBorderAt(characterId, masters.HasLevel(characterId, level + 1) ? level + 1 : level);
-        m_textExp.Text = MasterTextDataService.Instance.Format(
-            "COMMON_LEVEL_VALUE",
-            owned.GetExpAt(characterId),
-            border
-        );
-        m_imageExpBar.FillAmount = owned.GetExpPercentageById(characterId);
+        var exp = owned.GetExpAt(characterId);
+        m_textExp.Text = MasterTextDataService.Instance.Format("COMMON_LEVEL_VALUE", exp, border);
+        m_imageExpBar.FillAmount = Fill(exp, border);
     }
+
+    /// <remarks>
+    /// The figures are the whole experience over the next border, so the bar fills by the same share: filled by the
+    /// progress inside the level alone, it stood empty under "60/66" at the start of a level that spans 6 points.
+    /// An experience below 0 stands for a character not owned.
+    /// </remarks>
+    static float Fill(int exp, int border) =>
+        exp < 0 ? 0
+        : border > 0 ? Math.Min((float)exp / border, 1)
+        : 1;
 
     [Template]
     static void Build(SceneObject root, CharacterLevelGauge gauge) =>
