@@ -46,6 +46,8 @@ public static class SampleWorld
         File.WriteAllText(stampPath, Stamp);
         return world;
 
-        bool IsCurrent() => File.Exists(stampPath) && File.ReadAllText(stampPath) == Stamp;
+        // A world folder is served as it stands, so one that was damaged since is built again, from the cache.
+        bool IsCurrent() =>
+            File.Exists(stampPath) && File.ReadAllText(stampPath) == Stamp && WorldIndex.Vouches(world.Root);
     }
 }

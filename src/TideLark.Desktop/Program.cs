@@ -1,5 +1,4 @@
 using TideLark.Desktop;
-using TideLark.Graphics;
 
 return CommandLine.Run(args, options =>
 {
@@ -9,15 +8,10 @@ return CommandLine.Run(args, options =>
         return 0;
     }
     catch (Exception error)
-        when (error
-                is WindowUnavailableException
-                    or IOException
-                    or UnauthorizedAccessException
-                    or InvalidDataException
-                    or System.Data.Common.DbException
-        )
     {
-        Console.Error.WriteLine(error.Message.ReplaceLineEndings(" "));
+        // Whatever stops the game, the player reads why in one line rather than in a trace.
+        var cause = error is AggregateException several ? several.Flatten().InnerExceptions[0] : error;
+        Console.Error.WriteLine(cause.Message.ReplaceLineEndings(" "));
         return 1;
     }
 });

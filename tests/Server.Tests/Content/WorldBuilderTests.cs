@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using TideLark.Assets;
 using TideLark.Content;
 using TideLark.Data.Master;
@@ -44,6 +45,73 @@ public sealed class WorldBuilderTests : IDisposable
         Directory.Delete(Path.Combine(Cache, "blobs"), recursive: true);
         Assert.Equal((version, 2), (Build("three", recipe).DataVersion, recipe.Runs));
     }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_recipe_whose_cached_output_was_damaged_runs_again_and_the_world_comes_out_whole(Damage damage)
+    {
+        var recipe = new First();
+        var whole = Files(Build("one", recipe));
+        Spoil(Directory.GetFiles(Path.Combine(Cache, "blobs")), damage);
+
+        Assert.Equal(whole, Files(Build("two", recipe)));
+        Assert.Equal(whole, Files(Build("three", recipe)));
+        Assert.Equal(2, recipe.Runs);
+    }
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_world_file_is_written_again_from_the_cache(Damage damage)
+    {
+        var recipe = new First();
+        var world = Build("world", recipe);
+        var whole = Files(world);
+        Spoil(whole.Keys.Select(file => Path.Combine(world.Root, file)), damage);
+
+        Assert.Equal(whole, Files(Build("world", recipe)));
+        Assert.Equal(1, recipe.Runs);
+    }
+
+    public static TheoryData<Damage> Damages => [Damage.Halved, Damage.Zeroed, Damage.BitFlipped];
+
+    public enum Damage
+    {
+        Halved,
+        Zeroed,
+        BitFlipped,
+    }
+
+    /// <summary>Spoils files as a failing disk or a stray program would, some time after they were written.</summary>
+    static void Spoil(IEnumerable<string> files, Damage damage)
+    {
+        Thread.Sleep(20);
+        foreach (var file in files)
+        {
+            var bytes = File.ReadAllBytes(file);
+            if (damage == Damage.BitFlipped)
+                bytes[bytes.Length / 2] ^= 0x10;
+            File.WriteAllBytes(
+                file,
+                damage switch
+                {
+                    Damage.Halved => bytes[..(bytes.Length / 2)],
+                    Damage.Zeroed => new byte[bytes.Length],
+                    _ => bytes,
+                }
+            );
+        }
+    }
+
+    /// <summary>The world's own files by path, with the hash of each.</summary>
+    static Dictionary<string, string> Files(WorldFolder world) =>
+        Directory
+            .GetFiles(world.Root, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(world.Root, file))
+            .Where(file => file != "index.json")
+            .ToDictionary(
+                file => file,
+                file => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Path.Combine(world.Root, file))))
+            );
 
     [Fact]
     public void A_rebuild_drops_what_is_no_longer_made_and_changes_the_versions()
