@@ -85,6 +85,14 @@ public sealed class HostileServer : IDisposable
             await Task.Delay(Timeout.Infinite, stop);
         };
 
+    /// <summary>Passes the request on, and spoils the body of the answer that comes back, as often as asked and no more.</summary>
+    public Attack Spoil(Func<byte[], byte[]> spoil, int times = 1)
+    {
+        var left = times;
+        return (request, network, stop) =>
+            Relay(request, network, stop, Interlocked.Decrement(ref left) >= 0 ? spoil : null);
+    }
+
     /// <summary>A body that never ends and announces no length.</summary>
     public Attack Endless() =>
         async (_, network, stop) =>
@@ -195,11 +203,12 @@ public sealed class HostileServer : IDisposable
         return await m_relay.SendAsync(passed, stop);
     }
 
-    /// <summary>Passes a request on and its answer back, whole.</summary>
-    async Task Relay(Request request, Stream network, CancellationToken stop)
+    /// <summary>Passes a request on and its answer back, whole, and spoilt if there is a spoiler.</summary>
+    async Task Relay(Request request, Stream network, CancellationToken stop, Func<byte[], byte[]>? spoil = null)
     {
         using var answer = await Pass(request, stop);
         var body = await answer.Content.ReadAsByteArrayAsync(stop);
+        body = spoil?.Invoke(body) ?? body;
         var head = new StringBuilder($"HTTP/1.1 {(int)answer.StatusCode} {answer.ReasonPhrase}\r\n");
         foreach (var (name, values) in answer.Headers.NonValidated.Concat(answer.Content.Headers.NonValidated))
         {
