@@ -67,6 +67,14 @@ public sealed class WebPageTests : MediaTest
         Assert.Equal(["glmtl{\"cmd\":\"open_mission\"}"], messages);
         Assert.Equal(["https://elsewhere.test/"], LinkOpener.Current.Opened);
         Assert.Equal("Be kind.", Assert.Single(Labels).Text);
+
+        // Back returns along the link followed in place, and no further.
+        Assert.True(m_view.GoBack());
+        Run(0.2f);
+        Assert.Equal("http://host.test/web/news?ts=1", m_view.Url);
+        Assert.Contains(Labels, label => label.Text == "Terms");
+        Assert.False(m_view.CanGoBack);
+        Assert.False(m_view.GoBack());
     }
 
     [Theory]

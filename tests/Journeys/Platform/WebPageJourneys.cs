@@ -38,6 +38,31 @@ public sealed class WebPageJourneys : IDisposable
     }
 
     [Fact]
+    public void A_page_reached_by_a_link_has_its_own_title_and_the_back_key_returns_to_the_first()
+    {
+        m_game.Tap("Others").Tap("Terms of Service").See("House Rules").Settle();
+        m_game.Tap("Privacy Policy").See("What We Keep").Settle().Shot("privacy-from-terms");
+        Assert.Contains("Privacy Policy", PopupTexts());
+        Assert.DoesNotContain("Terms of Service", PopupTexts());
+
+        m_game.Back().See("House Rules");
+        Assert.Equal(ViewId.WebPopup, m_game.ViewId);
+        Assert.Contains("Terms of Service", PopupTexts());
+        m_game.Back().WaitFor(ViewId.Option);
+
+        List<string> PopupTexts() =>
+            [
+                .. m_game
+                    .Find<WebViewPopup>()
+                    .Object.SelfAndDescendants()
+                    .Select(item => item.Get<Label>())
+                    .OfType<Label>()
+                    .Where(label => label.Object.ActiveInHierarchy)
+                    .Select(label => label.Text),
+            ];
+    }
+
+    [Fact]
     public void A_page_can_replace_itself_with_another()
     {
         m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle();

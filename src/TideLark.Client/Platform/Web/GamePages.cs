@@ -5,6 +5,34 @@ namespace TideLark.Platform;
 /// <summary>The addresses of the game's own web pages, the only ones trusted with the login key and with commands.</summary>
 public static class GamePages
 {
+    /// <summary>The pages that others link to, each with the text key of its path and of its title.</summary>
+    static readonly (string Path, string Title)[] s_titled =
+    [
+        ("WEB_URL_HELP", "OPTION_HELP"),
+        ("WEB_URL_SUPPORT", "COMMON_CONTACTUS"),
+        ("WEB_URL_POLICY", "OPTION_TERMS_OF_SERVICE"),
+        ("WEB_URL_PRIVACY", "OPTION_PRIVACY_POLICY"),
+        ("WEB_URL_LICENSE", "OPTION_LICENSE"),
+        ("WEB_URL_GLIMMERFEN_FAQ", "WEB_TITLE_GLIMMERFEN_FAQ"),
+    ];
+
+    /// <summary>The title of one of the game's own pages, or null for a page of no known title.</summary>
+    public static string? TitleOf(string url)
+    {
+        if (!IsOwn(url) || !Uri.TryCreate(url, UriKind.Absolute, out var address))
+            return null;
+        var texts = MasterTextDataService.Instance;
+        foreach (var (path, title) in s_titled)
+        {
+            if (
+                Uri.TryCreate(NetworkEnvironment.WebURL + texts.GetText(path), UriKind.Absolute, out var page)
+                && address.AbsolutePath == page.AbsolutePath
+            )
+                return texts.GetText(title);
+        }
+        return null;
+    }
+
     public static bool IsOwn(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address)
         && Uri.TryCreate(NetworkEnvironment.WebURL, UriKind.Absolute, out var home)

@@ -13,6 +13,9 @@ public sealed partial class WebViewPopup : TLBasePopup
     CommonTextUI m_title = null!;
     TakeOverParameter m_page = new("", "", null);
     WebPageView? m_webView;
+
+    /// <summary>The page whose title the header shows: it follows the links that the player takes in place.</summary>
+    string m_titledUrl = "";
     Vector2 m_fittedSize;
     bool m_isOpen;
     bool m_isSystemError;
@@ -50,6 +53,14 @@ public sealed partial class WebViewPopup : TLBasePopup
         );
     }
 
+    /// <summary>The back key first returns along the links followed in the page; only then does it close.</summary>
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (type == BackInputType.AndroidBackKey && m_isOpen && m_webView?.GoBack() == true)
+            return;
+        base.BackInputNotification(type);
+    }
+
     public override void OnClickClose()
     {
         m_isSystemErrorAndDisp = false;
@@ -84,7 +95,7 @@ public sealed partial class WebViewPopup : TLBasePopup
         m_webView.MessageReceived += OnPageMessage;
         ApplyMargins();
         m_webView.Load(m_page.URL);
-        m_title.Text = m_page.Title;
+        (m_title.Text, m_titledUrl) = (m_page.Title, m_page.URL);
         yield return Wait.Frame;
     }
 
@@ -121,6 +132,11 @@ public sealed partial class WebViewPopup : TLBasePopup
     {
         if (m_fittedSize != Display.Size)
             ApplyMargins();
+        if (m_webView is { } view && view.Url != m_titledUrl)
+        {
+            m_titledUrl = view.Url;
+            m_title.Text = view.Url == m_page.URL ? m_page.Title : GamePages.TitleOf(view.Url) ?? m_page.Title;
+        }
         if (m_isSystemError && m_isSystemErrorAndDisp && Screens.IsIdle)
             OnClickClose();
     }

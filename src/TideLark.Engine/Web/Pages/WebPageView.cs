@@ -13,7 +13,8 @@ public enum PageStatus
 
 /// <summary>
 /// Shows a web page above all UI, within margins. It starts hidden and runs no script. Links to the page's own host
-/// open in place, other web links in the browser, and a "command:" link raises <see cref="MessageReceived"/>.
+/// open in place, and <see cref="GoBack"/> returns along them; other web links open in the browser, and a "command:"
+/// link raises <see cref="MessageReceived"/>.
 /// </summary>
 public partial class WebPageView : Component
 {
@@ -21,6 +22,9 @@ public partial class WebPageView : Component
 
     readonly List<HttpCall> m_calls = [];
     readonly Dictionary<string, Texture> m_pictures = [];
+
+    /// <summary>The pages left by following their links, the latest on top.</summary>
+    readonly Stack<string> m_pagesBehind = [];
     List<PageBlock> m_blocks = [];
 
     /// <summary>Carries what follows the scheme in a tapped command link, as written.</summary>
@@ -43,7 +47,26 @@ public partial class WebPageView : Component
         }
     }
 
+    /// <summary>Whether a link was followed here, so that there is a page to go back to.</summary>
+    public bool CanGoBack => m_pagesBehind.Count > 0;
+
+    /// <summary>Shows a page afresh, with none behind it.</summary>
     public void Load(string url)
+    {
+        m_pagesBehind.Clear();
+        Open(url);
+    }
+
+    /// <returns>False when no link was followed, and the page stays.</returns>
+    public bool GoBack()
+    {
+        if (!m_pagesBehind.TryPop(out var url))
+            return false;
+        Open(url);
+        return true;
+    }
+
+    void Open(string url)
     {
         Forget();
         if (m_canvas is not null)
@@ -89,7 +112,10 @@ public partial class WebPageView : Component
         else if (link.StartsWith('#') || Resolve(link) is not { } address)
             return;
         else if (address.Authority == new Uri(Url).Authority)
-            Load(address.AbsoluteUri);
+        {
+            m_pagesBehind.Push(Url);
+            Open(address.AbsoluteUri);
+        }
         else
             LinkOpener.Current.Open(address.AbsoluteUri);
     }
