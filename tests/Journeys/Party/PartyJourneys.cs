@@ -25,6 +25,9 @@ public sealed class PartyJourneys
 
         game.Wait(2).Tap("Next").Settle().Wait(1);
         Assert.DoesNotContain(screen.Guests.Cells, cell => characters.Contains(cell.GuestCardData?.Card.CharaId ?? 0));
+        // Players who are not friends are offered, not vouched for: no guest is called recommended.
+        Assert.True(game.Shows("Fellow hunter"));
+        Assert.False(game.Shows("Recommended"));
         var owned = UserCardDataService.Instance.GetList();
         game.Tap(screen.Guests.Cells[1])
             .Tap(
