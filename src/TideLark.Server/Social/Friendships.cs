@@ -55,10 +55,8 @@ public static class Friendships
     static void Deliver(Account sender, Account receiver)
     {
         sender.State<Relations>().GreetedAt[receiver.Id] = sender.Call.Now;
-        var present = receiver.SendPresent(
-            Goods.Item(ItemID.FriendPoint, GreetingPoints),
-            $"A greeting from {sender.Status.nickname}"
-        );
+        // No message of its own: the present box words a greeting from the sender's name.
+        var present = receiver.SendPresent(Goods.Item(ItemID.FriendPoint, GreetingPoints), "");
         (present.send_user_id, present.nickname) = (sender.Id, sender.Status.nickname);
         (present.leader_card_id, present.leader_card_lv, present.leader_card_grade) = (
             sender.Status.leader_card_id,

@@ -81,6 +81,8 @@ public sealed class SocialTests : IDisposable
         var present = Assert.Single(m_bo.With(bo => bo.State<PresentBox>().Waiting.ToList()));
         Assert.Equal((1, (int)ItemID.FriendPoint), (present.present_type, present.item_id));
         Assert.Equal((IdOf(m_ann), m_ann.Status.nickname), (present.send_user_id, present.nickname));
+        // Without a message of its own the box words it from the sender's name.
+        Assert.Equal("", present.send_message);
         Assert.Equal(m_ann.Status.leader_card_id, present.leader_card_id);
         Assert.Equal(1, (int)Notices(m_bo)["present"]!);
 

@@ -101,8 +101,9 @@ public sealed class PresentBoxListScrollable : IScrollableUI
                 ? texts.Format("PRESENT_BOX_KIZUNA_FROM_WHO", present.nickname, name, count)
                 : coloredName + coloredCount;
         }
+        // A message that names nothing is a sentence of its own, followed by what came with it.
         if (!message.Contains(ItemNamePlaceholder, StringComparison.Ordinal))
-            return message + coloredName + coloredCount;
+            return message + (char.IsWhiteSpace(message[^1]) ? "" : " ") + coloredName + coloredCount;
         return message.Contains(ItemNumPlaceholder, StringComparison.Ordinal)
             ? message
                 .Replace(ItemNamePlaceholder, coloredName, StringComparison.Ordinal)

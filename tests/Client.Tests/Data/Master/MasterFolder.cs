@@ -1,3 +1,4 @@
+using System.Text.Json;
 using TideLark.Content;
 
 namespace TideLark.Tests.Data;
@@ -27,29 +28,25 @@ sealed class MasterFolder : IDisposable
         where T : Component, new() => new SceneObject().Add<T>();
 
     /// <summary>Stores and offers a table; the rows are JSON objects with single quotes for double ones.</summary>
-    public void Offer(string name, params string[] rows)
-    {
-        var json = $"{{'datas':[{string.Join(',', rows)}]}}".Replace('\'', '"');
-        Manager.FileIO.WriteToJson(name + MasterTables.Extension, Manager.MasterDirectoryPath, json);
-        m_offered.Add(name);
-        Manager.AcceptTableList(new() { all = [.. m_offered] });
-    }
+    public void Offer(string name, params string[] rows) =>
+        OfferJson(name, $"{{'datas':[{string.Join(',', rows)}]}}".Replace('\'', '"'));
 
     /// <summary>Has the text service read the sample world's texts whose keys begin with the prefix.</summary>
     public MasterTextDataService LoadSampleTexts(string prefix)
     {
-        Offer(
-            "text",
-            [
-                .. TextsRecipe
-                    .Written.Where(row => row.id.StartsWith(prefix, StringComparison.Ordinal))
-                    .Select(row => $"{{'id':'{row.id}','text':'{row.text}'}}"),
-            ]
-        );
+        var rows = TextsRecipe.Written.Where(row => row.id.StartsWith(prefix, StringComparison.Ordinal));
+        OfferJson("text", JsonSerializer.Serialize(new { datas = rows.Select(row => new { row.id, row.text }) }));
         return Load<MasterTextDataService>();
     }
 
     public void OfferNothing() => Manager.AcceptTableList(new());
+
+    void OfferJson(string name, string json)
+    {
+        Manager.FileIO.WriteToJson(name + MasterTables.Extension, Manager.MasterDirectoryPath, json);
+        m_offered.Add(name);
+        Manager.AcceptTableList(new() { all = [.. m_offered] });
+    }
 
     public T Load<T>()
         where T : Component, IDataServiceNotifier, new()
