@@ -172,6 +172,14 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void Empty_friend_lists_say_why_they_are_empty()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.FriendManage).See("0/").See("No friends yet").Wait(1).Shot("friends-none");
+        game.Tap("Requests").See("No requests have reached you.").Tap("Sent").See("None of your requests");
+    }
+
+    [Fact]
     public void A_strangers_request_is_accepted_greeted_and_visited_and_a_searched_player_asked_and_withdrawn()
     {
         using var game = Game.Start(Preset.Veteran);
@@ -186,6 +194,7 @@ public sealed class SocialJourneys
             .Tap("OK")
             .Wait(1)
             .Shot("friends");
+        Assert.False(game.Shows("No friends yet"));
         game.Tap("Visit").WaitFor(ViewId.VisitUser).Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1);
         game.Shot("visit").Tap("Room").Tap("Yes").WaitFor(ViewId.GameChat);
         game.AssertMatchesServer();

@@ -1,7 +1,27 @@
 namespace TideLark.Social;
 
-/// <summary>A recycling list of players.</summary>
-public sealed class FriendScroll : UpdatableScroll<FriendParam, FriendScrollItem>;
+/// <summary>A recycling list of players, which says why when it has none.</summary>
+public sealed class FriendScroll : UpdatableScroll<FriendParam, FriendScrollItem>
+{
+    SceneObject? m_emptyNotice;
+
+    public bool ShowsEmptyNotice => m_emptyNotice is { ActiveSelf: true };
+
+    /// <summary>The list of rows made from the template, and the notice that it shows while it has none.</summary>
+    public static SceneObject Draft(out FriendScroll list, string item, string emptyKey)
+    {
+        var notice = Kit.EmptyNotice(Glyph.People, emptyKey);
+        var root = Kit.Layer(Kit.List(out list, Templates.Draft(item)).Fill(), notice);
+        list.m_emptyNotice = notice;
+        return root;
+    }
+
+    public override void UpdateList()
+    {
+        base.UpdateList();
+        m_emptyNotice?.SetActive(GetItemLength() == 0);
+    }
+}
 
 /// <summary>A row of the friend lists: leader, name, last login and buttons.</summary>
 public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>

@@ -14,6 +14,10 @@ partial class Kit
         return root;
     }
 
+    /// <summary>Says, over a list of no items, why it has none; hidden until the list is known to be empty.</summary>
+    public static SceneObject EmptyNotice(Glyph glyph, string key) =>
+        Plate(Icon(glyph, 72, Theme.Mist), Text(key)).Fill(Theme.Margin).Hidden();
+
     /// <summary>The height at which a list shows that many rows of that height, and no more, without scrolling.</summary>
     public static float ListHeight(int rows, float rowHeight) => rows * rowHeight + 2 * CellMargin;
 

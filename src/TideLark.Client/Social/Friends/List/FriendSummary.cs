@@ -179,7 +179,9 @@ public sealed class FriendSummary : Component
                         Kit.Button(out tab.m_btnSort, "FRIEND_SUMMARY_SORT", tab.ToggleOrder).Size(200, 52),
                         Kit.Primary(out tab.m_btnSendAll, "FRIEND_SUMMARY_SENDALL", tab.OfferSendAll).Size(200, 52)
                     ),
-                    Kit.List(out tab.m_list, Templates.Draft(nameof(FriendSummaryItem))).Flex().Wide()
+                    Kit.Group(FriendScroll.Draft(out tab.m_list, nameof(FriendSummaryItem), "FRIEND_SUMMARY_EMPTY"))
+                        .Flex()
+                        .Wide()
                 )
                 .Fill()
         );

@@ -137,8 +137,8 @@ public sealed partial class FriendRequest : Component
         tab.m_list = new FriendScroll[2];
         tab.m_tabMember =
         [
-            Kit.List(out tab.m_list[0], Templates.Draft(nameof(FriendRequestReceiveItem))).Fill(),
-            Kit.List(out tab.m_list[1], Templates.Draft(nameof(FriendRequestSendItem))).Fill().Hidden(),
+            FriendScroll.Draft(out tab.m_list[0], nameof(FriendRequestReceiveItem), "FRIEND_REQUEST_RECEIVE_EMPTY"),
+            FriendScroll.Draft(out tab.m_list[1], nameof(FriendRequestSendItem), "FRIEND_REQUEST_SEND_EMPTY").Hidden(),
             Kit.Column(
                     Kit.Text("FRIEND_SEARCH_PROMPT"),
                     Kit.Row(
