@@ -42,6 +42,19 @@ public sealed class FrameTests : SharedScreenFixture
         Assert.False(Frame.IsDispBackButton || Game.Step().CanTap("Back"));
     }
 
+    /// <summary>A currency looks the same in the header as the item does in a reward or the present box.</summary>
+    [Theory]
+    [InlineData(HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint)]
+    [InlineData(HeaderMenuUI.IconKind.Jem, ItemID.Jem)]
+    [InlineData(HeaderMenuUI.IconKind.Coin, ItemID.Gold)]
+    public void A_currency_in_the_header_wears_the_motif_of_its_item_picture(HeaderMenuUI.IconKind kind, ItemID item)
+    {
+        var motif = TideLark.Content.Catalogue.Items.Single(entry => entry.Id == (int)item).Motif;
+        var pill = Game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
+        // The pill's own well comes first, then its icon.
+        Assert.Same(Enum.Parse<Glyph>(motif.ToString()).Sprite(), pill.GetAllInChildren<Image>()[1].Sprite);
+    }
+
     [Theory]
     [InlineData(-216, CommandId.OpenGacha)]
     [InlineData(-696, CommandId.OpenCharacterList)]

@@ -41,7 +41,7 @@ partial class StaminaRecoveryPopup
                         Kit.Row(
                             24,
                             Payment(
-                                    Kit.Icon(Glyph.People, 72, Theme.Glass),
+                                    Kit.Icon(Glyph.Shell, 72, Theme.Coral),
                                     "STAMINA_RECOVERY_FRIEND_POINTS",
                                     out popup.m_textHaveFriendPoint,
                                     popup.ChangePaymentFriendPoint

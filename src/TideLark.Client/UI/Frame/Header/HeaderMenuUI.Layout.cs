@@ -48,7 +48,7 @@ partial class HeaderMenuUI
                         bar.Amount(RaidAp, Glyph.Flame, Theme.Coral, 144).Children(Points(out bar.m_imageRaidIcons)),
                         bar.Amount(Coin, Glyph.Coin, Theme.Brass, 176, bar.OnClickCoin),
                         bar.Amount(Jem, Glyph.Gem, Theme.Jewel, 144, bar.OnClickJem),
-                        bar.Amount(FriendPoint, Glyph.Heart, Theme.Coral, 104),
+                        bar.Amount(FriendPoint, Glyph.Shell, Theme.Coral, 104),
                         bar.Amount(Berry, Glyph.Drop, Theme.Club, 120),
                         bar.Amount(Crystal, Glyph.Diamond, Theme.Spade, 120),
                         bar.Amount(RaidCoin, Glyph.Medal, Theme.Mist, 128),

@@ -74,6 +74,7 @@ public enum Glyph
     Bolt,
     Flame,
     Drop,
+    Shell,
     Sword,
     Swords,
     Shield,

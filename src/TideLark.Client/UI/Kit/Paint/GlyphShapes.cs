@@ -105,6 +105,11 @@ static class GlyphShapes
             Glyph.Bolt => new("M14.5 1L4 14h6.5l-1 9L20 10h-6.5z"),
             Glyph.Flame => new("M12 1c1 6 8 8 8 14a8 8 0 0 1-16 0q0-4 3-7 .5 3 2 3.5Q8 5 12 1z"),
             Glyph.Drop => new("M12 1.5Q20 11 20 14.5a8 8 0 0 1-16 0Q4 11 12 1.5z"),
+            // The scallop of the friend points' item picture, ribs and all.
+            Glyph.Shell => new(
+                "M8.9 18.6L2.3 12Q.6 8 4.5 7.2 5 3.2 8.9 4.5 12 1 15.1 4.5 19 3.2 19.5 7.2 23.4 8 21.7 12L15.1 18.6 16.8 21.2H7.2z",
+                Cut: "M4.5 7.2l5.7 11M8.9 4.5l2.4 13.2M15.1 4.5l-2.4 13.2M19.5 7.2l-5.7 11"
+            ),
             Glyph.Sword => new("M22 2v5L11 17l-4-4L17 2z", "M5 12.5l6.5 6.5M8 16l-5 5"),
             Glyph.Swords => new("M22 2v4L9 18l-3-3L18 2z", "M4 14l6 6M7 17l-4 4M20 14l-6 6M21 21L3.5 3.5"),
             Glyph.Shield => new("M12 1.5q4.5 3 9 3V12q0 7-9 10.5Q3 19 3 12V4.5q4.5 0 9-3z"),
