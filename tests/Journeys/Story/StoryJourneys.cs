@@ -18,11 +18,12 @@ public sealed class StoryJourneys
         using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
         ReadTo(game, "The letter").Wait(1).Shot("story-narration");
         ReadTo(game, "night porter").Shot("story-speech");
-        ReadUntil(game, () => Story.IsWaitChoice).Wait(3).Shot("story-choice").Tap("When is the next ferry home?");
+        ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Wait(3).Shot("story-choice");
+        game.Tap("When is the next ferry home?");
         ReadTo(game, "Thursday");
         ReadTo(game, "a bell rang");
         ReadTo(game, "four minutes").Shot("story-lobby");
-        ReadUntil(game, () => Story.IsWaitChoice).Tap("Leave it to me.");
+        ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Leave it to me.");
         ReadUntil(game, () => Story.IsWaitMovie).Wait(2.2f).Shot("story-chapter");
         game.TapAt(Anchor.Center, 0, 0).Tap("MovieSkip").WaitFor(ViewId.Home);
 

@@ -23,10 +23,13 @@ public sealed class StoryListJourneys
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
-        ReadTo(game, "Right! First patrol.").Shot("story-episode");
+        ReadTo(game, "Right! First patrol.").AssertPlaceClearOfHeads().Shot("story-episode");
         var figures = World.Current.FindComponents<StoryChara2D>();
         Assert.NotEmpty(figures);
-        ReadUntil(game, () => Story.IsWaitChoice).Shot("story-episode-choice").Tap("Lamps up. We hold the pier.");
+        ReadUntil(game, () => Story.IsWaitChoice)
+            .AssertChoicesClearOfFaces()
+            .Shot("story-episode-choice")
+            .Tap("Lamps up. We hold the pier.");
 
         // The answer is typed with a moving mouth.
         game.Until(() => figures.Exists(figure => figure.Src.Model?.Get(FigureParameter.MouthOpen) > 0.3f));
@@ -60,7 +63,10 @@ public sealed class StoryListJourneys
 
         game.Tap(AnotherButton()!).Until(() => StoryManager.IsInstance);
         ReadTo(game, "don't look at my feet").Shot("story-another");
-        ReadUntil(game, () => Story.IsWaitChoice).Shot("story-another-choice").Tap("That sock is rather fine.");
+        ReadUntil(game, () => Story.IsWaitChoice)
+            .AssertChoicesClearOfFaces()
+            .Shot("story-another-choice")
+            .Tap("That sock is rather fine.");
         ReadTo(game, "meant for cobbles");
         ReadTo(game, "shorter on one side").Shot("story-another-pair");
         ReadUntil(game, () => !StoryManager.IsInstance).WaitFor(ViewId.StoryList);
@@ -106,7 +112,7 @@ public sealed class StoryListJourneys
         using var game = OpenList(Game.Start(Preset.Veteran));
         game.Tap("Stories").See("A Sign for the New Manager").Settle().Wait(1).Shot("story-chara-popup");
         game.Tap("A Sign for the New Manager").Until(() => StoryManager.IsInstance);
-        ReadUntil(game, () => Story.IsWaitChoice).Tap("Let's paint a new one together.");
+        ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Let's paint a new one together.");
         ReadTo(game, "the good brushes");
         ReadUntil(game, () => !StoryManager.IsInstance).See("A Sign for the New Manager");
         Assert.True(UserStoryDataService.Instance.IsReadStory(900_101, StoryType.Character));

@@ -21,11 +21,14 @@ static class StoryOverlays
     public static bool IsPlaying(SceneObject? overlay) =>
         overlay is { ActiveSelf: true } && overlay.Require<Animator>().NormalizedTime < 1;
 
-    /// <summary>It hangs under the text window's node, and reaches up to the top left of the screen from there.</summary>
+    /// <summary>
+    /// It hangs under the text window's node and stands just above the window's left end, over the figures' bodies
+    /// rather than their heads, clear of the speaker's name.
+    /// </summary>
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root) =>
         root.Size(400, 112)
-            .At(Anchor.Bottom, -336, 480)
+            .At(Anchor.Bottom, -336, 216)
             .Children(
                 Kit.Layer(
                         Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Fill(-160, 0, -80, 0),

@@ -1,0 +1,59 @@
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Story;
+
+/// <summary>What a player must see of the figures on stage, with the captions and choices that lie over them.</summary>
+static class StageChecks
+{
+    /// <summary>Fails when a choice button lies over the eyes and mouth of a figure, where a tap meant for the talk lands.</summary>
+    public static Game AssertChoicesClearOfFaces(this Game game) =>
+        AssertClear(
+            game,
+            game.World.FindComponent<StoryChoice>()!
+                .Object.GetAllInChildren<CommonButtonUI>()
+                .Select(button => button.Object),
+            // The face fills the middle of a figure's picture across, from a sixth to two fifths of the way down.
+            picture => Part(picture, across: 0.2f, from: 1 / 6f, to: 0.4f)
+        );
+
+    /// <summary>Fails when the place-and-time caption lies over the top of a figure's head, where a hat sits.</summary>
+    public static Game AssertPlaceClearOfHeads(this Game game) =>
+        AssertClear(
+            game,
+            [
+                game
+                    .World.FindComponents<CommonTextUI>()
+                    .Find(text => text.Object.Name == "Story_Place_jp")!
+                    .Object.Parent!,
+            ],
+            picture => Part(picture, across: 0.3f, from: 0, to: 0.2f)
+        );
+
+    /// <summary>Waits for the figures to stand still, then compares screen boxes.</summary>
+    static Game AssertClear(Game game, IEnumerable<SceneObject> covers, Func<Rect, Rect> partOfPicture)
+    {
+        var figures = StoryCharaManager.Instance;
+        game.Until(() => !figures.IsFadeBusy() && !figures.IsLoadBusy(), what: "the figures to settle").Wait(0.5f);
+        List<Rect> parts =
+        [
+            .. Enumerable
+                .Range(0, figures.NumChara)
+                .Select(figures.GetChara2DChara)
+                .Where(figure => figure is not null && figure.IsDispChara())
+                .Select(figure => partOfPicture(UIGeometry.ScreenRect(figure!.View.Object))),
+        ];
+        Assert.NotEmpty(parts);
+        var covering = covers.Select(UIGeometry.ScreenRect).Where(rect => parts.Exists(rect.Overlaps)).ToList();
+        Assert.True(covering.Count == 0, $"{string.Join(", ", covering)} lie on {string.Join(", ", parts)}.");
+        return game;
+    }
+
+    /// <summary>A band about the middle of a picture, its share across and its reach down from the top edge.</summary>
+    static Rect Part(Rect picture, float across, float from, float to) =>
+        new(
+            picture.Center.X - picture.Width * across / 2,
+            picture.YMax - picture.Height * to,
+            picture.Width * across,
+            picture.Height * (to - from)
+        );
+}
