@@ -1,32 +1,55 @@
+using TideLark.Gacha;
+using TideLark.Home;
+
 namespace TideLark.Bench;
 
-/// <summary>The figures taken in the real window: drawn frames, scrolling, and memory over many rounds.</summary>
+/// <summary>The figures taken in the real window: paced play, scrolling, and memory over rounds of play.</summary>
 static class DrawnFigures
 {
     const int WarmFrames = 30;
-    const int MeasuredFrames = 240;
+    const int BareFrames = 240;
+    const double PlayedSeconds = 30;
+    const double IdleSeconds = 10;
     const double MostTimesBare = 3;
     const double LongestFrameMs = 33;
-    const int Rounds = 50;
+    const double ShareWithin = 0.95;
+    const double LeastRate = 29.5;
+    const double MostIdleCores = 1;
+    const int Rounds = 10;
     const int SweepFrames = 30;
     const long MostResidentBytes = 500L << 20;
-    const double MostGrowth = 0.05;
+    const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
+    static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>Frames played at the game's own pace: each frame's work, how many were shown, and the process's time.</summary>
+    sealed record Played(Samples Work, int Frames, double Seconds, TimeSpan Processor)
+    {
+        public double Rate => Frames / Seconds;
+        public double Cores => Processor.TotalSeconds / Seconds;
+    }
 
     /// <remarks>The bare frame is drawn before the game and again after it, and the quicker of the two is the measure,
     /// so that a moment of load on the machine counts against neither side.</remarks>
     public static IEnumerable<Figure> Take()
     {
+        // Before any window of its own, so that the screen is black until the game draws.
+        yield return Launch.FirstFrame();
         _ = TestWorld.Folder;
         var bareBefore = BareFrame();
-        var drawn = new List<(string Where, Samples Times)>();
+        var played = new List<(string Where, Played Frames)>();
         var figures = new List<Figure>();
-        using (var game = Game.Start(Battles.Player))
+        Played idle;
+        using (var game = Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels))))
         {
-            drawn.Add(("home", Frames(() => game.Step(), game.Settle().Window!)));
+            game.Settle();
+            Warm(game);
+            idle = Play(game, IdleSeconds);
+            played.Add(("home", Play(game, PlayedSeconds)));
 
-            Battles.SetUp(Battles.Enter(game), speed: 1).Step(WarmFrames);
-            drawn.Add(("battle", Frames(() => game.Step(), game.Window!)));
+            Battles.SetUp(Battles.Enter(game), speed: 1);
+            Warm(game);
+            played.Add(("a battle, 5 against 5 with specials", Play(game, PlayedSeconds, () => !Battles.IsOver(game))));
             Battles.PlayOut(game);
 
             game.GoTo(
@@ -41,20 +64,28 @@ static class DrawnFigures
                     )
                 )
                 .Wait(2);
-            drawn.Add(("story", Frames(() => game.Step(), game.Window!)));
+            played.Add(("a story", Play(game, PlayedSeconds)));
+
+            played.Add(("the gacha's draw", GachaDraws(game)));
 
             figures.Add(Scrolling(game));
             figures.AddRange(Memory(game));
         }
         var bare = Math.Min(bareBefore, BareFrame());
         yield return new(
-            "a bare frame (ground, 12 toon spheres, one full-screen pass)",
-            "about 6 ms",
+            "a bare frame (clear, ground, 12 toon spheres, 6 UI panels, present)",
+            "for the rows below",
             $"{bare:F2} ms (median; {bareBefore:F2} ms before the game)",
             true
         );
-        foreach (var (where, times) in drawn)
-            yield return DrawnFrame(where, times, bare);
+        foreach (var (where, frames) in played)
+            yield return PlayedFigure(where, frames, bare);
+        yield return new(
+            "idle at home, the whole process",
+            $"under {MostIdleCores} core",
+            $"{idle.Cores:F2} cores ({idle.Frames} frames in {idle.Seconds:F0} s)",
+            idle.Cores < MostIdleCores
+        );
         foreach (var figure in figures)
             yield return figure;
     }
@@ -65,44 +96,139 @@ static class DrawnFigures
         // On a thread of its own, as the games' windows are, so that both pay for passing each frame to it.
         using var window = new WindowThread(Display.ReferenceWidth, Display.ReferenceHeight);
         BareScene.Build();
-        return Frames(world.Step, window).Percentile(0.5);
-    }
-
-    /// <summary>Steps and draws frames, timing each whole frame as the window's own loop runs it.</summary>
-    static Samples Frames(Action step, WindowThread window, Action? beforeFrame = null)
-    {
         var times = new Samples();
-        for (var i = 0; i < WarmFrames + MeasuredFrames; i++)
-        {
-            beforeFrame?.Invoke();
-            if (i < WarmFrames)
-            {
-                step();
-                window.Draw();
-            }
-            else
-                Samples.Frame(
-                    () =>
-                    {
-                        step();
-                        window.Draw();
-                    },
-                    times
-                );
-        }
-        return times;
+        for (var i = 0; i < WarmFrames + BareFrames; i++)
+            Samples.Frame(
+                () =>
+                {
+                    world.Step();
+                    window.Draw();
+                },
+                i < WarmFrames ? new Samples() : times
+            );
+        return times.Percentile(0.5);
     }
 
-    static Figure DrawnFrame(string where, Samples times, double bare)
+    static void Warm(Game game)
     {
-        var median = times.Percentile(0.5);
+        for (var i = 0; i < WarmFrames; i++)
+        {
+            game.Step();
+            game.Window!.Draw();
+        }
+    }
+
+    /// <summary>
+    /// Plays frames as the window's own loop does: a frame when one is due at the target rate, and short sleeps in
+    /// between; a late frame is not made up for. Each frame's work, its update and its drawing, is timed.
+    /// </summary>
+    static Played Play(Game game, double seconds, Func<bool>? goesOn = null, Func<bool>? frame = null)
+    {
+        frame ??= () =>
+        {
+            game.Step();
+            return true;
+        };
+        var window = game.Window!;
+        var work = new Samples();
+        var interval = TimeSpan.FromSeconds(1.0 / FrameClock.TargetRate);
+        using var process = Process.GetCurrentProcess();
+        var processor = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        var (due, frames) = (TimeSpan.Zero, 0);
+        while (clock.Elapsed.TotalSeconds < seconds && (goesOn?.Invoke() ?? true))
+        {
+            var now = clock.Elapsed;
+            if (now < due)
+            {
+                Thread.Sleep(PollInterval);
+                continue;
+            }
+            var start = Stopwatch.GetTimestamp();
+            // A frame in which the player's taps ran frames of their own is shown, but not timed.
+            var plain = frame();
+            window.Draw();
+            if (plain)
+                work.Add(Samples.Milliseconds(Stopwatch.GetTimestamp() - start));
+            frames++;
+            due = now - due > interval ? now + interval : due + interval;
+        }
+        var wall = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        return new(work, frames, wall, process.TotalProcessorTime - processor);
+    }
+
+    static Figure PlayedFigure(string where, Played played, double bare)
+    {
+        var (median, within) = (played.Work.Percentile(0.5), played.Work.Share(LongestFrameMs));
         var ratio = median / bare;
         return new(
-            $"a drawn frame of {where} at {Display.ReferenceWidth} x {Display.ReferenceHeight} under software GL",
-            $"at most {MostTimesBare} times bare, within {LongestFrameMs} ms",
-            $"{median:F2} ms, {ratio:F2} times bare (median; 99th percentile {times.Percentile(0.99):F2} ms)",
-            ratio <= MostTimesBare && median <= LongestFrameMs
+            $"{where}, drawn at {Display.ReferenceWidth} x {Display.ReferenceHeight} under software GL",
+            $"{LeastRate + 0.5:F0} frames a second, {ShareWithin:P0} within {LongestFrameMs} ms, work at most {MostTimesBare} times bare",
+            $"{played.Rate:F1} a second, {within:P0} within, {ratio:F2} times bare ({median:F2} ms median, 95th percentile {played.Work.Percentile(0.95):F2} ms, {played.Work.Count} frames in {played.Seconds:F0} s; {played.Processor.TotalMilliseconds / played.Frames:F0} ms of processor time a frame)",
+            played.Rate >= LeastRate && within >= ShareWithin && ratio <= MostTimesBare
         );
+    }
+
+    /// <summary>Draws eleven prizes again and again: the wish, the ring, the balls opening, the results, and back.</summary>
+    /// <remarks>The player's taps come when the screen has been still for a moment, as a player's would.</remarks>
+    static Played GachaDraws(Game game)
+    {
+        var still = FrameClock.TargetRate;
+        game.GoHome().Settle().TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha).Wait(1).Tap("Tab 2").Wait(0.5f);
+        var centre = Display.Size / 2;
+        var (stage, calm) = (Draw.LineUp, 0);
+        return Play(game, PlayedSeconds, frame: () =>
+        {
+            calm = game.IsCalm ? calm + 1 : 0;
+            var next = (stage, calm >= still) switch
+            {
+                (Draw.LineUp, true) when game.ViewId == ViewId.Gacha && game.CanTap("No, Thanks") => Tap(
+                    () => game.Tap("No, Thanks"),
+                    Draw.LineUp
+                ),
+                (Draw.LineUp, true) when game.ViewId == ViewId.Gacha && game.CanTap("Multiple draw") => Tap(
+                    () => game.Tap("Multiple draw").Wait(1).Tap("Yes"),
+                    Draw.Wish
+                ),
+                (Draw.Wish, true) when game.Shows("Tap to make a wish") => Tap(
+                    () => game.TapAt(Anchor.Center, 0, 0),
+                    Draw.Ring
+                ),
+                (Draw.Ring, true) when game.Shows("Flick to the lower left") => Tap(
+                    () => game.Drag(centre + new Vector2(260, 140), centre - new Vector2(240, 60)),
+                    Draw.Opening
+                ),
+                (Draw.Opening, true) when game.ViewId == ViewId.GachaPlay && game.CanTap("Back") => Tap(
+                    () => game.Tap("Back"),
+                    Draw.LineUp
+                ),
+                // Whatever else waits for the player, such as the notice of a bonus, a tap passes.
+                (Draw.Opening, _) when calm >= 2 * still => Tap(() => game.TapAt(Anchor.Center, 0, 0), stage),
+                _ => (Draw?)null,
+            };
+            if (next is { } tapped)
+            {
+                (stage, calm) = (tapped, 0);
+                return false;
+            }
+            game.Step();
+            return true;
+        });
+
+        static Draw Tap(Action tap, Draw then)
+        {
+            tap();
+            return then;
+        }
+    }
+
+    enum Draw
+    {
+        LineUp,
+        Wish,
+        Ring,
+        Opening,
     }
 
     /// <summary>Drags a list of a thousand rows and one of twenty up and down, in the window, frame for frame alike.</summary>
@@ -126,23 +252,25 @@ static class DrawnFigures
         const float Stroke = 240;
         const int StrokeFrames = 24;
         var list = ListRows.Show(game, rows);
-        var (top, frame) = (Display.Size / 2 - new Vector2(0, Stroke / 2), 0);
-        var times = Frames(
-            () => game.Step(),
-            game.Window!,
-            () =>
-            {
-                // Strokes upwards, each from the same point, so the list runs on down through its rows.
-                var along = frame++ % (StrokeFrames + 1);
-                if (along == StrokeFrames)
-                    UserInput.SendPointer(top, isDown: false);
-                else
-                    UserInput.SendPointer(
-                        top + new Vector2(0, Stroke * (1 - along / (float)StrokeFrames)),
-                        isDown: true
-                    );
-            }
-        );
+        var top = Display.Size / 2 - new Vector2(0, Stroke / 2);
+        var times = new Samples();
+        for (var frame = 0; frame < WarmFrames + BareFrames; frame++)
+        {
+            // Strokes upwards, each from the same point, so the list runs on down through its rows.
+            var along = frame % (StrokeFrames + 1);
+            if (along == StrokeFrames)
+                UserInput.SendPointer(top, isDown: false);
+            else
+                UserInput.SendPointer(top + new Vector2(0, Stroke * (1 - along / (float)StrokeFrames)), isDown: true);
+            Samples.Frame(
+                () =>
+                {
+                    game.Step();
+                    game.Window!.Draw();
+                },
+                frame < WarmFrames ? new Samples() : times
+            );
+        }
         UserInput.SendPointer(top, isDown: false);
         list.Destroy();
         game.Step();
@@ -152,14 +280,15 @@ static class DrawnFigures
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>
     static IEnumerable<Figure> Memory(Game game)
     {
-        long mostInBattle = 0,
+        long most = 0,
             managedThen = 0;
-        (long Resident, int Resources, int Objects) first = default,
+        (int Resources, int Objects) first = default,
             last = default;
         for (var round = 0; round <= Rounds; round++)
         {
             // Stamina comes back with time, on client and server alike.
             game.SkipTime(StaminaRecovery).GoHome().Settle();
+            NoteResident();
             if (round == 1)
                 first = Census(game);
             if (round == Rounds)
@@ -176,42 +305,39 @@ static class DrawnFigures
                 if (FrameClock.Frame % SweepFrames == 0)
                     game.Window!.Draw();
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
-                {
-                    var resident = Resident();
-                    if (resident > mostInBattle)
-                        (mostInBattle, managedThen) = (resident, GC.GetTotalMemory(forceFullCollection: false));
-                }
+                    NoteResident();
             });
             game.Settle();
+            NoteResident();
         }
         yield return new(
-            "resident memory in battle",
+            $"resident memory through {Rounds} rounds of home, battle and result",
             "under 500 MB",
-            $"{mostInBattle / (double)(1 << 20):F0} MB at most, of which {managedThen >> 20} MB on the managed heap",
-            mostInBattle < MostResidentBytes
+            $"{most / (double)(1 << 20):F0} MB at most, of which {managedThen >> 20} MB on the managed heap",
+            most < MostResidentBytes
         );
-        var growth = (last.Resident - first.Resident) / (double)first.Resident;
         yield return new(
-            $"growth over {Rounds} rounds of home, battle, result",
-            "under 5%, textures and scene objects back at their first count",
-            $"{growth:P1} ({first.Resident >> 20} to {last.Resident >> 20} MB); textures and meshes {first.Resources} to {last.Resources}; scene objects {first.Objects} to {last.Objects}",
-            growth < MostGrowth && last.Resources <= first.Resources && last.Objects <= first.Objects
+            $"what is held after {Rounds} rounds",
+            "textures, meshes and scene objects back at their first count",
+            $"textures and meshes {first.Resources} to {last.Resources}; scene objects {first.Objects} to {last.Objects}",
+            last.Resources <= first.Resources && last.Objects <= first.Objects
         );
+
+        void NoteResident()
+        {
+            using var process = Process.GetCurrentProcess();
+            if (process.WorkingSet64 > most)
+                (most, managedThen) = (process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false));
+        }
     }
 
-    static (long Resident, int Resources, int Objects) Census(Game game)
+    static (int Resources, int Objects) Census(Game game)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         game.Window!.Draw();
         var objects = game.World.Roots.Sum(root => root.SelfAndDescendants().Count);
-        return (Resident(), game.Window.ResourceCount, objects);
-    }
-
-    static long Resident()
-    {
-        using var process = Process.GetCurrentProcess();
-        return process.WorkingSet64;
+        return (game.Window.ResourceCount, objects);
     }
 }

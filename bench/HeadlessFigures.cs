@@ -6,9 +6,9 @@ static class HeadlessFigures
     const int WarmFrames = 60;
     const int IdleFrames = 600;
     const int FullSpeed = 3;
-    const double FrameBudgetMs = 2;
+    const double FrameBudgetMs = 1;
     const long SteadyFrameBytes = 1024;
-    const double TimesRealTime = 200;
+    const double TimesRealTime = 300;
 
     public static IEnumerable<Figure> Take()
     {

@@ -16,6 +16,13 @@ if (args is [DrawnRun])
     return 0;
 }
 
+// "compare FILE..." puts tables that runs printed side by side, one column for each name before the first dot.
+if (args is ["compare", .. var files])
+{
+    Comparison.Print(files);
+    return 0;
+}
+
 // "headless" or "drawn" takes only those figures.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();

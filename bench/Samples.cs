@@ -20,6 +20,10 @@ sealed class Samples
         return sorted[Math.Clamp((int)Math.Ceiling(share * sorted.Count) - 1, 0, sorted.Count - 1)];
     }
 
+    /// <summary>The share of the samples at or under a value.</summary>
+    public double Share(double most) =>
+        m_values.Count == 0 ? double.NaN : m_values.Count(value => value <= most) / (double)m_values.Count;
+
     public static double Milliseconds(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Runs one frame and notes its length in milliseconds and the bytes it allocated on this thread.</summary>
