@@ -1,9 +1,18 @@
 #!/usr/bin/env bash
-# Builds and starts the game. Options go to the game; try --help.
+# Builds the game if a source has changed since its last build, and starts it. Options go to the game; try --help.
 set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prerequisites.sh"
 
 require_packages "${GAME_PACKAGES[@]}"
-dotnet build "$root/src/TideLark.Desktop" -c Release -v quiet --nologo -clp:NoSummary
-exec dotnet "$root/artifacts/bin/TideLark.Desktop/release/TideLark.Desktop.dll" "$@"
+output=$root/artifacts/bin/TideLark.Desktop/release
+stamp=$output/.built-from-sources
+sources=("$root/src" "$root"/Directory.*.props "$root/global.json")
+# Even a build with nothing to do takes seconds; a file or folder newer than the last good build's start is a change.
+if [ ! -f "$output/TideLark.Desktop.dll" ] || [ ! -f "$stamp" ] ||
+  [ -n "$(find "${sources[@]}" -newer "$stamp" -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]; then
+  started=$(date +%s.%N)
+  dotnet build "$root/src/TideLark.Desktop" -c Release -v quiet --nologo -clp:NoSummary
+  touch -d "@$started" "$stamp"
+fi
+exec dotnet "$output/TideLark.Desktop.dll" "$@"
