@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace TideLark.Graphics;
@@ -7,6 +8,9 @@ namespace TideLark.Graphics;
 sealed partial class GlDevice : IGraphicsDevice, IDisposable
 {
     const int FirstListCapacity = 1 << 14;
+    const int ReadFramebuffer = 0x8CA8;
+    const int DrawFramebuffer = 0x8CA9;
+    const int ColorBufferBit = 0x4000;
 
     readonly GlTextures m_textures = new();
     readonly GlMeshes m_meshes = new();
@@ -45,7 +49,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public void SetTarget(RenderTarget target, Rect viewport)
     {
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
-        SetViewport(new Area(0, 0, target.Width, target.Height).Part(viewport.Min, viewport.Max));
+        SetViewport(Whole(target).Part(viewport.Min, viewport.Max));
     }
 
     public void Clear(Color? color)
@@ -93,9 +97,31 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public void Present(RenderTarget picture, Vector2 windowSize, Rect part)
     {
         Rlgl.DisableFramebuffer();
-        SetViewport(new Area(0, 0, (int)windowSize.X, (int)windowSize.Y));
-        Clear(Color.Black);
-        SetViewport(m_viewport.Part(part.Min, part.Max));
+        var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
+        var shown = window.Part(part.Min, part.Max);
+        SetViewport(window);
+        if (shown != window)
+            Clear(Color.Black);
+        if (shown.Width == picture.Width && shown.Height == picture.Height)
+        {
+            Rlgl.BindFramebuffer(ReadFramebuffer, m_textures.FramebufferOf(picture));
+            Rlgl.DisableScissorTest();
+            CopyPixels(
+                0,
+                0,
+                picture.Width,
+                picture.Height,
+                shown.Left,
+                shown.Bottom,
+                shown.Right,
+                shown.Top,
+                ColorBufferBit
+            );
+            Rlgl.DisableFramebuffer();
+            SetViewport(shown);
+            return;
+        }
+        SetViewport(shown);
         m_present.Clear();
         (m_present.Projection, m_present.Texture, m_present.Material) = (
             DrawList.FlatProjection(1, 1),
@@ -161,6 +187,23 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         Rlgl.EnableScissorTest();
         Cut(area);
     }
+
+    /// <summary>Copies the pixels of one area of the read framebuffer into an area of the draw framebuffer.</summary>
+    /// <remarks>The binding's own declaration of this call leaves out its arguments.</remarks>
+    [LibraryImport("raylib", EntryPoint = "rlBlitFramebuffer")]
+    private static partial void CopyPixels(
+        int fromLeft,
+        int fromBottom,
+        int fromRight,
+        int fromTop,
+        int toLeft,
+        int toBottom,
+        int toRight,
+        int toTop,
+        int buffers
+    );
+
+    static Area Whole(RenderTarget target) => new(0, 0, target.Width, target.Height);
 
     static void Cut(Area area) => Rlgl.Scissor(area.Left, area.Bottom, area.Width, area.Height);
 

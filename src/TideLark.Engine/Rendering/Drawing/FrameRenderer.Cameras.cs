@@ -97,16 +97,19 @@ partial class FrameRenderer
             ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
             : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
         var jagged = false;
+        var edges = new EdgeArea(camera, target, viewport);
         foreach (var entry in m_entries)
         {
             if (jagged && entry.Blends)
-                SmoothEdges(target, viewport);
+                SmoothEdges(target, edges.Rect);
             jagged = !entry.Blends && camera is { SmoothsEdges: true };
+            if (jagged)
+                edges.Add(entry.Drawable);
             device.SetTarget(target, viewport);
             DrawEntry(device, entry.Drawable, camera, view);
         }
         if (jagged)
-            SmoothEdges(target, viewport);
+            SmoothEdges(target, edges.Rect);
         m_entries.Clear();
     }
 
@@ -129,11 +132,80 @@ partial class FrameRenderer
         }
     }
 
-    void SmoothEdges(RenderTarget target, Rect viewport)
+    void SmoothEdges(RenderTarget target, Rect? area)
     {
-        var copy = BorrowLike(target, viewport);
-        Blit(target, viewport, copy, Rect.Unit);
-        Blit(copy, Rect.Unit, target, viewport, m_smoothEdges);
+        if (area is not { } part)
+            return;
+        var copy = BorrowLike(target, part);
+        Blit(target, part, copy, Rect.Unit);
+        Blit(copy, Rect.Unit, target, part, m_smoothEdges);
         Pool.Return(copy);
+    }
+
+    /// <summary>
+    /// The part of a viewport, in whole pixels, where smoothing can find an edge: all of it, unless the camera cleared
+    /// it to one colour, when only the solid meshes on it and a margin round them can have edges.
+    /// </summary>
+    struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport)
+    {
+        // The outline's widest swell (four pixels of a view 720 high) and the smoothing's own reach, in pixels.
+        const float OutlineReach = 4f / 720;
+        const float SmoothingReach = 4;
+
+        readonly bool m_whole = camera is not { Clear: CameraClear.Color };
+        Vector2 m_low = new(float.MaxValue);
+        Vector2 m_high = new(float.MinValue);
+        bool m_everywhere;
+
+        public void Add(IDrawable drawable)
+        {
+            if (m_whole || m_everywhere)
+                return;
+            if (drawable is not MeshRenderer { Surface: null, Mesh: { } mesh } renderer)
+            {
+                m_everywhere = true;
+                return;
+            }
+            var toClip = renderer.Object.LocalToWorld * camera!.ViewProjection;
+            var (centre, half) = (mesh.Bounds.Center, mesh.Bounds.Size / 2);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = centre + half * new Vector3(Side(corner, 1), Side(corner, 2), Side(corner, 4));
+                var clip = Vector4.Transform(point, toClip);
+                // A corner behind the eye projects nowhere sensible.
+                if (clip.W <= 1e-4f)
+                {
+                    m_everywhere = true;
+                    return;
+                }
+                var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
+                (m_low, m_high) = (Vector2.Min(m_low, at), Vector2.Max(m_high, at));
+            }
+
+            static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
+        }
+
+        /// <summary>The part of the target to smooth, or null when nothing in it can have an edge.</summary>
+        public readonly Rect? Rect
+        {
+            get
+            {
+                if (m_whole || m_everywhere)
+                    return viewport;
+                if (m_low.X > m_high.X)
+                    return null;
+                var pixels = new Vector2(target.Width, target.Height);
+                var (first, last) = (Vector2.Round(viewport.Min * pixels), Vector2.Round(viewport.Max * pixels));
+                var margin = new Vector2(MathF.Ceiling(OutlineReach * pixels.Y * viewport.Height) + SmoothingReach);
+                var low = Whole(first + m_low * (last - first) - margin, MathF.Floor);
+                var high = Whole(first + m_high * (last - first) + margin, MathF.Ceiling);
+                (low, high) = (Vector2.Clamp(low, first, last), Vector2.Clamp(high, first, last));
+                if (low.X >= high.X || low.Y >= high.Y)
+                    return null;
+                return new(low / pixels, (high - low) / pixels);
+            }
+        }
+
+        static Vector2 Whole(Vector2 point, Func<float, float> round) => new(round(point.X), round(point.Y));
     }
 }
