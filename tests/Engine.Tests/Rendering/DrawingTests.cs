@@ -110,6 +110,37 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void Smoothing_on_a_cleared_screen_reaches_every_edge_that_smoothing_over_a_picture_does()
+    {
+        var toon = new Material(Shaders.Toon);
+        var camera = AddCamera(c => c.Background = Color.Grey);
+        var back = AddCamera(c => (c.Depth, c.Background, c.LayerMask, c.Enabled) = (-1, Color.Grey, 0, false));
+        // Outlined boxes, whose corners are as far as their outlines reach: well inside the screen, across its edge,
+        // and reaching behind the eye.
+        foreach (
+            var (place, side) in new[]
+            {
+                (new Vector3(-1.5f, 0.5f, 0), 1.2f),
+                (new(3.9f, -1.6f, 0), 1.5f),
+                (new(0.4f, 0, -4.6f), 0.8f),
+            }
+        )
+        {
+            var box = new MeshBuilder().Paint(Color.Hex(0x3FD0C9)).Box(side, side, side).ToObject("Box", toon).Enter();
+            box.Position = place;
+            (camera.Clear, back.Enabled) = (CameraClear.Color, false);
+            var cleared = Window.Capture().Pixels.ToArray();
+            // Drawn over a picture of the same colour, the whole screen is smoothed.
+            (camera.Clear, back.Enabled) = (CameraClear.Depth, true);
+            var overPicture = Window.Capture().Pixels.ToArray();
+            // A picture of another size samples at slightly other points, which may round a channel the other way.
+            var differing = cleared.Where((value, i) => Math.Abs(value - overPicture[i]) > 1).Count();
+            Assert.True(differing == 0, $"{differing} bytes differ with a box at {place}.");
+            box.DestroyNow();
+        }
+    }
+
+    [WindowFact]
     public void Particles_on_a_canvas_are_sorted_with_it()
     {
         var board = new SceneObject().Add<Board>().Object;
