@@ -96,6 +96,20 @@ public sealed class PresentBoxJourneys
     }
 
     [Fact]
+    public void The_host_greets_and_answers_a_tap_with_words_beside_the_voice()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.PresentBox).See("Something came in for you.").Wait(1).Shot("presents-greeting");
+        game.Wait(4).Until(() => Box(game).CaptionWords == "", what: "the greeting to end");
+
+        game.TapAt(Anchor.BottomLeft, 190, 300).Until(() => Box(game).CaptionWords != "", what: "a line of talk");
+        var line = Box(game).CaptionWords;
+        Assert.Contains(MasterHomeTalkDataService.Instance.masterHomeTalkDatas.datas, talk =>
+            talk.str_sentence == line && talk.id == UserDataService.Instance.HomeChara2DId
+        );
+    }
+
+    [Fact]
     public void A_voucher_that_expires_while_its_guest_is_chosen_goes_to_the_history_as_a_voucher()
     {
         using var game = Game.Start(Preset.Veteran, player =>

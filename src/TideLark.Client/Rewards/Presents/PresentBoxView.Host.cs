@@ -5,6 +5,12 @@ namespace TideLark.Rewards;
 // The home character beside the box: it is loaded once, greets the player, and answers a tap with a line of its own.
 partial class PresentBoxView
 {
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>The words of the line that the character is saying; empty when the caption is down.</summary>
+    public string CaptionWords => m_caption.Words;
+
     void SettingChara2D()
     {
         if (m_chara2D is not null)
@@ -36,7 +42,9 @@ partial class PresentBoxView
         var s = "c" + m_characterId.ToString("000", CultureInfo.InvariantCulture);
         figure.PlayMotion("m01", MotionLoopType.Once);
         figure.PlayExpression("f01");
-        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, s + "_admission@" + "vo_presentboxin_" + s);
+        var cue = s + "_admission@" + "vo_presentboxin_" + s;
+        SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cue);
+        m_caption.Say(MasterTextDataService.Instance.GetText("PRESENT_BOX_GREETING"), cue);
     }
 
     void PlayChara2DMotion()
@@ -53,5 +61,6 @@ partial class PresentBoxView
         )
             return;
         figure.PerformTalk(talk, m_talkLogger);
+        m_caption.Say(talk.str_sentence, talk.voice_id);
     }
 }

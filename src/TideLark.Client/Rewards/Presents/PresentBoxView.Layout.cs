@@ -30,6 +30,9 @@ partial class PresentBoxView
             Kit.Light(Theme.Glass.WithAlpha(0.35f), 520).At(Anchor.BottomLeft, -40, -60),
             Kit.Group().Size(420, 640).At(Anchor.BottomLeft, -20, -40).As(out view.m_charaNode),
             Kit.TapArea(view.OnClickChara2D).Size(300, 520).At(Anchor.BottomLeft, 40, 0),
+            TalkCaption
+                .Draft(out view.m_caption, PanelLeft - 2 * Theme.Margin, 104)
+                .At(Anchor.TopLeft, Theme.Margin, Top),
             Kit.Row(
                     Theme.SmallGap,
                     Kit.Repeat(TabCount, out view.m_tabButtons, tab =>
