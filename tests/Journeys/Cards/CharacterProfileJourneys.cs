@@ -19,6 +19,10 @@ public sealed class CharacterProfileJourneys
             .Tap("Figure")
             .Wait(0.5f)
             .Shot("profile");
+        // The line is written out beside the figure while it is said.
+        Assert.Contains(MasterHomeTalkDataService.Instance.masterHomeTalkDatas.datas, talk =>
+            talk.id == costume.character_id && talk.str_sentence == game.Find<CharacterProfileView>().CaptionWords
+        );
 
         game.Tap("Set as Favourite").See("Your Favourite").Wait(2);
         game.Tap("Closet").Wait(1).Tap(costume.str_costume_name).See("Trying on").Wait(1).Shot("profile-closet");

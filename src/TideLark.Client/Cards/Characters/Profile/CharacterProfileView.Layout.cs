@@ -40,6 +40,7 @@ partial class CharacterProfileView
             Kit.Group(Kit.TapArea(view.OnClickChara2D).Named("Figure").Sound(""))
                 .Size(400, 600)
                 .At(Anchor.BottomLeft, 64),
+            TalkCaption.Draft(out view.m_caption, 480, 96).At(Anchor.BottomLeft, Theme.Margin, 112),
             Kit.Tag("CHARACTER_COSTUME_TRYING", Theme.Glass)
                 .As(out view.m_imageTryingIcon)
                 .At(Anchor.TopLeft, Theme.Margin, -88)

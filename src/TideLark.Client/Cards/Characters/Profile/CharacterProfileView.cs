@@ -91,6 +91,12 @@ public sealed partial class CharacterProfileView : TLBaseView
             (m_currentContent.OrNull() as TabContentProfile)?.RefreshFavoriteButton();
         });
 
+    [Wired]
+    TalkCaption m_caption = null!;
+
+    /// <summary>The words of the line that the figure is saying; empty when the caption is down.</summary>
+    public string CaptionWords => m_caption.Words;
+
     public void OnClickChara2D() => PlayChara2DMotion();
 
     public void PlayChara2DMotion()
@@ -107,6 +113,7 @@ public sealed partial class CharacterProfileView : TLBaseView
         )
             return;
         m_figure.PerformTalk(talk, m_talkLogger);
+        m_caption.Say(talk.str_sentence, talk.voice_id);
     }
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() => CommonFrameUI.Parts.Standard;
