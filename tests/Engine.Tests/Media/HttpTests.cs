@@ -156,24 +156,29 @@ public sealed class HttpTests : MediaTest
     }
 
     [Fact]
-    public void An_answer_or_an_unlisted_download_that_would_fill_the_memory_is_a_failure()
+    public void An_answer_or_an_unlisted_download_that_would_fill_the_memory_or_never_end_is_a_failure()
     {
         using var server = new HostileServer();
-        server.Serve("/endless", server.Endless()).Serve("/huge", server.Body(200L << 20));
+        server
+            .Serve("/endless", server.Endless())
+            .Serve("/huge", server.Body(200L << 20))
+            .Serve("/trickle", server.Trickle(TimeSpan.FromSeconds(0.2)));
         long written = 0;
 
-        var (endless, huge, download) = (
+        var (endless, huge, trickle, download) = (
             Http.Get(server.Address + "/endless"),
             Http.Get(server.Address + "/huge"),
+            Http.Get(server.Address + "/trickle", timeoutSeconds: 1),
             Http.Download(server.Address + "/endless", chunk => (written += chunk.Length) > 0)
         );
         World.Step();
 
         Assert.Equal(
-            (HttpFailure.Transport, HttpFailure.Transport, HttpFailure.Refused),
-            (endless.Failure, huge.Failure, download.Failure)
+            (HttpFailure.Transport, HttpFailure.Transport, HttpFailure.TimedOut, HttpFailure.Refused),
+            (endless.Failure, huge.Failure, trickle.Failure, download.Failure)
         );
-        Assert.Equal(256L << 20, written);
+        // The chunk that would pass the bound is refused whole.
+        Assert.InRange(written, (256L << 20) - (64 << 10), 256L << 20);
     }
 
     [Fact]

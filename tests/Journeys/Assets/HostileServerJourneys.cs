@@ -16,7 +16,7 @@ public sealed partial class HostileServerJourneys : IDisposable
     public enum Attack
     {
         Endless,
-        LongerThanAnnounced,
+        Oversized,
         Trickling,
     }
 
@@ -28,7 +28,7 @@ public sealed partial class HostileServerJourneys : IDisposable
 
     [Theory]
     [InlineData(Attack.Endless)]
-    [InlineData(Attack.LongerThanAnnounced)]
+    [InlineData(Attack.Oversized)]
     [InlineData(Attack.Trickling)]
     public void A_file_served_without_end_or_bound_ends_in_the_download_popup_and_a_retry_fetches_it(Attack attack)
     {
@@ -37,7 +37,7 @@ public sealed partial class HostileServerJourneys : IDisposable
             attack switch
             {
                 Attack.Endless => m_server.Endless(),
-                Attack.LongerThanAnnounced => m_server.Body(64 << 20),
+                Attack.Oversized => m_server.Body(64 << 20),
                 _ => m_server.Trickle(TimeSpan.FromSeconds(2)),
             }
         );
@@ -50,14 +50,23 @@ public sealed partial class HostileServerJourneys : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void An_answer_too_long_for_any_server_ends_in_the_network_popup_and_a_retry_goes_on(bool announced)
+    [InlineData(Attack.Endless)]
+    [InlineData(Attack.Oversized)]
+    [InlineData(Attack.Trickling)]
+    public void An_answer_without_end_or_bound_ends_in_the_network_popup_and_a_retry_goes_on(Attack attack)
     {
         const string TableList = "/version/table-list";
-        m_server.Serve(TableList, announced ? m_server.Body(200 << 20) : m_server.Endless());
+        m_server.Serve(
+            TableList,
+            attack switch
+            {
+                Attack.Endless => m_server.Endless(),
+                Attack.Oversized => m_server.Body(200 << 20),
+                _ => m_server.Trickle(TimeSpan.FromSeconds(0.5)),
+            }
+        );
         m_game.Reroute(TableList, m_server).ReachTitle().Tap("Tap to Start");
-        m_game.Until(() => m_game.Shows("Connection Lost"), what: "the network popup");
+        m_game.Until(() => m_game.Shows("Connection Lost"), seconds: 60, what: "the network popup");
 
         Assert.InRange(m_server.BytesSent, 1, 2 * HostileBound);
         m_game.StopRerouting().Tap("Retry").PassDownload().PassArrival();

@@ -3,7 +3,10 @@ namespace TideLark.Engine;
 /// <summary>Starts HTTP calls. Results arrive on the main thread in a later frame, never inside the call.</summary>
 public static class Http
 {
-    /// <summary>How long a call may go without receiving anything, on the engine's unscaled clock.</summary>
+    /// <summary>
+    /// How long a call may go without receiving anything, on the engine's unscaled clock. However its bytes trickle, a
+    /// body must also have come whole within this time and a second more for each 16 KiB of it.
+    /// </summary>
     public const double DefaultTimeoutSeconds = 30;
 
     const int DefaultBufferSize = 64 * 1024;
@@ -58,9 +61,7 @@ public static class Http
 
     /// <summary>
     /// Streams the body through the buffer into the receiver. Any code outside 2xx is a failure, and so is a body of
-    /// another length than the one given; without one, a body may be as long as it announces, within a bound. A
-    /// download must also end in time: the time-out, and a second more for each 16 KiB
-    /// of its length.
+    /// another length than the one given; without one, a body may be as long as it announces, within a bound.
     /// </summary>
     public static HttpCall Download(
         string url,
@@ -72,11 +73,7 @@ public static class Http
     ) =>
         Transport.Start(
             new HttpCall(HttpMethod.Get, url, done),
-            new(null, null, receiver, buffer ?? new byte[DefaultBufferSize])
-            {
-                Length = length,
-                DeadlineSeconds = timeoutSeconds,
-            },
+            new(null, null, receiver, buffer ?? new byte[DefaultBufferSize]) { Length = length },
             timeoutSeconds
         );
 }

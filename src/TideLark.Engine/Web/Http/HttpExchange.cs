@@ -16,7 +16,7 @@ sealed record HttpExchange(
     /// <summary>The most that a download of no given length may bring.</summary>
     public const long MaxUnlistedLength = 256 * 1024 * 1024;
 
-    /// <summary>The slowest rate at which a download still counts as going: its deadline grows by a second for each this many bytes.</summary>
+    /// <summary>The slowest rate at which a body still counts as coming: its deadline grows by a second for each this many bytes.</summary>
     public const long LeastBytesPerSecond = 16 * 1024;
 
     /// <summary>Fields to post URL-encoded, made into the content where the call is sent.</summary>
@@ -25,7 +25,7 @@ sealed record HttpExchange(
     /// <summary>The length that a download's body must have, when it is known.</summary>
     public long? Length { get; init; }
 
-    /// <summary>The real time that a download may take on top of what its length allows at the least rate.</summary>
+    /// <summary>The real time that a body may take on top of what its length allows at the least rate.</summary>
     public double DeadlineSeconds { get; init; } = Http.DefaultTimeoutSeconds;
 
     /// <summary>Gives the answer, or no answer and why none came.</summary>
@@ -42,16 +42,14 @@ sealed record HttpExchange(
 
             using var invoker = new HttpMessageInvoker(handler, disposeHandler: false);
             using var response = await invoker.SendAsync(request, call.Cancellation).ConfigureAwait(false);
-            byte[]? body = [];
-            var failure = HttpFailure.None;
-            if (Receiver is null)
-                body = await ReadBounded(response, call).ConfigureAwait(false);
-            else if (response.IsSuccessStatusCode)
+            var (body, failure) =
+                Receiver is not null ? ([], HttpFailure.None)
+                : response.Content.Headers.ContentLength > MaxAnswerLength ? (null, HttpFailure.Transport)
+                : await ReadBounded(response, call).ConfigureAwait(false);
+            if (Receiver is not null && response.IsSuccessStatusCode)
                 failure = await Stream(response, call).ConfigureAwait(false);
-            if (body is null)
-                return (null, HttpFailure.Transport);
             return failure == HttpFailure.None
-                ? (new HttpAnswer((int)response.StatusCode, body, HeadersOf(response)), HttpFailure.None)
+                ? (new HttpAnswer((int)response.StatusCode, body!, HeadersOf(response)), HttpFailure.None)
                 : (null, failure);
         }
         catch (Exception error) when (IsTransportFailure(error))
@@ -60,21 +58,24 @@ sealed record HttpExchange(
         }
     }
 
-    /// <summary>The whole body, or null when it is announced or found to be longer than any answer should be.</summary>
-    static async Task<byte[]?> ReadBounded(HttpResponseMessage response, HttpCall call)
+    /// <summary>
+    /// The whole body; none when it is longer than any answer should be, or when it trickles in past its deadline.
+    /// </summary>
+    async Task<(byte[]? Body, HttpFailure Failure)> ReadBounded(HttpResponseMessage response, HttpCall call)
     {
-        if (response.Content.Headers.ContentLength > MaxAnswerLength)
-            return null;
+        var (clock, announced) = (Stopwatch.StartNew(), response.Content.Headers.ContentLength);
         using var body = await response.Content.ReadAsStreamAsync(call.Cancellation).ConfigureAwait(false);
         using var kept = new MemoryStream();
         var buffer = new byte[16 * 1024];
         while (await body.ReadAsync(buffer, call.Cancellation).ConfigureAwait(false) is > 0 and var count)
         {
             if (kept.Length + count > MaxAnswerLength)
-                return null;
+                return (null, HttpFailure.Transport);
             kept.Write(buffer, 0, count);
+            if (IsLate(clock, announced, kept.Length))
+                return (null, HttpFailure.TimedOut);
         }
-        return kept.ToArray();
+        return (kept.ToArray(), HttpFailure.None);
     }
 
     /// <summary>
@@ -98,12 +99,20 @@ sealed record HttpExchange(
             if (!call.Deliver(Buffer.AsSpan(0, count), Receiver!))
                 return HttpFailure.Transport;
             received += count;
-            var allowed = DeadlineSeconds + (double)Math.Max(expected ?? 0, received) / LeastBytesPerSecond;
-            if (clock.Elapsed.TotalSeconds > allowed)
+            if (IsLate(clock, expected, received))
                 return HttpFailure.TimedOut;
         }
         return received == (expected ?? received) ? HttpFailure.None : HttpFailure.Refused;
     }
+
+    /// <summary>
+    /// Whether a body that is still coming has taken longer than its time-out and a second for each stretch of its
+    /// length. One that has come whole is never late.
+    /// </summary>
+    bool IsLate(Stopwatch clock, long? expected, long received) =>
+        received != expected
+        && clock.Elapsed.TotalSeconds
+            > DeadlineSeconds + (double)Math.Max(expected ?? 0, received) / LeastBytesPerSecond;
 
     static Dictionary<string, string> HeadersOf(HttpResponseMessage response)
     {

@@ -50,6 +50,7 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
     internal HttpCall Start(HttpCall call, HttpExchange exchange, double timeoutSeconds, bool aside = false)
     {
         var flight = new Flight(call, timeoutSeconds, isDownload: exchange.Receiver is not null);
+        exchange = exchange with { DeadlineSeconds = timeoutSeconds };
         m_flights.Add(flight);
         var handler = Handler;
         Workers.Await(
