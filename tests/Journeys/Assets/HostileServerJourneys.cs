@@ -32,17 +32,8 @@ public sealed partial class HostileServerJourneys : IDisposable
     [InlineData(Attack.Trickling)]
     public void A_file_served_without_end_or_bound_ends_in_the_download_popup_and_a_retry_fetches_it(Attack attack)
     {
-        m_server.Serve(
-            Attacked,
-            attack switch
-            {
-                Attack.Endless => m_server.Endless(),
-                Attack.Oversized => m_server.Body(64 << 20),
-                _ => m_server.Trickle(TimeSpan.FromSeconds(2)),
-            }
-        );
-        m_game.Reroute(Attacked, m_server).ReachTitle().Tap("Tap to Start");
-        m_game.Until(() => ShowsSoundProgress() && m_game.Shows("could not be downloaded"), seconds: 90);
+        Strike(Attacked, attack, oversized: 64 << 20, trickle: TimeSpan.FromSeconds(2));
+        m_game.Until(() => ProgressStaysInBounds() && m_game.Shows("could not be downloaded"), seconds: 90);
 
         Assert.InRange(m_server.BytesSent, 1, 16 << 20);
         m_game.StopRerouting().Tap("Retry").PassDownload().PassArrival();
@@ -56,16 +47,7 @@ public sealed partial class HostileServerJourneys : IDisposable
     public void An_answer_without_end_or_bound_ends_in_the_network_popup_and_a_retry_goes_on(Attack attack)
     {
         const string TableList = "/version/table-list";
-        m_server.Serve(
-            TableList,
-            attack switch
-            {
-                Attack.Endless => m_server.Endless(),
-                Attack.Oversized => m_server.Body(200 << 20),
-                _ => m_server.Trickle(TimeSpan.FromSeconds(0.5)),
-            }
-        );
-        m_game.Reroute(TableList, m_server).ReachTitle().Tap("Tap to Start");
+        Strike(TableList, attack, oversized: 200 << 20, trickle: TimeSpan.FromSeconds(0.5));
         m_game.Until(() => m_game.Shows("Connection Lost"), seconds: 60, what: "the network popup");
 
         Assert.InRange(m_server.BytesSent, 1, 2 * HostileBound);
@@ -73,11 +55,26 @@ public sealed partial class HostileServerJourneys : IDisposable
         Assert.Equal(ViewId.Home, m_game.ViewId);
     }
 
+    /// <summary>Has the hostile server answer the path, and sets out from the title.</summary>
+    void Strike(string path, Attack attack, long oversized, TimeSpan trickle)
+    {
+        m_server.Serve(
+            path,
+            attack switch
+            {
+                Attack.Endless => m_server.Endless(),
+                Attack.Oversized => m_server.Body(oversized),
+                _ => m_server.Trickle(trickle),
+            }
+        );
+        m_game.Reroute(path, m_server).ReachTitle().Tap("Tap to Start");
+    }
+
     /// <summary>What a request may read of one answer, and a little more that may wait in the connection.</summary>
     const long HostileBound = 48 << 20;
 
     /// <summary>Fails when the download screen shows a count beyond its total or a share beyond the whole.</summary>
-    bool ShowsSoundProgress()
+    bool ProgressStaysInBounds()
     {
         foreach (var text in m_game.Texts)
         {
