@@ -37,12 +37,16 @@ public static class RaidCalls
             ChatManager.ChatType.RaidCall
         );
 
-    /// <summary>A simulated player who has a real friend opens a raid and calls them to it.</summary>
+    /// <summary>
+    /// A simulated player who has a real friend opens a raid and calls them to it; like any finder, only while no raid
+    /// of their own runs, so that however often the chat is read the board gains no more than a raid at a time each.
+    /// </summary>
     internal static bool CallForHelp(Account regular, int room)
     {
         var call = regular.Call;
         if (
             !call.Everyone.Any(other => !other.IsSimulated && other.FriendStatusOf(regular) == (int)FriendStatus.Friend)
+            || call.World<RaidBoard>().Raids.Exists(raid => raid.FinderId == regular.Id && !raid.IsOver(call.Now))
         )
             return false;
         var bosses = call.Masters.Get<MasterRaidData>().datas.FindAll(row => row.weight > 0);

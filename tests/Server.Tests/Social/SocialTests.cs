@@ -209,6 +209,26 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void Hopping_rooms_to_hear_small_talk_opens_at_most_one_running_raid_for_each_simulated_friend()
+    {
+        m_ann.With(ann =>
+        {
+            foreach (var regular in ann.Call.Others.Where(other => other.IsSimulated))
+                ann.Relate(regular, FriendStatus.Friend);
+        });
+        // Each new room is quiet, so each hears a regular at once; every seventh remark is a call for help.
+        for (var room = 2; room < 300; room++)
+        {
+            var token = m_ann.Post<RoomChat>("/roomchat/change-room", new { room_id = room }).token;
+            Assert.NotEmpty(Read(m_ann, $"prod/roomchat/{room}", last: 1, token: token));
+        }
+
+        var finders = m_server.Host.Run(call => call.World<RaidBoard>().Raids.ConvertAll(raid => raid.FinderId));
+        Assert.NotEmpty(finders);
+        Assert.Equal(finders.Distinct(), finders);
+    }
+
+    [Fact]
     public void A_realtime_request_that_is_no_form_or_names_a_room_outside_the_channels_is_forbidden()
     {
         var token = m_ann.Get<RoomChat>("/chat/token").token;
