@@ -1,7 +1,7 @@
 namespace TideLark.Desktop;
 
 /// <summary>Prints a long step's progress on one line, in tenths.</summary>
-sealed class ConsoleProgress(string title)
+sealed class ConsoleProgress(string title) : IDisposable
 {
     const int Steps = 10;
 
@@ -20,5 +20,13 @@ sealed class ConsoleProgress(string title)
             );
             m_shown = step;
         }
+    }
+
+    /// <summary>Ends a line that a failed step left open, so that what is said next starts a line of its own.</summary>
+    public void Dispose()
+    {
+        lock (m_lock)
+            if (m_shown is >= 0 and < Steps)
+                Console.WriteLine();
     }
 }

@@ -18,10 +18,7 @@ static class Launcher
         var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;
 
         using var claim = Claim(options.GameFolder);
-        var content = SampleWorld.EnsureBuilt(
-            options.WorldFolder,
-            new ConsoleProgress("Building the sample world").Report
-        );
+        var content = Build(options.WorldFolder);
         using var server = remote is null ? StartServer(options, content) : null;
 
         using var stop = new CancellationTokenSource();
@@ -31,6 +28,12 @@ static class Launcher
             Serve(server!, options.ServedEnvironmentFile, stop.Token);
         else
             Play(options, content, remote ?? server!.Settings, options.Demo ? server : null, stop.Token);
+    }
+
+    static WorldFolder Build(string folder)
+    {
+        using var progress = new ConsoleProgress("Building the sample world");
+        return SampleWorld.EnsureBuilt(folder, progress.Report);
     }
 
     static GameServer StartServer(LaunchOptions options, WorldFolder content)

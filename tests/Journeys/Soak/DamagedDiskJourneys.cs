@@ -73,17 +73,20 @@ public sealed class DamagedDiskJourneys : IDisposable
     }
 
     [Fact]
-    public void A_start_that_cannot_build_the_world_says_why_in_one_line_and_fails()
+    public void A_start_that_cannot_build_the_world_says_why_on_a_line_of_its_own_and_fails()
     {
         var notAFolder = Path.Combine(m_data, "cache");
         File.WriteAllText(notAFolder, "");
 
         var game = Start(notAFolder, "--serve", "--data", Path.Combine(m_data, "player"));
         var said = game.StandardError.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var progress = game.StandardOutput.ReadToEnd();
         game.WaitForExit();
 
         Assert.Equal(1, game.ExitCode);
         Assert.Contains(notAFolder, Assert.Single(said));
+        // The progress it had shown ends its line, so that the reason stands on a line of its own.
+        Assert.EndsWith("%" + Environment.NewLine, progress);
     }
 
     /// <summary>Copies a folder as a backup would, keeping when each file was written.</summary>
