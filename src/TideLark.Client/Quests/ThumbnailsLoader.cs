@@ -38,12 +38,17 @@ public sealed class ThumbnailsLoader : Component
 
     public void FirstRewardUnload() => m_firstReward.UnloadAsset();
 
+    /// <summary>Slots beyond the listed drops are hidden, as the enemies' are, rather than left as empty frames.</summary>
     public void LoadRewards(IEnumerable<IMasterQuestResultDataEntity> drops)
     {
         Unload();
-        var listed = drops.Where(drop => drop.SortNo != 0).OrderBy(drop => drop.SortNo);
-        foreach (var (thumbnail, drop) in m_thumbnails.Zip(listed))
-            thumbnail.AddResource((ItemType)drop.ItemType, drop.ItemId);
+        var listed = drops.Where(drop => drop.SortNo != 0).OrderBy(drop => drop.SortNo).ToList();
+        foreach (var (index, thumbnail) in m_thumbnails.Index())
+        {
+            thumbnail.Object.SetActive(index < listed.Count);
+            if (index < listed.Count)
+                thumbnail.AddResource((ItemType)listed[index].ItemType, listed[index].ItemId);
+        }
     }
 
     public void Unload() => Array.ForEach(m_thumbnails, thumbnail => thumbnail.UnloadAsset());

@@ -82,6 +82,14 @@ public sealed class QuestMapJourneys
         using var game = Game.Start(Preset.Veteran);
         game.GoTo(SceneId.SPQuestSelect).Wait(1).Shot("quest-sp-list");
         game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot("quest-sp-map");
+        // A quest with fewer drops than slots shows no empty frames: every icon slot on show holds a picture.
+        var slots = game.Find<QuestEpisodeInfoParts>()
+            .Object.SelfAndDescendants()
+            .Select(item => item.Get<Thumbnail>())
+            .OfType<Thumbnail>()
+            .Where(slot => slot.Object.ActiveInHierarchy)
+            .ToList();
+        Assert.All(slots, slot => Assert.Equal(SpriteLoaderEx.LoadState.LoadComplete, slot.State));
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1).Tap("Back").WaitFor(ViewId.SPQuestAreaMap);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1).Back().WaitFor(ViewId.SPQuestAreaMap);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
