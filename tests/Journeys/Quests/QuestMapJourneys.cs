@@ -30,6 +30,8 @@ public sealed class QuestMapJourneys
         game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(UserQuestDataService.FIRST_QUEST));
         game.Tap("Next Chapter").Wait(1).See("Episode 8").Shot("quest-chapter-2");
         game.Tap("Start").WaitFor(ViewId.StaminaRecoveryPopup).Wait(1).Shot("quest-stamina");
+        // Counts of four digits and more carry their separators: "Owned: 5,000", not "Owned: 5000".
+        Assert.DoesNotContain(game.Texts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\d{4}"));
         game.Tap("Recover").See("Your friends restored").Shot("quest-stamina-done").Tap("Close");
         game.AssertMatchesServer();
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
