@@ -49,18 +49,18 @@ partial class ResourceManagerBase
         loadState.request = Bundle.Open(file);
         yield return loadState.request.Done;
 
-        // A file that is there but does not open was damaged on the device, though its size may be right: it is
-        // fetched again, once, as if it had never been downloaded.
+        // A file that has its listed size but does not open was damaged on the device: it is fetched again, once,
+        // as if it had never been downloaded. One of another size is still on its way, or left for the next run.
         if (
             loadState.request.Result is null
             && loadState.state != LoadState.Unload
             && MissingFileDownloadManager.IsInstance
-            && DownloadedName(file) is { } name
+            && DamagedRow(file) is { } row
         )
         {
-            FileUtil.TryDeleteFile(name.Path);
+            FileUtil.TryDeleteFile(FileUtil.CreateCachePath(row));
             yield return MissingFileDownloadManager.Instance.Fetch(downloads =>
-                downloads.AddRequestData(name.Row, useManifest: false, fileNameOnly: false)
+                downloads.AddRequestData(row, useManifest: false)
             );
             loadState.request = Bundle.Open(file);
             yield return loadState.request.Done;
@@ -112,13 +112,14 @@ partial class ResourceManagerBase
         onComplete(loadState.bundle?.Load<BundleManifest>(BundleManifest.AssetName));
     }
 
-    /// <summary>A file of the platform folder that exists, with its name in the resource list.</summary>
-    (string Path, string Row)? DownloadedName(string file)
+    /// <summary>The row of the resource list for a file of the platform folder that is there at its listed size.</summary>
+    MasterResourceDataEntity? DamagedRow(string file)
     {
         var path = file.StartsWith(FileScheme, StringComparison.Ordinal) ? file[FileScheme.Length..] : file;
         var folder = GetDownloadPlatformPath();
-        return path.StartsWith(folder, StringComparison.Ordinal) && File.Exists(path)
-            ? (path, path[folder.Length..])
-            : null;
+        if (!path.StartsWith(folder, StringComparison.Ordinal) || !MasterResourceDataService.IsInstance)
+            return null;
+        var name = path[folder.Length..];
+        return MasterResourceDataService.Instance.Datas.Find(row => row.n == name && FileUtil.IsPresent(row));
     }
 }
