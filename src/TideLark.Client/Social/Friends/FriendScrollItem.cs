@@ -105,7 +105,7 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
                 Kit.Row(
                     Theme.SmallGap,
                     Kit.Repeat(buttons.Length, out m_buttons, i =>
-                        Kit.Button(buttons[i].Key, buttons[i].Click).Size(168, 56)
+                        Kit.Button(buttons[i].Key, buttons[i].Click).Size(196, 56)
                     )
                 )
             );
