@@ -60,7 +60,8 @@ partial class CardDetailTotalUI
         panel.m_textNodes = new SceneObject[stats.Length];
         for (var stat = 0; stat < stats.Length; stat++)
         {
-            var key = $"Buff_{(Battle.BuffEffectId)(stat + 1)}";
+            // The stat names are too long for a plate of this width; it takes short ones, at a size that reads.
+            var key = $"CARD_DETAIL_STAT_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
                 .Size(StatWidth - 6, 58)
                 .Children(
@@ -159,8 +160,8 @@ partial class CardDetailTotalUI
                     .At(-24, -210)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(440, -210),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(440, -288),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(400, -210),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(400, -288),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
@@ -222,7 +223,7 @@ partial class CardDetailTotalUI
                     .Size(200, 24)
                     .At(Anchor.Left, 92, 0)
                     .As(out panel.m_medalCaptions[index]),
-                // Up to three lines of a medal's buffs fit beside it at this scale.
+                // Its buffs stand in two columns of two beside it, clear of the menu button in the corner.
                 Kit.Group().Size(0).At(Anchor.Left, 8, 17).Scaled(MedalTextScale).As(out panel.m_medalNodes[index])
             )
             .Size(300, 88);

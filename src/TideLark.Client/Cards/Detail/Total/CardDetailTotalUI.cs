@@ -13,6 +13,21 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     public const float LEVEL_UP_EFF_DIGIT_W = 10;
     public const float MEDAL_TEXT_INTERVAL = -34;
     static readonly Vector2 MEDAL_TEXT_POS = new(115, -12);
+
+    /// <summary>
+    /// A medal's buffs stand two to a column, so that its four fit in its row: in one column they ran under the panel's
+    /// edge and the menu button.
+    /// </summary>
+    const int MedalLinesPerColumn = 2;
+
+    const float MedalColumnStep = 130;
+
+    /// <summary>The short name that the stat plates use, for a buff of a basic stat; else the buff's name.</summary>
+    static string StatName(Battle.BuffEffectId effect) =>
+        effect is >= Battle.BuffEffectId.HP and <= Battle.BuffEffectId.Crit
+            ? Texts.Get($"CARD_DETAIL_STAT_{effect}")
+            : Texts.Get($"Buff_{effect}");
+
     static readonly Vector2 s_sphereOrigin = new(-320, -9);
     const float SpherePitch = 110;
     const float MedalScale = 0.75f;
@@ -286,12 +301,14 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
                 var text = Kit.Note()
                     .Pivot(Anchor.Left)
                     .Enter(m_medalNodes[shape])
-                    .Size(200, 30)
+                    .Size(MedalColumnStep - 4, 30)
                     .Align(Anchor.Left)
                     .Require<CommonTextUI>();
-                text.Object.Rect.AnchoredPosition = MEDAL_TEXT_POS + new Vector2(0, line * MEDAL_TEXT_INTERVAL);
+                var (column, row) = Math.DivRem(line, MedalLinesPerColumn);
+                text.Object.Rect.AnchoredPosition =
+                    MEDAL_TEXT_POS + new Vector2(column * MedalColumnStep, row * MEDAL_TEXT_INTERVAL);
                 text.Text =
-                    $"{Texts.Get($"Buff_{buff.effect_id}")} "
+                    $"{StatName(buff.effect_id)} "
                     + string.Format(
                         CultureInfo.InvariantCulture,
                         UserMedalDataService.GetFormatStringParams(

@@ -1,0 +1,49 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Cards;
+
+/// <summary>The card screen's first panel keeps its words inside it, clear of the menu button, at a size that reads.</summary>
+public sealed class CardDetailLayoutJourneys
+{
+    [Fact]
+    public void The_medal_lines_stay_in_the_panel_clear_of_the_menu_and_the_stat_names_keep_their_size()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        // The card whose medals have the most lines between them.
+        var card = UserCardDataService
+            .Instance.GetList()
+            .MaxBy(card =>
+                UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
+            )!;
+        var lines = UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)!.Max(medal => medal?.Buffs.Count);
+        Assert.True(lines >= 3, "no card has a medal of three lines or more");
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Wait(1).Shot("card-detail-medals");
+
+        var panel = game.Find<CardDetailTotalUI>().Object;
+        var edge = UIGeometry.ScreenRect(panel.Children[0]);
+        var menu = UIGeometry.ScreenRect(
+            game.World.FindComponents<CommonButtonUI>()
+                .Single(button => button.Object.ActiveInHierarchy && button.Object.Name == "FOOTER_MENU")
+                .Object
+        );
+        var texts = panel
+            .GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text != "")
+            .ToList();
+        Assert.Empty(
+            from text in texts
+            let rect = UIGeometry.ScreenRect(text.Object)
+            where rect.Intersect(edge) != rect || rect.Intersect(menu) is { IsEmpty: false }
+            select text.Text
+        );
+        var names = Enumerable
+            .Range(1, CardStateUpTextManager.ENFORCE_PARAM_COUNT)
+            .Select(stat => MasterTextDataService.Instance.GetText($"CARD_DETAIL_STAT_{(Battle.BuffEffectId)stat}"))
+            .ToHashSet();
+        var statNames = texts.Where(text => names.Contains(text.Text)).ToList();
+        Assert.Equal(names.Count, statNames.Count);
+        Assert.All(statNames, name => Assert.True(name.PreferredWidth <= name.Object.Rect.Size.X, name.Text));
+    }
+}
