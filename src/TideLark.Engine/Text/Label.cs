@@ -95,6 +95,16 @@ public partial class Label : Graphic, IMeasurable
         }
     }
 
+    /// <summary>The size the text is set at in its rectangle: below <see cref="FontSize"/> when it had to shrink.</summary>
+    public float ShownSize
+    {
+        get
+        {
+            _ = Block;
+            return m_shownSize;
+        }
+    }
+
     /// <summary>Whether the text, shrunk as far as it may be, still sticks out of its rectangle.</summary>
     public bool Overflows => !Fits(Block, m_set.Room, m_shownSize);
 

@@ -101,7 +101,10 @@ public sealed class CardGradeJourneys
         );
         var story = Assert.Single(opened);
         List<ViewId> shown = [];
-        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle").Tap("Yes");
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle");
+        // The spheres stand in both columns of the list, not in half of it.
+        Assert.Equal(SphereBundleScrollUI.COLUMN_MAX, game.Find<SphereBundleScrollUI>().CountX);
+        game.Tap("Yes");
         game.Until(
             () =>
             {

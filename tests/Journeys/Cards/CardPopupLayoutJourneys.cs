@@ -51,4 +51,39 @@ public sealed class CardPopupLayoutJourneys
         game.Wait(1).See(stories[0].str_title).Shot("card-story-open");
         AssertButtonAt(game, "OK", 0, -270);
     }
+
+    [Fact]
+    public void The_grade_up_result_keeps_its_words_at_their_size_and_its_badge_off_the_new_skill()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var (card, grade) = (
+            from owned in UserCardDataService.Instance.GetList()
+            from next in Enumerable.Range(owned.grade + 1, 4)
+            where MasterCardSkillDataService.Instance.GetSkillDataAt(owned.card_id, next) is not null
+            select (owned, next)
+        ).First();
+        var after = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade, card.limit_break_count);
+        var before = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade - 1, card.limit_break_count);
+
+        CardGradeUpPopup.Show(before, after, isTutorial: false, null);
+        game.WaitFor(ViewId.CardGradeUpPopup).See("New skill").Wait(1).Shot("grade-up-new-skill");
+
+        var texts = game.Find<CardGradeUpPopup>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text != "")
+            .ToList();
+        Assert.Empty(
+            texts
+                .Where(text => text.ShownSize < text.FontSize && !text.Wrap)
+                .Select(text => $"{text.Text} at {text.ShownSize} of {text.FontSize}")
+        );
+        var rects = texts.Select(text => (text.Text, Rect: UIGeometry.ScreenRect(text.Object))).ToList();
+        Assert.Empty(
+            from one in rects
+            from other in rects
+            where
+                string.CompareOrdinal(one.Text, other.Text) < 0 && one.Rect.Intersect(other.Rect) is { IsEmpty: false }
+            select (one.Text, other.Text)
+        );
+    }
 }

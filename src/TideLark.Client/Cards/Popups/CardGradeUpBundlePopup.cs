@@ -86,7 +86,7 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
             .Children(
                 Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 230),
                 Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 180),
-                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(660, 200).At(0, 50),
+                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(700, 200).At(0, 50),
                 Kit.Row(
                         Theme.Margin,
                         Kit.Row(8, Kit.Icon(Glyph.Coin, 28, Theme.Brass), Kit.Number(out popup.m_gold)),

@@ -117,27 +117,29 @@ public sealed class CardGradeUpPopup : TLBasePopup
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[1])
                     )
                     .At(0, 140),
+                // Rows tall enough for their figures inside the recess's padding, so that the words keep their size.
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_textPowerFrom, out popup.m_textPowerTo)
-                    .Size(560, 44)
-                    .At(0, 40),
+                    .Size(560, 64)
+                    .At(0, 46),
                 ResultKit
                     .Change("CARD_GRADE_UP_LEVEL_CAP", out popup.m_textLvFrom, out popup.m_textLvTo)
-                    .Size(560, 44)
-                    .At(0, -10),
+                    .Size(560, 64)
+                    .At(0, -24),
                 Kit.Well()
-                    .Size(560, 130)
-                    .At(0, -120)
+                    .Size(560, 120)
+                    .At(0, -124)
                     .Children(
+                        // The badge keeps the top right corner, which the skill's name stops short of.
                         Kit.Tag("CARD_GRADE_UP_NEW_SKILL", Theme.Brass)
-                            .At(Anchor.TopLeft, 12, -10)
+                            .At(Anchor.TopRight, -12, -10)
                             .As(out popup.m_imageNewSkill),
                         Kit.Group().Size(80).At(Anchor.Left, 14, -12).As(out popup.m_nodeSkill),
                         Kit.Text(out popup.m_textSkillName)
                             .Bold()
                             .OneLine()
                             .Align(Anchor.Left)
-                            .Size(400, 32)
+                            .Size(300, 32)
                             .At(Anchor.TopLeft, 103, -10),
                         Kit.Paragraph(out popup.m_textSkillDetail)
                             .Pivot(Anchor.TopLeft)

@@ -3,7 +3,8 @@ namespace TideLark.Cards;
 /// <summary>A sphere, and how many of it a grade-up takes from stock.</summary>
 public sealed class SphereBundleScrollableUI : UpdatableScrollItem<TotalGradeUpCost.UseSphere>
 {
-    public const float Width = 368;
+    /// <summary>Two of them side by side fill the popup's recess.</summary>
+    public const float Width = 320;
 
     [Wired]
     SphereButtonUI m_icon = null!;
