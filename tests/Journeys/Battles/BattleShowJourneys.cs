@@ -84,14 +84,15 @@ public sealed class BattleShowJourneys
         var words = BattleSkillTextureManager.Instance;
         var (eye, edge) = (Cameras.MainCamera!, -words.Words[0].Object.Parent!.Rect.Width / 2);
         // Units spread out beyond the left edge, whose words the edge pulls into one column, and more of them than
-        // a word steps aside for.
+        // a word steps aside for. Each says its own word, one that the battle's own buffs do not say: the same word
+        // would stand once for them all.
         var left = eye.Object.Position - eye.Object.Right * 12 + eye.Object.Forward * 6;
         var places = Enumerable.Range(0, 6).Select(i => left - eye.Object.Right * (2f * i)).ToList();
         Assert.All(places, place => Assert.True(Canvas(eye, place).X < edge, $"{Canvas(eye, place)}"));
         for (var id = 1; id <= places.Count; id++)
             words.SetSkillTexture2(
                 BattleUISkillTexture.MoveType.UpPassive,
-                BattleUISkillTexture.EffectType.BuffDef,
+                BattleUISkillTexture.EffectType.DebuffAccuracy + id - 1,
                 places[id - 1],
                 1,
                 100 + id
@@ -99,7 +100,7 @@ public sealed class BattleShowJourneys
 
         // Words of the battle's own may stand too: no two standing words overlap.
         var standing = words.Words.Where(word => word.IsStanding).Select(word => word.RestingPlace).ToList();
-        Assert.True(standing.Count(place => place.X < edge + 200) >= places.Count);
+        Assert.True(standing.Count(place => place.X < edge + 200) >= places.Count, string.Join(" ", standing));
         Assert.All(standing.SelectMany((one, i) => standing.Skip(i + 1), (one, other) => one - other), apart =>
             Assert.True(MathF.Abs(apart.X) > 120 || MathF.Abs(apart.Y) >= 30, $"{apart}")
         );

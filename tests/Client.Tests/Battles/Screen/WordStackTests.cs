@@ -42,6 +42,24 @@ public sealed class WordStackTests
         Assert.Equal(expected, WordStack.StandClear(new(100, y), Width, owner, [standing]).Y);
     }
 
+    [Theory]
+    [InlineData(4, 1, 100, 110, true)] // a neighbour says it just there
+    [InlineData(3, 1, 100, 110, false)] // the unit's own copy is replaced, not echoed
+    [InlineData(4, 2, 100, 110, false)] // another word
+    [InlineData(4, 1, 100 + Width, 110, false)] // a plate's width away
+    [InlineData(4, 1, 100, 100 + 3 * WordStack.Step, false)] // beyond the steps that a word would move
+    public void A_word_that_a_neighbour_already_says_nearby_is_echoed(
+        int owner,
+        int word,
+        float x,
+        float y,
+        bool echoed
+    )
+    {
+        var standing = new StandingPlate(new(100, 100), Width, 3, Word: 1);
+        Assert.Equal(echoed, WordStack.IsEchoed(new(x, y), Width, owner, word, [standing]));
+    }
+
     [Fact]
     public void Wherever_the_words_stand_a_new_one_finds_a_clear_place()
     {

@@ -164,14 +164,18 @@ public sealed class BattleScreenJourneys
     }
 
     [Fact]
-    public void A_party_wide_word_on_neighbouring_units_stands_clear_and_a_repeat_replaces_its_copy()
+    public void A_party_wide_word_stands_once_over_neighbouring_units_and_their_other_words_stand_clear()
     {
         using var stage = new HudStage();
         var words = BattleSkillTextureManager.Instance;
-        for (var id = 1; id <= 3; id++)
-            words.SetSkillTexture(Move.UpPassive, Word.BuffDef, new Vector3(0.1f * id, 1, 0), 1, id);
+        for (var id = 1; id <= 5; id++)
+        {
+            words.SetSkillTexture(Move.UpPassive, Word.BuffDodge, new Vector3(0.1f * id, 1, 0), 1, id);
+            words.SetSkillTexture(Move.UpPassive, Word.BuffAgi, new Vector3(0.1f * id, 1, 0), 2, id);
+        }
         stage.Game.Wait(0.2f);
-        words.SetSkillTexture(Move.UpPassive, Word.BuffDef, new Vector3(0.1f, 1, 0), 2, 1);
+        words.SetSkillTexture(Move.UpPassive, Word.BuffDef, new Vector3(0.1f, 1, 0), 3, 1);
+        words.SetSkillTexture(Move.UpPassive, Word.BuffDodge, new Vector3(0.1f, 1, 0), 4, 1);
         stage.Game.Wait(0.1f).Shot("hud-party-words");
 
         var standing = words.Words.Where(word => word.IsStanding).Select(word => word.RestingPlace).ToList();

@@ -50,10 +50,16 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         (m_effect, m_owner) = (effect, battleId);
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
-        var place = StandClear(KeepOnScreen(BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count)));
+        var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
+        var point = KeepOnScreen(BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count));
+        if (StandClear(point, isPassive) is not { } place)
+        {
+            Retire();
+            return;
+        }
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
         SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
-        if (move is MoveType.UpPassive or MoveType.DownPassive)
+        if (isPassive)
             Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
         else
             Pop(HoldSeconds, Drift * direction, PopSeconds);
@@ -72,8 +78,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         return width;
     }
 
-    /// <summary>The place where this word covers no other word that still stands; see <see cref="WordStack"/>.</summary>
-    Vector2 StandClear(Vector2 place)
+    /// <summary>
+    /// The place where this word covers no other word that still stands, or none for a buff's word that a neighbour's
+    /// plate already says there; see <see cref="WordStack"/>.
+    /// </summary>
+    Vector2? StandClear(Vector2 place, bool isPassive)
     {
         if (m_owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
@@ -81,9 +90,17 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         RetireRepeats(words);
         var standing = words
             .Where(word => word != this && word.IsStanding && word.Object.ActiveSelf)
-            .Select(word => new StandingPlate(word.RestingPlace, PlateWidth(word.m_effect), word.m_owner))
+            .Select(word => new StandingPlate(
+                word.RestingPlace,
+                PlateWidth(word.m_effect),
+                word.m_owner,
+                (int)word.m_effect
+            ))
             .ToList();
-        return WordStack.StandClear(place, PlateWidth(m_effect), m_owner, standing);
+        var width = PlateWidth(m_effect);
+        if (isPassive && WordStack.IsEchoed(place, width, m_owner, (int)m_effect, standing))
+            return null;
+        return WordStack.StandClear(place, width, m_owner, standing);
     }
 
     /// <summary>

@@ -1,7 +1,10 @@
 namespace TideLark.Battles.Screen;
 
-/// <summary>A word's plate as it stands over a unit: its point, the plate's width left of the point, and whose it is.</summary>
-public readonly record struct StandingPlate(Vector2 Place, float Width, int Owner);
+/// <summary>
+/// A word's plate as it stands over a unit: its point, the plate's width left of the point, whose it is and which word
+/// it says.
+/// </summary>
+public readonly record struct StandingPlate(Vector2 Place, float Width, int Owner, int Word = 0);
 
 /// <summary>
 /// Finds where a status word's plate stands clear of the plates that already stand. Every search is one pass over a
@@ -40,12 +43,30 @@ public static class WordStack
         return place with { Y = Climb(place, width, standing) };
     }
 
+    /// <summary>
+    /// Whether a neighbouring unit's plate already says <paramref name="word"/> where this one would crowd it: a
+    /// buff that reaches the whole party says the same over every unit, and a heap of the same plates reads as none.
+    /// </summary>
+    public static bool IsEchoed(
+        Vector2 place,
+        float width,
+        int owner,
+        int word,
+        IReadOnlyList<StandingPlate> standing
+    ) =>
+        standing.Any(plate =>
+            plate.Owner != owner
+            && plate.Word == word
+            && IsBeside(place, width, plate)
+            && MathF.Abs(place.Y - plate.Place.Y) < (MaxNudges + 1) * Step
+        );
+
     /// <summary>Whether a plate of <paramref name="width"/> at <paramref name="place"/> would overlap another.</summary>
-    public static bool Covers(Vector2 place, float width, StandingPlate other)
-    {
-        var isBeside = place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
-        return isBeside && MathF.Abs(place.Y - other.Place.Y) < Step - Tolerance;
-    }
+    public static bool Covers(Vector2 place, float width, StandingPlate other) =>
+        IsBeside(place, width, other) && MathF.Abs(place.Y - other.Place.Y) < Step - Tolerance;
+
+    static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
+        place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
 
     /// <summary>
     /// The lowest height from <paramref name="place"/> up that none of <paramref name="plates"/> covers, in one
