@@ -9,6 +9,12 @@ partial class BattleWaveManager
 {
     const float WaveEndVoiceSeconds = 0.1f;
     const float WaveChangeSeconds = 1;
+
+    /// <summary>
+    /// The longest that balls may hold up the end of a wave or the win: one that cannot land or arrive, such as one
+    /// dealt to an enemy that left without dropping it, must not keep the battle from going on.
+    /// </summary>
+    const float BallPatienceSeconds = 6;
     const int BossCameraAnimation = 100;
     const float CameraTrackingSeconds = 2;
 
@@ -41,8 +47,8 @@ partial class BattleWaveManager
 
     static IEnumerator<Wait> CollectBalls()
     {
-        var balls = BattleItemBallManager.Instance;
-        yield return Wait.While(() => balls.IsItemBallAnimation());
+        var (balls, due) = (BattleItemBallManager.Instance, FrameClock.PreciseNow + BallPatienceSeconds);
+        yield return Wait.While(() => balls.IsItemBallAnimation() && FrameClock.PreciseNow < due);
         if (View is { } view)
             balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());
     }

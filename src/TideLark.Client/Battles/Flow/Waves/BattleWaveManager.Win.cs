@@ -126,12 +126,13 @@ partial class BattleWaveManager
         // From here on nothing offers to resume, and paused balls would never land.
         Manager.IsPauseSetFlag = false;
         var (balls, due) = (BattleItemBallManager.Instance, FrameClock.PreciseNow + WinWaitSeconds);
+        var patience = FrameClock.PreciseNow + BallPatienceSeconds;
         do
         {
             // Collected again on every frame: a ball takes off only once it floats.
             yield return Wait.Frame;
             yield return Wait.For(CollectBalls());
-        } while (balls.IsItemBallCleanAnimation());
+        } while (balls.IsItemBallCleanAnimation() && FrameClock.PreciseNow < patience);
         balls.DestroyBall();
         yield return Wait.Until(() => FrameClock.PreciseNow >= due);
         Win();
