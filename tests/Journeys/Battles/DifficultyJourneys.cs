@@ -5,7 +5,8 @@ namespace TideLark.Journeys.Battles;
 
 /// <summary>
 /// A player's party, fighting on auto with a middling guest, against the story's rising chimeras: a new party wins the
-/// first chapter but not the second, which a party grown by the first chapter wins.
+/// first chapter but not the second, which a party grown by the first chapter wins; and in every battle of the first
+/// chapter each unit's special comes into play.
 /// </summary>
 public sealed class DifficultyJourneys
 {
@@ -29,9 +30,7 @@ public sealed class DifficultyJourneys
         using var game = Game.Start(Preset.AfterTutorial, player =>
         {
             // As if every episode before it had been cleared, and they had made the party only this strong.
-            foreach (var earlier in player.Call.Masters.MainQuests().Where(row => row.season_id == 1 && row.id < quest))
-                player.State<QuestBook>().Open(QuestType.Main, earlier.id).is_clear = QuestProgress.IS_CLEAR_TRUE;
-            player.State<QuestBook>().Open(QuestType.Main, quest);
+            OpenUpTo(player, quest);
             foreach (var card in player.Cards)
                 Raise(player, card, level);
         });
@@ -39,6 +38,52 @@ public sealed class DifficultyJourneys
         AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: LastGuest);
         game.Until(() => game.ViewId == ViewId.QuestResult, LongestBattle, "the battle to end");
         Assert.Equal(wins ? "0" : "1", Assert.Single(clears.Clears)["is_fail"]);
+    }
+
+    [Theory]
+    [InlineData(1010101)]
+    [InlineData(1010102)]
+    [InlineData(1010103)]
+    [InlineData(1010104)]
+    [InlineData(1010105)]
+    [InlineData(1010106)]
+    [InlineData(1010107)]
+    [InlineData(1010108)]
+    public void In_a_first_chapter_battle_every_special_is_ready_before_the_last_wave_falls(int quest)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player => OpenUpTo(player, quest));
+        AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: LastGuest);
+        // Played by hand with no portrait tapped, a full gauge stays full, however short the rest of the battle.
+        if (BattleManager.Instance.IsAuto)
+            game.Tap("AutoON");
+        // The most energy that each unit of the party has held while an enemy stood, against its gauge's size.
+        Dictionary<int, (int Most, int Full)> gauges = [];
+        game.Until(
+            () =>
+            {
+                if (BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.IsAliveEnemy())
+                    foreach (
+                        var unit in BattleCharacterManager.Instance.GetPlayerObjects().Where(u => u.IsSpecialSkill())
+                    )
+                    {
+                        var (id, numbers) = (unit.CharacterData.BattleId, unit.CharacterData);
+                        var most = Math.Max(gauges.GetValueOrDefault(id).Most, numbers.EP);
+                        gauges[id] = (most, numbers.MaxEP);
+                    }
+                return game.ViewId == ViewId.QuestResult;
+            },
+            LongestBattle,
+            "the battle to end"
+        );
+        Assert.NotEmpty(gauges);
+        Assert.All(gauges, gauge => Assert.True(gauge.Value.Most >= gauge.Value.Full, $"{gauge}"));
+    }
+
+    static void OpenUpTo(Account player, int quest)
+    {
+        foreach (var earlier in player.Call.Masters.MainQuests().Where(row => row.season_id == 1 && row.id < quest))
+            player.State<QuestBook>().Open(QuestType.Main, earlier.id).is_clear = QuestProgress.IS_CLEAR_TRUE;
+        player.State<QuestBook>().Open(QuestType.Main, quest);
     }
 
     static void Raise(Account player, UserCardDataEntity card, int level)

@@ -8,7 +8,9 @@ sealed class BattleTablesRecipe : IRecipe
     const int GuestRadius = 450;
     const int ChimeraRadius = 600;
     const int LongRange = 6000;
-    const int EnergyPerMove = 1500;
+
+    /// <summary>The energy that a plain move's hits give its user in all, of a full gauge's 10,000.</summary>
+    const int EnergyPerMove = 2000;
     const int TalentGrade = 3;
     const int ReflexGrade = 2;
     const MasterCardSkillDataEntity.SkillType Passive = MasterCardSkillDataEntity.SkillType.Passive;

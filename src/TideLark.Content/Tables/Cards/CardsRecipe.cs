@@ -10,6 +10,11 @@ sealed class CardsRecipe : IRecipe
     /// <summary>The cards of the opening battle are level 1 in name only.</summary>
     const double TutorialStrength = 5;
     const int FullEnergy = 10_000;
+
+    // A guest comes into a battle with part of a gauge and gains more as each wave opens, so that its special is
+    // ready at least once in an ordinary battle of the first chapter, played by hand or on auto.
+    const int StartingEnergy = 5_000;
+    const int WaveEnergy = 3_000;
     const int Always = 10_000;
 
     /// <summary>Per 10,000, for each grade after the first.</summary>
@@ -120,6 +125,7 @@ sealed class CardsRecipe : IRecipe
     /// <summary>Adds what the card's role gains with every grade, beyond the basic stats.</summary>
     static MasterCardGradeDataEntity Gifted(MasterCardGradeDataEntity row, CastCard card)
     {
+        (row.eng.initial_value, row.eng.wave_recovery) = (StartingEnergy, WaveEnergy);
         // The opening battle waits for two special skills, so nothing may delay or disable their users.
         if (card.IsTutorial)
             (row.eng.initial_value, row.inv.all) = (FullEnergy, Always);
