@@ -62,7 +62,8 @@ partial class GachaPlayView
                 Kit.Layer(
                         Kit.Row(
                                 16,
-                                Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(-20),
+                                // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
+                                Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(Gacha3DSphereManager.m_flick_degree),
                                 Kit.Title("GACHA_FLICK").Outline()
                             )
                             .At(Anchor.Bottom, 0, 48)

@@ -6,7 +6,9 @@ public sealed partial class Gacha3DSphereManager : Component
     internal const float FullTurn = 360;
 
     const float GachaInitialDegreeOffset = 51;
-    const float m_flick_degree = 20;
+
+    /// <summary>How far the regular flick direction turns from the left towards the bottom.</summary>
+    public const float m_flick_degree = 20;
     const float m_IntensityInitValue = 6;
     const int m_IntensityFadeFrameCount = 30;
     const float FlickRatio = 2.5f;
