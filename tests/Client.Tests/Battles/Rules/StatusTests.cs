@@ -155,7 +155,7 @@ public sealed class StatusTests : IDisposable
     }
 
     [Fact]
-    public void A_wave_passive_is_taken_back_by_its_owners_numbers_of_the_moment()
+    public void A_passive_takes_back_just_what_it_gave_from_those_it_gave_it_to()
     {
         var mate = m_ground.Player();
         m_owner.PassiveSkill.AddPassiveSkill(Passive(SkillTarget.AllyPartyNotOwn, frames: 0));
@@ -163,9 +163,23 @@ public sealed class StatusTests : IDisposable
         m_owner.PassiveSkill.PassiceSkillEachWave();
         Assert.Equal((100, 150), (m_owner.CharacterData.Atk, mate.CharacterData.Atk));
 
+        // The owner's numbers change, and a unit joins, before the passive is taken back at the wave's end.
+        var latecomer = m_ground.Player();
         m_owner.CharacterData.PsyDef = 60;
         m_owner.PassiveSkill.PassiveSkillDelete();
-        Assert.Equal(90, mate.CharacterData.Atk);
+        Assert.Equal((100, 100), (mate.CharacterData.Atk, latecomer.CharacterData.Atk));
+        m_owner.PassiveSkill.PassiveSkillDelete();
+        Assert.Equal(100, mate.CharacterData.Atk);
+
+        // A reaction's firing likewise, when it runs out or at a reset.
+        var reaction = Passive(SkillTarget.AllyPartyNotOwn, frames: 5);
+        reaction.SkillID = "r";
+        m_owner.PassiveSkill.AddPassiveSkill(reaction);
+        m_owner.PassiveSkill.ReactionPassiveSkill("r", null);
+        Assert.Equal(160, mate.CharacterData.Atk);
+        m_owner.CharacterData.PsyDef = 80;
+        m_owner.PassiveSkill.ResetPassiveSkill();
+        Assert.Equal((100, 100), (mate.CharacterData.Atk, latecomer.CharacterData.Atk));
     }
 
     [Fact]

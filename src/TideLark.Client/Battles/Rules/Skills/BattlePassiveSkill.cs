@@ -7,6 +7,9 @@ public sealed class BattlePassiveSkill : Component
     readonly List<BattleReactionPassiveSkillData> m_reactionPassiveSkillList = [];
     readonly List<BattleReactionPassiveSkillData> m_removeList = [];
 
+    /// <summary>What the permanent passives gave, to be taken back to the point at the next reset.</summary>
+    readonly List<PassiveGift> m_given = [];
+
     BattleCharacter? Owner => Object.GetInParent<BattleCharacter>();
 
     public void AddPassiveSkill(DataPassiveSkill skill) => m_passiveSkillParamList.Add(skill.Clone());
@@ -23,21 +26,20 @@ public sealed class BattlePassiveSkill : Component
         {
             if (skill.Duration != 0 || skill.Status == DataSkillBase.SkillStatus.Special)
                 continue;
-            Contribute(owner, skill, add: true, log: null);
+            Contribute(owner, skill, log: null, m_given);
             Announce(owner, skill);
         }
     }
 
-    /// <summary>Takes the permanent passives back, by the owner's numbers and from the targets of this moment.</summary>
+    /// <summary>
+    /// Takes the permanent passives back: just what they gave, from the units that had it. Reckoned afresh by the
+    /// owner's numbers of the moment and from the side as it stands, a take-back would leave a remainder that
+    /// outlives the wave, or take from a unit that joined later what it never had.
+    /// </summary>
     public void PassiveSkillDelete()
     {
-        if (Owner is not { } owner)
-            return;
-        foreach (var skill in m_passiveSkillParamList)
-        {
-            if (skill.Duration == 0)
-                Contribute(owner, skill, add: false, log: null);
-        }
+        if (Owner is not null)
+            TakeBack(m_given);
     }
 
     /// <summary>Applies a passive for its duration, on behalf of a reaction skill.</summary>
@@ -45,8 +47,9 @@ public sealed class BattlePassiveSkill : Component
     {
         if (Owner is not { } owner || Find(skillID) is not { } skill)
             return;
-        PassiveSkillExecuteOne(owner, skill, add: true, log);
-        m_reactionPassiveSkillList.Add(new(skill.Clone()));
+        var running = new BattleReactionPassiveSkillData(skill.Clone());
+        PassiveSkillExecuteOne(owner, skill, log, running.Given);
+        m_reactionPassiveSkillList.Add(running);
     }
 
     /// <summary>Counts the reaction passives down by one logic frame.</summary>
@@ -82,17 +85,29 @@ public sealed class BattlePassiveSkill : Component
 
     void TakeBack(BattleReactionPassiveSkillData running)
     {
-        if (Owner is { } owner)
-            PassiveSkillExecuteOne(owner, running.Skill, add: false, log: null);
+        if (Owner is not null)
+            TakeBack(running.Given);
     }
 
-    static void PassiveSkillExecuteOne(BattleCharacter owner, DataPassiveSkill skill, bool add, BattleSkillLogData? log)
+    static void TakeBack(List<PassiveGift> given)
+    {
+        foreach (var gift in given)
+            if (gift.Target.OrNull() is { } target)
+                target.CharacterData.VariableParam.CalcBuffEffect(gift.Id, gift.Value, false, target, gift.IconFrames);
+        given.Clear();
+    }
+
+    static void PassiveSkillExecuteOne(
+        BattleCharacter owner,
+        DataPassiveSkill skill,
+        BattleSkillLogData? log,
+        List<PassiveGift> given
+    )
     {
         if (skill.SkillType == Battle.PassiveSkillType.SkillChange)
             return;
-        Contribute(owner, skill, add, log);
-        if (add)
-            Announce(owner, skill);
+        Contribute(owner, skill, log, given);
+        Announce(owner, skill);
     }
 
     /// <summary>The units over which a passive is shown: its targets, and the owner even when it is left out.</summary>
@@ -108,18 +123,23 @@ public sealed class BattlePassiveSkill : Component
     static IEnumerable<BattleCharacter> Targets(BattleCharacter owner, DataPassiveSkill skill) =>
         Audience(owner, skill).Where(unit => unit != owner || skill.SkillTarget != Battle.SkillTarget.AllyPartyNotOwn);
 
-    static void Contribute(BattleCharacter owner, DataPassiveSkill skill, bool add, BattleSkillLogData? log)
+    static void Contribute(
+        BattleCharacter owner,
+        DataPassiveSkill skill,
+        BattleSkillLogData? log,
+        List<PassiveGift> given
+    )
     {
         foreach (var target in Targets(owner, skill))
-            SetVariableParam(target, owner, skill, add, log);
+            SetVariableParam(target, owner, skill, log, given);
     }
 
     static void SetVariableParam(
         BattleCharacter target,
         BattleCharacter owner,
         DataPassiveSkill skill,
-        bool add,
-        BattleSkillLogData? log
+        BattleSkillLogData? log,
+        List<PassiveGift> given
     )
     {
         if (
@@ -140,7 +160,8 @@ public sealed class BattlePassiveSkill : Component
             var value = IsDebuff(skill)
                 ? -BattleUtility.CalcBuffParam(param, levelValue, skill.Level, owner.CharacterData.PsyAtk)
                 : BattleUtility.CalcBuffParam(param, levelValue, skill.Level, owner.CharacterData.PsyDef);
-            var icon = target.CharacterData.VariableParam.CalcBuffEffect(subjects[i], value, add, target, duration);
+            var icon = target.CharacterData.VariableParam.CalcBuffEffect(subjects[i], value, true, target, duration);
+            given.Add(new(target, subjects[i], value, duration));
             if (icon != BattleCharacterVariableParam.NoIcon)
                 log?.AddIconType(icon);
         }
@@ -173,6 +194,12 @@ public sealed class BattleReactionPassiveSkillData(DataPassiveSkill skill)
 {
     public DataPassiveSkill Skill { get; } = skill;
 
+    /// <summary>What this firing gave, which its end takes back.</summary>
+    public List<PassiveGift> Given { get; } = [];
+
     /// <summary>The logic frames left; the skill's level does not lengthen it.</summary>
     public int Duration { get; set; } = skill.Duration;
 }
+
+/// <summary>One number that a passive gave one unit, and the frames of the status icon that it raised.</summary>
+public readonly record struct PassiveGift(BattleCharacter Target, Battle.BuffEffectId Id, int Value, int IconFrames);
