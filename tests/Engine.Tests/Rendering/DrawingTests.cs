@@ -133,11 +133,22 @@ public sealed class DrawingTests : WindowTest
             // Drawn over a picture of the same colour, the whole screen is smoothed.
             (camera.Clear, back.Enabled) = (CameraClear.Depth, true);
             var overPicture = Window.Capture().Pixels.ToArray();
-            // A picture of another size samples at slightly other points, which may round a channel the other way.
-            var differing = cleared.Where((value, i) => Math.Abs(value - overPicture[i]) > 1).Count();
+            var differing = cleared.Where((value, i) => value != overPicture[i]).Count();
             Assert.True(differing == 0, $"{differing} bytes differ with a box at {place}.");
             box.DestroyNow();
         }
+
+        // However the part to smooth changes from frame to frame, one copy serves.
+        var moving = new MeshBuilder().Paint(Color.Hex(0x3FD0C9)).Box(1, 1, 1).ToObject("Box", toon).Enter();
+        (camera.Clear, back.Enabled) = (CameraClear.Color, false);
+        int Held(float x)
+        {
+            (moving.Position, moving.LocalScale) = (new(x, 0, 0), new(1 + x));
+            Window.Draw();
+            return Window.ResourceCount;
+        }
+        var first = Held(0);
+        Assert.Equal(first, Enumerable.Range(1, 15).Select(step => Held(step * 0.1f)).Max());
     }
 
     [WindowFact]

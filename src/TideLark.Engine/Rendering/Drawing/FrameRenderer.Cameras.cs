@@ -101,7 +101,7 @@ partial class FrameRenderer
         foreach (var entry in m_entries)
         {
             if (jagged && entry.Blends)
-                SmoothEdges(target, edges.Rect);
+                SmoothEdges(target, viewport, edges.Parts);
             jagged = !entry.Blends && camera is { SmoothsEdges: true };
             if (jagged)
                 edges.Add(entry.Drawable);
@@ -109,7 +109,7 @@ partial class FrameRenderer
             DrawEntry(device, entry.Drawable, camera, view);
         }
         if (jagged)
-            SmoothEdges(target, edges.Rect);
+            SmoothEdges(target, viewport, edges.Parts);
         m_entries.Clear();
     }
 
@@ -132,15 +132,21 @@ partial class FrameRenderer
         }
     }
 
-    void SmoothEdges(RenderTarget target, Rect? area)
+    /// <remarks>
+    /// The copy is the viewport's size whatever the part, so that the pool keeps one, and smoothing samples it just as
+    /// it would the whole; around the part it holds what smoothing reaches for beyond it.
+    /// </remarks>
+    void SmoothEdges(RenderTarget target, Rect viewport, (Rect Smoothed, Rect Read)? parts)
     {
-        if (area is not { } part)
+        if (parts is not ({ } smoothed, { } read))
             return;
-        var copy = BorrowLike(target, part);
-        Blit(target, part, copy, Rect.Unit);
-        Blit(copy, Rect.Unit, target, part, m_smoothEdges);
+        var copy = BorrowLike(target, viewport);
+        Blit(target, read, copy, Within(viewport, read));
+        Blit(copy, Within(viewport, smoothed), target, smoothed, m_smoothEdges);
         Pool.Return(copy);
     }
+
+    static Rect Within(Rect outer, Rect inner) => new((inner.Min - outer.Min) / outer.Size, inner.Size / outer.Size);
 
     /// <summary>
     /// The part of a viewport, in whole pixels, where smoothing can find an edge: all of it, unless the camera cleared
@@ -185,13 +191,16 @@ partial class FrameRenderer
             static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
         }
 
-        /// <summary>The part of the target to smooth, or null when nothing in it can have an edge.</summary>
-        public readonly Rect? Rect
+        /// <summary>
+        /// The part of the target to smooth and the part around it that smoothing reads, or null when nothing in the
+        /// viewport can have an edge.
+        /// </summary>
+        public readonly (Rect Smoothed, Rect Read)? Parts
         {
             get
             {
                 if (m_whole || m_everywhere)
-                    return viewport;
+                    return (viewport, viewport);
                 if (m_low.X > m_high.X)
                     return null;
                 var pixels = new Vector2(target.Width, target.Height);
@@ -202,7 +211,11 @@ partial class FrameRenderer
                 (low, high) = (Vector2.Clamp(low, first, last), Vector2.Clamp(high, first, last));
                 if (low.X >= high.X || low.Y >= high.Y)
                     return null;
-                return new(low / pixels, (high - low) / pixels);
+                var (readLow, readHigh) = (
+                    Vector2.Max(low - new Vector2(SmoothingReach), first),
+                    Vector2.Min(high + new Vector2(SmoothingReach), last)
+                );
+                return (new(low / pixels, (high - low) / pixels), new(readLow / pixels, (readHigh - readLow) / pixels));
             }
         }
 
