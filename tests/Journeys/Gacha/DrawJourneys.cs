@@ -197,13 +197,21 @@ public sealed class DrawJourneys
         using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha));
         game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
         TapUntil(() => game.CanTap("Multiple draw"));
-        game.Shot("gacha-tutorial")
-            .Tap("Multiple draw")
-            .See("see who answers")
-            .Wait(2)
-            .Shot("gacha-tutorial-accept")
-            .Tap("Yes")
-            .Tap("Skip");
+        game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers").Wait(2).Shot("gacha-tutorial-accept");
+        // The guide's words leave the dialog's cost line in sight.
+        var bubble = UIGeometry.ScreenRect(
+            game
+                .World.FindComponents<CommonTutorialMessageWindow>()
+                .Single(window => window.Object.ActiveInHierarchy)
+                .Object.Children[^1]
+        );
+        var cost = game.Find<GachaPopUp>()
+            .Object.GetAllInChildren<Label>()
+            .Single(label =>
+                label.Object.ActiveInHierarchy && label.Text.Contains("for free", StringComparison.Ordinal)
+            );
+        Assert.True(UIGeometry.ScreenRect(cost.Object).Intersect(bubble).IsEmpty, cost.Text);
+        game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));
         game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);

@@ -6,6 +6,8 @@ partial class GachaView
     internal const float HighlightMargin = -35;
     internal const float HighlightPulse = 0.5f;
 
+    static readonly Vector2 DialogTelopPosition = new(0, 262);
+
     // The fingertip stops just short of the button's left edge.
     static readonly Vector2 HandReach = new(-12, 0);
 
@@ -38,7 +40,8 @@ partial class GachaView
         Guide.InvisibileAll();
         Guide.SetInputEnable(true);
         yield return Wait.Seconds(0.7f);
-        Guide.SetTelopPos(new(0, 40));
+        // Above the dialog's body, over its title alone, so that the cost and the balance stay in sight.
+        Guide.SetTelopPos(DialogTelopPosition);
         TutorialMessage(4);
         yield return Wait.Seconds(0.9f);
         GachaPopUp? popup = null;
