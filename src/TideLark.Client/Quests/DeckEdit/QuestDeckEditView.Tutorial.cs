@@ -60,11 +60,12 @@ partial class QuestDeckEditView
         User.SetStartUpTutorialProgress(StartUpTutorialStep.DeckEdit);
     }
 
+    /// <summary>The hand comes down onto the ring from above: from the left it lay over the party's power beside it.</summary>
     static void PointAtStartButton(InteractiveTutorialUI ui)
     {
         ui.SetMask(new Rect(0, -10, 200, 200), Corner.RightBottom);
         ui.EnableCircleEffect(-20, 3);
-        ui.EnableHand(new(-400, 200), isRight: true, -30, Corner.RightBottom);
+        ui.EnableHand(new(-175, 95), isRight: false, -90, Corner.RightBottom);
     }
 
     /// <summary>Shows a step and waits for the player to take it. Once a popup has ended the overlay, steps are skipped.</summary>
