@@ -242,6 +242,13 @@ public sealed class MissionJourneys
         game.WaitFor(ViewId.BeginnerMissionPopup).Wait(1).Shot("beginner-missions");
         var popup = game.Find<BeginnerMissionPopup>();
         Assert.Equal(3, popup.ClassRewardViews.Count);
+        // Each class reward's count is written large enough to read beside its small icon.
+        var counts = popup
+            .ClassRewardViews.SelectMany(strip => strip.Object.GetAllInChildren<Label>())
+            .Where(label => label.Text.StartsWith('x'))
+            .ToList();
+        Assert.Equal(9, counts.Count);
+        Assert.All(counts, label => Assert.True(UIGeometry.ScreenRect(label.Object).Height >= 20, label.Text));
         Assert.Equal(0, popup.CurrentClass);
         Assert.StartsWith("0/", popup.TotalGaugeText);
 

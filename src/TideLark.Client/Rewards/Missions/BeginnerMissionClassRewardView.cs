@@ -48,7 +48,8 @@ public sealed class BeginnerMissionClassRewardView : Component
         {
             var icon = this.Instantiate(m_templateReward, m_templateReward.Object.Parent);
             icon.Object.SetActive(true);
-            var count = icon.Object.GetInChildren<CommonTextUI>()!;
+            // The strip's own count, sized for its small icons, rather than the icon's, which shrinks with it.
+            var count = icon.Object.Find(CountName)!.GetInChildren<CommonTextUI>()!;
             count.Text = Texts.Format(
                 "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
                 reward.item_num.ToString("#,0", CultureInfo.InvariantCulture)
@@ -65,6 +66,8 @@ public sealed class BeginnerMissionClassRewardView : Component
             m_rewards.Add(icon);
         }
     }
+
+    const string CountName = "Count";
 
     /// <summary>A frame with the class name, a glow when it is complete, and a grid for the reward icons.</summary>
     [Template]
@@ -84,7 +87,8 @@ public sealed class BeginnerMissionClassRewardView : Component
                             RewardIcon
                                 .Icon(out strip.m_templateReward, 60)
                                 .Children(
-                                    Kit.Group(Kit.Heading().FontSize(40).TextColor(Theme.Foam).OneLine())
+                                    Kit.Group(Kit.Heading().FontSize(40).TextColor(Theme.Foam).OneLine().Fill())
+                                        .Named(CountName)
                                         .Size(136, 48)
                                         .At(Anchor.Bottom, 0, -52)
                                 )
