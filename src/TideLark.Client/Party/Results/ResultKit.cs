@@ -25,8 +25,8 @@ public static class ResultKit
             )
             .Size(150, 96);
 
-    /// <summary>The place above a popup's window where its cheer rises.</summary>
-    public static SceneObject CheerSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, 40);
+    /// <summary>Where a popup's cheer stands: above the window, its plate clear of the window's edge.</summary>
+    public static SceneObject CheerSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, 58);
 
     /// <summary>The ribbon of a battle's best in damage or in support.</summary>
     public static SceneObject MvpBadge(bool isAssist, float width, float height) =>

@@ -25,6 +25,9 @@ public sealed class EffectCommonUpAnimation : Component
         root.Floating()
             .Children(
                 Kit.Light(Theme.Brass, 0).Size(640, 240).Named("Light"),
+                // The title rises over whatever lies behind the popup, such as the screen's own headline: a plate
+                // keeps the two from reading as one.
+                Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(640, 100).Named("Plate"),
                 Kit.Image(out var title).Named("Title"),
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
@@ -32,9 +35,11 @@ public sealed class EffectCommonUpAnimation : Component
         animator.Add(
             new Clip("Rise")
                 .Fade("Light", (0, 0f), (0.2f, 0.9f), (1.2f, 0f))
+                .Fade("Plate", (0, 0f), (0.15f, 1f), (1.3f, 1f), (1.6f, 0f))
                 .Fade("Title", (0, 0f), (0.15f, 1f), (1.3f, 1f), (1.6f, 0f))
                 .Fade("Flash", (0.2f, 0f), (0.25f, 1f), (0.7f, 0f))
                 .Eased(Ease.OutCubic)
+                .Move("Plate", (0, 0f, -56f), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, 40f))
                 .Move("Title", (0, 0f, -56f), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, 40f))
                 .Scale("Flash", (0.25f, 1f), (0.7f, 1.5f))
         );
