@@ -84,6 +84,36 @@ public sealed class PartyJourneys
     }
 
     [Fact]
+    public void A_card_tapped_into_the_party_keeps_its_place_so_a_second_tap_there_takes_it_out_again()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        while (screen.Deck.DeckCardCount > 3)
+            game.Tap(screen.Deck.DeckCards[0]);
+        var party = screen.Deck.DeckIds;
+        var characters = screen.Characters;
+        var cell = screen.Deck.Cells.First(cell =>
+            cell.Object.ActiveSelf && cell.Thumbnail.CardData is { } card && !characters.Contains(card.CharaId)
+        );
+        var (place, chosen) = (UIGeometry.ScreenRect(cell.Object).Center, cell.Thumbnail.CardData!.card_id);
+
+        game.TapAt(place).Wait(0.5f).Shot("party-kept-in-place");
+        Assert.Contains(chosen, screen.Deck.DeckIds);
+        Assert.Equal(chosen, HitCard(place));
+        game.TapAt(place).Wait(0.5f);
+        Assert.Equal(party, screen.Deck.DeckIds);
+
+        // Laid out anew, the list leaves the party's cards out again.
+        game.TapAt(place).Tap("Descending").Wait(0.5f);
+        Assert.DoesNotContain(screen.Deck.Cells, cell =>
+            cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == chosen
+        );
+
+        int? HitCard(Vector2 point) =>
+            UISystem.HitTest(point)?.Object.GetInParent<DeckItem>()?.Thumbnail.CardData?.card_id;
+    }
+
+    [Fact]
     public void Setting_out_spends_stamina_once_and_remembers_the_party_and_the_guest()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -35,6 +35,7 @@ partial class DeckListScrollView
             m_deckCardsController.ShowOverDeckNotice(FullNoticeSeconds);
             return;
         }
+        m_keptInPlace.Add(card.card_id);
         SetCardsToDeck([card]);
         Greet(card);
     }
@@ -71,6 +72,7 @@ partial class DeckListScrollView
 
     IEnumerator<Wait> FillWithStrongest()
     {
+        m_keptInPlace.Clear();
         m_autoSetButton.Interactable = false;
         m_deckCardsController.ClearDeck();
         m_supporterIds.Clear();

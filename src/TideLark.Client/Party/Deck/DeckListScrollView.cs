@@ -20,6 +20,12 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     /// <summary>While set, the cards of the party are left out of the list.</summary>
     bool m_isShowSelectable = true;
+
+    /// <summary>
+    /// Cards that a tap has just put in the party: they keep their places, drawn as chosen, until the list is sorted,
+    /// filtered, loaded or switched again, so that the cards around them do not slide under the player's finger.
+    /// </summary>
+    readonly HashSet<int> m_keptInPlace = [];
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -74,6 +80,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     public void LoadData()
     {
+        m_keptInPlace.Clear();
         m_dataSource.Load();
         m_layoutTask?.Stop();
         m_layoutTask = StartTask(LayOut());
@@ -88,7 +95,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// <remarks>Marks follow the entry at each place, not the card that a cell out of range was last bound to.</remarks>
     public override void RefreshActiveCellItem()
     {
-        var shown = Arrange(i => i < BoundCount && !(m_isShowSelectable && IsInDeck(m_dataSource.GetDispData(i))));
+        var shown = Arrange(i => i < BoundCount && !IsLeftOut(m_dataSource.GetDispData(i)));
         // The list says it is empty only once its cards have been read, not while they are on the way.
         ShowEmptyNotice(shown == 0 && m_isRead);
         for (var i = 0; i < BoundCount; i++)
@@ -106,12 +113,22 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         RefreshSupporters();
     }
 
+    public override void ChangeData(int flag)
+    {
+        m_keptInPlace.Clear();
+        base.ChangeData(flag);
+    }
+
     public void RefreshCardVisible(bool isShowSelectetable)
     {
         m_isShowSelectable = isShowSelectetable;
+        m_keptInPlace.Clear();
         m_refreshTask?.Stop();
         m_refreshTask = StartTask(RefreshAll());
     }
+
+    bool IsLeftOut(UserCardDataEntity card) =>
+        m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
 
     protected override void Destroyed()
     {
