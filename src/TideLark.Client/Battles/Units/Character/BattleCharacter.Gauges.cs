@@ -34,7 +34,7 @@ partial class BattleCharacter
         m_skillLogId = NoLogEntry;
         if (!BattleManager.Instance.IsSkillLogDisp || !IsPlayer || View is not { } view)
             return;
-        m_skillLogId = view.AddSkillLog(skillName, BattleId, isPsyAttak, 0, []);
+        m_skillLogId = view.AddSkillLog(skillName, BattleId, isPsyAttak, 0, null);
         m_skillLogData.Clear();
     }
 
