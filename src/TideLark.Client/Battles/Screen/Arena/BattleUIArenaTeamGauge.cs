@@ -34,6 +34,8 @@ public sealed class BattleUIArenaTeamGauge : Component
         button.Rect.SetScale(LeaderScale);
         icon.SetCardThumbnail(cardId, grade, lv);
         icon.LvText.RectTransform.SetX(0);
+        // The stars' place is 16 to the left, with their pivot moved by as much, so that on our thumbnail they keep to
+        // its corner.
         var rarity = icon.ImageRarity.Object.Rect;
         rarity.Pivot += new Vector2(RarityX / rarity.Width, 0);
         rarity.SetX(RarityX);

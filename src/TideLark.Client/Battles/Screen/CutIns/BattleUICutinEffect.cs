@@ -145,6 +145,7 @@ public sealed partial class BattleUICutinEffect : Component
         animator.Sample();
     }
 
+    /// <summary>Takes the drive picture away, and with it the drive cut-in, which would otherwise stand empty.</summary>
     void ClearDrive()
     {
         m_drive?.SetActive(false);

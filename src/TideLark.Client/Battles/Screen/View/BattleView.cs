@@ -99,6 +99,8 @@ public sealed partial class BattleView : TLBaseView
         SetActivePauseMenu(false);
         SetActiveWinSkip(false);
         m_arenaGaugeManager.SetEnable(false);
+        // Every speed icon, the fastest too: a speed kept from an earlier account on this machine must not leave its
+        // button alone on the first battle's screen.
         foreach (var part in (SceneObject[])[m_timeBase.Object, m_autoOnObject, m_autoOffObject, .. SpeedIcons])
             part.SetActive(false);
     }
