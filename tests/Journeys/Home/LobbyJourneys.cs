@@ -37,6 +37,24 @@ public sealed class LobbyJourneys
     }
 
     [Fact]
+    public void A_released_drag_glides_on_and_slows_each_frame_until_it_stops()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var camera = game.Find<HomeCamera>().Object;
+        // Released where the finger last was, as a mouse button usually is.
+        game.Drag(new(700, 300), new(620, 300), frames: 2);
+        List<float> steps = [];
+        for (var (x, frame) = (camera.LocalPosition.X, 0); frame < 40; frame++, x = camera.LocalPosition.X)
+            steps.Add(game.Step().Find<HomeCamera>().Object.LocalPosition.X - x);
+
+        Assert.True(steps[0] > 0, "The room stopped dead when the finger left it.");
+        var glide = steps.TakeWhile(step => step > 0).ToList();
+        Assert.All(glide.Zip(glide.Skip(1)), pair => Assert.Equal(0.8f, pair.Second / pair.First, 3));
+        Assert.InRange(glide[^1], 0, 0.01f);
+        Assert.All(steps.Skip(glide.Count), step => Assert.Equal(0, step));
+    }
+
+    [Fact]
     public void Every_node_opens_its_mode()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -55,7 +55,8 @@ public sealed class HomeCamera : Component
     {
         if (IsMovable)
         {
-            if (UserInput.TouchCount > 0)
+            // A touch in the frame of its release is no longer on the screen: it must not drag, or it stops the glide.
+            if (UserInput.IsPointerDown)
                 Follow(UserInput.Pointer.X);
             else
                 Glide();
