@@ -107,6 +107,47 @@ public sealed class BattleShowJourneys
         game.Tap("Pause").Step(6).Shot("words-at-the-edge");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_idle_field_camera_keeps_the_whole_party_in_view_in_a_wide_or_a_four_by_three_window(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, height);
+        EnterBattle(game);
+        var (cut, looked, idleSince) = (new List<string>(), 0, float.MaxValue);
+        game.Until(
+            () =>
+            {
+                var (waves, cameras) = (BattleWaveManager.Instance, BattleCameraManager.Instance);
+                var isIdle = waves.CurrentRoutine == Battle.Routine.Loop && cameras.IsFieldIdle;
+                idleSince = isIdle ? Math.Min(idleSince, FrameClock.Now) : float.MaxValue;
+                // Once the camera has had time to back off or close in.
+                if (isIdle && FrameClock.Now - idleSince > 3 && cameras.MainCamera is { } eye)
+                {
+                    looked++;
+                    var half = BattleSkillTextureManager.Instance.Words[0].Object.Parent!.Rect.Width / 2;
+                    foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                    {
+                        var (place, side) = (unit.GetPosition(), eye.Object.Right * unit.CharacterData.BodyRadius);
+                        var (left, right) = (Canvas(eye, place - side).X, Canvas(eye, place + side).X);
+                        if (left < -half || right > half)
+                            cut.Add($"wave {waves.CurrentWave + 1}: {left:0} to {right:0} of {half:0}");
+                    }
+                }
+                return game.ViewId != ViewId.Battle
+                    || waves.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.Empty(cut.Distinct().Take(5));
+    }
+
     [Fact]
     public void One_ball_is_tapped_and_the_rest_fly_to_their_counters_when_the_wave_ends()
     {

@@ -13,6 +13,9 @@ partial class BattleCameraManager
         m_fieldCamera?.SetIdle(camType, isMove: true, lookSpeed);
     }
 
+    /// <summary>Whether the field camera holds both sides in view, framing no blow or skill.</summary>
+    public bool IsFieldIdle => m_fieldCamera?.IsIdle == true;
+
     public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
 
     public void FieldCameraReset() => m_fieldCamera?.Reset();

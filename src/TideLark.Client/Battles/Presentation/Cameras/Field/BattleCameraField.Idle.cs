@@ -46,7 +46,7 @@ partial class BattleCameraField
     {
         m_state = StateIdle;
         m_moveState = isMove ? StateMoveStart : null;
-        m_cameraLength = m_cameraLengthMax;
+        m_cameraLength = LengthMax;
         m_lookSpeed = lookSpeed;
         m_posSpeed = IdlePosSpeed;
         m_posHeightOffset = 1;
@@ -79,7 +79,20 @@ partial class BattleCameraField
         }
         else if (CharaAngleHorizon(point) < CloseInAngle)
             m_cameraLength -= CloseInStep;
-        m_cameraLength = Math.Clamp(m_cameraLength, m_cameraLengthMin, m_cameraLengthMax);
+        m_cameraLength = Math.Clamp(m_cameraLength, m_cameraLengthMin, LengthMax);
+    }
+
+    /// <summary>
+    /// How far the camera may back off: further in a narrower window, whose view is as high but less wide, so that
+    /// it holds a party spread as wide as a wide window holds.
+    /// </summary>
+    float LengthMax
+    {
+        get
+        {
+            var narrowing = Math.Max(1, Display.ReferenceWidth / (float)Display.ReferenceHeight / Display.Aspect);
+            return (m_cameraLengthMax + m_cameraBaseLength) * narrowing - m_cameraBaseLength;
+        }
     }
 
     static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;

@@ -40,6 +40,9 @@ public sealed partial class BattleCameraField : Component
     /// <summary>Leaves the camera where it is.</summary>
     public void Reset() => m_state = null;
 
+    /// <summary>Whether the camera sways on its orbit, holding both sides in view, rather than framing a blow or a skill.</summary>
+    public bool IsIdle => m_state == StateIdle;
+
     /// <summary>Shakes the camera up and down, by hundredths of a unit at first.</summary>
     public void Quake(float magnitude, int frame)
     {
