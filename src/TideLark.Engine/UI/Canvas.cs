@@ -123,6 +123,29 @@ public class Canvas : Component, IDrawSurface
             DrawTree(children[i], list, inside, scale);
     }
 
+    /// <summary>Adds the graphics that <see cref="Draw"/> would draw, in its order, as they would be drawn.</summary>
+    internal void Collect(List<DrawnGraphic> drawn) => Collect(Object, drawn, Inherited.Above(Object));
+
+    void Collect(SceneObject item, List<DrawnGraphic> drawn, Inherited state)
+    {
+        if (!Owns(item))
+            return;
+        var inside = state.Into(item);
+        if (inside.Alpha <= 0)
+            return;
+        if (item.Get<Graphic>() is { Enabled: true } graphic && state.MayShow(item))
+        {
+            var screen = new Rect(Vector2.Zero, PixelSize);
+            var clip = state.Clip is { } world
+                ? Rect.FromCorners(WorldToScreen(new(world.Min, 0)), WorldToScreen(new(world.Max, 0))).Intersect(screen)
+                : screen;
+            drawn.Add(new DrawnGraphic(graphic, drawn.Count, inside.Alpha * graphic.Alpha, clip, this));
+        }
+        var children = item.Children;
+        for (var i = 0; i < children.Count; i++)
+            Collect(children[i], drawn, inside);
+    }
+
     Graphic? Hit(SceneObject item, Vector3 point, Inherited state)
     {
         if (!Owns(item))

@@ -5,8 +5,8 @@ namespace TideLark.Journeys.Soak;
 /// <summary>Plays a game at random from a seed: taps, drags, back presses, pauses and jumps of the clock.</summary>
 /// <remarks>
 /// It drives the input itself, frame by frame, so that it can watch every frame: the world throws what a hook or a
-/// task threw, and an input lock that outlives <see cref="LongestLock"/> of game time fails the run unless a movie
-/// plays or the game waits on the player's answer.
+/// task threw, an input lock that outlives <see cref="LongestLock"/> of game time fails the run unless a movie plays or
+/// the game waits on the player's answer, and every few hundred frames the screen lint looks at the screen.
 /// </remarks>
 sealed class Monkey
 {
@@ -14,6 +14,9 @@ sealed class Monkey
     public const double LongestLock = 30;
 
     const int HistoryLength = 24;
+
+    /// <summary>How often, in frames, the screen lint looks at a settled screen.</summary>
+    const int LintEvery = 300;
     const string Letters = "abcdefghijklmnopqrstuvwxyz";
 
     readonly Game m_game;
@@ -155,6 +158,8 @@ sealed class Monkey
             m_view = m_game.ViewId;
             Views.Add(m_view);
             WatchLock();
+            if (Frames % LintEvery == 0)
+                m_game.Lint($"monkey frame {Frames}");
         }
         return frames;
     }

@@ -83,7 +83,13 @@ partial class Game
     void Frame()
     {
         var start = FrameClock.RealNow;
-        OnWindow(World.Step);
+        m_watchdog.Run(() =>
+            OnWindow(() =>
+            {
+                m_watchdog.NoteFrameThread();
+                World.Step();
+            })
+        );
         JourneyCoverage.NoteScreens();
         if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));
@@ -91,7 +97,7 @@ partial class Game
 
     XunitException Failure(string message)
     {
-        Shot("failure");
+        Picture("failure");
         var state =
             TransitionManager.IsInstance && TLTransitionManager.Instance is var screens
                 ? $"transitioning {screens.Transitioning}, input locked {screens.InputLock}, loading {screens.EnabledLoading}"

@@ -12,7 +12,7 @@ public sealed partial class Game : IDisposable
         ? folder
         : null;
 
-    /// <summary>The window's size in pixels for those pictures, from TIDELARK_WINDOW as WIDTHxHEIGHT (1024x768 for 4:3).</summary>
+    /// <summary>The window's size in pixels, from TIDELARK_WINDOW as WIDTHxHEIGHT (960x720 for 4:3), with or without a window.</summary>
     static readonly (int Width, int Height) WindowSize =
         Environment.GetEnvironmentVariable("TIDELARK_WINDOW")?.Split('x') is [var width, var height]
         && int.TryParse(width, CultureInfo.InvariantCulture, out var w)
@@ -27,6 +27,7 @@ public sealed partial class Game : IDisposable
     GameServer? m_server;
     readonly ClientSettings m_settings;
     WindowThread? m_window;
+    readonly FrameWatchdog m_watchdog = new();
     FaultyNetwork? m_network;
 
     /// <summary>A data folder of the caller's, which outlives the game.</summary>
@@ -147,8 +148,11 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
+    /// <summary>Looks at the screen for what a player would call broken and, in the real window, saves it as a PNG.</summary>
+    public Game Shot(string name) => Picture(name).Lint(name);
+
     /// <summary>In the real window, saves the screen as a PNG.</summary>
-    public Game Shot(string name)
+    Game Picture(string name)
     {
         m_window?.SaveScreenshot(Path.Combine(ShotsFolder!, $"{name}.png"));
         return this;
@@ -167,6 +171,7 @@ public sealed partial class Game : IDisposable
         {
             JourneyCoverage.Save();
             m_window?.Dispose();
+            m_watchdog.Dispose();
             m_server?.Dispose();
             m_network?.Dispose();
             Directory.Delete(m_root, recursive: true);
@@ -176,6 +181,8 @@ public sealed partial class Game : IDisposable
     void StartClient()
     {
         World = new World(IsRemote ? TimeProvider.System : Clock);
+        // Without a window the game is shown in an area of that window's shape all the same.
+        Display.FitWindow(WindowSize.Width, WindowSize.Height);
         ClientStatics.Restore();
         Latency = Latency;
         World.Get<HttpTransport>().Interfere = Deliver;

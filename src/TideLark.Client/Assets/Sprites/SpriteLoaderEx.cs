@@ -50,6 +50,10 @@ public abstract partial class SpriteLoaderEx : Component
     }
 
     public RectLayout RectTransform => Object.Rect;
+
+    /// <summary>The images that the listed pictures go into.</summary>
+    public IEnumerable<Image> Slots => m_resourceInfos.Select(info => info.TargetImage);
+
     public bool IsLoadComplete => m_resourceInfos.Count > 0 && m_resourceInfos.TrueForAll(info => info.IsDone);
 
     protected virtual bool IsBufferTimeComplete => FrameClock.RealNow > m_lastInterval + m_loadingBuffer;

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.UI;
+
+/// <summary>The screen lint finds what a player would call broken, and lets pass what is laid over on purpose.</summary>
+public sealed class ScreenLintTests : SharedScreenFixture
+{
+    static SceneObject Words(string text, float width, float height, float x, float y) =>
+        Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
+
+    public static TheoryData<string, string?> Fixtures =>
+        new()
+        {
+            { "two texts on one spot", ScreenLint.TextOnText },
+            { "a text longer than its box", ScreenLint.CutByBox },
+            { "a text past the screen's edge", ScreenLint.CutByScreen },
+            { "a plate over half a text", ScreenLint.PlateOnText },
+            { "a figure without separators", ScreenLint.BareFigure },
+            { "a list with no rows and no word", ScreenLint.EmptyList },
+            { "a label on its own button, a popup over a text and a date", null },
+            { "a list that says why it is empty and a row scrolled half away", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Fixtures))]
+    public void The_lint_finds_each_fault_and_nothing_on_a_sound_screen(string screen, string? kind)
+    {
+        Show(
+            screen switch
+            {
+                "two texts on one spot" => [Words("Party Power", 300, 40, 0, 0), Words("Level cap", 300, 40, 20, 10)],
+                "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
+                "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
+                "a plate over half a text" =>
+                [
+                    Words("Party Power", 300, 40, 0, 0),
+                    Kit.Box(Theme.Ink).Size(100, 100).At(60, 0),
+                ],
+                "a figure without separators" => [Words("Jewel x1000", 300, 40, 0, 0)],
+                "a list with no rows and no word" =>
+                [
+                    Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 400),
+                ],
+                "a label on its own button, a popup over a text and a date" =>
+                [
+                    Words("Party Power 12,480 on 2026/12/29 at 04:00", 700, 40, 0, 200),
+                    Kit.Primary("COMMON_OK").At(0, 100),
+                    Words("Behind", 300, 40, 0, -150),
+                    Kit.Box(Theme.Ink).Size(500, 200).At(0, -150),
+                ],
+                "a list that says why it is empty and a row scrolled half away" =>
+                [
+                    Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 300).At(0, 150),
+                    Words("No friends yet", 300, 40, 0, 150),
+                    Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 150).At(0, -150),
+                ],
+                _ => throw new ArgumentOutOfRangeException(nameof(screen)),
+            }
+        );
+        if (screen.Contains("half away"))
+        {
+            var list = Game.View!.Object.GetAllInChildren<UpdatableScroll<int, Row>>()[^1];
+            list.SetList([.. Enumerable.Range(0, 20)]);
+            Game.Step(2);
+            list.Object.GetInParent<ScrollView>()!.NormalizedY = 0.5f;
+        }
+        Game.Step(3);
+
+        var found = ScreenLint.Look("test");
+        Assert.True(
+            kind is null ? found.Count == 0 : found.Exists(finding => finding.Kind == kind),
+            $"Expected {kind ?? "nothing"}, found: {string.Join("; ", found)}"
+        );
+        if (kind is not null)
+            Assert.All(found, finding => Assert.Equal(kind, finding.Kind));
+    }
+
+    [Theory]
+    [InlineData("Jewel x1000", true)]
+    [InlineData("+1908", true)]
+    [InlineData("Jewel x1,000", false)]
+    [InlineData("999 left, 2026/12/29 04:00, #10234, ID 48213377, v1.0.2", false)]
+    public void Figures_of_four_digits_need_their_separators(string text, bool bare) =>
+        Assert.Equal(bare, ScreenLint.BareFigures(text));
+
+    [Fact]
+    public void A_frame_that_runs_past_a_second_fails_with_the_stack_where_it_was()
+    {
+        using var watchdog = new FrameWatchdog();
+        watchdog.Run(() => { });
+        var error = Assert.Throws<TimeoutException>(() => watchdog.Run(Spin));
+        Assert.True(error.Message.Contains(nameof(Spin), StringComparison.Ordinal), error.Message);
+    }
+
+    sealed class Row : UpdatableScrollItem<int>
+    {
+        CommonTextUI m_name = null!;
+
+        public static SceneObject Draft()
+        {
+            var root = Kit.Group().With(out Row row);
+            root.Cell(100).Row(Kit.Text(out row.m_name).Flex());
+            return root;
+        }
+
+        public override void UpdateView(int param) => m_name.Text = $"Guest {param}";
+    }
+
+    /// <summary>Works without end for a few seconds, as a loop that never ends does.</summary>
+    static void Spin()
+    {
+        var until = Stopwatch.GetTimestamp() + 6 * Stopwatch.Frequency;
+        for (var turns = 0L; turns % 1_000_000 != 0 || Stopwatch.GetTimestamp() < until; turns++) { }
+    }
+}

@@ -1,0 +1,246 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using TideLark.Assets;
+
+namespace TideLark.Testing;
+
+/// <summary>What a player would call broken on the screen, seen as the engine draws it.</summary>
+/// <param name="View">The view or popup on top.</param>
+/// <param name="Kind">What is wrong, in a few words.</param>
+/// <param name="Subject">The text, or the object's path where there is none.</param>
+/// <param name="By">What lies over it, for an overlap.</param>
+public sealed record LintFinding(string View, string Kind, string Subject, Rect Where, string? By = null)
+{
+    public override string ToString() =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"{View}: {Kind}: \"{Subject}\" at {Where.X:0},{Where.Y:0} {Where.Width:0}x{Where.Height:0}"
+        ) + (By is null ? "" : $" under \"{By}\"");
+}
+
+/// <summary>
+/// Looks at the screen as a player would: texts inside their boxes and the screen, texts and plates clear of one
+/// another, a list without rows saying why, pictures in their slots and figures with their separators. It goes by the
+/// engine's order of drawing, alphas and masks, so that a popup over a dimmed screen, a label on its own button or a
+/// text that a list scrolls out of view is no finding.
+/// </summary>
+public static partial class ScreenLint
+{
+    public const string CutByBox = "text cut by its box";
+    public const string CutByScreen = "text cut by the screen";
+    public const string CutByMask = "text cut by its frame";
+    public const string TextOnText = "text on text";
+    public const string PlateOnText = "plate on text";
+    public const string EmptyList = "list with no rows and no word";
+    public const string EmptySlot = "picture slot left empty";
+    public const string BareFigure = "figure without its separator";
+
+    /// <summary>What is drawn fainter than this is not seen.</summary>
+    const float Faint = 0.05f;
+
+    /// <summary>A plate at least this opaque hides what lies below it.</summary>
+    const float Opaque = 0.9f;
+
+    /// <summary>Overlaps and cuts narrower than this many pixels are antialiasing and the air around letters.</summary>
+    const float Tolerance = 4f;
+
+    /// <summary>A plate that hides this much of a text is meant to hide it, as a popup's window hides the screen.</summary>
+    const float Hidden = 0.95f;
+
+    /// <summary>Everything that the lint finds on the screen as it stands.</summary>
+    public static List<LintFinding> Look(string view)
+    {
+        var drawn = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > Faint && !item.Graphic.Additive)
+            .Select(item => (Item: item, Ink: Ink(item)))
+            .Where(pair => !pair.Ink.IsEmpty)
+            .Select(pair => new Seen(pair.Item, pair.Ink, pair.Ink.Intersect(pair.Item.Clip)))
+            .Where(seen => !seen.Visible.IsEmpty)
+            .ToList();
+        var texts = drawn.Where(seen => seen.Graphic is Label { Text: var text } && !string.IsNullOrWhiteSpace(text));
+        List<LintFinding> findings = [];
+        void Add(string kind, Seen seen, Seen? by = null) =>
+            findings.Add(
+                new(view, kind, Subject(seen.Graphic), seen.Visible, by is { } over ? Describe(over.Graphic) : null)
+            );
+        foreach (var text in texts)
+        {
+            if (((Label)text.Graphic).Overflows)
+                Add(CutByBox, text);
+            else if (IsCut(text))
+                Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
+            if (BareFigures(PlainText((Label)text.Graphic)))
+                Add(BareFigure, text);
+        }
+        foreach (var (below, above) in Overlaps(drawn))
+            Add(
+                above.Graphic is Label ? TextOnText : PlateOnText,
+                below with
+                {
+                    Visible = below.Visible.Intersect(above.Visible),
+                },
+                above
+            );
+        findings.AddRange(EmptyLists(view, drawn));
+        findings.AddRange(EmptySlots(view));
+        return findings;
+    }
+
+    static Rect Screen => new(Vector2.Zero, Display.Size);
+
+    /// <summary>A text's letters, or a picture's rectangle: a sprite's shadow may reach beyond it and hides nothing.</summary>
+    static Rect Ink(DrawnGraphic item) =>
+        item.Graphic is Label ? item.InkRect()
+        : item.InkRect().IsEmpty ? default
+        : UIGeometry.ScreenRect(item.Graphic.Object);
+
+    public static string PlainText(Label label) => label.Markup ? MarkupTag().Replace(label.Text, "") : label.Text;
+
+    static string Subject(Graphic graphic) =>
+        graphic is Label label ? PlainText(label).ReplaceLineEndings(" ") : graphic.Object.Path;
+
+    static string Describe(Graphic graphic) =>
+        graphic is Label ? Subject(graphic) : $"{graphic.Object.Path} ({graphic.GetType().Name})";
+
+    /// <summary>Whether the screen or a mask cuts off a part of a text that is partly in view; a list's frame may.</summary>
+    /// <remarks>A stage that the player pans, as a list scrolls, carries its signs past the screen's edge.</remarks>
+    static bool IsCut(Seen text) =>
+        (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
+        && !IsPanned(text)
+        && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
+
+    /// <summary>Whether the text lies on a stage or a room larger than the screen, which the player pans.</summary>
+    static bool IsPanned(Seen text)
+    {
+        if (text.Item.Canvas.Root.IsStage)
+            return true;
+        var screen = Screen;
+        for (var item = text.Graphic.Object.Parent; item is not null && item.Get<Canvas>() is null; item = item.Parent)
+        {
+            var area = item.HasRect ? UIGeometry.ScreenRect(item) : default;
+            if (area.Width > screen.Width + Tolerance || area.Height > screen.Height + Tolerance)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Pairs of a text and what is drawn over a part of it: another text, or a plate that hides some of it but not
+    /// all. A plate drawn between the two that hides their meeting hides the lower one there, as a popup does.
+    /// </summary>
+    static IEnumerable<(Seen Below, Seen Above)> Overlaps(List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Graphic is not Label)
+                continue;
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var (below, above) = (drawn[i], drawn[j]);
+                var meeting = below.Visible.Intersect(above.Visible);
+                if (meeting.Width <= Tolerance || meeting.Height <= Tolerance || AreKin(below, above))
+                    continue;
+                if (
+                    above.Graphic is Label label
+                        ? IsShadow(below, above, label)
+                        : !IsPlate(above) || Hides(above, below)
+                )
+                    continue;
+                // What a room carries past a bar fixed to the screen slides under it, as a list's rows do.
+                if (above.Item.Canvas != below.Item.Canvas && IsPanned(below))
+                    continue;
+                if (!drawn[(i + 1)..j].Exists(between => IsPlate(between) && Contains(between.Visible, meeting)))
+                    yield return (below, above);
+            }
+        }
+    }
+
+    /// <summary>A text and what lies inside it, or the object that it lies in, belong together.</summary>
+    static bool AreKin(Seen a, Seen b) =>
+        a.Graphic.Object.IsWithin(b.Graphic.Object) || b.Graphic.Object.IsWithin(a.Graphic.Object);
+
+    /// <summary>The same words drawn again a little aside are a shadow.</summary>
+    static bool IsShadow(Seen below, Seen above, Label label) =>
+        PlainText(label) == PlainText((Label)below.Graphic) && Vector2.Distance(below.Ink.Center, above.Ink.Center) < 8;
+
+    /// <summary>
+    /// A panel, a box or a frame, which hides what lies below all over its rectangle. A picture's outline is its own,
+    /// and a glow lets through what it lies on, so neither counts.
+    /// </summary>
+    static bool IsPlate(Seen seen) =>
+        seen.Graphic is Image { Sprite: var sprite } image
+        && (sprite is null ? !image.HideWhenEmpty : sprite.Border != default)
+        && seen.Item.Alpha >= Opaque
+        && seen.Graphic.Object.GetInParent<ToastNotification>() is null;
+
+    static bool Hides(Seen plate, Seen text)
+    {
+        var hidden = plate.Visible.Intersect(text.Visible);
+        return hidden.Width * hidden.Height >= Hidden * text.Visible.Width * text.Visible.Height;
+    }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        outer.X <= inner.X + Tolerance
+        && outer.Y <= inner.Y + Tolerance
+        && outer.XMax >= inner.XMax - Tolerance
+        && outer.YMax >= inner.YMax - Tolerance;
+
+    /// <summary>A list on the screen with nothing drawn in it and no text over it to say why.</summary>
+    static IEnumerable<LintFinding> EmptyLists(string view, List<Seen> drawn)
+    {
+        foreach (var list in World.Current.FindComponents<ScrollView>())
+        {
+            if (!list.Object.ActiveInHierarchy || list.Content is not { } content || !IsShown(list.Viewport))
+                continue;
+            var window = UIGeometry.VisibleScreenRect(list.Viewport).Intersect(Screen);
+            if (window.Width < 48 || window.Height < 48)
+                continue;
+            var hasRows = drawn.Exists(seen => seen.Graphic.Object.IsWithin(content) && seen.Visible.Overlaps(window));
+            var saysWhy = drawn.Exists(seen => seen.Graphic is Label && seen.Visible.Overlaps(window));
+            if (!hasRows && !saysWhy)
+                yield return new(view, EmptyList, list.Object.Path, window);
+        }
+    }
+
+    /// <summary>A place for a downloaded picture that is still empty when no picture is on its way.</summary>
+    static IEnumerable<LintFinding> EmptySlots(string view)
+    {
+        var loaders = World.Current.FindComponents<SpriteLoaderEx>();
+        if (loaders.Exists(loader => loader.State == SpriteLoaderEx.LoadState.Loading))
+            yield break;
+        foreach (var image in World.Current.FindComponents<Image>())
+        {
+            if (image is not { Enabled: true, HideWhenEmpty: true, Sprite: null } || !IsShown(image.Object))
+                continue;
+            var slot = UIGeometry.VisibleScreenRect(image.Object).Intersect(Screen);
+            if (slot.Width >= 8 && slot.Height >= 8 && IsWaitedFor(image, loaders))
+                yield return new(view, EmptySlot, image.Object.Path, slot);
+        }
+    }
+
+    /// <summary>Whether a loader has been given the slot; a slot for an optional picture is otherwise left alone.</summary>
+    static bool IsWaitedFor(Image image, List<SpriteLoaderEx> loaders) =>
+        loaders.Exists(loader => loader.Slots.Contains(image));
+
+    static bool IsShown(SceneObject item) =>
+        item.ActiveInHierarchy
+        && UIGeometry.GroupAlpha(item) > Faint
+        && item.GetInParent<Canvas>() is { Root.Camera: var camera }
+        && camera.OrNull()?.Target is null;
+
+    /// <summary>Whether the text holds a figure of four digits or more that is not grouped in thousands.</summary>
+    /// <remarks>Dates, times, versions and numbers that follow a '#' or "ID" are not amounts and keep their form.</remarks>
+    public static bool BareFigures(string text) => UngroupedFigure().IsMatch(text);
+
+    [GeneratedRegex(@"(?<![\d,.:/#\-]|ID ?|No\. ?)\d{4,}(?![\d,.:/\-])")]
+    private static partial Regex UngroupedFigure();
+
+    [GeneratedRegex("</?(b|i|size|color)(=[^>]*)?>")]
+    private static partial Regex MarkupTag();
+
+    readonly record struct Seen(DrawnGraphic Item, Rect Ink, Rect Visible)
+    {
+        public Graphic Graphic => Item.Graphic;
+    }
+}
