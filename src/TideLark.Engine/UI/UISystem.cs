@@ -18,6 +18,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>The text input that typing goes to.</summary>
     public TextInput? Focus { get; internal set; }
 
+    /// <summary>What the last press and release landed on, and what they clicked.</summary>
+    public TapRecord LastTap => m_router.LastTap;
+
     /// <summary>The active canvases, in order of activation.</summary>
     public List<Canvas> Canvases { get; } = [];
 

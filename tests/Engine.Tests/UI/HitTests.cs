@@ -116,4 +116,33 @@ public sealed class HitTests : CanvasTest
         button.Pressed += button.Object.Destroy;
         Drag(Vector2.Zero, new(30, 0));
     }
+
+    [Theory]
+    [InlineData("shrinks", true)]
+    [InlineData("slides", true)]
+    [InlineData("is covered by another button", false)]
+    [InlineData("is locked", false)]
+    public void A_button_keeps_a_tap_that_it_moves_away_from_unless_something_takes_its_place(
+        string pressed,
+        bool clicks
+    )
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        Box(400, 400).Add<AlphaGroup>().Object.MoveToFirstSibling();
+        button.Pressed += () =>
+        {
+            if (pressed == "shrinks")
+                button.Object.LocalScale = new(0.8f, 0.8f, 1);
+            else if (pressed == "slides")
+                button.Object.LocalPosition += new Vector3(20, 0, 0);
+            else if (pressed == "is locked")
+                Canvas.ReceivesInput = false;
+            else
+                Box(100, 100).Add<Button>();
+        };
+        Tap(-45, 0);
+        Assert.Equal(clicks ? 1 : 0, heard);
+        Assert.Equal(clicks ? button.Object : null, UISystem.Current.LastTap.Clicked);
+    }
 }

@@ -24,12 +24,13 @@ partial class Game
     public Game Tap(string textOrName, int index = 0, float seconds = Patience) =>
         TapWhenStill(
             () => TapPoints(textOrName).Skip(index).Cast<Vector2?>().FirstOrDefault(),
+            () => Named(textOrName),
             seconds,
             $"\"{textOrName}\""
         );
 
     /// <summary>Waits until an object can be reached, and taps its middle.</summary>
-    public Game Tap(SceneObject target) => TapWhenStill(() => TapPoint(target), Patience, target.Path);
+    public Game Tap(SceneObject target) => TapWhenStill(() => TapPoint(target), () => [target], Patience, target.Path);
 
     public Game Tap(Component target) => Tap(target.Object);
 
@@ -104,22 +105,67 @@ partial class Game
     [GeneratedRegex("</?(b|i|size|color)(=[^>]*)?>")]
     private static partial Regex MarkupTag();
 
-    /// <summary>A control that is still sliding into place would be missed, so it must stand for a frame first.</summary>
-    Game TapWhenStill(Func<Vector2?> find, float seconds, string what)
+    /// <summary>
+    /// A control that is still sliding into place would be missed, so it must stand for a frame first. A control that
+    /// looks pressable for a while before a tap would reach it, or a tap that it does not hear, fails the journey with
+    /// what took the tap instead, as a player would have tapped it and lost the tap.
+    /// </summary>
+    Game TapWhenStill(Func<Vector2?> find, Func<IEnumerable<SceneObject>> candidates, float seconds, string what)
     {
         Vector2? point = null;
+        var swallowedSince = double.NaN;
         Until(
             () =>
             {
                 var before = point;
                 point = find();
+                if (point is null)
+                    WatchForSwallowedTap(candidates, what, ref swallowedSince);
                 return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
             },
             seconds,
             $"{what} to take a tap"
         );
-        return TapAt(point!.Value);
+        var aimed = UISystem.ClickTarget(point!.Value);
+        TapAt(point.Value);
+        if (aimed is not null && UISystem.Current.LastTap is { Clicked: null } lost)
+            throw Failure($"The tap on {what} did not reach it: {TapChecks.Describe(lost)}.");
+        return this;
     }
+
+    /// <summary>Fails when one of the controls has looked pressable for longer than a player waits, and a tap would be lost.</summary>
+    void WatchForSwallowedTap(Func<IEnumerable<SceneObject>> candidates, string what, ref double since)
+    {
+        var pressable = candidates().FirstOrDefault(TapChecks.LooksPressable);
+        if (pressable is null)
+        {
+            since = double.NaN;
+            return;
+        }
+        var now = FrameClock.UnscaledNow;
+        if (double.IsNaN(since))
+            since = now;
+        else if (
+            now - since > TapChecks.LongestSwallow
+            && !KnownFindings.ToleratesSwallow(ViewId.ToString(), pressable)
+        )
+            throw Failure(
+                $"{what} has looked pressable for {now - since:0.0} s while a tap on it would be lost: "
+                    + TapChecks.WhatSwallows(pressable)
+                    + "."
+            );
+    }
+
+    IEnumerable<SceneObject> Named(string textOrName) =>
+        World
+            .Roots.SelectMany(root => root.SelfAndDescendants())
+            .Where(item =>
+                item.ActiveInHierarchy
+                && (
+                    item.Name == textOrName
+                    || (item.Get<Label>() is { Enabled: true } label && PlainText(label) == textOrName)
+                )
+            );
 
     IEnumerable<Label> VisibleLabels() =>
         World
@@ -129,15 +175,7 @@ partial class Game
             );
 
     IEnumerable<Vector2> TapPoints(string textOrName) =>
-        World
-            .Roots.SelectMany(root => root.SelfAndDescendants())
-            .Where(item =>
-                item.ActiveInHierarchy
-                && (
-                    item.Name == textOrName
-                    || (item.Get<Label>() is { Enabled: true } label && PlainText(label) == textOrName)
-                )
-            )
+        Named(textOrName)
             .Select(TapPoint)
             .OfType<Vector2>()
             .DistinctBy(point => (object?)UISystem.ClickTarget(point) ?? point);

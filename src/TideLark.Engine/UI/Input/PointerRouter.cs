@@ -1,5 +1,16 @@
 namespace TideLark.Engine;
 
+/// <summary>What a press landed on, what its release landed on, and the control that it clicked, if any.</summary>
+/// <param name="InputEnabled">Whether the UI heard the pointer at all when it was pressed.</param>
+public readonly record struct TapRecord(
+    Vector2 Position,
+    SceneObject? Pressed,
+    SceneObject? PressedControl,
+    SceneObject? Released,
+    SceneObject? Clicked,
+    bool InputEnabled
+);
+
 /// <summary>Turns the pointer's state into presses, clicks and drags on the nearest object that handles each.</summary>
 sealed class PointerRouter
 {
@@ -10,6 +21,12 @@ sealed class PointerRouter
     SceneObject? m_dragged;
     Vector2 m_pressPosition;
     Vector2 m_position;
+
+    /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
+    Rect m_clickableArea;
+
+    /// <summary>The last tap's story, for telling why it did or did not reach a control.</summary>
+    public TapRecord LastTap { get; private set; }
 
     public static SceneObject? Nearest<T>(SceneObject? item, Func<T, bool>? accepts = null)
     {
@@ -57,6 +74,8 @@ sealed class PointerRouter
         Release(null, pointer);
         (m_origin, m_pressPosition) = (hit, m_position);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
+        m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
+        LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled);
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
         hit?.GetInParent<ScrollView>()?.StopMovement();
@@ -93,11 +112,25 @@ sealed class PointerRouter
     {
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
         m_pressed = m_clickable = m_dragged = m_origin = null;
+        var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
+        if (hit is not null || clickable is not null)
+            LastTap = LastTap with { Released = hit, Clicked = clicks ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
-        if (clickable == Nearest<IClickHandler>(hit))
+        if (clicks)
             Send<IClickHandler>(clickable, handler => handler.OnClick(pointer));
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
     }
+
+    /// <summary>
+    /// Whether a release that missed the pressed control still belongs to it: the pointer has not moved off the place
+    /// where the control lay when it was pressed, and nothing that answers taps has come over it since, so a control
+    /// that shrinks or slides as it is pressed keeps its tap.
+    /// </summary>
+    bool StaysOn(SceneObject clickable, SceneObject? hit) =>
+        hit is not null
+        && clickable.ActiveInHierarchy
+        && m_clickableArea.Contains(m_position)
+        && (Nearest<IClickHandler>(hit) is not { } other || clickable.IsWithin(other));
 
     static void Send<T>(SceneObject? target, Action<T> notify)
     {
