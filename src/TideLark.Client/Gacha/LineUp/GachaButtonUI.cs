@@ -62,7 +62,7 @@ public sealed class GachaButtonUI : Component
         var isFree = step.is_free >= 1 || step.item_num <= 0;
         m_numberText.Text = isFree
             ? MasterTextDataService.Instance.GetText("GACHA_LABEL_IS_FREE")
-            : $"x{step.item_num}";
+            : $"x{step.item_num:#,0}";
         m_numberText.SizeType = isFree ? CommonTextUI.Size_Type.S : CommonTextUI.Size_Type.L;
         m_gachaTextImage.Object.SetActive(false);
         ResourceManager.Instance.LoadSpriteGacha(step.button_text, resource =>

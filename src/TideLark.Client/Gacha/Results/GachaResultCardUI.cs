@@ -163,7 +163,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
             .Find(text => text.Object.Name.StartsWith("CountText", StringComparison.Ordinal));
         if (count is null || MasterCardRarityDataService.Instance.GetCardRarityData(rarity) is null)
             return;
-        count.Text = $"x{crystals}";
+        count.Text = $"x{crystals:#,0}";
         textCrystalNum = count;
     }
 

@@ -146,7 +146,7 @@ public sealed class MedalScrollableUI : IScrollableUI
     {
         if (value < 1 || value == shown)
             return shown;
-        m_paramValueText[row].Text = $"+{value}";
+        m_paramValueText[row].Text = $"+{value:#,0}";
         return value;
     }
 

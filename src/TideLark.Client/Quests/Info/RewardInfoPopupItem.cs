@@ -43,7 +43,7 @@ public sealed class CommonItem : ItemText
                     IsLong(drop.ItemNumMin, drop.ItemNumMax) ? "\n" : "",
                     drop.ItemNumMax
                 );
-        return $"x{number}";
+        return $"x{number:#,0}";
     }
 }
 

@@ -201,7 +201,7 @@ public sealed class PresentBoxCrystalConversionCard : Component
     public void SetCrystalNum(int crystals)
     {
         ChengeCrystalNum = crystals;
-        m_conversionNumText.Text = "x" + crystals;
+        m_conversionNumText.Text = $"x{crystals:#,0}";
     }
 
     public void OnTapCard()

@@ -42,7 +42,7 @@ public sealed class MasterTextDataService : DataServiceBase<MasterTextDataServic
     {
         try
         {
-            return string.Format(CultureInfo.InvariantCulture, format, args);
+            return string.Format(GroupedFigures.Instance, format, args);
         }
         catch (FormatException error)
         {
@@ -50,6 +50,28 @@ public sealed class MasterTextDataService : DataServiceBase<MasterTextDataServic
             World.Current.Report(new FormatException($"The text '{format}' does not fit its arguments.", error));
             return format;
         }
+    }
+
+    /// <summary>
+    /// Writes whole numbers that a text takes without a format of its own in groups of thousands, as every figure that
+    /// a player reads is written; everything else as the invariant culture writes it.
+    /// </summary>
+    sealed class GroupedFigures : IFormatProvider, ICustomFormatter
+    {
+        public static readonly GroupedFigures Instance = new();
+
+        public object? GetFormat(Type? formatType) =>
+            formatType == typeof(ICustomFormatter) ? this : CultureInfo.InvariantCulture.GetFormat(formatType);
+
+        public string Format(string? format, object? arg, IFormatProvider? formatProvider) =>
+            arg switch
+            {
+                int or long or short or uint or ulong or ushort when string.IsNullOrEmpty(format) => (
+                    (IFormattable)arg
+                ).ToString("#,0", CultureInfo.InvariantCulture),
+                IFormattable formattable => formattable.ToString(format, CultureInfo.InvariantCulture),
+                _ => arg?.ToString() ?? "",
+            };
     }
 
     void OnTableLoaded(MasterTextData table)

@@ -39,7 +39,7 @@ public sealed class QuestTicketButton : Component
 
     public void OnRefresh()
     {
-        m_ticketCount.Text = $"x{UserDataService.Instance.QuestTicket}";
+        m_ticketCount.Text = $"x{UserDataService.Instance.QuestTicket:#,0}";
         if (OnCheckButtonState is not null)
             SetState(OnCheckButtonState());
     }
