@@ -18,6 +18,14 @@ public sealed class FrameJourneys
         Assert.Contains("0/", countdown);
         Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
 
+        // Under a popup the header is a picture of the screen, taken again as its countdown goes on.
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1);
+        var underPopup = StaminaUnder(bar);
+        game.Wait(1.1f);
+        Assert.NotEqual(underPopup, StaminaUnder(bar));
+        game.Back().WaitFor(ViewId.Home).Wait(1);
+
         game.Tap("Menu").Wait(0.5f).Tap("Shop").WaitFor(ViewId.Shop).Wait(1).Shot("frame-shop");
         Assert.True(bar.IsVisible(HeaderMenuUI.IconKind.PresentBox));
         Assert.NotEqual(atHome, Shown(bar));
@@ -55,6 +63,13 @@ public sealed class FrameJourneys
             .. Enum.GetValues<HeaderMenuUI.IconKind>()
                 .Where(kind => kind < HeaderMenuUI.IconKind.Num && bar.IsVisible(kind)),
         ];
+
+    /// <summary>The stamina figure with its countdown, as the header holds it while it is hidden.</summary>
+    static string StaminaUnder(HeaderMenuUI bar) =>
+        bar
+            .Object.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text.Contains('/') && label.Text.Contains(':'))
+            .Text;
 
     /// <summary>The stamina figure with its countdown, as the header shows it.</summary>
     static string Stamina(Game game) => game.Texts.Single(text => text.Contains('/') && text.Contains(':'));

@@ -15,6 +15,7 @@ partial class TLTransitionManager
     bool m_isCallTakeCapture;
     bool m_isCaptureStale;
     Action? m_updatePopupFucn;
+    HeaderMenuUI? m_header;
 
     /// <summary>Told the number of open popups after every change.</summary>
     public Action<int>? NotifyOpenClosePopup { get; set; }
@@ -39,6 +40,14 @@ partial class TLTransitionManager
 
     protected override void LateTick()
     {
+        // The header's countdowns go on under the popups, in the picture of the screen that they stand on.
+        var frame = GetCanvasTransform(CanvasType.FooterHeader);
+        if (m_isCallTakeCapture && !frame.ActiveSelf)
+        {
+            m_header ??= frame.GetAllInChildren<HeaderMenuUI>(includeInactive: true).FirstOrDefault();
+            if (m_header.Exists() && m_header.UpdateCountdowns())
+                m_isCaptureStale = true;
+        }
         if (!m_isCaptureStale)
             return;
         m_isCaptureStale = false;

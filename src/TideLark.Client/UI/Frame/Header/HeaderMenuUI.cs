@@ -87,15 +87,24 @@ public sealed partial class HeaderMenuUI : Component
     protected override void Created() =>
         BadgeManager.Instance.OrNull()?.CreateBadge(BadgeManager.BadgeID.HeaderPresentBox, m_presentBoxBadge);
 
-    protected override void Tick()
+    protected override void Tick() => UpdateCountdowns();
+
+    /// <summary>
+    /// Brings the recovery countdowns up to date, once a second. The header runs it itself while it is shown; under a
+    /// popup, whose backdrop is a picture of the screen, the screens run it and take the picture again.
+    /// </summary>
+    /// <returns>Whether a text changed.</returns>
+    public bool UpdateCountdowns()
     {
         if (!m_rootIcons.ActiveSelf || FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds)
-            return;
+            return false;
         m_lastUpdateTime = FrameClock.RealNow;
+        var before = (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
         UpdateTextValue(Stamina);
         UpdateTextValue(Arenakey);
         UpdateTextValue(RaidAp);
         m_presentBoxAnimator.Speed = BadgeManager.Instance.PresentBoxVisible ? 1 : 0;
+        return before != (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
     }
 
     protected override void Destroyed() => ClickCallback = null;
