@@ -6,6 +6,9 @@ public sealed class FooterMenuButtonUI : Component
     const float Side = 85;
     const float FaceSize = 72;
 
+    /// <summary>How far the label stands above the button's foot, which lies near the screen's bottom edge.</summary>
+    const float LabelRise = 5;
+
     readonly Vector3 m_defaultScale = Vector3.One;
     readonly Vector3 m_pressedScale = new(0.9f, 0.9f, 1);
 
@@ -37,7 +40,10 @@ public sealed class FooterMenuButtonUI : Component
         button.m_button.Released += () => root.LocalScale = button.m_defaultScale;
         return root.Children(
             face,
-            Kit.Outlined(key).FontSize(18).OneLine().Dock(Anchor.Bottom, Theme.Margin, (-5, 0)),
+            Kit.Outlined(key)
+                .FontSize(18)
+                .OneLine()
+                .Dock(Anchor.Bottom, Theme.Margin, new Insets(-5, 0, -5, LabelRise)),
             Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge)
         );
     }
