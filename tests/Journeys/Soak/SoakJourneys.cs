@@ -6,8 +6,9 @@ using Xunit.Abstractions;
 namespace TideLark.Journeys.Soak;
 
 /// <summary>
-/// A monkey plays at random, an even seed as a new player and an odd one as a veteran. No exception, no input lock
-/// left behind, and the client's holdings those of the server at the end. A failure names its seed:
+/// A monkey plays at random, an even seed as a new player and an odd one as a veteran, and seeds 2, 3, 6, 7... in a 4:3
+/// window. No exception, no frame past a second, no input lock left behind, nothing that the screen lint finds, and
+/// the client's holdings those of the server at the end. A failure names its seed:
 /// <c>TIDELARK_SOAK_SEED=N ./test.sh Soak</c> plays it again (or N,M,... several), <c>TIDELARK_SOAK_LONG=1</c> plays the
 /// long form, <c>TIDELARK_SOAK_FRAMES</c> sets the length of each seed and <c>TIDELARK_SOAK_LOG</c> names a file that
 /// follows the run.
@@ -62,7 +63,10 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
     }
 
-    static string PlayerOf(int seed) => seed % 2 == 0 ? "new player" : "veteran";
+    static string PlayerOf(int seed) => (seed % 2 == 0 ? "new player" : "veteran") + (IsSquare(seed) ? " at 4:3" : "");
+
+    /// <summary>Every other pair of seeds plays in a 4:3 window, so that each player meets both shapes.</summary>
+    static bool IsSquare(int seed) => seed / 2 % 2 == 1;
 
     /// <returns>Why the run failed, or null.</returns>
     static string? Play(int seed, out int frames, out HashSet<ViewId> views)
@@ -72,6 +76,8 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         try
         {
             using var game = Game.Start(seed % 2 == 0 ? Preset.New : Preset.Veteran, seed: seed);
+            if (IsSquare(seed))
+                game.Shape(960, 720);
             monkey = new Monkey(game, seed);
             monkey.Play(Frames);
             // Back on the title the client holds no player at all; it has them again once it is started anew.

@@ -15,6 +15,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "two texts on one spot", ScreenLint.TextOnText },
             { "a text longer than its box", ScreenLint.CutByBox },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
+            { "a text against the screen's foot", ScreenLint.OnTheEdge },
             { "a plate over half a text", ScreenLint.PlateOnText },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
@@ -32,6 +33,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "two texts on one spot" => [Words("Party Power", 300, 40, 0, 0), Words("Level cap", 300, 40, 20, 10)],
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
+                "a text against the screen's foot" => [Words("Menu", 300, 40, 0, -345)],
                 "a plate over half a text" =>
                 [
                     Words("Party Power", 300, 40, 0, 0),
@@ -80,9 +82,23 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [InlineData("Jewel x1000", true)]
     [InlineData("+1908", true)]
     [InlineData("Jewel x1,000", false)]
-    [InlineData("999 left, 2026/12/29 04:00, #10234, ID 48213377, v1.0.2", false)]
+    [InlineData("x10000 for 2001S40106", true)]
+    [InlineData(
+        "999 left, 2026/12/29 04:00, #10234, ID 48213377, v1.0.2, ErrorCode : 2001S40106 (code 10102), 410035469",
+        false
+    )]
     public void Figures_of_four_digits_need_their_separators(string text, bool bare) =>
         Assert.Equal(bare, ScreenLint.BareFigures(text));
+
+    [Fact]
+    public void Texts_write_whole_numbers_in_groups_of_thousands()
+    {
+        var texts = MasterTextDataService.Instance;
+        Assert.Equal("Crystals x1,908", texts.Format("GACHA_RESULT_CRYSTALS", 1908));
+        Assert.Equal("12/29", texts.Format("COMMON_VALUE_SLASH", 12, 29));
+        Assert.Equal("Received 1,000/2,000", texts.Format("PRESENT_BOX_RECEIVED_DATE", 1000L, "2,000"));
+        Assert.Equal("Crystals x0042", texts.Format("GACHA_RESULT_CRYSTALS", 42.ToString("0000")));
+    }
 
     [Fact]
     public void A_frame_that_runs_past_a_second_fails_with_the_stack_where_it_was()

@@ -28,6 +28,7 @@ public sealed partial class Game : IDisposable
     readonly ClientSettings m_settings;
     WindowThread? m_window;
     readonly FrameWatchdog m_watchdog = new();
+    (int Width, int Height) m_shape = WindowSize;
     FaultyNetwork? m_network;
 
     /// <summary>A data folder of the caller's, which outlives the game.</summary>
@@ -121,6 +122,17 @@ public sealed partial class Game : IDisposable
         return game.EnterFromTitle();
     }
 
+    /// <summary>Shows the game, now and after a restart, in an area of this size, as a window of that shape would.</summary>
+    /// <remarks>Only without the real window, whose size TIDELARK_WINDOW sets.</remarks>
+    public Game Shape(int width, int height)
+    {
+        if (m_window is not null)
+            return this;
+        m_shape = (width, height);
+        Display.FitWindow(width, height);
+        return this;
+    }
+
     /// <summary>Closes the client as its window would, and starts it again on the same folder, before its first frame.</summary>
     public Game Relaunch(Action? whileClosed = null)
     {
@@ -182,7 +194,7 @@ public sealed partial class Game : IDisposable
     {
         World = new World(IsRemote ? TimeProvider.System : Clock);
         // Without a window the game is shown in an area of that window's shape all the same.
-        Display.FitWindow(WindowSize.Width, WindowSize.Height);
+        Display.FitWindow(m_shape.Width, m_shape.Height);
         ClientStatics.Restore();
         Latency = Latency;
         World.Get<HttpTransport>().Interfere = Deliver;

@@ -9,6 +9,21 @@ public static class KnownFindings
     /// <summary>The view, the kind of finding and the start of its subject (a text, or an object's path).</summary>
     static readonly (string View, string Kind, string Subject)[] Entries = [];
 
+    /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
+    static readonly (string View, string Control, string Why)[] Swallows =
+    [
+        (
+            "TicketResultPopup",
+            "TICKET_AGAIN/Label",
+            "the runs' results play in under the input lock, below a Skip Again that looks ready"
+        ),
+    ];
+
+    public static bool ToleratesSwallow(string view, SceneObject control) =>
+        Array.Exists(Swallows, entry =>
+            entry.View == view && control.Path.EndsWith(entry.Control, StringComparison.Ordinal)
+        );
+
     public static bool Tolerates(LintFinding finding) =>
         Array.Exists(Entries, entry =>
             entry.View == finding.View

@@ -29,6 +29,7 @@ public static partial class ScreenLint
     public const string CutByBox = "text cut by its box";
     public const string CutByScreen = "text cut by the screen";
     public const string CutByMask = "text cut by its frame";
+    public const string OnTheEdge = "text touching the screen's edge";
     public const string TextOnText = "text on text";
     public const string PlateOnText = "plate on text";
     public const string EmptyList = "list with no rows and no word";
@@ -43,6 +44,12 @@ public static partial class ScreenLint
 
     /// <summary>Overlaps and cuts narrower than this many pixels are antialiasing and the air around letters.</summary>
     const float Tolerance = 4f;
+
+    /// <summary>The least room, in pixels, between letters and the screen's edge.</summary>
+    const float EdgeRoom = 6;
+
+    /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
+    const float Veil = 0.3f;
 
     /// <summary>A plate that hides this much of a text is meant to hide it, as a popup's window hides the screen.</summary>
     const float Hidden = 0.95f;
@@ -70,7 +77,9 @@ public static partial class ScreenLint
                 Add(CutByBox, text);
             else if (IsCut(text))
                 Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
-            if (BareFigures(PlainText((Label)text.Graphic)))
+            else if (TouchesEdge(text))
+                Add(OnTheEdge, text);
+            if (text.Graphic is Label { Markup: true } written && BareFigures(PlainText(written)))
                 Add(BareFigure, text);
         }
         foreach (var (below, above) in Overlaps(drawn))
@@ -109,6 +118,19 @@ public static partial class ScreenLint
         (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
         && !IsPanned(text)
         && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
+
+    /// <summary>Whether letters come closer to the screen's edge than <see cref="EdgeRoom"/>.</summary>
+    static bool TouchesEdge(Seen text)
+    {
+        var (ink, screen) = (text.Visible, Screen);
+        return !IsPanned(text)
+            && (
+                ink.X < EdgeRoom
+                || ink.Y < EdgeRoom
+                || ink.XMax > screen.XMax - EdgeRoom
+                || ink.YMax > screen.YMax - EdgeRoom
+            );
+    }
 
     /// <summary>Whether the text lies on a stage or a room larger than the screen, which the player pans.</summary>
     static bool IsPanned(Seen text)
@@ -150,7 +172,10 @@ public static partial class ScreenLint
                 // What a room carries past a bar fixed to the screen slides under it, as a list's rows do.
                 if (above.Item.Canvas != below.Item.Canvas && IsPanned(below))
                     continue;
-                if (!drawn[(i + 1)..j].Exists(between => IsPlate(between) && Contains(between.Visible, meeting)))
+                if (
+                    !drawn[(i + 1)..j]
+                        .Exists(between => (IsPlate(between) || IsVeil(between)) && Contains(between.Visible, meeting))
+                )
                     yield return (below, above);
             }
         }
@@ -172,7 +197,20 @@ public static partial class ScreenLint
         seen.Graphic is Image { Sprite: var sprite } image
         && (sprite is null ? !image.HideWhenEmpty : sprite.Border != default)
         && seen.Item.Alpha >= Opaque
-        && seen.Graphic.Object.GetInParent<ToastNotification>() is null;
+        && !IsPassing(seen.Graphic.Object);
+
+    /// <summary>A toast or the loading pill floats over the screen for a moment, whatever lies there.</summary>
+    static bool IsPassing(SceneObject item) =>
+        item.GetInParent<ToastNotification>() is not null || item.GetInParent<SystemLoadingUI>() is not null;
+
+    /// <summary>
+    /// A dimming layer or a backdrop, as a popup lays over the screen behind it: what lies below is out of play.
+    /// </summary>
+    static bool IsVeil(Seen seen) =>
+        seen.Graphic is Image
+        && seen.Item.Alpha >= Veil
+        && seen.Visible.Width >= Screen.Width / 2
+        && seen.Visible.Height >= Screen.Height / 2;
 
     static bool Hides(Seen plate, Seen text)
     {
@@ -230,10 +268,13 @@ public static partial class ScreenLint
         && camera.OrNull()?.Target is null;
 
     /// <summary>Whether the text holds a figure of four digits or more that is not grouped in thousands.</summary>
-    /// <remarks>Dates, times, versions and numbers that follow a '#' or "ID" are not amounts and keep their form.</remarks>
+    /// <remarks>
+    /// Dates, times, versions, codes and numbers that follow a '#' or "ID", or that run to nine digits as an ID does,
+    /// are not amounts and keep their form; nor does what a player wrote, which is shown without markup.
+    /// </remarks>
     public static bool BareFigures(string text) => UngroupedFigure().IsMatch(text);
 
-    [GeneratedRegex(@"(?<![\d,.:/#\-]|ID ?|No\. ?)\d{4,}(?![\d,.:/\-])")]
+    [GeneratedRegex(@"(?<![\d,.:/#\-A-Za-wyz]|ID:? ?|No\. ?|[Cc]ode :? ?)\d{4,8}(?![\d,.:/\-A-Za-z])")]
     private static partial Regex UngroupedFigure();
 
     [GeneratedRegex("</?(b|i|size|color)(=[^>]*)?>")]
