@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using Microsoft.Diagnostics.NETCore.Client;
@@ -10,6 +11,10 @@ namespace TideLark.Testing;
 /// the thread that runs it taken while it still runs, and fails once it returns; one that never returns ends the
 /// process with that stack, so that a loop without end is a failed test and not a run that hangs.
 /// </summary>
+/// <remarks>
+/// Work is the processor time of the thread that runs the frame, so that a machine busy with other tests does not
+/// make a frame overrun; a frame that waits instead of working is ended by <see cref="GiveUp"/> all the same.
+/// </remarks>
 public sealed class FrameWatchdog : IDisposable
 {
     /// <summary>The longest that one frame's work may take.</summary>
@@ -26,6 +31,7 @@ public sealed class FrameWatchdog : IDisposable
     readonly CancellationTokenSource m_stop = new();
     long m_started;
     int m_frameThread;
+    (int Id, double Start) m_work;
     TaskCompletionSource<string>? m_overrun;
 
     public FrameWatchdog()
@@ -38,7 +44,12 @@ public sealed class FrameWatchdog : IDisposable
     public void Run(Action frame)
     {
         lock (m_lock)
-            (m_started, m_frameThread, m_overrun) = (Environment.TickCount64, Environment.CurrentManagedThreadId, null);
+            (m_started, m_frameThread, m_work, m_overrun) = (
+                Environment.TickCount64,
+                Environment.CurrentManagedThreadId,
+                ThisThreadsWork(),
+                null
+            );
         try
         {
             frame();
@@ -58,7 +69,7 @@ public sealed class FrameWatchdog : IDisposable
     public void NoteFrameThread()
     {
         lock (m_lock)
-            m_frameThread = Environment.CurrentManagedThreadId;
+            (m_frameThread, m_work) = (Environment.CurrentManagedThreadId, ThisThreadsWork());
     }
 
     public void Dispose()
@@ -73,21 +84,54 @@ public sealed class FrameWatchdog : IDisposable
         while (!m_stop.Token.WaitHandle.WaitOne(100))
         {
             TaskCompletionSource<string>? overrun = null;
-            long started;
             int thread;
             lock (m_lock)
             {
-                (started, thread) = (m_started, m_frameThread);
-                if (started == 0 || Environment.TickCount64 - started <= Longest.TotalMilliseconds)
+                if (m_started == 0)
                     continue;
-                if (m_overrun is null)
+                var waited = TimeSpan.FromMilliseconds(Environment.TickCount64 - m_started);
+                var worked = Work(m_work.Id) is { } seconds ? TimeSpan.FromSeconds(seconds - m_work.Start) : waited;
+                thread = m_frameThread;
+                if (m_overrun is null && (worked > Longest || waited > GiveUp))
                     overrun = m_overrun = new TaskCompletionSource<string>();
-                else if (m_overrun.Task.IsCompleted && Environment.TickCount64 - started > GiveUp.TotalMilliseconds)
+                else if (m_overrun is { Task.IsCompleted: true } reported && waited > GiveUp)
                     Environment.FailFast(
-                        $"{m_overrun.Task.Result}\nThe frame had not returned after {GiveUp.TotalSeconds:0} s."
+                        $"{reported.Task.Result}\nThe frame had not returned after {GiveUp.TotalSeconds:0} s."
                     );
             }
             overrun?.SetResult($"A frame's work ran past {Longest.TotalSeconds:0} s. Where it was:\n{Stacks(thread)}");
+        }
+    }
+
+    /// <summary>The calling thread's own id and the processor time that it has used.</summary>
+    static (int Id, double Start) ThisThreadsWork()
+    {
+        // The link reads "PROCESS/task/THREAD" for the thread that reads it.
+        var id =
+            OperatingSystem.IsLinux()
+            && Directory.ResolveLinkTarget("/proc/thread-self", returnFinalTarget: false)?.Name is { } name
+            && int.TryParse(name, CultureInfo.InvariantCulture, out var thread)
+                ? thread
+                : 0;
+        return (id, Work(id) ?? 0);
+    }
+
+    /// <summary>The seconds of processor time that a thread has used, where the system tells.</summary>
+    static double? Work(int thread)
+    {
+        const double TicksPerSecond = 100;
+        try
+        {
+            var stat = File.ReadAllText($"/proc/self/task/{thread}/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (
+                    long.Parse(fields[11], CultureInfo.InvariantCulture)
+                    + long.Parse(fields[12], CultureInfo.InvariantCulture)
+                ) / TicksPerSecond;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return null;
         }
     }
 
