@@ -33,7 +33,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "two texts on one spot" => [Words("Party Power", 300, 40, 0, 0), Words("Level cap", 300, 40, 20, 10)],
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
-                "a text against the screen's foot" => [Words("Menu", 300, 40, 0, -345)],
+                "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a plate over half a text" =>
                 [
                     Words("Party Power", 300, 40, 0, 0),

@@ -7,7 +7,158 @@ namespace TideLark.Testing;
 public static class KnownFindings
 {
     /// <summary>The view, the kind of finding and the start of its subject (a text, or an object's path).</summary>
-    static readonly (string View, string Kind, string Subject)[] Entries = [];
+    /// <remarks>
+    /// Taken from the journeys and the monkey at 16:9 and 4:3 when the lint came in. Many lie on screens that other
+    /// developers are mending (a tutorial's bubble over the card's figures, a title on a popup's edge, "Sold Out" on the
+    /// shop's chest); some are kept on purpose: the home's room pans its signs past the screen's edge and under the
+    /// header, and the chat ticker runs its line through its frame.
+    /// </remarks>
+    /// <remarks>
+    /// Taken from the journeys and the monkey at 16:9 and 4:3 when the lint came in. Many lie on screens that other
+    /// developers are mending (a tutorial's bubble over the card's figures, a title on a popup's edge, "Sold Out" on the
+    /// shop's chest); some are kept on purpose: the home's room pans its signs past the screen's edge and under the
+    /// header, and the chat ticker runs its line through its frame.
+    /// </remarks>
+    static readonly (string View, string Kind, string Subject)[] Entries =
+    [
+        ("ArenaDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
+        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
+        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Lv."),
+        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Power"),
+        (
+            "ArenaDeckEdit",
+            ScreenLint.PlateOnText,
+            "Your party fights on its own in the arena. Choose cards that can hold out."
+        ),
+        ("Battle", ScreenLint.BareFigure, "A file could not be downloaded. Returning to the title screen. ErrorCode :"),
+        ("Battle", ScreenLint.PlateOnText, "Auto uses special skills for you"),
+        ("Battle", ScreenLint.CutByMask, "Odd Oyster: Remember to spend your stamina before bed."),
+        ("BeginnerMissionClassClearPopup", ScreenLint.BareFigure, "x1000"),
+        ("BeginnerMissionClassClearPopup", ScreenLint.BareFigure, "x10000"),
+        ("CardDetail", ScreenLint.PlateOnText, "0/582"),
+        ("CardDetail", ScreenLint.PlateOnText, "0/64"),
+        ("CardDetail", ScreenLint.PlateOnText, "Power"),
+        ("CardSpherePopup", ScreenLint.PlateOnText, "How to get"),
+        ("CardThumbnailPopup", ScreenLint.PlateOnText, "First Night on Duty"),
+        ("CardThumbnailPopup", ScreenLint.PlateOnText, "Matinee Idol"),
+        (
+            "Download",
+            ScreenLint.BareFigure,
+            "Some game data could not be read. It will be downloaded again from the title screen. ErrorCode :"
+        ),
+        ("FriendManage", ScreenLint.BareFigure, "487420499"),
+        ("FriendManage", ScreenLint.BareFigure, "Your ID:"),
+        ("FriendManage", ScreenLint.PlateOnText, "Last login"),
+        ("FriendManage", ScreenLint.PlateOnText, "Minnow"),
+        ("FriendManage", ScreenLint.PlateOnText, "Sort by Login"),
+        ("FriendManage", ScreenLint.PlateOnText, "Visit"),
+        ("FriendPopupRequest", ScreenLint.PlateOnText, "Friend Request"),
+        ("Gacha", ScreenLint.BareFigure, "x1000"),
+        ("GachaPlay", ScreenLint.BareFigure, "x1000"),
+        ("GameChat", ScreenLint.BareFigure, "4242"),
+        ("Home", ScreenLint.PlateOnText, "Event on now!"),
+        ("Home", ScreenLint.PlateOnText, "First night out"),
+        ("Home", ScreenLint.PlateOnText, "Gacha"),
+        ("Home", ScreenLint.PlateOnText, "Premier"),
+        ("Home", ScreenLint.PlateOnText, "Quest"),
+        ("Home", ScreenLint.PlateOnText, "Tobiah"),
+        ("Home", ScreenLint.PlateOnText, "View Missions"),
+        ("Home", ScreenLint.PlateOnText, "x20"),
+        ("Home", ScreenLint.CutByMask, "Saltwick: Looking for friends who greet every day!"),
+        ("Home", ScreenLint.CutByScreen, "Event on now!"),
+        ("Home", ScreenLint.CutByScreen, "Gacha"),
+        ("Home", ScreenLint.TextOnText, "Event on now!"),
+        ("Home", ScreenLint.OnTheEdge, "Gacha"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "0日"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "20日"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "26日"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "27日"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Days left on this card"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Harbour Stamp Card"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Lantern Tide Welcome"),
+        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Tap to continue"),
+        ("MedalDetail", ScreenLint.PlateOnText, "1,600"),
+        ("MedalDetail", ScreenLint.PlateOnText, "106"),
+        ("MedalDetail", ScreenLint.PlateOnText, "Choose up to ten that no card wears."),
+        ("MedalDetail", ScreenLint.PlateOnText, "Octagon"),
+        ("MedalDetail", ScreenLint.PlateOnText, "Psy Defence"),
+        (
+            "Mission",
+            ScreenLint.BareFigure,
+            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
+        ),
+        ("OneButtonPopup", ScreenLint.BareFigure, "The front desk could not do that (code"),
+        (
+            "OneButtonPopup",
+            ScreenLint.BareFigure,
+            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
+        ),
+        ("Option", ScreenLint.BareFigure, "410035469"),
+        ("PenguinExpress", ScreenLint.PlateOnText, "5 of 5 left today"),
+        ("PenguinExpress", ScreenLint.PlateOnText, "Penguin International"),
+        ("PenguinExpress", ScreenLint.PlateOnText, "Penguin Mail"),
+        ("PenguinPremierRewardListPopup", ScreenLint.BareFigure, "Free EXP x"),
+        ("PenguinPremierRewardListPopup", ScreenLint.BareFigure, "Gold x"),
+        ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "Back"),
+        ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "OK"),
+        ("PresentBoxCrystalBatchConversionPopup", ScreenLint.CutByBox, "x100"),
+        ("PvPClassAndRemunerationListPopup", ScreenLint.BareFigure, "x6000"),
+        ("PvPRemunerationReceivedPopup", ScreenLint.BareFigure, "x6000"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Lv."),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Power"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Recommended"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Samphire"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "Sixpence"),
+        (
+            "QuestDeckEdit",
+            ScreenLint.PlateOnText,
+            "Tap a card to add or remove it, or hold it for details. A second card of the same character lends its support."
+        ),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "[Crimson Waltz] Isaura"),
+        ("QuestDeckEdit", ScreenLint.PlateOnText, "[Fireworks of Her Own] Junia"),
+        ("QuestDeckEdit", ScreenLint.TextOnText, "Sort"),
+        (
+            "QuestDeckEdit",
+            ScreenLint.TextOnText,
+            "Tap a card to add or remove it, or hold it for details. A second card of the same character lends its support."
+        ),
+        ("QuestResult", ScreenLint.BareFigure, "+1693"),
+        ("QuestResult", ScreenLint.BareFigure, "x1200"),
+        ("QuestResult", ScreenLint.BareFigure, "x1693"),
+        ("QuestResult", ScreenLint.PlateOnText, "+100"),
+        ("QuestResult", ScreenLint.PlateOnText, "+60"),
+        ("QuestResult", ScreenLint.PlateOnText, "EXP"),
+        (
+            "RaidDeckEdit",
+            ScreenLint.BareFigure,
+            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
+        ),
+        ("RaidDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
+        ("RaidDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
+        ("RaidDeckEdit", ScreenLint.PlateOnText, "Damage"),
+        ("RaidDeckEdit", ScreenLint.PlateOnText, "First attack: no stamina needed"),
+        ("RaidDeckEdit", ScreenLint.PlateOnText, "Lv."),
+        (
+            "RaidHistoryPopup",
+            ScreenLint.BareFigure,
+            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
+        ),
+        ("SPQuestSelect", ScreenLint.PlateOnText, "Open for"),
+        ("SPQuestSelect", ScreenLint.PlateOnText, "Opens in"),
+        ("Shop", ScreenLint.PlateOnText, "Invitation"),
+        ("Shop", ScreenLint.PlateOnText, "Moonlit Set"),
+        ("Shop", ScreenLint.PlateOnText, "Newcomer's Chest"),
+        ("Shop", ScreenLint.TextOnText, "Newcomer's Chest"),
+        ("StaminaRecoveryPopup", ScreenLint.BareFigure, "Owned:"),
+        ("Story", ScreenLint.PlateOnText, "What were those things?"),
+        (
+            "StoryList",
+            ScreenLint.EmptySlot,
+            "TLTransitionManager/UI/StoryListView/StoryListScrollView/Scroll/Content/StoryMovieListItem/Plate/Scroll/Content/Movie2/Well/Image"
+        ),
+    ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows =
