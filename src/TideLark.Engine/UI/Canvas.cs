@@ -77,7 +77,12 @@ public class Canvas : Component, IDrawSurface
     public void Draw(DrawList list, Camera? camera)
     {
         Prepare(list, camera);
-        DrawTree(Object, list, Inherited.Above(Object), ScaleFactor);
+        var scale = ScaleFactor;
+        Walk(Object, Inherited.Above(Object), (graphic, state, inside) =>
+        {
+            (list.Transform, list.Clip) = (inside.TransformOf(graphic.Object), state.Clip);
+            graphic.Draw(list, new DrawStyle(inside.Alpha, inside.Tint, inside.Grey, scale));
+        });
     }
 
     protected override void Created() => FitToView();
@@ -106,44 +111,32 @@ public class Canvas : Component, IDrawSurface
 
     bool Owns(SceneObject item) => item.ActiveSelf && (item == Object || item.Get<Canvas>() is null);
 
-    void DrawTree(SceneObject item, DrawList list, Inherited state, float scale)
-    {
-        if (!Owns(item))
-            return;
-        var inside = state.Into(item);
-        if (inside.Alpha <= 0)
-            return;
-        if (item.Get<Graphic>() is { Enabled: true } graphic && state.MayShow(item))
-        {
-            (list.Transform, list.Clip) = (inside.TransformOf(item), state.Clip);
-            graphic.Draw(list, new DrawStyle(inside.Alpha, inside.Tint, inside.Grey, scale));
-        }
-        var children = item.Children;
-        for (var i = 0; i < children.Count; i++)
-            DrawTree(children[i], list, inside, scale);
-    }
-
     /// <summary>Adds the graphics that <see cref="Draw"/> would draw, in its order, as they would be drawn.</summary>
-    internal void Collect(List<DrawnGraphic> drawn) => Collect(Object, drawn, Inherited.Above(Object));
-
-    void Collect(SceneObject item, List<DrawnGraphic> drawn, Inherited state)
+    internal void Collect(List<DrawnGraphic> drawn)
     {
-        if (!Owns(item))
-            return;
-        var inside = state.Into(item);
-        if (inside.Alpha <= 0)
-            return;
-        if (item.Get<Graphic>() is { Enabled: true } graphic && state.MayShow(item))
+        var screen = new Rect(Vector2.Zero, PixelSize);
+        Walk(Object, Inherited.Above(Object), (graphic, state, inside) =>
         {
-            var screen = new Rect(Vector2.Zero, PixelSize);
             var clip = state.Clip is { } world
                 ? Rect.FromCorners(WorldToScreen(new(world.Min, 0)), WorldToScreen(new(world.Max, 0))).Intersect(screen)
                 : screen;
             drawn.Add(new DrawnGraphic(graphic, drawn.Count, inside.Alpha * graphic.Alpha, clip, this));
-        }
+        });
+    }
+
+    /// <summary>Visits the graphics of the tree that are drawn, in sibling order, with what lies above and inside each.</summary>
+    void Walk(SceneObject item, Inherited state, Action<Graphic, Inherited, Inherited> visit)
+    {
+        if (!Owns(item))
+            return;
+        var inside = state.Into(item);
+        if (inside.Alpha <= 0)
+            return;
+        if (item.Get<Graphic>() is { Enabled: true } graphic && state.MayShow(item))
+            visit(graphic, state, inside);
         var children = item.Children;
         for (var i = 0; i < children.Count; i++)
-            Collect(children[i], drawn, inside);
+            Walk(children[i], inside, visit);
     }
 
     Graphic? Hit(SceneObject item, Vector3 point, Inherited state)
