@@ -72,6 +72,32 @@ public sealed class CardGrowthJourneys
     }
 
     [Fact]
+    public void A_hold_marks_the_pool_of_the_cards_own_suit_whatever_the_suit()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService
+            .Instance.GetList()
+            .First(card =>
+                MasterCardDataService.Instance.GetCardTypeById(card.card_id) is not (CardType.Free or CardType.Spade)
+            );
+        var suit = MasterCardDataService.Instance.GetCardTypeById(card.card_id);
+        var screen = Open(game, card.card_id);
+        game.Wait(1);
+
+        game.Hold("LevelUp", 1f);
+        var panel = screen.TotalPanel.Object;
+        var icons = panel
+            .GetAllInChildren<TapIconAnimation>(includeInactive: true)
+            .Select(icon => icon.Object)
+            .ToList();
+        var pools = new[] { CardType.Free, suit }.Select(type => panel.FindDescendant($"Pool{type}")!).ToList();
+        Assert.Equal(2, icons.Count);
+        Assert.All(icons.Zip(pools), pair =>
+            Assert.Equal(30, pair.First.Rect.AnchoredPosition.X - pair.Second.Rect.AnchoredPosition.X, 0.5f)
+        );
+    }
+
+    [Fact]
     public void A_press_while_the_last_hold_is_being_sent_starts_nothing()
     {
         using var game = Game.Start(Preset.AfterTutorial);

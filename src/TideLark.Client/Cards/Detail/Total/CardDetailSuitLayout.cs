@@ -34,6 +34,10 @@ public sealed class CardDetailSuitLayout : Component
         effSuit.MoveToFirstSibling();
     }
 
+    /// <summary>Puts a tap icon over the counter of a pool, to show that its points are flowing.</summary>
+    public static SceneObject PlaceTapIcon(SceneObject icon, CardType type) =>
+        icon.At(Pitch * ((int)type - 2) + 30, 30);
+
     /// <summary>The pools in a row, the free one centred 220 to the left of the row's centre.</summary>
     public static SceneObject Draft(out CardDetailSuitLayout layout, out SceneObject[] tapIcons)
     {
@@ -53,8 +57,8 @@ public sealed class CardDetailSuitLayout : Component
                 .Named($"Pool{(CardType)type}")
                 .Enter(root);
         }
-        taps[0] = Templates.Draft(nameof(TapIconAnimation)).At(Pitch * -2 + 30, 30).Hidden().Enter(root);
-        taps[1] = Templates.Draft(nameof(TapIconAnimation)).At(Pitch * -1 + 30, 30).Hidden().Enter(root);
+        taps[0] = PlaceTapIcon(Templates.Draft(nameof(TapIconAnimation)), CardType.Free).Hidden().Enter(root);
+        taps[1] = PlaceTapIcon(Templates.Draft(nameof(TapIconAnimation)), CardType.Spade).Hidden().Enter(root);
         (layout, tapIcons) = (suits, taps);
         return root;
     }

@@ -74,6 +74,7 @@ partial class CardDetailTotalUI
         {
             m_isCreateEnforceEffect = true;
             m_effEnforceBar = new(m_enforceBarEffect);
+            CardDetailSuitLayout.PlaceTapIcon(m_tapIcons[1], m_cachData?.MasterCard?.Card_Type ?? CardType.Free);
             m_effTapIconCtrls = [new(m_tapIcons[0]), new(m_tapIcons[1])];
         }
         m_enforceButtonEffect.SetActive(true);
