@@ -72,7 +72,7 @@ public sealed class CardIllustView : Component
             );
         m_original?.SetActive(false);
         m_imageRoot.Rect.AnchoredPosition = FIX_POS;
-        for (var elapsed = 0f; ; elapsed += FrameClock.Delta)
+        for (var elapsed = FrameClock.Delta; ; elapsed += FrameClock.Delta)
         {
             var a = Smooth(elapsed * 2);
             m_image.Color = Color.White.WithAlpha(a);
@@ -90,7 +90,7 @@ public sealed class CardIllustView : Component
         var screens = TLTransitionManager.Instance;
         screens.SetEnableInput(false);
         m_original?.SetActive(true);
-        for (var elapsed = 0f; ; elapsed += FrameClock.Delta)
+        for (var elapsed = FrameClock.Delta; ; elapsed += FrameClock.Delta)
         {
             var a = 1 - Smooth(elapsed * 4);
             m_canvasGroup.Alpha = a;
