@@ -89,4 +89,29 @@ public sealed class CardPickerJourneys
         game.See("Another guest's card");
         Assert.DoesNotContain(game.Texts, text => text.StartsWith('-'));
     }
+
+    [Fact]
+    public void Another_guests_card_shows_the_bonus_of_its_own_medals()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var cards = UserCardDataService.Instance.GetList();
+        var medalled = cards.First(card => card.IsEquipmentOcta);
+        var plain = cards.First(card => !card.IsEquipmentOcta && !card.IsEquipmentHexa);
+        var others = plain.DeepCopy();
+        others.medals =
+        [
+            UserMedalDataService.Instance.getUserMedalDataEntity_ByUMedalSeqNo(medalled.u_medal_seq_no_1)!,
+        ];
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(others)).WaitFor(ViewId.CardDetail).Wait(1);
+        var screen = game.Find<CardDetailView>();
+        screen.OnClickTab((int)CardDetailView.TabType.Ability);
+        game.Wait(0.5f).Shot("card-detail-other-ability");
+
+        var bonus = MasterTextDataService.Instance.Format("CARD_DETAIL_ABILITY_PARAM_BONUS", "\u0001").Split('\u0001')[
+            0
+        ];
+        Assert.Contains(game.Find<CardDetailAbilityUI>().Object.GetAllInChildren<Label>(), label =>
+            label.Object.ActiveInHierarchy && label.Text.Contains(bonus, StringComparison.Ordinal)
+        );
+    }
 }

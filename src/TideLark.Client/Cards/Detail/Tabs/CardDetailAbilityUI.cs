@@ -37,8 +37,8 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
         {
             var effect = (Battle.BuffEffectId)id;
             var value = values.ElementAtOrDefault(id);
-            var bonus = (int)
-                UserMedalDataService.Instance.getAddParam_ByCardIdAndBuffEffectType(card.card_id, value, effect);
+            // The shown card's own medals: another player's card carries its medals with it.
+            var bonus = (int)UserMedalDataService.Instance.getAddParam_ByCardIdAndBuffEffectType(card, value, effect);
             if (value + bonus == 0)
                 continue;
             var row = Templates.Instantiate<CardDetailAbilityScrollUI>(m_scroll.Content);
