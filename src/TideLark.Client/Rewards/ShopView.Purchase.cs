@@ -83,6 +83,7 @@ partial class ShopView
                 CommonFrameUI.Instance.RefreshHeader();
             Shops.ExecuteBuyLineUp(shopId, lineUpNo);
             UpdateDisplayLineupList();
+            // The cells are bound anew, so the bought line-up shows its count and sold-out mark at once.
             m_lineUpScrollUI.UpdateList();
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, PurchaseSound);
             if (Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo) is { } bought)

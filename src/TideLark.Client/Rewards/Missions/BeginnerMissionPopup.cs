@@ -132,6 +132,7 @@ public sealed partial class BeginnerMissionPopup : TLBasePopup
             classRewardView.Add(strip);
         }
 
+        // The course's last group has no class of its own; it keeps the third class's colour and arrow.
         var colour = m_classColors[Math.Min(currentClass, m_classColors.Length - 1)];
         foreach (var image in m_imageMissionFrame)
             image.Color = colour;

@@ -112,6 +112,7 @@ public sealed class PresentBoxListScrollable : IScrollableUI
     }
 
     public static string StorageLeftTime(long limit) =>
+        // The label ends in a word, so a space joins it to the time.
         MasterTextDataService.Instance.GetText("PRESENT_BOX_STORAGE_PERIOD")
         + " "
         + DateTimeUtility.GetDateTimeFormatString(DateTimeUtility.GetTimeLeftNow(limit));

@@ -203,6 +203,7 @@ public sealed class PresentBoxReceivePopup : TLBasePopup
             names += texts.Format("PRESENT_BOX_POPUP_RECEIVE_ITEM", GetItemName(entry.item_type, entry.item_id)) + "\n";
             counts += entry.item_num.ToString("#,0", CultureInfo.InvariantCulture) + "\n";
         }
+        // No break after the last line: the columns are centred, and an empty last line would lift them.
         (m_labelPresentKind.Text, m_labelQuantity.Text) = (names.TrimEnd('\n'), counts.TrimEnd('\n'));
     }
 

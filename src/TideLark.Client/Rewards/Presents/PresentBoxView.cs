@@ -187,6 +187,7 @@ public sealed partial class PresentBoxView : TLBaseView
                 m_contents[1].AddData(kind.present_history);
             }
             CreateListParts(ViewModeType.History);
+            // A player who went back to the box while the history loaded stays on the box.
             if (m_selectContents.ViewMode == ViewModeType.History)
                 OnClickTab(m_selectTabIndex);
         });
