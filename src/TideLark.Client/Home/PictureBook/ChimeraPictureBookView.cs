@@ -148,6 +148,8 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
             return;
         }
         RefreshIllust(Book.EntityList[Book.NextDiscovered(m_selectListIndex, step)]!);
+        // The page goes to the entry shown, not one on: past a page of unmet chimeras, turning by one would bring
+        // the player back to a page without it.
         Book.ShowPage(m_selectListIndex / CONST_CONTAINER_MAX);
     }
 
