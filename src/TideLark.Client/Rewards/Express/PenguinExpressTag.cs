@@ -110,6 +110,7 @@ public sealed partial class PenguinExpressTag : Component
         }
         else
         {
+            // A type without an unlock row says only that it is locked.
             m_textUnlockCondition.Text = MasterUnlockDataService
                 .Instance.UnlockConditionForPengEx((PengExType)type)
                 ?.str_condition

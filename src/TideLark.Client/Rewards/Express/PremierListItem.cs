@@ -36,12 +36,7 @@ public sealed class PremierListItem : Component
 
     /// <summary>The display name of a reward: the item's, sphere's, medal's or card's; empty for anything else.</summary>
     public static string RewardName(int itemType, int itemId) =>
-        (ItemType)itemType switch
-        {
-            ItemType.Item or ItemType.Sphere or ItemType.Medal or ItemType.Card =>
-                MasterItemDataService.Instance.GetItemName((ItemType)itemType, itemId),
-            _ => "",
-        };
+        MasterItemDataService.Instance.GetItemName((ItemType)itemType, itemId);
 
     /// <summary>The name of a reward; for an item the icon gets its frame.</summary>
     public string GetPresentName(int itemType, int itemId)

@@ -98,14 +98,7 @@ public sealed class PresentBoxReceivePopup : TLBasePopup
 
     /// <summary>The display name of a reward; empty for an unknown kind.</summary>
     public static string GetItemName(int itemType, int itemId) =>
-        (ItemType)itemType switch
-        {
-            ItemType.Item => MasterItemDataService.Instance.GetItem(itemId)?.name ?? "",
-            ItemType.Sphere => MasterSphereDataService.Instance.GetMasterSphere(itemId)?.str_name ?? "",
-            ItemType.Medal => MasterMedalDataService.Instance.getMasterMedalDataEntityByMedalId(itemId)?.str_name ?? "",
-            ItemType.Card => MasterCardDataService.Instance.GetMasterCardDataEntity(itemId)?.str_name ?? "",
-            _ => "",
-        };
+        MasterItemDataService.Instance.GetItemName((ItemType)itemType, itemId);
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {

@@ -132,14 +132,7 @@ public sealed partial class PresentBoxView : TLBaseView
 
     /// <summary>The display name of a present; empty for an unknown kind or a missing medal.</summary>
     public static string GetPresentName(int itemType, int itemId) =>
-        (ItemType)itemType switch
-        {
-            ItemType.Item => MasterItemDataService.Instance.GetItem(itemId)?.name ?? "",
-            ItemType.Sphere => MasterSphereDataService.Instance.GetMasterSphere(itemId)?.str_name ?? "",
-            ItemType.Medal => MasterMedalDataService.Instance.getMasterMedalDataEntityByMedalId(itemId)?.str_name ?? "",
-            ItemType.Card => MasterCardDataService.Instance.GetMasterCardDataEntity(itemId)?.str_name ?? "",
-            _ => "",
-        };
+        MasterItemDataService.Instance.GetItemName((ItemType)itemType, itemId);
 
     /// <summary>The tab of a kind of present, or -1 for a kind that is not shown.</summary>
     public static int TabOf(int presentType) =>
