@@ -2,7 +2,7 @@ using TideLark.Tests.Data;
 
 namespace TideLark.Tests.Party;
 
-public sealed class DeckListOrderTests : IDisposable
+public sealed class PartyListOrderTests : IDisposable
 {
     // Card id, character (the card id's thousands), rarity, level: the power is a thousand a level.
     static readonly (int Id, int Chara, int Rarity, int Lv)[] Owned =
@@ -17,7 +17,7 @@ public sealed class DeckListOrderTests : IDisposable
     readonly ScriptedPlayer m_world = new();
     readonly DeckListDataSource m_list = new();
 
-    public DeckListOrderTests()
+    public PartyListOrderTests()
     {
         string Rows(Func<(int Id, int Chara, int Rarity, int Lv), string> row) => string.Join(',', Owned.Select(row));
         m_world.Tables(
@@ -51,5 +51,49 @@ public sealed class DeckListOrderTests : IDisposable
         Assert.Equal([1002, 4001, 2001, 3001], m_list.GetRecommendList(5, isRaidEdit: false).Select(c => c.card_id));
         Assert.Equal([1002, 4001], m_list.GetRecommendList(2, isRaidEdit: false).Select(c => c.card_id));
         Assert.Equal(4, m_list.GetCharaCount());
+    }
+
+    [Fact]
+    public void Guests_are_offered_once_within_the_limits_recommended_players_first()
+    {
+        static string Guests(params (string Id, int CardId, int Lv, int Grade)[] guests) =>
+            "["
+            + string.Join(
+                ',',
+                guests.Select(g =>
+                    $$$"""{"friend_user_id":"{{{g.Id}}}","card_info":{"card_id":{{{g.CardId}}},"lv":{{{g.Lv}}},"grade":{{{g.Grade}}}}}"""
+                )
+            )
+            + "]";
+        m_world.Answer(
+            "/quest/friend",
+            $$"""
+            {
+                "u_friends":{{Guests(("f1", 1001, 2, 1), ("f2", 2001, 2, 4), ("f3", 4001, 2, 1))}},
+                "recommend_u_friends":{{Guests(
+                    ("f1", 1002, 3, 1), ("r2", 4001, 2, 2), ("f1", 3001, 1, 1), ("r4", 3001, 1, 1), ("r5", 1002, 3, 3)
+                )}}
+            }
+            """
+        );
+        var guests = new GuestListDataSource();
+        guests.Load(gradeLimit: 3, charaIds: [3], Battle.BattleType.Quest, () => { });
+        m_world.Settle();
+
+        string[] Shown(int flag)
+        {
+            guests.ApplyFilter(flag);
+            return
+            [
+                .. Enumerable
+                    .Range(0, guests.DispDataCount())
+                    .Select(i => $"{guests.GetDispData(i)!.Type} {guests.GetDispData(i)!.Id}"),
+            ];
+        }
+        // A friend takes the place of the last recommendation of the same player only; the deck's character and a
+        // grade above the limit leave the list.
+        Assert.Equal(["Recommend f1", "Recommend r5", "Recommend r2", "Friend f1", "Friend f3"], Shown(0x1200));
+        Assert.Equal(["Recommend r2", "Recommend f1", "Recommend r5", "Friend f1", "Friend f3"], Shown(0x2200));
+        Assert.Equal(1002, guests.GetDataFromFriendId("f1")!.Card.card_id);
     }
 }
