@@ -69,6 +69,10 @@ public sealed partial class GuestListScrollView : PartyList<GuestCard>
         Greet(guest.Card);
     }
 
+    /// <remarks>
+    /// Takes off the power of the chosen card, not of the tapped cell's: a player who is a friend may also be
+    /// recommended with another card, and both cells are drawn as chosen.
+    /// </remarks>
     public void DeselectCard(GuestCard parts) => Dismiss();
 
     public void DeselectDeckCard(CardThumbnail thumb) => Dismiss();
