@@ -177,6 +177,7 @@ public sealed class PresentBoxListScrollable : IScrollableUI
 
         if (!m_isPresentList)
         {
+            // The row lays itself out: the date takes the storage line, where a box row shows its time left.
             var received = DateTimeUtility.FromUnixTime(present.receive_ts);
             m_textStoragePeriod.Text = MasterTextDataService.Instance.Format(
                 "PRESENT_BOX_RECEIVED_DATE",
