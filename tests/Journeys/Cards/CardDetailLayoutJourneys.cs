@@ -46,4 +46,46 @@ public sealed class CardDetailLayoutJourneys
         Assert.Equal(names.Count, statNames.Count);
         Assert.All(statNames, name => Assert.True(name.PreferredWidth <= name.Object.Rect.Size.X, name.Text));
     }
+
+    [Fact]
+    public void A_grade_ups_rising_gains_are_written_as_their_stats_are()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList().First(card => card.grade >= 2);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Wait(1);
+        var after = screen.ViewData.DeepCopyUserCard!;
+        var before = after.DeepCopy();
+        before.grade--;
+        var crit = Battle.BuffEffectId.Crit;
+        var cards = MasterCardDataService.Instance;
+        var (was, now) = (Rate(before), Rate(after));
+        Assert.True(now > was, "the grade raises no rate");
+
+        screen.TotalPanel.StartParamUpEffectGrade(before, after);
+        game.Wait(1.5f);
+
+        var rising = screen
+            .TotalPanel.Object.GetAllInChildren<CardStateUpText>(includeInactive: true)
+            .SelectMany(text => text.Object.GetAllInChildren<Label>(includeInactive: true))
+            .Select(label => label.Text)
+            .ToList();
+        var gain = MasterCardDataService.BuffParamToString(now - was, crit);
+        Assert.Contains(
+            MasterTextDataService.Instance.Format(
+                "CARD_STATE_UP",
+                MasterTextDataService.Instance.Get($"Buff_{crit}"),
+                gain
+            ),
+            rising
+        );
+
+        int Rate(UserCardDataEntity card) =>
+            MasterCardDataService.GetBuffValue(
+                cards.GetCardLevelData(card.card_id, card.lv),
+                cards.GetCardGradeData(card.card_id, card.grade),
+                crit
+            );
+    }
 }

@@ -17,7 +17,12 @@ public sealed class CardStateUpText : Component
     public void StartEffect(Battle.BuffEffectId type, int gap)
     {
         var texts = MasterTextDataService.Instance;
-        m_text.Text = texts.Format("CARD_STATE_UP", texts.Get($"Buff_{type}"), gap);
+        // A gain is written as its stat is, so that a critical rate's rise reads as a percentage beside the rate.
+        m_text.Text = texts.Format(
+            "CARD_STATE_UP",
+            texts.Get($"Buff_{type}"),
+            MasterCardDataService.BuffParamToString(gap, type)
+        );
         Object.LocalPosition = Vector3.Zero;
         Object.LocalScale = Vector3.One;
         m_canvasGroup.Alpha = 1;
