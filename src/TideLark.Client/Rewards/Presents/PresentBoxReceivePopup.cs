@@ -208,6 +208,7 @@ public sealed class PresentBoxReceivePopup : TLBasePopup
             m_rowTemplate
                 .Copy(m_scrollRect)
                 .SetReceiveItem(GetItemName(entry.item_type, entry.item_id), entry.item_num);
+        // The list's column then fits the content to its rows and the kit's list margins, a few points taller.
         m_scrollRect.Rect.Size = new(m_scrollRect.Rect.Width, Merged.Count * SCROLL_ITEM_HEIGHT + SCROLL_ITEM_OFFSET_Y);
     }
 
