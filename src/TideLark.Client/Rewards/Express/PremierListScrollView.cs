@@ -25,6 +25,7 @@ public sealed class PremierListScrollView : Component
             item.settingExpressPremierItem(row, receivedCount);
             m_items.Add(item);
         }
+        // The scroll view places its content; the list opens on its first day.
         m_scroll.ScrollToStart();
     }
 
