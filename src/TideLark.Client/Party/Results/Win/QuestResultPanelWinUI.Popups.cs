@@ -70,6 +70,7 @@ partial class QuestResultPanelWinUI
         yield return Wait.Seconds(FriendRequestDelay);
         if (m_logQuest.friend_card_info is { card_id: > 0 } card)
         {
+            // The lent card wears its owner's medals, not this player's.
             card.IsOthersCard = true;
             var (name, rank, power) = (ResultData.FriendNickName, ResultData.FriendRank, card.Param.power_total);
             yield return Wait.For(
