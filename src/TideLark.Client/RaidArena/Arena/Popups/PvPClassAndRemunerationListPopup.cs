@@ -119,10 +119,7 @@ public sealed partial class PvPClassAndRemunerationListPopup : TLBasePopup
 
     static string Reward(int classId) =>
         Arena.GetMasterArenaRewardDataEntity(classId) is { } reward
-            ? Texts.Format(
-                "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
-                reward.item_num.ToString(System.Globalization.CultureInfo.InvariantCulture)
-            )
+            ? Texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", reward.item_num)
             : "";
 
     /// <summary>The range text, reward text, and whether the reward and grade images show, of one row of a class.</summary>
