@@ -81,6 +81,7 @@ partial class DeckListScrollView
         if (m_deckCardsController.IndexToThumbnail(DeckCardCount - 1)?.CardData is { } last)
             Greet(last);
         yield return Wait.Until(() => IsLoadComplete);
+        // While the guests are shown the slots take no taps, and auto-set must not refill them either.
         m_autoSetButton.Interactable = IsOpen;
     }
 
