@@ -66,6 +66,7 @@ partial class QuestResultPanelWinUI
     {
         if (isFadeOut == m_isVolumeAnim)
             return;
+        // Taken as the fade starts, so that a second request the same way while it runs starts no second fade.
         m_isVolumeAnim = isFadeOut;
         StopTask(m_musicFade);
         m_musicFade = StartTask(BGMVolumeControl(isFadeOut));
