@@ -114,6 +114,8 @@ partial class HomeUIButton
                 if (IsDestroyed)
                     return;
                 SetBeginnerMission(Missions.CurrentBeginnerMission);
+                // The popup reports on its destruction, when the screen may already have the focus back: a step
+                // only queued here could wait for the next transition, so it starts as soon as the focus allows.
                 if (MasterMissionDataService.Instance.IsCompletedBeginnerClass(mission))
                     Launch(() => ReceiveClassReward(mission.mission_type, mission.mission_group_id, mission.group_no));
                 else
