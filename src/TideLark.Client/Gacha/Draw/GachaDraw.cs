@@ -105,6 +105,7 @@ public sealed partial class GachaDraw(MasterGachaStepDataEntity step, int gachaI
         var type = (ItemType)step.item_type;
         if (cost is ItemID.Jem or ItemID.JemPay)
         {
+            // The paid label alone would read as a stray word in the sentence; it is given a sentence of its own.
             var message = Texts.Format(
                 "GACHA_LABEL_GEM_LACK_MESSAGE",
                 isPaidOnly ? Texts.Format("GACHA_LABEL_PAID_ONLY", Texts.GetText("OPTION_PAIDJEWEL")) : "",
