@@ -92,6 +92,7 @@ public sealed partial class GachaPanelUI : Component
         m_gachaButtons.SetActive(isShown);
         if (!isShown && m_IsDefault)
             m_BannerAnimation.SetTrigger("BannerOut");
+        // The panel's object stays active across tab changes, so coming into view counts as becoming active.
         if (isShown && !m_IsDefault)
             StartGlitch();
         m_IsDefault = isShown;

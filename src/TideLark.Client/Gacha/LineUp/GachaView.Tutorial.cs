@@ -21,6 +21,7 @@ partial class GachaView
     void StartTutorial()
     {
         m_isTutorial = true;
+        // Coming back from a draw too, the screen stays masked while the overlay settles.
         Guide.SetMaskAll();
         StartTask(SceneParam is { isGachaPlayDone: true } ? Tutorial_back() : Tutorial());
     }
