@@ -151,6 +151,7 @@ public sealed partial class GachaPlayView : TLBaseView
     {
         if (m_failedInit)
         {
+            // Asked again each frame until it is taken, but not while another transition would refuse it.
             if (Screens.IsIdle)
                 OnBackButtonClicked();
             return;
