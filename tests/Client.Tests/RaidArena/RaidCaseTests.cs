@@ -9,16 +9,26 @@ public sealed class RaidCaseTests : MasterServiceTest
     public RaidCaseTests()
     {
         Service<UserDataService>();
-        Service<MasterCardDataService>();
+        Service<MasterCardDataService>().MasterCards.Add(new() { id = 9, str_name = "Kraken" });
         var raids = Service<MasterRaidDataService>();
-        raids.MasterRaid.Add(new() { id = 1, remaining_count = 5 });
+        raids.MasterRaid.Add(
+            new()
+            {
+                id = 1,
+                remaining_count = 5,
+                group_id = 4,
+                card_id = 9,
+            }
+        );
+        foreach (var border in new[] { 50, 5, 20 })
+            raids.MasterRaidEvaluation.Add(new() { group_id = 4, evaluation_value = border });
         raids.MasterRaidLevel.Add(
             new()
             {
                 raid_id = 1,
                 lv = 1,
                 hp_1 = 100,
-                hp_2 = 100,
+                hp_2 = 60,
                 hp_3 = 100,
             }
         );
@@ -26,16 +36,24 @@ public sealed class RaidCaseTests : MasterServiceTest
             raids.MasterRaidParts.Add(new() { raid_id = 1, raid_parts_no = part });
     }
 
-    RaidData Raid((int Hp, int Damage)[] parts, long lastAttack, long received = 0, bool timeOver = false) =>
+    RaidData Raid(
+        (int Hp, int Damage)[] parts,
+        long lastAttack,
+        long received = 0,
+        bool timeOver = false,
+        long endsIn = 3600,
+        int found = 0
+    ) =>
         new()
         {
             last_attack_ts = lastAttack,
             reward_receive_ts = received,
+            is_find = found,
             raid_info = new()
             {
                 raid_id = 1,
                 lv = 1,
-                end_estimated_ts = Unix(Wednesday) + (timeOver ? -60 : 3600),
+                end_estimated_ts = Unix(Wednesday) + (timeOver ? -60 : endsIn),
                 remaining_count = 2,
             },
             raid_parts_info_list =
@@ -93,5 +111,44 @@ public sealed class RaidCaseTests : MasterServiceTest
         var data = Raid([(10, 0), (10, 0), (10, 0)], lastAttack: 0);
         data.raid_info.is_finish = 1;
         Assert.True(new RaidCaseParam(data).IsFinished);
+    }
+
+    [Fact]
+    public void The_board_puts_rare_then_unattacked_then_found_then_ending_sooner_then_nearer_defeat_first()
+    {
+        RaidCaseParam Make(int hp, long endsIn, int found = 0, int damage = 0) =>
+            new(Raid([(hp, damage), (40, 0), (0, 0)], lastAttack: 0, endsIn: endsIn, found: found));
+        var (late, soon, weaker, found, struck) = (
+            Make(30, 1000),
+            Make(30, 900),
+            Make(20, 1000),
+            Make(20, 5000, found: 1),
+            Make(20, 10, found: 1, damage: 3)
+        );
+        List<RaidCaseParam> board = [struck, late, soon, weaker, found];
+        board.Sort(RaidTopView.Compare);
+        Assert.Equal([found, soon, weaker, late, struck], board);
+    }
+
+    [Fact]
+    public void An_attack_keeps_its_own_damages_a_score_within_the_part_and_the_borders_above_the_lowest()
+    {
+        int[] damages = [120, 7];
+        var attack = new RaidTakeoverParam(
+            new RaidCaseParam(Raid([(30, 0), (40, 0), (0, 0)], lastAttack: 0)),
+            1,
+            false,
+            false,
+            3,
+            4,
+            5,
+            130,
+            damages,
+            new()
+        );
+        damages[0] = 1;
+        Assert.Equal([20, 50], attack.Threshold);
+        Assert.Equal(60, attack.Score);
+        Assert.Equal([120, 7], attack.Damages);
     }
 }

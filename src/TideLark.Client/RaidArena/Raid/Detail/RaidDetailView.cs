@@ -203,6 +203,8 @@ public sealed partial class RaidDetailView : TLBaseView
         {
             autoScaleTime += dt;
             var t = Math.Clamp(autoScaleTime / MODEL_SCALE_DURATION, 0, 1);
+            // Every view scale is uniform, so the two vectors share a direction and a straight blend
+            // follows the same path as a spherical one.
             model.LocalScale = Vector3.Lerp(autoScaleStart, autoScaleEnd, SmoothStep(t));
             if (t >= 1)
             {
