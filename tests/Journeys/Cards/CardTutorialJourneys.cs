@@ -38,7 +38,7 @@ public sealed class CardTutorialJourneys
                     if (game.CanTap("OK"))
                         game.Tap("OK").Wait(1);
                     else
-                        game.TapAt(Display.Size / 2).Wait(0.5f);
+                        game.TapOn().Wait(0.5f);
                     return false;
                 }
                 var centre = Centre(tutorial);
@@ -82,7 +82,7 @@ public sealed class CardTutorialJourneys
                     else if (game.ViewId == ViewId.QuestResult && game.CanTap("Home"))
                         game.Tap("Home").Wait(1);
                     else
-                        game.TapAt(Display.Size / 2).Wait(0.5f);
+                        game.TapOn().Wait(0.5f);
                     return false;
                 }
                 var centre = Centre(overlay);

@@ -52,7 +52,7 @@ sealed class ChapterRun(Game game, int chapter)
             Stories += (m_inStory = !m_inStory) ? 1 : 0;
         if (m_inStory)
         {
-            game.TapAt(Display.Size / 2).Wait(0.3f);
+            game.TapOn().Wait(0.3f);
             return;
         }
         if (!game.IsCalm)
@@ -76,7 +76,7 @@ sealed class ChapterRun(Game game, int chapter)
         else if (game.ViewId == ViewId.QuestResult && LeaveResult() is { } exit)
             game.Shot($"first-result-{chapter}-{Cleared()}").Tap(exit).Wait(1);
         else
-            game.TapAt(Display.Size / 2).Wait(0.5f);
+            game.TapOn().Wait(0.5f);
     }
 
     string? LeaveResult() => new[] { "Continue the Story", "Back to the Map" }.FirstOrDefault(game.CanTap);

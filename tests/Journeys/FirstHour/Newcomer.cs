@@ -5,7 +5,7 @@ namespace TideLark.Journeys.FirstHour;
 
 /// <summary>
 /// Plays the start-up tutorial as a newcomer does: while a hole is shown, only inside it; elsewhere only where
-/// scenes and messages ask for a tap anywhere, or on the one button they offer.
+/// scenes and messages ask for a tap anywhere, or on the one button they offer, or on an answer a story asks for.
 /// </summary>
 sealed class Newcomer(Game game)
 {
@@ -94,7 +94,7 @@ sealed class Newcomer(Game game)
         else if (game.ViewId == ViewId.GachaPlay && game.CanTap("Back"))
             game.Shot("first-draw").Tap("Back").Wait(1);
         else
-            game.TapAt(Display.Size / 2).Wait(0.4f);
+            game.TapOn().Wait(0.4f);
     }
 
     /// <summary>The overlay on top, while it shows a hole that something can be done through.</summary>

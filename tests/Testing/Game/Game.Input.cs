@@ -37,6 +37,20 @@ partial class Game
     /// <summary>Taps a screen position, whatever is there.</summary>
     public Game TapAt(Vector2 screen) => Hold(screen, 0f);
 
+    /// <summary>
+    /// Goes on where the screen takes a tap anywhere, as a player does: in the middle, or on the first answer while a
+    /// story waits for a choice, since its answers stand aside from the middle and a tap there passes nothing.
+    /// </summary>
+    public Game TapOn() =>
+        TapAt(
+            World
+                .FindComponent<TideLark.Story.StoryChoice>()
+                ?.Object.GetAllInChildren<CommonButtonUI>()
+                .Select(button => TapPoint(button.Object))
+                .FirstOrDefault(point => point is not null)
+                ?? Display.Size / 2
+        );
+
     /// <summary>Taps a point given as the layouts give it: an offset from one of the canvas's anchors.</summary>
     public Game TapAt(Anchor anchor, float x, float y) => TapAt(ScreenPoint(anchor, x, y));
 
