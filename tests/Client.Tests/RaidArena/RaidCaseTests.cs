@@ -151,4 +151,20 @@ public sealed class RaidCaseTests : MasterServiceTest
         Assert.Equal(60, attack.Score);
         Assert.Equal([120, 7], attack.Damages);
     }
+
+    [Theory]
+    [InlineData(99.5f, 1)]
+    [InlineData(250f, 3)]
+    [InlineData(300f, 18)]
+    public void A_result_grades_a_score_by_the_first_border_above_it_and_the_top_border_as_the_top_grade(
+        float score,
+        int grade
+    )
+    {
+        var gradeOf = typeof(RaidResultView).GetMethod(
+            "GradeOf",
+            System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+        )!;
+        Assert.Equal(grade, gradeOf.Invoke(null, [new[] { 100, 200, 300 }, score]));
+    }
 }

@@ -338,6 +338,10 @@ public sealed partial class RaidResultView : TLBaseView
     void phaseIdle(float dt) { }
 
     /// <summary>One past the borders reached; past the top border, S+.</summary>
+    /// <remarks>
+    /// A score at or above the top border is the top grade in both count-ups: a first count-up that ends exactly
+    /// on that border would otherwise keep the grade below it.
+    /// </remarks>
     static int GradeOf(int[] borders, float val)
     {
         for (var i = 0; i < borders.Length; i++)
