@@ -174,6 +174,7 @@ public sealed partial class MedalDetailView : TLBaseView
         m_templateSale.Initialize(ExecuteMedalSale, UnselectAllMaterialMedals);
         yield return Wait.Until(() => m_medalScrollUI.m_isInitialized);
 
+        // A command may name a card the player does not own; the screen then opens as if none were named.
         var slot =
             request.TakeOverParam is TakeOverParameter { IsValid: true } given
             && UserCardDataService.Instance.GetUserCard(given.CardId) is not null

@@ -66,13 +66,7 @@ public sealed class MedalJourneys
     [Fact]
     public void Feeding_gives_the_previewed_level_and_leaves_no_gain_for_the_next_base()
     {
-        using var game = Start(MedalShapeType.Hexa, MedalRarity.Silver, 8)
-            .GoTo(SceneId.MedalDetail)
-            .Tap("Build Up")
-            .Tap("Medal Cell");
-        var tab = game.Find<MedalDetailBuildupUI>();
-        for (var material = 0; tab.NextLv < 3; material++)
-            game.Tap("Medal Cell", material);
+        using var game = ChooseBaseAndMaterialsToLevel3(out var tab);
         var (seqNo, level, left) = (tab.SelectedBaseUMedalSeqNo, tab.NextLv, Gold - tab.MustGold);
 
         game.Shot("medal-buildup").Tap("Feed Medals");
@@ -82,6 +76,23 @@ public sealed class MedalJourneys
 
         game.AssertMatchesServer().Tap("Medal Cell").Tap("Drop Base").Tap("Medal Cell", 1);
         Assert.Equal((1, 0), (tab.NextLv, game.Find<MedalExpGauge>().ExpGain));
+    }
+
+    [Fact]
+    public void A_grown_base_charges_its_own_price_once_for_each_material()
+    {
+        using var game = ChooseBaseAndMaterialsToLevel3(out var tab);
+        game.Tap("Feed Medals").Settle();
+        var grown = Owned.getDataMedalDetail_ByUMedalSeqNo(tab.SelectedBaseUMedalSeqNo)!;
+        var rates = MasterMedalDataService.Instance.MasterMedalRarityDatas.datas.First(row =>
+            row.rarity == (int)MedalRarity.Silver
+        );
+
+        game.Tap("Medal Cell", 0).Tap("Medal Cell", 1);
+        // A level-3 base pays its first-level price and two steps more for each of the two level-1 materials.
+        var pay = rates.composition_money + rates.composition_money_level * (grown.Lv - 1);
+        var gain = Math.Min(2 * rates.composition_exp, grown.MaxExp - grown.Exp);
+        Assert.Equal((3, 2 * pay, gain), (grown.Lv, tab.MustGold, tab.GainExp));
     }
 
     [Fact]
@@ -190,6 +201,19 @@ public sealed class MedalJourneys
             .Settle();
         var screens = TLTransitionManager.Instance;
         Assert.Equal((false, false), (screens.EnabledLoading, screens.InputLock));
+    }
+
+    /// <summary>Eight silver hexagons: the first as base, and as many of the rest as raise it to level 3.</summary>
+    static Game ChooseBaseAndMaterialsToLevel3(out MedalDetailBuildupUI tab)
+    {
+        var game = Start(MedalShapeType.Hexa, MedalRarity.Silver, 8)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("Build Up")
+            .Tap("Medal Cell");
+        tab = game.Find<MedalDetailBuildupUI>();
+        for (var material = 0; tab.NextLv < 3; material++)
+            game.Tap("Medal Cell", material);
+        return game;
     }
 
     static Game Start(MedalShapeType shape, MedalRarity rarity, int count) => Game.Start(Preset.AfterTutorial, player =>
