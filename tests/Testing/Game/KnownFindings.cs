@@ -161,14 +161,7 @@ public static class KnownFindings
     ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
-    static readonly (string View, string Control, string Why)[] Swallows =
-    [
-        (
-            "TicketResultPopup",
-            "TICKET_AGAIN/Label",
-            "the runs' results play in under the input lock, below a Skip Again that looks ready"
-        ),
-    ];
+    static readonly (string View, string Control, string Why)[] Swallows = [];
 
     public static bool ToleratesSwallow(string view, SceneObject control) =>
         Array.Exists(Swallows, entry =>

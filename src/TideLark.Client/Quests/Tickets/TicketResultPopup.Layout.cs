@@ -48,7 +48,7 @@ partial class TicketResultPopup
                     )
                     .Flex(),
                 Kit.Buttons(
-                    Kit.Button("TICKET_BACK_BUTTON_QUEST", popup.OnBackToQuest)
+                    Kit.Button(out var back, "TICKET_BACK_BUTTON_QUEST", popup.OnBackToQuest)
                         .Width(280)
                         .As(out popup.m_backButtonText),
                     Kit.Primary(out var again, "TICKET_AGAIN", popup.OnTicketBtn)
@@ -59,6 +59,7 @@ partial class TicketResultPopup
             )
             .Padding(32, 20);
         popup.m_ticketButtonImage = again.Image!;
+        popup.m_buttons = [back, again];
         popup.m_scrollView.SetTotals(popup.m_almightyExp, popup.m_otherExp);
     }
 

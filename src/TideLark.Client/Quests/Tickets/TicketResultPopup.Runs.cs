@@ -128,10 +128,17 @@ partial class TicketResultPopup
 
     bool GreyOutWithoutTickets() => m_ticketButtonImage.Grey = User.QuestTicket <= 0;
 
+    /// <summary>
+    /// The input stays off while a run's results play in; the buttons take their disabled look meanwhile, so that none
+    /// looks ready to a tap that would be lost.
+    /// </summary>
     void HoldInputLock(bool holds)
     {
         if (holds != m_holdsInputLock && TransitionManager.IsInstance)
             Screens.SetEnableInput(!holds);
         m_holdsInputLock = holds;
+        if (!IsDestroyed)
+            foreach (var button in m_buttons)
+                button.Interactable = !holds;
     }
 }

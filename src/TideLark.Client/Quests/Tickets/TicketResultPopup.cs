@@ -40,6 +40,7 @@ public sealed partial class TicketResultPopup : TLBasePopup
 
     [Wired]
     Image m_ticketButtonImage = null!;
+    CommonButtonUI[] m_buttons = [];
     int m_useAP;
     int m_questID;
 
