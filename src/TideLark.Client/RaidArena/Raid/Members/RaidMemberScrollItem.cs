@@ -26,6 +26,7 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
     public override void UpdateView(RaidMemberParam param)
     {
         base.UpdateView(param);
+        // This row writes the place in its own cells below; the detail row's written place would show it twice.
         m_raidRankImage.Object.SetActive(false);
         m_textUserRaidRank.Object.SetActive(false);
         foreach (var cell in m_imgRaidRank)
