@@ -16,17 +16,8 @@ public sealed class StaminaRecoveryJourneys
         using var game = Game.Start(Preset.Veteran, player =>
         {
             var masters = player.Call.Masters;
-            var offer = masters
-                .Get<MasterShopLineUpData>()
-                .ByNumber(
-                    masters.Global(GlobalDataId.SHOP_ID_AP_FULL),
-                    masters.Global(GlobalDataId.SHOP_LINE_UP_NO_AP_FULL_FP)
-                )!;
-            cost = offer.cost_item_num_1;
-            gain = masters
-                .Get<MasterItemData>()
-                .ById(masters.Get<MasterShopProductData>().MainOfLineUp(offer.id)!.item_id)!
-                .value_1;
+            (cost, var product) = masters.FriendPointOffer();
+            gain = masters.Get<MasterItemData>().ById(product)!.value_1;
             stamina = masters.MainQuests().ById(Quest)!.use_ap - 1;
             player.Status.ap = stamina;
             player.Grant(Goods.Item(ItemID.FriendPoint, Points));

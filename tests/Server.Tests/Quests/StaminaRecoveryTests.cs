@@ -18,14 +18,8 @@ public sealed class StaminaRecoveryTests : IDisposable
     {
         get
         {
-            var offer = Tables
-                .Get<MasterShopLineUpData>()
-                .ByNumber(
-                    Tables.Global(GlobalDataId.SHOP_ID_AP_FULL),
-                    Tables.Global(GlobalDataId.SHOP_LINE_UP_NO_AP_FULL_FP)
-                )!;
-            var product = Tables.Get<MasterShopProductData>().MainOfLineUp(offer.id)!;
-            return (offer.cost_item_num_1, Tables.Get<MasterItemData>().ById(product.item_id)!.value_1);
+            var (cost, product) = Tables.FriendPointOffer();
+            return (cost, Tables.Get<MasterItemData>().ById(product)!.value_1);
         }
     }
 
