@@ -44,6 +44,9 @@ public sealed class FriendParam
     public FriendData Substance { get; }
     public string SearchID => Substance.short_id;
     public int DateKey => LoginDay * DayWeight + LoginHour * HourWeight + LoginMin;
+
+    // Counts down to midnight, as the visit screen does: counting (23 - hour, 60 - minute, 60 - second)
+    // would run a minute past it, and the two screens would disagree about the same friend.
     public TimeSpan SendHonorSpan => IsHonor ? UntilMidnight : TimeSpan.Zero;
 
     internal static TimeSpan UntilMidnight => TimeSpan.FromDays(1) - DateTimeUtility.Now.TimeOfDay;
