@@ -63,6 +63,8 @@ public sealed class ChatMessageController : Component
             screens.LoadSceneAsync(SceneId.RaidTop);
     }
 
+    // Every entry is one full-width well rather than a bubble fitted to its text, so the icon, author line and
+    // message line up from post to post.
     [Template]
     static void Build(SceneObject root, ChatMessageController entry) =>
         root.Height(80)
