@@ -53,7 +53,7 @@ partial class HomeView
                 .Size(0)
                 .At(Anchor.TopRight, -Theme.Gap, BelowHeader)
                 .As(out view.m_transformHomeUIButtonParents),
-            Kit.Blocker().Named("HomeInputFilter").Fill().As(out view.m_inputFilter)
+            Kit.Scrim().Named("HomeInputFilter").As(out view.m_inputFilter)
         );
 
     SceneObject TalkWindow() =>

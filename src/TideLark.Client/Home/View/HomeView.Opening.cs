@@ -60,5 +60,6 @@ partial class HomeView
             m_textWindow.Alpha = rate;
             if (m_fadeGroup.Alpha < 1)
                 m_fadeGroup.Alpha = rate;
+            m_inputFilter.Get<Image>()!.Color = Theme.Scrim.WithAlpha(Theme.Scrim.A * (1 - rate));
         });
 }

@@ -154,7 +154,11 @@ public sealed partial class HomeView : LaunchingView
 
     bool IsCameraMove() => m_isCameraMove && !m_bannerManager.IsInputting;
 
-    /// <summary>The filter moves to the frame's canvas, where it covers the header and footer too.</summary>
+    /// <summary>
+    /// The filter moves to the frame's canvas, where it covers the header and footer too. It dims what it covers, so
+    /// that between the popups that greet the player the home does not look ready to a tap that it would swallow; the
+    /// dim lifts as the home's own controls fade in.
+    /// </summary>
     void InitInputFilter()
     {
         m_inputFilter.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader));
