@@ -64,7 +64,8 @@ public sealed class ShopJourneys
         game.Tap("ShopTypeTabSpecial").Wait(0.5f);
 
         var purchases = Purchases(game);
-        game.Tap("Buy", 1)
+        // The sold-out chest has no buy button left, so the set's is the first.
+        game.Tap("Buy")
             .Settle()
             .Shot("shop-set-confirm")
             .Tap("Contents")

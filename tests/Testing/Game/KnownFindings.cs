@@ -13,12 +13,6 @@ public static class KnownFindings
     /// shop's chest); some are kept on purpose: the home's room pans its signs past the screen's edge and under the
     /// header, and the chat ticker runs its line through its frame.
     /// </remarks>
-    /// <remarks>
-    /// Taken from the journeys and the monkey at 16:9 and 4:3 when the lint came in. Many lie on screens that other
-    /// developers are mending (a tutorial's bubble over the card's figures, a title on a popup's edge, "Sold Out" on the
-    /// shop's chest); some are kept on purpose: the home's room pans its signs past the screen's edge and under the
-    /// header, and the chat ticker runs its line through its frame.
-    /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
         ("ArenaDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
@@ -33,8 +27,6 @@ public static class KnownFindings
         ("Battle", ScreenLint.BareFigure, "A file could not be downloaded. Returning to the title screen. ErrorCode :"),
         ("Battle", ScreenLint.PlateOnText, "Auto uses special skills for you"),
         ("Battle", ScreenLint.CutByMask, "Odd Oyster: Remember to spend your stamina before bed."),
-        ("BeginnerMissionClassClearPopup", ScreenLint.BareFigure, "x1000"),
-        ("BeginnerMissionClassClearPopup", ScreenLint.BareFigure, "x10000"),
         ("CardDetail", ScreenLint.PlateOnText, "0/582"),
         ("CardDetail", ScreenLint.PlateOnText, "0/64"),
         ("CardDetail", ScreenLint.PlateOnText, "Power"),
@@ -69,10 +61,6 @@ public static class KnownFindings
         ("Home", ScreenLint.CutByScreen, "Gacha"),
         ("Home", ScreenLint.TextOnText, "Event on now!"),
         ("Home", ScreenLint.OnTheEdge, "Gacha"),
-        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "0日"),
-        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "20日"),
-        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "26日"),
-        ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "27日"),
         ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Days left on this card"),
         ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Harbour Stamp Card"),
         ("LoginBonusDetailPopup", ScreenLint.PlateOnText, "Lantern Tide Welcome"),
@@ -97,13 +85,8 @@ public static class KnownFindings
         ("PenguinExpress", ScreenLint.PlateOnText, "5 of 5 left today"),
         ("PenguinExpress", ScreenLint.PlateOnText, "Penguin International"),
         ("PenguinExpress", ScreenLint.PlateOnText, "Penguin Mail"),
-        ("PenguinPremierRewardListPopup", ScreenLint.BareFigure, "Free EXP x"),
-        ("PenguinPremierRewardListPopup", ScreenLint.BareFigure, "Gold x"),
         ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "Back"),
         ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "OK"),
-        ("PresentBoxCrystalBatchConversionPopup", ScreenLint.CutByBox, "x100"),
-        ("PvPClassAndRemunerationListPopup", ScreenLint.BareFigure, "x6000"),
-        ("PvPRemunerationReceivedPopup", ScreenLint.BareFigure, "x6000"),
         ("QuestDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
         ("QuestDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
         ("QuestDeckEdit", ScreenLint.PlateOnText, "Lv."),
@@ -149,8 +132,6 @@ public static class KnownFindings
         ("SPQuestSelect", ScreenLint.PlateOnText, "Opens in"),
         ("Shop", ScreenLint.PlateOnText, "Invitation"),
         ("Shop", ScreenLint.PlateOnText, "Moonlit Set"),
-        ("Shop", ScreenLint.PlateOnText, "Newcomer's Chest"),
-        ("Shop", ScreenLint.TextOnText, "Newcomer's Chest"),
         ("StaminaRecoveryPopup", ScreenLint.BareFigure, "Owned:"),
         ("Story", ScreenLint.PlateOnText, "What were those things?"),
         (

@@ -91,7 +91,7 @@ public sealed class PresentBoxCrystalBatchConversionPopup : TLBasePopup
         ShowTotal();
     }
 
-    void ShowTotal() => m_chengeCrystalNumText.Text = "x " + m_changeCrystalNum;
+    void ShowTotal() => m_chengeCrystalNumText.Text = $"x{m_changeCrystalNum:#,0}";
 
     [ViewTemplate(ViewId.PresentBoxCrystalBatchConversionPopup)]
     static void Build(SceneObject root, PresentBoxCrystalBatchConversionPopup popup) =>
@@ -233,6 +233,7 @@ public sealed class PresentBoxCrystalConversionCard : Component
                         Kit.Icon(Glyph.Diamond, 20, Theme.Glass),
                         Kit.Number(out card.m_conversionNumText).FontSize(22)
                     )
+                    .Padding(Theme.SmallGap, 4)
                     .Size(120, 40)
             );
 }

@@ -271,6 +271,7 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
     {
         State.IsSoldOut = isSoldOut;
         m_objectSoldOut.SetActive(isSoldOut);
+        m_buttonBuy.Object.SetActive(!isSoldOut);
     }
 
     void ShowLayout(bool exchange)
@@ -344,15 +345,17 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                     .Tint(Theme.Ink.WithAlpha(0.82f))
                     .Fill(Theme.SmallGap, 0, Theme.SmallGap, 0)
                     .Rounded()
-                    .Column(
-                        Theme.Margin,
+                    // The mark lies across the icon and the restock time where the buy button was, clear of the name.
+                    .Children(
                         Kit.Image(Skins.Pill)
                             .Tint(Theme.Coral)
                             .Size(184, 52)
                             .Turned(-8)
+                            .At(Anchor.Top, 0, -58)
                             .Children(Kit.Text("SHOP_SOLD_OUT").Bold().FontSize(26).OneLine()),
                         Kit.Image(Skins.PillWell)
                             .Size(Width - 40, 40)
+                            .At(Anchor.Bottom, 0, 36)
                             .Row(
                                 Theme.SmallGap,
                                 Kit.Icon(Glyph.Clock, 20, Theme.Glass),
