@@ -53,6 +53,7 @@ public sealed class SceneStory : TLBaseScene
         yield return Wait.Until(() => isAnswered);
     }
 
+    /// <summary>Goes back in the history when asked to and the view is there; otherwise opens the scene anew.</summary>
     static void Return(TakeoverParam story)
     {
         var view = TLTransitionManager.MakeTransitionId(story.ReturnScene);
@@ -62,6 +63,7 @@ public sealed class SceneStory : TLBaseScene
             Screens.LoadSceneAsync(story.ReturnScene, story.ReturnSceneTakeParam);
     }
 
+    // A story skipped while its text was loading ends without it.
     void WaitForScenario()
     {
         if (!Story.IsReady && !Story.IsEnd)

@@ -24,6 +24,18 @@ public sealed class StageRuleTests
         "scenario/story_chara/0101",
         "story_chara_0101_list"
     )]
+    [InlineData(
+        "Scenario/Story_Event_12345_02_list",
+        "single_scenario",
+        "scenario/story_event/12345",
+        "story_event_12345_list"
+    )]
+    [InlineData(
+        "scenario/story_another_07_03_00.json",
+        "single_scenario",
+        "scenario/story_another/07",
+        "story_another_07_03_00.json"
+    )]
     [InlineData("scenario/sce000_test", "single_scenario", "scenario/sce000", "sce000_test")]
     [InlineData("scenario/tutorial_02_list", "single_scenario", "scenario/tutorial", "tutorial_list")]
     [InlineData("scenario/story_battle_98_01", "single_scenario", "scenario/battle", "story_battle_98_01")]

@@ -68,7 +68,7 @@ public sealed class ScenarioFlowTests
     }
 
     /// <summary>Plays a screenplay at once, with no title card, skipping allowed and no auto play.</summary>
-    static (SceneObject Screen, StoryManager Story) Play(string script)
+    internal static (SceneObject Screen, StoryManager Story) Play(string script)
     {
         var screen = new SceneObject().With<Canvas>();
         var story = StoryManager.Create();

@@ -125,6 +125,7 @@ public sealed partial class StoryChara2D : StoryChara
     public override bool IsChangingDir() => Src.IsChangingDir();
 
     /// <summary>Moves the model up or down inside the view.</summary>
+    /// <remarks>Relative to the slot, since each slot's camera draws its model from where the slot stands.</remarks>
     public void MoveSrcPosRequest(int y, MoveType type, float intervalMSec) =>
         Src.Object.LocalPosition = MoveLerp.Start(
             Src.Object.LocalPosition,

@@ -81,6 +81,7 @@ partial class StoryManager
 
     public void AddResourceAssetBundle(string root, string bundle) => AddOnce(m_resAssetBundle, $"{root}/{bundle}");
 
+    /// <summary>Registers a story cue sheet; a name that leads out of the sound folder counts as missing.</summary>
     public void LoadCueSheet(string name)
     {
         var file = $"Sound/{name}{SoundConfig.SheetExtension}";

@@ -25,6 +25,7 @@ partial class StoryManager
     public bool Skip()
     {
         IsSkip = true;
+        // An ended story stays ended, and a skip out of an open choice takes its buttons down with it.
         if (IsEnd || !m_skipLabel.TryDequeue(out var label))
         {
             EndScenario();

@@ -97,6 +97,7 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
         UnloadCueSeet();
     }
 
+    // The frame clock always has a rate (it falls back to its default), so the story has none to set.
     protected override void OnAwaked()
     {
         LoadCueSheet("SE");

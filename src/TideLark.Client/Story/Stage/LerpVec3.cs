@@ -22,7 +22,10 @@ public sealed class LerpVec3
         return StoryDefine.TakesTime(msec) ? before : Finish();
     }
 
-    /// <summary>Advances the move. The eased types have no curve of their own: they rest for one step, then run evenly.</summary>
+    /// <summary>
+    /// Advances the move. The eased types have no curve of their own: they rest for one step, then run evenly. A move
+    /// always ends on its target, even an eased one that lasts a single step and so never ran.
+    /// </summary>
     public Vector3 GetLerpVal(float dt)
     {
         Time += dt;

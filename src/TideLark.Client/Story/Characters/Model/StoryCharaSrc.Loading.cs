@@ -86,6 +86,7 @@ partial class StoryCharaSrc
 
         foreach (var (id, value) in settings.InitialParameters)
             model.Set(id, value);
+        // Motions start each frame from the saved values, so these must be among them.
         model.SaveParameters();
         foreach (var (id, opacity) in settings.InitialOpacities)
             model.SetOpacity(id, opacity);

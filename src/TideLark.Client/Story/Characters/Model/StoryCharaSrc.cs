@@ -98,6 +98,7 @@ public sealed partial class StoryCharaSrc : Component
         UpdatePartsFade(model, dt);
 
         model.Set(Breath, Cycle(m_breathTime / BreathCycle));
+        // The time gathered while the model was off may span several breaths.
         m_breathTime = (m_breathTime + dt) % BreathCycle;
         if (IsNearMode)
             model.Set(NEAR_POS_PARAM_NAME, NEAR_POS_PARAM);
