@@ -1,13 +1,15 @@
 #!/usr/bin/env bash
 # Runs the bench on the working tree and on earlier commits, each a few times, and prints their figures in one table.
-# usage: bench/compare.sh [--runs N] [COMMIT...]     e.g. bench/compare.sh --runs 3 main
+# usage: bench/compare.sh [--runs N] [--only headless|drawn] [COMMIT...]     e.g. bench/compare.sh --runs 3 main
 # Each commit is built in a worktree of its own with this tree's bench, so that its rows match; where that bench
 # does not build there, the commit's own is used. The runs take turns; the outputs stay in bench/results/, named
 # COLUMN.RUN.txt.
 set -euo pipefail
 root=$(cd "$(dirname "$0")/.." && pwd)
-runs=1
-if [ "${1:-}" = --runs ]; then runs=${2:?usage: bench/compare.sh [--runs N] [COMMIT...]}; shift 2; fi
+usage="usage: bench/compare.sh [--runs N] [--only headless|drawn] [COMMIT...]"
+runs=1 only=()
+if [ "${1:-}" = --runs ]; then runs=${2:?$usage}; shift 2; fi
+if [ "${1:-}" = --only ]; then only=("${2:?$usage}"); shift 2; fi
 results=$root/bench/results
 mkdir -p "$results"
 
@@ -18,7 +20,7 @@ build() { # checkout
 
 run() { # column, checkout, run
   echo "$1, run $3 of $runs" >&2
-  dotnet "$2/artifacts/bin/Bench/release/Bench.dll" >"$results/$1.$3.txt"
+  dotnet "$2/artifacts/bin/Bench/release/Bench.dll" "${only[@]}" >"$results/$1.$3.txt"
 }
 
 # Every checkout is built first, and the runs take turns, so that a change in the machine's load is shared out.
