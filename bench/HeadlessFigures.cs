@@ -80,10 +80,14 @@ static class HeadlessFigures
         var clock = Stopwatch.StartNew();
         Battles.PlayOut(game, () =>
         {
+            // A real host never waits for the local server, and while the battle runs nor does this one; its start
+            // and its end, whose requests must be answered before their time runs out, are waited for as in a test.
+            game.Clock.WaitsForJobs = !Battles.IsRunning(game);
             game.World.Step();
             frames++;
         });
         var wall = clock.Elapsed.TotalSeconds;
+        game.Clock.WaitsForJobs = true;
         var played = frames / (double)FrameClock.TargetRate;
         var ratio = played / wall;
         return new(

@@ -10,6 +10,13 @@ public sealed class VirtualClock(DateTimeOffset start, TimeZoneInfo? zone = null
     public VirtualClock()
         : this(new DateTimeOffset(2026, 6, 10, 12, 0, 0, TimeSpan.Zero)) { }
 
+    /// <summary>
+    /// Whether a world waits before each frame until its outstanding requests and file work are done, so that an
+    /// answer arrives a set number of frames later and a run repeats exactly. Without it, answers come as a real host's
+    /// do: whenever they are ready.
+    /// </summary>
+    public bool WaitsForJobs { get; set; } = true;
+
     public override TimeZoneInfo LocalTimeZone => zone ?? TimeZoneInfo.Utc;
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -21,7 +21,8 @@ partial class World
     {
         if (Clock is VirtualClock clock)
         {
-            Find<JobQueue>()?.Settle();
+            if (clock.WaitsForJobs)
+                Find<JobQueue>()?.Settle();
             clock.Advance(TimeSpan.FromTicks((long)Math.Round((double)seconds * TimeSpan.TicksPerSecond)));
         }
         Time.Advance(seconds);
