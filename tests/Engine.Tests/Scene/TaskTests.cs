@@ -126,6 +126,20 @@ public sealed class TaskTests : IDisposable
     }
 
     [Fact]
+    public void A_virtual_clock_that_does_not_wait_lets_frames_pass_until_the_work_is_done()
+    {
+        ((VirtualClock)m_world.Clock).WaitsForJobs = false;
+        using var gate = new ManualResetEventSlim();
+        Workers.Run(() => gate.Wait(TimeSpan.FromSeconds(10)), _ => m_frames.Add(FrameClock.Frame));
+        m_world.StepFrames(3);
+        Assert.Empty(m_frames);
+        gate.Set();
+        m_world.Get<JobQueue>().Settle();
+        m_world.StepFrames(1);
+        Assert.Equal([4], m_frames);
+    }
+
+    [Fact]
     public void The_engine_runs_at_most_four_jobs_at_once_and_hands_each_back()
     {
         using var gate = new ManualResetEventSlim();
