@@ -57,7 +57,8 @@ static class Launcher
         CancellationToken stop
     )
     {
-        using var window = new GameWindow();
+        var (width, height) = WindowSize.Chosen;
+        using var window = new GameWindow(width: width, height: height);
         using var world = new World(TimeProvider.System) { ThrowsFaults = false };
         window.Attach();
         LinkOpener.Current.UsesSystemBrowser = true;

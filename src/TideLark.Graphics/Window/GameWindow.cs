@@ -7,8 +7,8 @@ namespace TideLark.Graphics;
 /// <remarks>Either <see cref="Run"/> plays the world, or the caller steps it and asks for a <see cref="Capture"/>.</remarks>
 public sealed class GameWindow : IDisposable
 {
-    const int SmallestWidth = 640;
-    const int SmallestHeight = 360;
+    public const int SmallestWidth = 640;
+    public const int SmallestHeight = 360;
     const int FramesBetweenSweeps = 30;
 
     static readonly TimeSpan s_pollInterval = TimeSpan.FromMilliseconds(2);

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Runtime.InteropServices;
 
 namespace TideLark.Testing;
@@ -12,13 +11,8 @@ public sealed partial class Game : IDisposable
         ? folder
         : null;
 
-    /// <summary>The window's size in pixels, from TIDELARK_WINDOW as WIDTHxHEIGHT (960x720 for 4:3), with or without a window.</summary>
-    static readonly (int Width, int Height) WindowSize =
-        Environment.GetEnvironmentVariable("TIDELARK_WINDOW")?.Split('x') is [var width, var height]
-        && int.TryParse(width, CultureInfo.InvariantCulture, out var w)
-        && int.TryParse(height, CultureInfo.InvariantCulture, out var h)
-            ? (w, h)
-            : (Display.ReferenceWidth, Display.ReferenceHeight);
+    /// <summary>The window's size in pixels, as the game's own window takes it, with or without a window.</summary>
+    static readonly (int Width, int Height) WindowSize = TideLark.Graphics.WindowSize.Chosen;
 
     readonly string m_root = Directory.CreateTempSubdirectory("tidelark-").FullName;
     readonly ConcurrentQueue<Exception> m_serverFaults = new();

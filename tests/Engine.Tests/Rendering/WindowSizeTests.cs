@@ -1,0 +1,20 @@
+using TideLark.Graphics;
+
+namespace TideLark.Tests.Engine;
+
+/// <summary>The window size that TIDELARK_WINDOW asks of the launcher and of the harness alike.</summary>
+public sealed class WindowSizeTests
+{
+    [Theory]
+    [InlineData("960x720", 960, 720)]
+    [InlineData(" 1024X768 ", 1024, 768)]
+    [InlineData(null, 1280, 720)]
+    [InlineData("", 1280, 720)]
+    [InlineData("960", 1280, 720)]
+    [InlineData("960x720x2", 1280, 720)]
+    [InlineData("-960x720", 1280, 720)]
+    [InlineData("wide", 1280, 720)]
+    [InlineData("100x100", 1280, 720)]
+    public void A_setting_names_the_size_or_leaves_the_reference_one(string? setting, int width, int height) =>
+        Assert.Equal((width, height), WindowSize.Parse(setting));
+}
