@@ -26,6 +26,7 @@ public sealed class DailyRewardJourneys
         Assert.Empty(card.StampedSlots);
         var stamp = card.StampEffect!;
         Assert.Equal(Vector3.Zero, stamp.Object.LocalPosition);
+        AssertClearOfItsDay(stamp);
 
         // Another week puts the stamp far out of sight; drawing, taps and the way back must not mind.
         game.Tap("Week 3").Wait(0.3f).Shot("login-week-3");
@@ -41,7 +42,9 @@ public sealed class DailyRewardJourneys
         game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
         game.Shot("login-event");
         Assert.Equal(5, welcome.ShownSlots);
-        game.Back().PassArrival();
+        AssertClearOfItsDay(welcome.StampEffect!);
+        // The welcome closes with a tap anywhere, as the stamp card does.
+        game.Tap("Tap to continue").PassArrival();
         Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/user/login-bonus")) + 1);
 
         game.Restart();
@@ -191,5 +194,29 @@ public sealed class DailyRewardJourneys
             else
                 game.Tap("Next").Wait(0.5f);
         game.WaitFor(ViewId.PenguinExpress);
+    }
+
+    /// <summary>Today's stamp and the farthest that its glitter flies lie on the reward and leave the day's label whole.</summary>
+    static void AssertClearOfItsDay(LoginBonusStampEffect stamp)
+    {
+        var slot = stamp.Object.Parent!.Parent!;
+        var day = slot.SelfAndDescendants()
+            .Select(item => item.Get<Label>())
+            .First(label => label?.Text.StartsWith("Day", StringComparison.Ordinal) == true)!;
+        var label = UIGeometry.ScreenRect(day.Object);
+        var mark = UIGeometry.ScreenRect(stamp.Object.FindDescendant("Stamp")!);
+        var sparks = stamp
+            .Object.SelfAndDescendants()
+            .Select(item => item.Get<ParticleEmitter>())
+            .OfType<ParticleEmitter>()
+            .Single();
+        var perUnit = UIGeometry.ScreenRect(stamp.Object).Width / LoginBonusStampEffect.Size;
+        var reach =
+            perUnit * (sparks.Radius + sparks.Speed.Max * sparks.Lifetime.Max + sparks.Size.Max * sparks.Growth / 2);
+        var glitter = new Rect(mark.Center - new Vector2(reach), new Vector2(2 * reach));
+        Assert.True(
+            mark.Intersect(label).IsEmpty && glitter.Intersect(label).IsEmpty,
+            $"Today's stamp {mark}, glittering to {glitter}, covers \"{day.Text}\" at {label}."
+        );
     }
 }

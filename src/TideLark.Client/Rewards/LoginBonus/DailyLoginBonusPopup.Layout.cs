@@ -26,9 +26,7 @@ partial class DailyLoginBonusPopup
         Card(
             popup,
             window,
-            Kit.TapArea(popup.OnClickTapGardClose)
-                .Sound("")
-                .Children(Kit.Caption("LOGINBONUS_TAP_CLOSE").Blinking().At(Anchor.Bottom, 0, 28)),
+            TapToContinue(popup.OnClickTapGardClose),
             Kit.Column(
                     2,
                     Kit.Caption("LOGINBONUS_DAYS_LEFT"),

@@ -17,6 +17,7 @@ partial class EventLoginBonusPopup
             Kit.Repeat(CONST_FRAME_NUM, i => Slot(out loaders[i], out stamps[i], out days[i]))
         );
         (popup.m_itemLoaders, popup.m_imgStampOffs, popup.m_txtDays) = (loaders, stamps, days);
-        Card(popup, popup.Window(CardWidth, CardHeight), slots.At(0, -24));
+        // The card closes as a popup does; the tap anywhere reaches the same close as its button.
+        Card(popup, popup.Window(CardWidth, CardHeight), TapToContinue(popup.OnClickClose), slots.At(0, -24));
     }
 }

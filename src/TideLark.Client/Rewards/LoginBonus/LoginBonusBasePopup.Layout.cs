@@ -32,6 +32,10 @@ partial class LoginBonusBasePopup
         return window;
     }
 
+    /// <summary>The whole card as a tap area that closes it, with the word that says so at its foot.</summary>
+    protected static SceneObject TapToContinue(Action close) =>
+        Kit.TapArea(close).Sound("").Children(Kit.Caption("LOGINBONUS_TAP_CLOSE").Blinking().At(Anchor.Bottom, 0, 28));
+
     /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
     protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
     {

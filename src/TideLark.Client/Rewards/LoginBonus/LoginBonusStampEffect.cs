@@ -1,9 +1,10 @@
 namespace TideLark.Rewards;
 
-/// <summary>Today's stamp: it lands with a thump and keeps glittering until the detail hides it.</summary>
+/// <summary>Today's stamp: it lands with a thump and keeps glittering on the reward until the detail hides it.</summary>
 public sealed class LoginBonusStampEffect : EffectUI
 {
-    public const float Size = 72;
+    /// <summary>The card draws the stamp half as large again, which then covers the reward's icon and no more.</summary>
+    public const float Size = 56;
 
     [Template]
     static void Build(SceneObject root, LoginBonusStampEffect effect, Animator animator)
@@ -14,14 +15,14 @@ public sealed class LoginBonusStampEffect : EffectUI
                     .Tint(Theme.Coral)
                     .Size(Size)
                     .Named("Stamp")
-                    .Children(Kit.Icon(Glyph.Check, 44, Theme.Foam)),
+                    .Children(Kit.Icon(Glyph.Check, 34, Theme.Foam)),
                 Kit.Group()
                     .Size(0)
                     .With<ParticleEmitter>(sparks =>
                     {
-                        (sparks.Loop, sparks.Rate, sparks.Shape, sparks.Radius) = (true, 14, EmitShape.Circle, 40);
+                        (sparks.Loop, sparks.Rate, sparks.Shape, sparks.Radius) = (true, 14, EmitShape.Circle, 12);
                         (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
-                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((10, 22), (20, 60), (0.5f, 0.9f));
+                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((8, 14), (4, 14), (0.5f, 0.9f));
                     })
             );
         animator.Add(
