@@ -1,3 +1,4 @@
+using TideLark.Platform;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -56,21 +57,23 @@ public sealed class BootJourneys
     }
 
     [Fact]
-    public void An_emptied_policy_file_learns_the_version_before_it_is_accepted_and_the_login_goes_on()
+    public void An_emptied_policy_file_asks_once_and_reports_the_version_that_the_login_names()
     {
         using var game = Game.Launch(Preset.AfterTutorial);
         game.ReachTitle();
         var file = FileUtil.MakeSaveDataPath("policy_version");
         game.Relaunch(() => File.WriteAllText(file, "")).ReachTitle().Tap("Tap to Start");
         var agree = MasterTextDataService.Instance.Get("POLICY_AGREE");
+        HashSet<PolicyAgreePopup> asked = [];
         game.Until(() =>
         {
-            if (game.ViewId == ViewId.PolicyAgreePopup && game.IsCalm)
+            if (game.View is PolicyAgreePopup { IsDestroyed: false } question && game.IsCalm && asked.Add(question))
                 game.Tap(agree);
             return game.ViewId == ViewId.Download;
         });
 
         game.PassDownload();
+        Assert.Single(asked);
         var accepted = Assert.Single(game.Sent, sent => sent.Path == "/user/update-policy");
         Assert.StartsWith($"checked_policy_version={game.Server.Switches.PolicyVersion}&", accepted.Fields);
         Assert.False(UserSaveDataService.Instance.DispPolicy);
@@ -83,7 +86,7 @@ public sealed class BootJourneys
         var stray = FileUtil.GetDownloadRootPath() + "stray";
         File.WriteAllText(stray, "");
         game.Relaunch().ReachTitle().Tap("Support").WaitFor(ViewId.SupportMenuPopup).Shot("support");
-        game.Tap("Repair Data").Tap("No").Tap("Repair Data").Tap("Go Ahead").PassDownload().WaitFor(ViewId.Title);
+        game.Tap("Repair Data").Tap("No").Tap("Repair Data").Tap("Yes").PassDownload().WaitFor(ViewId.Title);
         Assert.False(File.Exists(stray));
         Assert.True(File.Exists(FileUtil.GetMasterDataPath() + "card.json"));
     }

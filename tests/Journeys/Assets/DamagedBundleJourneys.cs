@@ -50,7 +50,7 @@ public sealed partial class DamagedBundleJourneys : IDisposable
             held / (1024.0 * 1024),
             double.MaxValue
         );
-        m_game.Tap("Go Ahead").PassDownload().WaitFor(ViewId.Title);
+        m_game.Tap("Yes").PassDownload().WaitFor(ViewId.Title);
         Assert.NotNull(Bundle.Read(File.ReadAllBytes(m_homeFile)));
     }
 

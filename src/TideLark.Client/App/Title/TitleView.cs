@@ -7,6 +7,12 @@ public sealed partial class TitleView : LaunchingView
     const float TakeoverFadeSeconds = 0.1f;
 
     bool m_isCoinReset;
+
+    /// <summary>
+    /// Whether the player accepted the policy while no version of it was known, as after its file was lost: the login
+    /// then names the version, and the acceptance is reported for it rather than asked for again.
+    /// </summary>
+    bool m_hasAgreedUnversioned;
     string m_loginKey = "";
     Type m_type;
 
@@ -93,10 +99,13 @@ public sealed partial class TitleView : LaunchingView
             StartTask(Login());
             return;
         }
+        var isUnversioned = Saves.ServerPolicyVersion == "";
         PolicyAgreePopup.Show(result =>
         {
-            if (result == PolicyAgreePopup.Result.Agree)
-                LoginOnReturn();
+            if (result != PolicyAgreePopup.Result.Agree)
+                return;
+            m_hasAgreedUnversioned = isUnversioned;
+            LoginOnReturn();
         });
     }
 
@@ -111,6 +120,14 @@ public sealed partial class TitleView : LaunchingView
 
         if (answer!.Content.status == GameApiStatus.ERR_USER_COIN_RESET_CONFIRMATION)
             CheckLoginSwitching();
+        else if (Saves.DispPolicy && m_hasAgreedUnversioned && Saves.HasLoginKey)
+        {
+            m_hasAgreedUnversioned = false;
+            var isReported = false;
+            GameApiManager.Instance.APICall_PostUserUpdatePolicy(Saves.ServerPolicyVersion, _ => isReported = true);
+            yield return Wait.Until(() => isReported && Screens.IsIdle);
+            OpenDownload();
+        }
         else if (Saves.DispPolicy)
         {
             Screens.SystemFadeIn(LoginFadeSeconds);
