@@ -1,6 +1,8 @@
 using TideLark.Home;
+using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
+using static TideLark.Const.Battle;
 using Intro = TideLark.Home.EventIntro;
 
 namespace TideLark.Journeys.Home;
@@ -29,6 +31,44 @@ public sealed class ArrivalJourneys
             ["/home", "/mission"],
             game.Requests.Skip(before).Intersect(["/premium", "/user/login-bonus", "/home", "/mission"])
         );
+    }
+
+    [Fact]
+    public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(
+            ResultType.Win,
+            [
+                .. UserCardDataService
+                    .Instance.GetList()
+                    .DistinctBy(card => card.CharaId)
+                    .Take(5)
+                    .Select(card => card.card_id),
+            ]
+        );
+        game.GoTo(SceneId.Home);
+        var home = game.Find<HomeView>();
+        HashSet<TideLark.Rewards.MissionClearPopup> notices = [];
+        game.PassArrivalUntil(() =>
+        {
+            if (game.View is TideLark.Rewards.MissionClearPopup notice)
+                notices.Add(notice);
+            var filter = game
+                .World.FindComponents<Image>()
+                .FirstOrDefault(image => image.Object.Name == "HomeInputFilter");
+            // Until the home's own controls fade in, the filter is seen at its full strength on every frame.
+            if (filter is { Object.ActiveInHierarchy: true } && filter.Color.A >= Theme.Scrim.A)
+            {
+                var alpha = DrawnGraphic.OnScreen().Where(item => item.Graphic == filter).Sum(item => item.Alpha);
+                Assert.True(
+                    alpha >= Theme.Scrim.A - 0.01f,
+                    $"Frame {FrameClock.Frame}: the home shows undimmed ({alpha:0.00}) while its arrival holds the input."
+                );
+            }
+            return home.HasArrived;
+        });
+        Assert.True(notices.Count >= 2, "No two notices came one after the other.");
     }
 
     [Fact]

@@ -36,6 +36,24 @@ public sealed class LobbyJourneys
         game.Back().Tap("Yes").ReachTitle();
     }
 
+    /// <summary>Before the player pans it, the room shows each sign whole and clear of the side buttons and the bars.</summary>
+    [Theory]
+    [InlineData(1280, 720, 1280, 720)]
+    [InlineData(960, 720, 960, 720)]
+    [InlineData(1280, 720, 960, 720)]
+    [InlineData(960, 720, 1280, 720)]
+    public void At_rest_every_sign_is_whole_and_free_at_each_shape_and_after_a_resize(
+        int width,
+        int height,
+        int resizedWidth,
+        int resizedHeight
+    )
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.GoTo(SceneId.Option).GoHome().Shape(resizedWidth, resizedHeight).Wait(1);
+        game.Shot($"home-{width}-to-{resizedWidth}").Lint("at rest", atRest: true);
+    }
+
     [Fact]
     public void A_released_drag_glides_on_and_slows_each_frame_until_it_stops()
     {

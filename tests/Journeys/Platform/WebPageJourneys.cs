@@ -21,6 +21,17 @@ public sealed class WebPageJourneys : IDisposable
         m_game.PassArrival().WaitFor(ViewId.Home);
     }
 
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    public void A_resized_window_keeps_the_page_s_title_and_close_in_view(int width, int height)
+    {
+        m_game.Shape(1280 + 960 - width, 720);
+        m_game.Tap("Others").Tap("Terms of Service").See("House Rules").Settle();
+        m_game.Shape(width, height).Wait(0.5f).Shot($"terms-resized-to-{width}");
+        m_game.See("Terms of Service").Tap("Close").WaitFor(ViewId.Option);
+    }
+
     [Fact]
     public void Every_page_that_a_text_names_is_served()
     {

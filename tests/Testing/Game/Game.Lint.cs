@@ -12,12 +12,13 @@ partial class Game
     /// it has settled.
     /// </summary>
     /// <param name="where">Names the moment in a failure, as a shot's name does.</param>
-    public Game Lint(string where = "")
+    /// <param name="atRest">Whether what travels on purpose, as a room's signs do, stands still and must be whole too.</param>
+    public Game Lint(string where = "", bool atRest = false)
     {
         if (!IsCalm || TLTransitionManager.Instance.InputLock)
             return this;
         var view = ViewId.ToString();
-        var findings = ScreenLint.Look(view);
+        var findings = ScreenLint.Look(view, atRest);
         if (LintLog is not null)
         {
             lock (LintLogLock)

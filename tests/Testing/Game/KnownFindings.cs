@@ -10,8 +10,8 @@ public static class KnownFindings
     /// <remarks>
     /// Taken from the journeys and the monkey at 16:9 and 4:3 when the lint came in. Many lie on screens that other
     /// developers are mending (a tutorial's bubble over the card's figures, a title on a popup's edge, "Sold Out" on the
-    /// shop's chest); some are kept on purpose: the home's room pans its signs past the screen's edge and under the
-    /// header, and the chat ticker runs its line through its frame.
+    /// shop's chest); what travels on purpose (the home's signs
+    /// as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
@@ -26,7 +26,6 @@ public static class KnownFindings
         ),
         ("Battle", ScreenLint.BareFigure, "A file could not be downloaded. Returning to the title screen. ErrorCode :"),
         ("Battle", ScreenLint.PlateOnText, "Auto uses special skills for you"),
-        ("Battle", ScreenLint.CutByMask, "Odd Oyster: Remember to spend your stamina before bed."),
         ("CardDetail", ScreenLint.PlateOnText, "0/582"),
         ("CardDetail", ScreenLint.PlateOnText, "0/64"),
         ("CardDetail", ScreenLint.PlateOnText, "Power"),
@@ -48,19 +47,6 @@ public static class KnownFindings
         ("Gacha", ScreenLint.BareFigure, "x1000"),
         ("GachaPlay", ScreenLint.BareFigure, "x1000"),
         ("GameChat", ScreenLint.BareFigure, "4242"),
-        ("Home", ScreenLint.PlateOnText, "Event on now!"),
-        ("Home", ScreenLint.PlateOnText, "First night out"),
-        ("Home", ScreenLint.PlateOnText, "Gacha"),
-        ("Home", ScreenLint.PlateOnText, "Premier"),
-        ("Home", ScreenLint.PlateOnText, "Quest"),
-        ("Home", ScreenLint.PlateOnText, "Tobiah"),
-        ("Home", ScreenLint.PlateOnText, "View Missions"),
-        ("Home", ScreenLint.PlateOnText, "x20"),
-        ("Home", ScreenLint.CutByMask, "Saltwick: Looking for friends who greet every day!"),
-        ("Home", ScreenLint.CutByScreen, "Event on now!"),
-        ("Home", ScreenLint.CutByScreen, "Gacha"),
-        ("Home", ScreenLint.TextOnText, "Event on now!"),
-        ("Home", ScreenLint.OnTheEdge, "Gacha"),
         ("MedalDetail", ScreenLint.PlateOnText, "1,600"),
         ("MedalDetail", ScreenLint.PlateOnText, "106"),
         ("MedalDetail", ScreenLint.PlateOnText, "Choose up to ten that no card wears."),

@@ -55,8 +55,13 @@ public static partial class ScreenLint
     const float Hidden = 0.95f;
 
     /// <summary>Everything that the lint finds on the screen as it stands.</summary>
-    public static List<LintFinding> Look(string view)
+    /// <param name="atRest">
+    /// Whether what travels on purpose stands still now, as a room's signs do before the player pans it: it must then be
+    /// as whole and clear as anything fixed to the screen.
+    /// </param>
+    public static List<LintFinding> Look(string view, bool atRest = false)
     {
+        var travels = !atRest;
         var drawn = DrawnGraphic
             .OnScreen()
             .Where(item => item.Alpha > Faint && !item.Graphic.Additive)
@@ -75,14 +80,14 @@ public static partial class ScreenLint
         {
             if (((Label)text.Graphic).Overflows)
                 Add(CutByBox, text);
-            else if (IsCut(text))
+            else if (IsCut(text, travels))
                 Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
-            else if (TouchesEdge(text))
+            else if (TouchesEdge(text, travels))
                 Add(OnTheEdge, text);
             if (text.Graphic is Label { Markup: true } written && BareFigures(PlainText(written)))
                 Add(BareFigure, text);
         }
-        foreach (var (below, above) in Overlaps(drawn))
+        foreach (var (below, above) in Overlaps(drawn, travels))
             Add(
                 above.Graphic is Label ? TextOnText : PlateOnText,
                 below with
@@ -114,16 +119,16 @@ public static partial class ScreenLint
 
     /// <summary>Whether the screen or a mask cuts off a part of a text that is partly in view; a list's frame may.</summary>
     /// <remarks>A stage that the player pans, as a list scrolls, carries its signs past the screen's edge.</remarks>
-    static bool IsCut(Seen text) =>
+    static bool IsCut(Seen text, bool travels) =>
         (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
-        && !IsPanned(text)
+        && !IsPanned(text, travels)
         && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
 
     /// <summary>Whether letters come closer to the screen's edge than <see cref="EdgeRoom"/>.</summary>
-    static bool TouchesEdge(Seen text)
+    static bool TouchesEdge(Seen text, bool travels)
     {
         var (ink, screen) = (text.Visible, Screen);
-        return !IsPanned(text)
+        return !IsPanned(text, travels)
             && (
                 ink.X < EdgeRoom
                 || ink.Y < EdgeRoom
@@ -132,10 +137,13 @@ public static partial class ScreenLint
             );
     }
 
-    /// <summary>Whether the text lies on a stage or a room larger than the screen, which the player pans.</summary>
-    static bool IsPanned(Seen text)
+    /// <summary>
+    /// Whether the text lies on a stage or a room larger than the screen, which the player pans, or travels on purpose
+    /// as a room's sign or a ticker's line does.
+    /// </summary>
+    static bool IsPanned(Seen text, bool travels)
     {
-        if (text.Item.Canvas.Root.IsStage)
+        if (text.Item.Canvas.Root.IsStage || travels && IsTravelling(text))
             return true;
         var screen = Screen;
         for (var item = text.Graphic.Object.Parent; item is not null && item.Get<Canvas>() is null; item = item.Parent)
@@ -151,7 +159,7 @@ public static partial class ScreenLint
     /// Pairs of a text and what is drawn over a part of it: another text, or a plate that hides some of it but not
     /// all. A plate drawn between the two that hides their meeting hides the lower one there, as a popup does.
     /// </summary>
-    static IEnumerable<(Seen Below, Seen Above)> Overlaps(List<Seen> drawn)
+    static IEnumerable<(Seen Below, Seen Above)> Overlaps(List<Seen> drawn, bool travels)
     {
         for (var i = 0; i < drawn.Count; i++)
         {
@@ -169,8 +177,14 @@ public static partial class ScreenLint
                         : !IsPlate(above) || Hides(above, below)
                 )
                     continue;
-                // What a room carries past a bar fixed to the screen slides under it, as a list's rows do.
-                if (above.Item.Canvas != below.Item.Canvas && IsPanned(below))
+                // What a room carries past a bar fixed to the screen slides under it, as a list's rows do; signs that
+                // travel together still keep clear of one another.
+                if (
+                    IsPanned(below, travels)
+                    && (
+                        above.Item.Canvas != below.Item.Canvas || travels && IsTravelling(below) && !IsTravelling(above)
+                    )
+                )
                     continue;
                 if (
                     !drawn[(i + 1)..j]
@@ -180,6 +194,8 @@ public static partial class ScreenLint
             }
         }
     }
+
+    static bool IsTravelling(Seen seen) => seen.Graphic.Object.GetInParent<Travelling>() is not null;
 
     /// <summary>A text and what lies inside it, or the object that it lies in, belong together.</summary>
     static bool AreKin(Seen a, Seen b) =>

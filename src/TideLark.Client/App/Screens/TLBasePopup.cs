@@ -56,6 +56,13 @@ public abstract class TLBasePopup : TLBaseScreen
             _ => m_windowSize,
         };
 
+    /// <summary>Gives a full-screen window the screen's size again once the game's window has been resized.</summary>
+    protected void RefitFullScreenWindow()
+    {
+        if (m_sizeType == Size_Type.FullScreen && m_window.Exists() && m_window.Size != WindowSize)
+            m_window.Size = WindowSize;
+    }
+
     /// <summary>Whether the window has a close button; the back key closes the popup only then.</summary>
     public bool DispCloseButton
     {

@@ -8,6 +8,9 @@ partial class TLTransitionManager
     [Wired]
     AlphaGroup[] m_canvasGroups = null!;
 
+    /// <summary>The place on the popups' canvas of what lies right above the picture of the screen behind them.</summary>
+    public const int FirstPopupIndex = 1;
+
     [Wired]
     Image m_imgCaptureBG = null!;
     RenderTarget? m_captureTex;

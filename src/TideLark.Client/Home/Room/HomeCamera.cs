@@ -48,11 +48,27 @@ public sealed class HomeCamera : Component
         Object.LocalPosition = Object.LocalPosition with { X = Maths.Clamp(x, m_leftLimit, m_rightLimit) };
     }
 
-    protected override void Started() =>
-        Camera.FieldOfView *= ReferenceAspect / TLTransitionManager.Instance.AspectRate;
+    /// <summary>The shape that the field of view was last fitted to; zero before the first fitting.</summary>
+    float m_fittedAspect;
+
+    protected override void Started() => FitAspect();
+
+    /// <summary>
+    /// Widens the view as the screen gets squarer, so that the room shows the same breadth at every shape and its signs
+    /// keep their places between the side buttons; a window resized while home is open refits it, zoom and all.
+    /// </summary>
+    void FitAspect()
+    {
+        var aspect = TLTransitionManager.Instance.AspectRate;
+        if (aspect == m_fittedAspect)
+            return;
+        Camera.FieldOfView *= (m_fittedAspect == 0 ? ReferenceAspect : m_fittedAspect) / aspect;
+        m_fittedAspect = aspect;
+    }
 
     protected override void Tick()
     {
+        FitAspect();
         if (IsMovable)
         {
             // A touch in the frame of its release is no longer on the screen: it must not drag, or it stops the glide.

@@ -9,8 +9,10 @@ partial class HomeContentButton
     {
         const float Width = NodeSigns.Width;
         const float Height = NodeSigns.Height;
+        // The sign stands over its node, so the room's pan and zoom carry it past the screen's edge and the side buttons.
         root.Size(Width, Height)
             .At(Anchor.Center)
+            .With<Travelling>()
             .Children(
                 Kit.Image(out button.m_imageButton, Skins.Transparent)
                     .Size(Width, Height)

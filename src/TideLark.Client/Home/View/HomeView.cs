@@ -155,13 +155,19 @@ public sealed partial class HomeView : LaunchingView
     bool IsCameraMove() => m_isCameraMove && !m_bannerManager.IsInputting;
 
     /// <summary>
-    /// The filter moves to the frame's canvas, where it covers the header and footer too. It dims what it covers, so
-    /// that between the popups that greet the player the home does not look ready to a tap that it would swallow; the
-    /// dim lifts as the home's own controls fade in.
+    /// The filter moves to the popups' canvas, just above the picture that stands for the screen behind a popup and
+    /// below every popup, where it covers the header and footer too. It dims what it covers, so that between the popups
+    /// that greet the player the home does not look ready to a tap that it would swallow; the dim lifts as the home's
+    /// own controls fade in.
     /// </summary>
+    /// <remarks>
+    /// The screen's own canvases fade back in as a popup closes while the room is drawn at once; on one of them the
+    /// filter would fade in with them and let the bright room show between two popups.
+    /// </remarks>
     void InitInputFilter()
     {
-        m_inputFilter.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader));
+        m_inputFilter.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
+        m_inputFilter.SiblingIndex = TLTransitionManager.FirstPopupIndex;
         SetInputFilter(true);
     }
 

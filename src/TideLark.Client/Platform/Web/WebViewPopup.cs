@@ -18,6 +18,9 @@ public sealed partial class WebViewPopup : TLBasePopup
     string m_titledUrl = "";
     Vector2 m_fittedSize;
     bool m_isOpen;
+
+    /// <summary>Whether the popup has taken the size of the screen's safe area, which it then keeps as the window is resized.</summary>
+    bool m_isAnchored;
     bool m_isSystemError;
     bool m_isSystemErrorAndDisp;
 
@@ -105,6 +108,7 @@ public sealed partial class WebViewPopup : TLBasePopup
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
         Screens.SetAnchor(RectTransform);
+        m_isAnchored = true;
         LayoutTransform.Parent!.Rect.Stretch();
         yield return Wait.Frame;
     }
@@ -130,6 +134,12 @@ public sealed partial class WebViewPopup : TLBasePopup
 
     protected override void OnUpdate(float deltaTime)
     {
+        // Fitted once, the page would keep the old window's height, and its header would lie off a wider one.
+        if (m_isAnchored)
+        {
+            Screens.SetAnchor(RectTransform);
+            RefitFullScreenWindow();
+        }
         if (m_fittedSize != Display.Size)
             ApplyMargins();
         if (m_webView is { } view && view.Url != m_titledUrl)

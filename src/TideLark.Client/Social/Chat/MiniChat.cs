@@ -173,6 +173,7 @@ public sealed class MiniChat : Component
                                 .Align(Anchor.Left)
                                 .Size(2000, 32)
                                 .At(Anchor.Left, 0, 0)
+                                .With<Travelling>()
                         )
                         .Fill(44, 0, 16, 0)
                         .Clipped()
