@@ -17,11 +17,15 @@ public sealed class SoundSystem : IFrameSystem
     /// <summary>Registers a sheet file; a relative path lies in the built-in folder. Null when missing or damaged.</summary>
     public CueSheet? AddSheet(string name, string path)
     {
-        var (sheet, _) = FileLoad.Try(() => CueSheet.Read(FileLoad.Read(FileLoad.Locate(path))));
+        var sheet = ReadSheet(path);
         if (sheet is not null)
             AddSheet(name, sheet);
         return sheet;
     }
+
+    /// <summary>Reads a sheet file without registering it; null when missing or damaged.</summary>
+    public static CueSheet? ReadSheet(string path) =>
+        FileLoad.Try(() => CueSheet.Read(FileLoad.Read(FileLoad.Locate(path)))).Item1;
 
     public void AddSheet(string name, CueSheet sheet) => m_sheets[name] = sheet;
 

@@ -62,6 +62,21 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_prepared_ahead_plays_from_what_was_read_and_what_was_not_played_is_let_go()
+    {
+        m_sounds.PrepareMusic("in_bt_02");
+        File.Delete(m_sounds.MakeBGMCueSheetPath("in_bt_02"));
+        m_sounds.Play(SoundType.BGM, "in_bt_02");
+        Assert.True(m_sounds.GetUseSoundObject(SoundType.BGM, "in_bt_02")?.IsSounding);
+
+        m_sounds.PrepareMusic("in_bt_01");
+        m_sounds.PrepareMusic();
+        File.Delete(m_sounds.MakeBGMCueSheetPath("in_bt_01"));
+        m_sounds.Play(SoundType.BGM, "in_bt_01");
+        Assert.Null(m_sounds.GetUseSoundObject(SoundType.BGM, "in_bt_01"));
+    }
+
+    [Fact]
     public void A_sixth_effect_takes_the_first_channel_and_a_fade_of_no_time_stops_nothing()
     {
         for (var i = 0; i < 6; i++)

@@ -12,6 +12,9 @@ partial class SoundManager
     readonly List<string> m_cueSheetNameList = [];
     readonly Dictionary<string, IReadOnlyList<string>> m_cueListDictionary = [];
     readonly Dictionary<string, string> m_cueSheetDictionary = [];
+
+    /// <summary>Music sheets read ahead of their turn, by path: registering one of them reads nothing.</summary>
+    readonly Dictionary<string, CueSheet> m_preparedMusic = [];
     string m_rootDirectory = "";
 
     /// <summary>The registered sheets, each named by its path less the extension.</summary>
@@ -132,9 +135,31 @@ partial class SoundManager
         var name = SheetName(path);
         if (m_cueSheetNameList.Contains(name) || !m_soundCueSheetList.Exists(path.Contains))
             return false;
-        SoundSystem.Current.AddSheet(name, locate(path));
+        if (m_preparedMusic.Remove(path, out var prepared))
+            SoundSystem.Current.AddSheet(name, prepared);
+        else
+            SoundSystem.Current.AddSheet(name, locate(path));
         m_cueSheetNameList.Add(name);
         return true;
+    }
+
+    /// <summary>
+    /// Reads the sheets of pieces that are to start later, such as a battle's fanfares, so that starting one reads
+    /// and decodes no file in the middle of play. Music is large, so those prepared before and not played are let go.
+    /// </summary>
+    public void PrepareMusic(params ReadOnlySpan<string> cueNames)
+    {
+        m_preparedMusic.Clear();
+        foreach (var cueName in cueNames)
+        {
+            var path = MakeBGMCueSheetPath(cueName);
+            if (
+                !m_cueSheetNameList.Contains(SheetName(path))
+                && m_soundCueSheetList.Exists(path.Contains)
+                && SoundSystem.ReadSheet(path) is { } sheet
+            )
+                m_preparedMusic[path] = sheet;
+        }
     }
 
     /// <summary>Music is large, so only the piece about to play stays registered.</summary>

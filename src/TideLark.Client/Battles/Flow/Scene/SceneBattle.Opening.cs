@@ -88,6 +88,7 @@ partial class SceneBattle
         View.SetDownloadActive(false);
         View.RemoveProgress();
         ResourceManager.Instance.UnloadUnusedAssets();
+        PrepareEndingMusic();
         yield return Wait.Frame;
         yield return Until(done => Screens.SystemFadeIn(RevealSeconds, done));
         PlayMusic(Manager.GetQuestData.battle_music);
@@ -110,6 +111,7 @@ partial class SceneBattle
         }
 
         yield return FadeOut(CutSeconds);
+        PrepareEndingMusic();
         TutorialOpeningInit();
         BattleCameraManager.Instance?.StartWaveCameraAnimationTracking(FirstWaveAnimation, 0, 0, null, null);
         PlayMusic(Manager.GetQuestData.battle_music);

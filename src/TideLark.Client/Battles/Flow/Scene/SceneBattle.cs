@@ -84,6 +84,7 @@ public sealed partial class SceneBattle : TLBaseScene
         BattleCharacterManager.Instance?.Destroy();
         BattleCollisionManager.Instance?.Terminate();
         SoundManager.Instance.UnregistCueSheet(SoundConfig.GetSECueSheetName(SoundConfig.SEType.Battle));
+        SoundManager.Instance.PrepareMusic();
     }
 
     protected override void OnDestroyed()
@@ -97,6 +98,13 @@ public sealed partial class SceneBattle : TLBaseScene
     static bool IsTutorial1() => Manager.IsTutorial01;
 
     static void PlayMusic(string cue) => SoundManager.Instance.Play(SoundConfig.SoundType.BGM, cue);
+
+    /// <summary>The fanfares of a win and of a defeat are read while the battle opens, not when it ends.</summary>
+    static void PrepareEndingMusic() =>
+        SoundManager.Instance.PrepareMusic(
+            SoundConfig.GetBGMCueName(SoundConfig.BGMType.Result01),
+            SoundConfig.GetBGMCueName(SoundConfig.BGMType.Result02)
+        );
 
     static void SaveSettings()
     {
