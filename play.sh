@@ -7,7 +7,7 @@ source "$root/scripts/prerequisites.sh"
 require_packages "${GAME_PACKAGES[@]}"
 output=$root/artifacts/bin/TideLark.Desktop/release
 stamp=$output/.built-from-sources
-sources=("$root/src" "$root"/Directory.*.props "$root/global.json")
+sources=("$root/src" "$root"/Directory.*.props "$root/Precompiled.targets" "$root/global.json")
 # Even a build with nothing to do takes seconds; a file or folder newer than the last good build's start is a change.
 if [ ! -f "$output/TideLark.Desktop.dll" ] || [ ! -f "$stamp" ] ||
   [ -n "$(find "${sources[@]}" -newer "$stamp" -not -path '*/bin/*' -not -path '*/obj/*' -print -quit)" ]; then
