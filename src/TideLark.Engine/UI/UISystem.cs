@@ -26,8 +26,20 @@ public sealed class UISystem : IFrameSystem
 
     internal LayoutQueue Layouts { get; } = new();
 
+    /// <summary>
+    /// How long a tap on a drawn control whose canvas does not hear the pointer yet, as while a screen settles, waits
+    /// for it to hear, in seconds from the press.
+    /// </summary>
+    public const double LongestHeldTap = 1.0;
+
+    /// <summary>Whether a tap waits for the control that it landed on to hear the pointer.</summary>
+    public bool HoldsTap => m_router.HoldsTap;
+
     /// <summary>The graphic that a tap at this screen point would land on, if any.</summary>
-    public static Graphic? HitTest(Vector2 screen)
+    public static Graphic? HitTest(Vector2 screen) => HitTest(screen, deafToo: false);
+
+    /// <param name="deafToo">Whether canvases that do not hear the pointer now count too, as a player sees them.</param>
+    internal static Graphic? HitTest(Vector2 screen, bool deafToo)
     {
         var system = Current;
         if (!system.InputEnabled)
@@ -38,7 +50,9 @@ public sealed class UISystem : IFrameSystem
         {
             var root = canvas.Root;
             var order = (root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
-            var listens = canvas.ReceivesInput && (root.ReceivesInput || canvas.IgnoresRootInput) && canvas.IsOnScreen;
+            var listens =
+                (deafToo || (canvas.ReceivesInput && (root.ReceivesInput || canvas.IgnoresRootInput)))
+                && canvas.IsOnScreen;
             if (listens && (best is null || order.CompareTo(bestOrder) >= 0) && canvas.HitTest(screen) is { } hit)
                 (best, bestOrder) = (hit, order);
         }

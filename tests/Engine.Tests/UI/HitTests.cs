@@ -145,4 +145,48 @@ public sealed class HitTests : CanvasTest
         Assert.Equal(clicks ? 1 : 0, heard);
         Assert.Equal(clicks ? button.Object : null, UISystem.Current.LastTap.Clicked);
     }
+
+    [Theory]
+    [InlineData("hears before a second is out", 1)]
+    [InlineData("hears only later", 0)]
+    [InlineData("is covered before it hears", 0)]
+    [InlineData("fills the screen", 0)]
+    [InlineData("looks disabled", 0)]
+    public void A_tap_on_a_drawn_button_whose_canvas_is_deaf_waits_for_it_to_hear(string button, int clicks)
+    {
+        var size = button == "fills the screen" ? new Vector2(1280, 720) : new Vector2(100, 100);
+        var (pressable, heard) = (Box(size.X, size.Y).Add<Button>(), 0);
+        pressable.Clicked += () => heard++;
+        pressable.Interactable = button != "looks disabled";
+        Canvas.ReceivesInput = false;
+
+        Tap();
+        Assert.Equal(
+            button is "hears before a second is out" or "hears only later" or "is covered before it hears",
+            UISystem.Current.HoldsTap
+        );
+        World.StepFrames(button == "hears only later" ? 31 : 10);
+        if (button == "is covered before it hears")
+            Box(100, 100);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.HoldsTap);
+        Assert.Equal(clicks > 0 ? pressable.Object : null, UISystem.Current.LastTap.Clicked);
+    }
+
+    [Fact]
+    public void A_held_tap_is_let_go_when_the_finger_leaves_the_button_or_drags()
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        Canvas.ReceivesInput = false;
+        Point(0, 0, down: true);
+        Point(200, 0, down: false);
+        Drag(Vector2.Zero, new(40, 0));
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+        Assert.Equal(0, heard);
+    }
 }

@@ -120,30 +120,72 @@ partial class Game
     private static partial Regex MarkupTag();
 
     /// <summary>
-    /// A control that is still sliding into place would be missed, so it must stand for a frame first. A control that
-    /// looks pressable for a while before a tap would reach it, or a tap that it does not hear, fails the journey with
-    /// what took the tap instead, as a player would have tapped it and lost the tap.
+    /// A control that is still sliding into place would be missed, so it must stand for a frame first. A player taps as
+    /// soon as a control looks ready: so at the first frame that one of them stands drawn, operable and uncovered, it is
+    /// tapped there and then, with press and release in one frame, and that tap must act, though it may wait for the
+    /// screen to settle. A control that looks pressable for longer than that while a tap would be lost, or a tap that
+    /// it does not hear, fails the journey with what took the tap instead.
     /// </summary>
     Game TapWhenStill(Func<Vector2?> find, Func<IEnumerable<SceneObject>> candidates, float seconds, string what)
     {
         Vector2? point = null;
+        Vector2? ready = null;
+        SceneObject? early = null;
         var swallowedSince = double.NaN;
         Until(
             () =>
             {
-                var before = point;
-                point = find();
-                if (point is null)
-                    WatchForSwallowedTap(candidates, what, ref swallowedSince);
-                return point is { } now && before is { } then && Vector2.Distance(now, then) < 2f;
+                var (before, readyBefore) = (point, ready);
+                (point, ready) = (find(), null);
+                if (point is not null)
+                    return before is { } then && Vector2.Distance(point.Value, then) < 2f;
+                early = candidates().FirstOrDefault(LooksReady);
+                ready = early is null ? null : UIGeometry.VisibleScreenRect(early).Center;
+                if (ready is { } now && readyBefore is { } earlier && Vector2.Distance(now, earlier) < 2f)
+                    return true;
+                early = null;
+                WatchForSwallowedTap(candidates, what, ref swallowedSince);
+                return false;
             },
             seconds,
             $"{what} to take a tap"
         );
+        if (early is not null)
+            return TapAsSoonAsReady(early, ready!.Value, what);
         var aimed = UISystem.ClickTarget(point!.Value);
         TapAt(point.Value);
         if (aimed is not null && UISystem.Current.LastTap is { Clicked: null } lost)
             throw Failure($"The tap on {what} did not reach it: {TapChecks.Describe(lost)}.");
+        return this;
+    }
+
+    /// <summary>
+    /// Whether a control looks ready to a player who is not told to wait: while the wait indicator is on, it swallows
+    /// taps on purpose, so that a request is not sent twice, and only a long swallow is a fault.
+    /// </summary>
+    bool LooksReady(SceneObject item) =>
+        !(TransitionManager.IsInstance && TLTransitionManager.Instance.EnabledLoading)
+        && TapChecks.LooksReady(item)
+        && !KnownFindings.ToleratesSwallow(ViewId.ToString(), item);
+
+    /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
+    Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
+    {
+        var control = item.GetInParent<Control>()!.Object;
+        UserInput.SendPointer(point, isDown: true);
+        UserInput.SendPointer(point, isDown: false);
+        Step(2);
+        for (var frame = 0; UISystem.Current.HoldsTap; frame++)
+        {
+            if (frame > UISystem.LongestHeldTap * FrameClock.TargetRate + 1)
+                throw Failure($"The tap on {what} as it first looked ready waits for ever.");
+            Step();
+        }
+        var tap = UISystem.Current.LastTap;
+        if (tap.Clicked is not { } clicked || !(clicked.IsWithin(control) || control.IsWithin(clicked)))
+            throw Failure(
+                $"The tap on {what} at the first frame that it looked ready was lost: {TapChecks.Describe(tap)}."
+            );
         return this;
     }
 

@@ -3,10 +3,13 @@ namespace TideLark.Testing;
 /// <summary>Tells whether a control looks pressable to a player, and what takes a tap that it does not hear.</summary>
 public static class TapChecks
 {
-    /// <summary>The game time that a control may look pressable while a tap on it would be lost, as a screen settles.</summary>
-    public const double LongestSwallow = 1.0;
+    /// <summary>The time that a control may look pressable while a tap on it would be lost: a tap waits that long for it.</summary>
+    public const double LongestSwallow = UISystem.LongestHeldTap;
 
     const float Faint = 0.05f;
+
+    /// <summary>A control at least this opaque is drawn in full.</summary>
+    const float Full = 0.95f;
 
     /// <summary>What a player sees drawn this much or more over a control hides it.</summary>
     const float Covering = 0.5f;
@@ -15,23 +18,29 @@ public static class TapChecks
     /// Whether the control that an object is, or lies on, is drawn, operable and uncovered at the object's middle: a
     /// player would take it for a button that works.
     /// </summary>
-    public static bool LooksPressable(SceneObject item)
+    public static bool LooksPressable(SceneObject item) => LooksPressable(item, Faint, Covering);
+
+    /// <summary>Whether the control looks pressable and is drawn in full, no longer fading in: a player takes it as ready.</summary>
+    /// <remarks>Nothing may lie over it, however faint, such as a dim that is still coming in.</remarks>
+    public static bool LooksReady(SceneObject item) => LooksPressable(item, Full, Faint);
+
+    static bool LooksPressable(SceneObject item, float faint, float covering)
     {
         if (item.GetInParent<Control>() is not { IsOperable: true } control || !item.HasRect)
             return false;
         var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
-        if (area.IsEmpty || UIGeometry.GroupAlpha(item) <= Faint)
+        if (area.IsEmpty || UIGeometry.GroupAlpha(item) <= faint)
             return false;
         var point = area.Center;
         var drawn = DrawnGraphic.OnScreen();
-        var own = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(control.Object) && seen.Alpha > Faint);
+        var own = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(control.Object) && seen.Alpha > faint);
         if (own < 0 || !drawn[own].Clip.Contains(point))
             return false;
         for (var i = own + 1; i < drawn.Count; i++)
         {
             var seen = drawn[i];
             if (
-                seen.Alpha >= Covering
+                seen.Alpha >= covering
                 && !seen.Graphic.Additive
                 && !seen.Graphic.Object.IsWithin(control.Object)
                 && seen.Clip.Contains(point)
@@ -57,7 +66,9 @@ public static class TapChecks
 
     public static string Describe(TapRecord tap) =>
         $"pressed on {tap.Pressed?.Path ?? "nothing"} (its control {tap.PressedControl?.Path ?? "none"}), released on "
-        + $"{tap.Released?.Path ?? "nothing"}; the input was {(tap.InputEnabled ? "on" : "off")} at the press; {Screens()}";
+        + $"{tap.Released?.Path ?? "nothing"}; the input was {(tap.InputEnabled ? "on" : "off")} at the press"
+        + (tap.Held is { } held ? $", and the tap waited for {held.Path} to hear it" : "")
+        + $"; {Screens()}";
 
     static string Screens() =>
         TransitionManager.IsInstance && TLTransitionManager.Instance is var screens

@@ -2,13 +2,15 @@ namespace TideLark.Engine;
 
 /// <summary>What a press landed on, what its release landed on, and the control that it clicked, if any.</summary>
 /// <param name="InputEnabled">Whether the UI heard the pointer at all when it was pressed.</param>
+/// <param name="Held">The drawn control that the press landed on while its canvas did not hear, which the tap waited for.</param>
 public readonly record struct TapRecord(
     Vector2 Position,
     SceneObject? Pressed,
     SceneObject? PressedControl,
     SceneObject? Released,
     SceneObject? Clicked,
-    bool InputEnabled
+    bool InputEnabled,
+    SceneObject? Held = null
 );
 
 /// <summary>Turns the pointer's state into presses, clicks and drags on the nearest object that handles each.</summary>
@@ -21,12 +23,15 @@ sealed class PointerRouter
     SceneObject? m_dragged;
     Vector2 m_pressPosition;
     Vector2 m_position;
+    HeldTap m_held;
 
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
     /// <summary>The last tap's story, for telling why it did or did not reach a control.</summary>
     public TapRecord LastTap { get; private set; }
+
+    public bool HoldsTap => m_held.Control is not null;
 
     public static SceneObject? Nearest<T>(SceneObject? item, Func<T, bool>? accepts = null)
     {
@@ -43,6 +48,8 @@ sealed class PointerRouter
         m_position = UserInput.Pointer;
         if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
             Route(system, delta);
+        if (m_held is { Control: not null, Released: true })
+            DeliverHeld();
     }
 
     void Route(UISystem system, Vector2 delta)
@@ -75,7 +82,8 @@ sealed class PointerRouter
         (m_origin, m_pressPosition) = (hit, m_position);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
-        LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled);
+        m_held = m_clickable is null ? HeldTap.For(m_position) : default;
+        LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control);
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
         hit?.GetInParent<ScrollView>()?.StopMovement();
@@ -84,6 +92,8 @@ sealed class PointerRouter
 
     void Move(UISystem system, PointerEvent pointer)
     {
+        if (Vector2.Distance(m_position, m_pressPosition) >= system.DragThreshold)
+            m_held = default;
         if (
             m_dragged is null
             && m_origin.Exists()
@@ -113,12 +123,58 @@ sealed class PointerRouter
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
         m_pressed = m_clickable = m_dragged = m_origin = null;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
+        if (m_held.Control is { } held)
+            m_held = m_held with { Released = m_held.Area.Contains(m_position) && (hit is null || hit.IsWithin(held)) };
         if (hit is not null || clickable is not null)
             LastTap = LastTap with { Released = hit, Clicked = clicks ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
         if (clicks)
             Send<IClickHandler>(clickable, handler => handler.OnClick(pointer));
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
+    }
+
+    /// <summary>Clicks the control that a held tap waits for once it hears the pointer, or lets the tap go once it is stale.</summary>
+    void DeliverHeld()
+    {
+        var (control, press) = (m_held.Control!, m_held.Position);
+        // Once something hears the pointer there, the tap goes to the button or to nothing.
+        var heard = UISystem.HitTest(press)?.Object;
+        if (
+            heard is null
+            && FrameClock.RealNow - m_held.PressedAt <= UISystem.LongestHeldTap
+            && control.ActiveInHierarchy
+        )
+            return;
+        m_held = default;
+        if (Nearest<IClickHandler>(heard) != control)
+            return;
+        LastTap = LastTap with { Clicked = control };
+        Send<IClickHandler>(control, handler => handler.OnClick(new PointerEvent(press, press, default)));
+    }
+
+    /// <summary>
+    /// A tap that landed on a control drawn on a canvas that did not hear the pointer then, as while the screen that
+    /// holds it settles after its transition, so that the player's tap is not lost for having come a moment early.
+    /// </summary>
+    /// <remarks>
+    /// Only an operable control that is smaller than the screen waits: a tap on a full-screen area, such as a popup's
+    /// dimmed surround, was aimed at what lay under it before it came.
+    /// </remarks>
+    readonly record struct HeldTap(SceneObject? Control, Vector2 Position, Rect Area, double PressedAt, bool Released)
+    {
+        const float LargestShareOfScreen = 0.5f;
+
+        public static HeldTap For(Vector2 position)
+        {
+            var control = Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object);
+            if (control?.Get<Control>() is not { IsOperable: true } || !control.HasRect)
+                return default;
+            var area = UIGeometry.VisibleScreenRect(control);
+            var screen = Display.Size;
+            if (area.Width * area.Height > LargestShareOfScreen * screen.X * screen.Y)
+                return default;
+            return new HeldTap(control, position, area, FrameClock.RealNow, Released: false);
+        }
     }
 
     /// <summary>
