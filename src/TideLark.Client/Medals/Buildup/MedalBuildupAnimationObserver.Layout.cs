@@ -17,7 +17,8 @@ partial class MedalBuildupAnimationObserver
         // Over the list, so that the tab stays in view as its figures rise.
         root.Fill()
             .Children(
-                Kit.TapArea().Sound("").Fill(),
+                // The list waits under a dim while the show plays, so that it does not look ready for a tap.
+                Kit.Scrim(),
                 Kit.Group(
                         Kit.Repeat(MixSlots, out show.m_MedalThumbnailLoaderMaterialMedals, _ =>
                             Templates.Draft(nameof(MedalThumbnailLoader))
