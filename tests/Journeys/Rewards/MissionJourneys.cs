@@ -50,6 +50,22 @@ public sealed class MissionJourneys
         game.Tap("Missions").WaitFor(ViewId.Mission).Settle();
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading).Wait(1).Shot("missions-daily");
+        // A tab's badge sits on its corner above the line of the label, whose letters fill the tab at 4:3.
+        var drawn = DrawnGraphic.OnScreen();
+        foreach (
+            var badge in drawn.Where(item =>
+                item.Graphic.Object.Name == "Badge" && item.Graphic.Object.IsWithin(screen.Object)
+            )
+        )
+        {
+            var tab = badge.Graphic.Object.GetInParent<NotificationBadgeIcon>()!.Object.Parent!.Parent!;
+            var label = drawn.Single(item => item.Graphic is Label && item.Graphic.Object.IsWithin(tab)).InkRect();
+            var mark = badge.InkRect();
+            Assert.True(
+                mark.Y >= label.YMax - 2,
+                $"The badge at {mark} reaches into the line of the tab's label at {label}."
+            );
+        }
         Assert.Equal((int)MissionView.Tab.Daily, screen.CurrentTabIndex);
         Assert.Equal(FirstDaily, screen.CurrentList[0].Master.str_title);
         Assert.Contains("missions renew in", screen.TimeLimitText);

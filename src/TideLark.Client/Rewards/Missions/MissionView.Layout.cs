@@ -18,7 +18,8 @@ partial class MissionView
         var tabs = Kit.Row(Theme.SmallGap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
             {
                 var tab = Kit.PageTab(out _, TabKeys[i], () => view.OnClickTab(i)).Size(188, 52);
-                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -10, -8));
+                // The badge sits on the tab's corner, above its label, which fills the tab at 4:3.
+                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -2, 6));
                 return tab;
             }));
 
