@@ -125,7 +125,10 @@ public sealed class BootJourneys
             .Shot("help-pictures")
             .Back()
             .WaitFor(ViewId.TutorialImagePopup);
-        game.Drag(new(900, 360), new(400, 360)).Wait(1).Tap("Next").Wait(1);
+        game.Drag(Display.Size * new Vector2(0.7f, 0.5f), Display.Size * new Vector2(0.3f, 0.5f))
+            .Wait(1)
+            .Tap("Next")
+            .Wait(1);
         Assert.False(game.CanTap("Next"));
         game.TapAt(Display.Size / 2).Until(() => game.ViewId != ViewId.TutorialImagePopup);
     }
