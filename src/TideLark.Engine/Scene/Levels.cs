@@ -10,6 +10,9 @@ public static class Levels
 
     public static bool IsLoading => World.Current.Get<State>().Pending is not null;
 
+    /// <summary>The frame in which the current level was loaded, or -1 before the first load.</summary>
+    public static int LoadedAt => World.Current.Find<State>()?.LoadedAt ?? -1;
+
     /// <summary>Loads a level at the end of this frame.</summary>
     public static void Load(string name) => World.Current.Get<State>().Pending = name;
 
@@ -17,6 +20,7 @@ public static class Levels
     {
         public string Current { get; private set; } = "";
         public string? Pending { get; set; }
+        public int LoadedAt { get; private set; } = -1;
 
         public void LoadPending()
         {
@@ -27,7 +31,7 @@ public static class Levels
         // Apart from the check above, which runs every frame, so that the lambda's closure is made only on a load.
         void Load(string name)
         {
-            (Current, Pending) = (name, null);
+            (Current, Pending, LoadedAt) = (name, null, FrameClock.Frame);
             var world = World.Current;
             foreach (var root in world.Roots.Where(root => !root.SurvivesLevels).ToArray())
                 root.DestroyNow();

@@ -13,6 +13,7 @@ sealed class GlyphAtlas
 
     readonly Dictionary<(FontGlyph, int, int), AtlasGlyph> m_glyphs = [];
     Texture? m_previous;
+    byte[] m_coverage = [];
     int m_x;
     int m_y;
     int m_shelfHeight;
@@ -28,7 +29,7 @@ sealed class GlyphAtlas
         return entry;
     }
 
-    static Texture NewTexture() => new(Side, Side) { Name = "Glyphs" };
+    static Texture NewTexture() => new(Side, Side, format: TextureFormat.Alpha) { Name = "Glyphs" };
 
     AtlasGlyph Paint(FontGlyph glyph, int size, int outline)
     {
@@ -54,12 +55,16 @@ sealed class GlyphAtlas
         if (outline > 0)
             canvas.DrawPath(path, paint);
 
-        // White even where transparent, so that filtering leaves no dark fringe.
-        var pixels = bitmap.GetPixelSpan();
-        for (var i = 0; i < pixels.Length; i += Texture.BytesPerPixel)
-            pixels.Slice(i, Texture.BytesPerPixel - 1).Fill(byte.MaxValue);
+        // Glyphs are white, so their coverage is all the atlas keeps.
+        var painted = bitmap.GetPixelSpan();
+        var coverage =
+            m_coverage.Length >= box.Width * box.Height
+                ? m_coverage.AsSpan(0, box.Width * box.Height)
+                : (m_coverage = new byte[box.Width * box.Height]);
+        for (var i = 0; i < coverage.Length; i++)
+            coverage[i] = painted[i * Texture.BytesPerPixel + Texture.BytesPerPixel - 1];
         var (x, y) = Reserve(box.Width, box.Height);
-        Texture.Write(x, y, box.Width, box.Height, pixels);
+        Texture.Write(x, y, box.Width, box.Height, coverage);
         return new AtlasGlyph(
             Texture.UvOf(x, y, box.Width, box.Height),
             new Rect(box.Left, -box.Bottom, box.Width, box.Height)

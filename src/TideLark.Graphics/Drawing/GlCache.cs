@@ -12,13 +12,13 @@ abstract class GlCache<TSource, TCopy> : IDisposable
 
     public int Count => m_all.Count;
 
-    /// <summary>Frees the copies of what was released or collected, and tells how many went.</summary>
+    /// <summary>Frees the copies of what was released, collected or is idle, and tells how many went.</summary>
     public int Sweep()
     {
         var freed = 0;
         for (var i = m_all.Count - 1; i >= 0; i--)
         {
-            if (m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source))
+            if (m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source) && !IsIdle(source, m_all[i].Copy))
                 continue;
             if (source is not null)
                 m_copies.Remove(source);
@@ -49,6 +49,9 @@ abstract class GlCache<TSource, TCopy> : IDisposable
     protected abstract TCopy Upload(TSource source);
 
     protected abstract bool IsReleased(TSource source);
+
+    /// <summary>Whether a copy may go while its original lives on: it is made again when next used.</summary>
+    protected virtual bool IsIdle(TSource source, TCopy copy) => false;
 
     protected abstract void Free(TCopy copy);
 }

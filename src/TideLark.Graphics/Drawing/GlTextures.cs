@@ -4,11 +4,20 @@ using Raylib_cs;
 namespace TideLark.Graphics;
 
 /// <summary>Textures and render targets on the device, where they are premultiplied and stored bottom row first.</summary>
+/// <remarks>
+/// An alpha texture is stored as grey and alpha, which the library samples as grey in every colour channel and alpha
+/// in the fourth: with the grey equal to the alpha that is premultiplied white, as the stock shaders expect.
+/// </remarks>
 sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    const PixelFormat AlphaFormat = PixelFormat.UncompressedGrayAlpha;
+    const int AlphaBytes = 2;
     const int Alpha = 3;
     const int BandBytes = 256 << 10;
+
+    /// <summary>How long a new level is shown before what it has not drawn leaves the device.</summary>
+    const int SettleFrames = 30;
 
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
@@ -16,6 +25,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         public uint Id { get; } = id;
         public uint Framebuffer { get; set; }
         public (TextureWrap Wrap, bool Shrinks)? Sampling { get; set; }
+        public int DrawnAt { get; set; }
     }
 
     public void Bind(Texture? texture, int slot)
@@ -67,7 +77,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     protected override Copy Upload(Texture texture)
     {
-        var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, mipmapCount: 1));
+        var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), mipmapCount: 1));
         texture.TakeDirtyRows();
         SendRows(texture, copy, 0, texture.Height);
         texture.LetPixelsGo();
@@ -75,6 +85,17 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     }
 
     protected override bool IsReleased(Texture texture) => texture.IsReleased;
+
+    /// <remarks>
+    /// A picture that the last level showed and this one has not, such as a screen's art held by a cache, leaves the
+    /// device once the new level has been shown a while; it is decoded or painted again if it comes back.
+    /// </remarks>
+    protected override bool IsIdle(Texture texture, Copy copy) =>
+        texture.CanBeRemade
+        && World.IsRunning
+        && Levels.LoadedAt is >= 0 and var loaded
+        && copy.DrawnAt < loaded
+        && FrameClock.Frame - loaded >= SettleFrames;
 
     protected override void Free(Copy copy)
     {
@@ -86,6 +107,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     Copy Refresh(Texture texture)
     {
         var copy = CopyOf(texture);
+        copy.DrawnAt = FrameClock.Frame;
         if (texture.TakeDirtyRows() is (var top, > 0 and var count))
             SendRows(texture, copy, top, count);
         var sampling = (texture.Wrap, Shrinks: texture.Shrinks && texture is not (RenderTarget or { IsEdited: true }));
@@ -95,7 +117,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         copy.Sampling = sampling;
         int levels;
         if (sampling.Shrinks)
-            Rlgl.GenTextureMipmaps(copy.Id, texture.Width, texture.Height, Format, &levels);
+            Rlgl.GenTextureMipmaps(copy.Id, texture.Width, texture.Height, FormatOf(texture), &levels);
         var repeats = texture.Wrap == TextureWrap.Repeat;
         var wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
         // Blending between levels costs twice the samples, and only a tiled floor shows the seams without it.
@@ -117,9 +139,11 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// </summary>
     static void SendRows(Texture texture, Copy copy, int top, int count)
     {
-        var stride = texture.Width * Texture.BytesPerPixel;
-        var band = Math.Clamp(BandBytes / stride, 1, count);
-        var rows = ArrayPool<byte>.Shared.Rent(stride * band);
+        var alpha = texture.Format == TextureFormat.Alpha;
+        var stride = texture.Width * texture.PixelBytes;
+        var sent = texture.Width * (alpha ? AlphaBytes : Texture.BytesPerPixel);
+        var band = Math.Clamp(BandBytes / sent, 1, count);
+        var rows = ArrayPool<byte>.Shared.Rent(sent * band);
         for (var first = top; first < top + count; first += band)
         {
             var length = Math.Min(band, top + count - first);
@@ -127,14 +151,35 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
                 Array.Clear(rows);
             else
                 for (var row = 0; row < length; row++)
-                    Premultiply(
-                        texture.Pixels.Slice((first + row) * stride, stride),
-                        rows.AsSpan((length - 1 - row) * stride)
-                    );
+                {
+                    var from = texture.Pixels.Slice((first + row) * stride, stride);
+                    var to = rows.AsSpan((length - 1 - row) * sent, sent);
+                    if (alpha)
+                        Double(from, to);
+                    else
+                        Premultiply(from, to);
+                }
             fixed (byte* start = rows)
-                Rlgl.UpdateTexture(copy.Id, 0, texture.Height - first - length, texture.Width, length, Format, start);
+                Rlgl.UpdateTexture(
+                    copy.Id,
+                    0,
+                    texture.Height - first - length,
+                    texture.Width,
+                    length,
+                    FormatOf(texture),
+                    start
+                );
         }
         ArrayPool<byte>.Shared.Return(rows);
+    }
+
+    static PixelFormat FormatOf(Texture texture) => texture.Format == TextureFormat.Alpha ? AlphaFormat : Format;
+
+    /// <summary>Each alpha as grey and alpha alike.</summary>
+    static void Double(ReadOnlySpan<byte> from, Span<byte> to)
+    {
+        for (var i = 0; i < from.Length; i++)
+            to[AlphaBytes * i] = to[AlphaBytes * i + 1] = from[i];
     }
 
     static void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)

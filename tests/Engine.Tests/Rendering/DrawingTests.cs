@@ -86,6 +86,81 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void An_alpha_texture_draws_as_white_of_that_alpha_does_and_so_after_a_write()
+    {
+        const int Side = 16;
+        static byte[] White(byte[] alpha) =>
+            [.. alpha.SelectMany(a => new[] { byte.MaxValue, byte.MaxValue, byte.MaxValue, a })];
+        var coverage = Enumerable.Range(0, Side * Side).Select(i => (byte)(i * 37 % 256)).ToArray();
+        var alpha = new Texture(Side, Side, coverage, TextureFormat.Alpha);
+        var white = new Texture(Side, Side, White(coverage));
+        var shown = white;
+        Drawables.Add(new Sketch(list => list.AddQuad(s_screen, Rect.Unit, Color.Hex(0x16305A))));
+        Drawables.Add(
+            new Sketch(
+                list =>
+                {
+                    list.Texture = shown;
+                    // Stretched, so that filtering between pixels shows too.
+                    list.AddQuad(new(100, 100, 700, 500), Rect.Unit, Color.Hex(0xE8B85C));
+                    list.AddQuad(new(900, 100, 8, 8), Rect.Unit, Color.Hex(0x3FD0C9, 0.5f));
+                },
+                order: 1
+            )
+        );
+        int Differing()
+        {
+            shown = white;
+            var expected = Window.Capture().Pixels.ToArray();
+            shown = alpha;
+            var actual = Window.Capture().Pixels.ToArray();
+            return expected.Where((value, i) => value != actual[i]).Count();
+        }
+
+        Assert.Equal(0, Differing());
+        byte[] block = [0, 64, 128, 255, 7, 200];
+        alpha.Write(3, 5, 3, 2, block);
+        white.Write(3, 5, 3, 2, White(block));
+        Assert.Equal(0, Differing());
+    }
+
+    [WindowFact]
+    public void A_picture_that_a_new_level_does_not_show_leaves_the_device_and_comes_back_as_it_was()
+    {
+        var painted = Texture.Paint(64, 64, canvas => canvas.Clear(new SkiaSharp.SKColor(0xFF3FD0C9)));
+        var made = new Texture(1, 1, [232, 184, 92, 255]);
+        var written = Texture.Paint(64, 64, canvas => canvas.Clear(SkiaSharp.SKColors.Navy));
+        written.Write(0, 0, 1, 1, [255, 111, 97, 255]);
+        List<Texture> shown = [painted, made, written];
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                foreach (var (texture, i) in shown.Select((texture, i) => (texture, i)))
+                {
+                    list.Texture = texture;
+                    list.AddQuad(new(i * 100, 0, 100, 100), Rect.Unit, Color.White);
+                }
+            })
+        );
+        var before = Window.Capture().Pixels.ToArray();
+        var held = Window.ResourceCount;
+
+        shown.Clear();
+        Levels.Load("Next");
+        Step(2);
+        Window.Draw();
+        Assert.Equal(held, Window.ResourceCount);
+        // Only what can be painted again as it was goes; what was made or written here stays.
+        Step(30);
+        Window.Draw();
+        Assert.Equal(held - 1, Window.ResourceCount);
+
+        shown.AddRange([painted, made, written]);
+        Assert.Equal(before, Window.Capture().Pixels.ToArray());
+        Assert.Equal(held, Window.ResourceCount);
+    }
+
+    [WindowFact]
     public void Cameras_stack_by_depth_within_their_viewports_and_draw_where_they_project()
     {
         var near = AddQuad(Color.Blue, Shaders.Unlit, new(0, 0, 20));

@@ -23,4 +23,18 @@ public sealed class TextureTests
         Assert.Equal(before, new[] { painted, decoded, written, plain }.Select(texture => texture.Pixels.ToArray()));
         Assert.Equal(Color.White with { R = 1 / 255f, G = 2 / 255f, B = 3 / 255f }, written.GetPixel(0, 0));
     }
+
+    [Fact]
+    public void An_alpha_picture_is_white_of_its_alpha_when_read_written_and_encoded()
+    {
+        var alpha = new Texture(3, 1, [0, 200, 255], TextureFormat.Alpha);
+        alpha.Write(1, 0, 2, 1, [100, 50]);
+
+        Assert.Equal(Color.White.WithAlpha(100 / 255f), alpha.GetPixel(1, 0));
+        Assert.Equal(
+            [255, 255, 255, 0, 255, 255, 255, 100, 255, 255, 255, 50],
+            Texture.Decode(alpha.EncodePng()).Pixels.ToArray()
+        );
+        Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(3, 1, new byte[12], TextureFormat.Alpha));
+    }
 }

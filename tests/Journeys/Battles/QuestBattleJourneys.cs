@@ -40,4 +40,48 @@ public sealed class QuestBattleJourneys
 
         game.AssertMatchesServer();
     }
+
+    [Fact]
+    public void Rounds_of_home_battle_and_result_leave_home_holding_what_it_held_after_the_first()
+    {
+        const int LateQuest = 1010508;
+        const int Rounds = 3;
+        using var game = Game.Start(Preset.Veteran);
+        (int Objects, int? Resources) first = default;
+        for (var round = 0; ; round++)
+        {
+            // Stamina comes back with time, on client and server alike.
+            game.SkipTime(TimeSpan.FromHours(4)).GoHome().Settle();
+            if (round == 1)
+                first = Census(game);
+            if (round == Rounds)
+                break;
+            var party = PartyScreen.Open(
+                game,
+                new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LateQuest))
+            );
+            game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+            // The game remembers auto from the battle before.
+            if (game.WaitFor(ViewId.Battle).CanTap("AutoOFF"))
+                game.Tap("AutoOFF");
+            game.Until(() => game.ViewId == ViewId.QuestResult, 300);
+        }
+
+        var last = Census(game);
+        Assert.True(last.Objects <= first.Objects, $"Home holds {last.Objects} scene objects, not {first.Objects}.");
+        Assert.True(
+            (last.Resources ?? 0) <= (first.Resources ?? 0),
+            $"The device holds {last.Resources}, not {first.Resources}."
+        );
+
+        // Textures and meshes are counted where there is a device, in the real window.
+        static (int Objects, int? Resources) Census(Game game)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            game.Window?.Draw();
+            return (game.World.Roots.Sum(root => root.SelfAndDescendants().Count), game.Window?.ResourceCount);
+        }
+    }
 }

@@ -9,7 +9,20 @@ public enum TextureWrap
     Repeat,
 }
 
-/// <summary>A picture of RGBA bytes with straight alpha, top row first; texture coordinates start bottom left.</summary>
+/// <summary>How a texture keeps its pixels.</summary>
+public enum TextureFormat
+{
+    /// <summary>Red, green, blue and alpha, a byte each.</summary>
+    Rgba,
+
+    /// <summary>A byte for each pixel: the alpha of a white picture, as glyphs need, in a quarter of the room.</summary>
+    Alpha,
+}
+
+/// <summary>
+/// A picture of RGBA bytes with straight alpha, or of alpha bytes alone, top row first; texture coordinates start bottom
+/// left.
+/// </summary>
 public class Texture
 {
     public const int BytesPerPixel = 4;
@@ -22,10 +35,11 @@ public class Texture
     int m_dirtyBottom;
 
     /// <summary>Makes a picture from the given pixels, or a transparent one.</summary>
-    public Texture(int width, int height, byte[]? pixels = null)
+    public Texture(int width, int height, byte[]? pixels = null, TextureFormat format = TextureFormat.Rgba)
     {
         Width = Math.Max(1, width);
         Height = Math.Max(1, height);
+        Format = format;
         if (pixels is not null)
             ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, ByteCount, nameof(pixels));
         m_pixels = pixels;
@@ -36,6 +50,10 @@ public class Texture
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
     public TextureWrap Wrap { get; set; }
+    public TextureFormat Format { get; }
+
+    /// <summary>The bytes of one pixel in <see cref="Pixels"/>.</summary>
+    public int PixelBytes => Format == TextureFormat.Alpha ? 1 : BytesPerPixel;
 
     /// <summary>Whether it is smoothed when drawn small. That blurs both axes, so not for what is squeezed along one.</summary>
     public bool Shrinks { get; set; } = true;
@@ -44,10 +62,13 @@ public class Texture
     /// <summary>Whether the picture was written to after it was made, as an atlas is.</summary>
     public bool IsEdited { get; private set; }
 
+    /// <summary>Whether the pixels can be decoded or painted again as they were, so that no copy of them need be kept.</summary>
+    public bool CanBeRemade => !IsEdited && (m_encoded is not null || m_paint is not null);
+
     /// <summary>The pixels, decoded or painted on first use so that a run that draws nothing pays nothing.</summary>
     public ReadOnlySpan<byte> Pixels => Load();
 
-    int ByteCount => Width * Height * BytesPerPixel;
+    int ByteCount => Width * Height * PixelBytes;
 
     /// <summary>Reads the header of a PNG, WebP or JPEG file and leaves the pixels for later.</summary>
     /// <exception cref="InvalidDataException">The bytes are no picture.</exception>
@@ -82,20 +103,22 @@ public class Texture
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {
+        if (Format == TextureFormat.Alpha)
+            return Color.White.WithAlpha(Pixels[y * Width + x] / (float)byte.MaxValue);
         var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
         var channels = new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / byte.MaxValue;
         return new Color(channels.X, channels.Y, channels.Z, channels.W);
     }
 
-    /// <summary>Replaces a block of pixels, counted from the top left; only its rows are uploaded again.</summary>
+    /// <summary>Replaces a block of pixels in this texture's format, counted from the top left; only its rows are uploaded again.</summary>
     public void Write(int x, int y, int width, int height, ReadOnlySpan<byte> pixels)
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentOutOfRangeException(nameof(x), "The block lies outside the texture.");
         var own = Load();
-        var stride = width * BytesPerPixel;
+        var stride = width * PixelBytes;
         for (var row = 0; row < height; row++)
-            pixels.Slice(row * stride, stride).CopyTo(own.AsSpan(((y + row) * Width + x) * BytesPerPixel));
+            pixels.Slice(row * stride, stride).CopyTo(own.AsSpan(((y + row) * Width + x) * PixelBytes));
         m_encoded = null;
         IsEdited = true;
         m_dirtyTop = Math.Min(m_dirtyTop, y);
@@ -119,7 +142,7 @@ public class Texture
 
     public byte[] EncodePng()
     {
-        using var image = SKImage.FromPixelCopy(Info, Pixels);
+        using var image = SKImage.FromPixelCopy(Info, Format == TextureFormat.Alpha ? WhiteWithAlpha() : Pixels);
         using var data = image.Encode();
         return data.ToArray();
     }
@@ -130,7 +153,7 @@ public class Texture
     /// </summary>
     public void LetPixelsGo()
     {
-        if (!IsEdited && (m_encoded is not null || m_paint is not null))
+        if (CanBeRemade)
             m_pixels = null;
     }
 
@@ -140,6 +163,16 @@ public class Texture
         IsReleased = true;
         m_pixels = m_encoded = null;
         m_paint = null;
+    }
+
+    byte[] WhiteWithAlpha()
+    {
+        var pixels = new byte[Width * Height * BytesPerPixel];
+        pixels.AsSpan().Fill(byte.MaxValue);
+        var alpha = Pixels;
+        for (var i = 0; i < alpha.Length; i++)
+            pixels[i * BytesPerPixel + BytesPerPixel - 1] = alpha[i];
+        return pixels;
     }
 
     SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
