@@ -9,10 +9,40 @@ static partial class NativeHeap
     /// <summary>A trim walks the whole heap, so frees that come one after another share one.</summary>
     static readonly TimeSpan s_leastInterval = TimeSpan.FromSeconds(5);
 
+    /// <summary>Blocks from this size up are mapped apart, and given back to the system as soon as they are freed.</summary>
+    const int MappedFrom = 256 << 10;
+
+    /// <summary>The heaps that threads share: the drawing threads' frees then fill the holes of one another.</summary>
+    const int Arenas = 2;
+
+    const int MmapThresholdOption = -3;
+    const int ArenaMaxOption = -8;
+
     static bool s_isMissing = !OperatingSystem.IsLinux();
     static bool s_hasTrimmed;
     static bool s_isDue;
     static long s_trimmedAt;
+
+    /// <summary>
+    /// Sets the heap up for a process that holds pictures on it, as the software driver does: without this the library
+    /// raises the size from which it maps blocks apart each time such a block is freed, until a picture's storage
+    /// lies in the shared heap, whose freed pages stay with the process.
+    /// </summary>
+    /// <remarks>Before the window opens, so that the driver's threads find the heaps already bounded.</remarks>
+    public static void Prepare()
+    {
+        if (s_isMissing)
+            return;
+        try
+        {
+            _ = MallOpt(MmapThresholdOption, MappedFrom);
+            _ = MallOpt(ArenaMaxOption, Arenas);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            s_isMissing = true;
+        }
+    }
 
     /// <summary>Trims at once, or at the first <see cref="TrimWhenDue"/> after a short while since the last trim.</summary>
     public static void Freed()
@@ -36,6 +66,9 @@ static partial class NativeHeap
             s_isMissing = true;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);

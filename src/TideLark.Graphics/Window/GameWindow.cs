@@ -32,6 +32,7 @@ public sealed class GameWindow : IDisposable
         if (WindowSupport.FindProblem() is { } problem)
             throw new WindowUnavailableException(problem);
         DriverLog.Install();
+        NativeHeap.Prepare();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
