@@ -18,6 +18,30 @@ public sealed class ShopJourneys
             )!
             .IsSoldOut;
 
+    /// <summary>Where the chest's name is drawn, and what is drawn over it.</summary>
+    static (Rect Ink, List<string> Over) NameOfChest()
+    {
+        var drawn = DrawnGraphic.OnScreen();
+        var index = drawn.FindIndex(item => item.Graphic is Label label && label.Text.StartsWith("Newcomer's Chest"));
+        var ink = drawn[index].InkRect();
+        return (
+            ink,
+            [
+                .. drawn[(index + 1)..]
+                    .Where(item =>
+                        item.Alpha > 0.05f
+                        && item.Graphic.Object.GetInParent<ShopView>() is not null
+                        // A picture's shadow may reach beyond its rectangle and hides nothing.
+                        && (
+                            item.Graphic is Label ? item.InkRect() : UIGeometry.ScreenRect(item.Graphic.Object)
+                        ).Intersect(ink)
+                            is { Width: > 2, Height: > 2 }
+                    )
+                    .Select(item => item.Graphic.Object.Path),
+            ]
+        );
+    }
+
     static int Purchases(Game game) => game.Requests.Count(path => path == "/shop/buy");
 
     [Fact]
@@ -32,6 +56,7 @@ public sealed class ShopJourneys
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter((ShopType)100)).See("Newcomer's Chest");
         Assert.Equal(ShopType.Special, game.Find<ShopView>().CurrentShopType);
         game.Wait(1).Shot("shop-special");
+        var nameOnSale = NameOfChest().Ink;
         var before = JewelsHeld;
         // Both popups say what the chest holds; sold out, it says nothing of a restock, for it has none.
         const string Contents = "Contains Gold x50,000, Tide Tonic x3";
@@ -44,6 +69,10 @@ public sealed class ShopJourneys
             .Settle()
             .Shot("shop-sold-out");
         Assert.False(game.Shows("Restocks"));
+        // Sold out, the name stays where it was and nothing is drawn over it to grey it.
+        var (nameSoldOut, over) = NameOfChest();
+        Assert.Equal(nameOnSale.Center.Y, nameSoldOut.Center.Y, 1f);
+        Assert.True(over.Count == 0, string.Join("\n", over));
 
         Assert.Equal(before - 100, JewelsHeld);
         Assert.True(IsSoldOut(1));

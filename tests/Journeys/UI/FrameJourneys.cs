@@ -36,6 +36,49 @@ public sealed class FrameJourneys
         Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_open_footer_menu_dims_the_screen_under_it_and_a_tap_beside_it_closes_it(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        game.WaitFor(ViewId.Home).Wait(1).GoTo(SceneId.Shop).WaitFor(ViewId.Shop).Wait(1);
+        var badges = BadgeManager.Instance;
+
+        // The tray lies across the buy buttons at the foot of the list.
+        game.Tap("Menu").Wait(0.5f).Lint("footer menu over the shop").Shot("frame-menu-open");
+        Assert.False(badges.UniversalNaviVisible);
+        game.TapAt(Anchor.Center, 0, 0).Wait(0.5f);
+        Assert.True(badges.UniversalNaviVisible);
+        Assert.Equal(ViewId.Shop, game.ViewId);
+    }
+
+    /// <summary>The points under the arena and raid stamina lie inside their capsule, clear of its border and number.</summary>
+    [Theory]
+    [InlineData(SceneId.PvP, HeaderMenuUI.IconKind.Arenakey)]
+    [InlineData(SceneId.RaidTop, HeaderMenuUI.IconKind.RaidAp)]
+    public void The_points_of_a_stamina_lie_inside_its_capsule(SceneId scene, HeaderMenuUI.IconKind kind)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.WaitFor(ViewId.Home).GoTo(scene).Wait(1);
+        var pill = game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
+        var capsule = UIGeometry.ScreenRect(pill);
+        var inside = Rect.FromCorners(capsule.Min + new Vector2(capsule.Height / 2, 2), capsule.Max - new Vector2(2));
+        var number = DrawnGraphic.OnScreen().First(item => item.Graphic is Label && item.Graphic.Object.IsWithin(pill));
+        var points = pill.GetAllInChildren<Image>()
+            .Where(image => image.Sprite == Skins.Knob && image.Object.ActiveInHierarchy)
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .ToList();
+        Assert.NotEmpty(points);
+        Assert.All(points, point =>
+            Assert.True(
+                inside.Intersect(point) == point && !point.Overlaps(number.InkRect()),
+                $"{point} in {capsule}, the number at {number.InkRect()}"
+            )
+        );
+    }
+
     [Fact]
     public void An_item_popup_shows_the_items_icon_and_count_and_answers_once()
     {

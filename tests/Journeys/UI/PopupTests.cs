@@ -52,6 +52,27 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     [Fact]
+    public void Only_the_newest_system_popup_dims_the_screen_and_it_keeps_its_dimming_when_an_older_one_closes_first()
+    {
+        SystemPopup.ShowOk("Connection Lost", "The server could not be reached.", null);
+        var older = Game.Find<SystemPopup>();
+        Game.Wait(0.5f);
+        SystemPopup.ShowOk("Request Declined", "The raid is over.", null);
+        var newer = World.Current.FindComponents<SystemPopup>().Single(popup => popup != older);
+        Game.Wait(0.5f);
+        Assert.Equal((0f, 0.5f), (Dim(older), Dim(newer)));
+
+        older.Close();
+        Game.Until(() => older.IsDestroyed).Wait(0.5f);
+        Assert.Equal(0.5f, Dim(newer));
+        newer.Close();
+        Game.Until(() => newer.IsDestroyed);
+
+        static float Dim(SystemPopup popup) =>
+            popup.Object.GetAllInChildren<Image>().First(image => image.Object.Name == "Scrim").Alpha;
+    }
+
+    [Fact]
     public void Only_a_toast_that_runs_its_time_completes()
     {
         List<string> completed = [];

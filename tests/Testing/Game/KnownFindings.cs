@@ -15,16 +15,6 @@ public static class KnownFindings
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
-        ("ArenaDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
-        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
-        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Lv."),
-        ("ArenaDeckEdit", ScreenLint.PlateOnText, "Power"),
-        (
-            "ArenaDeckEdit",
-            ScreenLint.PlateOnText,
-            "Your party fights on its own in the arena. Choose cards that can hold out."
-        ),
-        ("Battle", ScreenLint.BareFigure, "A file could not be downloaded. Returning to the title screen. ErrorCode :"),
         ("Battle", ScreenLint.PlateOnText, "Auto uses special skills for you"),
         ("CardDetail", ScreenLint.PlateOnText, "0/582"),
         ("CardDetail", ScreenLint.PlateOnText, "0/64"),
@@ -32,41 +22,8 @@ public static class KnownFindings
         ("CardSpherePopup", ScreenLint.PlateOnText, "How to get"),
         ("CardThumbnailPopup", ScreenLint.PlateOnText, "First Night on Duty"),
         ("CardThumbnailPopup", ScreenLint.PlateOnText, "Matinee Idol"),
-        (
-            "Download",
-            ScreenLint.BareFigure,
-            "Some game data could not be read. It will be downloaded again from the title screen. ErrorCode :"
-        ),
-        ("FriendManage", ScreenLint.BareFigure, "487420499"),
-        ("FriendManage", ScreenLint.BareFigure, "Your ID:"),
-        ("FriendManage", ScreenLint.PlateOnText, "Last login"),
-        ("FriendManage", ScreenLint.PlateOnText, "Minnow"),
-        ("FriendManage", ScreenLint.PlateOnText, "Sort by Login"),
-        ("FriendManage", ScreenLint.PlateOnText, "Visit"),
-        ("FriendPopupRequest", ScreenLint.PlateOnText, "Friend Request"),
         ("Gacha", ScreenLint.BareFigure, "x1000"),
         ("GachaPlay", ScreenLint.BareFigure, "x1000"),
-        ("GameChat", ScreenLint.BareFigure, "4242"),
-        ("MedalDetail", ScreenLint.PlateOnText, "1,600"),
-        ("MedalDetail", ScreenLint.PlateOnText, "106"),
-        ("MedalDetail", ScreenLint.PlateOnText, "Choose up to ten that no card wears."),
-        ("MedalDetail", ScreenLint.PlateOnText, "Octagon"),
-        ("MedalDetail", ScreenLint.PlateOnText, "Psy Defence"),
-        (
-            "Mission",
-            ScreenLint.BareFigure,
-            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
-        ),
-        ("OneButtonPopup", ScreenLint.BareFigure, "The front desk could not do that (code"),
-        (
-            "OneButtonPopup",
-            ScreenLint.BareFigure,
-            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
-        ),
-        ("Option", ScreenLint.BareFigure, "410035469"),
-        ("PenguinExpress", ScreenLint.PlateOnText, "5 of 5 left today"),
-        ("PenguinExpress", ScreenLint.PlateOnText, "Penguin International"),
-        ("PenguinExpress", ScreenLint.PlateOnText, "Penguin Mail"),
         ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "Back"),
         ("PlayerInfoConfirmPopup", ScreenLint.PlateOnText, "OK"),
         ("QuestDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
@@ -92,29 +49,8 @@ public static class KnownFindings
         ("QuestResult", ScreenLint.BareFigure, "+1693"),
         ("QuestResult", ScreenLint.BareFigure, "x1200"),
         ("QuestResult", ScreenLint.BareFigure, "x1693"),
-        ("QuestResult", ScreenLint.PlateOnText, "+100"),
-        ("QuestResult", ScreenLint.PlateOnText, "+60"),
-        ("QuestResult", ScreenLint.PlateOnText, "EXP"),
-        (
-            "RaidDeckEdit",
-            ScreenLint.BareFigure,
-            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
-        ),
-        ("RaidDeckEdit", ScreenLint.PlateOnText, "A Borrowed White Coat"),
-        ("RaidDeckEdit", ScreenLint.PlateOnText, "Crimson Waltz"),
-        ("RaidDeckEdit", ScreenLint.PlateOnText, "Damage"),
-        ("RaidDeckEdit", ScreenLint.PlateOnText, "First attack: no stamina needed"),
-        ("RaidDeckEdit", ScreenLint.PlateOnText, "Lv."),
-        (
-            "RaidHistoryPopup",
-            ScreenLint.BareFigure,
-            "The server could not carry out that request. Returning to the title screen. ErrorCode :"
-        ),
         ("SPQuestSelect", ScreenLint.PlateOnText, "Open for"),
         ("SPQuestSelect", ScreenLint.PlateOnText, "Opens in"),
-        ("Shop", ScreenLint.PlateOnText, "Invitation"),
-        ("Shop", ScreenLint.PlateOnText, "Moonlit Set"),
-        ("StaminaRecoveryPopup", ScreenLint.BareFigure, "Owned:"),
         ("Story", ScreenLint.PlateOnText, "What were those things?"),
         (
             "StoryList",

@@ -11,6 +11,14 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
     const int ExchangeCap = 9999;
     const float ExchangePriceWidth = 0.9f;
     const float IconScaleUnit = 10_000;
+    const float ButtonWidth = 168;
+    const float ButtonHeight = 52;
+
+    /// <summary>How far down the sold-out veil covers the icon, and how far up it covers the price and the button.</summary>
+    /// <remarks>The column of 348 stands in the middle of the cell: icon, name from 194 to 258, price and button.</remarks>
+    const float IconBandHeight = 190;
+
+    const float PriceBandHeight = 138;
 
     [Wired]
     CommonButtonUI m_buttonBuy = null!;
@@ -334,37 +342,46 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                                 Kit.Number(out cell.m_textPrice).FontSize(26)
                             )
                             .Size(Width - 40, 48),
-                        Kit.Button(out cell.m_buttonBuy, "SHOP_BUY", null).Size(168, 52)
+                        // The button keeps its place when it goes, so that a sold-out cell's name stays where it was.
+                        Kit.Group(Kit.Button(out cell.m_buttonBuy, "SHOP_BUY", null).Size(ButtonWidth, ButtonHeight))
+                            .Size(ButtonWidth, ButtonHeight)
                     )
                     .Padding(Theme.Gap, Theme.Gap),
                 Kit.Group(Kit.Image(out Image badge).With(out cell.m_badgeLoader, l => l.Image = badge))
                     .Size(112, 40)
                     .At(Anchor.TopLeft, 4, -4)
                     .As(out cell.m_objectDecoration),
-                Kit.Image(Skins.Box)
-                    .Tint(Theme.Ink.WithAlpha(0.82f))
-                    .Fill(Theme.SmallGap, 0, Theme.SmallGap, 0)
-                    .Rounded()
-                    // The mark lies across the icon and the restock time where the buy button was, clear of the name.
-                    .Children(
-                        Kit.Image(Skins.Pill)
-                            .Tint(Theme.Coral)
-                            .Size(184, 52)
-                            .Turned(-8)
-                            .At(Anchor.Top, 0, -58)
-                            .Children(Kit.Text("SHOP_SOLD_OUT").Bold().FontSize(26).OneLine()),
-                        Kit.Image(Skins.PillWell)
-                            .Size(Width - 40, 40)
-                            .At(Anchor.Bottom, 0, 36)
-                            .Row(
-                                Theme.SmallGap,
-                                Kit.Icon(Glyph.Clock, 20, Theme.Glass),
-                                Kit.Caption(out cell.m_textNextUpdate).FontSize(20).OneLine()
+                // Veils over the icon and over the price leave the name as legible as on sale; the mark lies across
+                // the icon and the restock time where the buy button was.
+                Kit.Group(
+                        Veil(IconBandHeight, Anchor.Top)
+                            .Children(
+                                Kit.Image(Skins.Pill)
+                                    .Tint(Theme.Coral)
+                                    .Size(184, 52)
+                                    .Turned(-8)
+                                    .At(Anchor.Top, 0, -58)
+                                    .Children(Kit.Text("SHOP_SOLD_OUT").Bold().FontSize(26).OneLine())
+                            ),
+                        Veil(PriceBandHeight, Anchor.Bottom)
+                            .Children(
+                                Kit.Image(Skins.PillWell)
+                                    .Size(Width - 40, 40)
+                                    .At(Anchor.Bottom, 0, 36)
+                                    .Row(
+                                        Theme.SmallGap,
+                                        Kit.Icon(Glyph.Clock, 20, Theme.Glass),
+                                        Kit.Caption(out cell.m_textNextUpdate).FontSize(20).OneLine()
+                                    )
+                                    .As(out cell.m_objectNextUpdate)
                             )
-                            .As(out cell.m_objectNextUpdate)
                     )
+                    .Fill(Theme.SmallGap, 0, Theme.SmallGap, 0)
                     .As(out cell.m_objectSoldOut)
             );
+
+    static SceneObject Veil(float height, Anchor edge) =>
+        Kit.Image(Skins.Box).Tint(Theme.Ink.WithAlpha(0.82f)).Size(Width, height).At(edge, 0, 0).Rounded();
 
     /// <summary>What the list keeps of a line-up: the keys that it orders and filters by, and the cell's marks.</summary>
     public sealed class UIState

@@ -9,7 +9,12 @@ public sealed partial class SystemPopup : Component
     const float UndimPerSecond = 5;
     const float DeepestDim = 0.5f;
 
-    static int s_focusIndex;
+    /// <summary>The system popups open now, oldest first; the newest is dimmed behind.</summary>
+    /// <remarks>
+    /// A list rather than a count: an older popup may close before a newer one (a retry answered while its error
+    /// still shows), and the one left on top must keep its dimming.
+    /// </remarks>
+    static readonly List<SystemPopup> s_open = [];
 
     [Wired]
     AlphaGroup m_canvasGroup = null!;
@@ -32,7 +37,6 @@ public sealed partial class SystemPopup : Component
 
     [Wired]
     SceneObject[] m_layouts = null!;
-    int m_index;
     Action? m_updateFucn;
 
     /// <summary>Which buttons are shown.</summary>
@@ -116,7 +120,9 @@ public sealed partial class SystemPopup : Component
         if (TransitionManager.IsInstance)
             Object.SetParent(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.System));
         Object.Rect.Stretch();
-        (m_index, IsOpen) = (++s_focusIndex, true);
+        s_open.RemoveAll(popup => popup.IsDestroyed);
+        s_open.Add(this);
+        IsOpen = true;
         m_btnClose.Object.SetActive(dispCloseButton);
         (m_textTitle.Text, m_textMessage.Text) = (title, message);
         for (var i = 0; i < m_layouts.Length; i++)
@@ -149,7 +155,7 @@ public sealed partial class SystemPopup : Component
 
     protected override void Tick()
     {
-        var rate = m_index == s_focusIndex ? DimPerSecond : -UndimPerSecond;
+        var rate = s_open is [.., var newest] && newest == this ? DimPerSecond : -UndimPerSecond;
         m_imgInputFilter.Alpha = Math.Clamp(m_imgInputFilter.Alpha + rate * FrameClock.UnscaledDelta, 0, DeepestDim);
         m_updateFucn?.Invoke();
     }
@@ -164,7 +170,7 @@ public sealed partial class SystemPopup : Component
         if (!IsOpen)
             return false;
         IsOpen = false;
-        s_focusIndex--;
+        s_open.Remove(this);
         return true;
     }
 

@@ -24,6 +24,12 @@ partial class UniversalNavi
     [Template]
     static void Build(SceneObject root, UniversalNavi navi)
     {
+        // The screen behind an open menu dims and, tapped, closes the menu, as it does behind a popup.
+        var dim = Kit.Box(Theme.Scrim)
+            .Fill()
+            .With<Button>(area => area.Clicked += navi.OnClickBackground)
+            .With(out AlphaTween _, fade => Ready(fade, 0f, 1f))
+            .As(out navi.m_backgroundClose);
         var tray = Kit.Image(Skins.Panel)
             .Size(936, 136)
             .At(Anchor.BottomRight, 28, -28)
@@ -39,7 +45,7 @@ partial class UniversalNavi
         navi.m_timedTweens = [navi.m_menuFade, trayFade, trayGrowth];
         root.Fill()
             .Children(
-                Kit.Layer(tray).As(out navi.m_backgroundRose),
+                Kit.Layer(dim, tray).As(out navi.m_backgroundRose),
                 menu,
                 Place(toggle.Sound(""), ToggleX).As(out navi.m_toggleButton)
             );

@@ -19,6 +19,9 @@ public sealed partial class UniversalNavi : CommonUIComponent
     [Wired]
     SceneObject m_backgroundRose = null!;
 
+    [Wired]
+    Graphic m_backgroundClose = null!;
+
     /// <summary>The menu's fade, and the background's fade and growth: all close faster than they open.</summary>
     [Wired]
     Tween[] m_timedTweens = null!;
@@ -64,7 +67,7 @@ public sealed partial class UniversalNavi : CommonUIComponent
         // The cues are named the other way round.
         UISound.Play(m_isShow ? "se_footer_close" : "se_footer_open");
 
-        m_menuContainer.CatchesTaps = m_isShow;
+        m_menuContainer.CatchesTaps = m_backgroundClose.CatchesTaps = m_isShow;
         m_toggleButton.Toggle();
         foreach (var button in m_buttons)
             button.Toggle();
@@ -79,6 +82,13 @@ public sealed partial class UniversalNavi : CommonUIComponent
     }
 
     public void DelegateOpenCloseEnd() => m_isPlaying = false;
+
+    /// <summary>A tap beside the open menu closes it.</summary>
+    public void OnClickBackground()
+    {
+        if (m_isShow)
+            ToggleTween();
+    }
 
     protected override void Created()
     {

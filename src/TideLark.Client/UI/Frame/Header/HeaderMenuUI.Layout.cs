@@ -10,6 +10,7 @@ partial class HeaderMenuUI
     const float TitleWidth = 360;
     const float ItemHeight = 44;
     const int MostPoints = 10;
+    const float PointSize = 7;
 
     [Template]
     static void Build(SceneObject root, HeaderMenuUI bar)
@@ -73,9 +74,10 @@ partial class HeaderMenuUI
             .Looping()
             .Spin(nameof(Kit.Icon), (0, 0f), (0.1f, 14f), (0.2f, -14f), (0.3f, 10f), (0.4f, 0f));
 
+    /// <summary>A row of points along the foot of the capsule, inside its border and below its number.</summary>
     static SceneObject Points(out Image[] points) =>
-        Kit.Row(3, Kit.Repeat(MostPoints, out points, _ => Kit.Image(Skins.Knob).Size(9)))
-            .Dock(Anchor.Bottom, 9, new Insets(Bottom: -6));
+        Kit.Row(3, Kit.Repeat(MostPoints, out points, _ => Kit.Image(Skins.Knob).Size(PointSize)))
+            .Dock(Anchor.Bottom, PointSize, new Insets(Bottom: 4));
 
     /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
     SceneObject Amount(IconKind kind, Glyph glyph, Color color, float width, Action? clicked = null)
