@@ -18,6 +18,11 @@ public sealed class ArenaJourneys
         Assert.Equal(PawnOne, top.UserArenaData!.arena_class_id);
         Assert.True(game.Shows("Not ranked yet"));
         game.Shot("arena-top");
+        // The season's end reads in the captions' own size, not shrunk into a sliver of its row.
+        var drawn = DrawnGraphic.OnScreen();
+        float Letters(string start) =>
+            drawn.Single(item => item.Graphic is Label { Text: var text } && text.StartsWith(start)).InkRect().Height;
+        Assert.InRange(Letters("Season ends"), 0.9f * Letters("Arena Points"), 40);
 
         game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
         if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)

@@ -42,6 +42,13 @@ public sealed class PresentBoxJourneys
         Assert.True(BadgeManager.Instance.PresentBoxVisible);
         Assert.Equal(TabType.TabBonds, (TabType)Box(game).SelectTabIndex);
         game.Tap("Receive All").See("Received All").Tap("OK");
+        // With nothing left to take, the button looks as disabled as it is.
+        var receiveAll = game
+            .World.FindComponents<CommonButtonUI>()
+            .Single(button => button.Object.ActiveInHierarchy && button.Label?.Text == "Receive All");
+        game.Settle();
+        Assert.False(receiveAll.Interactable);
+        Assert.True(receiveAll.Object.Get<AlphaGroup>()?.Grey);
 
         game.Tap("Jewels").See("Compensation for the storm").Wait(0.5f).Shot("presents-jewels");
         // The present that lapses soonest leads, with its time left.

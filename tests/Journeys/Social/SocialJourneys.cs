@@ -172,6 +172,22 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_room_that_shows_nothing_says_so_until_a_post()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+        // A quiet room holds one notice of the house; with its author blocked, nothing is left to show.
+        ChangeRoom(game, "8642").Until(() => Chat.Channel == "8642").Wait(3);
+        Assert.False(game.Shows("Nothing has been said"));
+        game.Tap("Author").Tap("Block").Tap("Yes").WaitFor(ViewId.GameChat);
+        game.See("Nothing has been said in this room yet.").Lint("an empty room").Shot("chat-empty-room");
+
+        Post(game, "Anyone about?").Wait(4).See("Anyone about?");
+        Assert.False(game.Shows("Nothing has been said"));
+    }
+
+    [Fact]
     public void Empty_friend_lists_say_why_they_are_empty()
     {
         using var game = Game.Start(Preset.AfterTutorial);

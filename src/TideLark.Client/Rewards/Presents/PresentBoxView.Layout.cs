@@ -54,7 +54,6 @@ partial class PresentBoxView
                                     view.ButtonReceiveCollectively
                                 )
                                 .Size(300, 64)
-                                .NeverDim()
                         )
                         .Size(PresentBoxListParts.Width - 104, 64)
                         .At(Anchor.BottomLeft, PanelLeft, Theme.Gap + 4)

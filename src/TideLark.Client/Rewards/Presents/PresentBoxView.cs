@@ -325,7 +325,7 @@ public sealed partial class PresentBoxView : TLBaseView
                 _ => true,
             };
         m_buttonReceiveCollectively.Interactable = enabled;
-        // The label keeps the button's own colour, which reads on brass, and fades when disabled.
+        // The button greys when disabled, as every button does, and its label fades besides.
         m_labelReceiveCollectively.Alpha = enabled ? LabelEnabledAlpha : LabelDisabledAlpha;
         m_labelReceiveCollectively.LabelId =
             tab == TabType.TabCard ? "PRESENT_BOX_BUTTON_CRYSTAL_CONVERSION" : "PRESENT_BOX_BUTTON_RECIEVE_ALL";

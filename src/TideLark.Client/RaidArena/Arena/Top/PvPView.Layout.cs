@@ -108,10 +108,16 @@ partial class PvPView
                     Kit.Column(
                         6,
                         Kit.Row(
-                            Theme.SmallGap,
-                            Kit.Icon(Glyph.Clock, 24, Theme.Mist),
-                            Kit.Caption(out view.m_textSeasonLimitData).OneLine().Flex()
-                        ),
+                                Theme.SmallGap,
+                                Kit.Icon(Glyph.Clock, 24, Theme.Mist),
+                                Kit.Caption(out view.m_textSeasonLimitData)
+                                    .OneLine()
+                                    .Align(Anchor.Left)
+                                    .Height(CaptionHeight)
+                                    .Flex()
+                            )
+                            // As wide as the gauge below and as tall as a caption, so that it keeps its size.
+                            .Width(GaugeWidth + 8),
                         Kit.Image(Skins.PillWell)
                             .Size(GaugeWidth + 8, GaugeHeight + 8)
                             .Children(

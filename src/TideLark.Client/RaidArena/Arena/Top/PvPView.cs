@@ -6,6 +6,7 @@ public sealed partial class PvPView : TLBaseView
     const int AlmostEndSeconds = 180;
     const float GaugeWidth = 270;
     const float GaugeHeight = 28;
+    const float CaptionHeight = 36;
     const float RefreshSeconds = 1;
     const int HelpId = 67;
 

@@ -10,6 +10,9 @@ public sealed class ChatMessageWindowController : Component
     [Wired]
     ScrollView m_scrollRect = null!;
 
+    [Wired]
+    SceneObject m_emptyNotice = null!;
+
     ChatManager? m_chat;
     bool m_hasNewEntry;
 
@@ -22,6 +25,7 @@ public sealed class ChatMessageWindowController : Component
         chat.ActDeleteMessage += DeleteMessage;
         chat.ActDeleteAllMessage += DeleteAllMessage;
         chat.RefreshMessage += RefreshMessagePanel;
+        ShowWhetherEmpty();
     }
 
     protected override void Tick()
@@ -57,6 +61,7 @@ public sealed class ChatMessageWindowController : Component
         added.SetParams(author, message, text);
         added.Object.SetActive(!m_chat!.IsBlockUser(author.m_userId));
         m_hasNewEntry = true;
+        ShowWhetherEmpty();
     }
 
     /// <summary>Past the limit, the oldest shown entry is reused when it is a post on the same side, else dropped.</summary>
@@ -99,16 +104,27 @@ public sealed class ChatMessageWindowController : Component
             m_entries.Find(entry => entry.Key == oldKey)?.ChangeMessage(post.Body, post.Key);
     }
 
-    void DeleteMessage(ChatManager.IGameChatMessage message) => Drop(m_entries.Find(entry => entry.Key == message.Key));
+    void DeleteMessage(ChatManager.IGameChatMessage message)
+    {
+        Drop(m_entries.Find(entry => entry.Key == message.Key));
+        ShowWhetherEmpty();
+    }
 
     void DeleteAllMessage()
     {
         m_entries.ForEach(entry => entry.Object.Destroy());
         m_entries.Clear();
+        ShowWhetherEmpty();
     }
 
-    void RefreshMessagePanel() =>
+    void RefreshMessagePanel()
+    {
         m_entries.ForEach(entry => entry.Object.SetActive(!m_chat!.IsBlockUser(entry.SenderId)));
+        ShowWhetherEmpty();
+    }
+
+    /// <summary>A room where nothing is shown, nothing posted or only the blocked, says so.</summary>
+    void ShowWhetherEmpty() => m_emptyNotice.SetActive(!m_entries.Exists(entry => entry.Object.ActiveSelf));
 
     void Drop(ChatMessageController? entry)
     {
@@ -118,5 +134,8 @@ public sealed class ChatMessageWindowController : Component
 
     [Template]
     static void Build(SceneObject root, ChatMessageWindowController window) =>
-        root.Children(Kit.ScrollColumn(out window.m_scrollRect, Theme.SmallGap).Fill());
+        root.Children(
+            Kit.ScrollColumn(out window.m_scrollRect, Theme.SmallGap).Fill(),
+            Kit.EmptyNotice(Glyph.Chat, "CHAT_ROOM_EMPTY").As(out window.m_emptyNotice)
+        );
 }
