@@ -43,8 +43,18 @@ public sealed class FrameJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         game.Shape(width, height);
-        game.WaitFor(ViewId.Home).Wait(1).GoTo(SceneId.Shop).WaitFor(ViewId.Shop).Wait(1);
+        game.WaitFor(ViewId.Home).Wait(1);
         var badges = BadgeManager.Instance;
+
+        // The tap that closes the menu does not reach the room behind it either.
+        var room = game.Find<SceneHome>();
+        var raid = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Raid].Position);
+        game.Tap("Menu").Wait(0.5f).TapAt(new Vector2(raid.X, raid.Y)).Wait(1);
+        Assert.True(badges.UniversalNaviVisible);
+        Assert.Equal(ViewId.Home, game.ViewId);
+        Assert.False(TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidTop));
+
+        game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop).Wait(1);
 
         // The tray lies across the buy buttons at the foot of the list.
         game.Tap("Menu").Wait(0.5f).Lint("footer menu over the shop").Shot("frame-menu-open");

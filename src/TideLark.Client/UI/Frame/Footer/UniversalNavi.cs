@@ -67,7 +67,10 @@ public sealed partial class UniversalNavi : CommonUIComponent
         // The cues are named the other way round.
         UISound.Play(m_isShow ? "se_footer_close" : "se_footer_open");
 
-        m_menuContainer.CatchesTaps = m_backgroundClose.CatchesTaps = m_isShow;
+        m_menuContainer.CatchesTaps = m_isShow;
+        // Closing, the dim holds taps until the menu has gone, so that the tap that closed it reaches nothing below.
+        if (m_isShow)
+            m_backgroundClose.CatchesTaps = true;
         m_toggleButton.Toggle();
         foreach (var button in m_buttons)
             button.Toggle();
@@ -81,7 +84,11 @@ public sealed partial class UniversalNavi : CommonUIComponent
         CallbackClickOpen?.Invoke(m_isShow);
     }
 
-    public void DelegateOpenCloseEnd() => m_isPlaying = false;
+    public void DelegateOpenCloseEnd()
+    {
+        m_isPlaying = false;
+        m_backgroundClose.CatchesTaps = m_isShow;
+    }
 
     /// <summary>A tap beside the open menu closes it.</summary>
     public void OnClickBackground()
