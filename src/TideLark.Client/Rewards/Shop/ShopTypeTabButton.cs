@@ -8,6 +8,12 @@ public sealed class ShopTypeTabButton : Component
     public const float Width = 200;
     public const float Height = 76;
 
+    const int SecondsPerMinute = 60;
+    const int MinutesPerHour = 60;
+    const int HoursPerDay = 24;
+    const int SecondsPerHour = SecondsPerMinute * MinutesPerHour;
+    const int SecondsPerDay = SecondsPerHour * HoursPerDay;
+
     static readonly Color s_closed = new(0.45f, 0.5f, 0.6f, 1);
 
     [Wired]
@@ -85,16 +91,24 @@ public sealed class ShopTypeTabButton : Component
         {
             if (MathF.Floor(value) != MathF.Floor(m_restSec))
             {
-                var seconds = Math.Max(0, (int)MathF.Ceiling(value));
-                m_textRestTime.Text = MasterTextDataService.Instance.Format(
-                    "SHOP_TYPE_TAB_REST_TIME_FORMAT",
-                    seconds / 60 % 60,
-                    seconds % 60
-                );
+                m_textRestTime.Text = RestText(Math.Max(0, (int)MathF.Ceiling(value)));
             }
             m_restSec = value;
         }
     }
+
+    /// <summary>Minutes and seconds in the last hour; before that, hours and minutes, or days and hours.</summary>
+    /// <remarks>Minutes and seconds alone would drop the hours and read "37:32" for a window that closes in 5h 37m.</remarks>
+    public static string RestText(int seconds) =>
+        seconds >= SecondsPerDay
+            ? TimePieces.Of(days: seconds / SecondsPerDay, hours: seconds / SecondsPerHour % HoursPerDay)
+        : seconds >= SecondsPerHour
+            ? TimePieces.Of(hours: seconds / SecondsPerHour, minutes: seconds / SecondsPerMinute % MinutesPerHour)
+        : MasterTextDataService.Instance.Format(
+            "SHOP_TYPE_TAB_REST_TIME_FORMAT",
+            seconds / SecondsPerMinute % MinutesPerHour,
+            seconds % SecondsPerMinute
+        );
 
     public bool IsLimitedTimeShop
     {
