@@ -19,7 +19,11 @@ static class Launcher
 
         using var claim = Claim(options.GameFolder);
         var content = Build(options.WorldFolder);
-        using var server = remote is null ? StartServer(options, content) : null;
+        var starting = remote is null
+            ? Task.Run<GameServer?>(() => StartServer(options, content))
+            : Task.FromResult<GameServer?>(null);
+        using var window = options.Serve ? null : OpenWindowWhile(starting);
+        using var server = starting.GetAwaiter().GetResult();
 
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
@@ -27,7 +31,25 @@ static class Launcher
         if (options.Serve)
             Serve(server!, options.ServedEnvironmentFile, stop.Token);
         else
-            Play(options, content, remote ?? server!.Settings, options.Demo ? server : null, stop.Token);
+            Play(window!, options, content, remote ?? server!.Settings, options.Demo ? server : null, stop.Token);
+    }
+
+    /// <summary>Opens the window on this thread while the server starts on another: each takes some tenths of a second.</summary>
+    static GameWindow OpenWindowWhile(Task<GameServer?> starting)
+    {
+        try
+        {
+            var (width, height) = WindowSize.Chosen;
+            return new GameWindow(width: width, height: height);
+        }
+        catch
+        {
+            // The window's failure is the one to tell; a server that started is stopped all the same.
+            starting.ContinueWith(_ => { }).Wait();
+            if (starting.IsCompletedSuccessfully)
+                starting.Result?.Dispose();
+            throw;
+        }
     }
 
     static WorldFolder Build(string folder)
@@ -50,6 +72,7 @@ static class Launcher
     }
 
     static void Play(
+        GameWindow window,
         LaunchOptions options,
         WorldFolder content,
         ClientSettings settings,
@@ -57,8 +80,6 @@ static class Launcher
         CancellationToken stop
     )
     {
-        var (width, height) = WindowSize.Chosen;
-        using var window = new GameWindow(width: width, height: height);
         using var world = new World(TimeProvider.System) { ThrowsFaults = false };
         window.Attach();
         LinkOpener.Current.UsesSystemBrowser = true;
