@@ -91,6 +91,19 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         Cut(m_viewport);
     }
 
+    /// <remarks>A copy of whole pixels is a move of memory for the driver, where a drawn one shades every pixel.</remarks>
+    public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to)
+    {
+        var (read, written) = (Whole(source).Part(from.Min, from.Max), Whole(target).Part(to.Min, to.Max));
+        if (read.Width != written.Width || read.Height != written.Height)
+            return false;
+        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        CopyFrom(source, read, written);
+        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        SetViewport(written);
+        return true;
+    }
+
     public Texture ReadBack(RenderTarget target) => m_textures.ReadBack(target);
 
     /// <summary>Stretches a picture over a part of the window and blacks out the rest.</summary>
@@ -104,19 +117,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             Clear(Color.Black);
         if (shown.Width == picture.Width && shown.Height == picture.Height)
         {
-            Rlgl.BindFramebuffer(ReadFramebuffer, m_textures.FramebufferOf(picture));
-            Rlgl.DisableScissorTest();
-            CopyPixels(
-                0,
-                0,
-                picture.Width,
-                picture.Height,
-                shown.Left,
-                shown.Bottom,
-                shown.Right,
-                shown.Top,
-                ColorBufferBit
-            );
+            CopyFrom(picture, Whole(picture), shown);
             Rlgl.DisableFramebuffer();
             SetViewport(shown);
             return;
@@ -186,6 +187,15 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         Rlgl.Viewport(area.Left, area.Bottom, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Cut(area);
+    }
+
+    /// <summary>Copies the pixels of an area of a target into an area of the framebuffer that is drawn to.</summary>
+    void CopyFrom(RenderTarget source, Area from, Area to)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, m_textures.FramebufferOf(source));
+        // The scissor limits a copy as it does drawing.
+        Rlgl.DisableScissorTest();
+        CopyPixels(from.Left, from.Bottom, from.Right, from.Top, to.Left, to.Bottom, to.Right, to.Top, ColorBufferBit);
     }
 
     /// <summary>Copies the pixels of one area of the read framebuffer into an area of the draw framebuffer.</summary>

@@ -227,6 +227,27 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_plain_copy_between_targets_of_one_size_gives_the_pixels_that_drawing_the_copy_gives()
+    {
+        var picture = new RenderTarget(96, 64);
+        AddCamera(c => (c.Target, c.Background) = (picture, Color.Clear));
+        new MeshBuilder()
+            .Paint(Color.Hex(0x3FD0C9))
+            .Box(1.5f, 1, 1)
+            .ToObject("Box", new Material(Shaders.Toon))
+            .Enter();
+        AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0.6f, 0.3f, -1));
+        Step();
+
+        var (copied, drawn) = (new RenderTarget(96, 64), new RenderTarget(96, 64));
+        Gpu.Blit(picture, copied);
+        Gpu.Blit(picture, drawn, new Material(Shaders.Copy));
+        var (expected, actual) = (drawn.ReadBack().Pixels.ToArray(), copied.ReadBack().Pixels.ToArray());
+        Assert.Contains(expected, value => value is > 0 and < 255);
+        Assert.Equal(expected, actual);
+    }
+
+    [WindowFact]
     public void Particles_on_a_canvas_are_sorted_with_it()
     {
         var board = new SceneObject().Add<Board>().Object;

@@ -56,6 +56,8 @@ public sealed partial class FrameRenderer : IFrameSystem
     {
         if (Output is not { } device || source == target)
             return;
+        if (material is null && source is RenderTarget picture && device.Copy(picture, from, target, to))
+            return;
         m_quad.Clear();
         m_quad.Projection = DrawList.FlatProjection(1, 1);
         m_quad.Texture = source;

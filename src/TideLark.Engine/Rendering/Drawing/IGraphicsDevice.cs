@@ -17,5 +17,11 @@ public interface IGraphicsDevice
     /// <summary>Draws a list; with <paramref name="testDepth"/> nearer meshes hide it.</summary>
     void Draw(DrawList list, int pass = 0, bool testDepth = false);
 
+    /// <summary>
+    /// Copies the pixels of a part of one target unchanged into a part of another, as drawing the one over the other
+    /// with no blending would; false, having copied nothing, when the two parts differ in size in whole pixels.
+    /// </summary>
+    bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to);
+
     Texture ReadBack(RenderTarget target);
 }
