@@ -1,3 +1,6 @@
+using TideLark.Content;
+using TideLark.Journeys.Party;
+using TideLark.Journeys.RaidArena;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -62,5 +65,110 @@ public sealed class CameraJourneys
                 );
 
         static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
+    }
+
+    /// <summary>
+    /// Every battle map of the sample world in a four by three window, where the camera backs off furthest, and the
+    /// tower, whose lift stands nearest its orbit, in a wide one too.
+    /// </summary>
+    public static TheoryData<string, int, int> Stages()
+    {
+        var stages = new TheoryData<string, int, int> { { StageLayout.TowerMap, 1280, 720 } };
+        foreach (var ground in StageModel.Grounds)
+            stages.Add(ground.Map, 960, 720);
+        return stages;
+    }
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_idle_camera_never_stands_in_the_scenery_nor_sees_a_unit_through_it(
+        string map,
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, height);
+        EnterBattleOn(game, map);
+        game.Until(() => BattleStageManager.Instance is { IsLoading: false } stage && stage.GetMapName() != "", 60);
+        Assert.Equal(map, BattleStageManager.Instance.GetMapName());
+        // Every mesh of the map is solid here, whatever the camera takes for scenery.
+        var scenery = World
+            .Current.FindObject(BattleStageManager.RootObjectName)!
+            .GetAllInChildren<MeshRenderer>()
+            .ConvertAll(mesh => mesh.Object.GetOrAdd<MeshCollider>());
+        var (looked, hidden) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                var cameras = BattleCameraManager.Instance;
+                if (
+                    BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                    && cameras.IsFieldIdle
+                    && cameras.MainCamera is { } eye
+                )
+                {
+                    looked++;
+                    var roster = BattleCharacterManager.Instance;
+                    foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+                    {
+                        if (
+                            unit.SupportCameraWait > 0
+                            || Blocker(eye.Object.Position, unit.CenterJoint.Position) is not { } piece
+                        )
+                            continue;
+                        hidden.Add($"{unit.Object.Name} behind {piece} from {eye.Object.Position}");
+                    }
+                }
+                return game.ViewId != ViewId.Battle
+                    || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.Empty(hidden.Take(5));
+
+        // From either end, so that a camera inside a set piece, which sees only its backs, is caught as well.
+        string? Blocker(Vector3 eye, Vector3 unit)
+        {
+            var length = Vector3.Distance(eye, unit);
+            return scenery
+                .Select(piece =>
+                    piece.Cast(new Ray(eye, unit - eye), length) ?? piece.Cast(new Ray(unit, eye - unit), length)
+                )
+                .FirstOrDefault(hit => hit is not null)
+                ?.Collider.Object.Name;
+        }
+    }
+
+    static void EnterBattleOn(Game game, string map)
+    {
+        if (map == StageLayout.ArenaMap)
+        {
+            game.EnterArena();
+            game.StartBattle();
+            return;
+        }
+        var quests = MasterQuestDataService.Instance;
+        var party =
+            map == StageLayout.TowerMap
+                ? PartyScreen.Open(
+                    game,
+                    new QuestDeckEditView.TakeoverParamQuestTower(quests.GetTowerQuestDataByFloor(1)!)
+                )
+                : PartyScreen.Open(
+                    game,
+                    new QuestDeckEditView.TakeoverParamQuestStandard(
+                        quests
+                            .MasterMainQuestDatas.Concat(quests.MasterAnotherQuestDatas)
+                            .Where(row => row.map_model == map && row.QuestId < Battle.TUTORIAL_BATTLE_1_QUEST_ID)
+                            .MinBy(row => row.QuestId)!
+                    )
+                );
+        game.Tap("Auto-Set").Wait(1);
+        if (map != StageLayout.TowerMap)
+            game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
     }
 }

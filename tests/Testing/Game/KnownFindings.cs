@@ -15,7 +15,6 @@ public static class KnownFindings
     /// </remarks>
     static readonly (string View, string Kind, string Subject)[] Entries =
     [
-        ("Battle", ScreenLint.PlateOnText, "Auto uses special skills for you"),
         ("CardDetail", ScreenLint.PlateOnText, "0/582"),
         ("CardDetail", ScreenLint.PlateOnText, "0/64"),
         ("CardDetail", ScreenLint.PlateOnText, "Power"),

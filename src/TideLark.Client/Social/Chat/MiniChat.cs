@@ -15,6 +15,9 @@ public sealed class MiniChat : Component
     const float SlideDistance = 24;
     const int MostWaiting = 2;
 
+    /// <summary>A message may shrink this far to fit the ticker whole before it has to scroll.</summary>
+    const float SmallestFit = 0.8f;
+
     readonly List<MiniChatLog> m_miniChatLogList = [];
     readonly Vector2 m_scrollVector = new(TEXT_SCROLL_SPEED, 0);
 
@@ -73,6 +76,7 @@ public sealed class MiniChat : Component
             var log = m_miniChatLogList[0];
             m_text.RectTransform.AnchoredPosition = m_textInitialPosition ?? Vector2.Zero;
             (m_text.Markup, m_text.Text) = (log.chatType != ChatManager.ChatType.Message, log.text);
+            FitText();
             m_animator.Speed = 1;
             m_animator.Play(IN_ANIME_NAME);
             m_miniChatLogList.RemoveAt(0);
@@ -80,6 +84,19 @@ public sealed class MiniChat : Component
             m_action = InWait;
         }
         m_action?.Invoke();
+    }
+
+    /// <summary>
+    /// Shrinks a message a little that is a little too long, so that it is read whole: one that scrolls comes to rest
+    /// with its first letters cut off by the frame.
+    /// </summary>
+    void FitText()
+    {
+        var text = m_text.RectTransform.Object;
+        text.LocalScale = Vector3.One;
+        var width = m_text.PreferredWidth;
+        if (width > m_textMask.Width)
+            text.LocalScale = Vector3.One * Math.Max(SmallestFit, m_textMask.Width / width);
     }
 
     void Record() =>

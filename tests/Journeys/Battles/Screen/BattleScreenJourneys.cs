@@ -1,4 +1,7 @@
 using TideLark.Content;
+using TideLark.Journeys.Party;
+using TideLark.Server;
+using TideLark.Testing;
 using static TideLark.Battles.Screen.BattleUIStatusIcon;
 using Move = TideLark.Battles.Screen.BattleUISkillTexture.MoveType;
 using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
@@ -137,6 +140,90 @@ public sealed class BattleScreenJourneys
                     .Select(image => image.Sprite!.Name.Split('_')[4].Replace("plus", "+"))
                     .Reverse()
             );
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_hardest_critical_pops_and_drifts_below_the_counters_and_buttons_along_the_top(int width, int height)
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        var game = stage.Game.Step(2);
+        var top = new[] { "UITopRight", "UITopRightPause", "UITop", "UITopLeft" }
+            .SelectMany(name => stage.View.Object.Find(name)!.GetAllInChildren<Image>())
+            .Where(image => image.Enabled && image.Object.ActiveInHierarchy)
+            .Select(image => (image.Object.Path, Rect: UIGeometry.ScreenRect(image.Object)))
+            .Where(piece => !piece.Path.Contains(nameof(MiniChat)))
+            .ToList();
+        Assert.Contains(top, piece => piece.Path.Contains("UITopRight/"));
+
+        // High over a unit at the right, where the counters and the pause and menu buttons stand.
+        foreach (var (x, battleId) in ((float, int)[])[(width / 2 - 400, 11), (width / 2 - 200, 12)])
+            BattleDamageDataManager.Instance.SetDamage(
+                BattleUIDamageData.MaxShown,
+                Number.Critical,
+                new(x, height, 0),
+                0,
+                battleId,
+                BattleDamageDataManager.Size.LL,
+                false,
+                TLTransitionManager.Instance.UICamera
+            );
+        var (seen, covered) = (0, new List<string>());
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            foreach (var number in stage.View.Object.GetAllInChildren<BattleUIDamageData>())
+            foreach (var image in number.Object.GetAllInChildren<Image>())
+            {
+                if (!image.Enabled || !image.Object.ActiveInHierarchy || image.Sprite is null || image.Alpha <= 0)
+                    continue;
+                seen++;
+                var rect = UIGeometry.ScreenRect(image.Object);
+                covered.AddRange(
+                    top.Where(piece => piece.Rect.Overlaps(rect)).Select(piece => $"{frame}: {rect} over {piece.Path}")
+                );
+            }
+        }
+        Assert.True(seen > 0);
+        Assert.Empty(covered.Take(5));
+    }
+
+    [Fact]
+    public void The_chat_line_shows_a_long_message_whole_from_its_first_letter_to_its_last()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var party = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60).Wait(3);
+        const string Body = "Remember to spend your stamina before bed.";
+        game.OnServer(player =>
+        {
+            var regular = player.Call.Others.First(other => other.IsSimulated);
+            return ChatRooms.Say(regular, player.State<ChatSeat>().Room, Body);
+        });
+        // Cut by its frame, even for a moment, and the line would come to rest on its last letters alone.
+        var (shown, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                foreach (var seen in DrawnGraphic.OnScreen())
+                {
+                    if (seen.Graphic is not Label label || !label.Text.EndsWith(Body, StringComparison.Ordinal))
+                        continue;
+                    var (ink, open) = (seen.InkRect(), seen.Clip);
+                    shown++;
+                    if (ink.X < open.X - 1 || ink.XMax > open.XMax + 1)
+                        cut.Add($"{label.Text}: {ink} in {open}");
+                }
+                return shown > 0 && !game.Shows(Body);
+            },
+            30,
+            "the message to come and go"
+        );
+        Assert.True(shown > 60, $"{shown}");
+        Assert.Empty(cut.Take(3));
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public sealed partial class BattleStageManager : SingletonBase<BattleStageManage
         StageAmbientColor = AmbientOf(FirstStartingWith(objects, AmbientPrefix));
         ReadMarkers(objects);
         HookSeeThroughObjects(objects);
+        HookSetPieces(objects);
         BattleUtility.FindObject(m_stage, CameraRootName)?.Add<BattleCameraManager>();
         if (BattleManager.Instance.BattleType == Battle.BattleType.Tower)
             SetUpTower();

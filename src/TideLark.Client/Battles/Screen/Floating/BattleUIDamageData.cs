@@ -15,6 +15,13 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     const float LeaveScale = 1.1f;
 
+    /// <summary>How far above its point a number reaches at scale 1, and a critical one with its lettering.</summary>
+    const float NumberReach = 60;
+    const float CriticalReach = 100;
+
+    /// <summary>How far down from the screen's top the wave, the timer and the counters reach.</summary>
+    const float HeaderHeight = 72;
+
     static readonly Vector2 s_firstOffset = new(-20, 20);
     static readonly Vector2 s_stagger = new(4, -10);
 
@@ -70,20 +77,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetDamageImage();
 
         var isCritical = type == EffectType.Critical;
+        var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
         var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
+        place.Y = Math.Min(place.Y, ceiling - reach * LeaveScale - Drift);
+        var from = isCritical ? place - new Vector2(0, PopOffset) : place;
+        var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
+        // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.
+        landing = Math.Min(landing, Math.Max(1, (ceiling - from.Y) / reach));
         m_criticalObject.SetActive(isCritical);
-        if (isCritical)
-            SetAnimation(
-                place - new Vector2(0, PopOffset),
-                m_scaleOffset * SlamScale,
-                0,
-                place,
-                SmallScale,
-                1,
-                PopSeconds
-            );
-        else
-            SetAnimation(place, m_scaleOffset * SmallScale, 0, place, 1, 1, PopSeconds);
+        SetAnimation(from, landing, 0, place, isCritical ? SmallScale : 1, 1, PopSeconds);
         SetDamageColor(
             type switch
             {
@@ -95,6 +97,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         );
         Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
     }
+
+    /// <summary>How high on its layer a number may reach: under the wave, the timer, the counters and the buttons.</summary>
+    float Ceiling => Object.Parent is { } layer ? layer.Rect.Height / 2 - HeaderHeight : float.PositiveInfinity;
 
     public void SetDamageColor(Color color)
     {

@@ -7,6 +7,9 @@ partial class BattleView
 
     static readonly Vector2 s_switchSize = new(92, 60);
 
+    /// <summary>Wide enough that a chat message of usual length is read whole, clear of the boss's bar.</summary>
+    const float ChatWidth = 560;
+
     // The skill log comes in and leaves by a short slide that fades, so that no plate is ever cut by the screen's
     // edge: the stack stands far enough in for a plate at the start of its slide, card included, to keep a margin.
     const float SkillLogSlide = 48;
@@ -83,7 +86,9 @@ partial class BattleView
                     Kit.Caption("BATTLE_WAVE").Tint(Theme.Brass).OneLine().Size(80, 32).At(Anchor.Left, 14),
                     Templates.Draft(out view.m_textWave).At(Anchor.Right, -8).Scaled(0.88f)
                 ),
-            Kit.Group(Templates.Draft(out view.m_miniChat).Size(440, 40).At(Anchor.TopLeft, 0, QuestChatY).Hidden())
+            Kit.Group(
+                    Templates.Draft(out view.m_miniChat).Size(ChatWidth, 40).At(Anchor.TopLeft, 0, QuestChatY).Hidden()
+                )
                 .Size(0)
                 .At(Anchor.TopLeft, Theme.Gap, -QuestChatY - 128)
         );

@@ -19,6 +19,12 @@ partial class BattleCameraField
     const float CloseInAngle = 25;
     const float CloseInStep = 0.01f;
 
+    /// <summary>The least room between the camera and the map's scenery, more than its near plane needs.</summary>
+    const float SceneryRoom = 1.5f;
+
+    /// <summary>The height of a unit's middle, where the stretch below the camera's eye is tried for scenery.</summary>
+    const float BodyHeight = 1;
+
     readonly float m_cameraLengthMin = 1;
     readonly float m_cameraLengthMax = 10;
     readonly float m_cameraBaseLength = 7;
@@ -129,13 +135,26 @@ partial class BattleCameraField
         if (axis == Vector3.Zero)
             axis = Roster.GetPlayerObjects()[0].Object.Forward;
 
-        var outward = Quaternion.AngleAxis(m_cameraPosAngle, Vector3.Up).Rotate(axis).Normalized;
-        var point = enemy + outward * (m_cameraLength + m_cameraBaseLength);
+        var outward = Flat(Quaternion.AngleAxis(m_cameraPosAngle, Vector3.Up).Rotate(axis));
         var sway = MathF.Sin(m_cameraAnimationAngle * Maths.DegreesToRadians);
-        point.Y += m_baseHeight[m_baseHeightIndex] + m_posHeightOffset * (1 - sway) / 2;
+        var height = enemy.Y + m_baseHeight[m_baseHeightIndex] + m_posHeightOffset * (1 - sway) / 2;
+        m_cameraLength = Math.Min(m_cameraLength, OpenLength(enemy, outward, height));
+        var point = (enemy + outward * (m_cameraLength + m_cameraBaseLength)) with { Y = height };
         m_cameraAnimationAngle += m_cameraAnimationAngleSpeed;
         m_cameraPosAngle = m_cameraPosAngleDefault + sway * m_cameraAngleHarf;
         return point;
+    }
+
+    /// <summary>
+    /// How far the camera may back off outward before it would stand in the map's scenery or look at the fight through
+    /// it, as a narrower window's longer reach would take it into the tower's lift.
+    /// </summary>
+    float OpenLength(Vector3 centre, Vector3 outward, float eyeHeight)
+    {
+        var stage = BattleStageManager.Instance;
+        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), LengthMax + m_cameraBaseLength);
+        reach = stage.OpenReach(new Ray(centre with { Y = centre.Y + BodyHeight }, outward), reach);
+        return Math.Max(m_cameraLengthMin, reach - SceneryRoom - m_cameraBaseLength);
     }
 
     float HorizontalFieldOfView()

@@ -1,0 +1,29 @@
+namespace TideLark.Battles.Flow;
+
+// The map's scenery as solid things, so that a camera can keep clear of it.
+partial class BattleStageManager
+{
+    readonly List<MeshCollider> m_setPieces = [];
+
+    /// <summary>How far a ray goes before it meets the map's scenery, up to the distance.</summary>
+    public float OpenReach(Ray ray, float distance)
+    {
+        foreach (var piece in m_setPieces)
+        {
+            if (piece.Cast(ray, distance) is { } hit)
+                distance = hit.Distance;
+        }
+        return distance;
+    }
+
+    /// <summary>Every mesh of the map: the ground too, which a ray from above the fight never meets.</summary>
+    void HookSetPieces(List<SceneObject> objects)
+    {
+        m_setPieces.Clear();
+        foreach (var piece in objects)
+        {
+            if (piece.Get<MeshRenderer>() is not null)
+                m_setPieces.Add(piece.GetOrAdd<MeshCollider>());
+        }
+    }
+}
