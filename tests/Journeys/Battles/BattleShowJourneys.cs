@@ -108,16 +108,22 @@ public sealed class BattleShowJourneys
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1280, 720, false)]
+    [InlineData(960, 720, false)]
+    [InlineData(960, 720, true)]
     public void The_idle_field_camera_keeps_the_whole_party_in_view_in_a_wide_or_a_four_by_three_window(
         int width,
-        int height
+        int height,
+        bool inTheTower
     )
     {
         using var game = Game.Start(Preset.Veteran);
         Display.FitWindow(width, height);
-        EnterBattle(game);
+        // The tower's lift stops the camera backing off as far as a four by three window asks.
+        if (inTheTower)
+            CameraJourneys.EnterBattleOn(game, Content.StageLayout.TowerMap);
+        else
+            EnterBattle(game);
         var (cut, looked, idleSince) = (new List<string>(), 0, float.MaxValue);
         game.Until(
             () =>

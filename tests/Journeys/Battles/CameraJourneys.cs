@@ -142,7 +142,8 @@ public sealed class CameraJourneys
         }
     }
 
-    static void EnterBattleOn(Game game, string map)
+    /// <summary>Into a battle on the map, on auto: the tower's first floor, the arena, or the first quest there.</summary>
+    internal static void EnterBattleOn(Game game, string map)
     {
         if (map == StageLayout.ArenaMap)
         {

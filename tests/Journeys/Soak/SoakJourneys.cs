@@ -6,8 +6,8 @@ using Xunit.Abstractions;
 namespace TideLark.Journeys.Soak;
 
 /// <summary>
-/// A monkey plays at random, an even seed as a new player and an odd one as a veteran, and seeds 2, 3, 6, 7... in a 4:3
-/// window. No exception, no frame past a second, no input lock left behind, nothing that the screen lint finds, and
+/// A monkey plays at random, an even seed as a new player and an odd one as a veteran, who sets out in a battle whose
+/// party's passives reach the whole party, and seeds 2, 3, 6, 7... in a 4:3 window. No exception, no frame past a second, no input lock left behind, nothing that the screen lint finds, and
 /// the client's holdings those of the server at the end. A failure names its seed:
 /// <c>TIDELARK_SOAK_SEED=N ./test.sh Soak</c> plays it again (or N,M,... several), <c>TIDELARK_SOAK_LONG=1</c> plays the
 /// long form, <c>TIDELARK_SOAK_FRAMES</c> sets the length of each seed and <c>TIDELARK_SOAK_LOG</c> names a file that
@@ -35,7 +35,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         SeedSetting is { Length: > 0 } seeds
             ? seeds.Split(',').Select(seed => int.Parse(seed, CultureInfo.InvariantCulture))
         : IsLong ? Enumerable.Range(1, LongSeeds)
-        : [1, 2];
+        : [1, 2, 3];
 
     [Fact]
     public void A_monkey_leaves_no_exception_no_stuck_lock_and_the_servers_holdings()
@@ -79,6 +79,9 @@ public sealed class SoakJourneys(ITestOutputHelper output)
             if (IsSquare(seed))
                 game.Shape(960, 720);
             monkey = new Monkey(game, seed);
+            // A veteran sets out in a battle where passives reach the whole party, and buff words crowd the screen.
+            if (seed % 2 == 1)
+                WholePartyBattle.Enter(game);
             monkey.Play(Frames);
             // Back on the title the client holds no player at all; it has them again once it is started anew.
             if (!UserDataService.Instance.IsValid)

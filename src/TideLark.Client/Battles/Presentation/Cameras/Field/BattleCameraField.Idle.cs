@@ -22,6 +22,10 @@ partial class BattleCameraField
     /// <summary>The least room between the camera and the map's scenery, more than its near plane needs.</summary>
     const float SceneryRoom = 1.5f;
 
+    /// <summary>Degrees by which the view widens, each frame and at most, when scenery keeps the camera from backing off.</summary>
+    const float WidenStep = 0.1f;
+    const float WidestWidening = 20;
+
     /// <summary>The height of a unit's middle, where the stretch below the camera's eye is tried for scenery.</summary>
     const float BodyHeight = 1;
 
@@ -46,6 +50,8 @@ partial class BattleCameraField
     float m_cameraPosAngleDefault = DEFAULT_CAMERA_ANGLE;
     float m_cameraPosAngle = DEFAULT_CAMERA_ANGLE;
     float m_cameraAnimationAngle = 40;
+    float m_openLength = float.MaxValue;
+    float m_widening;
 
     /// <summary>Without <paramref name="isMove"/> the camera only works out where it would go.</summary>
     public void SetIdle(CameraType type, bool isMove, float lookSpeed)
@@ -89,6 +95,21 @@ partial class BattleCameraField
     }
 
     /// <summary>
+    /// Widens the view while scenery keeps the camera from backing off far enough to hold every unit, and narrows it
+    /// again once both edges stand well inside.
+    /// </summary>
+    void Widen(Vector3 left, Vector3 right, float fov)
+    {
+        var isHemmed = m_isBackCamera && m_cameraLength >= m_openLength;
+        var isRoomy = Math.Max(CharaAngleHorizon(left), CharaAngleHorizon(right)) < fov / 2 - 2 * EdgeMargin;
+        var step =
+            isHemmed ? WidenStep
+            : isRoomy ? -WidenStep
+            : 0;
+        m_widening = Math.Clamp(m_widening + step, 0, WidestWidening);
+    }
+
+    /// <summary>
     /// How far the camera may back off: further in a narrower window, whose view is as high but less wide, so that
     /// it holds a party spread as wide as a wide window holds.
     /// </summary>
@@ -114,6 +135,7 @@ partial class BattleCameraField
         m_isBackCamera = false;
         CameraLengthAnim(left, fov);
         CameraLengthAnim(right, fov);
+        Widen(left, right, fov);
         m_moveGum.CenterRotation = (CharaAngleHorizon(right) - CharaAngleHorizon(left)) / 2;
 
         var eye = Object.Position;
@@ -138,7 +160,8 @@ partial class BattleCameraField
         var outward = Flat(Quaternion.AngleAxis(m_cameraPosAngle, Vector3.Up).Rotate(axis));
         var sway = MathF.Sin(m_cameraAnimationAngle * Maths.DegreesToRadians);
         var height = enemy.Y + m_baseHeight[m_baseHeightIndex] + m_posHeightOffset * (1 - sway) / 2;
-        m_cameraLength = Math.Min(m_cameraLength, OpenLength(enemy, outward, height));
+        m_openLength = OpenLength(enemy, outward, height);
+        m_cameraLength = Math.Min(m_cameraLength, m_openLength);
         var point = (enemy + outward * (m_cameraLength + m_cameraBaseLength)) with { Y = height };
         m_cameraAnimationAngle += m_cameraAnimationAngleSpeed;
         m_cameraPosAngle = m_cameraPosAngleDefault + sway * m_cameraAngleHarf;

@@ -42,7 +42,8 @@ partial class BattleCameraField
         var wanted = (m_moveGum.ToLookAt - Object.LocalPosition).Normalized;
         var forward = Vector3.Lerp(Object.Forward, wanted, m_lookSpeed * FrameClock.Delta);
         Object.LookAt(Object.LocalPosition + forward, Vector3.Lerp(Object.Up, Vector3.Up, m_lookInterpSpeed));
-        m_camera.FieldOfView += (m_baseFOV[m_baseHeightIndex] - m_camera.FieldOfView) * m_posSpeed * FrameClock.Delta;
+        m_camera.FieldOfView +=
+            (m_baseFOV[m_baseHeightIndex] + m_widening - m_camera.FieldOfView) * m_posSpeed * FrameClock.Delta;
     }
 
     void FollowPosition() =>
