@@ -175,9 +175,10 @@ partial class BattleCameraField
     float OpenLength(Vector3 centre, Vector3 outward, float eyeHeight)
     {
         var stage = BattleStageManager.Instance;
-        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), LengthMax + m_cameraBaseLength);
+        var farthest = LengthMax + m_cameraBaseLength + SceneryRoom;
+        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), farthest);
         reach = stage.OpenReach(new Ray(centre with { Y = centre.Y + BodyHeight }, outward), reach);
-        return Math.Max(m_cameraLengthMin, reach - SceneryRoom - m_cameraBaseLength);
+        return Math.Clamp(reach - SceneryRoom - m_cameraBaseLength, m_cameraLengthMin, LengthMax);
     }
 
     float HorizontalFieldOfView()
