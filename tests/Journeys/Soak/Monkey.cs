@@ -43,10 +43,10 @@ sealed class Monkey
     /// <summary>The last actions, oldest first, to tell what led to a failure.</summary>
     public string History => $"{string.Join(" | ", m_history)} | on the view {m_view}";
 
-    /// <summary>Plays until this many frames have run.</summary>
-    public void Play(int frames)
+    /// <summary>Plays until this many frames have run, or until it is done.</summary>
+    public void Play(int frames, Func<bool>? isDone = null)
     {
-        while (Frames < frames)
+        while (Frames < frames && isDone?.Invoke() != true)
             Act();
     }
 

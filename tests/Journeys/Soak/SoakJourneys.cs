@@ -35,7 +35,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         SeedSetting is { Length: > 0 } seeds
             ? seeds.Split(',').Select(seed => int.Parse(seed, CultureInfo.InvariantCulture))
         : IsLong ? Enumerable.Range(1, LongSeeds)
-        : [1, 2, 3];
+        : [1, 2];
 
     [Fact]
     public void A_monkey_leaves_no_exception_no_stuck_lock_and_the_servers_holdings()
@@ -61,6 +61,20 @@ public sealed class SoakJourneys(ITestOutputHelper output)
         if (LogSetting is { Length: > 0 } summaryLog)
             File.AppendAllText(summaryLog, summary + "\n");
         Assert.True(failures.Count == 0, string.Join("\n\n", failures));
+    }
+
+    /// <summary>The veteran's battle of seed 1 in the other shape, played by the monkey until it is over.</summary>
+    [Fact]
+    public void A_monkey_fights_a_battle_whose_passives_reach_the_whole_party_in_a_four_by_three_window()
+    {
+        const int Seed = 3;
+        using var game = Game.Start(Preset.Veteran, seed: Seed);
+        game.Shape(960, 720);
+        var monkey = new Monkey(game, Seed);
+        WholePartyBattle.Enter(game);
+        monkey.Play(Frames, () => !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle));
+        output.WriteLine($"{monkey.Frames} frames: {monkey.History}");
+        game.AssertMatchesServer().ThrowServerFaults();
     }
 
     static string PlayerOf(int seed) => (seed % 2 == 0 ? "new player" : "veteran") + (IsSquare(seed) ? " at 4:3" : "");
