@@ -336,6 +336,29 @@ public sealed class BattleScreenJourneys
     }
 
     [Fact]
+    public void A_units_line_makes_a_neighbours_bubble_that_it_would_cover_give_way()
+    {
+        using var stage = new HudStage();
+        var game = stage.Game;
+        HudStage.Strip.SetSerif(2, "Good night, and sleep well.", isShort: false);
+        game.Wait(0.3f);
+        HudStage.Strip.SetSerif(3, "Take a bow, grand curtain!", isShort: false);
+        game.Wait(0.3f);
+        HudStage.Strip.SetSerif(5, "Tough crowd tonight!", isShort: false);
+        game.Wait(0.5f).Shot("hud-lines");
+
+        var speaking = stage
+            .View.Object.GetAllInChildren<BattleUISerif>()
+            .Where(bubble => bubble.IsSpeaking)
+            .ToDictionary(bubble => bubble.Object.Parent!.Require<BattleUIPlayerIcon>().BattleId);
+        Assert.Equal([3, 5], speaking.Keys.Order());
+        var (left, right) = (Bubble(speaking[3]), Bubble(speaking[5]));
+        Assert.False(left.Overlaps(right), $"{left} {right}");
+
+        static Rect Bubble(BattleUISerif serif) => UIGeometry.ScreenRect(serif.Object.Find("Bubble")!);
+    }
+
+    [Fact]
     public void A_hint_lets_only_its_own_frame_be_tapped_and_the_guide_waits_for_its_button()
     {
         using var stage = new HudStage();

@@ -75,8 +75,20 @@ public sealed partial class BattleIconFrameManager : SingletonBase<BattleIconFra
     public void ResumeStatusIcon(int battleId, IconType type) =>
         ForAllOf(battleId, type, static (icon, ended) => icon.ResumeStatusIcon(ended));
 
-    public void SetSerif(int battleId, string text, bool isShort) =>
-        Apply(battleId, frame => frame.SetSerifText(text, isShort));
+    /// <summary>Shows a unit's line over its frame; a neighbour's bubble that the new one would cover gives way.</summary>
+    public void SetSerif(int battleId, string text, bool isShort) => Apply(battleId, (text, isShort), (speaker, line) =>
+        {
+            speaker.SetSerifText(line.text, line.isShort);
+            foreach (var frame in m_playerIcons.Append(m_support))
+            {
+                if (frame != speaker && frame.Serif is { IsSpeaking: true } && AreTouching(speaker, frame))
+                    frame.StopSerifAnimation();
+            }
+        });
+
+    static bool AreTouching(BattleUIPlayerIcon one, BattleUIPlayerIcon other) =>
+        MathF.Abs(one.RectTransform.AnchoredPosition.X - other.RectTransform.AnchoredPosition.X)
+        < (one.Serif!.Width + other.Serif!.Width) / 2;
 
     public void StopSerifAnimation()
     {

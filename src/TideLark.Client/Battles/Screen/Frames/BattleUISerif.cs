@@ -53,6 +53,12 @@ public sealed class BattleUISerif : Component
         m_text.Text = line;
     }
 
+    /// <summary>The bubble's width at its full size, in its frame's units.</summary>
+    public float Width => m_fukidashi.Object.Rect.Width;
+
+    /// <summary>Whether the bubble is showing a line.</summary>
+    public bool IsSpeaking => Object.ActiveSelf;
+
     public void SetSprite(FukidashiSize size) => m_fukidashi.Show(m_fukidashiTextures[(int)size]);
 
     public void SetAlpha(float alpha) => m_fukidashi.Alpha = m_text.Alpha = alpha;
