@@ -5,6 +5,9 @@ partial class BattleStageManager
 {
     readonly List<MeshCollider> m_setPieces = [];
 
+    /// <summary>Whether a map with scenery is set up.</summary>
+    public bool HasScenery => m_setPieces.Count > 0;
+
     /// <summary>How far a ray goes before it meets the map's scenery, up to the distance.</summary>
     public float OpenReach(Ray ray, float distance)
     {

@@ -175,10 +175,12 @@ partial class BattleCameraField
     float OpenLength(Vector3 centre, Vector3 outward, float eyeHeight)
     {
         var stage = BattleStageManager.Instance;
-        var farthest = LengthMax + m_cameraBaseLength + SceneryRoom;
-        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), farthest);
+        if (!stage.HasScenery)
+            return LengthMax;
+        // The room is kept at the far end too: a lamp or a post beside the rays comes into a view that backs off further.
+        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), LengthMax + m_cameraBaseLength);
         reach = stage.OpenReach(new Ray(centre with { Y = centre.Y + BodyHeight }, outward), reach);
-        return Math.Clamp(reach - SceneryRoom - m_cameraBaseLength, m_cameraLengthMin, LengthMax);
+        return Math.Max(m_cameraLengthMin, reach - SceneryRoom - m_cameraBaseLength);
     }
 
     float HorizontalFieldOfView()
