@@ -52,6 +52,7 @@ public sealed class StoryImageBlur : Component
 
     void Paint()
     {
+        // Beyond this a picture would shrink to nothing, and a negative shift is no size at all.
         var halvings = Math.Clamp(downsample, 0, MostDownsample);
         var work = Gpu.Borrow(m_sourceImage!.Width >> halvings, m_sourceImage.Height >> halvings);
         var spare = Gpu.Borrow(work.Width, work.Height);

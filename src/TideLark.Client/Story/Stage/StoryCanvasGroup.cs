@@ -38,6 +38,7 @@ public sealed class StoryCanvasGroup : Component
     /// <summary>Limits drawing to a band of this width in the middle of the picture.</summary>
     public void SetDrawArea(Rect area)
     {
+        // Kept within the picture: at full width there is no edge to hide.
         area.Width = Math.Min(area.Width * DRAW_AREA_ADJUST_RATE, 1);
         area.X = (1 - area.Width) / 2;
         UseCamera.Viewport = area;

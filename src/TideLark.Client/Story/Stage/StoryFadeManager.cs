@@ -36,6 +36,7 @@ public sealed partial class StoryFadeManager : SingletonBase<StoryFadeManager, S
         Action? finishCallback = null
     )
     {
+        // Always to the current group's layer, so that a cover asked for on the other half goes there.
         m_fadeScreen.Object.SetParent(Stage.GetLayerObject(layer));
         m_fadeScreen.SetSiblingOrder(order);
         SetFadeBaseColor(color);
@@ -61,6 +62,7 @@ public sealed partial class StoryFadeManager : SingletonBase<StoryFadeManager, S
             fader = m_fadeImage = Stage
                 .AddImage(layer, objectName, imageName, anchor, x, y, 1, 1)
                 .Require<StoryFadeBehaviour>();
+            // A new picture is placed opaque, which would leave its fade-in nothing to do.
             if (isNew && type == FadeType.FadeIn)
                 fader.viewImage.Alpha = 0;
         }

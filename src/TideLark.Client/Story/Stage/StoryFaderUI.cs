@@ -28,6 +28,7 @@ public class StoryFaderUI : Component
     {
         if (StoryDefine.TakesTime(intervalMSec))
         {
+            // The fade that is overtaken reports first, so that a fade it starts gives way to this one.
             CallBack();
             State = Enum.IsDefined(type) ? type : State;
             (m_fadeIntervalSec, m_fadeTime) = (StoryDefine.ToSeconds(intervalMSec), 0);

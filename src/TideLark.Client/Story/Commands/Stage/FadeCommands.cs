@@ -18,11 +18,26 @@ public abstract class CoverCommand(FadeType coverFade, bool isColored) : StageCo
             param.Enum<SiblingOrder>("Order")
         );
         var color = isColored ? param.Rgb() : Color.Black;
-        Fade(coverFade, ThenFade is { } second ? () => Fade(second, null) : null);
+        Fade(coverFade, ThenFade is { } second ? () => Then(second) : null);
         Story.WaitFade();
 
         void Fade(FadeType type, Action? then) =>
             StoryFadeManager.Instance.FadeRequest(layer, type, time, order, color, then);
+
+        void Then(FadeType second)
+        {
+            if (StoryDefine.TakesTime(time))
+            {
+                Fade(second, null);
+                return;
+            }
+            // A flash that takes no time still shows its colour for one frame, and the story waits on.
+            Story.NextFrame(() =>
+            {
+                Fade(second, null);
+                Story.WaitFade();
+            });
+        }
     }
 }
 

@@ -24,6 +24,7 @@ public sealed class StoryLayerDofImage : Component
     {
         Object.SetActive(true);
         Object.SiblingIndex = isBackground ? 0 : int.MaxValue;
+        // A rate past 1 is full blur, reached at the end of the fade rather than part of the way through.
         (bokeRateBase, bokeRateTarget) = (bokeRaw.Alpha, Maths.Clamp01(rate));
         (currentFadeTime, fadeLimit) = (0, StoryDefine.ToSeconds(fadeMSec));
         if (fadeLimit <= 0)
