@@ -49,4 +49,36 @@ public sealed class ListTests : IDisposable
         Assert.Null(list.GetUserCardDatas(2));
         Assert.Equal((3, 0), (list.GetCharaIdAtItem(3), list.GetCharaIdAtItem(7)));
     }
+
+    [Fact]
+    public void An_opened_cell_is_scrolled_into_view_as_wide_as_it_will_be_beside_the_one_that_closes()
+    {
+        new SceneObject("Sound").Add<SoundManager>();
+        new SceneObject("Resources").Add<ResourceManager>();
+        Templates.Instantiate<TLTransitionManager>();
+        var host = new SceneObject("Host");
+        host.Rect.SizeDelta = new(1000, StoryListItem.Height);
+        var strip = Templates.Instantiate<StoryListScrollView>(host);
+        strip.Object.Rect.Stretch();
+        strip.LoadData();
+        Step();
+        var content = strip.Items[0].Object.Parent!;
+
+        // The event cell starts at 816 and widens to 760; the movie cell at 1792, less the 560 that the event cell gives back.
+        Assert.Equal(
+            [-576f, -832f, 0f],
+            new[] { 4, 6, 0 }.Select(cell =>
+            {
+                strip.Items[cell].OnClickButton();
+                Step();
+                return content.Rect.AnchoredPosition.X;
+            })
+        );
+    }
+
+    static void Step()
+    {
+        for (var i = 0; i < 10; i++)
+            World.Current.Step(0.1f);
+    }
 }
