@@ -53,9 +53,7 @@ public sealed class ListTests : IDisposable
     [Fact]
     public void An_opened_cell_is_scrolled_into_view_as_wide_as_it_will_be_beside_the_one_that_closes()
     {
-        new SceneObject("Sound").Add<SoundManager>();
-        new SceneObject("Resources").Add<ResourceManager>();
-        Templates.Instantiate<TLTransitionManager>();
+        AddScreens();
         var host = new SceneObject("Host");
         host.Rect.SizeDelta = new(1000, StoryListItem.Height);
         var strip = Templates.Instantiate<StoryListScrollView>(host);
@@ -74,6 +72,82 @@ public sealed class ListTests : IDisposable
                 return content.Rect.AnchoredPosition.X;
             })
         );
+    }
+
+    [Fact]
+    public void A_season_shows_its_chapters_up_to_the_first_with_nothing_to_read_and_locks_those_not_reached()
+    {
+        AddScreens();
+        m_player.Tables(
+            (
+                "story_main",
+                """
+                {"id":1,"season_id":1,"chapter_id":1,"episode_id":0,"script_file":"a"},
+                {"id":2,"season_id":1,"chapter_id":1,"episode_id":1,"is_view":1,"open_condition":5,"script_file":"b"},
+                {"id":3,"season_id":1,"chapter_id":2,"episode_id":1,"is_view":1,"open_condition":6},
+                {"id":4,"season_id":1,"chapter_id":3,"episode_id":1,"is_view":1}
+                """
+            )
+        );
+        var cell = Templates.Instantiate<StoryMainListItem>();
+        cell.Initialize(new(Cell.Main, 1));
+
+        cell.OnClickButton();
+        cell.Open();
+
+        // The first chapter's episode 0 is always there to read; the second has nothing yet, and is not reached.
+        Assert.Equal(
+            ["Episode00 Episode01", ""],
+            cell.Object.GetAllInChildren<MainContentItem>(true)
+                .Select(chapter =>
+                    string.Join(
+                        ' ',
+                        chapter.Object.GetAllInChildren<StoryListEpisodeItem>(true).Select(b => b.Object.Name)
+                    )
+                )
+        );
+    }
+
+    [Fact]
+    public void The_event_cell_has_one_banner_for_each_event_story_unlocked_or_read_the_latest_first()
+    {
+        AddScreens();
+        m_player.Tables(
+            (
+                "story_event",
+                """
+                {"id":501,"event_story_id":12,"episode_id":1},{"id":502,"event_story_id":12,"episode_id":2},
+                {"id":601,"event_story_id":7,"episode_id":1},{"id":701,"event_story_id":30,"episode_id":1},
+                {"id":702,"event_story_id":30,"episode_id":2}
+                """
+            )
+        );
+        var stories = UserStoryDataService.Instance;
+        stories.UnlockStoryDatas.AddRange([
+            new() { story_id = 502 },
+            new() { story_id = 999 },
+            new() { story_id = 702 },
+        ]);
+        stories.UserEventStorys.AddRange([
+            new() { story_id = 501 },
+            new() { story_id = 601 },
+            new() { story_id = 701 },
+        ]);
+        var content = Templates.Instantiate<StoryListItemEventContent>();
+
+        content.Open();
+
+        Assert.Equal(
+            [("EventBanner30", 702), ("EventBanner12", 502), ("EventBanner7", 601)],
+            content.Object.GetAllInChildren<EventContentItem>(true).Select(banner => (banner.Object.Name, banner.Id))
+        );
+    }
+
+    static void AddScreens()
+    {
+        new SceneObject("Sound").Add<SoundManager>();
+        new SceneObject("Resources").Add<ResourceManager>();
+        Templates.Instantiate<TLTransitionManager>();
     }
 
     static void Step()
