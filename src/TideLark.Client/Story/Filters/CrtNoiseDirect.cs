@@ -20,6 +20,7 @@ public sealed class CrtNoiseDirect : CrtNoiseBase
         if (m_target is null)
             return;
         m_matOrigin = m_target.Material;
+        // Every picture's material carries its layer's stencil, so the noise takes it on each time it comes on.
         m_target.Material = Material.Set(STENCIL_PARAM_NAME, m_matOrigin?.GetFloat(STENCIL_PARAM_NAME) ?? 0);
     }
 
