@@ -117,6 +117,7 @@ public sealed partial class StoryMovieListItem : StoryListItem
             OnCallbackMovie
         );
         player.IsSkipButtonVisible = true;
+        // The movies carry no skip points of their own; without this one the skip button would do nothing.
         player.AddSkipLastFrame();
         player.Prepare();
         FadeOut();
