@@ -49,6 +49,7 @@ public sealed partial class UIArenaMatching : Component
     public void SetProgress(int value)
     {
         m_progressBar.fillAmount = value / 100f;
+        // The percentage reads as on the ordinary loading display that this one stands in for.
         m_progressText.Text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
     }
 

@@ -104,10 +104,14 @@ public sealed partial class ArenaDeckEditView : DeckEditViewBase
             return;
         var speaker = party[EngineRandom.Range(0, party.Count)].CardData!.CharaId;
         var sounds = SoundManager.Instance;
-        if (m_pvpCueSheetName.Length == 0)
+        // A start after a refused one may draw another character, whose voices live in its own sheet.
+        var sheet = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, speaker);
+        if (sheet != m_pvpCueSheetName)
         {
-            m_pvpCueSheetName = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, speaker);
-            sounds.RegistCueSheet(m_pvpCueSheetName);
+            if (m_pvpCueSheetName.Length > 0)
+                sounds.UnregistCueSheet(m_pvpCueSheetName);
+            m_pvpCueSheetName = sheet;
+            sounds.RegistCueSheet(sheet);
         }
         sounds.Play(SoundConfig.SoundType.Voice, $"c{speaker:D3}_pvp@vo_pvp_start_c{speaker:D3}");
     }

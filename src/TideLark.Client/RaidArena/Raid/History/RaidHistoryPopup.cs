@@ -60,6 +60,7 @@ public sealed class RaidHistoryPopup : TLBasePopup
 
     IEnumerator<Wait> ReceiveAll(List<RaidCaseParam> waiting)
     {
+        // A second press while the answers come would ask again for rewards already on their way.
         m_rewardAllButton.Interactable = false;
         List<RaidRewardRecieveParam> rewards = [];
         var failedStatus = 0;
@@ -81,6 +82,7 @@ public sealed class RaidHistoryPopup : TLBasePopup
             if (failedStatus != 0)
                 break;
         }
+        // A refusal is said by the error popup, as on every raid screen; a receipt of nothing would only sit behind it.
         if (rewards.Count > 0)
             TLTransitionManager.WhenIdle(() => RaidRewardGetPopup.Show(rewards), this);
         if (failedStatus != 0)
