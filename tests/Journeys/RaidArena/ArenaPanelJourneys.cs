@@ -1,3 +1,4 @@
+using System.Reflection;
 using TideLark.Server;
 using TideLark.Testing;
 using ResultType = TideLark.RaidArena.ArenaResultController.ArenaResultType;
@@ -41,6 +42,53 @@ public sealed class ArenaPanelJourneys
             panel.Object.Destroy();
         }
     }
+
+    [Fact]
+    public void The_result_panel_draws_the_class_row_around_the_player_and_the_final_points_shifted()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        // Class, points before, change, win: the five emblems as class sprite/grade sprite ("-" no grade, "" hidden),
+        // and the final points' digit images, least significant first ("_" hidden).
+        (int Class, int Points, int Change, bool IsWin, string Icons, string Final)[] cases =
+        [
+            (53, 1720, 45, true, "2/1|2/0|3/2|3/1|3/0", "_ 5 6 7 1"),
+            (94, 6100, -60, false, "6/0|7/2|7/1|7/0|8/-", "_ 0 4 0 6"),
+            (92, 7400, 150, true, "7/1|7/0|8/-|9/-|", "_ 0 5 5 7"),
+            (23, 99_985, 40, true, "||0/2|0/1|0/0", "9 9 9 9 9"),
+        ];
+        foreach (var (classId, points, change, isWin, icons, final) in cases)
+        {
+            var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
+            var log = new LogArena
+            {
+                arena_class_id = classId,
+                arena_point = points,
+                win_arena_point = isWin ? change : 0,
+                lose_arena_point = isWin ? 0 : change,
+            };
+            panel.SettingArenaResult(isWin, log);
+            var (classSprites, gradeSprites) = (
+                Field<Sprite[]>(panel, "m_spriteClassIcon"),
+                Field<Sprite[]>(panel, "m_spriteGradeIcon")
+            );
+            var grades = Field<Image[]>(panel, "m_imageGradeIcon");
+            var shown = Field<Image[]>(panel, "m_imageClassIcon")
+                .Select(
+                    (icon, i) =>
+                        !icon.Object.ActiveSelf
+                            ? ""
+                            : $"{Array.IndexOf(classSprites, icon.Sprite)}/{(grades[i].Object.ActiveSelf ? Array.IndexOf(gradeSprites, grades[i].Sprite) : "-")}"
+                );
+            var digits = Field<Sprite[]>(panel, "m_spriteNumber");
+            var drawn = Field<Image[]>(panel, "m_imagePointFix")
+                .Select(image => image.Object.ActiveSelf ? $"{Array.IndexOf(digits, image.Sprite)}" : "_");
+            Assert.Equal((classId, icons, final), (classId, string.Join('|', shown), string.Join(' ', drawn)));
+            panel.Object.Destroy();
+        }
+    }
+
+    static T Field<T>(object owner, string name) =>
+        (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 
     [Fact]
     public void The_class_list_shows_each_class_and_the_season_reward_places_its_ranking_by_its_digits()

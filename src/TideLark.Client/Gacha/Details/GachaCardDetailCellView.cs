@@ -19,6 +19,7 @@ public sealed class GachaCardDetailCellView : Component
     {
         m_label.Text = row.Label;
         m_value.Text = MasterCardDataService.BuffParamToString((int)(row.Value + row.Bonus), row.EffectId);
+        // A stat past its cap fills its bar rather than run out of the row.
         m_indicator1.FillAmount = Maths.Clamp01(row.Max / row.SumMax);
         m_indicator2.FillAmount = Maths.Clamp01((row.Value + row.Bonus) / row.SumMax);
     }
