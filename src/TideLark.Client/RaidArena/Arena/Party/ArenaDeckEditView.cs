@@ -104,7 +104,7 @@ public sealed partial class ArenaDeckEditView : DeckEditViewBase
             return;
         var speaker = party[EngineRandom.Range(0, party.Count)].CardData!.CharaId;
         var sounds = SoundManager.Instance;
-        // A start after a refused one may draw another character, whose voices live in its own sheet.
+        // Each start may draw another character, whose voices live in a sheet of its own.
         var sheet = sounds.MakeVoiceCueSheetPath(SoundConfig.VoiceType.Pvp, speaker);
         if (sheet != m_pvpCueSheetName)
         {
