@@ -143,6 +143,7 @@ public sealed partial class MedalDetailBuildupUI : Component
         }
     }
 
+    // The count and the cost are written even when unchanged: the gold held may have changed under the same cost.
     public int SelectedMedalsCount
     {
         get;
