@@ -168,6 +168,8 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     {
         if (Master.GetEventQuestData(UserQuestDataService.MakeEventQuestID(m_eventId, 1, 1)) is not { } first)
             return;
+        // Only this event's records count, and its next row must be of this event too: the records and rows of
+        // other events would otherwise carry the map into them.
         var cleared = Progress
             .UserEventQuestDatas.Where(record =>
                 record.IsClear && Master.GetEventQuestData(record.quest_event_id)?.event_id == m_eventId

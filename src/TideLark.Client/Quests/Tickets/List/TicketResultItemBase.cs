@@ -50,6 +50,10 @@ public abstract partial class TicketResultItemBase : Component
     }
 
     /// <summary>Counts one capsule as settled.</summary>
+    /// <remarks>
+    /// The block finishes once, when the bonus is out and nothing is left in flight: a capsule that settles before the
+    /// next one is made would otherwise free the input, and leave for a raid boss, in the middle of the reveal.
+    /// </remarks>
     public void OnEffectFinished()
     {
         if (--m_effectCount > 0 || !m_isBonusOut)
