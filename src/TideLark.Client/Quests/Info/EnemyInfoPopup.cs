@@ -22,8 +22,10 @@ public sealed class EnemyInfoPopup : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var enemies = GetTakeParam<TakeOverParameter>().Enemies;
-        var listed = enemies.Where(row => row.IsBoss == 0).DistinctBy(row => row.EnemyId).ToList();
-        if (enemies.FindAll(row => row.IsBoss != 0) is [var boss])
+        // Only a boss of its own leads the list; two rows flagged as bosses are listed in their places.
+        var boss = enemies.FindAll(row => row.IsBoss != 0) is [var only] ? only : null;
+        var listed = enemies.Where(row => row != boss).DistinctBy(row => row.EnemyId).ToList();
+        if (boss is not null)
             listed.Insert(0, boss);
         foreach (var enemy in listed.Take(MostRows))
             if (MasterCardDataService.Instance.GetMasterCardDataEntity(enemy.EnemyId) is { } card)
