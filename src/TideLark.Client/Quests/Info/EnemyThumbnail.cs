@@ -56,6 +56,7 @@ public sealed class EnemyThumbnail : Component
         m_loader.Load(MasterCardDataService.Instance.GetMasterCardDataEntity(cardId));
     }
 
+    /// <remarks>Only the alpha is set: the grey that the battle gives a fallen enemy's icon stays.</remarks>
     public void ModeChange(ViewMode mode, Action<EnemyThumbnail>? onTap)
     {
         ImageIcon.Alpha = m_imageClass.Alpha = mode == ViewMode.Invisible ? 0 : 1;
