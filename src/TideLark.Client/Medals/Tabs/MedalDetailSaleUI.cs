@@ -22,6 +22,7 @@ public sealed class MedalDetailSaleUI : Component
     Action? m_actionExecuteMedalSale;
     Action? m_actionUnselectAllMaterialMedal;
 
+    // The figures are written even when unchanged, so that a fresh tab reads 0 rather than nothing.
     public int SelectedMedalsCount
     {
         get;
