@@ -100,6 +100,8 @@ public sealed class MedalDetailSearchPopup : TLBasePopup
         OnClose();
     }
 
+    // Shown again, the popup keeps its working choices: its toggles still show them, so emptying them would apply
+    // other filters than those on screen.
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         var given = GetTakeParam<TakeOverParameter>();
