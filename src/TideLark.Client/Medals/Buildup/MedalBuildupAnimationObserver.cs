@@ -98,6 +98,7 @@ public sealed partial class MedalBuildupAnimationObserver : Component
         {
             gauge.SetLv(m_run.FinishLv, m_maxLv);
             gauge.SetGain(0);
+            // The top level reads full even when a tap ends the fill while a lower level's range is shown.
             gauge.SetExpOriginal(
                 m_run.FinishLv < m_maxLv ? m_run.Curve.ExpInLevel(m_run.FinishExp) : m_run.Curve.GaugeSpan(m_maxLv)
             );

@@ -87,6 +87,7 @@ public sealed partial class MedalThumbnailSummary : Component
         get;
         set
         {
+            // A rarity beyond the frames, as from an unknown medal, takes the nearest frame rather than failing.
             m_imageRarity.Sprite = m_spriteRarity[Math.Clamp(field = value, 0, m_spriteRarity.Length - 1)];
             m_imageRarity.SetNativeSize();
         }
