@@ -72,4 +72,15 @@ public sealed class SpriteLoaderTests : AssetFixture
 
         Assert.Null(Resources.FindBundle("icon/item"));
     }
+
+    [Fact]
+    public void Two_loaders_asking_at_once_for_one_picture_both_show_it()
+    {
+        Kit.Picture(out PictureLoader other).Size(24).Enter();
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+        other.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => m_loader.State == LoadState.LoadComplete && other.State == LoadState.LoadComplete);
+
+        Assert.Equal(("apple", "apple"), (m_loader.Image.Sprite?.Name, other.Image.Sprite?.Name));
+    }
 }

@@ -179,6 +179,8 @@ public sealed class DailyRewardJourneys
         Assert.Equal("29 of 30 days left", list.LimitText);
         Assert.Equal(30, list.List.Items.Count);
         Assert.Equal([true, false], list.List.Items.Take(2).Select(item => item.IsSealed));
+        // The pass writes its counts in plain digits, unlike the other screens' figures.
+        Assert.EndsWith(" x10000", list.List.Items[1].ItemText);
         Assert.True(list.List.Items[^1].IsFinalShown);
         game.Back().WaitFor(ViewId.Home);
         game.AssertMatchesServer();

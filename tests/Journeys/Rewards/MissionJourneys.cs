@@ -258,17 +258,21 @@ public sealed class MissionJourneys
         game.WaitFor(ViewId.BeginnerMissionPopup).Wait(1).Shot("beginner-missions");
         var popup = game.Find<BeginnerMissionPopup>();
         Assert.Equal(3, popup.ClassRewardViews.Count);
-        // Each class reward's count is written large enough to read beside its small icon.
+        // Each class reward's count is written large enough to read beside its small icon, in the layout's units: a 4:3
+        // window draws every screen smaller.
         var counts = popup
             .ClassRewardViews.SelectMany(strip => strip.Object.GetAllInChildren<Label>())
             .Where(label => label.Text.StartsWith('x'))
             .ToList();
         Assert.Equal(9, counts.Count);
-        Assert.All(counts, label => Assert.True(UIGeometry.ScreenRect(label.Object).Height >= 20, label.Text));
+        Assert.All(counts, label => Assert.True(CanvasHeight(label) >= 20, label.Text));
         Assert.Equal(0, popup.CurrentClass);
         Assert.StartsWith("0/", popup.TotalGaugeText);
 
         game.Tap("Take it on").Until(() => game.ViewId != ViewId.BeginnerMissionPopup).Settle();
         Assert.Equal(ViewId.QuestAreaMap, game.ViewId);
     }
+
+    static float CanvasHeight(Label label) =>
+        UIGeometry.ScreenRect(label.Object).Height / label.Object.GetInParent<Canvas>()!.ScaleFactor;
 }

@@ -133,12 +133,16 @@ public sealed class StoryListJourneys
     public void A_list_movie_plays_and_a_broken_one_gives_the_error_popup_with_input_unlocked()
     {
         using var game = OpenList(Game.Start(Preset.Veteran));
+
+        // The broken rows lack their movie, not their thumbnail: they show the one the sample movie has.
+        var thumb = MasterStoryDataService.Instance.MasterStoryMovies[0].thumb;
         MasterStoryDataService.Instance.MasterStoryMovies.Add(
             new()
             {
                 id = 2,
                 url = "missing_movie",
                 str_title = "A Lost Reel",
+                thumb = thumb,
                 is_view = 1,
             }
         );
@@ -150,6 +154,7 @@ public sealed class StoryListJourneys
                 id = 3,
                 url = "..%2F..%2Fclient%2Fsave",
                 str_title = "A Reel Elsewhere",
+                thumb = thumb,
                 is_view = 1,
             }
         );

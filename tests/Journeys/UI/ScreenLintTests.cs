@@ -21,6 +21,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
+            { "a count that its rule writes in plain digits", null },
         };
 
     [Theory]
@@ -57,6 +58,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Words("No friends yet", 300, 40, 0, 150),
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 150).At(0, -150),
                 ],
+                "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }
         );
@@ -98,6 +100,52 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Assert.Equal("12/29", texts.Format("COMMON_VALUE_SLASH", 12, 29));
         Assert.Equal("Received 1,000/2,000", texts.Format("PRESENT_BOX_RECEIVED_DATE", 1000L, "2,000"));
         Assert.Equal("Crystals x0042", texts.Format("GACHA_RESULT_CRYSTALS", 42.ToString("0000")));
+    }
+
+    [Fact]
+    public void A_tutorial_message_may_lie_on_the_shaded_screen_but_not_on_the_hole()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetTelop("COMMON_OK");
+        Game.Step(3);
+        var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!.Object;
+        var panel = UIGeometry.ScreenRect(
+            window.GetAllInChildren<Image>().First(image => image.Object.Name == "Panel").Object
+        );
+        var below = Words("Party Power", 300, 40, 0, 0);
+        Show(below);
+        Game.Step(1);
+        // The words straddle the window's top edge, half under it.
+        below.At(0, (panel.YMax - Display.Size.Y / 2) / below.GetInParent<Canvas>()!.ScaleFactor);
+
+        List<LintFinding> Look(Rect hole)
+        {
+            tutorial.SetMask(hole, InteractiveTutorialUI.Anchor.Center);
+            Game.Step(2);
+            return ScreenLint.Look("test");
+        }
+
+        // A hole is placed by its middle; the strip above one below the words is narrower than half the screen.
+        Assert.Empty(Look(new Rect(0, -300, 400, 100)));
+        Assert.Contains(Look(new Rect(0, 80, 400, 400)), finding => finding.Kind == ScreenLint.PlateOnText);
+    }
+
+    [Fact]
+    public void The_loading_pill_may_float_over_any_text_for_its_moment()
+    {
+        Screens.EnableLoadingImage(true);
+        Game.Wait(1);
+        var pill = Game.World.FindComponent<SystemLoadingUI>()!.Object.GetAllInChildren<Label>().Single()!;
+        var words = UIGeometry.ScreenRect(pill.Object).Center - Display.Size / 2;
+        var below = Words("Sort by level", 300, 40, 0, 0);
+        Show(below);
+        var scale = below.GetInParent<Canvas>()!.ScaleFactor;
+        below.At(words.X / scale, words.Y / scale);
+        Game.Step(2);
+
+        Assert.Empty(ScreenLint.Look("test"));
+        Screens.EnableLoadingImage(false);
     }
 
     [Fact]

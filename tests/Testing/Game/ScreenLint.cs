@@ -84,7 +84,11 @@ public static partial class ScreenLint
                 Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
             else if (TouchesEdge(text, travels))
                 Add(OnTheEdge, text);
-            if (text.Graphic is Label { Markup: true } written && BareFigures(PlainText(written)))
+            if (
+                text.Graphic is Label { Markup: true } written
+                && written.Object.Get<PlainDigits>() is null
+                && BareFigures(PlainText(written))
+            )
                 Add(BareFigure, text);
         }
         foreach (var (below, above) in Overlaps(drawn, travels))
@@ -172,9 +176,12 @@ public static partial class ScreenLint
                 if (meeting.Width <= Tolerance || meeting.Height <= Tolerance || AreKin(below, above))
                     continue;
                 if (
-                    above.Graphic is Label label
-                        ? IsShadow(below, above, label)
-                        : !IsPlate(above) || Hides(above, below)
+                    IsPassing(above.Graphic.Object)
+                    || (
+                        above.Graphic is Label label
+                            ? IsShadow(below, above, label)
+                            : !IsPlate(above) || Hides(above, below)
+                    )
                 )
                     continue;
                 // What a room carries past a bar fixed to the screen slides under it, as a list's rows do; signs that
@@ -215,18 +222,24 @@ public static partial class ScreenLint
         && seen.Item.Alpha >= Opaque
         && !IsPassing(seen.Graphic.Object);
 
-    /// <summary>A toast or the loading pill floats over the screen for a moment, whatever lies there.</summary>
+    /// <summary>A toast or the loading pill, plate and words, floats over the screen for a moment, whatever lies there.</summary>
     static bool IsPassing(SceneObject item) =>
         item.GetInParent<ToastNotification>() is not null || item.GetInParent<SystemLoadingUI>() is not null;
 
     /// <summary>
-    /// A dimming layer or a backdrop, as a popup lays over the screen behind it: what lies below is out of play.
+    /// A dimming layer or a backdrop, as a popup lays over the screen behind it, or a strip of the tutorial's shade
+    /// around its hole, however narrow: what lies below is out of play.
     /// </summary>
     static bool IsVeil(Seen seen) =>
         seen.Graphic is Image
         && seen.Item.Alpha >= Veil
-        && seen.Visible.Width >= Screen.Width / 2
-        && seen.Visible.Height >= Screen.Height / 2;
+        && (
+            (seen.Visible.Width >= Screen.Width / 2 && seen.Visible.Height >= Screen.Height / 2)
+            || IsTutorialShade(seen.Graphic.Object)
+        );
+
+    static bool IsTutorialShade(SceneObject item) =>
+        item.GetInParent<InteractiveTutorialUI>() is { Hole: { } hole } && item.IsWithin(hole.Object);
 
     static bool Hides(Seen plate, Seen text)
     {

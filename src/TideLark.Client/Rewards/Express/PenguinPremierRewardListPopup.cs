@@ -146,7 +146,7 @@ public sealed class PenguinPremierRewardListPopup : TLBasePopup
                                 Kit.Column(
                                     2,
                                     Kit.Note("PENGUIN_PREMIER_FINAL").TextColor(Theme.Brass),
-                                    Kit.Note(out popup.m_textPremireItem).Align(Anchor.Left)
+                                    Kit.Note(out popup.m_textPremireItem).Align(Anchor.Left).PlainDigits()
                                 )
                             )
                         )

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TideLark.Rewards;
 
 /// <summary>One day of the premier pass: its reward, and a seal once it has been received.</summary>
@@ -30,9 +32,15 @@ public sealed class PremierListItem : Component
 
     static MasterTextDataService Texts => MasterTextDataService.Instance;
 
-    /// <summary>"{name} x{count}" for one reward; an unknown kind or a missing medal gives an empty name.</summary>
+    /// <summary>
+    /// "{name} x{count}" for one reward, the count in plain digits as the pass writes it; an unknown kind or a missing
+    /// medal gives an empty name.
+    /// </summary>
     public static string PresentLine(int itemType, int itemId, int itemNum) =>
-        Texts.Format("PENGUIN_PREMIER_WHAT_PRESENT", RewardName(itemType, itemId), itemNum);
+        PresentLine(RewardName(itemType, itemId), itemNum);
+
+    static string PresentLine(string name, int itemNum) =>
+        Texts.Format("PENGUIN_PREMIER_WHAT_PRESENT", name, itemNum.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The display name of a reward: the item's, sphere's, medal's or card's; empty for anything else.</summary>
     public static string RewardName(int itemType, int itemId) =>
@@ -66,8 +74,7 @@ public sealed class PremierListItem : Component
         m_itemImageLoader.LoadIcon(row.item_type, row.item_id);
     }
 
-    string Line(int itemType, int itemId, int itemNum) =>
-        Texts.Format("PENGUIN_PREMIER_WHAT_PRESENT", GetPresentName(itemType, itemId), itemNum);
+    string Line(int itemType, int itemId, int itemNum) => PresentLine(GetPresentName(itemType, itemId), itemNum);
 
     [Template]
     static void Build(SceneObject root, PremierListItem item) =>
@@ -83,7 +90,7 @@ public sealed class PremierListItem : Component
                     .Hidden(),
                 Kit.ItemIcon(out item.m_itemImageLoader, 76).At(0, 14),
                 Kit.Icon(Glyph.Crown, 72, Theme.Brass).At(0, 14).As(out item.m_objectIconFinal).Hidden(),
-                Kit.Note(out item.m_textItem).OneLine().At(Anchor.Bottom, 0, 30).Width(Width - 12),
+                Kit.Note(out item.m_textItem).OneLine().PlainDigits().At(Anchor.Bottom, 0, 30).Width(Width - 12),
                 Kit.Group(
                         Kit.Box(Theme.Ink).Alpha(0.55f).Rounded().Fill(),
                         Kit.Image(Glyph.Check.Sprite()).Tint(Theme.Coral).Size(72).Turned(-12)

@@ -50,6 +50,9 @@ public static class Styling
 
         public SceneObject OneLine() => item.Set<Label>(label => label.Wrap = false);
 
+        /// <summary>Marks a text whose figures are written as plain digits where others carry separators.</summary>
+        public SceneObject PlainDigits() => item.With<PlainDigits>();
+
         /// <summary>Shows tags as they are written; for anything that a player typed.</summary>
         public SceneObject NoMarkup() => item.Set<Label>(label => label.Markup = false);
 

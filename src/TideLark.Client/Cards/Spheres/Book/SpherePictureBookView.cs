@@ -69,7 +69,7 @@ public sealed partial class SpherePictureBookView : TLBaseView
             UserSphereDataService.Instance.GetCompletedSphereCount(),
             MasterSphereDataService.Instance.GetCompletedSphereDatas().Count
         );
-        m_textCount.Text = Texts.Format("PICTURE_BOOK_ENTRY_NUM", $"{found}", $"{all}");
+        m_textCount.Text = Texts.Format("PICTURE_BOOK_ENTRY_NUM", found, all);
         yield return Wait.Frame;
     }
 
