@@ -17,6 +17,13 @@ public sealed class StoryJourneys
     {
         using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
         ReadTo(game, "The letter").Wait(1).Shot("story-narration");
+        // The place caption's words keep two margins from the screen's edge and stand at the window's left end.
+        var place = game.World.FindComponents<Label>().Single(label => label.Text == "The Ferry Quay").Object;
+        var (left, window) = (
+            UIGeometry.ScreenRect(place).X / place.GetInParent<Canvas>()!.ScaleFactor,
+            UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object)
+        );
+        Assert.InRange(left, 2 * Theme.Margin, window.X / place.GetInParent<Canvas>()!.ScaleFactor);
         ReadTo(game, "night porter").Shot("story-speech");
         ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Wait(3).Shot("story-choice");
         game.Tap("When is the next ferry home?");

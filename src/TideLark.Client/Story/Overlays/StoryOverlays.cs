@@ -23,12 +23,13 @@ static class StoryOverlays
 
     /// <summary>
     /// It hangs under the text window's node and stands just above the window's left end, over the figures' bodies
-    /// rather than their heads, clear of the speaker's name.
+    /// rather than their heads, clear of the speaker's name; its band runs on to the screen's edge, its words keep two
+    /// margins from it.
     /// </summary>
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root) =>
         root.Size(400, 112)
-            .At(Anchor.Bottom, -336, 216)
+            .At(Anchor.BottomLeft, -40, 216)
             .Children(
                 Kit.Layer(
                         Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Fill(-160, 0, -80, 0),
