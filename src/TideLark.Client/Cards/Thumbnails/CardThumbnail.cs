@@ -86,7 +86,7 @@ public sealed partial class CardThumbnail : SpriteLoaderEx
         (m_userCardData, Index) = (userCard, index);
         SetCardThumbnail(userCard.card_id, userCard.grade, userCard.lv);
 
-        // The card may be another player's.
+        // The record's own limit breaks: the card may be another player's, which the player's records do not hold.
         m_textLimitBreakCount.Text = $"{userCard.limit_break_count}";
         m_delegateOnTap = onTap;
         ModeChange(mode);

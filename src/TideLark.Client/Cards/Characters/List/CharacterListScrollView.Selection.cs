@@ -87,6 +87,8 @@ partial class CharacterListScrollView
         if (m_items.Take(cell.IndexItem).Any(earlier => earlier.IsOpen))
             left -= cell.ExpandedCellWidth - cell.ClosedCellWidth;
         var offset = left < 0 ? -left : Math.Min(0, Object.Rect.Width - left - cell.ExpandedCellWidth);
+
+        // Held at the start exactly, not by whole pixels, so that no sliver of the view's edge shows left of the row.
         m_scrollTarget = offset == 0 ? null : Math.Min(contentX + offset, 0);
     }
 

@@ -50,6 +50,7 @@ public sealed partial class CharacterListScrollView : Component
     /// <summary>Opens a character again, if their cell is shown, and then scrolls.</summary>
     public IEnumerator<Wait> InitPosition(int charaId, float scrollRate)
     {
+        // A tap would close a cell that is still open, and a hidden cell cannot widen, so both only scroll.
         if (m_items.Find(item => item.CharaId == charaId && item.Object.ActiveSelf) is { IsOpen: false } cell)
         {
             var isOpening = true;

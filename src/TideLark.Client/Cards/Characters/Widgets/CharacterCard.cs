@@ -54,6 +54,7 @@ public sealed partial class CharacterCard : CharacterCardBase
     {
         base.OnLoadAfter();
         var (cards, icons) = (UserCardDataService.Instance, ResourceManager.Instance);
+        // The strips show the player's own cards only; one that has gone meanwhile keeps its picture alone.
         if (cards.GetUserCard(m_cardId) is not { } card)
             return;
         m_textLevel.Text = MasterTextDataService.Instance.Format("COMMON_CARD_LEVEL", card.lv);

@@ -17,6 +17,8 @@ public sealed class CharacterCardLargeLoader : SpriteLoaderEx
             return;
         m_imageGrade?.Sprite = ResourceManager.Instance.GetGradeIcon(grade);
         m_textLimitBreakCount.Text = $"{limitBreakCount}";
+
+        // Hidden again at none, or a card without limit breaks would wear the count of the card shown before it.
         m_imageLimitBreakCount.Object.SetActive(limitBreakCount > 0);
         LoadOnly(
             ResourceType.Thumbnail_CharacterCardList,

@@ -85,6 +85,8 @@ public sealed partial class SpherePictureBookView : TLBaseView
             ("Buff_PsyAtk", status.psy_atk),
             ("Buff_PsyDef", status.psy_def),
         ];
+        // Joined, not ended with a break: a break after the last bonus would open a blank line above the
+        // description of the spheres that raise no psychic defence, and only of those.
         return string.Join(
             '\n',
             bonuses
