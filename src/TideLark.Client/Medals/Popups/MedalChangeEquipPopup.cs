@@ -20,8 +20,8 @@ public sealed class MedalChangeEquipPopup : MedalConfirmPopup
         callback = swap.CallbackApply;
         foreach (var (row, shape) in MedalSlots.Shapes.Index())
         {
-            m_before[row].Initialize(swap.FromUMedalSeqNos[shape]);
-            m_after[row].Initialize(swap.ToUMedalSeqNos[shape]);
+            m_before[row].Initialize(swap.FromUMedalSeqNos[shape], shape);
+            m_after[row].Initialize(swap.ToUMedalSeqNos[shape], shape);
         }
         ShowCard(m_cardThumbnail, swap.CardId);
         m_cardThumbnail.Button.Interactable = false;

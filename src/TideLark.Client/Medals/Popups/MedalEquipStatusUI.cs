@@ -5,6 +5,8 @@ namespace TideLark.Medals;
 /// <summary>A panel with one medal's icon, name and effects, or an empty slot.</summary>
 public sealed class MedalEquipStatusUI : Component
 {
+    const float EmptyAlpha = 0.4f;
+
     [Wired]
     CommonTextUI m_nameText = null!;
 
@@ -20,8 +22,11 @@ public sealed class MedalEquipStatusUI : Component
     [Wired]
     Image m_defaultMedalImage = null!;
 
-    public void Initialize(int medalSeqNo)
+    /// <param name="slot">The slot that an empty panel stands for, whose colour its empty picture takes.</param>
+    public void Initialize(int medalSeqNo, MedalShapeType slot = MedalShapeType.None)
     {
+        if (slot != MedalShapeType.None)
+            m_defaultMedalImage.Color = MedalEffectTemplates.ColorOf(slot).WithAlpha(EmptyAlpha);
         if (Detail(medalSeqNo) is not { } medal)
             return;
         var thumbnail = MedalThumbnailSummary.Create(m_medalThumnailPos);
@@ -60,7 +65,8 @@ public sealed class MedalEquipStatusUI : Component
                         MedalKit
                             .Place(out panel.m_medalThumnailPos)
                             .Children(
-                                Kit.Icon(Glyph.Medal, 64, Theme.Mist.WithAlpha(0.4f)).As(out panel.m_defaultMedalImage)
+                                Kit.Icon(Glyph.Medal, 64, Theme.Mist.WithAlpha(EmptyAlpha))
+                                    .As(out panel.m_defaultMedalImage)
                             ),
                         Kit.Column(
                                 0,

@@ -39,7 +39,7 @@ static class MedalEffectTemplates
     /// <summary>Draws the eye to the place where a card is to be chosen.</summary>
     public static SceneObject Beckon(float size) => Kit.Group(Kit.Highlight().Blinking()).Size(size);
 
-    static Color ColorOf(MedalShapeType shape) => shape == MedalShapeType.Octo ? Theme.Brass : Theme.Glass;
+    public static Color ColorOf(MedalShapeType shape) => shape == MedalShapeType.Octo ? Theme.Brass : Theme.Glass;
 
     static SceneObject[] Glints(MedalShapeType shape, float radius)
     {
