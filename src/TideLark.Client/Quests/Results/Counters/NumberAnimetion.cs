@@ -36,6 +36,7 @@ public sealed class NumberAnimetion : Component
     public IEnumerator<Wait> AnimetionStart(int target, float seconds)
     {
         var steps = (target - m_current) / m_upCount;
+        // No whole step to go leaves no interval behind, rather than one divided by zero for the next count.
         m_interval = steps > 0 ? seconds / steps : 0;
         return AnimetionStart(target);
     }
