@@ -35,6 +35,23 @@ public sealed class BattleEndingTests : IDisposable
     }
 
     [Fact]
+    public void A_loss_reports_the_special_skills_in_the_order_they_started()
+    {
+        BattleManager.Instance.BattleType = Battle.BattleType.EventQuest;
+        BattleManager.Instance.CriticalSkillLog.AddLog(1, 1234, 5);
+        BattleManager.Instance.CriticalSkillLog.AddLog(0, 99, 3);
+        Wave.TotalElapsedFrame = 444;
+
+        Wave.Lose(false);
+
+        Assert.Contains(
+            "&deck_result_num=1&is_fail=1&wave_num=1&frame=444&skill_buttons="
+                + "{\"list\":[{\"wave\":1,\"frame\":1234,\"battle_id\":5},{\"wave\":0,\"frame\":99,\"battle_id\":3}]}",
+            Assert.Single(m_ground.Requests())
+        );
+    }
+
+    [Fact]
     public void A_time_up_with_no_enemy_left_standing_waits_for_the_win_which_a_late_death_cannot_undo()
     {
         m_enemy.CharacterData.HP = 0;

@@ -29,4 +29,62 @@ public sealed class ResultPointTests
             (string.Join(' ', damageMvp), assistMvp is null ? null : string.Join(' ', assistMvp))
         );
     }
+
+    [Fact]
+    public void The_statistics_go_by_formation_and_the_result_lists_keep_the_guest_apart_and_the_enemies_by_id()
+    {
+        var battle = new BattleManager();
+        battle.ResultPoint[11] = new()
+        {
+            BasePoint = 500,
+            CardLv = 40,
+            Order = 2,
+        };
+        battle.ResultPoint[12] = new()
+        {
+            BasePoint = 800,
+            SupportPoint = 30,
+            CardLv = 50,
+            Order = 0,
+        };
+        battle.ResultPoint[13] = new()
+        {
+            BasePoint = 800,
+            SupportPoint = 30,
+            CardLv = 45,
+            Order = 1,
+        };
+        battle.ResultPoint[14] = new()
+        {
+            BasePoint = 120,
+            SupportPoint = 60,
+            CardLv = 45,
+            Order = 6,
+            IsSupport = true,
+        };
+        battle.ResultPointEnemy[9] = new() { CardID = 90, BasePoint = 1 };
+        battle.ResultPointEnemy[7] = new() { CardID = 70, SupportPoint = 4 };
+
+        battle.GetMvpCharacter(out var damageMvp, out var assistMvp, isOrderSort: true);
+        battle.ResultData.AddPoints(battle.ResultPoint.Values, battle.ResultPointEnemy);
+
+        var result = battle.ResultData;
+        Assert.Equal(
+            "1 | 5 | 500 800 800 | 0 30 30 | 120 60 | 70 90 | 0 1 | 4 0",
+            string.Join(
+                " | ",
+                new IEnumerable<int>[]
+                {
+                    damageMvp,
+                    assistMvp!,
+                    result.DamageMvpPoint,
+                    result.AssistMvpPoint,
+                    [result.FriendDamageMvpPoint, result.FriendAssitMvpPoint],
+                    result.EnemyCardName,
+                    result.EnemyDamageMvpPoint,
+                    result.EnemyAssistMvpPoint,
+                }.Select(numbers => string.Join(' ', numbers))
+            )
+        );
+    }
 }

@@ -63,6 +63,7 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
     /// <summary>Takes one engine frame's step, and tells whether the script has ended.</summary>
     public bool IsScenarioFunc()
     {
+        // Without a view the story cannot be shown, and waiting for one would hold the battle up for good.
         if (!m_screen.Exists())
             return true;
         if (!m_isLoadEnd)
@@ -77,6 +78,8 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
             return false;
         }
 
+        // The last line's text has ended once nothing is typing or reserved. The window's own end test also asks
+        // for a shown line, which a script without dialogue never has, so it would never end.
         m_screen.VisibleImages(false);
         m_screen.SetVisibleTextWindow(false);
         m_screen.SetActiveTap(false);

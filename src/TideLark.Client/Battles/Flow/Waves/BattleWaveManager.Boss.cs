@@ -26,6 +26,7 @@ partial class BattleWaveManager
     /// <summary>Takes the next step, and tells whether the appearance is over.</summary>
     bool StepBossEncount()
     {
+        // Nothing can show the appearance without the view, the camera or the boss, and the wave must not wait for it.
         if (View is not { } view || Cameras is not { } cameras || Roster.GetStoryBoss() is not { } boss)
             return true;
         switch (m_bossCameraState)

@@ -86,12 +86,15 @@ partial class BattleWaveManager
 
     void AnnounceWave()
     {
+        // The speaker is drawn even when the first quest's opening keeps everyone silent, so that the later
+        // presentation draws of the view seed come out the same either way.
+        var speaker = Roster.GetRandomPlayerObject();
         if (WaveNum == CurrentWave + 1)
-            SayAtRandom(Order.Wave, Voice.WaveStartBoss, card => card.VoiceWaveStartBoss);
+            Say(speaker, Order.Wave, Voice.WaveStartBoss, card => card.VoiceWaveStartBoss);
         else if (CurrentWave > 0)
-            SayAtRandom(Order.Wave, Voice.WaveStart2, card => card.VoiceWaveStart2);
+            Say(speaker, Order.Wave, Voice.WaveStart2, card => card.VoiceWaveStart2);
         else if (!IsFirstQuestOpening)
-            SayAtRandom(Order.Wave, Voice.WaveStart1, card => card.VoiceWaveStart1);
+            Say(speaker, Order.Wave, Voice.WaveStart1, card => card.VoiceWaveStart1);
     }
 
     void ExplainControls()

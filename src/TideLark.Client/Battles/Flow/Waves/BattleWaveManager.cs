@@ -113,9 +113,16 @@ public sealed partial class BattleWaveManager : SingletonBase<BattleWaveManager,
         BattleVoiceManager.Order order,
         BattleVoiceManager.Voice voice,
         Func<DataCard, CardVoiceData?>? lineOf = null
+    ) => Say(Roster.GetRandomPlayerObject(), order, voice, lineOf);
+
+    static void Say(
+        BattleCharacter? unit,
+        BattleVoiceManager.Order order,
+        BattleVoiceManager.Voice voice,
+        Func<DataCard, CardVoiceData?>? lineOf = null
     )
     {
-        if (Roster.GetRandomPlayerObject() is { } unit)
+        if (unit is not null)
             BattleCharacterBase.PlayVoice(
                 order,
                 voice,
