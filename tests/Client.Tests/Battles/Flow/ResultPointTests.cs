@@ -34,34 +34,25 @@ public sealed class ResultPointTests
     public void The_statistics_go_by_formation_and_the_result_lists_keep_the_guest_apart_and_the_enemies_by_id()
     {
         var battle = new BattleManager();
-        battle.ResultPoint[11] = new()
+        // Id, damage, support, level and formation place; the last is the guest.
+        int[][] units =
+        [
+            [11, 500, 0, 40, 2],
+            [12, 800, 30, 50, 0],
+            [13, 800, 30, 45, 1],
+            [14, 120, 60, 45, 6],
+        ];
+        foreach (var unit in units)
         {
-            BasePoint = 500,
-            CardLv = 40,
-            Order = 2,
-        };
-        battle.ResultPoint[12] = new()
-        {
-            BasePoint = 800,
-            SupportPoint = 30,
-            CardLv = 50,
-            Order = 0,
-        };
-        battle.ResultPoint[13] = new()
-        {
-            BasePoint = 800,
-            SupportPoint = 30,
-            CardLv = 45,
-            Order = 1,
-        };
-        battle.ResultPoint[14] = new()
-        {
-            BasePoint = 120,
-            SupportPoint = 60,
-            CardLv = 45,
-            Order = 6,
-            IsSupport = true,
-        };
+            battle.ResultPoint[unit[0]] = new()
+            {
+                BasePoint = unit[1],
+                SupportPoint = unit[2],
+                CardLv = unit[3],
+                Order = unit[4],
+                IsSupport = unit == units[^1],
+            };
+        }
         battle.ResultPointEnemy[9] = new() { CardID = 90, BasePoint = 1 };
         battle.ResultPointEnemy[7] = new() { CardID = 70, SupportPoint = 4 };
 
