@@ -60,6 +60,7 @@ public sealed partial class BattleStageManager : SingletonBase<BattleStageManage
     /// <summary>Takes a live map into use.</summary>
     public void SetUp(SceneObject map)
     {
+        // The map's meshes are drawn as they stand: the engine has no combining of static geometry to hand them to.
         m_stage = map;
         m_stage.SetParent(m_stageRoot);
         BattleUtility.InstanceNameRepracer(m_stage);
