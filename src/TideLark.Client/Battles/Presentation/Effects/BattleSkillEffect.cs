@@ -9,6 +9,11 @@ public sealed partial class BattleSkillEffect : IBattleUpdateContainer
     readonly List<BattleParticleBase> m_particleBase = [];
 
     /// <summary>The places in the group of the records that have fired in this loop.</summary>
+    /// <remarks>
+    /// Kept by place rather than as a count of the records fired: a count reads the first records as fired, so a
+    /// record skipped for its loop, or one listed before an earlier frame, would have a later record fire again in
+    /// every frame and itself never.
+    /// </remarks>
     readonly HashSet<int> m_fired = [];
 
     DataEffectGroup? m_group;
