@@ -110,6 +110,7 @@ partial class BattleCameraField
         {
             ZoomStep();
             Object.LocalEulerAngles = Object.LocalEulerAngles with { Z = m_rotZOffset };
+            // The second variant too waits for both units: a unit gone in the meantime has no place to aim at.
             if (m_attack.Exists() && m_target.Exists())
             {
                 AimAt(
@@ -133,6 +134,7 @@ partial class BattleCameraField
         if (Roster.IsExistPlayer())
         {
             ZoomStep();
+            // An attacker gone before its last blow's zoom is over leaves the camera's aim as it was.
             if (m_attack.Exists())
                 AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
         }

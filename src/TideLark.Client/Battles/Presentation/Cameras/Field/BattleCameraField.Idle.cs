@@ -157,6 +157,9 @@ partial class BattleCameraField
         if (axis == Vector3.Zero)
             axis = Roster.GetPlayerObjects()[0].Object.Forward;
 
+        // The orbit is kept level, its height taken from the enemy's place alone: wave places on a slope would
+        // otherwise lift or sink the camera by the slope over the whole length of the orbit, and the scenery is
+        // tried along level rays.
         var outward = Flat(Quaternion.AngleAxis(m_cameraPosAngle, Vector3.Up).Rotate(axis));
         var sway = MathF.Sin(m_cameraAnimationAngle * Maths.DegreesToRadians);
         var height = enemy.Y + m_baseHeight[m_baseHeightIndex] + m_posHeightOffset * (1 - sway) / 2;
