@@ -153,15 +153,15 @@ public sealed class PartyJourneys
         for (var step = 1; step <= 5; step++)
         {
             game.Until(() => overlay.Hole is not null).Wait(1).Shot($"party-tutorial-{step}");
-            // A hand that points at the start button keeps off the party's power beside it, which it cut in half.
+            // A hand that points at the start button keeps off the party's power beside it, which it cut in half;
+            // a hand that points elsewhere keeps off the start button, which it seemed to point at.
             var start = UIGeometry.ScreenRect(game.Find<DeckEditBattleButton>().Object);
-            if (
-                game.World.FindComponent<CommonTutorialHand>() is { Object.ActiveInHierarchy: true } hand
-                && UIGeometry.ScreenRect(overlay.Hole!.Object).Overlaps(start)
-            )
+            if (game.World.FindComponent<CommonTutorialHand>() is { Object.ActiveInHierarchy: true } hand)
             {
+                var drawn = UIGeometry.ScreenRect(hand.Object.Children[0]);
                 var status = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
-                Assert.False(UIGeometry.ScreenRect(hand.Object.Children[0]).Overlaps(status), $"step {step}");
+                var neighbour = UIGeometry.ScreenRect(overlay.Hole!.Object).Overlaps(start) ? status : start;
+                Assert.False(drawn.Overlaps(neighbour), $"step {step}");
             }
             game.TapAt(UIGeometry.ScreenRect(overlay.Hole!.Object).Center).Step(2);
         }

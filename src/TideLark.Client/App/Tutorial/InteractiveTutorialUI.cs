@@ -12,6 +12,9 @@ public sealed partial class InteractiveTutorialUI : Component
     static readonly Vector2 Middle = new(0.5f);
     static readonly Vector2 Fingertip = new(0.15f, 0.5f);
 
+    // The fingertip stops this short of the hole's edge, so the finger leaves the control's words readable.
+    static readonly Vector2 HandReach = new(-12, 0);
+
     [Wired]
     CommonTutorialHand m_hand = null!;
 
@@ -150,6 +153,17 @@ public sealed partial class InteractiveTutorialUI : Component
         );
         m_hand.UpdateBasePosition();
         m_hand.Angle = angle + 90f;
+    }
+
+    /// <summary>
+    /// Opens the hole over a control as the screen shows it, frames it, and points the hand at its left edge from the
+    /// left, so the hand stays on the control at any window shape and off whatever lies beside it.
+    /// </summary>
+    public void PointAt(SceneObject target, float angle, float highlightMargin, float pulse)
+    {
+        var hand = SetMaskOver(target);
+        EnableRectEffect(highlightMargin, pulse);
+        EnableHand(hand + HandReach, isRight: true, angle, Anchor.Center);
     }
 
     public void DisableHand() => m_handRect.Object.SetActive(false);

@@ -8,9 +8,6 @@ partial class GachaView
 
     static readonly Vector2 DialogTelopPosition = new(0, 262);
 
-    // The fingertip stops just short of the button's left edge.
-    static readonly Vector2 HandReach = new(-12, 0);
-
     bool m_isTutorial;
     InteractiveTutorialUI? m_tutorialUi;
 
@@ -75,9 +72,7 @@ partial class GachaView
 
     internal static void PointAt(InteractiveTutorialUI guide, SceneObject button, float angle)
     {
-        var hand = guide.SetMaskOver(button);
-        guide.EnableRectEffect(HighlightMargin, HighlightPulse);
-        guide.EnableHand(hand + HandReach, isRight: true, angle, InteractiveTutorialUI.Anchor.Center);
+        guide.PointAt(button, angle, HighlightMargin, HighlightPulse);
     }
 
     void TutorialGachaButtonClicked(MasterGachaStepDataEntity step, int gachaId)

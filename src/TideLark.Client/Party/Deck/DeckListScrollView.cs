@@ -29,6 +29,8 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     FrameTask? m_layoutTask,
         m_refreshTask;
 
+    public SceneObject AutoSetButton => m_autoSetButton.Object;
+
     public Action<IReadOnlyList<CardThumbnail>>? OnRefreshDeck { get; set; }
     public Action? OnResetPower { get; set; }
 

@@ -31,9 +31,7 @@ partial class QuestDeckEditView
         yield return Wait.Seconds(1);
         yield return Guide(ui =>
         {
-            ui.SetMask(new Rect(-214, 8, 186, 66), Corner.RightBottom);
-            ui.EnableRectEffect(-30, 0.5f);
-            ui.EnableHand(new(0, 100), isRight: false, 30, Corner.RightBottom);
+            ui.PointAt(m_myCardListController.AutoSetButton, 25, -30, 0.5f);
             ui.SetTelop("QUEST_DECK_EDIT_TUTORIAL_01");
         });
         yield return Guide(PointAtStartButton);
