@@ -53,7 +53,10 @@ public sealed class ArrivalJourneys
         game.PassArrivalUntil(() =>
         {
             if (game.View is TideLark.Rewards.MissionClearPopup notice)
+            {
                 notices.Add(notice);
+                AssertTitleKeepsToItsRoom(notice);
+            }
             var filter = game
                 .World.FindComponents<Image>()
                 .FirstOrDefault(image => image.Object.Name == "HomeInputFilter");
@@ -96,6 +99,34 @@ public sealed class ArrivalJourneys
         var home = game.Find<HomeView>();
         game.PassArrivalUntil(() => home.HasArrived || game.Shows(raid.str_opened));
         Assert.True(home.HasArrived);
+    }
+
+    /// <summary>
+    /// At every frame of a title's rise over a popup, neither the title nor its flash reaches the popup's own texts or
+    /// its buttons, the close button included.
+    /// </summary>
+    static void AssertTitleKeepsToItsRoom(TLBasePopup popup)
+    {
+        if (popup.Object.GetInChildren<EffectCommonUpAnimation>() is not { } effect)
+            return;
+        var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
+        var title = drawn.Where(item =>
+            item.Graphic.Object.IsWithin(effect.Object) && item.Graphic.Object.Name != "Light"
+        );
+        var others = drawn.Where(item =>
+            item.Graphic.Object.IsWithin(popup.Object)
+            && !item.Graphic.Object.IsWithin(effect.Object)
+            && (item.Graphic is Label || item.Graphic.Object.GetInParent<CommonButtonUI>() is not null)
+        );
+        foreach (var part in title)
+        foreach (var other in others)
+        {
+            var meeting = UIGeometry.ScreenRect(part.Graphic.Object).Intersect(other.InkRect());
+            Assert.False(
+                meeting.Width > 4 && meeting.Height > 4,
+                $"Frame {FrameClock.Frame}: the title's {part.Graphic.Object.Name} lies on {other.Graphic.Object.Path}."
+            );
+        }
     }
 
     [Fact]

@@ -4,6 +4,13 @@ namespace TideLark.UI;
 public sealed class EffectCommonUpAnimation : Component
 {
     const string TemplatePath = "Prefabs/Effect/UI/CanvasEffect/Common_Up_Animation";
+    const float Width = 640;
+
+    /// <summary>How far the flash swells past the title as it fades.</summary>
+    const float FlashSwell = 1.15f;
+
+    /// <summary>How far below its place the title starts its rise.</summary>
+    const float Rise = 16;
 
     [Wired]
     Image[] m_imges = null!;
@@ -16,7 +23,26 @@ public sealed class EffectCommonUpAnimation : Component
             image.Sprite = sprite;
             image.SetNativeSize();
         }
+        effect.FitTitleRoom(parent);
         return effect;
+    }
+
+    /// <summary>
+    /// Shrinks the whole effect so that, swollen at its largest, it stays within the title's room of the window that
+    /// it plays in, clear of the window's text and its close button.
+    /// </summary>
+    void FitTitleRoom(SceneObject parent)
+    {
+        var window = parent;
+        while (window is not null && !(window.HasRect && window.Rect.Width > 0))
+            window = window.Parent;
+        if (window is null)
+            return;
+        var widest = Math.Max(Width, m_imges.Max(image => image.Object.Rect.Width) * FlashSwell);
+        // The close button's shadow reaches a little beyond the button.
+        var room = Kit.TitleRoom(window.Rect.Width) - 2 * Theme.SmallGap;
+        var scale = Math.Min(1f, room / widest);
+        Object.LocalScale = new Vector3(scale, scale, 1);
     }
 
     [Template(TemplatePath)]
@@ -24,10 +50,10 @@ public sealed class EffectCommonUpAnimation : Component
     {
         root.Floating()
             .Children(
-                Kit.Light(Theme.Brass, 0).Size(640, 240).Named("Light"),
+                Kit.Light(Theme.Brass, 0).Size(Width, 240).Named("Light"),
                 // The title rises over whatever lies behind the popup, such as the screen's own headline: a plate
                 // keeps the two from reading as one.
-                Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(640, 100).Named("Plate"),
+                Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(Width, 100).Named("Plate"),
                 Kit.Image(out var title).Named("Title"),
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
@@ -39,9 +65,9 @@ public sealed class EffectCommonUpAnimation : Component
                 .Fade("Title", (0, 0f), (0.15f, 1f), (1.3f, 1f), (1.6f, 0f))
                 .Fade("Flash", (0.2f, 0f), (0.25f, 1f), (0.7f, 0f))
                 .Eased(Ease.OutCubic)
-                .Move("Plate", (0, 0f, -56f), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, 40f))
-                .Move("Title", (0, 0f, -56f), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, 40f))
-                .Scale("Flash", (0.25f, 1f), (0.7f, 1.5f))
+                .Move("Plate", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, Rise))
+                .Move("Title", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, Rise))
+                .Scale("Flash", (0.25f, 1f), (0.7f, FlashSwell))
         );
     }
 }

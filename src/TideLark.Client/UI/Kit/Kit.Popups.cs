@@ -5,6 +5,7 @@ partial class Kit
 {
     const float CloseInset = 14;
     const float CloseButtonSize = 48;
+    const float TitledSide = 20;
     const float MessageHeight = 104;
 
     /// <summary>Lays a window's content out as a title, a line and the given children in a column below.</summary>
@@ -26,9 +27,12 @@ partial class Kit
                 Theme.Margin,
                 [Column(12, heading, line).With<TitleLine>(it => (it.Title, it.Line) = (text, line)), .. body]
             )
-            .Padding(new Insets(WindowPadding, 20, WindowPadding, WindowPadding))
+            .Padding(new Insets(WindowPadding, TitledSide, WindowPadding, WindowPadding))
             .Align(Anchor.Top);
     }
+
+    /// <summary>The width that a titled window of the given width leaves its title, clear of the close button.</summary>
+    public static float TitleRoom(float windowWidth) => windowWidth - 2 * (TitledSide + CloseButtonSize);
 
     /// <summary>A popup's main text, with room to breathe however short it is.</summary>
     public static SceneObject Message(out CommonTextUI text, string key = "") =>
