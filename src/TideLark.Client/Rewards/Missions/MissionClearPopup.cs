@@ -76,7 +76,8 @@ public sealed class MissionClearPopup : TLBasePopup
             .With<AlphaTween>(tween => (tween.From, tween.To, tween.Duration, tween.Delay) = (0f, 1f, 0.3f, 1.6f));
 
     /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
-    public static SceneObject TitleSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, -70);
+    public static SceneObject TitleSpot(out SceneObject node) =>
+        node = Kit.Group().Size(0).At(Anchor.Top, 0, -Kit.TitleMiddle);
 
     /// <summary>What to announce, and what follows.</summary>
     public sealed record Takeover(string Norma, bool IsBeginner, Action? FinishCallback) : ITransitionTakeOverParameter;

@@ -10,7 +10,7 @@ public sealed class EffectCommonUpAnimation : Component
     const float FlashSwell = 1.15f;
 
     /// <summary>How far below its place the title starts its rise.</summary>
-    const float Rise = 16;
+    const float Rise = 8;
 
     [Wired]
     Image[] m_imges = null!;

@@ -6,6 +6,10 @@ partial class Kit
     const float CloseInset = 14;
     const float CloseButtonSize = 48;
     const float TitledSide = 20;
+    const float HeadingHeight = 40;
+
+    /// <summary>How far below a titled window's top its title's middle lies.</summary>
+    public const float TitleMiddle = WindowPadding + HeadingHeight / 2;
     const float MessageHeight = 104;
 
     /// <summary>Lays a window's content out as a title, a line and the given children in a column below.</summary>
@@ -20,7 +24,10 @@ partial class Kit
         params IEnumerable<SceneObject> body
     )
     {
-        var heading = Row(Heading(out title, titleKey).OneLine().Flex()).Padding(CloseButtonSize, 0).Height(40).Wide();
+        var heading = Row(Heading(out title, titleKey).OneLine().Flex())
+            .Padding(CloseButtonSize, 0)
+            .Height(HeadingHeight)
+            .Wide();
         var (text, line) = (title, Divider());
         return content
             .Column(

@@ -118,29 +118,45 @@ public sealed class BattleScreenJourneys
         Assert.Empty(Numbers());
         Assert.False(game.Shows("Venom Harpoon"));
 
-        List<string> Numbers() => [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
-
-        static void Hit(int amount, Number type, float x, int battleId) =>
-            BattleDamageDataManager.Instance.SetDamage(
-                amount,
-                type,
-                new(x, 40, 0),
-                0,
-                battleId,
-                default,
-                false,
-                TLTransitionManager.Instance.UICamera
-            );
-
-        static string Digits(Component widget) =>
-            string.Concat(
-                widget
-                    .Object.GetAllInChildren<Image>()
-                    .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("battle_ui_count") == true)
-                    .Select(image => image.Sprite!.Name.Split('_')[4].Replace("plus", "+"))
-                    .Reverse()
-            );
+        List<string> Numbers() => Shown(view);
     }
+
+    [Fact]
+    public void A_number_that_lands_on_a_number_still_shown_takes_its_place()
+    {
+        using var stage = new HudStage();
+        var (game, view) = (stage.Game, stage.View);
+        Hit(1112, Number.Normal, -600, 11);
+        Hit(640, Number.Normal, 200, 12);
+        game.Wait(0.4f);
+        Hit(1079, Number.Normal, -600, 11);
+        game.Wait(0.4f);
+        Assert.Equal(["1079", "640"], Shown(view).Order());
+    }
+
+    static List<string> Shown(BattleView view) =>
+        [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
+
+    static void Hit(int amount, Number type, float x, int battleId) =>
+        BattleDamageDataManager.Instance.SetDamage(
+            amount,
+            type,
+            new(x, 40, 0),
+            0,
+            battleId,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera
+        );
+
+    static string Digits(Component widget) =>
+        string.Concat(
+            widget
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("battle_ui_count") == true)
+                .Select(image => image.Sprite!.Name.Split('_')[4].Replace("plus", "+"))
+                .Reverse()
+        );
 
     [Theory]
     [InlineData(1280, 720)]

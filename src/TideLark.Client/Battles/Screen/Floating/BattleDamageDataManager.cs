@@ -70,7 +70,15 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
             _ => 1,
         };
         m_counter = (m_counter + 1) % DAMAGE_MAX;
-        m_damageDatas[m_counter].SetDamage(damage, type, position, count, scale, isPsy, camera);
+        var number = m_damageDatas[m_counter];
+        number.SetDamage(damage, type, position, count, scale, isPsy, camera);
+        // Digits seen through digits read as one figure: a number gives way to the one that lands on it.
+        var area = number.RestingArea;
+        foreach (var other in m_damageDatas)
+        {
+            if (other != number && other.IsShown && other.RestingArea.Overlaps(area))
+                other.Retire();
+        }
     }
 
     protected override void OnAwaked() => m_damageDatas = this.CreatePool<BattleUIDamageData>("DamageData", DAMAGE_MAX);

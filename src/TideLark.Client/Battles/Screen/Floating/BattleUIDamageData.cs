@@ -37,6 +37,7 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     int m_damage;
     EffectType m_effect;
+    float m_restingScale = 1;
     float m_scaleOffset = 1;
 
     /// <summary>The looks of a number.</summary>
@@ -85,7 +86,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.
         landing = Math.Min(landing, Math.Max(1, (ceiling - from.Y) / reach));
         m_criticalObject.SetActive(isCritical);
-        SetAnimation(from, landing, 0, place, isCritical ? SmallScale : 1, 1, PopSeconds);
+        m_restingScale = isCritical ? SmallScale : 1;
+        SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
         SetDamageColor(
             type switch
             {
@@ -97,6 +99,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         );
         Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
     }
+
+    /// <summary>What the number covers on its layer where it holds, its lettering included.</summary>
+    public Rect RestingArea =>
+        new(
+            RestingPlace,
+            new Vector2(RectTransform.Width, m_effect == EffectType.Critical ? CriticalReach : NumberReach)
+                * m_restingScale
+        );
 
     /// <summary>How high on its layer a number may reach: under the wave, the timer, the counters and the buttons.</summary>
     float Ceiling => Object.Parent is { } layer ? layer.Rect.Height / 2 - HeaderHeight : float.PositiveInfinity;

@@ -31,6 +31,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Whether the widget is popping up or holding, and so stands at <see cref="RestingPlace"/>.</summary>
     public bool IsStanding => m_state is not null && !m_isLeaving;
 
+    /// <summary>Whether the widget shows, in any phase.</summary>
+    public bool IsShown => m_state is not null;
+
     /// <summary>Where the widget holds.</summary>
     public Vector2 RestingPlace => m_toOffset;
 
@@ -92,7 +95,7 @@ public abstract class FloatingWidget : BattleWidget
     }
 
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>
-    protected void Retire() => Rest();
+    public void Retire() => Rest();
 
     protected override void Created() => IsInitialized = true;
 
