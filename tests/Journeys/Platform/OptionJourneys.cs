@@ -29,7 +29,14 @@ public sealed class OptionJourneys
     {
         using var game = PlatformJourney.AtOptions(player => player.Grant(Goods.Item(Ticket, 2)));
         var tickets = UserItemDataService.Instance.GetItemCount(Ticket, true);
-        game.Wait(1f).Shot("options-player").Tap("Copy").See("Player ID copied.");
+        game.Wait(1f).Shot("options-player");
+        AssertProfileKeepsToItsRows();
+        // A squarer window gives the tab more height, which the records take.
+        Display.FitWindow(960, 720);
+        game.Wait(0.3f).Shot("options-player-4-3");
+        AssertProfileKeepsToItsRows();
+        Display.FitWindow(1280, 720);
+        game.Tap("Copy").See("Player ID copied.");
         Assert.Equal($"{UserDataService.Instance.UserStatusData.short_id}", Clipboard.Text);
 
         game.Tap("Change")
@@ -45,6 +52,23 @@ public sealed class OptionJourneys
         Assert.Equal(tickets - 1, UserItemDataService.Instance.GetItemCount(Ticket, true));
         game.AssertMatchesServer().Tap("Leader").Wait(1f).Shot("options-leader");
         Assert.True(game.Find<CardDetailCardUI>().IsLoadComplete);
+    }
+
+    /// <summary>The name stands at the head of its panel, and the panel ends a little below its last text.</summary>
+    static void AssertProfileKeepsToItsRows()
+    {
+        var name = World
+            .Current.FindComponents<Label>()
+            .Single(label => label.Text == UserDataService.Instance.NickName);
+        var panel = name.Object;
+        while (panel.Name != Skins.Panel.Name)
+            panel = panel.Parent!;
+        var room = UIGeometry.ScreenRect(panel);
+        var rows = panel.GetAllInChildren<Label>().Select(label => UIGeometry.ScreenRect(label.Object)).ToList();
+        // The gauge lies below the last text.
+        var most = 80 * Display.Size.Y / 720f;
+        Assert.InRange(room.YMax - rows.Max(row => row.YMax), 0, most);
+        Assert.InRange(rows.Min(row => row.Y) - room.Y, 0, most);
     }
 
     [Fact]

@@ -8,7 +8,8 @@ partial class OptionPlayerInfoViewController
             .Row(
                 Theme.Gap,
                 tab.Picture().Width(384).Tall(),
-                Kit.Column(tab.Profile().Flex(), tab.Records()).Flex().Tall()
+                // The profile keeps to its rows; the records below take what height is left.
+                Kit.Column(tab.Profile(), tab.Records().Flex()).Flex().Tall()
             );
 
     SceneObject Picture()
@@ -74,7 +75,7 @@ partial class OptionPlayerInfoViewController
                 )
                 .Width(304)
                 .Tall(),
-            OptionView.Section(Glyph.Book, "OPTION_STORIES", StoryCounts()).Flex()
+            OptionView.Section(Glyph.Book, "OPTION_STORIES", StoryCounts()).Flex().Tall()
         );
 
     SceneObject[] StoryCounts()
