@@ -22,6 +22,17 @@ public sealed record BattleGround(
         Stage("map_005_c", "Sea-Glass Grotto", Scenery.Grotto, 0x120E30, 0x4A3C9A, 0x4C4880, 0xC09AFF),
     ];
 
+    /// <summary>The tower's own stage, on which every floor is fought.</summary>
+    public static BattleGround Tower { get; } =
+        Stage(StageLayout.TowerMap, "Clockwork Tower", Scenery.Lighthouse, 0x141A48, 0x6A6CC0, 0x646494, 0x9CD8FF);
+
+    /// <summary>The arena's ring.</summary>
+    public static BattleGround Arena { get; } =
+        Stage(StageLayout.ArenaMap, "Sunrise Ring", Scenery.Dawn, 0x2C2460, 0xF0907A, 0x9C7C6C, 0xFFC46A);
+
+    /// <summary>Every stage that a battle is fought on, and so that a loading screen introduces.</summary>
+    public static IReadOnlyList<BattleGround> Stages { get; } = [.. All, Tower, Arena];
+
     /// <summary>The picture shown while a battle here loads: a quest row's <c>loading_bg</c>.</summary>
     public string LoadingBg => $"loading_{Map}";
 

@@ -78,7 +78,7 @@ public static class Cast
             WeaponKind.Pistol,
             CardType.Heart,
             Head(
-                HairStyle.LowTail,
+                HairStyle.Tousled,
                 Fringe.Parted,
                 0x3B3550,
                 0x7A4668,

@@ -23,6 +23,29 @@ public sealed class CastTests
     }
 
     [Fact]
+    public void A_guest_reads_as_the_gender_that_the_words_about_them_give()
+    {
+        HairStyle[] shoulderLength =
+        [
+            HairStyle.LowTail,
+            HairStyle.Bob,
+            HairStyle.Long,
+            HairStyle.Wavy,
+            HairStyle.Ponytail,
+            HairStyle.TwinTails,
+            HairStyle.Braid,
+            HairStyle.Buns,
+        ];
+        Assert.All(Cast.Playable, member =>
+        {
+            var words = $" {member.Personality.ToLowerInvariant()} ".Split(' ', ',', '.', ';');
+            Assert.DoesNotContain(member.IsMale ? "she" : "he", words);
+            Assert.DoesNotContain(member.IsMale ? "her" : "his", words);
+            Assert.Equal(!member.IsMale, shoulderLength.Contains(member.Looks.Hair));
+        });
+    }
+
+    [Fact]
     public void Card_art_has_the_same_bytes_each_time() =>
         Assert.Equal(new CardArt(CastCards.ById(1003)).Thumb(), new CardArt(CastCards.ById(1003)).Thumb());
 

@@ -24,6 +24,8 @@ public sealed class QuestTableTests
             ];
             Assert.All(locations, id => Assert.NotNull(Tables.Get<MasterMapData>().ById(id)));
             Assert.Single(firstRewards[quest.QuestId]);
+            // The loading screen names the stage that the battle is fought on.
+            Assert.Equal($"loading_{quest.map_model}", quest.loading_bg);
             if (quest.QuestId == Battle.ARENA_BATTLE_QUEST_ID)
             {
                 Assert.Single(locations.Distinct());

@@ -25,7 +25,7 @@ sealed class LoadingPicturesRecipe : IRecipe
             .ToDictionary();
         foreach (var (name, file) in guests)
             Add(name, file);
-        Parallel.ForEach(BattleGround.All, ground => Add(ground.LoadingBg, Ground(ground)));
+        Parallel.ForEach(BattleGround.Stages, ground => Add(ground.LoadingBg, Ground(ground)));
 
         var builtIn = new BundleWriter();
         foreach (var name in LoadingAssetName.BuiltInPictures)

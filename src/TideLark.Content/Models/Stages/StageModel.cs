@@ -25,28 +25,7 @@ public sealed partial class StageModel(BattleGround ground)
     readonly Random m_random = new((int)ground.Scenery);
 
     /// <summary>The quests' stages, the tower's and the arena's.</summary>
-    public static IReadOnlyList<BattleGround> Grounds { get; } =
-    [
-        .. BattleGround.All,
-        new(
-            TowerMap,
-            "Clockwork Tower",
-            Scenery.Lighthouse,
-            Color.Hex(0x141A48),
-            Color.Hex(0x6A6CC0),
-            Color.Hex(0x646494),
-            Color.Hex(0x9CD8FF)
-        ),
-        new(
-            ArenaMap,
-            "Sunrise Ring",
-            Scenery.Dawn,
-            Color.Hex(0x2C2460),
-            Color.Hex(0xF0907A),
-            Color.Hex(0x9C7C6C),
-            Color.Hex(0xFFC46A)
-        ),
-    ];
+    public static IReadOnlyList<BattleGround> Grounds => BattleGround.Stages;
 
     Color Stone => m_ground.Ground.Lighter(0.12f);
 

@@ -30,9 +30,8 @@ sealed class StoryQuestsRecipe : IRecipe
         };
 
     static QuestPlan Arena =>
-        new(Battle.ARENA_BATTLE_QUEST_ID, Level: 1, MainSeason.Stage(Scenery.Market), Encounter.None)
+        new(Battle.ARENA_BATTLE_QUEST_ID, Level: 1, BattleGround.Arena, Encounter.None)
         {
-            Map = StageLayout.ArenaMap,
             Title = "The Arena",
             Description = "A friendly bout between guests.",
             Stamina = 0,

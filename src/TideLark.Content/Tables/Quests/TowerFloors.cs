@@ -15,9 +15,8 @@ public static class TowerFloors
         var enemies = endsLap
             ? new Encounter(Bestiary.Chimeras[^(1 + (Top - floor) / Lap)], EnemyRank.BossInBlackFire, [3], minions)
             : new Encounter(minions[^1], EnemyRank.Leader, [4], minions);
-        return new(QuestPlan.IdOf(QuestType.Tower, 1, 1, floor), level, MainSeason.Stage(Scenery.Belfry), enemies)
+        return new(QuestPlan.IdOf(QuestType.Tower, 1, 1, floor), level, BattleGround.Tower, enemies)
         {
-            Map = StageLayout.TowerMap,
             Description = endsLap
                 ? $"The {enemies.Leader.Name} keeps this landing, and lets nobody by."
                 : $"The stairs wind on. A {enemies.Leader.Name} is waiting round the turn.",
