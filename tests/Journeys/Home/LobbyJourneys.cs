@@ -52,6 +52,16 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
         game.GoTo(SceneId.Option).GoHome().Shape(resizedWidth, resizedHeight).Wait(1);
         game.Shot($"home-{width}-to-{resizedWidth}").Lint("at rest", atRest: true);
+
+        // The home figure, whatever it wears on its head, never lies over a sign.
+        var drawn = DrawnGraphic.OnScreen();
+        var figure = game.World.FindComponent<HomeView>()!.Object.Find("Character")!;
+        foreach (var sign in drawn.Where(item => item.Graphic.Object.GetInParent<HomeContentButton>() is not null))
+            Assert.DoesNotContain(drawn, item =>
+                item.Graphic.Object.IsWithin(figure)
+                && item.Order > sign.Order
+                && item.InkRect().Overlaps(sign.InkRect())
+            );
     }
 
     [Fact]

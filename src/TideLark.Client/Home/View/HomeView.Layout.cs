@@ -22,13 +22,14 @@ partial class HomeView
     [ViewTemplate(ViewId.Home)]
     static void Build(SceneObject root, HomeView view) =>
         root.Children(
-            Kit.Layer().Named("Nodes").With(out view.m_fadeGroup, group => group.Alpha = 0),
+            // The figure stands behind the signs: a tall hat or a raised arm may reach one, which must stay whole.
             Kit.Group()
                 .Named("Character")
                 .Size(460, 720)
                 .At(Anchor.BottomLeft)
                 .Scaled(FigureScale)
                 .As(out view.m_chara2DRect),
+            Kit.Layer().Named("Nodes").With(out view.m_fadeGroup, group => group.Alpha = 0),
             view.TalkWindow(),
             Templates
                 .Draft(nameof(HeaderUserProfile))
