@@ -162,7 +162,7 @@ public sealed class BattleEffectManager
     }
 
     static SceneObject? Take(string name, Vector3 scale) =>
-        BattleEffectPoolManager.IsInstance ? BattleEffectPoolManager.Instance.Instantiate(name, scale)?.Obect : null;
+        BattleEffectPoolManager.IsInstance ? BattleEffectPoolManager.Instance.Take(name, scale) : null;
 
     static BattleParticleBase Drive(SceneObject copy, Driving driving)
     {

@@ -1,11 +1,18 @@
 namespace TideLark.Battles.Presentation;
 
-/// <summary>Holds one of each template that the battle copies: effects, reward balls and the shadow.</summary>
+/// <summary>
+/// Holds one of each template that the battle copies (effects, reward balls and the shadow), and the copies of
+/// effects that have ended, for the next hit to take up again.
+/// </summary>
 public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolManager, SingletonDefaultPolicy>
 {
     const string EffectBundlePrefix = "ef_";
 
+    /// <summary>Copies of each effect made while the battle loads, so that its first hits copy nothing.</summary>
+    public const int ReadyCopies = 3;
+
     readonly List<EffectTemplate> m_listEffectBase = [];
+    readonly Dictionary<string, Spares> m_spares = [];
 
     Dictionary<string, string> m_effectBundles = [];
     List<string> m_assets = [];
@@ -45,6 +52,38 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
         return null;
     }
 
+    /// <summary>
+    /// A live effect without a parent, as <see cref="Instantiate"/> gives, but one that goes back to the pool through
+    /// <see cref="Return"/> when it ends; null for a name that was not loaded.
+    /// </summary>
+    public SceneObject? Take(string name, Vector3 scale)
+    {
+        if (!m_spares.TryGetValue(name, out var spares))
+            return Instantiate(name, scale)?.Obect;
+        var copy = spares.Take();
+        // Where a new copy starts: at the root of the world, placed as its template.
+        copy.SetParent(null);
+        (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (
+            spares.Template.LocalPosition,
+            spares.Template.LocalRotation,
+            scale
+        );
+        return copy;
+    }
+
+    /// <summary>
+    /// Takes back an ended effect from <see cref="Take"/>, set as its template is, and switched off. The caller has
+    /// removed its driving parts first, so that a reference kept to them finds them ended. False for an object that
+    /// is not a pooled copy, which the caller destroys.
+    /// </summary>
+    public bool Return(SceneObject copy)
+    {
+        if (IsDestroyed || !copy.Exists() || copy.Get<PooledEffect>() is not { } pooled)
+            return false;
+        pooled.Spares.Return(pooled, m_shelf);
+        return true;
+    }
+
     /// <summary>Keeps a copy of an object as the template of its name.</summary>
     public void Store(SceneObject original)
     {
@@ -52,12 +91,17 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
         BattleUtility.InstanceNameRepracer(template);
         template.LocalPosition = Vector3.Zero;
         m_listEffectBase.Add(new(template, IsUse: false));
+        if (Spares.IsEffect(template))
+            m_spares.TryAdd(template.Name, new Spares(template, m_shelf));
     }
 
     public void Destroy()
     {
         m_listEffectBase.ForEach(template => template.Obect.Destroy());
         m_listEffectBase.Clear();
+        foreach (var spares in m_spares.Values)
+            spares.Destroy();
+        m_spares.Clear();
     }
 
     protected override void OnAwaked()
@@ -97,4 +141,93 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
 
     /// <summary>A stored template, or a copy that was handed out.</summary>
     public sealed record EffectTemplate(SceneObject Obect, bool IsUse);
+
+    /// <summary>Marks a copy of an effect as the pool's, with the parts that playing it changes.</summary>
+    sealed class PooledEffect : Component
+    {
+        public Spares Spares { get; set; } = null!;
+
+        public ParticleEmitter[] Emitters { get; set; } = [];
+
+        public Animator[] Animators { get; set; } = [];
+    }
+
+    /// <summary>The ended copies of one template, and how its parts start.</summary>
+    sealed class Spares
+    {
+        readonly Stack<SceneObject> m_free = new();
+        readonly List<SceneObject> m_made = [];
+        readonly ParticleEmitter[] m_emitters;
+        readonly Animator[] m_animators;
+
+        public Spares(SceneObject template, SceneObject shelf)
+        {
+            Template = template;
+            (m_emitters, m_animators) = (Gather<ParticleEmitter>(template), Gather<Animator>(template));
+            for (var i = 0; i < ReadyCopies; i++)
+                m_free.Push(Make(shelf));
+        }
+
+        public SceneObject Template { get; }
+
+        /// <summary>Whether a template is an effect, which plays and ends, rather than a thing that stays.</summary>
+        public static bool IsEffect(SceneObject template) => Gather<ParticleEmitter>(template).Length > 0;
+
+        public SceneObject Take()
+        {
+            while (m_free.TryPop(out var copy))
+                if (copy.Exists())
+                    return copy;
+            return Make(null);
+        }
+
+        public void Return(PooledEffect pooled, SceneObject shelf)
+        {
+            var copy = pooled.Object;
+            copy.SetParent(shelf);
+            // Ending an effect stops its emitters and changes its speeds; the battle puts it on its owner's layer.
+            var (emitters, animators) = (pooled.Emitters, pooled.Animators);
+            for (var i = 0; i < emitters.Length; i++)
+                (emitters[i].Rate, emitters[i].PlaybackSpeed) = (m_emitters[i].Rate, m_emitters[i].PlaybackSpeed);
+            for (var i = 0; i < animators.Length; i++)
+                animators[i].Speed = m_animators[i].Speed;
+            ResetLayers(copy, Template);
+            m_free.Push(copy);
+        }
+
+        public void Destroy()
+        {
+            foreach (var copy in m_made)
+                copy.Destroy();
+        }
+
+        SceneObject Make(SceneObject? shelf)
+        {
+            var copy = Template.Copy(shelf);
+            copy.Add<PooledEffect>(pooled =>
+                (pooled.Spares, pooled.Emitters, pooled.Animators) = (
+                    this,
+                    Gather<ParticleEmitter>(copy),
+                    Gather<Animator>(copy)
+                )
+            );
+            m_made.Add(copy);
+            return copy;
+        }
+
+        static void ResetLayers(SceneObject copy, SceneObject template)
+        {
+            copy.Layer = template.Layer;
+            for (var i = 0; i < copy.Children.Count && i < template.Children.Count; i++)
+                ResetLayers(copy.Children[i], template.Children[i]);
+        }
+
+        static T[] Gather<T>(SceneObject root)
+            where T : class
+        {
+            List<T> found = [];
+            root.CollectInChildren(found, includeInactive: true);
+            return [.. found];
+        }
+    }
 }

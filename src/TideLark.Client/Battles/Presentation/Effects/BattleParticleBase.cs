@@ -60,7 +60,7 @@ public sealed class BattleParticleBase : Component
         ParticleSystems = null;
         (m_fadeTime, m_timer) = (fadeTime, 0);
         if (immediate)
-            Object.Destroy();
+            Finish();
     }
 
     public void SetSpeed(float rate)
@@ -115,12 +115,25 @@ public sealed class BattleParticleBase : Component
         if (m_fadeTime is { } fadeTime)
         {
             if (m_timer >= fadeTime)
-                Object.Destroy();
+                Finish();
         }
         else if (AutoDestroy && m_timer >= Duration)
             End(immediate: false);
         else if (AutoDestroy && ParticleSystems is { Length: > 0 } && IsParticlePlayEnd)
-            Object.Destroy();
+            Finish();
+    }
+
+    /// <summary>
+    /// Hands the copy back to the pool, or destroys one that is not the pool's. This part goes either way, so that
+    /// whoever kept it finds it ended, and the copy's next use gets a part of its own.
+    /// </summary>
+    void Finish()
+    {
+        var copy = Object;
+        copy.Get<Billboard>()?.Remove();
+        Remove();
+        if (!BattleEffectPoolManager.IsInstance || !BattleEffectPoolManager.Instance.Return(copy))
+            copy.Destroy();
     }
 
     void Hold(bool isHeld)
