@@ -56,9 +56,39 @@ public sealed class EffectTests : IDisposable
         World.Current.StepFrames(200);
         m_unit.IsPauseFlag = false;
         World.Current.StepFrames(BattleUtility.Seconds2Frame(seconds) - 6);
-        Assert.False(effect.IsDestroyed);
+        Assert.True(effect.ActiveInHierarchy);
         World.Current.StepFrames(8);
-        Assert.True(effect.IsDestroyed);
+        Assert.False(effect.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void An_ended_copy_is_taken_up_again_and_what_was_kept_of_its_last_use_cannot_reach_it()
+    {
+        var first = Create(Aura);
+        var kept = first.Get<BattleParticleBase>()!;
+        kept.End(immediate: true);
+        World.Current.Step();
+
+        var again = Create(Aura);
+        World.Current.StepFrames(10);
+        Assert.Same(first, again);
+        Assert.Null(kept.OrNull());
+        kept.OrNull()?.End(immediate: true);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.True(again.Get<BattleParticleBase>()!.ParticleSystems![0].IsPlaying);
+        Assert.Equal(10, again.Get<ParticleEmitter>()!.Rate);
+
+        static SceneObject Create(string name) =>
+            BattleEffectManager.Instance.CreateEffect(
+                name,
+                default,
+                default,
+                Vector3.One,
+                2,
+                1,
+                BattleEffectManager.NoOwner,
+                true
+            )!;
     }
 
     [Fact]
