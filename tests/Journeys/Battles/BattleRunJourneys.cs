@@ -158,6 +158,33 @@ public sealed class BattleRunJourneys
         game.AssertMatchesServer();
     }
 
+    [Fact]
+    public void A_battle_under_way_allocates_under_a_kilobyte_a_frame()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        EnterBattle(game, PartyScreen.FirstQuest).Tap("AutoOFF");
+        game.Until(() => Waves.CurrentRoutine == Battle.Routine.Loop);
+
+        // The effects that its hits show were copied while it loaded, and each that ends is taken up again; the
+        // cut-ins' pictures were read then too. The game's own frames are counted, not the harness's checks.
+        var (frames, allocated) = (0, 0L);
+        for (var step = 0; game.ViewId != ViewId.QuestResult && step < 20_000; step++)
+        {
+            game.World.Find<JobQueue>()?.Settle();
+            var (steady, before) = (
+                Waves.CurrentRoutine == Battle.Routine.Loop,
+                GC.GetAllocatedBytesForCurrentThread()
+            );
+            game.World.Step();
+            if (steady)
+                (frames, allocated) = (frames + 1, allocated + GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        var mean = allocated / Math.Max(frames, 1);
+
+        Assert.Equal(ViewId.QuestResult, game.ViewId);
+        Assert.InRange(mean, 0, 1024);
+    }
+
     static bool IsMoviePlaying() =>
         Manager.BattleView is { } view
         && view.Object.GetAllInChildren<MovieScreen>().Exists(movie => movie.Player.Status == MovieStatus.Playing);

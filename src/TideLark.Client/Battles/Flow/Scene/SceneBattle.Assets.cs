@@ -50,6 +50,9 @@ partial class SceneBattle
 
     readonly List<string> m_effectGroupAssetList = [];
 
+    /// <summary>The cut-ins' pictures, held from the loading on, so that a special never reads one in mid-battle.</summary>
+    readonly List<IResource> m_cutInPictures = [];
+
     static void Request(string fileName, bool withDependencies) =>
         MissingFileDownloadManager.Instance.AddRequestData(fileName, withDependencies, fileNameOnly: true);
 
@@ -105,6 +108,28 @@ partial class SceneBattle
         foreach (var card in AllCards)
             SetCardEffectName(card.CardParameter.CardId, effects.Map, effects.Bundles);
         return effects;
+    }
+
+    void HoldCutInPictures()
+    {
+        var pictures = AllCards
+            .Select(card => card.CardParameter.CutinFrameName)
+            .Where(picture => !string.IsNullOrEmpty(picture))
+            .Distinct();
+        foreach (var picture in pictures)
+            ResourceManager.Instance.LoadFromAssetBundleAsync<ResourceTexture2D>(
+                FileUtil.AssetBundle_Card,
+                "card/" + picture!.Replace("cutin_", ""),
+                picture,
+                m_cutInPictures.Add,
+                useManifest: true
+            );
+    }
+
+    void ReleaseCutInPictures()
+    {
+        m_cutInPictures.ForEach(picture => picture.Release());
+        m_cutInPictures.Clear();
     }
 
     void CreateListAssetList(List<string> effectBundles)

@@ -89,6 +89,7 @@ partial class SceneBattle
         Downloads.ReportCallback = null;
 
         StartLoading(effects, bundles);
+        HoldCutInPictures();
         yield return Wait.Until(IsEverythingLoaded);
         InitializeDisplay();
         yield return Wait.Until(() => ResourceManager.Instance.IsLoadComplete);

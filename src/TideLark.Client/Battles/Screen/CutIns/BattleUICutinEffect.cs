@@ -36,9 +36,6 @@ public sealed partial class BattleUICutinEffect : Component
     object? m_triggerLoad,
         m_driveLoad;
 
-    /// <summary>One card can be in both cut-ins; its picture must then outlast the first release.</summary>
-    bool SharesPicture => m_assetTriggerBundle?.Path == m_assetDriveBundle?.Path;
-
     public void SetTrigger(BattleCharacter unit)
     {
         ClearDrive();
@@ -88,13 +85,14 @@ public sealed partial class BattleUICutinEffect : Component
 
     public void DestroyTrigger()
     {
-        m_assetTriggerBundle?.Release(!SharesPicture);
+        // Counted, not forced: the battle holds its cut-ins' pictures until it ends, and both cut-ins may show one.
+        m_assetTriggerBundle?.Release();
         (m_assetTriggerBundle, m_triggerLoad) = (null, null);
     }
 
     public void DestroyDrive()
     {
-        m_assetDriveBundle?.Release(!SharesPicture);
+        m_assetDriveBundle?.Release();
         (m_assetDriveBundle, m_driveLoad) = (null, null);
     }
 
