@@ -13,15 +13,40 @@ static class ClipEventCalls
     /// <summary>The method that takes an event on a type, and the type of its one argument, if it has one.</summary>
     static readonly ConcurrentDictionary<(Type, string), (MethodInfo Method, Type? Argument)?> s_methods = new();
 
+    /// <summary>
+    /// The arguments parsed from an event's text, kept: a battle's clips send the same events again and again, and a
+    /// method is given a copy of them, never the array itself.
+    /// </summary>
+    static readonly ConcurrentDictionary<(string Text, Type Type), object[]> s_arguments = new();
+
+    /// <summary>Lists for the components that an event goes to, kept for the next; a method may send another event.</summary>
+    [ThreadStatic]
+    static Stack<List<Component>>? t_spareLists;
+
     public static void Send(SceneObject target, ClipEvent clipEvent)
     {
-        foreach (var component in target.Components.ToArray())
+        // The components as they are now: a method may add or remove some.
+        var spare = t_spareLists ??= new();
+        var components = spare.TryPop(out var list) ? list : [];
+        components.AddRange(target.Components);
+        try
         {
-            if (!component.Exists() || s_methods.GetOrAdd((component.GetType(), clipEvent.Name), Find) is not { } found)
-                continue;
-            var (method, argument) = found;
-            object[] arguments = argument is null ? [] : [Parse(clipEvent.Argument, argument)];
-            method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            foreach (var component in components)
+            {
+                if (
+                    !component.Exists()
+                    || s_methods.GetOrAdd((component.GetType(), clipEvent.Name), Find) is not { } found
+                )
+                    continue;
+                var (method, argument) = found;
+                var arguments = argument is null ? [] : s_arguments.GetOrAdd((clipEvent.Argument, argument), Parse);
+                method.Invoke(component, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+            }
+        }
+        finally
+        {
+            components.Clear();
+            spare.Push(components);
         }
     }
 
@@ -38,6 +63,8 @@ static class ClipEventCalls
     static bool Fits(MethodInfo method) =>
         method.GetParameters() is []
         || method.GetParameters() is [var only] && only.ParameterType.IsAssignableTo(typeof(IConvertible));
+
+    static object[] Parse((string Text, Type Type) argument) => [Parse(argument.Text, argument.Type)];
 
     static object Parse(string text, Type type) =>
         type == typeof(string) ? text

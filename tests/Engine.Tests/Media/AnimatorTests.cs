@@ -95,6 +95,20 @@ public sealed class AnimatorTests : MediaTest
     }
 
     [Fact]
+    public void Events_that_take_an_argument_reach_their_methods_without_allocating()
+    {
+        var animator = Animate(new Clip("Run", 0.5f).Looping().Event(0, "Beat", "2").Event(0.25f, "Beat", "3"));
+        animator.Speed = 36;
+        World.Step();
+        var (beats, before) = (m_listener.Beats, GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < 10; i++)
+            World.Step();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(m_listener.Beats - beats >= 10 * 10);
+    }
+
+    [Fact]
     public void Speed_zero_holds_the_first_pose_and_switching_the_object_starts_over()
     {
         var animator = Animate(
@@ -134,11 +148,14 @@ public sealed class AnimatorTests : MediaTest
     sealed class Listener : Component
     {
         public string Heard = "";
+        public int Beats;
 
         public void Note(string text) => Heard += $"{text} ";
 
         void Count(int number) => Note($"{number}");
 
         void End() => Note("end");
+
+        void Beat(int count) => Beats += count;
     }
 }
