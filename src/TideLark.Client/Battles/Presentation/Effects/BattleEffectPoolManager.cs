@@ -61,13 +61,13 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
         if (!m_spares.TryGetValue(name, out var spares))
             return Instantiate(name, scale)?.Obect;
         var copy = spares.Take();
-        // Where a new copy starts: at the root of the world, placed as its template.
-        copy.SetParent(null);
+        // Where a new copy starts: at the root of the world, placed as its template, before its emitters wake there.
         (copy.LocalPosition, copy.LocalRotation, copy.LocalScale) = (
             spares.Template.LocalPosition,
             spares.Template.LocalRotation,
             scale
         );
+        copy.SetParent(null);
         return copy;
     }
 
@@ -80,7 +80,7 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
     {
         if (IsDestroyed || !copy.Exists() || copy.Get<PooledEffect>() is not { } pooled)
             return false;
-        pooled.Spares.Return(pooled, m_shelf);
+        pooled.Spares.Return(pooled);
         return true;
     }
 
@@ -160,12 +160,14 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
         readonly ParticleEmitter[] m_emitters;
         readonly Animator[] m_animators;
 
+        readonly SceneObject m_shelf;
+
         public Spares(SceneObject template, SceneObject shelf)
         {
-            Template = template;
+            (Template, m_shelf) = (template, shelf);
             (m_emitters, m_animators) = (Gather<ParticleEmitter>(template), Gather<Animator>(template));
             for (var i = 0; i < ReadyCopies; i++)
-                m_free.Push(Make(shelf));
+                m_free.Push(Make());
         }
 
         public SceneObject Template { get; }
@@ -178,13 +180,13 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
             while (m_free.TryPop(out var copy))
                 if (copy.Exists())
                     return copy;
-            return Make(null);
+            return Make();
         }
 
-        public void Return(PooledEffect pooled, SceneObject shelf)
+        public void Return(PooledEffect pooled)
         {
             var copy = pooled.Object;
-            copy.SetParent(shelf);
+            copy.SetParent(m_shelf);
             // Ending an effect stops its emitters and changes its speeds; the battle puts it on its owner's layer.
             var (emitters, animators) = (pooled.Emitters, pooled.Animators);
             for (var i = 0; i < emitters.Length; i++)
@@ -201,9 +203,10 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
                 copy.Destroy();
         }
 
-        SceneObject Make(SceneObject? shelf)
+        /// <summary>A copy on the shelf, which wakes as every other does when it is taken.</summary>
+        SceneObject Make()
         {
-            var copy = Template.Copy(shelf);
+            var copy = Template.Copy(m_shelf);
             copy.Add<PooledEffect>(pooled =>
                 (pooled.Spares, pooled.Emitters, pooled.Animators) = (
                     this,
