@@ -50,7 +50,7 @@ public sealed class EffectGalleryJourneys : IDisposable
                 )
             );
             m_game.Step(9).Shot($"effects-{page}-late");
-            m_game.Until(() => shown.TrueForAll(effect => effect.IsDestroyed), seconds: 5);
+            m_game.Until(() => shown.TrueForAll(effect => !effect.ActiveInHierarchy), seconds: 5);
         }
     }
 
