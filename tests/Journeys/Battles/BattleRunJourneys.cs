@@ -170,14 +170,10 @@ public sealed class BattleRunJourneys
         var (frames, allocated) = (0, 0L);
         for (var step = 0; game.ViewId != ViewId.QuestResult && step < 20_000; step++)
         {
-            game.World.Find<JobQueue>()?.Settle();
-            var (steady, before) = (
-                Waves.CurrentRoutine == Battle.Routine.Loop,
-                GC.GetAllocatedBytesForCurrentThread()
-            );
-            game.World.Step();
+            var steady = Waves.CurrentRoutine == Battle.Routine.Loop;
+            var bytes = game.StepAlone();
             if (steady)
-                (frames, allocated) = (frames + 1, allocated + GC.GetAllocatedBytesForCurrentThread() - before);
+                (frames, allocated) = (frames + 1, allocated + bytes);
         }
         var mean = allocated / Math.Max(frames, 1);
 

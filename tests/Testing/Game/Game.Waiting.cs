@@ -79,6 +79,23 @@ partial class Game
         return Until(() => TLTransitionManager.Instance.IsCurrentScene(scene), what: $"the scene {scene}").Settle();
     }
 
+    /// <summary>
+    /// Runs one frame of the game alone, as its host runs it, without the harness's checks; gives the bytes that the
+    /// frame allocated on the thread that ran it.
+    /// </summary>
+    public long StepAlone()
+    {
+        World.Find<JobQueue>()?.Settle();
+        var allocated = 0L;
+        OnWindow(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            World.Step();
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        return allocated;
+    }
+
     /// <summary>Runs one frame; against another process's server, it also takes a frame's real time, as a window would.</summary>
     void Frame()
     {
