@@ -221,9 +221,10 @@ public sealed partial class ShopView : TLBaseView
             tab.RestSec = WholeSeconds(closes - DateTimeUtility.Now);
     }
 
+    /// <remarks>A closed tab changes nothing: the chosen tab keeps its look, as its line-up stays on screen.</remarks>
     void OnTapTab(ShopTypeTabButton tab)
     {
-        if (tab.ShopType == m_currentShopType)
+        if (tab.ShopType == m_currentShopType || !tab.IsOpen)
             return;
         m_selectedTab?.Button.Interactable = true;
         m_selectedTab = tab;

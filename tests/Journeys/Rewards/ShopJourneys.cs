@@ -125,4 +125,29 @@ public sealed class ShopJourneys
         game.See("Pay 100 for this?").Tap("Yes").See("You have bought this as often as it is sold.").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }
+
+    [Fact]
+    public void A_tap_on_a_shut_tab_leaves_the_chosen_tab_and_its_line_up()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        // The festival counter opens for the first minutes of each hour: ten minutes before the hour it is shut.
+        var now = game.Clock.GetUtcNow();
+        game.Clock.SetUtcNow(now.Date.AddHours(now.Hour + 1).AddMinutes(-10));
+        game.GoTo(SceneId.Shop)
+            .Tap("ShopTypeTabCoin")
+            .Wait(0.5f)
+            .Tap("ShopTypeTabAdvent")
+            .Wait(0.5f)
+            .Shot("shop-shut-tab");
+
+        var shop = game.Find<ShopView>();
+        var (coin, advent) = (
+            shop.Tabs.Single(tab => tab.ShopType == ShopType.Coin),
+            shop.Tabs.Single(tab => tab.ShopType == ShopType.Advent)
+        );
+        Assert.False(advent.IsOpen);
+        Assert.Equal(ShopType.Coin, shop.CurrentShopType);
+        Assert.True(coin is { IsOn: true, Button.Interactable: false });
+        Assert.False(advent.IsOn);
+    }
 }
