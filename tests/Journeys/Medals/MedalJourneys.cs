@@ -71,7 +71,17 @@ public sealed class MedalJourneys
 
         game.Shot("medal-buildup").Tap("Feed Medals");
         var animation = game.Find<MedalBuildupAnimationObserver>();
-        game.Wait(0.9f).Shot("medal-buildup-animation").Until(() => !animation.Exists());
+        game.Wait(0.9f).Shot("medal-buildup-animation");
+        // The panel's gauge reads what the show has reached, never the end before it.
+        game.Until(() =>
+        {
+            var shown = game
+                .World.FindComponents<MedalExpGauge>()
+                .Select(gauge => string.Concat(gauge.Object.GetAllInChildren<Label>().Select(label => label.Text)))
+                .Distinct();
+            Assert.Single(shown);
+            return !animation.Exists();
+        });
         Assert.Equal((level, left), (Owned.getDataMedalDetail_ByUMedalSeqNo(seqNo)!.Lv, Gold));
 
         game.AssertMatchesServer().Tap("Medal Cell").Tap("Drop Base").Tap("Medal Cell", 1);

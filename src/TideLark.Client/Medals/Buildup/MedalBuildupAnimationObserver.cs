@@ -39,6 +39,9 @@ public sealed partial class MedalBuildupAnimationObserver : Component
     int m_loadCount_SpriteLoaderMaterialMedals;
     int m_loadFinishedCount_SpriteLoaderMaterialMedals;
     MedalExpGauge m_expGaugeOriginal = null!;
+
+    /// <summary>The tab's gauge and the copy: the tab reads what the show has reached, never the end before it.</summary>
+    MedalExpGauge[] m_gauges = [];
     CommonTextUI m_textExpGuagePlusLv = null!;
     Action m_finishCallBack = null!;
     Action<int> m_lvUpCallBack = null!;
@@ -78,10 +81,14 @@ public sealed partial class MedalBuildupAnimationObserver : Component
         );
         (m_nowLv, m_nowExp, m_nowGaugeExp) = (run.StartLv, run.StartExp, run.Curve.ExpInLevel(run.StartExp));
         m_baseImage.Sprite = run.Picture;
-        m_expGaugeCopy.Param.ExpNext = m_borderExpNowLv;
-        m_expGaugeCopy.SetExpOriginal(m_nowGaugeExp);
-        m_expGaugeCopy.SetLv(m_nowLv, m_maxLv);
+        m_gauges = [expGauge, m_expGaugeCopy];
         m_lvUpCallBack(m_nowLv);
+        foreach (var gauge in m_gauges)
+        {
+            gauge.Param.ExpNext = m_borderExpNowLv;
+            gauge.SetExpOriginal(m_nowGaugeExp);
+            gauge.SetLv(m_nowLv, m_maxLv);
+        }
 
         var materials = run.MaterialMedalIds.Where(id => id >= 1).Zip(m_MedalThumbnailLoaderMaterialMedals).ToList();
         m_loadCount_SpriteLoaderMaterialMedals = materials.Count;
@@ -94,7 +101,7 @@ public sealed partial class MedalBuildupAnimationObserver : Component
 
     public void Finish()
     {
-        foreach (var gauge in (MedalExpGauge[])[m_expGaugeOriginal, m_expGaugeCopy])
+        foreach (var gauge in m_gauges)
         {
             gauge.SetLv(m_run.FinishLv, m_maxLv);
             gauge.SetGain(0);
@@ -181,10 +188,13 @@ public sealed partial class MedalBuildupAnimationObserver : Component
         m_nowGaugeExp += step;
         if (m_nowGaugeExp >= m_borderExpNowLv)
             LevelUp();
-        m_expGaugeCopy.SetExpOriginal(m_nowGaugeExp);
-        m_expGaugeCopy.SetGain(
-            m_nowLv == m_run.StartLv ? Math.Min(m_run.FinishExp - m_nowExp, m_borderExpNowLv - m_nowGaugeExp) : 0
-        );
+        var gain =
+            m_nowLv == m_run.StartLv ? Math.Min(m_run.FinishExp - m_nowExp, m_borderExpNowLv - m_nowGaugeExp) : 0;
+        foreach (var gauge in m_gauges)
+        {
+            gauge.SetExpOriginal(m_nowGaugeExp);
+            gauge.SetGain(gain);
+        }
     }
 
     void LevelUp()
@@ -193,8 +203,11 @@ public sealed partial class MedalBuildupAnimationObserver : Component
         m_gaugeFullAnimeSec = MathF.Max(m_gaugeFullAnimeSec * m_nextLvGaugeSpeedUpRate, m_gaugeFullAnimeSecMin);
         Burst(ref m_effectLvUp, m_effectParent, MedalSide);
         Burst(ref m_effectGaugeMax, m_expGaugeCopy.Object, Theme.IconSize);
-        m_expGaugeCopy.Param.ExpNext = m_borderExpNowLv;
-        m_expGaugeCopy.SetLv(m_nowLv, m_maxLv);
+        foreach (var gauge in m_gauges)
+        {
+            gauge.Param.ExpNext = m_borderExpNowLv;
+            gauge.SetLv(m_nowLv, m_maxLv);
+        }
         m_nowGaugeExp = m_nowLv < m_maxLv ? m_run.Curve.ExpInLevel(m_nowExp) : m_borderExpNowLv;
     }
 
