@@ -106,7 +106,7 @@ public sealed class PresentBoxJourneys
     public void The_host_greets_and_answers_a_tap_with_words_beside_the_voice()
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        game.GoTo(SceneId.PresentBox).See("Something came in for you.").Wait(1).Shot("presents-greeting");
+        game.GoTo(SceneId.PresentBox).See("Nothing has come in yet.").Wait(1).Shot("presents-greeting");
         game.Wait(4).Until(() => Box(game).CaptionWords == "", what: "the greeting to end");
 
         game.TapAt(Anchor.BottomLeft, 190, 300).Until(() => Box(game).CaptionWords != "", what: "a line of talk");
@@ -114,6 +114,21 @@ public sealed class PresentBoxJourneys
         Assert.Contains(MasterHomeTalkDataService.Instance.masterHomeTalkDatas.datas, talk =>
             talk.str_sentence == line && talk.id == UserDataService.Instance.HomeChara2DId
         );
+    }
+
+    [Theory]
+    [InlineData(true, "Something came in for you.")]
+    [InlineData(false, "Nothing has come in yet.")]
+    public void The_greeting_tells_of_presents_only_when_the_box_holds_some(bool holdsSome, string words)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            player.State<PresentBox>().Waiting.Clear();
+            if (holdsSome)
+                player.SendPresent(Goods.Jewels(10), "");
+        });
+        game.GoTo(SceneId.PresentBox).See(words);
+        Assert.DoesNotContain(holdsSome ? "Nothing has come in" : "Something came in", Box(game).CaptionWords);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ partial class PresentBoxView
 
     IEnumerator<Wait> GreetWhenLoaded(ProfileChara2D figure)
     {
-        yield return Wait.Until(() => !figure.Exists() || figure.IsLoaded);
+        // The words wait for the box too, so that they never tell of presents in an empty box.
+        yield return Wait.Until(() => !figure.Exists() || (figure.IsLoaded && m_isBoxAnswered));
         if (figure.Exists())
             PlayVoice(figure);
     }
@@ -44,7 +45,8 @@ partial class PresentBoxView
         figure.PlayExpression("f01");
         var cue = s + "_admission@" + "vo_presentboxin_" + s;
         SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cue);
-        m_caption.Say(MasterTextDataService.Instance.GetText("PRESENT_BOX_GREETING"), cue);
+        var words = IsBoxEmpty ? "PRESENT_BOX_GREETING_EMPTY" : "PRESENT_BOX_GREETING";
+        m_caption.Say(MasterTextDataService.Instance.GetText(words), cue);
     }
 
     void PlayChara2DMotion()

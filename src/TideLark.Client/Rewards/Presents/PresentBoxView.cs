@@ -45,6 +45,12 @@ public sealed partial class PresentBoxView : TLBaseView
     ContentsData m_selectContents = null!;
     int m_selectTabIndex;
     bool m_isNeedFirstViewTab = true;
+
+    /// <summary>Set once the box's answer has come, whether or not it succeeded.</summary>
+    bool m_isBoxAnswered;
+
+    /// <summary>The box has been read and holds nothing in any tab.</summary>
+    bool IsBoxEmpty => m_contents[0].HasWidgets && Array.TrueForAll(m_isEmptyList, isEmpty => isEmpty);
     bool m_isViewHistoryFirstTime = true;
     string? m_voiceCueSheetPath;
     string? m_cueFile;
@@ -206,6 +212,7 @@ public sealed partial class PresentBoxView : TLBaseView
         m_selectContents = m_contents[0];
         GameApiManager.Instance.APICall_GetPresent(answer =>
         {
+            m_isBoxAnswered = true;
             if (!this.Exists() || !answer.Content.IsSuccess || answer.Content.data is not { } box)
                 return;
             box.datas.Sort(SortPresentList);
