@@ -85,5 +85,18 @@ public sealed class CardPopupLayoutJourneys
                 string.CompareOrdinal(one.Text, other.Text) < 0 && one.Rect.Intersect(other.Rect) is { IsEmpty: false }
             select (one.Text, other.Text)
         );
+        game.Tap("Close").Wait(1);
+
+        // A grade without a skill has no icon beside its words, which stand in the middle of their well.
+        var plain = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade + 1, card.limit_break_count);
+        if (MasterCardSkillDataService.Instance.GetSkillDataAt(card.card_id, grade + 1) is not null)
+            return;
+        CardGradeUpPopup.Show(after, plain, isTutorial: false, null);
+        game.WaitFor(ViewId.CardGradeUpPopup).See("No new skill").Wait(1).Shot("grade-up-no-skill");
+        var words = DrawnGraphic
+            .OnScreen()
+            .First(item => item.Graphic is Label { Text: "No new skill at this grade." });
+        var well = UIGeometry.ScreenRect(words.Graphic.Object.Parent!);
+        Assert.Equal(well.Center.X, words.InkRect().Center.X, 4f);
     }
 }

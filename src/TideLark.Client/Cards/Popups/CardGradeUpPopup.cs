@@ -75,7 +75,7 @@ public sealed class CardGradeUpPopup : TLBasePopup
             m_imageSkill.Load(skill);
             m_textSkillDetail.SizeType = CommonTextUI.Size_Type.XS;
             m_textSkillDetail.Align = Anchor.TopLeft;
-            (detail.AnchoredPosition, detail.Size) = (new(103, -49), new(405, 74));
+            detail.Set(TopLeft, TopLeft, TopLeft, new(103, -49), new(405, 74));
             m_textSkillDetail.Text = skill.detail;
             m_textSkillName.Text = skill.name;
         }
@@ -83,12 +83,16 @@ public sealed class CardGradeUpPopup : TLBasePopup
         {
             m_textSkillDetail.SizeType = CommonTextUI.Size_Type.S;
             m_textSkillDetail.Align = Anchor.Top;
-            (detail.AnchoredPosition, detail.Size) = (new(1, -37), new(418, 90));
+            // Measured from the top middle of the well, so that the words stand centred in it, as no icon is beside them.
+            detail.Set(TopMiddle, TopMiddle, TopMiddle, new(1, -37), new(418, 90));
             m_textSkillDetail.LabelId = "CARD_GRADE_UP_SKILL_NO";
         }
         SoundManager.Instance.Play(SoundType.SE, SE_GRADEUP);
         yield return Wait.Frame;
     }
+
+    static readonly Vector2 TopLeft = new(0, 1);
+    static readonly Vector2 TopMiddle = new(0.5f, 1);
 
     static void Fill(CardThumbnail icon, int index, UserCardDataEntity card, CommonTextUI power, CommonTextUI cap)
     {
