@@ -116,4 +116,22 @@ public sealed class CardWidgetJourneys
         game.Step();
         Assert.Same(sprite, shown.Sprite);
     }
+
+    [Fact]
+    public void The_stats_tab_keeps_every_name_and_figure_at_its_size()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList().MaxBy(owned => owned.Param.power_total)!;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Wait(1).Tap("Stats").Wait(1).Shot("card-stats");
+        var texts = game.Find<CardDetailView>()
+            .AbilityPanel.Object.GetAllInChildren<CardDetailAbilityScrollUI>()
+            .SelectMany(row => row.Object.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInHierarchy && label.Text != "")
+            .ToList();
+        Assert.Contains(texts, label => label.Text == "Energy per Wave");
+        Assert.Empty(
+            texts.Where(label => label.ShownSize < label.FontSize).Select(label => $"{label.Text} at {label.ShownSize}")
+        );
+    }
 }

@@ -98,7 +98,8 @@ public sealed class CardDetailAbilityScrollUI : Component
         root.Height(40)
             .Row(
                 Kit.Text(out row.m_label).FontSize(22).OneLine().Align(Anchor.Left).Flex(),
-                Kit.Number(out row.m_value).FontSize(22).Align(Anchor.Right).Width(200)
+                // The figure takes the width it needs, and the name the rest, so that long names keep their size.
+                Kit.Number(out row.m_value).FontSize(22).Align(Anchor.Right).Rules(width: SizeRule.Content)
             )
             .Padding(Theme.Gap, 0);
 }
