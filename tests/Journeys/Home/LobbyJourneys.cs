@@ -167,6 +167,13 @@ public sealed class LobbyJourneys
         menu.StartTask(menu.MissionClearNotification());
 
         game.See(Title).See("1,500").See("View Missions").Wait(1).Shot("beginner-pop-out");
+        // The count reads at its own size beside the icon, inside the strip, on nothing else.
+        var count = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: "x1,500" });
+        var (ink, label) = (count.InkRect(), (Label)count.Graphic);
+        var strip = UIGeometry.ScreenRect(count.Graphic.Object.Parent!);
+        var icon = UIGeometry.ScreenRect(game.Find<HomeUIButton>().Object.GetInChildren<ItemLoader>()!.Object);
+        Assert.Equal(label.FontSize, label.ShownSize);
+        Assert.True(strip.Intersect(ink) == ink && !ink.Overlaps(icon), $"{ink} in {strip}, icon {icon}");
         Assert.False(game.Tap("CloseMiniPop").Shows(Title));
         // Another pass of the notices fills the button again without reopening what the player closed.
         menu.StartTask(menu.MissionClearNotification());

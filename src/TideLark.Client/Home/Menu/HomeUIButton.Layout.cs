@@ -39,21 +39,22 @@ partial class HomeUIButton
         anchor = Kit.Group().Size(0).At(Anchor.TopRight, -10, -10);
 
     /// <summary>A low strip along the top of the room, above the signs of its nodes.</summary>
+    /// <remarks>The count stands beside the icon, where it has room for "x3,000" at a size that reads.</remarks>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
-            .Size(448, 56)
+            .Size(512, 56)
             .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
             .CatchesTaps()
             .With(out m_miniPop)
             .Children(
                 Kit.ItemIcon(out m_rewardIcon, 48).At(Anchor.Left, 6, 0),
                 Kit.Outlined(out m_rewardCount)
-                    .FontSize(14)
+                    .FontSize(18)
                     .OneLine()
-                    .Align(Anchor.Right)
-                    .Size(48, 18)
-                    .At(Anchor.BottomLeft, 4, 2),
-                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left).Size(182, 48).At(Anchor.Left, 62, 0),
+                    .Align(Anchor.Left)
+                    .Size(64, 24)
+                    .At(Anchor.Left, 60, 0),
+                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left).Size(174, 48).At(Anchor.Left, 134, 0),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
                     .Size(154, 40)
