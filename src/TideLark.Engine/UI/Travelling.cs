@@ -2,7 +2,8 @@ namespace TideLark.Engine;
 
 /// <summary>
 /// Marks what travels across the screen on purpose: a sign that stands over a point of a 3D room and goes where the
-/// room's camera carries it, or a line that runs through its frame as a ticker's does. It may pass the screen's edge,
+/// room's camera carries it, a line that runs through its frame as a ticker's does, or a cut-in that sweeps in from
+/// beyond the screen's edge. It may pass the screen's edge,
 /// its frame, and the bars and buttons fixed to the screen, as a list's rows slide under them.
 /// </summary>
 public sealed class Travelling : Component;

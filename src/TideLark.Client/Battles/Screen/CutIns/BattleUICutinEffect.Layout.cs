@@ -42,7 +42,8 @@ partial class BattleUICutinEffect
         var slide = new Clip(ShowClip, ShowSeconds)
             .Eased(Ease.OutCubic)
             .Move(Body, (0, 520 * side, 0), (0.2f, 0, 0), (ShowSeconds, -24 * side, 0));
-        return Animated(body, slide).At(424 * side, y);
+        // It sweeps in from beyond the screen's edge, so for a moment its words pass that edge on purpose.
+        return Animated(body, slide).With<Travelling>().At(424 * side, y);
     }
 
     static SceneObject Chain(string key, Color color)
