@@ -69,15 +69,16 @@ public sealed class MedalRulesTests
     }
 
     [Theory]
-    [InlineData(1000, 1025)]
-    [InlineData(1001, 1026)]
-    [InlineData(9_999_950, 5_000_500)] // The product is beyond 32 bits.
-    public void A_rate_applies_to_the_base_plus_the_same_medals_flat_part(int baseValue, long tenths)
+    [InlineData(1000, 500, 1025)]
+    [InlineData(1001, 500, 1026)]
+    [InlineData(9_999_950, 500, 5_000_500)] // The product is beyond 32 bits.
+    [InlineData(290, 2315, 1288)] // 128.71 exactly, which a binary fraction would cut to 128.70.
+    public void A_rate_applies_to_the_base_plus_the_same_medals_flat_part(int baseValue, int rate, long tenths)
     {
         var medal = Medal(
             1,
             Effect(BuffEffectId.Atk, BuffEffectType.AddImmediate, 50),
-            Effect(BuffEffectId.Atk, BuffEffectType.AddRate, 500)
+            Effect(BuffEffectId.Atk, BuffEffectType.AddRate, rate)
         );
 
         Assert.Equal(tenths, medal.AddedTenths(baseValue, BuffEffectId.Atk));

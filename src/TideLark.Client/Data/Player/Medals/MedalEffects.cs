@@ -95,6 +95,8 @@ public readonly record struct MedalEffects(
         if (id != Medal.main_effect_id_1 && id != Medal.main_effect_id_2 && id != Medal.sub_effect_id_1)
             return 0;
         var flat = Sum(id, Battle.BuffEffectType.AddImmediate);
+        // Exact decimals: a large base cannot overflow the product, and a figure such as 128.71 is not read as
+        // 128.70999… and cut to 128.7 before it is rounded up.
         var added = flat + (decimal)(baseValue + flat) * Sum(id, Battle.BuffEffectType.AddRate) / RateUnit;
         return (long)Math.Ceiling(Math.Floor(added * Percent) / TenthsPerUnit);
     }

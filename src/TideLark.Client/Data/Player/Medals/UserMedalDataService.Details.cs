@@ -54,6 +54,7 @@ partial class UserMedalDataService
         }
         foreach (var medal in card.medals)
         {
+            // A shape with no place in the array, such as a material medal's, is left out rather than indexed past it.
             if (KindOf(medal) is { shape: > 0 and <= DetailsPerCard } kind)
                 details[kind.shape - 1] = new()
                 {
@@ -66,7 +67,10 @@ partial class UserMedalDataService
         return details;
     }
 
-    /// <summary>Describes a medal that need not be in the list; empty when its kind is unknown.</summary>
+    /// <summary>
+    /// Describes a medal that need not be in the list; empty when its kind is unknown. A drawn medal takes all of its
+    /// rarity's figures, as an owned one does, not its highest level alone.
+    /// </summary>
     public UserMedalDetailDataEntity getDataMedalDetail_FromUserMedalDataEntity_ForGacha(UserMedalDataEntity medal) =>
         Describe(medal);
 
