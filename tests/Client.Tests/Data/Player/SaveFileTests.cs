@@ -57,6 +57,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("", "edited", null)]
     [InlineData("garbled", "B", "B")]
     [InlineData("edited", "B", "B")]
+    [InlineData("B*", "B", "B")]
     [InlineData("garbled", "", null)]
     [InlineData("edited", "garbled", null)]
     public void Either_copy_of_the_login_key_restores_the_other(string register, string backup, string? expected)
@@ -71,12 +72,15 @@ public sealed class SaveFileTests : IDisposable
             Assert.Equal(expected, Saves.ReadRegister() ? Saves.LoginKey : null);
         }
 
-        // And the copy alone now holds the account.
+        // And each copy alone now holds the account.
         if (expected is not (null or ""))
         {
-            WriteRegister("register", "garbled");
-            Restart();
-            Assert.Equal(expected, Saves.ReadRegister() ? Saves.LoginKey : null);
+            foreach (var lost in new[] { "register_backup", "register" })
+            {
+                WriteRegister(lost, "garbled");
+                Restart();
+                Assert.Equal(expected, Saves.ReadRegister() ? Saves.LoginKey : null);
+            }
         }
     }
 
@@ -210,9 +214,12 @@ public sealed class SaveFileTests : IDisposable
         return aes;
     }
 
+    /// <param name="key">The login key; "garbled" for a file that cannot be read, and "edited" or a key ending in "*" for one whose sum does not match.</param>
     static void WriteRegister(string name, string key)
     {
-        var sum = key == "" ? "" : CryptographyFactory.CreateMD5(key == "edited" ? "original" : key);
+        var tampered = key == "edited" || key.EndsWith('*');
+        key = key.TrimEnd('*');
+        var sum = key == "" ? "" : CryptographyFactory.CreateMD5(tampered ? "original" : key);
         var json = Encoding.UTF8.GetBytes($$"""{"version":2,"sum":"{{sum}}","login_key":"{{key}}"}""");
         using var aes = Cipher();
         WritePayload(name, key == "garbled" ? [1, 2, 3] : aes.EncryptCbc(json, aes.IV, PaddingMode.Zeros));

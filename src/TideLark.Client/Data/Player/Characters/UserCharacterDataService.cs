@@ -35,6 +35,7 @@ public sealed class UserCharacterDataService : DataServiceBase<UserCharacterData
 
         var from = Master.GetExpBorderAt(characterId, character.lv);
         var span = Master.GetExpBorderAt(characterId, character.lv + 1) - from;
+        // Two equal borders would divide by zero; such a level reads as full.
         return Master.HasLevel(characterId, character.lv + 1) && span > 0 ? (float)(character.exp - from) / span : 1;
     }
 

@@ -75,7 +75,8 @@ public sealed partial class UserSaveDataService : DataServiceBase<UserSaveDataSe
         {
             if (!backupRead || backup.IsEmpty)
                 return false;
-            SaveRegister(backup.login_key);
+            // Written even when the damaged record still holds that key, or the backup would stay the only good copy.
+            SaveRegister(backup.login_key, isForce: true);
         }
         else if (!backupRead || backup.login_key != LoginKey)
         {

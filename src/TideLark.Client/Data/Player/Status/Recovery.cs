@@ -4,7 +4,10 @@ namespace TideLark.Data.Player;
 public static class Recovery
 {
     /// <summary>The value at <paramref name="now"/> and the start of the interval running then.</summary>
-    /// <remarks>A value above the cap stays, and a clock that stepped back takes nothing away.</remarks>
+    /// <remarks>
+    /// Counting stops at the cap, so a long absence never grants a point past it, even where a value above the cap
+    /// is otherwise left alone. A value above the cap stays, and a clock that stepped back takes nothing away.
+    /// </remarks>
     public static (int Value, double Since) Advance(int value, int max, double interval, double since, double now)
     {
         if (value >= max)

@@ -25,12 +25,14 @@ public sealed class TimeRecoverParam
             return;
 
         EnableRecovery();
+        // Without an interval there is no phase to keep.
         if (ts != 0 && interval > 0)
             lastUpdate -= Math.Clamp(DateTimeUtility.GetTimeSpanNow(ts).TotalSeconds % interval, 0, interval);
     }
 
     public int Update()
     {
+        // A stopped counter grants nothing until something starts it again.
         if (!IsStopped)
             (current, lastUpdate) = Recovery.Advance(current, max, recoverInterval, lastUpdate, FrameClock.RealNow);
         if (current >= max)

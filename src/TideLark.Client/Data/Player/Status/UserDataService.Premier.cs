@@ -13,6 +13,7 @@ partial class UserDataService
         CurrentPenguinPremierData is { is_termination: not PremierEnded } pass
         && DateTimeUtility.IsDateHasChanged(pass.last_receive_ts);
 
+    // Without a pass there is no reward to wait for, so the home button shows no countdown and offers no list.
     public PenguinPremierStatusType PenguinPremierStatus =>
         CurrentPenguinPremierData is null ? PenguinPremierStatusType.HasNot
         : CanGetPenguinPremier ? PenguinPremierStatusType.CanReceive

@@ -9,6 +9,7 @@ partial class UserCardParamaterDataEntity
         new StatBlockView(basic, dmg, hpEx, eng, pnt, hit, crtEx, tim, shi, inv)[effect];
 
     /// <summary>Adds a rate per 10,000 of a base value, and returns the new value.</summary>
+    /// <remarks>The product is taken in 64 bits: a large value times a rate would wrap round in 32.</remarks>
     public int MultiplicationBuff(Battle.BuffEffectId effect, int baseValue, int rate) =>
         AdditionBuff(effect, CalcMultiplicationBuff((long)baseValue * rate));
 

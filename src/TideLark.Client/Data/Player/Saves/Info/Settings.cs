@@ -68,6 +68,7 @@ public sealed class QualitySaveData : SaveDataEntity
         isBGChatOff = false;
     }
 
+    // A level that no build writes, from a damaged file, reads as the nearest known one rather than failing.
     static int Known(int level) => Math.Clamp(level, QUALITY_LV_LOW, QUALITY_LV_HIGH);
 }
 
