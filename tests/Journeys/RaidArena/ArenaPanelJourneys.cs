@@ -87,6 +87,44 @@ public sealed class ArenaPanelJourneys
         }
     }
 
+    [Fact]
+    public void The_result_panel_spaces_its_points_evenly_and_centres_the_emblems_it_shows()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
+        panel.SettingArenaResult(
+            true,
+            new LogArena
+            {
+                arena_class_id = 23,
+                arena_point = 0,
+                win_arena_point = 40,
+            }
+        );
+        game.Step(2).Shot("arena-result-lowest-class");
+
+        static Rect Drawn(IEnumerable<Image> images) =>
+            images
+                .Where(image => image.Object.ActiveInHierarchy)
+                .Select(image => UIGeometry.ScreenRect(image.Object))
+                .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        // Points before, the arrow, points after and their unit, in the well.
+        var well = panel.Object.FindDescendant("Fix")!.Parent!.Children;
+        var row = new[]
+        {
+            Drawn(Field<Image[]>(panel, "m_imagePointCurrent")),
+            UIGeometry.ScreenRect(well[1]),
+            Drawn(Field<Image[]>(panel, "m_imagePointFix")),
+            UIGeometry.ScreenRect(well[3]),
+        };
+        var gaps = row.Zip(row[1..], (left, right) => right.X - left.XMax).ToList();
+        Assert.True(gaps.Max() - gaps.Min() < 4, $"gaps {string.Join(", ", gaps)}");
+
+        var emblems = Drawn(Field<Image[]>(panel, "m_imageClassIcon"));
+        var body = UIGeometry.ScreenRect(panel.Object);
+        Assert.True(Math.Abs(emblems.Center.X - body.Center.X) < 4, $"emblems {emblems} in {body}");
+    }
+
     static T Field<T>(object owner, string name) =>
         (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 

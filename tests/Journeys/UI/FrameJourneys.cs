@@ -64,13 +64,20 @@ public sealed class FrameJourneys
         Assert.Equal(ViewId.Shop, game.ViewId);
     }
 
-    /// <summary>The points under the arena and raid stamina lie inside their capsule, clear of its border and number.</summary>
+    /// <summary>
+    /// The points under the arena and raid stamina lie inside their capsule, clear of its border and number, the
+    /// countdown under the number too while a point is spent.
+    /// </summary>
     [Theory]
-    [InlineData(SceneId.PvP, HeaderMenuUI.IconKind.Arenakey)]
-    [InlineData(SceneId.RaidTop, HeaderMenuUI.IconKind.RaidAp)]
-    public void The_points_of_a_stamina_lie_inside_its_capsule(SceneId scene, HeaderMenuUI.IconKind kind)
+    [InlineData(SceneId.PvP, HeaderMenuUI.IconKind.Arenakey, false)]
+    [InlineData(SceneId.RaidTop, HeaderMenuUI.IconKind.RaidAp, false)]
+    [InlineData(SceneId.PvP, HeaderMenuUI.IconKind.Arenakey, true)]
+    [InlineData(SceneId.RaidTop, HeaderMenuUI.IconKind.RaidAp, true)]
+    public void The_points_of_a_stamina_lie_inside_its_capsule(SceneId scene, HeaderMenuUI.IconKind kind, bool spent)
     {
         using var game = Game.Start(Preset.Veteran);
+        if (spent)
+            game.OnServer(player => (player.Status.arena_ap, player.Status.raid_ap) = (1, 1));
         game.WaitFor(ViewId.Home).GoTo(scene).Wait(1);
         var pill = game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
         var capsule = UIGeometry.ScreenRect(pill);

@@ -39,6 +39,9 @@ partial class ArenaResultController
     [Wired]
     Animator m_animation = null!;
 
+    /// <summary>The final points and their glow, one over the other.</summary>
+    SceneObject m_fixedPoints = null!;
+
     /// <summary>The panel's animation state for each <see cref="ArenaResultType"/>.</summary>
     readonly string[] m_animationClip = ["Victory", "VictoryClassUp", "Lose", "LoseClassDown"];
 
@@ -89,7 +92,8 @@ partial class ArenaResultController
                                         ArenaDigits.Row(out panel.m_imagePointFix, PointDigits, new(38, 52)).Fill()
                                     )
                                     .Size(PointDigits * 38, 52)
-                                    .Named("Fix"),
+                                    .Named("Fix")
+                                    .As(out panel.m_fixedPoints),
                                 Kit.Caption("ARENA_LABEL_PT")
                             )
                             .Width(Width - 80),

@@ -59,6 +59,7 @@ public sealed partial class ArenaResultController : Component
         DisplayNumbers(m_imagePointCurrent, m_spriteNumber, before, false);
         DisplayNumbers(m_imagePointFix, m_spriteNumber, after, true);
         DisplayNumbers(m_imagePointFixDuplicate, m_spriteNumber, after, true);
+        FitToDigits(m_fixedPoints, m_imagePointFix);
 
         var ranking = Math.Min(log.ranking, LIMIT_ARENA_RANKING);
         CheckingPlayerArenaRanking(ranking);
@@ -80,18 +81,18 @@ public sealed partial class ArenaResultController : Component
         MasterArenaClassEntity[] row = [lower2, lower, current, upper, upper2];
         for (var icon = 0; icon < Icons; icon++)
         {
-            m_imageClassIcon[icon].Object.SetActive(true);
+            ShowClass(icon, true);
             SettingClassAndGrade(icon, row[icon].arena_class, row[icon].arena_class_seq);
         }
         if (current.id == ARENA_CLASS_ONE_THREE)
         {
-            m_imageClassIcon[0].Object.SetActive(false);
-            m_imageClassIcon[1].Object.SetActive(false);
+            ShowClass(0, false);
+            ShowClass(1, false);
         }
         if (index == (int)MasterArenaDataService.ArenaClassType.ClassTen)
-            m_imageClassIcon[3].Object.SetActive(false);
+            ShowClass(3, false);
         if (index >= (int)MasterArenaDataService.ArenaClassType.ClassNine)
-            m_imageClassIcon[4].Object.SetActive(false);
+            ShowClass(4, false);
 
         var ten = (int)MasterArenaDataService.ArenaClassType.ClassTen;
         var nine = (int)MasterArenaDataService.ArenaClassType.ClassNine;
@@ -115,7 +116,7 @@ public sealed partial class ArenaResultController : Component
             {
                 (m_resultType, border) = (ArenaResultType.ResultLoseClassDown, Border(current.id));
                 if (index < nine && lower.id == ARENA_CLASS_ONE_THREE)
-                    m_imageClassIcon[0].Object.SetActive(false);
+                    ShowClass(0, false);
             }
             else
                 border = Border(upper.id);
@@ -143,6 +144,23 @@ public sealed partial class ArenaResultController : Component
         var first = isShift && ArenaDigits.CountOf(value) < ShiftedBelowDigits ? 1 : 0;
         ArenaDigits.Show(row, sprites, value, first);
     }
+
+    /// <summary>
+    /// Shows or hides an emblem with its place in the row, so that the emblems left stand centred in the panel.
+    /// </summary>
+    void ShowClass(int icon, bool isShown)
+    {
+        var emblem = m_imageClassIcon[icon].Object;
+        emblem.SetActive(isShown);
+        emblem.Parent!.SetActive(isShown);
+    }
+
+    /// <summary>Narrows a place for digits to those shown, so that its row spaces it as evenly as its neighbours.</summary>
+    static void FitToDigits(SceneObject place, Image[] digits) =>
+        place.Rect.SizeDelta = place.Rect.SizeDelta with
+        {
+            X = digits.Sum(digit => digit.Object.ActiveSelf ? digit.Object.Rect.SizeDelta.X : 0),
+        };
 
     void CheckingPlayerArenaRanking(int ranking)
     {

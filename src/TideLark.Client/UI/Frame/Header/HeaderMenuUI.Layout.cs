@@ -74,10 +74,14 @@ partial class HeaderMenuUI
             .Looping()
             .Spin(nameof(Kit.Icon), (0, 0f), (0.1f, 14f), (0.2f, -14f), (0.3f, 10f), (0.4f, 0f));
 
-    /// <summary>A row of points along the foot of the capsule, inside its border and below its number.</summary>
+    /// <summary>
+    /// A row of points along the foot of the capsule from under its icon, inside its border and clear of its number,
+    /// whose countdown takes the second line on the right while a point is recovering.
+    /// </summary>
     static SceneObject Points(out Image[] points) =>
         Kit.Row(3, Kit.Repeat(MostPoints, out points, _ => Kit.Image(Skins.Knob).Size(PointSize)))
-            .Dock(Anchor.Bottom, PointSize, new Insets(Bottom: 4));
+            .Align(Anchor.Left)
+            .Dock(Anchor.Bottom, PointSize, new Insets(Left: ItemHeight / 2, Bottom: 3));
 
     /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
     SceneObject Amount(IconKind kind, Glyph glyph, Color color, float width, Action? clicked = null)
