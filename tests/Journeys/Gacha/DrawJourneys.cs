@@ -198,19 +198,15 @@ public sealed class DrawJourneys
         game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
         TapUntil(() => game.CanTap("Multiple draw"));
         game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers").Wait(2).Shot("gacha-tutorial-accept");
-        // The guide's words leave the dialog's cost line in sight.
+        // The guide's words keep clear of the whole dialog: its title, its close button and its cost line.
         var bubble = UIGeometry.ScreenRect(
             game
                 .World.FindComponents<CommonTutorialMessageWindow>()
                 .Single(window => window.Object.ActiveInHierarchy)
                 .Object.Children[^1]
         );
-        var cost = game.Find<GachaPopUp>()
-            .Object.GetAllInChildren<Label>()
-            .Single(label =>
-                label.Object.ActiveInHierarchy && label.Text.Contains("for free", StringComparison.Ordinal)
-            );
-        Assert.True(UIGeometry.ScreenRect(cost.Object).Intersect(bubble).IsEmpty, cost.Text);
+        var dialog = UIGeometry.ScreenRect(game.Find<GachaPopUp>().Frame);
+        Assert.True(dialog.Intersect(bubble).IsEmpty, $"the guide at {bubble} over the dialog at {dialog}");
         game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));

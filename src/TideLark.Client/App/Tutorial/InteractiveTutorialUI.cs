@@ -15,6 +15,9 @@ public sealed partial class InteractiveTutorialUI : Component
     // The fingertip stops this short of the hole's edge, so the finger leaves the control's words readable.
     static readonly Vector2 HandReach = new(-12, 0);
 
+    /// <summary>The least room between the message and the screen's edge or what it keeps clear of.</summary>
+    const float TelopGap = 8;
+
     [Wired]
     CommonTutorialHand m_hand = null!;
 
@@ -87,11 +90,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public Vector2 SetMaskOver(SceneObject target, float margin = 0f)
     {
         var overlay = m_maskCenter.Object.Parent!;
-        var screen = UIGeometry.ScreenRect(target);
-        var hole = Rect.FromCorners(
-            UIGeometry.ScreenToLocal(overlay, screen.Min),
-            UIGeometry.ScreenToLocal(overlay, screen.Max)
-        );
+        var hole = LocalRect(overlay, target);
         var size = hole.Size + new Vector2(margin * 2);
         // A centred hole is placed by its middle, measured from the overlay's middle.
         var middle = hole.Center - overlay.Rect.Bounds.Center;
@@ -114,6 +113,21 @@ public sealed partial class InteractiveTutorialUI : Component
 
     public void SetTelopAnchor(Anchor anchor) =>
         telop.SetMessageAnchor(anchor is Anchor.Top or Anchor.Bottom ? PointOf(anchor) : Middle);
+
+    /// <summary>
+    /// Sets the message in the wider band of the screen above or below an object as the screen shows it, shaped to
+    /// fit there, so that it keeps clear of the popup or the control that it explains.
+    /// </summary>
+    public void SetTelopClearOf(SceneObject item)
+    {
+        var overlay = m_maskCenter.Object.Parent!;
+        var (bounds, clear) = (overlay.Rect.Bounds, LocalRect(overlay, item));
+        var (above, below) = (bounds.YMax - clear.YMax, clear.Y - bounds.Y);
+        var height = telop.FitToMessage(Math.Max(above, below) - 2 * TelopGap);
+        var middle = above >= below ? bounds.YMax - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
+        SetTelopAnchor(Anchor.Center);
+        SetTelopPos(new Vector2(0, middle - bounds.Center.Y));
+    }
 
     public void DisableTelop() => telop.SetEnable(false);
 
@@ -201,6 +215,16 @@ public sealed partial class InteractiveTutorialUI : Component
         DisableRectEffect();
         DisableCircleEffect();
         DisableHand();
+    }
+
+    /// <summary>Where an object lies on the overlay as the screen shows it.</summary>
+    static Rect LocalRect(SceneObject overlay, SceneObject item)
+    {
+        var screen = UIGeometry.ScreenRect(item);
+        return Rect.FromCorners(
+            UIGeometry.ScreenToLocal(overlay, screen.Min),
+            UIGeometry.ScreenToLocal(overlay, screen.Max)
+        );
     }
 
     static Vector2 PointOf(Anchor anchor) =>

@@ -65,6 +65,12 @@ public sealed partial class GachaPopUp : TLBasePopup
 
     internal SceneObject YesButton => m_ButtonRight.Object;
 
+    /// <summary>The window as drawn, title and close button included.</summary>
+    public SceneObject Frame => m_window.Object.FindDescendant(PopupWindow.FrameName)!;
+
+    /// <summary>Whether the window has finished opening, so that it stands where it stays.</summary>
+    internal bool IsOpen => m_window is { IsAnimPlaying: false };
+
     public void OnClickYes() => SendResult(Result.Yes);
 
     public void OnClickNo() => SendResult(Result.No);

@@ -6,8 +6,6 @@ partial class GachaView
     internal const float HighlightMargin = -35;
     internal const float HighlightPulse = 0.5f;
 
-    static readonly Vector2 DialogTelopPosition = new(0, 262);
-
     bool m_isTutorial;
     InteractiveTutorialUI? m_tutorialUi;
 
@@ -38,13 +36,13 @@ partial class GachaView
         Guide.InvisibileAll();
         Guide.SetInputEnable(true);
         yield return Wait.Seconds(0.7f);
-        // Above the dialog's body, over its title alone, so that the cost and the balance stay in sight.
-        Guide.SetTelopPos(DialogTelopPosition);
-        TutorialMessage(4);
-        yield return Wait.Seconds(0.9f);
+        // Beside the dialog once it has opened, so that its title, close button, cost and balance all stay in sight.
         GachaPopUp? popup = null;
-        yield return Wait.Until(() => (popup = GachaPopUp.Shown) is not null);
-        PointAt(popup!.YesButton, 15);
+        yield return Wait.Until(() => (popup = GachaPopUp.Shown) is { IsOpen: true });
+        TutorialMessage(4);
+        Guide.SetTelopClearOf(popup!.Frame);
+        yield return Wait.Seconds(0.9f);
+        PointAt(popup.YesButton, 15);
     }
 
     IEnumerator<Wait> Tutorial_back()

@@ -2,7 +2,10 @@ namespace TideLark.UI;
 
 partial class PopupWindow
 {
-    const string Frame = "Frame";
+    /// <summary>The name of the window's drawn frame, its title and close button within.</summary>
+    public const string FrameName = "Frame";
+
+    const string Frame = FrameName;
     const string Filter = "Input Filter";
     const string InAnimName = "In";
     const float InSeconds = 0.2f;

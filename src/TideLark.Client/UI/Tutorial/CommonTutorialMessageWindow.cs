@@ -3,6 +3,12 @@ namespace TideLark.UI;
 /// <summary>The tutorials' message window, with an unseen button behind it that covers the screen.</summary>
 public sealed class CommonTutorialMessageWindow : Component
 {
+    const float MessageSide = 40;
+    const float MessageEnd = 20;
+
+    /// <summary>Room for a line and the tap mark under it.</summary>
+    const float LeastHeight = 96;
+
     [Wired]
     SceneObject m_baseData = null!,
         m_windowData = null!,
@@ -41,6 +47,18 @@ public sealed class CommonTutorialMessageWindow : Component
 
     public void SetMessaegPos(Vector2 position) => m_messageNode.AnchoredPosition = position;
 
+    /// <summary>
+    /// Shapes the window to its message, no taller than <paramref name="most"/>, so that it fits a narrow band of the
+    /// screen beside what it explains; answers the height it took.
+    /// </summary>
+    public float FitToMessage(float most)
+    {
+        var text = m_messageTextUI.Object.Get<Label>()!;
+        var height = Math.Min(Math.Max(text.PreferredHeight + 2 * MessageEnd, LeastHeight), most);
+        m_messageNode.SizeDelta = m_messageNode.SizeDelta with { Y = height };
+        return height;
+    }
+
     public void SetMessageAnchor(Vector2 point) =>
         m_messageNode.Pivot = m_messageNode.AnchorMin = m_messageNode.AnchorMax = point;
 
@@ -62,7 +80,10 @@ public sealed class CommonTutorialMessageWindow : Component
                 Kit.TapArea().As(out window.m_backButtonUI).Hidden().As(out window.m_baseData),
                 Kit.Group(
                         Kit.Image(Skins.Panel).Fill().Hidden().As(out window.m_windowData),
-                        Kit.Text(out window.m_messageTextUI).Fill((40, 20)).Hidden().As(out window.m_messageData),
+                        Kit.Text(out window.m_messageTextUI)
+                            .Fill((MessageSide, MessageEnd))
+                            .Hidden()
+                            .As(out window.m_messageData),
                         Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
                             .At(Anchor.BottomRight, -18, 14)
                             .Bobbing(y: 5)
