@@ -313,4 +313,23 @@ public sealed class UnitSkillTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void A_side_of_one_still_draws_for_the_praise_of_its_drive()
+    {
+        var unit = m_ground.Player();
+        EngineRandom.Seed(7);
+        EngineRandom.Range(0, 1);
+        var afterOneDraw = EngineRandom.Range(0, 1000);
+
+        EngineRandom.Seed(7);
+        typeof(BattleCharacter)
+            .GetMethod(
+                "LetAMatePraise",
+                System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+            )!
+            .Invoke(unit, null);
+
+        Assert.Equal(afterOneDraw, EngineRandom.Range(0, 1000));
+    }
 }

@@ -22,7 +22,8 @@ public sealed class BattleCharacterAgent : Component
     /// <summary>Whether the running move keeps the unit facing its destination.</summary>
     public bool IsForwardUpdate { get; set; }
 
-    /// <param name="height">The unit's own, from its battle row.</param>
+    /// <param name="height">The unit's own, from its battle row, rather than one height for all: the camera frames a
+    /// tall chimera by it.</param>
     public void Initialize(float height) => (m_startPosition, Radius, Height) = (Vector3.Zero, DefaultRadius, height);
 
     public Vector3 GetPosition() => Object.LocalPosition;

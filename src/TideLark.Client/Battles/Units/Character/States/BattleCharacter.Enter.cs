@@ -72,6 +72,7 @@ partial class BattleCharacter
             case EntryStep.Start:
                 WalkToMarker();
                 break;
+            // Once the wave has begun, a unit still walking or turning is put on its marker at once.
             case var _ when !IsEntering:
                 TakeUpPosition();
                 break;

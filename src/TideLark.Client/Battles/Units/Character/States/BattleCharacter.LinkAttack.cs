@@ -89,12 +89,19 @@ partial class BattleCharacter
             _ => null,
         };
 
+    /// <summary>A mate of the side, not the unit itself, says a line of praise.</summary>
+    // The pick is drawn from the whole side, again while it falls on the unit, and a side of one still draws once:
+    // idle wandering draws from the same generator, so a battle replays alike only with the same number of draws.
     void LetAMatePraise()
     {
-        var others = Mates.Where(other => other != this).ToList();
-        if (others.Count == 0)
+        var mates = Mates;
+        if (mates.Count == 0)
             return;
-        var mate = others[EngineRandom.Range(0, others.Count)];
+        BattleCharacter mate;
+        do mate = mates[EngineRandom.Range(0, mates.Count)];
+        while (mate == this && mates.Count > 1);
+        if (mate == this)
+            return;
         var line = EngineRandom.Range(1, PraiseLines + 1) switch
         {
             1 => mate.Card.VoiceChainPraise1,
