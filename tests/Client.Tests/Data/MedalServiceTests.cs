@@ -37,7 +37,10 @@ public sealed class MedalServiceTests : IDisposable
                 """{"rarity":1,"exp_border":100,"max_level":5},{"rarity":4,"item_id":202,"item_num":25}"""
             ),
             ("medal_effect_static", """{"id":1,"effect_id":2,"effect_type":1,"value_1":50,"value_level":10}"""),
-            ("medal_effect_random", """{"main_id":1,"sub_id":2,"effect_id":2,"effect_type":2,"value_3":500}""")
+            (
+                "medal_effect_random",
+                """{"main_id":1,"sub_id":2,"effect_id":2,"effect_type":2,"value_3":500},{"main_id":1,"sub_id":0,"effect_id":7,"effect_type":1,"value_2":250,"value_level":15}"""
+            )
         );
         Medals.RefreshMedalDetails();
     }
@@ -96,6 +99,37 @@ public sealed class MedalServiceTests : IDisposable
                 .Range(0, 2)
                 .Select(Medals.getDataMedalDetail_ByIndex)
                 .Select(detail => (detail!.UMedalSeqNo, detail.IsNotify, detail.Buffs.Count))
+        );
+    }
+
+    [Fact]
+    public void Another_players_medal_shows_percent_but_holds_fractions()
+    {
+        var medal = Medals.GetMedalParams_ForAnyUser(
+            medalId: 4,
+            lv: 3,
+            exp: 500,
+            cardId: Card,
+            medalStatus: UserMedalDataEntity.STATUS_EQUIPED,
+            mainEffectId1: 2,
+            mainEffectId2: 0,
+            subEffectId1: 7,
+            mainBaseValueNo1: 1,
+            mainBaseValueNo2: 0,
+            subBaseValueNo1: 2
+        );
+
+        Assert.Equal((Platinum, 1, 3), (medal.Rarity, medal.Shape, medal.Lv));
+        Assert.Equal(
+            [("+ 70", "+ 20", 70f, 20f), ("+ 2.8%", "+ 0.3%", 0.028f, 0.003f)],
+            medal.Buffs.Select(buff =>
+                (
+                    buff.add_value_for_medal_string,
+                    buff.add_value_in_lvup_for_medal_string,
+                    MathF.Round(buff.add_value_for_medal, 4),
+                    MathF.Round(buff.add_value_in_lvup_for_medal, 4)
+                )
+            )
         );
     }
 

@@ -39,7 +39,9 @@ public sealed class QuestProgressTests : IDisposable
     {
         m_player.Refresh(Quests, "/quest", """{"datas":[{"quest_id":1990101,"is_clear":1}]}""");
         Assert.False(Quests.GetMainQuestUserData(Tutorial)!.IsTutorial);
-        m_player.Tables(("quest", string.Join(',', new[] { FIRST_QUEST, Second, Third, Tutorial }.Select(Row))));
+        m_player.Tables(
+            ("quest", string.Join(',', new[] { FIRST_QUEST, Second, Third, Tutorial }.Select(id => Row(id))))
+        );
         Assert.Equal((1, -1), (Quests.GetLatestMainQuestSeason(), Quests.GetLatestPlayMainQuestIDOrElse(-1)));
 
         Quests.AddMainQuestData(FIRST_QUEST, isFail: true, new());
@@ -54,9 +56,31 @@ public sealed class QuestProgressTests : IDisposable
 
         Quests.AddMainQuestData(Third, isFail: true, new());
         Assert.Equal((2, Third), (Quests.GetLatestMainQuestChapter(1), Quests.GetLatestPlayMainQuestIDOrElse(-1)));
+    }
 
-        static string Row(int id) =>
-            $$"""{"id":{{id}},"season_id":{{id / 10_000 % 100}},"chapter_id":{{id / 100 % 100}},"episode_id":{{id % 100}}}""";
+    [Fact]
+    public void Another_and_event_quests_open_one_after_another_and_the_latest_is_the_furthest()
+    {
+        m_player.Tables(
+            ("quest_another", string.Join(',', new[] { 5010101, 5010102, 5010201, 5020101 }.Select(id => Row(id)))),
+            ("quest_event", string.Join(',', new[] { 4010101, 4070101, 4070102 }.Select(id => Row(id, "event_id"))))
+        );
+        var festival = (MasterEventQuestDataEntity)MasterQuestDataService.Instance.EventQuest.GetQuestData(4070102)!;
+        Assert.Equal(
+            (0, 4010101, false),
+            (Quests.GetLatestAnotherQuestId(), Quests.GetLatestPlayEventQuestID(), Quests.IsEventQuestOpen(festival))
+        );
+
+        Quests.AddAnotherQuestData(5010101, isFail: false, new());
+        Quests.AddAnotherQuestData(5010201, isFail: true, new());
+        Quests.AddEventQuestData(4070101, isFail: false, new());
+
+        Assert.Equal(
+            [true, true, true, false],
+            new[] { 5010101, 5010102, 5010201, 5020101 }.Select(id => Quests.IsAnotherQuestOpen(id))
+        );
+        Assert.Equal((2, 5010201), (Quests.GetLatestAnotherQuestChapter(1), Quests.GetLatestAnotherQuestId()));
+        Assert.Equal((4070101, true), (Quests.GetLatestPlayEventQuestID(), Quests.IsEventQuestOpen(festival)));
     }
 
     [Fact]
@@ -134,4 +158,8 @@ public sealed class QuestProgressTests : IDisposable
         Quests.AddMainQuestData(FIRST_QUEST, isFail: false, new());
         Assert.Equal([902], saves.GetNewChimerasList());
     }
+
+    /// <summary>A master quest row whose place is read off its id; an event row names its event first.</summary>
+    static string Row(int id, string first = "season_id") =>
+        $$"""{"id":{{id}},"{{first}}":{{id / 10_000 % 100}},"chapter_id":{{id / 100 % 100}},"episode_id":{{id % 100}}}""";
 }
