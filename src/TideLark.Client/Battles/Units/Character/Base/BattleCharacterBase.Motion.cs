@@ -16,6 +16,8 @@ partial class BattleCharacterBase
     int m_motionCount;
 
     /// <summary>The motion's clock without those restarts.</summary>
+    // Skill durations, hit reactions and the death fade are timed by this one: on the key's clock a skill that lasts
+    // longer than one pass of its motion's key would never end, and a looping key would restart the fade.
     int m_elapsedMotionCount;
     int m_motionLoopCount;
     bool m_isMotionCount;
