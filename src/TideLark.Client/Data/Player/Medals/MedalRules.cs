@@ -29,6 +29,7 @@ public static class MedalRules
         return start;
     }
 
+    /// <summary>Whether taking off a medal of the rarity costs; when the top rarity is free, no rarity costs.</summary>
     public static bool IsRemovalPriced(int rarity, MasterMedalRarityData rows) =>
         RemovalStartRarity(rows) is var start and not NoPricedRarity && rarity >= start;
 
