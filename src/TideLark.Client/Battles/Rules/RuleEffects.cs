@@ -19,6 +19,7 @@ static class RuleEffects
     {
         if (!CanShowWords)
             return;
+        // Over the head, not at mid-body: a tall chimera's words would otherwise sit on its model.
         var position = unit.GetHeadPosition();
         BattleSkillTextureManager.Instance.SetSkillTexture(move, word, position, unit.UIViewCounter(), unit.Id);
     }

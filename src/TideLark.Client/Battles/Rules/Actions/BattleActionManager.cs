@@ -39,6 +39,10 @@ public sealed partial class BattleActionManager : SingletonBase<BattleActionMana
         m_actionList.Count + m_actionCriticalList.Count + m_linkActionList.Count + m_reactionActionList.Count == 0;
 
     /// <summary>Lets what has started finish, and drops everything else from now until the next wave.</summary>
+    /// <remarks>
+    /// The wave is judged only once the queue is empty, so links that have not started go too: one that waits
+    /// for its target to go down, or that a finishing skill asks for, could otherwise hold the battle for ever.
+    /// </remarks>
     public void TimeUpListClear()
     {
         m_isTimeUp = true;
@@ -84,6 +88,7 @@ public sealed partial class BattleActionManager : SingletonBase<BattleActionMana
         {
             if (UnitFacts.Find(action.OwnerBattleID) is not { } owner)
                 m_actionRemoveList.Add(action);
+            // After time-up only started actions are left; a stunned owner's still counts and ends once it is idle.
             else if (m_isTimeUp || !owner.IsStunned)
                 m_tmpActionList.Add(action);
         }

@@ -33,6 +33,7 @@ public sealed partial class BattleAttack : Component
         var away = ((target.GetPosition() - owner.GetPosition()).Normalized with { Y = 0 }).Normalized;
         var velocity = away * (knock.HorizontalDistance / BattleUtility.LengthScale) / frames;
 
+        // A knock-back of one frame rises for one frame, rather than under a gravity divided by zero.
         var riseFrames = Math.Max(frames / 2, 1);
         var gravity = MathF.Max(knock.VerticalDistance * 2 / BattleUtility.LengthScale / (riseFrames * riseFrames), 0);
         if (knock.VerticalDistance != 0)
