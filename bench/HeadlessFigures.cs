@@ -38,17 +38,32 @@ static class HeadlessFigures
         return new("warm start to the first picture", "2 s", $"{seconds:F2} s", seconds <= 2);
     }
 
+    /// <remarks>
+    /// Nothing but the chat's polls should happen here, yet a simulated player breaks a long silence in the chat now
+    /// and then, and showing what was said is work: a stretch in which a message came is measured again, up to a few
+    /// times, so that the figure is that of a menu on which nothing happens.
+    /// </remarks>
     static Figure IdleMenu(Game game)
     {
+        const int MostTries = 3;
         game.Settle().Step(WarmFrames);
-        var (times, bytes) = (new Samples(), new Samples());
-        for (var i = 0; i < IdleFrames; i++)
-            Samples.Frame(() => game.World.Step(), times, bytes);
+        var messages = 0;
+        void Heard(ChatManager.IGameChatMessage message) => messages++;
+        ChatManager.Instance.ActRecieveMessage += Heard;
+        var (bytes, tries) = (new Samples(), 0);
+        do
+        {
+            (bytes, messages) = (new Samples(), 0);
+            for (var i = 0; i < IdleFrames; i++)
+                Samples.Frame(() => game.World.Step(), new Samples(), bytes);
+        } while (messages > 0 && ++tries < MostTries);
+        ChatManager.Instance.ActRecieveMessage -= Heard;
         var total = bytes.Mean * bytes.Count;
+        var measuredAgain = tries == 0 ? "" : $"; measured again {tries} times, as chat messages came";
         return new(
             "allocation on an idle menu (home)",
             "none",
-            $"{total:F0} B over {bytes.Count} frames ({bytes.Mean:F0} B a frame, most {bytes.Max:F0} B)",
+            $"{total:F0} B over {bytes.Count} frames ({bytes.Mean:F0} B a frame, most {bytes.Max:F0} B{measuredAgain})",
             total == 0
         );
     }

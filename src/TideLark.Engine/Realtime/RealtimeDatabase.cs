@@ -61,30 +61,26 @@ public sealed class RealtimeDatabase : Component
         double m_due;
         bool m_isDetached;
 
-        // A poll is made every few seconds for as long as the game runs, mostly to hear that nothing changed: its
-        // address and fields are kept while they hold, it is sent from the worker pool, and an answer the same as the
-        // last one that changed nothing is not read again.
-        (string Address, string? Token, string After, string Url, KeyValuePair<string, string>[] Form)? m_request;
+        // A poll is made every few seconds for as long as the game runs, mostly to hear that nothing changed: it is
+        // made once and sent again while its address and fields hold, and an answer the same as the last one that
+        // changed nothing is not read again.
+        HttpRepeat? m_poll;
+        (string Address, string? Token, string After) m_pollFor;
         byte[]? m_quietBody;
-        Action<HttpCall>? m_onAnswer;
 
         public void PollIfDue()
         {
             if (FrameClock.RealNow < m_due)
                 return;
-            m_due = double.MaxValue;
             var (address, token) = (database.m_address, database.m_token);
-            if (
-                m_request is not { } request
-                || request.Address != address
-                || request.Token != token
-                || request.After != m_newestKey
-            )
+            if (m_poll is null || m_pollFor != (address, token, m_newestKey))
             {
-                request = (address, token, m_newestKey, $"{address}/read", database.Form(path, last, m_newestKey));
-                m_request = request;
+                m_poll = new($"{address}/read", database.Form(path, last, m_newestKey), OnAnswer, TimeoutSeconds);
+                m_pollFor = (address, token, m_newestKey);
             }
-            Http.PostAside(request.Url, request.Form, m_onAnswer ??= OnAnswer, TimeoutSeconds);
+            // One still winding down after a time-out is sent once it has.
+            if (m_poll.TrySend())
+                m_due = double.MaxValue;
         }
 
         public void Dispose()

@@ -26,14 +26,19 @@ public sealed class JobQueue : IFrameSystem
     {
         foreach (var job in m_jobs)
         {
-            if (job.Task.IsCompleted)
+            if (job.IsCompleted)
                 continue;
-            m_waited[0] = job.Task;
-            var finished = Task.WaitAny(m_waited, Patience) >= 0;
-            m_waited[0] = null!;
-            if (!finished)
+            if (!(job.Pending?.Wait(Patience) ?? WaitFor(job.Task!)))
                 throw new TimeoutException("A background job never finished.");
         }
+    }
+
+    bool WaitFor(Task task)
+    {
+        m_waited[0] = task;
+        var finished = Task.WaitAny(m_waited, Patience) >= 0;
+        m_waited[0] = null!;
+        return finished;
     }
 
     void IFrameSystem.Run(FramePhase phase)
@@ -43,7 +48,7 @@ public sealed class JobQueue : IFrameSystem
         for (var i = 0; i < m_jobs.Count; i++)
         {
             var job = m_jobs[i];
-            if (job.DueFrame > FrameClock.Frame || !job.Task.IsCompleted)
+            if (job.DueFrame > FrameClock.Frame || !job.IsCompleted)
                 continue;
             m_jobs.RemoveAt(i--);
             World.Current.Guard(job.HandBack);
@@ -54,7 +59,16 @@ public sealed class JobQueue : IFrameSystem
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.DenyChildAttach, m_pool);
 
     internal void Add(Task task, bool isRequest, Action handBack) =>
-        m_jobs.Add(new Job(task, FrameClock.Frame + (isRequest ? Math.Max(RequestLatency, 1) : 1), handBack));
+        m_jobs.Add(new(task, null, DueFrame(isRequest), handBack));
 
-    readonly record struct Job(Task Task, int DueFrame, Action HandBack);
+    internal void Add(IPendingWork pending, bool isRequest, Action handBack) =>
+        m_jobs.Add(new(null, pending, DueFrame(isRequest), handBack));
+
+    int DueFrame(bool isRequest) => FrameClock.Frame + (isRequest ? Math.Max(RequestLatency, 1) : 1);
+
+    /// <summary>A task, or work that is started again in place of a new task each time.</summary>
+    readonly record struct Job(Task? Task, IPendingWork? Pending, int DueFrame, Action HandBack)
+    {
+        public bool IsCompleted => Task?.IsCompleted ?? Pending!.IsCompleted;
+    }
 }

@@ -29,8 +29,8 @@ public abstract class HomeStaminaUI : Component
         if (icons.Count == 0)
             return;
         var now = NowStamina;
-        foreach (var (index, icon) in icons.Index())
-            icon.Color = index < now ? m_enableColor : m_disableColor;
+        for (var i = 0; i < icons.Count; i++)
+            icons[i].Color = i < now ? m_enableColor : m_disableColor;
         updateInterval = 0;
     }
 

@@ -32,24 +32,6 @@ public static class Http
         double timeoutSeconds = DefaultTimeoutSeconds
     ) => Send(HttpMethod.Post, url, new FormUrlEncodedContent(form), done, headers, timeoutSeconds);
 
-    /// <summary>
-    /// As <see cref="Post"/>, but the request is made and sent on the worker pool: for a poll that the game makes every
-    /// few seconds for as long as it runs, so that sending it takes nothing out of a frame. The form is read there, and
-    /// must not change after the call.
-    /// </summary>
-    internal static HttpCall PostAside(
-        string url,
-        IReadOnlyList<KeyValuePair<string, string>> form,
-        Action<HttpCall>? done,
-        double timeoutSeconds
-    ) =>
-        Transport.Start(
-            new HttpCall(HttpMethod.Post, url, done),
-            new(null) { Form = form },
-            timeoutSeconds,
-            aside: true
-        );
-
     public static HttpCall Send(
         HttpMethod method,
         string url,

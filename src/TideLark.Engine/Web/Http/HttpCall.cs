@@ -15,7 +15,7 @@ public enum HttpFailure
 /// <summary>One HTTP attempt. Poll it, or give a callback when starting it; a cancelled call never calls back.</summary>
 public sealed class HttpCall : IDisposable
 {
-    readonly CancellationTokenSource m_cancellation = new();
+    CancellationTokenSource m_cancellation = new();
     readonly Lock m_gate = new();
     readonly Action<HttpCall>? m_done;
     long m_bytesReceived;
@@ -44,6 +44,17 @@ public sealed class HttpCall : IDisposable
     public void Cancel() => End(null, HttpFailure.Cancelled);
 
     public void Dispose() => Cancel();
+
+    /// <summary>Readies a call that has ended, and whose exchange is over, to be sent again as the same object.</summary>
+    internal void Reuse()
+    {
+        (Answer, Failure, m_bytesReceived) = (null, HttpFailure.None, 0);
+        // A source that has been cancelled cannot be used again.
+        if (!m_cancellation.TryReset())
+            m_cancellation = new();
+        lock (m_gate)
+            IsDone = false;
+    }
 
     internal bool Deliver(ReadOnlySpan<byte> chunk, ChunkReceiver receiver)
     {

@@ -46,29 +46,38 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
             || NetworkInterface.GetIsNetworkAvailable()
         );
 
-    /// <param name="aside">Whether the request is made and sent on the worker pool rather than here.</param>
-    internal HttpCall Start(HttpCall call, HttpExchange exchange, double timeoutSeconds, bool aside = false)
+    internal HttpCall Start(HttpCall call, HttpExchange exchange, double timeoutSeconds)
     {
         var flight = new Flight(call, timeoutSeconds, isDownload: exchange.Receiver is not null);
         exchange = exchange with { DeadlineSeconds = timeoutSeconds };
         m_flights.Add(flight);
-        var handler = Handler;
         Workers.Await(
-            IsOffline ? Task.FromResult<(HttpAnswer? Answer, HttpFailure Failure)>((null, HttpFailure.Transport))
-                : aside ? Task.Run(() => exchange.Run(handler, call))
-                : exchange.Run(handler, call),
-            outcome =>
-                flight.Arrive(
-                    outcome.Answer is not { } answer ? new(null) : Interfere?.Invoke(call, answer) ?? new(answer),
-                    outcome.Failure
-                ),
+            IsOffline ? Task.FromResult(Unsent) : exchange.Run(Handler, call),
+            outcome => Arrive(flight, outcome),
             isRequest: true
         );
         return call;
     }
 
+    /// <summary>Puts a call that is made again and again back on the clock; its exchange is the caller's to run.</summary>
+    internal void Restart(Flight flight)
+    {
+        flight.Restart();
+        m_flights.Add(flight);
+    }
+
+    /// <summary>What an exchange gives when the transport is offline and sends nothing.</summary>
+    internal static (HttpAnswer? Answer, HttpFailure Failure) Unsent => (null, HttpFailure.Transport);
+
+    /// <summary>Hands an exchange's outcome to its call's flight, on the main thread, through the interference if any.</summary>
+    internal void Arrive(Flight flight, (HttpAnswer? Answer, HttpFailure Failure) outcome) =>
+        flight.Arrive(
+            outcome.Answer is not { } answer ? new(null) : Interfere?.Invoke(flight.Call, answer) ?? new(answer),
+            outcome.Failure
+        );
+
     /// <summary>A call's place on the clock.</summary>
-    sealed class Flight(HttpCall call, double timeoutSeconds, bool isDownload)
+    internal sealed class Flight(HttpCall call, double timeoutSeconds, bool isDownload)
     {
         double m_silence;
         long m_bytesSeen;
@@ -77,6 +86,14 @@ public sealed class HttpTransport : IFrameSystem, IDisposable
         double m_delay = double.PositiveInfinity;
 
         public HttpCall Call => call;
+
+        /// <summary>Readies the flight, and its call, for the call to be sent again.</summary>
+        public void Restart()
+        {
+            call.Reuse();
+            (m_silence, m_bytesSeen, m_answer, m_failure) = (0, 0, null, HttpFailure.None);
+            m_delay = double.PositiveInfinity;
+        }
 
         /// <param name="failure">Why the exchange brought no answer, when it knows.</param>
         public void Arrive(HttpDelivery delivery, HttpFailure failure)
