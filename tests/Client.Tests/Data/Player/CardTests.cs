@@ -161,6 +161,20 @@ public sealed class CardTests : IDisposable
     ) => Assert.Equal(damage, CardPower.RaidDamage(1000, card, character, suitCoefficient: 20000));
 
     [Theory]
+    [InlineData(3, 6, 200)]
+    [InlineData(-2, 6, 0)]
+    [InlineData(7, 6, 500)]
+    [InlineData(9, 20, 700)]
+    [InlineData(3, 0, 0)]
+    public void An_experience_border_is_read_within_the_cap_and_the_rows(int level, int cap, int border)
+    {
+        var rows = Enumerable
+            .Range(0, 8)
+            .Select(step => new MasterCardRarityLevelDataEntity { exp_border = 100 * step });
+        Assert.Equal(border, UserCardDataService.GetExpBorder(level, cap, [.. rows]));
+    }
+
+    [Theory]
     [InlineData(0, 99, 1)]
     [InlineData(0, 100, 2)]
     [InlineData(0, 9999, 4)]
