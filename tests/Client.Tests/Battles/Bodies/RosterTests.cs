@@ -82,6 +82,32 @@ public sealed class RosterTests : AssetFixture
     }
 
     [Fact]
+    public void A_guest_finds_its_special_and_victory_faces_in_the_bundle_that_its_battle_face_names()
+    {
+        var root = SceneObject.Draft("unit_c051_701");
+        var face = new SceneObject("cos_c051_701_face", new SceneObject("cos_c051_701_fbx", root));
+        face.Add<MeshRenderer>().SharedMaterial = new(Shaders.Toon, "cos_c051_f_battle_mat");
+        Install($"{Units}/unit/unit_c051_701", new BundleWriter().AddTemplate("unit_c051_701_prefab", root).ToBytes());
+        var faces = new BundleWriter();
+        foreach (var expression in new[] { "critical", "win" })
+            faces.AddMaterial($"cos_c051_f_{expression}_mat", new(Shaders.Toon, $"cos_c051_f_{expression}_mat"));
+        Install($"{Units}/unit/unit_c051_f", faces.ToBytes());
+        Begin([Card(model: "unit_c051_701")], Card());
+        var unit = Players[0];
+        var worn = unit.Object.FindDescendant("cos_c051_701_face")!.Get<MeshRenderer>()!;
+
+        RunUntil(() =>
+        {
+            unit.ChangeFaceMaterial(BattleCharacter.FaceType.Win);
+            return worn.SharedMaterial!.Name == "cos_c051_f_win_mat";
+        });
+        unit.ChangeFaceMaterial(BattleCharacter.FaceType.Critical);
+        Assert.Equal("cos_c051_f_critical_mat", worn.SharedMaterial!.Name);
+        unit.ResetFaceMaterial();
+        Assert.Equal("cos_c051_f_battle_mat", worn.SharedMaterial!.Name);
+    }
+
+    [Fact]
     public void Ids_follow_registration_and_the_highest_initiative_waits_least()
     {
         Begin([Card(initiative: 10), Card(initiative: 7), Card(isSupport: true)], Card(initiative: 12, model: "beast"));

@@ -65,6 +65,10 @@ partial class BattleCharacterBase
     public Vector3 GetEffectBasePosition() => CenterJoint.Position;
 
     /// <summary>The top of the head, over which the unit's gauge, numbers and words hang.</summary>
+    /// <remarks>
+    /// Measured up from the feet rather than as the centre joint raised by half the height: the centre joint is the
+    /// spine, which sits at a different share of the height in a large-headed guest and in each chimera.
+    /// </remarks>
     public Vector3 GetHeadPosition() => Object.Position + Vector3.Up * GetHeight();
 
     public void SetLocalGravity(Vector3 gravity) => m_localGravity = gravity;
