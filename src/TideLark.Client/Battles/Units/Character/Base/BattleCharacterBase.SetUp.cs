@@ -51,6 +51,7 @@ partial class BattleCharacterBase
         if (CharacterAgent is null)
         {
             CharacterAgent = Object.GetInParent<BattleCharacterAgent>();
+            // Only with an agent found: a unit with none anywhere must not take its parent with it when it goes.
             m_isParentHaveAgent = CharacterAgent is not null;
             CharacterAgent?.Initialize(GetHeight());
         }
