@@ -115,6 +115,17 @@ public sealed class Animator : Component
 
     public void SetFlag(string flag, bool on) => _ = on ? m_flags.Add(flag) : m_flags.Remove(flag);
 
+    /// <summary>
+    /// Binds every clip to the objects that it drives, as its first play would, so that an animator readied while a
+    /// scene loads makes nothing when it first plays. What a clip does not drive goes back to how it is now.
+    /// </summary>
+    public void BindClips()
+    {
+        m_pose ??= new Pose(Object);
+        foreach (var clip in Clips)
+            m_pose.ChannelsOf(clip);
+    }
+
     /// <summary>Poses the objects now, for a caller that cannot wait for this frame's step.</summary>
     public void Sample()
     {

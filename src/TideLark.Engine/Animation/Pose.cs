@@ -18,12 +18,19 @@ sealed class Pose(SceneObject root)
     /// <param name="weight">From 0, the frozen pose, to 1, the clip's.</param>
     public void Apply(Clip clip, float time, float weight)
     {
-        if (!m_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
-            m_bindings[clip] = channels = Bind(clip);
+        var channels = ChannelsOf(clip);
         for (var i = 0; i < channels.Length; i++)
             channels[i]?.Drive(clip.Tracks[i], time);
         for (var i = 0; i < m_channels.Count; i++)
             m_channels[i].Write(weight);
+    }
+
+    /// <summary>The clip's channels, bound to this tree at its first use.</summary>
+    public Channel?[] ChannelsOf(Clip clip)
+    {
+        if (!m_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
+            m_bindings[clip] = channels = Bind(clip);
+        return channels;
     }
 
     Channel?[] Bind(Clip clip)

@@ -84,6 +84,17 @@ partial class ParticleEmitter
             m_particles.Clear();
     }
 
+    /// <summary>
+    /// Makes room now for as many particles as are likely to live at once, so that an emitter readied while a scene
+    /// loads makes nothing when it first plays.
+    /// </summary>
+    public void Reserve()
+    {
+        if (m_particles == None)
+            m_particles = World.Current.Get<SpareBuffers>().Rent();
+        m_particles.EnsureCapacity(LikelyMost);
+    }
+
     /// <summary>Adds particles at once.</summary>
     public void Emit(int count)
     {

@@ -8,8 +8,11 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
 {
     const string EffectBundlePrefix = "ef_";
 
-    /// <summary>Copies of each effect made while the battle loads, so that its first hits copy nothing.</summary>
-    public const int ReadyCopies = 3;
+    /// <summary>
+    /// Copies of each effect made while the battle loads, so that its hits copy nothing: a party's heals and hits land
+    /// on every unit of a side at once, and with their overlaps play up to about this many copies of one effect.
+    /// </summary>
+    public const int ReadyCopies = 8;
 
     readonly List<EffectTemplate> m_listEffectBase = [];
     readonly Dictionary<string, Spares> m_spares = [];
@@ -207,13 +210,18 @@ public sealed class BattleEffectPoolManager : SingletonBase<BattleEffectPoolMana
         SceneObject Make()
         {
             var copy = Template.Copy(m_shelf);
-            copy.Add<PooledEffect>(pooled =>
-                (pooled.Spares, pooled.Emitters, pooled.Animators) = (
+            var pooled = copy.Add<PooledEffect>(made =>
+                (made.Spares, made.Emitters, made.Animators) = (
                     this,
                     Gather<ParticleEmitter>(copy),
                     Gather<Animator>(copy)
                 )
             );
+            // Room for its particles and its clips bound, so that playing the copy for the first time makes nothing.
+            foreach (var emitter in pooled.Emitters)
+                emitter.Reserve();
+            foreach (var animator in pooled.Animators)
+                animator.BindClips();
             m_made.Add(copy);
             return copy;
         }
