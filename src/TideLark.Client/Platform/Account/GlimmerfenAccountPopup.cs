@@ -31,6 +31,7 @@ public sealed partial class GlimmerfenAccountPopup : TLBasePopup
 
     void OnLinkCreated(ResponseGlimmerfenIDCreateLink answer)
     {
+        // The browser is handed only a web address: any other scheme in an answer could start an application.
         if (answer.Content is not { IsSuccess: true, data.link: { } link } || !LinkOpener.IsWebAddress(link))
             return;
         TLTransitionManager.WhenIdle(

@@ -43,6 +43,7 @@ public static class SocialConnector
             case (_, true):
                 ActionSend(text, url, textureUrl, PackageOf(type));
                 break;
+            // Every part is escaped, not only the line breaks: an "&" or "#" in the text would otherwise end it early.
             case (ServiceType.Twitter or ServiceType.TwitterWeb, false):
                 var query = $"text={Escape(text, RETURN_CODE_FOR_TWITTERWEB)}&url={Uri.EscapeDataString(url ?? "")}";
                 LinkOpener.Current.Open($"{PlatformSettings.Current.TwitterOrigin}/intent/tweet?{query}");
@@ -75,6 +76,7 @@ public static class SocialConnector
         );
     }
 
+    /// <summary>The text goes escaped as a whole, so that a "/" or "?" in it cannot be read as part of the address.</summary>
     static string LineAddress(string? text, string? url, string? textureUrl) =>
         string.IsNullOrEmpty(textureUrl)
             ? "line://msg/text/" + Escape(string.IsNullOrEmpty(url) ? text : $"{text} {url}", RETURN_CODE_FOR_LINE)

@@ -38,7 +38,11 @@ public static class GamePages
         && Uri.TryCreate(NetworkEnvironment.WebURL, UriKind.Absolute, out var home)
         && (address.Scheme, address.Host, address.Port) == (home.Scheme, home.Host, home.Port);
 
-    /// <summary>Adds the time stamp, which defeats caches, and for our own pages the player's login key.</summary>
+    /// <summary>
+    /// Adds the time stamp, which defeats caches, and for our own pages the player's login key. The pages know the
+    /// player only by the key in the query, so it stays there; it goes to no other host, and no address is logged.
+    /// The key is escaped, so that no character of it can end it.
+    /// </summary>
     public static string Address(string url)
     {
         var stamp = DateTimeUtility.Now.ToString("yyyyMMddHHmmssffff", CultureInfo.InvariantCulture);

@@ -165,6 +165,7 @@ public sealed partial class WebViewPopup : TLBasePopup
 
     void OnPageMessage(string message)
     {
+        // A page of another host reached by a link may not drive the game.
         if (GamePages.IsOwn(m_webView!.Url))
             ApplicationManager.Instance.ExecCommand(message, checkPrefix: true);
     }
