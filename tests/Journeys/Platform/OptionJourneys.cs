@@ -54,6 +54,21 @@ public sealed class OptionJourneys
         Assert.True(game.Find<CardDetailCardUI>().IsLoadComplete);
     }
 
+    [Fact]
+    public void A_high_rank_shows_the_experience_it_still_needs_with_separators()
+    {
+        const int rank = 80;
+        using var game = PlatformJourney.AtOptions(player =>
+        {
+            player.Status.rank_id = rank;
+            player.Status.exp = player.Call.Masters.Get<MasterRankData>().ById(rank)!.exp_border;
+        });
+        var ranks = MasterRankDataService.Instance;
+        var needed = ranks.GetRankData(rank + 1).exp_border - ranks.GetRankData(rank).exp_border;
+        Assert.InRange(needed, 1000, int.MaxValue);
+        game.See($"{needed:#,0}");
+    }
+
     /// <summary>The name stands at the head of its panel, and the panel ends a little below its last text.</summary>
     static void AssertProfileKeepsToItsRows()
     {

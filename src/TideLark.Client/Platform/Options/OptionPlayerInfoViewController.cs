@@ -83,10 +83,10 @@ public sealed partial class OptionPlayerInfoViewController : Component
     void UpdateRank()
     {
         var isTop = User.UserRank >= MasterGlobalDataService.Instance.PlayerRankMax;
-        m_rankText.Text = $"{User.UserRank}";
+        m_rankText.Text = $"{User.UserRank:#,0}";
         m_nextExpText.Text = isTop
             ? "0"
-            : $"{User.GetMasterRankDataToNowLevel().exp_border + User.GetRequiredExp() - User.UserEXP}";
+            : $"{User.GetMasterRankDataToNowLevel().exp_border + User.GetRequiredExp() - User.UserEXP:#,0}";
         m_expBar.FillAmount = isTop ? 1f : User.GetExpRate();
     }
 
