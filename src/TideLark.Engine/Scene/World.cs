@@ -44,6 +44,12 @@ public sealed partial class World : IDisposable
     /// <summary>Whether <see cref="Step"/> throws what hooks, tasks and callbacks threw. A real host turns this off.</summary>
     public bool ThrowsFaults { get; set; } = true;
 
+    /// <summary>
+    /// Hears what went wrong after the last frame, as in a destroy hook while the world ends, which no frame can throw
+    /// any more; by default it is shown on standard error.
+    /// </summary>
+    public Action<Exception> LateFault { get; set; } = error => Console.Error.WriteLine(error);
+
     internal FrameClock.State Time { get; } = new();
     internal TaskRunner Tasks { get; } = new();
     internal TimerList Timers { get; } = new();
@@ -136,8 +142,7 @@ public sealed partial class World : IDisposable
         finally
         {
             s_current = null;
-            // What went wrong after the last frame, as in a destroy hook just now, is never thrown: it is shown instead.
-            m_faults.ForEach(Console.Error.WriteLine);
+            m_faults.ForEach(LateFault);
             m_faults.Clear();
         }
     }

@@ -17,6 +17,21 @@ public sealed class PopupTests : SharedScreenFixture
     }
 
     [Fact]
+    public void A_popup_tells_its_opener_once_it_has_closed_and_no_one_when_the_game_closes_over_it()
+    {
+        List<string> told = [];
+        // An opener that reaches for the game's services, which are going too while the game closes.
+        void Finished() => told.Add(MasterTextDataService.Instance.Get("COMMON_OK"));
+        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", false, Finished);
+        Game.WaitFor(ViewId.MissionClearPopup).Wait(2).Tap("OK").WaitFor(ViewId.Reboot);
+        Assert.Equal(["OK"], told);
+
+        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", false, Finished);
+        Game.WaitFor(ViewId.MissionClearPopup).Wait(2).Relaunch();
+        Assert.Equal(["OK"], told);
+    }
+
+    [Fact]
     public void A_popup_that_insists_ignores_the_back_key_and_taps_outside_and_reports_its_check_box()
     {
         (DontShowAgainTwoButtonPopup.Result, bool)? answer = null;

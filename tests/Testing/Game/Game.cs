@@ -202,8 +202,18 @@ public sealed partial class Game : IDisposable
     void StopClient()
     {
         World.Find<JobQueue>()?.Settle();
+        List<Exception> late = [];
+        World.LateFault = late.Add;
         OnWindow(World.Dispose);
         ClientStatics.Restore();
+        // A game closes without a word in its log, whatever is open: what its destroy hooks threw fails the journey,
+        // unless the journey has already failed for its own reason.
+        if (late.Count == 0)
+            return;
+        if (Marshal.GetExceptionPointers() != IntPtr.Zero)
+            late.ForEach(Console.Error.WriteLine);
+        else
+            throw new AggregateException("The game threw as it closed.", late);
     }
 
     /// <summary>Runs work that may draw, or release what was drawn, on the window's thread when there is a window.</summary>

@@ -157,9 +157,18 @@ public abstract class TLBasePopup : TLBaseScreen
     {
         SendOpenClose(false);
         OnDestroyed();
+        if (TransitionOutCompleted)
+            OnFinished();
     }
 
     protected virtual void OnDestroyed() { }
+
+    /// <summary>
+    /// Runs as the popup goes after it has closed: where it tells its opener that it is done. A popup torn down while
+    /// still open, as the game closes, a reset clears the screens or its scene is left, tells no one, since what would
+    /// follow it goes too.
+    /// </summary>
+    protected virtual void OnFinished() { }
 
     protected virtual void CreateCaptureImageBG() => Screens.TakeCapture();
 

@@ -48,7 +48,7 @@ public sealed class CardGradeUpPopup : TLBasePopup
             base.BackInputNotification(type);
     }
 
-    protected override void OnDestroyed() => m_finishCallback?.Invoke();
+    protected override void OnFinished() => m_finishCallback?.Invoke();
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {

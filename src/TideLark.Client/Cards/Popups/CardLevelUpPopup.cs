@@ -45,10 +45,11 @@ public sealed class CardLevelUpPopup : TLBasePopup
 
     protected override void OnDestroyed()
     {
-        finishCallback?.Invoke();
         if (voiceAcb is not null && SoundManager.IsInstance)
             SoundManager.Instance.UnregistCueSheet(voiceAcb);
     }
+
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {

@@ -63,7 +63,7 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => finishCallback?.Invoke();
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     /// <summary>The count is the icon's child after its picture; a template without one keeps the text in any child.</summary>
     static CommonTextUI CountTextOf(ItemLoader icon) =>

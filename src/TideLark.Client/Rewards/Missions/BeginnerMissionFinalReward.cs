@@ -41,7 +41,7 @@ public sealed class BeginnerMissionFinalReward : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => finishCallback?.Invoke();
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     /// <summary>The template's picture of the final reward is drawn from the course's own table.</summary>
     void ShowFinalRewards()

@@ -51,7 +51,7 @@ public sealed class MissionClearPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => finishCallback?.Invoke();
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     [ViewTemplate(ViewId.MissionClearPopup)]
     static void Build(SceneObject root, MissionClearPopup popup)

@@ -68,7 +68,7 @@ public sealed class MissionRewardPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => finishCallback?.Invoke();
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     [ViewTemplate(ViewId.MissionRewardPopup)]
     static void Build(SceneObject root, MissionRewardPopup popup) =>

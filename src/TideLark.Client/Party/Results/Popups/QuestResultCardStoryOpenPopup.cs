@@ -53,7 +53,7 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected override void OnDestroyed() => m_callback?.Invoke();
+    protected override void OnFinished() => m_callback?.Invoke();
 
     static CardStoryOpenParam EntryOf(MasterStoryCardDataEntity story)
     {

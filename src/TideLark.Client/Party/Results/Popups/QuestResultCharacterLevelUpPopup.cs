@@ -78,10 +78,11 @@ public sealed partial class QuestResultCharacterLevelUpPopup : TLBasePopup
 
     protected override void OnDestroyed()
     {
-        finishCallback?.Invoke();
         if (SoundManager.IsInstance)
             SoundManager.Instance.UnregistCueSheet(voiceAcb);
     }
+
+    protected override void OnFinished() => finishCallback?.Invoke();
 
     static string SupportText(int effect) => Texts.Format("QUEST_RESULT_POPUP_MESSAGE_SUPPORT_BEFORE_VAL", effect);
 
