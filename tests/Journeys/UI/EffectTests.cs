@@ -16,6 +16,26 @@ public sealed class EffectTests : SharedScreenFixture
     }
 
     [Fact]
+    public void A_rising_title_stands_on_a_plate_and_a_window_that_writes_its_own_title_gets_no_empty_plate()
+    {
+        Show(Kit.Group().Size(820, 620).As(out SceneObject window));
+        var titled = EffectCommonUpAnimation.Create(TideLark.Party.ResultArt.Title("CARD_LEVEL_UP_TITLE"), window);
+        var bare = EffectCommonUpAnimation.Create(null, window);
+        Game.Wait(0.5f);
+        Assert.Equal(["Light", "Plate", "Title", "Flash"], Seen(titled));
+        Assert.Equal(["Light"], Seen(bare));
+
+        static List<string> Seen(EffectCommonUpAnimation effect) =>
+            [
+                .. effect
+                    .Object.GetAllInChildren<Image>()
+                    .Where(image => image.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(image.Object) > 0.05f)
+                    .Where(image => image.Sprite is not null && image.Alpha > 0.05f)
+                    .Select(image => image.Object.Name),
+            ];
+    }
+
+    [Fact]
     public void A_fade_in_shows_the_image_while_it_clears_and_hides_it_after_the_callback()
     {
         Show(Kit.Layer().With(out FadeImage fade));

@@ -15,9 +15,14 @@ public sealed class EffectCommonUpAnimation : Component
     [Wired]
     Image[] m_imges = null!;
 
+    [Wired]
+    SceneObject m_plate = null!;
+
+    /// <param name="sprite">The title; without one only the light plays, on no plate, for a window that writes its own.</param>
     public static EffectCommonUpAnimation Create(Sprite? sprite, SceneObject parent)
     {
         var effect = Templates.Instantiate<EffectCommonUpAnimation>(TemplatePath, parent);
+        effect.m_plate.SetActive(sprite is not null);
         foreach (var image in effect.m_imges)
         {
             image.Sprite = sprite;
@@ -53,7 +58,7 @@ public sealed class EffectCommonUpAnimation : Component
                 Kit.Light(Theme.Brass, 0).Size(Width, 240).Named("Light"),
                 // The title rises over whatever lies behind the popup, such as the screen's own headline: a plate
                 // keeps the two from reading as one.
-                Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(Width, 100).Named("Plate"),
+                Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(Width, 100).Named("Plate").As(out effect.m_plate),
                 Kit.Image(out var title).Named("Title"),
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
