@@ -102,6 +102,29 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Assert.Equal("Crystals x0042", texts.Format("GACHA_RESULT_CRYSTALS", 42.ToString("0000")));
     }
 
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(Theme.Gap, false)]
+    public void A_popup_keeps_its_buttons_a_margin_inside_its_frame(float room, bool cramped)
+    {
+        var window = Templates.Instantiate<PopupWindow>(
+            TLBasePopup.WindowPath(TLBasePopup.WindowType.Common),
+            Game.View!.Object
+        );
+        window.Setup(
+            Kit.Layer().Children(Kit.Primary("COMMON_OK").Size(220, 96).At(Anchor.Bottom, 0, room)),
+            new Vector2(640, 400),
+            0,
+            true,
+            null
+        );
+        window.Open();
+        Game.Wait(0.5f);
+
+        var found = ScreenLint.Look("test");
+        Assert.Equal(cramped ? [ScreenLint.ButtonOnFrame] : [], found.Select(finding => finding.Kind));
+    }
+
     [Fact]
     public void A_tutorial_message_may_lie_on_the_shaded_screen_but_not_on_the_hole()
     {

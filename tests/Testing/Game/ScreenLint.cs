@@ -35,6 +35,7 @@ public static partial class ScreenLint
     public const string EmptyList = "list with no rows and no word";
     public const string EmptySlot = "picture slot left empty";
     public const string BareFigure = "figure without its separator";
+    public const string ButtonOnFrame = "button touching its window's frame";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -47,6 +48,9 @@ public static partial class ScreenLint
 
     /// <summary>The least room, in pixels, between letters and the screen's edge.</summary>
     const float EdgeRoom = 6;
+
+    /// <summary>The least room, in a window's own units, between its frame and a button inside it.</summary>
+    const float FrameRoom = 8;
 
     /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
     const float Veil = 0.3f;
@@ -102,6 +106,7 @@ public static partial class ScreenLint
             );
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
+        findings.AddRange(CrampedButtons(view));
         return findings;
     }
 
@@ -267,6 +272,39 @@ public static partial class ScreenLint
             var saysWhy = drawn.Exists(seen => seen.Graphic is Label && seen.Visible.Overlaps(window));
             if (!hasRows && !saysWhy)
                 yield return new(view, EmptyList, list.Object.Path, window);
+        }
+    }
+
+    /// <summary>
+    /// A drawn button of a popup that comes closer to its window's frame than <see cref="FrameRoom"/>, or reaches past it;
+    /// the close button keeps its own corner, and a list's rows scroll under the frame.
+    /// </summary>
+    static IEnumerable<LintFinding> CrampedButtons(string view)
+    {
+        foreach (var window in World.Current.FindComponents<PopupWindow>())
+        {
+            if (window.IsAnimPlaying || !IsShown(window.Panel) || window.Panel.Rect.Width <= 0)
+                continue;
+            var frame = UIGeometry.ScreenRect(window.Panel);
+            var room = FrameRoom * frame.Width / window.Panel.Rect.Width - 0.5f;
+            foreach (var button in window.Panel.GetAllInChildren<CommonButtonUI>())
+            {
+                if (
+                    button == window.CloseButton
+                    || button.Image is not { Sprite: not null, Alpha: > Faint }
+                    || !IsShown(button.Object)
+                    || button.Object.GetInParent<ScrollView>() is not null
+                )
+                    continue;
+                var area = UIGeometry.ScreenRect(button.Object);
+                if (
+                    area.X < frame.X + room
+                    || area.Y < frame.Y + room
+                    || area.XMax > frame.XMax - room
+                    || area.YMax > frame.YMax - room
+                )
+                    yield return new(view, ButtonOnFrame, button.Object.Path, area);
+            }
         }
     }
 

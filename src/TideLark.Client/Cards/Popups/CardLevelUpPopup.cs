@@ -99,7 +99,7 @@ public sealed class CardLevelUpPopup : TLBasePopup
     [ViewTemplate(ViewId.CardLevelUpPopup)]
     static void Build(SceneObject root, CardLevelUpPopup popup) =>
         popup
-            .Window(820, 640)
+            .Window(820, 672)
             .Children(
                 Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
                 Kit.Heading("CARD_LEVEL_UP_TITLE").At(0, 262),

@@ -25,6 +25,24 @@ public static class ResultKit
             )
             .Size(150, 96);
 
+    const float OkButtonY = -270,
+        OkButtonHeight = 96;
+
+    /// <summary>
+    /// How far below the screen's middle the foot of a result popup's window stands: a margin below its OK button,
+    /// which keeps the place that the start-up tutorial points at.
+    /// </summary>
+    public const float OkWindowFoot = OkButtonY - OkButtonHeight / 2 - Theme.Gap;
+
+    /// <summary>The room that a result popup's content leaves at the window's foot for its OK button.</summary>
+    public static SceneObject OkButtonRoom() => Kit.Space(OkButtonHeight);
+
+    /// <summary>A result popup's OK button, at the foot of a window that stands on <see cref="OkWindowFoot"/>.</summary>
+    public static SceneObject OkButton(Action clicked) =>
+        Kit.Primary("COMMON_OK", clicked)
+            .Size(220, OkButtonHeight)
+            .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - OkWindowFoot);
+
     /// <summary>Where a popup's cheer stands: above the window, its plate clear of the window's edge.</summary>
     public static SceneObject CheerSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, 58);
 

@@ -22,6 +22,11 @@ public sealed partial class PopupWindow : Component
     }
 
     public Action<Event>? Callback { get; set; }
+
+    /// <summary>The window's panel, which holds the popup's content and the close button.</summary>
+    public SceneObject Panel => m_rectLayout.Object.Parent!;
+
+    public CommonButtonUI? CloseButton => m_btnClose;
     public bool IsAnimPlaying => m_anim is { NormalizedTime: < 1 };
 
     public Vector2 Size

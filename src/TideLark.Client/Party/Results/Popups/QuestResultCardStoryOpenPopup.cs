@@ -66,19 +66,13 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
         );
     }
 
-    const float OkButtonRoom = 80,
-        OkButtonHeight = 96;
-
-    // The window stands on the button that the tutorial points at, and grows upwards only as far as its list;
-    // more stories than fit scroll.
-    const float WindowFoot = -320,
-        OkButtonY = -270;
     const int TallestList = 3;
 
     [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
     static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
         popup
-            .StandingWindow(760, WindowFoot)
+            // The window grows upwards from its foot only as far as its list; more stories than fit scroll.
+            .StandingWindow(760, ResultKit.OkWindowFoot)
             .Titled(
                 "QUEST_RESULT_CARD_STORY_TITLE",
                 Kit.Text(out popup.m_textUnlockCount),
@@ -86,10 +80,8 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
                     .Height(Kit.ListHeight(1, CardStoryOpenScrollItem.Height))
                     .As(out popup.m_listNode),
                 // The start-up tutorial points at the button here, after a card's grade-up.
-                Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk)
-                    .Size(220, OkButtonHeight)
-                    .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - WindowFoot),
+                ResultKit.OkButtonRoom(),
+                ResultKit.OkButton(popup.OnClickOk),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
 

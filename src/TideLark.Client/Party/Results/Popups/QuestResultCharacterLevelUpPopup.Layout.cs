@@ -2,13 +2,6 @@ namespace TideLark.Party;
 
 partial class QuestResultCharacterLevelUpPopup
 {
-    const float OkButtonRoom = 80,
-        OkButtonHeight = 96;
-
-    // The window stands on the button that the tutorial points at, and grows upwards only as far as its content.
-    const float WindowFoot = -320,
-        OkButtonY = -270;
-
     [ViewTemplate(ViewId.QuestResultCharacterLevelUpPopup)]
     static void Build(SceneObject root, QuestResultCharacterLevelUpPopup popup)
     {
@@ -23,7 +16,8 @@ partial class QuestResultCharacterLevelUpPopup
             Later(out popup.m_textLabelNoOpenStory),
         ];
         popup
-            .StandingWindow(800, WindowFoot)
+            // The window grows upwards from its foot only as far as its content.
+            .StandingWindow(800, ResultKit.OkWindowFoot)
             .Titled(
                 "QUEST_RESULT_BOND_UP_TITLE",
                 Kit.Row(
@@ -52,10 +46,8 @@ partial class QuestResultCharacterLevelUpPopup
                 ),
                 Kit.Column(Theme.SmallGap, [.. popup.m_goNewVoice, .. popup.m_goNewStory]),
                 // The start-up tutorial points at the button here, after a card's level-up.
-                Kit.Space(OkButtonRoom),
-                Kit.Primary("COMMON_OK", popup.OnClickOk)
-                    .Size(220, OkButtonHeight)
-                    .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - WindowFoot),
+                ResultKit.OkButtonRoom(),
+                ResultKit.OkButton(popup.OnClickOk),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
     }
