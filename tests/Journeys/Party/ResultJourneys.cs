@@ -63,6 +63,23 @@ public sealed class ResultJourneys
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
     }
 
+    [Fact]
+    public void A_friend_request_to_the_guest_gives_way_to_the_word_that_it_was_sent()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);
+        game.Play(ResultType.Win, Party, withGuest: true);
+        while (game.Until(() => game.IsCalm && game.View is TLBasePopup).View is { } popup)
+        {
+            if (game.ViewId == ViewId.FriendPopupRequest)
+                break;
+            game.Back().Until(() => popup.IsDestroyed);
+        }
+
+        game.Wait(0.6f).Tap("Yes").See("Your friend request is on its way.").Wait(0.6f).Shot("result-request-sent");
+        Assert.False(game.Shows("Friend Request"));
+        game.Tap("OK").Until(() => game.IsCalm && game.ViewId == ViewId.QuestResult && game.CanTap("Home"));
+    }
+
     [Theory]
     [InlineData(ResultType.Lose)]
     [InlineData(ResultType.TimeUp)]

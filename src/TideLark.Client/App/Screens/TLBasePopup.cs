@@ -189,6 +189,13 @@ public abstract class TLBasePopup : TLBaseScreen
 
     protected virtual void OnClose() => Screens.Back();
 
+    /// <summary>
+    /// Takes the window off the screen while the popup waits to close, as when the player's answer brings a message
+    /// that opens over it: the answered question does not peek out from behind the message.
+    /// </summary>
+    /// <remarks>The window's animation stays where it is, so that the popup's closing does not wait for it again.</remarks>
+    protected void HideWindow() => m_window.Panel.SetActive(false);
+
     protected sealed override IEnumerator<Wait> OnInitialize(ITransitionParameter request)
     {
         var typed = (TransitionParameter)request;

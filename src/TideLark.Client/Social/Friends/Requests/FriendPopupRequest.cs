@@ -107,8 +107,10 @@ public sealed class FriendPopupRequest : TLBasePopup
         result = Result.Success;
         if (takeover.IsSuccessPop)
             m_launcher.RegistAndRun(_ =>
-                Tell("FRIEND_REQUEST_SUCCESS_TITLE", Say("FRIEND_REQUEST_SUCCESS_TEXT"), CloseNext)
-            );
+            {
+                HideWindow();
+                Tell("FRIEND_REQUEST_SUCCESS_TITLE", Say("FRIEND_REQUEST_SUCCESS_TEXT"), CloseNext);
+            });
         else
             OnClose();
     }
@@ -117,8 +119,10 @@ public sealed class FriendPopupRequest : TLBasePopup
     {
         result = Result.Error;
         m_launcher.RegistAndRun(_ =>
-            FriendRequest.OpenFriendRequestErrorPopup(status, takeover.NickName, _ => CloseNext())
-        );
+        {
+            HideWindow();
+            FriendRequest.OpenFriendRequestErrorPopup(status, takeover.NickName, _ => CloseNext());
+        });
     }
 
     void CloseNext() => m_launcher.Regist(_ => OnClose());
