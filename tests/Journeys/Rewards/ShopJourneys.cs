@@ -104,7 +104,7 @@ public sealed class ShopJourneys
             .Back()
             .WaitFor(ViewId.ShopSetConfirmPopup)
             .Tap("Yes")
-            .See("You do not have enough Jewel.")
+            .See("You do not have enough to pay for this.")
             .Tap("Close");
         Assert.Equal(purchases, Purchases(game));
 
@@ -123,6 +123,20 @@ public sealed class ShopJourneys
         purchases = Purchases(game);
         game.GoTo(SceneId.Home).GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special, 1));
         game.See("Pay 100 for this?").Tap("Yes").See("You have bought this as often as it is sold.").Tap("Close");
+        Assert.Equal(purchases, Purchases(game));
+    }
+
+    [Fact]
+    public void A_price_beyond_the_purse_says_by_how_much_and_what_it_is_paid_for_in()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint))))
+        );
+        var purchases = Purchases(game);
+        // The tonic is paid for in friend points, of which there are none.
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Normal)).See("Tide Tonic");
+        game.Tap("Buy", index: 1).See("Short by 300").Settle().Shot("shop-confirm-short").Tap("Yes");
+        game.See("It is paid for in Friend Points.").Settle().Shot("shop-short").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }
 
@@ -146,6 +160,8 @@ public sealed class ShopJourneys
             shop.Tabs.Single(tab => tab.ShopType == ShopType.Advent)
         );
         Assert.False(advent.IsOpen);
+        // It counts to its opening, and says so.
+        game.See("Opens in 9m ");
         Assert.Equal(ShopType.Coin, shop.CurrentShopType);
         Assert.True(coin is { IsOn: true, Button.Interactable: false });
         Assert.False(advent.IsOn);

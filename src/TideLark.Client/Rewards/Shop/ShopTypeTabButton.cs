@@ -80,7 +80,10 @@ public sealed class ShopTypeTabButton : Component
             var color = value ? Color.White : s_closed;
             (m_targetButton.Image!.Color, m_label.Color) = (color, color);
             m_labelGraphic.Color = value ? Theme.Brass : s_closed;
+            var changed = value != m_isOpen;
             m_isOpen = value;
+            if (changed)
+                ShowRestTime();
         }
     }
 
@@ -89,12 +92,18 @@ public sealed class ShopTypeTabButton : Component
         get => m_restSec;
         set
         {
-            if (MathF.Floor(value) != MathF.Floor(m_restSec))
-            {
-                m_textRestTime.Text = RestText(Math.Max(0, (int)MathF.Ceiling(value)));
-            }
+            var changed = MathF.Floor(value) != MathF.Floor(m_restSec);
             m_restSec = value;
+            if (changed)
+                ShowRestTime();
         }
+    }
+
+    /// <summary>The time left of the window, or to its opening for a tab that is not yet open.</summary>
+    void ShowRestTime()
+    {
+        var left = RestText(Math.Max(0, (int)MathF.Ceiling(m_restSec)));
+        m_textRestTime.Text = m_isOpen ? left : MasterTextDataService.Instance.Format("SHOP_TYPE_TAB_OPENS_IN", left);
     }
 
     /// <summary>Minutes and seconds in the last hour; before that, hours and minutes, or days and hours.</summary>
@@ -150,15 +159,18 @@ public sealed class ShopTypeTabButton : Component
                         Kit.Text(out tab.m_label).Bold().FontSize(22).OneLine()
                     )
                     .Padding(Theme.Gap, 0),
+                // As wide as its words, which say "Opens in" ahead of the time on a tab that is not yet open.
                 Kit.Image(Skins.Pill)
                     .Tint(Theme.Coral)
-                    .Size(96, 28)
                     .At(Anchor.TopRight, -4, 12)
                     .Row(
                         4,
                         Kit.Icon(Glyph.Clock, 18, Theme.Ink),
                         Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
                     )
+                    .Padding(Theme.SmallGap, 0)
+                    .Hug()
+                    .Height(28)
                     .Hidden()
                     .As(out tab.m_objectRestTime)
             );
