@@ -52,8 +52,9 @@ partial class HeaderMenuUI
                         bar.Amount(FriendPoint, Glyph.Shell, Theme.Coral, 104),
                         bar.Amount(Berry, Glyph.Drop, Theme.Club, 120),
                         bar.Amount(Crystal, Glyph.Diamond, Theme.Spade, 120),
-                        bar.Amount(RaidCoin, Glyph.Medal, Theme.Mist, 128),
-                        bar.Amount(RaidCoin2, Glyph.Medal, Theme.Brass, 128),
+                        // The coins of the raid shop's prices, in their colours.
+                        bar.Amount(RaidCoin, Glyph.Coin, Theme.Jewel, 128),
+                        bar.Amount(RaidCoin2, Glyph.Coin, Theme.Coral, 128),
                         bar.Amount(QuestKey, Glyph.Key, Theme.Diamond, 104),
                         bar.Amount(StroyKey, Glyph.Book, Theme.Mist, 104),
                         bar.m_goIcons[(int)PresentBox] = Kit.Round(Glyph.Gift, bar.OnClickPresentBox, 48)
