@@ -46,6 +46,21 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void The_rooms_news_of_a_card_writes_its_title_in_brackets_as_the_card_screens_do()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = MasterCardDataService.Instance.GetMasterCardDataEntity(
+            UserCardDataService.Instance.GetList()[0].card_id
+        )!;
+        var (id, title) = (card.id.ToString(System.Globalization.CultureInfo.InvariantCulture), card.str_name);
+        var rarity = MasterTextDataService.Instance.Get($"COMMON_RARITY_{card.card_rarity_id}");
+        var top = MasterCardRarityDataService.Instance.GetCardRarityMaxLevel(card.card_rarity_id);
+
+        Assert.Equal($"Tern welcomed [{title}], a {rarity} guest!", ChatUtility.SetCardGetMessage("Tern", id));
+        Assert.Equal($"Tern raised [{title}] to Lv {top}!", ChatUtility.SetCardMaxLevelMessage("Tern", id));
+    }
+
+    [Fact]
     public void Changing_room_brings_its_last_ten_and_a_full_room_keeps_the_player_where_they_are()
     {
         using var game = Game.Start(Preset.Veteran);

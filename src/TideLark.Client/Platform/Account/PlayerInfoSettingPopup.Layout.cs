@@ -14,7 +14,7 @@ partial class PlayerInfoSettingPopup
                 Kit.Column(
                     Theme.SmallGap,
                     Kit.Caption("PLAYERINFO_NAME").Align(Anchor.Left),
-                    Kit.Input(out popup.m_nameInput, maxLength: LongestName),
+                    Kit.CountedInput(out popup.m_nameInput, "", LongestName),
                     Kit.Note(out popup.m_announce, "PLAYERINFO_NAME_HINT").Align(Anchor.Left)
                 ),
                 Kit.Column(

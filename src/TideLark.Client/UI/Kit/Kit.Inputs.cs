@@ -66,7 +66,17 @@ partial class Kit
             )
             .Reacts(slider, zooms: false);
 
-    public static SceneObject Input(out TextInput input, string placeholderKey = "", int maxLength = 0)
+    public static SceneObject Input(out TextInput input, string placeholderKey = "", int maxLength = 0) =>
+        Input(out input, placeholderKey, maxLength, counted: false);
+
+    /// <summary>
+    /// A text input that tells how much of its room is used as the text nears its limit, so that letters are never
+    /// dropped without a word.
+    /// </summary>
+    public static SceneObject CountedInput(out TextInput input, string placeholderKey, int maxLength) =>
+        Input(out input, placeholderKey, maxLength, counted: true);
+
+    static SceneObject Input(out TextInput input, string placeholderKey, int maxLength, bool counted)
     {
         var caret = Box(Theme.Glass).Size(2, Theme.IconSize).At(Anchor.Left).Hidden();
         var area = Layer(
@@ -74,16 +84,56 @@ partial class Kit
             Text(out var text).Align(Anchor.Left).Fill((4, 0)).Children(caret)
         );
         text.ShrinkToFit = false;
-        return Image(Skins.Well)
+        var field = Image(Skins.Well)
             .Named(nameof(Input))
             .Size(s_inputSize)
             .Wide()
             .CatchesTaps()
-            .Children(area.Fill((Theme.Gap, 0)).Clipped())
+            .Children(area.Fill(Theme.Gap, 0, Theme.Gap + (counted ? CountWidth : 0), 0).Clipped())
             .With(out input, box =>
                 (box.Placeholder, box.Label, box.Caret, box.MaxLength) = (placeholder, text, caret, maxLength)
             )
             .Reacts(input, zooms: false);
+        if (counted)
+        {
+            var box = input;
+            field.Children(
+                Note(out var count)
+                    .OneLine()
+                    .Align(Anchor.Right)
+                    .Dock(Anchor.Right, CountWidth, (Theme.Gap, 0))
+                    .With<LengthCount>(counter => (counter.Input, counter.Count) = (box, count))
+            );
+        }
+        return field;
+    }
+
+    /// <summary>The room that a counted input keeps at its right for the count, such as "58/60".</summary>
+    const float CountWidth = 72;
+
+    /// <summary>Shows "58/60" in a counted input from the last fifth of its room on, in coral once it is full.</summary>
+    sealed class LengthCount : Component
+    {
+        const float ShownFrom = 0.8f;
+
+        public TextInput Input { get; set; } = null!;
+        public CommonTextUI Count { get; set; } = null!;
+
+        protected override void Created()
+        {
+            Input.Changed += Show;
+            Show(Input.Text);
+        }
+
+        protected override void Destroyed() => Input.Changed -= Show;
+
+        void Show(string text)
+        {
+            var (used, room) = (text.Length, Input.MaxLength);
+            Count.Object.SetActive(room > 0 && used >= room * ShownFrom);
+            Count.Text = MasterTextDataService.Instance.Format("COMMON_VALUE_SLASH", used, room);
+            Count.Color = used >= room ? Theme.Coral : Theme.Mist;
+        }
     }
 
     static SceneObject Marked(string key, Sprite skin, Sprite edge, SceneObject mark) =>

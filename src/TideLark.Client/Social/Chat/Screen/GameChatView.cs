@@ -104,7 +104,9 @@ public sealed class GameChatView : TLBasePopup
                     .Flex()
                     .Wide(),
                 Kit.Row(
-                        Kit.Input(out view.m_inputField, "CHAT_PLACEHOLDER", LongestMessage).Flex().Named("ChatInput"),
+                        Kit.CountedInput(out view.m_inputField, "CHAT_PLACEHOLDER", LongestMessage)
+                            .Flex()
+                            .Named("ChatInput"),
                         Kit.Primary("CHAT_SEND", view.Post).Size(168, 56)
                     )
                     .Wide()
