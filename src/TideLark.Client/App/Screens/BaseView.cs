@@ -13,6 +13,9 @@ public abstract class BaseView : TransitionBehaviour
     public virtual void NoticeTransitionProcessingEnd() { }
 
     /// <summary>A view refuses a request for itself, but not one for another instance of its kind.</summary>
+    /// <remarks>
+    /// A back from a second instance to the first carries the first one's discrimination id, 0, and must still pass.
+    /// </remarks>
     public virtual bool CanTransitionTo(TransitionParameter request) =>
         request.ViewId != Id
         || request.DiscriminationId != 0

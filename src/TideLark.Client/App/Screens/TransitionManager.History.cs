@@ -76,6 +76,7 @@ partial class TransitionManager
         if (Transitioning)
             return;
         var kept = Math.Max(index + 1, 0);
+        // The entries are cut only once the request is queued: a back refused mid-transition keeps the screen's entry.
         if (Back(index >= 0 ? m_historyList[index] : EntryBeforeHistory(), param, option))
             m_historyList.RemoveRange(kept, m_historyList.Count - kept);
     }

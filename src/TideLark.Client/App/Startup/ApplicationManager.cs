@@ -49,6 +49,7 @@ public sealed class ApplicationManager : ApplicationManagerBase
         SetSystemSettingSleep();
         AdMeasureManager.Instance.SendConversion();
         CrashReportRapper.Init();
+        // The thread pool keeps its own bounds: the local server answers from this process's pool.
         StartTask(StartUp(m_startSceneId, TransitionOption.SystemFadeAndGC));
     }
 
@@ -83,6 +84,7 @@ public sealed class ApplicationManager : ApplicationManagerBase
         yield return Wait.Until(() => loader.IsStatusAllGreen);
         loader.Object.Destroy();
         m_loader = null;
+        // A screen that hid the loading indicator for itself may have gone with the reset before it could give it back.
         ForceConnectVisibleOff = false;
         yield return Wait.Seconds(ResetPauseSeconds);
         Application.CollectGarbage(thorough: true);

@@ -64,6 +64,7 @@ public sealed class TutorialImagePopup : TLBasePopup
 
     IEnumerator<Wait> SetupScrollView(string[] names)
     {
+        // Each picture keeps its own page, whichever load ends first: the pages explain a screen in order.
         var pages = new IResource[names.Length];
         foreach (var (index, name) in names.Index())
             ResourceManager.Instance.LoadSpriteTutorial(name, resource => m_resourceList.Add(pages[index] = resource));

@@ -26,6 +26,7 @@ public sealed class TutorialOpMovieView : TLBaseView
 
     IEnumerator<Wait> WaitForEnd()
     {
+        // A movie that fails counts as played, so that a missing file does not hold the tutorial here.
         yield return Wait.Until(() =>
             (m_movie.IsPlayEnd || m_movie.IsError) && FileDownloadManager.Instance.IsCompleteInitial && Screens.IsIdle
         );

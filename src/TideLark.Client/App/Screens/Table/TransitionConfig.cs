@@ -32,6 +32,7 @@ public static class TransitionConfig
         Scene(SceneId.QuestAreaMap, ViewId.QuestAreaMap),
         Scene(SceneId.QuestDeckEdit, ViewId.QuestDeckEdit),
         Scene(SceneId.QuestTowerAreaMap, ViewId.QuestTowerAreaMap),
+        // The replay borrows the battle's managers, which live in a level of their own, as in a battle.
         Scene(SceneId.Raid, ViewId.Raid, "SceneRaid", level: RaidLevel.Name),
         Scene(SceneId.RaidDeckEdit, ViewId.RaidDeckEdit),
         Scene(SceneId.RaidDetail, ViewId.RaidDetail),
