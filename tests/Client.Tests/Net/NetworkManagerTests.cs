@@ -211,15 +211,19 @@ public sealed class NetworkManagerTests : NetFixture
     }
 
     [Fact]
-    public void Server_time_only_moves_forward_and_an_empty_policy_version_changes_nothing()
+    public void Server_time_only_moves_forward_stamps_later_requests_and_an_empty_policy_version_changes_nothing()
     {
         Server.Answer("""{"status":10103,"server_ts":1800000000,"policy_version":"4"}""");
         Server.Answer("""{"status":200,"server_ts":1750000000}""");
+        Server.Answer(200);
         Ask();
+        Ask();
+        Run();
         Ask();
         Run();
 
         Assert.Equal((1800000000, "4"), (Api.ServerTime, Saves.ServerPolicyVersion));
+        Assert.StartsWith("GET /user?time_stamp=1800000000", Server.Requests[2].Line);
     }
 
     static void FinishTutorial()

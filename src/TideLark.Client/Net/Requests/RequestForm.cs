@@ -22,6 +22,10 @@ public sealed class RequestForm
         record is null ? this : Add(name, GameApiManager.Serialize(record));
 
     /// <summary>The fields as a query: "?name=value&amp;name=value", the values percent-encoded.</summary>
+    /// <remarks>
+    /// Values are escaped although most are digits: a text holding "&amp;", "#" or "+" sent as it stands would add a
+    /// parameter, cut the address or read back as a space.
+    /// </remarks>
     public string ToQuery() => "?" + string.Join('&', m_fields.Select(field => $"{field.Key}={Escape(field.Value)}"));
 
     static string Text(object? value) =>

@@ -25,6 +25,7 @@ partial class NetworkManager
         var body = answer.Text;
         if (IsChatToken(request))
         {
+            // Taken unchecked like a silent one, but its connection was reported, so its end is too.
             FreeLine();
             request.ReceiveResponse(NetworkStatus.Success, body);
             return true;

@@ -12,7 +12,8 @@ partial class NetworkManager
     readonly Dictionary<string, string> m_header = [];
     string m_sessionID = "";
 
-    [GeneratedRegex(@"[^\w.@%]")]
+    // Letters and digits of any script, underscore, ".", "@" and "%"; \w would also keep marks and connectors.
+    [GeneratedRegex(@"[^\p{L}\p{Nd}_.@%]")]
     private static partial Regex NotInUserAgent { get; }
 
     Dictionary<string, string> UpdateHeader()
