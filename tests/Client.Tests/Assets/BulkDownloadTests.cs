@@ -30,6 +30,11 @@ public sealed class BulkDownloadTests : DownloadFixture
         FinishTutorial();
         Assert.Equal(6, Bulk.CalcResourceByteSize(DownloadType.Required, skipFileExist: false, isCalcForce: false));
         Assert.Equal(12, Bulk.CalcResourceByteSize(DownloadType.Repair, skipFileExist: true, isCalcForce: false));
+        Assert.Equal(12, Bulk.CalcResourceByteSize(DownloadType.Initial, skipFileExist: true, isCalcForce: false));
+        Assert.Equal(
+            19,
+            Bulk.CalcResourceByteSize(DownloadType.BatchDownload, skipFileExist: true, isCalcForce: false)
+        );
         Assert.Equal([Shop], StartUp(DownloadType.Required));
         Assert.False(File.Exists(Local(Lesson)));
         Assert.Equal([Model], StartUp(DownloadType.BatchDownload));

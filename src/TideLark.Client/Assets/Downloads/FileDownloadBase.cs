@@ -131,6 +131,7 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
     {
         if (IsAborting || ReportCallback is null)
             return;
+        // Counted from the entries, so that a run's first report carries none of the previous run's figures.
         var received = m_downloadList.Sum(static info => info.downloadedBytes);
         ReportCallback(m_downloadList.Count(static info => info.isComplete), m_downloadList.Count, received, TotalSize);
     }

@@ -42,6 +42,8 @@ public sealed class ResumableDownloader(int index)
             yield break;
         (DataIndex, m_status) = (dataIndex, Status.DowanLoading);
         bool succeeded;
+
+        // A pause starts the file again from its first byte; an abort that came meanwhile ends it without that.
         do
         {
             m_isRetry = false;

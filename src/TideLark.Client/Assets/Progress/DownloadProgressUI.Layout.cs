@@ -16,7 +16,8 @@ partial class DownloadProgressUI
         ui.m_bgPathList.AddRange(LoadingAssetName.BuiltInPictures);
         ui.m_isRandomStart = true;
 
-        // Downloads never update the main percentage; the centre one runs instead.
+        // Downloads set the main percentage only at their start and end, so it would read 0 beside a moving bar;
+        // the centre one runs instead, and the full bar shows the end.
         ui.m_progressText.Object.Hidden();
         root.With<CommonSwipeUI>(swipe => swipe.Target = root)
             .Children(

@@ -58,6 +58,7 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
             return;
         m_progress = value;
         m_progressBar.fillAmount = value / Whole;
+        // Written as every other percentage of the game is, with no space before the sign.
         var text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
         if (isBattle)
             m_progressText.Text = text;

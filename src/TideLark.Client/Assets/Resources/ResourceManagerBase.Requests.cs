@@ -33,6 +33,7 @@ partial class ResourceManagerBase
             yield return Wait.Until(() => loadState.IsSettled);
             var resource = TakeResource<T>(loadState, assetName);
             yield return Wait.While(() => resource.IsLoading && loadState.state != LoadState.Unload);
+            // A missing asset counts as delivered too, or a screen waiting for IsLoadComplete would wait for ever.
             if (round == m_countRound)
                 m_loadCount++;
             if (loadState.state == LoadState.Unload)
@@ -60,6 +61,7 @@ partial class ResourceManagerBase
             List<IResource> resources = [];
             foreach (var assetName in assetNames)
             {
+                // An empty name asks for the bundle alone, which delivers nothing; it stands as a missing asset.
                 IResource? arrived = assetName == "" ? new T() : null;
                 LoadFromAssetBundleAsync<T>(assetBundleRoot, assetBundleName, assetName, r => arrived = r, useManifest);
                 yield return Wait.Until(() => arrived is not null);

@@ -12,6 +12,7 @@ partial class SpriteLoaderEx
     LoadingIndicator? m_loadingIndicatorIns;
 
     /// <summary>Whether a spinner is in use; there is none before the first load.</summary>
+    /// <remarks>Reading it leaves the setting alone, so that asking before the first load keeps the spinner.</remarks>
     public bool IsShowIndicator
     {
         get => m_isShowIndicator && m_loadingIndicatorIns.Exists();

@@ -54,6 +54,7 @@ public readonly record struct SpriteLocation(string Folder, string Bundle)
             new(folder, start + fileId.Replace(prefix, ""));
     }
 
+    // An id too short to hold a season names no bundle that exists, so its picture arrives missing.
     static string SeasonOf(string fileId) =>
         fileId.Length < StoryTitlePrefix.Length + SeasonDigits
             ? ""
