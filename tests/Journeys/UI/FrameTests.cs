@@ -47,6 +47,8 @@ public sealed class FrameTests : SharedScreenFixture
     [InlineData(HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint)]
     [InlineData(HeaderMenuUI.IconKind.Jem, ItemID.Jem)]
     [InlineData(HeaderMenuUI.IconKind.Coin, ItemID.Gold)]
+    [InlineData(HeaderMenuUI.IconKind.Berry, ItemID.Berry)]
+    [InlineData(HeaderMenuUI.IconKind.Crystal, ItemID.Crystal)]
     [InlineData(HeaderMenuUI.IconKind.RaidCoin, ItemID.RaidCoin)]
     [InlineData(HeaderMenuUI.IconKind.RaidCoin2, ItemID.RaidCoin2)]
     public void A_currency_in_the_header_wears_the_motif_of_its_item_picture(HeaderMenuUI.IconKind kind, ItemID item)

@@ -50,8 +50,8 @@ partial class HeaderMenuUI
                         bar.Amount(Coin, Glyph.Coin, Theme.Brass, 176, bar.OnClickCoin),
                         bar.Amount(Jem, Glyph.Gem, Theme.Jewel, 144, bar.OnClickJem),
                         bar.Amount(FriendPoint, Glyph.Shell, Theme.Coral, 104),
-                        bar.Amount(Berry, Glyph.Drop, Theme.Club, 120),
-                        bar.Amount(Crystal, Glyph.Diamond, Theme.Spade, 120),
+                        bar.Amount(Berry, Glyph.Berry, Theme.Coral, 120),
+                        bar.Amount(Crystal, Glyph.Crystal, Theme.Glass, 120),
                         // The coins of the raid shop's prices, in their colours.
                         bar.Amount(RaidCoin, Glyph.Coin, Theme.Jewel, 128),
                         bar.Amount(RaidCoin2, Glyph.Coin, Theme.Coral, 128),

@@ -81,4 +81,6 @@ public enum Glyph
     Skull,
     Target,
     Hand,
+    Berry,
+    Crystal,
 }

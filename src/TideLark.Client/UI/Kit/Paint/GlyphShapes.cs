@@ -119,6 +119,15 @@ static class GlyphShapes
             ),
             Glyph.Target => new(Circle(12, 12, 2), Circle(12, 12, 7.5f) + Spokes(4, 7.5f, 10.5f)),
             Glyph.Hand => new("M8 3a2 2 0 0 1 4 0v6.5l7 1.5q2 .5 2 3l-1.5 8.5h-10L3 15q1.5-3 5 0z"),
+            // The berry and the crystal of their items' pictures, seeds and facets cut in.
+            Glyph.Berry => new(
+                "M12 6.3C17.7 3.2 22.1 8 20.4 13.8 19 18.6 14.6 22.1 12 22.6 9.4 22.1 5 18.6 3.6 13.8 1.9 8 6.3 3.2 12 6.3z",
+                Cut: "M7.2 10.7v.9M12 11.6v.9M16.8 10.7v.9M9.4 15.1v.9M14.6 15.1v.9M12 18.6v.9"
+            ),
+            Glyph.Crystal => new(
+                "M12 1l3.7 4.8-.4 6.6 2.9-4.4 3.5-.4v4l-5.3 10.1H7.6l-5.3-8.4-.2-3.9 3.7.4 2.9 4-.4-8z",
+                Cut: "M12.4 6.7v15M15.3 12.4l-1.1 9.3M8.7 13.8l1.3 7.9"
+            ),
             _ => throw new ArgumentOutOfRangeException(nameof(glyph)),
         };
 
