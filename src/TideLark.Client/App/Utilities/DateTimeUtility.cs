@@ -53,6 +53,9 @@ public static class DateTimeUtility
     }
 
     /// <summary>Whether a moment lies on an earlier local day than now.</summary>
+    /// <remarks>
+    /// Compares whole dates: a moment in a later year but an earlier month, as a clock set ahead gives, is not a past day.
+    /// </remarks>
     public static bool IsDateHasChanged(long unixTime) => FromUnixTime(unixTime).Date < Now.Date;
 
     static DateTime ToLocal(DateTime utc) =>

@@ -6,6 +6,7 @@ public static class DeviceHelper
     /// <summary>The factor from one unit of size to the next larger one.</summary>
     public const float CONST_CALC = 1f / 1024f;
 
+    // Sizes in bytes are 64-bit: a device with 4 GiB or more would otherwise report its memory cut short.
     public static long UsedMemorySize => Device.UsedMemory;
     public static float UsedMemorySizeKB => UsedMemorySize * CONST_CALC;
     public static float UsedMemorySizeMB => UsedMemorySizeKB * CONST_CALC;
