@@ -172,12 +172,12 @@ public sealed class DrawJourneys
             .Tap("Tab 3")
             .Wait(0.5f)
             .Tap("Single draw")
-            .See("70 short")
+            .See("Short by 70")
             .Wait(0.5f)
             .Shot("gacha-bonds")
             .Tap("OK");
         Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
-        game.Tap("Multiple draw").See("970 short").Tap("OK");
+        game.Tap("Multiple draw").See("Short by 970").Tap("OK");
         Assert.DoesNotContain(game.Requests, request => request.Contains("/gacha/exec", StringComparison.Ordinal));
 
         game.OnServer(player =>
