@@ -15,15 +15,33 @@ public sealed class ResumeJourneys
     /// <summary>Starts the first quest's battle, closes the game in it, and comes back to the question; gives the battle's seeds.</summary>
     static (uint, int) KillMidQuest(Game game)
     {
+        var seeds = EnterQuestBattle(game);
+        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120);
+        return seeds;
+    }
+
+    static (uint, int) EnterQuestBattle(Game game)
+    {
         var party = PartyScreen.Open(
             game,
             new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(PartyScreen.FirstQuest))
         );
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60).Wait(3);
-        var seeds = Seeds();
-        game.Relaunch().ReachTitle().Tap("Tap to Start").See("interrupted", 120);
-        return seeds;
+        return Seeds();
+    }
+
+    [Theory]
+    [InlineData(23 * 60 + 59, true)]
+    [InlineData(24 * 60, false)]
+    public void A_battle_cut_off_less_than_a_day_ago_is_offered_and_an_older_one_is_not(int minutes, bool offered)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        EnterQuestBattle(game);
+        game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        game.Relaunch().ReachTitle().Tap("Tap to Start");
+        game.Until(() => game.Shows("interrupted") || TLTransitionManager.Instance.IsCurrentScene(SceneId.Home), 120);
+        Assert.Equal(offered, game.Shows("interrupted"));
     }
 
     [Fact]
