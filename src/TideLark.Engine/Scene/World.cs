@@ -74,12 +74,16 @@ public sealed partial class World : IDisposable
     }
 
     /// <summary>The first component of a type on any active object.</summary>
+    /// <remarks>
+    /// An object being destroyed is no longer active, though it stays in its place while the hooks of its tree run:
+    /// one of them that looks for a manager must not find the dying one, and keep it, and all it holds, for good.
+    /// </remarks>
     public T? FindComponent<T>()
         where T : class
     {
         foreach (var root in m_roots)
         {
-            if (root.ActiveSelf && root.GetInChildren<T>() is { } found)
+            if (FindActive<T>(root) is { } found)
                 return found;
         }
         return null;
@@ -87,7 +91,46 @@ public sealed partial class World : IDisposable
 
     /// <summary>All components of a type on active objects.</summary>
     public List<T> FindComponents<T>()
-        where T : class => [.. m_roots.Where(root => root.ActiveSelf).SelectMany(root => root.GetAllInChildren<T>())];
+        where T : class
+    {
+        List<T> found = [];
+        foreach (var root in m_roots)
+            CollectActive(root, found);
+        return found;
+    }
+
+    static T? FindActive<T>(SceneObject item)
+        where T : class
+    {
+        if (!item.ActiveInHierarchy)
+            return null;
+        if (item.Get<T>() is { } own)
+            return own;
+        // By index: a search runs in frames that must make nothing, and the lists' own enumerators would be boxed.
+        var children = item.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (FindActive<T>(children[i]) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    static void CollectActive<T>(SceneObject item, List<T> found)
+        where T : class
+    {
+        if (!item.ActiveInHierarchy)
+            return;
+        var components = item.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is T match && !components[i].IsDestroyed)
+                found.Add(match);
+        }
+        var children = item.Children;
+        for (var i = 0; i < children.Count; i++)
+            CollectActive(children[i], found);
+    }
 
     /// <summary>The first active object of a name.</summary>
     public SceneObject? FindObject(string name) =>

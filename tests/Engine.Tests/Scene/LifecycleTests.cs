@@ -240,4 +240,26 @@ public sealed class LifecycleTests : IDisposable
 
         protected override void Destroyed() => Move.Item.SetParent(Move.To);
     }
+
+    /// <summary>Looks for the first <see cref="Probe"/> in the world when it is destroyed, as a manager's user might.</summary>
+    sealed class Seeker : Component
+    {
+        public Probe? Found { get; private set; }
+
+        protected override void Destroyed() => Found = World.Current.FindComponent<Probe>();
+    }
+
+    [Fact]
+    public void A_search_of_the_world_finds_nothing_in_a_tree_that_is_being_destroyed()
+    {
+        var level = new SceneObject("level");
+        new SceneObject("manager", level).Add<Probe>();
+        var seeker = new SceneObject("user", level).Add<Seeker>();
+        var survivor = new SceneObject("survivor").Add<Probe>();
+
+        level.DestroyNow();
+
+        Assert.Same(survivor, seeker.Found);
+        Assert.Equal([survivor], m_world.FindComponents<Probe>());
+    }
 }
