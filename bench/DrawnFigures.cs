@@ -90,6 +90,17 @@ static class DrawnFigures
             yield return figure;
     }
 
+    /// <summary>Only the figures of memory through rounds of play, which a run of every row takes last.</summary>
+    public static IEnumerable<Figure> TakeMemory()
+    {
+        _ = TestWorld.Folder;
+        using var game = Game.Start(Battles.Player);
+        game.Settle();
+        Warm(game);
+        foreach (var figure in Memory(game).ToList())
+            yield return figure;
+    }
+
     static double BareFrame()
     {
         using var world = new World();

@@ -5,13 +5,13 @@ using TideLark.Bench;
 const string DrawnRun = "--drawn";
 const string ShotsVariable = "TIDELARK_SHOTS";
 
-if (args is [DrawnRun])
+if (args is [DrawnRun, .. var drawnPart])
 {
     Environment.SetEnvironmentVariable(
         ShotsVariable,
         Directory.CreateTempSubdirectory("tidelark-bench-shots-").FullName
     );
-    foreach (var figure in DrawnFigures.Take())
+    foreach (var figure in drawnPart is ["memory"] ? DrawnFigures.TakeMemory() : DrawnFigures.Take())
         Console.WriteLine(figure.ToLine());
     return 0;
 }
@@ -23,12 +23,12 @@ if (args is ["compare", .. var files])
     return 0;
 }
 
-// "headless" or "drawn" takes only those figures.
+// "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();
-foreach (var figure in part is "drawn" ? [] : HeadlessFigures.Take())
+foreach (var figure in part is "drawn" or "memory" ? [] : HeadlessFigures.Take())
     Report(figure);
-foreach (var figure in part is "headless" ? [] : RunDrawn())
+foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" ? ["memory"] : []))
     Report(figure);
 Console.WriteLine();
 Figure.PrintTable(figures);
@@ -40,7 +40,7 @@ void Report(Figure figure)
     Console.Error.WriteLine($"{figure.What}: {figure.Measured}");
 }
 
-static IEnumerable<Figure> RunDrawn()
+static IEnumerable<Figure> RunDrawn(string[] part)
 {
     List<string> command = [];
     if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 })
@@ -49,6 +49,7 @@ static IEnumerable<Figure> RunDrawn()
     if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
         command.Add(typeof(Figure).Assembly.Location);
     command.Add(DrawnRun);
+    command.AddRange(part);
     var start = new ProcessStartInfo(command[0], command.Skip(1)) { RedirectStandardOutput = true };
     using var child = Process.Start(start) ?? throw new InvalidOperationException("The drawn run did not start.");
     while (child.StandardOutput.ReadLine() is { } line)
