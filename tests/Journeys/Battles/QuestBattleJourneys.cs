@@ -46,12 +46,16 @@ public sealed class QuestBattleJourneys
     {
         const int LateQuest = 1010508;
         const int Rounds = 3;
+        const float ChatShownSeconds = 6;
         using var game = Game.Start(Preset.Veteran);
         (int Objects, int? Resources) first = default;
         for (var round = 0; ; round++)
         {
-            // Stamina comes back with time, on client and server alike.
+            // Stamina comes back with time, on client and server alike. So does the chat: a regular breaks the long
+            // silence, and what the mini chat shows of it, its icon too, is held from then on; each count waits for it.
             game.SkipTime(TimeSpan.FromHours(4)).GoHome().Settle();
+            if (round >= 1)
+                game.Wait(ChatShownSeconds);
             if (round == 1)
                 first = Census(game);
             if (round == Rounds)
