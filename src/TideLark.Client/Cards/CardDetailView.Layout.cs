@@ -102,7 +102,8 @@ partial class CardDetailView
                 .Size(300, 430)
                 .At(-470, -10)
                 .As(out view.m_cardNode),
-            Kit.Outlined(out view.m_textCardName).OneLine().Size(320, 40).At(-470, 238),
+            // Low enough over the card that the tutorial's hand fits between it and the back arrow above.
+            Kit.Outlined(out view.m_textCardName).OneLine().Size(320, 40).At(-470, 222),
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)

@@ -39,9 +39,6 @@ partial class CardDetailView
     static void Open(InteractiveTutorialUI ui, float x, float y, float width, float height) =>
         ui.SetMask(new Rect(x, y, width, height), Corner.Center);
 
-    static void Hand(InteractiveTutorialUI ui, float x, float y, bool isRight, float angle) =>
-        ui.EnableHand(new Vector2(x, y), isRight, angle, Corner.Center);
-
     IEnumerator<Wait> Tutorial()
     {
         m_isTutorial = true;
@@ -76,7 +73,7 @@ partial class CardDetailView
         Open(ui, 484, 65, 210, 180);
         ui.SetTelopPos(new(0, -130));
         ui.EnableCircleEffect(0, 2);
-        Hand(ui, 420, 90, isRight: true, -45);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         ui.SetTelop(TelopKey(4));
         yield return Wait.Until(() => WorkingLevel > TutorialLevel);
@@ -93,7 +90,8 @@ partial class CardDetailView
         ui.SetMaskVisibility(true);
         ui.SetTelopPos(Vector2.Zero);
         ui.SetInputEnable(true);
-        Open(ui, -244, -200, 70, 70);
+        // Round the free points' star and their figure under it, so that the ring leaves the figure whole.
+        Open(ui, -244, -203, 120, 120);
         ui.EnableCircleEffect(-10, 1.5f);
         yield return Wait.For(Message(ui, 8));
 
@@ -124,7 +122,7 @@ partial class CardDetailView
         ui.DisableRectEffect();
         Open(ui, -135, -105, 100, 100);
         ui.EnableCircleEffect(-10, 2);
-        Hand(ui, -190, -130, isRight: true, 0);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         ui.SetTelop(TelopKey(17));
         yield return Wait.Until(() => !m_launcher.IsFocus);
@@ -137,7 +135,7 @@ partial class CardDetailView
         ui.SetMaskAll();
         Open(ui, 0, -220, 220, 80);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        Hand(ui, -100, -228, isRight: true, 0);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         yield return Wait.Until(() => m_launcher.IsFocus);
         ui.SetInputEnable(true);
@@ -161,7 +159,7 @@ partial class CardDetailView
         ui.SetTelopPos(new(0, 90));
         Open(ui, 464, -101, 190, 80);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        Hand(ui, 380, -125, isRight: true, 0);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         ui.SetTelop(TelopKey(22));
         yield return Wait.Until(() => !m_launcher.IsFocus);
@@ -172,7 +170,7 @@ partial class CardDetailView
         ui.SetTelopPos(Vector2.Zero);
         Open(ui, 150, -208, 220, 90);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        Hand(ui, 265, -215, isRight: false, 30);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         yield return Wait.Until(() => m_launcher.IsFocus);
         ui.SetInputEnable(true);
@@ -191,7 +189,7 @@ partial class CardDetailView
         m_launcher.InForcusCallback = () => resultClosed = true;
         Open(ui, 0, -250, 220, 96);
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
-        Hand(ui, -110, -260, isRight: true, 0);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         yield return Wait.Until(() => resultClosed);
         m_launcher.InForcusCallback = null;
@@ -202,7 +200,7 @@ partial class CardDetailView
         ui.SetMaskVisibility(true);
         Open(ui, 0, -270, 220, 96);
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
-        Hand(ui, -110, -260, isRight: true, 0);
+        ui.PointHandAtHole();
         ui.SetInputEnable(false);
         yield return Wait.Until(() => m_launcher.IsFocus);
         ui.SetInputEnable(true);

@@ -22,6 +22,39 @@ public readonly record struct DrawnGraphic(Graphic Graphic, int Order, float Alp
         return Rect.FromCorners(min, max);
     }
 
+    /// <summary>
+    /// The boxes around a text's lines as the screen shows them, in pixels, so that what lies beside a short line is not
+    /// taken for lying on the text; for any other graphic, its <see cref="InkRect"/>.
+    /// </summary>
+    public List<Rect> LineRects()
+    {
+        var vertices = Graphic.BuildMesh();
+        if (Graphic is not Label || vertices.Length % DrawList.VerticesPerQuad != 0)
+            return InkRect() is { IsEmpty: false } ink ? [ink] : [];
+        var transform = Inherited.Above(Graphic.Object).TransformOf(Graphic.Object);
+        List<Rect> lines = [];
+        for (var first = 0; first < vertices.Length; first += DrawList.VerticesPerQuad)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var vertex = first; vertex < first + DrawList.VerticesPerQuad; vertex++)
+            {
+                var screen = Canvas.WorldToScreen(Vector3.Transform(vertices[vertex].Position, transform));
+                (min, max) = (Vector2.Min(min, screen), Vector2.Max(max, screen));
+            }
+            var glyph = Rect.FromCorners(min, max);
+            // A glyph belongs to the line whose middle height it spans, a comma or an accent too.
+            var line = lines.FindIndex(line => line.Y <= glyph.Center.Y && glyph.Center.Y <= line.YMax);
+            if (line < 0)
+                lines.Add(glyph);
+            else
+                lines[line] = Rect.FromCorners(
+                    Vector2.Min(lines[line].Min, glyph.Min),
+                    Vector2.Max(lines[line].Max, glyph.Max)
+                );
+        }
+        return lines;
+    }
+
     /// <summary>Every graphic that the screen's canvases would draw now, in the order that they are drawn.</summary>
     /// <remarks>
     /// Canvases follow their cameras' depth and those without a camera come last; within one camera, sorting layer,

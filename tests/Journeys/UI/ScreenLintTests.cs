@@ -155,6 +155,47 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     [Fact]
+    public void A_tutorial_points_at_a_control_clear_of_the_words_beside_it_and_the_lint_sees_a_pointer_that_does_not()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var button = Kit.Primary("COMMON_OK").At(0, -200);
+        Show(
+            button,
+            Words("Party Power 12,480", 300, 40, -260, -200),
+            Words("Level cap", 300, 40, 0, -120),
+            Words("Next", 120, 40, 220, -200)
+        );
+        Game.Step(2);
+
+        List<LintFinding> Pointers()
+        {
+            Game.Step(2);
+            return
+            [
+                .. ScreenLint
+                    .Look("test")
+                    .Where(finding => finding.Kind.StartsWith("tutorial", StringComparison.Ordinal)),
+            ];
+        }
+
+        // Hemmed in by words on three sides, the hand still finds where to point from at the control.
+        tutorial.PointAt(button, -30, 0.5f);
+        Assert.Empty(Pointers());
+        // A hand laid on the words beside it, and a ring round a spot that runs across them.
+        tutorial.EnableHand(new Vector2(-260, -200), isRight: false, 0, InteractiveTutorialUI.Anchor.Center);
+        Assert.Contains(Pointers(), finding => finding.Kind is ScreenLint.PointerOnText or ScreenLint.PointerAway);
+        tutorial.DisableHand();
+        tutorial.DisableRectEffect();
+        tutorial.SetMask(new Rect(-260, -200, 60, 60), InteractiveTutorialUI.Anchor.Center);
+        tutorial.EnableCircleEffect(0, 1);
+        Assert.Contains(Pointers(), finding =>
+            finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's frame" }
+        );
+        tutorial.Object.Destroy();
+    }
+
+    [Fact]
     public void The_loading_pill_may_float_over_any_text_for_its_moment()
     {
         Screens.EnableLoadingImage(true);

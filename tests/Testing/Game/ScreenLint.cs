@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using TideLark.Assets;
+using TideLark.Effect;
 
 namespace TideLark.Testing;
 
@@ -36,6 +37,10 @@ public static partial class ScreenLint
     public const string EmptySlot = "picture slot left empty";
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
+    public const string PointerOnText = "tutorial pointer on text";
+    public const string PointerAway = "tutorial hand away from its target";
+    public const string PointerOnTarget = "tutorial hand over its target";
+    public const string PointerOffScreen = "tutorial hand off the screen";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -104,6 +109,7 @@ public static partial class ScreenLint
                 },
                 above
             );
+        findings.AddRange(Pointers(view, [.. texts]));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
         findings.AddRange(CrampedButtons(view));
@@ -257,6 +263,79 @@ public static partial class ScreenLint
         && outer.Y <= inner.Y + Tolerance
         && outer.XMax >= inner.XMax - Tolerance
         && outer.YMax >= inner.YMax - Tolerance;
+
+    /// <summary>
+    /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, or presses
+    /// short of it; and a tutorial's frame or ring whose line runs across words rather than round them.
+    /// </summary>
+    static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts)
+    {
+        foreach (var hand in World.Current.FindComponents<CommonTutorialHand>())
+        {
+            if (!IsShown(hand.Picture))
+                continue;
+            var sweep = hand.Sweep();
+            if (hand.InSight() < InSight)
+                yield return new(view, PointerOffScreen, hand.Object.Path, UIGeometry.ScreenRect(hand.Picture));
+            foreach (var text in texts)
+            {
+                var lines = text.Item.LineRects().Select(line => Inset(line.Intersect(text.Item.Clip), Tolerance));
+                if (
+                    !text.Graphic.Object.IsWithin(hand.Object)
+                    && lines.Any(line =>
+                        !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                    )
+                )
+                    yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");
+            }
+            if (hand.Target is not { } target || !IsShown(target))
+                continue;
+            var aim = UIGeometry.ScreenRect(target);
+            if (!Grown(aim, Reach).Contains(hand.TipAtPress))
+                yield return new(view, PointerAway, target.Path, aim, "the tutorial's hand");
+            // A fingertip touching the middle's edge at a slant may cross it by the air around the finger.
+            var middle = Inset(CommonTutorialHand.Middle(aim), 2 * Tolerance);
+            if (Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, middle)))
+                yield return new(view, PointerOnTarget, target.Path, aim, "the tutorial's hand");
+        }
+        foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())
+        {
+            if (!IsShown(highlight.Frame))
+                continue;
+            var frame = UIGeometry.ScreenRect(highlight.Frame);
+            var inner = Inset(frame, FrameLine);
+            foreach (var text in texts)
+            {
+                var words = Inset(text.Visible, Tolerance);
+                var isRound = highlight.EffectType == EffectButtonHighlight.Type.Circle;
+                if (words.Overlaps(frame) && !(isRound ? WithinEllipse(inner, words) : Contains(inner, words)))
+                    yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's frame");
+            }
+        }
+    }
+
+    /// <summary>The least part of a tutorial's hand that stands on the screen, so that a player sees it.</summary>
+    const float InSight = 0.25f;
+
+    /// <summary>How near its target a hand's fingertip comes at its press, at the least.</summary>
+    const float Reach = 24;
+
+    /// <summary>The width of a tutorial frame's or ring's line, glow included.</summary>
+    const float FrameLine = 10;
+
+    static Rect Inset(Rect rect, float by) => Rect.FromCorners(rect.Min + new Vector2(by), rect.Max - new Vector2(by));
+
+    static Rect Grown(Rect rect, float by) => Inset(rect, -by);
+
+    static bool WithinEllipse(Rect ellipse, Rect rect)
+    {
+        var half = ellipse.Size / 2;
+        return half.X > 0
+            && half.Y > 0
+            && new[] { rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y) }.All(corner =>
+                Vector2.Dot((corner - ellipse.Center) / half, (corner - ellipse.Center) / half) <= 1
+            );
+    }
 
     /// <summary>A list on the screen with nothing drawn in it and no text over it to say why.</summary>
     static IEnumerable<LintFinding> EmptyLists(string view, List<Seen> drawn)

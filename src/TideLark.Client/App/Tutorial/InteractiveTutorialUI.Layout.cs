@@ -2,6 +2,9 @@ namespace TideLark.App;
 
 partial class InteractiveTutorialUI
 {
+    /// <summary>The hand's side: large enough to catch the eye, small enough to point between close controls.</summary>
+    const float HandSide = 88;
+
     [Template(TemplatePath)]
     static void Build(SceneObject root, InteractiveTutorialUI overlay)
     {
@@ -18,7 +21,7 @@ partial class InteractiveTutorialUI
         );
 
         // The screens place a hand that points left from the left end of its rectangle.
-        overlay.m_hand.Object.Children[0].Size(120).At(-40, 0).Turned(-90);
+        overlay.m_hand.Object.Children[0].Size(HandSide).At(-40, 0).Turned(-90);
     }
 
     static RectLayout Shade(Engine.Anchor side)

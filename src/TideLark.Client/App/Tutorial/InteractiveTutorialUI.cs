@@ -12,8 +12,20 @@ public sealed partial class InteractiveTutorialUI : Component
     static readonly Vector2 Middle = new(0.5f);
     static readonly Vector2 Fingertip = new(0.15f, 0.5f);
 
-    // The fingertip stops this short of the hole's edge, so the finger leaves the control's words readable.
-    static readonly Vector2 HandReach = new(-12, 0);
+    /// <summary>
+    /// The directions that the hand may point in, every 30 degrees, the most natural first: rightwards, upwards,
+    /// leftwards, then downwards.
+    /// </summary>
+    static readonly Vector2[] Approaches =
+    [
+        .. new[] { 0, 30, -30, 60, 90, 120, 150, 180, -150, -120, -90, -60 }.Select(degrees => new Vector2(
+            MathF.Cos(degrees * Maths.DegreesToRadians),
+            MathF.Sin(degrees * Maths.DegreesToRadians)
+        )),
+    ];
+
+    /// <summary>How far short of its control the fingertip stops at its press: it touches its edge.</summary>
+    const float HandGap = 0;
 
     /// <summary>The least room between the message and the screen's edge or what it keeps clear of.</summary>
     const float TelopGap = 8;
@@ -87,10 +99,13 @@ public sealed partial class InteractiveTutorialUI : Component
     /// Opens the hole over an object as the screen shows it, grown by a margin on each side, so it fits that
     /// object at any window shape; answers where the hole's left middle is, for the hand.
     /// </summary>
-    public Vector2 SetMaskOver(SceneObject target, float margin = 0f)
+    public Vector2 SetMaskOver(SceneObject target, float margin = 0f) =>
+        SetMaskOver(UIGeometry.ScreenRect(target), margin);
+
+    Vector2 SetMaskOver(Rect screen, float margin)
     {
         var overlay = m_maskCenter.Object.Parent!;
-        var hole = LocalRect(overlay, target);
+        var hole = LocalRect(overlay, screen);
         var size = hole.Size + new Vector2(margin * 2);
         // A centred hole is placed by its middle, measured from the overlay's middle.
         var middle = hole.Center - overlay.Rect.Bounds.Center;
@@ -121,7 +136,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public void SetTelopClearOf(SceneObject item)
     {
         var overlay = m_maskCenter.Object.Parent!;
-        var (bounds, clear) = (overlay.Rect.Bounds, LocalRect(overlay, item));
+        var (bounds, clear) = (overlay.Rect.Bounds, LocalRect(overlay, UIGeometry.ScreenRect(item)));
         var (above, below) = (bounds.YMax - clear.YMax, clear.Y - bounds.Y);
         var height = telop.FitToMessage(Math.Max(above, below) - 2 * TelopGap);
         var middle = above >= below ? bounds.YMax - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
@@ -167,17 +182,42 @@ public sealed partial class InteractiveTutorialUI : Component
         );
         m_hand.UpdateBasePosition();
         m_hand.Angle = angle + 90f;
+        m_hand.Target = Hole?.Object;
     }
 
     /// <summary>
-    /// Opens the hole over a control as the screen shows it, frames it, and points the hand at its left edge from the
-    /// left, so the hand stays on the control at any window shape and off whatever lies beside it.
+    /// Opens the hole over a control as the screen shows it, frames it, and points the hand at it from where the hand
+    /// hides no words, so that it points at the control at any window shape and leaves it and its neighbours readable.
     /// </summary>
-    public void PointAt(SceneObject target, float angle, float highlightMargin, float pulse)
+    public void PointAt(SceneObject target, float highlightMargin, float pulse)
     {
-        var hand = SetMaskOver(target);
+        var control = WithItsWords(UIGeometry.ScreenRect(target));
+        SetMaskOver(control, 0f);
         EnableRectEffect(highlightMargin, pulse);
-        EnableHand(hand + HandReach, isRight: true, angle, Anchor.Center);
+        PointHandAt(control);
+    }
+
+    /// <summary>
+    /// A control's rectangle grown over the words that stand across its edge, as a ribbon on a button does, so that
+    /// the frame goes round them rather than through them.
+    /// </summary>
+    static Rect WithItsWords(Rect control)
+    {
+        var framed = Rect.FromCorners(control.Min - RECT_EFFECT_MARGIN, control.Max + RECT_EFFECT_MARGIN);
+        foreach (var words in CommonTutorialHand.WordsOnScreen())
+            if (words.Overlaps(framed) && words.Intersect(control) != words)
+                control = Rect.FromCorners(Vector2.Min(control.Min, words.Min), Vector2.Max(control.Max, words.Max));
+        return control;
+    }
+
+    /// <summary>Shows the hand pointing at the hole from the side where it hides the fewest words.</summary>
+    public void PointHandAtHole() => PointHandAt(UIGeometry.ScreenRect(m_maskCenter.Object));
+
+    /// <summary>Shows the hand pointing at a rectangle of the screen from the side where it hides the fewest words.</summary>
+    public void PointHandAt(Rect screen)
+    {
+        EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
+        m_hand.PointAt(screen, Approaches, HandGap);
     }
 
     public void DisableHand() => m_handRect.Object.SetActive(false);
@@ -203,7 +243,8 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         SetMask(new Rect(-5, 3, 90, 80), Anchor.LeftTop);
         EnableRectEffect(-35f, 0.6f);
-        EnableHand(new Vector2(40, 10), isRight: false, -20f, Anchor.LeftTop);
+        // At the arrow in the middle of the hole, which its edge leaves room around.
+        PointHandAt(CommonTutorialHand.Middle(UIGeometry.ScreenRect(m_maskCenter.Object)));
         SetInputEnable(false);
     }
 
@@ -217,10 +258,9 @@ public sealed partial class InteractiveTutorialUI : Component
         DisableHand();
     }
 
-    /// <summary>Where an object lies on the overlay as the screen shows it.</summary>
-    static Rect LocalRect(SceneObject overlay, SceneObject item)
+    /// <summary>Where a rectangle of the screen lies on the overlay.</summary>
+    static Rect LocalRect(SceneObject overlay, Rect screen)
     {
-        var screen = UIGeometry.ScreenRect(item);
         return Rect.FromCorners(
             UIGeometry.ScreenToLocal(overlay, screen.Min),
             UIGeometry.ScreenToLocal(overlay, screen.Max)

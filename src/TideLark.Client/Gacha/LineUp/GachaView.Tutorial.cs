@@ -27,7 +27,7 @@ partial class GachaView
         TutorialMessage(3);
         // The line-up arrives by a request, and its draw buttons show once the banner is in.
         yield return Wait.Until(() => m_currentUI?.MultipleButton.ActiveInHierarchy == true);
-        PointAt(m_currentUI!.MultipleButton, 0);
+        PointAt(m_currentUI!.MultipleButton);
     }
 
     IEnumerator<Wait> Tutorial_dialogopen()
@@ -42,7 +42,7 @@ partial class GachaView
         TutorialMessage(4);
         Guide.SetTelopClearOf(popup!.Frame);
         yield return Wait.Seconds(0.9f);
-        PointAt(popup.YesButton, 15);
+        PointAt(popup.YesButton);
     }
 
     IEnumerator<Wait> Tutorial_back()
@@ -62,15 +62,15 @@ partial class GachaView
     }
 
     /// <summary>Opens the hole over one button, the only thing left to tap, and points the hand at it.</summary>
-    void PointAt(SceneObject button, float angle)
+    void PointAt(SceneObject button)
     {
-        PointAt(Guide, button, angle);
+        PointAt(Guide, button);
         Guide.SetInputEnable(false);
     }
 
-    internal static void PointAt(InteractiveTutorialUI guide, SceneObject button, float angle)
+    internal static void PointAt(InteractiveTutorialUI guide, SceneObject button)
     {
-        guide.PointAt(button, angle, HighlightMargin, HighlightPulse);
+        guide.PointAt(button, HighlightMargin, HighlightPulse);
     }
 
     void TutorialGachaButtonClicked(MasterGachaStepDataEntity step, int gachaId)

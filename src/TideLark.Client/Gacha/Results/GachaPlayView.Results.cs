@@ -295,7 +295,7 @@ partial class GachaPlayView
         guide.SetMaskVisibility(false);
         yield return Wait.Seconds(1);
         guide.SetMaskVisibility(true);
-        GachaView.PointAt(guide, m_BackButton.Object, 0);
+        GachaView.PointAt(guide, m_BackButton.Object);
         guide.SetMaskVisibility(false);
         guide.SetInputEnable(false);
     }

@@ -31,7 +31,7 @@ partial class QuestDeckEditView
         yield return Wait.Seconds(1);
         yield return Guide(ui =>
         {
-            ui.PointAt(m_myCardListController.AutoSetButton, 25, -30, 0.5f);
+            ui.PointAt(m_myCardListController.AutoSetButton, -30, 0.5f);
             ui.SetTelop("QUEST_DECK_EDIT_TUTORIAL_01");
         });
         yield return Guide(PointAtStartButton);
@@ -47,7 +47,7 @@ partial class QuestDeckEditView
             ui.DisableTelop();
             ui.SetMask(new Rect(32, -80, 314, 180), Corner.LeftTop);
             ui.EnableRectEffect(-30, 0.8f);
-            ui.EnableHand(new(350, -100), isRight: false, 30, Corner.LeftTop);
+            ui.PointHandAtHole();
         });
         yield return Guide(ui =>
         {

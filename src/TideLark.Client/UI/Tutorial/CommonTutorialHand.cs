@@ -7,6 +7,40 @@ public sealed class CommonTutorialHand : Component
     const float PressPhase = 270;
     const float ShortestCycle = 0.1f;
 
+    /// <summary>The fingertip in the hand's picture, from its lower left, in parts of its side.</summary>
+    static readonly Vector2 TipPoint = new(10f / 24, 23f / 24);
+
+    /// <summary>The air around letters, in pixels, that the hand may cover.</summary>
+    const float WordRoom = 3;
+
+    const float FaintAlpha = 0.05f;
+
+    /// <summary>A finger slanting less than this from an axis (the sine of 37 degrees) points along it.</summary>
+    const float Slant = 0.6f;
+
+    /// <summary>The part of the hand that must stay on the screen, so that a player sees it.</summary>
+    const float LeastInSight = 0.5f;
+
+    /// <summary>The sizes the hand may take, its own first, a smaller one to point into a tight corner.</summary>
+    static readonly float[] Scales = [1, 0.75f];
+
+    /// <summary>The places along a side for the fingertip, the middle first.</summary>
+    static readonly float[] Slides = [0, -1, 1];
+
+    /// <summary>How far from the corners of a side the fingertip stays.</summary>
+    const float SlideInset = 8;
+
+    /// <summary>The parts of the picture that the hand covers, from its lower left, in parts of its side: finger, palm.</summary>
+    static readonly Rect[] InkAreas =
+    [
+        Rect.FromCorners(new(7f / 24, 14.5f / 24), new(13f / 24, 23f / 24)),
+        Rect.FromCorners(new(3f / 24, 1f / 24), new(21f / 24, 14.5f / 24)),
+    ];
+
+    [Wired]
+    SceneObject m_picture = null!,
+        m_tip = null!;
+
     Vector2 m_position;
     float m_angTiemr;
     bool m_isDownState;
@@ -19,11 +53,242 @@ public sealed class CommonTutorialHand : Component
     public float Time { get; set; } = 1;
     public float MoveWidth { get; set; } = 10;
 
+    /// <summary>What the hand points at, when its owner says, so that a check can see that it does.</summary>
+    public SceneObject? Target { get; set; }
+
+    /// <summary>The drawn hand, turned and mirrored as its owner places it.</summary>
+    public SceneObject Picture => m_picture;
+
+    /// <summary>Where the fingertip is on the screen now.</summary>
+    public Vector2 TipOnScreen => UIGeometry.ScreenRect(m_tip).Center;
+
+    /// <summary>Where the fingertip comes to on the screen at the hand's press.</summary>
+    public Vector2 TipAtPress => TipOnScreen + OnScreen(m_position + PressOffset - Object.Rect.AnchoredPosition);
+
+    /// <summary>How far the hand moves from its resting place at its press, in its parent's units.</summary>
+    public Vector2 PressOffset => -Direction(Angle) * MoveWidth;
+
     public void UpdateBasePosition() => m_position = Object.Rect.AnchoredPosition;
 
     public void SetDownState(Action? pressed) => m_downState = pressed;
 
     internal static Vector2 Direction(float degrees) => Quaternion.Euler(0, 0, degrees).Rotate(Vector3.Up).XY;
+
+    /// <summary>
+    /// Turns the hand so that its finger points along a direction on the screen and sways along it, pressing towards
+    /// where it points.
+    /// </summary>
+    public void Face(Vector2 direction)
+    {
+        direction = Vector2.Normalize(direction);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var pointing = Pointing();
+            var turn =
+                MathF.Atan2(Cross(pointing, direction), Vector2.Dot(pointing, direction)) * Maths.RadiansToDegrees;
+            Object.LocalEulerAngles = Object.LocalEulerAngles with { Z = Object.LocalEulerAngles.Z + turn };
+        }
+        Angle = MathF.Atan2(direction.X, -direction.Y) * Maths.RadiansToDegrees;
+    }
+
+    /// <summary>Moves the hand so that at its press its fingertip comes to a point on the screen, and no further.</summary>
+    public void Reach(Vector2 screenPoint)
+    {
+        var parent = Object.Parent!;
+        var now = Object.Rect.AnchoredPosition;
+        var pressed = UIGeometry.ScreenToLocal(parent, TipOnScreen) + (m_position + PressOffset - now);
+        var shift = UIGeometry.ScreenToLocal(parent, screenPoint) - pressed;
+        m_position += shift;
+        Object.Rect.AnchoredPosition = now + shift;
+    }
+
+    /// <summary>
+    /// Points the hand at a rectangle of the screen from the first of the directions in which it hides no words, nor the
+    /// middle of the rectangle, nor lies half off the screen; failing that, from the one in which it stands least badly.
+    /// </summary>
+    /// <param name="directions">Directions for the finger to point in, the most natural first.</param>
+    /// <param name="gap">How far short of the rectangle the fingertip stops at its press.</param>
+    public void PointAt(Rect target, IReadOnlyList<Vector2> directions, float gap)
+    {
+        // A hand that has not yet started has no resting place but where it stands.
+        UpdateBasePosition();
+        var (words, size) = (WordsOnScreen(Object), Object.LocalScale);
+        var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), int.MaxValue);
+        // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
+        var tries = directions.Count * Slides.Length;
+        for (var i = 0; i < tries * Scales.Length && fewest > 0; i++)
+        {
+            var place = (
+                Direction: i % tries / Slides.Length,
+                Slide: Slides[i % Slides.Length],
+                Scale: Scales[i / tries]
+            );
+            Object.LocalScale = (size * place.Scale) with { Z = size.Z };
+            Approach(target, directions[place.Direction], gap, place.Slide);
+            var hidden = Hides(target, words);
+            if (hidden < fewest)
+                (best, fewest) = (place, hidden);
+        }
+        Object.LocalScale = (size * best.Scale) with { Z = size.Z };
+        Approach(target, directions[best.Direction], gap, best.Slide);
+    }
+
+    /// <summary>The outlines of the drawn hand's finger and palm on the screen at its rest and at both ends of its sway.</summary>
+    public Vector2[][] Sweep()
+    {
+        var rest = m_position - Object.Rect.AnchoredPosition;
+        return [.. Outlines(rest), .. Outlines(rest + PressOffset), .. Outlines(rest - PressOffset)];
+    }
+
+    /// <summary>Whether a convex outline of four corners and a rectangle share more than a line.</summary>
+    public static bool Covers(Vector2[] outline, Rect rect)
+    {
+        Span<Vector2> corners = [rect.Min, new(rect.XMax, rect.Y), rect.Max, new(rect.X, rect.YMax)];
+        Span<Vector2> axes =
+        [
+            Vector2.UnitX,
+            Vector2.UnitY,
+            Normal(outline[1] - outline[0]),
+            Normal(outline[2] - outline[1]),
+        ];
+        foreach (var axis in axes)
+        {
+            var (a, b) = (Extent(outline, axis), Extent(corners, axis));
+            if (a.Max <= b.Min || b.Max <= a.Min)
+                return false;
+        }
+        return true;
+    }
+
+    /// <param name="slide">
+    /// Where along the side that it touches the fingertip goes, from one end (−1) through the middle (0) to the other
+    /// (1), so that the hand can slip past words beside the target.
+    /// </param>
+    void Approach(Rect target, Vector2 direction, float gap, float slide)
+    {
+        direction = Vector2.Normalize(direction);
+        // A finger that points mostly along one axis touches the middle of the side that faces it, a slanting one the
+        // corner between two sides.
+        var side = new Vector2(
+            MathF.Abs(direction.X) >= Slant ? MathF.Sign(direction.X) : 0,
+            MathF.Abs(direction.Y) >= Slant ? MathF.Sign(direction.Y) : 0
+        );
+        // Along the side: across the direction of a finger that points along an axis; a corner has no room to slide.
+        var along =
+            side.X == 0 ? Vector2.UnitX
+            : side.Y == 0 ? Vector2.UnitY
+            : Vector2.Zero;
+        var room = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(SlideInset));
+        Face(direction);
+        Reach(target.Center - side * target.Size / 2 + along * room * slide - direction * gap);
+    }
+
+    /// <summary>
+    /// How badly the hand would stand: each word or the middle of the target that it hides counts two, lying half off
+    /// the screen more than a hidden word and nearly all off it more than two.
+    /// </summary>
+    int Hides(Rect target, List<Rect> words)
+    {
+        var sweep = Sweep();
+        var middle = Middle(target);
+        var hidden = words.Count(word => Array.Exists(sweep, outline => Covers(outline, word)));
+        if (Array.Exists(sweep, outline => Covers(outline, middle)))
+            hidden++;
+        var seen = InSight();
+        return 2 * hidden
+            + (
+                seen < LeastInSight / 2 ? 5
+                : seen < LeastInSight ? 3
+                : 0
+            );
+    }
+
+    /// <summary>The middle of what a hand points at, which it must leave in sight.</summary>
+    public static Rect Middle(Rect target)
+    {
+        var inset = new Vector2(MathF.Min(target.Width, target.Height) / 4);
+        return Rect.FromCorners(target.Min + inset, target.Max - inset);
+    }
+
+    /// <summary>How much of the hand at rest is on the screen, from 0 to 1.</summary>
+    public float InSight()
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var outline in Outlines(m_position - Object.Rect.AnchoredPosition))
+        foreach (var corner in outline)
+            (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
+        var box = Rect.FromCorners(min, max);
+        var seen = box.Intersect(new Rect(Vector2.Zero, Display.Size));
+        return box.IsEmpty || seen.IsEmpty ? 0 : seen.Width * seen.Height / (box.Width * box.Height);
+    }
+
+    /// <summary>The lines of every text on the screen but those within an object, a little inset.</summary>
+    public static List<Rect> WordsOnScreen(SceneObject? except = null) =>
+        [
+            .. DrawnGraphic
+                .OnScreen()
+                .Where(item =>
+                    item is { Graphic: Label { Text.Length: > 0 }, Alpha: > FaintAlpha }
+                    && (except is null || !item.Graphic.Object.IsWithin(except))
+                )
+                .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
+                .Where(ink => ink.Width > 2 * WordRoom && ink.Height > 2 * WordRoom)
+                .Select(ink => Rect.FromCorners(ink.Min + new Vector2(WordRoom), ink.Max - new Vector2(WordRoom))),
+        ];
+
+    Vector2[][] Outlines(Vector2 shift)
+    {
+        var (canvas, moved) = (m_picture.GetInParent<Canvas>()!, OnScreen(shift));
+        var (bounds, matrix) = (m_picture.Rect.Bounds, m_picture.LocalToWorld);
+        Vector2 Corner(float x, float y) =>
+            canvas.WorldToScreen(
+                Vector3.Transform(new Vector3(bounds.Min + new Vector2(x, y) * bounds.Size, 0), matrix)
+            ) + moved;
+        return Array.ConvertAll(InkAreas, area =>
+            new[]
+            {
+                Corner(area.X, area.Y),
+                Corner(area.XMax, area.Y),
+                Corner(area.XMax, area.YMax),
+                Corner(area.X, area.YMax),
+            }
+        );
+    }
+
+    /// <summary>How far a shift of the hand in its parent moves it on the screen.</summary>
+    Vector2 OnScreen(Vector2 shift)
+    {
+        var (canvas, parent) = (m_picture.GetInParent<Canvas>()!, Object.Parent!);
+        return canvas.WorldToScreen(parent.PointToWorld(new Vector3(shift, 0)))
+            - canvas.WorldToScreen(parent.PointToWorld(Vector3.Zero));
+    }
+
+    static Vector2 Normal(Vector2 edge) => new(-edge.Y, edge.X);
+
+    static (float Min, float Max) Extent(ReadOnlySpan<Vector2> points, Vector2 axis)
+    {
+        var (min, max) = (float.MaxValue, float.MinValue);
+        foreach (var point in points)
+        {
+            var along = Vector2.Dot(point, axis);
+            (min, max) = (MathF.Min(min, along), MathF.Max(max, along));
+        }
+        return (min, max);
+    }
+
+    /// <summary>The direction the finger points on the screen: up the picture, along which the hand is drawn.</summary>
+    Vector2 Pointing()
+    {
+        var (canvas, matrix, bounds) = (
+            m_picture.GetInParent<Canvas>()!,
+            m_picture.LocalToWorld,
+            m_picture.Rect.Bounds
+        );
+        Vector2 OnScreen(Vector2 local) => canvas.WorldToScreen(Vector3.Transform(new Vector3(local, 0), matrix));
+        return Vector2.Normalize(OnScreen(bounds.Center + Vector2.UnitY * bounds.Height) - OnScreen(bounds.Center));
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
     protected override void Started() => UpdateBasePosition();
 
@@ -43,12 +308,18 @@ public sealed class CommonTutorialHand : Component
     }
 
     [Template]
-    static void Build(SceneObject root, CommonTutorialHand hand) =>
+    static void Build(SceneObject root, CommonTutorialHand hand)
+    {
+        var tip = SceneObject.Draft("Tip");
+        tip.Rect.Set(TipPoint, TipPoint, new(0.5f), Vector2.Zero, Vector2.Zero);
         root.Size(88)
             .Floating()
             .Children(
                 Kit.Icon(Glyph.Hand)
                     .Fill()
                     .With<UIOutLineEffect>(edge => (edge.Color, edge.Distance, edge.DrawCount) = (Theme.Ink, new(3), 8))
+                    .Children(tip.As(out hand.m_tip))
+                    .As(out hand.m_picture)
             );
+    }
 }

@@ -8,6 +8,9 @@ public sealed class BattleUITutorialBottomLeft : Component
     const float HoleHeight = 140;
     const float Beyond = 1280;
 
+    /// <summary>The directions that a hand may point in at a unit's frame: down onto it first, then from its sides.</summary>
+    static readonly Vector2[] Approaches = [new(0, -1), new(-0.5f, -0.87f), new(0.5f, -0.87f), new(-1, 0), new(1, 0)];
+
     [Wired]
     SceneObject m_topata = null!,
         m_bottomata = null!;
@@ -32,9 +35,29 @@ public sealed class BattleUITutorialBottomLeft : Component
 
     public CommonTutorialHand Hand2 => m_hand2.Require<CommonTutorialHand>();
 
-    public void SetEnableTutoRight(bool isEnable) => Switch(isEnable, m_leftData, m_rightData, m_buttonData, m_hand);
+    public void SetEnableTutoRight(bool isEnable)
+    {
+        Switch(isEnable, m_leftData, m_rightData, m_buttonData, m_hand);
+        if (isEnable)
+            PointAt(Hand1, m_buttonData);
+    }
 
-    public void SetEnableTutoLeft(bool isEnable) => Switch(isEnable, m_left2Data, m_right2Data, m_button2Data, m_hand2);
+    public void SetEnableTutoLeft(bool isEnable)
+    {
+        Switch(isEnable, m_left2Data, m_right2Data, m_button2Data, m_hand2);
+        if (isEnable)
+            PointAt(Hand2, m_button2Data);
+    }
+
+    /// <summary>
+    /// Points a hand down at a unit's frame, its fingertip stopping on the hole's edge above the frame's "READY", or from
+    /// the side where that hides words of the battle.
+    /// </summary>
+    static void PointAt(CommonTutorialHand hand, SceneObject hole)
+    {
+        hand.Target = hole;
+        hand.PointAt(UIGeometry.ScreenRect(hole), Approaches, 0);
+    }
 
     /// <summary>Listeners add up.</summary>
     public void SetButtonCallback(Action? action) => m_button.Clicked += action;

@@ -128,11 +128,12 @@ partial class CardDetailTotalUI
                             .WithIcon(Glyph.Up)
                             .Size(200, 170)
                             .Named("LevelUp"),
+                        // Inside the ring that the tutorial draws round the button.
                         Kit.Note("CARD_DETAIL_TOTAL_LEVEL_UP_HOLD")
                             .TextColor(Theme.Ink)
                             .OneLine()
                             .Size(190, 24)
-                            .At(0, -58)
+                            .At(0, -40)
                     )
                     .Size(210, 180)
                     .At(484, 65),

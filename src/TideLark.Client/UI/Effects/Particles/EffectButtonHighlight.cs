@@ -27,6 +27,9 @@ public sealed class EffectButtonHighlight : EffectUI
         Circle,
     }
 
+    /// <summary>The frame or ring as drawn, for a check that it leaves words whole.</summary>
+    public SceneObject Frame => m_imgHilghtlight.Object;
+
     public Type EffectType
     {
         get => m_type;

@@ -7,6 +7,9 @@ partial class HeaderMenuUI
     public const float Height = 66;
 
     const float BackWidth = 80;
+
+    /// <summary>Room between the back arrow and the title, where the tutorial's frame round the arrow runs.</summary>
+    const float TitleGap = 16;
     const float TitleWidth = 360;
     const float ItemHeight = 44;
     const int MostPoints = 10;
@@ -37,7 +40,7 @@ partial class HeaderMenuUI
                             .Tint(Theme.Foam)
                             .Align(Anchor.Left)
                             .OneLine()
-                            .Fill(BackWidth, 0, 32, 0)
+                            .Fill(BackWidth + TitleGap, 0, 32, 0)
                     )
                     .Hidden()
                     .As(out bar.m_rootTitle),
