@@ -6,13 +6,10 @@ namespace TideLark.Cards;
 partial class CharacterListView
 {
     const float HighlightMargin = -35,
-        HighlightSeconds = 0.8f,
-        HandAngle = 45;
+        HighlightSeconds = 0.8f;
 
     static readonly Rect s_firstCell = new(-536, 50, 176, 474),
         s_firstCard = new(-356, 146, 168, 238);
-    static readonly Vector2 s_handAtCell = new(-430, 133),
-        s_handAtCard = new(-245, 170);
 
     InteractiveTutorialUI? tutorialUi;
     FrameTask? m_guide;
@@ -26,11 +23,11 @@ partial class CharacterListView
 
     static bool IsNext(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
 
-    static void PointAt(InteractiveTutorialUI overlay, Rect hole, Vector2 hand)
+    static void PointAt(InteractiveTutorialUI overlay, Rect hole)
     {
         overlay.SetMask(hole, InteractiveTutorialUI.Anchor.Center);
         overlay.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        overlay.EnableHand(hand, isRight: false, HandAngle, InteractiveTutorialUI.Anchor.Center);
+        overlay.PointHandAtHole();
         overlay.SetInputEnable(false);
     }
 
@@ -70,7 +67,7 @@ partial class CharacterListView
         // A cell that was restored open would be closed by the tap, and never report its opening.
         if (m_scrollView.ActiveIndex != 0)
         {
-            PointAt(overlay, s_firstCell, s_handAtCell);
+            PointAt(overlay, s_firstCell);
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
             overlay.SetInputEnable(true);
@@ -79,7 +76,7 @@ partial class CharacterListView
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
         }
-        PointAt(overlay, s_firstCard, s_handAtCard);
+        PointAt(overlay, s_firstCard);
     }
 
     void AdvanceTutorial() => nextTutorial = true;
