@@ -48,6 +48,37 @@ public sealed class CardDetailLayoutJourneys
     }
 
     [Fact]
+    public void A_level_ups_rising_gains_cover_no_words_nor_one_another_as_they_climb()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Wait(1);
+        var before = screen.ViewData.DeepCopyUserCard!;
+        var after = before.DeepCopy();
+        after.lv++;
+
+        // Two level-ups half a second apart, as a held button gives them, each raising every stat it can.
+        screen.TotalPanel.StartParamUpEffectLv(before, after);
+        var found = new List<LintFinding>();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            if (frame == 30)
+                screen.TotalPanel.StartParamUpEffectLv(before, after);
+            game.Step(1);
+            found.AddRange(
+                ScreenLint
+                    .Look("card")
+                    .Where(finding =>
+                        finding.Kind is ScreenLint.TextOnText or ScreenLint.PlateOnText or ScreenLint.CutByBox
+                    )
+            );
+        }
+        Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
+    }
+
+    [Fact]
     public void A_grade_ups_rising_gains_are_written_as_their_stats_are()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -4,6 +4,12 @@ namespace TideLark.Cards;
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
+
+    /// <summary>
+    /// How far below its stat's plate a rising gain starts: it climbs to the plate's foot in the empty band under the row,
+    /// clear of the level above and of its neighbours' gains beside it.
+    /// </summary>
+    const float GainStart = CardStateUpText.Rise + 58 / 2 + CardStateUpText.Height / 2 + 4;
     const float MedalTextScale = 0.75f;
 
     [Wired]
@@ -67,7 +73,7 @@ partial class CardDetailTotalUI
                 .Children(
                     Kit.Caption(key).FontSize(16).OneLine().Dock(Anchor.Top, 22, 4),
                     Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4),
-                    Kit.Group().Size(1).At(0, 20).As(out panel.m_textNodes[stat])
+                    Kit.Group().Size(1).At(0, -GainStart).As(out panel.m_textNodes[stat])
                 )
                 .At(-300 + StatWidth * stat + StatWidth / 2, 12);
         }
@@ -115,11 +121,12 @@ partial class CardDetailTotalUI
                             )
                             .Size(510, 18)
                             .At(0, -26),
+                        // Beside the level, between it and the experience, rather than on its figures.
                         Kit.Tag("CARD_DETAIL_TOTAL_LEVEL_UP_MARK", Theme.Brass)
                             .Hidden()
                             .As(out panel.m_levelCounterEffect)
                             .Pivot(Anchor.TopLeft)
-                            .At(Anchor.TopLeft, 70, -25)
+                            .At(Anchor.TopLeft, 190, -14)
                     ),
                 Kit.Group(stats).Fill(),
                 Kit.Group(

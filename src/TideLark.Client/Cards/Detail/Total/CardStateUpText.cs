@@ -4,7 +4,15 @@ namespace TideLark.Cards;
 public sealed class CardStateUpText : Component
 {
     public const float MOVE_TIME = 1.0f;
-    static readonly Vector3 FIX_POS = new(0, 100, 0);
+
+    /// <summary>How far a text climbs.</summary>
+    public const float Rise = 100;
+
+    /// <summary>Two lines at most, the stat's name over its gain, in the width of the stat's plate.</summary>
+    public const float Width = 88,
+        Height = 44;
+
+    static readonly Vector3 FIX_POS = new(0, Rise, 0);
 
     [Wired]
     CommonTextUI m_text = null!;
@@ -43,7 +51,7 @@ public sealed class CardStateUpText : Component
 
     [Template]
     static void Build(SceneObject root, CardStateUpText text) =>
-        root.Size(200, 36)
+        root.Size(Width, Height)
             .With<AlphaGroup>(out text.m_canvasGroup)
-            .Children(Kit.Outlined(out text.m_text).FontSize(22).TextColor(Theme.Brass).OneLine().Fill());
+            .Children(Kit.Outlined(out text.m_text).FontSize(16).TextColor(Theme.Brass).Fill());
 }
