@@ -137,6 +137,40 @@ public sealed class BattleScreenJourneys
     static List<string> Shown(BattleView view) =>
         [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
 
+    [Fact]
+    public void A_number_over_a_tall_boss_stays_below_the_boss_bar_and_a_boss_alone_leaves_no_empty_band()
+    {
+        using var stage = new HudStage();
+        var (game, view, enemies) = (stage.Game, stage.View, BattleEnemyThumbnailManager.Instance);
+        enemies.SetEnemyThumbnail(11, Bestiary.Chimeras[0].CardId, 2, 0);
+        view.SetBossGauge(0.7f);
+        // Struck at its head, above the screen, as the opening battle's golem is near the camera.
+        foreach (var type in new[] { Number.Normal, Number.Critical })
+            BattleDamageDataManager.Instance.SetDamage(
+                5332,
+                type,
+                new(0, 2000, 0),
+                0,
+                11,
+                default,
+                false,
+                TLTransitionManager.Instance.UICamera
+            );
+        game.Wait(0.9f).Shot("hud-boss-struck");
+
+        var bar = UIGeometry.ScreenRect(game.Find<BattleUIBossGauge>().Object);
+        var numbers = game
+            .World.FindComponents<BattleUIDamageData>()
+            .Where(number => number.Object.ActiveInHierarchy)
+            .Select(number => UIGeometry.ScreenRect(number.Object))
+            .ToList();
+        Assert.NotEmpty(numbers);
+        Assert.All(numbers, number =>
+            Assert.True(number.YMax <= bar.Y, $"a number at {number} under the bar at {bar}")
+        );
+        Assert.False(enemies.Object.Get<Image>()!.Enabled);
+    }
+
     static void Hit(int amount, Number type, float x, int battleId) =>
         BattleDamageDataManager.Instance.SetDamage(
             amount,

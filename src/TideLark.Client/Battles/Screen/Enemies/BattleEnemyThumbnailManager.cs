@@ -42,17 +42,31 @@ public sealed class BattleEnemyThumbnailManager : SingletonBase<BattleEnemyThumb
         // A new wave starts with its first enemy: the place of an earlier wave's boss is not this wave's.
         if (index == 0)
             Initialize();
-        m_enemyBase.Enabled = true;
         icon.SetActive(true);
         icon.SetIcon(battleId, cardid, bossType);
-        if (!BattleUtility.IsBossGaugeMark(bossType))
-            return;
-        Place(icon, STORY_BOSS_ICON_POSITIONS, BossScale);
-        foreach (var (place, other) in m_enemyThumbnails.Where(other => other != icon).Index())
-            Place(other, ICON_POSITIONS[place], IconScale);
+        if (BattleUtility.IsBossGaugeMark(bossType))
+        {
+            Place(icon, STORY_BOSS_ICON_POSITIONS, BossScale);
+            foreach (var (place, other) in m_enemyThumbnails.Where(other => other != icon).Index())
+                Place(other, ICON_POSITIONS[place], IconScale);
+        }
+        ShowBase();
     }
 
-    public void SetEnable(bool isEnable, int index) => m_enemyThumbnails.ElementAtOrDefault(index)?.SetActive(isEnable);
+    public void SetEnable(bool isEnable, int index)
+    {
+        m_enemyThumbnails.ElementAtOrDefault(index)?.SetActive(isEnable);
+        ShowBase();
+    }
+
+    /// <summary>
+    /// The row's band lies under the ordinary enemies: a boss shown on the boss's bar stands in a place of its own, and
+    /// alone it would leave the band an empty dark panel beside it.
+    /// </summary>
+    void ShowBase() =>
+        m_enemyBase.Enabled = Array.Exists(m_enemyThumbnails, icon =>
+            icon.Object.ActiveSelf && icon.RectTransform.AnchoredPosition != STORY_BOSS_ICON_POSITIONS
+        );
 
     public void SetEnemyHP(int battleId, float rate) => ForEach(battleId, icon => icon.SetHP(rate));
 

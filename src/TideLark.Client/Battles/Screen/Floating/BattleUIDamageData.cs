@@ -108,8 +108,14 @@ public sealed class BattleUIDamageData : FloatingWidget
                 * m_restingScale
         );
 
-    /// <summary>How high on its layer a number may reach: under the wave, the timer, the counters and the buttons.</summary>
-    float Ceiling => Object.Parent is { } layer ? layer.Rect.Height / 2 - HeaderHeight : float.PositiveInfinity;
+    /// <summary>
+    /// How high on its layer a number may reach: under the wave, the timer, the counters and the buttons, and under the
+    /// enemies' row and the boss's bar.
+    /// </summary>
+    float Ceiling =>
+        Object.Parent is { } layer
+            ? Math.Min(layer.Rect.Height / 2 - HeaderHeight, TopRow.Floor(layer))
+            : float.PositiveInfinity;
 
     public void SetDamageColor(Color color)
     {

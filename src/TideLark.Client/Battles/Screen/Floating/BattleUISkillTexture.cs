@@ -51,7 +51,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
         var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
-        var point = KeepOnScreen(BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count));
+        var point = KeepOnScreen(
+            BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count, WordHeight / 2 + Drift)
+        );
         if (StandClear(point, isPassive) is not { } place)
         {
             Retire();

@@ -39,10 +39,15 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>
     /// Keeps a point below the top row of enemies and the boss's bar, so that what pops over a tall unit near the
-    /// camera is not hidden beneath them.
+    /// camera is not hidden beneath them; <paramref name="reach"/> is how far above its point the widget draws.
     /// </summary>
-    protected Vector2 BelowTopRow(Vector2 place) =>
-        Object.Parent is { } layer ? place with { Y = Math.Min(place.Y, layer.Rect.Height / 2 - TopRowHeight) } : place;
+    protected Vector2 BelowTopRow(Vector2 place, float reach = 0) =>
+        Object.Parent is { } layer
+            ? place with
+            {
+                Y = Math.Min(place.Y, Math.Min(layer.Rect.Height / 2 - TopRowHeight, TopRow.Floor(layer) - reach)),
+            }
+            : place;
 
     public void SetAnimation(
         Vector2 from,

@@ -12,9 +12,22 @@ public sealed class BattleUIBossGauge : BattleWidget
 
     float m_barWidth;
 
+    static BattleUIBossGauge? s_current;
+
     public BattleUIBossGauge() => m_white = new(fill => Draw(m_uiBarWhite, fill));
 
+    /// <summary>The battle's boss bar while it shows, which what floats over the units keeps below.</summary>
+    public static BattleUIBossGauge? Shown => s_current is { Object.ActiveInHierarchy: true } gauge ? gauge : null;
+
     public void SetEnable(bool isEnable) => SetActive(isEnable);
+
+    protected override void Created() => s_current = this;
+
+    protected override void Destroyed()
+    {
+        if (s_current == this)
+            s_current = null;
+    }
 
     public void SetBossGaugeRate(float rate)
     {

@@ -66,7 +66,11 @@ public sealed class BattleUIUnitGauge : Component
     {
         if (BattleManager.Instance.IsPause || !Target.Exists())
             return;
-        Object.Rect.AnchoredPosition = (Target.Position + Vector3.Up * Height).OnCanvas();
+        // Over a unit near the camera the bar would run into the enemies' row or the boss's bar: it stays below them.
+        var place = (Target.Position + Vector3.Up * Height).OnCanvas();
+        if (Object.Parent is { } layer)
+            place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
+        Object.Rect.AnchoredPosition = place;
         m_viewTime -= FrameClock.Delta;
         if (m_viewTime <= 0)
             SetActive(false);
