@@ -67,9 +67,9 @@ partial class HomeView
         SetInputFilter(false);
         m_tutorialUi.SetMask(new Rect(210, 76, 270, 270), Pin.Center);
         m_tutorialUi.EnableCircleEffect(margin: -15, duration: 2);
-        m_tutorialUi.EnableHand(new(130, 130), isRight: true, angle: -30, Pin.Center);
         m_tutorialUi.SetTelop("HOME_MAINQUEST_TUTORIAL_01");
         m_tutorialUi.SetTelopPos(new(0, -150));
+        m_tutorialUi.PointHandAtHole();
     }
 
     IEnumerator<Wait> WaitEnforceAndGachaTutorialLoad()
@@ -121,20 +121,21 @@ partial class HomeView
         var isCard = step == Step.HomeTalkGotoCardEnforce;
         User.SetStartUpTutorialProgress(step);
         Screens.SetVisibleUniversalNavi(true);
-        PointAtFooter(holeX: -14, handX: -300);
+        PointAtFooter(holeX: -14);
         m_tutorialUi.SetTelop(isCard ? "HOME_TUTORIAL01_02" : "HOME_TUTORIAL02_01");
         yield return Wait.Until(() => m_isShowUniversalNavi);
         if (isCard)
-            PointAtFooter(holeX: -696, handX: -979);
+            PointAtFooter(holeX: -696);
         else
-            PointAtFooter(holeX: -216, handX: -500);
+            PointAtFooter(holeX: -216);
     }
 
-    void PointAtFooter(float holeX, float handX)
+    void PointAtFooter(float holeX)
     {
-        m_tutorialUi.SetMask(new Rect(holeX, 7, 85, 85), Pin.RightBottom);
-        m_tutorialUi.EnableCircleEffect(margin: 0, duration: 1.5f);
-        m_tutorialUi.EnableHand(new(handX, 180), isRight: true, angle: -45, Pin.RightBottom);
+        // A frame round the button and the label under it, wider than the button: a ring would run through the label.
+        m_tutorialUi.SetMask(new Rect(holeX + 7, 10, 100, 94), Pin.RightBottom);
+        m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f);
+        m_tutorialUi.PointHandAtHole();
         m_tutorialUi.SetInputEnable(false);
         m_isShowUniversalNavi = false;
     }

@@ -211,8 +211,8 @@ public sealed partial class QuestTopView : TLBaseView
         var (middle, height) = UpperRow(Object.Rect.Height);
         overlay.SetMask(new Rect(-283, middle, 570, height + 16), centre);
         overlay.EnableRectEffect(-35, 1.5f);
-        overlay.EnableHand(new(0, 190), false, 30, centre);
         overlay.SetTelopPos(new(0, -130));
+        overlay.PointHandAtHole();
         overlay.SetInputEnable(false);
     }
 

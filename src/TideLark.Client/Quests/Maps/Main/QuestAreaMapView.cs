@@ -207,7 +207,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         yield return Wait.Seconds(1);
         overlay.SetMask(new Rect(-20, 196, 196, 65), corner);
         overlay.EnableRectEffect(-30, 0.5f);
-        overlay.EnableHand(new(-430, 300), true, -30, corner);
+        overlay.PointHandAtHole();
         overlay.SetInputEnable(false);
         yield return Wait.Until(() => m_isTutorialEnd);
         User.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.SelectMainQuest);
