@@ -142,6 +142,66 @@ public sealed class CameraJourneys
         }
     }
 
+    /// <summary>
+    /// In the arena, whose two parties stand five by five, at four by three: every unit that stands still is whole in
+    /// the idle camera's picture.
+    /// </summary>
+    [Fact]
+    public void The_idle_camera_holds_every_standing_unit_whole_in_the_arena_at_four_by_three()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(960, 720);
+        EnterBattleOn(game, StageLayout.ArenaMap);
+        var (looked, cut, stood) = (0, new List<string>(), new Dictionary<BattleCharacter, Vector3>());
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle)
+                    return true;
+                if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
+                    return false;
+                var roster = BattleCharacterManager.Instance;
+                var units = roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()).ToList();
+                if (
+                    BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                    && cameras.IsFieldIdle
+                    && cameras.MainCamera is { } eye
+                )
+                {
+                    looked++;
+                    foreach (var unit in units)
+                    {
+                        // One that runs at its foe is framed by the shot that follows it; one that stands where it
+                        // stood a frame ago is in the picture whole.
+                        if (
+                            unit.SupportCameraWait > 0
+                            || !unit.CharacterAgent.Exists()
+                            || !stood.TryGetValue(unit, out var before)
+                            || Vector3.Distance(before, unit.CharacterAgent!.Object.Position) > 0.001f
+                        )
+                            continue;
+                        var (place, side) = (
+                            unit.CharacterAgent.Object.Position,
+                            eye.Object.Right * unit.CharacterData.BodyRadius
+                        );
+                        var (left, right) = (eye.WorldToViewport(place - side).X, eye.WorldToViewport(place + side).X);
+                        if (left < 0 || right > 1)
+                            cut.Add($"{unit.Object.Name} at {left:0.00}..{right:0.00}");
+                    }
+                }
+                stood.Clear();
+                foreach (var unit in units)
+                    if (unit.CharacterAgent.Exists())
+                        stood[unit] = unit.CharacterAgent!.Object.Position;
+                return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(cut.Count == 0, $"{cut.Count} of {looked} frames: {string.Join("; ", cut.Take(5))}");
+    }
+
     /// <summary>Into a battle on the map, on auto: the tower's first floor, the arena, or the first quest there.</summary>
     internal static void EnterBattleOn(Game game, string map)
     {

@@ -16,6 +16,9 @@ partial class BattleCameraManager
     /// <summary>Whether the field camera holds both sides in view, framing no blow or skill.</summary>
     public bool IsFieldIdle => m_fieldCamera?.IsIdle == true;
 
+    /// <summary>Whether the field camera frames a blow, a finishing blow or a skill, close on its units.</summary>
+    public bool IsFieldFraming => m_fieldCamera?.IsFraming == true;
+
     public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
 
     public void FieldCameraReset() => m_fieldCamera?.Reset();

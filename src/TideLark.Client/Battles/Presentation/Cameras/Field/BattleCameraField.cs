@@ -43,6 +43,9 @@ public sealed partial class BattleCameraField : Component
     /// <summary>Whether the camera sways on its orbit, holding both sides in view, rather than framing a blow or a skill.</summary>
     public bool IsIdle => m_state == StateIdle;
 
+    /// <summary>Whether the camera frames a blow, a finishing blow or a skill rather than the whole fight.</summary>
+    public bool IsFraming => m_state is not null && m_state != StateIdle;
+
     /// <summary>Shakes the camera up and down, by hundredths of a unit at first.</summary>
     public void Quake(float magnitude, int frame)
     {
