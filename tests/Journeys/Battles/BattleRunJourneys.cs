@@ -36,11 +36,7 @@ public sealed class BattleRunJourneys
             .Shot("battle-last-blow");
         Assert.True(FrameClock.Scale < speed);
         // Its number lands at several times its size and lingers in the slowed time, so it must stand clear of the unit.
-        var numbers = game
-            .World.FindComponents<BattleUIDamageData>()
-            .Where(number => number.Object.ActiveInHierarchy)
-            .Select(number => UIGeometry.ScreenRect(number.Object))
-            .ToList();
+        var numbers = HudStage.ShownNumbers(game);
         Assert.NotEmpty(numbers);
         Assert.All(BattleCharacterManager.Instance.GetEnemyObjects(), enemy =>
         {

@@ -159,11 +159,7 @@ public sealed class BattleScreenJourneys
         game.Wait(0.9f).Shot("hud-boss-struck");
 
         var bar = UIGeometry.ScreenRect(game.Find<BattleUIBossGauge>().Object);
-        var numbers = game
-            .World.FindComponents<BattleUIDamageData>()
-            .Where(number => number.Object.ActiveInHierarchy)
-            .Select(number => UIGeometry.ScreenRect(number.Object))
-            .ToList();
+        var numbers = HudStage.ShownNumbers(game);
         Assert.NotEmpty(numbers);
         Assert.All(numbers, number =>
             Assert.True(number.YMax <= bar.Y, $"a number at {number} under the bar at {bar}")

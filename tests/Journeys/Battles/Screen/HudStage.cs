@@ -66,5 +66,13 @@ sealed class HudStage : IDisposable
         return unit;
     }
 
+    /// <summary>Where the damage numbers that show now stand on the screen.</summary>
+    public static List<Rect> ShownNumbers(Game game) =>
+        game
+            .World.FindComponents<BattleUIDamageData>()
+            .Where(number => number.Object.ActiveInHierarchy)
+            .Select(number => UIGeometry.ScreenRect(number.Object))
+            .ToList();
+
     public void Dispose() => Game.Dispose();
 }
