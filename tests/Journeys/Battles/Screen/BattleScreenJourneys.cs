@@ -138,7 +138,7 @@ public sealed class BattleScreenJourneys
         [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
 
     [Fact]
-    public void A_number_over_a_tall_boss_stays_below_the_boss_bar_and_a_boss_alone_leaves_no_empty_band()
+    public void A_number_over_a_tall_boss_stays_below_the_boss_bar_and_a_boss_alone_leaves_no_empty_band_nor_bar()
     {
         using var stage = new HudStage();
         var (game, view, enemies) = (stage.Game, stage.View, BattleEnemyThumbnailManager.Instance);
@@ -165,6 +165,7 @@ public sealed class BattleScreenJourneys
             Assert.True(number.YMax <= bar.Y, $"a number at {number} under the bar at {bar}")
         );
         Assert.False(enemies.Object.Get<Image>()!.Enabled);
+        Assert.False(enemies.Object.GetAllInChildren<BattleUIEnemyIcon>()[0].HP.Object.ActiveInHierarchy);
     }
 
     static void Hit(int amount, Number type, float x, int battleId) =>

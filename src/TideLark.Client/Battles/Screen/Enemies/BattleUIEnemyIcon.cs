@@ -47,9 +47,13 @@ public sealed class BattleUIEnemyIcon : BattleWidget
         Tint(Color.White);
 
         // The second call brings the white bar's start to the new value as well.
-        var rate = BattleUtility.IsBossGaugeMark(bossType) ? 0 : 1;
+        var isOnBossBar = BattleUtility.IsBossGaugeMark(bossType);
+        var rate = isOnBossBar ? 0 : 1;
         SetHP(rate);
         SetHP(rate);
+        // The boss's bar shows its HP: under its picture the icon's own bar would stand empty all fight.
+        foreach (var bar in new[] { Object.Find(BarBackName), m_hpWhite.Object, m_hp.Object })
+            bar?.SetActive(!isOnBossBar);
     }
 
     public void SetHP(float rate)
