@@ -13,6 +13,26 @@ public sealed class HudWidgetTests : IDisposable
 
     public void Dispose() => m_world.Dispose();
 
+    [Theory]
+    [InlineData(0, 0, 300, 0, 0, "clear of the bar, it stays")]
+    [InlineData(0, 90, 300, 0, 111, "on the bar, it goes over it")]
+    [InlineData(0, 90, 100, 0, 29, "on the bar under the ceiling, it goes under it")]
+    [InlineData(200, 90, 300, 200, 90, "beside the bar, it stays")]
+    public void A_number_keeps_off_the_bars_over_the_units(
+        float x,
+        float y,
+        float highest,
+        float toX,
+        float toY,
+        string why
+    )
+    {
+        // A bar of 104 by 14 over a unit at 0, 100, and a number of 60 by 60.
+        Rect[] bars = [new(-52, 93, 104, 14)];
+        var place = UnitBars.Clear(new(x, y), new(60, 60), highest, bars);
+        Assert.True(place == new Vector2(toX, toY), $"{why}: {place}");
+    }
+
     [Fact]
     public void A_status_icon_counts_its_effects_and_shows_timed_ones_first()
     {

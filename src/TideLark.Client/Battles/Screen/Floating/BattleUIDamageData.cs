@@ -80,7 +80,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         var isCritical = type == EffectType.Critical;
         var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
         var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
-        place.Y = Math.Min(place.Y, ceiling - reach * LeaveScale - Drift);
+        var highest = ceiling - reach * LeaveScale - Drift;
+        place.Y = Math.Min(place.Y, highest);
+        var resting = new Vector2(RectTransform.Width, reach) * (isCritical ? SmallScale : 1);
+        place = UnitBars.Clear(place, resting, highest, UnitBars.OnField());
         var from = isCritical ? place - new Vector2(0, PopOffset) : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.

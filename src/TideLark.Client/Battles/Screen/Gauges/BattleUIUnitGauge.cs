@@ -62,18 +62,27 @@ public sealed class BattleUIUnitGauge : Component
 
     public void SetActive(bool isActive) => Object.SetActive(isActive);
 
+    /// <summary>Where the bar stands over its unit on the screen's canvas; none while it follows no unit.</summary>
+    public Rect? Area =>
+        BattleId != 0 && Target.Exists() ? new Rect(Place() - Object.Rect.Size / 2, Object.Rect.Size) : null;
+
     void Follow()
     {
         if (BattleManager.Instance.IsPause || !Target.Exists())
             return;
-        // Over a unit near the camera the bar would run into the enemies' row or the boss's bar: it stays below them.
-        var place = (Target.Position + Vector3.Up * Height).OnCanvas();
-        if (Object.Parent is { } layer)
-            place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
-        Object.Rect.AnchoredPosition = place;
+        Object.Rect.AnchoredPosition = Place();
         m_viewTime -= FrameClock.Delta;
         if (m_viewTime <= 0)
             SetActive(false);
+    }
+
+    /// <summary>Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into.</summary>
+    Vector2 Place()
+    {
+        var place = (Target!.Position + Vector3.Up * Height).OnCanvas();
+        if (Object.Parent is { } layer)
+            place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
+        return place;
     }
 
     void SetPictures(bool isGreen)

@@ -14,6 +14,9 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
 
     public void Initialize() => m_listPlayerGauge.ForEach(gauge => gauge.SetActive(false));
 
+    /// <summary>Where the bars of the units on the field stand.</summary>
+    public List<Rect> Areas() => [.. m_listPlayerGauge.Select(gauge => gauge.Area).OfType<Rect>()];
+
     public void SetUnitGauge(BattleCharacter? unit)
     {
         if (!unit.Exists())
