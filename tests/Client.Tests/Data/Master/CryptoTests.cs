@@ -12,6 +12,7 @@ public sealed class CryptoTests
 
         Assert.Equal("8ojmvtf9vrvTSzS9FJyb2A==", cipher.Encrypt("sixteen letters!"));
         Assert.Equal("8ojmvtf9vrvTSzS9FJyb2A==", cipher.Encrypt("sixteen letters!"));
+        Assert.Equal("5+T5R5jqH3nVyecxRDqbRs/g4L/a74ESeAC8PkaRWc4=", cipher.Encrypt("seventeen letters"));
         Assert.Equal("seventeen letters".PadRight(32, '\0'), cipher.Decrypt(cipher.Encrypt("seventeen letters")));
         Assert.Throws<CryptographicException>(() => cipher.Decrypt("AAAA"));
     }
@@ -27,6 +28,8 @@ public sealed class CryptoTests
         Assert.Equal(1.5f, number);
         Assert.False(cipher.Encrypt(DateTime.MinValue, out string _));
         Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", CryptographyFactory.CreateMD5(""));
+        Assert.Equal("f462214510d46ee43119ba14146f2086", CryptographyFactory.CreateMD5("tidelark-key"));
+        Assert.Equal("aMOpbGxv", cipher.Encrypt("héllo"));
         Assert.Equal("", CryptographyFactory.CreateMD5(DateTime.MinValue));
     }
 }

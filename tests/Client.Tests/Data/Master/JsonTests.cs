@@ -66,6 +66,7 @@ public sealed class JsonTests
     [InlineData("null", typeof(JsonException))]
     [InlineData("[]", typeof(JsonException))]
     [InlineData("""{"datas":[{"id":"x"}]}""", typeof(JsonException))]
+    [InlineData("""{"datas":[{"id":1},null]}""", typeof(JsonException))]
     [InlineData("""{"datas":[{"id":-1}]}""", typeof(ValidationFaildException))]
     public void An_unusable_text_fails(string json, Type failure) =>
         Assert.Throws(failure, () => Stored.Deserialize<Table>(json));

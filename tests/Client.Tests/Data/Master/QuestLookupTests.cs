@@ -77,6 +77,7 @@ public sealed class QuestLookupTests : IDisposable
         Assert.Throws<InvalidDataException>(() => quests.GetSPQuestMainData(1010101));
         Assert.Throws<InvalidDataException>(() => quests.GetAnotherQuestLastSeason());
         Assert.Equal(7, quests.GetEventQuestMainData(1)!.id);
+        Assert.Null(quests.GetEventQuestMainData(2));
         Assert.Null(quests.GetQuestMaster(6000000));
     }
 

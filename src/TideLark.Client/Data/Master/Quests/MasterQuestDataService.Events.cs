@@ -11,7 +11,7 @@ partial class MasterQuestDataService
         m_masterEventQuestData.Chapter(eventId, chapterId);
 
     public MasterEventQuestMainDataEntity? GetEventQuestMainData(int eventId) =>
-        m_masterEventQuestMainData.Chapters(eventId).First();
+        m_masterEventQuestMainData.Find(row => row.event_id == eventId);
 
     public MasterEventQuestMainDataEntity? GetEventQuestMainData(int eventId, int chapterId) =>
         m_masterEventQuestMainData.Chapter(eventId, chapterId);

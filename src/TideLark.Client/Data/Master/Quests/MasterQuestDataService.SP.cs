@@ -37,7 +37,9 @@ partial class MasterQuestDataService
                 is not { } schedule
             )
                 continue;
-            endTime = now.Date.AddHours(schedule.is_all_day == 1 ? TimeSpan.HoursPerDay : schedule.end_time);
+            endTime = DateTimeUtility.Now.Date.AddHours(
+                schedule.is_all_day == 1 ? TimeSpan.HoursPerDay : schedule.end_time
+            );
             return true;
         }
         endTime = default;

@@ -27,7 +27,11 @@ public sealed class RecordContracts(bool fillsAbsent) : IJsonTypeInfoResolver
         if (!type.IsAbstract)
             contract.CreateObject = Factory(type);
         if (fillsAbsent)
-            contract.OnDeserialized = record => Fill(record, fields, []);
+            contract.OnDeserialized = record =>
+            {
+                RefuseMissingRows(record, fields);
+                Fill(record, fields, []);
+            };
         return contract;
     }
 
@@ -62,6 +66,21 @@ public sealed class RecordContracts(bool fillsAbsent) : IJsonTypeInfoResolver
                 field.SetValue(record, Empty(field.FieldType, [.. enclosing, record.GetType()]));
         }
     }
+
+    // Readers take every row of a stored list as present, so a damaged file with a null row is refused whole.
+    static void RefuseMissingRows(object record, IEnumerable<FieldInfo> fields)
+    {
+        foreach (var field in fields)
+        {
+            if (field.GetValue(record) is IList list && IsRecord(ElementOf(field.FieldType)) && list.Contains(null))
+                throw new JsonException($"{record.GetType().Name}.{field.Name} holds a null row.");
+        }
+    }
+
+    static Type ElementOf(Type listType) =>
+        listType.IsArray ? listType.GetElementType()!
+        : listType.IsGenericType ? listType.GetGenericArguments()[0]
+        : typeof(object);
 
     /// <summary>The stand-in for an absent value; none for a record inside itself, which would never end.</summary>
     static object? Empty(Type type, ReadOnlySpan<Type> enclosing)

@@ -4,6 +4,7 @@ namespace TideLark.Data.Master;
 [MasterTable("quest_tower.json")]
 public sealed class MasterTowerQuestData : QuestTable<MasterTowerQuestDataEntity>
 {
+    // An empty table has floor 0 rather than the smallest int, so that clamping a floor to it still gives a floor.
     public int TopFloor => this.Max(row => row.floor).NegativeToZero();
 
     public MasterTowerQuestDataEntity? ByFloor(int floor) => this.AtMostOne(row => row.floor == floor);
