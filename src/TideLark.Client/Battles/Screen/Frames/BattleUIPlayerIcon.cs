@@ -48,6 +48,9 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     BattleUISerif? m_serif;
     SceneObject? m_effectParanormal;
+
+    // Shown at each special: each is built, switched off, while the battle loads, and shown again from its start.
+    readonly Dictionary<string, SceneObject> m_paranormalEffects = [];
     bool m_isEffectSe;
     bool m_isVisible;
 
@@ -179,7 +182,6 @@ public sealed partial class BattleUIPlayerIcon : Component
     public void DestroyParanormalEffect()
     {
         m_effectParanormal?.SetActive(false);
-        m_effectParanormal?.Destroy();
         m_effectParanormal = null;
     }
 
@@ -195,6 +197,8 @@ public sealed partial class BattleUIPlayerIcon : Component
             SetIconAsFirstSibling();
         m_onTrigger.ClickSeName = "";
         m_onTrigger.Clicked += () => BattleManager.Instance.BattleView?.OnTouchPlayerIcon(BattleId);
+        foreach (var template in (ReadOnlySpan<string>)[StandbyTemplate, EntryTemplate])
+            m_paranormalEffects[template] = BuildParanormalEffect(template);
     }
 
     protected override void Tick()
@@ -225,6 +229,20 @@ public sealed partial class BattleUIPlayerIcon : Component
     void ShowParanormalEffect(string template)
     {
         DestroyParanormalEffect();
-        m_effectParanormal = Templates.Draft(template).With<BattleUIEffectPause>().Enter(m_objectParanormalRoot);
+        if (m_paranormalEffects.GetValueOrDefault(template) is not { } effect || !effect.Exists())
+            m_paranormalEffects[template] = effect = BuildParanormalEffect(template);
+        var pause = effect.Require<BattleUIEffectPause>();
+        pause.Rewind();
+        effect.SetActive(true);
+        pause.Resume();
+        m_effectParanormal = effect;
+    }
+
+    /// <summary>An effect of the icon's, switched off: it wakes, as a new one does, when it is first shown.</summary>
+    SceneObject BuildParanormalEffect(string template)
+    {
+        var effect = Templates.Draft(template).With<BattleUIEffectPause>();
+        effect.SetActive(false);
+        return effect.Enter(m_objectParanormalRoot);
     }
 }
