@@ -39,6 +39,9 @@ public static class BattleCharacterLoader
             if (renderer.SharedMaterial is not null)
                 renderer.OwnMaterial().Set(Material.ColorKey, s_startColor);
         }
+        // Each clip bound to the joints while the model is at rest and the battle loads, not at its first play.
+        foreach (var animator in model.GetAllInChildren<Animator>())
+            animator.BindClips();
         return model;
     }
 

@@ -88,6 +88,7 @@ public sealed partial class BattleCharacterManager : SingletonBase<BattleCharact
     public void Destroy()
     {
         m_playerSceneObject = m_enemySceneObject = m_enemyNextSceneObject = null;
+        m_enemiesAhead.Clear();
         m_supportObject = null;
         m_isSupportStatup = false;
         m_characterMotionTrans.Destroy();
