@@ -37,6 +37,30 @@ public sealed class QuestMapJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 
+    [Fact]
+    public void A_changing_chapter_shows_one_title_at_one_place_on_every_frame()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(UserQuestDataService.FIRST_QUEST)).Settle();
+        var banner = game.Find<QuestChapterImage>().Object;
+        game.Tap("Next Chapter");
+        for (var frame = 0; frame < FrameClock.TargetRate; frame++)
+        {
+            var shown = banner
+                .GetAllInChildren<Image>()
+                .Where(image =>
+                    image is { Enabled: true, Sprite: not null } && UIGeometry.GroupAlpha(image.Object) > 0.05f
+                )
+                .ToList();
+            Assert.True(shown.Select(image => image.Sprite).Distinct().Count() <= 1, $"two titles on frame {frame}");
+            Assert.True(
+                shown.Select(image => UIGeometry.ScreenRect(image.Object)).Distinct().Count() <= 1,
+                $"the title at two places on frame {frame}"
+            );
+            game.Step();
+        }
+    }
+
     [Theory]
     [InlineData("Event", ViewId.EventQuestAreaMap)]
     [InlineData("Tower", ViewId.QuestTowerAreaMap)]

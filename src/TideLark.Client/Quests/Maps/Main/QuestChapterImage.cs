@@ -5,6 +5,7 @@ public sealed class QuestChapterImage : Component
 {
     public const string CHAPTER_ANIM_TRIGER_NAME = "ChapterAnimTriger";
     ResourceSpriteCustom? m_resource;
+    int m_asked;
 
     [Wired]
     Animator m_Animation = null!;
@@ -21,8 +22,11 @@ public sealed class QuestChapterImage : Component
             .Size(480, 120)
             .With(out banner)
             .Children(
-                Kit.Image(out Image title).Fill().Named("Banner"),
-                Kit.Image(out Image sweep).Fill().Additive().Named("Sweep").Alpha(0),
+                // The sweep rides on the title it lights, so the two never show the title at two places.
+                Kit.Image(out Image title)
+                    .Fill()
+                    .Named("Banner")
+                    .Children(Kit.Image(out Image sweep).Fill().Additive().Named("Sweep").Alpha(0)),
                 Kit.Group()
                     .At(Anchor.Left, 60, 0)
                     .Named("Highlight")
@@ -59,11 +63,13 @@ public sealed class QuestChapterImage : Component
             );
 
     /// <summary>Shows a chapter's title once its picture has arrived; one that never arrives leaves the last.</summary>
+    /// <remarks>Only the title asked for last is shown, and it sweeps in once it is there, not the one it replaces.</remarks>
     public void LoadBanner(int season, int chapter, bool animate)
     {
+        var asked = ++m_asked;
         ResourceManager.Instance.LoadSpriteStoryChapterTitle(season, chapter, resource =>
         {
-            if (IsDestroyed || resource?.GetSprite() is not { } sprite)
+            if (IsDestroyed || asked != m_asked || resource?.GetSprite() is not { } sprite)
             {
                 resource?.Release();
                 return;
@@ -72,11 +78,11 @@ public sealed class QuestChapterImage : Component
             m_resource = resource;
             foreach (var image in (Image[])[m_TitleBanner, m_AnimetionTitleBanner])
                 (image.Sprite, image.Enabled) = (sprite, true);
+            if (!animate)
+                return;
+            m_Animation.SetTrigger(CHAPTER_ANIM_TRIGER_NAME);
+            m_chapterHighlight.Play();
         });
-        if (!animate)
-            return;
-        m_Animation.SetTrigger(CHAPTER_ANIM_TRIGER_NAME);
-        m_chapterHighlight.Play();
     }
 
     public void Release()
