@@ -38,5 +38,8 @@ sealed class VeteranSetup : IPlayerSetup
         );
         foreach (var tutorial in Enum.GetValues<TutorialType>().Where(tutorial => tutorial != TutorialType.None))
             player.ReachStep(tutorial, UserDataService.TUTORIAL_STEP_COMPLETE);
+        // Raids are open to a veteran, so one waits to be fought.
+        if (player.Call.Masters.Get<MasterRaidData>().datas.Find(row => row.weight > 0) is { } boss)
+            RaidSightings.Open(player.Call, player, boss);
     }
 }

@@ -6,6 +6,15 @@ sealed class QuestSetup : IPlayerSetup
     /// <summary>The share of the highest rank that the strongest player has reached.</summary>
     const double RankShare = 0.7;
 
+    // Every quest is recorded with all its stars.
+    static readonly ActionType[] s_cleared =
+    [
+        ActionType.ACTION_QUEST_CLEAR,
+        ActionType.ACTION_QUEST_CLEAR_STAGE,
+        ActionType.ACTION_QUEST_CLEAR_STAR,
+        ActionType.ACTION_QUEST_CLEAR_STAGE_STAR,
+    ];
+
     public int Order => AccountSetup.First + 1;
 
     public void Apply(Account player, Preset preset)
@@ -19,6 +28,8 @@ sealed class QuestSetup : IPlayerSetup
         foreach (var quest in story.Where((quest, index) => index < count || quest.id <= lastUnlock))
         {
             player.RecordAttempt(QuestType.Main, quest.id, QuestProgress.MAX_STAR);
+            foreach (var action in s_cleared)
+                player.CountPast(action, 1, quest.id);
             player.GainExp(quest.exp);
             foreach (
                 var storyId in new[] { quest.story_id_before, quest.story_id_battle, quest.story_id_after }.Where(id =>
@@ -29,6 +40,12 @@ sealed class QuestSetup : IPlayerSetup
             var enemies = masters.Get<MasterMainQuestEnemyData>("quest_enemy.json").ForQuest(quest.id);
             player.State<ChimeraBook>().Met.UnionWith(enemies.Select(enemy => enemy.EnemyId));
         }
+
+        // A seasoned player has read every story that its quests opened, and the one that opens the game.
+        if (preset.IsSeasoned)
+            foreach (var row in masters.Get<MasterStoryMainData>("story_main.json").datas)
+                if (row.open_condition == 0 || player.State<QuestBook>().HasCleared(QuestType.Main, row.open_condition))
+                    player.MarkRead(StoryType.Main, row.id);
 
         var ranks = masters.Get<MasterRankData>();
         var border = ranks.ById((int)(ranks.Count * RankShare * preset.Strength)).exp_border;

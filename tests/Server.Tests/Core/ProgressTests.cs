@@ -115,6 +115,44 @@ public sealed class ProgressTests
     }
 
     [Fact]
+    public void The_veterans_record_agrees_with_the_quests_it_has_cleared_and_a_raid_waits_for_it()
+    {
+        using var server = new TestServer();
+        var veteran = server.Join(Preset.Veteran);
+
+        veteran.With(player =>
+        {
+            var masters = player.Call.Masters;
+            var cleared = player.State<QuestBook>().Main.Count(quest => quest.IsClear);
+            var clearing = masters
+                .Get<MasterMissionConditionData>()
+                .datas.Where(row => row.action_type == (int)ActionType.ACTION_QUEST_CLEAR)
+                .Select(row => row.condition_type)
+                .ToHashSet();
+            var missions = masters.Get<MasterMissionData>().datas.FindAll(row => clearing.Contains(row.condition_type));
+            Assert.Contains(missions, row =>
+                row.mission_type == (int)MasterMissionDataService.MissionType.Achievements
+            );
+            Assert.All(missions, row =>
+                Assert.Equal(
+                    row.mission_type == (int)MasterMissionDataService.MissionType.Achievements ? cleared : 0,
+                    player.ProgressIn(row).Value
+                )
+            );
+            var read = player
+                .State<UserStoryDataEntity>()
+                .GetListByType(StoryType.Main)!
+                .Select(story => story.story_id);
+            Assert.Equal(
+                masters.Get<MasterStoryMainData>("story_main.json").datas.Select(row => row.id).Order(),
+                read.Order()
+            );
+        });
+        var raid = Assert.Single(veteran.Post<RaidList>("/raid2").datas);
+        Assert.Equal(0, raid.raid_info.is_finish);
+    }
+
+    [Fact]
     public void Seasoned_players_are_consistent_and_the_veteran_has_everything_unlocked()
     {
         using var server = new TestServer(SmallWorld.Tables);

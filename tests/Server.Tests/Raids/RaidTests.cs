@@ -8,7 +8,15 @@ public sealed class RaidTests : IDisposable
     readonly TestServer m_server = new();
     readonly TestClient m_client;
 
-    public RaidTests() => m_client = m_server.Join(Preset.Veteran);
+    public RaidTests() => m_client = Veteran();
+
+    /// <summary>A veteran without the raid that waits for a new one: each test opens the raids it fights.</summary>
+    TestClient Veteran()
+    {
+        var client = m_server.Join(Preset.Veteran);
+        client.With(player => player.Call.World<RaidBoard>().Raids.RemoveAll(raid => raid.FinderId == player.Id));
+        return client;
+    }
 
     List<int> Party => m_client.With(player => player.Cards.Take(3).Select(card => card.card_id).ToList());
 
@@ -116,7 +124,7 @@ public sealed class RaidTests : IDisposable
     [Fact]
     public void A_raid_call_reaches_friends_and_lets_them_join_only_with_its_secret()
     {
-        var friend = m_server.Join(Preset.Veteran);
+        var friend = Veteran();
         var friendId = friend.With(player => player.Id);
         m_client.With(player => player.Relate(player.Call.Find(friendId)!, TideLark.Social.FriendStatus.Friend));
         var raid = Open(hp: 50_000);

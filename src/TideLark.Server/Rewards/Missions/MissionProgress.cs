@@ -13,6 +13,13 @@ public static class MissionProgress
             entry.Value = (int)Math.Min((long)entry.Value + amount, int.MaxValue);
     }
 
+    /// <summary>Counts what a ready-made player did before it was made, towards the missions of a lifetime only.</summary>
+    public static void CountPast(this Account player, ActionType action, int amount = 1, params int[] subject)
+    {
+        foreach (var entry in player.EntriesFor(action, subject, MissionType.Achievements))
+            entry.Value = (int)Math.Min((long)entry.Value + amount, int.MaxValue);
+    }
+
     /// <summary>Reports a level or a total, of which missions keep the highest.</summary>
     public static void Reach(this Account player, ActionType action, int value, params int[] subject)
     {
@@ -31,8 +38,14 @@ public static class MissionProgress
     public static bool HasCleared(this Account player, MasterMissionDataEntity mission) =>
         player.ProgressIn(mission).Value >= Math.Max(1, mission.condition_value);
 
-    static IEnumerable<MissionEntry> EntriesFor(this Account player, ActionType action, int[] subject) =>
+    static IEnumerable<MissionEntry> EntriesFor(
+        this Account player,
+        ActionType action,
+        int[] subject,
+        MissionType? only = null
+    ) =>
         from mission in player.Call.Masters.Get<MasterMissionData>().datas
+        where only is null || mission.mission_type == (int)only
         where ActionOf(player, mission) == action && Concerns(mission, subject)
         select player.EntryOf(mission);
 
