@@ -15,8 +15,10 @@ public sealed class RaidJourneys
     public void A_found_boss_takes_one_attack_of_three_cards_and_shows_less_hp()
     {
         using var game = Game.Start(Preset.Veteran, player =>
-            (player.Status.quest_ticket, player.Status.ap) = (40, 999)
-        );
+        {
+            WithoutRaids(player);
+            (player.Status.quest_ticket, player.Status.ap) = (40, 999);
+        });
         FindBoss(game);
         game.WaitFor(ViewId.RaidEncount).Wait(1).Shot("raid-encounter");
         game.Until(() => game.CanTap("Hunt It")).Wait(1).Shot("raid-encounter-choice").Tap("Hunt It");
@@ -94,7 +96,11 @@ public sealed class RaidJourneys
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {
-        using var game = Game.Start(Preset.Veteran, player => player.Status.raid_ap = 10);
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            WithoutRaids(player);
+            player.Status.raid_ap = 10;
+        });
         game.OnServer(player => OpenRaid(player, hp: 2_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
@@ -146,6 +152,7 @@ public sealed class RaidJourneys
     {
         using var game = Game.Start(Preset.Veteran, player =>
         {
+            WithoutRaids(player);
             (player.Status.raid_ap, player.Status.recovery_raid_ap_ts) = (0, (int)player.Call.Now);
             player.Grant(Goods.Item(ItemID.RaidStaminaFull, 2));
         });
@@ -223,6 +230,10 @@ public sealed class RaidJourneys
         Assert.False(game.Shows("Rewards Received"));
         Assert.Equal(2, game.Find<RaidTopView>().HistoryList.Count(raid => raid.HaveReward));
     }
+
+    /// <summary>Takes away the raid that waits for a new veteran, so that a journey sees only the raids it opens.</summary>
+    internal static void WithoutRaids(Account player) =>
+        player.Call.World<RaidBoard>().Raids.RemoveAll(raid => raid.FinderId == player.Id);
 
     /// <summary>A raid the player has found, with every part at the given hit points.</summary>
     internal static RaidRecord OpenRaid(Account player, int hp)
