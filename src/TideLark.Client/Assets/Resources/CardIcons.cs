@@ -41,11 +41,7 @@ static class CardIcons
             }
             brush.Round(Side / 2f).Inset(9).Fill(Theme.Deep, Theme.Ink).Edge(1.5f, color);
 
-            using var face = SKTypeface.FromFamilyName("M PLUS 2", SKFontStyle.Bold);
-            using var font = new SKFont(face, 21);
-            using var ink = new SKPaint { IsAntialias = true, Color = Brush.ToSkia(Theme.Foam) };
-            var baseline = (Side + font.Metrics.CapHeight) / 2;
-            brush.Canvas.DrawText($"{grade}", Side / 2f, baseline, SKTextAlign.Center, font, ink);
+            brush.Figure($"{grade}", Theme.Foam, 21);
         });
 
     static Sprite Suit(Glyph glyph, Color color) => Icon($"Suit{glyph}", Side, Side, brush =>

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace TideLark.Cards;
 
 /// <summary>A character's level as two brass digits.</summary>
@@ -41,18 +39,8 @@ public sealed class CharacterListItemLevel : Component
             );
     }
 
-    static Sprite Digit(int digit) => Brush.Skin($"Level{digit}", s_digitSize.X, s_digitSize.Y, 0, brush =>
-        {
-            using var face = SKTypeface.FromFamilyName("M PLUS 2", SKFontStyle.Bold);
-            using var font = new SKFont(face, s_digitSize.Y);
-            using var ink = new SKPaint { IsAntialias = true, Color = Brush.ToSkia(Theme.Brass) };
-            brush.Canvas.DrawText(
-                $"{digit}",
-                s_digitSize.X / 2,
-                (s_digitSize.Y + font.Metrics.CapHeight) / 2,
-                SKTextAlign.Center,
-                font,
-                ink
-            );
-        });
+    static Sprite Digit(int digit) =>
+        Brush.Skin($"Level{digit}", s_digitSize.X, s_digitSize.Y, 0, brush =>
+            brush.Figure($"{digit}", Theme.Brass, s_digitSize.Y)
+        );
 }

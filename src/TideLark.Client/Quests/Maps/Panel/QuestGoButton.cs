@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace TideLark.Quests;
 
 /// <summary>A start button with a glow that shows while the quest can be started.</summary>
@@ -25,42 +27,25 @@ public sealed class QuestGoButton : Component
     }
 }
 
-/// <summary>Brass digits for the floor number, drawn as the segments of a lamp display.</summary>
+/// <summary>Brass digits for the floor number, in the face of the "F" beside them.</summary>
 static class FloorDigits
 {
-    // Segments a to g of a 40 by 64 cell: top, upper right, lower right, bottom, lower left, upper left, middle.
-    static readonly string[] s_segments =
-    [
-        "M8,2 H32 L28,8 H12Z",
-        "M34,4 V30 L30,27 V10Z",
-        "M34,34 V60 L30,54 V37Z",
-        "M8,62 H32 L28,56 H12Z",
-        "M6,34 V60 L10,54 V37Z",
-        "M6,4 V30 L10,27 V10Z",
-        "M9,32 L12,29 H28 L31,32 L28,35 H12Z",
-    ];
-
-    static readonly string[] s_lit =
-    [
-        "abcdef",
-        "bc",
-        "abdeg",
-        "abcdg",
-        "bcfg",
-        "acdfg",
-        "acdefg",
-        "abc",
-        "abcdefg",
-        "abcdfg",
-    ];
-
-    // Two right-hand segments alone read as a broken bar, so the one is a whole stem with a flag and a foot.
-    static readonly string[] s_one = ["M17,4 H25 V56 H17Z", "M17,4 L9,14 L12,18 L17,12Z", "M10,56 H32 V62 H10Z"];
+    // The digits' capitals stand as tall as those of the heading's letters, within a cell that leaves room round them.
+    const float Width = 26,
+        Height = 42,
+        Capitals = 24;
 
     public static Sprite[] Sprites { get; } =
-    [.. s_lit.Select((segments, digit) => Brush.Skin($"FloorDigit{digit}", 40, 64, 0, brush =>
-                {
-                    foreach (var path in digit == 1 ? s_one : segments.Select(segment => s_segments[segment - 'a']))
-                        brush.FillPath(path, Theme.Brass, Theme.Diamond);
-                }))];
+    [
+        .. Enumerable
+            .Range(0, 10)
+            .Select(digit =>
+                Brush.Skin($"FloorDigit{digit}", Width, Height, 0, brush =>
+                    (brush with { Area = SKRect.Create(0, (Height - Capitals) / 2, Width, Capitals) }).Figure(
+                        $"{digit}",
+                        Theme.Brass
+                    )
+                )
+            ),
+    ];
 }

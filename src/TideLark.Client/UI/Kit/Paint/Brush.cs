@@ -103,6 +103,18 @@ public readonly record struct Brush(SKCanvas Canvas, SKRect Area, float Radius =
         return this;
     }
 
+    /// <summary>Writes a short figure in the bold face of the screens' texts, centred on the area.</summary>
+    /// <param name="size">The type size; 0 fits the figure's capitals to the area's height.</param>
+    public Brush Figure(string text, Color color, float size = 0)
+    {
+        using var font = new SKFont(FontFace.Of(FontWeight.Bold).Typeface, 1) { Subpixel = true };
+        font.Size = size > 0 ? size : Area.Height / Math.Max(0.1f, font.Metrics.CapHeight);
+        using var ink = new SKPaint { IsAntialias = true, Color = ToSkia(color) };
+        var baseline = Area.MidY + font.Metrics.CapHeight / 2;
+        Canvas.DrawText(text, Area.MidX, baseline, SKTextAlign.Center, font, ink);
+        return this;
+    }
+
     SKPaint Paint(Color[] colors) =>
         colors is [var only]
             ? new SKPaint { IsAntialias = true, Color = ToSkia(only) }
