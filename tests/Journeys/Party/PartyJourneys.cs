@@ -114,6 +114,33 @@ public sealed class PartyJourneys
     }
 
     [Fact]
+    public void A_card_taken_out_of_the_hidden_party_leaves_the_list_where_it_was()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        var shown = Shown();
+        var taken = screen.Deck.DeckCards[^1].CardData!.card_id;
+
+        game.Tap(screen.Deck.DeckCards[^1]).Wait(0.5f).Shot("party-taken-out");
+        Assert.DoesNotContain(taken, screen.Deck.DeckIds);
+        Assert.Equal(shown, Shown());
+
+        // Laid out anew, the list takes the card back in its order.
+        game.Tap("Descending").Wait(0.5f);
+        Assert.Contains(taken, Shown());
+
+        List<int> Shown() =>
+            [
+                .. screen
+                    .Deck.Cells.Where(cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData is not null)
+                    .OrderBy(cell => UIGeometry.ScreenRect(cell.Object).Y)
+                    .ThenBy(cell => UIGeometry.ScreenRect(cell.Object).X)
+                    .Select(cell => cell.Thumbnail.CardData!.card_id),
+            ];
+    }
+
+    [Fact]
     public void Setting_out_spends_stamina_once_and_remembers_the_party_and_the_guest()
     {
         using var game = Game.Start(Preset.Veteran);

@@ -36,6 +36,7 @@ partial class DeckListScrollView
             return;
         }
         m_keptInPlace.Add(card.card_id);
+        m_keptOut.Remove(card.card_id);
         SetCardsToDeck([card]);
         Greet(card);
     }
@@ -49,6 +50,9 @@ partial class DeckListScrollView
     public void DeselectDeckCard(CardThumbnail thumb)
     {
         var card = thumb.CardData!;
+        // A card that was not in the list comes back to it only when the list is laid out anew, so nothing slides.
+        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable)
+            m_keptOut.Add(card.card_id);
         m_supporterIds.RemoveAll(entry => entry.SuppottedCardId == card.card_id);
         m_deckCardsController.ClearCard(thumb);
         AnnounceChange(-CalcPower(card, UserCardDataService.Instance.GetSupporterData(card)));
@@ -72,7 +76,7 @@ partial class DeckListScrollView
 
     IEnumerator<Wait> FillWithStrongest()
     {
-        m_keptInPlace.Clear();
+        ForgetPlaces();
         m_autoSetButton.Interactable = false;
         m_deckCardsController.ClearDeck();
         m_supporterIds.Clear();

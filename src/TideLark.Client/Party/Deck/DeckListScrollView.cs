@@ -26,6 +26,9 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// filtered, loaded or switched again, so that the cards around them do not slide under the player's finger.
     /// </summary>
     readonly HashSet<int> m_keptInPlace = [];
+
+    /// <summary>Cards that a tap has just taken out of the hidden party: they stay out of the list as long.</summary>
+    readonly HashSet<int> m_keptOut = [];
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -82,7 +85,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     public void LoadData()
     {
-        m_keptInPlace.Clear();
+        ForgetPlaces();
         m_dataSource.Load();
         m_layoutTask?.Stop();
         m_layoutTask = StartTask(LayOut());
@@ -117,20 +120,28 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     public override void ChangeData(int flag)
     {
-        m_keptInPlace.Clear();
+        ForgetPlaces();
         base.ChangeData(flag);
     }
 
     public void RefreshCardVisible(bool isShowSelectetable)
     {
         m_isShowSelectable = isShowSelectetable;
-        m_keptInPlace.Clear();
+        ForgetPlaces();
         m_refreshTask?.Stop();
         m_refreshTask = StartTask(RefreshAll());
     }
 
     bool IsLeftOut(UserCardDataEntity card) =>
-        m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
+        m_isShowSelectable
+        && (IsInDeck(card) && !m_keptInPlace.Contains(card.card_id) || m_keptOut.Contains(card.card_id));
+
+    /// <summary>The list is laid out anew: every card goes where its order puts it.</summary>
+    void ForgetPlaces()
+    {
+        m_keptInPlace.Clear();
+        m_keptOut.Clear();
+    }
 
     protected override void Destroyed()
     {
