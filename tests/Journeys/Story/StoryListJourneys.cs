@@ -111,6 +111,12 @@ public sealed class StoryListJourneys
     {
         using var game = OpenList(Game.Start(Preset.Veteran));
         game.Tap("Stories").See("A Sign for the New Manager").Settle().Wait(1).Shot("story-chara-popup");
+        // The figure fills its tall well and is cut by the well's own bottom edge, not above it.
+        var figure = UIGeometry.ScreenRect(game.Find<StoryBookChara2D>().chara2d.View.Object);
+        var clip = game.Find<StoryBookChara2D>().chara2d.View.Object.Parent!;
+        var (shown, well) = (UIGeometry.ScreenRect(clip), UIGeometry.ScreenRect(clip.Parent!));
+        Assert.InRange(well.YMax - shown.YMax, 0, Theme.Gap + 1);
+        Assert.InRange(figure.Height, 1.2f * shown.Height, float.MaxValue);
         game.Tap("A Sign for the New Manager").Until(() => StoryManager.IsInstance);
         ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Let's paint a new one together.");
         ReadTo(game, "the good brushes");

@@ -9,7 +9,11 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
     CommonTextUI m_textCharacterName = null!,
         m_textCharacterLv = null!;
 
-    const float FigureHeight = 420;
+    // The well is as tall as the popup's body; the figure's picture is a square so large that the figure, drawn to the
+    // waist, stands from below the level pill down to the well's bottom edge, where it is cut.
+    const float WellWidth = 300,
+        WellHeight = 470,
+        FigureSize = 620;
 
     [Wired]
     SceneObject m_chara2dView = null!;
@@ -65,14 +69,14 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
         yield return Wait.Frame;
     }
 
-    /// <summary>A story-book figure leaves its picture where the popup puts it: a square as tall as the frame, on its foot.</summary>
+    /// <summary>A story-book figure leaves its picture where the popup puts it: a square standing on the well's bottom.</summary>
     static IEnumerator<Wait> Place(StoryBookChara2D figure)
     {
         yield return Wait.Until(() => figure.IsDestroyed || figure.IsLoaded);
         if (figure.IsDestroyed)
             yield break;
-        var middle = new Vector2(0.5f);
-        figure.chara2d.View.RectTrans.Set(middle, middle, middle, Vector2.Zero, new(FigureHeight));
+        var foot = new Vector2(0.5f, 0);
+        figure.chara2d.View.RectTrans.Set(foot, foot, foot, Vector2.Zero, new(FigureSize));
         figure.SetSrcPos(0, StoryDefine.CharaRenderCamPos.Y, 0);
     }
 
@@ -93,7 +97,8 @@ public sealed class CharacterStoryPopup : StoryEpisodePopup
                 "",
                 Kit.Row(
                         Theme.Margin,
-                        Kit.Well(Kit.Group().As(out popup.m_chara2dView).Size(300, FigureHeight).Clipped())
+                        Kit.Well(Kit.Group().As(out popup.m_chara2dView).Fill().Clipped())
+                            .Size(WellWidth, WellHeight)
                             .Children(
                                 Kit.Pill(Glyph.Star, Theme.Brass, out popup.m_textCharacterLv)
                                     .Width(120)
