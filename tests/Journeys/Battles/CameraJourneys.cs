@@ -143,16 +143,27 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
-    /// In the arena, whose two parties stand five by five, at four by three: every unit that stands still is whole in
-    /// the idle camera's picture.
+    /// In an event battle, whose party takes a support, and in the arena, whose two parties stand five by five, at four
+    /// by three: every unit that stands still is whole in the idle camera's picture, from the first wave's opening on and
+    /// once the camera has swung across to each later wave.
     /// </summary>
-    [Fact]
-    public void The_idle_camera_holds_every_standing_unit_whole_in_the_arena_at_four_by_three()
+    /// <remarks>The event's second wave is left out: its party stays where the first wave ended, far from the fight.</remarks>
+    [Theory]
+    [InlineData("event", 1)]
+    [InlineData(StageLayout.ArenaMap, 1)]
+    public void The_idle_camera_holds_every_standing_unit_whole_in_event_and_arena_battles_at_four_by_three(
+        string battle,
+        int waves
+    )
     {
         using var game = Game.Start(Preset.Veteran);
         Display.FitWindow(960, 720);
-        EnterBattleOn(game, StageLayout.ArenaMap);
+        if (battle == StageLayout.ArenaMap)
+            EnterBattleOn(game, battle);
+        else
+            EnterEventBattle(game);
         var (looked, cut, stood) = (0, new List<string>(), new Dictionary<BattleCharacter, Vector3>());
+        var (wave, waveSince) = (0, double.MinValue);
         game.Until(
             () =>
             {
@@ -162,9 +173,13 @@ public sealed class CameraJourneys
                     return false;
                 var roster = BattleCharacterManager.Instance;
                 var units = roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()).ToList();
+                if (BattleWaveManager.Instance.CurrentWave != wave)
+                    (wave, waveSince) = (BattleWaveManager.Instance.CurrentWave, FrameClock.PreciseNow);
                 if (
                     BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                    && BattleWaveManager.Instance.CurrentWave < waves
                     && cameras.IsFieldIdle
+                    && FrameClock.PreciseNow - waveSince > SwingSeconds
                     && cameras.MainCamera is { } eye
                 )
                 {
@@ -200,6 +215,22 @@ public sealed class CameraJourneys
         );
         Assert.True(looked > 30, $"{looked}");
         Assert.True(cut.Count == 0, $"{cut.Count} of {looked} frames: {string.Join("; ", cut.Take(5))}");
+    }
+
+    /// <summary>How long the idle camera takes to swing from one wave's fight to the next, across the ground between.</summary>
+    const float SwingSeconds = 2;
+
+    static void EnterEventBattle(Game game)
+    {
+        game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1))
+            .WaitFor(ViewId.EventQuestAreaMap)
+            .Wait(1)
+            .Tap("Start")
+            .WaitFor(ViewId.QuestDeckEdit)
+            .Wait(1);
+        var party = new PartyScreen(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
     }
 
     /// <summary>Into a battle on the map, on auto: the tower's first floor, the arena, or the first quest there.</summary>
