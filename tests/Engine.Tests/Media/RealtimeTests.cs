@@ -39,7 +39,7 @@ public sealed class RealtimeTests : MediaTest
         Run(10);
 
         // Three stretches of ten polls each: what a poll makes shows in every one of them, while what the runtime
-        // makes once of its own accord (a lock it creates the first time a wait must block) shows in one at most.
+        // makes once of its own accord, as a machine under load can make it do, shows in one at most.
         var reads = node.Reads.Count;
         var made = new long[3];
         for (var i = 0; i < made.Length; i++)
