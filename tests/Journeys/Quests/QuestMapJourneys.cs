@@ -71,6 +71,17 @@ public sealed class QuestMapJourneys
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap(entry).WaitFor(map).Wait(1).Shot($"quest-{entry}");
+        // The veteran's raid shows its boss on the map, clear of every other button there.
+        var icon = game.Find<RaidBossIcon>().Object;
+        Assert.True(icon.ActiveInHierarchy);
+        var others = World
+            .Current.FindComponents<Button>()
+            .Where(button =>
+                button.Object.ActiveInHierarchy && !button.Object.IsWithin(icon) && !icon.IsWithin(button.Object)
+            );
+        Assert.DoesNotContain(others, button =>
+            UIGeometry.ScreenRect(button.Object).Overlaps(UIGeometry.ScreenRect(icon))
+        );
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 

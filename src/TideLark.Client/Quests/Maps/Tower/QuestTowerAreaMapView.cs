@@ -229,7 +229,8 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         root.Children(
             TowerBackground.Draft(out view.m_background),
             Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true).Fill(120, 80, 660, 12),
-            RaidIcon(view).At(Anchor.TopLeft, 650, -84),
+            // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
+            RaidIcon(view).At(Anchor.TopRight, -478, -284),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
         view.m_scllRectTower.Content.Children(
