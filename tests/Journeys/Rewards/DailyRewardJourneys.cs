@@ -23,6 +23,12 @@ public sealed class DailyRewardJourneys
         game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Shot("login-daily");
         Assert.False(card.IsGuarded);
         Assert.Equal((0, 0, "27d"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
+        // Today's glow keeps to its own tile: it reaches no tile beside it.
+        var glow = card.Object.FindDescendant("TodayFrame")!;
+        var tiles = glow.Parent!.Parent!.Children;
+        Assert.False(
+            UIGeometry.ScreenRect(glow).Overlaps(UIGeometry.ScreenRect(tiles[tiles.ToList().IndexOf(glow.Parent) + 1]))
+        );
         Assert.Empty(card.StampedSlots);
         var stamp = card.StampEffect!;
         Assert.Equal(Vector3.Zero, stamp.Object.LocalPosition);

@@ -21,10 +21,12 @@ partial class LoginBonusBasePopup
             )
             .Children(content)
             .Children(
+                // The glow hugs today's tile, within half the gap to the tiles beside it, at whatever scale.
                 Kit.Image(Skins.Glow)
                     .Tint(Theme.Glass)
-                    .Size(SlotWidth + 36, SlotHeight + 36)
+                    .Size(SlotWidth + Theme.SmallGap, SlotHeight + Theme.SmallGap)
                     .At(0, 0)
+                    .Named("TodayFrame")
                     .As(out popup.m_imgTodayFrame)
                     .Pulsing(),
                 Kit.Blocker().As(out popup.m_imgTapGard)
@@ -33,8 +35,20 @@ partial class LoginBonusBasePopup
     }
 
     /// <summary>The whole card as a tap area that closes it, with the word that says so at its foot.</summary>
+    /// <remarks>The word lies on a dark band of its own, so that it reads on any card's picture.</remarks>
     protected static SceneObject TapToContinue(Action close) =>
-        Kit.TapArea(close).Sound("").Children(Kit.Caption("LOGINBONUS_TAP_CLOSE").Blinking().At(Anchor.Bottom, 0, 28));
+        Kit.TapArea(close)
+            .Sound("")
+            .Children(
+                Kit.Group()
+                    .Size(280, 40)
+                    .At(Anchor.Bottom, 0, 24)
+                    .Blinking()
+                    .Children(
+                        Kit.Box(Theme.Ink).Alpha(0.7f).Rounded().Fill(),
+                        Kit.Caption("LOGINBONUS_TAP_CLOSE").TextColor(Theme.Foam).Fill()
+                    )
+            );
 
     /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
     protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
