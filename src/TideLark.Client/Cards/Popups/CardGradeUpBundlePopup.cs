@@ -82,20 +82,21 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
     [ViewTemplate(ViewId.CardGradeUpBundlePopup)]
     static void Build(SceneObject root, CardGradeUpBundlePopup popup) =>
         popup
-            .Window(760, 560)
+            .Window(760, 640)
             .Children(
-                Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 230),
-                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 180),
-                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(700, 200).At(0, 50),
+                Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 270),
+                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 220),
+                // Tall enough for the three rows of spheres that a grade's slots fill.
+                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(700, 300).At(0, 30),
                 Kit.Row(
                         Theme.Margin,
                         Kit.Row(8, Kit.Icon(Glyph.Coin, 28, Theme.Brass), Kit.Number(out popup.m_gold)),
                         Kit.Row(8, Kit.Image(out popup.m_expIcon).Size(28), Kit.Number(out popup.m_exp)),
                         Kit.Row(8, Kit.Icon(Glyph.Star, 28, Theme.Foam), Kit.Number(out popup.m_expFree))
                     )
-                    .At(0, -110),
-                Kit.Button("COMMON_NO", popup.OnPushNo).Size(220, 90).At(-150, -208),
-                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(220, 90).At(150, -208).Named("Yes")
+                    .At(0, -160),
+                Kit.Button("COMMON_NO", popup.OnPushNo).Size(220, 90).At(-150, -248),
+                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(220, 90).At(150, -248).Named("Yes")
             );
 
     /// <summary>The whole cost, and who hears the answer.</summary>
