@@ -168,7 +168,13 @@ partial class CardDetailView
         yield return Wait.Seconds(1);
 
         ui.SetTelopPos(Vector2.Zero);
-        Open(ui, 150, -208, 220, 90);
+        Open(
+            ui,
+            CardGradeUpBundlePopup.YesX,
+            CardGradeUpBundlePopup.YesY,
+            CardGradeUpBundlePopup.ButtonWidth,
+            CardGradeUpBundlePopup.ButtonHeight
+        );
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);

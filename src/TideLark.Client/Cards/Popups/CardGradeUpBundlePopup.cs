@@ -79,6 +79,12 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         yield return Wait.Frame;
     }
 
+    /// <summary>Where Yes stands, from the popup's centre: the card tutorial opens its hole there.</summary>
+    public const float YesX = 150,
+        YesY = -248,
+        ButtonWidth = 220,
+        ButtonHeight = 90;
+
     [ViewTemplate(ViewId.CardGradeUpBundlePopup)]
     static void Build(SceneObject root, CardGradeUpBundlePopup popup) =>
         popup
@@ -95,8 +101,8 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
                         Kit.Row(8, Kit.Icon(Glyph.Star, 28, Theme.Foam), Kit.Number(out popup.m_expFree))
                     )
                     .At(0, -160),
-                Kit.Button("COMMON_NO", popup.OnPushNo).Size(220, 90).At(-150, -248),
-                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(220, 90).At(150, -248).Named("Yes")
+                Kit.Button("COMMON_NO", popup.OnPushNo).Size(ButtonWidth, ButtonHeight).At(-YesX, YesY),
+                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(ButtonWidth, ButtonHeight).At(YesX, YesY).Named("Yes")
             );
 
     /// <summary>The whole cost, and who hears the answer.</summary>
