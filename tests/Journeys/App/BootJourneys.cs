@@ -142,7 +142,7 @@ public sealed class BootJourneys
         game.Step();
         overlay.SetMask(new Rect(-270, -150, 360, 80), InteractiveTutorialUI.Anchor.Center);
         overlay.EnableRectEffect(-30, 0.5f);
-        overlay.EnableHand(new(-80, -140), isRight: false, 20, InteractiveTutorialUI.Anchor.Center);
+        overlay.PointHandAtHole();
         overlay.SetTelop("GAMESTART_MESSAGE");
         game.Wait(0.5f).Shot("tutorial-overlay");
         Assert.False(game.CanTap("Support"));

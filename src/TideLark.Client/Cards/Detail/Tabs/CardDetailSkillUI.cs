@@ -137,6 +137,7 @@ public sealed class CardSkillScrollableUI : IScrollableUI
             : special ? Skins.PlateSelected
             : Skins.Plate;
         m_lockCover.SetActive(locked);
+        m_level.Object.SetActive(!locked);
         var typed = skill.skill_type is > 0 and < (int)MasterCardSkillDataEntity.SkillType.NumOfSkillType;
         m_band.Object.SetActive(typed);
         if (typed)
@@ -160,7 +161,9 @@ public sealed class CardSkillScrollableUI : IScrollableUI
                 Kit.Paragraph(out row.m_detail).FontSize(19).Size(700, 70).At(Anchor.TopLeft, 136, -44),
                 Kit.Layer(
                         Kit.Box(Theme.Ink.WithAlpha(0.6f)).Fill(),
+                        // Where the level stands, so that the lock is read beside the name and not on the words.
                         Kit.Row(8, Kit.Icon(Glyph.Lock, 28, Theme.Mist), Kit.Caption(out row.m_lock).OneLine())
+                            .At(Anchor.TopRight, -16, -10)
                     )
                     .Hidden()
                     .As(out row.m_lockCover)
