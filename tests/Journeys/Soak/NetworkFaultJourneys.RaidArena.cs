@@ -51,6 +51,7 @@ partial class NetworkFaultJourneys
                 player =>
                 {
                     player.Status.raid_ap = 10;
+                    RaidJourneys.WithoutRaids(player);
                     RaidJourneys.OpenRaid(player, hp: 30_000);
                 },
                 ToRaidBattle,
@@ -70,6 +71,7 @@ partial class NetworkFaultJourneys
                 {
                     (player.Status.raid_ap, player.Status.recovery_raid_ap_ts) = (0, (int)player.Call.Now);
                     player.Grant(Goods.Item(ItemID.RaidStaminaFull));
+                    RaidJourneys.WithoutRaids(player);
                     RaidJourneys.OpenRaid(player, hp: 30_000).EntrantOf(player.Id)!.IsFreeAttack = false;
                 },
                 game =>
@@ -82,7 +84,11 @@ partial class NetworkFaultJourneys
             new(
                 "/raid2/reward",
                 Preset.Veteran,
-                player => RaidJourneys.Defeat(player, RaidJourneys.OpenRaid(player, hp: 10_000)),
+                player =>
+                {
+                    RaidJourneys.WithoutRaids(player);
+                    RaidJourneys.Defeat(player, RaidJourneys.OpenRaid(player, hp: 10_000));
+                },
                 game =>
                     game.GoTo(SceneId.RaidTop)
                         .WaitFor(ViewId.RaidTop)
