@@ -201,6 +201,15 @@ public sealed class BattleShowJourneys
         party.TapCard(card => Content.CastCards.ById(card.card_id).Member.Role == Content.CombatRole.Trickster);
         game.Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        // The cut poisons by chance, and a battle may bring it only once: it is made certain, as the roll is not what is shown.
+        var cuts = Roster
+            .GetPlayerObjects()
+            .SelectMany(unit => unit.Object.GetAll<BattleAttack>())
+            .Where(cut => cut.Param.BadStatusType == (int)BattleBadStatus.BadState.Poison)
+            .ToList();
+        Assert.NotEmpty(cuts);
+        foreach (var cut in cuts)
+            (cut.Param.BadStatusParam, cut.Param.BadStatusLvValue) = (BattleUtility.FullRate, 0);
         var view = Manager.BattleView!;
         var poisonIcon = $"bt_icon_{(int)BattleUIStatusIcon.IconType.Poison}";
         var poisonWord = BattleUISkillTexture.TextKeyOf(BattleUISkillTexture.EffectType.BadstatusPoison);
