@@ -198,6 +198,55 @@ public sealed class CardTableTests : MasterServiceTest
     }
 
     [Fact]
+    public void A_sphere_standing_in_two_slots_is_found_in_the_lower_one()
+    {
+        m_cards.MasterCardGradeDatas.Datas.AddRange(
+            new()
+            {
+                card_id = 1,
+                grade = 2,
+                sphere_id_3 = 55,
+                sphere_id_5 = 55,
+            },
+            new()
+            {
+                card_id = 1,
+                grade = 1,
+                sphere_id_2 = 55,
+            }
+        );
+
+        Assert.Equal(
+            [1, 2, -1, -1],
+            new[] { (1, 55), (2, 55), (2, 9), (3, 55) }.Select(at =>
+                m_cards.GetSphereEquipSlot(new() { card_id = 1, grade = at.Item1 }, at.Item2)
+            )
+        );
+    }
+
+    [Fact]
+    public void The_character_list_is_ordered_by_id_and_all_counts_only_characters_without_a_gender()
+    {
+        var characters = Service<MasterCharacterDataService>();
+        characters.MasterCharacters.Datas.AddRange(
+            new() { id = 30, sex = 2 },
+            new() { id = 10, sex = 1 },
+            new() { id = 20, sex = 0 },
+            new() { id = 5, sex = 2 }
+        );
+
+        Assert.Equal(
+            [5, 10, 20, 30],
+            characters.GetListByGender(MasterCharacterDataService.GenderType.All).Select(row => row.id)
+        );
+        Assert.Equal(
+            [5, 30],
+            characters.GetListByGender(MasterCharacterDataService.GenderType.Female).Select(row => row.id)
+        );
+        Assert.Equal(1, characters.GetCharacterCount(MasterCharacterDataService.GenderType.All));
+    }
+
+    [Fact]
     public void A_recipe_keeps_its_gaps()
     {
         var sphere = new MasterSphereDataEntity

@@ -63,6 +63,42 @@ public sealed class HomeTalkTests : MasterServiceTest
         Assert.Equal(holds, Holds(Kind.Day, (int)DateTime.Parse(from).ToOADate(), (int)DateTime.Parse(to).ToOADate()));
     }
 
+    [Fact]
+    public void Conditions_read_the_player_and_the_home_badges()
+    {
+        Service<UserDataService>();
+        Service<UserSaveDataService>();
+        SetNow(new DateTime(2026, 3, 10, 15, 0, 0, DateTimeKind.Utc));
+        var player = UserDataService.Instance.UserStatusData;
+        player.home_character_change_ts = Unix(new DateTime(2026, 3, 8, 16, 0, 0, DateTimeKind.Utc));
+        player.last_login_ts = (int)Unix(new DateTime(2026, 3, 7, 15, 0, 0, DateTimeKind.Utc));
+        player.sex = UserStatusDataEntity.SexFemale;
+        var badges = UserSaveDataService.Instance.HomeBadgeSaveData;
+        (badges.raidNotEntryState, badges.raidFoundState) = (true, true);
+
+        // The home character was chosen 1 day 23 hours ago, which counts as its second day; the last login was 3 days ago.
+        Assert.Equal(
+            [true, false, true, false, true, false, true, false],
+            new[]
+            {
+                Holds(Kind.DayFromFavorite, 2, 3),
+                Holds(Kind.DayFromFavorite, 3, 4),
+                Holds(Kind.DayFromLastLogin, 3, 3),
+                Holds(Kind.DayFromLastLogin, 4, 9),
+                Holds(Kind.Season, 9, 3),
+                Holds(Kind.Season, 3, 4),
+                Holds(Kind.Raid, 0, 0),
+                Holds(Kind.RaidHelp, 0, 0),
+            }
+        );
+
+        // Only the insistent and sensitive touches ask for a gender; the plain male and female touches hold for all.
+        bool[] Touches() => [.. Enumerable.Range((int)Kind.Touch, 10).Select(type => Holds((Kind)type, 0, 0))];
+        Assert.Equal([true, true, false, true, true, true, false, false, true, true], Touches());
+        player.sex = 0;
+        Assert.Equal([true, true, true, true, false, true, true, true, false, false], Touches());
+    }
+
     static MasterHomeTalkDataEntity AddLine(string voice, string motion, int weight)
     {
         var line = new MasterHomeTalkDataEntity

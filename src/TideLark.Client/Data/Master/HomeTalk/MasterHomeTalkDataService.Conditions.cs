@@ -41,6 +41,10 @@ partial class MasterHomeTalkDataService
     static bool Season(HomeTalkCondition condition) => DateTimeUtility.Now.Month == condition.argument_2;
 
     /// <summary>The arguments are spreadsheet day numbers whose year is ignored; a window may span New Year.</summary>
+    /// <remarks>
+    /// The days are compared within a year, not as dates moved into this year: moving both ends would leave a
+    /// window from late December into January shut all year, and a 29 February end would not exist.
+    /// </remarks>
     static bool Day(HomeTalkCondition condition) =>
         InCycle(
             DayOfAnyYear(DateTimeUtility.Now),
