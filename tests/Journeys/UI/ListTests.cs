@@ -67,6 +67,23 @@ public sealed class ListTests : SharedScreenFixture
         Assert.Equal(turn, turned);
     }
 
+    [Theory]
+    [InlineData(4, new float[] { -30, -10, 10, 30 })]
+    [InlineData(3, new float[] { -20, 0, 20 })]
+    [InlineData(0, new float[] { })]
+    public void Page_dots_sit_centred_and_one_marks_the_page(int count, float[] places)
+    {
+        Show(Templates.Draft(out PagerCircles dots).At(0, 0));
+        dots.SetCircleCount(count);
+        var circles = dots.Object.GetAllInChildren<Image>().Where(dot => dot.Object.Parent == dots.Object).ToList();
+        Assert.Equal(places, circles.Select(dot => dot.Object.LocalPosition.X));
+        if (count < 3)
+            return;
+        var current = circles[0].Sprite;
+        dots.SetCurrentPageIndex(2);
+        Assert.Equal(Enumerable.Range(0, count).Select(i => i == 2), circles.Select(dot => dot.Sprite == current));
+    }
+
     sealed class Row : UpdatableScrollItem<int>
     {
         public CommonTextUI Name = null!;

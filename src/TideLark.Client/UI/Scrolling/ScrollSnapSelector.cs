@@ -47,6 +47,7 @@ public class ScrollSnapSelector : ScrollView
     public override void OnDragEnd(PointerEvent pointer)
     {
         base.OnDragEnd(pointer);
+        // The glide to the page carries the view from here; a fling left running would pull against it.
         StopMovement();
         if (PagesAcross)
         {
