@@ -156,6 +156,7 @@ public sealed class MoviePlayerController : Component
             player.RectTransform.Size = size;
     }
 
+    /// <summary>A jump whose player fails ends too, as that player's own end does, so the first one is not left paused.</summary>
     protected override void Tick()
     {
         if (!m_isSkipping || !(IsPlaying || IsPlayEnd || IsError))

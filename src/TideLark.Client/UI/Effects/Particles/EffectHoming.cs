@@ -68,6 +68,8 @@ public sealed class EffectHoming : EffectUI
     {
         var way = goal - Object.Position;
         var (turn, step) = (RotSpeed * FrameClock.Delta, MoveSpeed * FrameClock.Delta);
+        // A step longer than the arrival distance could carry it past the target into a circle too tight to turn
+        // out of: a target within one step counts as reached.
         if (way.Length() <= Math.Max(Radius, step))
             return true;
         var (angle, facing) = (Vector3.Angle(Object.Forward, way), Quaternion.LookRotation(way));
