@@ -19,6 +19,7 @@ public sealed class FadeImage : Image
         Play(duration, color.WithAlpha(0), delay, () =>
         {
             callback?.Invoke();
+            // A callback that starts the next fade keeps the image shown for it.
             Enabled = IsPlay;
         });
 
@@ -67,6 +68,7 @@ public sealed class FadeImage : Image
         do
         {
             m_time += Step;
+            // The last step lands on the target rather than a little past it.
             Color = m_time < m_duration ? Color.Lerp(source, m_targetColor, m_time / m_duration) : m_targetColor;
             yield return Wait.Frame;
         } while (m_time <= m_duration);
