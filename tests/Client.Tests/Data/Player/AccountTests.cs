@@ -51,6 +51,17 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
+    public void Item_changes_without_presents_keep_the_present_box_badge_while_it_is_off_screen()
+    {
+        var badges = BadgeManager.Instance;
+        User.GainItemsInfoData(new() { presents = [new()] });
+        User.GainItemsInfoData(new() { presents = [] });
+        User.GainItemsInfoData(new());
+
+        Assert.True(badges.BadgeData.presentBoxState);
+    }
+
+    [Fact]
     public void Experience_can_cross_several_ranks()
     {
         User.UserStatusData = new() { rank_id = 1, exp = 50 };

@@ -30,7 +30,10 @@ partial class UserDataService
         UserCharacterDataService.Instance.GainCharacterData(data.characters);
 
         var badges = BadgeManager.Instance;
-        badges.PresentBoxVisible |= data.IsPresentDataExist;
+        // Only ever switched on here: the getter tells whether the badge is on screen, and off screen it would read
+        // false and clear the stored flag of presents still waiting.
+        if (data.IsPresentDataExist)
+            badges.PresentBoxVisible = true;
         badges.Save(false);
     }
 

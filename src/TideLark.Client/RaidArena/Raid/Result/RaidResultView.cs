@@ -234,7 +234,8 @@ public sealed partial class RaidResultView : TLBaseView
             m_rewardItems[i].Object.SetActive(true);
         }
         var badges = BadgeManager.Instance;
-        badges.PresentBoxVisible = badges.PresentBoxVisible || data.IsPresentDataExist;
+        if (data.IsPresentDataExist)
+            badges.PresentBoxVisible = true;
         badges.Save();
 
         SceneObject Effect(Func<SceneObject> build)
