@@ -14,6 +14,10 @@ public sealed class RequestParameterGachaPrizeList(int gachaId) : RequestParamat
 }
 
 /// <summary>The answer to <see cref="RequestGachaPrizeList"/>.</summary>
+/// <remarks>
+/// Like every answer it starts with an empty envelope, so an unread draw is one without data: the draw handler tests
+/// for data and then neither applies nor reports anything.
+/// </remarks>
 public sealed class ResponseGachaPrizeList : ResponseBase<ResponseDataGachaPrizeList>;
 
 /// <summary>The envelope around <see cref="GachaPrizeList"/>.</summary>
