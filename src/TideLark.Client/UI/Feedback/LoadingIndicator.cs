@@ -15,6 +15,7 @@ public sealed class LoadingIndicator : Image
 
     public void Close() => Object.SetActive(false);
 
+    /// <summary>Turns by real time, so that it still turns while the game's time stands still, as in a paused battle.</summary>
     protected override void Tick() =>
         m_targetTransform.Object.LocalRotation *= Quaternion.Euler(0, 0, m_delta * FrameClock.UnscaledDelta);
 

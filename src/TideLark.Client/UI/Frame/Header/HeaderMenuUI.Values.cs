@@ -97,6 +97,9 @@ partial class HeaderMenuUI
 
     static string Grouped(int value) => value.ToString("#,0", CultureInfo.InvariantCulture);
 
+    /// <remarks>
+    /// Every maximum is grouped as its value is; the arena and raid maxima are small, where that changes nothing.
+    /// </remarks>
     static void AppendRecovery(CommonTextUI text, int maximum, bool isFull, TimeSpan untilNext) =>
         text.Text += $"/{Grouped(maximum)}" + (isFull ? "" : $"\n{untilNext.Minutes:D2}:{untilNext.Seconds:D2}");
 
