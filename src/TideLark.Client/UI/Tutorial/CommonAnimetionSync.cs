@@ -14,6 +14,7 @@ public sealed class CommonAnimetionSync : Component
 
     protected override void Tick()
     {
+        // The remainder, as a long frame at a quick tempo can pass more than one turn.
         m_Timer = (m_Timer + FrameClock.Delta * Tempo) % FullTurn;
         foreach (var hand in Animetions)
             hand.AnimetionUpdate(MathF.Sin(m_Timer * Maths.DegreesToRadians));

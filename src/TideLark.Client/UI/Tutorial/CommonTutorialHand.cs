@@ -297,6 +297,7 @@ public sealed class CommonTutorialHand : Component
         if (Time <= 0)
             Time = ShortestCycle;
         m_angTiemr += FrameClock.Delta * FullTurn / Time;
+        // The remainder rather than one turn less: a long frame on a short cycle can carry the phase past several turns.
         if (m_angTiemr > FullTurn)
             (m_angTiemr, m_isDownState) = (m_angTiemr % FullTurn, false);
         Object.Rect.AnchoredPosition =
