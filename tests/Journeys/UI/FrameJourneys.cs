@@ -15,7 +15,8 @@ public sealed class FrameJourneys
         var bar = game.Find<HeaderMenuUI>();
         var atHome = Shown(bar);
         var countdown = Stamina(game);
-        Assert.Contains("0/", countdown);
+        // Minutes and seconds to the next point, under the figure.
+        Assert.Matches(@"^0/[0-9]+\n[0-5][0-9]:[0-5][0-9]$", countdown);
         Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
 
         // Under a popup the header is a picture of the screen, taken again as its countdown goes on.
@@ -75,19 +76,27 @@ public sealed class FrameJourneys
     [InlineData(SceneId.RaidTop, HeaderMenuUI.IconKind.RaidAp, true)]
     public void The_points_of_a_stamina_lie_inside_its_capsule(SceneId scene, HeaderMenuUI.IconKind kind, bool spent)
     {
-        using var game = Game.Start(Preset.Veteran);
-        if (spent)
-            game.OnServer(player => (player.Status.arena_ap, player.Status.raid_ap) = (1, 1));
+        // Spent before the client starts, so that it reads them at its login; their recovery starts then.
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            if (spent)
+                (player.Status.arena_ap, player.Status.raid_ap) = (1, 1);
+        });
         game.WaitFor(ViewId.Home).GoTo(scene).Wait(1);
         var pill = game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
         var capsule = UIGeometry.ScreenRect(pill);
         var inside = Rect.FromCorners(capsule.Min + new Vector2(capsule.Height / 2, 2), capsule.Max - new Vector2(2));
         var number = DrawnGraphic.OnScreen().First(item => item.Graphic is Label && item.Graphic.Object.IsWithin(pill));
-        var points = pill.GetAllInChildren<Image>()
+        var knobs = pill.GetAllInChildren<Image>()
             .Where(image => image.Sprite == Skins.Knob && image.Object.ActiveInHierarchy)
-            .Select(image => UIGeometry.ScreenRect(image.Object))
             .ToList();
+        var points = knobs.ConvertAll(image => UIGeometry.ScreenRect(image.Object));
         Assert.NotEmpty(points);
+        // The points still held are lit, the spent ones grey.
+        Assert.Equal(
+            knobs.Select((_, i) => i < (spent ? 1 : knobs.Count) ? Color.White : HeaderMenuUI.ARENA_ICON_DISABLE_COLOR),
+            knobs.Select(image => image.Color)
+        );
         Assert.All(points, point =>
             Assert.True(
                 inside.Intersect(point) == point && !point.Overlaps(number.InkRect()),

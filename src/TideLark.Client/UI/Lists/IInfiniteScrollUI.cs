@@ -77,6 +77,7 @@ public abstract partial class IInfiniteScrollUI<T> : RecyclingList
 
     public void MoveToTop()
     {
+        // A fling still under way would carry the content off the top again.
         Object.GetInParent<ScrollView>()?.StopMovement();
         Object.Rect.AnchoredPosition = Vector2.Zero;
     }
