@@ -50,14 +50,16 @@ public sealed class UISystem : IFrameSystem
         {
             var root = canvas.Root;
             var order = (root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
-            var listens =
-                (deafToo || (canvas.ReceivesInput && (root.ReceivesInput || canvas.IgnoresRootInput)))
-                && canvas.IsOnScreen;
+            var listens = (deafToo || Hears(canvas)) && canvas.IsOnScreen;
             if (listens && (best is null || order.CompareTo(bestOrder) >= 0) && canvas.HitTest(screen) is { } hit)
                 (best, bestOrder) = (hit, order);
         }
         return best;
     }
+
+    /// <summary>Whether a canvas hears the pointer now, itself and through the canvas that it lies in.</summary>
+    internal static bool Hears(Canvas canvas) =>
+        Current.InputEnabled && canvas.ReceivesInput && (canvas.Root.ReceivesInput || canvas.IgnoresRootInput);
 
     /// <summary>The object whose click handlers a tap at this screen point would reach, if any.</summary>
     public static SceneObject? ClickTarget(Vector2 screen) =>

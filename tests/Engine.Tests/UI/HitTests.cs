@@ -149,7 +149,7 @@ public sealed class HitTests : CanvasTest
     [Theory]
     [InlineData("hears before a second is out", 1)]
     [InlineData("hears only later", 0)]
-    [InlineData("is covered before it hears", 0)]
+    [InlineData("is covered before it hears", 1)]
     [InlineData("fills the screen", 0)]
     [InlineData("looks disabled", 0)]
     public void A_tap_on_a_drawn_button_whose_canvas_is_deaf_waits_for_it_to_hear(string button, int clicks)
@@ -174,6 +174,32 @@ public sealed class HitTests : CanvasTest
         Assert.Equal(clicks, heard);
         Assert.False(UISystem.Current.HoldsTap);
         Assert.Equal(clicks > 0 ? pressable.Object : null, UISystem.Current.LastTap.Clicked);
+    }
+
+    [Theory]
+    [InlineData("hears again", 1)]
+    [InlineData("is covered by what comes after the press", 1)]
+    [InlineData("is covered before the release", 0)]
+    [InlineData("becomes disabled", 0)]
+    public void A_tap_whose_release_comes_while_the_button_is_deaf_waits_for_it(string button, int clicks)
+    {
+        var (pressable, heard) = (Box(100, 100).Add<Button>(), 0);
+        pressable.Clicked += () => heard++;
+        Point(0, 0, down: true);
+        Canvas.ReceivesInput = false;
+        if (button == "is covered before the release")
+            Box(100, 100);
+        Point(0, 0, down: false);
+        World.StepFrames(5);
+        Assert.Equal(0, heard);
+
+        if (button == "is covered by what comes after the press")
+            Box(100, 100);
+        pressable.Interactable = button != "becomes disabled";
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.HoldsTap);
     }
 
     [Fact]

@@ -123,8 +123,15 @@ sealed class PointerRouter
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
         m_pressed = m_clickable = m_dragged = m_origin = null;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
-        if (m_held.Control is { } held)
-            m_held = m_held with { Released = m_held.Area.Contains(m_position) && (hit is null || hit.IsWithin(held)) };
+        if (m_held.Control is not null)
+            m_held = m_held.Area.Contains(m_position) ? m_held with { Released = true } : default;
+        else if (!clicks && clickable is not null && WentDeafUnder(clickable))
+        {
+            // The screen stopped hearing between press and release, as when a request locks it: the tap waits.
+            m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, Released: true);
+            LastTap = LastTap with { Held = clickable };
+            clickable = null;
+        }
         if (hit is not null || clickable is not null)
             LastTap = LastTap with { Released = hit, Clicked = clicks ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
@@ -137,16 +144,13 @@ sealed class PointerRouter
     void DeliverHeld()
     {
         var (control, press) = (m_held.Control!, m_held.Position);
-        // Once something hears the pointer there, the tap goes to the button or to nothing.
-        var heard = UISystem.HitTest(press)?.Object;
-        if (
-            heard is null
-            && FrameClock.RealNow - m_held.PressedAt <= UISystem.LongestHeldTap
-            && control.ActiveInHierarchy
-        )
+        var hears = CanvasHears(control);
+        if (!hears && FrameClock.RealNow - m_held.PressedAt <= UISystem.LongestHeldTap && control.ActiveInHierarchy)
             return;
         m_held = default;
-        if (Nearest<IClickHandler>(heard) != control)
+        // What came over the control since the press was not there when the player tapped it, so the tap goes
+        // through to it, unless it can no longer be pressed.
+        if (!hears || !control.ActiveInHierarchy || control.Get<Control>() is { IsOperable: false })
             return;
         LastTap = LastTap with { Clicked = control };
         Send<IClickHandler>(control, handler => handler.OnClick(new PointerEvent(press, press, default)));
@@ -187,6 +191,20 @@ sealed class PointerRouter
         && clickable.ActiveInHierarchy
         && m_clickableArea.Contains(m_position)
         && (Nearest<IClickHandler>(hit) is not { } other || clickable.IsWithin(other));
+
+    /// <summary>
+    /// Whether a release that missed the pressed control came while it no longer heard, with nothing drawn over the
+    /// place where it was pressed: the player still sees it there, under the finger.
+    /// </summary>
+    bool WentDeafUnder(SceneObject clickable) =>
+        clickable.ActiveInHierarchy
+        && m_clickableArea.Contains(m_position)
+        && !CanvasHears(clickable)
+        && Nearest<IClickHandler>(UISystem.HitTest(m_position, deafToo: true)?.Object) == clickable;
+
+    /// <summary>Whether the canvas that a control is drawn on hears the pointer.</summary>
+    static bool CanvasHears(SceneObject control) =>
+        control.GetInParent<Canvas>() is { } canvas && UISystem.Hears(canvas);
 
     static void Send<T>(SceneObject? target, Action<T> notify)
     {
