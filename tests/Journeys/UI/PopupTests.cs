@@ -31,6 +31,35 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.Equal(["OK"], told);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rising_title_keeps_within_its_window_above_the_line_under_the_title(bool isBeginner)
+    {
+        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
+        var popup = Game.Find<TideLark.Rewards.MissionClearPopup>();
+        var line = popup.Object.SelfAndDescendants().First(item => item.Name == nameof(Kit.Divider));
+        var effect = Game.Find<EffectCommonUpAnimation>();
+        var plate = effect.Object.SelfAndDescendants().First(item => item.Name == "Plate");
+        var seen = 0;
+        for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++, Game.Step())
+        {
+            if (!plate.ActiveInHierarchy || UIGeometry.GroupAlpha(plate) <= 0.05f || !line.ActiveInHierarchy)
+                continue;
+            var (frameArea, lineArea) = (UIGeometry.ScreenRect(popup.LayoutTransform), UIGeometry.ScreenRect(line));
+            var plateArea = UIGeometry.ScreenRect(plate);
+            // The screen's y rises upwards: the band runs from the line's top up to the frame's top edge.
+            var (under, top) = (lineArea.YMax, frameArea.YMax);
+            Assert.True(
+                plateArea.Y >= under - 0.5f && plateArea.YMax <= top + 0.5f,
+                $"the plate {plateArea} crosses the band from the line at {under} to the frame's edge at {top}"
+            );
+            seen++;
+        }
+        Assert.True(seen > 0, "the title's plate never showed");
+        Game.Tap("OK").WaitFor(ViewId.Reboot);
+    }
+
     [Fact]
     public void A_popup_that_insists_ignores_the_back_key_and_taps_outside_and_reports_its_check_box()
     {

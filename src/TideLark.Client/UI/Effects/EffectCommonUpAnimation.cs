@@ -33,8 +33,9 @@ public sealed class EffectCommonUpAnimation : Component
     }
 
     /// <summary>
-    /// Shrinks the whole effect so that, swollen at its largest, it stays within the title's room of the window that
-    /// it plays in, clear of the window's text and its close button.
+    /// Shrinks the whole effect so that, swollen at its largest and at either end of its rise, its title and plate stay
+    /// within the title's room of the window that it plays in, clear of the window's text, its close button, the line
+    /// under its title and its frame.
     /// </summary>
     void FitTitleRoom(SceneObject parent)
     {
@@ -46,9 +47,12 @@ public sealed class EffectCommonUpAnimation : Component
         var widest = Math.Max(Width, m_imges.Max(image => image.Object.Rect.Width) * FlashSwell);
         // The close button's shadow reaches a little beyond the button.
         var room = Kit.TitleRoom(window.Rect.Width) - 2 * Theme.SmallGap;
-        var scale = Math.Min(1f, room / widest);
+        var tallest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Height : 0, TitleHeight() * FlashSwell) + 2 * Rise;
+        var scale = Math.Min(1f, Math.Min(room / widest, Kit.TitleBand / tallest));
         Object.LocalScale = new Vector3(scale, scale, 1);
     }
+
+    float TitleHeight() => m_imges.Max(image => image.Sprite is null ? 0 : image.Object.Rect.Height);
 
     [Template(TemplatePath)]
     static void Build(SceneObject root, EffectCommonUpAnimation effect, Animator animator)

@@ -8,8 +8,13 @@ partial class Kit
     const float TitledSide = 20;
     const float HeadingHeight = 40;
 
+    const float TitleLineGap = 12;
+
     /// <summary>How far below a titled window's top its title's middle lies.</summary>
-    public const float TitleMiddle = WindowPadding + HeadingHeight / 2;
+    public const float TitleMiddle = TitledSide + HeadingHeight / 2;
+
+    /// <summary>The height about the title's middle that keeps clear of the line under the title.</summary>
+    public const float TitleBand = HeadingHeight + 2 * TitleLineGap;
     const float MessageHeight = 104;
 
     /// <summary>Lays a window's content out as a title, a line and the given children in a column below.</summary>
@@ -32,7 +37,7 @@ partial class Kit
         return content
             .Column(
                 Theme.Margin,
-                [Column(12, heading, line).With<TitleLine>(it => (it.Title, it.Line) = (text, line)), .. body]
+                [Column(TitleLineGap, heading, line).With<TitleLine>(it => (it.Title, it.Line) = (text, line)), .. body]
             )
             .Padding(new Insets(WindowPadding, TitledSide, WindowPadding, WindowPadding))
             .Align(Anchor.Top);
