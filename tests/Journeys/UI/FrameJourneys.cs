@@ -50,7 +50,15 @@ public sealed class FrameJourneys
         // The tap that closes the menu does not reach the room behind it either.
         var room = game.Find<SceneHome>();
         var raid = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Raid].Position);
-        game.Tap("Menu").Wait(0.5f).TapAt(new Vector2(raid.X, raid.Y)).Wait(1);
+        // The character's words are not left cut under the tray, and come back once it has gone.
+        var talk = game.Find<HomeView>().Object.SelfAndDescendants().First(item => item.Name == "TalkWindow");
+        game.Until(() => Drawn(talk), 10, "the character's words");
+        game.Tap("Menu").Wait(0.5f);
+        var tray = UIGeometry.ScreenRect(game.Find<UniversalNavi>().GetButton(UniversalNavi.ButtonType.Home).Object);
+        var trayArea = Rect.FromCorners(new Vector2(tray.X, 0), new Vector2(Display.Size.X, tray.YMax));
+        Assert.False(Drawn(talk) && UIGeometry.ScreenRect(talk).Overlaps(trayArea), "the words lie under the tray");
+        game.TapAt(new Vector2(raid.X, raid.Y)).Wait(1);
+        Assert.True(Drawn(talk));
         Assert.True(badges.UniversalNaviVisible);
         Assert.Equal(ViewId.Home, game.ViewId);
         Assert.False(TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidTop));
@@ -64,6 +72,8 @@ public sealed class FrameJourneys
         Assert.True(badges.UniversalNaviVisible);
         Assert.Equal(ViewId.Shop, game.ViewId);
     }
+
+    static bool Drawn(SceneObject item) => item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > 0.5f;
 
     /// <summary>
     /// The points under the arena and raid stamina lie inside their capsule, clear of its border and number, the

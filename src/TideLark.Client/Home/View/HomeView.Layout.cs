@@ -61,6 +61,7 @@ partial class HomeView
         Kit.Image(Skins.Panel)
             .Size(560, 120)
             .At(Anchor.BottomLeft, Theme.Gap, Theme.Margin)
+            .Named("TalkWindow")
             .With(out m_textWindow, group => group.Alpha = 0)
             .Children(
                 Kit.Paragraph(out m_textMessage).Align(Anchor.Left).Fill(28, 24, 24, 12),

@@ -111,7 +111,12 @@ public sealed partial class HomeView : LaunchingView
         base.OnTransitionComplete();
         if (isComingIn)
             CreateBadges();
+        if (isComingIn && !m_isTutorial)
+            CommonFrameUI.Instance.CallbackClickUniversalNavi = HideTalkUnderMenu;
     }
+
+    /// <summary>The open footer menu rises over the character's words, so they step aside until it closes.</summary>
+    void HideTalkUnderMenu(bool menuOpen) => m_textWindow.Object.SetActive(!menuOpen);
 
     protected override void OnUpdate(float deltaTime)
     {
@@ -139,6 +144,11 @@ public sealed partial class HomeView : LaunchingView
 
     protected override void Destroyed()
     {
+        if (
+            CommonFrameUI.IsInstance
+            && CommonFrameUI.Instance.CallbackClickUniversalNavi == (Action<bool>)HideTalkUnderMenu
+        )
+            CommonFrameUI.Instance.CallbackClickUniversalNavi = HideTalkUnderMenu;
         TermInputFilter();
         TermTutorial();
         if (BadgeManager.IsInstance)
