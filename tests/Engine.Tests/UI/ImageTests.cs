@@ -63,4 +63,28 @@ public sealed class ImageTests : CanvasTest
         );
         Assert.Equal(0.25f, list.Vertices[0].Color.A);
     }
+
+    /// <summary>The system layer is faded out for the picture behind a popup: a tap's sparks must not stay in it.</summary>
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.5f)]
+    [InlineData(0f)]
+    public void Particles_on_a_canvas_fade_with_the_groups_above_them(float groupAlpha)
+    {
+        var layer = Empty(100, 100);
+        layer.Add<AlphaGroup>().Alpha = groupAlpha;
+        var sparks = SceneObject
+            .Draft()
+            .Enter(layer)
+            .Add<ParticleEmitter>(emitter =>
+                (emitter.PlayOnActivate, emitter.Burst, emitter.Lifetime, emitter.FadeIn) = (false, 3, 10, 0)
+            );
+        sparks.Play();
+        World.Step();
+
+        var list = new DrawList();
+        sparks.Draw(list, null);
+        Assert.Equal(groupAlpha > 0 ? 3 * DrawList.VerticesPerQuad : 0, list.Vertices.Length);
+        Assert.All(list.Vertices.ToArray(), vertex => Assert.Equal(groupAlpha, vertex.Color.A, 3));
+    }
 }

@@ -82,6 +82,11 @@ public sealed partial class ParticleEmitter : Renderer
             _ when camera is null || Surface is not null => (x, y),
             _ => (camera.Object.Right * x.Length(), camera.Object.Up * x.Length()),
         };
+        // On a canvas the groups above fade the particles as they do its pictures, so that a faded or hidden layer
+        // (the system layer, left out of the picture behind a popup) leaves no sparks behind.
+        var groupAlpha = Surface is null ? 1 : UIGeometry.GroupAlpha(Object);
+        if (groupAlpha <= 0)
+            return;
         list.Texture = Texture ?? SharedMaterial?.MainTexture ?? ParticleLooks.Of(Look);
         (list.Material, list.Additive) = (SharedMaterial, Additive);
         foreach (var particle in m_particles)
@@ -109,6 +114,7 @@ public sealed partial class ParticleEmitter : Renderer
                 (centre, along, across) = (Vector3.Lerp(eye, centre, share), along * share, across * share);
             }
             var color = ColorAt(life);
+            color = color.WithAlpha(color.A * groupAlpha);
             list.AddQuad(
                 new(centre - across - along, Vector2.Zero, color),
                 new(centre - across + along, Vector2.UnitY, color),
