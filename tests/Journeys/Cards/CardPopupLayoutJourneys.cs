@@ -53,6 +53,28 @@ public sealed class CardPopupLayoutJourneys
     }
 
     [Fact]
+    public void A_popup_with_pictures_opens_with_them_shown_rather_than_spinners()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0];
+        CardLevelUpPopup.Show(card, card, null);
+        var popup = game.Find<CardLevelUpPopup>();
+        var (opened, loaders) = (false, new List<SpriteLoaderEx>());
+        for (var frame = 0; frame < 3 * FrameClock.TargetRate && !opened; frame++, game.Step())
+        {
+            var window = popup.LayoutTransform;
+            opened =
+                window.ActiveInHierarchy
+                && UIGeometry.ScreenRect(window).Width > 1
+                && UIGeometry.GroupAlpha(window) > 0.05f;
+            loaders = popup.Object.GetAllInChildren<SpriteLoaderEx>();
+        }
+        Assert.True(opened, "the popup never opened");
+        Assert.NotEmpty(loaders);
+        Assert.DoesNotContain(loaders, loader => loader.IsLoading);
+    }
+
+    [Fact]
     public void The_grade_up_result_keeps_its_words_at_their_size_and_its_badge_off_the_new_skill()
     {
         using var game = Game.Start(Preset.AfterTutorial);

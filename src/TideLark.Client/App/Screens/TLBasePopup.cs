@@ -5,6 +5,9 @@ public abstract class TLBasePopup : TLBaseScreen
 {
     public const string WindowRootPath = "Prefabs/View/UI/Common/";
 
+    /// <summary>How long a popup that is ready but for its pictures waits for them before it opens with spinners.</summary>
+    public const float LongestPictureWait = 2f;
+
     static readonly Vector2 MiddleSize = new(814, 655);
     static readonly Vector2 LargeSize = new(1212, 720);
 
@@ -217,6 +220,22 @@ public abstract class TLBasePopup : TLBaseScreen
         yield return Wait.Frame;
 
         yield return Wait.For(OnInitialize(typed));
+        yield return UntilPicturesShown();
+    }
+
+    /// <summary>
+    /// Goes on once the pictures that the popup has begun to load are shown, or after <see cref="LongestPictureWait"/>,
+    /// so that it opens with its pictures rather than with empty plates and spinners.
+    /// </summary>
+    Wait UntilPicturesShown()
+    {
+        var loading = Object
+            .GetAllInChildren<SpriteLoaderEx>(includeInactive: true)
+            .FindAll(loader => loader.IsLoading);
+        // No spinner is seen while the window is hidden, so none needs to stay up for a moment to keep from flickering.
+        loading.ForEach(loader => loader.IsIgnoreBufferTime = true);
+        var giveUp = FrameClock.RealNow + LongestPictureWait;
+        return Wait.Until(() => FrameClock.RealNow > giveUp || !loading.Exists(loader => loader.IsLoading));
     }
 
     protected sealed override IEnumerator<Wait> OnReInitialize(ITransitionParameter request) =>

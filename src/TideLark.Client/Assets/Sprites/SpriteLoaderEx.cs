@@ -56,6 +56,9 @@ public abstract partial class SpriteLoaderEx : Component
 
     public bool IsLoadComplete => m_resourceInfos.Count > 0 && m_resourceInfos.TrueForAll(info => info.IsDone);
 
+    /// <summary>Whether a load has started and its pictures are not shown yet: the spinner's time.</summary>
+    public bool IsLoading => m_loadState == LoadState.Loading && m_loadRoutine is { IsDone: false };
+
     protected virtual bool IsBufferTimeComplete => FrameClock.RealNow > m_lastInterval + m_loadingBuffer;
 
     /// <summary>Runs the loads, so that they go on while the loader's own object is hidden.</summary>
