@@ -54,11 +54,12 @@ partial class CardDetailView
         yield return Wait.For(SphereLesson(ui));
         yield return Wait.For(GradeUpLesson(ui));
 
+        // The last word asks for the back arrow, which it leaves open: the first tap on the arrow goes back.
         ui.EnableCommonBackButtonEffect();
         ui.SetTelopPos(Vector2.Zero);
-        yield return Wait.For(Message(ui, 26));
         ui.SetTapCallback(null);
         ui.SetInputEnable(false);
+        ui.SetTelop(TelopKey(26));
         yield return Wait.Frame;
     }
 

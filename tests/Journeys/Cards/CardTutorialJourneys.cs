@@ -52,8 +52,9 @@ public sealed class CardTutorialJourneys
         );
 
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
-        game.Shot("card-tutorial-back");
-        game.Until(() => game.ViewId == ViewId.CharacterList || game.TapAt(Centre(tutorial)).Wait(1) is null);
+        game.Wait(1).Shot("card-tutorial-back");
+        // The first tap on the arrow that the last word points at goes back.
+        game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList, 3);
         game.AssertMatchesServer();
     }
 

@@ -126,6 +126,26 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     [Fact]
+    public void A_tutorial_that_takes_every_tap_with_nothing_else_shown_shades_the_screen()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var button = Kit.Primary("COMMON_OK").At(0, -200);
+        Show(button);
+        tutorial.SetInputEnable(true);
+        tutorial.InvisibileAll();
+        Game.Step(2);
+        var middle = UIGeometry.ScreenRect(button).Center;
+        Assert.False(UISystem.ClickTarget(middle)!.IsWithin(button));
+        Assert.False(TapChecks.LooksPressable(button), "the button looks pressable while the tutorial takes its taps");
+
+        tutorial.SetInputEnable(false);
+        Game.Step(2);
+        Assert.True(TapChecks.LooksPressable(button));
+        tutorial.Object.Destroy();
+    }
+
+    [Fact]
     public void A_tutorial_message_may_lie_on_the_shaded_screen_but_not_on_the_hole()
     {
         var tutorial = InteractiveTutorialUI.Create();

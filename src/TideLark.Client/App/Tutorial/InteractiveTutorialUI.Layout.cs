@@ -5,6 +5,8 @@ partial class InteractiveTutorialUI
     /// <summary>The hand's side: large enough to catch the eye, small enough to point between close controls.</summary>
     const float HandSide = 88;
 
+    static readonly Color Shading = Theme.Ink.WithAlpha(0.7f);
+
     [Template(TemplatePath)]
     static void Build(SceneObject root, InteractiveTutorialUI overlay)
     {
@@ -15,7 +17,11 @@ partial class InteractiveTutorialUI
         ];
         root.Children(
             Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)]).Named("Hole").As(out overlay.m_maskCenter),
-            Kit.TapArea(overlay.OnTap).Fill().Hidden().As(out overlay.m_input),
+            Kit.TapArea(overlay.OnTap)
+                .Fill()
+                .Hidden()
+                .As(out overlay.m_input)
+                .Children(Kit.Box(Shading).Fill().Named("Blocked").As(out overlay.m_inputShade)),
             Templates.Draft(out overlay.m_hand).Size(200, 120).Hidden().As(out overlay.m_handRect),
             Templates.Draft(nameof(TutorialLoadingIndicator))
         );
@@ -26,7 +32,7 @@ partial class InteractiveTutorialUI
 
     static RectLayout Shade(Engine.Anchor side)
     {
-        var rect = Kit.Box(Theme.Ink.WithAlpha(0.7f)).CatchesTaps().Rect;
+        var rect = Kit.Box(Shading).CatchesTaps().Rect;
         rect.Set(
             side.Point(),
             side.Point(),

@@ -44,6 +44,10 @@ public sealed partial class InteractiveTutorialUI : Component
 
     [Wired]
     SceneObject m_input = null!;
+
+    /// <summary>Shades the screen while the catcher blocks it with nothing else of the overlay drawn.</summary>
+    [Wired]
+    SceneObject m_inputShade = null!;
     CommonTutorialMessageWindow telop = null!;
     EffectButtonHighlight rectEff = null!;
     EffectButtonHighlight circleEff = null!;
@@ -224,6 +228,9 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>While on, the overlay catches every tap, those in the hole too.</summary>
     public void SetInputEnable(bool enable) => m_input.SetActive(enable);
+
+    /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>
+    protected override void LateTick() => m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
 
     public void SetTapCallback(Action? callback) => tapCallback = callback;
 
