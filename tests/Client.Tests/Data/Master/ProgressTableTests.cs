@@ -72,6 +72,37 @@ public sealed class ProgressTableTests : MasterServiceTest
     }
 
     [Fact]
+    public void A_character_level_picks_its_own_stories_and_counts_those_up_to_it()
+    {
+        var stories = Service<MasterStoryDataService>();
+        stories.MasterStoryCharas.Datas.AddRange(
+            new()
+            {
+                id = 3,
+                character_id = 5,
+                character_level = 5,
+            },
+            new()
+            {
+                id = 1,
+                character_id = 5,
+                character_level = 3,
+            },
+            new()
+            {
+                id = 2,
+                character_id = 5,
+                character_level = 6,
+            },
+            new() { id = 4, character_id = 6 }
+        );
+
+        Assert.Equal([1, 2, 3], stories.GetCharaDatas(5).Select(row => row.id));
+        Assert.Equal([3], stories.GetCharaDatas(5, 5).Select(row => row.id));
+        Assert.Equal((3, 2), (stories.GetCharaEpisodeNum(5), stories.GetCharaEpisodeNum(5, 5)));
+    }
+
+    [Fact]
     public void Total_experience_gives_the_highest_rank_reached()
     {
         MasterRankData ranks =

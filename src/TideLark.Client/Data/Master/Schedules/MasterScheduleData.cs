@@ -60,6 +60,8 @@ public sealed class MasterScheduleDataEntity : EntityBase
     /// <summary>The duration in minutes.</summary>
     public int end_time;
 
+    // Added in Unix seconds rather than on the local wall clock: a round trip through local time is ambiguous
+    // for the hour when the clocks go back and would move the end by an hour. Cheap enough not to cache.
     public long end_ts => start_ts + end_time * TimeSpan.SecondsPerMinute;
 
     public int shop_id_use_in_shop => int.TryParse(argument_1, out var number) ? number : 0;
