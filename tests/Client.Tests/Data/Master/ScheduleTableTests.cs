@@ -150,4 +150,32 @@ public sealed class ScheduleTableTests : MasterServiceTest
 
         Assert.Equal(isDue, shops.GetIsDemandUpdateShopLineup_AnyShopType(Wednesday.AddHours(lastCheck)));
     }
+
+    [Fact]
+    public void A_shop_without_a_row_takes_its_kind_from_its_id_and_bundles_show_no_quantity()
+    {
+        var shops = Service<MasterShopDataService>();
+        shops.MasterShops.Add(new() { id = 3001, shop_type = (int)MasterShopTypeDataEntity.ShopType.Normal });
+        shops.MasterShopLineUps.Datas.AddRange(
+            new() { id = 10 },
+            new() { id = 11 },
+            new() { id = 12, layout = (int)MasterShopLineUpDataEntity.layoutType.ExchangeCard }
+        );
+        shops.MasterShopProducts.Datas.AddRange(
+            new() { shop_line_up_id = 10, seq_no = 2 },
+            new() { shop_line_up_id = 10, seq_no = 1 },
+            new() { shop_line_up_id = 11, seq_no = 1 }
+        );
+
+        Assert.Equal(
+            ["Normal", "Crystal", "None"],
+            new[] { 3001, 5003, 8001 }.Select(id => shops.GetShopType_ByShopId(id).ToString())
+        );
+        Assert.Equal(
+            [false, true, false],
+            shops.MasterShopLineUps.Select(row =>
+                shops.GetIsDisplayLineupQuantity(new ShopLineupDetailDataEntity { MasterShopLineUp = row })
+            )
+        );
+    }
 }
