@@ -107,6 +107,54 @@ public sealed class BattleShowJourneys
         game.Tap("Pause").Step(6).Shot("words-at-the-edge");
     }
 
+    [Fact]
+    public void Numbers_and_words_popping_over_the_units_allocate_nothing_once_each_has_popped()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        EnterBattle(game).Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(1);
+        game.Tap("Pause").See("PAUSED");
+        var (numbers, words, eye) = (
+            BattleDamageDataManager.Instance,
+            BattleSkillTextureManager.Instance,
+            Cameras.MainCamera
+        );
+        var heads = Roster
+            .GetPlayerObjects()
+            .Concat(Roster.GetEnemyObjects())
+            .Select(unit => unit.GetHeadPosition())
+            .ToList();
+        // A burst of hits: every number and word of the pools pops, over every unit, in each of their kinds.
+        void Burst()
+        {
+            for (var i = 0; i < BattleSkillTextureManager.TEX_MAX; i++)
+            {
+                var (head, id) = (heads[i % heads.Count], 1 + i % heads.Count);
+                numbers.SetDamage2(
+                    1_000 + i,
+                    (BattleUIDamageData.EffectType)(i % 4),
+                    head,
+                    i % 3,
+                    BattleDamageDataManager.Size.S + i % 2,
+                    i % 2 == 0,
+                    eye
+                );
+                words.SetSkillTexture2(
+                    BattleUISkillTexture.MoveType.Up + i % 4,
+                    BattleUISkillTexture.EffectType.DebuffAccuracy + i % 6,
+                    head,
+                    i % 3,
+                    id
+                );
+            }
+        }
+        Burst();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Burst();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(960, 720, false)]

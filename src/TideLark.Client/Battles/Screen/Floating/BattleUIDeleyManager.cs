@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace TideLark.Battles.Screen;
 
 /// <summary>Spreads the numbers and words of one unit out in time, so that a burst of hits can be read.</summary>
@@ -30,7 +32,8 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
     {
         if (BattleManager.Instance.IsPause)
             return;
-        foreach (var data in m_dataList)
+        // Showing a number or a word never queues another, so the list holds still while it is walked.
+        foreach (ref var data in CollectionsMarshal.AsSpan(m_dataList))
         {
             data.WaitTime -= FrameClock.Delta;
             if (data.WaitTime > 0)
@@ -59,17 +62,24 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
 
     void Enqueue(DeleyData data)
     {
-        if (data.BattleID >= 0 && m_dataList.FindLast(other => other.BattleID == data.BattleID) is { } last)
-            data.WaitTime = last.WaitTime + Interval;
+        for (var i = m_dataList.Count - 1; data.BattleID >= 0 && i >= 0; i--)
+        {
+            if (m_dataList[i].BattleID == data.BattleID)
+            {
+                data.WaitTime = m_dataList[i].WaitTime + Interval;
+                break;
+            }
+        }
         m_dataList.Add(data);
     }
 
-    sealed record DeleyData(int BattleID, DamageData? DamageData, SkillData? SkillData)
+    // Values, not objects: a burst of hits queues many a second.
+    record struct DeleyData(int BattleID, DamageData? DamageData, SkillData? SkillData)
     {
         public float WaitTime { get; set; }
     }
 
-    sealed record DamageData(
+    readonly record struct DamageData(
         int Damage,
         BattleUIDamageData.EffectType Type,
         Vector3 Pos,
@@ -79,7 +89,7 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
         Camera? Camera
     );
 
-    sealed record SkillData(
+    readonly record struct SkillData(
         BattleUISkillTexture.MoveType Move,
         BattleUISkillTexture.EffectType Effect,
         Vector3 Pos,

@@ -22,6 +22,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     static readonly Dictionary<EffectType, float> s_plateWidths = [];
 
+    /// <summary>The plates standing while a word looks for room, kept from word to word.</summary>
+    static readonly List<StandingPlate> s_standing = [];
+
     static readonly Vector2 s_firstOffset = new(-20, -80);
     static readonly Vector2 s_stagger = new(4, 10);
     static readonly SkillTextureImage[] s_words = [.. Enum.GetValues<EffectType>().Select(Paint)];
@@ -43,7 +46,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <param name="battleId">The unit that the word is about; the words of one unit stand clear of each other.</param>
     public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count, int battleId = -1)
     {
-        if (BattleUITextureBank.IsInstance && Array.Find(m_textures, entry => entry.m_effectType == effect) is { } word)
+        if (BattleUITextureBank.IsInstance && WordOf(effect) is { } word)
             m_textureImage.Show(word.m_sprite);
         m_textureObject.SetActive(true);
 
@@ -69,6 +72,16 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
 
+    SkillTextureImage? WordOf(EffectType effect)
+    {
+        foreach (var entry in m_textures)
+        {
+            if (entry.m_effectType == effect)
+                return entry;
+        }
+        return null;
+    }
+
     /// <summary>The width of the word's plate, which ends just left of its point.</summary>
     static float PlateWidth(EffectType effect)
     {
@@ -90,15 +103,14 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return place;
         var words = BattleSkillTextureManager.Instance.Words;
         RetireRepeats(words);
-        var standing = words
-            .Where(word => word != this && word.IsStanding && word.Object.ActiveSelf)
-            .Select(word => new StandingPlate(
-                word.RestingPlace,
-                PlateWidth(word.m_effect),
-                word.m_owner,
-                (int)word.m_effect
-            ))
-            .ToList();
+        var standing = s_standing;
+        standing.Clear();
+        for (var i = 0; i < words.Count; i++)
+        {
+            var word = words[i];
+            if (word != this && word.IsStanding && word.Object.ActiveSelf)
+                standing.Add(new(word.RestingPlace, PlateWidth(word.m_effect), word.m_owner, (int)word.m_effect));
+        }
         var width = PlateWidth(m_effect);
         if (isPassive && WordStack.IsEchoed(place, width, m_owner, (int)m_effect, standing))
             return null;
@@ -111,8 +123,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// </summary>
     void RetireRepeats(IReadOnlyList<BattleUISkillTexture> words)
     {
-        foreach (var other in words)
+        for (var i = 0; i < words.Count; i++)
         {
+            var other = words[i];
             if (other == this || other.m_owner < 0 || !other.Object.ActiveSelf)
                 continue;
             if (other.m_owner == m_owner && other.m_effect == m_effect || !other.IsStanding)

@@ -26,6 +26,15 @@ public abstract class FloatingWidget : BattleWidget
     Action? m_state;
     bool m_isLeaving;
 
+    // The phases after the pop, made once: a burst of hits pops many widgets a second.
+    Action? m_hold,
+        m_leave,
+        m_rest;
+    float m_holdSeconds,
+        m_drift,
+        m_leaveSeconds,
+        m_leaveScale;
+
     public bool IsInitialized { get; private set; }
 
     /// <summary>Whether the widget is popping up or holding, and so stands at <see cref="RestingPlace"/>.</summary>
@@ -81,22 +90,23 @@ public abstract class FloatingWidget : BattleWidget
         SetActive(true);
         CalcAnimation(0);
         Object.MoveToLastSibling();
-        (m_state, m_isLeaving) = (Hold, false);
+        (m_holdSeconds, m_drift, m_leaveSeconds, m_leaveScale) = (holdSeconds, drift, leaveSeconds, leaveScale);
+        (m_state, m_isLeaving) = (m_hold ??= Hold, false);
+    }
 
-        void Hold()
-        {
-            var here = RectTransform.AnchoredPosition;
-            SetAnimation(here, 1, 1, here, 1, 1, holdSeconds);
-            m_state = Leave;
-        }
+    void Hold()
+    {
+        var here = RectTransform.AnchoredPosition;
+        SetAnimation(here, 1, 1, here, 1, 1, m_holdSeconds);
+        m_state = m_leave ??= Leave;
+    }
 
-        void Leave()
-        {
-            var here = RectTransform.AnchoredPosition;
-            SetAnimation(here, leaveScale, 1, here + new Vector2(0, drift), SmallScale, 0, leaveSeconds);
-            CalcAnimation(0);
-            (m_state, m_isLeaving) = (Rest, true);
-        }
+    void Leave()
+    {
+        var here = RectTransform.AnchoredPosition;
+        SetAnimation(here, m_leaveScale, 1, here + new Vector2(0, m_drift), SmallScale, 0, m_leaveSeconds);
+        CalcAnimation(0);
+        (m_state, m_isLeaving) = (m_rest ??= Rest, true);
     }
 
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>

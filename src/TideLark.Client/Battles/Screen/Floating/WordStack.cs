@@ -31,35 +31,36 @@ public static class WordStack
     /// </summary>
     public static Vector2 StandClear(Vector2 place, float width, int owner, IReadOnlyList<StandingPlate> standing)
     {
-        var own = standing.Where(plate => plate.Owner == owner).ToList();
-        place.Y = Climb(place, width, own);
+        place.Y = Climb(place, width, standing, owner);
         for (var step = 0; step <= 2 * MaxNudges; step++)
         {
             var shift = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1) * Step;
             var nudged = place with { Y = place.Y + shift };
-            if (!standing.Any(plate => Covers(nudged, width, plate)))
+            if (!CoversAny(nudged, width, standing))
                 return nudged;
         }
-        return place with { Y = Climb(place, width, standing) };
+        return place with { Y = Climb(place, width, standing, owner: null) };
     }
 
     /// <summary>
     /// Whether a neighbouring unit's plate already says <paramref name="word"/> where this one would crowd it: a
     /// buff that reaches the whole party says the same over every unit, and a heap of the same plates reads as none.
     /// </summary>
-    public static bool IsEchoed(
-        Vector2 place,
-        float width,
-        int owner,
-        int word,
-        IReadOnlyList<StandingPlate> standing
-    ) =>
-        standing.Any(plate =>
-            plate.Owner != owner
-            && plate.Word == word
-            && IsBeside(place, width, plate)
-            && MathF.Abs(place.Y - plate.Place.Y) < (MaxNudges + 1) * Step
-        );
+    public static bool IsEchoed(Vector2 place, float width, int owner, int word, IReadOnlyList<StandingPlate> standing)
+    {
+        for (var i = 0; i < standing.Count; i++)
+        {
+            var plate = standing[i];
+            if (
+                plate.Owner != owner
+                && plate.Word == word
+                && IsBeside(place, width, plate)
+                && MathF.Abs(place.Y - plate.Place.Y) < (MaxNudges + 1) * Step
+            )
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a plate of <paramref name="width"/> at <paramref name="place"/> would overlap another.</summary>
     public static bool Covers(Vector2 place, float width, StandingPlate other) =>
@@ -68,13 +69,38 @@ public static class WordStack
     static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
         place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
 
-    /// <summary>
-    /// The lowest height from <paramref name="place"/> up that none of <paramref name="plates"/> covers, in one
-    /// pass from the lowest plate to the highest: the word only rises, so a plate that it has passed stays below it.
-    /// </summary>
-    static float Climb(Vector2 place, float width, IEnumerable<StandingPlate> plates)
+    static bool CoversAny(Vector2 place, float width, IReadOnlyList<StandingPlate> standing)
     {
-        foreach (var plate in plates.OrderBy(plate => plate.Place.Y))
+        for (var i = 0; i < standing.Count; i++)
+        {
+            if (Covers(place, width, standing[i]))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The lowest height from <paramref name="place"/> up that none of the plates covers (those of
+    /// <paramref name="owner"/> only, or all), in one pass from the lowest plate to the highest: the word only rises,
+    /// so a plate that it has passed stays below it. Plates of one height give the same height in any order.
+    /// </summary>
+    static float Climb(Vector2 place, float width, IReadOnlyList<StandingPlate> standing, int? owner)
+    {
+        // On the stack: a burst of hits places many words a second, and the words are few.
+        const int MostOnStack = 64;
+        var plates =
+            standing.Count <= MostOnStack
+                ? stackalloc StandingPlate[standing.Count]
+                : new StandingPlate[standing.Count];
+        var count = 0;
+        for (var i = 0; i < standing.Count; i++)
+        {
+            if (owner is not { } only || standing[i].Owner == only)
+                plates[count++] = standing[i];
+        }
+        plates = plates[..count];
+        plates.Sort(static (a, b) => a.Place.Y.CompareTo(b.Place.Y));
+        foreach (var plate in plates)
         {
             if (Covers(place, width, plate))
                 place.Y = plate.Place.Y + Step;

@@ -9,13 +9,23 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
     const float HeadRoom = 0.2f;
 
     readonly List<BattleUIUnitGauge> m_listPlayerGauge = [];
+    readonly List<Rect> m_areas = [];
 
     public bool IsInitialize => IsInstance && m_listPlayerGauge.TrueForAll(gauge => gauge.IsInitialized);
 
     public void Initialize() => m_listPlayerGauge.ForEach(gauge => gauge.SetActive(false));
 
-    /// <summary>Where the bars of the units on the field stand.</summary>
-    public List<Rect> Areas() => [.. m_listPlayerGauge.Select(gauge => gauge.Area).OfType<Rect>()];
+    /// <summary>Where the bars of the units on the field stand: the manager's own list, filled anew at each call.</summary>
+    public IReadOnlyList<Rect> Areas()
+    {
+        m_areas.Clear();
+        foreach (var gauge in m_listPlayerGauge)
+        {
+            if (gauge.Area is { } area)
+                m_areas.Add(area);
+        }
+        return m_areas;
+    }
 
     public void SetUnitGauge(BattleCharacter? unit)
     {

@@ -11,8 +11,9 @@ public static class UnitBars
     /// </summary>
     public static Vector2 Clear(Vector2 place, Vector2 size, float highest, IReadOnlyList<Rect> bars)
     {
-        foreach (var bar in bars)
+        for (var i = 0; i < bars.Count; i++)
         {
+            var bar = bars[i];
             if (!new Rect(place, size).Overlaps(bar))
                 continue;
             var over = bar.YMax + Gap;
@@ -22,6 +23,6 @@ public static class UnitBars
     }
 
     /// <summary>The bars of the units on the field, shown or not, where they stand on the screen's canvas.</summary>
-    public static List<Rect> OnField() =>
+    public static IReadOnlyList<Rect> OnField() =>
         BattleUnitGaugeManager.IsInstance ? BattleUnitGaugeManager.Instance.Areas() : [];
 }
