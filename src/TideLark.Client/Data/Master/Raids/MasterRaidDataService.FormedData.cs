@@ -37,7 +37,10 @@ partial class MasterRaidDataService
         public int HpMax { get; }
         public int RemainingCount { get; }
 
-        /// <summary>Part n stands at index n - 1; the array ends before the first part that has no row.</summary>
+        /// <summary>
+        /// Part n stands at index n - 1; the array ends before the first part that has no row, so that no entry is
+        /// ever empty and callers need only check the length.
+        /// </summary>
         public PartsData[] Parts { get; } = [];
         public Vector3 ViewPos { get; }
         public Vector3 ViewScale { get; }
