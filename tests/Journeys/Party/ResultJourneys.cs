@@ -64,6 +64,25 @@ public sealed class ResultJourneys
     }
 
     [Fact]
+    public void A_win_shows_the_partys_portraits_as_their_places_appear()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, withGuest: true);
+        var panel = game.Find<QuestResultPanelWinUI>();
+        for (var frame = 0; frame < 5 * FrameClock.TargetRate; frame++, game.Step())
+        {
+            var shown = panel.Object.GetAllInChildren<QuestResultCardUI>();
+            if (shown.Count == 0)
+                continue;
+            Assert.DoesNotContain(panel.Object.GetAllInChildren<CardThumbnail>(), thumbnail =>
+                thumbnail.IsLoading || !thumbnail.IsLoadComplete
+            );
+            return;
+        }
+        Assert.Fail("the party's places never appeared");
+    }
+
+    [Fact]
     public void A_friend_request_to_the_guest_gives_way_to_the_word_that_it_was_sent()
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);

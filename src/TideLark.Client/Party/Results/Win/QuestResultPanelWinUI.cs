@@ -47,6 +47,9 @@ public sealed partial class QuestResultPanelWinUI : Component
             && !m_logQuest.IsFriendEmpty
             && UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp)
             && ResultData.FriendStatus != (int)FriendStatus.Friend;
+        // The party's portraits load while the panel is still hidden, so that their places appear with them.
+        if (isWin)
+            SetCardThumbnails();
     }
 
     public void SetVisible(bool isVisible) => Object.SetActive(isVisible);
@@ -58,7 +61,6 @@ public sealed partial class QuestResultPanelWinUI : Component
         PlayDamageMVPVoice();
         yield return Wait.For(m_playerGaugeUI.UpdateIncrement());
 
-        SetCardThumbnails();
         yield return Wait.Seconds(StepPause);
         PlayAssistMVPVoice();
         yield return Wait.For(m_panelCardUI.UpdateGauge());
