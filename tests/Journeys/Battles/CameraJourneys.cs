@@ -147,9 +147,8 @@ public sealed class CameraJourneys
     /// by three: every unit that stands still is whole in the idle camera's picture, from the first wave's opening on and
     /// once the camera has swung across to each later wave.
     /// </summary>
-    /// <remarks>The event's second wave is left out: its party stays where the first wave ended, far from the fight.</remarks>
     [Theory]
-    [InlineData("event", 1)]
+    [InlineData("event", StageLayout.Waves)]
     [InlineData(StageLayout.ArenaMap, 1)]
     public void The_idle_camera_holds_every_standing_unit_whole_in_event_and_arena_battles_at_four_by_three(
         string battle,
