@@ -33,8 +33,24 @@ public sealed record BattleGround(
     /// <summary>Every stage that a battle is fought on, and so that a loading screen introduces.</summary>
     public static IReadOnlyList<BattleGround> Stages { get; } = [.. All, Tower, Arena];
 
-    /// <summary>The picture shown while a battle here loads: a quest row's <c>loading_bg</c>.</summary>
-    public string LoadingBg => $"loading_{Map}";
+    /// <summary>
+    /// The quest stages again for quests of two waves, whose last wave is fought on the second wave's ground: the boss's
+    /// flight and the winners' places lie there, not on the third wave's empty ground.
+    /// </summary>
+    public static IReadOnlyList<BattleGround> TwoWaveStages { get; } =
+    [.. All.Select(ground => ground with { Map = $"{ground.Map}{TwoWaves}", Waves = TwoWaves })];
+
+    const int TwoWaves = 2;
+
+    /// <summary>How many waves are fought here; the last of them meets the boss.</summary>
+    public int Waves { get; init; } = StageLayout.Waves;
+
+    /// <summary>The picture shown while a battle here loads: a quest row's <c>loading_bg</c>. A variant keeps its stage's.</summary>
+    public string LoadingBg { get; init; } = $"loading_{Map}";
+
+    /// <summary>This stage as laid out for a quest of so many waves.</summary>
+    public BattleGround ForWaves(int waves) =>
+        waves == TwoWaves ? TwoWaveStages.FirstOrDefault(variant => variant.Scenery == Scenery) ?? this : this;
 
     static BattleGround Stage(
         string map,

@@ -74,7 +74,8 @@ public sealed class CameraJourneys
     public static TheoryData<string, int, int> Stages()
     {
         var stages = new TheoryData<string, int, int> { { StageLayout.TowerMap, 1280, 720 } };
-        foreach (var ground in StageModel.Grounds)
+        // A stage laid out for two waves has the same scenery as its own.
+        foreach (var ground in BattleGround.Stages)
             stages.Add(ground.Map, 960, 720);
         return stages;
     }

@@ -94,6 +94,12 @@ public sealed class ModelTests
                 "Wave4",
                 "Boss1"
             );
+            // The boss is met, and the winners stand, on the ground of the map's last wave.
+            var rig = map.Find($"camera_root/{ground.Map}_AnimatorController")!.Get<Animator>()!;
+            Vector4 FlightEnd(string state) =>
+                rig.Find(state)!.Tracks.First(track => track.Kind == TrackKind.Position).Curve.Keys[^1].Value;
+            Assert.Equal(FlightEnd($"Wave{ground.Waves}"), FlightEnd("Boss1"));
+            Assert.Equal(map.Find($"wave_pos{ground.Waves}")!.Position, map.Find("win_pos")!.Position);
             if (ground.Map == StageLayout.TowerMap)
                 Assert.False(map.Find($"{ground.Map}_fbx")!.Get<Animator>()!.Find("start_anime")!.Loops);
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TideLark.Content;
 using static TideLark.Data.Master.MasterUnlockDataService;
 using static TideLark.Tests.Content.SampleTables;
 
@@ -24,8 +25,11 @@ public sealed class QuestTableTests
             ];
             Assert.All(locations, id => Assert.NotNull(Tables.Get<MasterMapData>().ById(id)));
             Assert.Single(firstRewards[quest.QuestId]);
-            // The loading screen names the stage that the battle is fought on.
-            Assert.Equal($"loading_{quest.map_model}", quest.loading_bg);
+            // The loading screen names the stage that the battle is fought on, laid out for two waves or three.
+            Assert.Equal(
+                StageModel.Grounds.Single(ground => ground.Map == quest.map_model).LoadingBg,
+                quest.loading_bg
+            );
             if (quest.QuestId == Battle.ARENA_BATTLE_QUEST_ID)
             {
                 Assert.Single(locations.Distinct());

@@ -10,7 +10,8 @@ static class StageCameraRig
     static readonly Vector3 s_overlook = new(11.5f, 3.4f, -9);
     static readonly Vector3 s_fight = new(0, 0.9f, 0);
 
-    public static void AddTo(SceneObject map, string name)
+    /// <param name="lastWave">The wave over whose ground the boss's flight ends.</param>
+    public static void AddTo(SceneObject map, string name, int lastWave)
     {
         var root = map.AddMarker("camera_root");
         var lens = root.AddMarker($"{name}_Camera", s_overlook);
@@ -55,7 +56,7 @@ static class StageCameraRig
                 ),
                 Flight(
                     "Boss1",
-                    Waves,
+                    lastWave,
                     new(0, new(7, 1.6f, -11), new(0, 1.4f, 0)),
                     new(2, new(4.5f, 0.8f, -5), new(0, 1.8f, 3), 36),
                     new(2.7f, new(4.2f, 0.7f, -4), new(0, 1.9f, 3), 36),

@@ -13,7 +13,8 @@ static class StageMarkers
     /// <summary>Behind the field camera's orbit, so that it never hides the fight.</summary>
     public static Vector3 LiftGate => new(0, 0, -15);
 
-    public static void AddTo(SceneObject map, string name)
+    /// <param name="lastWave">The wave on whose ground the winners stand.</param>
+    public static void AddTo(SceneObject map, string name, int lastWave)
     {
         map.AddMarker("ambient_128_128_128");
 
@@ -27,7 +28,7 @@ static class StageMarkers
             map.AddMarker($"wave_pos{wave}", WaveCentre(wave));
 
         // A wedge with the favourite at its point.
-        var winners = map.AddMarker("win_pos", WaveCentre(Waves), WinnersYaw).AddMarker("player_pos");
+        var winners = map.AddMarker("win_pos", WaveCentre(lastWave), WinnersYaw).AddMarker("player_pos");
         for (var slot = 0; slot < Slots; slot++)
         {
             var rank = (slot + 1) / 2;

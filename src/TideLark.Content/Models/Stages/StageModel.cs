@@ -24,8 +24,9 @@ public sealed partial class StageModel(BattleGround ground)
     readonly List<(Vector3 Place, Color Color)> m_lamps = [];
     readonly Random m_random = new((int)ground.Scenery);
 
-    /// <summary>The quests' stages, the tower's and the arena's.</summary>
-    public static IReadOnlyList<BattleGround> Grounds => BattleGround.Stages;
+    /// <summary>The quests' stages, the tower's and the arena's, and the quest stages laid out for two waves.</summary>
+    public static IReadOnlyList<BattleGround> Grounds { get; } =
+    [.. BattleGround.Stages, .. BattleGround.TwoWaveStages];
 
     Color Stone => m_ground.Ground.Lighter(0.12f);
 
@@ -57,8 +58,8 @@ public sealed partial class StageModel(BattleGround ground)
             air.FogColor = m_ground.Horizon.Towards(m_ground.Sky, 0.35f).WithAlpha(0.8f);
             (air.FogStart, air.FogEnd) = (20, 75);
         });
-        StageMarkers.AddTo(m_map, m_ground.Map);
-        StageCameraRig.AddTo(m_map, m_ground.Map);
+        StageMarkers.AddTo(m_map, m_ground.Map, m_ground.Waves);
+        StageCameraRig.AddTo(m_map, m_ground.Map, m_ground.Waves);
         return m_map;
     }
 

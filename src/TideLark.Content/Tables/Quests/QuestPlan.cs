@@ -15,7 +15,7 @@ public sealed record QuestPlan(int Id, int Level, BattleGround Ground, Encounter
             .. FestivalEvent.Quests,
         ];
 
-    public string Map { get; init; } = Ground.Map;
+    public string Map { get; init; } = Ground.ForWaves(Enemies.Waves.Length).Map;
     public string Title { get; init; } = "";
     public string Description { get; init; } = "";
     public Prize FirstReward { get; init; } = Prize.Jewels(20);
