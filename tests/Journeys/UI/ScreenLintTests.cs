@@ -145,8 +145,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.Object.Destroy();
     }
 
+    /// <summary>
+    /// The tutorial's message may hide words of the shaded screen whole, but not cut them in half nor lie on the hole;
+    /// set over words that it would cut, it stands aside.
+    /// </summary>
     [Fact]
-    public void A_tutorial_message_may_lie_on_the_shaded_screen_but_not_on_the_hole()
+    public void A_tutorial_message_may_hide_the_shaded_screen_but_not_cut_its_words_nor_lie_on_the_hole()
     {
         var tutorial = InteractiveTutorialUI.Create();
         Game.Until(() => tutorial.IsStable);
@@ -159,8 +163,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
         var below = Words("Party Power", 300, 40, 0, 0);
         Show(below);
         Game.Step(1);
-        // The words straddle the window's top edge, half under it.
-        below.At(0, (panel.YMax - Display.Size.Y / 2) / below.GetInParent<Canvas>()!.ScaleFactor);
 
         List<LintFinding> Look(Rect hole)
         {
@@ -169,9 +171,22 @@ public sealed class ScreenLintTests : SharedScreenFixture
             return ScreenLint.Look("test");
         }
 
-        // A hole is placed by its middle; the strip above one below the words is narrower than half the screen.
+        // Wholly under the window, the words are hidden, not cut.
         Assert.Empty(Look(new Rect(0, -300, 400, 100)));
+        // The words straddle the window's top edge, half under it.
+        below.At(0, (panel.YMax - Display.Size.Y / 2) / below.GetInParent<Canvas>()!.ScaleFactor);
+        // A hole is placed by its middle; the strip above one below the words is narrower than half the screen.
+        Assert.Equal(
+            [(ScreenLint.PointerOnText, "the tutorial's message")],
+            Look(new Rect(0, -300, 400, 100)).Select(finding => (finding.Kind, finding.By))
+        );
         Assert.Contains(Look(new Rect(0, 80, 400, 400)), finding => finding.Kind == ScreenLint.PlateOnText);
+
+        // Set again where it stood, the message moves off the words and off the hole.
+        tutorial.SetMask(new Rect(0, -300, 400, 100), InteractiveTutorialUI.Anchor.Center);
+        tutorial.SetTelopPos(Vector2.Zero);
+        Game.Step(2);
+        Assert.Empty(ScreenLint.Look("test"));
     }
 
     [Fact]

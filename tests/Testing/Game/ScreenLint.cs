@@ -40,7 +40,7 @@ public static partial class ScreenLint
     public const string PointerOnText = "tutorial pointer on text";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
-    public const string PointerOffScreen = "tutorial hand off the screen";
+    public const string PointerOffScreen = "tutorial hand or frame off the screen";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -265,8 +265,9 @@ public static partial class ScreenLint
         && outer.YMax >= inner.YMax - Tolerance;
 
     /// <summary>
-    /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, or presses
-    /// short of it; and a tutorial's frame or ring whose line runs across words rather than round them.
+    /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, presses short
+    /// of it or reaches past the screen's edge; a tutorial's message that cuts words in half; and a tutorial's frame or
+    /// ring that the screen's edge cuts or whose line runs across words rather than round them.
     /// </summary>
     static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts)
     {
@@ -275,8 +276,8 @@ public static partial class ScreenLint
             if (!IsShown(hand.Picture))
                 continue;
             var sweep = hand.Sweep();
-            if (hand.InSight() < InSight)
-                yield return new(view, PointerOffScreen, hand.Object.Path, UIGeometry.ScreenRect(hand.Picture));
+            if (!Contains(Screen, hand.Reach()))
+                yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
             foreach (var text in texts)
             {
                 var lines = text.Item.LineRects().Select(line => Inset(line.Intersect(text.Item.Clip), Tolerance));
@@ -298,11 +299,31 @@ public static partial class ScreenLint
             if (Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, middle)))
                 yield return new(view, PointerOnTarget, target.Path, aim, "the tutorial's hand");
         }
+        foreach (var message in World.Current.FindComponents<CommonTutorialMessageWindow>())
+        {
+            if (!message.IsMessageShown || !IsShown(message.Message))
+                continue;
+            var window = UIGeometry.ScreenRect(message.Message);
+            foreach (var text in texts)
+            {
+                var words = Inset(text.Visible, Tolerance);
+                if (!text.Graphic.Object.IsWithin(message.Object) && words.Overlaps(window) && !Contains(window, words))
+                    yield return new(
+                        view,
+                        PointerOnText,
+                        Subject(text.Graphic),
+                        text.Visible,
+                        "the tutorial's message"
+                    );
+            }
+        }
         foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())
         {
             if (!IsShown(highlight.Frame))
                 continue;
             var frame = UIGeometry.ScreenRect(highlight.Frame);
+            if (!Contains(Screen, frame))
+                yield return new(view, PointerOffScreen, highlight.Object.Path, frame);
             var inner = Inset(frame, FrameLine);
             foreach (var text in texts)
             {
@@ -313,9 +334,6 @@ public static partial class ScreenLint
             }
         }
     }
-
-    /// <summary>The least part of a tutorial's hand that stands on the screen, so that a player sees it.</summary>
-    const float InSight = 0.25f;
 
     /// <summary>How near its target a hand's fingertip comes at its press, at the least.</summary>
     const float Reach = 24;

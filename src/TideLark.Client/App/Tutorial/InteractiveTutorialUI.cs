@@ -30,6 +30,15 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The least room between the message and the screen's edge or what it keeps clear of.</summary>
     const float TelopGap = 8;
 
+    /// <summary>The least room between a ring's rectangle and the screen's edge.</summary>
+    const float RingRoom = 4;
+
+    /// <summary>The step in which the message moves to find a clear place.</summary>
+    const float TelopStep = 8;
+
+    /// <summary>The least room between a frame's rectangle and the screen's edge: its glowing line and running lights.</summary>
+    const float FrameRoom = 12;
+
     [Wired]
     CommonTutorialHand m_hand = null!;
 
@@ -49,6 +58,8 @@ public sealed partial class InteractiveTutorialUI : Component
     [Wired]
     SceneObject m_inputShade = null!;
     CommonTutorialMessageWindow telop = null!;
+    Vector2 m_telopPos;
+    bool m_isTelopPlaced;
     EffectButtonHighlight rectEff = null!;
     EffectButtonHighlight circleEff = null!;
     Action? tapCallback;
@@ -126,9 +137,66 @@ public sealed partial class InteractiveTutorialUI : Component
         telop.SetEnable(true);
         telop.SetBaseEnable(false);
         telop.SetMessageFromLabelId(label);
+        m_isTelopPlaced = false;
     }
 
-    public void SetTelopPos(Vector2 position) => telop.SetMessaegPos(position);
+    /// <summary>
+    /// Sets where the message should stand; it stands at the nearest place up or down from there that leaves the words
+    /// of the screen whole and clear, and the hole and the hand uncovered.
+    /// </summary>
+    public void SetTelopPos(Vector2 position)
+    {
+        (m_telopPos, m_isTelopPlaced) = (position, false);
+        telop.SetMessaegPos(position);
+    }
+
+    protected override void Tick()
+    {
+        // Once the screen has laid out what the message was set over.
+        if (m_isTelopPlaced || !telop.IsMessageShown)
+            return;
+        m_isTelopPlaced = true;
+        telop.SetMessaegPos(m_telopPos);
+        telop.SetMessaegPos(m_telopPos + new Vector2(0, ClearShift()));
+    }
+
+    /// <summary>
+    /// How far up or down the message moves from where it was set to cover neither the hole, its frame nor the hand, to
+    /// cut no line of words in half, then to hide the fewest words: the nearest such place, within the screen.
+    /// </summary>
+    float ClearShift()
+    {
+        var overlay = Object;
+        var bounds = overlay.Rect.Bounds;
+        var box = LocalRect(overlay, UIGeometry.ScreenRect(telop.Message));
+        var words = CommonTutorialHand.WordsOnScreen(telop.Object).ConvertAll(line => LocalRect(overlay, line));
+        List<Rect> uncovered = [];
+        if (Hole is { SizeDelta: { X: > 0, Y: > 0 } } hole)
+            uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(hole.Object)));
+        if (m_handRect.Object.ActiveInHierarchy)
+            uncovered.Add(LocalRect(overlay, m_hand.Reach()));
+        foreach (var effect in (ReadOnlySpan<EffectButtonHighlight>)[rectEff, circleEff])
+            if (effect.Object.ActiveInHierarchy)
+                uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(effect.Frame)));
+        var (best, least) = (0f, (int.MaxValue, int.MaxValue, int.MaxValue));
+        var steps = (int)(bounds.Height / TelopStep);
+        for (var i = 0; i <= 2 * steps; i++)
+        {
+            var shift = (i + 1) / 2 * TelopStep * (i % 2 == 0 ? 1 : -1);
+            var moved = box with { Y = box.Y + shift };
+            if (i > 0 && (moved.Y < bounds.Y + TelopGap || moved.YMax > bounds.YMax - TelopGap))
+                continue;
+            var covered = words.FindAll(line => line.Overlaps(moved));
+            var standing = (
+                Blocked: uncovered.Count(moved.Overlaps),
+                Cut: covered.Count(line => line.Intersect(moved) != line),
+                Hidden: covered.Count
+            );
+            if (standing.CompareTo(least) < 0)
+                (best, least) = (shift, standing);
+        }
+        return best;
+    }
 
     public void SetTelopAnchor(Anchor anchor) =>
         telop.SetMessageAnchor(anchor is Anchor.Top or Anchor.Bottom ? PointOf(anchor) : Middle);
@@ -160,16 +228,53 @@ public sealed partial class InteractiveTutorialUI : Component
     )
     {
         var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
-        Highlight(rectEff, size + RECT_EFFECT_MARGIN, margin, duration);
-        rectEffRect.AnchoredPosition = CentreOf(size) + new Vector2(offsetX, offsetY);
+        var frame = InsideScreen(CentreOf(size) + new Vector2(offsetX, offsetY), size + RECT_EFFECT_MARGIN, margin);
+        Highlight(rectEff, frame.Size, margin, duration);
+        rectEffRect.AnchoredPosition = frame.Center;
+    }
+
+    /// <summary>
+    /// A frame, by its middle as placed from the hole's anchor and its size, cut back to the overlay less the room its
+    /// line and lights take, so that a control at the screen's edge is framed whole rather than by a line that runs
+    /// off the window.
+    /// </summary>
+    Rect InsideScreen(Vector2 middle, Vector2 size, float lightsMargin)
+    {
+        var bounds = Object.Rect.Bounds;
+        // The anchored place is measured from the hole's anchor; the bounds from the overlay's pivot.
+        var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
+        var room = new Vector2(FrameRoom + Math.Max(0, lightsMargin) / 2);
+        var inside = Rect.FromCorners(bounds.Min + room, bounds.Max - room);
+        var frame = new Rect(anchor + middle - size / 2, size).Intersect(inside);
+        return frame.IsEmpty
+            ? new Rect(middle - size / 2, size)
+            : frame with
+            {
+                X = frame.X - anchor.X,
+                Y = frame.Y - anchor.Y,
+            };
     }
 
     public void DisableRectEffect() => rectEff.Object.SetActive(false);
 
     public void EnableCircleEffect(float margin, float duration)
     {
-        Highlight(circleEff, m_maskCenter.SizeDelta, margin, duration);
-        circleEffRect.AnchoredPosition = CentreOf(m_maskCenter.SizeDelta);
+        var middle = CentreOf(m_maskCenter.SizeDelta);
+        Highlight(circleEff, RoundInsideScreen(middle, m_maskCenter.SizeDelta), margin, duration);
+        circleEffRect.AnchoredPosition = middle;
+    }
+
+    /// <summary>
+    /// A ring's size, shrunk about its middle as far as the screen's edge needs, so that a round control in a corner
+    /// is ringed whole; a ring is drawn on its rectangle, so it needs less room than a frame.
+    /// </summary>
+    Vector2 RoundInsideScreen(Vector2 middle, Vector2 size)
+    {
+        var bounds = Object.Rect.Bounds;
+        var centre = bounds.Min + m_maskCenter.AnchorMin * bounds.Size + middle;
+        var room = Vector2.Min(centre - bounds.Min, bounds.Max - centre) - new Vector2(RingRoom);
+        var fits = Math.Min(1, Math.Min(2 * room.X / size.X, 2 * room.Y / size.Y));
+        return fits > 0 ? size * fits : size;
     }
 
     public void DisableCircleEffect() => circleEff.Object.SetActive(false);

@@ -15,14 +15,17 @@ public sealed class CommonTutorialHand : Component
 
     const float FaintAlpha = 0.05f;
 
+    /// <summary>The edge of a button, in pixels, that the hand may cover.</summary>
+    const float ControlRoom = 4;
+
     /// <summary>A finger slanting less than this from an axis (the sine of 37 degrees) points along it.</summary>
     const float Slant = 0.6f;
 
-    /// <summary>The part of the hand that must stay on the screen, so that a player sees it.</summary>
-    const float LeastInSight = 0.5f;
+    /// <summary>How finely placements that lie partly off the screen are told apart, the least off first.</summary>
+    const int OffScreenSteps = 100;
 
     /// <summary>The sizes the hand may take, its own first, a smaller one to point into a tight corner.</summary>
-    static readonly float[] Scales = [1, 0.75f];
+    static readonly float[] Scales = [1, 0.75f, 0.6f];
 
     /// <summary>The places along a side for the fingertip, the middle first.</summary>
     static readonly float[] Slides = [0, -1, 1];
@@ -104,7 +107,7 @@ public sealed class CommonTutorialHand : Component
 
     /// <summary>
     /// Points the hand at a rectangle of the screen from the first of the directions in which it hides no words, nor the
-    /// middle of the rectangle, nor lies half off the screen; failing that, from the one in which it stands least badly.
+    /// middle of the rectangle, and lies wholly on the screen; failing that, from the one in which it stands least badly.
     /// </summary>
     /// <param name="directions">Directions for the finger to point in, the most natural first.</param>
     /// <param name="gap">How far short of the rectangle the fingertip stops at its press.</param>
@@ -113,6 +116,7 @@ public sealed class CommonTutorialHand : Component
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
         var (words, size) = (WordsOnScreen(Object), Object.LocalScale);
+        words.AddRange(ControlsBeside(target));
         var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), int.MaxValue);
         // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
         var tries = directions.Count * Slides.Length;
@@ -184,8 +188,8 @@ public sealed class CommonTutorialHand : Component
     }
 
     /// <summary>
-    /// How badly the hand would stand: each word or the middle of the target that it hides counts two, lying half off
-    /// the screen more than a hidden word and nearly all off it more than two.
+    /// How badly the hand would stand: each word, other button or the middle of the target that it hides counts two, and any part of
+    /// it beyond the screen's edge more than every word together, the more the further it is off.
     /// </summary>
     int Hides(Rect target, List<Rect> words)
     {
@@ -194,13 +198,8 @@ public sealed class CommonTutorialHand : Component
         var hidden = words.Count(word => Array.Exists(sweep, outline => Covers(outline, word)));
         if (Array.Exists(sweep, outline => Covers(outline, middle)))
             hidden++;
-        var seen = InSight();
-        return 2 * hidden
-            + (
-                seen < LeastInSight / 2 ? 5
-                : seen < LeastInSight ? 3
-                : 0
-            );
+        var off = 1 - InSight(sweep);
+        return 2 * hidden + (off > 0 ? 2 * (words.Count + 1) + 1 + (int)(off * OffScreenSteps) : 0);
     }
 
     /// <summary>The middle of what a hand points at, which it must leave in sight.</summary>
@@ -210,16 +209,52 @@ public sealed class CommonTutorialHand : Component
         return Rect.FromCorners(target.Min + inset, target.Max - inset);
     }
 
-    /// <summary>How much of the hand at rest is on the screen, from 0 to 1.</summary>
-    public float InSight()
+    /// <summary>How much of the hand, anywhere in its sway, is on the screen, from 0 to 1.</summary>
+    public float InSight() => InSight(Sweep());
+
+    /// <summary>The rectangle of the screen that the hand covers anywhere in its sway.</summary>
+    public Rect Reach() => Bounds(Sweep());
+
+    static Rect Bounds(Vector2[][] sweep)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var outline in Outlines(m_position - Object.Rect.AnchoredPosition))
+        foreach (var outline in sweep)
         foreach (var corner in outline)
             (min, max) = (Vector2.Min(min, corner), Vector2.Max(max, corner));
-        var box = Rect.FromCorners(min, max);
+        return Rect.FromCorners(min, max);
+    }
+
+    static float InSight(Vector2[][] sweep)
+    {
+        var box = Bounds(sweep);
         var seen = box.Intersect(new Rect(Vector2.Zero, Display.Size));
         return box.IsEmpty || seen.IsEmpty ? 0 : seen.Width * seen.Height / (box.Width * box.Height);
+    }
+
+    /// <summary>
+    /// The other buttons on the screen, a little inset, which a hand lying on them would seem to point at: not the one
+    /// at the target, nor a catcher of taps that covers the screen.
+    /// </summary>
+    List<Rect> ControlsBeside(Rect target)
+    {
+        var (middle, screen) = (Middle(target), new Rect(Vector2.Zero, Display.Size));
+        return
+        [
+            .. World
+                .Current.FindComponents<Button>()
+                .Where(button => button.Object.ActiveInHierarchy && !button.Object.IsWithin(Object))
+                .Select(button => UIGeometry.VisibleScreenRect(button.Object))
+                .Where(rect =>
+                    !rect.IsEmpty
+                    && !rect.Overlaps(middle)
+                    && rect.Overlaps(screen)
+                    && rect.Width * rect.Height < screen.Width * screen.Height / 4
+                )
+                .Select(rect =>
+                    Rect.FromCorners(rect.Min + new Vector2(ControlRoom), rect.Max - new Vector2(ControlRoom))
+                )
+                .Where(rect => !rect.IsEmpty),
+        ];
     }
 
     /// <summary>The lines of every text on the screen but those within an object, a little inset.</summary>

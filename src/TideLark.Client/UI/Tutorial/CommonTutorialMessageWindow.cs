@@ -24,6 +24,11 @@ public sealed class CommonTutorialMessageWindow : Component
     [Wired]
     CommonTextUI m_messageTextUI = null!;
 
+    /// <summary>The window with its message, as it stands on the screen.</summary>
+    public SceneObject Message => m_messageNode.Object;
+
+    public bool IsMessageShown => m_messageData.ActiveInHierarchy;
+
     /// <summary>True once the window has started; what is shown before that is hidden again.</summary>
     public bool IsStable { get; set; }
 
