@@ -53,6 +53,50 @@ public sealed class CardGrowthJourneys
         Assert.Equal(pools, Pools(cardId));
     }
 
+    /// <summary>
+    /// While Level up is held, the tag that marks each level gained stands beside the written level, clear of it and of
+    /// every other text, in a wide window and a four by three one.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tag_of_each_level_gained_stands_clear_of_the_written_level(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, height);
+        Open(game, UserCardDataService.Instance.GetList()[0].card_id);
+        game.Wait(1);
+        var panel = game.Find<CardDetailTotalUI>().Object;
+        var mark = MasterTextDataService.Instance.Get("CARD_DETAIL_TOTAL_LEVEL_UP_MARK");
+        var tag = panel.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text == mark);
+        var plate = tag.Object.Parent!.Path;
+        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
+
+        var (shown, found) = (0, new List<string>());
+        UserInput.SendPointer(button, isDown: true);
+        for (var frame = 0; frame < 4 * FrameClock.TargetRate; frame++)
+        {
+            game.Step();
+            if (!tag.Object.ActiveInHierarchy)
+                continue;
+            shown++;
+            found.AddRange(
+                ScreenLint
+                    .Look("card")
+                    .Where(finding =>
+                        finding.Subject == mark
+                        || finding.By == mark
+                        || finding.By?.StartsWith(plate, StringComparison.Ordinal) == true
+                    )
+                    .Select(finding => finding.ToString())
+            );
+        }
+        UserInput.SendPointer(button, isDown: false);
+        game.Step(2);
+        Assert.True(shown > 0);
+        Assert.Empty(found.Distinct());
+    }
+
     [Fact]
     public void A_refused_level_up_puts_the_card_and_the_points_back()
     {

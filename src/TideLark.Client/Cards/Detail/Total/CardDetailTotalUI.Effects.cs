@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace TideLark.Cards;
 
 // The panel's effects: the grade-up, a sphere being set, the growth of the stats, and the held level-up button.
@@ -106,12 +104,22 @@ partial class CardDetailTotalUI
     {
         Restart(m_effEnforceBarMax ??= new(m_enforceBarMaxEffect));
         Restart(m_effFlash ??= new(m_levelUpFlash));
-        var digits = level.ToString(CultureInfo.InvariantCulture).Length;
-        m_levelCounterEffect.Rect.AnchoredPosition = new(
-            digits * LEVEL_UP_EFF_DIGIT_W + LEVEL_UP_EFF_OFFSET_X,
-            LEVEL_UP_EFF_OFFSET_Y
-        );
+        PlaceLevelCounter();
         Restart(m_effLevelUp ??= new(m_levelCounterEffect));
+    }
+
+    /// <summary>
+    /// Sets the level-up tag just past the written level, on its line. A fixed width for each digit of the level put
+    /// it on "Lv 3/10", which writes the cap beside the level; the written text's own width holds whatever its length.
+    /// </summary>
+    void PlaceLevelCounter()
+    {
+        var (level, written) = (m_textLv.Object.Rect, m_textLv.Object.Get<Label>()!);
+        var tag = m_levelCounterEffect.Rect;
+        tag.AnchoredPosition = new(
+            level.AnchoredPosition.X + written.PreferredWidth + Theme.SmallGap,
+            level.AnchoredPosition.Y - (level.SizeDelta.Y - tag.SizeDelta.Y) / 2
+        );
     }
 
     public void PlayEffectGradeUpButton() => (m_effGradeUpButton ??= new(m_gradeUpButtonEffect)).Play();

@@ -208,6 +208,9 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             CultureInfo.InvariantCulture,
             Texts.Format("CARD_DETAIL_TOTAL_LV", Texts.Get("STATUS_LV"), inner)
         );
+        // The level is written after the tag is shown for it, and may be a digit longer.
+        if (m_levelCounterEffect.ActiveSelf)
+            PlaceLevelCounter();
     }
 
     void ShowStats(UserCardDataEntity card)
