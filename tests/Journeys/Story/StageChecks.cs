@@ -16,7 +16,7 @@ static class StageChecks
             picture => Part(picture, across: 0.2f, from: 1 / 6f, to: 0.4f)
         );
 
-    /// <summary>Fails when the place-and-time caption lies over the top of a figure's head, where a hat sits.</summary>
+    /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin.</summary>
     public static Game AssertPlaceClearOfHeads(this Game game) =>
         AssertClear(
             game,
@@ -26,7 +26,7 @@ static class StageChecks
                     .Find(text => text.Object.Name == "Story_Place_jp")!
                     .Object.Parent!,
             ],
-            picture => Part(picture, across: 0.3f, from: 0, to: 0.2f)
+            picture => Part(picture, across: 0.3f, from: 0, to: 0.4f)
         );
 
     /// <summary>Waits for the figures to stand still, then compares screen boxes.</summary>

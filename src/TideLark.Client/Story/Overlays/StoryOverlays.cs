@@ -23,12 +23,12 @@ static class StoryOverlays
 
     /// <summary>
     /// It hangs under the text window's node and stands just above the window's left end, over the figures' bodies
-    /// rather than their heads, clear of the speaker's name; its band runs on to the screen's edge, its words keep two
-    /// margins from it.
+    /// rather than their heads and chins, clear of the speaker's name; its band runs on to the screen's edge, its words
+    /// keep two margins from it.
     /// </summary>
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root) =>
-        root.Size(400, 112)
+        root.Size(400, 96)
             .At(Anchor.BottomLeft, -40, 216)
             .Children(
                 Kit.Layer(
@@ -38,21 +38,21 @@ static class StoryOverlays
                             .OneLine()
                             .Align(Anchor.Left)
                             .Named("Story_Place_jp")
-                            .Dock(Anchor.Top, 64),
+                            .Dock(Anchor.Top, 56),
                         Kit.Divider().Width(400).At(0, -8),
                         Kit.Caption()
                             .OneLine()
                             .Align(Anchor.Left)
                             .Named("Story_Place_en")
-                            .Size(264, 40)
-                            .At(Anchor.BottomLeft, 0, 4),
+                            .Size(264, 36)
+                            .At(Anchor.BottomLeft, 0, 2),
                         Kit.Caption()
                             .TextColor(Theme.Brass)
                             .OneLine()
                             .Align(Anchor.Right)
                             .Named("Story_Place_time")
-                            .Size(128, 40)
-                            .At(Anchor.BottomRight, 0, 4)
+                            .Size(128, 36)
+                            .At(Anchor.BottomRight, 0, 2)
                     )
                     .Named(Body)
                     .Alpha(1)
