@@ -43,12 +43,21 @@ public sealed class DeckStatusController : Component
     {
         var root = Kit.Image(Skins.Plate).Size(186, 104).With(out status);
         status.m_staminaType = staminaType;
+        // The stamina that the party spends, drawn as the header draws it.
+        var mark = HeaderMenuUI.Mark(
+            staminaType switch
+            {
+                StaminaType.Arena => HeaderMenuUI.IconKind.Arenakey,
+                StaminaType.Raid => HeaderMenuUI.IconKind.RaidAp,
+                _ => HeaderMenuUI.IconKind.Stamina,
+            }
+        );
         return root.Children(
             Kit.Note("PARTY_POWER").At(Anchor.Top, 0, -6).Size(170, 24),
             Kit.Heading(out status.m_TextPower).OneLine().Size(170, 38).At(Anchor.Top, 0, -27),
             Kit.Row(
                     6,
-                    Kit.Icon(Glyph.Bolt, 22, Theme.Glass),
+                    Kit.Icon(mark.Glyph, 22, mark.Color),
                     Kit.Text(out status.m_textStaminaCurrent).FontSize(22).Bold().OneLine(),
                     Kit.Icon(Glyph.ArrowRight, 18, Theme.Mist),
                     Kit.Text(out status.m_textStaminaAfter).FontSize(22).Bold().TextColor(Theme.Glass).OneLine()

@@ -46,20 +46,18 @@ partial class HeaderMenuUI
                     .As(out bar.m_rootTitle),
                 Kit.Row(
                         Theme.SmallGap,
-                        bar.Amount(Stamina, Glyph.Bolt, Theme.Glass, 144, bar.OnClickStamina),
-                        bar.Amount(Arenakey, Glyph.Swords, Theme.Coral, 144)
-                            .Children(Points(out bar.m_imageArenaIcons)),
-                        bar.Amount(RaidAp, Glyph.Flame, Theme.Coral, 144).Children(Points(out bar.m_imageRaidIcons)),
-                        bar.Amount(Coin, Glyph.Coin, Theme.Brass, 176, bar.OnClickCoin),
-                        bar.Amount(Jem, Glyph.Gem, Theme.Jewel, 144, bar.OnClickJem),
-                        bar.Amount(FriendPoint, Glyph.Shell, Theme.Coral, 104),
-                        bar.Amount(Berry, Glyph.Berry, Theme.Coral, 120),
-                        bar.Amount(Crystal, Glyph.Crystal, Theme.Glass, 120),
-                        // The coins of the raid shop's prices, in their colours.
-                        bar.Amount(RaidCoin, Glyph.Coin, Theme.Jewel, 128),
-                        bar.Amount(RaidCoin2, Glyph.Coin, Theme.Coral, 128),
-                        bar.Amount(QuestKey, Glyph.Key, Theme.Diamond, 104),
-                        bar.Amount(StroyKey, Glyph.Book, Theme.Mist, 104),
+                        bar.Amount(Stamina, 144, bar.OnClickStamina),
+                        bar.Amount(Arenakey, 144).Children(Points(out bar.m_imageArenaIcons)),
+                        bar.Amount(RaidAp, 144).Children(Points(out bar.m_imageRaidIcons)),
+                        bar.Amount(Coin, 176, bar.OnClickCoin),
+                        bar.Amount(Jem, 144, bar.OnClickJem),
+                        bar.Amount(FriendPoint, 104),
+                        bar.Amount(Berry, 120),
+                        bar.Amount(Crystal, 120),
+                        bar.Amount(RaidCoin, 128),
+                        bar.Amount(RaidCoin2, 128),
+                        bar.Amount(QuestKey, 104),
+                        bar.Amount(StroyKey, 104),
                         bar.m_goIcons[(int)PresentBox] = Kit.Round(Glyph.Gift, bar.OnClickPresentBox, 48)
                             .Named(nameof(PresentBox))
                             .With(out bar.m_presentBoxAnimator, gift => gift.Add(Rattle()).Speed = 0)
@@ -88,8 +86,29 @@ partial class HeaderMenuUI
             .Dock(Anchor.Bottom, PointSize, new Insets(Left: ItemHeight / 2, Bottom: 3));
 
     /// <summary>A capsule with a number; one that can be tapped to get more shows a plus.</summary>
-    SceneObject Amount(IconKind kind, Glyph glyph, Color color, float width, Action? clicked = null)
+    /// <summary>The mark of each amount, which the screens that spend or sell it draw too.</summary>
+    public static (Glyph Glyph, Color Color) Mark(IconKind kind) =>
+        kind switch
+        {
+            Stamina => (Glyph.Bolt, Theme.Glass),
+            Arenakey => (Glyph.Swords, Theme.Coral),
+            RaidAp => (Glyph.Flame, Theme.Coral),
+            Coin => (Glyph.Coin, Theme.Brass),
+            Jem => (Glyph.Gem, Theme.Jewel),
+            FriendPoint => (Glyph.Shell, Theme.Coral),
+            Berry => (Glyph.Berry, Theme.Coral),
+            Crystal => (Glyph.Crystal, Theme.Glass),
+            // The coins of the raid shop's prices, in their colours.
+            RaidCoin => (Glyph.Coin, Theme.Jewel),
+            RaidCoin2 => (Glyph.Coin, Theme.Coral),
+            QuestKey => (Glyph.Key, Theme.Diamond),
+            StroyKey => (Glyph.Book, Theme.Mist),
+            _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "an amount has a mark"),
+        };
+
+    SceneObject Amount(IconKind kind, float width, Action? clicked = null)
     {
+        var (glyph, color) = Mark(kind);
         var pill = Kit.Image(Skins.PillWell)
             .Named(kind.ToString())
             .Size(width, ItemHeight)
