@@ -18,8 +18,13 @@ public sealed class CloudDbEventNotificater
         };
         Delegete_RAID_CALL += count => UserDataService.Instance.IsRaidCall = count > 0;
         Delegete_FRIEND_NUM += count => Badges(badges => badges.FriendVisible = count > 0);
-        // A zero never hides the present badge: only the present box does that.
-        Delegete_PRESENT_NUM += count => Badges(badges => badges.PresentBoxVisible |= count > 0);
+        // A zero never hides the present badge: only the present box does that. Nor may the flag be or-ed with
+        // itself: its getter tells whether the badge is on screen, which off the home screen reads false.
+        Delegete_PRESENT_NUM += count =>
+        {
+            if (count > 0)
+                Badges(badges => badges.PresentBoxVisible = true);
+        };
         Delegete_RAID_TOKEN += _ => Badges(badges => badges.RaidNotEntryVisible = true);
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using TideLark.Social;
 using static TideLark.Data.Player.UserDataService;
 
 namespace TideLark.Tests.Data;
@@ -51,13 +53,18 @@ public sealed class AccountTests : IDisposable
     }
 
     [Fact]
-    public void Item_changes_without_presents_keep_the_present_box_badge_while_it_is_off_screen()
+    public void Item_changes_without_presents_and_a_count_of_none_keep_the_present_box_badge_while_it_is_off_screen()
     {
-        var badges = BadgeManager.Instance;
+        var (badges, notices) = (BadgeManager.Instance, new CloudDbEventNotificater());
+        static DataSnapshot Count(int presents) => new("present", JsonSerializer.SerializeToElement(presents));
         User.GainItemsInfoData(new() { presents = [new()] });
         User.GainItemsInfoData(new() { presents = [] });
         User.GainItemsInfoData(new());
+        Assert.True(badges.BadgeData.presentBoxState);
 
+        badges.PresentBoxVisible = false;
+        notices.Call(CloudDbEventNotificater.ParamKey.PRESENT_NUM, Count(2));
+        notices.Call(CloudDbEventNotificater.ParamKey.PRESENT_NUM, Count(0));
         Assert.True(badges.BadgeData.presentBoxState);
     }
 
