@@ -10,10 +10,13 @@ sealed class BattleGuideRecipe : IRecipe
     const int Width = BattleUITutorial2Window.PictureWidth;
     const int Height = BattleUITutorial2Window.PictureHeight;
 
+    /// <summary>The battle's speed switch as it reads at the start, which the words and the picture both show.</summary>
+    static readonly string s_speed = TextsRecipe.Written.First(row => row.id == "BATTLE_SPEED_1").text;
+
     static readonly string[][] Points =
     [
         ["Special skills", "Your party fights by itself.", "When a portrait glows, tap it!"],
-        ["Auto and speed", "AUTO uses special skills for you.", "Tap x1 to fight faster."],
+        ["Auto and speed", "AUTO uses special skills for you.", $"Tap {s_speed} to fight faster."],
         ["Beat the clock", "Defeat every wave", "before its time runs out."],
     ];
 
@@ -56,7 +59,7 @@ sealed class BattleGuideRecipe : IRecipe
 
     static void Switches(Pen pen)
     {
-        foreach (var (label, x) in new[] { ("x2", -66), ("AUTO", 66) })
+        foreach (var (label, x) in new[] { (s_speed, -66), ("AUTO", 66) })
         {
             pen.Shape(Outlines.Box(x - 60, -48, 120, 72, 36), Wash.Down(-48, 24, Lamplight, Brass), Foam, 2);
             pen.Write(label, x, -2, 28, Ink);
