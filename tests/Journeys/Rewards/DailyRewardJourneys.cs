@@ -17,6 +17,12 @@ public sealed class DailyRewardJourneys
         var detail = game.WaitFor(ViewId.LoginBonusDetailPopup).Find<LoginBonusDetailPopup>();
         game.Wait(0.5f).Shot("login-detail");
         Assert.True(detail.IsTodayShown);
+        // The gift's count stands under its icon's frame, not on its edge.
+        var gift = detail.Object.FindDescendant("Count")!;
+        Assert.False(
+            UIGeometry.ScreenRect(gift).Overlaps(UIGeometry.ScreenRect(gift.Parent!.Children[0])),
+            "the count lies on the icon's frame"
+        );
         Assert.Contains("Gold", detail.TodayDescription);
         Assert.True(card.IsGuarded);
 

@@ -170,12 +170,13 @@ public sealed class LoginBonusDetailPopup : TLBasePopup
                 Kit.Primary("COMMON_OK", popup.OnClicTapGardClose)
             );
 
+        // The count stands under the icon's frame, not across its bottom edge.
         static SceneObject Icon(out ItemLoader loader)
         {
-            var icon = Kit.ItemIcon(out loader, 120)
-                .Children(Kit.Heading(out var count).Outline().TextColor(Theme.Foam).At(Anchor.Bottom, 0, -16));
-            loader.NumText = count;
-            return Kit.Well(icon).Size(200, 180);
+            var icon = Kit.ItemIcon(out loader, 120);
+            var count = Kit.Heading(out var amount).OneLine().TextColor(Theme.Foam).Size(180, 36).Named("Count");
+            loader.NumText = amount;
+            return Kit.Well(Kit.Column(Theme.SmallGap / 2, icon, count)).Size(200, 180);
         }
     }
 
