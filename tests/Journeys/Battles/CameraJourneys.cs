@@ -195,13 +195,8 @@ public sealed class CameraJourneys
                             || Vector3.Distance(before, unit.CharacterAgent!.Object.Position) > 0.001f
                         )
                             continue;
-                        var (place, side) = (
-                            unit.CharacterAgent.Object.Position,
-                            eye.Object.Right * unit.CharacterData.BodyRadius
-                        );
-                        var (left, right) = (eye.WorldToViewport(place - side).X, eye.WorldToViewport(place + side).X);
-                        if (left < 0 || right > 1)
-                            cut.Add($"{unit.Object.Name} at {left:0.00}..{right:0.00}");
+                        if (CutBySides(eye, unit) is { } where)
+                            cut.Add(where);
                     }
                 }
                 stood.Clear();
@@ -215,6 +210,54 @@ public sealed class CameraJourneys
         );
         Assert.True(looked > 30, $"{looked}");
         Assert.True(cut.Count == 0, $"{cut.Count} of {looked} frames: {string.Join("; ", cut.Take(5))}");
+    }
+
+    /// <summary>
+    /// In the arena at four by three: while the camera closes in on the last blow, the unit that strikes it and the
+    /// chimera that falls stand whole in the picture.
+    /// </summary>
+    [Fact]
+    public void The_finishing_blow_holds_its_attacker_and_the_last_chimera_whole_at_four_by_three()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(960, 720);
+        EnterBattleOn(game, StageLayout.ArenaMap);
+        var (looked, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle)
+                    return true;
+                if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
+                    return false;
+                var roster = BattleCharacterManager.Instance;
+                // Once the last chimera is down, the only framing left is that of the finishing blow.
+                if (roster.IsAliveEnemy() || !cameras.IsFieldFraming || cameras.MainCamera is not { } eye)
+                    return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
+                looked++;
+                var (attack, target) = cameras.FieldFramed;
+                foreach (var unit in new[] { attack, target })
+                {
+                    if (unit is null || !unit.CharacterAgent.Exists())
+                        continue;
+                    if (CutBySides(eye, unit) is { } where)
+                        cut.Add(where);
+                }
+                return false;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 10, $"{looked}");
+        Assert.True(cut.Count == 0, $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(5))}");
+    }
+
+    /// <summary>Where a unit's body reaches past the picture's left or right side, if it does.</summary>
+    static string? CutBySides(Camera eye, BattleCharacter unit)
+    {
+        var (place, side) = (unit.CharacterAgent!.Object.Position, eye.Object.Right * unit.CharacterData.BodyRadius);
+        var (left, right) = (eye.WorldToViewport(place - side).X, eye.WorldToViewport(place + side).X);
+        return left < 0 || right > 1 ? $"{unit.Object.Name} at {left:0.00}..{right:0.00}" : null;
     }
 
     /// <summary>How long the idle camera takes to swing from one wave's fight to the next, across the ground between.</summary>

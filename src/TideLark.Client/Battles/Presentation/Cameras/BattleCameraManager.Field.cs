@@ -19,6 +19,9 @@ partial class BattleCameraManager
     /// <summary>Whether the field camera frames a blow, a finishing blow or a skill, close on its units.</summary>
     public bool IsFieldFraming => m_fieldCamera?.IsFraming == true;
 
+    /// <summary>The attacker and the target of the blow that the field camera frames, or last framed.</summary>
+    public (BattleCharacter? Attack, BattleCharacter? Target) FieldFramed => m_fieldCamera?.Framed ?? default;
+
     public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
 
     public void FieldCameraReset() => m_fieldCamera?.Reset();

@@ -60,6 +60,8 @@ partial class BattleCameraField
             return;
         m_isFinish = true;
         StartZoom(fov, rotZ, zoomFrame, attackFrame);
+        // The last blow is framed for the widest window; a narrower one opens up to see as wide, and cuts no unit.
+        m_fovOffset = CameraLens.ForWindow(m_fovOffset);
         (m_attack, m_target) = (attack, target);
         m_finishEnemyPos = CenterOf(target);
         m_finishEnemyHeight = AgentHeight(target);

@@ -46,6 +46,9 @@ public sealed partial class BattleCameraField : Component
     /// <summary>Whether the camera frames a blow, a finishing blow or a skill rather than the whole fight.</summary>
     public bool IsFraming => m_state is not null && m_state != StateIdle;
 
+    /// <summary>The attacker and the target of the blow that the camera frames, or last framed.</summary>
+    public (BattleCharacter? Attack, BattleCharacter? Target) Framed => (m_attack, m_target);
+
     /// <summary>Shakes the camera up and down, by hundredths of a unit at first.</summary>
     public void Quake(float magnitude, int frame)
     {
