@@ -46,6 +46,9 @@ public sealed partial class DownloadView : TLBaseView
             FileDownloadManager.Instance.OnReportDownloadCount -= OnReportDownloadCount;
     }
 
+    // Every start passes through here and shows its progress, even with every file in place: the player's data and
+    // the tables are asked for anew each time, and the bar counts those answers. Files already present with the right
+    // hash are not fetched again, so a second start shows only this short count.
     IEnumerator<Wait> RequestUserData()
     {
         yield return Wait.For(RefreshServices(DataUserServiceManager.Instance));
