@@ -3,25 +3,44 @@ namespace TideLark.Engine;
 /// <summary>The mesh that its object's renderer holds, shown or not; trigger spheres notice the box round it.</summary>
 public sealed class MeshCollider : Collider
 {
+    TriangleClusters? m_clusters;
+
     protected override Bounds LocalBounds => Mesh?.Bounds ?? default;
 
     Mesh? Mesh => Object.Get<MeshRenderer>()?.Mesh;
+
+    /// <summary>Sorts the mesh's triangles for rays now, rather than at the first ray, which may come mid-game.</summary>
+    public void Prepare()
+    {
+        if (Mesh is { } mesh)
+            ClustersOf(mesh);
+    }
 
     protected override float? Entry(Vector3 origin, Vector3 step)
     {
         if (Mesh is not { } mesh || mesh.Bounds.Entry(origin, step) is null)
             return null;
+        var clusters = ClustersOf(mesh);
         float? nearest = null;
-        var (vertices, indices) = (mesh.Vertices, mesh.Indices);
-        for (var i = 0; i + 2 < indices.Length; i += 3)
+        var (vertices, indices, order) = (mesh.Vertices, mesh.Indices, clusters.Order);
+        foreach (var (box, start, count) in clusters.Clusters)
         {
-            var corner = vertices[indices[i]].Position;
-            var (first, second) = (vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
-            if (Crossing(origin - corner, step, first - corner, second - corner) is >= 0 and var distance)
-                nearest = Math.Min(distance, nearest ?? distance);
+            if (box.Entry(origin, step) is null)
+                continue;
+            for (var k = start; k < start + count; k++)
+            {
+                var i = order[k] * 3;
+                var corner = vertices[indices[i]].Position;
+                var (first, second) = (vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
+                if (Crossing(origin - corner, step, first - corner, second - corner) is >= 0 and var distance)
+                    nearest = Math.Min(distance, nearest ?? distance);
+            }
         }
         return nearest;
     }
+
+    TriangleClusters ClustersOf(Mesh mesh) =>
+        m_clusters is { } known && known.IsOf(mesh) ? known : m_clusters = new TriangleClusters(mesh);
 
     // The Möller-Trumbore test, for the front of a triangle with one corner at the origin.
     static float? Crossing(Vector3 origin, Vector3 step, Vector3 edge1, Vector3 edge2)
@@ -34,5 +53,73 @@ public sealed class MeshCollider : Collider
         var q = Vector3.Cross(origin, edge1);
         var (u, v) = (Vector3.Dot(origin, p) / determinant, Vector3.Dot(step, q) / determinant);
         return u >= -Seam && v >= -Seam && u + v <= 1 + Seam ? Vector3.Dot(edge2, q) / determinant : null;
+    }
+
+    /// <summary>
+    /// A mesh's triangles in small clusters of neighbours, each with the box round it, so that a ray tries only the
+    /// triangles of the clusters it passes: a map's ground alone has thousands, and cameras cast rays every frame.
+    /// </summary>
+    sealed class TriangleClusters
+    {
+        const int Size = 32;
+
+        readonly Mesh m_mesh;
+        readonly MeshVertex[] m_vertices;
+        readonly Vector3[] m_centres;
+        readonly List<(Bounds Box, int Start, int Count)> m_clusters = [];
+
+        public TriangleClusters(Mesh mesh)
+        {
+            (m_mesh, m_vertices) = (mesh, mesh.Vertices);
+            var count = mesh.Indices.Length / 3;
+            Order = [.. Enumerable.Range(0, count)];
+            m_centres = new Vector3[count];
+            for (var t = 0; t < count; t++)
+                m_centres[t] = (Corner(t, 0) + Corner(t, 1) + Corner(t, 2)) / 3;
+            Split(0, count);
+            Clusters = [.. m_clusters];
+        }
+
+        /// <summary>The triangles' numbers, cluster after cluster.</summary>
+        public int[] Order { get; }
+
+        public (Bounds Box, int Start, int Count)[] Clusters { get; }
+
+        public bool IsOf(Mesh mesh) => mesh == m_mesh && mesh.Vertices == m_vertices;
+
+        Vector3 Corner(int triangle, int corner) => m_vertices[m_mesh.Indices[triangle * 3 + corner]].Position;
+
+        // Halves the run along the longest side of its centres' spread until the halves are small.
+        void Split(int start, int count)
+        {
+            if (count <= Size)
+            {
+                if (count > 0)
+                    m_clusters.Add((BoxOf(start, count), start, count));
+                return;
+            }
+            var spread = Bounds.Around(Order.Skip(start).Take(count).Select(t => m_centres[t])).Size;
+            var axis =
+                spread.X >= spread.Y && spread.X >= spread.Z ? 0
+                : spread.Y >= spread.Z ? 1
+                : 2;
+            Array.Sort(
+                Order,
+                start,
+                count,
+                Comparer<int>.Create((a, b) => m_centres[a][axis].CompareTo(m_centres[b][axis]))
+            );
+            Split(start, count / 2);
+            Split(start + count / 2, count - count / 2);
+        }
+
+        // A little larger than the corners' box, so that a hit that the seam's tolerance takes at an edge is not lost.
+        Bounds BoxOf(int start, int count)
+        {
+            var box = Bounds.Around(
+                Order.Skip(start).Take(count).SelectMany(t => new[] { Corner(t, 0), Corner(t, 1), Corner(t, 2) })
+            );
+            return box with { Size = box.Size * 1.001f + new Vector3(1e-3f) };
+        }
     }
 }

@@ -79,6 +79,36 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_meets_a_ground_of_thousands_of_triangles_where_it_crosses_it_and_misses_it_past_its_edge()
+    {
+        const int Cells = 60;
+        var ground = new MeshBuilder()
+            .Grid(Cells, Cells, (column, row) => new(new(column, 0, row), default, Color.White, Vector3.Up))
+            .ToObject("Ground", new(Shaders.Toon))
+            .Enter();
+        ground.Position = new(-Cells / 2f, 0, -Cells / 2f);
+        var solid = ground.Add<MeshCollider>();
+        var random = new Random(7);
+        for (var i = 0; i < 300; i++)
+        {
+            var from = new Vector3(
+                random.NextSingle() * 80 - 40,
+                1 + random.NextSingle() * 9,
+                random.NextSingle() * 80 - 40
+            );
+            var way = new Vector3(random.NextSingle() * 2 - 1, -1, random.NextSingle() * 2 - 1).Normalized;
+            var (reach, at) = (from.Y / -way.Y, from + way * (from.Y / -way.Y));
+            var isOver = MathF.Abs(at.X) < Cells / 2f - 0.01f && MathF.Abs(at.Z) < Cells / 2f - 0.01f;
+            var isPast = MathF.Abs(at.X) > Cells / 2f + 0.01f || MathF.Abs(at.Z) > Cells / 2f + 0.01f;
+            var hit = solid.Cast(new Ray(from, way));
+            if (isOver)
+                Assert.Equal(reach, Assert.NotNull(hit).Distance, tolerance: 0.001f);
+            else if (isPast)
+                Assert.Null(hit);
+        }
+    }
+
+    [Fact]
     public void A_trigger_sphere_reports_each_entry_and_exit_once()
     {
         var notices = "";

@@ -155,6 +155,24 @@ public sealed class BattleShowJourneys
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_units_bar_that_shows_again_stands_over_its_unit_at_once()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        EnterBattle(game).Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(1);
+        var (bars, held) = (BattleUnitGaugeManager.Instance, game.World.FindComponents<BattleUIUnitGauge>());
+        bars.SetGaugeActive(false);
+        game.Wait(1.5f);
+
+        bars.SetGaugeActive(true);
+        Assert.All(held.Where(bar => bar.Area is not null), bar =>
+            Assert.True(
+                Vector2.Distance(bar.Area!.Value.Center, bar.Object.Rect.AnchoredPosition) < 0.01f,
+                bar.Object.Name
+            )
+        );
+    }
+
     [Theory]
     [InlineData(1280, 720, false)]
     [InlineData(960, 720, false)]

@@ -25,8 +25,12 @@ partial class BattleStageManager
         m_setPieces.Clear();
         foreach (var piece in objects)
         {
-            if (piece.Get<MeshRenderer>() is not null)
-                m_setPieces.Add(piece.GetOrAdd<MeshCollider>());
+            if (piece.Get<MeshRenderer>() is null)
+                continue;
+            var solid = piece.GetOrAdd<MeshCollider>();
+            // The idle camera casts rays at it from the first frame of the fight.
+            solid.Prepare();
+            m_setPieces.Add(solid);
         }
     }
 }

@@ -60,7 +60,13 @@ public sealed class BattleUIUnitGauge : Component
         m_follow?.Dispose();
     }
 
-    public void SetActive(bool isActive) => Object.SetActive(isActive);
+    public void SetActive(bool isActive)
+    {
+        // A hidden bar is not kept in place, so one that shows is placed at once.
+        if (isActive && !Object.ActiveSelf && BattleId != 0 && Target.Exists())
+            Object.Rect.AnchoredPosition = Place();
+        Object.SetActive(isActive);
+    }
 
     /// <summary>Where the bar stands over its unit on the screen's canvas; none while it follows no unit.</summary>
     public Rect? Area =>
@@ -68,7 +74,7 @@ public sealed class BattleUIUnitGauge : Component
 
     void Follow()
     {
-        if (BattleManager.Instance.IsPause || !Target.Exists())
+        if (!Object.ActiveSelf || BattleManager.Instance.IsPause || !Target.Exists())
             return;
         Object.Rect.AnchoredPosition = Place();
         m_viewTime -= FrameClock.Delta;
