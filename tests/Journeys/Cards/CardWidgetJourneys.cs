@@ -96,6 +96,12 @@ public sealed class CardWidgetJourneys
         game.Wait(0.15f).Shot("sphere-widgets");
         Assert.Equal((true, false, false), (enough.IsComplete, tooFew.IsComplete, first.IsAnimationFnished()));
         game.Until(first.IsAnimationFnished);
+
+        // A grade-up's effect over a slot leaves the sphere drawn in it, not an empty disc.
+        var drawn = first.Object.GetAllInChildren<Image>().FindAll(image => image.Enabled && image.Sprite is not null);
+        first.PlayAnimation(SphereButtonUI.AnimType.GradeUp);
+        game.Until(first.IsAnimationFnished);
+        Assert.All(drawn, image => Assert.True(image.Enabled));
     }
 
     [Fact]

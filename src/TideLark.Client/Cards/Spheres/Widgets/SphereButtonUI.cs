@@ -76,7 +76,8 @@ public sealed class SphereButtonUI : SpriteLoaderEx
     public void StopAnimation()
     {
         m_animator.OrNull()?.Object.Hidden().Destroy();
-        (m_animator, m_animType) = (null, AnimType.None);
+        // The grade-up effect draws its own copy of the icon; once it is gone the slot shows its sphere again.
+        (m_animator, m_animType, m_imageSphere.Enabled) = (null, AnimType.None, true);
     }
 
     public bool IsAnimationFnished() => m_animator is null;

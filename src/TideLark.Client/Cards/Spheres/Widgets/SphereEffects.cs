@@ -18,10 +18,11 @@ static class SphereEffects
     static void BuildSet(SceneObject root) =>
         Burst(root, Theme.Glass).Scale(Icon, (0, 1.9f), (0.3f, 1)).Fade(Icon, (0, 0), (0.15f, 1), (Seconds, 0));
 
+    /// <summary>A pulse and a half turn that ends as it began: the slot keeps its sphere until the new grade's replace it.</summary>
     [Template(GradeUp)]
     static void BuildGradeUp(SceneObject root) =>
         Burst(root, Theme.Brass)
-            .Scale(Icon, (0, 1), (0.15f, 1.25f), (Seconds, 0))
+            .Scale(Icon, (0, 1), (0.15f, 1.25f), (Seconds, 1))
             .Spin(Icon, (0, 0, 0, 0), (Seconds, 0, 0, 180));
 
     [Template(Synthesis)]
