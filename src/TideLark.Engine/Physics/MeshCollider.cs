@@ -66,6 +66,7 @@ public sealed class MeshCollider : Collider
         readonly Mesh m_mesh;
         readonly MeshVertex[] m_vertices;
         readonly Vector3[] m_centres;
+        readonly float[] m_keys;
         readonly List<(Bounds Box, int Start, int Count)> m_clusters = [];
 
         public TriangleClusters(Mesh mesh)
@@ -73,7 +74,7 @@ public sealed class MeshCollider : Collider
             (m_mesh, m_vertices) = (mesh, mesh.Vertices);
             var count = mesh.Indices.Length / 3;
             Order = [.. Enumerable.Range(0, count)];
-            m_centres = new Vector3[count];
+            (m_centres, m_keys) = (new Vector3[count], new float[count]);
             for (var t = 0; t < count; t++)
                 m_centres[t] = (Corner(t, 0) + Corner(t, 1) + Corner(t, 2)) / 3;
             Split(0, count);
@@ -98,17 +99,17 @@ public sealed class MeshCollider : Collider
                     m_clusters.Add((BoxOf(start, count), start, count));
                 return;
             }
-            var spread = Bounds.Around(Order.Skip(start).Take(count).Select(t => m_centres[t])).Size;
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var k = start; k < start + count; k++)
+                (low, high) = (Vector3.Min(low, m_centres[Order[k]]), Vector3.Max(high, m_centres[Order[k]]));
+            var spread = high - low;
             var axis =
                 spread.X >= spread.Y && spread.X >= spread.Z ? 0
                 : spread.Y >= spread.Z ? 1
                 : 2;
-            Array.Sort(
-                Order,
-                start,
-                count,
-                Comparer<int>.Create((a, b) => m_centres[a][axis].CompareTo(m_centres[b][axis]))
-            );
+            for (var k = start; k < start + count; k++)
+                m_keys[k] = m_centres[Order[k]][axis];
+            Array.Sort(m_keys, Order, start, count);
             Split(start, count / 2);
             Split(start + count / 2, count - count / 2);
         }
@@ -116,10 +117,16 @@ public sealed class MeshCollider : Collider
         // A little larger than the corners' box, so that a hit that the seam's tolerance takes at an edge is not lost.
         Bounds BoxOf(int start, int count)
         {
-            var box = Bounds.Around(
-                Order.Skip(start).Take(count).SelectMany(t => new[] { Corner(t, 0), Corner(t, 1), Corner(t, 2) })
-            );
-            return box with { Size = box.Size * 1.001f + new Vector3(1e-3f) };
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            for (var k = start; k < start + count; k++)
+            {
+                for (var corner = 0; corner < 3; corner++)
+                    (low, high) = (
+                        Vector3.Min(low, Corner(Order[k], corner)),
+                        Vector3.Max(high, Corner(Order[k], corner))
+                    );
+            }
+            return new((low + high) / 2, (high - low) * 1.001f + new Vector3(1e-3f));
         }
     }
 }
