@@ -4,7 +4,10 @@ partial class ShopView
 {
     const float Top = -HeaderMenuUI.Height - Theme.Gap;
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
-    const float ListWidth = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
+    const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
+
+    /// <summary>Short of the footer's toggle, which would lie on the last card's corner: that card scrolls clear of it.</summary>
+    const float ListWidth = Display.ReferenceWidth - Left - UniversalNavi.ClearWidth;
 
     [ViewTemplate(ViewId.Shop)]
     static void Build(SceneObject root, ShopView view)
@@ -18,9 +21,9 @@ partial class ShopView
                 .As(out view.m_tabButtonBase),
             ShopBannerScrollUI
                 .Draft(out view.m_bannerScrollUI)
-                .At(Anchor.TopLeft, Left + (ListWidth - ShopBannerScrollableUI.Width) / 2, Top),
+                .At(Anchor.TopLeft, Left + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
-                .Size(ListWidth, Theme.Gap)
+                .Size(Cards, Theme.Gap)
                 .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 2)
                 .As(out view.m_pagerCirclesPos),
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)

@@ -19,15 +19,25 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a plate over half a text", ScreenLint.PlateOnText },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
+            { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
+            { "a panel that holds the footer's toggle whole", null },
         };
 
     [Theory]
     [MemberData(nameof(Fixtures))]
     public void The_lint_finds_each_fault_and_nothing_on_a_sound_screen(string screen, string? kind)
     {
+        if (screen.Contains("footer"))
+        {
+            CommonFrameUI.Instance.ChangeLayout(
+                ViewId.Reboot,
+                CommonFrameUI.Parts.CommonBG | CommonFrameUI.Parts.UniversalNavi
+            );
+            CommonFrameUI.Instance.SetVisibleUniversalNavi(true);
+        }
         Show(
             screen switch
             {
@@ -57,6 +67,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 300).At(0, 150),
                     Words("No friends yet", 300, 40, 0, 150),
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 150).At(0, -150),
+                ],
+                "a card under the footer's toggle" => [Kit.Plate().Size(240, 400).At(Anchor.BottomRight, -50, 0)],
+                "a panel that holds the footer's toggle whole" =>
+                [
+                    Kit.Plate().Size(400, 300).At(Anchor.BottomRight, 0, 0),
                 ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),

@@ -37,6 +37,7 @@ public static partial class ScreenLint
     public const string EmptySlot = "picture slot left empty";
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
+    public const string ButtonOnPlate = "button of the frame on a plate's edge";
     public const string PointerOnText = "tutorial pointer on text";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
@@ -113,6 +114,7 @@ public static partial class ScreenLint
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
         findings.AddRange(CrampedButtons(view));
+        findings.AddRange(ButtonsOnPlates(view, drawn));
         return findings;
     }
 
@@ -401,6 +403,41 @@ public static partial class ScreenLint
                     || area.YMax > frame.YMax - room
                 )
                     yield return new(view, ButtonOnFrame, button.Object.Path, area);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A button fixed to the screen's frame, as the footer's toggle is, that lies across the edge or the corner of a
+    /// screen's plate, a card or a row: the screen's content keeps clear of it. A plate that holds the whole button is
+    /// its ground, and one that something drawn between hides is out of play.
+    /// </summary>
+    static IEnumerable<LintFinding> ButtonsOnPlates(string view, List<Seen> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            var button = drawn[j];
+            if (
+                button.Graphic is not Image
+                || button.Graphic.Object.GetInParent<CommonButtonUI>() is null
+                || button.Graphic.Object.GetInParent<CommonUIComponent>() is null
+            )
+                continue;
+            for (var i = 0; i < j; i++)
+            {
+                var plate = drawn[i];
+                var meeting = plate.Visible.Intersect(button.Visible);
+                if (
+                    plate.Item.Canvas == button.Item.Canvas
+                    || !IsPlate(plate)
+                    || meeting.Width <= Tolerance
+                    || meeting.Height <= Tolerance
+                    || Contains(plate.Visible, button.Visible)
+                    || drawn[(i + 1)..j]
+                        .Exists(between => (IsPlate(between) || IsVeil(between)) && Contains(between.Visible, meeting))
+                )
+                    continue;
+                yield return new(view, ButtonOnPlate, plate.Graphic.Object.Path, meeting, Describe(button.Graphic));
             }
         }
     }

@@ -22,7 +22,8 @@ partial class PenguinExpressView
         root.Children(
             Kit.Image(Skins.Backdrop).Fill(),
             Kit.Light(Theme.Glass.WithAlpha(0.25f), 900).At(0, -60),
-            Kit.Row(TagGap, view.m_objectPenguinItemTagParents).At(0, -24),
+            // Centred, the tags end above the footer's toggle at the bottom right.
+            Kit.Row(TagGap, view.m_objectPenguinItemTagParents),
             view.m_tagFrameTemplate
         );
     }

@@ -7,9 +7,17 @@ partial class PresentBoxView
     const float TabWidth = 140;
     const float TabHeight = 56;
 
-    /// <summary>Four presents high at 16:9, above the buttons; a taller window shows more.</summary>
+    /// <summary>
+    /// Four presents high at 16:9, above the buttons, less what would reach under the footer's toggle at the bottom
+    /// right: the last row scrolls clear of it. A taller window shows more.
+    /// </summary>
     static Insets ListMargins(float top) =>
-        new(PanelLeft, -top, 0, Display.ReferenceHeight + top - PresentBoxListParts.Height);
+        new(
+            PanelLeft,
+            -top,
+            0,
+            Math.Max(Display.ReferenceHeight + top - PresentBoxListParts.Height, UniversalNavi.ClearHeight)
+        );
 
     static readonly string[] s_tabKeys =
     [

@@ -3,7 +3,7 @@ namespace TideLark.UI;
 /// <summary>A button of the footer menu.</summary>
 public sealed class FooterMenuButtonUI : Component
 {
-    const float Side = 85;
+    public const float Side = 85;
     const float FaceSize = 72;
 
     /// <summary>How far the label stands above the button's foot, which lies near the screen's bottom edge.</summary>

@@ -9,6 +9,15 @@ partial class UniversalNavi
     const float ButtonY = 7;
     const float OpenSeconds = 0.2f;
 
+    /// <summary>
+    /// The width and the height of the room at the screen's bottom right that the menu's toggle takes, a gap included:
+    /// a screen lays its content out of it, or ends its list short of it, so that the toggle never lies on a card or a row.
+    /// </summary>
+    public const float ClearWidth = -ToggleX + FooterMenuButtonUI.Side + Theme.Gap;
+
+    /// <inheritdoc cref="ClearWidth"/>
+    public const float ClearHeight = ButtonY + FooterMenuButtonUI.Side + Theme.Gap;
+
     static readonly (Glyph Glyph, string Key, CommandId Command)[] s_entries =
     [
         (Glyph.Chat, "FOOTER_CHAT", CommandId.OpenChat),
