@@ -43,7 +43,8 @@ partial class MasterHomeTalkDataService
     /// <summary>The arguments are spreadsheet day numbers whose year is ignored; a window may span New Year.</summary>
     /// <remarks>
     /// The days are compared within a year, not as dates moved into this year: moving both ends would leave a
-    /// window from late December into January shut all year, and a 29 February end would not exist.
+    /// window from late December into January shut all year, and a 29 February end would not exist. The window ends as
+    /// the day after its last begins, so the last day counts whole and the first instant of the next does not.
     /// </remarks>
     static bool Day(HomeTalkCondition condition) =>
         InCycle(
