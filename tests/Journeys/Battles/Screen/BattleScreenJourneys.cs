@@ -134,6 +134,94 @@ public sealed class BattleScreenJourneys
         Assert.Equal(["1079", "640"], Shown(view).Order());
     }
 
+    [Theory]
+    [InlineData(true, "a blow lands where the words of a row stand")]
+    [InlineData(false, "words come to a row whose blows still show")]
+    public void Numbers_and_words_of_neighbouring_units_never_lie_on_one_another(bool isWordFirst, string why)
+    {
+        using var stage = new HudStage();
+        var game = stage.Game;
+        var words = BattleSkillTextureManager.Instance;
+        // A row of units close together, as a party is, of which the camera sees each a step apart.
+        Vector3 Unit(int id) => new(0.15f * id, 1, 0);
+        void Blows(int amount, Number type, int from, int to)
+        {
+            for (var id = from; id <= to; id++)
+                BattleDamageDataManager.Instance.SetDamage2(amount + id, type, Unit(id), 0, default, false, null, id);
+        }
+        void Poison()
+        {
+            for (var id = 1; id <= 5; id++)
+                words.SetSkillTexture2(Move.Down, Word.BadstatusBadPoison, Unit(id), 0, id);
+        }
+
+        (isWordFirst ? (Action)Poison : () => Blows(2060, Number.Critical, 1, 5))();
+        game.Wait(0.3f);
+        (isWordFirst ? () => Blows(2060, Number.Critical, 1, 5) : (Action)Poison)();
+        game.Wait(0.3f).Shot("hud-words-and-blows");
+        AssertClear(why);
+
+        // A special's second blow lands beside the first one's numbers as they fade.
+        game.Wait(0.9f);
+        Blows(1410, Number.Normal, 1, 5);
+        game.Wait(1.05f);
+        Blows(1310, Number.Normal, 2, 5);
+        for (var frame = 0; frame < 12; frame += 3)
+        {
+            game.Step(3);
+            AssertClear($"a blow beside a fading one, frame {frame}");
+        }
+
+        void AssertClear(string when)
+        {
+            var piled = Piled(stage.View);
+            Assert.True(piled.Count == 0, $"{when}: {string.Join("; ", piled.Take(3))}");
+        }
+    }
+
+    /// <summary>The pairs of numbers and word plates that show and lie on one another, as the screen draws them.</summary>
+    static List<string> Piled(BattleView view)
+    {
+        List<(string What, Rect Box)> shown = [];
+        foreach (var number in view.Object.GetAllInChildren<BattleUIDamageData>())
+        {
+            var parts = number
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Object.ActiveInHierarchy && image.Sprite is not null)
+                .Where(image => image.Alpha > 0.05f)
+                .Select(image => UIGeometry.ScreenRect(image.Object))
+                .ToList();
+            if (parts.Count > 0)
+                shown.Add(($"number {Digits(number)}", parts.Aggregate(Union)));
+        }
+        foreach (var word in view.Object.GetAllInChildren<BattleUISkillTexture>())
+        {
+            if (
+                word.Object.GetAllInChildren<Image>().Single() is not { Sprite: not null } image
+                || !image.Object.ActiveInHierarchy
+                || image.Alpha <= 0.05f
+            )
+                continue;
+            // The plate takes the right of the word's picture, less its margins of 2 on the right and 3 above and below.
+            var box = UIGeometry.ScreenRect(image.Object);
+            var scale = box.Height / 36;
+            var width = word.Area.Width * scale;
+            shown.Add(
+                ($"word of {word.Owner}", new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale))
+            );
+        }
+        return
+        [
+            .. shown.SelectMany(
+                (one, i) => shown.Skip(i + 1).Where(other => Inset(one.Box).Overlaps(Inset(other.Box))),
+                (one, other) => $"{one.What} at {one.Box} on {other.What} at {other.Box}"
+            ),
+        ];
+
+        static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+        static Rect Inset(Rect box) => new(box.Min + Vector2.One, box.Size - 2 * Vector2.One);
+    }
+
     static List<string> Shown(BattleView view) =>
         [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
 

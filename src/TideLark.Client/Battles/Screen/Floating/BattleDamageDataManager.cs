@@ -17,6 +17,9 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         LL,
     }
 
+    /// <summary>The pool, for a number or a word to keep clear of the others.</summary>
+    public IReadOnlyList<BattleUIDamageData> Numbers => m_damageDatas;
+
     public bool IsInitialize => IsInstance && Array.TrueForAll(m_damageDatas, number => number.IsInitialized);
 
     public static Size GetDamageSize(float damageBase) =>
@@ -52,6 +55,7 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
     ) => BattleUIDeleyManager.Instance?.SetDamageData(damage, type, position, count, sizeType, isPsy, camera, battleId);
 
     /// <summary>Shows a number now.</summary>
+    /// <param name="battleId">The unit that the number is about; a number takes the place of the unit's earlier ones.</param>
     public void SetDamage2(
         int damage,
         BattleUIDamageData.EffectType type,
@@ -59,7 +63,8 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         int count,
         Size sizeType,
         bool isPsy,
-        Camera? camera
+        Camera? camera,
+        int battleId = -1
     )
     {
         var scale = sizeType switch
@@ -71,13 +76,22 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         };
         m_counter = (m_counter + 1) % DAMAGE_MAX;
         var number = m_damageDatas[m_counter];
-        number.SetDamage(damage, type, position, count, scale, isPsy, camera);
-        // Digits seen through digits read as one figure: a number gives way to the one that lands on it.
-        var area = number.RestingArea;
+        number.SetDamage(damage, type, position, count, scale, isPsy, camera, battleId);
+        // Digits seen through digits or a plate read as one figure: what the new number still lands on, after it has
+        // moved clear of what it can, gives way to it.
+        var area = number.Area;
         foreach (var other in m_damageDatas)
         {
-            if (other != number && other.IsShown && other.RestingArea.Overlaps(area))
+            if (other != number && other.IsShown && other.Area.Overlaps(area))
                 other.Retire();
+        }
+        if (BattleSkillTextureManager.IsInstance)
+        {
+            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            {
+                if (word.IsShown && word.Area.Overlaps(area))
+                    word.Retire();
+            }
         }
     }
 

@@ -39,6 +39,11 @@ public sealed class BattleUIDamageData : FloatingWidget
     EffectType m_effect;
     float m_restingScale = 1;
     float m_scaleOffset = 1;
+    Rect m_shape;
+
+    // Kept from number to number: a burst of hits places many a second.
+    static readonly List<FloatingWidget> s_shown = [];
+    static readonly List<Rect> s_taken = [];
 
     /// <summary>The looks of a number.</summary>
     public enum EffectType
@@ -65,10 +70,11 @@ public sealed class BattleUIDamageData : FloatingWidget
         int count,
         float scale,
         bool isPsy,
-        Camera? camera
+        Camera? camera,
+        int battleId = -1
     )
     {
-        (m_scaleOffset, m_effect, m_damage) = (scale, type, Shown(damage));
+        (m_scaleOffset, m_effect, m_damage, Owner) = (scale, type, Shown(damage), battleId);
         var plate =
             type == EffectType.Heal ? Plate.Heal
             : isPsy ? Plate.Psychic
@@ -78,17 +84,17 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetDamageImage();
 
         var isCritical = type == EffectType.Critical;
+        m_criticalObject.SetActive(isCritical);
+        m_shape = Measure();
         var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
         var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
         var highest = ceiling - reach * LeaveScale - Drift;
         place.Y = Math.Min(place.Y, highest);
-        var resting = new Vector2(RectTransform.Width, reach) * (isCritical ? SmallScale : 1);
-        place = UnitBars.Clear(place, resting, highest, UnitBars.OnField());
+        place = StandClear(place, highest);
         var from = isCritical ? place - new Vector2(0, PopOffset) : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.
         landing = Math.Min(landing, Math.Max(1, (ceiling - from.Y) / reach));
-        m_criticalObject.SetActive(isCritical);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
         SetDamageColor(
@@ -103,13 +109,58 @@ public sealed class BattleUIDamageData : FloatingWidget
         Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
     }
 
-    /// <summary>What the number covers on its layer where it holds, its lettering included.</summary>
-    public Rect RestingArea =>
-        new(
-            RestingPlace,
-            new Vector2(RectTransform.Width, m_effect == EffectType.Critical ? CriticalReach : NumberReach)
-                * m_restingScale
-        );
+    protected override Rect Shape => m_shape;
+
+    /// <summary>
+    /// Moves the number off the bars over the units and off the numbers and words that show, in one pass from the
+    /// lowest top to the highest: each moves it once at most, so it ends whatever the numbers. An earlier number of the
+    /// same unit whose point it lands on is not in the way: the new one takes its place.
+    /// </summary>
+    Vector2 StandClear(Vector2 place, float highest)
+    {
+        GatherShown(s_shown);
+        var taken = s_taken;
+        taken.Clear();
+        taken.AddRange(UnitBars.OnField());
+        var landing = AreaAt(place);
+        foreach (var other in s_shown)
+        {
+            var isReplaced =
+                other is BattleUIDamageData
+                && Owner >= 0
+                && other.Owner == Owner
+                && landing.Contains(other.RestingPlace);
+            if (!isReplaced)
+                taken.Add(other.Area);
+        }
+        taken.Sort(static (a, b) => a.YMax.CompareTo(b.YMax));
+        var cleared = UnitBars.Clear(place + m_shape.Min, m_shape.Size, highest + m_shape.Min.Y, taken);
+        return cleared - m_shape.Min;
+    }
+
+    /// <summary>The box around the parts that show, in the number's own coordinates at scale 1.</summary>
+    Rect Measure()
+    {
+        // Shown a little early, in the frame in which it pops: a hidden part has no place to measure.
+        SetActive(true);
+        var box = default(Rect);
+        var isFirst = true;
+        foreach (var part in Object.GetAllInChildren<Image>())
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Sprite is null)
+                continue;
+            var world = UIGeometry.WorldRect(part.Object);
+            if (
+                UIGeometry.WorldToLocal(Object, new(world.Min, 0)) is not { } min
+                || UIGeometry.WorldToLocal(Object, new(world.Max, 0)) is not { } max
+            )
+                continue;
+            var local = Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
+            box = isFirst ? local : Rect.FromCorners(Vector2.Min(box.Min, local.Min), Vector2.Max(box.Max, local.Max));
+            isFirst = false;
+        }
+        return box;
+    }
 
     /// <summary>
     /// How high on its layer a number may reach: under the wave, the timer, the counters and the buttons, and under the

@@ -46,7 +46,8 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
                     hit.Count,
                     hit.SizeType,
                     hit.IsPsy,
-                    hit.Camera
+                    hit.Camera,
+                    data.BattleID
                 );
             else if (data.SkillData is { } word)
                 BattleSkillTextureManager.Instance?.SetSkillTexture2(

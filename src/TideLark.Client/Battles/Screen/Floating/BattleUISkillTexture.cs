@@ -19,11 +19,17 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>The plate's margin inside the picture: 2 on the right, 3 above and below.</summary>
     const float PlateInset = 3;
+    const float PlateRightMargin = 2;
+    const float PlateHeight = WordHeight - 2 * PlateInset;
 
     static readonly Dictionary<EffectType, float> s_plateWidths = [];
 
-    /// <summary>The plates standing while a word looks for room, kept from word to word.</summary>
+    /// <summary>The plates standing while a word looks for room, and the numbers and words shown, kept from word to word.</summary>
     static readonly List<StandingPlate> s_standing = [];
+    static readonly List<FloatingWidget> s_shown = [];
+
+    /// <summary>Whose a number's plate is, among the words that keep clear of it: no unit's.</summary>
+    const int NumberOwner = int.MinValue;
 
     static readonly Vector2 s_firstOffset = new(-20, -80);
     static readonly Vector2 s_stagger = new(4, 10);
@@ -39,7 +45,6 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     Image m_textureImage = null!;
 
     EffectType m_effect;
-    int m_owner = -1;
 
     public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
 
@@ -50,7 +55,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             m_textureImage.Show(word.m_sprite);
         m_textureObject.SetActive(true);
 
-        (m_effect, m_owner) = (effect, battleId);
+        (m_effect, Owner) = (effect, battleId);
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
         var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
@@ -71,6 +76,16 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
+
+    /// <summary>The plate, which ends just left of the point, where the unit's number starts.</summary>
+    protected override Rect Shape
+    {
+        get
+        {
+            var width = PlateWidth(m_effect);
+            return new(new(-NumberGap - PlateRightMargin - width, -PlateHeight / 2), new(width, PlateHeight));
+        }
+    }
 
     SkillTextureImage? WordOf(EffectType effect)
     {
@@ -99,22 +114,33 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// </summary>
     Vector2? StandClear(Vector2 place, bool isPassive)
     {
-        if (m_owner < 0 || !BattleSkillTextureManager.IsInstance)
+        if (Owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
-        var words = BattleSkillTextureManager.Instance.Words;
-        RetireRepeats(words);
+        RetireRepeats(BattleSkillTextureManager.Instance.Words);
+        GatherShown(s_shown);
         var standing = s_standing;
         standing.Clear();
-        for (var i = 0; i < words.Count; i++)
+        foreach (var other in s_shown)
         {
-            var word = words[i];
-            if (word != this && word.IsStanding && word.Object.ActiveSelf)
-                standing.Add(new(word.RestingPlace, PlateWidth(word.m_effect), word.m_owner, (int)word.m_effect));
+            if (other is BattleUISkillTexture word)
+            {
+                if (word.IsStanding)
+                    standing.Add(new(word.RestingPlace, PlateWidth(word.m_effect), word.Owner, (int)word.m_effect));
+            }
+            else
+            {
+                // A number stands as a plate of its own size, whose right end is where a word's point would be.
+                var area = other.Area;
+                var point = new Vector2(area.XMax + NumberGap + PlateRightMargin, area.Center.Y);
+                standing.Add(
+                    new(point, area.Width, NumberOwner, Word: -1, Height: area.Height + WordStack.Step - PlateHeight)
+                );
+            }
         }
         var width = PlateWidth(m_effect);
-        if (isPassive && WordStack.IsEchoed(place, width, m_owner, (int)m_effect, standing))
+        if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing))
             return null;
-        return WordStack.StandClear(place, width, m_owner, standing);
+        return WordStack.StandClear(place, width, Owner, standing);
     }
 
     /// <summary>
@@ -126,9 +152,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         for (var i = 0; i < words.Count; i++)
         {
             var other = words[i];
-            if (other == this || other.m_owner < 0 || !other.Object.ActiveSelf)
+            if (other == this || other.Owner < 0 || !other.Object.ActiveSelf)
                 continue;
-            if (other.m_owner == m_owner && other.m_effect == m_effect || !other.IsStanding)
+            if (other.Owner == Owner && other.m_effect == m_effect || !other.IsStanding)
                 other.Retire();
         }
     }
@@ -138,7 +164,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     {
         if (Object.Parent is not { } layer)
             return place;
-        var leftmost = -layer.Rect.Width / 2 + Theme.SmallGap + NumberGap + 2 + PlateWidth(m_effect);
+        var leftmost = -layer.Rect.Width / 2 + Theme.SmallGap + NumberGap + PlateRightMargin + PlateWidth(m_effect);
         return place with { X = Math.Max(place.X, leftmost) };
     }
 
@@ -164,7 +190,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     static void Tag(Brush brush, EffectType effect, Color color)
     {
         var (text, width) = (Lettering.TextOf(TextKeyOf(effect)), PlateWidth(effect));
-        var left = WordWidth - 2 - width;
+        var left = WordWidth - PlateRightMargin - width;
         var plate = brush with { Area = new(left, PlateInset, left + width, WordHeight - PlateInset) };
         plate.Round((WordHeight - 6) / 2).Fill(Theme.Deep.WithAlpha(0.92f), Theme.Ink.WithAlpha(0.92f)).Edge(2, color);
         plate.Write(text, WordFontSize, color);

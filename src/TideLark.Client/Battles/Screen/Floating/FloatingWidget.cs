@@ -46,6 +46,41 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Where the widget holds.</summary>
     public Vector2 RestingPlace => m_toOffset;
 
+    /// <summary>The unit that the widget is about, or -1.</summary>
+    public int Owner { get; protected set; } = -1;
+
+    /// <summary>What the widget covers on its layer where it holds, at the scale it holds at.</summary>
+    public Rect Area => AreaAt(RestingPlace);
+
+    /// <summary>The box of what the widget draws, around its point and at scale 1.</summary>
+    protected abstract Rect Shape { get; }
+
+    /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
+    public Rect AreaAt(Vector2 place) => new(place + Shape.Min, Shape.Size);
+
+    /// <summary>
+    /// The numbers and words that show, but this one, with what they cover: whether they still hold or are leaving, a
+    /// player reads them.
+    /// </summary>
+    protected void GatherShown(List<FloatingWidget> shown)
+    {
+        shown.Clear();
+        if (BattleDamageDataManager.IsInstance)
+            Gather(BattleDamageDataManager.Instance.Numbers);
+        if (BattleSkillTextureManager.IsInstance)
+            Gather(BattleSkillTextureManager.Instance.Words);
+
+        void Gather<T>(IReadOnlyList<T> pool)
+            where T : FloatingWidget
+        {
+            for (var i = 0; i < pool.Count; i++)
+            {
+                if (pool[i] != this && pool[i].IsShown && pool[i].Object.ActiveSelf)
+                    shown.Add(pool[i]);
+            }
+        }
+    }
+
     /// <summary>
     /// Keeps a point below the top row of enemies and the boss's bar, so that what pops over a tall unit near the
     /// camera is not hidden beneath them; <paramref name="reach"/> is how far above its point the widget draws.

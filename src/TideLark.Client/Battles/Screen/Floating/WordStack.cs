@@ -1,10 +1,20 @@
 namespace TideLark.Battles.Screen;
 
 /// <summary>
-/// A word's plate as it stands over a unit: its point, the plate's width left of the point, whose it is and which word
-/// it says.
+/// A word's plate as it stands over a unit: its point, the plate's width left of the point, whose it is, which word
+/// it says and how tall it stands around its point. A number in the way stands as a plate of its own size.
 /// </summary>
-public readonly record struct StandingPlate(Vector2 Place, float Width, int Owner, int Word = 0);
+public readonly record struct StandingPlate(
+    Vector2 Place,
+    float Width,
+    int Owner,
+    int Word = 0,
+    float Height = WordStack.Step
+)
+{
+    /// <summary>How far above the point the plate reaches, the gap kept to the next included.</summary>
+    public float Top => Place.Y + Height / 2;
+}
 
 /// <summary>
 /// Finds where a status word's plate stands clear of the plates that already stand. Every search is one pass over a
@@ -64,7 +74,7 @@ public static class WordStack
 
     /// <summary>Whether a plate of <paramref name="width"/> at <paramref name="place"/> would overlap another.</summary>
     public static bool Covers(Vector2 place, float width, StandingPlate other) =>
-        IsBeside(place, width, other) && MathF.Abs(place.Y - other.Place.Y) < Step - Tolerance;
+        IsBeside(place, width, other) && MathF.Abs(place.Y - other.Place.Y) < (Step + other.Height) / 2 - Tolerance;
 
     static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
         place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
@@ -81,8 +91,9 @@ public static class WordStack
 
     /// <summary>
     /// The lowest height from <paramref name="place"/> up that none of the plates covers (those of
-    /// <paramref name="owner"/> only, or all), in one pass from the lowest plate to the highest: the word only rises,
-    /// so a plate that it has passed stays below it. Plates of one height give the same height in any order.
+    /// <paramref name="owner"/> only, or all), in one pass from the lowest top to the highest: the word only rises, and
+    /// every plate before the one that it has just passed ends lower, so it stays below it. Plates of one height give
+    /// the same height in any order.
     /// </summary>
     static float Climb(Vector2 place, float width, IReadOnlyList<StandingPlate> standing, int? owner)
     {
@@ -99,11 +110,11 @@ public static class WordStack
                 plates[count++] = standing[i];
         }
         plates = plates[..count];
-        plates.Sort(static (a, b) => a.Place.Y.CompareTo(b.Place.Y));
+        plates.Sort(static (a, b) => a.Top.CompareTo(b.Top));
         foreach (var plate in plates)
         {
             if (Covers(place, width, plate))
-                place.Y = plate.Place.Y + Step;
+                place.Y = plate.Place.Y + (plate.Height + Step) / 2;
         }
         return place.Y;
     }
