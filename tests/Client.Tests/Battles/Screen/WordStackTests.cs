@@ -63,7 +63,7 @@ public sealed class WordStackTests
     [Fact]
     public void Wherever_the_words_stand_a_new_one_finds_a_clear_place()
     {
-        // Plates stand at random, or in columns of float sums a step apart, as words of one unit do.
+        // Plates stand at random, among numbers, or in columns of float sums a step apart, as words of one unit do.
         var plate = Gen.Select(Gen.Float[-400, 400], Gen.Float[-300, 300], Gen.Float[20, 216], Gen.Int[0, 4])
             .Select((x, y, width, owner) => new StandingPlate(new(x, y), width, owner));
         var column = Gen.Select(plate, Gen.Int[1, 6])
@@ -74,8 +74,11 @@ public sealed class WordStackTests
                         .Select(i => first with { Place = first.Place with { Y = first.Place.Y + i * WordStack.Step } })
                         .ToArray()
             );
+        // A number in the way stands as a plate of its own height.
+        var number = Gen.Select(plate, Gen.Float[20, 140]).Select((first, height) => first with { Height = height });
         var standing = Gen.OneOf(
             plate.Array[0, 20],
+            Gen.Select(plate.Array[0, 12], number.Array[1, 8]).Select((words, numbers) => words.Concat(numbers).ToArray()),
             column.Array[0, 4].Select(columns => columns.SelectMany(c => c).ToArray())
         );
 
