@@ -44,6 +44,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     // Kept from number to number: a burst of hits places many a second.
     static readonly List<FloatingWidget> s_shown = [];
     static readonly List<Rect> s_taken = [];
+    static readonly Dictionary<(EffectType, int Digits), Rect> s_shapes = [];
 
     /// <summary>The looks of a number.</summary>
     public enum EffectType
@@ -85,7 +86,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
         var isCritical = type == EffectType.Critical;
         m_criticalObject.SetActive(isCritical);
-        m_shape = Measure();
+        // Shown a little early, in the frame in which it pops: a hidden part has no place to measure.
+        SetActive(true);
+        m_shape = Shaped();
         var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
         var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
         var highest = ceiling - reach * LeaveScale - Drift;
@@ -138,28 +141,40 @@ public sealed class BattleUIDamageData : FloatingWidget
         return cleared - m_shape.Min;
     }
 
+    /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
+    Rect Shaped()
+    {
+        var key = (m_effect, Digits: Math.Max(1, (int)Math.Floor(Math.Log10(Math.Max(m_damage, 1))) + 1));
+        if (!s_shapes.TryGetValue(key, out var shape))
+            s_shapes[key] = shape = Measure();
+        return shape;
+    }
+
     /// <summary>The box around the parts that show, in the number's own coordinates at scale 1.</summary>
     Rect Measure()
     {
-        // Shown a little early, in the frame in which it pops: a hidden part has no place to measure.
-        SetActive(true);
-        var box = default(Rect);
-        var isFirst = true;
-        foreach (var part in Object.GetAllInChildren<Image>())
+        var (box, isFirst) = (default(Rect), true);
+        foreach (var part in m_baseImages)
+            Add(part);
+        foreach (var part in m_damageData)
+            Add(part);
+        Add(m_criticalImage);
+        return box;
+
+        void Add(Image part)
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Sprite is null)
-                continue;
+                return;
             var world = UIGeometry.WorldRect(part.Object);
             if (
                 UIGeometry.WorldToLocal(Object, new(world.Min, 0)) is not { } min
                 || UIGeometry.WorldToLocal(Object, new(world.Max, 0)) is not { } max
             )
-                continue;
+                return;
             var local = Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max));
             box = isFirst ? local : Rect.FromCorners(Vector2.Min(box.Min, local.Min), Vector2.Max(box.Max, local.Max));
             isFirst = false;
         }
-        return box;
     }
 
     /// <summary>
