@@ -42,11 +42,17 @@ public sealed class GradeCheckJourneys
 
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpCheckPopup).Wait(0.5f).Shot("grade-up-check");
         game.Tap("Yes");
+        var sawSkip = false;
         game.Until(
             () =>
             {
                 if (game.CanTap("Skip"))
+                {
+                    if (!sawSkip)
+                        AssertClearOfMenu(game.Shot("grade-up-effect"));
+                    sawSkip = true;
                     game.Tap("Skip");
+                }
                 else if (game.ViewId == ViewId.CardGradeUpPopup)
                     game.Tap("Close");
                 else if (game.CanTap("OK"))
@@ -59,5 +65,18 @@ public sealed class GradeCheckJourneys
             seconds: 60
         );
         Assert.Equal(grade + 1, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
+        Assert.True(sawSkip);
+    }
+
+    /// <summary>The effect's Skip stands clear of the footer's Menu, which is drawn over it.</summary>
+    static void AssertClearOfMenu(Game game)
+    {
+        Rect Box<T>(string name)
+            where T : Component =>
+            UIGeometry.ScreenRect(
+                game.World.FindComponents<T>().Single(part => part.Object.Name == name && part.Object.ActiveInHierarchy).Object
+            );
+        var (skip, menu) = (Box<Image>("COMMON_SKIP"), Box<FooterMenuButtonUI>("FOOTER_MENU"));
+        Assert.False(skip.Overlaps(menu), $"Skip at {skip} under Menu at {menu}");
     }
 }

@@ -190,9 +190,10 @@ partial class CardDetailTotalUI
                     .As(out panel.m_cardEffectNode),
                 Kit.Layer(
                         Kit.Scrim(),
+                        // Beside the footer's Menu, which stays over the effect, not under it.
                         Kit.Button("COMMON_SKIP", panel.OnClickSkip)
                             .WithIcon(Glyph.Skip)
-                            .At(Anchor.BottomRight, -32, 32)
+                            .At(Anchor.BottomRight, -UniversalNavi.ClearWidth - Theme.Gap, 32)
                     )
                     .Hidden()
                     .As(out panel.m_skipButton)
