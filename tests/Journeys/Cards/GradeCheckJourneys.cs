@@ -74,7 +74,9 @@ public sealed class GradeCheckJourneys
         Rect Box<T>(string name)
             where T : Component =>
             UIGeometry.ScreenRect(
-                game.World.FindComponents<T>().Single(part => part.Object.Name == name && part.Object.ActiveInHierarchy).Object
+                game.World.FindComponents<T>()
+                    .Single(part => part.Object.Name == name && part.Object.ActiveInHierarchy)
+                    .Object
             );
         var (skip, menu) = (Box<Image>("COMMON_SKIP"), Box<FooterMenuButtonUI>("FOOTER_MENU"));
         Assert.False(skip.Overlaps(menu), $"Skip at {skip} under Menu at {menu}");

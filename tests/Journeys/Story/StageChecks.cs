@@ -5,15 +5,18 @@ namespace TideLark.Journeys.Story;
 /// <summary>What a player must see of the figures on stage, with the captions and choices that lie over them.</summary>
 static class StageChecks
 {
-    /// <summary>Fails when a choice button lies over the eyes and mouth of a figure, where a tap meant for the talk lands.</summary>
+    /// <summary>
+    /// Fails when a choice button lies over a figure's head, from the hair on it to the chin, where a tap meant for the
+    /// talk lands.
+    /// </summary>
     public static Game AssertChoicesClearOfFaces(this Game game) =>
         AssertClear(
             game,
             game.World.FindComponent<StoryChoice>()!
                 .Object.GetAllInChildren<CommonButtonUI>()
                 .Select(button => button.Object),
-            // The face fills the middle of a figure's picture across, from a sixth to two fifths of the way down.
-            picture => Part(picture, across: 0.2f, from: 1 / 6f, to: 0.4f)
+            // The head, hair and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.
+            picture => Part(picture, across: 0.37f, from: 0, to: 0.4f)
         );
 
     /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin.</summary>

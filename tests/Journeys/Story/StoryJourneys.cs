@@ -12,10 +12,14 @@ public sealed class StoryJourneys
     static StoryManager Story => StoryManager.Instance;
     static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
 
-    [Fact]
-    public void The_opening_plays_through_its_choices_and_is_reported_read_to_the_end()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_opening_plays_through_its_choices_and_is_reported_read_to_the_end(int width)
     {
-        using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        Play(game.Step(2), Opening, OpeningId);
         ReadTo(game, "The letter").Wait(1).Shot("story-narration");
         // The place caption's words keep two margins from the screen's edge and stand at the window's left end.
         var place = game.World.FindComponents<Label>().Single(label => label.Text == "The Ferry Quay").Object;

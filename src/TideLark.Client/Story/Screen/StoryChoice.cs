@@ -13,8 +13,11 @@ public sealed class StoryChoice : Component
     /// <summary>A button hangs this far above its place, which keeps the lowest clear of the text window.</summary>
     const float ButtonLift = 104;
 
-    /// <summary>The share of a figure's picture, about its middle, that its face takes up.</summary>
-    public const float FaceShare = 0.3f;
+    /// <summary>The share of a figure's picture across, about its middle, that its head takes up, hair included.</summary>
+    public const float HeadShare = 0.4f;
+
+    /// <summary>How narrow a button may get to stand clear of the heads: its words and its two sparkles still fit.</summary>
+    const float NarrowestButton = 360;
 
     static readonly Vector2 s_buttonSize = new(480, 80);
 
@@ -33,37 +36,54 @@ public sealed class StoryChoice : Component
         choice.m_label = labels;
         var step = StageHeight / count * SpreadShare;
         choice.Object.LocalPosition = new(0, (count - 1) * step / 2, 0);
-        var sideways = SidewaysOffFaces(layer);
+        var (sideways, width) = PlaceOffHeads(layer);
         for (var i = 0; i < count; i++)
         {
             var button = choice.AddButton(i, texts[i], template);
             button.LocalPosition = new(0, -step * i, 0);
+            button.Rect.SetWidth(width);
             // The buttons keep their places; their faces move aside, so that a tap meant for the talk lands beside them.
-            button.Rect.Pivot = button.Rect.Pivot with { X = 0.5f - sideways / button.Rect.Width };
+            button.Rect.Pivot = button.Rect.Pivot with { X = 0.5f - sideways / width };
         }
         return choice;
     }
 
     /// <summary>
-    /// How far sideways the buttons show: at the middle of the stage, or at one of its sides, whichever covers least of
-    /// the faces of the figures on stage. The middle wins a tie.
+    /// How far sideways the buttons show, and how wide: at the middle of the stage, or at one of its sides, whichever
+    /// covers least of the heads of the figures on stage, the middle winning a tie. Where each of them covers a head, as
+    /// on a narrow screen with a figure in the middle, the buttons narrow to the widest room between the heads and the
+    /// stage's edges, down to a width that their words still fit.
     /// </summary>
-    static float SidewaysOffFaces(SceneObject layer)
+    static (float Sideways, float Width) PlaceOffHeads(SceneObject layer)
     {
-        var faces = FacesAcross(layer).ToList();
-        var side = MathF.Max(0, layer.Rect.Width / 2 - Theme.Gap - s_buttonSize.X / 2);
-        return new[] { 0, -side, side }.MinBy(x =>
-            faces.Sum(face =>
-                MathF.Max(
-                    0,
-                    MathF.Min(face.Right, x + s_buttonSize.X / 2) - MathF.Max(face.Left, x - s_buttonSize.X / 2)
-                )
-            )
-        );
+        var heads = HeadsAcross(layer).ToList();
+        var (half, room) = (s_buttonSize.X / 2, layer.Rect.Width / 2 - Theme.Gap);
+        var side = MathF.Max(0, room - half);
+        var best = new[] { 0, -side, side }.MinBy(x => Covered(x - half, x + half));
+        if (Covered(best - half, best + half) <= 0)
+            return (best, s_buttonSize.X);
+
+        // The widest room between the heads, and between them and the stage's edges, in one pass from left to right.
+        var (left, right, from) = (0f, 0f, -room);
+        foreach (var head in heads.OrderBy(head => head.Left))
+        {
+            var to = MathF.Min(head.Left - Theme.Gap, room);
+            if (to - from > right - left)
+                (left, right) = (from, to);
+            from = MathF.Max(from, head.Right + Theme.Gap);
+        }
+        if (room - from > right - left)
+            (left, right) = (from, room);
+        var width = Math.Clamp(right - left, NarrowestButton, s_buttonSize.X);
+        var middle = Math.Clamp((left + right) / 2, -room + width / 2, room - width / 2);
+        return (middle, width);
+
+        float Covered(float from, float to) =>
+            heads.Sum(head => MathF.Max(0, MathF.Min(head.Right, to) - MathF.Max(head.Left, from)));
     }
 
-    /// <summary>The span of each shown figure's face across the layer, in its units.</summary>
-    static IEnumerable<(float Left, float Right)> FacesAcross(SceneObject layer)
+    /// <summary>The span of each shown figure's head, hair included, across the layer, in its units.</summary>
+    static IEnumerable<(float Left, float Right)> HeadsAcross(SceneObject layer)
     {
         if (!StoryCharaManager.IsInstance)
             yield break;
@@ -73,7 +93,7 @@ public sealed class StoryChoice : Component
             if (figures.GetChara2DChara(i) is not { } figure || !figure.IsDispChara())
                 continue;
             var picture = UIGeometry.WorldRect(figure.View.Object);
-            var reach = picture.Width * FaceShare / 2;
+            var reach = picture.Width * HeadShare / 2;
             var (left, right) = (
                 UIGeometry.WorldToLocal(layer, new(picture.Center.X - reach, picture.Center.Y, 0)),
                 UIGeometry.WorldToLocal(layer, new(picture.Center.X + reach, picture.Center.Y, 0))
