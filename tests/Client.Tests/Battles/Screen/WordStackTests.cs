@@ -78,7 +78,8 @@ public sealed class WordStackTests
         var number = Gen.Select(plate, Gen.Float[20, 140]).Select((first, height) => first with { Height = height });
         var standing = Gen.OneOf(
             plate.Array[0, 20],
-            Gen.Select(plate.Array[0, 12], number.Array[1, 8]).Select((words, numbers) => words.Concat(numbers).ToArray()),
+            Gen.Select(plate.Array[0, 12], number.Array[1, 8])
+                .Select((words, numbers) => words.Concat(numbers).ToArray()),
             column.Array[0, 4].Select(columns => columns.SelectMany(c => c).ToArray())
         );
 
