@@ -7,7 +7,14 @@ namespace TideLark.Journeys.Battles;
 /// <summary>The start-up tutorial's scripted battle, between the opening movie and the first story.</summary>
 public sealed class TutorialBattleJourneys
 {
-    static readonly string[] s_scripts = ["That was my best swing", "It staggered! Tobiah", "Still standing?"];
+    static readonly string[] s_scripts =
+    [
+        "That was my best swing",
+        "It staggered! Tobiah",
+        "Still standing?",
+        "The hotel bell",
+        "Never mind the bell",
+    ];
 
     [Fact]
     public void A_new_player_sees_the_movie_fires_two_guided_specials_through_three_scripts_and_reaches_the_story()
@@ -30,6 +37,11 @@ public sealed class TutorialBattleJourneys
                 {
                     seen.Add(line);
                     game.Shot($"tutorial-script-{seen.Count}");
+                    if (line != s_scripts[^1])
+                        continue;
+                    // Tapped past, the last line leaves with the field as the script fades it to black.
+                    game.Until(() => !BattleManager.Instance.BattleView!.IsTextBusy).Wait(0.5f).Shot("tutorial-script-read");
+                    game.TapAt(Display.Size / 2).Wait(1).Shot("tutorial-script-fade");
                 }
                 if (game.CanTap("OK"))
                 {

@@ -20,9 +20,14 @@ partial class BattleScenarioManager
     {
         if (!mode.Equals("fadein", StringComparison.OrdinalIgnoreCase))
             screen.SetImageOut(name.Length == 0 ? BlackImage : name, seconds);
-        // A battle loads no story pictures, so only the black fill can come in.
+        // A battle loads no story pictures, so only the black fill can come in. It closes the scene, so the line that
+        // the player has tapped past goes with the field rather than stand alone on the black.
         else if (name.Length == 0 && Number(order) is { } layer && Number(offset) is { } x)
+        {
+            screen.SetVisibleTextWindow(false);
+            screen.ClearDisplayText();
             screen.SetImage(BlackImage, layer, null, x, x, 0, 0, seconds, BattleUIStory.MoveType.Linear);
+        }
     }
 
     static void RunSound(string[] line)
