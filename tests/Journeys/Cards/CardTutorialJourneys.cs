@@ -34,6 +34,9 @@ public sealed class CardTutorialJourneys
                     return true;
                 if (hole is null || hole.SizeDelta == Vector2.Zero)
                 {
+                    // A message over the whole screen is looked at as well: it keeps off the buttons and boxes it lies by.
+                    if (Says(tutorial))
+                        game.Shot($"card-tutorial-{shot++}");
                     // Between holes the popups that follow a level-up are closed as a player would.
                     if (game.CanTap("OK"))
                         game.Tap("OK").Wait(1);
@@ -57,6 +60,9 @@ public sealed class CardTutorialJourneys
         game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList, 3);
         game.AssertMatchesServer();
     }
+
+    static bool Says(InteractiveTutorialUI ui) =>
+        ui.Object.GetAllInChildren<CommonTutorialMessageWindow>().Any(window => window.IsMessageShown);
 
     static Vector2 Centre(InteractiveTutorialUI ui) => UIGeometry.ScreenRect(ui.Hole!.Object).Center;
 

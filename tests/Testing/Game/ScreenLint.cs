@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using TideLark.Assets;
+using TideLark.Battles.Screen;
 using TideLark.Effect;
 
 namespace TideLark.Testing;
@@ -39,9 +40,11 @@ public static partial class ScreenLint
     public const string ButtonOnFrame = "button touching its window's frame";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
     public const string PointerOnText = "tutorial pointer on text";
+    public const string PointerOnPlate = "tutorial message on a button or a box's edge";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
+    public const string LineOnBlack = "battle story line on a blacked-out field";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -110,7 +113,8 @@ public static partial class ScreenLint
                 },
                 above
             );
-        findings.AddRange(Pointers(view, [.. texts]));
+        findings.AddRange(Pointers(view, [.. texts], drawn));
+        findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
         findings.AddRange(CrampedButtons(view));
@@ -271,7 +275,7 @@ public static partial class ScreenLint
     /// of it or reaches past the screen's edge; a tutorial's message that cuts words in half; and a tutorial's frame or
     /// ring that the screen's edge cuts or whose line runs across words rather than round them.
     /// </summary>
-    static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts)
+    static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts, List<Seen> drawn)
     {
         foreach (var hand in World.Current.FindComponents<CommonTutorialHand>())
         {
@@ -306,10 +310,18 @@ public static partial class ScreenLint
             if (!message.IsMessageShown || !IsShown(message.Message))
                 continue;
             var window = UIGeometry.ScreenRect(message.Message);
+            // Beside the hole lie the words and buttons that a player reads with what it shows.
+            var beside = message.Object.GetInParent<InteractiveTutorialUI>()?.Hole is { SizeDelta: { X: > 0, Y: > 0 } } hole
+                ? Grown(UIGeometry.ScreenRect(hole.Object), Beside)
+                : default;
             foreach (var text in texts)
             {
                 var words = Inset(text.Visible, Tolerance);
-                if (!text.Graphic.Object.IsWithin(message.Object) && words.Overlaps(window) && !Contains(window, words))
+                if (
+                    !text.Graphic.Object.IsWithin(message.Object)
+                    && words.Overlaps(window)
+                    && (!Contains(window, words) || words.Overlaps(beside))
+                )
                     yield return new(
                         view,
                         PointerOnText,
@@ -317,6 +329,22 @@ public static partial class ScreenLint
                         text.Visible,
                         "the tutorial's message"
                     );
+            }
+            foreach (var plate in drawn)
+            {
+                if (plate.Graphic.Object.GetInParent<InteractiveTutorialUI>() is not null)
+                    continue;
+                var area = Inset(plate.Visible, Tolerance);
+                var isButton = plate.Graphic.Object.GetInParent<CommonButtonUI>() is not null;
+                // A box of a popup that the message lies across, rather than in or over, shows its edge under it.
+                var isBox = IsPlate(plate) && plate.Graphic.Object.GetInParent<PopupWindow>() is not null;
+                if (
+                    area.Overlaps(window)
+                    && (isButton || isBox && !Contains(area, window))
+                    && (!Contains(window, area) || isButton && area.Overlaps(beside))
+                    && area.Width * area.Height < Backdrop * Screen.Width * Screen.Height
+                )
+                    yield return new(view, PointerOnPlate, Describe(plate.Graphic), plate.Visible, "the tutorial's message");
             }
         }
         foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())
@@ -336,6 +364,38 @@ public static partial class ScreenLint
             }
         }
     }
+
+    /// <summary>How far around a tutorial's hole the words and buttons lie that its message keeps off.</summary>
+    const float Beside = 96;
+
+    /// <summary>A plate that covers this much of the screen is the screen's backdrop.</summary>
+    const float Backdrop = 0.9f;
+
+    /// <summary>
+    /// A line of a battle's story standing on the black that fades its field out: the line is read over the battle, and
+    /// goes with it.
+    /// </summary>
+    static IEnumerable<LintFinding> LinesOnBlack(string view, List<Seen> drawn)
+    {
+        for (var j = 0; j < drawn.Count; j++)
+        {
+            if (drawn[j].Graphic is not Label || drawn[j].Graphic.Object.GetInParent<BattleUIStory>() is not { } story)
+                continue;
+            var line = drawn[j];
+            var black = drawn[..j]
+                .Find(fill =>
+                    fill.Graphic is Image { Color: { R: < 0.1f, G: < 0.1f, B: < 0.1f } }
+                    && fill.Item.Alpha >= Dark
+                    && fill.Graphic.Object.IsWithin(story.Object)
+                    && Contains(fill.Visible, line.Visible)
+                );
+            if (black.Graphic is not null)
+                yield return new(view, LineOnBlack, Subject(line.Graphic), line.Visible, Describe(black.Graphic));
+        }
+    }
+
+    /// <summary>A black fill at least this opaque leaves only a shadow of the field below it.</summary>
+    const float Dark = 0.5f;
 
     /// <summary>How near its target a hand's fingertip comes at its press, at the least.</summary>
     const float Reach = 24;

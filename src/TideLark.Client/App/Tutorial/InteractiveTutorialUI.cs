@@ -33,8 +33,33 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The least room between a ring's rectangle and the screen's edge.</summary>
     const float RingRoom = 4;
 
-    /// <summary>The step in which the message moves to find a clear place.</summary>
-    const float TelopStep = 8;
+    /// <summary>The steps in which the message moves up or down, and sideways, to find a clear place.</summary>
+    const float TelopStep = 8,
+        TelopSideStep = 32;
+
+    /// <summary>How often a shown message looks again for its place.</summary>
+    const float PlaceAgainSeconds = 0.25f;
+
+    /// <summary>The narrower widths that the message may take where it would otherwise lie on what it keeps off.</summary>
+    static readonly float[] TelopWidths = [560, 440, 360];
+
+    /// <summary>How far around the hole the words and buttons lie that a player reads with what it shows.</summary>
+    const float NearRoom = 96;
+
+    /// <summary>How far, in the overlay's units, an edge may stand past another and still lie within it.</summary>
+    const float Fit = 1;
+
+    /// <summary>A box that covers this much of the screen is its backdrop.</summary>
+    const float Backdrop = 0.9f;
+
+    /// <summary>A layer over half the screen at least this dark dims what lies below out of play, as a popup's does.</summary>
+    const float Dimming = 0.3f;
+
+    /// <summary>What is drawn fainter than this is not seen.</summary>
+    const float Unseen = 0.05f;
+
+    /// <summary>A box drawn at least this opaque stands out from what lies below it.</summary>
+    const float BoxAlpha = 0.9f;
 
     /// <summary>The least room between a frame's rectangle and the screen's edge: its glowing line and running lights.</summary>
     const float FrameRoom = 12;
@@ -60,6 +85,15 @@ public sealed partial class InteractiveTutorialUI : Component
     CommonTutorialMessageWindow telop = null!;
     Vector2 m_telopPos;
     bool m_isTelopPlaced;
+
+    /// <summary>The message's own width, which each placing starts from.</summary>
+    float m_telopWidth;
+
+    /// <summary>Seconds since the message was last placed.</summary>
+    float m_sincePlaced;
+
+    /// <summary>What the message was set clear of, which it keeps clear of wherever it moves.</summary>
+    SceneObject? m_telopClearOf;
     EffectButtonHighlight rectEff = null!;
     EffectButtonHighlight circleEff = null!;
     Action? tapCallback;
@@ -97,6 +131,7 @@ public sealed partial class InteractiveTutorialUI : Component
         overlay.rectEff = overlay.NewHighlight(EffectButtonHighlight.Type.Rect);
         overlay.circleEff = overlay.NewHighlight(EffectButtonHighlight.Type.Circle);
         overlay.telop = Templates.Instantiate<CommonTutorialMessageWindow>(overlay.Object);
+        overlay.m_telopWidth = overlay.telop.Message.Rect.SizeDelta.X;
         overlay.m_handRect.Object.MoveToLastSibling();
         overlay.SetTelopAnchor(Anchor.Center);
         return overlay;
@@ -146,56 +181,200 @@ public sealed partial class InteractiveTutorialUI : Component
     /// </summary>
     public void SetTelopPos(Vector2 position)
     {
-        (m_telopPos, m_isTelopPlaced) = (position, false);
+        (m_telopPos, m_isTelopPlaced, m_telopClearOf) = (position, false, null);
         telop.SetMessaegPos(position);
     }
 
-    protected override void Tick()
+    /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>
+    /// <remarks>
+    /// The message is placed here, after the frame's work has set it, so that it is never drawn where it was set before
+    /// it has found its place.
+    /// </remarks>
+    protected override void LateTick()
     {
-        // Once the screen has laid out what the message was set over.
-        if (m_isTelopPlaced || !telop.IsMessageShown)
+        m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
+        PlaceTelop();
+    }
+
+    void PlaceTelop()
+    {
+        // Once the screen has laid out what the message was set over, and again now and then while it shows: what it
+        // keeps off may still be coming in or settling, as an opening popup is.
+        if (!telop.IsMessageShown)
             return;
-        m_isTelopPlaced = true;
+        if (m_isTelopPlaced && (m_sincePlaced += FrameClock.Delta) < PlaceAgainSeconds)
+            return;
+        (m_isTelopPlaced, m_sincePlaced) = (true, 0);
+        var window = telop.Message.Rect;
+        window.SizeDelta = window.SizeDelta with { X = m_telopWidth };
         telop.SetMessaegPos(m_telopPos);
-        telop.SetMessaegPos(m_telopPos + new Vector2(0, ClearShift()));
+        var (shift, size) = ClearPlace();
+        // The window is placed by its pivot; a narrower one keeps the middle that the place was found for.
+        var pivotToMiddle = Middle - window.Pivot;
+        telop.SetMessaegPos(m_telopPos + shift + pivotToMiddle * (window.SizeDelta - size));
+        window.SizeDelta = size;
     }
 
     /// <summary>
-    /// How far up or down the message moves from where it was set to cover neither the hole, its frame nor the hand, to
-    /// cut no line of words in half, then to hide the fewest words: the nearest such place, within the screen.
+    /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
+    /// covers neither the hole, its frame nor the hand; then lies on nothing beside the hole, the words and buttons that a
+    /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest words
+    /// and buttons; at its own width where that does as well as a narrower one.
     /// </summary>
-    float ClearShift()
+    (Vector2 Shift, Vector2 Size) ClearPlace()
     {
         var overlay = Object;
         var bounds = overlay.Rect.Bounds;
-        var box = LocalRect(overlay, UIGeometry.ScreenRect(telop.Message));
-        var words = CommonTutorialHand.WordsOnScreen(telop.Object).ConvertAll(line => LocalRect(overlay, line));
+        // Where the window stands once laid out at the place it was set, which the layout shows only next frame.
+        var window = telop.Message.Rect;
+        var middle =
+            bounds.Min + window.AnchorMin * bounds.Size + m_telopPos + (Middle - window.Pivot) * window.SizeDelta;
+        var set = new Rect(middle - window.SizeDelta / 2, window.SizeDelta);
+        // The window as it was set, then narrower ones, which may find room that it does not.
+        var sizes = new List<Vector2> { set.Size };
+        foreach (var width in TelopWidths.Where(width => width < set.Width))
+            sizes.Add(telop.SizeAt(width));
+        var inPlay = InPlay();
+        var words = inPlay
+            .Where(item => item.Graphic is Label { Text.Length: > 0 })
+            .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
+            .Where(line => line.Width > 2 * Fit && line.Height > 2 * Fit)
+            .Select(line => LocalRect(overlay, Rect.FromCorners(line.Min + new Vector2(Fit), line.Max - new Vector2(Fit))))
+            .ToList();
+        var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
+        var boxes = BoxesOnScreen(inPlay).ConvertAll(plate => LocalRect(overlay, plate));
         List<Rect> uncovered = [];
+        Rect? beside = null;
         if (Hole is { SizeDelta: { X: > 0, Y: > 0 } } hole)
-            uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(hole.Object)));
+        {
+            var open = LocalRect(overlay, UIGeometry.ScreenRect(hole.Object));
+            uncovered.Add(open);
+            beside = Rect.FromCorners(open.Min - new Vector2(NearRoom), open.Max + new Vector2(NearRoom));
+        }
         if (m_handRect.Object.ActiveInHierarchy)
             uncovered.Add(LocalRect(overlay, m_hand.Reach()));
+        if (m_telopClearOf.Exists() && m_telopClearOf!.ActiveInHierarchy)
+            uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(m_telopClearOf)));
         foreach (var effect in (ReadOnlySpan<EffectButtonHighlight>)[rectEff, circleEff])
             if (effect.Object.ActiveInHierarchy)
                 uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(effect.Frame)));
-        var (best, least) = (0f, (int.MaxValue, int.MaxValue, int.MaxValue));
-        var steps = (int)(bounds.Height / TelopStep);
-        for (var i = 0; i <= 2 * steps; i++)
+        List<Rect> read = [.. words, .. controls];
+
+        var (best, least) = (
+            (Shift: Vector2.Zero, Size: set.Size),
+            (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)
+        );
+        var (rows, columns) = ((int)(bounds.Height / TelopStep), (int)(bounds.Width / TelopSideStep));
+        for (var narrower = 0; narrower < sizes.Count; narrower++)
+        for (var row = 0; row <= 2 * rows; row++)
+        for (var column = 0; column <= 2 * columns; column++)
         {
-            var shift = (i + 1) / 2 * TelopStep * (i % 2 == 0 ? 1 : -1);
-            var moved = box with { Y = box.Y + shift };
-            if (i > 0 && (moved.Y < bounds.Y + TelopGap || moved.YMax > bounds.YMax - TelopGap))
+            var shift = new Vector2(Alternate(column) * TelopSideStep, Alternate(row) * TelopStep);
+            var size = sizes[narrower];
+            var moved = new Rect(set.Center + shift - size / 2, size);
+            if (
+                (shift != Vector2.Zero || narrower > 0)
+                && (
+                    moved.Y < bounds.Y + TelopGap
+                    || moved.YMax > bounds.YMax - TelopGap
+                    || moved.X < bounds.X + TelopGap
+                    || moved.XMax > bounds.XMax - TelopGap
+                )
+            )
                 continue;
-            var covered = words.FindAll(line => line.Overlaps(moved));
             var standing = (
                 Blocked: uncovered.Count(moved.Overlaps),
-                Cut: covered.Count(line => line.Intersect(moved) != line),
-                Hidden: covered.Count
+                Beside: beside is { } near ? read.Count(item => item.Overlaps(moved) && item.Overlaps(near)) : 0,
+                Cut: words.Count(line => Cuts(moved, line))
+                    + controls.Count(control => Cuts(moved, control))
+                    + boxes.Count(plate => Cuts(moved, plate) && !Contains(plate, moved)),
+                Hidden: words.Count(moved.Overlaps) + controls.Count(moved.Overlaps),
+                Narrower: narrower,
+                Distance: shift.Length()
             );
             if (standing.CompareTo(least) < 0)
-                (best, least) = (shift, standing);
+                (best, least) = ((shift, size), standing);
         }
         return best;
+    }
+
+    /// <summary>0, 1, −1, 2, −2, …: steps away from where the message was set, the nearer first.</summary>
+    static int Alternate(int step) => (step + 1) / 2 * (step % 2 == 0 ? 1 : -1);
+
+    static bool Contains(Rect outer, Rect inner) =>
+        outer.X <= inner.X + Fit
+        && outer.Y <= inner.Y + Fit
+        && outer.XMax >= inner.XMax - Fit
+        && outer.YMax >= inner.YMax - Fit;
+
+    /// <summary>Whether the message lies on a part of something, and so cuts it, rather than on all of it or none.</summary>
+    static bool Cuts(Rect message, Rect item) => item.Overlaps(message) && !Contains(message, item);
+
+    /// <summary>
+    /// What the screen below the overlay draws that a player sees: not what an opaque box drawn later hides, nor what lies
+    /// under a popup's dimming, which is out of play.
+    /// </summary>
+    List<DrawnGraphic> InPlay()
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        var drawn = DrawnGraphic
+            .OnScreen()
+            .FindAll(item => item.Alpha > Unseen && !item.Graphic.Object.IsWithin(Object))
+            .ConvertAll(item => (Item: item, Area: UIGeometry.ScreenRect(item.Graphic.Object).Intersect(item.Clip)));
+        bool Covers((DrawnGraphic Item, Rect Area) over) =>
+            over.Item.Graphic is Image image
+            && (
+                over.Item.Alpha >= BoxAlpha && (image.Sprite is { } sprite ? sprite.Border != default : !image.HideWhenEmpty)
+                || over.Item.Alpha >= Dimming && over.Area.Width * over.Area.Height >= screen.Width * screen.Height / 2
+            );
+        List<DrawnGraphic> seen = [];
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var area = drawn[i].Area;
+            if (!drawn[(i + 1)..].Exists(over => Covers(over) && Contains(over.Area, area)))
+                seen.Add(drawn[i].Item);
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// The buttons of the screen below the overlay, as they are drawn, that a player may read or tap: their plates and
+    /// pictures, a catcher of all taps aside.
+    /// </summary>
+    List<Rect> ControlsOnScreen(List<DrawnGraphic> inPlay)
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        return
+        [
+            .. inPlay
+                .Where(item =>
+                    item is { Graphic: Image, Alpha: > Unseen }
+                    && item.Graphic.Object.GetInParent<Button>() is not null
+                    && !item.Graphic.Object.IsWithin(Object)
+                )
+                .Select(item => UIGeometry.ScreenRect(item.Graphic.Object).Intersect(item.Clip).Intersect(screen))
+                .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4),
+        ];
+    }
+
+    /// <summary>
+    /// The boxes and panels drawn below the overlay, a backdrop that fills the screen aside: a popup's window, the skill
+    /// box in it, a row, a card. Their edges stand out, so the message covers one whole, or lies within it, or keeps off.
+    /// </summary>
+    List<Rect> BoxesOnScreen(List<DrawnGraphic> inPlay)
+    {
+        var screen = new Rect(Vector2.Zero, Display.Size);
+        return
+        [
+            .. inPlay
+                .Where(item =>
+                    item is { Graphic: Image image, Alpha: >= BoxAlpha }
+                    && (image.Sprite is { } sprite ? sprite.Border != default : !image.HideWhenEmpty)
+                    && !item.Graphic.Object.IsWithin(Object)
+                )
+                .Select(item => UIGeometry.ScreenRect(item.Graphic.Object).Intersect(item.Clip))
+                .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < Backdrop * screen.Width * screen.Height),
+        ];
     }
 
     public void SetTelopAnchor(Anchor anchor) =>
@@ -214,6 +393,7 @@ public sealed partial class InteractiveTutorialUI : Component
         var middle = above >= below ? bounds.YMax - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
         SetTelopAnchor(Anchor.Center);
         SetTelopPos(new Vector2(0, middle - bounds.Center.Y));
+        m_telopClearOf = item;
     }
 
     public void DisableTelop() => telop.SetEnable(false);
@@ -334,8 +514,6 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>While on, the overlay catches every tap, those in the hole too.</summary>
     public void SetInputEnable(bool enable) => m_input.SetActive(enable);
 
-    /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>
-    protected override void LateTick() => m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
 
     public void SetTapCallback(Action? callback) => tapCallback = callback;
 

@@ -64,6 +64,13 @@ public sealed class CommonTutorialMessageWindow : Component
         return height;
     }
 
+    /// <summary>The window's size at another width, shaped to its message as <see cref="FitToMessage"/> shapes it.</summary>
+    public Vector2 SizeAt(float width)
+    {
+        var text = m_messageTextUI.Object.Get<Label>()!;
+        return new(width, Math.Max(text.Measure(width - 2 * MessageSide).Y + 2 * MessageEnd, LeastHeight));
+    }
+
     public void SetMessageAnchor(Vector2 point) =>
         m_messageNode.Pivot = m_messageNode.AnchorMin = m_messageNode.AnchorMax = point;
 
