@@ -212,6 +212,8 @@ public sealed class DrawJourneys
         Assert.False(game.CanTap("Draw again"));
         game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
+        // The last word points at the back arrow, clear of the tabs beside it.
+        game.Wait(1).Shot("gacha-tutorial-back");
         Assert.True(game.OnServer(player => player.Cards.Count) > 3);
 
         game.Restart().GoTo(SceneId.Gacha);

@@ -116,11 +116,11 @@ public sealed class CommonTutorialHand : Component
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
         var (words, size) = (WordsOnScreen(Object), Object.LocalScale);
-        words.AddRange(ControlsBeside(target));
-        var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), int.MaxValue);
+        var controls = ControlsBeside(target);
+        var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), (Hidden: int.MaxValue, Area: float.MaxValue));
         // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
         var tries = directions.Count * Slides.Length;
-        for (var i = 0; i < tries * Scales.Length && fewest > 0; i++)
+        for (var i = 0; i < tries * Scales.Length && fewest.Hidden > 0; i++)
         {
             var place = (
                 Direction: i % tries / Slides.Length,
@@ -129,8 +129,10 @@ public sealed class CommonTutorialHand : Component
             );
             Object.LocalScale = (size * place.Scale) with { Z = size.Z };
             Approach(target, directions[place.Direction], gap, place.Slide);
-            var hidden = Hides(target, words);
-            if (hidden < fewest)
+            // Between places that hide as many, the one that lies on the least of them: a corner of a tab rather than
+            // the letters on its picture.
+            var hidden = (Hidden: Hides(target, words, controls), Area: CoveredArea([.. words, .. controls]));
+            if (hidden.CompareTo(fewest) < 0)
                 (best, fewest) = (place, hidden);
         }
         Object.LocalScale = (size * best.Scale) with { Z = size.Z };
@@ -188,18 +190,33 @@ public sealed class CommonTutorialHand : Component
     }
 
     /// <summary>
-    /// How badly the hand would stand: each word, other button or the middle of the target that it hides counts two, and any part of
-    /// it beyond the screen's edge more than every word together, the more the further it is off.
+    /// How badly the hand would stand: each word or the middle of the target that it hides counts two, another button one
+    /// (its plate may be hidden where its words may not), and any part of it beyond the screen's edge more than all of
+    /// them together, the more the further it is off.
     /// </summary>
-    int Hides(Rect target, List<Rect> words)
+    int Hides(Rect target, List<Rect> words, List<Rect> controls)
     {
         var sweep = Sweep();
         var middle = Middle(target);
-        var hidden = words.Count(word => Array.Exists(sweep, outline => Covers(outline, word)));
-        if (Array.Exists(sweep, outline => Covers(outline, middle)))
-            hidden++;
+        bool IsCovered(Rect rect) => Array.Exists(sweep, outline => Covers(outline, rect));
+        var hidden = 2 * words.Count(IsCovered) + controls.Count(IsCovered);
+        if (IsCovered(middle))
+            hidden += 2;
         var off = 1 - InSight(sweep);
-        return 2 * hidden + (off > 0 ? 2 * (words.Count + 1) + 1 + (int)(off * OffScreenSteps) : 0);
+        var most = 2 * (words.Count + 1) + controls.Count;
+        return hidden + (off > 0 ? most + 1 + (int)(off * OffScreenSteps) : 0);
+    }
+
+    /// <summary>How much of the words and buttons the hand's outlines lie on, anywhere in its sway, in square pixels.</summary>
+    float CoveredArea(List<Rect> words)
+    {
+        var outlines = Array.ConvertAll(Sweep(), outline => Bounds([outline]));
+        var area = 0f;
+        foreach (var word in words)
+        foreach (var outline in outlines)
+            if (word.Intersect(outline) is { IsEmpty: false } lying)
+                area += lying.Width * lying.Height;
+        return area;
     }
 
     /// <summary>The middle of what a hand points at, which it must leave in sight.</summary>
