@@ -37,9 +37,6 @@ public sealed partial class InteractiveTutorialUI : Component
     const float TelopStep = 8,
         TelopSideStep = 32;
 
-    /// <summary>How often a shown message looks again for its place.</summary>
-    const float PlaceAgainSeconds = 0.25f;
-
     /// <summary>The narrower widths that the message may take where it would otherwise lie on what it keeps off.</summary>
     static readonly float[] TelopWidths = [560, 440, 360];
 
@@ -51,9 +48,6 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>A box that covers this much of the screen is its backdrop.</summary>
     const float Backdrop = 0.9f;
-
-    /// <summary>A layer over half the screen at least this dark dims what lies below out of play, as a popup's does.</summary>
-    const float Dimming = 0.3f;
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Unseen = 0.05f;
@@ -88,9 +82,6 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>The message's own width, which each placing starts from.</summary>
     float m_telopWidth;
-
-    /// <summary>Seconds since the message was last placed.</summary>
-    float m_sincePlaced;
 
     /// <summary>What the message was set clear of, which it keeps clear of wherever it moves.</summary>
     SceneObject? m_telopClearOf;
@@ -198,13 +189,10 @@ public sealed partial class InteractiveTutorialUI : Component
 
     void PlaceTelop()
     {
-        // Once the screen has laid out what the message was set over, and again now and then while it shows: what it
-        // keeps off may still be coming in or settling, as an opening popup is.
-        if (!telop.IsMessageShown)
+        // Once the message is set and shown over the screen as laid out, so that it stands still while it is read.
+        if (m_isTelopPlaced || !telop.IsMessageShown)
             return;
-        if (m_isTelopPlaced && (m_sincePlaced += FrameClock.Delta) < PlaceAgainSeconds)
-            return;
-        (m_isTelopPlaced, m_sincePlaced) = (true, 0);
+        m_isTelopPlaced = true;
         var window = telop.Message.Rect;
         window.SizeDelta = window.SizeDelta with { X = m_telopWidth };
         telop.SetMessaegPos(m_telopPos);
@@ -311,22 +299,18 @@ public sealed partial class InteractiveTutorialUI : Component
     static bool Cuts(Rect message, Rect item) => item.Overlaps(message) && !Contains(message, item);
 
     /// <summary>
-    /// What the screen below the overlay draws that a player sees: not what an opaque box drawn later hides, nor what lies
-    /// under a popup's dimming, which is out of play.
+    /// What the screen below the overlay draws that a player sees: not what an opaque box drawn later hides, as a popup's
+    /// window hides the screen behind it.
     /// </summary>
     List<DrawnGraphic> InPlay()
     {
-        var screen = new Rect(Vector2.Zero, Display.Size);
         var drawn = DrawnGraphic
             .OnScreen()
             .FindAll(item => item.Alpha > Unseen && !item.Graphic.Object.IsWithin(Object))
             .ConvertAll(item => (Item: item, Area: UIGeometry.ScreenRect(item.Graphic.Object).Intersect(item.Clip)));
-        bool Covers((DrawnGraphic Item, Rect Area) over) =>
-            over.Item.Graphic is Image image
-            && (
-                over.Item.Alpha >= BoxAlpha && (image.Sprite is { } sprite ? sprite.Border != default : !image.HideWhenEmpty)
-                || over.Item.Alpha >= Dimming && over.Area.Width * over.Area.Height >= screen.Width * screen.Height / 2
-            );
+        static bool Covers((DrawnGraphic Item, Rect Area) over) =>
+            over.Item is { Graphic: Image image, Alpha: >= BoxAlpha }
+            && (image.Sprite is { } sprite ? sprite.Border != default : !image.HideWhenEmpty);
         List<DrawnGraphic> seen = [];
         for (var i = 0; i < drawn.Count; i++)
         {
