@@ -40,7 +40,9 @@ public sealed class TutorialBattleJourneys
                     if (line != s_scripts[^1])
                         continue;
                     // Tapped past, the last line leaves with the field as the script fades it to black.
-                    game.Until(() => !BattleManager.Instance.BattleView!.IsTextBusy).Wait(0.5f).Shot("tutorial-script-read");
+                    game.Until(() => !BattleManager.Instance.BattleView!.IsTextBusy)
+                        .Wait(0.5f)
+                        .Shot("tutorial-script-read");
                     game.TapAt(Display.Size / 2).Wait(1).Shot("tutorial-script-fade");
                 }
                 if (game.CanTap("OK"))

@@ -311,7 +311,8 @@ public static partial class ScreenLint
                 continue;
             var window = UIGeometry.ScreenRect(message.Message);
             // Beside the hole lie the words and buttons that a player reads with what it shows.
-            var beside = message.Object.GetInParent<InteractiveTutorialUI>()?.Hole is { SizeDelta: { X: > 0, Y: > 0 } } hole
+            var beside = message.Object.GetInParent<InteractiveTutorialUI>()?.Hole
+                is { SizeDelta: { X: > 0, Y: > 0 } } hole
                 ? Grown(UIGeometry.ScreenRect(hole.Object), Beside)
                 : default;
             foreach (var text in texts)
@@ -344,7 +345,13 @@ public static partial class ScreenLint
                     && (!Contains(window, area) || isButton && area.Overlaps(beside))
                     && area.Width * area.Height < Backdrop * Screen.Width * Screen.Height
                 )
-                    yield return new(view, PointerOnPlate, Describe(plate.Graphic), plate.Visible, "the tutorial's message");
+                    yield return new(
+                        view,
+                        PointerOnPlate,
+                        Describe(plate.Graphic),
+                        plate.Visible,
+                        "the tutorial's message"
+                    );
             }
         }
         foreach (var highlight in World.Current.FindComponents<EffectButtonHighlight>())

@@ -227,7 +227,9 @@ public sealed partial class InteractiveTutorialUI : Component
             .Where(item => item.Graphic is Label { Text.Length: > 0 })
             .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
             .Where(line => line.Width > 2 * Fit && line.Height > 2 * Fit)
-            .Select(line => LocalRect(overlay, Rect.FromCorners(line.Min + new Vector2(Fit), line.Max - new Vector2(Fit))))
+            .Select(line =>
+                LocalRect(overlay, Rect.FromCorners(line.Min + new Vector2(Fit), line.Max - new Vector2(Fit)))
+            )
             .ToList();
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         var boxes = BoxesOnScreen(inPlay).ConvertAll(plate => LocalRect(overlay, plate));
@@ -497,7 +499,6 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>While on, the overlay catches every tap, those in the hole too.</summary>
     public void SetInputEnable(bool enable) => m_input.SetActive(enable);
-
 
     public void SetTapCallback(Action? callback) => tapCallback = callback;
 
