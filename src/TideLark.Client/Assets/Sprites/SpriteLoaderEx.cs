@@ -127,19 +127,26 @@ public abstract partial class SpriteLoaderEx : Component
     {
         m_loadState = LoadState.Loading;
         OnLoadBefore();
+        // Pictures already at hand arrive within this frame, and then no spinner is drawn at all.
+        var waited = false;
         for (var i = 0; i < m_resourceInfos.Count; i++)
         {
             var info = m_resourceInfos[i];
             var (root, bundle) = SpriteLocation.Of(info.Type, info.FileId);
             info.LoadAssetBundle(root, bundle, info.FileId);
-            yield return Wait.While(() => info.IsLoading);
+            if (info.IsLoading)
+            {
+                waited = true;
+                yield return Wait.While(() => info.IsLoading);
+            }
             if (!info.IsDone)
             {
                 HideLoading();
                 yield break;
             }
         }
-        yield return Wait.Until(() => m_isIgnoreBufferTime || IsBufferTimeComplete);
+        if (waited)
+            yield return Wait.Until(() => m_isIgnoreBufferTime || IsBufferTimeComplete);
         OnLoadAfter();
         m_loadState = LoadState.LoadComplete;
         OnLoadComplete?.Invoke();

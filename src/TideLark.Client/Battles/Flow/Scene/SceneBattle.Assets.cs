@@ -50,8 +50,11 @@ partial class SceneBattle
 
     readonly List<string> m_effectGroupAssetList = [];
 
-    /// <summary>The cut-ins' pictures, held from the loading on, so that a special never reads one in mid-battle.</summary>
-    readonly List<IResource> m_cutInPictures = [];
+    /// <summary>
+    /// The cut-ins' pictures and the party's portraits, held from the loading on, so that a special never reads one in
+    /// mid-battle and the run-in's frames show their faces at once.
+    /// </summary>
+    readonly List<IResource> m_heldPictures = [];
 
     static void Request(string fileName, bool withDependencies) =>
         MissingFileDownloadManager.Instance.AddRequestData(fileName, withDependencies, fileNameOnly: true);
@@ -121,15 +124,61 @@ partial class SceneBattle
                 FileUtil.AssetBundle_Card,
                 "card/" + picture!.Replace("cutin_", ""),
                 picture,
-                m_cutInPictures.Add,
+                m_heldPictures.Add,
                 useManifest: true
             );
     }
 
-    void ReleaseCutInPictures()
+    /// <summary>
+    /// The pictures that the frames along the bottom and the enemies' row show from the run-in on: each party member's
+    /// and the support's portrait and name plate, and each enemy's picture.
+    /// </summary>
+    void HoldPortraits()
     {
-        m_cutInPictures.ForEach(picture => picture.Release());
-        m_cutInPictures.Clear();
+        var (cards, characters) = (MasterCardDataService.Instance, MasterCharacterDataService.Instance);
+        foreach (var card in m_deckData.Cards)
+        {
+            var cardId = BattleUtility.CardIdSubstitution(card.CardParameter.CardIdNum);
+            Hold(SpriteLoaderEx.ResourceType.Thumbnail_CharacterSmall, cards.GetIconNameById(cardId));
+            if (characters.GetMstCharacterData(cards.CardIdToCharacterId(cardId)) is { } character)
+                Hold(SpriteLoaderEx.ResourceType.Icon_CharaName, character.chara.name);
+        }
+        foreach (var enemy in m_enemyWaveInfos.SelectMany(wave => wave))
+        {
+            if (cards.GetMasterCardDataEntity(enemy.CardParameter.CardIdNum) is { } card)
+                Hold(EnemyThumbnail.PictureKindOf(card.id), card.icon_id);
+        }
+
+        void Hold(SpriteLoaderEx.ResourceType kind, string? name)
+        {
+            if (string.IsNullOrEmpty(name))
+                return;
+            var (root, bundle) = SpriteLocation.Of(kind, name);
+            ResourceManager.Instance.LoadSprite(root, bundle, name, picture =>
+            {
+                if (picture is not null)
+                    m_heldPictures.Add(picture);
+            });
+        }
+    }
+
+    /// <summary>Whether every frame and enemy picture on the battle's screen shows its picture, not a spinner.</summary>
+    static bool ArePortraitsShown()
+    {
+        s_loaders.Clear();
+        BattleIconFrameManager.Instance?.Object.CollectInChildren(s_loaders, includeInactive: true);
+        BattleEnemyThumbnailManager.Instance?.Object.CollectInChildren(s_loaders, includeInactive: true);
+        var shown = s_loaders.TrueForAll(loader => !loader.IsLoading);
+        s_loaders.Clear();
+        return shown;
+    }
+
+    static readonly List<SpriteLoaderEx> s_loaders = [];
+
+    void ReleaseHeldPictures()
+    {
+        m_heldPictures.ForEach(picture => picture.Release());
+        m_heldPictures.Clear();
     }
 
     void CreateListAssetList(List<string> effectBundles)

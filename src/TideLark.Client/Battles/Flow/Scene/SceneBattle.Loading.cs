@@ -90,11 +90,14 @@ partial class SceneBattle
 
         StartLoading(effects, bundles);
         HoldCutInPictures();
+        HoldPortraits();
         yield return Wait.Until(IsEverythingLoaded);
         InitializeDisplay();
         yield return Wait.Until(() => ResourceManager.Instance.IsLoadComplete);
         StopProgressReports();
         SetUpFirstWave();
+        // The first wave has just put the party's faces in their frames; the run-in shows them, not spinners.
+        yield return Wait.Until(ArePortraitsShown);
         yield return Wait.For(IsTutorial1() ? OpenTutorial() : OpenBattle());
     }
 

@@ -92,7 +92,7 @@ public sealed partial class SceneBattle : TLBaseScene
         // An error can end the battle at any speed and at any point of its loading.
         FrameClock.Scale = 1;
         StopProgressReports();
-        ReleaseCutInPictures();
+        ReleaseHeldPictures();
         ResourceManager.Instance.OrNull()?.UnloadAllResource();
     }
 
