@@ -140,28 +140,30 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
                 yield break;
             yield return Wait.For(oldScene.Out());
         }
-        if (option.HasFlag(TransitionOption.SystemFadeOut))
-            yield return Wait.For(OnSystemFadeOut());
-        oldScene?.Object.Destroy();
-        CurrentScene = null;
-
-        if (!ComparingNowLevel(data.LevelName))
-        {
-            yield return Wait.For(OnLoadEmptyLevel());
-            Levels.Load(data.LevelName);
-            yield return Wait.While(() => Levels.IsLoading);
-        }
-        if (option.HasFlag(TransitionOption.ExecutionGC))
-            Application.CollectGarbage();
-
-        // The old scene goes at the end of this frame, and must be gone before the new one's singletons register.
-        yield return Wait.Frame;
-        var scene = CurrentScene = Templates.Instantiate<BaseScene>(data.ScenePath);
+        // Behind the fade the wait tag stands from the moment the screen is covered, so that no stretch of it is bare black.
         var behindFade = option.HasFlag(TransitionOption.SystemFadeOut);
         if (behindFade)
+        {
+            yield return Wait.For(OnSystemFadeOut());
             OnScenePreparing(true);
+        }
         try
         {
+            oldScene?.Object.Destroy();
+            CurrentScene = null;
+
+            if (!ComparingNowLevel(data.LevelName))
+            {
+                yield return Wait.For(OnLoadEmptyLevel());
+                Levels.Load(data.LevelName);
+                yield return Wait.While(() => Levels.IsLoading);
+            }
+            if (option.HasFlag(TransitionOption.ExecutionGC))
+                Application.CollectGarbage();
+
+            // The old scene goes at the end of this frame, and must be gone before the new one's singletons register.
+            yield return Wait.Frame;
+            var scene = CurrentScene = Templates.Instantiate<BaseScene>(data.ScenePath);
             yield return Wait.For(scene.Initialize(request));
             yield return Wait.For(scene.In(request));
         }
