@@ -14,6 +14,11 @@ partial class RaidDetailView
     /// <summary>The boss faces the camera, which looks down its own forward axis.</summary>
     static readonly Quaternion BaseTurn = Quaternion.Euler(0, 180, 0);
 
+    /// <summary>The boss's stage: moonlit water that darkens towards its foot, so the model stands clear of it.</summary>
+    static readonly Sprite s_stage = Brush.Skin("RaidStage", 96, 96, 24, brush =>
+        brush.Round(16).Fill(Color.Lerp(Theme.Deep, Theme.Glass, 0.22f), Theme.Ink).Edge(2, Theme.Brass.WithAlpha(0.7f))
+    );
+
     static readonly Sprite s_attackFace = Brush.Skin("RaidGoAttack", 240, 72, 20, brush =>
         brush.Round(20).Shadow().Fill(Theme.Coral, Color.Lerp(Theme.Coral, Theme.Ink, 0.4f)).Edge(2, Theme.Brass)
     );
@@ -26,7 +31,8 @@ partial class RaidDetailView
         m_headerTail = null!,
         m_lvSet = null!,
         m_goHighlight = null!,
-        m_followRoot = null!;
+        m_followRoot = null!,
+        m_modelWait = null!;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -83,11 +89,13 @@ partial class RaidDetailView
         );
         root.With<RaidResource>()
             .Children(
-                Kit.Image(Skins.Well)
-                    .Size(ViewWidth + 16, ViewHeight + 16)
-                    .At(Anchor.TopLeft, 16, -76)
-                    .Tint(Theme.Deep),
-                Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84),
+                Kit.Image(s_stage).Size(ViewWidth + 16, ViewHeight + 16).At(Anchor.TopLeft, 16, -76),
+                Kit.Light(Theme.Glass.WithAlpha(0.35f), ViewHeight).At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, -84),
+                Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84).Hidden(),
+                Kit.Spinner(64)
+                    .At(Anchor.TopLeft, 24 + (ViewWidth - 64) / 2, -84 - (ViewHeight - 64) / 2)
+                    .Hidden()
+                    .As(out view.m_modelWait),
                 Kit.Row(
                         Theme.SmallGap,
                         Kit.Row(

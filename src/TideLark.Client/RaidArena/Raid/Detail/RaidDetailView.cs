@@ -90,7 +90,25 @@ public sealed partial class RaidDetailView : TLBaseView
         m_lvSet.SetActive(!Raid.IsRare);
         m_textDiscoverer.Text = Raid.DiscovererUserName;
         isLoaded = false;
+        m_rotator.OnStartRotate = OnRotateModel;
 
+        var first = 0;
+        if (!takeover.IsCheck)
+        {
+            for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
+                if (Raid.GetPartsHpRemaining(i) < 1 || Raid.IsPartsAttacked(i))
+                    first = i + 1;
+            first %= RaidCaseParam.PARTS_MAX;
+        }
+        UpdateRanking(first);
+        m_textReminingCount.Text = RaidTexts.Of("COMMON_VALUE_SLASH", Raid.RemainingCount, Raid.Master.RemainingCount);
+        // The screen comes in at once; the boss steps onto its stage when its model has come, a spinner holding its place.
+        StartTask(BringBoss(art));
+    }
+
+    IEnumerator<Wait> BringBoss(RaidResource art)
+    {
+        m_modelWait.SetActive(true);
         var boss = MasterCardDataService.Instance.GetMasterCardDataEntity(Raid.Master.AssetId);
         if (boss is { unit_model_id.Length: > 0 })
             yield return MissingFileDownloadManager.Instance.Fetch(true, boss.unit_model_id);
@@ -104,6 +122,8 @@ public sealed partial class RaidDetailView : TLBaseView
             yield return Wait.Frame;
         }
 
+        m_modelWait.SetActive(false);
+        m_modelRender.Object.SetActive(true);
         if (!isLoaded)
             ShowPhotoInstead(art);
         for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
@@ -120,18 +140,8 @@ public sealed partial class RaidDetailView : TLBaseView
                 m_followRoot.Rect.Size
             );
         }
-        m_rotator.OnStartRotate = OnRotateModel;
-
-        var first = 0;
-        if (!takeover.IsCheck)
-        {
-            for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
-                if (Raid.GetPartsHpRemaining(i) < 1 || Raid.IsPartsAttacked(i))
-                    first = i + 1;
-            first %= RaidCaseParam.PARTS_MAX;
-        }
-        UpdateRanking(first);
-        m_textReminingCount.Text = RaidTexts.Of("COMMON_VALUE_SLASH", Raid.RemainingCount, Raid.Master.RemainingCount);
+        // The chosen part's marker hides, and the boss turns to show that part, as when it is chosen.
+        setParts(currentPartsIndex);
     }
 
     public void OnPushParts(int part)
