@@ -35,6 +35,23 @@ public sealed class SpriteLoaderTests : AssetFixture
     }
 
     [Fact]
+    public void A_picture_already_at_hand_shows_at_once_with_no_spinner()
+    {
+        // Another slot holds the picture, as a battle holds its party's faces from its loading on.
+        Kit.Picture(out PictureLoader holder).Size(24).Enter();
+        holder.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => holder.State == LoadState.LoadComplete);
+
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+
+        Assert.Equal(
+            (LoadState.LoadComplete, "apple", true, 1),
+            (m_loader.State, m_loader.Image.Sprite?.Name, m_loader.Image.Enabled, m_completions)
+        );
+        Assert.False(Spinner?.Object.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
     public void A_reused_loader_shows_only_its_last_picture_and_keeps_no_other()
     {
         m_loader.Load(ResourceType.Thumbnail_CharacterSmall, "icon_1001");

@@ -140,8 +140,8 @@ public sealed partial class RaidDetailView : TLBaseView
                 m_followRoot.Rect.Size
             );
         }
-        // The chosen part's marker hides, and the boss turns to show that part, as when it is chosen.
-        setParts(currentPartsIndex);
+        // The chosen part has its button lit, and no marker on the model.
+        partsFollowIcon[currentPartsIndex]?.Active = false;
     }
 
     public void OnPushParts(int part)
