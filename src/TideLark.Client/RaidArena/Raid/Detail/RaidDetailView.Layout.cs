@@ -90,7 +90,8 @@ partial class RaidDetailView
         root.With<RaidResource>()
             .Children(
                 Kit.Image(s_stage).Size(ViewWidth + 16, ViewHeight + 16).At(Anchor.TopLeft, 16, -76),
-                Kit.Light(Theme.Glass.WithAlpha(0.35f), ViewHeight).At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, -84),
+                Kit.Light(Theme.Glass.WithAlpha(0.35f), ViewHeight)
+                    .At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, -84),
                 Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84).Hidden(),
                 Kit.Spinner(64)
                     .At(Anchor.TopLeft, 24 + (ViewWidth - 64) / 2, -84 - (ViewHeight - 64) / 2)
