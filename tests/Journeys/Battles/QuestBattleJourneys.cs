@@ -33,7 +33,24 @@ public sealed class QuestBattleJourneys
         );
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
 
-        game.WaitFor(ViewId.Battle).Tap("AutoOFF").Wait(15).Shot("battle-late");
+        // From the fade onto the field on, every frame and enemy shows its picture, which came in the loading.
+        game.WaitFor(ViewId.Battle);
+        var pictures = BattleIconFrameManager
+            .Instance!.Object.GetAllInChildren<SpriteLoaderEx>(includeInactive: true)
+            .Concat(
+                BattleEnemyThumbnailManager.Instance!.Object.GetAllInChildren<SpriteLoaderEx>(includeInactive: true)
+            )
+            .ToList();
+        game.Until(() =>
+            TLTransitionManager.Instance.IsSystemFadeing
+            && pictures.Exists(loader => loader.State != SpriteLoaderEx.LoadState.None)
+        );
+        Assert.DoesNotContain(pictures, loader => loader.State == SpriteLoaderEx.LoadState.Loading);
+        Assert.Equal(
+            6,
+            pictures.Count(loader => loader is CardThumbnail { State: SpriteLoaderEx.LoadState.LoadComplete })
+        );
+        game.Tap("AutoOFF").Wait(15).Shot("battle-late");
         game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         game.See("Send this player a friend request?").Tap("No");
         game.Until(() => game.CanTap("Home")).Shot("battle-late-result").Tap("Home").PassArrival();

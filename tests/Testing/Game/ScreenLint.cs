@@ -45,6 +45,7 @@ public static partial class ScreenLint
     public const string PointerOnTarget = "tutorial hand over its target";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string LineOnBlack = "battle story line on a blacked-out field";
+    public const string FilmOnBlack = "model filmed on a black box";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -60,6 +61,9 @@ public static partial class ScreenLint
 
     /// <summary>The least room, in a window's own units, between its frame and a button inside it.</summary>
     const float FrameRoom = 8;
+
+    /// <summary>A backdrop whose light is below this, from 0 to 1, reads as a black hole in the screen.</summary>
+    const float Black = 0.04f;
 
     /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
     const float Veil = 0.3f;
@@ -117,6 +121,7 @@ public static partial class ScreenLint
         findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
+        findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         return findings;
@@ -523,6 +528,55 @@ public static partial class ScreenLint
             if (slot.Width >= 8 && slot.Height >= 8 && IsWaitedFor(image, loaders))
                 yield return new(view, EmptySlot, image.Object.Path, slot);
         }
+    }
+
+    /// <summary>
+    /// A camera's film, such as a model shown in a screen's panel, whose backdrop is a black box (a panel, a well): the
+    /// film is clear where the model is not, so the box is what the player sees around the model. A picture behind it,
+    /// however dark, is a scene.
+    /// </summary>
+    static IEnumerable<LintFinding> FilmsOnBlack(string view, List<Seen> drawn)
+    {
+        foreach (var film in drawn)
+        {
+            if (film.Graphic is not Image { Texture: RenderTarget })
+                continue;
+            var area = film.Visible.Width * film.Visible.Height;
+            var backdrop = drawn.FindLast(seen =>
+                seen.Item.Order < film.Item.Order
+                && seen.Graphic is Image { Sprite.Border: var border, Additive: false }
+                && border != default
+                && seen.Visible.Intersect(film.Visible) is { IsEmpty: false } shared
+                && shared.Width * shared.Height >= Hidden * area
+            );
+            if (backdrop.Graphic is Image { Sprite: { } sprite } box && Light(sprite, box.Color) < Black)
+                yield return new(view, FilmOnBlack, film.Graphic.Object.Path, film.Visible, Describe(box));
+        }
+    }
+
+    /// <summary>The mean light of a sprite's solid pixels as tinted, from 0 for black to 1 for white.</summary>
+    static float Light(Sprite sprite, Color tint)
+    {
+        var (texture, rect) = (sprite.Texture, sprite.Rect);
+        if (texture is RenderTarget || texture.PixelBytes != Texture.BytesPerPixel)
+            return 1;
+        var pixels = texture.Pixels;
+        // Some thousands of pixels tell the light of a picture of any size.
+        var step = Math.Max(1, (int)(Math.Max(rect.Width, rect.Height) / 64));
+        var (sum, count) = (0.0, 0);
+        for (var y = (int)rect.Y; y < (int)rect.YMax; y += step)
+        {
+            for (var x = (int)rect.X; x < (int)rect.XMax; x += step)
+            {
+                var at = (y * texture.Width + x) * Texture.BytesPerPixel;
+                if (pixels[at + 3] < 128)
+                    continue;
+                sum +=
+                    0.2126 * pixels[at] * tint.R + 0.7152 * pixels[at + 1] * tint.G + 0.0722 * pixels[at + 2] * tint.B;
+                count++;
+            }
+        }
+        return count == 0 ? 1 : (float)(sum / count / 255);
     }
 
     /// <summary>Whether a loader has been given the slot; a slot for an optional picture is otherwise left alone.</summary>
