@@ -50,6 +50,8 @@ partial class TLTransitionManager
     public SceneObject LoadingTransform => m_loading.Object;
     public bool IsSystemFadeing => m_fadeImage.IsPlay;
 
+    protected override bool IsScreenCovered => m_fadeImage is { Enabled: true, Color.A: >= 1 } && !m_fadeImage.IsPlay;
+
     /// <summary>How much smaller the content area is than the canvases; zero or negative on each axis.</summary>
     public Vector2 AnchorSize { get; private set; }
 
@@ -95,9 +97,10 @@ partial class TLTransitionManager
         ShowLoading();
     }
 
+    /// <summary>Over a covered screen the tag keeps to its corner and comes at once: there is nothing else to see.</summary>
     void ShowLoading()
     {
-        m_loading.KeepsCorner = m_scenePreparing;
+        m_loading.KeepsCorner = m_scenePreparing || IsScreenCovered;
         m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing);
     }
 

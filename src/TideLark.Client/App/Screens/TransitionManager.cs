@@ -87,6 +87,9 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
     /// <summary>Told when a scene starts and ends its preparation behind the system fade, which shows nothing of it.</summary>
     protected virtual void OnScenePreparing(bool preparing) { }
 
+    /// <summary>Whether a fade stands over the whole screen, so that nothing of a scene on its way shows.</summary>
+    protected virtual bool IsScreenCovered => false;
+
     protected override void OnAwaked() => DiscriminationId = 0;
 
     protected override void Tick()
@@ -134,21 +137,28 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         var data = GetSceneData(sceneId);
         var request = new TransitionParameter(TransitionType.Open, data.TransitionId, param, option);
 
-        if (oldScene is not null)
+        // The wait tag stands for as long as the screen is covered, so that no stretch of it is bare black: from the
+        // start when the old scene left the screen black (as the title does while it logs in), else from the fade on.
+        var preparing = false;
+        void Prepare()
         {
-            if (!oldScene.CanTransitionTo(request))
-                yield break;
-            yield return Wait.For(oldScene.Out());
+            if (!preparing)
+                OnScenePreparing(preparing = true);
         }
-        // Behind the fade the wait tag stands from the moment the screen is covered, so that no stretch of it is bare black.
-        var behindFade = option.HasFlag(TransitionOption.SystemFadeOut);
-        if (behindFade)
-        {
-            yield return Wait.For(OnSystemFadeOut());
-            OnScenePreparing(true);
-        }
+        if (IsScreenCovered)
+            Prepare();
         try
         {
+            if (oldScene is not null)
+            {
+                if (!oldScene.CanTransitionTo(request))
+                    yield break;
+                yield return Wait.For(oldScene.Out());
+            }
+            if (option.HasFlag(TransitionOption.SystemFadeOut))
+                yield return Wait.For(OnSystemFadeOut());
+            if (option.HasFlag(TransitionOption.SystemFadeOut) || IsScreenCovered)
+                Prepare();
             oldScene?.Object.Destroy();
             CurrentScene = null;
 
@@ -169,7 +179,7 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         }
         finally
         {
-            if (behindFade)
+            if (preparing)
                 OnScenePreparing(false);
         }
         PushHistory(request);

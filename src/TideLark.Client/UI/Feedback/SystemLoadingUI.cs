@@ -47,6 +47,8 @@ public sealed class SystemLoadingUI : Component
     {
         if (enable && !Enabled)
         {
+            // Over a covered screen nothing can flicker, and the tag is all there is to see.
+            m_appear.Delay = m_keepsCorner ? 0 : AppearDelay;
             m_appear.Restart();
             m_untilCheck = AppearDelay;
         }
