@@ -25,6 +25,27 @@ public sealed class ConnectingTagJourneys
         WaitForSlowAnswer(game, "connecting-home");
     }
 
+    [Fact]
+    public void A_scene_made_behind_the_fade_shows_the_tag_over_all_of_its_black()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Mission).Wait(1);
+        var screens = TLTransitionManager.Instance;
+        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        var (black, bare) = (0, 0);
+
+        screens.LoadSceneAsync(SceneId.Home);
+        game.Until(() =>
+        {
+            if (fade.Enabled && fade.Color.A >= 1 && !fade.IsPlay)
+                (black, bare) = (black + 1, bare + (screens.EnabledLoading ? 0 : 1));
+            return screens.IsCurrentScene(SceneId.Home) && !fade.Enabled;
+        });
+
+        Assert.True(black > 0);
+        Assert.Equal(0, bare);
+    }
+
     static void WaitForSlowAnswer(Game game, string shot)
     {
         var screens = TLTransitionManager.Instance;

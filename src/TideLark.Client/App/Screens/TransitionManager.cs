@@ -138,7 +138,7 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         var request = new TransitionParameter(TransitionType.Open, data.TransitionId, param, option);
 
         // The wait tag stands for as long as the screen is covered, so that no stretch of it is bare black: from the
-        // start when the old scene left the screen black (as the title does while it logs in), else from the fade on.
+        // start when the old scene left the screen black (as the title does while it logs in), else from its fade on.
         var preparing = false;
         void Prepare()
         {
@@ -155,9 +155,13 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
                     yield break;
                 yield return Wait.For(oldScene.Out());
             }
+            // The tag comes in with the fade, so that it is there the moment the screen is black.
             if (option.HasFlag(TransitionOption.SystemFadeOut))
+            {
+                Prepare();
                 yield return Wait.For(OnSystemFadeOut());
-            if (option.HasFlag(TransitionOption.SystemFadeOut) || IsScreenCovered)
+            }
+            else if (IsScreenCovered)
                 Prepare();
             oldScene?.Object.Destroy();
             CurrentScene = null;
