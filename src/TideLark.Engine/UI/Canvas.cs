@@ -107,7 +107,9 @@ public class Canvas : Component, IDrawSurface
     }
 
     /// <summary>The topmost graphic of this canvas that catches the pointer at a screen point.</summary>
-    internal Graphic? HitTest(Vector2 screen) => Hit(Object, ScreenToWorld(screen), Inherited.Above(Object));
+    /// <param name="faintest">A graphic drawn fainter than this is passed through, as a player does not see it.</param>
+    internal Graphic? HitTest(Vector2 screen, float faintest = 0f) =>
+        Hit(Object, ScreenToWorld(screen), Inherited.Above(Object), faintest);
 
     bool Owns(SceneObject item) => item.ActiveSelf && (item == Object || item.Get<Canvas>() is null);
 
@@ -139,7 +141,7 @@ public class Canvas : Component, IDrawSurface
             Walk(children[i], inside, visit);
     }
 
-    Graphic? Hit(SceneObject item, Vector3 point, Inherited state)
+    Graphic? Hit(SceneObject item, Vector3 point, Inherited state, float faintest)
     {
         if (!Owns(item))
             return null;
@@ -148,9 +150,12 @@ public class Canvas : Component, IDrawSurface
             return null;
         var children = item.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (Hit(children[i], point, inside) is { } hit)
+            if (Hit(children[i], point, inside, faintest) is { } hit)
                 return hit;
-        return item.Get<Graphic>() is { Enabled: true, CatchesTaps: true } graphic && graphic.Covers(point)
+        return
+            item.Get<Graphic>() is { Enabled: true, CatchesTaps: true } graphic
+            && graphic.Covers(point)
+            && (faintest <= 0f || inside.Alpha * graphic.Alpha >= faintest)
             ? graphic
             : null;
     }

@@ -35,11 +35,21 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Whether a tap waits for the control that it landed on to hear the pointer.</summary>
     public bool HoldsTap => m_router.HoldsTap;
 
+    /// <summary>
+    /// Whether the player is in the middle of a tap on a control: pressed on it and not yet released, or released and
+    /// waiting for it to hear. What the game opens by itself waits for the tap to land first.
+    /// </summary>
+    public bool TapUnderway => m_router.TapUnderway;
+
+    /// <summary>A cover drawn fainter than this, such as a dim that is lifting, does not hide what lies under it.</summary>
+    public const float FaintestCover = 0.5f;
+
     /// <summary>The graphic that a tap at this screen point would land on, if any.</summary>
     public static Graphic? HitTest(Vector2 screen) => HitTest(screen, deafToo: false);
 
     /// <param name="deafToo">Whether canvases that do not hear the pointer now count too, as a player sees them.</param>
-    internal static Graphic? HitTest(Vector2 screen, bool deafToo)
+    /// <param name="seen">Whether a graphic drawn too faintly to hide anything is passed through, as a player sees it.</param>
+    internal static Graphic? HitTest(Vector2 screen, bool deafToo, bool seen = false)
     {
         var system = Current;
         if (!system.InputEnabled)
@@ -51,7 +61,11 @@ public sealed class UISystem : IFrameSystem
             var root = canvas.Root;
             var order = (root.Camera.OrNull()?.Depth ?? float.MaxValue, canvas.SortingLayer, canvas.SortingOrder);
             var listens = (deafToo || Hears(canvas)) && canvas.IsOnScreen;
-            if (listens && (best is null || order.CompareTo(bestOrder) >= 0) && canvas.HitTest(screen) is { } hit)
+            if (
+                listens
+                && (best is null || order.CompareTo(bestOrder) >= 0)
+                && canvas.HitTest(screen, seen ? FaintestCover : 0f) is { } hit
+            )
                 (best, bestOrder) = (hit, order);
         }
         return best;

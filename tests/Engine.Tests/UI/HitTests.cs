@@ -215,4 +215,29 @@ public sealed class HitTests : CanvasTest
         World.StepFrames(2);
         Assert.Equal(0, heard);
     }
+
+    [Theory]
+    [InlineData("lifts before a second is out", 0.3f, 1)]
+    [InlineData("lifts only later", 0.3f, 0)]
+    [InlineData("is plainly drawn", 0.7f, 0)]
+    public void A_tap_through_a_lifting_dim_waits_for_it_to_go(string dim, float alpha, int clicks)
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        var cover = Box(1280, 720);
+        cover.Get<Image>()!.Color = new Color(0f, 0f, 0f, alpha);
+
+        var seen = alpha < UISystem.FaintestCover;
+        Point(0, 0, down: true);
+        Assert.Equal(seen, UISystem.Current.TapUnderway);
+        Point(0, 0, down: false);
+        Assert.Equal(seen, UISystem.Current.TapUnderway);
+        World.StepFrames(dim == "lifts only later" ? 31 : 10);
+        Assert.Equal(0, heard);
+        cover.SetActive(false);
+        World.StepFrames(2);
+
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.TapUnderway);
+    }
 }

@@ -33,6 +33,8 @@ sealed class PointerRouter
 
     public bool HoldsTap => m_held.Control is not null;
 
+    public bool TapUnderway => m_clickable is not null || HoldsTap;
+
     public static SceneObject? Nearest<T>(SceneObject? item, Func<T, bool>? accepts = null)
     {
         for (; item is not null; item = item.Parent)
@@ -144,7 +146,7 @@ sealed class PointerRouter
     void DeliverHeld()
     {
         var (control, press) = (m_held.Control!, m_held.Position);
-        var hears = CanvasHears(control);
+        var hears = CanvasHears(control) && !FaintlyCovered(press);
         if (!hears && FrameClock.RealNow - m_held.PressedAt <= UISystem.LongestHeldTap && control.ActiveInHierarchy)
             return;
         m_held = default;
@@ -158,7 +160,8 @@ sealed class PointerRouter
 
     /// <summary>
     /// A tap that landed on a control drawn on a canvas that did not hear the pointer then, as while the screen that
-    /// holds it settles after its transition, so that the player's tap is not lost for having come a moment early.
+    /// holds it settles after its transition, or under a cover too faint to be seen, as while a dim lifts, so that the
+    /// player's tap is not lost for having come a moment early.
     /// </summary>
     /// <remarks>
     /// Only an operable control that is smaller than the screen waits: a tap on a full-screen area, such as a popup's
@@ -170,7 +173,7 @@ sealed class PointerRouter
 
         public static HeldTap For(Vector2 position)
         {
-            var control = Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object);
+            var control = Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true, seen: true)?.Object);
             if (control?.Get<Control>() is not { IsOperable: true } || !control.HasRect)
                 return default;
             var area = UIGeometry.VisibleScreenRect(control);
@@ -201,6 +204,15 @@ sealed class PointerRouter
         && m_clickableArea.Contains(m_position)
         && !CanvasHears(clickable)
         && Nearest<IClickHandler>(UISystem.HitTest(m_position, deafToo: true)?.Object) == clickable;
+
+    /// <summary>
+    /// Whether a tap here lands on a cover drawn too faintly to be seen, such as a dim in the last moments of lifting,
+    /// which the player takes for gone.
+    /// </summary>
+    static bool FaintlyCovered(Vector2 position) =>
+        UISystem.HitTest(position)?.Object is { } hit
+        && Nearest<IClickHandler>(hit) is null
+        && UISystem.HitTest(position, deafToo: false, seen: true)?.Object != hit;
 
     /// <summary>Whether the canvas that a control is drawn on hears the pointer.</summary>
     static bool CanvasHears(SceneObject control) =>
