@@ -73,6 +73,28 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_popup_that_opens_by_itself_waits_for_a_tap_under_way_and_does_not_take_it()
+    {
+        var answers = 0;
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answers++);
+        m_game.See("Lower").Settle();
+        var ok = TideLark
+            .Engine.World.Current.FindComponents<CommonButtonUI>()
+            .Last(button => button.Object.ActiveInHierarchy);
+        var point = UIGeometry.VisibleScreenRect(ok.Object).Center;
+
+        UserInput.SendPointer(point, isDown: true);
+        m_game.Step();
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Upper", ""));
+        m_game.Wait(0.5f);
+        Assert.False(m_game.Shows("Upper"));
+        UserInput.SendPointer(point, isDown: false);
+
+        m_game.See("Upper").Settle();
+        Assert.Equal((1, false), (answers, m_game.Shows("Lower")));
+    }
+
+    [Fact]
     public void Requests_of_one_frame_run_newest_first_and_a_reload_keeps_the_history()
     {
         var scene = Screens.CurrentScene;

@@ -14,8 +14,14 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
 
     public static new TLTransitionManager Instance => (TLTransitionManager)TransitionManager.Instance;
 
-    /// <summary>For a routine: goes on once a screen request would be accepted and would be the next to run.</summary>
-    public static Wait UntilIdle => Wait.Until(() => Instance.IsIdle);
+    /// <summary>
+    /// For a routine: goes on once a screen request would be accepted and would be the next to run, and no tap of the
+    /// player's is under way that what the routine opens would take.
+    /// </summary>
+    public static Wait UntilIdle => Wait.Until(() => Instance.IsIdle && !TapUnderway);
+
+    /// <summary>Whether the player has pressed a control and the tap has not yet landed on it.</summary>
+    public static bool TapUnderway => World.IsRunning && World.Current.Find<UISystem>()?.TapUnderway == true;
 
     public Action? InitializeComplete { get; set; }
     public Action? RefreshComplete { get; set; }
@@ -25,7 +31,8 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
 
     /// <summary>
     /// Runs a screen request now, or as soon as no transition is under way. Use it for every request made from an
-    /// answer, a timer or a destroy callback, which would otherwise be refused while a popup is still closing.
+    /// answer, a timer or a destroy callback, which would otherwise be refused while a popup is still closing. It also
+    /// waits for a tap that the player has begun, which what it opens would otherwise take.
     /// </summary>
     /// <param name="owner">If given, the request is dropped when this has been destroyed by then.</param>
     public static void WhenIdle(Action request, Component? owner = null)
@@ -210,7 +217,7 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
 
     void RunDeferred()
     {
-        while (IsIdle && m_deferred.TryDequeue(out var next))
+        while (IsIdle && !TapUnderway && m_deferred.TryDequeue(out var next))
         {
             if (next.Owner is not { IsDestroyed: true })
                 World.Current.Guard(next.Request);

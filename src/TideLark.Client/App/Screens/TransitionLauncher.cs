@@ -5,6 +5,7 @@ public sealed class TransitionLauncher
 {
     readonly Queue<State> m_queue = new();
     bool m_isFocus;
+    bool m_waitsForTap;
 
     /// <summary>Marks the argument of a queued request.</summary>
     public interface ITakeoverParam;
@@ -31,10 +32,27 @@ public sealed class TransitionLauncher
         StartTransition();
     }
 
+    /// <remarks>
+    /// What the view opens by itself waits for a tap that the player has begun to land: the player aimed it at what was
+    /// drawn then, and a popup that comes over it in the meantime would take it.
+    /// </remarks>
     void StartTransition()
     {
-        if (m_isFocus && m_queue.TryDequeue(out var state))
-            state.TransitionFunc(state.Param);
+        if (!m_isFocus || m_queue.Count == 0)
+            return;
+        if (TLTransitionManager.TapUnderway)
+        {
+            if (!m_waitsForTap)
+                TLTransitionManager.WhenIdle(() =>
+                {
+                    m_waitsForTap = false;
+                    StartTransition();
+                });
+            m_waitsForTap = true;
+            return;
+        }
+        var state = m_queue.Dequeue();
+        state.TransitionFunc(state.Param);
     }
 
     readonly record struct State(Action<ITakeoverParam?> TransitionFunc, ITakeoverParam? Param);
