@@ -34,6 +34,16 @@ public sealed class ArrivalJourneys
     }
 
     [Fact]
+    public void A_tap_on_the_quests_as_soon_as_the_home_looks_ready_after_coming_back_acts()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option).GoTo(SceneId.Home);
+        // No settling first: the tap comes at the first frame the quests look ready, as the dim over the home lifts.
+        game.Until(() => game.World.FindComponent<HomeView>() is not null).Tap("Quest");
+        game.Until(() => game.ViewId != ViewId.Home, what: "the quests to open").Settle();
+    }
+
+    [Fact]
     public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
     {
         using var game = Game.Start(Preset.AfterTutorial);
