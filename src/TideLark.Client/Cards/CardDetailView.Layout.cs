@@ -48,6 +48,12 @@ partial class CardDetailView
     public CardDetailSkillUI SkillPanel => m_skillUI;
     public CardDetailGradeUI GradePanel => m_gradeUI;
 
+    /// <summary>
+    /// The panel under each tab's page. Its foot runs past the screen's at 16:9, so that the footer's toggle lies wholly
+    /// on it rather than across its corner; a squarer screen leaves room below it.
+    /// </summary>
+    internal static SceneObject TabPanel() => Kit.Panel().Size(944, 600).At(160, -72);
+
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)
     {

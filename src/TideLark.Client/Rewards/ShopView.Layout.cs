@@ -6,8 +6,13 @@ partial class ShopView
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
-    /// <summary>Short of the footer's toggle, which would lie on the last card's corner: that card scrolls clear of it.</summary>
-    const float ListWidth = Display.ReferenceWidth - Left - UniversalNavi.ClearWidth;
+    const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
+
+    /// <summary>
+    /// The line-up runs from the tabs to the screen's right edge, short of the footer's toggle, which would lie on the
+    /// last card's corner; four whole cards fit in it.
+    /// </summary>
+    static readonly Insets ListMargins = new(Left, ListTop, UniversalNavi.ClearWidth, 0);
 
     [ViewTemplate(ViewId.Shop)]
     static void Build(SceneObject root, ShopView view)
@@ -27,11 +32,9 @@ partial class ShopView
                 .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 2)
                 .As(out view.m_pagerCirclesPos),
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)
-                .Size(ListWidth, ShopLineupScrollableUI.Height + Theme.Gap)
-                .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 3 * Theme.Gap),
+                .Dock(Anchor.Top, ShopLineupScrollableUI.Height + Theme.Gap, ListMargins),
             Kit.Plate(Kit.Icon(Glyph.Shop, 72, Theme.Mist), Kit.Text("SHOP_EMPTY"))
-                .Size(ListWidth, ShopLineupScrollableUI.Height)
-                .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 3 * Theme.Gap)
+                .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
                 .Hidden()
                 .As(out view.m_emptyNotice)
         );

@@ -4,7 +4,9 @@ partial class PresentBoxView
 {
     const float Top = -HeaderMenuUI.Height - Theme.Gap;
     const float PanelLeft = 392;
-    const float TabWidth = 140;
+
+    /// <summary>The tabs span the list below them, and end where it does, a margin in from the screen's edge.</summary>
+    const float TabWidth = (PresentBoxListParts.Width - (TabCount - 1) * Theme.SmallGap) / TabCount;
     const float TabHeight = 56;
 
     /// <summary>

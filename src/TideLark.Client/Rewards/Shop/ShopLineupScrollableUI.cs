@@ -5,7 +5,7 @@ namespace TideLark.Rewards;
 /// <summary>A cell of the shop's list: one line-up's icon, name, price, purchases left, badge and sold-out mark.</summary>
 public sealed class ShopLineupScrollableUI : IScrollableUI
 {
-    public const float Width = 224;
+    public const float Width = 216;
     public const float Height = 400;
 
     const int ExchangeCap = 9999;

@@ -61,7 +61,7 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
     static void Build(SceneObject root, CardDetailAbilityUI panel) =>
         root.Fill()
             .Children(
-                Kit.Panel().Size(944, 556).At(160, -50),
+                CardDetailView.TabPanel(),
                 Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150).Alpha(0.35f),
                 Kit.Well().Size(440, 500).At(-60, -50).Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
                 Kit.Plate().Size(440, 300).At(400, 50).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),

@@ -83,7 +83,7 @@ public sealed class CardDetailGradeUI : Component, IViewNotify<CardDetailViewDat
     static void Build(SceneObject root, CardDetailGradeUI panel) =>
         root.Fill()
             .Children(
-                Kit.Panel().Size(944, 556).At(160, -50),
+                CardDetailView.TabPanel(),
                 Kit.Row(Theme.SmallGap).Size(900, 72).At(160, 180).As(out panel.m_stepNode),
                 CardGradeScrollUI.Draft(out panel.m_track).Size(900, 420).At(160, -100)
             );

@@ -83,7 +83,7 @@ partial class CardDetailTotalUI
 
         root.Fill()
             .Children(
-                Kit.Panel().Size(944, 556).At(160, -50),
+                CardDetailView.TabPanel(),
                 Kit.Group(
                         Kit.Picture(out panel.m_faceBackground).Set<Image>(face => face.Object.Cover().Rounded()).Fill()
                     )

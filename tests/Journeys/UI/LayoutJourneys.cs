@@ -1,0 +1,67 @@
+using TideLark.Content;
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
+
+namespace TideLark.Journeys.UI;
+
+/// <summary>
+/// The screens that hold the most at once (the card detail and its sphere popup, the shop, the present box and the
+/// missions) keep their cards whole, their words clear of frames and their corners clear of the footer, at both shapes.
+/// </summary>
+public sealed class LayoutJourneys
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_crowded_screens_pass_the_lint_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.SendPresent(Goods.Jewels(1000), "");
+            player.SendPresent(Goods.Item(ItemID.FriendPoint, 20), "Thank you for staying with us: ");
+            player.SendPresent(Goods.Item(Catalogue.CardExchangeTicket), "");
+        });
+        game.Shape(width, height);
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.Home).WaitFor(ViewId.Home);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Wait(1).Lint("card detail");
+        var sphere = MasterSphereDataService.Instance.GetSphereDatas()[0];
+        CardSpherePopup.Show(card, sphere.id, isSameGrade: false, isTutorial: false, callback: null);
+        game.WaitFor(ViewId.CardSpherePopup).Wait(1).Lint("sphere popup").Back().Settle();
+
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop);
+        game.Until(() =>
+                game.World.FindComponents<ShopLineupScrollableUI>().Count(card => card.Object.ActiveInHierarchy) >= 4
+            )
+            .Wait(1)
+            .Lint("shop");
+        // The line-up's window shows its first cards whole, however wide the screen.
+        var lineUp = game.World.FindComponents<ShopLineupScrollableUI>()[0].Object.GetInParent<ScrollView>()!;
+        var window = UIGeometry.VisibleScreenRect(lineUp.Viewport);
+        var cards = lineUp
+            .Object.GetAllInChildren<ShopLineupScrollableUI>()
+            .Where(card => card.Object.ActiveInHierarchy)
+            .Select(card => UIGeometry.ScreenRect(card.Object))
+            .Where(card => card.Overlaps(window))
+            .ToList();
+        Assert.True(cards.Count >= 4, $"{cards.Count} cards in view");
+        // A card's cell holds the gap after it, which the window may leave out.
+        var gap = Theme.Gap * lineUp.Object.GetInParent<Canvas>()!.ScaleFactor;
+        Assert.All(cards, card => Assert.InRange(card.Intersect(window).Width, card.Width - gap, card.Width));
+
+        game.GoTo(SceneId.PresentBox).WaitFor(ViewId.PresentBox).Wait(1).Lint("presents");
+        game.Tap("Other").Wait(1).Lint("presents, other");
+        // The last tab keeps the screen's margin from its edge, as the list below it does.
+        var other = game
+            .World.FindComponents<CommonButtonUI>()
+            .Single(button => button.Object.ActiveInHierarchy && button.Label?.Text == "Other");
+        var scale = other.Object.GetInParent<Canvas>()!.ScaleFactor;
+        Assert.True(Display.Width - UIGeometry.ScreenRect(other.Object).XMax >= Theme.Margin * scale - 1);
+
+        game.GoTo(SceneId.Mission).WaitFor(ViewId.Mission);
+        game.Until(() => !game.Find<MissionView>().IsLoading).Wait(1).Lint("missions");
+    }
+}
