@@ -113,8 +113,8 @@ partial class CardDetailView
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
-                .Size(110, 56)
-                .At(-565, -278),
+                .Size(104, 56)
+                .At(-568, -278),
             Kit.Button(out view.m_leaderButton, "CARD_DETAIL_TOTAL_LEADER", view.OnClickSetLeader)
                 .WithIcon(Glyph.Crown)
                 .Size(196, 56)

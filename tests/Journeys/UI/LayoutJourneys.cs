@@ -28,9 +28,11 @@ public sealed class LayoutJourneys
         game.GoTo(SceneId.Home).WaitFor(ViewId.Home);
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
         game.Wait(1).Lint("card detail");
-        var sphere = MasterSphereDataService.Instance.GetSphereDatas()[0];
-        CardSpherePopup.Show(card, sphere.id, isSameGrade: false, isTutorial: false, callback: null);
-        game.WaitFor(ViewId.CardSpherePopup).Wait(1).Lint("sphere popup").Back().Settle();
+        // The first slot of a card that has yet to fill it offers both the way to get its sphere and the main button.
+        game.Tap("SphereSlot0");
+        game.WaitFor(ViewId.CardSpherePopup).Wait(1);
+        Assert.True(game.CanTap("How to get") && game.CanTap("Equip"));
+        game.Lint("sphere popup").Back().Settle();
 
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop);
         game.Until(() =>

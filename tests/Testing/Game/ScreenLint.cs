@@ -39,6 +39,7 @@ public static partial class ScreenLint
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
+    public const string ButtonOnButton = "button touching another";
     public const string PointerOnText = "tutorial pointer on text";
     public const string PointerOnPlate = "tutorial message on a button or a box's edge";
     public const string PointerAway = "tutorial hand away from its target";
@@ -64,6 +65,9 @@ public static partial class ScreenLint
 
     /// <summary>A backdrop whose light is below this, from 0 to 1, reads as a black hole in the screen.</summary>
     const float Black = 0.04f;
+
+    /// <summary>The least room, in a canvas's own units, between two buttons side by side: half the kit's small gap.</summary>
+    const float ButtonRoom = 4;
 
     /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
     const float Veil = 0.3f;
@@ -123,6 +127,7 @@ public static partial class ScreenLint
         findings.AddRange(EmptySlots(view));
         findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
+        findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         return findings;
     }
@@ -476,6 +481,45 @@ public static partial class ScreenLint
                 )
                     yield return new(view, ButtonOnFrame, button.Object.Path, area);
             }
+        }
+    }
+
+    /// <summary>
+    /// Two drawn buttons of one canvas and window that touch or lie on each other, so that a player cannot tell where one
+    /// ends; a button inside another is its part, and a list's rows are left to the list.
+    /// </summary>
+    static IEnumerable<LintFinding> TouchingButtons(string view)
+    {
+        var buttons = World
+            .Current.FindComponents<CommonButtonUI>()
+            .Where(button =>
+                button.Image is { Sprite: not null, Alpha: > Faint }
+                && IsShown(button.Object)
+                && button.Object.GetInParent<ScrollView>() is null
+            )
+            .Select(button => (Object: button.Object, Area: UIGeometry.ScreenRect(button.Object)))
+            .ToList();
+        for (var i = 0; i < buttons.Count; i++)
+        for (var j = i + 1; j < buttons.Count; j++)
+        {
+            var (a, b) = (buttons[i], buttons[j]);
+            if (
+                a.Object.IsWithin(b.Object)
+                || b.Object.IsWithin(a.Object)
+                || a.Object.GetInParent<Canvas>() is not { } canvas
+                || b.Object.GetInParent<Canvas>() != canvas
+                || a.Object.GetInParent<PopupWindow>() != b.Object.GetInParent<PopupWindow>()
+            )
+                continue;
+            var room = ButtonRoom * canvas.ScaleFactor - 0.5f;
+            if (Grown(a.Area, room).Overlaps(b.Area))
+                yield return new(
+                    view,
+                    ButtonOnButton,
+                    a.Object.Path,
+                    Grown(a.Area, room).Intersect(b.Area),
+                    b.Object.Path
+                );
         }
     }
 

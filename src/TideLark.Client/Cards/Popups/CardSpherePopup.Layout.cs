@@ -83,13 +83,14 @@ partial class CardSpherePopup
                                 )
                             )
                             .Size(420, 110)
-                            .At(0, -30),
-                        Kit.Caption(out popup.m_textLevel).OneLine().Size(420, 30).At(0, -104),
+                            .At(0, -26),
+                        Kit.Caption(out popup.m_textLevel).OneLine().Size(420, 30).At(0, -98),
+                        // A gap's width above the main button, which would otherwise touch this one.
                         Kit.Button(out popup.m_buttonRecipe, "CARD_DETAIL_SPHERE_HOW_TO_GET", popup.PressRecipe)
-                            .Size(240, 56)
-                            .At(0, -150),
+                            .Size(240, 48)
+                            .At(0, -144),
                         Kit.Primary(out popup.m_buttonEquip, "CARD_DETAIL_SPHERE_EQUIP", popup.PressEquip)
-                            .Size(220, 80)
+                            .Size(220, 72)
                             .At(0, -220)
                             .Named("Equip")
                     )
