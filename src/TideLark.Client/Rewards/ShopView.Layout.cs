@@ -9,10 +9,10 @@ partial class ShopView
     const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
 
     /// <summary>
-    /// The line-up runs from the tabs to the screen's right edge, short of the footer's toggle, which would lie on the
-    /// last card's corner; four whole cards fit in it.
+    /// The line-up runs from the tabs to the screen's right margin; where its cards reach down to the footer's toggle, it
+    /// ends short of it, and four whole cards still fit.
     /// </summary>
-    static readonly Insets ListMargins = new(Left, ListTop, UniversalNavi.ClearWidth, 0);
+    static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
 
     [ViewTemplate(ViewId.Shop)]
     static void Build(SceneObject root, ShopView view)
@@ -33,9 +33,8 @@ partial class ShopView
                 .As(out view.m_pagerCirclesPos),
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height + Theme.Gap, ListMargins),
-            Kit.Plate(Kit.Icon(Glyph.Shop, 72, Theme.Mist), Kit.Text("SHOP_EMPTY"))
+            Kit.EmptyNotice(Glyph.Shop, "SHOP_EMPTY")
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
-                .Hidden()
                 .As(out view.m_emptyNotice)
         );
     }

@@ -31,9 +31,8 @@ public sealed class PresentBoxListParts : Component
         root.Fill()
             .Children(
                 Kit.ListGrid(out parts.m_rankingScroll, Templates.Draft(nameof(PresentBoxListScrollable))).Fill(),
-                Kit.Plate(Kit.Icon(Glyph.Gift, 72, Theme.Mist), Kit.Text(out parts.m_emptyText, "PRESENT_BOX_EMPTY"))
-                    .Fill(0, 0, 0, 0)
-                    .Hidden()
+                Kit.EmptyNotice(Glyph.Gift, out parts.m_emptyText, "PRESENT_BOX_EMPTY")
+                    .Fill()
                     .As(out parts.m_emptyNotice)
             );
 }

@@ -10,16 +10,11 @@ partial class PresentBoxView
     const float TabHeight = 56;
 
     /// <summary>
-    /// Four presents high at 16:9, above the buttons, less what would reach under the footer's toggle at the bottom
-    /// right: the last row scrolls clear of it. A taller window shows more.
+    /// Four presents high at 16:9, above the buttons (the list ends short of the footer's toggle itself). A taller window
+    /// shows more.
     /// </summary>
     static Insets ListMargins(float top) =>
-        new(
-            PanelLeft,
-            -top,
-            0,
-            Math.Max(Display.ReferenceHeight + top - PresentBoxListParts.Height, UniversalNavi.ClearHeight)
-        );
+        new(PanelLeft, -top, 0, Display.ReferenceHeight + top - PresentBoxListParts.Height);
 
     static readonly string[] s_tabKeys =
     [

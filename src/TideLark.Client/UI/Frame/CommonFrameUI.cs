@@ -40,6 +40,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     public bool IsVisibleUniversalNavi => Footer.Object.ActiveSelf;
     public bool IsDispBackButton => m_parts.HasFlag(Parts.HeaderTitle) && IsVisibleHeader;
 
+    /// <inheritdoc cref="UniversalNavi.Room"/>
+    public Rect FooterRoom => IsVisibleUniversalNavi ? Footer.UniversalNavi.Room : default;
+
     /// <summary>Told whether the footer menu is now open.</summary>
     public Action<bool>? CallbackClickUniversalNavi
     {

@@ -15,8 +15,11 @@ partial class Kit
     }
 
     /// <summary>Says, over a list of no items, why it has none; hidden until the list is known to be empty.</summary>
-    public static SceneObject EmptyNotice(Glyph glyph, string key) =>
-        Plate(Icon(glyph, 72, Theme.Mist), Text(key)).Fill(Theme.Margin).Hidden();
+    public static SceneObject EmptyNotice(Glyph glyph, string key) => EmptyNotice(glyph, out _, key);
+
+    /// <inheritdoc cref="EmptyNotice(Glyph, string)"/>
+    public static SceneObject EmptyNotice(Glyph glyph, out CommonTextUI text, string key) =>
+        Plate(Icon(glyph, 72, Theme.Mist), Text(out text, key)).Fill(Theme.Margin).Hidden().With<ClearOfFooter>();
 
     /// <summary>The height at which a list shows that many rows of that height, and no more, without scrolling.</summary>
     public static float ListHeight(int rows, float rowHeight) => rows * rowHeight + 2 * CellMargin;

@@ -62,7 +62,8 @@ partial class Kit
             .CatchesTaps()
             .Clipped()
             .Children(content)
-            .With(out view);
+            .With(out view)
+            .With<ClearOfFooter>();
         (view.Content, view.Horizontal, view.Vertical) = (content, horizontal, !horizontal);
         if (!bar || horizontal)
             return root;

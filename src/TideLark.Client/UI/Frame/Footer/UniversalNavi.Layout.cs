@@ -11,7 +11,7 @@ partial class UniversalNavi
 
     /// <summary>
     /// The width and the height of the room at the screen's bottom right that the menu's toggle takes, a gap included:
-    /// a screen lays its content out of it, or ends its list short of it, so that the toggle never lies on a card or a row.
+    /// the kit's lists end short of it (see <see cref="ClearOfFooter"/>), so that the toggle never lies on a card or a row.
     /// </summary>
     public const float ClearWidth = -ToggleX + FooterMenuButtonUI.Side + Theme.Gap;
 

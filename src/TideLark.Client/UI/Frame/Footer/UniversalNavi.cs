@@ -54,6 +54,22 @@ public sealed partial class UniversalNavi : CommonUIComponent
 
     public FooterMenuButtonUI GetButton(ButtonType type) => m_buttons[(int)type];
 
+    /// <summary>
+    /// The room on the screen, in pixels, that the toggle takes while it is shown, a gap around it included; empty while
+    /// the screen shows no footer.
+    /// </summary>
+    public Rect Room
+    {
+        get
+        {
+            if (!m_toggleButton.Object.ActiveInHierarchy || Object.GetInParent<Canvas>() is not { } canvas)
+                return default;
+            var scale = canvas.ScaleFactor;
+            var size = new Vector2(ClearWidth, ClearHeight) * scale;
+            return new(new Vector2(Display.Width - size.X, 0), size);
+        }
+    }
+
     public override void Refresh() => UpdateHomeButtonEnabled();
 
     public void OnClickOpenClose() => ToggleTween();
