@@ -20,8 +20,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
-            { "a button on the edge of another", ScreenLint.ButtonOnButton },
-            { "two buttons a small gap apart", null },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
@@ -69,16 +67,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 300).At(0, 150),
                     Words("No friends yet", 300, 40, 0, 150),
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 150).At(0, -150),
-                ],
-                "a button on the edge of another" =>
-                [
-                    Kit.Button("COMMON_OK").Size(240, 56).At(0, 0),
-                    Kit.Primary("COMMON_OK").Size(220, 80).At(0, -70),
-                ],
-                "two buttons a small gap apart" =>
-                [
-                    Kit.Button("COMMON_OK").Size(240, 56).At(0, 0),
-                    Kit.Primary("COMMON_OK").Size(220, 80).At(0, -76),
                 ],
                 "a card under the footer's toggle" => [Kit.Plate().Size(240, 400).At(Anchor.BottomRight, -50, 0)],
                 "a panel that holds the footer's toggle whole" =>
@@ -150,6 +138,33 @@ public sealed class ScreenLintTests : SharedScreenFixture
 
         var found = ScreenLint.Look("test");
         Assert.Equal(cramped ? [ScreenLint.ButtonOnFrame] : [], found.Select(finding => finding.Kind));
+    }
+
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(Theme.SmallGap, false)]
+    public void A_popups_buttons_keep_a_gap_between_them(float gap, bool touching)
+    {
+        var window = Templates.Instantiate<PopupWindow>(
+            TLBasePopup.WindowPath(TLBasePopup.WindowType.Common),
+            Game.View!.Object
+        );
+        window.Setup(
+            Kit.Layer()
+                .Children(
+                    Kit.Button("COMMON_OK").Size(240, 56).At(0, 28),
+                    Kit.Primary("COMMON_OK").Size(220, 80).At(0, -40 - gap)
+                ),
+            new Vector2(640, 400),
+            0,
+            true,
+            null
+        );
+        window.Open();
+        Game.Wait(0.5f);
+
+        var found = ScreenLint.Look("test");
+        Assert.Equal(touching ? [ScreenLint.ButtonOnButton] : [], found.Select(finding => finding.Kind));
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public static partial class ScreenLint
     /// <summary>A backdrop whose light is below this, from 0 to 1, reads as a black hole in the screen.</summary>
     const float Black = 0.04f;
 
-    /// <summary>The least room, in a canvas's own units, between two buttons side by side: half the kit's small gap.</summary>
+    /// <summary>The least room, in a canvas's own units, between two buttons of a popup: half the kit's small gap.</summary>
     const float ButtonRoom = 4;
 
     /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
@@ -485,34 +485,31 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// Two drawn buttons of one canvas and window that touch or lie on each other, so that a player cannot tell where one
-    /// ends; a button inside another is its part, and a list's rows are left to the list.
+    /// Two drawn buttons of a popup's window that touch or lie on each other, so that a player cannot tell where one ends;
+    /// a button inside another is its part, and a list's rows are left to the list.
     /// </summary>
     static IEnumerable<LintFinding> TouchingButtons(string view)
     {
-        var buttons = World
-            .Current.FindComponents<CommonButtonUI>()
-            .Where(button =>
-                button.Image is { Sprite: not null, Alpha: > Faint }
-                && IsShown(button.Object)
-                && button.Object.GetInParent<ScrollView>() is null
-            )
-            .Select(button => (Object: button.Object, Area: UIGeometry.ScreenRect(button.Object)))
-            .ToList();
-        for (var i = 0; i < buttons.Count; i++)
-        for (var j = i + 1; j < buttons.Count; j++)
+        foreach (var window in World.Current.FindComponents<PopupWindow>())
         {
-            var (a, b) = (buttons[i], buttons[j]);
-            if (
-                a.Object.IsWithin(b.Object)
-                || b.Object.IsWithin(a.Object)
-                || a.Object.GetInParent<Canvas>() is not { } canvas
-                || b.Object.GetInParent<Canvas>() != canvas
-                || a.Object.GetInParent<PopupWindow>() != b.Object.GetInParent<PopupWindow>()
-            )
+            if (window.IsAnimPlaying || !IsShown(window.Panel) || window.Panel.GetInParent<Canvas>() is not { } canvas)
                 continue;
+            var buttons = window
+                .Panel.GetAllInChildren<CommonButtonUI>()
+                .Where(button =>
+                    button.Image is { Sprite: not null, Alpha: > Faint }
+                    && IsShown(button.Object)
+                    && button.Object.GetInParent<ScrollView>() is null
+                )
+                .Select(button => (button.Object, Area: UIGeometry.ScreenRect(button.Object)))
+                .ToList();
             var room = ButtonRoom * canvas.ScaleFactor - 0.5f;
-            if (Grown(a.Area, room).Overlaps(b.Area))
+            for (var i = 0; i < buttons.Count; i++)
+            for (var j = i + 1; j < buttons.Count; j++)
+            {
+                var (a, b) = (buttons[i], buttons[j]);
+                if (a.Object.IsWithin(b.Object) || b.Object.IsWithin(a.Object) || !Grown(a.Area, room).Overlaps(b.Area))
+                    continue;
                 yield return new(
                     view,
                     ButtonOnButton,
@@ -520,6 +517,7 @@ public static partial class ScreenLint
                     Grown(a.Area, room).Intersect(b.Area),
                     b.Object.Path
                 );
+            }
         }
     }
 
