@@ -133,7 +133,19 @@ public sealed class FrameJourneys
             )
         );
         var loader = game.See("x1,200").Settle().Find<ItemThumbnailPopup>().Object.GetInChildren<ItemLoader>()!;
-        game.Until(() => loader.GetImage().Sprite is not null).Shot("popup-item").Back().WaitFor(ViewId.Home);
+        game.Until(() => loader.GetImage().Sprite is not null).Shot("popup-item");
+        // The count lies inside the icon's frame, clear of its edge.
+        var ink = DrawnGraphic.OnScreen().Single(item => item.Graphic is Label { Text: "x1,200" }).InkRect();
+        var frame = UIGeometry.ScreenRect(loader.Object);
+        var edge = 2 * loader.Object.GetInParent<Canvas>()!.ScaleFactor;
+        Assert.True(
+            ink.X >= frame.X + edge
+                && ink.Y >= frame.Y + edge
+                && ink.XMax <= frame.XMax - edge
+                && ink.YMax <= frame.YMax - edge,
+            $"{ink} on {frame}"
+        );
+        game.Back().WaitFor(ViewId.Home);
         Assert.Equal([ItemThumbnailPopup.Result.Close], answers);
     }
 

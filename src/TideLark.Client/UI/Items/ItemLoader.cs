@@ -68,7 +68,11 @@ public class ItemLoader : SpriteLoaderEx
             .Size(Kit.ItemIconSize)
             .Children(
                 Kit.Image(out loader.m_image).Fill(4),
-                Kit.Outlined(out var count).OneLine().Align(Anchor.Right).Dock(Anchor.Bottom, 28, (6, 0))
+                // A step in from the frame, so that the count's outline never lies on its edge.
+                Kit.Outlined(out var count)
+                    .OneLine()
+                    .Align(Anchor.Right)
+                    .Dock(Anchor.Bottom, 28, (Theme.SmallGap, Theme.SmallGap / 2))
             );
         loader.NumText = count;
     }
