@@ -120,51 +120,35 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Theory]
     [InlineData(2f, true)]
     [InlineData(Theme.Gap, false)]
-    public void A_popup_keeps_its_buttons_a_margin_inside_its_frame(float room, bool cramped)
-    {
-        var window = Templates.Instantiate<PopupWindow>(
-            TLBasePopup.WindowPath(TLBasePopup.WindowType.Common),
-            Game.View!.Object
+    public void A_popup_keeps_its_buttons_a_margin_inside_its_frame(float room, bool cramped) =>
+        Assert.Equal(
+            cramped ? [ScreenLint.ButtonOnFrame] : [],
+            KindsInPopup(Kit.Primary("COMMON_OK").Size(220, 96).At(Anchor.Bottom, 0, room))
         );
-        window.Setup(
-            Kit.Layer().Children(Kit.Primary("COMMON_OK").Size(220, 96).At(Anchor.Bottom, 0, room)),
-            new Vector2(640, 400),
-            0,
-            true,
-            null
-        );
-        window.Open();
-        Game.Wait(0.5f);
-
-        var found = ScreenLint.Look("test");
-        Assert.Equal(cramped ? [ScreenLint.ButtonOnFrame] : [], found.Select(finding => finding.Kind));
-    }
 
     [Theory]
     [InlineData(2f, true)]
     [InlineData(Theme.SmallGap, false)]
-    public void A_popups_buttons_keep_a_gap_between_them(float gap, bool touching)
+    public void A_popups_buttons_keep_a_gap_between_them(float gap, bool touching) =>
+        Assert.Equal(
+            touching ? [ScreenLint.ButtonOnButton] : [],
+            KindsInPopup(
+                Kit.Button("COMMON_OK").Size(240, 56).At(0, 28),
+                Kit.Primary("COMMON_OK").Size(220, 80).At(0, -40 - gap)
+            )
+        );
+
+    /// <summary>What the lint finds in a popup's window of 640 x 400 that holds these.</summary>
+    List<string> KindsInPopup(params SceneObject[] content)
     {
         var window = Templates.Instantiate<PopupWindow>(
             TLBasePopup.WindowPath(TLBasePopup.WindowType.Common),
             Game.View!.Object
         );
-        window.Setup(
-            Kit.Layer()
-                .Children(
-                    Kit.Button("COMMON_OK").Size(240, 56).At(0, 28),
-                    Kit.Primary("COMMON_OK").Size(220, 80).At(0, -40 - gap)
-                ),
-            new Vector2(640, 400),
-            0,
-            true,
-            null
-        );
+        window.Setup(Kit.Layer().Children(content), new Vector2(640, 400), 0, true, null);
         window.Open();
         Game.Wait(0.5f);
-
-        var found = ScreenLint.Look("test");
-        Assert.Equal(touching ? [ScreenLint.ButtonOnButton] : [], found.Select(finding => finding.Kind));
+        return [.. ScreenLint.Look("test").Select(finding => finding.Kind)];
     }
 
     [Fact]
