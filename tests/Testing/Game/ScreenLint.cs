@@ -485,8 +485,9 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// Two drawn buttons of a popup's window that touch or lie on each other, so that a player cannot tell where one ends;
-    /// a button inside another is its part, and a list's rows are left to the list.
+    /// Two drawn buttons of a popup's window, each with its caption, that touch or lie on each other, so that a player
+    /// cannot tell where one ends; a grid of emblems packs its pictures close, a button inside another is its part, and a
+    /// list's rows are left to the list.
     /// </summary>
     static IEnumerable<LintFinding> TouchingButtons(string view)
     {
@@ -498,6 +499,7 @@ public static partial class ScreenLint
                 .Panel.GetAllInChildren<CommonButtonUI>()
                 .Where(button =>
                     button.Image is { Sprite: not null, Alpha: > Faint }
+                    && button.Label is not null
                     && IsShown(button.Object)
                     && button.Object.GetInParent<ScrollView>() is null
                 )
