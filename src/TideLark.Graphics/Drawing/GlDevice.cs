@@ -11,6 +11,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     const int ReadFramebuffer = 0x8CA8;
     const int DrawFramebuffer = 0x8CA9;
     const int ColorBufferBit = 0x4000;
+    const int DepthBufferBit = 0x0100;
 
     readonly GlTextures m_textures = new();
     readonly GlMeshes m_meshes = new();
@@ -20,6 +21,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     readonly DrawList m_present = new();
     GlVertices m_listVertices = new(FirstListCapacity, Unsafe.SizeOf<Vertex>());
     Area m_viewport;
+    Area m_cut;
 
     /// <summary>A rectangle of whole pixels, from the bottom left.</summary>
     readonly record struct Area(int Left, int Bottom, int Right, int Top)
@@ -51,6 +53,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
         SetViewport(Whole(target).Part(viewport.Min, viewport.Max));
     }
+
+    public void Cut(Rect part) => Cut(m_cut = Within(m_viewport, m_viewport.Part(part.Min, part.Max)));
 
     public void Clear(Color? color)
     {
@@ -85,20 +89,24 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             program.Set("uSwell", Vector4.Zero);
             program.Set("_FogColor", Vector4.Zero);
             SetBlending(material.Shader.Surface != SurfaceKind.Opaque);
-            Cut(state.Clip is { } clip ? Project(clip, list.Vertices[first].Position.Z, state.Projection) : m_viewport);
+            Cut(
+                state.Clip is { } clip
+                    ? Within(m_cut, Project(clip, list.Vertices[first].Position.Z, state.Projection))
+                    : m_cut
+            );
             m_listVertices.Draw(first, count);
         }
-        Cut(m_viewport);
+        Cut(m_cut);
     }
 
     /// <remarks>A copy of whole pixels is a move of memory for the driver, where a drawn one shades every pixel.</remarks>
-    public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to)
+    public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
     {
         var (read, written) = (Whole(source).Part(from.Min, from.Max), Whole(target).Part(to.Min, to.Max));
         if (read.Width != written.Width || read.Height != written.Height)
             return false;
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
-        CopyFrom(source, read, written);
+        CopyFrom(source, read, written, depth ? DepthBufferBit : ColorBufferBit);
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
         SetViewport(written);
         return true;
@@ -183,19 +191,19 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     void SetViewport(Area area)
     {
-        m_viewport = area;
+        m_viewport = m_cut = area;
         Rlgl.Viewport(area.Left, area.Bottom, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Cut(area);
     }
 
     /// <summary>Copies the pixels of an area of a target into an area of the framebuffer that is drawn to.</summary>
-    void CopyFrom(RenderTarget source, Area from, Area to)
+    void CopyFrom(RenderTarget source, Area from, Area to, int buffers = ColorBufferBit)
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, m_textures.FramebufferOf(source));
         // The scissor limits a copy as it does drawing.
         Rlgl.DisableScissorTest();
-        CopyPixels(from.Left, from.Bottom, from.Right, from.Top, to.Left, to.Bottom, to.Right, to.Top, ColorBufferBit);
+        CopyPixels(from.Left, from.Bottom, from.Right, from.Top, to.Left, to.Bottom, to.Right, to.Top, buffers);
     }
 
     /// <summary>Copies the pixels of one area of the read framebuffer into an area of the draw framebuffer.</summary>
@@ -214,6 +222,15 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     );
 
     static Area Whole(RenderTarget target) => new(0, 0, target.Width, target.Height);
+
+    /// <summary>The part of an area that lies inside another.</summary>
+    static Area Within(Area outer, Area inner) =>
+        new(
+            Math.Max(outer.Left, inner.Left),
+            Math.Max(outer.Bottom, inner.Bottom),
+            Math.Max(outer.Left, Math.Min(outer.Right, inner.Right)),
+            Math.Max(outer.Bottom, Math.Min(outer.Top, inner.Top))
+        );
 
     static void Cut(Area area) => Rlgl.Scissor(area.Left, area.Bottom, area.Width, area.Height);
 

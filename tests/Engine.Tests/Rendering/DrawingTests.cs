@@ -222,8 +222,60 @@ public sealed class DrawingTests : WindowTest
             Window.Draw();
             return Window.ResourceCount;
         }
+        // The first frame of a still view draws as any other, the second keeps its layers.
+        Held(0);
         var first = Held(0);
         Assert.Equal(first, Enumerable.Range(1, 15).Select(step => Held(step * 0.1f)).Max());
+    }
+
+    [WindowFact]
+    public void A_still_view_that_redraws_only_round_what_moved_or_changed_shows_what_drawing_it_afresh_shows()
+    {
+        var background = Color.Hex(0x16305A);
+        var camera = AddCamera(c => c.Background = background);
+        SceneObject Box(Vector3 place, float side)
+        {
+            var box = new MeshBuilder()
+                .Paint(Color.White)
+                .Box(side, side, side)
+                .ToObject("Box", new Material(Shaders.Toon));
+            box.Enter().Position = place;
+            return box;
+        }
+        Box(new(-1.5f, 0.5f, 0), 1.2f);
+        var moving = Box(new(1, -0.6f, 0), 1);
+        var tinted = Box(new(0.2f, 1.3f, 1), 0.8f).Require<MeshRenderer>().SharedMaterial!;
+        AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0.9f, -0.4f, 0.3f));
+        void Pose(int step)
+        {
+            (moving.Position, moving.LocalEulerAngles) = (
+                new(1 + step * 0.35f, -0.6f + step * 0.1f, 0),
+                new(0, step * 25, 0)
+            );
+            tinted.Set(Material.ColorKey, Color.Hex(step % 2 == 0 ? 0x3FD0C9u : 0xE8B85Cu));
+        }
+
+        Pose(0);
+        Window.Draw();
+        var kept = Enumerable
+            .Range(0, 4)
+            .Select(step =>
+            {
+                Pose(step);
+                return Window.Capture().Pixels.ToArray();
+            })
+            .ToList();
+
+        camera.Enabled = false;
+        for (var step = 0; step < kept.Count; step++)
+        {
+            Pose(step);
+            var afresh = AddCamera(c => c.Background = background);
+            var expected = Window.Capture().Pixels.ToArray();
+            afresh.Object.DestroyNow();
+            var differing = expected.Where((value, i) => value != kept[step][i]).Count();
+            Assert.True(differing == 0, $"{differing} bytes differ at step {step}.");
+        }
     }
 
     [WindowFact]

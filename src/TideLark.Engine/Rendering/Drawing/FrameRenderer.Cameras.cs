@@ -96,10 +96,12 @@ partial class FrameRenderer
         var view = camera is null
             ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
             : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
+        var first = camera is null ? 0 : DrawStill(device, camera, target, viewport, view);
         var jagged = false;
         var edges = new EdgeArea(camera, target, viewport);
-        foreach (var entry in m_entries)
+        for (var i = first; i < m_entries.Count; i++)
         {
+            var entry = m_entries[i];
             if (jagged && entry.Blends)
                 SmoothEdges(target, viewport, edges.Parts);
             jagged = !entry.Blends && camera is { SmoothsEdges: true };
@@ -155,8 +157,8 @@ partial class FrameRenderer
     struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport)
     {
         // The outline's widest swell (four pixels of a view 720 high) and the smoothing's own reach, in pixels.
-        const float OutlineReach = 4f / 720;
-        const float SmoothingReach = 4;
+        public const float OutlineReach = 4f / 720;
+        public const float SmoothingReach = 4;
 
         readonly bool m_whole = camera is not { Clear: CameraClear.Color };
         Vector2 m_low = new(float.MaxValue);

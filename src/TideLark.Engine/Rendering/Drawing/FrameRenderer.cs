@@ -101,6 +101,8 @@ public sealed partial class FrameRenderer : IFrameSystem
             }
             m_muted = !everything;
             DrawScreen();
+            if (everything)
+                ForgetStillLayersUndrawn();
         }
         finally
         {

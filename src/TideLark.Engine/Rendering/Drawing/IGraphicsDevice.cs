@@ -9,6 +9,9 @@ public interface IGraphicsDevice
     /// <summary>Directs what follows into a part of a target, given in fractions of it from the bottom left.</summary>
     void SetTarget(RenderTarget target, Rect viewport);
 
+    /// <summary>Limits what follows to a part of the viewport, given in fractions of it, until the next <see cref="SetTarget"/>.</summary>
+    void Cut(Rect part);
+
     /// <summary>Clears the viewport's depth, and its colour when one is given.</summary>
     void Clear(Color? color);
 
@@ -19,9 +22,10 @@ public interface IGraphicsDevice
 
     /// <summary>
     /// Copies the pixels of a part of one target unchanged into a part of another, as drawing the one over the other
-    /// with no blending would; false, having copied nothing, when the two parts differ in size in whole pixels.
+    /// with no blending would, or with <paramref name="depth"/> their depth alone; false, having copied nothing, when
+    /// the two parts differ in size in whole pixels.
     /// </summary>
-    bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to);
+    bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false);
 
     Texture ReadBack(RenderTarget target);
 }

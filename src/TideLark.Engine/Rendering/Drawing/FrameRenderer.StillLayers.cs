@@ -1,0 +1,328 @@
+namespace TideLark.Engine;
+
+partial class FrameRenderer
+{
+    readonly List<StillLayer> m_stillLayers = [];
+    readonly Dictionary<Shader, bool> m_timedShaders = new(ReferenceEqualityComparer.Instance);
+    List<Print> m_prints = [];
+
+    /// <summary>
+    /// A camera's solid meshes as last drawn and smoothed, kept while its view stands still, so that a frame draws and
+    /// smooths again only round the meshes that moved or changed; smoothing the whole view costs more than the rest of
+    /// a lobby's frame.
+    /// </summary>
+    sealed class StillLayer(Camera camera)
+    {
+        public Camera Camera { get; } = camera;
+
+        /// <summary>The solid meshes as drawn, with their depth.</summary>
+        public RenderTarget? Drawn { get; set; }
+
+        /// <summary>The same, smoothed.</summary>
+        public RenderTarget? Smoothed { get; set; }
+
+        public View View { get; set; }
+        public List<Print> Prints { get; set; } = [];
+        public long Frame { get; set; }
+    }
+
+    /// <summary>What a camera's picture depends on besides its meshes.</summary>
+    readonly record struct View(
+        RenderTarget Target,
+        int Width,
+        int Height,
+        Matrix4x4 ViewProjection,
+        Vector3 Eye,
+        Lighting Lighting,
+        Color Background
+    );
+
+    /// <summary>
+    /// One solid mesh as drawn: what it is drawn from, whether it may look different each frame whatever it holds, and
+    /// the pixels of the layer where it and its outline can show, with the margin that smoothing reaches across.
+    /// </summary>
+    readonly record struct Print(IDrawable Drawable, int Hash, bool Changes, Pixels Area);
+
+    /// <summary>A rectangle of whole pixels of a layer, from the bottom left; empty when its low corner is not below its high.</summary>
+    readonly record struct Pixels(int Left, int Bottom, int Right, int Top)
+    {
+        public static Pixels None => new(0, 0, 0, 0);
+
+        public bool IsEmpty => Left >= Right || Bottom >= Top;
+
+        public Pixels Union(Pixels other) =>
+            IsEmpty ? other
+            : other.IsEmpty ? this
+            : new(
+                Math.Min(Left, other.Left),
+                Math.Min(Bottom, other.Bottom),
+                Math.Max(Right, other.Right),
+                Math.Max(Top, other.Top)
+            );
+
+        public Pixels Intersect(Pixels other) =>
+            new(
+                Math.Max(Left, other.Left),
+                Math.Max(Bottom, other.Bottom),
+                Math.Min(Right, other.Right),
+                Math.Min(Top, other.Top)
+            );
+
+        public Pixels Grow(int by) => IsEmpty ? this : new(Left - by, Bottom - by, Right + by, Top + by);
+
+        public Rect In(int width, int height) =>
+            new(
+                Left / (float)width,
+                Bottom / (float)height,
+                (Right - Left) / (float)width,
+                (Top - Bottom) / (float)height
+            );
+    }
+
+    /// <summary>
+    /// Draws the leading solid meshes of a still camera from its layer, redrawing only what changed, and returns how
+    /// many entries that drew; zero leaves them all to be drawn as usual.
+    /// </summary>
+    /// <remarks>
+    /// The layer is only made once a view has stood still for a frame, so that a camera that moves every frame pays
+    /// for nothing but the prints. The pixels it gives are those that drawing and smoothing the meshes afresh gives.
+    /// </remarks>
+    int DrawStill(IGraphicsDevice device, Camera camera, RenderTarget target, Rect viewport, in SceneView view)
+    {
+        var solids = 0;
+        while (solids < m_entries.Count && !m_entries[solids].Blends)
+            solids++;
+        if (
+            solids == 0
+            || viewport != Rect.Unit
+            || camera is not { SmoothsEdges: true, Clear: CameraClear.Color }
+            || !TakePrints(camera, target, solids)
+        )
+        {
+            ForgetStill(camera);
+            return 0;
+        }
+
+        var key = new View(
+            target,
+            target.Width,
+            target.Height,
+            camera.ViewProjection,
+            camera.Object.Position,
+            view.Lighting,
+            camera.Background
+        );
+        var layer = StillLayerOf(camera);
+        var still = layer.View == key && SameDrawables(layer.Prints, m_prints);
+        (layer.View, layer.Prints, m_prints) = (key, m_prints, layer.Prints);
+        if (!still)
+        {
+            // The view moved: drawn as usual, and kept only once it stands still.
+            ReturnLayers(layer);
+            return 0;
+        }
+
+        var whole = new Pixels(0, 0, target.Width, target.Height);
+        var fresh = layer.Drawn is null;
+        layer.Drawn ??= Pool.Borrow(target.Width, target.Height);
+        layer.Smoothed ??= Pool.Borrow(target.Width, target.Height);
+        var changed = fresh ? whole : Changed(layer.Prints, m_prints).Intersect(whole);
+        if (!changed.IsEmpty)
+            Redraw(device, camera, layer, changed, view);
+        device.Copy(layer.Smoothed, Rect.Unit, target, Rect.Unit);
+        device.Copy(layer.Drawn, Rect.Unit, target, Rect.Unit, depth: true);
+        return solids;
+    }
+
+    /// <summary>Draws the meshes that reach into a part of the layer, and smooths that part afresh.</summary>
+    /// <remarks>
+    /// A print's area holds every pixel that its mesh can change, smoothed or not, so the pixels round the part are
+    /// as they were, and smoothing inside it reads the same pixels that smoothing the whole would.
+    /// </remarks>
+    void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, Pixels part, in SceneView view)
+    {
+        var (drawn, smoothed) = (layer.Drawn!, layer.Smoothed!);
+        var area = part.In(drawn.Width, drawn.Height);
+        device.SetTarget(drawn, Rect.Unit);
+        device.Cut(area);
+        device.Clear(camera.Background);
+        var edges = new EdgeArea(camera, drawn, Rect.Unit);
+        foreach (var print in layer.Prints)
+        {
+            edges.Add(print.Drawable);
+            if (!print.Area.Intersect(part).IsEmpty)
+                DrawEntry(device, print.Drawable, camera, view);
+        }
+        Blit(drawn, area, smoothed, area);
+        if (edges.Parts is not ({ } edgy, _))
+            return;
+        var edgyPart = Round(edgy, drawn.Width, drawn.Height).Intersect(part);
+        if (!edgyPart.IsEmpty)
+            Blit(
+                drawn,
+                edgyPart.In(drawn.Width, drawn.Height),
+                smoothed,
+                edgyPart.In(drawn.Width, drawn.Height),
+                m_smoothEdges
+            );
+    }
+
+    static Pixels Round(Rect part, int width, int height) =>
+        new(
+            (int)MathF.Round(part.X * width),
+            (int)MathF.Round(part.Y * height),
+            (int)MathF.Round((part.X + part.Width) * width),
+            (int)MathF.Round((part.Y + part.Height) * height)
+        );
+
+    /// <summary>The pixels where the last frame's meshes and this one's differ, in the places of both.</summary>
+    static Pixels Changed(List<Print> now, List<Print> then)
+    {
+        var changed = Pixels.None;
+        for (var i = 0; i < now.Count; i++)
+            if (now[i].Changes || then[i].Changes || now[i].Hash != then[i].Hash)
+                changed = changed.Union(now[i].Area).Union(then[i].Area);
+        return changed;
+    }
+
+    static bool SameDrawables(List<Print> then, List<Print> now)
+    {
+        if (then.Count != now.Count)
+            return false;
+        for (var i = 0; i < now.Count; i++)
+            if (then[i].Drawable != now[i].Drawable)
+                return false;
+        return true;
+    }
+
+    /// <summary>Prints the leading solid entries into <see cref="m_prints"/>; false when one is not a plain mesh.</summary>
+    bool TakePrints(Camera camera, RenderTarget target, int solids)
+    {
+        m_prints.Clear();
+        var margin = (int)(MathF.Ceiling(EdgeArea.OutlineReach * target.Height) + EdgeArea.SmoothingReach);
+        for (var i = 0; i < solids; i++)
+        {
+            if (m_entries[i].Drawable is not MeshRenderer { Surface: null, Mesh: { IsReleased: false } mesh } renderer)
+                return false;
+            var material = renderer.SharedMaterial ?? m_plain;
+            var placement = renderer.Object.LocalToWorld;
+            var hash = new HashCode();
+            hash.Add(mesh);
+            hash.Add(placement);
+            var changes = AddMaterial(ref hash, material);
+            var area = Project(mesh.Bounds, placement * camera.ViewProjection, target.Width, target.Height);
+            m_prints.Add(new(renderer, hash.ToHashCode(), changes, area.Grow(margin)));
+        }
+        return true;
+    }
+
+    /// <summary>Adds what a mesh's look depends on; true when it may differ from frame to frame all the same.</summary>
+    bool AddMaterial(ref HashCode hash, Material material)
+    {
+        hash.Add(material);
+        hash.Add(material.Shader);
+        hash.Add(material.TextureOffset);
+        hash.Add(material.TextureScale);
+        foreach (var (key, value) in material.Values)
+        {
+            hash.Add(key);
+            hash.Add(value);
+        }
+        var changes = IsTimed(material.Shader);
+        foreach (var (key, texture) in material.Textures)
+        {
+            hash.Add(key);
+            hash.Add(texture);
+            // A target's or an edited texture's pixels change without the material knowing.
+            changes |= texture is RenderTarget || texture.IsEdited;
+        }
+        return changes
+            || material.GetFloat(Material.ScrollXKey) != 0
+            || material.GetFloat(Material.ScrollYKey) != 0
+            || material.GetFloat(Material.ReplaySpeedKey) != 0;
+    }
+
+    /// <summary>Whether a shader reads the clock or the material's phase, and so looks different each frame.</summary>
+    bool IsTimed(Shader shader)
+    {
+        if (!m_timedShaders.TryGetValue(shader, out var timed))
+            m_timedShaders[shader] = timed = shader.Passes.Any(pass =>
+                pass.Contains("_Time") || pass.Contains("_Phase")
+            );
+        return timed;
+    }
+
+    /// <summary>The pixels that a box covers on a layer; all of them when a corner lies behind the eye.</summary>
+    static Pixels Project(Bounds bounds, in Matrix4x4 toClip, int width, int height)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (centre, half) = (bounds.Center, bounds.Size / 2);
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = centre + half * new Vector3(Side(corner, 1), Side(corner, 2), Side(corner, 4));
+            var clip = Vector4.Transform(point, toClip);
+            if (clip.W <= 1e-4f)
+                return new(0, 0, width, height);
+            var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        var size = new Vector2(width, height);
+        (low, high) = (
+            Vector2.Clamp(low, Vector2.Zero, Vector2.One) * size,
+            Vector2.Clamp(high, Vector2.Zero, Vector2.One) * size
+        );
+        return new(
+            (int)MathF.Floor(low.X),
+            (int)MathF.Floor(low.Y),
+            (int)MathF.Ceiling(high.X),
+            (int)MathF.Ceiling(high.Y)
+        );
+
+        static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
+    }
+
+    StillLayer StillLayerOf(Camera camera)
+    {
+        foreach (var layer in m_stillLayers)
+            if (layer.Camera == camera)
+                return Stamp(layer);
+        m_stillLayers.Add(new StillLayer(camera));
+        return Stamp(m_stillLayers[^1]);
+
+        static StillLayer Stamp(StillLayer layer)
+        {
+            layer.Frame = FrameClock.Frame;
+            return layer;
+        }
+    }
+
+    void ForgetStill(Camera camera)
+    {
+        for (var i = m_stillLayers.Count - 1; i >= 0; i--)
+            if (m_stillLayers[i].Camera == camera)
+            {
+                ReturnLayers(m_stillLayers[i]);
+                m_stillLayers.RemoveAt(i);
+            }
+    }
+
+    /// <summary>Lets go of the layers of cameras that drew nothing this frame.</summary>
+    void ForgetStillLayersUndrawn()
+    {
+        for (var i = m_stillLayers.Count - 1; i >= 0; i--)
+            if (m_stillLayers[i].Frame != FrameClock.Frame)
+            {
+                ReturnLayers(m_stillLayers[i]);
+                m_stillLayers.RemoveAt(i);
+            }
+    }
+
+    void ReturnLayers(StillLayer layer)
+    {
+        if (layer.Drawn is { } drawn)
+            Pool.Return(drawn);
+        if (layer.Smoothed is { } smoothed)
+            Pool.Return(smoothed);
+        (layer.Drawn, layer.Smoothed) = (null, null);
+    }
+}
