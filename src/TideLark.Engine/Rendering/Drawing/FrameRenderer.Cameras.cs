@@ -174,21 +174,34 @@ partial class FrameRenderer
                 m_everywhere = true;
                 return;
             }
-            var toClip = renderer.Object.LocalToWorld * camera!.ViewProjection;
-            var (centre, half) = (mesh.Bounds.Center, mesh.Bounds.Size / 2);
+            if (
+                Projected(mesh.Bounds, renderer.Object.LocalToWorld * camera!.ViewProjection) is not (var low, var high)
+            )
+            {
+                m_everywhere = true;
+                return;
+            }
+            (m_low, m_high) = (Vector2.Min(m_low, low), Vector2.Max(m_high, high));
+        }
+
+        /// <summary>
+        /// The corners of the rectangle that a box covers on the view, in fractions of it from the bottom left; null
+        /// when a corner of the box lies behind the eye, where it projects nowhere sensible.
+        /// </summary>
+        public static (Vector2 Low, Vector2 High)? Projected(Bounds bounds, in Matrix4x4 toClip)
+        {
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var (centre, half) = (bounds.Center, bounds.Size / 2);
             for (var corner = 0; corner < 8; corner++)
             {
                 var point = centre + half * new Vector3(Side(corner, 1), Side(corner, 2), Side(corner, 4));
                 var clip = Vector4.Transform(point, toClip);
-                // A corner behind the eye projects nowhere sensible.
                 if (clip.W <= 1e-4f)
-                {
-                    m_everywhere = true;
-                    return;
-                }
+                    return null;
                 var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
-                (m_low, m_high) = (Vector2.Min(m_low, at), Vector2.Max(m_high, at));
+                (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
             }
+            return (low, high);
 
             static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
         }

@@ -255,17 +255,8 @@ partial class FrameRenderer
     /// <summary>The pixels that a box covers on a layer; all of them when a corner lies behind the eye.</summary>
     static Pixels Project(Bounds bounds, in Matrix4x4 toClip, int width, int height)
     {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var (centre, half) = (bounds.Center, bounds.Size / 2);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = centre + half * new Vector3(Side(corner, 1), Side(corner, 2), Side(corner, 4));
-            var clip = Vector4.Transform(point, toClip);
-            if (clip.W <= 1e-4f)
-                return new(0, 0, width, height);
-            var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
-            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
-        }
+        if (EdgeArea.Projected(bounds, toClip) is not (var low, var high))
+            return new(0, 0, width, height);
         var size = new Vector2(width, height);
         (low, high) = (
             Vector2.Clamp(low, Vector2.Zero, Vector2.One) * size,
@@ -277,8 +268,6 @@ partial class FrameRenderer
             (int)MathF.Ceiling(high.X),
             (int)MathF.Ceiling(high.Y)
         );
-
-        static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
     }
 
     StillLayer StillLayerOf(Camera camera)
