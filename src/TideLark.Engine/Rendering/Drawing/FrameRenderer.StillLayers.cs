@@ -8,8 +8,8 @@ partial class FrameRenderer
 
     /// <summary>
     /// A camera's solid meshes as last drawn and smoothed, kept while its view stands still, so that a frame draws and
-    /// smooths again only round the meshes that moved or changed; smoothing the whole view costs more than the rest of
-    /// a lobby's frame.
+    /// smooths again only round the meshes that moved or changed: drawing and smoothing a whole room afresh took some
+    /// two fifths of a lobby frame's work under a software driver.
     /// </summary>
     sealed class StillLayer(Camera camera)
     {
@@ -23,6 +23,8 @@ partial class FrameRenderer
 
         public View View { get; set; }
         public List<Print> Prints { get; set; } = [];
+
+        /// <summary>The frame that last drew the camera; a layer that a frame passed by goes.</summary>
         public long Frame { get; set; }
     }
 
@@ -99,6 +101,8 @@ partial class FrameRenderer
             || !TakePrints(camera, target, solids)
         )
         {
+            // Prints hold the drawables, which must not outlive their scene.
+            m_prints.Clear();
             ForgetStill(camera);
             return 0;
         }
@@ -115,6 +119,8 @@ partial class FrameRenderer
         var layer = StillLayerOf(camera);
         var still = layer.View == key && SameDrawables(layer.Prints, m_prints);
         (layer.View, layer.Prints, m_prints) = (key, m_prints, layer.Prints);
+        var changed = Changed(layer.Prints, m_prints);
+        m_prints.Clear();
         if (!still)
         {
             // The view moved: drawn as usual, and kept only once it stands still.
@@ -126,7 +132,7 @@ partial class FrameRenderer
         var fresh = layer.Drawn is null;
         layer.Drawn ??= Pool.Borrow(target.Width, target.Height);
         layer.Smoothed ??= Pool.Borrow(target.Width, target.Height);
-        var changed = fresh ? whole : Changed(layer.Prints, m_prints).Intersect(whole);
+        changed = fresh ? whole : changed.Intersect(whole);
         if (!changed.IsEmpty)
             Redraw(device, camera, layer, changed, view);
         device.Copy(layer.Smoothed, Rect.Unit, target, Rect.Unit);
@@ -179,7 +185,7 @@ partial class FrameRenderer
     static Pixels Changed(List<Print> now, List<Print> then)
     {
         var changed = Pixels.None;
-        for (var i = 0; i < now.Count; i++)
+        for (var i = 0; i < Math.Min(now.Count, then.Count); i++)
             if (now[i].Changes || then[i].Changes || now[i].Hash != then[i].Hash)
                 changed = changed.Union(now[i].Area).Union(then[i].Area);
         return changed;
@@ -295,15 +301,20 @@ partial class FrameRenderer
             }
     }
 
-    /// <summary>Lets go of the layers of cameras that drew nothing this frame.</summary>
-    void ForgetStillLayersUndrawn()
+    /// <summary>
+    /// Lets go of the layers of cameras that are gone, and with <paramref name="drawn"/> of those that this frame did
+    /// not draw, so that no layer holds a scene's meshes after it.
+    /// </summary>
+    void ForgetStillLayers(bool drawn)
     {
         for (var i = m_stillLayers.Count - 1; i >= 0; i--)
-            if (m_stillLayers[i].Frame != FrameClock.Frame)
-            {
-                ReturnLayers(m_stillLayers[i]);
-                m_stillLayers.RemoveAt(i);
-            }
+        {
+            var layer = m_stillLayers[i];
+            if (Cameras.Contains(layer.Camera) && (!drawn || layer.Frame == FrameClock.Frame))
+                continue;
+            ReturnLayers(layer);
+            m_stillLayers.RemoveAt(i);
+        }
     }
 
     void ReturnLayers(StillLayer layer)

@@ -101,8 +101,7 @@ public sealed partial class FrameRenderer : IFrameSystem
             }
             m_muted = !everything;
             DrawScreen();
-            if (everything)
-                ForgetStillLayersUndrawn();
+            ForgetStillLayers(drawn: everything);
         }
         finally
         {
