@@ -279,6 +279,30 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_still_view_holds_nothing_of_its_scene_once_its_camera_is_gone()
+    {
+        var gone = DrawStillThenLeave();
+        // A frame that is not drawn, as the game's frames between a window's pictures are.
+        Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(gone.TryGetTarget(out _), "The mesh of a camera that has gone is still held.");
+    }
+
+    /// <remarks>Apart, so that no local of the test's holds the box.</remarks>
+    WeakReference<Mesh> DrawStillThenLeave()
+    {
+        var camera = AddCamera();
+        var box = new MeshBuilder().Box(1, 1, 1).ToObject("Box", new Material(Shaders.Toon)).Enter();
+        Window.Draw();
+        Window.Draw();
+        var mesh = new WeakReference<Mesh>(box.Require<MeshRenderer>().Mesh!);
+        box.DestroyNow();
+        camera.Object.DestroyNow();
+        return mesh;
+    }
+
+    [WindowFact]
     public void A_plain_copy_between_targets_of_one_size_gives_the_pixels_that_drawing_the_copy_gives()
     {
         var picture = new RenderTarget(96, 64);
