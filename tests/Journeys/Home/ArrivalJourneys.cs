@@ -60,6 +60,7 @@ public sealed class ArrivalJourneys
         game.GoTo(SceneId.Home);
         var home = game.Find<HomeView>();
         HashSet<TideLark.Rewards.MissionClearPopup> notices = [];
+        List<(int Frame, bool IsPopup, bool IsHeld, float Dim)> frames = [];
         game.PassArrivalUntil(() =>
         {
             if (game.View is TideLark.Rewards.MissionClearPopup notice)
@@ -70,18 +71,41 @@ public sealed class ArrivalJourneys
             var filter = game
                 .World.FindComponents<Image>()
                 .FirstOrDefault(image => image.Object.Name == "HomeInputFilter");
-            // Until the home's own controls fade in, the filter is seen at its full strength on every frame.
-            if (filter is { Object.ActiveInHierarchy: true } && filter.Color.A >= Theme.Scrim.A)
-            {
-                var alpha = DrawnGraphic.OnScreen().Where(item => item.Graphic == filter).Sum(item => item.Alpha);
-                Assert.True(
-                    alpha >= Theme.Scrim.A - 0.01f,
-                    $"Frame {FrameClock.Frame}: the home shows undimmed ({alpha:0.00}) while its arrival holds the input."
-                );
-            }
+            // Until the home's own controls fade in, the filter is at its full strength on every frame.
+            var isHeld = filter is { Object.ActiveInHierarchy: true } && filter.Color.A >= Theme.Scrim.A;
+            frames.Add((FrameClock.Frame, game.View is TLBasePopup, isHeld, DimOnScreen()));
             return home.HasArrived;
         });
         Assert.True(notices.Count >= 2, "No two notices came one after the other.");
+        Assert.All(frames.Where(frame => frame.IsHeld), frame =>
+            Assert.True(frame.Dim >= Theme.Scrim.A - 0.01f, $"Frame {frame.Frame}: the home shows undimmed.")
+        );
+
+        // Once the first popup's dim is up, the room is seen through the home's dim and a popup's in every frame until
+        // the last popup opens: the one that closes leaves its dim to the one that follows.
+        var behindPopup = 1 - MathF.Pow(1 - Theme.Scrim.A, 2) - 0.01f;
+        var first = frames.FindIndex(frame => frame.IsPopup && frame.Dim >= behindPopup);
+        var last = frames.FindLastIndex(frame => frame.IsPopup);
+        Assert.True(first >= 0, "No popup dimmed the home.");
+        Assert.All(frames[first..last], frame =>
+            Assert.True(frame.Dim >= behindPopup, $"Frame {frame.Frame}: the screen is dimmed {frame.Dim:0.00}.")
+        );
+    }
+
+    /// <summary>How much of the room the dark covers drawn over the whole screen hide, one over another.</summary>
+    static float DimOnScreen()
+    {
+        var seen = 1f;
+        foreach (var item in DrawnGraphic.OnScreen())
+            if (
+                item.Graphic is Image { Color: { R: < 0.1f, G: < 0.1f, B: < 0.15f } }
+                && item.InkRect() is var ink
+                && ink is { X: <= 1, Y: <= 1 }
+                && ink.XMax >= Display.Width - 1
+                && ink.YMax >= Display.Height - 1
+            )
+                seen *= 1 - item.Alpha;
+        return 1 - seen;
     }
 
     [Fact]

@@ -19,11 +19,28 @@ partial class TLTransitionManager
     bool m_isCaptureStale;
     Action? m_updatePopupFucn;
     HeaderMenuUI? m_header;
+    Image? m_heldDim;
+    bool m_isDimHeld;
 
     /// <summary>Told the number of open popups after every change.</summary>
     public Action<int>? NotifyOpenClosePopup { get; set; }
 
     public Texture? CaptureTexture => m_captureTex;
+
+    /// <summary>
+    /// While on, the dim of a popup stays on the screen after it closes, until the next popup's own dim is up: a run of
+    /// popups that follow one another, with a request or a wait between them, reads as one dimmed screen. Off, the held
+    /// dim fades out as the screen's layers fade back in.
+    /// </summary>
+    public bool HoldsPopupDim
+    {
+        get;
+        set
+        {
+            field = value;
+            m_isDimHeld &= value;
+        }
+    }
 
     /// <summary>Freezes the screen into the picture shown behind popups, once for each stack of them.</summary>
     public void TakeCapture()
@@ -43,6 +60,7 @@ partial class TLTransitionManager
 
     protected override void LateTick()
     {
+        UpdateHeldDim();
         // The header's countdowns go on under the popups, in the picture of the screen that they stand on.
         var frame = GetCanvasTransform(CanvasType.FooterHeader);
         if (m_isCallTakeCapture && !frame.ActiveSelf)
@@ -90,6 +108,47 @@ partial class TLTransitionManager
         ShowScreenLayers(alpha);
         if (isCovered)
             NotifyOpenClosePopup?.Invoke(m_popupNum);
+    }
+
+    /// <summary>
+    /// Draws the held dim, just above the picture of the screen and below every popup, with what the popups' own dims
+    /// leave to cover: the screen behind is seen through both at the strength of one popup's dim in every frame.
+    /// </summary>
+    void UpdateHeldDim()
+    {
+        m_isDimHeld |= HoldsPopupDim && m_popupNum > 0;
+        if (m_heldDim is null && !m_isDimHeld)
+            return;
+        var canvas = GetCanvasTransform(CanvasType.Popup);
+        if (m_heldDim is null)
+        {
+            m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
+            m_heldDim.Color = Theme.Scrim.WithAlpha(0);
+        }
+        var full = Theme.Scrim.A;
+        var alpha = m_isDimHeld
+            ? Math.Max(0f, 1f - (1f - full) / (1f - Math.Min(PopupDimAlpha(canvas), full)))
+            : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * full);
+        m_heldDim.Color = Theme.Scrim.WithAlpha(alpha);
+        m_heldDim.Enabled = alpha > 0f;
+        if (m_heldDim.Enabled)
+            m_heldDim.Object.SiblingIndex = m_imgCaptureBG.Object.SiblingIndex + 1;
+    }
+
+    /// <summary>The strength of the strongest popup's dim as it is drawn now, its fade and its popup's included.</summary>
+    static float PopupDimAlpha(SceneObject canvas)
+    {
+        var strongest = 0f;
+        foreach (var image in canvas.GetAllInChildren<Image>())
+        {
+            if (image.Object.Name != PopupWindow.FilterName || !image.Enabled || !image.Object.ActiveInHierarchy)
+                continue;
+            var alpha = image.Color.A;
+            for (var item = image.Object; item is not null && alpha > 0f; item = item.Parent)
+                alpha *= item.Get<AlphaGroup>()?.Alpha ?? 1f;
+            strongest = Math.Max(strongest, alpha);
+        }
+        return strongest;
     }
 
     AlphaGroup CanvasGroup(CanvasType type) => GetCanvasTransform(type).Require<AlphaGroup>();

@@ -30,6 +30,7 @@ partial class HomeView
         isFinishedOpeningEffect = false;
         m_uiButton!.UpdateMissionState();
         yield return Wait.For(m_uiButton.MissionClearNotification());
+        ReleasePopupDim();
         if (User.IsHomeOpeningAction)
         {
             yield return Wait.For(ZoomAction(homeCamera.Camera));

@@ -179,9 +179,26 @@ public sealed partial class HomeView : LaunchingView
         m_inputFilter.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
         m_inputFilter.SiblingIndex = TLTransitionManager.FirstPopupIndex;
         SetInputFilter(true);
+        Screens.HoldsPopupDim = true;
     }
 
-    void SetInputFilter(bool isOn) => m_inputFilter.SetActive(isOn);
+    void SetInputFilter(bool isOn)
+    {
+        m_inputFilter.SetActive(isOn);
+        if (!isOn)
+            ReleasePopupDim();
+    }
 
-    void TermInputFilter() => m_inputFilter.OrNull()?.Destroy();
+    /// <summary>The greeting popups are over: the dim that one of them leaves fades with the screen's return.</summary>
+    void ReleasePopupDim()
+    {
+        if (TransitionManager.IsInstance)
+            Screens.HoldsPopupDim = false;
+    }
+
+    void TermInputFilter()
+    {
+        ReleasePopupDim();
+        m_inputFilter.OrNull()?.Destroy();
+    }
 }

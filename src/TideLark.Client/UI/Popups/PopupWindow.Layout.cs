@@ -5,8 +5,11 @@ partial class PopupWindow
     /// <summary>The name of the window's drawn frame, its title and close button within.</summary>
     public const string FrameName = "Frame";
 
+    /// <summary>The name of the dim that lies over the screen behind the window.</summary>
+    public const string FilterName = "Input Filter";
+
     const string Frame = FrameName;
-    const string Filter = "Input Filter";
+    const string Filter = FilterName;
     const string InAnimName = "In";
     const float InSeconds = 0.2f;
 
