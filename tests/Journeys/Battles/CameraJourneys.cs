@@ -213,6 +213,49 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// At four by three, in an event battle, whose party takes a support: in every frame of the run-in's pass over the
+    /// party, as the battle and each later wave start, every member of the party is whole in the picture.
+    /// </summary>
+    [Fact]
+    public void The_run_in_holds_the_whole_party_at_four_by_three()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(960, 720);
+        EnterEventBattle(game);
+        var (looked, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle)
+                    return true;
+                if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
+                    return false;
+                if (!cameras.IsAnimation && cameras.MainCamera is { } eye)
+                {
+                    looked++;
+                    foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                        if (
+                            unit.SupportCameraWait <= 0
+                            && unit.CharacterAgent.Exists()
+                            && CutBySides(eye, unit) is { } where
+                        )
+                            cut.Add(
+                                $"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}: {where}"
+                            );
+                }
+                return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} of {looked} frames: {string.Join("; ", cut.Take(8))} ... {string.Join("; ", cut.TakeLast(4))}"
+        );
+    }
+
+    /// <summary>
     /// In the arena at four by three: while the camera closes in on the last blow, the unit that strikes it and the
     /// chimera that falls stand whole in the picture.
     /// </summary>

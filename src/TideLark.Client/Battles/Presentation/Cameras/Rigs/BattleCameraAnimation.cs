@@ -14,6 +14,13 @@ public sealed class BattleCameraAnimation : Component
     const float HalfTurn = 180;
     const float FullTurn = 360;
 
+    // The party is held a little inside the picture's sides; the camera backs off no further than this for it, keeps
+    // this far from the scenery behind, and opens no wider than this.
+    const float PartyMargin = 1.2f;
+    const float PartyBackOffMax = 12;
+    const float SceneryRoom = 1.5f;
+    const float PartyFieldOfViewMax = 90;
+
     static readonly Dictionary<int, string> MotionNameList = new()
     {
         [OpeningFlight] = "Wave1",
@@ -116,7 +123,54 @@ public sealed class BattleCameraAnimation : Component
             view.LocalPosition = Object.LocalPosition;
             view.LocalRotation = Aim;
         }
-        lens.ApplyTo(m_camera);
+        var (back, fieldOfView) = FitParty(view, lens.FieldOfView);
+        view.Position -= view.Forward * back;
+        (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
+    }
+
+    /// <summary>
+    /// How far the camera backs off along its view, and the upright angle it opens to, to hold the sides of every body
+    /// in the party inside the picture of this window: a flight framed for a wider window, or one that passes close by,
+    /// steps back for the party's outermost members rather than cut them at the screen's edge, and where the map's
+    /// scenery stands behind it, opens up for what is left.
+    /// </summary>
+    static (float Back, float FieldOfView) FitParty(SceneObject view, float fieldOfView)
+    {
+        if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
+            return (0, fieldOfView);
+        var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / PartyMargin;
+        var back = 0f;
+        foreach (var (across, depth) in PartySides(view))
+            back = Math.Max(back, across / sideways - depth);
+        back = Math.Min(back, PartyBackOffMax);
+        if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
+        {
+            var reach = BattleStageManager.Instance.OpenReach(
+                new Ray(view.Position, -view.Forward),
+                back + SceneryRoom
+            );
+            back = Math.Clamp(reach - SceneryRoom, 0, back);
+        }
+        var widest = 0f;
+        foreach (var (across, depth) in PartySides(view))
+            if (depth + back > 0)
+                widest = Math.Max(widest, across / (depth + back));
+        var upright = 2 * MathF.Atan(widest * PartyMargin / Display.Aspect) * Maths.RadiansToDegrees;
+        return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, PartyFieldOfViewMax)));
+    }
+
+    /// <summary>How far the outer side of each body in the party lies from the view's middle, and ahead of the eye.</summary>
+    static IEnumerable<(float Across, float Depth)> PartySides(SceneObject view)
+    {
+        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+        {
+            // A support unit runs in from afar, and is not waited for.
+            if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
+                continue;
+            var offset = agent.Object.Position - view.Position;
+            var across = MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius;
+            yield return (across, Vector3.Dot(offset, view.Forward));
+        }
     }
 
     /// <summary>Blends two angles the short way round.</summary>
