@@ -153,8 +153,7 @@ public sealed class BattleCameraAnimation : Component
         }
         var widest = 0f;
         foreach (var (across, depth) in PartySides(view))
-            if (depth + back > 0)
-                widest = Math.Max(widest, across / (depth + back));
+            widest = Math.Max(widest, across / (depth + back));
         var upright = 2 * MathF.Atan(widest * PartyMargin / Display.Aspect) * Maths.RadiansToDegrees;
         return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, PartyFieldOfViewMax)));
     }
@@ -167,9 +166,11 @@ public sealed class BattleCameraAnimation : Component
             // A support unit runs in from afar, and is not waited for.
             if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
                 continue;
+            // One behind the eye is not in this shot, which looks away from it.
             var offset = agent.Object.Position - view.Position;
-            var across = MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius;
-            yield return (across, Vector3.Dot(offset, view.Forward));
+            var depth = Vector3.Dot(offset, view.Forward);
+            if (depth > 0)
+                yield return (MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius, depth);
         }
     }
 
