@@ -296,10 +296,37 @@ public sealed class ScreenLintTests : SharedScreenFixture
         public override void UpdateView(int param) => m_name.Text = $"Guest {param}";
     }
 
-    /// <summary>Works without end for a few seconds, as a loop that never ends does.</summary>
+    /// <summary>
+    /// Works without end for a few seconds of its own thread's processor time, as a loop that never ends does: the
+    /// watchdog counts work, not waiting, and a thread on a crowded machine gets only a share of a core.
+    /// </summary>
     static void Spin()
     {
-        var until = Stopwatch.GetTimestamp() + 6 * Stopwatch.Frequency;
-        for (var turns = 0L; turns % 1_000_000 != 0 || Stopwatch.GetTimestamp() < until; turns++) { }
+        var start = ThreadWork();
+        var until = Stopwatch.GetTimestamp() + (start < 0 ? 6 : 60) * Stopwatch.Frequency;
+        for (var turns = 1L; ; turns++)
+            if (
+                turns % 1_000_000 == 0
+                && (Stopwatch.GetTimestamp() >= until || start >= 0 && ThreadWork() - start >= 3)
+            )
+                return;
+    }
+
+    /// <summary>The seconds of processor time that this thread has used, or -1 where the system does not tell.</summary>
+    static double ThreadWork()
+    {
+        try
+        {
+            var stat = File.ReadAllText("/proc/thread-self/stat");
+            var fields = stat[(stat.LastIndexOf(')') + 2)..].Split(' ');
+            return (
+                    long.Parse(fields[11], System.Globalization.CultureInfo.InvariantCulture)
+                    + long.Parse(fields[12], System.Globalization.CultureInfo.InvariantCulture)
+                ) / 100.0;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return -1;
+        }
     }
 }
