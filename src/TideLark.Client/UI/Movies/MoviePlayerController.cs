@@ -17,6 +17,8 @@ public sealed class MoviePlayerController : Component
     bool m_btnSkipVisible = true;
     bool m_isClickEnabled;
     bool m_isSkipping;
+    bool m_isLastSkip;
+    bool m_isSkipKept;
     int m_selectPlayerIndex;
 
     /// <summary>What the controller reports.</summary>
@@ -93,7 +95,7 @@ public sealed class MoviePlayerController : Component
         foreach (var player in m_moviePlayers)
             player.Stop();
         m_btnSkip.Object.SetActive(false);
-        m_isClickEnabled = m_isSkipping = false;
+        m_isClickEnabled = m_isSkipping = m_isLastSkip = m_isSkipKept = false;
     }
 
     /// <summary>Plays on from a frame on the other player; this one stops once that shows a picture.</summary>
@@ -108,7 +110,8 @@ public sealed class MoviePlayerController : Component
     {
         if (!IsPlaying || m_isSkipping)
             return;
-        if (GetNextSkipFrame(FrameNo, out var next))
+        // On the first picture of a skip frame, that frame is where the film stands, not where it skips to.
+        if (m_isLastSkip = GetNextSkipFrame(FrameNo + 1, out var next))
         {
             m_isClickEnabled = false;
             Callback?.Invoke(Event.SkipEnd);
@@ -137,6 +140,10 @@ public sealed class MoviePlayerController : Component
 
     public void OnClick(Event e)
     {
+        // The skip button stays drawn while the other player loads the chapter that it jumps to: a tap on it then is
+        // kept for the moment that chapter shows, rather than lost.
+        if (m_isSkipping && !m_isLastSkip && e == Event.ClickSkip)
+            m_isSkipKept = true;
         if (!IsClickEnabled)
             return;
         Callback?.Invoke(e);
@@ -163,6 +170,11 @@ public sealed class MoviePlayerController : Component
             return;
         OtherPlayer.Stop();
         (m_isClickEnabled, m_isSkipping) = (true, false);
+        if (m_isSkipKept && IsPlaying)
+        {
+            m_isSkipKept = false;
+            OnClickSkip();
+        }
     }
 
     [Template]

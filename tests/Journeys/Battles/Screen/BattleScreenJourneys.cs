@@ -540,4 +540,22 @@ public sealed class BattleScreenJourneys
             game.Wait(frame == BattleView.OpeningSkipFrames[2] ? 7 : 2.5f).Shot($"opening-{frame}").Tap("Skip");
         game.Wait(2).Shot("opening-title").Until(() => ended == 4);
     }
+
+    /// <summary>
+    /// Each tap on the opening film's Skip takes it on by a chapter, whenever it comes: on the first picture, on the
+    /// first picture of the chapter it has just jumped to, while that jump is still loading, and after a while.
+    /// </summary>
+    [Fact]
+    public void Every_tap_on_the_opening_films_Skip_takes_it_to_the_next_chapter()
+    {
+        using var stage = new HudStage();
+        var (game, view) = (stage.Game, stage.View);
+        view.StartTask(view.PlayMovie(null, null));
+        var movie = game.Find<MoviePlayerController>();
+        int Chapter() => BattleView.OpeningSkipFrames.Count(frame => movie.IsPlaying && movie.FrameNo >= frame);
+
+        game.Until(() => movie.IsPlaying).Tap("Skip").Until(() => Chapter() == 1, what: "the second chapter");
+        game.Tap("Skip").Step().Tap("Skip").Until(() => Chapter() == 3, what: "a tap during the jump to be kept");
+        game.Wait(3).Tap("Skip").Until(() => Chapter() == 4, what: "the last chapter").Shot("opening-last");
+    }
 }
