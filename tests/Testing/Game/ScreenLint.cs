@@ -389,22 +389,25 @@ public static partial class ScreenLint
     const float Backdrop = 0.9f;
 
     /// <summary>
-    /// A line of a battle's story standing on the black that fades its field out: the line is read over the battle, and
-    /// goes with it.
+    /// A line of a battle's story, or the tap marker that asks to read on, standing on the black that fades its field
+    /// out: the line is read over the battle, and goes with it.
     /// </summary>
     static IEnumerable<LintFinding> LinesOnBlack(string view, List<Seen> drawn)
     {
+        static bool IsBlack(Seen fill) =>
+            fill.Graphic is Image { Color: { R: < 0.1f, G: < 0.1f, B: < 0.1f } } && fill.Item.Alpha >= Dark;
         for (var j = 0; j < drawn.Count; j++)
         {
-            if (drawn[j].Graphic is not Label || drawn[j].Graphic.Object.GetInParent<BattleUIStory>() is not { } story)
+            if (
+                drawn[j].Graphic is not (Label or Image)
+                || IsBlack(drawn[j])
+                || drawn[j].Graphic.Object.GetInParent<BattleUIStory>() is not { } story
+            )
                 continue;
             var line = drawn[j];
             var black = drawn[..j]
                 .Find(fill =>
-                    fill.Graphic is Image { Color: { R: < 0.1f, G: < 0.1f, B: < 0.1f } }
-                    && fill.Item.Alpha >= Dark
-                    && fill.Graphic.Object.IsWithin(story.Object)
-                    && Contains(fill.Visible, line.Visible)
+                    IsBlack(fill) && fill.Graphic.Object.IsWithin(story.Object) && Contains(fill.Visible, line.Visible)
                 );
             if (black.Graphic is not null)
                 yield return new(view, LineOnBlack, Subject(line.Graphic), line.Visible, Describe(black.Graphic));

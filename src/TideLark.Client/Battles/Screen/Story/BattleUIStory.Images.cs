@@ -34,6 +34,7 @@ partial class BattleUIStory
     {
         Destroy();
         SetActiveImages(false);
+        m_isLineCleared = false;
         Array.Fill(m_layerNames, "");
     }
 

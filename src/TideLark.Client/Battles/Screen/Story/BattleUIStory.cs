@@ -14,6 +14,9 @@ public sealed partial class BattleUIStory : Component
 
     StoryTextManager m_storyTextManager = null!;
 
+    /// <summary>Whether the line has been taken away: the tap marker goes with it, and comes back with the next.</summary>
+    bool m_isLineCleared;
+
     public bool IsTextBusy => m_storyTextManager.IsTextBusy();
 
     public bool IsTextEnd => m_storyTextManager.IsTextEnd();
@@ -27,11 +30,20 @@ public sealed partial class BattleUIStory : Component
         string text,
         int interval,
         bool isImmediate
-    ) => m_storyTextManager.SetNextText(name, nameColor, nameOutlineColor, text, null, interval, true, isImmediate);
+    )
+    {
+        m_isLineCleared = false;
+        m_storyTextManager.SetNextText(name, nameColor, nameOutlineColor, text, null, interval, true, isImmediate);
+    }
 
     public void SetVisibleTextWindow(bool isVisible) => m_storyTextManager.SetVisibleTextWindow(isVisible);
 
-    public void ClearDisplayText() => m_storyTextManager.ClearDisplayText();
+    public void ClearDisplayText()
+    {
+        m_storyTextManager.ClearDisplayText();
+        m_isLineCleared = true;
+        m_tap.Object.SetActive(false);
+    }
 
     public void QuickDisplayText()
     {
@@ -42,7 +54,7 @@ public sealed partial class BattleUIStory : Component
     public void SetActiveTap(bool isActive)
     {
         m_tap.Object.MoveToLastSibling();
-        m_tap.Object.SetActive(isActive);
+        m_tap.Object.SetActive(isActive && !m_isLineCleared);
     }
 
     protected override void Created()
