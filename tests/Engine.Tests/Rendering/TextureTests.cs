@@ -25,6 +25,29 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void Pixels_decoded_or_painted_for_the_device_take_no_room_on_the_managed_heap()
+    {
+        const int Side = 1024;
+        var painted = Texture.Paint(Side, Side, canvas => canvas.Clear(SKColors.Coral));
+        var decoded = Texture.Decode(painted.EncodePng());
+        painted.LetPixelsGo();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var corners = new[] { painted, decoded }.Select(texture => texture.GetPixel(Side - 1, Side - 1)).ToArray();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(
+            allocated < Side * Side,
+            $"{allocated} bytes on the managed heap for two pictures of {Side} pixels square."
+        );
+        Assert.All(corners, corner => Assert.Equal(Color.Hex(0xFF7F50), corner));
+        decoded.Write(0, 0, 1, 1, [1, 2, 3, 255]);
+        decoded.LetPixelsGo();
+        Assert.Equal(Color.Hex(0xFF7F50), decoded.GetPixel(1, 0));
+        Assert.Equal(Color.Hex(0x010203), decoded.GetPixel(0, 0));
+    }
+
+    [Fact]
     public void An_alpha_picture_is_white_of_its_alpha_when_read_written_and_encoded()
     {
         var alpha = new Texture(3, 1, [0, 200, 255], TextureFormat.Alpha);

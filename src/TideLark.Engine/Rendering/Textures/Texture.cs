@@ -29,8 +29,9 @@ public class Texture
     public const int MaxSide = 8192;
 
     byte[]? m_pixels;
+    NativePixels? m_remade;
     byte[]? m_encoded;
-    Func<byte[]>? m_paint;
+    Func<NativePixels>? m_paint;
     int m_dirtyTop = int.MaxValue;
     int m_dirtyBottom;
 
@@ -66,7 +67,7 @@ public class Texture
     public bool CanBeRemade => !IsEdited && (m_encoded is not null || m_paint is not null);
 
     /// <summary>The pixels, decoded or painted on first use so that a run that draws nothing pays nothing.</summary>
-    public ReadOnlySpan<byte> Pixels => Load();
+    public ReadOnlySpan<byte> Pixels => m_pixels ?? Load();
 
     int ByteCount => Width * Height * PixelBytes;
 
@@ -115,7 +116,7 @@ public class Texture
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentOutOfRangeException(nameof(x), "The block lies outside the texture.");
-        var own = Load();
+        var own = Own();
         var stride = width * PixelBytes;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * stride, stride).CopyTo(own.AsSpan(((y + row) * Width + x) * PixelBytes));
@@ -153,8 +154,10 @@ public class Texture
     /// </summary>
     public void LetPixelsGo()
     {
-        if (CanBeRemade)
-            m_pixels = null;
+        if (!CanBeRemade)
+            return;
+        m_pixels = null;
+        FreeRemade();
     }
 
     /// <summary>Frees the pixels here and on the graphics device; what still shows the texture draws nothing.</summary>
@@ -163,6 +166,7 @@ public class Texture
         IsReleased = true;
         m_pixels = m_encoded = null;
         m_paint = null;
+        FreeRemade();
     }
 
     byte[] WhiteWithAlpha()
@@ -177,26 +181,48 @@ public class Texture
 
     SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 
-    byte[] Load() => m_pixels ??= m_paint?.Invoke() ?? DecodePixels();
-
-    unsafe byte[] DecodePixels()
+    /// <summary>
+    /// Pixels that can be made again are kept off the managed heap, since the device soon takes them over; a picture
+    /// made blank keeps managed pixels, as it is made to be written to.
+    /// </summary>
+    ReadOnlySpan<byte> Load()
     {
-        var pixels = new byte[ByteCount];
-        if (m_encoded is null)
-            return pixels;
-        using var data = SKData.CreateCopy(m_encoded);
+        if (m_paint is null && m_encoded is null)
+            return m_pixels ??= new byte[ByteCount];
+        m_remade ??= m_paint?.Invoke() ?? DecodePixels(m_encoded!);
+        return m_remade.Span;
+    }
+
+    /// <summary>Pixels of this texture's own, to write to: a copy of those that could be made again.</summary>
+    byte[] Own()
+    {
+        if (m_pixels is not null)
+            return m_pixels;
+        m_pixels = Load().ToArray();
+        FreeRemade();
+        return m_pixels;
+    }
+
+    void FreeRemade()
+    {
+        m_remade?.Dispose();
+        m_remade = null;
+    }
+
+    NativePixels DecodePixels(byte[] file)
+    {
+        var pixels = new NativePixels(ByteCount);
+        using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        fixed (byte* start = pixels)
-            codec.GetPixels(Info, (nint)start);
+        codec.GetPixels(Info, pixels.Address);
         return pixels;
     }
 
-    unsafe byte[] PixelsOf(SKBitmap bitmap)
+    NativePixels PixelsOf(SKBitmap bitmap)
     {
-        var pixels = new byte[ByteCount];
+        var pixels = new NativePixels(ByteCount);
         using var source = bitmap.PeekPixels();
-        fixed (byte* start = pixels)
-            source.ReadPixels(Info, (nint)start, Width * BytesPerPixel);
+        source.ReadPixels(Info, pixels.Address, Width * BytesPerPixel);
         return pixels;
     }
 }
