@@ -370,6 +370,29 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void The_pictures_that_effects_borrow_stay_while_lent_and_leave_the_device_a_while_after_the_effects_stop()
+    {
+        // More frames than the pool keeps a target unlent, a few seconds' worth.
+        const int Frames = 120;
+        var camera = AddCamera(c => c.Background = Color.Red).Object;
+        var blur = camera.Add<BlurEffect>();
+        Window.Draw();
+        var held = Window.ResourceCount;
+
+        Step(Frames);
+        Window.Draw();
+        Assert.Equal(held, Window.ResourceCount);
+
+        blur.Enabled = false;
+        Step(Frames);
+        Window.Draw();
+        // The camera's own picture, the blur's smaller one and its spare.
+        Assert.Equal(held - 3, Window.ResourceCount);
+        blur.Enabled = true;
+        AssertPixel(Color.Red, Window.Capture(), 10, 10);
+    }
+
+    [WindowFact]
     public void Every_stock_shader_compiles_and_a_broken_one_says_why()
     {
         Step();

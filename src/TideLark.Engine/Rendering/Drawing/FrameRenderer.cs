@@ -39,8 +39,10 @@ public sealed partial class FrameRenderer : IFrameSystem
 
     public void Run(FramePhase phase)
     {
-        if (phase == FramePhase.Render)
-            DrawFrame(DrawsEveryFrame);
+        if (phase != FramePhase.Render)
+            return;
+        DrawFrame(DrawsEveryFrame);
+        Pool.ReleaseIdle();
     }
 
     /// <summary>Draws the world as it stands, without advancing it.</summary>
