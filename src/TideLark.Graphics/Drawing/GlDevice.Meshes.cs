@@ -22,6 +22,7 @@ partial class GlDevice
             || IsOutOfSight(mesh.Bounds, localToWorld * view.ViewProjection)
         )
             return;
+        NeedDepth();
         var (vertices, shader) = (m_meshes[mesh], material.Shader);
         var mirrored = localToWorld.GetDeterminant() < 0;
         var solid = shader.Surface != SurfaceKind.Transparent;

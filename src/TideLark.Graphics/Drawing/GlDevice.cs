@@ -22,6 +22,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     GlVertices m_listVertices = new(FirstListCapacity, Unsafe.SizeOf<Vertex>());
     Area m_viewport;
     Area m_cut;
+    RenderTarget? m_target;
 
     /// <summary>A rectangle of whole pixels, from the bottom left.</summary>
     readonly record struct Area(int Left, int Bottom, int Right, int Top)
@@ -50,16 +51,20 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void SetTarget(RenderTarget target, Rect viewport)
     {
+        m_target = target;
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
         SetViewport(Whole(target).Part(viewport.Min, viewport.Max));
     }
 
     public void Cut(Rect part) => Cut(m_cut = Within(m_viewport, m_viewport.Part(part.Min, part.Max)));
 
+    /// <remarks>A target without a depth buffer has only its colour cleared: its depth starts far once it has one.</remarks>
     public void Clear(Color? color)
     {
         static byte Byte(float channel) => byte.CreateSaturating(MathF.Round(channel * byte.MaxValue));
 
+        if (color is null && NeedDepth())
+            return;
         if (color is { } c)
             Rlgl.ClearColor(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
         WriteColor(color is not null);
@@ -78,6 +83,8 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             m_listVertices = new(list.Vertices.Length * 2, Unsafe.SizeOf<Vertex>());
         }
         m_listVertices.Write(list.Vertices);
+        if (testDepth)
+            NeedDepth();
         SetDepth(testDepth, write: false);
         Rlgl.DisableBackfaceCulling();
         foreach (var (state, first, count) in list.Batches)
@@ -105,6 +112,12 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         var (read, written) = (Whole(source).Part(from.Min, from.Max), Whole(target).Part(to.Min, to.Max));
         if (read.Width != written.Width || read.Height != written.Height)
             return false;
+        if (depth)
+        {
+            NeedDepth(source);
+            NeedDepth(target);
+        }
+        m_target = target;
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
         CopyFrom(source, read, written, depth ? DepthBufferBit : ColorBufferBit);
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
@@ -117,6 +130,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Stretches a picture over a part of the window and blacks out the rest.</summary>
     public void Present(RenderTarget picture, Vector2 windowSize, Rect part)
     {
+        m_target = null;
         Rlgl.DisableFramebuffer();
         var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
         var shown = window.Part(part.Min, part.Max);
@@ -176,6 +190,29 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         program.Set("uWindow", new Vector4(material.TextureScale, offset.X, offset.Y));
         program.Set("uLook", new Vector4(grey ? 1 : 0, additive ? 1 : 0, FrameClock.Now, 0));
         return program;
+    }
+
+    bool NeedDepth() => m_target is { } target && NeedDepth(target);
+
+    /// <summary>Gives a target a depth buffer if it has none, cleared to far; true when it was added now.</summary>
+    bool NeedDepth(RenderTarget target)
+    {
+        if (!m_textures.AddDepth(target))
+            return false;
+        var (viewport, cut) = (m_viewport, m_cut);
+        Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
+        SetViewport(Whole(target));
+        WriteColor(false);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearScreenBuffers();
+        WriteColor(true);
+        if (m_target is { } current)
+            Rlgl.EnableFramebuffer(m_textures.FramebufferOf(current));
+        else
+            Rlgl.DisableFramebuffer();
+        SetViewport(viewport);
+        Cut(m_cut = cut);
+        return true;
     }
 
     Area Project(Rect clip, float z, in Matrix4x4 projection)

@@ -24,6 +24,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     {
         public uint Id { get; } = id;
         public uint Framebuffer { get; set; }
+        public bool HasDepth { get; set; }
         public (TextureWrap Wrap, bool Shrinks)? Sampling { get; set; }
         public int DrawnAt { get; set; }
     }
@@ -42,7 +43,6 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         if (copy.Framebuffer != 0)
             return copy.Framebuffer;
         var framebuffer = copy.Framebuffer = Rlgl.LoadFramebuffer();
-        var depth = Rlgl.LoadTextureDepth(target.Width, target.Height, useRenderBuffer: true);
         Rlgl.FramebufferAttach(
             framebuffer,
             copy.Id,
@@ -50,14 +50,28 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
             FramebufferAttachTextureType.Texture2D,
             0
         );
+        return framebuffer;
+    }
+
+    /// <summary>
+    /// Gives a target's framebuffer a depth buffer, when it is first drawn to with depth: a target that only effects
+    /// and copies draw to, as most that are lent out are, never holds one. True when one was added just now.
+    /// </summary>
+    public bool AddDepth(RenderTarget target)
+    {
+        var copy = CopyOf(target);
+        if (copy.HasDepth)
+            return false;
+        var depth = Rlgl.LoadTextureDepth(target.Width, target.Height, useRenderBuffer: true);
         Rlgl.FramebufferAttach(
-            framebuffer,
+            FramebufferOf(target),
             depth,
             FramebufferAttachType.Depth,
             FramebufferAttachTextureType.Renderbuffer,
             0
         );
-        return framebuffer;
+        copy.HasDepth = true;
+        return true;
     }
 
     public Texture ReadBack(RenderTarget target)
