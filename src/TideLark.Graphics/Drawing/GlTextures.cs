@@ -5,14 +5,16 @@ namespace TideLark.Graphics;
 
 /// <summary>Textures and render targets on the device, where they are premultiplied and stored bottom row first.</summary>
 /// <remarks>
-/// An alpha texture is stored as grey and alpha, which the library samples as grey in every colour channel and alpha
-/// in the fourth: with the grey equal to the alpha that is premultiplied white, as the stock shaders expect.
+/// An alpha texture is stored as its one channel, sampled in all four (<see cref="AlphaSwizzle"/>); where that cannot
+/// be set, as grey and alpha, which the library samples as grey in every colour channel and alpha in the fourth. Either
+/// way, with the grey equal to the alpha, that is premultiplied white, as the stock shaders expect.
 /// </remarks>
 sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-    const PixelFormat AlphaFormat = PixelFormat.UncompressedGrayAlpha;
-    const int AlphaBytes = 2;
+    const PixelFormat AlphaFormat = PixelFormat.UncompressedGrayscale;
+    const PixelFormat GreyAlphaFormat = PixelFormat.UncompressedGrayAlpha;
+    const int GreyAlphaBytes = 2;
     const int Alpha = 3;
     const int BandBytes = 256 << 10;
 
@@ -92,6 +94,8 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     protected override Copy Upload(Texture texture)
     {
         var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), mipmapCount: 1));
+        if (FormatOf(texture) == AlphaFormat)
+            AlphaSwizzle.Apply(copy.Id);
         texture.TakeDirtyRows();
         SendRows(texture, copy, 0, texture.Height);
         texture.LetPixelsGo();
@@ -153,9 +157,9 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// </summary>
     static void SendRows(Texture texture, Copy copy, int top, int count)
     {
-        var alpha = texture.Format == TextureFormat.Alpha;
+        var doubled = FormatOf(texture) == GreyAlphaFormat;
         var stride = texture.Width * texture.PixelBytes;
-        var sent = texture.Width * (alpha ? AlphaBytes : Texture.BytesPerPixel);
+        var sent = doubled ? texture.Width * GreyAlphaBytes : stride;
         var band = Math.Clamp(BandBytes / sent, 1, count);
         var rows = ArrayPool<byte>.Shared.Rent(sent * band);
         for (var first = top; first < top + count; first += band)
@@ -168,8 +172,10 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
                 {
                     var from = texture.Pixels.Slice((first + row) * stride, stride);
                     var to = rows.AsSpan((length - 1 - row) * sent, sent);
-                    if (alpha)
+                    if (doubled)
                         Double(from, to);
+                    else if (texture.Format == TextureFormat.Alpha)
+                        from.CopyTo(to);
                     else
                         Premultiply(from, to);
                 }
@@ -187,13 +193,16 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         ArrayPool<byte>.Shared.Return(rows);
     }
 
-    static PixelFormat FormatOf(Texture texture) => texture.Format == TextureFormat.Alpha ? AlphaFormat : Format;
+    static PixelFormat FormatOf(Texture texture) =>
+        texture.Format != TextureFormat.Alpha ? Format
+        : AlphaSwizzle.IsAvailable ? AlphaFormat
+        : GreyAlphaFormat;
 
     /// <summary>Each alpha as grey and alpha alike.</summary>
     static void Double(ReadOnlySpan<byte> from, Span<byte> to)
     {
         for (var i = 0; i < from.Length; i++)
-            to[AlphaBytes * i] = to[AlphaBytes * i + 1] = from[i];
+            to[GreyAlphaBytes * i] = to[GreyAlphaBytes * i + 1] = from[i];
     }
 
     static void Premultiply(ReadOnlySpan<byte> from, Span<byte> to)
