@@ -8,7 +8,9 @@ readonly record struct AtlasGlyph(Rect Uv, Rect Box);
 /// <summary>Keeps the glyphs that were drawn, at their pixel sizes, in one texture; when full it starts afresh.</summary>
 sealed class GlyphAtlas
 {
-    const int Side = 2048;
+    // Every size of every glyph that a long session of home, battles and their results draws fills a quarter of it.
+    const int Width = 2048;
+    const int Height = 1024;
     const int Padding = 2;
 
     readonly Dictionary<(FontGlyph, int, int), AtlasGlyph> m_glyphs = [];
@@ -29,7 +31,7 @@ sealed class GlyphAtlas
         return entry;
     }
 
-    static Texture NewTexture() => new(Side, Side, format: TextureFormat.Alpha) { Name = "Glyphs" };
+    static Texture NewTexture() => new(Width, Height, format: TextureFormat.Alpha) { Name = "Glyphs" };
 
     AtlasGlyph Paint(FontGlyph glyph, int size, int outline)
     {
@@ -73,9 +75,9 @@ sealed class GlyphAtlas
 
     (int X, int Y) Reserve(int width, int height)
     {
-        if (m_x + width > Side)
+        if (m_x + width > Width)
             (m_x, m_y, m_shelfHeight) = (0, m_y + m_shelfHeight, 0);
-        if (m_y + height > Side)
+        if (m_y + height > Height)
         {
             // The full texture lives on for a while: text drawn earlier in this frame still points into it.
             m_previous?.Release();
