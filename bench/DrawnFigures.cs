@@ -289,8 +289,10 @@ static class DrawnFigures
     }
 
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>
+    /// <remarks>The game frees memory as it changes screens, which the test host skips for speed, and here must not.</remarks>
     static IEnumerable<Figure> Memory(Game game)
     {
+        Application.CollectsOnVirtualClock = true;
         long most = 0,
             managedThen = 0;
         (int Resources, int Objects) first = default,

@@ -30,10 +30,20 @@ public static class Application
     /// <summary>Asks the host to end the program after this frame.</summary>
     public static void Quit() => Current.IsQuitRequested = true;
 
+    /// <summary>
+    /// Whether <see cref="CollectGarbage"/> frees memory on a virtual clock too, for a run that measures the memory
+    /// that the game holds as it is played.
+    /// </summary>
+    public static bool CollectsOnVirtualClock
+    {
+        get => Current.CollectsOnVirtualClock;
+        set => Current.CollectsOnVirtualClock = value;
+    }
+
     /// <summary>Frees memory now. A world on a virtual clock skips this, since it would only slow the run.</summary>
     public static void CollectGarbage(bool thorough = false)
     {
-        if (WallClock is VirtualClock)
+        if (WallClock is VirtualClock && !CollectsOnVirtualClock)
             return;
         GC.Collect();
         if (!thorough)
@@ -47,5 +57,6 @@ public static class Application
         public string? DataFolder;
         public string? BuiltInFolder;
         public bool IsQuitRequested;
+        public bool CollectsOnVirtualClock;
     }
 }
