@@ -53,11 +53,11 @@ public sealed class TextureTests
         var alpha = new Texture(3, 1, [0, 200, 255], TextureFormat.Alpha);
         alpha.Write(1, 0, 2, 1, [100, 50]);
 
+        var encoded = Texture.Decode(alpha.EncodePng());
+
         Assert.Equal(Color.White.WithAlpha(100 / 255f), alpha.GetPixel(1, 0));
-        Assert.Equal(
-            [255, 255, 255, 0, 255, 255, 255, 100, 255, 255, 255, 50],
-            Texture.Decode(alpha.EncodePng()).Pixels.ToArray()
-        );
+        Assert.Equal([255, 255, 255, 0, 255, 255, 255, 100, 255, 255, 255, 50], encoded.Pixels.ToArray());
+        GC.KeepAlive(encoded);
         Assert.Throws<ArgumentOutOfRangeException>(() => new Texture(3, 1, new byte[12], TextureFormat.Alpha));
     }
 }

@@ -67,6 +67,10 @@ public class Texture
     public bool CanBeRemade => !IsEdited && (m_encoded is not null || m_paint is not null);
 
     /// <summary>The pixels, decoded or painted on first use so that a run that draws nothing pays nothing.</summary>
+    /// <remarks>
+    /// Pixels that can be made again may lie outside the managed heap, freed with the texture: read them from a texture
+    /// that is kept, not from one made only to be read.
+    /// </remarks>
     public ReadOnlySpan<byte> Pixels => m_pixels ?? Load();
 
     int ByteCount => Width * Height * PixelBytes;
@@ -108,6 +112,7 @@ public class Texture
             return Color.White.WithAlpha(Pixels[y * Width + x] / (float)byte.MaxValue);
         var pixel = Pixels.Slice((y * Width + x) * BytesPerPixel, BytesPerPixel);
         var channels = new Vector4(pixel[0], pixel[1], pixel[2], pixel[3]) / byte.MaxValue;
+        GC.KeepAlive(this);
         return new Color(channels.X, channels.Y, channels.Z, channels.W);
     }
 
@@ -144,6 +149,7 @@ public class Texture
     public byte[] EncodePng()
     {
         using var image = SKImage.FromPixelCopy(Info, Format == TextureFormat.Alpha ? WhiteWithAlpha() : Pixels);
+        GC.KeepAlive(this);
         using var data = image.Encode();
         return data.ToArray();
     }
@@ -176,6 +182,7 @@ public class Texture
         var alpha = Pixels;
         for (var i = 0; i < alpha.Length; i++)
             pixels[i * BytesPerPixel + BytesPerPixel - 1] = alpha[i];
+        GC.KeepAlive(this);
         return pixels;
     }
 
