@@ -7,6 +7,8 @@ const string ShotsVariable = "TIDELARK_SHOTS";
 
 if (args is [DrawnRun, .. var drawnPart])
 {
+    // As the game does, before it builds the sample world.
+    TideLark.Graphics.NativeHeap.Prepare();
     Environment.SetEnvironmentVariable(
         ShotsVariable,
         Directory.CreateTempSubdirectory("tidelark-bench-shots-").FullName

@@ -13,6 +13,7 @@ static class Launcher
 {
     public static void Run(LaunchOptions options)
     {
+        NativeHeap.Prepare();
         if (!options.Serve && WindowSupport.FindProblem() is { } problem)
             throw new WindowUnavailableException(problem);
         var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;

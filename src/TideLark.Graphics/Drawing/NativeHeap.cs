@@ -4,7 +4,7 @@ using System.Runtime.InteropServices;
 namespace TideLark.Graphics;
 
 /// <summary>Hands the free pages of the C library's heap back to the system, where the library can.</summary>
-static partial class NativeHeap
+public static partial class NativeHeap
 {
     /// <summary>A trim walks the whole heap, so frees that come one after another share one.</summary>
     static readonly TimeSpan s_leastInterval = TimeSpan.FromSeconds(5);
@@ -28,7 +28,11 @@ static partial class NativeHeap
     /// raises the size from which it maps blocks apart each time such a block is freed, until a picture's storage
     /// lies in the shared heap, whose freed pages stay with the process.
     /// </summary>
-    /// <remarks>Before the window opens, so that the driver's threads find the heaps already bounded.</remarks>
+    /// <remarks>
+    /// First thing in the process, before the sample world is painted: the heaps that painting leaves with the raised
+    /// size keep their freed tops, hundreds of megabytes of them, which no trim gives back. The window does it too,
+    /// so that the driver's threads find the heaps already bounded.
+    /// </remarks>
     public static void Prepare()
     {
         if (s_isMissing)
