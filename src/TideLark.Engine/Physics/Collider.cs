@@ -17,14 +17,22 @@ public abstract class Collider : Component
     {
         if (!Matrix4x4.Invert(Object.LocalToWorld, out var toLocal))
             return null;
-        var entry = Entry(Vector3.Transform(ray.Origin, toLocal), Vector3.TransformNormal(ray.Direction, toLocal));
+        var entry = Entry(
+            Vector3.Transform(ray.Origin, toLocal),
+            Vector3.TransformNormal(ray.Direction, toLocal),
+            maxDistance
+        );
         return entry is >= 0 and var distance && distance <= maxDistance
             ? new RayHit(this, ray.At(distance), distance)
             : null;
     }
 
     /// <summary>How many steps along a line, in the object's coordinates, the shape begins.</summary>
-    protected virtual float? Entry(Vector3 origin, Vector3 step) => LocalBounds.Entry(origin, step);
+    /// <param name="reach">
+    /// The steps beyond which a hit is of no use (a step is as long as the ray's unit in the world): a shape may give up
+    /// there, or return a hit further on.
+    /// </param>
+    protected virtual float? Entry(Vector3 origin, Vector3 step, float reach) => LocalBounds.Entry(origin, step);
 
     protected override void Activated() => Physics.Colliders.Add(this);
 

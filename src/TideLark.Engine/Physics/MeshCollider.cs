@@ -16,27 +16,11 @@ public sealed class MeshCollider : Collider
             ClustersOf(mesh);
     }
 
-    protected override float? Entry(Vector3 origin, Vector3 step)
+    protected override float? Entry(Vector3 origin, Vector3 step, float reach)
     {
         if (Mesh is not { } mesh || mesh.Bounds.Entry(origin, step) is null)
             return null;
-        var clusters = ClustersOf(mesh);
-        float? nearest = null;
-        var (vertices, indices, order) = (mesh.Vertices, mesh.Indices, clusters.Order);
-        foreach (var (box, start, count) in clusters.Clusters)
-        {
-            if (box.Entry(origin, step) is null)
-                continue;
-            for (var k = start; k < start + count; k++)
-            {
-                var i = order[k] * 3;
-                var corner = vertices[indices[i]].Position;
-                var (first, second) = (vertices[indices[i + 1]].Position, vertices[indices[i + 2]].Position);
-                if (Crossing(origin - corner, step, first - corner, second - corner) is >= 0 and var distance)
-                    nearest = Math.Min(distance, nearest ?? distance);
-            }
-        }
-        return nearest;
+        return ClustersOf(mesh).Nearest(origin, step, reach);
     }
 
     TriangleClusters ClustersOf(Mesh mesh) =>
@@ -56,8 +40,10 @@ public sealed class MeshCollider : Collider
     }
 
     /// <summary>
-    /// A mesh's triangles in small clusters of neighbours, each with the box round it, so that a ray tries only the
-    /// triangles of the clusters it passes: a map's ground alone has thousands, and cameras cast rays every frame.
+    /// A mesh's triangles in small clusters of neighbours, each with the box round it, and the clusters in halves of
+    /// halves, each half with the box round it too: a ray tries only the triangles of the clusters it passes, and
+    /// passes over every half that it misses, meets only beyond its reach or beyond a nearer hit. A map's ground alone
+    /// has thousands of triangles, and cameras cast rays every frame.
     /// </summary>
     sealed class TriangleClusters
     {
@@ -65,41 +51,73 @@ public sealed class MeshCollider : Collider
 
         readonly Mesh m_mesh;
         readonly MeshVertex[] m_vertices;
+        readonly int[] m_indices;
         readonly Vector3[] m_centres;
         readonly float[] m_keys;
-        readonly List<(Bounds Box, int Start, int Count)> m_clusters = [];
+        readonly List<Node> m_nodes = [];
 
         public TriangleClusters(Mesh mesh)
         {
-            (m_mesh, m_vertices) = (mesh, mesh.Vertices);
-            var count = mesh.Indices.Length / 3;
+            (m_mesh, m_vertices, m_indices) = (mesh, mesh.Vertices, mesh.Indices);
+            var count = m_indices.Length / 3;
             Order = [.. Enumerable.Range(0, count)];
             (m_centres, m_keys) = (new Vector3[count], new float[count]);
             for (var t = 0; t < count; t++)
                 m_centres[t] = (Corner(t, 0) + Corner(t, 1) + Corner(t, 2)) / 3;
-            Split(0, count);
-            Clusters = [.. m_clusters];
+            if (count > 0)
+                Split(0, count);
+            Nodes = [.. m_nodes];
         }
 
         /// <summary>The triangles' numbers, cluster after cluster.</summary>
         public int[] Order { get; }
 
-        public (Bounds Box, int Start, int Count)[] Clusters { get; }
+        /// <summary>The halves before the halves within them, each giving where the next one not within it lies.</summary>
+        Node[] Nodes { get; }
 
         public bool IsOf(Mesh mesh) => mesh == m_mesh && mesh.Vertices == m_vertices;
 
-        Vector3 Corner(int triangle, int corner) => m_vertices[m_mesh.Indices[triangle * 3 + corner]].Position;
+        /// <summary>How many steps along a line the nearest triangle's front lies, if one does within the reach.</summary>
+        public float? Nearest(Vector3 origin, Vector3 step, float reach)
+        {
+            var line = new Line(origin, step);
+            var nearest = float.PositiveInfinity;
+            var (nodes, order) = (Nodes, Order);
+            for (var n = 0; n < nodes.Length; )
+            {
+                ref readonly var node = ref nodes[n];
+                if (!line.Meets(node.Min, node.Max, Math.Min(reach, nearest)))
+                {
+                    n = node.Next;
+                    continue;
+                }
+                n++;
+                for (var k = node.Start; k < node.Start + node.Count; k++)
+                {
+                    var i = order[k] * 3;
+                    var corner = m_vertices[m_indices[i]].Position;
+                    var (first, second) = (m_vertices[m_indices[i + 1]].Position, m_vertices[m_indices[i + 2]].Position);
+                    if (Crossing(origin - corner, step, first - corner, second - corner) is >= 0 and var distance)
+                        nearest = Math.Min(distance, nearest);
+                }
+            }
+            return float.IsPositiveInfinity(nearest) ? null : nearest;
+        }
+
+        Vector3 Corner(int triangle, int corner) => m_vertices[m_indices[triangle * 3 + corner]].Position;
 
         // Halves the run along the longest side of its centres' spread until the halves are small.
         void Split(int start, int count)
         {
+            var at = m_nodes.Count;
+            var (low, high) = BoxOf(start, count);
             if (count <= Size)
             {
-                if (count > 0)
-                    m_clusters.Add((BoxOf(start, count), start, count));
+                m_nodes.Add(new(low, high, start, count, at + 1));
                 return;
             }
-            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            m_nodes.Add(default);
+            (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
             for (var k = start; k < start + count; k++)
                 (low, high) = (Vector3.Min(low, m_centres[Order[k]]), Vector3.Max(high, m_centres[Order[k]]));
             var spread = high - low;
@@ -112,10 +130,12 @@ public sealed class MeshCollider : Collider
             Array.Sort(m_keys, Order, start, count);
             Split(start, count / 2);
             Split(start + count / 2, count - count / 2);
+            var (min, max) = BoxOf(start, count);
+            m_nodes[at] = new(min, max, start, 0, m_nodes.Count);
         }
 
         // A little larger than the corners' box, so that a hit that the seam's tolerance takes at an edge is not lost.
-        Bounds BoxOf(int start, int count)
+        (Vector3 Min, Vector3 Max) BoxOf(int start, int count)
         {
             var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
             for (var k = start; k < start + count; k++)
@@ -126,7 +146,40 @@ public sealed class MeshCollider : Collider
                         Vector3.Max(high, Corner(Order[k], corner))
                     );
             }
-            return new((low + high) / 2, (high - low) * 1.001f + new Vector3(1e-3f));
+            var half = ((high - low) * 1.001f + new Vector3(1e-3f)) / 2;
+            var centre = (low + high) / 2;
+            return (centre - half, centre + half);
+        }
+
+        /// <summary>A box of the tree: a cluster's own triangles, or none for a box that holds two halves.</summary>
+        readonly record struct Node(Vector3 Min, Vector3 Max, int Start, int Count, int Next);
+    }
+
+    /// <summary>A line's origin and the inverse of its step, made once for all the boxes that one ray tries.</summary>
+    readonly struct Line(Vector3 origin, Vector3 step)
+    {
+        readonly Vector3 m_origin = origin;
+        readonly Vector3 m_step = step;
+        readonly Vector3 m_inverse = Vector3.One / step;
+
+        /// <summary>Whether the line passes through the box at or after its origin and no further than the reach.</summary>
+        public bool Meets(Vector3 min, Vector3 max, float reach)
+        {
+            var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
+            for (var axis = 0; axis < 3; axis++)
+            {
+                var (low, high) = (min[axis] - m_origin[axis], max[axis] - m_origin[axis]);
+                if (m_step[axis] == 0)
+                {
+                    if (low > 0 || high < 0)
+                        return false;
+                    continue;
+                }
+                var (near, far) = (low * m_inverse[axis], high * m_inverse[axis]);
+                enter = Math.Max(enter, Math.Min(near, far));
+                leave = Math.Min(leave, Math.Max(near, far));
+            }
+            return enter <= leave && leave >= 0 && enter <= reach;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using R3;
 
 namespace TideLark.Engine;
@@ -6,9 +7,11 @@ namespace TideLark.Engine;
 public sealed partial class World : IDisposable
 {
     static World? s_current;
+    static int s_systemTypes;
 
     readonly List<SceneObject> m_roots = [];
     readonly Dictionary<Type, object> m_systems = [];
+    object?[] m_systemSlots = [];
     readonly List<IFrameSystem> m_frameSystems = [];
     readonly Stack<List<Component>> m_spareLists = new();
     readonly Stack<List<SceneObject>> m_spareObjectLists = new();
@@ -58,8 +61,13 @@ public sealed partial class World : IDisposable
     public T Get<T>()
         where T : class, new() => Find<T>() ?? Set(new T());
 
+    /// <remarks>Looked up by a number for the type, not in a table by the type: hot code asks many times a frame.</remarks>
     public T? Find<T>()
-        where T : class => m_systems.TryGetValue(typeof(T), out var system) ? (T)system : null;
+        where T : class
+    {
+        var (slot, slots) = (SystemSlot<T>.Number, m_systemSlots);
+        return slot < slots.Length ? Unsafe.As<T?>(slots[slot]) : null;
+    }
 
     /// <summary>Installs a system, in place of any earlier one of its type.</summary>
     public T Set<T>(T system)
@@ -68,6 +76,9 @@ public sealed partial class World : IDisposable
         if (Find<T>() is IFrameSystem earlier)
             m_frameSystems.Remove(earlier);
         m_systems[typeof(T)] = system;
+        if (SystemSlot<T>.Number >= m_systemSlots.Length)
+            Array.Resize(ref m_systemSlots, Math.Max(SystemSlot<T>.Number + 1, m_systemSlots.Length * 2));
+        m_systemSlots[SystemSlot<T>.Number] = system;
         if (system is IFrameSystem frameSystem)
             m_frameSystems.Add(frameSystem);
         return system;
@@ -208,5 +219,11 @@ public sealed partial class World : IDisposable
     {
         list.Clear();
         m_spareLists.Push(list);
+    }
+
+    /// <summary>The number of a type of system, the same in every world of the process.</summary>
+    static class SystemSlot<T>
+    {
+        public static readonly int Number = Interlocked.Increment(ref s_systemTypes) - 1;
     }
 }

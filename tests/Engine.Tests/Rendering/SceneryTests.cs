@@ -109,6 +109,37 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_down_through_stacked_floors_meets_the_highest_one_below_it_and_none_beyond_its_reach()
+    {
+        // Three floors of many cells each, the higher ones narrower, so that a ray passes boxes of all three.
+        const float Top = 10;
+        (float Height, int Half)[] floors = [(0, 30), (2, 20), (4, 10)];
+        var builder = new MeshBuilder();
+        foreach (var (height, half) in floors)
+            builder
+                .At(new(-half, height, -half))
+                .Grid(2 * half, 2 * half, (column, row) => new(new(column, 0, row), default, Color.White, Vector3.Up));
+        var solid = builder.ToObject("Floors", new(Shaders.Toon)).Enter().Add<MeshCollider>();
+        var random = new Random(11);
+        for (var i = 0; i < 300; i++)
+        {
+            var (x, z) = (random.NextSingle() * 70 - 35, random.NextSingle() * 70 - 35);
+            var under = floors.Where(floor => Math.Max(MathF.Abs(x), MathF.Abs(z)) < floor.Half - 0.01f).ToArray();
+            var down = new Ray(new(x, Top, z), -Vector3.Up);
+            if (under.Length == 0)
+            {
+                if (Math.Max(MathF.Abs(x), MathF.Abs(z)) > floors[0].Half + 0.01f)
+                    Assert.Null(solid.Cast(down));
+                continue;
+            }
+            var reach = Top - under.Max(floor => floor.Height);
+            Assert.Equal(reach, Assert.NotNull(solid.Cast(down)).Distance, tolerance: 0.001f);
+            Assert.Equal(reach, Assert.NotNull(solid.Cast(down, reach + 0.01f)).Distance, tolerance: 0.001f);
+            Assert.Null(solid.Cast(down, reach - 0.01f));
+        }
+    }
+
+    [Fact]
     public void A_trigger_sphere_reports_each_entry_and_exit_once()
     {
         var notices = "";
