@@ -29,9 +29,16 @@ public sealed class Curve
     /// <summary>The values on both sides of a time, and the eased share of the way between them.</summary>
     internal (Vector4 From, Vector4 To, float Share) Around(float time)
     {
-        var next = 0;
-        while (next < m_keys.Length && m_keys[next].Time <= time)
-            next++;
+        // The first key after the time, halving the keys: a pose's channels each look up their curve every frame.
+        var (next, end) = (0, m_keys.Length);
+        while (next < end)
+        {
+            var middle = (next + end) >>> 1;
+            if (m_keys[middle].Time <= time)
+                next = middle + 1;
+            else
+                end = middle;
+        }
         ref var from = ref m_keys[Math.Max(0, next - 1)];
         if (next == 0 || next == m_keys.Length)
             return (from.Value, from.Value, 0);

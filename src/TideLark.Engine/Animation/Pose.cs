@@ -8,6 +8,10 @@ sealed class Pose(SceneObject root)
     readonly Dictionary<(SceneObject, TrackKind, string), Channel?> m_byTarget = [];
     readonly List<Channel> m_channels = [];
 
+    // The clip applied last, which is nearly always the one applied next, and its channels.
+    Clip? m_lastClip;
+    Channel?[] m_lastChannels = [];
+
     /// <summary>Makes what is shown now the start of the next blend.</summary>
     public void Freeze()
     {
@@ -28,8 +32,11 @@ sealed class Pose(SceneObject root)
     /// <summary>The clip's channels, bound to this tree at its first use.</summary>
     public Channel?[] ChannelsOf(Clip clip)
     {
+        if (clip == m_lastClip && m_lastChannels.Length == clip.Tracks.Count)
+            return m_lastChannels;
         if (!m_bindings.TryGetValue(clip, out var channels) || channels.Length != clip.Tracks.Count)
             m_bindings[clip] = channels = Bind(clip);
+        (m_lastClip, m_lastChannels) = (clip, channels);
         return channels;
     }
 
