@@ -21,10 +21,12 @@ sealed class Channel(SceneObject target, Func<Vector4> read, Action<Vector4> wri
     public void Drive(Track track, float time)
     {
         var (from, to, share) = track.Curve.Around(time);
+        var isSlerp = track.Kind == TrackKind.Orientation && mixing == Mixing.Rotation;
+        // No share of the way is the first key itself, exactly, unless it is turned there along the sphere.
         var value =
-            track.Kind == TrackKind.Orientation || mixing != Mixing.Rotation
-                ? Mix(from, to, share)
-                : Vector4.Lerp(from, to, share);
+            share == 0 && !isSlerp ? from
+            : track.Kind == TrackKind.Orientation || mixing != Mixing.Rotation ? Mix(from, to, share)
+            : Vector4.Lerp(from, to, share);
         m_driven = track.Kind switch
         {
             TrackKind.Move => (m_driven ?? m_rest) + value,

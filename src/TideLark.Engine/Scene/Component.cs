@@ -131,6 +131,8 @@ public abstract partial class Component : SceneNode
         World.Current.StructureVersion++;
         if (shouldRun)
             World.Current.Enlist(this);
+        else if (ListedIn != Hooks.None)
+            World.Current.HookListsHaveLapsed = true;
         Call(shouldRun ? Hooks.Activated : Hooks.Deactivated);
     }
 

@@ -13,6 +13,12 @@ partial class World
 
     public bool IsPaused { get; private set; }
 
+    /// <summary>
+    /// Whether a component in the hook lists has stopped running since they were last compacted: only then do the
+    /// lists, which hold every ticking component, need walking at the end of a frame.
+    /// </summary>
+    internal bool HookListsHaveLapsed { get; set; }
+
     /// <summary>Runs one frame of the target rate's length.</summary>
     public void Step() => Step(1f / Time.TargetRate);
 
@@ -49,10 +55,14 @@ partial class World
         Tasks.Run(atFrameEnd: true);
         RunDestruction();
 
-        foreach (
-            var list in (ReadOnlySpan<HookList>)[m_fixedTicks, m_ticks, m_lateTicks, m_pauseNotices, m_focusNotices]
-        )
-            list.Compact();
+        if (HookListsHaveLapsed)
+        {
+            HookListsHaveLapsed = false;
+            foreach (
+                var list in (ReadOnlySpan<HookList>)[m_fixedTicks, m_ticks, m_lateTicks, m_pauseNotices, m_focusNotices]
+            )
+                list.Compact();
+        }
         ThrowFaults();
     }
 
