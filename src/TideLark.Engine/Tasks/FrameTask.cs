@@ -67,12 +67,17 @@ public sealed class FrameTask
         while (!IsDone && m_routines.TryPeek(out var routine))
         {
             if (!routine.MoveNext())
+            {
                 m_routines.Pop();
-            else if (routine.Current is { Kind: WaitKind.Routine, Subject: IEnumerator<Wait> inner })
+                continue;
+            }
+            // Read once: each read is a call through the interface, and routines resume many times a frame.
+            var wait = routine.Current;
+            if (wait is { Kind: WaitKind.Routine, Subject: IEnumerator<Wait> inner })
                 m_routines.Push(inner);
             else
             {
-                Begin(routine.Current);
+                Begin(wait);
                 return true;
             }
         }
