@@ -80,13 +80,12 @@ public sealed class MeshCollider : Collider
         /// <summary>How many steps along a line the nearest triangle's front lies, if one does within the reach.</summary>
         public float? Nearest(Vector3 origin, Vector3 step, float reach)
         {
-            var line = new Line(origin, step);
             var nearest = float.PositiveInfinity;
             var (nodes, order) = (Nodes, Order);
             for (var n = 0; n < nodes.Length; )
             {
                 ref readonly var node = ref nodes[n];
-                if (!line.Meets(node.Min, node.Max, Math.Min(reach, nearest)))
+                if (node.Box.Entry(origin, step) is not { } entry || entry > Math.Min(reach, nearest))
                 {
                     n = node.Next;
                     continue;
@@ -96,7 +95,10 @@ public sealed class MeshCollider : Collider
                 {
                     var i = order[k] * 3;
                     var corner = m_vertices[m_indices[i]].Position;
-                    var (first, second) = (m_vertices[m_indices[i + 1]].Position, m_vertices[m_indices[i + 2]].Position);
+                    var (first, second) = (
+                        m_vertices[m_indices[i + 1]].Position,
+                        m_vertices[m_indices[i + 2]].Position
+                    );
                     if (Crossing(origin - corner, step, first - corner, second - corner) is >= 0 and var distance)
                         nearest = Math.Min(distance, nearest);
                 }
@@ -110,14 +112,13 @@ public sealed class MeshCollider : Collider
         void Split(int start, int count)
         {
             var at = m_nodes.Count;
-            var (low, high) = BoxOf(start, count);
             if (count <= Size)
             {
-                m_nodes.Add(new(low, high, start, count, at + 1));
+                m_nodes.Add(new(BoxOf(start, count), start, count, at + 1));
                 return;
             }
             m_nodes.Add(default);
-            (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+            var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
             for (var k = start; k < start + count; k++)
                 (low, high) = (Vector3.Min(low, m_centres[Order[k]]), Vector3.Max(high, m_centres[Order[k]]));
             var spread = high - low;
@@ -130,12 +131,11 @@ public sealed class MeshCollider : Collider
             Array.Sort(m_keys, Order, start, count);
             Split(start, count / 2);
             Split(start + count / 2, count - count / 2);
-            var (min, max) = BoxOf(start, count);
-            m_nodes[at] = new(min, max, start, 0, m_nodes.Count);
+            m_nodes[at] = new(BoxOf(start, count), start, 0, m_nodes.Count);
         }
 
         // A little larger than the corners' box, so that a hit that the seam's tolerance takes at an edge is not lost.
-        (Vector3 Min, Vector3 Max) BoxOf(int start, int count)
+        Bounds BoxOf(int start, int count)
         {
             var (low, high) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
             for (var k = start; k < start + count; k++)
@@ -146,40 +146,10 @@ public sealed class MeshCollider : Collider
                         Vector3.Max(high, Corner(Order[k], corner))
                     );
             }
-            var half = ((high - low) * 1.001f + new Vector3(1e-3f)) / 2;
-            var centre = (low + high) / 2;
-            return (centre - half, centre + half);
+            return new((low + high) / 2, (high - low) * 1.001f + new Vector3(1e-3f));
         }
 
         /// <summary>A box of the tree: a cluster's own triangles, or none for a box that holds two halves.</summary>
-        readonly record struct Node(Vector3 Min, Vector3 Max, int Start, int Count, int Next);
-    }
-
-    /// <summary>A line's origin and the inverse of its step, made once for all the boxes that one ray tries.</summary>
-    readonly struct Line(Vector3 origin, Vector3 step)
-    {
-        readonly Vector3 m_origin = origin;
-        readonly Vector3 m_step = step;
-        readonly Vector3 m_inverse = Vector3.One / step;
-
-        /// <summary>Whether the line passes through the box at or after its origin and no further than the reach.</summary>
-        public bool Meets(Vector3 min, Vector3 max, float reach)
-        {
-            var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
-            for (var axis = 0; axis < 3; axis++)
-            {
-                var (low, high) = (min[axis] - m_origin[axis], max[axis] - m_origin[axis]);
-                if (m_step[axis] == 0)
-                {
-                    if (low > 0 || high < 0)
-                        return false;
-                    continue;
-                }
-                var (near, far) = (low * m_inverse[axis], high * m_inverse[axis]);
-                enter = Math.Max(enter, Math.Min(near, far));
-                leave = Math.Min(leave, Math.Max(near, far));
-            }
-            return enter <= leave && leave >= 0 && enter <= reach;
-        }
+        readonly record struct Node(Bounds Box, int Start, int Count, int Next);
     }
 }
