@@ -150,6 +150,7 @@ public sealed class HitTests : CanvasTest
     [InlineData("hears before a second is out", 1)]
     [InlineData("hears only later", 0)]
     [InlineData("is covered before it hears", 1)]
+    [InlineData("comes under a popup before it hears", 0)]
     [InlineData("fills the screen", 0)]
     [InlineData("looks disabled", 0)]
     public void A_tap_on_a_drawn_button_whose_canvas_is_deaf_waits_for_it_to_hear(string button, int clicks)
@@ -162,12 +163,18 @@ public sealed class HitTests : CanvasTest
 
         Tap();
         Assert.Equal(
-            button is "hears before a second is out" or "hears only later" or "is covered before it hears",
+            button
+                is "hears before a second is out"
+                    or "hears only later"
+                    or "is covered before it hears"
+                    or "comes under a popup before it hears",
             UISystem.Current.HoldsTap
         );
         World.StepFrames(button == "hears only later" ? 31 : 10);
         if (button == "is covered before it hears")
             Box(100, 100);
+        if (button == "comes under a popup before it hears")
+            Box(1280, 720).Add<Button>();
         Canvas.ReceivesInput = true;
         World.StepFrames(2);
 

@@ -123,7 +123,8 @@ partial class Game
     /// A control that is still sliding into place would be missed, so it must stand for a frame first. A player taps as
     /// soon as a control looks ready: so at the first frame that one of them stands drawn, operable and uncovered, it is
     /// tapped there and then, with press and release in one frame, and that tap must act, though it may wait for the
-    /// screen to settle. A control that looks pressable for longer than that while a tap would be lost, or a tap that
+    /// screen to settle. A faint cover over it that is coming in, as a popup opens over it, is a screen arriving: the
+    /// player waits for it. A control that looks pressable for longer than that while a tap would be lost, or a tap that
     /// it does not hear, fails the journey with what took the tap instead.
     /// </summary>
     Game TapWhenStill(Func<Vector2?> find, Func<IEnumerable<SceneObject>> candidates, float seconds, string what)
@@ -132,16 +133,23 @@ partial class Game
         Vector2? ready = null;
         SceneObject? early = null;
         var swallowedSince = double.NaN;
+        var cover = float.PositiveInfinity;
         Until(
             () =>
             {
-                var (before, readyBefore) = (point, ready);
+                var (before, readyBefore, coverBefore) = (point, ready, cover);
                 (point, ready) = (find(), null);
                 if (point is not null)
                     return before is { } then && Vector2.Distance(point.Value, then) < 2f;
                 early = candidates().FirstOrDefault(LooksReady);
                 ready = early is null ? null : UIGeometry.VisibleScreenRect(early).Center;
-                if (ready is { } now && readyBefore is { } earlier && Vector2.Distance(now, earlier) < 2f)
+                cover = early is null ? float.PositiveInfinity : TapChecks.CoverOver(early);
+                if (
+                    ready is { } now
+                    && readyBefore is { } earlier
+                    && Vector2.Distance(now, earlier) < 2f
+                    && cover <= coverBefore
+                )
                     return true;
                 early = null;
                 WatchForSwallowedTap(candidates, what, ref swallowedSince);

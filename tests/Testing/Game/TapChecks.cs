@@ -12,44 +12,54 @@ public static class TapChecks
     const float Full = 0.95f;
 
     /// <summary>What a player sees drawn this much or more over a control hides it.</summary>
-    const float Covering = 0.5f;
+    const float Covering = UISystem.FaintestCover;
 
     /// <summary>
     /// Whether the control that an object is, or lies on, is drawn, operable and uncovered at the object's middle: a
     /// player would take it for a button that works.
     /// </summary>
-    public static bool LooksPressable(SceneObject item) => LooksPressable(item, Faint, Covering);
+    public static bool LooksPressable(SceneObject item) => CoverOver(item, Faint) < Covering;
 
     /// <summary>Whether the control looks pressable and is drawn in full, no longer fading in: a player takes it as ready.</summary>
-    /// <remarks>Nothing may lie over it, however faint, such as a dim that is still coming in.</remarks>
-    public static bool LooksReady(SceneObject item) => LooksPressable(item, Full, Faint);
+    /// <remarks>
+    /// A player taps through a dim too faint to hide it, as in the last moments of its lifting, and the tap must act.
+    /// One that is coming in, as a popup opens over the control, is told apart by <see cref="CoverOver(SceneObject)"/>.
+    /// </remarks>
+    public static bool LooksReady(SceneObject item) => CoverOver(item) < Covering;
 
-    static bool LooksPressable(SceneObject item, float faint, float covering)
+    /// <summary>
+    /// How opaque the strongest cover drawn over a control that is drawn in full is at the object's middle, 0 for none,
+    /// or infinity where the control is not drawn in full and operable there.
+    /// </summary>
+    public static float CoverOver(SceneObject item) => CoverOver(item, Full);
+
+    static float CoverOver(SceneObject item, float faint)
     {
         if (item.GetInParent<Control>() is not { IsOperable: true } control || !item.HasRect)
-            return false;
+            return float.PositiveInfinity;
         var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
         if (area.IsEmpty || UIGeometry.GroupAlpha(item) <= faint)
-            return false;
+            return float.PositiveInfinity;
         var point = area.Center;
         var drawn = DrawnGraphic.OnScreen();
         var own = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(control.Object) && seen.Alpha > faint);
         if (own < 0 || !drawn[own].Clip.Contains(point))
-            return false;
+            return float.PositiveInfinity;
+        var cover = 0f;
         for (var i = own + 1; i < drawn.Count; i++)
         {
             var seen = drawn[i];
             if (
-                seen.Alpha >= covering
+                seen.Alpha > cover
                 && !seen.Graphic.Additive
                 && !seen.Graphic.Object.IsWithin(control.Object)
                 && seen.Clip.Contains(point)
                 && !seen.InkRect().IsEmpty
                 && UIGeometry.ScreenRect(seen.Graphic.Object).Contains(point)
             )
-                return false;
+                cover = seen.Alpha;
         }
-        return true;
+        return cover;
     }
 
     /// <summary>What would take a tap at an object's middle instead of its control.</summary>

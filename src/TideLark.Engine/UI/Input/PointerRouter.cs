@@ -151,8 +151,14 @@ sealed class PointerRouter
             return;
         m_held = default;
         // What came over the control since the press was not there when the player tapped it, so the tap goes
-        // through to it, unless it can no longer be pressed.
-        if (!hears || !control.ActiveInHierarchy || control.Get<Control>() is { IsOperable: false })
+        // through to it, unless it can no longer be pressed or what came answers taps itself, as a popup's dimmed
+        // surround does: the control now lies under another screen, which the tap must not reach behind.
+        if (
+            !hears
+            || !control.ActiveInHierarchy
+            || control.Get<Control>() is { IsOperable: false }
+            || CameUnder(control, press)
+        )
             return;
         LastTap = LastTap with { Clicked = control };
         Send<IClickHandler>(control, handler => handler.OnClick(new PointerEvent(press, press, default)));
@@ -213,6 +219,12 @@ sealed class PointerRouter
         UISystem.HitTest(position)?.Object is { } hit
         && Nearest<IClickHandler>(hit) is null
         && UISystem.HitTest(position, deafToo: false, seen: true)?.Object != hit;
+
+    /// <summary>Whether something that answers taps, drawn plainly enough to be seen, now lies over a control here.</summary>
+    static bool CameUnder(SceneObject control, Vector2 position) =>
+        Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: false, seen: true)?.Object) is { } other
+        && !other.IsWithin(control)
+        && !control.IsWithin(other);
 
     /// <summary>Whether the canvas that a control is drawn on hears the pointer.</summary>
     static bool CanvasHears(SceneObject control) =>
