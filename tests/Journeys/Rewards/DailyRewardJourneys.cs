@@ -65,6 +65,29 @@ public sealed class DailyRewardJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// While the card waits for its stamp and the day's detail it does not hear its close button, so the button must not
+    /// look ready then; once it does, the first tap on it closes the card.
+    /// </summary>
+    [Fact]
+    public void The_stamp_cards_close_button_looks_ready_only_when_a_tap_closes_the_card()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        var card = game.Find<DailyLoginBonusPopup>();
+        SceneObject? Close() => card.Object.GetAllInChildren<PopupWindow>().FirstOrDefault()?.CloseButton?.Object;
+        game.Until(() =>
+        {
+            var guardedClose = card.IsGuarded ? Close() : null;
+            Assert.False(guardedClose is not null && TapChecks.LooksPressable(guardedClose), "the close looks ready");
+            return game.ViewId == ViewId.LoginBonusDetailPopup;
+        });
+
+        game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Tap(Close()!);
+        game.Until(() => card.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(27)]

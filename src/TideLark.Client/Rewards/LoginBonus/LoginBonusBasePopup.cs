@@ -72,6 +72,7 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
         m_bonusParam = GetTakeParam<TakeOverParam>();
+        GuardClose(true);
         Rewards = Bonuses.GetLoginBonusRewards(m_bonusParam.Id);
         m_txtTitle.Text = MstEntity?.str_title ?? "";
         if (EnableDayIndex)
@@ -136,7 +137,18 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     void OnDetailClosed()
     {
         m_imgTapGard.SetActive(false);
+        GuardClose(false);
         m_effStamp?.Play(true);
+    }
+
+    /// <summary>
+    /// The close button takes its disabled look while the card waits for its stamp and detail, so that it does not look
+    /// ready to a tap that the card would not hear.
+    /// </summary>
+    void GuardClose(bool guarded)
+    {
+        if (m_window.CloseButton is { } close)
+            close.Interactable = !guarded;
     }
 
     void OnBackgroundArrived(IResource resource)
