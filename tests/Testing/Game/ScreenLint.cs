@@ -47,6 +47,7 @@ public static partial class ScreenLint
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
+    public const string CountOnIcon = "count on an icon's edge";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -625,6 +626,39 @@ public static partial class ScreenLint
         }
         return count == 0 ? 1 : (float)(sum / count / 255);
     }
+
+    /// <summary>
+    /// A reward's or a ware's count ("x2", "x1,200") that lies across the edge of a loaded icon: it belongs wholly
+    /// inside the icon's frame, as the kit's item icon keeps it, or wholly clear of it.
+    /// </summary>
+    public static List<LintFinding> CountsOnIcons(string view)
+    {
+        var icons = World
+            .Current.FindComponents<SpriteLoaderEx>()
+            .SelectMany(loader => loader.Slots)
+            .Where(image => image is { Enabled: true, Sprite: not null } && IsShown(image.Object))
+            .Select(image => (image, Rect: UIGeometry.VisibleScreenRect(image.Object)))
+            .ToList();
+        List<LintFinding> findings = [];
+        foreach (var item in DrawnGraphic.OnScreen())
+        {
+            if (item.Graphic is not Label label || item.Alpha <= Faint || !Count().IsMatch(PlainText(label)))
+                continue;
+            var ink = item.InkRect().Intersect(item.Clip);
+            if (ink.IsEmpty)
+                continue;
+            foreach (var (image, rect) in icons)
+            {
+                var shared = rect.Intersect(ink);
+                if (shared.Width > Tolerance && shared.Height > Tolerance && !Contains(Inset(rect, 2), ink))
+                    findings.Add(new(view, CountOnIcon, PlainText(label), ink, image.Object.Path));
+            }
+        }
+        return findings;
+    }
+
+    [GeneratedRegex(@"^\s*[x×]\s?\d[\d,]*\s*$")]
+    private static partial Regex Count();
 
     /// <summary>Whether a loader has been given the slot; a slot for an optional picture is otherwise left alone.</summary>
     static bool IsWaitedFor(Image image, List<SpriteLoaderEx> loaders) =>

@@ -299,12 +299,15 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                         Theme.SmallGap,
                         Kit.Group(
                                 Kit.Light(Theme.Glass, 190),
+                                // The icon stands at the top and the count's tag below it, so that the tag never
+                                // lies on the icon's edge.
                                 Kit.Image(out Image icon)
                                     .Size(128)
+                                    .At(Anchor.Top, 0, 0)
                                     .With(out cell.m_thumbnailLoader, l => l.Image = icon),
                                 Kit.Image(Skins.Pill)
                                     .Tint(Theme.Ink.WithAlpha(0.8f))
-                                    .Size(96, 32)
+                                    .Size(96, 30)
                                     .At(Anchor.BottomRight, 0, 0)
                                     .Children(Kit.Text(out cell.m_textQuantity).Bold().FontSize(20).OneLine())
                                     .As(out cell.m_objectQuantity),
