@@ -40,6 +40,15 @@ public sealed class LayoutJourneys
             )
             .Wait(1)
             .Lint("shop");
+        Assert.Empty(ScreenLint.CountsOnIcons("shop"));
+        // The footer's labels keep clear of the screen's bottom edge, however small the canvas draws them.
+        var labels = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<FooterMenuButtonUI>() is not null)
+            .Select(item => item.InkRect())
+            .ToList();
+        Assert.NotEmpty(labels);
+        Assert.All(labels, ink => Assert.True(ink.Y >= 12, $"footer label at {ink}"));
         // The line-up's window shows its first cards whole, however wide the screen.
         var lineUp = game.World.FindComponents<ShopLineupScrollableUI>()[0].Object.GetInParent<ScrollView>()!;
         var window = UIGeometry.VisibleScreenRect(lineUp.Viewport);
@@ -55,6 +64,7 @@ public sealed class LayoutJourneys
         Assert.All(cards, card => Assert.InRange(card.Intersect(window).Width, card.Width - gap, card.Width));
 
         game.GoTo(SceneId.PresentBox).WaitFor(ViewId.PresentBox).Wait(1).Lint("presents");
+        Assert.Empty(ScreenLint.CountsOnIcons("presents"));
         game.Tap("Other").Wait(1).Lint("presents, other");
         // The last tab keeps the screen's margin from its edge, as the list below it does.
         var other = game
@@ -65,5 +75,6 @@ public sealed class LayoutJourneys
 
         game.GoTo(SceneId.Mission).WaitFor(ViewId.Mission);
         game.Until(() => !game.Find<MissionView>().IsLoading).Wait(1).Lint("missions");
+        Assert.Empty(ScreenLint.CountsOnIcons("missions"));
     }
 }

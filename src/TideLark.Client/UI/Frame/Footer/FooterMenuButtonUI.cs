@@ -6,8 +6,11 @@ public sealed class FooterMenuButtonUI : Component
     public const float Side = 85;
     const float FaceSize = 72;
 
-    /// <summary>How far the label stands above the button's foot, which lies near the screen's bottom edge.</summary>
-    const float LabelRise = 5;
+    /// <summary>
+    /// How far the label stands above the button's foot, which lies near the screen's bottom edge: enough that its
+    /// letters keep clear of that edge on a 4:3 screen too, where the canvas is drawn smaller.
+    /// </summary>
+    const float LabelRise = 11;
 
     readonly Vector3 m_defaultScale = Vector3.One;
     readonly Vector3 m_pressedScale = new(0.9f, 0.9f, 1);
