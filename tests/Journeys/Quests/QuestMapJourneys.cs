@@ -99,6 +99,24 @@ public sealed class QuestMapJourneys
         Assert.False(game.CanTap("Start"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_tower_floor_panel_shows_no_empty_band_where_its_description_is_hidden(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1).Shot("quest-tower-panel");
+        // Between the panel's top and the enemies lie the floor's heading and the enemies' caption, and no more.
+        var parts = game.Find<QuestEpisodeInfoParts>().Object;
+        var scale = parts.GetInParent<Canvas>()!.ScaleFactor;
+        var top = UIGeometry.ScreenRect(parts.Children[0]).YMax;
+        var enemies = UIGeometry.ScreenRect(parts.FindDescendant("Enemy Details")!).YMax;
+        Assert.InRange(top - enemies, 0, 160 * scale);
+    }
+
     [Fact]
     public void The_beginner_strip_opens_on_a_map_only_when_asked_and_stays_closed_once_closed()
     {

@@ -20,6 +20,12 @@ partial class QuestEpisodeInfoParts
     /// <summary>The tower's notice lies this far in from the panel's top right, on the empty band under the title.</summary>
     static readonly Vector2 NoticeInsidePanel = new(6, -80);
 
+    /// <summary>
+    /// How much of the panel's top a tower floor leaves empty where other quests describe themselves: the panel gives it
+    /// up unless the notice or the complete tag lies on it.
+    /// </summary>
+    const float TowerBand = 112;
+
     [Template]
     static void Build(SceneObject root, QuestEpisodeInfoParts panel)
     {
@@ -28,14 +34,19 @@ partial class QuestEpisodeInfoParts
                 Kit.Image(Skins.Panel)
                     .Size(PanelSize)
                     .At(Anchor.BottomRight, -PanelInset.X, PanelInset.Y)
-                    .CatchesTaps(),
+                    .CatchesTaps()
+                    .As(out panel.m_panel),
                 Kit.Group()
                     .Size(400, 600)
                     .At(Anchor.BottomRight, -20, 24)
                     .Named("Details")
                     .With<AlphaGroup>()
                     .Children(
-                        Kit.Heading(out panel.m_Title).Size(260, 44).At(Anchor.TopLeft, 0, 0).Align(Anchor.Left),
+                        Kit.Heading(out panel.m_Title)
+                            .Size(260, 44)
+                            .At(Anchor.TopLeft, 0, 0)
+                            .Align(Anchor.Left)
+                            .As(out panel.m_titleObject),
                         Kit.Heading(out panel.m_Difficulty)
                             .Size(260, 44)
                             .At(Anchor.TopLeft, 0, 0)
@@ -137,13 +148,22 @@ partial class QuestEpisodeInfoParts
 
     static float MenuBesidePanel => PanelInset.X + PanelSize.X + MenuGap;
 
+    /// <summary>Gives up the tower's empty band, or takes it back, moving the panel's top and its title with it.</summary>
+    void PlaceTop(bool withBand)
+    {
+        var drop = withBand ? 0 : TowerBand;
+        m_panel.Rect.Size = PanelSize with { Y = PanelSize.Y - drop };
+        m_titleObject.At(Anchor.TopLeft, 0, -drop);
+        m_towerHeading.At(Anchor.TopLeft, 0, 2 - drop);
+    }
+
     /// <summary>
     /// Hangs the side menu beside the panel's top, or, on a screen tall enough to leave room above the panel, at the
     /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel.
     /// </summary>
     void PlaceMenu(float height)
     {
-        var panelBelowTop = height - PanelInset.Y - PanelSize.Y;
+        var panelBelowTop = height - PanelInset.Y - m_panel.Rect.Height;
         var menuRight = panelBelowTop - MenuTop >= MenuHeight + Theme.Margin ? Theme.Margin : MenuBesidePanel;
         m_missionTransform.At(Anchor.TopRight, -menuRight, -MenuTop);
         if (m_isNoticeOverPanel)

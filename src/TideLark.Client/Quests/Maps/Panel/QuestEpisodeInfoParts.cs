@@ -23,6 +23,11 @@ public sealed partial class QuestEpisodeInfoParts : Component
     /// <summary>The height that the side menu was last placed for; the screen's shape decides where it hangs.</summary>
     float m_placedForHeight = float.NaN;
 
+    bool m_isTowerFloor;
+
+    /// <summary>Whether the panel's top holds the band under the title, as it last laid it out.</summary>
+    bool m_hasBand = true;
+
     [Wired]
     ThumbnailsLoader m_rewardThumbnail = null!,
         m_enemyThumbnail = null!;
@@ -70,7 +75,9 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_friendRestrictionsText = null!,
         m_completeImage = null!,
         m_towerHeading = null!,
-        m_missionTransform = null!;
+        m_missionTransform = null!,
+        m_panel = null!,
+        m_titleObject = null!;
 
     [Wired]
     Animator EpisodeInfoAnim = null!;
@@ -275,6 +282,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_towerHeading.SetActive(true);
         m_questStars.Object.SetActive(false);
         m_completeImage.SetActive(showComplete);
+        m_isTowerFloor = true;
     }
 
     public void OnTicketBtn() => OnTicket?.Invoke();
@@ -287,6 +295,18 @@ public sealed partial class QuestEpisodeInfoParts : Component
 
     protected override void LateTick()
     {
+        // Only a tower floor's description is hidden; its band stays for the complete tag, or for the notice while
+        // the notice is open over it.
+        var hasBand =
+            !m_isTowerFloor
+            || m_completeImage.ActiveSelf
+            || (m_isNoticeOverPanel && m_homeUIButton?.MissionStrip.ActiveInHierarchy == true);
+        if (hasBand != m_hasBand)
+        {
+            m_hasBand = hasBand;
+            PlaceTop(hasBand);
+            m_placedForHeight = float.NaN;
+        }
         var height = Object.Rect.Height;
         if (height == m_placedForHeight)
             return;
