@@ -93,6 +93,27 @@ public sealed class RaidJourneys
         game.Wait(1).Shot("raid-hunters-own");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_boss_stage_holds_its_title_and_reaches_down_to_the_parts_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids);
+        game.Shape(width, height);
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(2).Shot($"raid-detail-{width}");
+        var view = game.Find<RaidDetailView>().Object;
+        Rect Of(string name) => UIGeometry.ScreenRect(view.FindDescendant(name)!);
+        var stage = Of("Stage");
+        Assert.All(["Boss title", "Boss title underline"], name =>
+            Assert.True(Of(name).XMax <= stage.XMax && Of(name).X >= stage.X, $"{name} {Of(name)} on {stage}")
+        );
+        // No empty band lies between the stage and the row of parts below it.
+        var scale = view.GetInParent<Canvas>()!.ScaleFactor;
+        Assert.InRange(stage.Y - Of("RaidPart1").YMax, 0, 2 * Theme.Gap * scale);
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {

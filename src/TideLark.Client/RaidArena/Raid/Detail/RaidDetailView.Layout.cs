@@ -11,6 +11,9 @@ partial class RaidDetailView
     const float ViewWidth = 640;
     const float ViewHeight = 480;
 
+    /// <summary>The canvas's height on a 16:9 screen, for which the stage and the hunters' panel are drawn.</summary>
+    const float WideHeight = 720;
+
     /// <summary>The boss faces the camera, which looks down its own forward axis.</summary>
     static readonly Quaternion BaseTurn = Quaternion.Euler(0, 180, 0);
 
@@ -32,7 +35,13 @@ partial class RaidDetailView
         m_lvSet = null!,
         m_goHighlight = null!,
         m_followRoot = null!,
-        m_modelWait = null!;
+        m_modelWait = null!,
+        m_stage = null!,
+        m_stageLight = null!,
+        m_huntersPanel = null!;
+
+    /// <summary>The canvas height that the stage was last fitted to.</summary>
+    float m_fittedHeight = float.NaN;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -89,9 +98,14 @@ partial class RaidDetailView
         );
         root.With<RaidResource>()
             .Children(
-                Kit.Image(s_stage).Size(ViewWidth + 16, ViewHeight + 16).At(Anchor.TopLeft, 16, -76),
+                Kit.Image(s_stage)
+                    .Size(ViewWidth + 16, ViewHeight + 16)
+                    .At(Anchor.TopLeft, 16, -76)
+                    .Named("Stage")
+                    .As(out view.m_stage),
                 Kit.Light(Theme.Glass.WithAlpha(0.35f), ViewHeight)
-                    .At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, -84),
+                    .At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, -84)
+                    .As(out view.m_stageLight),
                 Kit.Image(out view.m_modelRender).Size(ViewWidth, ViewHeight).At(Anchor.TopLeft, 24, -84).Hidden(),
                 Kit.Spinner(64)
                     .At(Anchor.TopLeft, 24 + (ViewWidth - 64) / 2, -84 - (ViewHeight - 64) / 2)
@@ -111,10 +125,12 @@ partial class RaidDetailView
                     .Skin(Skins.TitlePlate)
                     .Size(360, 52)
                     .At(Anchor.TopLeft, 24, -84)
+                    .Named("Boss title")
                     .As(out view.m_header),
                 Kit.Box(Theme.Brass.WithAlpha(0.6f))
                     .Size(300, 4)
                     .At(Anchor.TopLeft, 24, -140)
+                    .Named("Boss title underline")
                     .As(out view.m_headerTail),
                 Kit.TapArea()
                     .Size(ViewWidth, ViewHeight)
@@ -196,7 +212,8 @@ partial class RaidDetailView
                     .Padding(16)
                     .Skin(Skins.Panel)
                     .Size(500, 480)
-                    .At(Anchor.TopRight, -16, -76),
+                    .At(Anchor.TopRight, -16, -76)
+                    .As(out view.m_huntersPanel),
                 Kit.Group(
                         Kit.Light(Theme.Coral, 320).At(Anchor.Center).Pulsing().As(out view.m_goHighlight),
                         Kit.Primary("RAID_DETAIL_ATTACK", view.OnPushStart).As(out view.m_btnNext).Size(300, 80)
@@ -216,5 +233,25 @@ partial class RaidDetailView
 
         static SceneObject Info(string key, out CommonTextUI value) =>
             Kit.Row(Theme.SmallGap, Kit.Caption(key).Flex(), Kit.Text(out value).Bold().OneLine());
+    }
+
+    /// <summary>
+    /// A screen taller than 16:9 gives its extra height to the stage, whose boss stands in its middle, and to the
+    /// hunters' panel beside it, so that nothing leaves an empty band above the parts' row.
+    /// </summary>
+    void FitStage()
+    {
+        var height = Object.Rect.Height;
+        if (height == m_fittedHeight)
+            return;
+        m_fittedHeight = height;
+        var extra = Math.Max(0, height - WideHeight);
+        var drop = -84 - extra / 2;
+        m_stage.Rect.Size = new(ViewWidth + 16, ViewHeight + 16 + extra);
+        m_huntersPanel.Rect.Size = new(500, 480 + extra);
+        m_stageLight.At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, drop);
+        m_modelRender.Object.At(Anchor.TopLeft, 24, drop);
+        m_rotator.Object.At(Anchor.TopLeft, 24, drop);
+        m_modelWait.At(Anchor.TopLeft, 24 + (ViewWidth - 64) / 2, drop - (ViewHeight - 64) / 2);
     }
 }

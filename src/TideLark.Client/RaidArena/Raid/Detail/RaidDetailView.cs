@@ -6,7 +6,6 @@ public sealed partial class RaidDetailView : TLBaseView
     const float MODEL_ROT_DURATION = 0.5f;
     const float MODEL_SCALE_DURATION = 0.5f;
     const float HEADER_MIN_WIDTH = 150;
-    const float HEADER_WIDTH_OFFSET = 40;
     const int RAID_RANKING_LIMIT = 10;
     const float ModelWaitSeconds = 10;
 
@@ -84,9 +83,10 @@ public sealed partial class RaidDetailView : TLBaseView
         foreach (var image in m_goButtons)
             image.Sprite = m_goButtonImages[takeover.IsCheck ? 1 : 0];
         m_btnNext.LabelId = takeover.IsCheck ? "RAID_DETAIL_RECEIVE" : "RAID_DETAIL_ATTACK";
-        var headerWidth = Raid.BossName.Length * m_textBossName.FontSize + HEADER_MIN_WIDTH;
+        // The title's plate grows with the boss's name, and it and its brass underline end within the stage.
+        var headerWidth = Math.Min(Raid.BossName.Length * m_textBossName.FontSize + HEADER_MIN_WIDTH, ViewWidth);
         m_header.Rect.Size = new(headerWidth, m_header.Rect.Size.Y);
-        m_headerTail.Rect.Size = new(Object.Rect.Size.X - headerWidth - HEADER_WIDTH_OFFSET, m_headerTail.Rect.Size.Y);
+        m_headerTail.Rect.Size = new(ViewWidth, m_headerTail.Rect.Size.Y);
         m_lvSet.SetActive(!Raid.IsRare);
         m_textDiscoverer.Text = Raid.DiscovererUserName;
         isLoaded = false;
@@ -186,6 +186,7 @@ public sealed partial class RaidDetailView : TLBaseView
 
     protected override void OnUpdate(float dt)
     {
+        FitStage();
         if (takeover is null)
             return;
         m_updateTime -= dt;
