@@ -40,6 +40,32 @@ public sealed class FrameJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    public void A_refilling_stamina_reads_as_two_clear_lines_inside_its_capsule(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => player.Status.ap = 3);
+        game.Restart();
+        game.Shape(width, height);
+        game.WaitFor(ViewId.Home).Wait(1);
+        var shown = DrawnGraphic
+            .OnScreen()
+            .Single(item =>
+                item.Graphic is Label { Text: var text } && text.StartsWith("3/", StringComparison.Ordinal)
+            );
+        var lines = shown.LineRects().OrderByDescending(line => line.YMax).ToList();
+        var capsule = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object.FindDescendant("Stamina")!);
+        Assert.Equal(2, lines.Count);
+        // The figure over the countdown, apart, each tall enough to read, and both within the capsule's border.
+        Assert.True(lines[0].Y - lines[1].YMax >= 1, $"{lines[0]} over {lines[1]}");
+        Assert.All(lines, line => Assert.True(line.Height >= 10, $"a line {line.Height:0.#} px high"));
+        Assert.All(lines, line =>
+            Assert.True(line.YMax <= capsule.YMax - 2 && line.Y >= capsule.Y + 2, $"{line} in {capsule}")
+        );
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
     public void The_open_footer_menu_dims_the_screen_under_it_and_a_tap_beside_it_closes_it(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran);

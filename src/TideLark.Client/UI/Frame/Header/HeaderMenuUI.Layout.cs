@@ -115,7 +115,8 @@ partial class HeaderMenuUI
             .Row(
                 4,
                 Kit.Icon(glyph, Theme.Margin, color),
-                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 4).Flex()
+                // A figure over its countdown keeps a step clear of the capsule's border, on a 4:3 screen too.
+                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 8).Flex()
             )
             .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
         if (clicked is not null)
