@@ -127,6 +127,26 @@ public sealed class ShopJourneys
     }
 
     [Fact]
+    public void The_banner_row_pages_by_itself_and_comes_to_rest_on_the_whole_next_banner()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop).Wait(1);
+        var row = game.Find<ShopBannerScrollUI>();
+        Assert.True(row.GetItemLength() > 1);
+        var view = UIGeometry.VisibleScreenRect(row.Object.GetInParent<ScrollView>()!.Viewport);
+        // Soon after it turns to the next banner, no strip of the one before stands at the edge.
+        game.Until(() => row.GetCurrentHIndex() == 1).Wait(0.8f);
+        var shown = row
+            .Object.GetAllInChildren<ShopBannerScrollableUI>()
+            .Where(banner => banner.Object.ActiveInHierarchy)
+            .Select(banner => UIGeometry.ScreenRect(banner.Object).Intersect(view))
+            .Where(part => part.Width > 0.5f)
+            .ToList();
+        Assert.Single(shown);
+        Assert.InRange(shown[0].Width, view.Width - 1, view.Width + 1);
+    }
+
+    [Fact]
     public void A_price_beyond_the_purse_says_by_how_much_and_what_it_is_paid_for_in()
     {
         using var game = Game.Start(Preset.Veteran, player =>

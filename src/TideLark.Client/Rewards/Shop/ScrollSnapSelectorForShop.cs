@@ -5,6 +5,9 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
 {
     const float SnapDistance = 0.001f;
 
+    /// <summary>The least speed of a glide to a page, in pages a second.</summary>
+    const float LeastPagesPerSecond = 1.5f;
+
     float m_swipeSpeedMulti = 1.0f;
     readonly float m_nextBannerSwipeDistanceRate = 0.15f;
     int hIndexPreFrm;
@@ -95,8 +98,16 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
         var position = NormalizedPosition;
         if (!dragging && position != targetPosition)
         {
-            position = Vector2.Lerp(position, targetPosition, Maths.Clamp01(smooth * FrameClock.Delta));
-            NormalizedPosition = Vector2.Distance(position, targetPosition) < SnapDistance ? targetPosition : position;
+            // The glide slows as it nears the page, yet never below a least speed, so that it comes to rest on the page
+            // in a moment rather than creeping on with a strip of the page before it at the edge.
+            var eased = Vector2.Lerp(position, targetPosition, Maths.Clamp01(smooth * FrameClock.Delta));
+            var least = LeastPagesPerSecond * Math.Max(hPerPage, vPerPage) * FrameClock.Delta;
+            var step = Math.Max(Vector2.Distance(position, eased), least);
+            var left = Vector2.Distance(position, targetPosition);
+            NormalizedPosition =
+                step >= left || left - step < SnapDistance
+                    ? targetPosition
+                    : position + (targetPosition - position) * (step / left);
         }
         if (forcePositionUpdate)
         {
