@@ -51,6 +51,7 @@ public sealed class ResultJourneys
         Assert.Equal(expected.Where(view => Templates.Exists(TransitionConfig.GetViewData(view).Path)), popups);
         Assert.True(popups.Count(view => view == ViewId.QuestResultCharacterLevelUpPopup) >= 2);
         game.See($"+{log.money + 1200:#,0}").See("+42").See("+50").Wait(1).Shot("result-win");
+        Assert.Empty(ScreenLint.CountsOnIcons("result"));
         Assert.Equal(volume, SoundManager.Instance.BGMVolume);
         Assert.Equal(party[..2], Mvps(game));
 
