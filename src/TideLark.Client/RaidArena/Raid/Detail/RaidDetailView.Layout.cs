@@ -146,7 +146,8 @@ partial class RaidDetailView
                     .Width(300)
                     .Padding(12)
                     .Skin(Skins.Plate)
-                    .At(Anchor.BottomLeft, 24, 24),
+                    .At(Anchor.BottomLeft, 24, 24)
+                    .Named("Raid facts"),
                 Kit.Row(
                         Theme.SmallGap,
                         Kit.Repeat(
@@ -245,7 +246,8 @@ partial class RaidDetailView
         if (height == m_fittedHeight)
             return;
         m_fittedHeight = height;
-        var extra = Math.Max(0, height - WideHeight);
+        // A gap is kept above the raid's facts, which stand taller than the parts' row.
+        var extra = Math.Max(0, height - WideHeight - Theme.Gap);
         var drop = -84 - extra / 2;
         m_stage.Rect.Size = new(ViewWidth + 16, ViewHeight + 16 + extra);
         m_huntersPanel.Rect.Size = new(500, 480 + extra);
