@@ -377,7 +377,10 @@ public static partial class ScreenLint
             {
                 var words = Inset(text.Visible, Tolerance);
                 var isRound = highlight.EffectType == EffectButtonHighlight.Type.Circle;
-                if (words.Overlaps(frame) && !(isRound ? WithinEllipse(inner, words) : Contains(inner, words)))
+                if (
+                    words.Overlaps(isRound ? frame : Grown(frame, FrameGlow))
+                    && !(isRound ? WithinEllipse(inner, words) : Contains(inner, words))
+                )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's frame");
             }
         }
@@ -423,6 +426,9 @@ public static partial class ScreenLint
 
     /// <summary>The width of a tutorial frame's or ring's line, glow included.</summary>
     const float FrameLine = 10;
+
+    /// <summary>How far a tutorial frame's glow is seen past its rectangle.</summary>
+    const float FrameGlow = 8;
 
     static Rect Inset(Rect rect, float by) => Rect.FromCorners(rect.Min + new Vector2(by), rect.Max - new Vector2(by));
 

@@ -58,6 +58,9 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The least room between a frame's rectangle and the screen's edge: its glowing line and running lights.</summary>
     const float FrameRoom = 12;
 
+    /// <summary>How far a frame's glow reaches past its rectangle.</summary>
+    const float FrameGlow = 10;
+
     [Wired]
     CommonTutorialHand m_hand = null!;
 
@@ -395,6 +398,7 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
         var frame = InsideScreen(CentreOf(size) + new Vector2(offsetX, offsetY), size + RECT_EFFECT_MARGIN, margin);
+        frame = ClearOfWords(frame);
         Highlight(rectEff, frame.Size, margin, duration);
         rectEffRect.AnchoredPosition = frame.Center;
     }
@@ -419,6 +423,37 @@ public sealed partial class InteractiveTutorialUI : Component
                 X = frame.X - anchor.X,
                 Y = frame.Y - anchor.Y,
             };
+    }
+
+    /// <summary>
+    /// A frame, placed as <see cref="InsideScreen"/> answers it, with each side drawn in as far as its glow needs to
+    /// leave whole the words that stand just beyond the hole there, as the figures over a panel do: at the most the
+    /// glow then ends at the hole's edge.
+    /// </summary>
+    Rect ClearOfWords(Rect frame)
+    {
+        var bounds = Object.Rect.Bounds;
+        var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
+        var holeSize = m_maskCenter.SizeDelta;
+        var hole = new Rect(CentreOf(holeSize) - holeSize / 2, holeSize);
+        var (min, max) = (frame.Min, frame.Max);
+        foreach (var screen in CommonTutorialHand.WordsOnScreen(Object))
+        {
+            var words = LocalRect(Object, screen);
+            words = words with { X = words.X - anchor.X, Y = words.Y - anchor.Y };
+            if (!words.Overlaps(Rect.FromCorners(min - new Vector2(FrameGlow), max + new Vector2(FrameGlow))))
+                continue;
+            if (words.Y >= hole.YMax - Fit)
+                max.Y = Math.Max(Math.Min(max.Y, words.Y - FrameGlow), hole.YMax - FrameGlow);
+            else if (words.YMax <= hole.Y + Fit)
+                min.Y = Math.Min(Math.Max(min.Y, words.YMax + FrameGlow), hole.Y + FrameGlow);
+            else if (words.X >= hole.XMax - Fit)
+                max.X = Math.Max(Math.Min(max.X, words.X - FrameGlow), hole.XMax - FrameGlow);
+            else if (words.XMax <= hole.X + Fit)
+                min.X = Math.Min(Math.Max(min.X, words.XMax + FrameGlow), hole.X + FrameGlow);
+        }
+        // A hole too small for the glow inside it keeps its frame as it was.
+        return min.X < max.X && min.Y < max.Y ? Rect.FromCorners(min, max) : frame;
     }
 
     public void DisableRectEffect() => rectEff.Object.SetActive(false);
