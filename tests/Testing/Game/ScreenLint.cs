@@ -332,7 +332,7 @@ public static partial class ScreenLint
                 if (
                     !text.Graphic.Object.IsWithin(message.Object)
                     && words.Overlaps(window)
-                    && (!Contains(window, words) || words.Overlaps(beside))
+                    && (!Contains(window, words) || words.Overlaps(beside) || IsFigure(text.Graphic))
                 )
                     yield return new(
                         view,
@@ -385,6 +385,9 @@ public static partial class ScreenLint
             }
         }
     }
+
+    /// <summary>A count, a stat or a price, which a player reads beside the message even where it explains another thing.</summary>
+    static bool IsFigure(Graphic text) => text is Label { Text: var words } && words.Any(char.IsAsciiDigit);
 
     /// <summary>How far around a tutorial's hole the words and buttons lie that its message keeps off.</summary>
     const float Beside = 96;

@@ -209,8 +209,8 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
     /// covers neither the hole, its frame nor the hand; then lies on nothing beside the hole, the words and buttons that a
-    /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest words
-    /// and buttons; at its own width where that does as well as a narrower one.
+    /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest figures,
+    /// which a player reads beside it; then the fewest words and buttons; at its own width where that does as well as a narrower one.
     /// </summary>
     (Vector2 Shift, Vector2 Size) ClearPlace()
     {
@@ -226,14 +226,17 @@ public sealed partial class InteractiveTutorialUI : Component
         foreach (var width in TelopWidths.Where(width => width < set.Width))
             sizes.Add(telop.SizeAt(width));
         var inPlay = InPlay();
-        var words = inPlay
-            .Where(item => item.Graphic is Label { Text.Length: > 0 })
-            .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
-            .Where(line => line.Width > 2 * Fit && line.Height > 2 * Fit)
-            .Select(line =>
-                LocalRect(overlay, Rect.FromCorners(line.Min + new Vector2(Fit), line.Max - new Vector2(Fit)))
-            )
-            .ToList();
+        List<Rect> Lines(IEnumerable<DrawnGraphic> texts) =>
+            texts
+                .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
+                .Where(line => line.Width > 2 * Fit && line.Height > 2 * Fit)
+                .Select(line =>
+                    LocalRect(overlay, Rect.FromCorners(line.Min + new Vector2(Fit), line.Max - new Vector2(Fit)))
+                )
+                .ToList();
+        var texts = inPlay.Where(item => item.Graphic is Label { Text.Length: > 0 }).ToList();
+        var words = Lines(texts);
+        var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         var boxes = BoxesOnScreen(inPlay).ConvertAll(plate => LocalRect(overlay, plate));
         List<Rect> uncovered = [];
@@ -255,7 +258,7 @@ public sealed partial class InteractiveTutorialUI : Component
 
         var (best, least) = (
             (Shift: Vector2.Zero, Size: set.Size),
-            (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)
+            (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)
         );
         var (rows, columns) = ((int)(bounds.Height / TelopStep), (int)(bounds.Width / TelopSideStep));
         for (var narrower = 0; narrower < sizes.Count; narrower++)
@@ -281,6 +284,7 @@ public sealed partial class InteractiveTutorialUI : Component
                 Cut: words.Count(line => Cuts(moved, line))
                     + controls.Count(control => Cuts(moved, control))
                     + boxes.Count(plate => Cuts(moved, plate) && !Contains(plate, moved)),
+                Figures: figures.Count(moved.Overlaps),
                 Hidden: words.Count(moved.Overlaps) + controls.Count(moved.Overlaps),
                 Narrower: narrower,
                 Distance: shift.Length()
