@@ -47,18 +47,7 @@ public sealed class ArrivalJourneys
     public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        game.Play(
-            ResultType.Win,
-            [
-                .. UserCardDataService
-                    .Instance.GetList()
-                    .DistinctBy(card => card.CharaId)
-                    .Take(5)
-                    .Select(card => card.card_id),
-            ]
-        );
-        game.GoTo(SceneId.Home);
-        var home = game.Find<HomeView>();
+        var home = HomeAfterMissionsClear(game);
         HashSet<TideLark.Rewards.MissionClearPopup> notices = [];
         List<(int Frame, bool IsPopup, bool IsHeld, float Dim)> frames = [];
         game.PassArrivalUntil(() =>
@@ -90,6 +79,67 @@ public sealed class ArrivalJourneys
         Assert.All(frames[first..last], frame =>
             Assert.True(frame.Dim >= behindPopup, $"Frame {frame.Frame}: the screen is dimmed {frame.Dim:0.00}.")
         );
+    }
+
+    [Fact]
+    public void A_tap_between_the_notices_that_greet_the_player_reaches_nothing_behind_their_dim()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var home = HomeAfterMissionsClear(game);
+        var sign = home
+            .Object.GetAllInChildren<HomeContentButton>()
+            .First(button => button.Object.Name == SceneHome.NODE_GACHA_NAME)
+            .Object;
+        var filter = game.World.FindComponents<Image>().First(image => image.Object.Name == "HomeInputFilter").Object;
+        var (taps, isDown) = (0, false);
+        List<int> reached = [];
+        bool Reached() =>
+            UISystem.Current.LastTap is var tap
+            && new[] { tap.Held, tap.Clicked }.Any(item => item is not null && item.IsWithin(sign));
+
+        // Between two notices only the held dim stands over the home: the sign is tapped on every other frame, and
+        // neither holds the tap for later nor takes it.
+        game.PassArrivalUntil(() =>
+        {
+            if (Reached())
+                reached.Add(FrameClock.Frame);
+            var dim = game.World.FindComponents<Image>().FirstOrDefault(image => image.Object.Name == "Held Dim");
+            if (isDown || (game.View is not TLBasePopup && dim is { Enabled: true, Object.ActiveInHierarchy: true }))
+            {
+                // The home's own filter, which stands until its controls are in, is left out: the held dim alone
+                // must keep the tap, as it does for a notice that comes once the home is up.
+                filter.SetActive(false);
+                UserInput.SendPointer(UIGeometry.VisibleScreenRect(sign).Center, isDown = !isDown);
+                taps += isDown ? 1 : 0;
+            }
+            return (home.HasArrived || home.IsDestroyed || game.ViewId is ViewId.Gacha) && !isDown;
+        });
+        // A held tap waits up to a second for its control to hear.
+        for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++)
+        {
+            game.Step();
+            if (Reached())
+                reached.Add(FrameClock.Frame);
+        }
+        Assert.True(taps > 0, "No frame between the notices showed the held dim.");
+        Assert.True(reached.Count == 0, $"Frames {string.Join(", ", reached)}: the dim let a tap through.");
+        Assert.NotEqual(ViewId.Gacha, game.ViewId);
+    }
+
+    /// <summary>Goes home from a won battle that clears missions, whose notices then greet the player one by one.</summary>
+    static HomeView HomeAfterMissionsClear(Game game)
+    {
+        game.Play(
+            ResultType.Win,
+            [
+                .. UserCardDataService
+                    .Instance.GetList()
+                    .DistinctBy(card => card.CharaId)
+                    .Take(5)
+                    .Select(card => card.card_id),
+            ]
+        );
+        return game.GoTo(SceneId.Home).Find<HomeView>();
     }
 
     /// <summary>How much of the room the dark covers drawn over the whole screen hide, one over another.</summary>

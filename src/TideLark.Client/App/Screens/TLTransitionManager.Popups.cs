@@ -122,8 +122,9 @@ partial class TLTransitionManager
         var canvas = GetCanvasTransform(CanvasType.Popup);
         if (m_heldDim is null)
         {
+            // While drawn it keeps every tap from what lies behind it, as a popup's own dim does.
             m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
-            m_heldDim.Color = Theme.Scrim.WithAlpha(0);
+            (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.Scrim.WithAlpha(0), true);
         }
         var full = Theme.Scrim.A;
         var alpha = m_isDimHeld
