@@ -18,6 +18,7 @@ public sealed class GameWindow : IDisposable
     readonly GlDevice m_device;
     readonly int m_thread = Environment.CurrentManagedThreadId;
     FrameRenderer m_renderer = null!;
+    (Vector2 Size, Rect Part) m_shown;
     bool m_focused = true;
     bool m_closing;
     bool m_disposed;
@@ -93,7 +94,9 @@ public sealed class GameWindow : IDisposable
             }
 
             world.Step((float)(now - last).TotalSeconds);
-            Present();
+            // A frame that drew what the last one did leaves the window showing it, unless the window changed.
+            if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
+                Present();
             afterFrame?.Invoke();
             if (FrameClock.Frame % FramesBetweenSweeps == 0)
                 m_device.Sweep();
@@ -161,6 +164,7 @@ public sealed class GameWindow : IDisposable
 
     void Present()
     {
+        m_shown = (PixelSize, Shown);
         m_device.Present(m_renderer.Screen, PixelSize, Shown);
         Raylib.SwapScreenBuffer();
     }

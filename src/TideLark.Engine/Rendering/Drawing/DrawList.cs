@@ -52,6 +52,24 @@ public sealed class DrawList
     public static Matrix4x4 FlatProjection(float width, float height) =>
         Matrix4x4.CreateScale(2 / width, 2 / height, 0) * Matrix4x4.CreateTranslation(-1, -1, 0);
 
+    /// <summary>Makes this list hold the triangles and batches of another, with its settings.</summary>
+    public void CopyFrom(DrawList other)
+    {
+        m_vertices.Clear();
+        m_vertices.AddRange(other.Vertices);
+        m_batches.Clear();
+        m_batches.AddRange(other.Batches);
+        (Transform, Projection, Texture, Material, Clip, Grey, Additive) = (
+            other.Transform,
+            other.Projection,
+            other.Texture,
+            other.Material,
+            other.Clip,
+            other.Grey,
+            other.Additive
+        );
+    }
+
     public void Clear()
     {
         m_vertices.Clear();

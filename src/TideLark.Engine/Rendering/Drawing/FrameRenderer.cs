@@ -9,10 +9,21 @@ public sealed partial class FrameRenderer : IFrameSystem
     readonly DrawList m_quad = new();
     readonly List<Camera> m_due = [];
     RenderTarget? m_screen;
+    FrameRecording? m_recording;
     bool m_muted;
 
     /// <summary>Set by a host that shows pictures.</summary>
-    public IGraphicsDevice? Device { get; set; }
+    public IGraphicsDevice? Device
+    {
+        get => m_recording?.Device;
+        set => m_recording = value is null ? null : new FrameRecording(value, IsTimed);
+    }
+
+    /// <summary>
+    /// Whether the last frame drew the screen; false when it would have drawn just what the frame drawn before it did,
+    /// so that the picture shown is still the frame's own and the host need not show it again.
+    /// </summary>
+    public bool DrewScreen { get; private set; }
 
     /// <summary>False leaves the screen undrawn until <see cref="Redraw"/>; one-off captures are still taken.</summary>
     public bool DrawsEveryFrame { get; set; } = true;
@@ -35,18 +46,21 @@ public sealed partial class FrameRenderer : IFrameSystem
     internal List<Atmosphere> Atmospheres { get; } = [];
     internal TargetPool Pool { get; } = new();
     internal Material FourTap { get; } = new(Shaders.FourTap);
-    internal IGraphicsDevice? Output => m_muted ? null : Device;
+    internal IGraphicsDevice? Output => m_muted ? null : m_recording;
+
+    /// <summary>Reads a target as this frame has drawn it so far.</summary>
+    internal IGraphicsDevice? Reader => m_recording;
 
     public void Run(FramePhase phase)
     {
         if (phase != FramePhase.Render)
             return;
-        DrawFrame(DrawsEveryFrame);
+        DrawFrame(DrawsEveryFrame, afresh: !DrawsEveryFrame);
         Pool.ReleaseIdle();
     }
 
     /// <summary>Draws the world as it stands, without advancing it.</summary>
-    public void Redraw() => DrawFrame(everything: true);
+    public void Redraw() => DrawFrame(everything: true, afresh: true);
 
     internal void PaintLater(RenderTarget target, Action paint)
     {
@@ -87,10 +101,14 @@ public sealed partial class FrameRenderer : IFrameSystem
         return Cameras;
     }
 
-    void DrawFrame(bool everything)
+    /// <param name="everything">Draws the screen and every camera, and not only cameras due for a fresh frame.</param>
+    /// <param name="afresh">Draws it even when it would draw what the last frame drawn did.</param>
+    void DrawFrame(bool everything, bool afresh)
     {
         m_due.Clear();
         m_due.AddRange(SortedCameras());
+        m_recording?.Begin();
+        var finished = false;
         try
         {
             // Pictures in textures come first, so that the screen shows this frame's and not the last.
@@ -104,10 +122,13 @@ public sealed partial class FrameRenderer : IFrameSystem
             m_muted = !everything;
             DrawScreen();
             ForgetStillLayers(drawn: everything);
+            finished = true;
         }
         finally
         {
             m_muted = false;
+            // A frame cut short draws what it had asked for, as drawing straight away would have.
+            DrewScreen = m_recording?.End(always: afresh || !finished) is true && everything;
         }
     }
 

@@ -34,5 +34,5 @@ public static class Gpu
     public static void PaintLater(RenderTarget target, Action paint) => Frame.PaintLater(target, paint);
 
     internal static Texture ReadBack(RenderTarget target) =>
-        Frame.Device?.ReadBack(target) ?? new Texture(target.Width, target.Height);
+        Frame.Reader?.ReadBack(target) ?? new Texture(target.Width, target.Height);
 }

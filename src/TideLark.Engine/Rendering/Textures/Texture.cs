@@ -63,6 +63,9 @@ public class Texture
     /// <summary>Whether the picture was written to after it was made, as an atlas is.</summary>
     public bool IsEdited { get; private set; }
 
+    /// <summary>How many times the picture was written to after it was made: a change of it is a change of what shows.</summary>
+    public int Edits { get; private set; }
+
     /// <summary>Whether the pixels can be decoded or painted again as they were, so that no copy of them need be kept.</summary>
     public bool CanBeRemade => !IsEdited && (m_encoded is not null || m_paint is not null);
 
@@ -127,6 +130,7 @@ public class Texture
             pixels.Slice(row * stride, stride).CopyTo(own.AsSpan(((y + row) * Width + x) * PixelBytes));
         m_encoded = null;
         IsEdited = true;
+        Edits++;
         m_dirtyTop = Math.Min(m_dirtyTop, y);
         m_dirtyBottom = Math.Max(m_dirtyBottom, y + height);
     }

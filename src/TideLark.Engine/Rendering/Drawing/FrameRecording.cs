@@ -1,0 +1,335 @@
+using System.Runtime.InteropServices;
+
+namespace TideLark.Engine;
+
+/// <summary>
+/// Takes down a frame's drawing as it is asked for, with a running hash of everything that the picture depends on, and
+/// passes it to the device at the frame's end only when it differs from the frame last drawn: a still screen costs
+/// the hash and not the drawing, and the window keeps showing what it shows.
+/// </summary>
+/// <remarks>
+/// A frame counts as changed, whatever its hash, when a shader or material in it follows the clock, when it reads a
+/// target before drawing all of it that the last drawn frame drew into (so reads a picture that has moved on since),
+/// or when a read-back had to draw it part way.
+/// </remarks>
+sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
+{
+    enum Kind
+    {
+        Target,
+        Cut,
+        Clear,
+        Mesh,
+        List,
+        Copy,
+    }
+
+    readonly record struct Step(
+        Kind Kind,
+        RenderTarget? Target = null,
+        Rect Area = default,
+        Rect From = default,
+        Color? Color = null,
+        Mesh? Mesh = null,
+        Material? Material = null,
+        Matrix4x4 Placement = default,
+        SceneView View = default,
+        DrawList? List = null,
+        RenderTarget? Source = null,
+        int Pass = 0,
+        bool Flag = false
+    );
+
+    readonly List<Step> m_steps = [];
+    readonly List<DrawList> m_lists = [];
+    readonly Func<Shader, bool> m_isTimed = _ => false;
+    HashSet<RenderTarget> m_written = new(ReferenceEqualityComparer.Instance);
+    HashSet<RenderTarget> m_lastWritten = new(ReferenceEqualityComparer.Instance);
+    HashCode m_hash;
+    int? m_lastHash;
+    int m_listsUsed;
+    RenderTarget? m_target;
+    Rect m_viewport;
+    bool m_cut;
+    bool m_changes;
+    bool m_open;
+    bool m_drawnBetween;
+
+    public FrameRecording(IGraphicsDevice device, Func<Shader, bool> isTimed)
+        : this(device) => m_isTimed = isTimed;
+
+    public IGraphicsDevice Device { get; } = device;
+
+    public void Begin()
+    {
+        m_steps.Clear();
+        m_listsUsed = 0;
+        m_written.Clear();
+        m_hash = new HashCode();
+        (m_target, m_viewport, m_cut, m_open) = (null, Rect.Unit, false, true);
+        // Drawing between frames changed targets that this frame may show.
+        (m_changes, m_drawnBetween) = (m_drawnBetween, false);
+    }
+
+    /// <summary>Draws what was taken down unless it is what the last drawn frame drew; true when it drew.</summary>
+    /// <param name="always">Draws it even so, as a caller that wants the picture afresh does.</param>
+    public bool End(bool always)
+    {
+        m_open = false;
+        var hash = m_hash.ToHashCode();
+        var same = !always && !m_changes && m_lastHash == hash && m_steps.Count > 0;
+        if (same)
+        {
+            Drop();
+            return false;
+        }
+        Flush();
+        // A frame that is always drawn afresh leaves nothing to compare the next with.
+        m_lastHash = m_changes ? null : hash;
+        (m_lastWritten, m_written) = (m_written, m_lastWritten);
+        m_written.Clear();
+        return true;
+    }
+
+    /// <summary>Forgets the frame taken down, as when a frame was not to be drawn after all.</summary>
+    public void Drop()
+    {
+        m_steps.Clear();
+        m_listsUsed = 0;
+        m_open = false;
+    }
+
+    public void SetTarget(RenderTarget target, Rect viewport)
+    {
+        Take(new(Kind.Target, target, viewport));
+        (m_target, m_viewport, m_cut) = (target, viewport, false);
+        m_hash.Add(Kind.Target);
+        AddTarget(target);
+        m_hash.Add(viewport);
+    }
+
+    public void Cut(Rect part)
+    {
+        Take(new(Kind.Cut, Area: part));
+        m_cut = part != Rect.Unit;
+        m_hash.Add(Kind.Cut);
+        m_hash.Add(part);
+    }
+
+    public void Clear(Color? color)
+    {
+        Take(new(Kind.Clear, Color: color));
+        m_hash.Add(Kind.Clear);
+        m_hash.Add(color);
+        if (color is not null && m_viewport == Rect.Unit && !m_cut && m_target is { } target)
+            m_written.Add(target);
+        else
+            DrawnOn();
+    }
+
+    public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
+    {
+        Take(new(Kind.Mesh, Mesh: mesh, Material: material, Placement: localToWorld, View: view));
+        m_hash.Add(Kind.Mesh);
+        m_hash.Add(mesh);
+        m_hash.Add(mesh.IsReleased);
+        m_hash.Add(localToWorld);
+        m_hash.Add(view);
+        AddMaterial(material);
+        DrawnOn();
+    }
+
+    public void Draw(DrawList list, int pass = 0, bool testDepth = false)
+    {
+        if (list.Vertices.IsEmpty)
+            return;
+        var copy = list;
+        if (m_open)
+        {
+            if (m_listsUsed == m_lists.Count)
+                m_lists.Add(new DrawList());
+            copy = m_lists[m_listsUsed++];
+            copy.CopyFrom(list);
+        }
+        Take(new(Kind.List, List: copy, Pass: pass, Flag: testDepth));
+        m_hash.Add(Kind.List);
+        m_hash.Add(pass);
+        m_hash.Add(testDepth);
+        m_hash.AddBytes(MemoryMarshal.AsBytes(list.Vertices));
+        foreach (var (state, first, count) in list.Batches)
+        {
+            m_hash.Add(first);
+            m_hash.Add(count);
+            m_hash.Add(state.Clip);
+            m_hash.Add(state.Grey);
+            m_hash.Add(state.Additive);
+            m_hash.Add(state.Projection);
+            AddTexture(state.Texture);
+            if (state.Material is { } material)
+                AddMaterial(material);
+        }
+        if (Covers(list) && m_viewport == Rect.Unit && !m_cut && m_target is { } target)
+            m_written.Add(target);
+        else
+            DrawnOn();
+    }
+
+    public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
+    {
+        // The device copies only between parts of one size in whole pixels, and says so at once.
+        if (Pixels(source, from) != Pixels(target, to))
+            return false;
+        Take(new(Kind.Copy, target, to, from, Source: source, Flag: depth));
+        m_hash.Add(Kind.Copy);
+        AddTexture(source);
+        AddTarget(target);
+        m_hash.Add(from);
+        m_hash.Add(to);
+        m_hash.Add(depth);
+        if (to == Rect.Unit && !depth)
+            m_written.Add(target);
+        else
+            Written(target);
+        // The device leaves a copy's target set for drawing into.
+        (m_target, m_viewport, m_cut) = (target, to, false);
+        return true;
+    }
+
+    public Texture ReadBack(RenderTarget target)
+    {
+        // A picture read now must hold what was asked for so far, so this frame is drawn whatever it holds.
+        m_changes = true;
+        Flush();
+        return Device.ReadBack(target);
+    }
+
+    /// <summary>Takes a step down in a frame; between frames, as for a one-off picture, draws it at once.</summary>
+    void Take(in Step step)
+    {
+        if (m_open)
+        {
+            m_steps.Add(step);
+            return;
+        }
+        m_drawnBetween = true;
+        Run(step);
+    }
+
+    void Flush()
+    {
+        foreach (var step in m_steps)
+            Run(step);
+        m_steps.Clear();
+        m_listsUsed = 0;
+    }
+
+    void Run(in Step step)
+    {
+        switch (step.Kind)
+        {
+            case Kind.Target:
+                Device.SetTarget(step.Target!, step.Area);
+                break;
+            case Kind.Cut:
+                Device.Cut(step.Area);
+                break;
+            case Kind.Clear:
+                Device.Clear(step.Color);
+                break;
+            case Kind.Mesh:
+                Device.Draw(step.Mesh!, step.Material!, step.Placement, step.View);
+                break;
+            case Kind.List:
+                Device.Draw(step.List!, step.Pass, step.Flag);
+                break;
+            case Kind.Copy:
+                Device.Copy(step.Source!, step.From, step.Target!, step.Area, step.Flag);
+                break;
+        }
+    }
+
+    void AddTarget(RenderTarget target)
+    {
+        m_hash.Add(target);
+        m_hash.Add(target.Width);
+        m_hash.Add(target.Height);
+    }
+
+    void AddTexture(Texture? texture)
+    {
+        m_hash.Add(texture);
+        if (texture is null)
+            return;
+        m_hash.Add(texture.Edits);
+        m_hash.Add(texture.IsReleased);
+        if (texture is RenderTarget target)
+            Read(target);
+    }
+
+    void AddMaterial(Material material)
+    {
+        m_hash.Add(material);
+        m_hash.Add(material.Shader);
+        m_hash.Add(material.TextureOffset);
+        m_hash.Add(material.TextureScale);
+        foreach (var (key, value) in material.Values)
+        {
+            m_hash.Add(key);
+            m_hash.Add(value);
+        }
+        foreach (var (key, texture) in material.Textures)
+        {
+            m_hash.Add(key);
+            AddTexture(texture);
+        }
+        m_changes |=
+            m_isTimed(material.Shader)
+            || material.GetFloat(Material.ScrollXKey) != 0
+            || material.GetFloat(Material.ScrollYKey) != 0
+            || material.GetFloat(Material.ReplaySpeedKey) != 0;
+    }
+
+    /// <summary>Drawing over part of a target reads what it held.</summary>
+    void DrawnOn()
+    {
+        if (m_target is { } target)
+            Written(target);
+    }
+
+    void Written(RenderTarget target)
+    {
+        Read(target);
+        m_written.Add(target);
+    }
+
+    /// <summary>A target read before this frame drew all of it holds what the last drawn frame left, which moved on.</summary>
+    void Read(RenderTarget target) => m_changes |= !m_written.Contains(target) && m_lastWritten.Contains(target);
+
+    /// <summary>Whether a list is one opaque batch that covers the whole view, as a copy through a material is.</summary>
+    static bool Covers(DrawList list)
+    {
+        if (
+            list.Batches is not [var (state, _, _)]
+            || state is not { Clip: null, Material.Shader.Surface: SurfaceKind.Opaque }
+        )
+            return false;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var vertex in list.Vertices)
+        {
+            var clip = Vector4.Transform(vertex.Position, state.Projection);
+            if (clip.W <= 0)
+                return false;
+            var at = clip.AsVector2() / clip.W;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        return low.X <= -1 && low.Y <= -1 && high.X >= 1 && high.Y >= 1;
+    }
+
+    static (int, int) Pixels(RenderTarget target, Rect part)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var low = Vector2.Round(Vector2.Clamp(part.Min, Vector2.Zero, Vector2.One) * size);
+        var high = Vector2.Round(Vector2.Clamp(part.Max, Vector2.Zero, Vector2.One) * size);
+        return ((int)(high.X - low.X), (int)(high.Y - low.Y));
+    }
+}

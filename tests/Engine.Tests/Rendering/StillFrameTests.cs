@@ -1,0 +1,109 @@
+namespace TideLark.Tests.Engine;
+
+/// <summary>A frame that would draw what the last drawn one did is not drawn, and any change is drawn at once.</summary>
+public sealed class StillFrameTests : CanvasTest
+{
+    /// <summary>Counts what reaches the device.</summary>
+    sealed class Counter : IGraphicsDevice
+    {
+        public int Calls { get; set; }
+
+        public void SetTarget(RenderTarget target, Rect viewport) => Calls++;
+
+        public void Cut(Rect part) => Calls++;
+
+        public void Clear(Color? color) => Calls++;
+
+        public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view) => Calls++;
+
+        public void Draw(DrawList list, int pass = 0, bool testDepth = false) => Calls++;
+
+        public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
+        {
+            Calls++;
+            return true;
+        }
+
+        public Texture ReadBack(RenderTarget target) => new(target.Width, target.Height);
+    }
+
+    readonly Counter m_device = new();
+    readonly FrameRenderer m_renderer;
+    readonly Texture m_picture = new(2, 2, new byte[16]);
+    readonly RenderTarget m_painted = new(4, 4);
+    readonly Image m_image;
+    readonly Label m_label;
+    readonly Camera m_camera;
+    readonly SceneObject m_quad;
+
+    public StillFrameTests()
+    {
+        m_renderer = World.Get<FrameRenderer>();
+        m_renderer.Device = m_device;
+        m_image = Empty(200, 200).Add<Image>(image => image.Texture = m_picture);
+        Empty(100, 100, x: 300).Add<Image>(image => image.Texture = m_painted);
+        m_label = Empty(400, 100, y: 200).Add<Label>(label => label.Text = "Tide");
+        m_camera = new SceneObject("Camera") { Position = new(0, 0, -5) }.Add<Camera>(camera =>
+            camera.Clear = CameraClear.Color
+        );
+        m_quad = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject("Quad", new Material(Shaders.Toon)).Enter();
+    }
+
+    public static TheoryData<string> Changes =>
+        ["colour", "text", "texture", "painted between frames", "transform", "camera", "window", "background"];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_still_scene_is_not_drawn_again_and_a_change_shows_on_the_next_frame(string change)
+    {
+        Settle();
+
+        Action make = change switch
+        {
+            "colour" => () => m_image.Color = Color.Blue,
+            "text" => () => m_label.Text = "Lark",
+            "texture" => () => m_picture.Write(0, 0, 1, 1, [255, 0, 0, 255]),
+            "painted between frames" => () => Gpu.Clear(m_painted, Color.Green),
+            "transform" => () => m_quad.Position = new(0.5f, 0, 0),
+            "camera" => () => m_camera.Object.Position = new(0, 1, -5),
+            "window" => () => Display.FitWindow(960, 720),
+            "background" => () => m_camera.Background = Color.White,
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        make();
+        Assert.True(Frame(), $"A change of {change} was not drawn.");
+        Settle();
+    }
+
+    [Fact]
+    public void What_the_clock_moves_is_drawn_every_frame_and_a_picture_asked_for_is_drawn_whatever_it_holds()
+    {
+        Settle();
+        var scrolling = new Material(Shaders.Toon).Set(Material.ScrollXKey, 0.1f);
+        m_quad.Get<MeshRenderer>()!.SharedMaterial = scrolling;
+        Assert.All(Enumerable.Range(0, 4), _ => Assert.True(Frame()));
+
+        scrolling.Set(Material.ScrollXKey, 0);
+        Settle();
+        m_renderer.Redraw();
+        Assert.True(m_renderer.DrewScreen && m_device.Calls > 0);
+    }
+
+    /// <summary>Steps one frame; true when it reached the device.</summary>
+    bool Frame()
+    {
+        m_device.Calls = 0;
+        World.Step();
+        Assert.Equal(m_renderer.DrewScreen, m_device.Calls > 0);
+        return m_renderer.DrewScreen;
+    }
+
+    /// <summary>A scene left alone stops drawing within a few frames, and stays so.</summary>
+    void Settle()
+    {
+        var frames = 0;
+        while (Frame())
+            Assert.True(++frames < 5, "A still scene kept being drawn.");
+        Assert.False(Frame());
+    }
+}
