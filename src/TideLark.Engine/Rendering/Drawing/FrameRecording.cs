@@ -268,25 +268,12 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     void AddMaterial(Material material)
     {
-        m_hash.Add(material);
-        m_hash.Add(material.Shader);
-        m_hash.Add(material.TextureOffset);
-        m_hash.Add(material.TextureScale);
-        foreach (var (key, value) in material.Values)
-        {
-            m_hash.Add(key);
-            m_hash.Add(value);
-        }
+        m_changes |= FrameRenderer.AddValues(ref m_hash, material) | m_isTimed(material.Shader);
         foreach (var (key, texture) in material.Textures)
         {
             m_hash.Add(key);
             AddTexture(texture);
         }
-        m_changes |=
-            m_isTimed(material.Shader)
-            || material.GetFloat(Material.ScrollXKey) != 0
-            || material.GetFloat(Material.ScrollYKey) != 0
-            || material.GetFloat(Material.ReplaySpeedKey) != 0;
     }
 
     /// <summary>Drawing over part of a target reads what it held.</summary>

@@ -225,6 +225,20 @@ partial class FrameRenderer
     /// <summary>Adds what a mesh's look depends on; true when it may differ from frame to frame all the same.</summary>
     bool AddMaterial(ref HashCode hash, Material material)
     {
+        var changes = AddValues(ref hash, material) | IsTimed(material.Shader);
+        foreach (var (key, texture) in material.Textures)
+        {
+            hash.Add(key);
+            hash.Add(texture);
+            // A target's or an edited texture's pixels change without the material knowing.
+            changes |= texture is RenderTarget || texture.IsEdited;
+        }
+        return changes;
+    }
+
+    /// <summary>Adds a material's settings and values, not its textures; true when it scrolls or plays of itself.</summary>
+    internal static bool AddValues(ref HashCode hash, Material material)
+    {
         hash.Add(material);
         hash.Add(material.Shader);
         hash.Add(material.TextureOffset);
@@ -234,16 +248,7 @@ partial class FrameRenderer
             hash.Add(key);
             hash.Add(value);
         }
-        var changes = IsTimed(material.Shader);
-        foreach (var (key, texture) in material.Textures)
-        {
-            hash.Add(key);
-            hash.Add(texture);
-            // A target's or an edited texture's pixels change without the material knowing.
-            changes |= texture is RenderTarget || texture.IsEdited;
-        }
-        return changes
-            || material.GetFloat(Material.ScrollXKey) != 0
+        return material.GetFloat(Material.ScrollXKey) != 0
             || material.GetFloat(Material.ScrollYKey) != 0
             || material.GetFloat(Material.ReplaySpeedKey) != 0;
     }
