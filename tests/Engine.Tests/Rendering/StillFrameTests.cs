@@ -16,7 +16,15 @@ public sealed class StillFrameTests : CanvasTest
 
         public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view) => Calls++;
 
-        public void Draw(DrawList list, int pass = 0, bool testDepth = false) => Calls++;
+        /// <summary>The spread of each blur drawn, as it was when drawn.</summary>
+        public List<float> Spreads { get; } = [];
+
+        public void Draw(DrawList list, int pass = 0, bool testDepth = false)
+        {
+            Calls++;
+            if (list.Batches[0].State.Material is { } material && material.Has("_Spread"))
+                Spreads.Add(material.GetFloat("_Spread"));
+        }
 
         public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
         {
@@ -87,6 +95,19 @@ public sealed class StillFrameTests : CanvasTest
         Settle();
         m_renderer.Redraw();
         Assert.True(m_renderer.DrewScreen && m_device.Calls > 0);
+    }
+
+    [Fact]
+    public void Steps_through_one_material_set_anew_between_them_each_draw_with_their_own_values()
+    {
+        var (source, target) = (new RenderTarget(8, 8), new RenderTarget(8, 8));
+        m_camera.AfterRender += () =>
+        {
+            Gpu.BlitFourTaps(source, target, 1);
+            Gpu.BlitFourTaps(target, source, 2);
+        };
+        World.Step();
+        Assert.Equal([1f, 2f], m_device.Spreads);
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>

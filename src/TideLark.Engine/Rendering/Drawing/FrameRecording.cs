@@ -53,6 +53,7 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
     bool m_cut;
     bool m_changes;
     bool m_open;
+    int m_immediate;
     bool m_drawnBetween;
 
     public FrameRecording(IGraphicsDevice device, Func<Shader, bool> isTimed)
@@ -203,16 +204,47 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
         return Device.ReadBack(target);
     }
 
-    /// <summary>Takes a step down in a frame; between frames, as for a one-off picture, draws it at once.</summary>
+    /// <summary>
+    /// Has what follows drawn at once, until the scope ends, and the frame drawn whatever it holds: the immediate
+    /// drawing of image effects and after-render callbacks sets a shared material anew before each pass.
+    /// </summary>
+    public Scope Immediately() => new(this);
+
+    /// <summary>Takes a step down in a frame; between frames or while immediate, draws it at once.</summary>
     void Take(in Step step)
     {
-        if (m_open)
+        if (m_open && m_immediate == 0)
         {
             m_steps.Add(step);
             return;
         }
-        m_drawnBetween = true;
+        if (m_open)
+        {
+            // What came before is drawn first, in order.
+            Flush();
+            m_changes = true;
+        }
+        else
+            m_drawnBetween = true;
         Run(step);
+    }
+
+    public readonly struct Scope : IDisposable
+    {
+        readonly FrameRecording? m_recording;
+
+        public Scope(FrameRecording? recording)
+        {
+            m_recording = recording;
+            if (recording is not null)
+                recording.m_immediate++;
+        }
+
+        public void Dispose()
+        {
+            if (m_recording is not null)
+                m_recording.m_immediate--;
+        }
     }
 
     void Flush()

@@ -48,6 +48,8 @@ public sealed partial class FrameRenderer : IFrameSystem
     internal Material FourTap { get; } = new(Shaders.FourTap);
     internal IGraphicsDevice? Output => m_muted ? null : m_recording;
 
+    internal FrameRecording.Scope Immediately() => new(m_recording);
+
     /// <summary>Reads a target as this frame has drawn it so far.</summary>
     internal IGraphicsDevice? Reader => m_recording;
 
@@ -134,7 +136,8 @@ public sealed partial class FrameRenderer : IFrameSystem
 
     void DrawScreen()
     {
-        Gpu.Clear(Screen, Color.Black);
+        Output?.SetTarget(Screen, Rect.Unit);
+        Output?.Clear(Color.Black);
         foreach (var camera in m_due)
             if (camera.Target is null)
                 DrawIfActive(camera, Screen);

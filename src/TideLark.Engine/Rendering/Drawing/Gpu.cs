@@ -15,20 +15,28 @@ public static class Gpu
 
     public static void Clear(RenderTarget target, Color color)
     {
+        using var immediately = Frame.Immediately();
         Frame.Output?.SetTarget(target, Rect.Unit);
         Frame.Output?.Clear(color);
     }
 
     /// <summary>Stretches the source over the destination, through a pass of the material if one is given.</summary>
-    public static void Blit(Texture source, RenderTarget destination, Material? material = null, int pass = 0) =>
+    public static void Blit(Texture source, RenderTarget destination, Material? material = null, int pass = 0)
+    {
+        using var immediately = Frame.Immediately();
         Frame.Blit(source, Rect.Unit, destination, Rect.Unit, material, pass);
+    }
 
     /// <summary>Stretches the source over the destination, averaging four taps <paramref name="spread"/> pixels away.</summary>
     public static void BlitFourTaps(Texture source, RenderTarget destination, float spread) =>
         Blit(source, destination, Frame.FourTap.Set("_Spread", spread));
 
     /// <summary>Draws a list into a target or, from a camera's after-render callback, into that camera's picture.</summary>
-    public static void Draw(DrawList list, RenderTarget? target = null, int pass = 0) => Frame.Draw(list, target, pass);
+    public static void Draw(DrawList list, RenderTarget? target = null, int pass = 0)
+    {
+        using var immediately = Frame.Immediately();
+        Frame.Draw(list, target, pass);
+    }
 
     /// <summary>Runs <paramref name="paint"/> before the next picture is drawn, in place of any still due for the target.</summary>
     public static void PaintLater(RenderTarget target, Action paint) => Frame.PaintLater(target, paint);
