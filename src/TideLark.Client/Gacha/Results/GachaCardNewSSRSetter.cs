@@ -42,8 +42,8 @@ public sealed class GachaCardNewSSRSetter : Component
             return;
         var character = MasterCharacterDataService.Instance.MasterCharacters.ById(card.character_id);
         (m_cardName.Text, m_characterName.Text) = (card.str_name, character?.str.name ?? "");
-        LoadPicture(m_cardImageBG, cardId, card.illust_id, isNativeSize: true);
-        LoadPicture(m_cardImageBGFirst, cardId, card.illust_unknown_id, isNativeSize: true);
+        LoadPicture(m_cardImageBG, cardId, card.illust_id);
+        LoadPicture(m_cardImageBGFirst, cardId, card.illust_unknown_id);
         LoadPicture(m_cardImageFront, cardId, card.thumb_id);
         LoadPicture(m_cardImageFrontEffect, cardId, card.thumb_id);
         if (character is not null)
@@ -77,7 +77,7 @@ public sealed class GachaCardNewSSRSetter : Component
 
     protected override void Destroyed() => m_resourceList.ForEach(resource => resource.Release());
 
-    void LoadPicture(Image image, int cardId, string name, bool isNativeSize = false)
+    void LoadPicture(Image image, int cardId, string name)
     {
         image.Sprite = null;
         image.Object.SetActive(false);
@@ -90,8 +90,6 @@ public sealed class GachaCardNewSSRSetter : Component
             }
             m_resourceList.Add(resource);
             image.Sprite = resource.GetSprite();
-            if (isNativeSize && image.Sprite is not null)
-                image.SetNativeSize();
             image.Object.SetActive(true);
         });
     }
@@ -102,8 +100,9 @@ public sealed class GachaCardNewSSRSetter : Component
         root.Fill()
             .Children(
                 Kit.Box(Theme.Ink).Fill().CatchesTaps(),
-                Kit.Image(out cutIn.m_cardImageBG).Named("Art").Size(1420, 1600).At(0, 0),
-                Kit.Image(out cutIn.m_cardImageBGFirst).Named("First").Size(1420, 1600).At(0, 0),
+                // The art covers the screen at any shape; its own shape is kept and its edges cropped.
+                Kit.Image(out cutIn.m_cardImageBG).Named("Art").Cover().Fill(),
+                Kit.Image(out cutIn.m_cardImageBGFirst).Named("First").Cover().Fill(),
                 Kit.Image(Skins.Band)
                     .Named("Flash")
                     .Tint(Theme.Brass.WithAlpha(0.8f))
@@ -117,7 +116,8 @@ public sealed class GachaCardNewSSRSetter : Component
                         Kit.Image(out cutIn.m_cardImageFrontEffect).Named("Shine").Additive().Size(240, 400).At(0, 0)
                     )
                     .Named("Card")
-                    .At(460, -90),
+                    .Size(240, 400)
+                    .At(Anchor.Right, -60, -90),
                 Kit.Panel(
                         Kit.Heading(out cutIn.m_cardName),
                         Kit.Title(out cutIn.m_characterName),
