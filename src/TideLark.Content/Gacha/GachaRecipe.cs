@@ -4,9 +4,16 @@ namespace TideLark.Content;
 sealed class GachaRecipe : IRecipe
 {
     const int Many = 11;
+    const int TabWidth = 344;
+    const int TabHeight = 136;
+    const float TabTextSize = 56;
+
+    /// <summary>The tabs stand in one column, so their names are set at one size: the size at which the longest fits.</summary>
+    readonly List<(string Picture, string Name)> m_tabs = [];
 
     public void Make(RecipeOutput output)
     {
+        m_tabs.Clear();
         Add(
             output,
             1,
@@ -71,6 +78,13 @@ sealed class GachaRecipe : IRecipe
             [Step(1, "cards_rare", (ItemID)Catalogue.RareGachaTicket, 1)],
             []
         );
+        var tabSize = m_tabs.Min(tab => FittingSize(tab.Name, TabTextSize, TabWidth));
+        foreach (var (picture, name) in m_tabs)
+            output.Picture(
+                PictureKind.Banner_Gacha,
+                picture,
+                Label(name, TabWidth, TabHeight, Palette.Foam, Palette.Ink, tabSize)
+            );
         output.Picture(PictureKind.Banner_Gacha, "button_1", Label("Draw 1", 300, 100, Palette.Foam, Palette.Ink));
         output.Picture(PictureKind.Banner_Gacha, $"button_{Many}", Label($"Draw {Many}", 300, 100, Palette.Ink, null));
     }
@@ -97,12 +111,18 @@ sealed class GachaRecipe : IRecipe
             item_num = amount,
         };
 
-    static byte[] Label(string text, int width, int height, Color color, Color? edge) =>
+    static byte[] Label(string text, int width, int height, Color color, Color? edge, float size = TabTextSize) =>
         Painting.Cutout(width, height, pen =>
-            pen.Write(text, width / 2f, height / 2f + 20, 56, color, edge: edge, maxWidth: width - 24)
+            pen.Write(text, width / 2f, height / 2f + 20, size, color, edge: edge, maxWidth: LabelRoom(width))
         );
 
-    static void Add(
+    static float LabelRoom(int width) => width - 24;
+
+    /// <summary>The size at which a label's text fits its picture, no larger than the one asked for.</summary>
+    static float FittingSize(string text, float size, int width) =>
+        Math.Min(size, LabelRoom(width) / LineOutline.Width(text, FontWeight.Heavy));
+
+    void Add(
         RecipeOutput output,
         int id,
         string name,
@@ -131,7 +151,7 @@ sealed class GachaRecipe : IRecipe
             row.banner_id,
             Painting.Opaque(1080, 600, pen => PaintBanner(pen, banner))
         );
-        output.Picture(PictureKind.Banner_Gacha, row.gacha_tab_txt, Label(name, 344, 136, Palette.Foam, Palette.Ink));
+        m_tabs.Add((row.gacha_tab_txt, name));
 
         string Sequence(string suffix, MasterGachaStepDataEntity[] steps)
         {
