@@ -132,6 +132,7 @@ public sealed class DrawJourneys
         game.Until(() => game.World.FindComponent<GachaCardNewSSRSetter>() is { IsAnimPlaying: true })
             .Wait(3.5f)
             .Shot("gacha-cut-in");
+        AssertCutInFramed(game);
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));
         Assert.Equal(before - 2300, JewelsHeld);
@@ -228,5 +229,17 @@ public sealed class DrawJourneys
                 game.Wait(1).TapAt(Anchor.Center, 0, 0).Wait(0.2f);
             Assert.True(condition());
         }
+    }
+
+    /// <summary>The cut-in's art lies behind the whole screen, and the card picture inside it.</summary>
+    static void AssertCutInFramed(Game game)
+    {
+        var cutIn = game.World.FindComponent<GachaCardNewSSRSetter>()!.Object;
+        var (art, card) = (UIGeometry.ScreenRect(cutIn.Find("Art")!), UIGeometry.ScreenRect(cutIn.Find("Card")!));
+        Assert.True(art.X <= 0 && art.Y <= 0 && art.XMax >= Display.Width && art.YMax >= Display.Height, $"art {art}");
+        Assert.True(
+            card.X >= 0 && card.Y >= 0 && card.XMax <= Display.Width && card.YMax <= Display.Height,
+            $"card {card}"
+        );
     }
 }
