@@ -105,6 +105,43 @@ public sealed class MissionJourneys
         Assert.False(TLTransitionManager.Instance.InputLock);
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_class_rewards_show_their_icons_at_one_size_and_their_counts_readable_and_apart(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, 720);
+        BeginnerMissionPopup.Show();
+        game.Until(() => game.View is BeginnerMissionPopup && game.IsCalm);
+        game.Wait(1).Shot($"beginner-classes-{width}");
+
+        var drawn = DrawnGraphic.OnScreen();
+        var strips = game.World.FindComponents<BeginnerMissionClassRewardView>().Where(s => s.Object.ActiveInHierarchy);
+        Assert.NotEmpty(strips);
+        foreach (var strip in strips)
+        {
+            var icons = strip.Rewards.Select(icon => UIGeometry.ScreenRect(icon.Image.Object).Size).ToList();
+            Assert.All(icons, size => Assert.Equal(icons[0], size));
+            var scale = strip.Object.GetInParent<Canvas>()!.ScaleFactor;
+            var counts = strip
+                .Rewards.Select(icon =>
+                    drawn
+                        .Single(item =>
+                            item.Graphic is Label && item.Graphic.Object.IsWithin(icon.Object.Find("Count")!)
+                        )
+                        .InkRect()
+                )
+                .OrderBy(ink => ink.X)
+                .ToList();
+            // Figures' ink at least 14 units high, and 6 units clear of the next one.
+            Assert.All(counts, ink => Assert.True(ink.Height / scale >= 14, $"count {ink} at scale {scale}"));
+            Assert.All(counts.Zip(counts.Skip(1)), pair =>
+                Assert.True((pair.Second.X - pair.First.XMax) / scale >= 6, $"counts {pair}")
+            );
+        }
+    }
+
     [Fact]
     public void The_beginner_course_ends_with_three_classes_the_final_reward_and_no_button()
     {

@@ -6,7 +6,7 @@ namespace TideLark.Rewards;
 public sealed class BeginnerMissionClassRewardView : Component
 {
     public const int REWARD_MAX = 6;
-    public const float Width = 232;
+    public const float Width = 264;
     public const float Height = 164;
 
     static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1f);
@@ -54,9 +54,9 @@ public sealed class BeginnerMissionClassRewardView : Component
                 "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
                 reward.item_num.ToString("#,0", CultureInfo.InvariantCulture)
             );
+            // Every icon keeps its slot's size, whatever the size of its picture, so that a row reads as one.
             icon.OnLoadComplete = () =>
             {
-                icon.Image.SetNativeSize();
                 if (!isComplete)
                     return;
                 icon.Image.Color = Greyed;
@@ -68,6 +68,11 @@ public sealed class BeginnerMissionClassRewardView : Component
     }
 
     const string CountName = "Count";
+    const float IconSize = 60;
+    const float CellWidth = 80;
+
+    /// <summary>A cell's width less a gap to each side, in the icon's own units, which it scales down.</summary>
+    const float CountWidth = (CellWidth - 6) * RewardIcon.Native / IconSize;
 
     /// <summary>A frame with the class name, a glow when it is complete, and a grid for the reward icons.</summary>
     [Template]
@@ -82,14 +87,14 @@ public sealed class BeginnerMissionClassRewardView : Component
                         Kit.Text(out strip.m_className).Bold().OneLine(),
                         Kit.Grid(
                             3,
-                            new(68, 92),
-                            2,
+                            new(CellWidth, 92),
+                            0,
                             RewardIcon
-                                .Icon(out strip.m_templateReward, 60)
+                                .Icon(out strip.m_templateReward, IconSize)
                                 .Children(
                                     Kit.Group(Kit.Heading().FontSize(40).TextColor(Theme.Foam).OneLine().Fill())
                                         .Named(CountName)
-                                        .Size(136, 48)
+                                        .Size(CountWidth, 48)
                                         .At(Anchor.Bottom, 0, -52)
                                 )
                                 .Hidden()
