@@ -118,7 +118,9 @@ static class GlyphShapes
                 Cut: "M10 19v3M14 19v3"
             ),
             Glyph.Target => new(Circle(12, 12, 2), Circle(12, 12, 7.5f) + Spokes(4, 7.5f, 10.5f)),
-            Glyph.Hand => new("M8 3a2 2 0 0 1 4 0v6.5l7 1.5q2 .5 2 3l-1.5 8.5h-10L3 15q1.5-3 5 0z"),
+            Glyph.Hand => new(
+                "M8 3a2 2 0 0 1 4 0v7a1.5 1.5 0 0 1 3 0a1.5 1.5 0 0 1 3 0a1.5 1.5 0 0 1 3 0v6q0 4-3 5v2h-8v-2q-2-1-3.5-3l-3-4a1.5 1.5 0 0 1 2.5-2l2 2z"
+            ),
             // The berry and the crystal of their items' pictures, seeds and facets cut in.
             Glyph.Berry => new(
                 "M12 6.3C17.7 3.2 22.1 8 20.4 13.8 19 18.6 14.6 22.1 12 22.6 9.4 22.1 5 18.6 3.6 13.8 1.9 8 6.3 3.2 12 6.3z",
