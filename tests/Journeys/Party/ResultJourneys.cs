@@ -64,6 +64,37 @@ public sealed class ResultJourneys
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_bond_level_up_raises_its_title_within_the_popups_window(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, height);
+        var chara = UserCardDataService.Instance.GetList()[0].CharaId;
+        QuestResultCharacterLevelUpPopup.Show(chara, 2, null);
+        var popup = game.Until(() => game.IsCalm && game.View is QuestResultCharacterLevelUpPopup)
+            .Find<QuestResultCharacterLevelUpPopup>();
+        var effect = game.Find<EffectCommonUpAnimation>().Object.SelfAndDescendants();
+        SceneObject[] inks = [.. effect.Where(item => item.Name is "Title" or "Plate")];
+        var seen = 0;
+        for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++, game.Step())
+            foreach (var ink in inks.Where(ink => ink.ActiveInHierarchy && UIGeometry.GroupAlpha(ink) > 0.05f))
+            {
+                var (window, area) = (UIGeometry.ScreenRect(popup.LayoutTransform), UIGeometry.ScreenRect(ink));
+                Assert.True(
+                    area.X >= window.X - 0.5f
+                        && area.XMax <= window.XMax + 0.5f
+                        && area.Y >= window.Y - 0.5f
+                        && area.YMax <= window.YMax + 0.5f,
+                    $"the rising {ink.Name} {area} leaves the popup's window {window}"
+                );
+                seen++;
+            }
+        Assert.True(seen > 0, "the rising title never showed");
+        game.Shot($"bond-level-up-{width}");
+    }
+
     [Fact]
     public void A_win_shows_the_partys_portraits_as_their_places_appear()
     {

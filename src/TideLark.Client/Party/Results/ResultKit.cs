@@ -43,8 +43,14 @@ public static class ResultKit
             .Size(220, OkButtonHeight)
             .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - OkWindowFoot);
 
-    /// <summary>Where a popup's cheer stands: above the window, its plate clear of the window's edge.</summary>
-    public static SceneObject CheerSpot(out SceneObject node) => node = Kit.Group().Size(0).At(Anchor.Top, 0, 58);
+    /// <summary>
+    /// Where a popup's cheer stands: over the window's own title, within the window's frame, so that it never lies on
+    /// what the screen behind shows. The window's title comes in as the cheer fades: see <see cref="AfterCheer"/>.
+    /// </summary>
+    public static SceneObject CheerSpot(out SceneObject node) => Rewards.MissionClearPopup.TitleSpot(out node);
+
+    /// <summary>Keeps a window's title hidden while the cheer that plays over it shows.</summary>
+    public static void AfterCheer(CommonTextUI title) => Rewards.MissionClearPopup.ShowAfterEffect(title);
 
     /// <summary>The ribbon of a battle's best in damage or in support.</summary>
     public static SceneObject MvpBadge(bool isAssist, float width, float height) =>

@@ -69,11 +69,13 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
     const int TallestList = 3;
 
     [ViewTemplate(ViewId.QuestResultCardStoryOpenPopup)]
-    static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup) =>
+    static void Build(SceneObject root, QuestResultCardStoryOpenPopup popup)
+    {
         popup
             // The window grows upwards from its foot only as far as its list; more stories than fit scroll.
             .StandingWindow(760, ResultKit.OkWindowFoot)
             .Titled(
+                out var title,
                 "QUEST_RESULT_CARD_STORY_TITLE",
                 Kit.Text(out popup.m_textUnlockCount),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(CardStoryOpenScrollItem)))
@@ -84,6 +86,8 @@ public sealed class QuestResultCardStoryOpenPopup : TLBasePopup
                 ResultKit.OkButton(popup.OnClickOk),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
+        ResultKit.AfterCheer(title);
+    }
 
     /// <summary>The stories, and what follows the popup.</summary>
     public sealed record TakeOverParameter(List<MasterStoryCardDataEntity> Story, Action? FinishCallback)

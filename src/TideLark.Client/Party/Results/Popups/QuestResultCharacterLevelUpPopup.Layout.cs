@@ -19,6 +19,7 @@ partial class QuestResultCharacterLevelUpPopup
             // The window grows upwards from its foot only as far as its content.
             .StandingWindow(800, ResultKit.OkWindowFoot)
             .Titled(
+                out var title,
                 "QUEST_RESULT_BOND_UP_TITLE",
                 Kit.Row(
                     Theme.Margin,
@@ -50,6 +51,7 @@ partial class QuestResultCharacterLevelUpPopup
                 ResultKit.OkButton(popup.OnClickOk),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
+        ResultKit.AfterCheer(title);
     }
 
     static SceneObject Opened(Glyph glyph, string key, out CommonTextUI names) =>

@@ -79,10 +79,12 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
     protected override void OnDestroyed() => m_callback = null;
 
     [ViewTemplate(ViewId.QuestResultPlayerRankUpPopup)]
-    static void Build(SceneObject root, QuestResultPlayerRankUpPopup popup) =>
+    static void Build(SceneObject root, QuestResultPlayerRankUpPopup popup)
+    {
         popup
             .Window(640, offsetY: -24)
             .Titled(
+                out var title,
                 "QUEST_RESULT_RANK_UP_TITLE",
                 Kit.Row(
                     Kit.Number(out popup.m_textRankBefore).FontSize(56).Tint(Theme.Mist).Width(150),
@@ -98,6 +100,8 @@ public sealed class QuestResultPlayerRankUpPopup : TLBasePopup
                 Kit.Primary(out popup.m_buttonCenter, "COMMON_OK"),
                 ResultKit.CheerSpot(out popup.m_titleNode)
             );
+        ResultKit.AfterCheer(title);
+    }
 
     /// <summary>The rank before the rise, the name of what it has unlocked, if anything, and who hears the answer.</summary>
     public sealed record TakeOverParameter(int OldLv, string UnlockName, Action<Result>? Callback)
