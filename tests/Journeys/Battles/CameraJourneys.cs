@@ -164,50 +164,42 @@ public sealed class CameraJourneys
             EnterEventBattle(game);
         var (looked, cut, stood) = (0, new List<string>(), new Dictionary<BattleCharacter, Vector3>());
         var (wave, waveSince) = (0, double.MinValue);
-        game.Until(
-            () =>
+        WatchToTheWin(game, cameras =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            var units = roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()).ToList();
+            if (BattleWaveManager.Instance.CurrentWave != wave)
+                (wave, waveSince) = (BattleWaveManager.Instance.CurrentWave, FrameClock.PreciseNow);
+            if (
+                BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                && BattleWaveManager.Instance.CurrentWave < waves
+                && cameras.IsFieldIdle
+                && FrameClock.PreciseNow - waveSince > SwingSeconds
+                && cameras.MainCamera is { } eye
+            )
             {
-                if (game.ViewId != ViewId.Battle)
-                    return true;
-                if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
-                    return false;
-                var roster = BattleCharacterManager.Instance;
-                var units = roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()).ToList();
-                if (BattleWaveManager.Instance.CurrentWave != wave)
-                    (wave, waveSince) = (BattleWaveManager.Instance.CurrentWave, FrameClock.PreciseNow);
-                if (
-                    BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
-                    && BattleWaveManager.Instance.CurrentWave < waves
-                    && cameras.IsFieldIdle
-                    && FrameClock.PreciseNow - waveSince > SwingSeconds
-                    && cameras.MainCamera is { } eye
-                )
-                {
-                    looked++;
-                    foreach (var unit in units)
-                    {
-                        // One that runs at its foe is framed by the shot that follows it; one that stands where it
-                        // stood a frame ago is in the picture whole.
-                        if (
-                            unit.SupportCameraWait > 0
-                            || !unit.CharacterAgent.Exists()
-                            || !stood.TryGetValue(unit, out var before)
-                            || Vector3.Distance(before, unit.CharacterAgent!.Object.Position) > 0.001f
-                        )
-                            continue;
-                        if (CutBySides(eye, unit) is { } where)
-                            cut.Add(where);
-                    }
-                }
-                stood.Clear();
+                looked++;
                 foreach (var unit in units)
-                    if (unit.CharacterAgent.Exists())
-                        stood[unit] = unit.CharacterAgent!.Object.Position;
-                return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
-            },
-            600,
-            "the battle to end"
-        );
+                {
+                    // One that runs at its foe is framed by the shot that follows it; one that stands where it
+                    // stood a frame ago is in the picture whole.
+                    if (
+                        unit.SupportCameraWait > 0
+                        || !unit.CharacterAgent.Exists()
+                        || !stood.TryGetValue(unit, out var before)
+                        || Vector3.Distance(before, unit.CharacterAgent!.Object.Position) > 0.001f
+                    )
+                        continue;
+                    if (CutBySides(eye, unit) is { } where)
+                        cut.Add(where);
+                }
+            }
+            stood.Clear();
+            foreach (var unit in units)
+                if (unit.CharacterAgent.Exists())
+                    stood[unit] = unit.CharacterAgent!.Object.Position;
+            return false;
+        });
         Assert.True(looked > 30, $"{looked}");
         Assert.True(cut.Count == 0, $"{cut.Count} of {looked} frames: {string.Join("; ", cut.Take(5))}");
     }
@@ -223,31 +215,21 @@ public sealed class CameraJourneys
         Display.FitWindow(960, 720);
         EnterEventBattle(game);
         var (looked, cut) = (0, new List<string>());
-        game.Until(
-            () =>
+        WatchToTheWin(game, cameras =>
+        {
+            if (!cameras.IsAnimation && cameras.MainCamera is { } eye)
             {
-                if (game.ViewId != ViewId.Battle)
-                    return true;
-                if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
-                    return false;
-                if (!cameras.IsAnimation && cameras.MainCamera is { } eye)
-                {
-                    looked++;
-                    foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
-                        if (
-                            unit.SupportCameraWait <= 0
-                            && unit.CharacterAgent.Exists()
-                            && CutBySides(eye, unit) is { } where
-                        )
-                            cut.Add(
-                                $"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}: {where}"
-                            );
-                }
-                return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
-            },
-            600,
-            "the battle to end"
-        );
+                looked++;
+                foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                    if (
+                        unit.SupportCameraWait <= 0
+                        && unit.CharacterAgent.Exists()
+                        && CutBySides(eye, unit) is { } where
+                    )
+                        cut.Add($"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}: {where}");
+            }
+            return false;
+        });
         Assert.True(looked > 30, $"{looked}");
         Assert.True(
             cut.Count == 0,
@@ -266,6 +248,32 @@ public sealed class CameraJourneys
         Display.FitWindow(960, 720);
         EnterBattleOn(game, StageLayout.ArenaMap);
         var (looked, cut) = (0, new List<string>());
+        WatchToTheWin(game, cameras =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            // Once the last chimera is down, the only framing left is that of the finishing blow.
+            if (roster.IsAliveEnemy() || !cameras.IsFieldFraming || cameras.MainCamera is not { } eye)
+                return false;
+            looked++;
+            var (attack, target) = cameras.FieldFramed;
+            foreach (var unit in new[] { attack, target })
+            {
+                if (unit is null || !unit.CharacterAgent.Exists())
+                    continue;
+                if (CutBySides(eye, unit) is { } where)
+                    cut.Add(where);
+            }
+            return true;
+        });
+        Assert.True(looked > 10, $"{looked}");
+        Assert.True(cut.Count == 0, $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(5))}");
+    }
+
+    /// <summary>
+    /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it
+    /// still looks, as at the finishing blow, the win waits for it.
+    /// </summary>
+    static void WatchToTheWin(Game game, Func<BattleCameraManager, bool> watch) =>
         game.Until(
             () =>
             {
@@ -273,27 +281,12 @@ public sealed class CameraJourneys
                     return true;
                 if (BattleCameraManager.Instance is not { } cameras || !BattleCharacterManager.IsInstance)
                     return false;
-                var roster = BattleCharacterManager.Instance;
-                // Once the last chimera is down, the only framing left is that of the finishing blow.
-                if (roster.IsAliveEnemy() || !cameras.IsFieldFraming || cameras.MainCamera is not { } eye)
-                    return BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
-                looked++;
-                var (attack, target) = cameras.FieldFramed;
-                foreach (var unit in new[] { attack, target })
-                {
-                    if (unit is null || !unit.CharacterAgent.Exists())
-                        continue;
-                    if (CutBySides(eye, unit) is { } where)
-                        cut.Add(where);
-                }
-                return false;
+                return !watch(cameras)
+                    && BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win;
             },
             600,
             "the battle to end"
         );
-        Assert.True(looked > 10, $"{looked}");
-        Assert.True(cut.Count == 0, $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(5))}");
-    }
 
     /// <summary>Where a unit's body reaches past the picture's left or right side, if it does.</summary>
     static string? CutBySides(Camera eye, BattleCharacter unit)
