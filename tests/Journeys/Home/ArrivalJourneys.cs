@@ -126,6 +126,37 @@ public sealed class ArrivalJourneys
         Assert.NotEqual(ViewId.Gacha, game.ViewId);
     }
 
+    [Fact]
+    public void A_tap_on_the_room_before_the_home_has_arrived_opens_nothing()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.Until(() => game.World.FindComponent<HomeView>() is { } view && view.Object.ActiveInHierarchy);
+        var home = game.Find<HomeView>();
+        var room = game.Find<SceneHome>();
+        var isDown = false;
+        List<string> opened = [];
+        // Between the popups that greet the player, while the home is dimmed and its signs unseen, the room's gacha is
+        // pressed and let go on every other frame, until the home has arrived.
+        game.PassArrivalUntil(() =>
+        {
+            if (game.ViewId is not ViewId.Home || !TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
+                if (game.View is not TLBasePopup)
+                    opened.Add($"{game.ViewId} at frame {FrameClock.Frame}");
+            if (home.HasArrived || opened.Count > 0)
+                return !isDown;
+            var gacha = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Gacha].Position).AsVector2();
+            if (isDown || (game.View is not TLBasePopup && game.World.FindComponent<Intro>() is null))
+                UserInput.SendPointer(gacha, isDown = !isDown);
+            return false;
+        });
+        // A tap that waits for a control to hear waits up to a second.
+        game.Wait(2);
+        if (game.ViewId is not ViewId.Home)
+            opened.Add($"{game.ViewId} once the home had arrived");
+        Assert.True(opened.Count == 0, $"A tap before the home arrived opened {string.Join(", ", opened)}.");
+    }
+
     /// <summary>Goes home from a won battle that clears missions, whose notices then greet the player one by one.</summary>
     static HomeView HomeAfterMissionsClear(Game game)
     {

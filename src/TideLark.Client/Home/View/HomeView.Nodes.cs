@@ -74,8 +74,9 @@ partial class HomeView
 
     void OnScreenTapEnded()
     {
-        // A control that lies over the room keeps its tap to itself.
-        if (UISystem.HitTest(UserInput.Pointer) is not null)
+        // A control that lies over the room keeps its tap to itself, and while the screens hold the input, as while a
+        // popup comes or goes, no control hears it, so the room must not either.
+        if (Screens.InputLock || !UISystem.Current.InputEnabled || UISystem.HitTest(UserInput.Pointer) is not null)
             return;
         if (Physics.Cast(homeCamera.Camera.ScreenToRay(UserInput.Pointer))?.Collider.Object.Parent is { } node)
             OnClick(node.Name);

@@ -182,9 +182,14 @@ public sealed partial class HomeView : LaunchingView
         Screens.HoldsPopupDim = true;
     }
 
+    /// <remarks>
+    /// The room's signs fade in as the filter lifts, and a tap through the faint filter would wait for the sign under
+    /// it and open its place once the filter is gone: until then they take no tap at all.
+    /// </remarks>
     void SetInputFilter(bool isOn)
     {
         m_inputFilter.SetActive(isOn);
+        m_fadeGroup.Interactable = !isOn;
         if (!isOn)
             ReleasePopupDim();
     }
