@@ -148,4 +148,19 @@ public sealed class BootJourneys
         Assert.False(game.CanTap("Support"));
         game.Tap("Tap to Start").WaitFor(ViewId.GameStartCheckPopup);
     }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void New_game_acts_after_the_linking_reader_is_closed(float delay)
+    {
+        using var game = Game.Launch();
+        game.ReachTitle().Tap("Tap to Start").Tap("About Linking").WaitFor(ViewId.WebPopup).Settle();
+        var reader = game.Find<WebViewPopup>();
+        game.Tap(reader.Object.GetInChildren<PopupWindow>()!.CloseButton!).Wait(delay);
+        if (!game.CanTap("New Game"))
+            game.Tap("Tap to Start");
+        game.Tap("New Game").WaitFor(ViewId.PolicyAgreePopup);
+    }
 }
