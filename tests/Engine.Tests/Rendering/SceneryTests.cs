@@ -36,6 +36,23 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_box_in_the_world_covers_the_screen_out_to_its_nearest_face_and_nothing_from_behind_the_eye()
+    {
+        var camera = new SceneObject { Position = new(1, 0, 0), EulerAngles = new(0, 90, 0) }.Add<Camera>(c =>
+            c.FieldOfView = 90
+        );
+        var box = new Bounds(new(11, 2.5f, -5), new(2, 3, 4));
+        var covered = camera.ScreenRect(box);
+
+        // The nearest face, 9 ahead, reaches furthest out: 7 right and 4 up; the far face, 11 ahead, least: 3 and 1.
+        var expected = Rect.FromCorners(new(640 + 360 * 3 / 11f, 360 + 360 * 1 / 11f), new(640 + 360 * 7 / 9f, 520));
+        Assert.True(Vector2.Distance(expected.Min, covered.Min) < 0.01f, $"{covered} is not {expected}");
+        Assert.True(Vector2.Distance(expected.Max, covered.Max) < 0.01f, $"{covered} is not {expected}");
+        Assert.True(camera.ScreenRect(box with { Center = new(-9, 0, 0) }).IsEmpty);
+        Assert.True(camera.ScreenRect(box with { Center = new(1, 0, 0) }).IsEmpty);
+    }
+
+    [Fact]
     public void Callbacks_and_effects_run_each_frame_though_nothing_is_drawn()
     {
         var renders = 0;

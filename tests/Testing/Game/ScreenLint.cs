@@ -283,7 +283,7 @@ public static partial class ScreenLint
 
     /// <summary>
     /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, presses short
-    /// of it or reaches past the screen's edge; a tutorial's message that cuts words in half; and a tutorial's frame or
+    /// of it or reaches past the screen's edge; a tutorial's message that cuts words in half or hides a popup's title; and a tutorial's frame or
     /// ring that the screen's edge cuts or whose line runs across words rather than round them.
     /// </summary>
     static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts, List<Seen> drawn)
@@ -332,7 +332,12 @@ public static partial class ScreenLint
                 if (
                     !text.Graphic.Object.IsWithin(message.Object)
                     && words.Overlaps(window)
-                    && (!Contains(window, words) || words.Overlaps(beside) || IsFigure(text.Graphic))
+                    && (
+                        !Contains(window, words)
+                        || words.Overlaps(beside)
+                        || IsFigure(text.Graphic)
+                        || HeadingText.IsPopupTitle(text.Graphic.Object)
+                    )
                 )
                     yield return new(
                         view,

@@ -88,6 +88,9 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>What the message was set clear of, which it keeps clear of wherever it moves.</summary>
     SceneObject? m_telopClearOf;
+
+    /// <summary>Places of the screen that the message keeps off as it keeps off the hole: what it speaks of there.</summary>
+    readonly List<Rect> m_telopKeepOff = [];
     EffectButtonHighlight rectEff = null!;
     EffectButtonHighlight circleEff = null!;
     Action? tapCallback;
@@ -176,7 +179,18 @@ public sealed partial class InteractiveTutorialUI : Component
     public void SetTelopPos(Vector2 position)
     {
         (m_telopPos, m_isTelopPlaced, m_telopClearOf) = (position, false, null);
+        m_telopKeepOff.Clear();
         telop.SetMessaegPos(position);
+    }
+
+    /// <summary>
+    /// Keeps the message, wherever it was set, off a place of the screen as it keeps off the hole: a thing drawn in the
+    /// world that the hole's control stands for, such as the piece of a room that its sign floats over.
+    /// </summary>
+    public void KeepTelopOff(Rect screen)
+    {
+        m_telopKeepOff.Add(screen);
+        m_isTelopPlaced = false;
     }
 
     /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>
@@ -208,7 +222,8 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
-    /// covers neither the hole, its frame nor the hand; then lies on nothing beside the hole, the words and buttons that a
+    /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's title, which a player reads
+    /// first; then lies on nothing beside the hole, the words and buttons that a
     /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest figures,
     /// which a player reads beside it; then the fewest words and buttons; at its own width where that does as well as a narrower one.
     /// </summary>
@@ -237,6 +252,7 @@ public sealed partial class InteractiveTutorialUI : Component
         var texts = inPlay.Where(item => item.Graphic is Label { Text.Length: > 0 }).ToList();
         var words = Lines(texts);
         var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
+        var titles = Lines(texts.Where(item => HeadingText.IsPopupTitle(item.Graphic.Object)));
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         var boxes = BoxesOnScreen(inPlay).ConvertAll(plate => LocalRect(overlay, plate));
         List<Rect> uncovered = [];
@@ -251,6 +267,7 @@ public sealed partial class InteractiveTutorialUI : Component
             uncovered.Add(LocalRect(overlay, m_hand.Reach()));
         if (m_telopClearOf.Exists() && m_telopClearOf!.ActiveInHierarchy)
             uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(m_telopClearOf)));
+        uncovered.AddRange(m_telopKeepOff.Select(screen => LocalRect(overlay, screen)));
         foreach (var effect in (ReadOnlySpan<EffectButtonHighlight>)[rectEff, circleEff])
             if (effect.Object.ActiveInHierarchy)
                 uncovered.Add(LocalRect(overlay, UIGeometry.ScreenRect(effect.Frame)));
@@ -258,7 +275,16 @@ public sealed partial class InteractiveTutorialUI : Component
 
         var (best, least) = (
             (Shift: Vector2.Zero, Size: set.Size),
-            (int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, int.MaxValue, float.MaxValue)
+            (
+                int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
+                int.MaxValue,
+                float.MaxValue
+            )
         );
         var (rows, columns) = ((int)(bounds.Height / TelopStep), (int)(bounds.Width / TelopSideStep));
         for (var narrower = 0; narrower < sizes.Count; narrower++)
@@ -280,6 +306,7 @@ public sealed partial class InteractiveTutorialUI : Component
                 continue;
             var standing = (
                 Blocked: uncovered.Count(moved.Overlaps),
+                Titles: titles.Count(moved.Overlaps),
                 Beside: beside is { } near ? read.Count(item => item.Overlaps(moved) && item.Overlaps(near)) : 0,
                 Cut: words.Count(line => Cuts(moved, line))
                     + controls.Count(control => Cuts(moved, control))

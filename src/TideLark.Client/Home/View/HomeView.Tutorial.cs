@@ -69,8 +69,16 @@ partial class HomeView
         m_tutorialUi.EnableCircleEffect(margin: -15, duration: 2);
         m_tutorialUi.SetTelop("HOME_MAINQUEST_TUTORIAL_01");
         m_tutorialUi.SetTelopPos(new(0, -150));
+        // The words speak of the globe, which the hole shows only in part: they keep off all of it.
+        m_tutorialUi.KeepTelopOff(DrawnPlace(HomeNode.Quest));
         m_tutorialUi.PointHandAtHole();
     }
+
+    /// <summary>Where a node's piece of the room lies on the screen: the box of its tap area, which boxes the piece in.</summary>
+    Rect DrawnPlace(HomeNode node) =>
+        m_scene.NodeListForTapObject[(int)node].Find(SceneHome.TapAreaName)?.Get<MeshRenderer>() is { } area
+            ? homeCamera.Camera.ScreenRect(area.WorldBounds)
+            : default;
 
     IEnumerator<Wait> WaitEnforceAndGachaTutorialLoad()
     {

@@ -9,7 +9,8 @@ partial class Kit
 
     public static SceneObject Title(out CommonTextUI text, string key = "") => Title(key).As(out text);
 
-    public static SceneObject Heading(string key = "") => Styled(key, Size_Type.L, Font_Type.Other, Theme.Brass);
+    public static SceneObject Heading(string key = "") =>
+        Styled(key, Size_Type.L, Font_Type.Other, Theme.Brass).With<HeadingText>();
 
     public static SceneObject Heading(out CommonTextUI text, string key = "") => Heading(key).As(out text);
 

@@ -122,6 +122,24 @@ public sealed class Camera : Component
 
     public Vector3 WorldToScreen(Vector3 point) => ViewportToScreen(WorldToViewport(point));
 
+    /// <summary>
+    /// The upright rectangle, in screen pixels, that a box in the world covers as this camera shows it; empty when a
+    /// corner of it lies behind the near plane, where it projects nowhere sensible.
+    /// </summary>
+    public Rect ScreenRect(Bounds world)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = world.Min + world.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1);
+            var screen = WorldToScreen(point);
+            if (screen.Z < Near)
+                return default;
+            (low, high) = (Vector2.Min(low, screen.AsVector2()), Vector2.Max(high, screen.AsVector2()));
+        }
+        return Rect.FromCorners(low, high);
+    }
+
     public Vector3 ScreenToWorld(Vector3 point) => ViewportToWorld(ScreenToViewport(point));
 
     /// <summary>The ray from the near plane through a screen point.</summary>
