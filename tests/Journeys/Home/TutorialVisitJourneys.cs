@@ -23,6 +23,13 @@ public sealed class TutorialVisitJourneys
         var sign = Assert.Single(game.World.FindComponents<HomeContentButton>(), button => button.Object.ActiveSelf);
         Assert.InRange(Vector2.Distance(sign.Object.Rect.AnchoredPosition, new(210, 76)), 0, 4);
         Assert.Contains(SceneHome.NODE_QUEST_NAME, UnderHole(game));
+        // The words speak of the globe, which the hole shows only in part: they keep off the whole of it as drawn.
+        var room = game.World.FindComponent<SceneHome>()!;
+        var globe = room.NodeList[(int)HomeNode.Quest].Find(SceneHome.TapAreaName)!.Get<MeshRenderer>()!;
+        var drawn = room.HomeCamera.Camera.ScreenRect(globe.WorldBounds);
+        var words = game.World.FindComponent<CommonTutorialMessageWindow>()!.Message;
+        Assert.False(drawn.IsEmpty);
+        Assert.False(drawn.Overlaps(UIGeometry.ScreenRect(words)), $"the message lies on the globe at {drawn}");
     }
 
     [Theory]
@@ -31,7 +38,12 @@ public sealed class TutorialVisitJourneys
     public void Later_visits_lead_through_the_footer(Step reached, string buttonKey)
     {
         using var game = Game.Start(Preset.AtStep(reached));
+        // While the scene plays and the hand leads, the header's shortcuts would lead out of the lesson.
+        game.Until(() => game.View is HomeView && game.World.FindComponent<InteractiveTutorialUI>() is not null);
+        Assert.False(game.CanTap("Option"));
+        Assert.False(game.CanTap("PresentBox"));
         Watch(game, () => Hole(game) is not null).Shot($"tutorial-{reached}-menu");
+        Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("Quest"));
         game.Tap("Menu").Wait(1).Shot($"tutorial-{reached}-button");
         Assert.True(game.CanTap(MasterTextDataService.Instance.Get(buttonKey)));

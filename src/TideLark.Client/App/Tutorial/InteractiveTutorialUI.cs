@@ -193,6 +193,22 @@ public sealed partial class InteractiveTutorialUI : Component
         m_isTelopPlaced = false;
     }
 
+    /// <summary>
+    /// While the overlay leads the player, the header's shortcuts would lead out of the lesson, even where it shows the
+    /// screen whole: they are held, and look it, until the overlay goes.
+    /// </summary>
+    protected override void Created()
+    {
+        if (CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.HoldHeaderItems(true);
+    }
+
+    protected override void Destroyed()
+    {
+        if (CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.HoldHeaderItems(false);
+    }
+
     /// <summary>A tap that the catcher takes is seen to be blocked: the screen is shaded whenever the shade is off.</summary>
     /// <remarks>
     /// The message is placed here, after the frame's work has set it, so that it is never drawn where it was set before

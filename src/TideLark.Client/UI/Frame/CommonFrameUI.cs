@@ -82,6 +82,12 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
 
     public void SetVisibleHeader(bool visible) => Header.Object.SetActive(visible);
 
+    /// <summary>
+    /// Takes or gives back a hold on the header's items, the shortcuts to the shop, the presents and the options: while
+    /// any hold stands they look disabled and take no tap. The back arrow stays as it is.
+    /// </summary>
+    public void HoldHeaderItems(bool held) => Header.HoldItems(held);
+
     public void SetVisibleUniversalNavi(bool visible) => Footer.Object.SetActive(visible);
 
     /// <summary>The components go onto the shared canvases, to fade behind popups and obey the input lock.</summary>

@@ -72,6 +72,13 @@ public sealed partial class HeaderMenuUI : Component
         m_txtTitle.LabelId = view?.TitleLabel ?? m_txtTitle.LabelId;
     }
 
+    /// <summary>While held, the items' buttons look disabled and take no tap, as a tutorial leads the player elsewhere.</summary>
+    public void Hold(bool held)
+    {
+        foreach (var control in m_rootIcons.GetAllInChildren<Control>(includeInactive: true))
+            control.Interactable = !held;
+    }
+
     public void OnClickStamina() => ClickCallback?.Invoke(Stamina);
 
     public void OnClickCoin() => ClickCallback?.Invoke(Coin);

@@ -13,6 +13,9 @@ public sealed class HeaderViewController : CommonUIComponent
 
     HeaderMenuUI? m_commonUI;
 
+    /// <summary>How many hold the items now; a bar made meanwhile is held from the start.</summary>
+    int m_holds;
+
     public override CommonFrameUI.Parts PartsBitMask => CommonFrameUI.Parts.MaskHeader;
     public int IconKinds { get; private set; }
 
@@ -26,12 +29,20 @@ public sealed class HeaderViewController : CommonUIComponent
             {
                 m_commonUI = Templates.Instantiate<HeaderMenuUI>(Object);
                 m_commonUI.ClickCallback += OnCallbackHeaderMenuUI;
+                m_commonUI.Hold(m_holds > 0);
             }
             return m_commonUI;
         }
     }
 
     public override void Refresh() => Bar.Refresh();
+
+    /// <inheritdoc cref="CommonFrameUI.HoldHeaderItems"/>
+    public void HoldItems(bool held)
+    {
+        m_holds = Math.Max(0, m_holds + (held ? 1 : -1));
+        m_commonUI?.Hold(m_holds > 0);
+    }
 
     public void ChangeLayoutByIconKinds(int iconKinds)
     {
