@@ -295,7 +295,8 @@ public static partial class ScreenLint
             var sweep = hand.Sweep();
             if (!Contains(Screen, hand.Reach()))
                 yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
-            foreach (var text in texts)
+            // A tab's painted name is read as words are.
+            foreach (var text in texts.Concat(drawn.Where(seen => seen.Graphic is Image && IsWords(seen.Graphic))))
             {
                 var lines = text.Item.LineRects().Select(line => Inset(line.Intersect(text.Item.Clip), Tolerance));
                 if (
@@ -390,6 +391,8 @@ public static partial class ScreenLint
             }
         }
     }
+
+    static bool IsWords(Graphic graphic) => CommonTutorialHand.IsWords(graphic);
 
     /// <summary>A count, a stat or a price, which a player reads beside the message even where it explains another thing.</summary>
     static bool IsFigure(Graphic text) => text is Label { Text: var words } && words.Any(char.IsAsciiDigit);

@@ -21,7 +21,7 @@ public sealed class GachaTabButtonUI : Component
             .With<GachaTabButtonUI>()
             .OnClick(() => click(index))
             .NeverDim()
-            .Children(Kit.Image().Named("Label").Fill(6))
+            .Children(Kit.Image().Named("Label").Fill(6).With<WordsPicture>())
             .Set<GachaTabButtonUI>(tab => tab.m_labelImage = tab.Object.Find("Label")!.Get<Image>()!)
             .Hidden();
 

@@ -25,7 +25,7 @@ public sealed class CommonTutorialHand : Component
     const int OffScreenSteps = 100;
 
     /// <summary>The sizes the hand may take, its own first, a smaller one to point into a tight corner.</summary>
-    static readonly float[] Scales = [1, 0.75f, 0.6f];
+    static readonly float[] Scales = [1, 0.75f, 0.6f, 0.5f];
 
     /// <summary>The places along a side for the fingertip, the middle first.</summary>
     static readonly float[] Slides = [0, -1, 1];
@@ -274,13 +274,25 @@ public sealed class CommonTutorialHand : Component
         ];
     }
 
-    /// <summary>The lines of every text on the screen but those within an object, a little inset.</summary>
+    /// <summary>A text with letters in it, or a picture of words with its picture in.</summary>
+    public static bool IsWords(Graphic graphic) =>
+        graphic switch
+        {
+            Label label => label.Text.Length > 0,
+            Image image => image.Sprite is not null && image.Object.Get<WordsPicture>() is not null,
+            _ => false,
+        };
+
+    /// <summary>
+    /// The lines of every text on the screen, and the pictures of words, but those within an object, a little inset.
+    /// </summary>
     public static List<Rect> WordsOnScreen(SceneObject? except = null) =>
         [
             .. DrawnGraphic
                 .OnScreen()
                 .Where(item =>
-                    item is { Graphic: Label { Text.Length: > 0 }, Alpha: > FaintAlpha }
+                    item.Alpha > FaintAlpha
+                    && IsWords(item.Graphic)
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                 )
                 .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
