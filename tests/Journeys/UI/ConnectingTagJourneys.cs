@@ -26,6 +26,20 @@ public sealed class ConnectingTagJourneys
     }
 
     [Fact]
+    public void The_connecting_tag_keeps_off_the_download_screens_count()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        // The download screen stands alone, as before the first home.
+        var home = game.View!.Object;
+        home.SetActive(false);
+        var display = Templates.Instantiate<DownloadProgressUI>(nameof(DownloadProgressUI), home.Parent!);
+        display.StartTask(display.Init());
+        display.SetFileCount(25, 25);
+        game.Step(6).See("25/25");
+        WaitForSlowAnswer(game, "connecting-download");
+    }
+
+    [Fact]
     public void A_scene_made_behind_the_fade_shows_the_tag_over_all_of_its_black()
     {
         using var game = Game.Start(Preset.AfterTutorial);

@@ -257,18 +257,20 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     [Fact]
-    public void The_loading_pill_may_float_over_any_text_for_its_moment()
+    public void The_loading_pill_on_a_text_is_seen_and_moves_off_it()
     {
         Screens.EnableLoadingImage(true);
         Game.Wait(1);
         var pill = Game.World.FindComponent<SystemLoadingUI>()!.Object.GetAllInChildren<Label>().Single()!;
         var words = UIGeometry.ScreenRect(pill.Object).Center - Display.Size / 2;
-        var below = Words("Sort by level", 300, 40, 0, 0);
+        var below = Words("25/25", 80, 40, 0, 0);
         Show(below);
         var scale = below.GetInParent<Canvas>()!.ScaleFactor;
         below.At(words.X / scale, words.Y / scale);
         Game.Step(2);
 
+        Assert.Contains(ScreenLint.WaitTag("test"), finding => finding.Kind == ScreenLint.WaitOnText);
+        Game.Wait(1);
         Assert.Empty(ScreenLint.Look("test"));
         Screens.EnableLoadingImage(false);
     }

@@ -9,16 +9,21 @@ partial class Game
 
     /// <summary>
     /// Fails on what the screen lint finds that is not a known finding; a screen on its way in or out is left until
-    /// it has settled.
+    /// it has settled, and while an answer is awaited only the connecting tag is looked at.
     /// </summary>
     /// <param name="where">Names the moment in a failure, as a shot's name does.</param>
     /// <param name="atRest">Whether what travels on purpose, as a room's signs do, stands still and must be whole too.</param>
     public Game Lint(string where = "", bool atRest = false)
     {
-        if (!IsCalm || TLTransitionManager.Instance.InputLock)
+        if (!TransitionManager.IsInstance || TLTransitionManager.Instance.InputLock)
+            return this;
+        var screens = TLTransitionManager.Instance;
+        // While an answer is awaited the screen may be half made, but the connecting tag over it must still keep clear.
+        var isWaiting = !IsCalm && screens is { IsIdle: true, IsSystemFadeing: false, EnabledLoading: true };
+        if (!IsCalm && !isWaiting)
             return this;
         var view = ViewId.ToString();
-        var findings = ScreenLint.Look(view, atRest);
+        var findings = isWaiting ? ScreenLint.WaitTag(view) : ScreenLint.Look(view, atRest);
         if (LintLog is not null)
         {
             lock (LintLogLock)

@@ -48,6 +48,7 @@ public static partial class ScreenLint
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
     public const string CountOnIcon = "count on an icon's edge";
+    public const string WaitOnText = "connecting tag on text";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -84,14 +85,7 @@ public static partial class ScreenLint
     public static List<LintFinding> Look(string view, bool atRest = false)
     {
         var travels = !atRest;
-        var drawn = DrawnGraphic
-            .OnScreen()
-            .Where(item => item.Alpha > Faint && !item.Graphic.Additive)
-            .Select(item => (Item: item, Ink: Ink(item)))
-            .Where(pair => !pair.Ink.IsEmpty)
-            .Select(pair => new Seen(pair.Item, pair.Ink, pair.Ink.Intersect(pair.Item.Clip)))
-            .Where(seen => !seen.Visible.IsEmpty)
-            .ToList();
+        var drawn = Drawn();
         var texts = drawn.Where(seen => seen.Graphic is Label { Text: var text } && !string.IsNullOrWhiteSpace(text));
         List<LintFinding> findings = [];
         void Add(string kind, Seen seen, Seen? by = null) =>
@@ -115,7 +109,9 @@ public static partial class ScreenLint
         }
         foreach (var (below, above) in Overlaps(drawn, travels))
             Add(
-                above.Graphic is Label ? TextOnText : PlateOnText,
+                IsWaitTag(above.Graphic.Object) ? WaitOnText
+                    : above.Graphic is Label ? TextOnText
+                    : PlateOnText,
                 below with
                 {
                     Visible = below.Visible.Intersect(above.Visible),
@@ -132,6 +128,33 @@ public static partial class ScreenLint
         findings.AddRange(ButtonsOnPlates(view, drawn));
         return findings;
     }
+
+    /// <summary>
+    /// What the connecting tag lies on. The tag shows while an answer is awaited, when the rest of the lint waits, so this
+    /// part looks on its own.
+    /// </summary>
+    public static List<LintFinding> WaitTag(string view) =>
+        [
+            .. Overlaps(Drawn(), travels: true)
+                .Where(pair => IsWaitTag(pair.Above.Graphic.Object))
+                .Select(pair => new LintFinding(
+                    view,
+                    WaitOnText,
+                    Subject(pair.Below.Graphic),
+                    pair.Below.Visible.Intersect(pair.Above.Visible),
+                    Describe(pair.Above.Graphic)
+                )),
+        ];
+
+    static List<Seen> Drawn() =>
+        DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > Faint && !item.Graphic.Additive)
+            .Select(item => (Item: item, Ink: Ink(item)))
+            .Where(pair => !pair.Ink.IsEmpty)
+            .Select(pair => new Seen(pair.Item, pair.Ink, pair.Ink.Intersect(pair.Item.Clip)))
+            .Where(seen => !seen.Visible.IsEmpty)
+            .ToList();
 
     static Rect Screen => new(Vector2.Zero, Display.Size);
 
@@ -206,9 +229,9 @@ public static partial class ScreenLint
                 if (
                     IsPassing(above.Graphic.Object)
                     || (
-                        above.Graphic is Label label
-                            ? IsShadow(below, above, label)
-                            : !IsPlate(above) || Hides(above, below)
+                        above.Graphic is Label label ? IsShadow(below, above, label)
+                        : IsWaitTag(above.Graphic.Object) ? !IsPlate(above)
+                        : !IsPlate(above) || Hides(above, below)
                     )
                 )
                     continue;
@@ -250,9 +273,14 @@ public static partial class ScreenLint
         && seen.Item.Alpha >= Opaque
         && !IsPassing(seen.Graphic.Object);
 
-    /// <summary>A toast or the loading pill, plate and words, floats over the screen for a moment, whatever lies there.</summary>
-    static bool IsPassing(SceneObject item) =>
-        item.GetInParent<ToastNotification>() is not null || item.GetInParent<SystemLoadingUI>() is not null;
+    /// <summary>A toast, plate and words, floats over the screen for a moment, whatever lies there.</summary>
+    static bool IsPassing(SceneObject item) => item.GetInParent<ToastNotification>() is not null;
+
+    /// <summary>
+    /// The connecting tag may stay for as long as an answer takes, so it keeps clear of what the player reads, and hiding
+    /// a text whole, as a download's count, is no excuse.
+    /// </summary>
+    static bool IsWaitTag(SceneObject item) => item.GetInParent<SystemLoadingUI>() is not null;
 
     /// <summary>
     /// A dimming layer or a backdrop, as a popup lays over the screen behind it, or a strip of the tutorial's shade

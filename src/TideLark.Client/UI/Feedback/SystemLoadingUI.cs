@@ -22,6 +22,7 @@ public sealed class SystemLoadingUI : Component
     AlphaTween m_appear = null!;
 
     readonly List<IPressHandler> m_controls = [];
+    readonly List<Label> m_texts = [];
     readonly List<Rect> m_controlRects = [];
     float m_untilCheck;
     bool m_keepsCorner;
@@ -59,8 +60,9 @@ public sealed class SystemLoadingUI : Component
     protected override void Created() => EnableLoadingImage(false);
 
     /// <summary>
-    /// As the tag appears, and while it stays, it moves off any control that lies under it: the wait should not hide
-    /// what the player will tap once it is over. Otherwise it keeps its place, so that it does not wander.
+    /// As the tag appears, and while it stays, it moves off any control or text that lies under it: the wait should not
+    /// hide what the player will tap or read once it is over, such as a download's count. Otherwise it keeps its place,
+    /// so that it does not wander.
     /// </summary>
     protected override void Tick()
     {
@@ -75,18 +77,22 @@ public sealed class SystemLoadingUI : Component
 
     /// <summary>
     /// The screen rectangles of what answers a press (buttons and the other controls, and bare areas such as a banner
-    /// strip) that the player can see, on every canvas that is on screen.
+    /// strip) and of the texts that the player can see, on every canvas that is on screen.
     /// </summary>
     void CollectControls()
     {
         m_controls.Clear();
+        m_texts.Clear();
         m_controlRects.Clear();
         foreach (var canvas in UISystem.Current.Canvases)
         {
             if (canvas.Root == canvas && canvas.Camera.OrNull()?.Target is null)
+            {
                 canvas.Object.CollectInChildren(m_controls);
+                canvas.Object.CollectInChildren(m_texts);
+            }
         }
-        // A control over most of the screen, such as a popup's dimmed surround, is a backdrop that nothing can hide.
+        // A control or text over most of the screen, such as a popup's dimmed surround, is a backdrop that nothing can hide.
         var backdrop = Display.Size.X * Display.Size.Y / 2;
         foreach (var handler in m_controls)
         {
@@ -102,6 +108,18 @@ public sealed class SystemLoadingUI : Component
                 m_controlRects.Add(rect);
         }
         m_controls.Clear();
+        foreach (var text in m_texts)
+        {
+            if (
+                text is { Enabled: true, Text.Length: > 0 }
+                && !text.Object.IsWithin(Object)
+                && UIGeometry.GroupAlpha(text.Object) > FaintestSeen
+                && UIGeometry.VisibleScreenRect(text.Object) is { IsEmpty: false } rect
+                && rect.Width * rect.Height < backdrop
+            )
+                m_controlRects.Add(rect);
+        }
+        m_texts.Clear();
     }
 
     /// <summary>How much of the controls a tag in this rectangle would hide, or crowd with less than a gap.</summary>
