@@ -33,6 +33,31 @@ public sealed class WebPageJourneys : IDisposable
     }
 
     [Fact]
+    public void The_news_body_shows_a_spinner_until_its_page_has_come()
+    {
+        m_game.GoHome();
+        m_game.Latency = 90;
+        m_game.Tap("News").Until(() => m_game.World.FindComponent<WebPageView>() is not null);
+        var (page, spun, blank) = (m_game.World.FindComponent<WebPageView>()!, 0, 0);
+        var spinner = m_game
+            .World.FindComponent<WebViewPopup>()!
+            .Object.GetInChildren<LoadingIndicator>(includeInactive: true)!;
+        m_game.Until(() =>
+        {
+            if (spinner.Object.ActiveInHierarchy)
+                spun++;
+            else if (!page.Visible || page.Status != PageStatus.Loaded)
+                blank++;
+            return m_game.IsCalm && page.Status == PageStatus.Loaded && page.Visible;
+        });
+        m_game.Latency = 1;
+        Assert.True(spun > 0);
+        Assert.Equal(0, blank);
+        Assert.False(spinner.Object.ActiveInHierarchy);
+        m_game.See("The Harbour Gazette");
+    }
+
+    [Fact]
     public void Every_page_that_a_text_names_is_served()
     {
         var view = new SceneObject("Page").Add<WebPageView>();

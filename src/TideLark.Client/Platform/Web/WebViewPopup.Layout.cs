@@ -8,6 +8,7 @@ partial class WebViewPopup
             .Window(Size_Type.FullScreen, WindowType.WebView)
             .Children(
                 Kit.Layer().As(out popup.m_webContainer),
+                Kit.Spinner(64).At(Anchor.Center).As(out popup.m_loading),
                 Kit.Heading(out popup.m_title).NoMarkup().OneLine().Dock(Anchor.Top, DefaultTopMargin, (96, 0))
             );
 }

@@ -11,6 +11,10 @@ public sealed partial class WebViewPopup : TLBasePopup
 
     [Wired]
     CommonTextUI m_title = null!;
+
+    /// <summary>Turns in the page's place until the page has come, so that its body is never a blank.</summary>
+    [Wired]
+    SceneObject m_loading = null!;
     TakeOverParameter m_page = new("", "", null);
     WebPageView? m_webView;
 
@@ -73,6 +77,7 @@ public sealed partial class WebViewPopup : TLBasePopup
 
     public void DoGoAway()
     {
+        m_isOpen = false;
         m_webView?.Visible = false;
         OnClickClose();
     }
@@ -129,7 +134,19 @@ public sealed partial class WebViewPopup : TLBasePopup
         if (IsSystemError)
             TLTransitionManager.WhenIdle(OnClickClose, this);
         else
-            m_webView?.Visible = true;
+            ShowPageOnceLoaded();
+    }
+
+    /// <summary>
+    /// The page covers the popup only once it has something to show; until then the popup's title and close stay, with
+    /// the spinner in the body. A link followed in the page waits the same way.
+    /// </summary>
+    void ShowPageOnceLoaded()
+    {
+        var isLoading = m_webView?.Status is PageStatus.Loading;
+        m_loading.SetActive(isLoading);
+        if (m_isOpen && m_webView is { } view && view.Visible == isLoading)
+            view.Visible = !isLoading;
     }
 
     protected override void OnUpdate(float deltaTime)
@@ -142,6 +159,8 @@ public sealed partial class WebViewPopup : TLBasePopup
         }
         if (m_fittedSize != Display.Size)
             ApplyMargins();
+        if (m_isOpen && !m_isSystemError)
+            ShowPageOnceLoaded();
         if (m_webView is { } view && view.Url != m_titledUrl)
         {
             m_titledUrl = view.Url;
