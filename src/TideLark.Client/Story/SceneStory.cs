@@ -19,6 +19,8 @@ public sealed class SceneStory : TLBaseScene
         var story = StoryManager.Create();
         story.Object.SetParent(Object);
         yield return Wait.For(story.CheckResource(takeover.ScriptFileName));
+        // The text loads behind the fade while the read is reported, so the story need not stand black once it is in.
+        story.LoadScenario(takeover.ScriptFileName, isTutorial: false, takeover.ReturnScene == SceneId.StoryList);
         if (takeover is { StoryId: not 0, StoryType: not StoryType.None })
             yield return Wait.For(ReportRead(takeover.StoryId, takeover.StoryType));
         SoundManager.Instance.UpdateSoundCueSheetList();
@@ -33,7 +35,6 @@ public sealed class SceneStory : TLBaseScene
             TLTransitionManager.WhenIdle(Screens.GoToSceneHome, this);
             return;
         }
-        Story.LoadScenario(takeover.ScriptFileName, isTutorial: false, takeover.ReturnScene == SceneId.StoryList);
         state = WaitForScenario;
     }
 

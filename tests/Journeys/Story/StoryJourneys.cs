@@ -44,6 +44,35 @@ public sealed class StoryJourneys
     }
 
     [Fact]
+    public void Opening_a_story_never_stands_black_without_a_sign_of_the_wait()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screens = TLTransitionManager.Instance;
+        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        game.Latency = 30;
+        screens.LoadSceneAsync(
+            SceneId.Story,
+            new SceneStory.TakeoverParam(Opening, OpeningId, StoryType.Main, SceneId.Home, null, TransitionType.None)
+        );
+        var bare = 0;
+        game.Until(() =>
+        {
+            var isCovered = fade.Enabled && fade.Color.A >= 1;
+            var isSpinning = game
+                .World.FindComponents<LoadingIndicator>()
+                .Any(spinner => spinner.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(spinner.Object) > 0.05f);
+            var isStarted = StoryManager.IsInstance && Story.IsStarted;
+            // Until the story's scene is under way, the screen before it is what shows.
+            if (StoryManager.IsInstance && !isCovered && !isStarted && !isSpinning && !screens.EnabledLoading)
+                bare++;
+            return isStarted && screens.IsIdle;
+        });
+        game.Latency = 1;
+        Assert.Equal(0, bare);
+        Assert.Null(game.World.FindComponent<StoryCommonParts>()!.Object.GetInChildren<LoadingIndicator>());
+    }
+
+    [Fact]
     public void Skipping_shows_the_plot_then_goes_to_the_next_part_and_then_leaves()
     {
         using var game = Play(Game.Start(Preset.Veteran), Opening, OpeningId);

@@ -20,6 +20,9 @@ partial class StoryManager
     string? m_script;
 
     public bool IsReady => m_script is not null;
+
+    /// <summary>Whether the scenario, or its title card, has begun to show since it was asked for.</summary>
+    public bool IsStarted { get; private set; }
     public bool IsPlayFromStoryList { get; private set; }
 
     /// <summary>The part of a figure's name that names the character, without the costume.</summary>
@@ -59,7 +62,7 @@ partial class StoryManager
     {
         if (!IsStable)
             return;
-        (scriptName, m_script, state, late) = (script, null, null, null);
+        (scriptName, m_script, state, late, IsStarted) = (script, null, null, null, false);
         (IsPlayFromStoryList, m_isTutorial) = (fromStoryList, isTutorial);
         if (IsLocal)
             StartTask(LoadStringAsync($"Scenario/{script}.json", 0, (_, text) => m_script = text ?? ""));

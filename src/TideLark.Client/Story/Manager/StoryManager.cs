@@ -63,6 +63,7 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
     {
         if (!IsReady)
             return;
+        IsStarted = true;
         if (storyTitle is not null || !StoryTitle.IsEnableTitle(scriptName))
         {
             setStatePlaying();

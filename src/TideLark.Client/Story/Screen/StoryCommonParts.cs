@@ -24,6 +24,10 @@ public sealed class StoryCommonParts : Component
     [Wired]
     SceneObject m_advMain = null!;
 
+    /// <summary>Turns while the story has yet to show anything, so its black is a wait and not a fault; it takes no tap.</summary>
+    [Wired]
+    SceneObject m_loading = null!;
+
     Action? inputCallback;
 
     public CommonButtonUI SkipButton => m_btnSkip;
@@ -41,6 +45,9 @@ public sealed class StoryCommonParts : Component
     }
 
     public void OnPushInput() => inputCallback?.Invoke();
+
+    protected override void Tick() =>
+        m_loading.SetActive(StoryManager.IsInstance && StoryManager.Instance is { IsStarted: false, IsEnd: false });
 
     static SceneObject SharedLayer(LayerState layer, SceneObject child) =>
         Kit.Layer(child).Named($"{layer}Layer").With<StoryLayerBehaviour>();
@@ -65,7 +72,14 @@ public sealed class StoryCommonParts : Component
                     .At(Anchor.Bottom, 0, Theme.Gap)
                     .Scaled(MessageScale)
                     .As(out parts.m_uiBottom),
-                Kit.Layer(Skip(out parts.m_btnSkip, "StorySkip"), Skip(out parts.m_btnMovieSkip, "MovieSkip").Hidden())
+                Kit.Layer(
+                        Skip(out parts.m_btnSkip, "StorySkip"),
+                        Skip(out parts.m_btnMovieSkip, "MovieSkip").Hidden(),
+                        Kit.Spinner(48)
+                            .Named("StoryLoading")
+                            .At(Anchor.BottomRight, -Theme.Margin, Theme.Margin)
+                            .As(out parts.m_loading)
+                    )
                     .As(out parts.m_uiTop),
                 SharedLayer(LayerState.System, StoryFadeManager.DraftFadeScreen())
             );
