@@ -49,6 +49,7 @@ public static partial class ScreenLint
     public const string FilmOnBlack = "model filmed on a black box";
     public const string CountOnIcon = "count on an icon's edge";
     public const string WaitOnText = "connecting tag on text";
+    public const string WordOnWord = "number or word on another over a unit";
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -126,6 +127,7 @@ public static partial class ScreenLint
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
+        findings.AddRange(WordsOnWords(view));
         return findings;
     }
 
@@ -605,6 +607,65 @@ public static partial class ScreenLint
                 yield return new(view, ButtonOnPlate, plate.Graphic.Object.Path, meeting, Describe(button.Graphic));
             }
         }
+    }
+
+    /// <summary>
+    /// Two numbers or status words over the units whose plates lie on each other, as they hold or fade: a number seen
+    /// through a word's plate, or two plates heaped, read as neither. One that is still landing, for the moment of its
+    /// slam, is left until it stands.
+    /// </summary>
+    static IEnumerable<LintFinding> WordsOnWords(string view)
+    {
+        var shown = FloatingPlates();
+        for (var i = 0; i < shown.Count; i++)
+        for (var j = i + 1; j < shown.Count; j++)
+        {
+            var (one, other) = (shown[i], shown[j]);
+            var meeting = one.Box.Intersect(other.Box);
+            if (meeting.Width > 2 && meeting.Height > 2)
+                yield return new(view, WordOnWord, one.What, meeting, other.What);
+        }
+    }
+
+    /// <summary>The numbers and word plates over the units that a player sees, with the boxes they are drawn in.</summary>
+    /// <param name="withLanding">Whether those still landing count, at the size they slam in at.</param>
+    public static List<(string What, Rect Box)> FloatingPlates(bool withLanding = false)
+    {
+        List<(string What, Rect Box)> shown = [];
+        foreach (var number in World.Current.FindComponents<BattleUIDamageData>())
+        {
+            if (!number.IsShown || number.IsLanding && !withLanding || !IsShown(number.Object))
+                continue;
+            var parts = number
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Enabled && image.Object.ActiveInHierarchy && image.Sprite is not null)
+                .Where(image => image.Alpha > Faint)
+                .Select(image => UIGeometry.ScreenRect(image.Object))
+                .ToList();
+            if (parts.Count > 0)
+                shown.Add(($"number of {number.Owner}", parts.Aggregate(Union)));
+        }
+        foreach (var word in World.Current.FindComponents<BattleUISkillTexture>())
+        {
+            if (!word.IsShown || word.IsLanding && !withLanding || !IsShown(word.Object))
+                continue;
+            if (
+                word.Object.GetAllInChildren<Image>().Single() is not { Sprite: not null } image
+                || !image.Object.ActiveInHierarchy
+                || image.Alpha <= Faint
+            )
+                continue;
+            // The plate takes the right of the word's picture, less its margins of 2 on the right and 3 above and below.
+            var box = UIGeometry.ScreenRect(image.Object);
+            var scale = box.Height / 36;
+            var width = word.Area.Width * scale;
+            shown.Add(
+                ($"word of {word.Owner}", new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale))
+            );
+        }
+        return shown;
+
+        static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
     }
 
     /// <summary>A place for a downloaded picture that is still empty when no picture is on its way.</summary>

@@ -174,42 +174,15 @@ public sealed class BattleScreenJourneys
 
         void AssertClear(string when)
         {
-            var piled = Piled(stage.View);
+            var piled = Piled();
             Assert.True(piled.Count == 0, $"{when}: {string.Join("; ", piled.Take(3))}");
         }
     }
 
     /// <summary>The pairs of numbers and word plates that show and lie on one another, as the screen draws them.</summary>
-    static List<string> Piled(BattleView view)
+    static List<string> Piled()
     {
-        List<(string What, Rect Box)> shown = [];
-        foreach (var number in view.Object.GetAllInChildren<BattleUIDamageData>())
-        {
-            var parts = number
-                .Object.GetAllInChildren<Image>()
-                .Where(image => image.Enabled && image.Object.ActiveInHierarchy && image.Sprite is not null)
-                .Where(image => image.Alpha > 0.05f)
-                .Select(image => UIGeometry.ScreenRect(image.Object))
-                .ToList();
-            if (parts.Count > 0)
-                shown.Add(($"number {Digits(number)}", parts.Aggregate(Union)));
-        }
-        foreach (var word in view.Object.GetAllInChildren<BattleUISkillTexture>())
-        {
-            if (
-                word.Object.GetAllInChildren<Image>().Single() is not { Sprite: not null } image
-                || !image.Object.ActiveInHierarchy
-                || image.Alpha <= 0.05f
-            )
-                continue;
-            // The plate takes the right of the word's picture, less its margins of 2 on the right and 3 above and below.
-            var box = UIGeometry.ScreenRect(image.Object);
-            var scale = box.Height / 36;
-            var width = word.Area.Width * scale;
-            shown.Add(
-                ($"word of {word.Owner}", new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale))
-            );
-        }
+        var shown = ScreenLint.FloatingPlates(withLanding: true);
         return
         [
             .. shown.SelectMany(
@@ -218,12 +191,44 @@ public sealed class BattleScreenJourneys
             ),
         ];
 
-        static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
         static Rect Inset(Rect box) => new(box.Min + Vector2.One, box.Size - 2 * Vector2.One);
     }
 
     static List<string> Shown(BattleView view) =>
         [.. view.Object.GetAllInChildren<BattleUIDamageData>().Select(Digits)];
+
+    [Theory]
+    [InlineData(true, "words of a passive come to a row that is being healed")]
+    [InlineData(false, "heals come to a row whose passive words stand")]
+    public void A_passive_and_a_heal_on_a_row_of_units_never_heap_as_they_hold_and_fade(bool isWordFirst, string why)
+    {
+        using var stage = new HudStage();
+        var (game, words) = (stage.Game, BattleSkillTextureManager.Instance);
+        Vector3 Unit(int id) => new(0.12f * id, 1, 0);
+        void Words()
+        {
+            for (var id = 1; id <= 5; id++)
+            {
+                words.SetSkillTexture(Move.UpPassive, Word.ResistPhysical, Unit(id), 0, id);
+                words.SetSkillTexture(Move.UpPassive, Word.BuffAtk, Unit(id), 1, id);
+                words.SetSkillTexture(Move.DownPassive, Word.DebuffAgi, Unit(id), 2, id);
+            }
+        }
+        void Heals()
+        {
+            for (var id = 1; id <= 5; id++)
+                BattleDamageDataManager.Instance.SetDamage(8, Number.Heal, Unit(id), 0, id, default, false, null);
+        }
+        (isWordFirst ? (Action)Words : Heals)();
+        game.Wait(0.25f);
+        (isWordFirst ? Heals : (Action)Words)();
+        for (var frame = 0; frame < 150; frame += 2)
+        {
+            game.Step(2);
+            var piled = ScreenLint.Look("battle").Where(finding => finding.Kind == ScreenLint.WordOnWord).ToList();
+            Assert.True(piled.Count == 0, $"{why}, frame {frame}: {string.Join("; ", piled.Take(3))}");
+        }
+    }
 
     [Fact]
     public void A_number_over_a_tall_boss_stays_below_the_boss_bar_and_a_boss_alone_leaves_no_empty_band_nor_bar()

@@ -22,6 +22,9 @@ public abstract class FloatingWidget : BattleWidget
     float m_animationTime,
         m_animationTimeMax;
 
+    // Kept from widget to widget: a burst of hits sends many on their way a second.
+    static readonly List<FloatingWidget> s_others = [];
+
     /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
     Action? m_state;
     bool m_isLeaving;
@@ -40,6 +43,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Whether the widget is popping up or holding, and so stands at <see cref="RestingPlace"/>.</summary>
     public bool IsStanding => m_state is not null && !m_isLeaving;
 
+    /// <summary>Whether the widget is still popping up, before it holds.</summary>
+    public bool IsLanding => m_state is not null && m_state == m_hold;
+
     /// <summary>Whether the widget shows, in any phase.</summary>
     public bool IsShown => m_state is not null;
 
@@ -49,14 +55,29 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>The unit that the widget is about, or -1.</summary>
     public int Owner { get; protected set; } = -1;
 
-    /// <summary>What the widget covers on its layer where it holds, at the scale it holds at.</summary>
-    public Rect Area => AreaAt(RestingPlace);
+    /// <summary>
+    /// What the widget covers on its layer where it holds, at the scale it holds at, and while it leaves, all that it
+    /// passes through on its way out.
+    /// </summary>
+    public Rect Area =>
+        m_isLeaving
+            ? Union(AreaAt(m_fromOffset, m_fromScaleRate), AreaAt(m_toOffset, m_toScaleRate))
+            : AreaAt(RestingPlace);
 
     /// <summary>The box of what the widget draws, around its point and at scale 1.</summary>
     protected abstract Rect Shape { get; }
 
     /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
-    public Rect AreaAt(Vector2 place) => new(place + Shape.Min, Shape.Size);
+    public Rect AreaAt(Vector2 place) => AreaAt(place, 1);
+
+    /// <summary>What the widget covers at <paramref name="place"/>, grown when it is drawn larger than it holds.</summary>
+    Rect AreaAt(Vector2 place, float scale)
+    {
+        var (shape, grown) = (Shape, Math.Max(1, scale));
+        return new(place + shape.Min * grown, shape.Size * grown);
+    }
+
+    static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>
     /// The numbers and words that show, but this one, with what they cover: whether they still hold or are leaving, a
@@ -139,9 +160,24 @@ public abstract class FloatingWidget : BattleWidget
     void Leave()
     {
         var here = RectTransform.AnchoredPosition;
-        SetAnimation(here, m_leaveScale, 1, here + new Vector2(0, m_drift), SmallScale, 0, m_leaveSeconds);
+        var (drift, scale) = (m_drift, m_leaveScale);
+        // A word stacked under another, or a number beside one, would drift or swell into it: it fades where it stood.
+        if (MeetsOthers(Union(AreaAt(here, scale), AreaAt(here + new Vector2(0, drift), scale))))
+            (drift, scale) = (0, Math.Min(scale, 1));
+        SetAnimation(here, scale, 1, here + new Vector2(0, drift), SmallScale, 0, m_leaveSeconds);
         CalcAnimation(0);
         (m_state, m_isLeaving) = (m_rest ??= Rest, true);
+    }
+
+    bool MeetsOthers(Rect way)
+    {
+        GatherShown(s_others);
+        foreach (var other in s_others)
+        {
+            if (other.Area.Overlaps(way))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>
