@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Gacha;
 using TideLark.Home;
 using TideLark.Server;
@@ -161,6 +162,52 @@ public sealed class DrawJourneys
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Shop), 10, "the shop")
             .Wait(1)
             .Shot("gacha-shop");
+    }
+
+    /// <summary>
+    /// Every copy of a card that broke a limit shows the power of its own break: in one draw the copies chain one into
+    /// the next, and the first copy of a later draw starts where the card stood after the one before.
+    /// </summary>
+    [Fact]
+    public void Duplicates_in_and_across_draws_each_show_their_own_link_of_the_power_chain()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        var cards = UserCardDataService.Instance;
+        string PowerAt(int cardId, int breaks)
+        {
+            var card = cards.GetUserCard(cardId)!;
+            var power = UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, breaks).Param.power_total;
+            return power.ToString("#,0", CultureInfo.InvariantCulture);
+        }
+        Dictionary<int, int> Breaks() =>
+            cards.GetList().ToDictionary(card => card.card_id, card => card.limit_break_count);
+
+        var (inOneDraw, acrossDraws) = (0, 0);
+        var brokenBefore = new HashSet<int>();
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f);
+        for (var draw = 0; draw < 3; draw++)
+        {
+            var before = Breaks();
+            game.Tap(draw == 0 ? "Multiple draw" : "Draw again").Tap("Yes").Tap("Skip");
+            ReachResults(game);
+            var chains = game
+                .World.FindComponents<GachaResultCardUI>()
+                .Select(widget => (widget.CardId, Power: widget.Object.GetInChildren<GachaResultLimitBreakPower>(true)))
+                .Where(copy => copy.Power is not null)
+                .GroupBy(copy => copy.CardId, copy => (copy.Power!.BeforePower.Text, copy.Power.AfterPower.Text));
+            foreach (var chain in chains)
+            {
+                var start = before.GetValueOrDefault(chain.Key);
+                var expected = chain.Select(
+                    (_, i) => (PowerAt(chain.Key, start + i), PowerAt(chain.Key, start + i + 1))
+                );
+                Assert.Equal(expected, chain);
+                Assert.Equal(start + chain.Count(), Breaks()[chain.Key]);
+                inOneDraw += chain.Count() >= 2 ? 1 : 0;
+                acrossDraws += brokenBefore.Add(chain.Key) ? 0 : 1;
+            }
+        }
+        Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
     }
 
     [Fact]
