@@ -271,9 +271,13 @@ public static partial class ScreenLint
     /// </summary>
     static bool IsPlate(Seen seen) =>
         seen.Graphic is Image { Sprite: var sprite } image
-        && (sprite is null ? !image.HideWhenEmpty : sprite.Border != default)
+        && (sprite is null ? !image.HideWhenEmpty : sprite.Border != default || IsBubble(image))
         && seen.Item.Alpha >= Opaque
         && !IsPassing(seen.Graphic.Object);
+
+    /// <summary>A unit's speech bubble, which is filled all over its rectangle though its picture is drawn to size.</summary>
+    static bool IsBubble(Image image) =>
+        image.Object.Name == "Bubble" && image.Object.Parent?.Get<BattleUISerif>() is not null;
 
     /// <summary>A toast, plate and words, floats over the screen for a moment, whatever lies there.</summary>
     static bool IsPassing(SceneObject item) => item.GetInParent<ToastNotification>() is not null;

@@ -498,6 +498,51 @@ public sealed class BattleScreenJourneys
         static Rect Bubble(BattleUISerif serif) => UIGeometry.ScreenRect(serif.Object.Find("Bubble")!);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_units_line_stands_clear_of_the_READY_badges_of_the_portraits(int width, int height)
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        stage.Game.Step(2);
+        HudStage.Strip.SetSerif(3, "Take a bow, grand curtain!", isShort: false);
+        stage.Game.Wait(0.5f);
+        // Its neighbours are ready, and one is drawn large, as a frame is when its special is called.
+        for (var index = 0; index < 5; index++)
+        {
+            var frame = HudStage.Frame(index);
+            frame.SetEffect(true);
+            frame.Object.LocalScale = index == 1 ? BattleUIIconAnimation.SIZE_ICONBIG : Vector3.One;
+            Layout.Settle(frame.Object);
+        }
+        stage.Game.Shot($"hud-line-ready-{width}");
+        var onReady = ScreenLint
+            .Look("battle")
+            .Where(finding => $"{finding.Subject} {finding.By}".Contains("READY"))
+            .Select(finding => finding.ToString());
+        Assert.Empty(onReady);
+
+        // The tail, 16 wide, reaches below the middle of the bubble's box, towards its own unit's badge.
+        var picture = stage.View.Object.GetInChildren<BattleUISerif>()!.Object.Find("Bubble")!;
+        var bubble = UIGeometry.ScreenRect(picture);
+        var scale = bubble.Height / picture.Require<Image>().Sprite!.Rect.Height;
+        var tail = new Rect(
+            new(bubble.Center.X - 8 * scale, bubble.Y - BattleUISerif.TailLength * scale),
+            new(16 * scale, BattleUISerif.TailLength * scale)
+        );
+        var badges = stage
+            .View.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Select(frame => frame.Object.Find("Effect")!)
+            .Where(glow => glow.ActiveInHierarchy)
+            .Select(glow => UIGeometry.ScreenRect(glow.Children[0]))
+            .ToList();
+        Assert.Equal(5, badges.Count);
+        Assert.All(badges, badge =>
+            Assert.False(badge.Overlaps(bubble) || badge.Overlaps(tail), $"a badge at {badge} under {bubble}, {tail}")
+        );
+    }
+
     [Fact]
     public void A_hint_lets_only_its_own_frame_be_tapped_and_the_guide_waits_for_its_button()
     {

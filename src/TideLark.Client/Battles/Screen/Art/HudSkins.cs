@@ -110,7 +110,7 @@ static class HudSkins
             b.Round(16)
                 .Shadow(2)
                 .Fill(White, Hex(0xDCE8F4))
-                .FillPath($"M{width / 2 - 8} {height - 1}h16l-8 11z", Hex(0xDCE8F4))
+                .FillPath($"M{width / 2 - 8} {height - 1}h16l-8 {BattleUISerif.TailLength}z", Hex(0xDCE8F4))
         );
 
     static Sprite ArenaClass(int index) => Skin(nameof(ArenaClass), 28, 28, 0, b =>

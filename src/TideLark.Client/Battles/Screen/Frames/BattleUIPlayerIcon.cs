@@ -11,7 +11,10 @@ public sealed partial class BattleUIPlayerIcon : Component
     const float RarityY = 22;
 
     static readonly Vector2 s_picturePosition = new(12, 10);
-    static readonly Vector2 s_serifPosition = new(8, 96);
+
+    // High enough that the bubble and its tail stand clear of the READY badges, its neighbours' too, even on a frame
+    // drawn large while its special is called.
+    static readonly Vector2 s_serifPosition = new(8, 108);
 
     readonly WhiteGauge m_whiteGauge;
 

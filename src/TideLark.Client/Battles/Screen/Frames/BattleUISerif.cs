@@ -8,6 +8,9 @@ public sealed class BattleUISerif : Component
     public const string TRIGGER_NORMAL = "Normal";
     public const string TRIGGER_SHORT = "Short";
 
+    /// <summary>How far the bubble's tail reaches below it, towards its unit's frame.</summary>
+    public const float TailLength = 11;
+
     readonly Sprite[] m_fukidashiTextures = HudSkins.Bubbles;
 
     [Wired]
