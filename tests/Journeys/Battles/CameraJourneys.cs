@@ -206,25 +206,36 @@ public sealed class CameraJourneys
 
     /// <summary>
     /// At four by three, in an event battle, whose party takes a support: in every frame of the run-in's pass over the
-    /// party, as the battle and each later wave start, every member of the party is whole in the picture.
+    /// party, as the battle and each later wave start, all that is drawn of every member of the party is in the picture.
     /// </summary>
-    [Fact]
-    public void The_run_in_holds_the_whole_party_at_four_by_three()
+    [Theory]
+    [InlineData("event")]
+    [InlineData("map_002_c")]
+    [InlineData("map_003_c")]
+    [InlineData("map_004_c")]
+    [InlineData("map_005_c")]
+    public void The_run_in_holds_the_whole_party_at_four_by_three(string battle)
     {
         using var game = Game.Start(Preset.Veteran);
         Display.FitWindow(960, 720);
-        EnterEventBattle(game);
+        if (battle == "event")
+            EnterEventBattle(game);
+        else
+            EnterBattleOn(game, battle);
         var (looked, cut) = (0, new List<string>());
         WatchToTheWin(game, cameras =>
         {
-            if (!cameras.IsAnimation && cameras.MainCamera is { } eye)
+            // Through the flight over the party, and while the idle camera waits for the last of it to run in.
+            var isFlight = !cameras.IsAnimation;
+            if ((isFlight || cameras.IsFieldIdle) && cameras.MainCamera is { } eye)
             {
                 looked++;
                 foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
                     if (
                         unit.SupportCameraWait <= 0
+                        && (isFlight || unit.RoutineState == BattleCharacterBase.RoutineStates.Enter)
                         && unit.CharacterAgent.Exists()
-                        && CutBySides(eye, unit) is { } where
+                        && DrawnCutBySides(eye, unit) is { } where
                     )
                         cut.Add($"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}: {where}");
             }
@@ -289,6 +300,32 @@ public sealed class CameraJourneys
         );
 
     /// <summary>Where a unit's body reaches past the picture's left or right side, if it does.</summary>
+    /// <summary>
+    /// Where the screen's sides cut what is drawn of the unit, every corner of every part of its model as posed now:
+    /// a ponytail or a sleeve may reach past its radius.
+    /// </summary>
+    static string? DrawnCutBySides(Camera eye, BattleCharacter unit)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var part in unit.CharacterAgent!.Object.GetAllInChildren<MeshRenderer>())
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
+                continue;
+            var toWorld = part.Object.LocalToWorld;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, toWorld);
+                if (Vector3.Dot(point - eye.Object.Position, eye.Object.Forward) <= 0)
+                    continue;
+                var x = eye.WorldToViewport(point).X;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            }
+        }
+        if (left > right)
+            return $"{unit.Object.Name} has no model drawn";
+        return left < 0 || right > 1 ? $"{unit.Object.Name} drawn at {left:0.00}..{right:0.00}" : null;
+    }
+
     static string? CutBySides(Camera eye, BattleCharacter unit)
     {
         var (place, side) = (unit.CharacterAgent!.Object.Position, eye.Object.Right * unit.CharacterData.BodyRadius);

@@ -158,7 +158,11 @@ public sealed class BattleCameraAnimation : Component
         return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, PartyFieldOfViewMax)));
     }
 
-    /// <summary>How far the outer side of each body in the party lies from the view's middle, and ahead of the eye.</summary>
+    /// <summary>
+    /// How far the outer sides of each body in the party lie from the view's middle, and ahead of the eye: those of its
+    /// radius, and the corners of the boxes around the parts of its model as they are posed now, so that what reaches
+    /// past the radius, as a ponytail or a cape swung out in the run, is held too.
+    /// </summary>
     static IEnumerable<(float Across, float Depth)> PartySides(SceneObject view)
     {
         foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
@@ -169,8 +173,27 @@ public sealed class BattleCameraAnimation : Component
             // One behind the eye is not in this shot, which looks away from it.
             var offset = agent.Object.Position - view.Position;
             var depth = Vector3.Dot(offset, view.Forward);
-            if (depth > 0)
-                yield return (MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius, depth);
+            if (depth <= 0)
+                continue;
+            yield return (MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius, depth);
+            foreach (var part in agent.Object.GetAllInChildren<MeshRenderer>())
+            {
+                if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
+                    continue;
+                var (low, high) = (part.WorldBounds.Min, part.WorldBounds.Max);
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = new Vector3(
+                        (corner & 1) == 0 ? low.X : high.X,
+                        (corner & 2) == 0 ? low.Y : high.Y,
+                        (corner & 4) == 0 ? low.Z : high.Z
+                    );
+                    var reach = point - view.Position;
+                    var ahead = Vector3.Dot(reach, view.Forward);
+                    if (ahead > 0)
+                        yield return (MathF.Abs(Vector3.Dot(reach, view.Right)), ahead);
+                }
+            }
         }
     }
 
