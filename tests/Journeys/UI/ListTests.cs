@@ -67,6 +67,22 @@ public sealed class ListTests : SharedScreenFixture
         Assert.Equal(turn, turned);
     }
 
+    [Fact]
+    public void A_pager_whose_listener_turns_one_page_at_a_time_rests_there_after_a_long_drag()
+    {
+        Show(Kit.Scroll(out ScrollSnapSelector pager, horizontal: true).Size(400).At(0, 0));
+        pager.Content.Size(400 * 5, 400);
+        pager.HorizontalPages = 5;
+        pager.Reinitialize();
+        var page = 0;
+        pager.OnRightScroll += () => pager.SetScrollPosition(++page, 0);
+
+        // A page and a half, which the drag alone would round to two.
+        Game.Wait(1).Drag(Display.Size / 2 + new Vector2(190, 0), Display.Size / 2 - new Vector2(410, 0)).Wait(1);
+        Assert.Equal(1, page);
+        Assert.Equal(0.25f, pager.NormalizedX, 0.001f);
+    }
+
     [Theory]
     [InlineData(4, new float[] { -30, -10, 10, 30 })]
     [InlineData(3, new float[] { -20, 0, 20 })]

@@ -52,10 +52,12 @@ public class ScrollSnapSelector : ScrollView
         if (PagesAcross)
         {
             var bias = NormalizedX < m_targetPosition.X ? -DragBias : DragBias;
-            var page = NearestPage(NormalizedX / m_hPerPage + bias, HorizontalPages);
-            if (page != m_hIndex)
-                (page > m_hIndex ? OnRightScroll : OnLeftScroll)?.Invoke();
+            var (page, before) = (NearestPage(NormalizedX / m_hPerPage + bias, HorizontalPages), m_hIndex);
+            // The page is taken before the listeners hear of it, so that one which sets the pages itself, as a
+            // chapter pager that moves a chapter at a time after a long drag, is where the view then glides.
             m_hIndex = page;
+            if (page != before)
+                (page > before ? OnRightScroll : OnLeftScroll)?.Invoke();
         }
         if (PagesDown)
             m_vIndex = NearestPage(NormalizedY / m_vPerPage, m_verticalPages);
