@@ -11,7 +11,18 @@ public abstract class ChapterModulePartsBase : Component
     public abstract void CreateButtons(int count);
     public abstract void SetParams(QuestType type, int season, int chapter);
     public abstract void Select(int index, bool skip);
-    public abstract void OnClickButton(int index);
+
+    /// <summary>
+    /// Chooses a button from a tap. Only the current chapter's page has a handler; a neighbour's page, seen while the
+    /// pager glides, lights nothing, since its episode is not the one that Start would play.
+    /// </summary>
+    public virtual void OnClickButton(int index)
+    {
+        if (OnClick is not { } chosen)
+            return;
+        Select(index, skip: false);
+        chosen(index + 1);
+    }
 
     public virtual void SetLayoutType(QuestLayoutType layout) { }
 }
@@ -58,12 +69,6 @@ public class ChapterModuleParts : ChapterModulePartsBase
                 button.OnSelect(skip);
             else
                 button.OnDeselect(skip);
-    }
-
-    public override void OnClickButton(int index)
-    {
-        Select(index, skip: false);
-        OnClick?.Invoke(index + 1);
     }
 
     protected virtual IReadOnlyList<IMasterQuestDataEntity> Rows(QuestType type, int season, int chapter) =>

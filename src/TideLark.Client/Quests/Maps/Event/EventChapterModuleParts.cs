@@ -49,12 +49,6 @@ public sealed class EventChapterModuleParts : ChapterModulePartsBase
                 button.OnDeselect(skip);
     }
 
-    public override void OnClickButton(int index)
-    {
-        Select(index, skip: false);
-        OnClick?.Invoke(index + 1);
-    }
-
     /// <summary>The buttons rise from where the row has put them, which is known a frame after they are made.</summary>
     IEnumerator<Wait> RefreshTweenParam()
     {

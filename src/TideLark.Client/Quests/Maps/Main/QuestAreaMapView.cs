@@ -185,15 +185,26 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         return next?.QuestId ?? played;
     }
 
-    /// <summary>Turns the page to a newly opened chapter, once.</summary>
+    /// <summary>
+    /// Turns the page to a newly opened chapter, once, unless the player lays a finger on the map first: then the
+    /// episode in front of them stays chosen, so that what they pressed, chose or paged to is what Start plays.
+    /// </summary>
     IEnumerator<Wait> StepForward()
     {
         if (m_nextQuestID != 0)
         {
-            yield return Wait.Seconds(GOTO_NEXT_CHAPTER_WAITTIME);
-            m_latestQuestID = UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = m_nextQuestID;
-            CountupChapter();
-            UserSaveDataService.Instance.Save(SaveData.Type.Info);
+            var turnAt = FrameClock.PreciseNow + GOTO_NEXT_CHAPTER_WAITTIME;
+            var taken = false;
+            yield return Wait.Until(() =>
+                (taken = UserInput.IsPointerDown || UserInput.WasReleased) || FrameClock.PreciseNow >= turnAt
+            );
+            if (!taken)
+            {
+                m_latestQuestID = UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = m_nextQuestID;
+                CountupChapter();
+                UserSaveDataService.Instance.Save(SaveData.Type.Info);
+            }
+            m_nextQuestID = 0;
         }
         m_EpisodeInfo.MissionClearNotification();
     }

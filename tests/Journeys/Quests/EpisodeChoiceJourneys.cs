@@ -1,0 +1,174 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Quests;
+
+/// <summary>
+/// Whichever way the main map is opened and handled, the tile lit on the page in view, the episode and enemies listed
+/// in the panel and the quest that Start plays are one and the same.
+/// </summary>
+public sealed class EpisodeChoiceJourneys
+{
+    /// <summary>The last of chapter 6, which a seasoned player has cleared: the map opens on it, then turns to 7.</summary>
+    static readonly int Cleared = Id(6, 8);
+
+    static int Id(int chapter, int episode) =>
+        UserQuestDataService.MakeQuestIdByType(QuestType.Main, 1, chapter, episode);
+
+    public static TheoryData<string, int> Handlings =>
+        new()
+        {
+            // Left alone, the map turns to the newly opened chapter by itself, and everything turns with it.
+            { "watched", Id(7, 1) },
+            // A press that is still down when the page would turn keeps the episode it was pressed on.
+            { "pressed", Cleared },
+            // So does an episode chosen by hand, or a chapter paged to, before then.
+            { "chosen", Cleared },
+            { "paged", Id(5, 8) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Handlings))]
+    public void Start_plays_the_episode_that_the_map_shows_when_it_opens_on_a_cleared_chapter(
+        string handling,
+        int played
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, QuestPlayers.AlreadyHunting);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
+        game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
+        Assert.Equal(Cleared, Shown(game));
+        switch (handling)
+        {
+            case "pressed":
+                game.Hold("Start", 2 * GOTO_NEXT_CHAPTER_WAITTIME);
+                Assert.Equal(played, StartedWith(game));
+                return;
+            case "chosen":
+                game.Tap("08");
+                break;
+            case "paged":
+                game.Tap("Previous Chapter");
+                break;
+        }
+        game.Wait(2 * GOTO_NEXT_CHAPTER_WAITTIME);
+        Assert.Equal(played, Shown(game));
+        game.Tap("Start");
+        Assert.Equal(played, StartedWith(game));
+    }
+
+    [Fact]
+    public void A_long_drag_of_the_pager_turns_to_the_chapter_that_it_then_lists_and_plays()
+    {
+        using var game = Game.Start(Preset.Veteran, QuestPlayers.AlreadyHunting);
+        game.GoTo(SceneId.QuestAreaMap, new QuestAreaMapBase.TakeOverParam(Id(3, 1))).WaitFor(ViewId.QuestAreaMap);
+        var tile = TileRect(game, "01");
+        // Further than a page and a half: from the first tile to the screen's right edge.
+        game.Drag(new(tile.X + 2, tile.Center.Y), new(Display.Width - 1, tile.Center.Y), 12).Settle();
+        Assert.Equal(Id(2, 8), Shown(game));
+
+        // Each tile in view is the current chapter's, and a tap on one chooses it.
+        game.Tap("05").Wait(1);
+        Assert.Equal(Id(2, 5), Shown(game));
+
+        // Nor does a tile on the page gliding out light up, while it can still be seen.
+        game.Tap("Next Chapter").Step(3);
+        var leaving = VisibleTiles(game)
+            .Where(button => Page(button) == (1, 2))
+            .MaxBy(button => UIGeometry.ScreenRect(button.Object).X)!;
+        game.TapAt(UIGeometry.VisibleScreenRect(leaving.Object).Center);
+        for (var frame = 0; frame < FrameClock.TargetRate; frame++)
+        {
+            var lit = VisibleTiles(game).Where(IsLit).Select(button => (Page(button).Chapter, Number(button)));
+            Assert.All(lit, tile => Assert.Equal((3, "08"), tile));
+            game.Step();
+        }
+        Assert.Equal(Id(3, 8), Shown(game));
+        game.Tap("Start");
+        Assert.Equal(Id(3, 8), StartedWith(game));
+    }
+
+    const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
+
+    /// <summary>
+    /// The quest the map has chosen, once it has checked that the lit tile in view and the panel show that quest and
+    /// nothing else.
+    /// </summary>
+    static int Shown(Game game)
+    {
+        game.Settle();
+        var chosen = game.Find<QuestAreaMapView>().CurrentQuestID;
+        var row = MasterQuestDataService.Instance.GetMainQuestData(chosen)!;
+        var tiles = VisibleTiles(game);
+        Assert.All(tiles, tile => Assert.Equal((row.season_id, row.chapter_id), Page(tile)));
+        var lit = tiles.Where(IsLit).ToList();
+        Assert.True(lit.Count == 1, $"{lit.Count} tiles lit in view, with {chosen} chosen");
+        Assert.Equal((row.chapter_id, row.episode_id), (Page(lit[0]).Chapter, int.Parse(Number(lit[0]))));
+        Assert.Contains($"Episode {row.episode_id}", game.Texts);
+        Assert.NotEmpty(EnemiesOf(chosen));
+        Assert.Equal(EnemiesOf(chosen), EnemiesListed(game));
+        return chosen;
+    }
+
+    static int StartedWith(Game game) =>
+        game.WaitFor(ViewId.QuestDeckEdit)
+            .Find<QuestDeckEditView>()
+            .GetTakeParam<QuestDeckEditView.TakeoverParamQuest>()
+            .QuestId;
+
+    /// <summary>The episode tiles of which the pager's window shows more than half.</summary>
+    static List<EpisodeButton> VisibleTiles(Game game) =>
+        [
+            .. game.Find<QuestAreaMapView>()
+                .Object.GetAllInChildren<EpisodeButton>()
+                .Where(button =>
+                    button.Object.ActiveInHierarchy
+                    && UIGeometry.VisibleScreenRect(button.Object).Width
+                        > UIGeometry.ScreenRect(button.Object).Width / 2
+                ),
+        ];
+
+    static Rect TileRect(Game game, string number) =>
+        UIGeometry.VisibleScreenRect(VisibleTiles(game).First(button => Number(button) == number).Object);
+
+    static Label NumberLabel(EpisodeButton button) =>
+        button.Object.GetAllInChildren<Label>().First(label => label.Text.Length == 2 && char.IsDigit(label.Text[0]));
+
+    static string Number(EpisodeButton button) => NumberLabel(button).Text;
+
+    /// <summary>A chosen tile's number is drawn in brass.</summary>
+    static bool IsLit(EpisodeButton button) => NumberLabel(button).Color == Theme.Brass;
+
+    /// <summary>The season and chapter of the pager's place that holds a tile.</summary>
+    static (int Season, int Chapter) Page(EpisodeButton button)
+    {
+        var frame = button.Object.GetInParent<ChapterModuleFrame>()!;
+        var index = (int)MathF.Round(frame.Object.Rect.AnchoredPosition.X / ChapterModuleBuilder.PageSize.X);
+        return (index / ViewableChapterInfo.MAX_CHAPTER + 1, index % ViewableChapterInfo.MAX_CHAPTER + 1);
+    }
+
+    static List<string> EnemiesOf(int questId)
+    {
+        var enemies = MasterQuestDataService.Instance.GetQuestMaster(questId)!.GetEnemyDatas(questId);
+        var cards = MasterCardDataService.Instance;
+        return
+        [
+            .. enemies
+                .Where(row => row.IsBoss != 0)
+                .Take(1)
+                .Concat(enemies.Where(row => row.IsBoss == 0).DistinctBy(row => row.EnemyId))
+                .Select(row => cards.GetIconNameById(row.EnemyId) ?? ""),
+        ];
+    }
+
+    /// <summary>The pictures in the panel's enemy row, boss first.</summary>
+    static List<string> EnemiesListed(Game game)
+    {
+        ThumbnailsLoader row = game.Find<QuestEpisodeInfoParts>().Object.GetAllInChildren<ThumbnailsLoader>()[0];
+        return row
+            .Object.GetAllInChildren<Thumbnail>()
+            .Where(thumbnail => thumbnail.Object.ActiveInHierarchy)
+            .Select(thumbnail => thumbnail.Image.Sprite?.Name ?? "")
+            .ToList();
+    }
+}
