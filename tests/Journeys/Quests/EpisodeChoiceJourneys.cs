@@ -9,7 +9,7 @@ namespace TideLark.Journeys.Quests;
 /// </summary>
 public sealed class EpisodeChoiceJourneys
 {
-    /// <summary>The last of chapter 6, which a seasoned player has cleared: the map opens on it, then turns to 7.</summary>
+    /// <summary>The last of chapter 6, which a seasoned player has cleared: the map opens on it, then turns.</summary>
     static readonly int Cleared = Id(6, 8);
 
     static int Id(int chapter, int episode) =>
@@ -25,6 +25,8 @@ public sealed class EpisodeChoiceJourneys
             // So does an episode chosen by hand, or a chapter paged to, before then.
             { "chosen", Cleared },
             { "paged", Id(5, 8) },
+            // And a tap that came while the map was still fading in, which waits until the map can hear it.
+            { "early", Cleared },
         };
 
     [Theory]
@@ -36,12 +38,22 @@ public sealed class EpisodeChoiceJourneys
     {
         using var game = Game.Start(Preset.Veteran, QuestPlayers.AlreadyHunting);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
-        game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
+        if (handling == "early")
+        {
+            // On an earlier visit, touched and so left on chapter 6, the player saw where the tile lies.
+            game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
+            var tile = TileRect(game, "08").Center;
+            game.Tap("08").Wait(2 * TurnWait).GoHome().Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
+            game.Tap("Main Quest").Until(() => game.ViewId == ViewId.QuestAreaMap).TapAt(tile);
+        }
+        else
+            game.Tap("Main Quest");
+        game.WaitFor(ViewId.QuestAreaMap);
         Assert.Equal(Cleared, Shown(game));
         switch (handling)
         {
             case "pressed":
-                game.Hold("Start", 2 * GOTO_NEXT_CHAPTER_WAITTIME);
+                game.Hold("Start", 2 * TurnWait);
                 Assert.Equal(played, StartedWith(game));
                 return;
             case "chosen":
@@ -51,7 +63,7 @@ public sealed class EpisodeChoiceJourneys
                 game.Tap("Previous Chapter");
                 break;
         }
-        game.Wait(2 * GOTO_NEXT_CHAPTER_WAITTIME);
+        game.Wait(2 * TurnWait);
         Assert.Equal(played, Shown(game));
         game.Tap("Start");
         Assert.Equal(played, StartedWith(game));
@@ -88,7 +100,8 @@ public sealed class EpisodeChoiceJourneys
         Assert.Equal(Id(3, 8), StartedWith(game));
     }
 
-    const float GOTO_NEXT_CHAPTER_WAITTIME = 1.5f;
+    /// <summary>How long the map waits before it turns to a newly opened chapter.</summary>
+    const float TurnWait = 1.5f;
 
     /// <summary>
     /// The quest the map has chosen, once it has checked that the lit tile in view and the panel show that quest and
@@ -132,7 +145,7 @@ public sealed class EpisodeChoiceJourneys
         UIGeometry.VisibleScreenRect(VisibleTiles(game).First(button => Number(button) == number).Object);
 
     static Label NumberLabel(EpisodeButton button) =>
-        button.Object.GetAllInChildren<Label>().First(label => label.Text.Length == 2 && char.IsDigit(label.Text[0]));
+        button.Object.GetAllInChildren<Label>().First(label => label.Text is [>= '0' and <= '9', _]);
 
     static string Number(EpisodeButton button) => NumberLabel(button).Text;
 

@@ -17,6 +17,9 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     bool m_isTutorialEnd,
         m_hasAppeared;
 
+    /// <summary>The last tap before the map began to come in: the one that opened it.</summary>
+    TapRecord m_tapBefore;
+
     /// <summary>The quest shown in the panel.</summary>
     public int CurrentQuestID => m_currentQuestID;
 
@@ -34,8 +37,12 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 
     public void EndTutorial() => m_isTutorialEnd = true;
 
+    /// <summary>Whether the player has pressed anything since the map began to come in, even before it heard.</summary>
+    bool IsTouched => UserInput.IsPointerDown || UISystem.Current.LastTap != m_tapBefore;
+
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
+        m_tapBefore = UISystem.Current.LastTap;
         m_viewableChapter = new(m_type);
         m_builder.CreateChapterFrame(
             m_viewableChapter.GetAllChapterCount() - (m_viewableChapter.HasExtraChapter ? 1 : 0)
@@ -193,11 +200,8 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     {
         if (m_nextQuestID != 0)
         {
-            var turnAt = FrameClock.PreciseNow + GOTO_NEXT_CHAPTER_WAITTIME;
-            var taken = false;
-            yield return Wait.Until(() =>
-                (taken = UserInput.IsPointerDown || UserInput.WasReleased) || FrameClock.PreciseNow >= turnAt
-            );
+            var (turnAt, taken) = (FrameClock.PreciseNow + GOTO_NEXT_CHAPTER_WAITTIME, false);
+            yield return Wait.Until(() => (taken = IsTouched) || FrameClock.PreciseNow >= turnAt);
             if (!taken)
             {
                 m_latestQuestID = UserSaveDataService.Instance.ClearMovieSaveData.lastedPlayQuestID = m_nextQuestID;
