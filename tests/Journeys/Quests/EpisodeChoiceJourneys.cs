@@ -12,6 +12,9 @@ public sealed class EpisodeChoiceJourneys
     /// <summary>The last of chapter 6, which a seasoned player has cleared: the map opens on it, then turns.</summary>
     static readonly int Cleared = Id(6, 8);
 
+    /// <summary>What a player taps to get from a won episode's result back to the quests.</summary>
+    static readonly string[] s_onward = ["Back to the Map", "Continue the Story", "OK", "No", "Skip"];
+
     static int Id(int chapter, int episode) =>
         UserQuestDataService.MakeQuestIdByType(QuestType.Main, 1, chapter, episode);
 
@@ -67,6 +70,41 @@ public sealed class EpisodeChoiceJourneys
         Assert.Equal(played, Shown(game));
         game.Tap("Start");
         Assert.Equal(played, StartedWith(game));
+    }
+
+    [Fact]
+    public void After_winning_a_chapter_s_last_episode_the_map_it_returns_to_plays_what_it_shows()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            QuestPlayers.AlreadyHunting(player);
+            foreach (var episode in Enumerable.Range(1, 7))
+                player.RecordAttempt(QuestType.Main, Id(1, episode), 3);
+        });
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1).Tap("Main Quest").WaitFor(ViewId.QuestAreaMap);
+        game.Wait(2 * TurnWait);
+        Assert.Equal(Id(1, 8), Shown(game));
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit).Wait(1);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(new Party.PartyScreen(game).Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle).Until(() => game.ViewId == ViewId.QuestResult, 300);
+        // Rank-ups, level-ups and a stranger's friend request come first; the chapter's closing story leads home.
+        for (var step = 0; step < 60 && game.ViewId is not (ViewId.QuestAreaMap or ViewId.Home); step++)
+        {
+            var button = s_onward.FirstOrDefault(game.CanTap);
+            if (button is null)
+                game.TapOn().Wait(1);
+            else
+                game.Tap(button).Wait(1);
+        }
+        if (game.ViewId == ViewId.Home)
+            game.PassArrival().Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1).Tap("Main Quest");
+        game.WaitFor(ViewId.QuestAreaMap).Wait(2 * TurnWait);
+        while (game.CanTap("OK"))
+            game.Tap("OK").Wait(1);
+
+        var shown = Shown(game);
+        game.Tap("Start");
+        Assert.Equal(shown, StartedWith(game));
     }
 
     [Fact]
