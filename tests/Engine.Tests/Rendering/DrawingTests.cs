@@ -185,6 +185,75 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void Smoothing_blends_across_edges_as_four_filtered_taps_at_the_corners_would_and_leaves_flat_parts()
+    {
+        // The same test made with a filtered tap at each corner of the pixel, for comparison.
+        var filtered = new Shader(
+            "Filtered smoothing",
+            SurfaceKind.Opaque,
+            """
+            vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
+            float level(vec4 c) { return luma(c.rgb) + c.a * 0.5; }
+            vec4 shade() {
+                float nw = level(at(vec2(-0.5, 0.5))), ne = level(at(vec2(0.5, 0.5)));
+                float sw = level(at(vec2(-0.5, -0.5))), se = level(at(vec2(0.5, -0.5)));
+                if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) discard;
+                vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
+                edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
+                return (at(edge * 0.35) + at(edge * -0.35) + at(edge) + at(-edge)) * 0.25;
+            }
+            """
+        );
+        // A slanted edge between two colours that runs off the picture's top and bottom, a shallow one that runs off
+        // its left side, and a faint step that smoothing passes over.
+        const int Width = 96,
+            Height = 64;
+        var pixels = new byte[Width * Height * Texture.BytesPerPixel];
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var colour =
+                (x + y * 0.37f) < 40 ? Color.Hex(0x16305A)
+                : x < 70 ? Color.Hex(0xE8B85C)
+                : Color.Hex(0xE9B95D);
+            if (y > 44 + x * 0.21f && x < 30)
+                colour = Color.Hex(0xFF6F61);
+            var at = (y * Width + x) * Texture.BytesPerPixel;
+            (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                (byte)(colour.R * 255),
+                (byte)(colour.G * 255),
+                (byte)(colour.B * 255),
+                255
+            );
+        }
+        _ = Window;
+        var picture = new RenderTarget(Width, Height);
+        Gpu.Blit(new Texture(Width, Height, pixels), picture);
+        byte[] Smoothed(Shader shader)
+        {
+            var target = new RenderTarget(Width, Height);
+            Gpu.Blit(picture, target);
+            Gpu.Blit(picture, target, new Material(shader));
+            return target.ReadBack().Pixels.ToArray();
+        }
+
+        var (plain, expected, actual) = (
+            picture.ReadBack().Pixels.ToArray(),
+            Smoothed(filtered),
+            Smoothed(Shaders.SmoothEdges)
+        );
+        var worst = expected.Select((value, i) => Math.Abs(value - actual[i])).Max();
+        Assert.True(worst <= 2, $"A channel differs by {worst} levels from smoothing with filtered taps.");
+        var changed = Enumerable.Range(0, Width * Height).Where(pixel => Differs(plain, actual, pixel)).ToList();
+        Assert.Contains(changed, pixel => pixel % Width is > 20 and < 60 && pixel / Width > 20);
+        Assert.DoesNotContain(changed, pixel => pixel % Width > 45);
+
+        static bool Differs(byte[] a, byte[] b, int pixel) =>
+            !a.AsSpan(pixel * Texture.BytesPerPixel, Texture.BytesPerPixel)
+                .SequenceEqual(b.AsSpan(pixel * Texture.BytesPerPixel, Texture.BytesPerPixel));
+    }
+
+    [WindowFact]
     public void Smoothing_on_a_cleared_screen_reaches_every_edge_that_smoothing_over_a_picture_does()
     {
         var toon = new Material(Shaders.Toon);

@@ -101,10 +101,19 @@ partial class Shaders
             Opaque,
             """
             vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
-            float level(vec4 c) { return luma(c.rgb) + c.a * 0.5; }
+            // A pixel's luma and half its alpha; one off the picture is read at its edge, as a filtered tap is.
+            float level(ivec2 p, ivec2 last) {
+                return dot(texelFetch(_MainTex, clamp(p, ivec2(0), last), 0), vec4(0.299, 0.587, 0.114, 0.5));
+            }
             vec4 shade() {
-                float nw = level(at(vec2(-0.5, 0.5))), ne = level(at(vec2(0.5, 0.5)));
-                float sw = level(at(vec2(-0.5, -0.5))), se = level(at(vec2(0.5, -0.5)));
+                // Each corner's level is the mean of the 2 x 2 pixels round it, as a filtered tap there would give:
+                // nine plain reads cost the software driver less than four filtered ones.
+                ivec2 size = textureSize(_MainTex, 0), last = size - 1, p = ivec2(vUv * vec2(size));
+                float a = level(p + ivec2(-1, 1), last), b = level(p + ivec2(0, 1), last), c = level(p + ivec2(1, 1), last);
+                float d = level(p + ivec2(-1, 0), last), e = level(p, last), f = level(p + ivec2(1, 0), last);
+                float g = level(p + ivec2(-1, -1), last), h = level(p + ivec2(0, -1), last), i = level(p + ivec2(1, -1), last);
+                float nw = (a + b + d + e) * 0.25, ne = (b + c + e + f) * 0.25;
+                float sw = (d + e + g + h) * 0.25, se = (e + f + h + i) * 0.25;
                 if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) discard;
                 vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
                 edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
