@@ -15,6 +15,14 @@ public static partial class NativeHeap
     /// <summary>The heaps that threads share: the drawing threads' frees then fill the holes of one another.</summary>
     const int Arenas = 2;
 
+    /// <summary>
+    /// The free space kept at the top of a heap when it shrinks. The driver takes and frees blocks of a few hundred
+    /// kilobytes at each draw; without this each free gave them back and the next draw faulted them in anew, some
+    /// 2,000 pages a frame in a battle. The trim that follows a freed texture gives back all of it.
+    /// </summary>
+    const int KeptTop = 8 << 20;
+
+    const int TopPadOption = -2;
     const int MmapThresholdOption = -3;
     const int ArenaMaxOption = -8;
 
@@ -41,6 +49,7 @@ public static partial class NativeHeap
         {
             _ = MallOpt(MmapThresholdOption, MappedFrom);
             _ = MallOpt(ArenaMaxOption, Arenas);
+            _ = MallOpt(TopPadOption, KeptTop);
         }
         catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
         {
