@@ -40,8 +40,9 @@ static class Launcher
     {
         try
         {
+            // A size that the environment asks for is taken as it stands; otherwise the window fits its screen.
             var (width, height) = WindowSize.Chosen;
-            return new GameWindow(width: width, height: height);
+            return new GameWindow(width: width, height: height, fitsScreen: WindowSize.Asked is null);
         }
         catch
         {

@@ -23,21 +23,27 @@ public sealed class GameWindow : IDisposable
     bool m_closing;
     bool m_disposed;
 
+    /// <param name="fitsScreen">Whether the window shrinks to what its screen holds, as <see cref="WindowSize.Within"/> says.</param>
     /// <exception cref="WindowUnavailableException">There is no display or no graphics library.</exception>
     public GameWindow(
         string title = "TideLark",
         int width = Display.ReferenceWidth,
-        int height = Display.ReferenceHeight
+        int height = Display.ReferenceHeight,
+        bool fitsScreen = false
     )
     {
         if (WindowSupport.FindProblem() is { } problem)
             throw new WindowUnavailableException(problem);
         DriverLog.Install();
         NativeHeap.Prepare();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+        // A window that is to fit its screen opens hidden, as the screen is only known once there is a window.
+        var hidden = fitsScreen ? ConfigFlags.HiddenWindow : 0;
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | hidden);
         Raylib.InitWindow(width, height, title);
         if (!Raylib.IsWindowReady())
             throw new WindowUnavailableException($"TideLark could not open its window: {DriverLog.Take()}");
+        if (fitsScreen)
+            FitScreen();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         m_device = new GlDevice();
@@ -173,6 +179,24 @@ public sealed class GameWindow : IDisposable
     {
         if (Environment.CurrentManagedThreadId != m_thread)
             throw new InvalidOperationException("A window can only be used on the thread that opened it.");
+    }
+
+    /// <summary>Sizes the hidden window to what its screen holds, centres it there and shows it.</summary>
+    static void FitScreen()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var (width, height) = WindowSize.Within(screenWidth, screenHeight);
+        if ((width, height) != (Raylib.GetScreenWidth(), Raylib.GetScreenHeight()))
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            Raylib.SetWindowSize(width, height);
+            Raylib.SetWindowPosition(
+                (int)corner.X + Math.Max(0, (screenWidth - width) / 2),
+                (int)corner.Y + Math.Max(0, (screenHeight - height) / 2)
+            );
+        }
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     static void FitDisplay() => Display.FitWindow((int)PixelSize.X, (int)PixelSize.Y);
