@@ -57,7 +57,7 @@ public sealed partial class CardDetailView : TLBaseView
     public CardDetailTotalUI TotalPanel => m_totalUI;
     public bool IsConnecting => isConnecting;
 
-    /// <summary>No grade-up effect runs and no popup stands over the screen.</summary>
+    /// <summary>No grade-up effect runs and no popup stands over the screen; otherwise the screen takes no tap.</summary>
     public bool isEnableOperation => !isPlayingGradeupEffect && m_launcher.IsFocus;
 
     static SoundManager Sounds => SoundManager.Instance;
@@ -192,6 +192,7 @@ public sealed partial class CardDetailView : TLBaseView
 
     protected override void OnUpdate(float deltaTime)
     {
+        TakesTaps = isEnableOperation;
         if (m_voiceList.Count > 0 && !m_voiceList.Exists(IsVoiceSounding))
             ReleaseVoices();
         UpdateModelMotion();

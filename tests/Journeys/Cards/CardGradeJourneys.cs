@@ -179,16 +179,70 @@ public sealed class CardGradeJourneys
             UIGeometry.ScreenRect(target).Center.X is var x && x > Display.Width * 0.2f && x < Display.Width * 0.8f;
     }
 
+    /// <summary>Starts a game with the supplies and opens the detail of the card that grades up.</summary>
+    static Game OpenPupil(out UserCardDataEntity card)
+    {
+        var game = Game.Start(Preset.Veteran, Supply);
+        try
+        {
+            card = Pupil(
+                UserCardDataService.Instance.GetList(),
+                MasterCardDataService.Instance.GetCardGradeData,
+                MasterSphereDataService.Instance.GetMasterSphere
+            );
+            game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id))
+                .WaitFor(ViewId.CardDetail);
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
+    [Fact]
+    public void Through_a_grade_up_no_button_of_the_screen_looks_pressable_while_the_screen_ignores_taps()
+    {
+        using var game = OpenPupil(out _);
+        var screen = game.Find<CardDetailView>();
+        game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Tap("Yes");
+
+        HashSet<string> deaf = [];
+        var effect = false;
+        game.Until(
+            () =>
+            {
+                effect |= game.CanTap("Skip");
+                if (!screen.isEnableOperation)
+                    deaf.UnionWith(
+                        game.World.FindComponents<Control>()
+                            .Where(control =>
+                                control.Object.ActiveInHierarchy
+                                && control.Object.IsWithin(screen.Object)
+                                && TapChecks.LooksPressable(control.Object)
+                            )
+                            .Select(control => $"{game.ViewId} {control.Object.Path}")
+                    );
+                if (game.CanTap("Close"))
+                    game.Tap("Close");
+                else if (game.CanTap("OK"))
+                    game.Tap("OK");
+                else if (game.ViewId == ViewId.QuestResultCardStoryOpenPopup)
+                    game.TapAt(CardPopupLayoutJourneys.OnScreen(0, -270));
+                else
+                    game.Step();
+                return effect && game.ViewId == ViewId.CardDetail && screen.isEnableOperation;
+            },
+            seconds: 60
+        );
+        Assert.True(deaf.Count == 0, "The screen ignores taps on: " + string.Join("; ", deaf));
+    }
+
     [Fact]
     public void A_grade_up_that_the_server_finds_short_of_gold_offers_the_shop()
     {
-        using var game = Game.Start(Preset.Veteran, Supply);
-        var card = Pupil(
-            UserCardDataService.Instance.GetList(),
-            MasterCardDataService.Instance.GetCardGradeData,
-            MasterSphereDataService.Instance.GetMasterSphere
-        );
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        using var game = OpenPupil(out var card);
         game.Server.Switches.ForcedStatus["/card/grade"] = GameApiStatus.ERR_USER_MONEY;
 
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Tap("Yes");

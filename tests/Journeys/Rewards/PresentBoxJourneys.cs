@@ -230,14 +230,22 @@ public sealed class PresentBoxJourneys
 
         game.Latency = 20;
         game.Tap("Receive All");
-        // Once the walk has taken its first present, a row that it has still to take is tapped.
-        game.Until(() => Receipts() == 1 && game.CanTap("Receive"), 10, "a row between two receipts");
-        // The row's button takes taps now, and the walk goes on before a tap could settle, so it is pressed at once.
-        game.World.FindComponents<PresentBoxListScrollable>()
-            .Last(row => row.Object.ActiveInHierarchy)
-            .ButtonReceivePresent();
+        // Once the walk has taken its first present, the rows that it has still to take stand, but take no tap.
+        PresentBoxListScrollable? Row() =>
+            game.World.FindComponents<PresentBoxListScrollable>().LastOrDefault(row => row.Object.ActiveInHierarchy);
+        var pressable = false;
+        bool Walks(bool done)
+        {
+            pressable |= game.CanTap("Receive");
+            return done;
+        }
+        game.Until(() => Walks(Receipts() == 1 && Row() is not null), 10, "a row between two receipts");
+        // A press that reaches the row's button all the same is still refused.
+        Row()!.ButtonReceivePresent();
         game.Latency = 1;
-        game.See("Received All").Tap("OK").Settle();
+        game.Until(() => Walks(game.Shows("Received All")), 10, "the walk's result");
+        Assert.False(pressable, "a row's Receive looked pressable while the walk would drop its tap");
+        game.Tap("OK").Settle();
 
         Assert.Equal(3, Receipts());
         Assert.Equal(jewels + 60, UserItemDataService.Instance.GetItemCount((int)ItemID.Jem, true));

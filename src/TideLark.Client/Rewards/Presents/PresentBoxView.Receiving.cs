@@ -15,10 +15,12 @@ partial class PresentBoxView
     UserPresentData? m_userPresentDataCarrier;
     UserPresentData? m_ticketUserPresentData;
 
-    /// <summary>Whether a receive flow is under way; receive taps are ignored meanwhile.</summary>
+    /// <summary>Whether a receive flow is under way; the box takes no tap meanwhile.</summary>
     public bool IsReceiving => m_isReceivingProcess;
 
     public void ResetReceivingProcess() => m_isReceivingProcess = false;
+
+    protected override void OnUpdate(float deltaTime) => TakesTaps = !m_isReceivingProcess;
 
     public void ResetUserPresentDataCarrier()
     {
