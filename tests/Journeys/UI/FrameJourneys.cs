@@ -97,6 +97,10 @@ public sealed class FrameJourneys
         game.TapAt(Anchor.Center, 0, 0).Wait(0.5f);
         Assert.True(badges.UniversalNaviVisible);
         Assert.Equal(ViewId.Shop, game.ViewId);
+
+        // Menu tapped again as soon as it looks ready closes the tray, rather than being heard and dropped mid-way.
+        game.Tap("Menu").Tap("Menu").Wait(0.5f);
+        Assert.True(badges.UniversalNaviVisible);
     }
 
     static bool Drawn(SceneObject item) => item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > 0.5f;

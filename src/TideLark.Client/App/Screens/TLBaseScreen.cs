@@ -14,17 +14,13 @@ public abstract class TLBaseScreen : BaseView
 
     /// <summary>
     /// Whether the screen's own controls take taps. A screen that ignores taps for a while turns them off here, all at
-    /// once and without greying them, rather than hearing a tap and dropping it: a tap then goes nowhere, as it would
-    /// on a screen that is not there, and what waits to tap sees the controls as not yet operable.
+    /// once, rather than hearing a tap and dropping it: a tap then goes nowhere, as it would on a screen that is not
+    /// there, and what waits to tap sees the controls as not yet operable.
     /// </summary>
     protected bool TakesTaps
     {
         get => Object.Get<AlphaGroup>() is not { Interactable: false };
-        set
-        {
-            if (value != TakesTaps)
-                Object.GetOrAdd<AlphaGroup>().Interactable = value;
-        }
+        set => Object.TakeTaps(value);
     }
 
     public void SetTakeParam(ITransitionTakeOverParameter? param) => m_takeOverParam = param;

@@ -16,6 +16,19 @@ public static class Styling
         /// <summary>Fades the object with all below it.</summary>
         public SceneObject Alpha(float alpha) => item.Ensure<AlphaGroup>(group => group.Alpha = alpha);
 
+        /// <summary>
+        /// Lets the controls on and below the object take taps, or turns them all off, without greying them: for a
+        /// while that they would ignore a tap, so that one is not heard and dropped while they look pressable.
+        /// </summary>
+        public SceneObject TakeTaps(bool takes)
+        {
+            if (item.Get<AlphaGroup>() is { } group)
+                group.Interactable = takes;
+            else if (!takes)
+                item.Add<AlphaGroup>().Interactable = false;
+            return item;
+        }
+
         /// <summary>Makes an image add its light to what is behind it.</summary>
         public SceneObject Additive() => item.Set<Graphic>(graphic => graphic.Additive = true);
 

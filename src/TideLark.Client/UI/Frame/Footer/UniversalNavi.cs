@@ -79,6 +79,8 @@ public sealed partial class UniversalNavi : CommonUIComponent
         if (m_isPlaying)
             return;
         (m_isPlaying, m_isShow) = (true, !m_isShow);
+        // Menu takes no tap until the tray has opened or closed.
+        m_toggleButton.Object.TakeTaps(false);
         BadgeManager.Instance.UniversalNaviVisible = !m_isShow;
         // The cues are named the other way round.
         UISound.Play(m_isShow ? "se_footer_close" : "se_footer_open");
@@ -103,6 +105,7 @@ public sealed partial class UniversalNavi : CommonUIComponent
     public void DelegateOpenCloseEnd()
     {
         m_isPlaying = false;
+        m_toggleButton.Object.TakeTaps(true);
         m_backgroundClose.CatchesTaps = m_isShow;
     }
 
