@@ -52,6 +52,16 @@ public sealed class CharacterListJourneys
     }
 
     [Fact]
+    public void A_character_tapped_while_another_ones_movie_starts_opens_in_its_place()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.CharacterList).Wait(1);
+        var cells = Cells(game);
+        game.Tap(Portrait(cells[1])).Tap(Portrait(cells[2])).Wait(3);
+        Assert.Equal(cells[2].CharaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
+    }
+
+    [Fact]
     public void A_character_whose_movie_is_missing_opens_with_the_still_picture()
     {
         using var game = Game.Start(Preset.AfterTutorial);

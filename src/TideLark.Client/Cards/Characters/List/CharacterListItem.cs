@@ -39,6 +39,10 @@ public sealed partial class CharacterListItem : Component
     public ValueTween AccordionTween => m_accordionTween;
     public float ClosedCellWidth => m_accordionTween.From;
     public float ExpandedCellWidth => m_accordionTween.To;
+
+    /// <summary>The portrait, which opens and closes the character's cards.</summary>
+    public SceneObject Portrait => m_ButtonCardList.Object;
+
     public SceneObject CharacterBackgroundTransform => m_characterListItemThumbnail.CharacterTransform;
 
     public void LoadThumbnail(int charaId)

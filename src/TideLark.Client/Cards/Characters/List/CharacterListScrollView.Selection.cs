@@ -53,9 +53,17 @@ partial class CharacterListScrollView
         ClickCharacterCallback?.Invoke(cell);
     }
 
+    /// <summary>While a movie starts the characters ignore taps, and say so by taking none; their cards and profiles still do.</summary>
+    void IgnoreClickCharacter(bool ignores)
+    {
+        m_isIgnoreClickCharacter = ignores;
+        foreach (var cell in m_items)
+            cell.Portrait.TakeTaps(!ignores);
+    }
+
     void PlayMovie(CharacterListItem cell)
     {
-        m_isIgnoreClickCharacter = true;
+        IgnoreClickCharacter(true);
         AutoScrollCellView(cell);
         MovieController.PlayMovie(
             MasterCharacterDataService.Instance.GetMovieThumbNameById(cell.CharaId),
@@ -65,7 +73,7 @@ partial class CharacterListScrollView
 
     void OnPlayerReady()
     {
-        m_isIgnoreClickCharacter = false;
+        IgnoreClickCharacter(false);
         foreach (var cell in m_items)
         {
             if (cell.IndexItem == m_activeIndex)
