@@ -113,6 +113,25 @@ public sealed class BattleRunJourneys
     }
 
     [Fact]
+    public void Pause_and_the_menu_never_look_pressable_while_the_battle_would_ignore_them()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        EnterBattle(game, PartyScreen.FirstQuest);
+        HashSet<string> deaf = [];
+        game.Until(
+            () =>
+            {
+                // The battle hears them while it stands or plays its waves, and at no other time.
+                if (Waves?.CurrentRoutine is { } routine and not (Battle.Routine.Loop or Battle.Routine.Enter))
+                    deaf.UnionWith(new[] { "Pause", "Menu" }.Where(game.CanTap).Select(name => $"{name} in {routine}"));
+                return game.ViewId == ViewId.QuestResult;
+            },
+            120
+        );
+        Assert.True(deaf.Count == 0, "Looked pressable and would drop a tap: " + string.Join("; ", deaf));
+    }
+
+    [Fact]
     public void Speed_and_auto_outlast_the_menu_and_carry_over_to_the_next_battle()
     {
         using var game = Game.Start(Preset.AfterTutorial);

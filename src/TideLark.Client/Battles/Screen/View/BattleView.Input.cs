@@ -16,6 +16,15 @@ partial class BattleView
 
     bool TakesOrders => IsUIUse && !Manager.IsPause;
 
+    /// <summary>Pause and the menu take no tap while they would ignore it, as through a passive turn or the win.</summary>
+    /// <remarks>After the frame's work, which may have moved the battle on to another routine.</remarks>
+    protected override void LateTick()
+    {
+        var interrupts = IsUIUse && CanInterrupt;
+        m_pauseObject.TakeTaps(interrupts && Manager.TutorialId <= 0);
+        m_menu.Object.TakeTaps(interrupts && IsUIVisible);
+    }
+
     public void OnPause()
     {
         if (!IsUIUse || Manager.TutorialId > 0 || !CanInterrupt)
