@@ -124,6 +124,21 @@ public sealed class GameWindow : IDisposable
         Raylib.PollInputEvents();
     }
 
+    /// <summary>
+    /// Draws what changed in the world since the last picture and shows it in the window when it changed, as a frame
+    /// of <see cref="Run"/> does, for a caller that steps the world itself.
+    /// </summary>
+    public void DrawChanges()
+    {
+        CheckThread();
+        m_renderer.DrawChanges();
+        if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
+            Present();
+        if (FrameClock.Frame % FramesBetweenSweeps == 0)
+            m_device.Sweep();
+        Raylib.PollInputEvents();
+    }
+
     /// <summary>Draws the world as it stands, shows it in the window and returns the picture.</summary>
     public Texture Capture()
     {

@@ -40,6 +40,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.Draw"/>
     public void Draw() => Invoke(() => Window.Draw());
 
+    /// <inheritdoc cref="GameWindow.DrawChanges"/>
+    public void DrawChanges() => Invoke(() => Window.DrawChanges());
+
     /// <inheritdoc cref="GameWindow.SaveScreenshot"/>
     public Texture SaveScreenshot(string path) => Invoke(() => Window.SaveScreenshot(path));
 

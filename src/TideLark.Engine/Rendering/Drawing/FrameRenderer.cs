@@ -64,6 +64,9 @@ public sealed partial class FrameRenderer : IFrameSystem
     /// <summary>Draws the world as it stands, without advancing it.</summary>
     public void Redraw() => DrawFrame(everything: true, afresh: true);
 
+    /// <summary>Draws the world as it stands as a frame of the window's loop does: not at all when nothing changed.</summary>
+    public void DrawChanges() => DrawFrame(everything: true, afresh: false);
+
     internal void PaintLater(RenderTarget target, Action paint)
     {
         if (Device is not null)
