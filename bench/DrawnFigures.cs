@@ -158,7 +158,7 @@ static class DrawnFigures
             var start = Stopwatch.GetTimestamp();
             // A frame in which the player's taps ran frames of their own is shown, but not timed.
             var plain = frame();
-            window.Draw();
+            window.DrawChanges();
             if (plain)
                 work.Add(Samples.Milliseconds(Stopwatch.GetTimestamp() - start));
             frames++;
