@@ -43,6 +43,8 @@ public sealed class StillFrameTests : CanvasTest
     readonly Label m_label;
     readonly Camera m_camera;
     readonly SceneObject m_quad;
+    readonly DrawList m_drawnAfter = new();
+    float m_drawnAfterWidth = 0.5f;
 
     public StillFrameTests()
     {
@@ -54,11 +56,28 @@ public sealed class StillFrameTests : CanvasTest
         m_camera = new SceneObject("Camera") { Position = new(0, 0, -5) }.Add<Camera>(camera =>
             camera.Clear = CameraClear.Color
         );
+        // Drawn after the camera as a figure is, into its picture, anew each frame.
+        m_camera.AfterRender += () =>
+        {
+            m_drawnAfter.Clear();
+            m_drawnAfter.AddQuad(new(0, 0, m_drawnAfterWidth, 0.5f), Rect.Unit, Color.White);
+            Gpu.Draw(m_drawnAfter);
+        };
         m_quad = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject("Quad", new Material(Shaders.Toon)).Enter();
     }
 
     public static TheoryData<string> Changes =>
-        ["colour", "text", "texture", "painted between frames", "transform", "camera", "window", "background"];
+        [
+            "colour",
+            "text",
+            "texture",
+            "painted between frames",
+            "transform",
+            "camera",
+            "window",
+            "background",
+            "drawn after the camera",
+        ];
 
     [Theory]
     [MemberData(nameof(Changes))]
@@ -76,6 +95,7 @@ public sealed class StillFrameTests : CanvasTest
             "camera" => () => m_camera.Object.Position = new(0, 1, -5),
             "window" => () => Display.FitWindow(960, 720),
             "background" => () => m_camera.Background = Color.White,
+            "drawn after the camera" => () => m_drawnAfterWidth = 0.75f,
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
         make();

@@ -32,9 +32,13 @@ public static class Gpu
         Blit(source, destination, Frame.FourTap.Set("_Spread", spread));
 
     /// <summary>Draws a list into a target or, from a camera's after-render callback, into that camera's picture.</summary>
+    /// <remarks>
+    /// A list through a material is drawn at once, since its caller may set the material anew before drawing again; a
+    /// plain one is taken down with the frame, which is a copy, so that a frame that draws what the last did is still.
+    /// </remarks>
     public static void Draw(DrawList list, RenderTarget? target = null, int pass = 0)
     {
-        using var immediately = Frame.Immediately();
+        using var immediately = HasMaterial(list) ? Frame.Immediately() : default;
         Frame.Draw(list, target, pass);
     }
 
@@ -43,4 +47,12 @@ public static class Gpu
 
     internal static Texture ReadBack(RenderTarget target) =>
         Frame.Reader?.ReadBack(target) ?? new Texture(target.Width, target.Height);
+
+    static bool HasMaterial(DrawList list)
+    {
+        foreach (var (state, _, _) in list.Batches)
+            if (state.Material is not null)
+                return true;
+        return false;
+    }
 }
