@@ -10,11 +10,26 @@ public sealed class StillFrameTests : CanvasTest
 
         public void SetTarget(RenderTarget target, Rect viewport) => Calls++;
 
-        public void Cut(Rect part) => Calls++;
+        /// <summary>The parts of a kept layer cut out to be drawn again.</summary>
+        public List<Rect> Cuts { get; } = [];
+
+        /// <summary>The names of the meshes drawn.</summary>
+        public List<string> Meshes { get; } = [];
+
+        public void Cut(Rect part)
+        {
+            Calls++;
+            if (part != Rect.Unit)
+                Cuts.Add(part);
+        }
 
         public void Clear(Color? color) => Calls++;
 
-        public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view) => Calls++;
+        public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
+        {
+            Calls++;
+            Meshes.Add(mesh.Name);
+        }
 
         /// <summary>The spread of each blur drawn, as it was when drawn.</summary>
         public List<float> Spreads { get; } = [];
@@ -128,6 +143,34 @@ public sealed class StillFrameTests : CanvasTest
         };
         World.Step();
         Assert.Equal([1f, 2f], m_device.Spreads);
+    }
+
+    [Theory]
+    [InlineData(2.5f, 2)]
+    [InlineData(0.3f, 1)]
+    public void Meshes_that_move_in_a_still_view_are_drawn_again_only_round_themselves(float apart, int parts)
+    {
+        SceneObject Quad(string name, float x)
+        {
+            var quad = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject(name, new Material(Shaders.Toon));
+            quad.Enter().Position = new(x, 0, 0);
+            return quad;
+        }
+        m_quad.Position = new(-apart, 0, 0);
+        var right = Quad("Right", apart);
+        Quad("Between", 0).LocalScale = new(0.1f);
+        Settle();
+        m_device.Cuts.Clear();
+        m_device.Meshes.Clear();
+
+        m_quad.Position += new Vector3(0.05f, 0, 0);
+        right.Position -= new Vector3(0.05f, 0, 0);
+        Assert.True(Frame());
+        // Parts that overlap are joined, so that no pixel is drawn twice; parts apart leave the room between.
+        Assert.Equal(parts, m_device.Cuts.Count);
+        Assert.All(m_device.Cuts, cut => Assert.True(m_device.Cuts.All(other => other == cut || !other.Overlaps(cut))));
+        Assert.Equal(parts == 1, m_device.Cuts.Any(cut => cut.Contains(new(0.5f, 0.5f))));
+        Assert.Equal(parts == 1, m_device.Meshes.Contains("Between"));
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>

@@ -3,6 +3,7 @@ namespace TideLark.Engine;
 partial class FrameRenderer
 {
     readonly List<StillLayer> m_stillLayers = [];
+    readonly List<Pixels> m_changedParts = [];
     readonly Dictionary<Shader, bool> m_timedShaders = new(ReferenceEqualityComparer.Instance);
     List<Print> m_prints = [];
 
@@ -119,7 +120,8 @@ partial class FrameRenderer
         var layer = StillLayerOf(camera);
         var still = layer.View == key && SameDrawables(layer.Prints, m_prints);
         (layer.View, layer.Prints, m_prints) = (key, m_prints, layer.Prints);
-        var changed = Changed(layer.Prints, m_prints);
+        var whole = new Pixels(0, 0, target.Width, target.Height);
+        ChangedParts(layer.Prints, m_prints, whole, m_changedParts);
         m_prints.Clear();
         if (!still)
         {
@@ -128,49 +130,57 @@ partial class FrameRenderer
             return 0;
         }
 
-        var whole = new Pixels(0, 0, target.Width, target.Height);
-        var fresh = layer.Drawn is null;
+        if (layer.Drawn is null)
+        {
+            // A new layer is drawn whole.
+            m_changedParts.Clear();
+            m_changedParts.Add(whole);
+        }
         layer.Drawn ??= Pool.Borrow(target.Width, target.Height);
         layer.Smoothed ??= Pool.Borrow(target.Width, target.Height);
-        changed = fresh ? whole : changed.Intersect(whole);
-        if (!changed.IsEmpty)
-            Redraw(device, camera, layer, changed, view);
+        if (m_changedParts.Count > 0)
+            Redraw(device, camera, layer, m_changedParts, view);
         device.Copy(layer.Smoothed, Rect.Unit, target, Rect.Unit);
         device.Copy(layer.Drawn, Rect.Unit, target, Rect.Unit, depth: true);
         return solids;
     }
 
-    /// <summary>Draws the meshes that reach into a part of the layer, and smooths that part afresh.</summary>
+    /// <summary>Draws the meshes that reach into parts of the layer, and smooths those parts afresh.</summary>
     /// <remarks>
-    /// A print's area holds every pixel that its mesh can change, smoothed or not, so the pixels round the part are
-    /// as they were, and smoothing inside it reads the same pixels that smoothing the whole would.
+    /// A print's area holds every pixel that its mesh can change, smoothed or not, so the pixels round the parts are
+    /// as they were. Every part is drawn before any is smoothed, so that smoothing inside one reads the same pixels
+    /// that smoothing the whole would, wherever it reaches into another.
     /// </remarks>
-    void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, Pixels part, in SceneView view)
+    void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, List<Pixels> parts, in SceneView view)
     {
         var (drawn, smoothed) = (layer.Drawn!, layer.Smoothed!);
-        var area = part.In(drawn.Width, drawn.Height);
-        device.SetTarget(drawn, Rect.Unit);
-        device.Cut(area);
-        device.Clear(camera.Background);
         var edges = new EdgeArea(camera, drawn, Rect.Unit);
         foreach (var print in layer.Prints)
-        {
             edges.Add(print.Drawable);
-            if (!print.Area.Intersect(part).IsEmpty)
-                DrawEntry(device, print.Drawable, camera, view);
+        device.SetTarget(drawn, Rect.Unit);
+        foreach (var part in parts)
+        {
+            device.Cut(part.In(drawn.Width, drawn.Height));
+            device.Clear(camera.Background);
+            foreach (var print in layer.Prints)
+                if (!print.Area.Intersect(part).IsEmpty)
+                    DrawEntry(device, print.Drawable, camera, view);
         }
-        Blit(drawn, area, smoothed, area);
-        if (edges.Parts is not ({ } edgy, _))
-            return;
-        var edgyPart = Round(edgy, drawn.Width, drawn.Height).Intersect(part);
-        if (!edgyPart.IsEmpty)
-            Blit(
-                drawn,
-                edgyPart.In(drawn.Width, drawn.Height),
-                smoothed,
-                edgyPart.In(drawn.Width, drawn.Height),
-                m_smoothEdges
-            );
+        var edgy = edges.Parts is ({ } smooth, _) ? Round(smooth, drawn.Width, drawn.Height) : Pixels.None;
+        foreach (var part in parts)
+        {
+            var area = part.In(drawn.Width, drawn.Height);
+            Blit(drawn, area, smoothed, area);
+            var edgyPart = edgy.Intersect(part);
+            if (!edgyPart.IsEmpty)
+                Blit(
+                    drawn,
+                    edgyPart.In(drawn.Width, drawn.Height),
+                    smoothed,
+                    edgyPart.In(drawn.Width, drawn.Height),
+                    m_smoothEdges
+                );
+        }
     }
 
     static Pixels Round(Rect part, int width, int height) =>
@@ -181,14 +191,33 @@ partial class FrameRenderer
             (int)MathF.Round((part.Y + part.Height) * height)
         );
 
-    /// <summary>The pixels where the last frame's meshes and this one's differ, in the places of both.</summary>
-    static Pixels Changed(List<Print> now, List<Print> then)
+    /// <summary>
+    /// The rectangles of a layer where the last frame's meshes and this one's differ, in the places of both: one for
+    /// each mesh that changed, joined where they overlap, so that fish swimming apart do not redraw the room between.
+    /// </summary>
+    static void ChangedParts(List<Print> now, List<Print> then, Pixels whole, List<Pixels> parts)
     {
-        var changed = Pixels.None;
+        parts.Clear();
         for (var i = 0; i < Math.Min(now.Count, then.Count); i++)
             if (now[i].Changes || then[i].Changes || now[i].Hash != then[i].Hash)
-                changed = changed.Union(now[i].Area).Union(then[i].Area);
-        return changed;
+            {
+                var part = now[i].Area.Union(then[i].Area).Intersect(whole);
+                if (!part.IsEmpty)
+                    parts.Add(part);
+            }
+        // Overlapping parts would be drawn twice where they meet; joined, a part may come to overlap another.
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = 0; i < parts.Count && !joined; i++)
+            for (var j = i + 1; j < parts.Count && !joined; j++)
+                if (!parts[i].Intersect(parts[j]).IsEmpty)
+                {
+                    parts[i] = parts[i].Union(parts[j]);
+                    parts.RemoveAt(j);
+                    joined = true;
+                }
+        }
     }
 
     static bool SameDrawables(List<Print> then, List<Print> now)
