@@ -8,7 +8,18 @@ public sealed class StillFrameTests : CanvasTest
     {
         public int Calls { get; set; }
 
-        public void SetTarget(RenderTarget target, Rect viewport) => Calls++;
+        RenderTarget? m_target;
+
+        /// <summary>A target whose clears are counted.</summary>
+        public RenderTarget? Watched { get; set; }
+
+        public int WatchedClears { get; set; }
+
+        public void SetTarget(RenderTarget target, Rect viewport)
+        {
+            Calls++;
+            m_target = target;
+        }
 
         /// <summary>The parts of a kept layer cut out to be drawn again.</summary>
         public List<Rect> Cuts { get; } = [];
@@ -23,7 +34,12 @@ public sealed class StillFrameTests : CanvasTest
                 Cuts.Add(part);
         }
 
-        public void Clear(Color? color) => Calls++;
+        public void Clear(Color? color)
+        {
+            Calls++;
+            if (m_target == Watched)
+                WatchedClears++;
+        }
 
         public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
         {
@@ -44,6 +60,7 @@ public sealed class StillFrameTests : CanvasTest
         public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
         {
             Calls++;
+            m_target = target;
             return true;
         }
 
@@ -171,6 +188,24 @@ public sealed class StillFrameTests : CanvasTest
         Assert.All(m_device.Cuts, cut => Assert.True(m_device.Cuts.All(other => other == cut || !other.Overlaps(cut))));
         Assert.Equal(parts == 1, m_device.Cuts.Any(cut => cut.Contains(new(0.5f, 0.5f))));
         Assert.Equal(parts == 1, m_device.Meshes.Contains("Between"));
+    }
+
+    [Fact]
+    public void A_clear_that_the_frame_paints_over_before_drawing_on_it_is_not_drawn()
+    {
+        m_device.Watched = m_renderer.Screen;
+        Settle();
+        // The screen is cleared, and cleared again by the camera, only to have the kept layer pasted over all of it.
+        m_quad.Position = new(0.5f, 0, 0);
+        m_device.WatchedClears = 0;
+        Assert.True(Frame());
+        Assert.Equal(0, m_device.WatchedClears);
+
+        // A view that moved is drawn afresh, on a screen that the camera clears.
+        m_camera.Object.Position = new(0, 1, -5);
+        m_device.WatchedClears = 0;
+        Assert.True(Frame());
+        Assert.Equal(1, m_device.WatchedClears);
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>

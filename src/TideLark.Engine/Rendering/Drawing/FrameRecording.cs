@@ -249,10 +249,87 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     void Flush()
     {
-        foreach (var step in m_steps)
-            Run(step);
+        for (var i = 0; i < m_steps.Count; i++)
+            if (!IsOverwritten(i))
+                Run(m_steps[i]);
         m_steps.Clear();
         m_listsUsed = 0;
+    }
+
+    /// <summary>
+    /// Whether a step is a clear of a whole target that the steps taken down after it overwrite before anything reads
+    /// or draws on it: a screen is cleared, its camera clears it again and then pastes a kept layer over all of it.
+    /// </summary>
+    bool IsOverwritten(int index)
+    {
+        if (m_steps[index] is not { Kind: Kind.Clear } clear || TargetAt(index) is not { } target)
+            return false;
+        var (colour, depth) = (clear.Color is null, false);
+        var (current, whole) = (target, true);
+        for (var i = index + 1; i < m_steps.Count; i++)
+        {
+            var step = m_steps[i];
+            switch (step.Kind)
+            {
+                case Kind.Target:
+                    (current, whole) = (step.Target!, step.Area == Rect.Unit);
+                    break;
+                case Kind.Cut:
+                    whole &= step.Area == Rect.Unit;
+                    break;
+                case Kind.Clear when current == target:
+                    return whole && step.Color is not null;
+                case Kind.Mesh when current == target || Reads(step.Material!, target):
+                    return false;
+                case Kind.List when current == target || Reads(step.List!, target):
+                    return false;
+                case Kind.Copy when step.Source == target:
+                    return false;
+                case Kind.Copy when step.Target == target:
+                    if (step.Area != Rect.Unit || step.From != Rect.Unit)
+                        return false;
+                    (colour, depth) = (colour || !step.Flag, depth || step.Flag);
+                    if (colour && depth)
+                        return true;
+                    break;
+            }
+            // A copy leaves its target set for drawing into.
+            if (step.Kind == Kind.Copy)
+                (current, whole) = (step.Target!, step.Area == Rect.Unit);
+        }
+        return false;
+    }
+
+    /// <summary>The target that a step draws into, when it is the whole of it.</summary>
+    RenderTarget? TargetAt(int index)
+    {
+        for (var i = index - 1; i >= 0; i--)
+            switch (m_steps[i])
+            {
+                case { Kind: Kind.Cut } cut when cut.Area != Rect.Unit:
+                    return null;
+                case { Kind: Kind.Target } set:
+                    return set.Area == Rect.Unit ? set.Target : null;
+                case { Kind: Kind.Copy }:
+                    return null;
+            }
+        return null;
+    }
+
+    static bool Reads(Material material, RenderTarget target)
+    {
+        foreach (var (_, texture) in material.Textures)
+            if (texture == target)
+                return true;
+        return false;
+    }
+
+    static bool Reads(DrawList list, RenderTarget target)
+    {
+        foreach (var (state, _, _) in list.Batches)
+            if (state.Texture == target || state.Material is { } material && Reads(material, target))
+                return true;
+        return false;
     }
 
     void Run(in Step step)
