@@ -22,6 +22,14 @@ public sealed class SocialJourneys
         OpenChat(game);
 
         Post(game, "Hello there").Wait(4).See("Hello there").Shot("chat");
+        // The player's own line names their rank, as everyone else's does.
+        var own = game
+            .World.FindComponents<ChatMessageController>()
+            .Single(line => line.IsOwn && line.Text == "Hello there");
+        var rank = UserDataService.Instance.UserStatusData.rank_id;
+        Assert.Contains(own.Object.GetAllInChildren<Label>(), label =>
+            label.Text.Contains($"Rank {rank}", StringComparison.Ordinal)
+        );
         Assert.Single(Chat.ChatLogs, message => message is ChatManager.GameChatMessage { Body: "Hello there" });
         Assert.NotEmpty(
             Chat.ChatLogs.Single(message => message is ChatManager.GameChatMessage { Body: "Hello there" }).Key

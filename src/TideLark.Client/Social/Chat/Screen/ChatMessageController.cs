@@ -31,7 +31,8 @@ public sealed class ChatMessageController : Component
         PostType = message.IsUserPost ? ChatManager.POST_TYPE_USER : ChatManager.POST_TYPE_SYSTEM;
         m_userInfo.Text =
             !message.IsUserPost ? time
-            : isOwn ? Say("CHAT_MYUSERINFO", time, author.m_name)
+            // The player's own line gives its rank too, after the time and name, as every other line does.
+            : isOwn ? Say("CHAT_MYUSERINFO", time, author.m_name, author.m_userRankId)
             : Say("CHAT_USERINFO", author.m_name, author.m_userRankId, time);
         m_message.Markup = !message.IsUserPost;
         m_message.Color =
