@@ -182,6 +182,16 @@ public sealed class ShopJourneys
         Assert.False(advent.IsOpen);
         // It counts to its opening, and says so.
         game.See("Opens in 9m ");
+        // Every tab's words, its time too, lie within the tab's own plate, and so on no other tab.
+        Assert.Empty(
+            from tab in shop.Tabs
+            let plate = UIGeometry.ScreenRect(tab.Button.Object)
+            from label in tab.Object.GetAllInChildren<Label>()
+            where label.Object.ActiveInHierarchy && label.Text != ""
+            let rect = UIGeometry.ScreenRect(label.Object.Parent!)
+            where rect.Intersect(plate) != rect
+            select $"{tab.ShopType}: {label.Text}"
+        );
         Assert.Equal(ShopType.Coin, shop.CurrentShopType);
         Assert.True(coin is { IsOn: true, Button.Interactable: false });
         Assert.False(advent.IsOn);

@@ -7,6 +7,7 @@ public sealed class ShopTypeTabButton : Component
 {
     public const float Width = 200;
     public const float Height = 76;
+    const float TimeHeight = 24;
 
     const int SecondsPerMinute = 60;
     const int MinutesPerHour = 60;
@@ -142,6 +143,10 @@ public sealed class ShopTypeTabButton : Component
         m_targetButton.Clicked += () => m_onClick.Invoke(this);
     }
 
+    /// <remarks>
+    /// The time stands inside the tab, under its name, so that it lies on no other tab however long it grows: "Opens
+    /// in" ahead of the time is wider than the room above a tab, and pinned to the corner it lay across the tabs above.
+    /// </remarks>
     [Template]
     static void Build(SceneObject root, ShopTypeTabButton tab) =>
         root.Size(Width, Height)
@@ -153,26 +158,29 @@ public sealed class ShopTypeTabButton : Component
                         button.OnInteractable += canPress => button.Image!.Sprite = canPress ? Skins.Tab : Skins.TabOn
                     )
                     .NeverDim()
-                    .Row(
-                        Theme.SmallGap,
-                        Kit.Image(out tab.m_labelGraphic).Size(32).Set<Image>(image => image.Fit = ImageFit.Contain),
-                        Kit.Text(out tab.m_label).Bold().FontSize(22).OneLine()
-                    )
-                    .Padding(Theme.Gap, 0),
-                // As wide as its words, which say "Opens in" ahead of the time on a tab that is not yet open.
-                Kit.Image(Skins.Pill)
-                    .Tint(Theme.Coral)
-                    .At(Anchor.TopRight, -4, 12)
-                    .Row(
-                        4,
-                        Kit.Icon(Glyph.Clock, 18, Theme.Ink),
-                        Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
+                    .Column(
+                        2,
+                        Kit.Row(
+                            Theme.SmallGap,
+                            Kit.Image(out tab.m_labelGraphic)
+                                .Size(32)
+                                .Set<Image>(image => image.Fit = ImageFit.Contain),
+                            Kit.Text(out tab.m_label).Bold().FontSize(22).OneLine()
+                        ),
+                        Kit.Image(Skins.Pill)
+                            .Tint(Theme.Coral)
+                            .Row(
+                                4,
+                                Kit.Icon(Glyph.Clock, 16, Theme.Ink),
+                                Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
+                            )
+                            .Padding(Theme.SmallGap, 0)
+                            .Hug()
+                            .Height(TimeHeight)
+                            .Hidden()
+                            .As(out tab.m_objectRestTime)
                     )
                     .Padding(Theme.SmallGap, 0)
-                    .Hug()
-                    .Height(28)
-                    .Hidden()
-                    .As(out tab.m_objectRestTime)
             );
 
     /// <summary>The event of a tap on a tab.</summary>
