@@ -53,6 +53,15 @@ public sealed class DailyRewardJourneys
         var welcome = game.Find<EventLoginBonusPopup>();
         game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
         game.Shot("login-event");
+        // Through its blink, the word lies on a band that hides the festival's lanterns behind it.
+        for (var frame = 0; frame < 90; frame += 10)
+        {
+            var band = DrawnGraphic
+                .OnScreen()
+                .Single(item => item.Graphic is not Label && item.Graphic.Object.Parent?.Name == "TapToContinue");
+            Assert.True(band.Alpha >= 0.9f, $"the band is drawn at {band.Alpha} on frame {frame}");
+            game.Step(10);
+        }
         Assert.Equal(5, welcome.ShownSlots);
         AssertClearOfItsDay(welcome.StampEffect!);
         // The welcome closes with a tap anywhere, as the stamp card does.

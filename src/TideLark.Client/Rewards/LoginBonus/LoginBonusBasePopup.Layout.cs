@@ -35,7 +35,10 @@ partial class LoginBonusBasePopup
     }
 
     /// <summary>The whole card as a tap area that closes it, with the word that says so at its foot.</summary>
-    /// <remarks>The word lies on a dark band of its own, so that it reads on any card's picture.</remarks>
+    /// <remarks>
+    /// The word lies on a dark band of its own that holds still and hides the card's picture, so that it reads on any
+    /// picture: a faint band that blinked with it let the festival's floating lanterns show through the word.
+    /// </remarks>
     protected static SceneObject TapToContinue(Action close) =>
         Kit.TapArea(close)
             .Sound("")
@@ -43,12 +46,15 @@ partial class LoginBonusBasePopup
                 Kit.Group()
                     .Size(280, 40)
                     .At(Anchor.Bottom, 0, 24)
-                    .Blinking()
+                    .Named("TapToContinue")
                     .Children(
-                        Kit.Box(Theme.Ink).Alpha(0.7f).Rounded().Fill(),
-                        Kit.Caption("LOGINBONUS_TAP_CLOSE").TextColor(Theme.Foam).Fill()
+                        Kit.Box(Theme.Ink).Alpha(BandAlpha).Rounded().Fill(),
+                        Kit.Caption("LOGINBONUS_TAP_CLOSE").TextColor(Theme.Foam).Fill().Blinking()
                     )
             );
+
+    /// <summary>Dark enough that no picture shows through the band.</summary>
+    public const float BandAlpha = 0.92f;
 
     /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
     protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
