@@ -112,9 +112,8 @@ public sealed class RaidJourneys
         // No empty band lies between the stage and the row of parts below it.
         var scale = view.GetInParent<Canvas>()!.ScaleFactor;
         Assert.InRange(stage.Y - Of("RaidPart1").YMax, 0, 3 * Theme.Gap * scale);
-        // Where the screen gives the stage more height, its foot stays clear of the raid's facts.
-        if (width * 9 < height * 16)
-            Assert.InRange(stage.Y - Of("Raid facts").YMax, 0, 2 * Theme.Gap * scale);
+        // At either shape the stage's foot stays clear of the raid's facts below it.
+        Assert.InRange(stage.Y - Of("Raid facts").YMax, 0, 2 * Theme.Gap * scale);
     }
 
     [Fact]

@@ -137,14 +137,15 @@ partial class RaidDetailView
                     .At(Anchor.TopLeft, 24, -84)
                     .With(out view.m_rotator)
                     .Children(Kit.Group().Fill().As(out view.m_followRoot)),
+                // Close enough to stand below the stage's foot at 16:9 too, where the stage has no height to give.
                 Kit.Column(
-                        4,
+                        2,
                         Info("RAID_INFO_DISCOVERER", out view.m_textDiscoverer),
                         Info("RAID_INFO_TIME", out view.m_textTime),
                         Info("RAID_INFO_REMAINING_COUNT", out view.m_textReminingCount)
                     )
                     .Width(300)
-                    .Padding(12)
+                    .Padding(12, 6)
                     .Skin(Skins.Plate)
                     .At(Anchor.BottomLeft, 24, 24)
                     .Named("Raid facts"),
