@@ -123,11 +123,10 @@ public sealed class LobbyJourneys
         game.TapAt(Banner()).WaitFor(ViewId.WebPopup).Tap("Go to the shop").Until(() => game.ViewId == ShopView);
         Assert.Null(game.World.FindComponent<WebViewPopup>());
         game.GoHome();
-        game.Tap(game.Find<HomeEventIcon>())
-            .WaitFor(ViewId.WebPopup)
-            .See("Lantern Festival")
-            .Back()
-            .WaitFor(ViewId.Home);
+        game.Tap(game.Find<HomeEventIcon>()).WaitFor(ViewId.WebPopup).See("Lantern Festival");
+        // Opened without a title, the page is named in the header by its own heading, not left blank.
+        game.Until(() => game.Find<WebViewPopup>().Title == "The Lantern Festival").Shot("event-page");
+        game.Back().WaitFor(ViewId.Home);
 
         MasterScheduleDataService.Instance.GetScheduleData(game.Find<HomeEventIcon>().Id)!.end_time = 0;
         game.Until(() => game.World.FindComponent<HomeEventIcon>() is null, seconds: 2);

@@ -28,6 +28,9 @@ public sealed partial class WebViewPopup : TLBasePopup
     bool m_isSystemError;
     bool m_isSystemErrorAndDisp;
 
+    /// <summary>What the header says.</summary>
+    public string Title => m_title.Text;
+
     /// <summary>The page to show, its margins in canvas units, and what to do when the player closes it.</summary>
     public sealed record TakeOverParameter(string URL, string Title, Action? Callback) : ITransitionTakeOverParameter
     {
@@ -166,6 +169,9 @@ public sealed partial class WebViewPopup : TLBasePopup
             m_titledUrl = view.Url;
             m_title.Text = view.Url == m_page.URL ? m_page.Title : GamePages.TitleOf(view.Url) ?? m_page.Title;
         }
+        // A page opened without a title, as an event's is, is named by its own heading rather than left blank.
+        if (m_title.Text.Length == 0 && m_webView is { Heading.Length: > 0 } named)
+            m_title.Text = named.Heading;
         if (m_isSystemError && m_isSystemErrorAndDisp && Screens.IsIdle)
             OnClickClose();
     }

@@ -31,6 +31,9 @@ public partial class WebPageView : Component
     public event Action<string>? MessageReceived;
 
     public string Url { get; private set; } = "";
+
+    /// <summary>The words of the page's first top-level heading once it has loaded; empty before, or for a page of none.</summary>
+    public string Heading { get; private set; } = "";
     public PageStatus Status { get; private set; }
     public PageStyle Style { get; set; } = new();
 
@@ -71,7 +74,7 @@ public partial class WebPageView : Component
         Forget();
         if (m_canvas is not null)
             m_scroll.ScrollToStart();
-        (Url, Status) = (url, PageStatus.Loading);
+        (Url, Status, Heading) = (url, PageStatus.Loading, "");
         m_calls.Add(Http.Get(url, Receive));
     }
 
@@ -92,6 +95,9 @@ public partial class WebPageView : Component
 
         (m_blocks, var pictures) = PageReader.Read(answer.Text);
         Status = PageStatus.Loaded;
+        Heading = m_blocks.OfType<PageText>().FirstOrDefault(block => block.HeadingLevel == 1) is { } heading
+            ? string.Concat(heading.Runs.Select(run => run.Text)).Trim()
+            : "";
         foreach (var source in pictures.Distinct())
         {
             if (Resolve(source) is { } address)
