@@ -190,6 +190,25 @@ public sealed class ArrivalJourneys
     }
 
     [Fact]
+    public void A_locked_node_shows_no_badge_even_when_one_is_set_and_shows_it_once_open()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var express = game
+            .World.FindComponents<HomeContentButton>()
+            .Single(button => button.Object.Name == SceneHome.NODE_EXPRESS_NAME);
+        bool BadgeShown() =>
+            express.Object.GetAllInChildren<NotificationBadgeIcon>().Any(badge => badge.Object.ActiveInHierarchy);
+        Assert.False(MasterUnlockDataService.Instance.IsUnlockedPengEx(MasterUnlockDataService.PengExType.Mail));
+        // A badge command may set the flag whatever the node's state.
+        BadgeManager.Instance.PenguinExpressVisible = true;
+        game.Wait(0.2f).Shot("express-locked-badge");
+        Assert.False(BadgeShown());
+
+        express.SetMode(true);
+        Assert.True(BadgeShown());
+    }
+
+    [Fact]
     public void An_unlock_is_presented_once_and_until_then_its_node_names_its_condition()
     {
         using var game = Game.Start(Preset.AfterTutorial);

@@ -74,6 +74,8 @@ public sealed partial class HomeContentButton : Component
     {
         m_objActive.SetActive(isUnlocked);
         m_objLocked.SetActive(!isUnlocked);
+        // What a badge tells of cannot be reached through a locked node, whatever set it, so it waits for the opening.
+        m_badge.SetActive(isUnlocked);
         m_textTitle.Color = isUnlocked ? Theme.Foam : Theme.Mist;
         ButtonRect.SizeDelta = (isUnlocked ? m_imageActiveTitle : m_imageLockedTitle).Object.Rect.Size;
     }
