@@ -50,6 +50,10 @@ public static partial class ScreenLint
     public const string CountOnIcon = "count on an icon's edge";
     public const string WaitOnText = "connecting tag on text";
     public const string WordOnWord = "number or word on another over a unit";
+    public const string TinyText = "text too small to read";
+
+    /// <summary>The least font size, in pixels, that reads: the kit's least at the narrowest window's scale.</summary>
+    const float Legible = CommonTextUI.LeastSize * Display.ReferenceHeight / Display.TallestHeight;
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;
@@ -101,6 +105,8 @@ public static partial class ScreenLint
                 Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
             else if (TouchesEdge(text, travels))
                 Add(OnTheEdge, text);
+            if (IsTiny(text))
+                Add(TinyText, text);
             if (
                 text.Graphic is Label { Markup: true } written
                 && written.Object.Get<PlainDigits>() is null
@@ -180,6 +186,17 @@ public static partial class ScreenLint
         (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
         && !IsPanned(text, travels)
         && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
+
+    /// <summary>Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels.</summary>
+    static bool IsTiny(Seen text)
+    {
+        var label = (Label)text.Graphic;
+        var units = label.Object.Rect.Size.Y;
+        var pixelsPerUnit =
+            units > 0 ? UIGeometry.ScreenRect(label.Object).Height / units : text.Item.Canvas.ScaleFactor;
+        // A hair below, as a size set to the least and scaled back by a thumbnail's scale lands, is the least.
+        return label.ShownSize * pixelsPerUnit < Legible - 0.01f;
+    }
 
     /// <summary>Whether letters come closer to the screen's edge than <see cref="EdgeRoom"/>.</summary>
     static bool TouchesEdge(Seen text, bool travels)

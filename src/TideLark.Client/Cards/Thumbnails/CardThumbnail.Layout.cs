@@ -5,11 +5,25 @@ partial class CardThumbnail
     public const float Side = 112;
     const float InfoHeight = 22;
 
-    /// <summary>Makes a thumbnail of any size; its marks and texts keep their proportions.</summary>
+    /// <summary>
+    /// Makes a thumbnail of any size; its marks keep their proportions, and its figures do too down to the least size
+    /// that reads, below which a small thumbnail sets them larger for its face.
+    /// </summary>
     internal static SceneObject Draft(out CardThumbnail thumbnail, float size)
     {
         var root = Templates.Draft(out thumbnail).Size(size);
-        root.Children[0].Scaled(size / Side);
+        var scale = size / Side;
+        root.Children[0].Scaled(scale);
+        var least = CommonTextUI.LeastSize / scale;
+        foreach (var figure in (CommonTextUI[])[thumbnail.m_lvText, thumbnail.m_textLimitBreakCount])
+        {
+            if (figure.FontSize >= least)
+                continue;
+            (figure.FontSize, figure.MinFontSize) = (least, least);
+            // The level is a line of its own; the limit-break count stands in a row with its mark.
+            var line = figure == thumbnail.m_lvText ? figure.Object : figure.Object.Parent!;
+            line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
+        }
         return root;
     }
 

@@ -39,7 +39,10 @@ partial class HomeUIButton
         anchor = Kit.Group().Size(0).At(Anchor.TopRight, -10, -10);
 
     /// <summary>A low strip along the top of the room, above the signs of its nodes.</summary>
-    /// <remarks>The count stands beside the icon, where it has room for "x3,000" at a size that reads.</remarks>
+    /// <remarks>
+    /// The count stands beside the icon, where it has room for "x3,000" at a size that reads, a gap clear of the
+    /// mission's words; the button keeps a narrow margin, so that its words fit on one line at the kit's least size.
+    /// </remarks>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
             .Size(512, 56)
@@ -49,18 +52,28 @@ partial class HomeUIButton
             .Children(
                 Kit.ItemIcon(out m_rewardIcon, 48).At(Anchor.Left, 6, 0),
                 Kit.Outlined(out m_rewardCount)
-                    .FontSize(18)
+                    .FontSize(CommonTextUI.SmallestSize)
                     .OneLine()
                     .Align(Anchor.Left)
-                    .Size(64, 24)
-                    .At(Anchor.Left, 60, 0),
-                Kit.Note(out m_missionText).Tint(Theme.Foam).Align(Anchor.Left).Size(174, 48).At(Anchor.Left, 134, 0),
+                    .Size(CountWidth, 24)
+                    .At(Anchor.Left, CountLeft, 0),
+                Kit.Note(out m_missionText)
+                    .Tint(Theme.Foam)
+                    .Align(Anchor.Left)
+                    .Size(MissionWidth, 48)
+                    .At(Anchor.Left, CountLeft + CountWidth + Theme.Gap, 0),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
-                    .Size(154, 40)
+                    .Padding(Theme.SmallGap, 4)
+                    .Size(GoWidth, 40)
                     .At(Anchor.Right, -42, 0),
                 Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
             );
+
+    const float CountLeft = 60,
+        CountWidth = 64,
+        GoWidth = 154,
+        MissionWidth = 512 - CountLeft - CountWidth - Theme.Gap - GoWidth - 42 - Theme.SmallGap;
 
     SceneObject PremierButton()
     {

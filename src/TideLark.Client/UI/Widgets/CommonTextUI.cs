@@ -5,6 +5,15 @@ public class CommonTextUI : Label
 {
     static readonly int[] s_fontSizes = [18, 22, 26, 30, 36, 50];
 
+    /// <summary>
+    /// The least size that a text shrinks to: a 4:3 window draws the canvas at three quarters, and below this the
+    /// letters no longer read there. A text that does not fit at it wants more room, not smaller letters.
+    /// </summary>
+    public const float LeastSize = 14;
+
+    /// <summary>The smallest of the game's sizes, for small print that stands on its own and must read at any shape.</summary>
+    public const float SmallestSize = 18;
+
     readonly FontWeight m_fontAlphanumeric = FontWeight.Heavy;
     readonly FontWeight m_fontStory = FontWeight.Medium;
     readonly FontWeight m_fontOther = FontWeight.Bold;
@@ -76,6 +85,8 @@ public class CommonTextUI : Label
         get => m_sizeType;
         set => (m_sizeType, FontSize) = (value, s_fontSizes[(int)value]);
     }
+
+    public CommonTextUI() => MinFontSize = LeastSize;
 
     protected override void Created() => ShowLabel();
 

@@ -17,6 +17,13 @@ public sealed class RaidRewardItem : Component
         m_itemNum.Text = $"x{item.item_num:#,0}";
     }
 
+    /// <summary>For a cell drawn smaller than its size: its count keeps the kit's smallest size on the screen.</summary>
+    public void DrawnAt(float scale)
+    {
+        var size = Math.Max(m_itemNum.FontSize, CommonTextUI.SmallestSize / scale);
+        (m_itemNum.FontSize, m_itemNum.MinFontSize) = (size, size);
+    }
+
     [Template]
     static void Build(SceneObject root, RaidRewardItem cell) =>
         root.Size(Side, Side + 24)

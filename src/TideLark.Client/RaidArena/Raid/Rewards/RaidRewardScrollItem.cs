@@ -66,7 +66,7 @@ public sealed class RaidRewardScrollItem : Component
                                             Theme.SmallGap,
                                             Kit.Repeat(Cells, i => Templates.Draft(out cells[i]).Hidden())
                                         )
-                                        .Scaled(0.6f)
+                                        .Scaled(CellScale)
                                 )
                                 .Align(Anchor.Left)
                                 .Flex()
@@ -75,5 +75,10 @@ public sealed class RaidRewardScrollItem : Component
                     .Fill(4)
             );
         row.m_rewardItems = cells;
+        foreach (var cell in cells)
+            cell.DrawnAt(CellScale);
     }
+
+    /// <summary>The received items stand smaller than elsewhere, five to the row's width.</summary>
+    const float CellScale = 0.6f;
 }
