@@ -6,10 +6,15 @@ namespace TideLark.Journeys.Cards;
 /// <summary>The card screen's first panel keeps its words inside it, clear of the menu button, at a size that reads.</summary>
 public sealed class CardDetailLayoutJourneys
 {
-    [Fact]
-    public void The_medal_lines_stay_in_the_panel_clear_of_the_menu_and_the_stat_names_keep_their_size()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_medal_lines_stay_in_the_panel_clear_of_the_menu_and_the_stat_names_keep_their_size(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
         // The card whose medals have the most lines between them.
         var card = UserCardDataService
             .Instance.GetList()
@@ -19,7 +24,7 @@ public sealed class CardDetailLayoutJourneys
         var lines = UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)!.Max(medal => medal?.Buffs.Count);
         Assert.True(lines >= 3, "no card has a medal of three lines or more");
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
-        game.Wait(1).Shot("card-detail-medals");
+        game.Wait(1).Shot($"card-detail-medals-{width}");
 
         var panel = game.Find<CardDetailTotalUI>().Object;
         var edge = UIGeometry.ScreenRect(panel.Children[0]);
@@ -45,6 +50,19 @@ public sealed class CardDetailLayoutJourneys
         var statNames = texts.Where(text => names.Contains(text.Text)).ToList();
         Assert.Equal(names.Count, statNames.Count);
         Assert.All(statNames, name => Assert.True(name.PreferredWidth <= name.Object.Rect.Size.X, name.Text));
+        // The stat names and the medal lines are small print, set at the kit's smallest size and not scaled below it,
+        // which reads in a 4:3 window too.
+        var medalLines = texts.Where(text =>
+            text.Object.GetInParent<CardDetailTotalUI>() is not null && text.Text.Contains(" + ")
+        );
+        Assert.NotEmpty(medalLines);
+        Assert.All(statNames.Concat(medalLines), text =>
+            Assert.True(
+                UIGeometry.ScreenRect(text.Object).Height / text.Object.Rect.Size.Y * text.ShownSize
+                    >= CommonTextUI.SmallestSize * width / Display.ReferenceWidth - 0.01f,
+                text.Text
+            )
+        );
     }
 
     [Fact]
@@ -106,7 +124,7 @@ public sealed class CardDetailLayoutJourneys
         Assert.Contains(
             MasterTextDataService.Instance.Format(
                 "CARD_STATE_UP",
-                MasterTextDataService.Instance.Get($"Buff_{crit}"),
+                MasterTextDataService.Instance.Get($"CARD_DETAIL_STAT_{crit}"),
                 gain
             ),
             rising

@@ -10,7 +10,6 @@ partial class CardDetailTotalUI
     /// clear of the level above and of its neighbours' gains beside it.
     /// </summary>
     const float GainStart = CardStateUpText.Rise + 58 / 2 + CardStateUpText.Height / 2 + 4;
-    const float MedalTextScale = 0.75f;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -66,12 +65,12 @@ partial class CardDetailTotalUI
         panel.m_textNodes = new SceneObject[stats.Length];
         for (var stat = 0; stat < stats.Length; stat++)
         {
-            // The stat names are too long for a plate of this width; it takes short ones, at a size that reads.
+            // The stat names are too long for a plate of this width; it takes short ones, at the kit's smallest size.
             var key = $"CARD_DETAIL_STAT_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
                 .Size(StatWidth - 6, 58)
                 .Children(
-                    Kit.Caption(key).FontSize(16).OneLine().Dock(Anchor.Top, 22, 4),
+                    Kit.Caption(key).FontSize(CommonTextUI.SmallestSize).OneLine().Dock(Anchor.Top, 22, 4),
                     Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4),
                     Kit.Group().Size(1).At(0, -GainStart).As(out panel.m_textNodes[stat])
                 )
@@ -232,8 +231,8 @@ partial class CardDetailTotalUI
                     .Size(200, 24)
                     .At(Anchor.Left, 92, 0)
                     .As(out panel.m_medalCaptions[index]),
-                // Its buffs stand in two columns of two beside it, clear of the menu button in the corner.
-                Kit.Group().Size(0).At(Anchor.Left, 8, 17).Scaled(MedalTextScale).As(out panel.m_medalNodes[index])
+                // Its buffs stand in a column beside it, clear of the menu button in the corner.
+                Kit.Group().Size(0).At(Anchor.Left, 8, 0).As(out panel.m_medalNodes[index])
             )
             .Size(300, 88);
 }

@@ -11,16 +11,14 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     public const float LEVEL_UP_EFF_OFFSET_X = 70;
     public const float LEVEL_UP_EFF_OFFSET_Y = -25;
     public const float LEVEL_UP_EFF_DIGIT_W = 10;
-    public const float MEDAL_TEXT_INTERVAL = -34;
-    static readonly Vector2 MEDAL_TEXT_POS = new(115, -12);
+    public const float MEDAL_TEXT_INTERVAL = -20;
+    static readonly Vector2 MEDAL_TEXT_POS = new(90, 0);
 
     /// <summary>
-    /// A medal's buffs stand two to a column, so that its four fit in its row: in one column they ran under the panel's
-    /// edge and the menu button.
+    /// A medal's buffs stand in one column beside it, centred on it, at the kit's smallest size and closely spaced, so
+    /// that its four fit in its row: in two columns they ran under the menu button, and shrunk they no longer read.
     /// </summary>
-    const int MedalLinesPerColumn = 2;
-
-    const float MedalColumnStep = 130;
+    const float MedalLineWidth = 160;
 
     /// <summary>The short name that the stat plates use, for a buff of a basic stat; else the buff's name.</summary>
     static string StatName(Battle.BuffEffectId effect) =>
@@ -299,17 +297,18 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
                 false
             );
             m_medals.Add(icon);
+            var middle = (detail.Buffs.Count - 1) / 2f;
             foreach (var (line, buff) in detail.Buffs.Index())
             {
                 var text = Kit.Note()
+                    .OneLine()
                     .Pivot(Anchor.Left)
                     .Enter(m_medalNodes[shape])
-                    .Size(MedalColumnStep - 4, 30)
+                    .Size(MedalLineWidth, -MEDAL_TEXT_INTERVAL)
                     .Align(Anchor.Left)
                     .Require<CommonTextUI>();
-                var (column, row) = Math.DivRem(line, MedalLinesPerColumn);
                 text.Object.Rect.AnchoredPosition =
-                    MEDAL_TEXT_POS + new Vector2(column * MedalColumnStep, row * MEDAL_TEXT_INTERVAL);
+                    MEDAL_TEXT_POS + new Vector2(0, (line - middle) * MEDAL_TEXT_INTERVAL);
                 text.Text =
                     $"{StatName(buff.effect_id)} "
                     + string.Format(

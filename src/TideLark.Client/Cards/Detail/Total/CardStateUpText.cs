@@ -25,10 +25,11 @@ public sealed class CardStateUpText : Component
     public void StartEffect(Battle.BuffEffectId type, int gap)
     {
         var texts = MasterTextDataService.Instance;
-        // A gain is written as its stat is, so that a critical rate's rise reads as a percentage beside the rate.
+        // A gain is written as its stat is, so that a critical rate's rise reads as a percentage beside the rate, and
+        // named as its plate names it, short enough for the plate's width at a size that reads.
         m_text.Text = texts.Format(
             "CARD_STATE_UP",
-            texts.Get($"Buff_{type}"),
+            texts.Get($"CARD_DETAIL_STAT_{type}"),
             MasterCardDataService.BuffParamToString(gap, type)
         );
         Object.LocalPosition = Vector3.Zero;
@@ -53,5 +54,5 @@ public sealed class CardStateUpText : Component
     static void Build(SceneObject root, CardStateUpText text) =>
         root.Size(Width, Height)
             .With<AlphaGroup>(out text.m_canvasGroup)
-            .Children(Kit.Outlined(out text.m_text).FontSize(16).TextColor(Theme.Brass).Fill());
+            .Children(Kit.Outlined(out text.m_text).FontSize(CommonTextUI.SmallestSize).TextColor(Theme.Brass).Fill());
 }
