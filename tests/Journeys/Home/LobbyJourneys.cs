@@ -158,21 +158,24 @@ public sealed class LobbyJourneys
                 str_title = Title,
                 item_type = (int)ItemType.Item,
                 item_id = (int)ItemID.StaminaFull,
-                item_num = 1500,
+                item_num = 3000,
             }
         );
         UserMissionDataService.Instance.UserMission.beginner = [new() { mission_id = -1 }];
         var menu = game.Find<HomeUIButton>();
         menu.StartTask(menu.MissionClearNotification());
 
-        game.See(Title).See("1,500").See("View Missions").Wait(1).Shot("beginner-pop-out");
+        game.See(Title).See("3,000").See("View Missions").Wait(1).Shot("beginner-pop-out");
         // The count reads at its own size beside the icon, inside the strip, on nothing else.
-        var count = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: "x1,500" });
+        var count = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: "x3,000" });
         var (ink, label) = (count.InkRect(), (Label)count.Graphic);
         var strip = UIGeometry.ScreenRect(count.Graphic.Object.Parent!);
         var icon = UIGeometry.ScreenRect(game.Find<HomeUIButton>().Object.GetInChildren<ItemLoader>()!.Object);
         Assert.Equal(label.FontSize, label.ShownSize);
         Assert.True(strip.Intersect(ink) == ink && !ink.Overlaps(icon), $"{ink} in {strip}, icon {icon}");
+        // The mission's words keep the kit's gap from the count, rather than touch it.
+        var words = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: Title }).InkRect();
+        Assert.True(words.X - ink.XMax >= Theme.Gap * count.Canvas.ScaleFactor - 2, $"{words} beside {ink}");
         Assert.False(game.Tap("CloseMiniPop").Shows(Title));
         // Another pass of the notices fills the button again without reopening what the player closed.
         menu.StartTask(menu.MissionClearNotification());
