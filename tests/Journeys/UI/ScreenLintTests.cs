@@ -20,10 +20,13 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
+            { "a text in a group scaled below the least size", ScreenLint.TinyText },
+            { "a text set smaller than reads", ScreenLint.TinyText },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
             { "a panel that holds the footer's toggle whole", null },
+            { "a long text shrunk to its box at no less than the least size", null },
         };
 
     [Theory]
@@ -72,6 +75,18 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a panel that holds the footer's toggle whole" =>
                 [
                     Kit.Plate().Size(400, 300).At(Anchor.BottomRight, 0, 0),
+                ],
+                "a text in a group scaled below the least size" =>
+                [
+                    Kit.Group(Kit.Note("COMMON_OK").Size(200, 40)).Size(200, 40).Scaled(0.5f),
+                ],
+                "a text set smaller than reads" => [Words("Party Power", 300, 40, 0, 0).FontSize(9)],
+                "a long text shrunk to its box at no less than the least size" =>
+                [
+                    Kit.Note(out var note)
+                        .OneLine()
+                        .Size(240, 40)
+                        .With<Label>(_ => note.Text = "Defence + 4.8%, Psy Atk + 80"),
                 ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
