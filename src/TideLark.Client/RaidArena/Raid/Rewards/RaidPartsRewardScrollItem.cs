@@ -4,8 +4,11 @@ namespace TideLark.RaidArena;
 public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditionRewardParam>
 {
     public const float Height = 112;
+    public const float Width = 840;
     const int Cells = 5;
-    const float CellWidth = 86;
+
+    /// <summary>Wide enough for a range such as "x1,000~2,000" at the kit's least size; the caption wraps instead.</summary>
+    const float CellWidth = 100;
 
     static readonly RaidResource.ResourceID[] s_breakIcons =
     [
@@ -119,7 +122,7 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
     static void Build(SceneObject root, RaidPartsRewardScrollItem row)
     {
         var (icons, counts, loaders) = (new Image[Cells], new CommonTextUI[Cells], new ItemLoader[Cells]);
-        root.Cell(Height, 760)
+        root.Cell(Height, Width)
             .Children(
                 Kit.Group(
                         Kit.Image(out row.m_typeIcon1).Size(80).At(Anchor.Center),
@@ -130,7 +133,7 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
                         Kit.Image(out row.m_typeIcon3).Size(80).At(Anchor.Center)
                     )
                     .Size(88),
-                Kit.Text(out row.m_caption).Bold().Width(180),
+                Kit.Text(out row.m_caption).Bold().Width(140),
                 Kit.Row(Theme.SmallGap, Kit.Repeat(Cells, i => Kit.Image(Skins.Transparent)
                                 .Size(CellWidth, 96)
                                 .Children(

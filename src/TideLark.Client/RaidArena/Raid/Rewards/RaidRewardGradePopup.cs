@@ -112,7 +112,7 @@ public sealed class RaidRewardGradePopup : TLBasePopup
     {
         var tabs = new CommonButtonUI[RaidCaseParam.PARTS_MAX];
         popup
-            .Window(860, 640)
+            .Window(RaidPartsRewardScrollItem.Width + 2 * Theme.Margin + Theme.Gap, 640)
             .Titled(
                 "RAID_POPUP_REWARDGRADE_TITLE",
                 Kit.Row(
