@@ -47,8 +47,15 @@ partial class BattleWaveManager
 
     static IEnumerator<Wait> CollectBalls()
     {
-        var (balls, due) = (BattleItemBallManager.Instance, FrameClock.PreciseNow + BallPatienceSeconds);
-        yield return Wait.While(() => balls.IsItemBallAnimation() && FrameClock.PreciseNow < due);
+        var balls = BattleItemBallManager.Instance;
+        // The patience runs on the balls' own clock: while the battle is paused (a story line, the pause menu) they
+        // stand still, and sending them off before they float would leave them lying into the next wave.
+        for (var waited = 0f; balls.IsItemBallAnimation() && waited < BallPatienceSeconds; )
+        {
+            yield return Wait.Frame;
+            if (!Manager.IsPause)
+                waited += FrameClock.Delta;
+        }
         if (View is { } view)
             balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());
     }

@@ -1,0 +1,71 @@
+using TideLark.Journeys.Party;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>Every reward ball that a quest battle drops ends in its counter.</summary>
+public sealed class RewardBallJourneys
+{
+    const float PauseSeconds = 8;
+
+    [Fact]
+    public void A_pause_as_a_wave_ends_still_sends_every_dropped_ball_to_its_counter_and_the_counters_sum_them()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var party = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60);
+        var (waves, manager) = (BattleWaveManager.Instance, BattleManager.Instance);
+        HashSet<BattleItemBall> balls = [];
+        List<string> lying = [];
+        var (endedWave, pausedUntil, counted) = (0, 0d, 0);
+        game.Until(
+            () =>
+            {
+                balls.UnionWith(World.Current.FindComponents<BattleItemBall>());
+                // A wave has just fallen: the battle is held, as a story line or the pause menu holds it, for longer
+                // than balls may keep the wave waiting, and they must still reach their counters.
+                if (waves.CurrentWave != endedWave && waves.CurrentRoutine == Battle.Routine.Loop)
+                    (endedWave, manager.IsPauseSetFlag, pausedUntil) = (
+                        waves.CurrentWave,
+                        true,
+                        FrameClock.PreciseNow + PauseSeconds
+                    );
+                if (pausedUntil > 0 && FrameClock.PreciseNow >= pausedUntil)
+                    (manager.IsPauseSetFlag, pausedUntil) = (false, 0);
+                // As the next wave runs in, nothing dropped before it lies on the field.
+                if (waves.CurrentRoutine == Battle.Routine.Enter && waves.CurrentWave > 0)
+                    lying.AddRange(
+                        balls
+                            .Where(ball => ball.IsDropAnimationEnd && !ball.IsGetAnimationEnd)
+                            .Select(ball => $"wave {waves.CurrentWave + 1}: {ball.BallColor} at {ball.Object.Position}")
+                    );
+                // The counts only grow; the screen is taken down on the way to the result.
+                if (manager.BattleView.OrNull() is { } view)
+                    counted = Math.Max(counted, view.Object.GetAllInChildren<BattleUIItemBall>().Sum(Shown));
+                return game.ViewId != ViewId.Battle;
+            },
+            400,
+            "the battle to end"
+        );
+        Assert.Empty(lying.Distinct().Take(5));
+        var dropped = balls.Where(ball => ball.IsDropAnimationEnd).ToList();
+        Assert.NotEmpty(dropped);
+        Assert.All(dropped, ball => Assert.True(ball.IsGetAnimationEnd));
+        Assert.Equal(dropped.Count, counted);
+    }
+
+    /// <summary>The count that a counter draws, from its digit pictures.</summary>
+    static int Shown(BattleUIItemBall counter) =>
+        int.Parse(
+            "0"
+                + string.Concat(
+                    counter
+                        .Object.GetAllInChildren<Image>()
+                        .Where(image => image.Enabled && image.Sprite?.Name.StartsWith("battle_ui_count_s_") == true)
+                        .Select(image => image.Sprite!.Name[^1])
+                        .Reverse()
+                )
+        );
+}
