@@ -88,6 +88,26 @@ public sealed class WaveFlowTests : AssetFixture
         Assert.Equal((Routine.Lose, 0), (Waves.CurrentRoutine, Roster.GetEnemyNum()));
     }
 
+    [Fact]
+    public void A_pause_as_a_wave_ends_holds_the_next_wave_until_the_dropped_balls_have_come_to_rest()
+    {
+        BattleEffectPoolManager.Instance.Store(SceneObject.Draft(BattleItemBallManager.SilverTemplate));
+        BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), 1, silverNum: 6);
+        var dealt = BattleItemBallManager.Instance.Object.GetAllInChildren<BattleItemBall>();
+        Assert.NotEmpty(dealt);
+
+        // The last enemy falls and its balls pop out; a story line or the pause menu then holds the battle far
+        // longer than balls may keep a wave waiting.
+        FightWave(0);
+        Manager.IsPauseSetFlag = true;
+        var resume = FrameClock.PreciseNow + 8;
+        RunUntil(() => FrameClock.PreciseNow >= resume);
+        Manager.IsPauseSetFlag = false;
+
+        RunUntil(() => Waves.CurrentRoutine == Routine.Enter);
+        Assert.All(dealt, ball => Assert.True(ball.IsDropAnimationEnd));
+    }
+
     static DataCard Card() =>
         new()
         {
