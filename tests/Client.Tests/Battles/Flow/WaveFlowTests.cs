@@ -88,23 +88,31 @@ public sealed class WaveFlowTests : AssetFixture
         Assert.Equal((Routine.Lose, 0), (Waves.CurrentRoutine, Roster.GetEnemyNum()));
     }
 
-    [Fact]
-    public void A_pause_as_a_wave_ends_holds_the_next_wave_until_the_dropped_balls_have_come_to_rest()
+    [Theory]
+    [InlineData(8, 60)]
+    [InlineData(0, 8)]
+    public void The_next_wave_waits_until_the_dropped_balls_rest_through_a_pause_or_on_a_slow_machine(
+        int pauseSeconds,
+        int framesPerSecond
+    )
     {
         BattleEffectPoolManager.Instance.Store(SceneObject.Draft(BattleItemBallManager.SilverTemplate));
         BattleItemBallManager.Instance.BallDistribution(Roster.GetEnemyObjects(), 1, silverNum: 6);
         var dealt = BattleItemBallManager.Instance.Object.GetAllInChildren<BattleItemBall>();
         Assert.NotEmpty(dealt);
 
-        // The last enemy falls and its balls pop out; a story line or the pause menu then holds the battle far
-        // longer than balls may keep a wave waiting.
+        // The last enemy falls and its balls pop out; a story line or the pause menu may then hold the battle far
+        // longer than balls may keep a wave waiting, and a slow machine draws few frames in each second.
         FightWave(0);
-        Manager.IsPauseSetFlag = true;
-        var resume = FrameClock.PreciseNow + 8;
-        RunUntil(() => FrameClock.PreciseNow >= resume);
+        Manager.IsPauseSetFlag = pauseSeconds > 0;
+        var resume = FrameClock.PreciseNow + pauseSeconds;
+        while (FrameClock.PreciseNow < resume)
+            World.Current.Step(1f / framesPerSecond);
         Manager.IsPauseSetFlag = false;
+        for (var frame = 0; frame < 2000 && Waves.CurrentRoutine != Routine.Enter; frame++)
+            World.Current.Step(1f / framesPerSecond);
 
-        RunUntil(() => Waves.CurrentRoutine == Routine.Enter);
+        Assert.Equal(Routine.Enter, Waves.CurrentRoutine);
         Assert.All(dealt, ball => Assert.True(ball.IsDropAnimationEnd));
     }
 

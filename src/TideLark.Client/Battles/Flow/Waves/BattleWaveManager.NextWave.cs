@@ -14,7 +14,12 @@ partial class BattleWaveManager
     /// The longest that balls may hold up the end of a wave or the win: one that cannot land or arrive, such as one
     /// dealt to an enemy that left without dropping it, must not keep the battle from going on.
     /// </summary>
-    const float BallPatienceSeconds = 6;
+    /// <remarks>
+    /// Counted in the battle's unpaused engine frames, six seconds' worth at sixty a second: a ball's bounce slows by
+    /// so much in each frame, so a slow machine needs as many frames as a fast one to land it, not as many seconds,
+    /// and a paused battle holds the balls still.
+    /// </remarks>
+    const int BallPatienceFrames = 360;
     const int BossCameraAnimation = 100;
     const float CameraTrackingSeconds = 2;
 
@@ -48,13 +53,12 @@ partial class BattleWaveManager
     static IEnumerator<Wait> CollectBalls()
     {
         var balls = BattleItemBallManager.Instance;
-        // The patience runs on the balls' own clock: while the battle is paused (a story line, the pause menu) they
-        // stand still, and sending them off before they float would leave them lying into the next wave.
-        for (var waited = 0f; balls.IsItemBallAnimation() && waited < BallPatienceSeconds; )
+        // Sending balls off before they float would leave them lying into the next wave.
+        for (var frames = 0; balls.IsItemBallAnimation() && frames < BallPatienceFrames; )
         {
             yield return Wait.Frame;
             if (!Manager.IsPause)
-                waited += FrameClock.Delta;
+                frames++;
         }
         if (View is { } view)
             balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());

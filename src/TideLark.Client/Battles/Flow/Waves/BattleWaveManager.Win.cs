@@ -126,13 +126,13 @@ partial class BattleWaveManager
         // From here on nothing offers to resume, and paused balls would never land.
         Manager.IsPauseSetFlag = false;
         var (balls, due) = (BattleItemBallManager.Instance, FrameClock.PreciseNow + WinWaitSeconds);
-        var patience = FrameClock.PreciseNow + BallPatienceSeconds;
+        var frames = 0;
         do
         {
             // Collected again on every frame: a ball takes off only once it floats.
             yield return Wait.Frame;
             yield return Wait.For(CollectBalls());
-        } while (balls.IsItemBallCleanAnimation() && FrameClock.PreciseNow < patience);
+        } while (balls.IsItemBallCleanAnimation() && ++frames < BallPatienceFrames);
         balls.DestroyBall();
         yield return Wait.Until(() => FrameClock.PreciseNow >= due);
         Win();
