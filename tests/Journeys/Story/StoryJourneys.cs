@@ -58,18 +58,55 @@ public sealed class StoryJourneys
         game.Until(() =>
         {
             var isCovered = fade.Enabled && fade.Color.A >= 1;
-            var isSpinning = game
-                .World.FindComponents<LoadingIndicator>()
-                .Any(spinner => spinner.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(spinner.Object) > 0.05f);
             var isStarted = StoryManager.IsInstance && Story.IsStarted;
             // Until the story's scene is under way, the screen before it is what shows.
-            if (StoryManager.IsInstance && !isCovered && !isStarted && !isSpinning && !screens.EnabledLoading)
+            if (StoryManager.IsInstance && !isCovered && !isStarted && !IsSpinning(game) && !screens.EnabledLoading)
                 bare++;
             return isStarted && screens.IsIdle;
         });
         game.Latency = 1;
         Assert.Equal(0, bare);
-        Assert.Null(game.World.FindComponent<StoryCommonParts>()!.Object.GetInChildren<LoadingIndicator>());
+        ReadTo(game, "The letter");
+        Assert.False(IsSpinning(game));
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_step_to_the_next_part_never_stands_black_without_a_sign_of_the_wait(int width)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        Play(game, Opening, OpeningId);
+        ReadUntil(game, () => Story.IsWaitChoice).Tap("StorySkip").Tap("OK");
+        // Nothing is on the stage between the parts: no figure and no words, until the next part has loaded its own.
+        var (empty, bare) = (0, 0);
+        game.Until(
+            () =>
+            {
+                var isEmpty = !Story.IsTextEnd && !AnyFigureShows();
+                (empty, bare) = (empty + (isEmpty ? 1 : 0), bare + (isEmpty && !IsSpinning(game) ? 1 : 0));
+                return Story.IsTextEnd && Speech.Contains("Welcome to the TideLark");
+            },
+            seconds: 30
+        );
+        Assert.True(empty > 0);
+        Assert.Equal(0, bare);
+        Assert.False(IsSpinning(game));
+        game.Tap("StorySkip").Tap("OK").WaitFor(ViewId.Home);
+    }
+
+    static bool IsSpinning(Game game) =>
+        game.World.FindComponent<StoryCommonParts>()?.Object.GetInChildren<LoadingIndicator>() is { } spinner
+        && spinner.Object.ActiveInHierarchy
+        && UIGeometry.GroupAlpha(spinner.Object) > 0.05f;
+
+    static bool AnyFigureShows()
+    {
+        var charas = StoryCharaManager.Instance;
+        return Enumerable
+            .Range(0, charas.NumChara)
+            .Any(index => charas.GetChara2DChara(index) is { } slot && slot.IsDispChara() && slot.Src.IsLoaded);
     }
 
     [Fact]

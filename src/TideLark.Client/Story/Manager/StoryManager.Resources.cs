@@ -23,6 +23,9 @@ partial class StoryManager
 
     /// <summary>Whether the scenario, or its title card, has begun to show since it was asked for.</summary>
     public bool IsStarted { get; private set; }
+
+    /// <summary>Whether the story stands still for what it is about to show: its text, or figures still loading.</summary>
+    public bool IsWaitingToShow => !IsEnd && (!IsStarted || Charas.IsLoadBusy());
     public bool IsPlayFromStoryList { get; private set; }
 
     /// <summary>The part of a figure's name that names the character, without the costume.</summary>

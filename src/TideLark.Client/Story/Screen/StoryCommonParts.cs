@@ -24,7 +24,7 @@ public sealed class StoryCommonParts : Component
     [Wired]
     SceneObject m_advMain = null!;
 
-    /// <summary>Turns while the story has yet to show anything, so its black is a wait and not a fault; it takes no tap.</summary>
+    /// <summary>Turns while the story waits for what it is to show, before it begins and between its parts, so its black is a wait and not a fault; it takes no tap.</summary>
     [Wired]
     SceneObject m_loading = null!;
 
@@ -47,7 +47,7 @@ public sealed class StoryCommonParts : Component
     public void OnPushInput() => inputCallback?.Invoke();
 
     protected override void Tick() =>
-        m_loading.SetActive(StoryManager.IsInstance && StoryManager.Instance is { IsStarted: false, IsEnd: false });
+        m_loading.SetActive(StoryManager.IsInstance && StoryManager.Instance.IsWaitingToShow);
 
     static SceneObject SharedLayer(LayerState layer, SceneObject child) =>
         Kit.Layer(child).Named($"{layer}Layer").With<StoryLayerBehaviour>();
