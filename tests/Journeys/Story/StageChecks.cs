@@ -15,11 +15,10 @@ static class StageChecks
             game.World.FindComponent<StoryChoice>()!
                 .Object.GetAllInChildren<CommonButtonUI>()
                 .Select(button => button.Object),
-            // The head, hair and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.
-            picture => Part(picture, across: 0.37f, from: 0, to: 0.4f)
+            Head
         );
 
-    /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin.</summary>
+    /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin, as a choice must not.</summary>
     public static Game AssertPlaceClearOfHeads(this Game game) =>
         AssertClear(
             game,
@@ -29,8 +28,11 @@ static class StageChecks
                     .Find(text => text.Object.Name == "Story_Place_jp")!
                     .Object.Parent!,
             ],
-            picture => Part(picture, across: 0.3f, from: 0, to: 0.4f)
+            Head
         );
+
+    /// <summary>The head, hair and hat and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.</summary>
+    static Rect Head(Rect picture) => Part(picture, across: 0.37f, from: 0, to: 0.4f);
 
     /// <summary>Waits for the figures to stand still, then compares screen boxes.</summary>
     static Game AssertClear(Game game, IEnumerable<SceneObject> covers, Func<Rect, Rect> partOfPicture)
