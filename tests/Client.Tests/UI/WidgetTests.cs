@@ -126,6 +126,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((1, true), (view.NormalizedY, view.VerticalBar!.Object.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(Anchor.BottomRight)]
+    [InlineData(Anchor.Top)]
+    [InlineData(Anchor.Center)]
+    public void A_spinner_turns_about_its_middle_wherever_it_is_pinned(Anchor pin)
+    {
+        // A still box of the same size, pinned alike, marks where the spinner's middle belongs.
+        var mark = Kit.Group().Size(48).At(pin, -16, 16);
+        Show(Kit.Layer(mark, Kit.Spinner(48).At(pin, -16, 16)).Size(400, 300));
+        var spinner = m_world.FindComponent<LoadingIndicator>()!.Object;
+        for (var frame = 0; frame < 6; frame++)
+        {
+            m_world.Step(0.1f);
+            var (middle, placed) = (UIGeometry.ScreenRect(spinner).Center, UIGeometry.ScreenRect(mark).Center);
+            Assert.True(Vector2.Distance(placed, middle) < 0.5f, $"{middle} after {frame + 1} turns, not {placed}.");
+        }
+    }
+
     void Show(SceneObject item)
     {
         m_canvas.Children(item);
