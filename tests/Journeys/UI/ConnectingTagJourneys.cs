@@ -40,6 +40,25 @@ public sealed class ConnectingTagJourneys
     }
 
     [Fact]
+    public void A_lost_connections_popup_stands_without_the_tag_and_the_retry_brings_it_back()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var screens = TLTransitionManager.Instance;
+        game.Break("/gacha", NetworkFault.LostRequest);
+        GameApiManager.Instance.APICall_GetGachalist(null);
+        game.See("Connection Lost").Wait(1).Shot("connecting-lost");
+        // Still waiting on the request, so the screen below takes no tap, but nothing connects until the player answers.
+        Assert.True(screens.EnabledLoading);
+        Assert.False(game.Shows("Connecting"));
+
+        game.Latency = SlowAnswer;
+        game.Tap("Retry").Wait(0.8f).See("Connecting");
+        Assert.False(game.Shows("Connection Lost"));
+        game.Latency = 1;
+        game.Until(() => !screens.EnabledLoading, what: "the answer");
+    }
+
+    [Fact]
     public void A_scene_made_behind_the_fade_shows_the_tag_over_all_of_its_black()
     {
         using var game = Game.Start(Preset.AfterTutorial);

@@ -26,6 +26,7 @@ public sealed class SystemLoadingUI : Component
     readonly List<Rect> m_controlRects = [];
     float m_untilCheck;
     bool m_keepsCorner;
+    bool m_yields;
 
     public new bool Enabled { get; private set; }
 
@@ -47,14 +48,34 @@ public sealed class SystemLoadingUI : Component
     public void EnableLoadingImage(bool enable)
     {
         if (enable && !Enabled)
-        {
-            // Over a covered screen nothing can flicker, and the tag is all there is to see.
-            m_appear.Delay = m_keepsCorner ? 0 : AppearDelay;
-            m_appear.Restart();
-            m_untilCheck = AppearDelay;
-        }
+            Appear();
         Enabled = m_imageRayCast.CatchesTaps = enable;
-        m_rootImageData.SetActive(enable);
+        m_rootImageData.SetActive(enable && !m_yields);
+    }
+
+    void Appear()
+    {
+        // Over a covered screen nothing can flicker, and the tag is all there is to see.
+        m_appear.Delay = m_keepsCorner ? 0 : AppearDelay;
+        m_appear.Restart();
+        m_untilCheck = AppearDelay;
+    }
+
+    /// <summary>
+    /// While a system popup asks the player, as whether to try a lost connection again, nothing goes on until the player
+    /// answers: a tag saying it connects beside it would contradict it. The tag steps back, still swallowing taps, and
+    /// once the popup has gone it appears as it does at first, after its delay, so that a quick answer shows nothing.
+    /// </summary>
+    bool Yields()
+    {
+        var asked = SystemPopup.IsAnyOpen;
+        if (asked == m_yields)
+            return asked;
+        m_yields = asked;
+        m_rootImageData.SetActive(!asked);
+        if (!asked)
+            Appear();
+        return asked;
     }
 
     protected override void Created() => EnableLoadingImage(false);
@@ -66,7 +87,7 @@ public sealed class SystemLoadingUI : Component
     /// </summary>
     protected override void Tick()
     {
-        if (!Enabled || m_keepsCorner || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
+        if (!Enabled || Yields() || m_keepsCorner || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
             return;
         m_untilCheck = RecheckSeconds;
         CollectControls();

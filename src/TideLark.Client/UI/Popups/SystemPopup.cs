@@ -63,6 +63,16 @@ public sealed partial class SystemPopup : Component
     /// <summary>Whether it still waits for its answer.</summary>
     public bool IsOpen { get; private set; }
 
+    /// <summary>Whether a system popup waits for the player's answer now.</summary>
+    public static bool IsAnyOpen
+    {
+        get
+        {
+            s_open.RemoveAll(popup => popup.IsDestroyed);
+            return s_open.Count > 0;
+        }
+    }
+
     public static void ShowOk(string title, string message, Action<Result>? callback, bool dispCloseButton = true) =>
         ShowOneButton(title, message, Text("COMMON_OK"), callback, dispCloseButton);
 
