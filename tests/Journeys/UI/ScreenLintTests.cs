@@ -291,6 +291,37 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     [Fact]
+    public void The_loading_pill_finds_a_free_spot_anywhere_and_on_a_screen_full_of_text_lies_where_it_hides_least()
+    {
+        var scale = Game.View!.Object.GetInParent<Canvas>()!.ScaleFactor;
+        var (width, height) = (Display.Size.X / scale, Display.Size.Y / scale);
+        var (foot, top) = (-height / 2, height / 2 - HeaderMenuUI.Height - Theme.SmallGap);
+        // Words along the foot and just below the header, where the pill looks first, leave only the middle free.
+        SceneObject[] edges = [.. Tiles(width, foot, foot + 150), .. Tiles(width, top - 150, top)];
+        var loading = Game.World.FindComponent<SystemLoadingUI>()!;
+        foreach (var (screen, crowded) in new[] { (edges, false), (Tiles(width, foot, height / 2), true) })
+        {
+            Show(screen);
+            Screens.EnableLoadingImage(true);
+            Game.Wait(1.5f);
+            Assert.Equal(crowded, loading.IsCrowded);
+            Assert.Empty(ScreenLint.WaitTag("test"));
+            Screens.EnableLoadingImage(false);
+            foreach (var words in screen)
+                words.Destroy();
+            Game.Step(1);
+        }
+    }
+
+    /// <summary>Short words side by side over the whole width, in rows from one height to another.</summary>
+    static SceneObject[] Tiles(float width, float low, float high) =>
+        [
+            .. from row in Enumerable.Range(0, (int)((high - low) / 50))
+            from column in Enumerable.Range(0, (int)(width / 100))
+            select Words("Sort", 100, 50, -width / 2 + 50 + column * 100, low + 25 + row * 50),
+        ];
+
+    [Fact]
     public void A_frame_that_runs_past_a_second_fails_with_the_stack_where_it_was()
     {
         using var watchdog = new FrameWatchdog();

@@ -247,6 +247,7 @@ public static partial class ScreenLint
                     continue;
                 if (
                     IsPassing(above.Graphic.Object)
+                    || IsCrowdedWaitTag(above.Graphic.Object)
                     || (
                         above.Graphic is Label label ? IsShadow(below, above, label)
                         : IsWaitTag(above.Graphic.Object) ? !IsPlate(above)
@@ -304,6 +305,12 @@ public static partial class ScreenLint
     /// a text whole, as a download's count, is no excuse.
     /// </summary>
     static bool IsWaitTag(SceneObject item) => item.GetInParent<SystemLoadingUI>() is not null;
+
+    /// <summary>
+    /// On a screen with no spot free of controls and texts the tag lies where it hides least, and must: there it is no
+    /// fault. Whether a free spot was missed is the tag's own tests' to tell.
+    /// </summary>
+    static bool IsCrowdedWaitTag(SceneObject item) => item.GetInParent<SystemLoadingUI>() is { IsCrowded: true };
 
     /// <summary>
     /// A dimming layer or a backdrop, as a popup lays over the screen behind it, or a strip of the tutorial's shade

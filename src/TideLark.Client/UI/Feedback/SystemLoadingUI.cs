@@ -31,6 +31,11 @@ public sealed class SystemLoadingUI : Component
     public new bool Enabled { get; private set; }
 
     /// <summary>
+    /// Whether the tag found no spot that hides nothing, as on a screen full of text, and so lies where it hides least.
+    /// </summary>
+    public bool IsCrowded { get; private set; }
+
+    /// <summary>
     /// Set while the screen is covered, as when a scene prepares behind the fade: nothing under the tag can be hidden
     /// then, so it keeps to its corner rather than wander about a black screen.
     /// </summary>
@@ -94,6 +99,8 @@ public sealed class SystemLoadingUI : Component
         var (tag, scale) = (UIGeometry.ScreenRect(m_rootImageData), Object.GetInParent<Canvas>()!.ScaleFactor);
         if (Covered(tag, scale) > 0)
             Place(tag.Size, scale);
+        else
+            IsCrowded = false;
     }
 
     /// <summary>
@@ -160,31 +167,50 @@ public sealed class SystemLoadingUI : Component
     void Place(Vector2 size, float scale)
     {
         var area = UIGeometry.ScreenRect(Object);
-        var offset = (ClearestSpot(area, size, scale) - area.Min) / scale;
+        var (spot, covered) = ClearestSpot(area, size, scale);
+        IsCrowded = covered > 0;
+        var offset = (spot - area.Min) / scale;
         m_rootImageData.At(Anchor.BottomLeft, offset.X, offset.Y);
     }
 
     /// <summary>
     /// The first clear spot along the foot of the screen from its right corner leftwards, else along the top just
-    /// below the header, else the spot that hides least; its bottom left corner.
+    /// below the header, else along the rows between them from the foot up; when every spot hides something, the one
+    /// that hides least. Its bottom left corner, and how much it hides.
     /// </summary>
-    Vector2 ClearestSpot(Rect area, Vector2 size, float scale)
+    (Vector2 Spot, float Covered) ClearestSpot(Rect area, Vector2 size, float scale)
     {
-        var (margin, step) = (Theme.Margin * scale, Theme.SmallGap * scale);
+        var (margin, step) = (Theme.Margin * scale, MathF.Max(Theme.SmallGap * scale, 1));
         var (right, top) = (area.XMax - margin - size.X, area.YMax - (HeaderMenuUI.Height + Theme.SmallGap) * scale);
-        var (best, least) = (new Vector2(right, area.Y + margin), float.MaxValue);
-        foreach (var y in (ReadOnlySpan<float>)[area.Y + margin, top - size.Y])
+        var (foot, highest) = (area.Y + margin, top - size.Y);
+        var (best, least) = (new Vector2(right, foot), float.MaxValue);
+        // Counted, not stepped to a bound, so that the search ends whatever the sizes.
+        var columns = Math.Max(1, (int)((right - area.X - margin) / step) + 1);
+        foreach (var y in Rows(foot, highest, size.Y / 2))
         {
-            for (var x = right; x >= area.X + margin; x -= step)
+            for (var column = 0; column < columns; column++)
             {
+                var x = right - column * step;
                 var covered = Covered(new Rect(new Vector2(x, y), size), scale);
                 if (covered == 0)
-                    return new Vector2(x, y);
+                    return (new Vector2(x, y), 0);
                 if (covered < least)
                     (best, least) = (new Vector2(x, y), covered);
             }
         }
-        return best;
+        return (best, least);
+    }
+
+    /// <summary>The foot, the top, then the rows between them a step apart from the foot up; a fixed count of rows.</summary>
+    static IEnumerable<float> Rows(float foot, float highest, float step)
+    {
+        yield return foot;
+        if (highest <= foot)
+            yield break;
+        yield return highest;
+        var between = (int)MathF.Ceiling((highest - foot) / MathF.Max(step, 1)) - 1;
+        for (var row = 1; row <= between; row++)
+            yield return foot + row * (highest - foot) / (between + 1);
     }
 
     static SceneObject ToCorner(SceneObject tag) => tag.At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
