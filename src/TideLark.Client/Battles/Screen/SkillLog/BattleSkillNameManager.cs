@@ -8,10 +8,12 @@ public sealed partial class BattleSkillNameManager : BattleWidget
     public const int ITEM_COUNT = 4;
     public const float ANIM_SIGN = 1;
 
-    public static readonly Vector2[] ANIMATION_LINE_POS = [new(0, -150), new(0, -110), new(0, -80)];
+    // Far enough apart that the card's disc of a full plate clears a shrunk one above it, and two shrunk ones each other.
+    public static readonly Vector2[] ANIMATION_LINE_POS = [new(0, -152), new(0, -110), new(0, -76)];
     public static readonly Vector2 ANIMATION_LINE_OUTX_POS = new(-205, 0);
 
-    const float OlderSize = 0.6f;
+    // An older plate shrinks as it climbs, but its name stays at the kit's least size, which still reads at 4:3.
+    const float OlderSize = CommonTextUI.LeastSize / BattleUISkillName.NameFontSize;
     const float EntryAlpha = 0.5f;
 
     /// <summary>The lines in their order of leaving, one for each second of quiet.</summary>

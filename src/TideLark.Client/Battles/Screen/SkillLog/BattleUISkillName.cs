@@ -12,6 +12,9 @@ public sealed class BattleUISkillName : Component
     public const float BASE_NUM_WIDTH = 28;
     public const float NEXT_NUM_WIDTH = 18;
 
+    /// <summary>The skill's name on the newest plate.</summary>
+    public const float NameFontSize = 20;
+
     const int StatusPlaces = 5;
 
     readonly Sprite[] m_typeFrames = [HudSkins.PhysicalFrame, HudSkins.PsychicFrame];
@@ -112,7 +115,7 @@ public sealed class BattleUISkillName : Component
                 Kit.Image(out plate.m_baseType, HudSkins.PhysicalFrame).Size(36).At(Anchor.Left, -20),
                 Kit.Image(out plate.m_cardBaseColor, Skins.Disc).Tint(Theme.Brass).Size(48).At(-32, 0),
                 Kit.Image(out plate.m_cardImage).Size(44).Rounded(22).At(-32, 0),
-                Kit.Text(out plate.m_skillName).FontSize(20).Bold().OneLine().Size(28).At(Anchor.Left),
+                Kit.Text(out plate.m_skillName).FontSize(NameFontSize).Bold().OneLine().Size(28).At(Anchor.Left),
                 Kit.Group(
                         Kit.Repeat(DAMAGE_DIGIT, out plate.m_damageData, i =>
                             Kit.Image().At(Anchor.Right, -NEXT_NUM_WIDTH * i).Scaled(0.78f)
