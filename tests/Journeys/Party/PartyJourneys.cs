@@ -71,6 +71,20 @@ public sealed class PartyJourneys
         Assert.False(game.CanTap("Next"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Auto_set_takes_the_first_tap_as_the_question_about_free_places_closes(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial).Shape(width, height);
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        while (screen.Deck.DeckCardCount > 2)
+            game.Tap(screen.Deck.DeckCards[0]);
+        game.Tap("Next").See("not full").Tap("No").Tap("Auto-Set").Wait(1);
+        Assert.True(screen.Deck.IsFullDeck);
+    }
+
     [Fact]
     public void A_list_that_hides_the_party_says_so_when_every_card_is_in_it()
     {
