@@ -1,3 +1,4 @@
+using SkiaSharp;
 using TideLark.Content;
 using TideLark.Data.Master;
 
@@ -59,4 +60,27 @@ public sealed class CastTests
                 )
             )
         );
+
+    /// <summary>Each guest on the loading screen stands clear of its text and whole inside what a 4:3 window shows.</summary>
+    [Fact]
+    public void A_guest_on_the_loading_screen_stands_within_a_four_by_three_window()
+    {
+        const float Right = LoadingPicturesRecipe.Width - LoadingPicturesRecipe.FourByThreeCrop;
+        List<string> faults = [];
+        foreach (var member in Cast.Playable)
+        {
+            var png = Painting.Cutout(LoadingPicturesRecipe.Width, LoadingPicturesRecipe.Height, pen =>
+                LoadingPicturesRecipe.Figure(pen, member)
+            );
+            using var bitmap = SKBitmap.Decode(png);
+            var (left, right) = (bitmap.Width, -1);
+            for (var y = 0; y < bitmap.Height; y++)
+            for (var x = 0; x < bitmap.Width; x++)
+                if (bitmap.GetPixel(x, y).Alpha > 16)
+                    (left, right) = (Math.Min(left, x), Math.Max(right, x));
+            if (left < LoadingPicturesRecipe.TextRight || right >= Right)
+                faults.Add($"{member.Name}: {left}..{right}");
+        }
+        Assert.Empty(faults);
+    }
 }

@@ -3,14 +3,20 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 /// <summary>Paints the loading screens: one that introduces each guest, and one for each battle ground.</summary>
-sealed class LoadingPicturesRecipe : IRecipe
+public sealed class LoadingPicturesRecipe : IRecipe
 {
-    const int Width = Backdrop.Width;
-    const int Height = Backdrop.Height;
+    public const int Width = Backdrop.Width;
+    public const int Height = Backdrop.Height;
 
-    /// <summary>A 4:3 window crops 160 off each side, and the download screen's leafing arrows stand in the next 64.</summary>
-    const float TextLeft = 248;
+    /// <summary>A 4:3 window crops this much off each side of the picture.</summary>
+    public const float FourByThreeCrop = 160;
+
+    /// <summary>The download screen's leafing arrows stand in the next 64, so the text starts beyond them.</summary>
+    const float TextLeft = FourByThreeCrop + 88;
     const float TextWidth = 440;
+
+    /// <summary>Where the text ends: the guest stands to the right of it.</summary>
+    public const float TextRight = TextLeft + TextWidth;
     const int LettersPerLine = 32;
 
     static readonly Scenery[] s_sceneries = Enum.GetValues<Scenery>();
@@ -43,9 +49,7 @@ sealed class LoadingPicturesRecipe : IRecipe
             pen.Flood(Wash.Across(0, Width * 0.7f, Ink.WithAlpha(0.9f), Ink.WithAlpha(0.7f), Ink.WithAlpha(0)));
             pen.Glow(880, 300, 460, suit);
             pen.Glitter(Width, Height, suit, count: 16, seed: member.Id);
-            pen.Haloed(suit.Lighter(0.6f), 8, () =>
-                pen.At(880, 236, 0.84f, () => new CharacterPainter(pen, member).Paint(armed: true, tilt: -4))
-            );
+            Figure(pen, member);
 
             Write(pen, member.Job.ToUpperInvariant(), 216, 24, suit.Lighter());
             Write(pen, member.FullName, 284, 60, Foam);
@@ -53,6 +57,18 @@ sealed class LoadingPicturesRecipe : IRecipe
             foreach (var (row, line) in Wrap(member.Personality).Index())
                 Write(pen, line, 360 + row * 38, 25, Mist.Lighter(0.5f));
         });
+
+    // The widest guests reach about 260 left of the head and, weapon raised, 350 right of it: at this size every one
+    // stands between the text and the part that a 4:3 window crops, a little clear of both.
+    const float FigureX = 874;
+    const float FigureY = 236;
+    const float FigureScale = 0.68f;
+
+    /// <summary>The guest with their weapon, haloed, between the text and what a 4:3 window crops.</summary>
+    public static void Figure(Pen pen, CastMember member) =>
+        pen.Haloed(Of(member.Suit).Lighter(0.6f), 8, () =>
+            pen.At(FigureX, FigureY, FigureScale, () => new CharacterPainter(pen, member).Paint(armed: true, tilt: -4))
+        );
 
     static byte[] Ground(BattleGround ground) => Painting.Opaque(Width, Height, pen =>
         {
