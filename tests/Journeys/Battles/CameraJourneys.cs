@@ -280,6 +280,43 @@ public sealed class CameraJourneys
         Assert.True(cut.Count == 0, $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(5))}");
     }
 
+    /// <summary>At four by three the win's pose holds every member of a full party whole, the last on the right too.</summary>
+    [Fact]
+    public void The_win_holds_the_whole_party_at_four_by_three()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(960, 720);
+        EnterBattleOn(game, "map_002_c");
+        WatchToTheWin(game, _ => false);
+        var (looked, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle || BattleCameraManager.Instance?.MainCamera is not { } eye)
+                    return true;
+                if (BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Win)
+                    return false;
+                foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                    if (
+                        unit.CharacterAgent.Exists()
+                        && DrawnCutBySides(eye, unit) is { } where
+                        && !where.EndsWith("no model drawn", StringComparison.Ordinal)
+                    )
+                    {
+                        looked++;
+                        cut.Add($"frame {FrameClock.Frame}: {where}");
+                    }
+                    else if (unit.CharacterAgent.Exists())
+                        looked++;
+                return false;
+            },
+            30,
+            "the win to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(cut.Count == 0, $"{cut.Count} of {looked}: {string.Join("; ", cut.Take(6))}");
+    }
+
     /// <summary>
     /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it
     /// still looks, as at the finishing blow, the win waits for it.

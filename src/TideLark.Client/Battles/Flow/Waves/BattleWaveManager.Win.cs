@@ -152,7 +152,8 @@ partial class BattleWaveManager
         PlayMusic(SoundConfig.BGMType.Result01);
         View?.SetActive(false);
         Cameras?.FieldCameraReset();
-        Cameras?.MainCamera?.FieldOfView = WinFieldOfView;
+        // Framed for 16:9: a narrower window opens the angle up, so that it still holds the whole party side by side.
+        Cameras?.MainCamera?.FieldOfView = Presentation.CameraLens.ForWindow(WinFieldOfView);
 
         var winners = Roster.GetLikeSortPlayerObjects();
         foreach (var (slot, unit) in winners.Index())
