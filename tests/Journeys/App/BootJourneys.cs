@@ -145,6 +145,10 @@ public sealed class BootJourneys
         overlay.PointHandAtHole();
         overlay.SetTelop("GAMESTART_MESSAGE");
         game.Wait(0.5f).Shot("tutorial-overlay");
+        // From its creation the overlay holds the screen, its hole too, until the lesson lets the hole take taps.
+        Assert.False(game.CanTap("Tap to Start"));
+        overlay.SetInputEnable(false);
+        game.Step();
         Assert.False(game.CanTap("Support"));
         game.Tap("Tap to Start").WaitFor(ViewId.GameStartCheckPopup);
     }

@@ -10,6 +10,8 @@ public sealed class CardPopupLayoutJourneys
     internal static Vector2 OnScreen(float x, float y)
     {
         var overlay = InteractiveTutorialUI.Create();
+        // Only measured, it must not hold the tap that follows in the frame it goes.
+        overlay.SetInputEnable(false);
         overlay.SetMask(new Rect(x, y, 220, 96), InteractiveTutorialUI.Anchor.Center);
         Layout.Settle(overlay.Object);
         var centre = UIGeometry.ScreenRect(overlay.Hole!.Object).Center;

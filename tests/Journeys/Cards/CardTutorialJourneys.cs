@@ -61,6 +61,27 @@ public sealed class CardTutorialJourneys
         game.AssertMatchesServer();
     }
 
+    [Fact]
+    public void The_card_screen_takes_no_tap_from_its_first_frame_until_its_lesson_speaks()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce));
+        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
+        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
+            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Step();
+        game.Until(() => game.ViewId == ViewId.CardDetail, what: "the card screen");
+        var live = 0;
+        game.Until(
+            () =>
+            {
+                if (game.CanTap("Level up") || game.CanTap("Grade up"))
+                    live++;
+                return game.World.FindComponents<InteractiveTutorialUI>().Any(ui => ui.Exists() && Says(ui));
+            },
+            what: "the card lesson's first words"
+        );
+        Assert.Equal(0, live);
+    }
+
     static bool Says(InteractiveTutorialUI ui) =>
         ui.Object.GetAllInChildren<CommonTutorialMessageWindow>().Any(window => window.IsMessageShown);
 

@@ -131,6 +131,9 @@ public sealed partial class InteractiveTutorialUI : Component
         overlay.m_telopWidth = overlay.telop.Message.Rect.SizeDelta.X;
         overlay.m_handRect.Object.MoveToLastSibling();
         overlay.SetTelopAnchor(Anchor.Center);
+        // The catcher is on from the first frame, so that a screen that opens with a lesson is held with it: it takes no
+        // tap until the lesson opens a hole, however long the screen takes to arrive.
+        overlay.SetInputEnable(true);
         return overlay;
     }
 
