@@ -242,7 +242,7 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
     /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's title, which a player reads
-    /// first; then lies on nothing beside the hole, the words and buttons that a
+    /// first, nor its buttons; then lies on nothing beside the hole, the words and buttons that a
     /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest figures,
     /// which a player reads beside it; then the fewest words and buttons; at its own width where that does as well as a narrower one.
     /// </summary>
@@ -273,6 +273,11 @@ public sealed partial class InteractiveTutorialUI : Component
         var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
         var titles = Lines(texts.Where(item => HeadingText.IsPopupTitle(item.Graphic.Object)));
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
+        // A popup's buttons are its way on, which a player looks for as the message is read.
+        var popupButtons = ControlsOnScreen([
+                .. inPlay.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null),
+            ])
+            .ConvertAll(control => LocalRect(overlay, control));
         var boxes = BoxesOnScreen(inPlay).ConvertAll(plate => LocalRect(overlay, plate));
         List<Rect> uncovered = [];
         Rect? beside = null;
@@ -325,7 +330,7 @@ public sealed partial class InteractiveTutorialUI : Component
                 continue;
             var standing = (
                 Blocked: uncovered.Count(moved.Overlaps),
-                Titles: titles.Count(moved.Overlaps),
+                Titles: titles.Count(moved.Overlaps) + popupButtons.Count(moved.Overlaps),
                 Beside: beside is { } near ? read.Count(item => item.Overlaps(moved) && item.Overlaps(near)) : 0,
                 Cut: words.Count(line => Cuts(moved, line))
                     + controls.Count(control => Cuts(moved, control))
