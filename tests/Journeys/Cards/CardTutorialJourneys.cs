@@ -25,10 +25,14 @@ public sealed class CardTutorialJourneys
             .World.FindComponents<InteractiveTutorialUI>()
             .First(ui => ui != overlay && ui.Exists());
         var shot = 0;
+        var effectCover = float.NaN;
 
         game.Until(
             () =>
             {
+                // The grade-up's glow plays in sight, not under the dim that holds the screen for it.
+                if (float.IsNaN(effectCover) && game.Shows("Skip"))
+                    effectCover = CoverOverGlow();
                 var hole = tutorial.Hole;
                 if (!Needs(Step.CardGradeup) && hole?.SizeDelta == s_backHole)
                     return true;
@@ -55,6 +59,7 @@ public sealed class CardTutorialJourneys
         );
 
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
+        Assert.InRange(effectCover, 0, 0.3f);
         game.Wait(1).Shot("card-tutorial-back");
         // The first tap on the arrow that the last word points at goes back.
         game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList, 3);
@@ -80,6 +85,24 @@ public sealed class CardTutorialJourneys
             what: "the card lesson's first words"
         );
         Assert.Equal(0, live);
+    }
+
+    /// <summary>How opaque the strongest picture drawn over the middle of the glow with sparks is, infinity with none shown.</summary>
+    static float CoverOverGlow()
+    {
+        var drawn = DrawnGraphic.OnScreen();
+        var glow = drawn.FindLastIndex(seen =>
+            seen is { Graphic.Additive: true, Alpha: > 0.05f } && seen.Graphic.Object.Get<ParticleEmitter>() is not null
+        );
+        if (glow < 0)
+            return float.PositiveInfinity;
+        var middle = UIGeometry.ScreenRect(drawn[glow].Graphic.Object).Center;
+        return drawn
+            .Skip(glow + 1)
+            .Where(seen => !seen.Graphic.Additive && UIGeometry.ScreenRect(seen.Graphic.Object).Contains(middle))
+            .Select(seen => seen.Alpha)
+            .DefaultIfEmpty(0)
+            .Max();
     }
 
     static bool Says(InteractiveTutorialUI ui) =>

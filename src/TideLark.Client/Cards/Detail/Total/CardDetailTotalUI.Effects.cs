@@ -26,8 +26,9 @@ partial class CardDetailTotalUI
     public IEnumerator<Wait> gradeUpEffect(Action finishCallback)
     {
         m_gradeUpCardEffect.SetActive(false);
-        m_gradeUpCardEffect.SetActive(true);
         m_skipButton.SetActive(true);
+        RaiseGradeUpEffect(true);
+        m_gradeUpCardEffect.SetActive(true);
         var count = m_cachData?.MasterSpheres.Length ?? 0;
         for (var slot = 0; slot < count && slot < m_buttonSpheres.Count; slot++)
         {
@@ -45,7 +46,34 @@ partial class CardDetailTotalUI
         }
         m_gradeUpCardEffect.SetActive(false);
         m_skipButton.SetActive(false);
+        RaiseGradeUpEffect(false);
         finishCallback();
+    }
+
+    /// <summary>
+    /// Lifts the card's glow onto the Skip layer, over the same place of the card, or sets it back: below that layer's
+    /// dim, which also lies over a lesson's, the glow and its sparks played unseen.
+    /// </summary>
+    void RaiseGradeUpEffect(bool raised)
+    {
+        if (!raised)
+        {
+            m_gradeUpCardEffect.SetParent(m_cardEffectNode);
+            return;
+        }
+        var (layer, card) = (m_skipButton, UIGeometry.ScreenRect(m_cardEffectNode));
+        var place = Rect.FromCorners(
+            UIGeometry.ScreenToLocal(layer, card.Min),
+            UIGeometry.ScreenToLocal(layer, card.Max)
+        );
+        m_gradeUpStage.Rect.Set(
+            new Vector2(0.5f),
+            new Vector2(0.5f),
+            new Vector2(0.5f),
+            place.Center - layer.Rect.Bounds.Center,
+            place.Size
+        );
+        m_gradeUpCardEffect.SetParent(m_gradeUpStage);
     }
 
     public IEnumerator<Wait> setSphereEffect(int index)

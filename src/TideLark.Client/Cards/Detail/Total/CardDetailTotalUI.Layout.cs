@@ -37,6 +37,7 @@ partial class CardDetailTotalUI
         m_sphereRow = null!,
         m_maxGradeCover = null!,
         m_skipButton = null!,
+        m_gradeUpStage = null!,
         m_cardEffectNode = null!,
         m_levelUpCardEffect = null!,
         m_gradeUpCardEffect = null!,
@@ -189,6 +190,8 @@ partial class CardDetailTotalUI
                     .As(out panel.m_cardEffectNode),
                 Kit.Layer(
                         Kit.Scrim(),
+                        // The grade-up's glow stands here while it plays, over the dim that holds the screen for it.
+                        Kit.Group().As(out panel.m_gradeUpStage),
                         // Beside the footer's Menu, which stays over the effect, not under it.
                         Kit.Button("COMMON_SKIP", panel.OnClickSkip)
                             .WithIcon(Glyph.Skip)
