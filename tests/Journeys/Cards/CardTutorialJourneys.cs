@@ -40,7 +40,10 @@ public sealed class CardTutorialJourneys
                 {
                     // A message over the whole screen is looked at as well: it keeps off the buttons and boxes it lies by.
                     if (Says(tutorial))
+                    {
                         game.Shot($"card-tutorial-{shot++}");
+                        AssertWordsKeepOffPopupButtons(game, tutorial);
+                    }
                     // Between holes the popups that follow a level-up are closed as a player would.
                     if (game.CanTap("OK"))
                         game.Tap("OK").Wait(1);
@@ -103,6 +106,22 @@ public sealed class CardTutorialJourneys
             .Select(seen => seen.Alpha)
             .DefaultIfEmpty(0)
             .Max();
+    }
+
+    /// <summary>The lesson's words leave a popup's buttons in sight, its way on, as the player reads them.</summary>
+    static void AssertWordsKeepOffPopupButtons(Game game, InteractiveTutorialUI ui)
+    {
+        var words = ui
+            .Object.GetAllInChildren<CommonTutorialMessageWindow>()
+            .Where(window => window.IsMessageShown)
+            .Select(window => UIGeometry.ScreenRect(window.Message))
+            .ToList();
+        var buttons = game
+            .World.FindComponents<CommonButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy && button.Object.GetInParent<PopupWindow>() is not null)
+            .Select(button => (button.Text, Area: UIGeometry.ScreenRect(button.Object)));
+        foreach (var (text, area) in buttons)
+            Assert.False(words.Exists(area.Overlaps), $"The lesson's words lie on the popup's \"{text}\" at {area}.");
     }
 
     static bool Says(InteractiveTutorialUI ui) =>
