@@ -291,10 +291,12 @@ public sealed class DrawingTests : WindowTest
             Window.Draw();
             return Window.ResourceCount;
         }
-        // The first frame of a still view draws as any other, the second keeps its layers.
+        // The first frame of a still view draws as any other, the second keeps its layers, and the first in which a
+        // mesh moves keeps what stood still apart.
         Held(0);
-        var first = Held(0);
-        Assert.Equal(first, Enumerable.Range(1, 15).Select(step => Held(step * 0.1f)).Max());
+        Held(0);
+        var first = Held(0.1f);
+        Assert.Equal(first, Enumerable.Range(2, 14).Select(step => Held(step * 0.1f)).Max());
     }
 
     [WindowFact]
@@ -311,7 +313,8 @@ public sealed class DrawingTests : WindowTest
             box.Enter().Position = place;
             return box;
         }
-        Box(new(-1.5f, 0.5f, 0), 1.2f);
+        // Stands still until the meshes that move have been drawn over a kept picture of it a few times.
+        var resting = Box(new(-1.5f, 0.5f, 0), 1.2f);
         var moving = Box(new(1, -0.6f, 0), 1);
         var tinted = Box(new(0.2f, 1.3f, 1), 0.8f).Require<MeshRenderer>().SharedMaterial!;
         AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0.9f, -0.4f, 0.3f));
@@ -322,12 +325,13 @@ public sealed class DrawingTests : WindowTest
                 new(0, step * 25, 0)
             );
             tinted.Set(Material.ColorKey, Color.Hex(step % 2 == 0 ? 0x3FD0C9u : 0xE8B85Cu));
+            resting.Position = new(-1.5f + Math.Max(0, step - 3) * 0.3f, 0.5f, 0);
         }
 
         Pose(0);
         Window.Draw();
         var kept = Enumerable
-            .Range(0, 4)
+            .Range(0, 6)
             .Select(step =>
             {
                 Pose(step);

@@ -177,17 +177,27 @@ public sealed class StillFrameTests : CanvasTest
         var right = Quad("Right", apart);
         Quad("Between", 0).LocalScale = new(0.1f);
         Settle();
-        m_device.Cuts.Clear();
-        m_device.Meshes.Clear();
+        void Move()
+        {
+            m_device.Cuts.Clear();
+            m_device.Meshes.Clear();
+            m_quad.Position += new Vector3(0.05f, 0, 0);
+            right.Position -= new Vector3(0.05f, 0, 0);
+            Assert.True(Frame());
+        }
 
-        m_quad.Position += new Vector3(0.05f, 0, 0);
-        right.Position -= new Vector3(0.05f, 0, 0);
-        Assert.True(Frame());
+        Move();
         // Parts that overlap are joined, so that no pixel is drawn twice; parts apart leave the room between.
         Assert.Equal(parts, m_device.Cuts.Count);
         Assert.All(m_device.Cuts, cut => Assert.True(m_device.Cuts.All(other => other == cut || !other.Overlaps(cut))));
         Assert.Equal(parts == 1, m_device.Cuts.Any(cut => cut.Contains(new(0.5f, 0.5f))));
-        Assert.Equal(parts == 1, m_device.Meshes.Contains("Between"));
+
+        // From then on what stood still is pasted under the parts, and only what moves is drawn again.
+        Move();
+        Assert.Equal(parts, m_device.Cuts.Count);
+        Assert.Equal(["Quad", "Right"], m_device.Meshes.Order());
+        Move();
+        Assert.Equal(["Quad", "Right"], m_device.Meshes.Order());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ partial class FrameRenderer
 {
     readonly List<StillLayer> m_stillLayers = [];
     readonly List<Pixels> m_changedParts = [];
+    readonly List<bool> m_moved = [];
     readonly Dictionary<Shader, bool> m_timedShaders = new(ReferenceEqualityComparer.Instance);
     List<Print> m_prints = [];
 
@@ -21,6 +22,15 @@ partial class FrameRenderer
 
         /// <summary>The same, smoothed.</summary>
         public RenderTarget? Smoothed { get; set; }
+
+        /// <summary>
+        /// The meshes that have stood still since it was drawn, with their depth and without the smoothing: a part is
+        /// pasted from it and only the meshes that move are drawn over it, and not the whole room behind them again.
+        /// </summary>
+        public RenderTarget? Standing { get; set; }
+
+        /// <summary>By print, those left out of <see cref="Standing"/>, since they moved or changed while it was kept.</summary>
+        public List<bool> Moving { get; } = [];
 
         public View View { get; set; }
         public List<Print> Prints { get; set; } = [];
@@ -121,7 +131,7 @@ partial class FrameRenderer
         var still = layer.View == key && SameDrawables(layer.Prints, m_prints);
         (layer.View, layer.Prints, m_prints) = (key, m_prints, layer.Prints);
         var whole = new Pixels(0, 0, target.Width, target.Height);
-        ChangedParts(layer.Prints, m_prints, whole, m_changedParts);
+        ChangedParts(layer.Prints, m_prints, whole, m_changedParts, m_moved);
         m_prints.Clear();
         if (!still)
         {
@@ -150,6 +160,8 @@ partial class FrameRenderer
     /// A print's area holds every pixel that its mesh can change, smoothed or not, so the pixels round the parts are
     /// as they were. Every part is drawn before any is smoothed, so that smoothing inside one reads the same pixels
     /// that smoothing the whole would, wherever it reaches into another.
+    /// Solid meshes hide one another by depth alone, so pasting those that stood still, depth and all, and drawing the
+    /// moving ones over them gives the pixels that drawing them all in their order does.
     /// </remarks>
     void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, List<Pixels> parts, in SceneView view)
     {
@@ -157,14 +169,27 @@ partial class FrameRenderer
         var edges = new EdgeArea(camera, drawn, Rect.Unit);
         foreach (var print in layer.Prints)
             edges.Add(print.Drawable);
+        var standing = StandingOf(device, camera, layer, view);
         device.SetTarget(drawn, Rect.Unit);
         foreach (var part in parts)
         {
-            device.Cut(part.In(drawn.Width, drawn.Height));
-            device.Clear(camera.Background);
-            foreach (var print in layer.Prints)
-                if (!print.Area.Intersect(part).IsEmpty)
-                    DrawEntry(device, print.Drawable, camera, view);
+            var area = part.In(drawn.Width, drawn.Height);
+            if (standing is null)
+            {
+                device.Cut(area);
+                device.Clear(camera.Background);
+            }
+            else
+            {
+                device.Copy(standing, area, drawn, area);
+                device.Copy(standing, area, drawn, area, depth: true);
+                // A copy leaves its own part as the viewport.
+                device.SetTarget(drawn, Rect.Unit);
+                device.Cut(area);
+            }
+            for (var i = 0; i < layer.Prints.Count; i++)
+                if ((standing is null || layer.Moving[i]) && !layer.Prints[i].Area.Intersect(part).IsEmpty)
+                    DrawEntry(device, layer.Prints[i].Drawable, camera, view);
         }
         var edgy = edges.Parts is ({ } smooth, _) ? Round(smooth, drawn.Width, drawn.Height) : Pixels.None;
         foreach (var part in parts)
@@ -183,6 +208,37 @@ partial class FrameRenderer
         }
     }
 
+    /// <summary>
+    /// The layer of the meshes that stood still, drawn anew when a mesh in it moved; null on a layer's first frame,
+    /// when nothing has moved yet and every mesh is drawn whole.
+    /// </summary>
+    RenderTarget? StandingOf(IGraphicsDevice device, Camera camera, StillLayer layer, in SceneView view)
+    {
+        var moving = layer.Moving;
+        if (moving.Count != layer.Prints.Count)
+        {
+            // A new layer: what moves is only known from the next frame on.
+            moving.Clear();
+            for (var i = 0; i < layer.Prints.Count; i++)
+                moving.Add(false);
+            return null;
+        }
+        var stale = layer.Standing is null;
+        for (var i = 0; i < moving.Count; i++)
+            if (m_moved[i] && !moving[i])
+                (moving[i], stale) = (true, true);
+        layer.Standing ??= Pool.Borrow(layer.Drawn!.Width, layer.Drawn.Height);
+        if (!stale)
+            return layer.Standing;
+        // What moved once is left out from then on, so that a mesh that moves now and then draws this anew only once.
+        device.SetTarget(layer.Standing, Rect.Unit);
+        device.Clear(camera.Background);
+        for (var i = 0; i < moving.Count; i++)
+            if (!moving[i])
+                DrawEntry(device, layer.Prints[i].Drawable, camera, view);
+        return layer.Standing;
+    }
+
     static Pixels Round(Rect part, int width, int height) =>
         new(
             (int)MathF.Round(part.X * width),
@@ -195,11 +251,15 @@ partial class FrameRenderer
     /// The rectangles of a layer where the last frame's meshes and this one's differ, in the places of both: one for
     /// each mesh that changed, joined where they overlap, so that fish swimming apart do not redraw the room between.
     /// </summary>
-    static void ChangedParts(List<Print> now, List<Print> then, Pixels whole, List<Pixels> parts)
+    /// <param name="moved">By print of <paramref name="now"/>, whether it differs.</param>
+    static void ChangedParts(List<Print> now, List<Print> then, Pixels whole, List<Pixels> parts, List<bool> moved)
     {
         parts.Clear();
+        moved.Clear();
+        for (var i = 0; i < now.Count; i++)
+            moved.Add(i < then.Count && (now[i].Changes || then[i].Changes || now[i].Hash != then[i].Hash));
         for (var i = 0; i < Math.Min(now.Count, then.Count); i++)
-            if (now[i].Changes || then[i].Changes || now[i].Hash != then[i].Hash)
+            if (moved[i])
             {
                 var part = now[i].Area.Union(then[i].Area).Intersect(whole);
                 if (!part.IsEmpty)
@@ -357,6 +417,9 @@ partial class FrameRenderer
             Pool.Return(drawn);
         if (layer.Smoothed is { } smoothed)
             Pool.Return(smoothed);
-        (layer.Drawn, layer.Smoothed) = (null, null);
+        if (layer.Standing is { } standing)
+            Pool.Return(standing);
+        (layer.Drawn, layer.Smoothed, layer.Standing) = (null, null, null);
+        layer.Moving.Clear();
     }
 }
