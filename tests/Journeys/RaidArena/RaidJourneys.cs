@@ -116,6 +116,48 @@ public sealed class RaidJourneys
         Assert.InRange(stage.Y - Of("Raid facts").YMax, 0, 2 * Theme.Gap * scale);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_raid_party_keeps_its_cards_in_their_panel_and_its_notes_apart_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids);
+        game.Shape(width, height);
+        game.OnServer(player => OpenRaid(player, hp: 30_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        var view = game.Find<RaidDeckEditView>().Object;
+        var scale = view.GetInParent<Canvas>()!.ScaleFactor;
+        var slots = view.FindDescendant("Raid slots")!;
+        var panel = UIGeometry.ScreenRect(slots);
+        var room = Theme.SmallGap * scale - 1;
+        // The panel's foot shows below the lowered cards, and the window's edge below the panel.
+        Assert.True(panel.Y >= room, $"panel {panel} on the window's edge");
+        // The places where the cards stand, and the band along the characters, keep a gap from the panel's edges.
+        var inside = Enumerable
+            .Range(0, DeckCardsController.Capacity)
+            .Select(index => $"RaidPlace{index}")
+            .Append("RaidBand")
+            .Select(name => (name, rect: UIGeometry.ScreenRect(slots.FindDescendant(name)!)));
+        Assert.All(inside, item =>
+        {
+            var (name, ink) = item;
+            Assert.True(
+                ink.X >= panel.X + room
+                    && ink.XMax <= panel.XMax - room
+                    && ink.Y >= panel.Y + room
+                    && ink.YMax <= panel.YMax - room,
+                $"{name} {ink} reaches the edge of the panel {panel}"
+            );
+        });
+        // The free first attack's tag stands clear of the suit bonus box above it.
+        var tag = UIGeometry.ScreenRect(view.FindDescendant("First attack")!);
+        var bonus = UIGeometry.ScreenRect(view.FindDescendant("Suit bonus")!);
+        Assert.True(game.Shows("First attack: no stamina needed"));
+        Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {

@@ -3,15 +3,16 @@ namespace TideLark.RaidArena;
 /// <summary>The raid party's slots: one place for each, with the cards standing alternately above and below their characters.</summary>
 public sealed class RaidDeckCardsController : DeckCardsController
 {
-    /// <summary>The height of the slot area, which the staggered cards need in full.</summary>
-    public const float AreaHeight = 264;
+    /// <summary>The height of the slot area: the staggered cards and a small gap above and below them.</summary>
+    public const float AreaHeight = 276;
 
-    /// <summary>Below the area: the list above it may then keep two full rows.</summary>
-    public const float Bottom = 4;
+    /// <summary>Below the area: enough for its foot to show above the window's edge.</summary>
+    public const float Bottom = Theme.SmallGap;
 
     const float AreaWidth = 540,
-        Inset = 10,
-        Pitch = PartyLayout.SlotSide + Theme.SmallGap,
+        // Neighbouring cards stand one raised and one lowered, so a narrow pitch leaves the band room at both ends.
+        Pitch = PartyLayout.SlotSide + 4,
+        Inset = (AreaWidth - Capacity * Pitch) / 2,
         // The characters' band runs along the middle; the raised and the lowered cards stand an equal gap from it
         // and from the area's edges, so that no card reaches past the area.
         Clearance = (AreaHeight - 2 * PartyLayout.SlotSide - DeckEditedItem.Height - Theme.SmallGap) / 4,
@@ -29,7 +30,11 @@ public sealed class RaidDeckCardsController : DeckCardsController
     {
         // A frame would cut through the cards, which fill the area's height: a dim ground and a band along the
         // characters' line hold the slots together instead.
-        var root = Kit.Image(Skins.Well).Size(AreaWidth, AreaHeight).At(Anchor.BottomLeft, 12, Bottom).With(out slots);
+        var root = Kit.Image(Skins.Well)
+            .Named("Raid slots")
+            .Size(AreaWidth, AreaHeight)
+            .At(Anchor.BottomLeft, 12, Bottom)
+            .With(out slots);
         slots.m_moveTargets =
         [
             .. Enumerable
@@ -49,6 +54,7 @@ public sealed class RaidDeckCardsController : DeckCardsController
                 .Range(0, Capacity)
                 .Select(index =>
                     Kit.Image(Skins.Well)
+                        .Named($"RaidPlace{index}")
                         .Size(PartyLayout.SlotSide, PartyLayout.SlotSide)
                         .At(
                             Anchor.Left,
@@ -59,7 +65,10 @@ public sealed class RaidDeckCardsController : DeckCardsController
                 ),
         ];
         return root.Children(
-            Kit.Image(Skins.Plate).Size(Capacity * Pitch, DeckEditedItem.Height + Theme.SmallGap).At(0, PlaceY),
+            Kit.Image(Skins.Plate)
+                .Named("RaidBand")
+                .Size(Capacity * Pitch, DeckEditedItem.Height + Theme.SmallGap)
+                .At(0, PlaceY),
             Kit.Layer(slots.m_objectEmptyDecks),
             Kit.Layer().As(out slots.m_charaInfoContainer),
             Kit.Layer().As(out slots.m_iconContainer),

@@ -29,7 +29,10 @@ partial class RaidDeckEditView
             Kit.Column(
                     Theme.SmallGap,
                     Templates.Draft(out view.m_suitBonus),
-                    Kit.Tag("RAID_DECK_FIRST_ATTACK", Theme.Brass).Hidden().As(out view.m_textFirstAttack)
+                    Kit.Tag("RAID_DECK_FIRST_ATTACK", Theme.Brass)
+                        .Named("First attack")
+                        .Hidden()
+                        .As(out view.m_textFirstAttack)
                 )
                 .Size(304, RaidDeckCardsController.AreaHeight)
                 .At(Anchor.BottomLeft, 564, RaidDeckCardsController.Bottom)

@@ -37,7 +37,9 @@ public sealed class RaidSuitBonus : Component
     static void Build(SceneObject root, RaidSuitBonus bonus)
     {
         var texts = new CommonTextUI[CardType.Num - CardType.Spade];
-        root.Children(
+        // The box takes its plate's size, so that what stands below it in a column keeps clear of it.
+        root.Column(
+            0,
             Kit.Plate(
                     Kit.Note("RAID_DECK_SUIT_BONUS"),
                     // Two by two, as a single row of four runs wider than the room beside the party.
@@ -56,7 +58,9 @@ public sealed class RaidSuitBonus : Component
                     )
                 )
                 .Padding(12, 8)
+                .Named("Suit bonus")
         );
+        root.Hug();
         bonus.m_bonusList = texts;
 
         SceneObject Suit(CardType type, Glyph glyph, Color color) =>
