@@ -55,8 +55,8 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
                 }
             ),
             Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)
-                .Size(186, 64)
-                .At(Anchor.BottomRight, -214, 8)
+                .Size(186, PartyLayout.AutoSetHeight)
+                .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.FootRoom)
         );
     }
 

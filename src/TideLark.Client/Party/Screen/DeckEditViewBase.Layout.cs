@@ -37,7 +37,9 @@ partial class DeckEditViewBase
                 .Padding(12)
                 .Align(Anchor.Top)
                 .Dock(Anchor.Right, PartyLayout.SideWidth, new Insets(0, 80, Theme.Margin, 198)),
-            DeckStatusController.Draft(out m_statusController, stamina).At(Anchor.BottomRight, -214, 80),
+            DeckStatusController
+                .Draft(out m_statusController, stamina)
+                .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom),
             Templates.Draft(out m_buttonNext).At(Anchor.BottomRight, -20, 10)
         );
 

@@ -41,7 +41,9 @@ public sealed class DeckStatusController : Component
 
     public static SceneObject Draft(out DeckStatusController status, StaminaType staminaType)
     {
-        var root = Kit.Image(Skins.Plate).Size(186, 104).With(out status);
+        var root = Kit.Image(Skins.Plate)
+            .Size(186, PartyLayout.BarHeight + Theme.SmallGap - PartyLayout.StatusBottom)
+            .With(out status);
         status.m_staminaType = staminaType;
         // The stamina that the party spends, drawn as the header draws it.
         var mark = HeaderMenuUI.Mark(
@@ -53,8 +55,8 @@ public sealed class DeckStatusController : Component
             }
         );
         return root.Children(
-            Kit.Note("PARTY_POWER").At(Anchor.Top, 0, -6).Size(170, 24),
-            Kit.Heading(out status.m_TextPower).OneLine().Size(170, 38).At(Anchor.Top, 0, -27),
+            Kit.Note("PARTY_POWER").At(Anchor.Top, 0, -2).Size(170, 22),
+            Kit.Heading(out status.m_TextPower).OneLine().Size(170, 34).At(Anchor.Top, 0, -22),
             Kit.Row(
                     6,
                     Kit.Icon(mark.Glyph, 22, mark.Color),
@@ -63,7 +65,7 @@ public sealed class DeckStatusController : Component
                     Kit.Text(out status.m_textStaminaAfter).FontSize(22).Bold().TextColor(Theme.Glass).OneLine()
                 )
                 .Size(170, 30)
-                .At(Anchor.Bottom, 0, 8)
+                .At(Anchor.Bottom, 0, 4)
         );
     }
 

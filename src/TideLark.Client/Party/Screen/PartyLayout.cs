@@ -10,6 +10,17 @@ public static class PartyLayout
 
     public static readonly Insets ListMargins = new(26, 74, 268, 192);
 
+    /// <summary>The column over the foot's right that holds the party's power and, below it, Auto-Set.</summary>
+    public const float FootRight = 214;
+
+    /// <summary>How far Auto-Set stands from the screen's bottom, and from the power above it.</summary>
+    public const float FootRoom = 18;
+
+    public const float AutoSetHeight = 52;
+
+    /// <summary>The bottom of the party's power, above Auto-Set with room between.</summary>
+    public const float StatusBottom = FootRoom + AutoSetHeight + FootRoom;
+
     /// <summary>Places something in the bar along the bottom.</summary>
     public static SceneObject InBar(this SceneObject item, float left, float width) =>
         item.Size(width, BarHeight).At(Anchor.BottomLeft, left, Theme.SmallGap);

@@ -1,0 +1,48 @@
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Party;
+
+/// <summary>The foot of the party screen: the party's power, its stamina line and Auto-Set, at either shape.</summary>
+public sealed class PartyFootJourneys
+{
+    /// <summary>The least room, in pixels, between two things that a player reads as apart.</summary>
+    const float Apart = 10;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Auto_set_stands_apart_from_the_party_power_and_the_window_edge_and_the_names_read(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        var screen = PartyScreen.Open(game);
+        game.Wait(1);
+
+        var autoSet = UIGeometry.ScreenRect(screen.Deck.AutoSetButton);
+        var status = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
+        Assert.True(status.Y - autoSet.YMax >= Apart, $"Auto-Set {autoSet} under the power {status}");
+        Assert.True(autoSet.Y >= Apart, $"Auto-Set {autoSet} on the window's edge");
+        // The stamina line lies inside its box, and keeps the same room from the button.
+        foreach (var label in game.Find<DeckStatusController>().Object.GetAllInChildren<Label>())
+        {
+            var ink = UIGeometry.ScreenRect(label.Object);
+            Assert.True(ink.Y - autoSet.YMax >= Apart, $"\"{label.Text}\" {ink} over Auto-Set {autoSet}");
+        }
+
+        var names = screen
+            .Deck.Cells.Where(cell => cell.Object.ActiveInHierarchy)
+            .SelectMany(cell =>
+                cell.Object.GetAllInChildren<Label>()
+                    .Where(label =>
+                        label.Text == MasterCardDataService.Instance.GetCardNameById(cell.Thumbnail.CardData!.card_id)
+                    )
+            )
+            .ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            var pixels = name.ShownSize * UIGeometry.ScreenRect(name.Object).Height / name.Object.Rect.Size.Y;
+            Assert.True(pixels >= 12, $"\"{name.Text}\" drawn {pixels:0.0} px high");
+        }
+    }
+}
