@@ -16,7 +16,10 @@ partial class InteractiveTutorialUI
             .. new[] { Engine.Anchor.Top, Engine.Anchor.Bottom, Engine.Anchor.Left, Engine.Anchor.Right }.Select(Shade),
         ];
         root.Children(
-            Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)]).Named("Hole").As(out overlay.m_maskCenter),
+            Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)])
+                .Named("Hole")
+                .As(out overlay.m_maskCenter)
+                .Children(Kit.Image(Skins.Cutout).Tint(Shading).Fill().Hidden().As(out overlay.m_roundHole)),
             Kit.TapArea(overlay.OnTap)
                 .Fill()
                 .Hidden()

@@ -73,6 +73,10 @@ public sealed partial class InteractiveTutorialUI : Component
     [Wired]
     RectLayout[] m_masks = null!;
 
+    /// <summary>Shades the hole's corners, so that the hole round a round control is round too.</summary>
+    [Wired]
+    SceneObject m_roundHole = null!;
+
     [Wired]
     SceneObject m_input = null!;
 
@@ -140,6 +144,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public void SetMask(Rect hole, Anchor anchor)
     {
         SetMaskVisibility(true);
+        m_roundHole.SetActive(false);
         setAnchor(m_maskCenter, anchor, Middle);
         (m_maskCenter.AnchoredPosition, m_maskCenter.SizeDelta) = (hole.Min, hole.Size);
         m_masks[0].SizeDelta = m_masks[1].SizeDelta = new Vector2(hole.Width, MASK_SIZE);
@@ -149,8 +154,42 @@ public sealed partial class InteractiveTutorialUI : Component
     /// Opens the hole over an object as the screen shows it, grown by a margin on each side, so it fits that
     /// object at any window shape; answers where the hole's left middle is, for the hand.
     /// </summary>
-    public Vector2 SetMaskOver(SceneObject target, float margin = 0f) =>
-        SetMaskOver(UIGeometry.ScreenRect(target), margin);
+    public Vector2 SetMaskOver(SceneObject target, float margin = 0f)
+    {
+        var left = SetMaskOver(UIGeometry.ScreenRect(target), margin);
+        m_roundHole.SetActive(IsRound(target));
+        return left;
+    }
+
+    /// <summary>Whether a control's face is a disc: a square picture as large as the control, clear at its corners.</summary>
+    static bool IsRound(SceneObject target)
+    {
+        var bounds = UIGeometry.ScreenRect(target);
+        foreach (var image in target.GetAllInChildren<Image>())
+        {
+            var face = UIGeometry.ScreenRect(image.Object);
+            if (
+                image.Sprite is not { Border: var border } sprite
+                || border != Vector4.Zero
+                || face.Width < bounds.Width * 0.8f
+                || face.Height < bounds.Height * 0.8f
+                || MathF.Abs(face.Width - face.Height) > face.Width * 0.1f
+            )
+                continue;
+            // A disc leaves the corner of its square clear, a tenth of the way in, and covers its middle.
+            return Opacity(sprite, 0.1f) < 0.1f && Opacity(sprite, 0.5f) > 0.5f;
+        }
+        return false;
+    }
+
+    /// <summary>How opaque a sprite is at a point of its diagonal, its bleed left out.</summary>
+    static float Opacity(Sprite sprite, float along)
+    {
+        var (rect, bleed) = (sprite.Rect, sprite.Bleed * sprite.Density);
+        var x = rect.X + bleed + along * (rect.Width - 2 * bleed);
+        var y = rect.Y + bleed + along * (rect.Height - 2 * bleed);
+        return sprite.Texture.GetPixel((int)x, (int)y).A;
+    }
 
     Vector2 SetMaskOver(Rect screen, float margin)
     {
@@ -518,6 +557,10 @@ public sealed partial class InteractiveTutorialUI : Component
         var middle = CentreOf(m_maskCenter.SizeDelta);
         Highlight(circleEff, RoundInsideScreen(middle, m_maskCenter.SizeDelta), margin, duration);
         circleEffRect.AnchoredPosition = middle;
+        // A ring in a square hole goes round a round control, and the hole is made as round as the ring; a ring in
+        // a longer hole goes round a rounded box, whose corners a round hole would cut.
+        var size = m_maskCenter.SizeDelta;
+        m_roundHole.SetActive(MathF.Abs(size.X - size.Y) <= Math.Max(size.X, size.Y) * 0.05f);
     }
 
     /// <summary>
@@ -533,7 +576,11 @@ public sealed partial class InteractiveTutorialUI : Component
         return fits > 0 ? size * fits : size;
     }
 
-    public void DisableCircleEffect() => circleEff.Object.SetActive(false);
+    public void DisableCircleEffect()
+    {
+        circleEff.Object.SetActive(false);
+        m_roundHole.SetActive(false);
+    }
 
     public void EnableHand(Vector2 position, bool isRight, float angle, Anchor anchor)
     {

@@ -48,6 +48,14 @@ public readonly record struct Brush(SKCanvas Canvas, SKRect Area, float Radius =
 
     public Brush Round(float radius) => this with { Radius = radius };
 
+    /// <summary>Clears the oval that the area holds, so only its corners keep what was painted.</summary>
+    public Brush Pierce()
+    {
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        Canvas.DrawOval(Area, paint);
+        return this;
+    }
+
     public Brush Inset(float by) => new(Canvas, SKRect.Inflate(Area, -by, -by), Math.Max(0, Radius - by));
 
     /// <summary>Fills the shape with one colour, or with several that run from top to bottom.</summary>

@@ -83,6 +83,9 @@ public static class Skins
     public static readonly Sprite Box = Tile(nameof(Box), b => b.Fill(White));
     public static readonly Sprite Pill = Capsule(nameof(Pill), b => b.Fill(White));
     public static readonly Sprite Disc = Skin(nameof(Disc), 96, 96, 0, b => b.Round(48).Fill(White), bleed: 2);
+
+    /// <summary>White with a round hole as wide as itself: laid in a square gap, it rounds the gap.</summary>
+    public static readonly Sprite Cutout = Skin(nameof(Cutout), 96, 96, 0, b => b.Fill(White).Pierce(), bleed: 0);
     public static readonly Sprite Ring = Skin(nameof(Ring), 96, 96, 0, b => b.Round(48).Edge(6, White), bleed: 2);
 
     /// <summary>A rounded outline, to lay over a picture.</summary>

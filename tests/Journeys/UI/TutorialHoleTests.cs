@@ -1,0 +1,29 @@
+using TideLark.Testing;
+
+namespace TideLark.Journeys.UI;
+
+/// <summary>The tutorial's hole over a control takes the control's shape: round for a disc, square for the rest.</summary>
+public sealed class TutorialHoleTests : SharedScreenFixture
+{
+    [Fact]
+    public void A_hole_over_a_disc_is_round_and_one_over_a_box_or_a_pill_is_not()
+    {
+        var (disc, box, pill) = (Kit.Image(Skins.Disc), Kit.Image(Skins.Box), Kit.Image(Skins.Pill));
+        Show(disc.Size(96).At(-300, 0), box.Size(96).At(0, 0), pill.Size(186, 56).At(300, 0));
+        var overlay = InteractiveTutorialUI.Create();
+        var corners = overlay
+            .Object.GetAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Sprite == Skins.Cutout);
+        Game.Step(2);
+        foreach (var (target, round) in new[] { (disc, true), (box, false), (pill, false), (disc, true) })
+        {
+            overlay.SetMaskOver(target);
+            Game.Step(1);
+            Assert.Equal(round, corners.Object.ActiveInHierarchy);
+        }
+        // A hole set by its rectangle knows no control, and stays square.
+        overlay.SetMask(new Rect(0, 0, 96, 96), InteractiveTutorialUI.Anchor.Center);
+        Assert.False(corners.Object.ActiveInHierarchy);
+        overlay.Object.Destroy();
+    }
+}
