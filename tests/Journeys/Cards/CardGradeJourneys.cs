@@ -104,13 +104,18 @@ public sealed class CardGradeJourneys
         game.Wait(3).Tap("GradeUp").WaitFor(ViewId.CardGradeUpBundlePopup).Shot("grade-up-bundle");
         // The spheres stand in both columns of the list, not in half of it.
         Assert.Equal(SphereBundleScrollUI.COLUMN_MAX, game.Find<SphereBundleScrollUI>().CountX);
-        // The list shows three rows of spheres whole, as many as a grade's slots fill, so none is cut at its foot.
+        // The list shows its rows of spheres whole, so none is cut at its foot, and is no taller than they are: up to
+        // three rows, as many as a grade's slots fill, it has no empty room under them.
         var list = game.Find<SphereBundleScrollUI>().Object;
         var rows = list.GetAllInChildren<SphereBundleScrollableUI>()
-            .ConvertAll(row => UIGeometry.ScreenRect(row.Object));
+            .Where(row => row.Object.ActiveInHierarchy)
+            .Select(row => UIGeometry.ScreenRect(row.Object))
+            .ToList();
         var box = UIGeometry.ScreenRect(list.Parent!);
         Assert.All(rows, row => Assert.True(row.Y >= box.Y - 1 && row.YMax <= box.YMax + 1, $"{row} cut by {box}"));
-        Assert.InRange(box.Height, 3 * rows[0].Height + 2 * Theme.SmallGap, float.MaxValue);
+        var span = rows.Max(row => row.YMax) - rows.Min(row => row.Y);
+        Assert.InRange(span, rows[0].Height, 3 * rows[0].Height + 1);
+        Assert.InRange(box.Height, span, span + 2 * Theme.SmallGap + 1);
         game.Tap("Yes");
         game.Until(
             () =>

@@ -16,6 +16,9 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
     [Wired]
     Image m_expIcon = null!;
 
+    [Wired]
+    SceneObject m_well = null!;
+
     /// <summary>The pools' icons, by <see cref="CardType"/>.</summary>
     readonly Sprite[] m_suitImages =
     [
@@ -72,6 +75,9 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         var cost = takeover.Cost;
         m_scroll.SetList(cost.Spheres);
         m_scroll.UpdateList();
+        // The recess is as tall as the rows it lists, up to three; beyond them the list scrolls.
+        var rows = (cost.Spheres.Count + SphereBundleScrollUI.COLUMN_MAX - 1) / SphereBundleScrollUI.COLUMN_MAX;
+        m_well.Height(Math.Min(WellHeight, Kit.ListHeight(rows, SphereBundleScrollableUI.Height) + 2 * WellPadding));
         m_gold.Text = cost.Money.ToString("#,0", CultureInfo.InvariantCulture);
         m_exp.Text = cost.ExpType.ToString("#,0", CultureInfo.InvariantCulture);
         m_expFree.Text = cost.ExpFree.ToString("#,0", CultureInfo.InvariantCulture);
@@ -85,6 +91,9 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         ButtonWidth = 220,
         ButtonHeight = 90;
 
+    const float WellHeight = 300,
+        WellPadding = 8;
+
     [ViewTemplate(ViewId.CardGradeUpBundlePopup)]
     static void Build(SceneObject root, CardGradeUpBundlePopup popup) =>
         popup
@@ -92,8 +101,11 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
             .Children(
                 Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 270),
                 Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 220),
-                // Tall enough for the three rows of spheres that a grade's slots fill.
-                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(8)).Size(700, 300).At(0, 30),
+                // At most tall enough for the three rows of spheres that a grade's slots fill.
+                Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(WellPadding))
+                    .Size(700, WellHeight)
+                    .At(0, 30)
+                    .As(out popup.m_well),
                 Kit.Row(
                         Theme.Margin,
                         Kit.Row(8, Kit.Icon(Glyph.Coin, 28, Theme.Brass), Kit.Number(out popup.m_gold)),

@@ -6,6 +6,8 @@ public sealed class SphereBundleScrollableUI : UpdatableScrollItem<TotalGradeUpC
     /// <summary>Two of them side by side fill the popup's recess.</summary>
     public const float Width = 320;
 
+    public const float Height = 80;
+
     [Wired]
     SphereButtonUI m_icon = null!;
 
@@ -26,7 +28,7 @@ public sealed class SphereBundleScrollableUI : UpdatableScrollItem<TotalGradeUpC
 
     [Template]
     static void Build(SceneObject root, SphereBundleScrollableUI row) =>
-        root.Cell(height: 80, Width)
+        root.Cell(Height, Width)
             .Children(
                 Templates.Draft(out row.m_icon).Size(60),
                 Kit.Text(out row.m_name).FontSize(20).Align(Anchor.Left).Flex(),
