@@ -373,7 +373,7 @@ public sealed class CameraJourneys
     /// <summary>How long the idle camera takes to swing from one wave's fight to the next, across the ground between.</summary>
     const float SwingSeconds = 2;
 
-    static void EnterEventBattle(Game game)
+    internal static void EnterEventBattle(Game game)
     {
         game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1))
             .WaitFor(ViewId.EventQuestAreaMap)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
@@ -21,6 +23,73 @@ public sealed class QuestBattleJourneys
         Assert.Equal(ViewId.QuestResult, game.ViewId);
         game.AssertMatchesServer();
     }
+
+    /// <summary>
+    /// The party's statistics count the whole battle: each member's damage, beside her card, is what she dealt over
+    /// every wave, though the enemies' column is the last wave's alone.
+    /// </summary>
+    [Fact]
+    public void The_statistics_show_each_party_members_damage_over_every_wave_of_an_event_battle()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        CameraJourneys.EnterEventBattle(game);
+        // What each unit has dealt so far, carried over should its record ever start again from nothing.
+        Dictionary<int, (ResultPoint Point, int Base, int Carried)> dealt = [];
+        HashSet<int> waves = [];
+        game.Until(
+            () =>
+            {
+                if (BattleWaveManager.IsInstance)
+                    waves.Add(BattleWaveManager.Instance.CurrentWave);
+                foreach (var (id, point) in BattleManager.Instance.ResultPoint)
+                {
+                    var (last, lastBase, carried) = dealt.GetValueOrDefault(id, (point, 0, 0));
+                    var restarted = !ReferenceEquals(last, point) || point.BasePoint < lastBase;
+                    dealt[id] = (point, point.BasePoint, carried + (restarted ? lastBase : 0));
+                }
+                return game.ViewId == ViewId.QuestResult;
+            },
+            300
+        );
+        Assert.True(waves.Count >= 2, "the episode has one wave");
+        var points = BattleManager.Instance.ResultPoint;
+        Assert.All(dealt, entry => Assert.Equal(entry.Value.Carried + entry.Value.Base, points[entry.Key].BasePoint));
+        Assert.Contains(points.Values, point => point.BasePoint > 0);
+
+        game.Until(() => game.CanTap("Statistics") || game.CanTap("No"), 60);
+        if (game.CanTap("No"))
+            game.Tap("No");
+        game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f);
+        // The party's gauges are the left column's, their words to the left; a guest who never came in has none.
+        var shown = game.View!.Object.GetAllInChildren<Label>()
+            .Where(label =>
+                label.Object.ActiveInHierarchy
+                && label.Align == Anchor.Left
+                && label.Text.StartsWith("Damage", StringComparison.Ordinal)
+            )
+            .Select(label =>
+                (
+                    Card: CardBeside(label.Object),
+                    Damage: int.Parse(Regex.Replace(label.Text, "[^0-9]", ""), CultureInfo.InvariantCulture)
+                )
+            )
+            .ToList();
+        // Row by row, each member of the party as it was sent, then the guest.
+        var deck = UserDeckDataService.Instance.GetDeckAt(UserDeckDataService.DeckType.Event)!;
+        var guest = BattleManager.Instance.ResultData.LogQuest!.friend_card_info!.card_id;
+        int DamageOf(bool isGuest, int card) =>
+            points
+                .Values.SingleOrDefault(point => point.IsSupport == isGuest && (isGuest || point.CardID == card))
+                ?.BasePoint
+            ?? 0;
+        Assert.Equal(
+            [.. deck.Select(member => (member.card_id, DamageOf(false, member.card_id))), (guest, DamageOf(true, 0))],
+            shown
+        );
+    }
+
+    static int CardBeside(SceneObject item) =>
+        item.GetInChildren<CardThumbnail>()?.CardData!.card_id ?? CardBeside(item.Parent!);
 
     [Fact]
     public void A_veteran_wins_a_late_quest_on_auto_and_goes_home()
