@@ -103,6 +103,30 @@ public sealed class FrameJourneys
         Assert.True(badges.UniversalNaviVisible);
     }
 
+    [Fact]
+    public void Menu_opens_at_the_first_tap_on_a_home_reached_back_from_the_gacha_however_long_after()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.WaitFor(ViewId.Home).Wait(1);
+        var badges = BadgeManager.Instance;
+        game.Tap("Menu").Wait(0.5f).Tap("Gacha").WaitFor(ViewId.Gacha).Wait(1);
+        game.Tap("Single draw").Tap("Yes").Tap("Skip");
+        game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
+        game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+        game.Tap("Back").Wait(2);
+        if (game.CanTap("No, Thanks"))
+            game.Tap("No, Thanks");
+        game.WaitFor(ViewId.Gacha).Wait(1).Back().WaitFor(ViewId.Home).PassArrival();
+
+        foreach (var delay in new[] { 0f, 1, 4, 13 })
+        {
+            game.Wait(delay).Tap("Menu").Wait(0.5f);
+            Assert.False(badges.UniversalNaviVisible, $"Menu tapped {delay} s after arriving did not open the tray");
+            game.Tap("Menu").Wait(0.5f);
+            Assert.True(badges.UniversalNaviVisible);
+        }
+    }
+
     static bool Drawn(SceneObject item) => item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > 0.5f;
 
     /// <summary>
