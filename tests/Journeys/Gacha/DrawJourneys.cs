@@ -114,6 +114,38 @@ public sealed class DrawJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>The white flash before the prizes rises over what was drawn, never over a bare backdrop.</summary>
+    [Fact]
+    public void The_flash_before_the_prizes_whitens_what_is_still_drawn_under_it()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
+        game.Wait(1).TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
+        game.Drag(new(900, 500), new(400, 300));
+        var (rising, white) = (0, false);
+        game.Until(
+            () =>
+            {
+                if (game.World.FindComponents<UIColorFader>().Find(fader => fader.Graphic.Color.A > 0) is { } flash)
+                {
+                    white |= flash.Graphic.Color.A >= 0.99f;
+                    if (!white)
+                    {
+                        rising++;
+                        var bare = game.Find<GachaPlayView>()
+                            .Object.SelfAndDescendants()
+                            .Any(item => item.Name == "Backdrop" && item.ActiveInHierarchy);
+                        Assert.False(bare, $"a flash at {flash.Graphic.Color.A:0.00} over the bare backdrop");
+                    }
+                }
+                return white;
+            },
+            60
+        );
+        Assert.InRange(rising, 2, 1000);
+        ReachResults(game);
+    }
+
     [Fact]
     public void Skipped_draws_go_on_to_the_end_turn_capped_copies_into_crystals_and_a_shortage_opens_the_shop()
     {

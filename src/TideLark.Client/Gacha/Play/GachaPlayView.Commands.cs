@@ -36,13 +36,12 @@ partial class GachaPlayView
             case GachaCmd.Result when !m_executedCmdResult:
                 m_executedCmdResult = true;
                 PlayBGM(SoundConfig.BGMType.GachaResult);
-                Hide3D();
                 m_ResultContainer.SetActive(true);
+                // The spheres stay under the flash as it whitens, and give way to the backdrop once it is white.
                 FadeOut(m_FadeDuration);
                 m_TapButton.Object.SetActive(false);
                 m_SkipButton.Object.SetActive(false);
                 m_FlickUI.SetActive(false);
-                m_BGBlack.SetActive(true);
                 break;
             case GachaCmd.NextMovie:
                 PlayNextMovie();

@@ -41,7 +41,7 @@ partial class GachaPlayView
     static void Build(SceneObject root, GachaPlayView view) =>
         root.Children(
                 Kit.Backdrop(),
-                Kit.Box(Theme.Ink).Fill().As(out view.m_BGBlack),
+                Kit.Box(Theme.Ink).Fill().Named("Backdrop").As(out view.m_BGBlack),
                 Kit.Layer(
                         GachaPlayCutUI.Draft(PlaySceneID.Opening, s_opening, s_opening),
                         GachaPlayCutUI.Draft(PlaySceneID.Tap, [], [], loops: true),

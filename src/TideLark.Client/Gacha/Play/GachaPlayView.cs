@@ -297,6 +297,11 @@ public sealed partial class GachaPlayView : TLBaseView
     {
         if (notice != EngineLib.UIColorFader.eNotify.PlayEnd)
             return;
+        if (m_executedCmdResult)
+        {
+            Hide3D();
+            m_BGBlack.SetActive(true);
+        }
         m_curMovie?.Object.SetActive(true);
         FadeIn(m_FadeDuration);
     }
