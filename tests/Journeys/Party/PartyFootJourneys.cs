@@ -16,7 +16,7 @@ public sealed class PartyFootJourneys
     {
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
         var screen = PartyScreen.Open(game);
-        game.Wait(1);
+        game.Wait(1).Shot($"party-foot-{width}");
 
         var autoSet = UIGeometry.ScreenRect(screen.Deck.AutoSetButton);
         var status = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
@@ -27,6 +27,19 @@ public sealed class PartyFootJourneys
         {
             var ink = UIGeometry.ScreenRect(label.Object);
             Assert.True(ink.Y - autoSet.YMax >= Apart, $"\"{label.Text}\" {ink} over Auto-Set {autoSet}");
+        }
+
+        // A supporting card's tag, at a size that reads, stands clear of its level, class and rarity.
+        var supporters = screen
+            .Deck.Cells.Select(cell => cell.Thumbnail)
+            .Where(thumbnail => thumbnail.ImageSupport.Object.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(supporters);
+        foreach (var thumbnail in supporters)
+        {
+            var tag = UIGeometry.ScreenRect(thumbnail.ImageSupport.Object);
+            foreach (var mark in (Graphic[])[thumbnail.LvText, thumbnail.ImageClass, thumbnail.ImageRarity])
+                Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark.Object)), $"Support {tag} on {mark.Object.Name}");
         }
 
         var names = screen

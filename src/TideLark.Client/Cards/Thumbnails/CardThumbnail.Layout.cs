@@ -4,6 +4,11 @@ partial class CardThumbnail
 {
     public const float Side = 112;
     const float InfoHeight = 22;
+    static readonly Vector2 SupportSize = new(68, 20);
+
+    /// <summary>The support tag's word, which keeps to the least size that reads as the figures do.</summary>
+    [Wired]
+    CommonTextUI m_textSupport = null!;
 
     /// <summary>
     /// Makes a thumbnail of any size; its marks keep their proportions, and its figures do too down to the least size
@@ -23,6 +28,13 @@ partial class CardThumbnail
             // The level is a line of its own; the limit-break count stands in a row with its mark.
             var line = figure == thumbnail.m_lvText ? figure.Object : figure.Object.Parent!;
             line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
+        }
+        // The support tag grows with its word, so that the word fits it at the least size that reads.
+        var tag = thumbnail.m_textSupport;
+        if (tag.FontSize < least)
+        {
+            thumbnail.m_ImageSupport.Object.Rect.SizeDelta = SupportSize * (least / tag.FontSize);
+            (tag.FontSize, tag.MinFontSize) = (least, least);
         }
         return root;
     }
@@ -60,10 +72,17 @@ partial class CardThumbnail
                 ),
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
-                .Size(68, 20)
+                .Size(SupportSize)
                 .At(Anchor.BottomLeft, -4, 24)
                 .Hidden()
-                .Children(Kit.Note("CARD_THUMBNAIL_SUPPORT").FontSize(14).Bold().Tint(Theme.Ink).OneLine().Fill())
+                .Children(
+                    Kit.Note(out t.m_textSupport, "CARD_THUMBNAIL_SUPPORT")
+                        .FontSize(CommonTextUI.LeastSize)
+                        .Bold()
+                        .Tint(Theme.Ink)
+                        .OneLine()
+                        .Fill()
+                )
         );
         root.Size(Side).Children(face.Size(Side).At(Anchor.Center)).OnClick(out t.m_targetButton, t.OnTap).NeverDim();
         t.RefreshInfo(InfoType.Level);
