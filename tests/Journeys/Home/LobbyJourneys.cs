@@ -181,6 +181,8 @@ public sealed class LobbyJourneys
         menu.StartTask(menu.MissionClearNotification());
         Assert.False(game.Wait(1).Shows(Title));
         game.Tap("Beginner").See(Title);
+        // With the strip out, the beginner button still acts: it opens the beginner missions.
+        game.Tap("Beginner").WaitFor(ViewId.BeginnerMissionPopup);
     }
 
     [Fact]

@@ -13,9 +13,8 @@ partial class HomeUIButton
                     out menu.m_beginnerParent,
                     menu.MiniPop(),
                     Kit.Layer(
-                            Kit.MenuButton(Glyph.Flag, "HOME_BEGINNER", menu.ClickButtonOpenMiniPop, ButtonSize)
+                            Kit.MenuButton(Glyph.Flag, "HOME_BEGINNER", menu.ClickBeginnerFlag, ButtonSize)
                                 .NeverDim()
-                                .As(out menu.m_openButton)
                                 .At(Anchor.Center)
                         )
                         .With(out menu.m_beginnerImages),

@@ -18,9 +18,6 @@ public sealed partial class HomeUIButton : Component
     SceneObject m_missionBadge = null!;
 
     [Wired]
-    CommonButtonUI m_openButton = null!;
-
-    [Wired]
     AlphaGroup m_beginnerImages = null!;
 
     [Wired]
@@ -80,6 +77,18 @@ public sealed partial class HomeUIButton : Component
         if (BeginnerButtonDisplay)
             RememberClosed(default);
         SetMiniPop(true);
+    }
+
+    /// <summary>
+    /// The beginner button opens the strip; with the strip already out it does what the strip's own button does, so
+    /// that a tap on it is never lost: it collects a cleared mission, or else opens the beginner missions.
+    /// </summary>
+    void ClickBeginnerFlag()
+    {
+        if (m_miniPop.Object.ActiveSelf)
+            ClickButtonBeginner();
+        else
+            ClickButtonOpenMiniPop();
     }
 
     public void ClickButtonCloseMiniPop()
@@ -161,7 +170,6 @@ public sealed partial class HomeUIButton : Component
     {
         if (!BeginnerButtonDisplay)
             return;
-        m_openButton.Interactable = !isOpen;
         m_miniPop.Object.SetActive(isOpen);
         m_beginnerImages.Tint = isOpen ? Theme.Mist : Color.White;
     }
