@@ -116,7 +116,7 @@ public sealed class FrameJourneys
         game.Tap("Back").Wait(2);
         if (game.CanTap("No, Thanks"))
             game.Tap("No, Thanks");
-        game.WaitFor(ViewId.Gacha).Wait(1).Tap("Back").WaitFor(ViewId.Home).PassArrival();
+        game.WaitFor(ViewId.Gacha).Wait(1).TapHeaderBack().WaitFor(ViewId.Home).PassArrival();
 
         foreach (var delay in new[] { 0f, 1, 4, 13 })
         {

@@ -19,6 +19,9 @@ partial class Game
     /// <summary>Whether a tap would now reach a control that has this text or object name.</summary>
     public bool CanTap(string textOrName) => TapPoints(textOrName).Any();
 
+    /// <summary>Whether a control with this text or object name looks ready to a player, whether or not a tap would reach it.</summary>
+    public bool LooksReady(string textOrName) => Named(textOrName).Any(LooksReady);
+
     /// <summary>Waits until a control with this text or object name can be reached, and taps it.</summary>
     /// <param name="index">Which one, in drawing order, where several can be reached.</param>
     public Game Tap(string textOrName, int index = 0, float seconds = Patience) =>
@@ -80,6 +83,13 @@ partial class Game
         UserInput.SendPointer(to, isDown: false);
         return Step();
     }
+
+    /// <summary>
+    /// Taps the header's back arrow as a player does, at the first frame that it looks ready, unlike <see cref="Back"/>,
+    /// which presses the back key.
+    /// </summary>
+    public Game TapHeaderBack() =>
+        Tap(Find<HeaderMenuUI>().Object.FindDescendant("Back") ?? throw Failure("The header has no back arrow."));
 
     /// <summary>Presses the back key once the game has settled.</summary>
     public Game Back()
