@@ -30,6 +30,8 @@ partial class BattleCharacterManager
 
     public bool IsAliveEnemy() => m_enemyObjects.Exists(static unit => unit.CharacterData.HP > 0);
 
+    public bool IsAlivePlayer() => m_playerObjects.Exists(static unit => unit.CharacterData.HP > 0);
+
     public bool IsExist(BattleCharacter? unit) =>
         unit is not null && (m_playerObjects.Contains(unit) || m_enemyObjects.Contains(unit));
 

@@ -40,11 +40,16 @@ partial class BattleCharacter
         GetSkill(skillIndex) is { } skill && CanUseAsSpecial(skill);
 
     /// <summary>Whether a request for the special skill is accepted now.</summary>
+    /// <remarks>
+    /// Not once the other side's last unit has fallen: the wave is won while it lies dying, and a special asked
+    /// for then would find nobody to strike, be dropped with the wave, and yet stand in the battle's log.
+    /// </remarks>
     public bool IsEnableSpecialSkill()
     {
         var battle = BattleManager.Instance;
         return IsSpecialSkill()
             && IsAvailableSpecialSkill()
+            && (IsPlayer ? Roster.IsAliveEnemy() : Roster.IsAlivePlayer())
             && Actions.IsActive
             && !Actions.IsCriticalRequest()
             && !(IsPlayer ? battle.IsBanPlayerSpecialSkill : battle.IsBanEnemySpecialSkill)
