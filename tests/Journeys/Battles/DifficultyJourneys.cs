@@ -1,5 +1,6 @@
 using TideLark.Server;
 using TideLark.Testing;
+using Content = TideLark.Content;
 
 namespace TideLark.Journeys.Battles;
 
@@ -77,6 +78,45 @@ public sealed class DifficultyJourneys
         );
         Assert.NotEmpty(gauges);
         Assert.All(gauges, gauge => Assert.True(gauge.Value.Most >= gauge.Value.Full, $"{gauge}"));
+    }
+
+    /// <summary>
+    /// The demo player's own party and the first guest offered, on auto: in the boss battle of each of the first seven
+    /// chapters every portrait of a unit with a special reads READY while an enemy stands, and the boss falls in time.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void The_demo_party_uses_every_special_against_each_chapters_boss_and_wins_in_time(int chapter)
+    {
+        var boss = Content.MainSeason.Id(chapter, Content.MainSeason.Episodes);
+        using var game = Game.Start(Preset.Veteran, player => OpenUpTo(player, boss));
+        var clears = ClearRecorder.On(game);
+        AutoBattleSoakJourneys.Fight(game, boss, isAutoSet: false, guest: 0);
+        Dictionary<int, bool> ready = [];
+        game.Until(
+            () =>
+            {
+                if (BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.IsAliveEnemy())
+                    foreach (var frame in BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>())
+                        if (BattleCharacterManager.Instance.SearchByBattleId(frame.BattleId) is { } unit)
+                            ready[frame.BattleId] =
+                                ready.GetValueOrDefault(frame.BattleId)
+                                || frame.Effect.ActiveSelf
+                                || !unit.IsSpecialSkill();
+                return game.ViewId == ViewId.QuestResult;
+            },
+            LongestBattle,
+            "the battle to end"
+        );
+        Assert.NotEmpty(ready);
+        Assert.All(ready, unit => Assert.True(unit.Value, $"Unit {unit.Key} never read READY."));
+        Assert.Equal("0", Assert.Single(clears.Clears)["is_fail"]);
     }
 
     static void OpenUpTo(Account player, int quest)
