@@ -21,6 +21,9 @@ public sealed partial class Screenplay
     /// <summary>A talk without a backdrop plays over another screen, which must not go dark.</summary>
     bool m_hasBackdrop;
 
+    /// <summary>The backdrop shown now, whose sky the place's caption must agree with.</summary>
+    Scenery? m_scenery;
+
     /// <summary>Every scenario starts under a black cover.</summary>
     bool m_isCovered = true;
 
@@ -126,6 +129,12 @@ public sealed partial class Screenplay
                 Chapter(int.Parse(cells[0]), cells[1]);
                 break;
             case "place":
+                if (
+                    m_scenery is { } scenery
+                    && SceneryClock.Parse(cells[2]) is { } time
+                    && !SceneryClock.Shows(scenery, time)
+                )
+                    throw new FormatException($"The caption's \"{cells[2]}\" is not a time that {scenery} shows.");
                 Uncover();
                 m_out.Add(
                     "StartPlaceTime",
@@ -218,6 +227,7 @@ public sealed partial class Screenplay
     void Scene(Scenery scenery)
     {
         ClearStage();
+        m_scenery = scenery;
         m_hasBackdrop = true;
         m_out.Add(
             "SetImage",
