@@ -11,10 +11,12 @@ public sealed class CardTutorialJourneys
 
     static bool Needs(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
 
-    [Fact]
-    public void A_new_guest_levels_sets_a_sphere_and_grades_up_by_tapping_only_the_holes()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_new_guest_levels_sets_a_sphere_and_grades_up_by_tapping_only_the_holes(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce));
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce)).Shape(width, height);
         var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
         for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
             game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);

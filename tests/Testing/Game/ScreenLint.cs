@@ -44,6 +44,7 @@ public static partial class ScreenLint
     public const string PointerOnPlate = "tutorial message on a button or a box's edge";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
+    public const string PointerOnOther = "tutorial hand on another of a popup's buttons";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
@@ -75,6 +76,9 @@ public static partial class ScreenLint
 
     /// <summary>The least room, in a canvas's own units, between two buttons of a popup: half the kit's small gap.</summary>
     const float ButtonRoom = 4;
+
+    /// <summary>The edge of a button, in pixels, that a tutorial's hand may touch without seeming to point at it.</summary>
+    const float ControlEdge = 4;
 
     /// <summary>A dimming layer at least this dark puts the screen below it out of play.</summary>
     const float Veil = 0.3f;
@@ -368,6 +372,18 @@ public static partial class ScreenLint
             if (hand.Target is not { } target || !IsShown(target))
                 continue;
             var aim = UIGeometry.ScreenRect(target);
+            // A hand on another of a popup's buttons seems to point at it, as on No beside the Yes it means.
+            foreach (var button in World.Current.FindComponents<CommonButtonUI>())
+            {
+                var plate = Inset(UIGeometry.ScreenRect(button.Object), ControlEdge);
+                if (
+                    button.Object.GetInParent<PopupWindow>() is not null
+                    && IsShown(button.Object)
+                    && !plate.Overlaps(CommonTutorialHand.Middle(aim))
+                    && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, plate))
+                )
+                    yield return new(view, PointerOnOther, button.Object.Path, plate, "the tutorial's hand");
+            }
             if (!Grown(aim, Reach).Contains(hand.TipAtPress))
                 yield return new(view, PointerAway, target.Path, aim, "the tutorial's hand");
             // A fingertip touching the middle's edge at a slant may cross it by the air around the finger.
