@@ -1,6 +1,7 @@
 using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
+using static TideLark.UI.HeaderMenuUI.IconKind;
 
 namespace TideLark.Journeys.Rewards;
 
@@ -72,6 +73,48 @@ public sealed class DailyRewardJourneys
         Assert.Equal(2, game.Requests.Count(path => path.EndsWith("/user/login-bonus")));
         Assert.Null(game.World.FindComponent<LoginBonusBasePopup>());
         game.AssertMatchesServer();
+    }
+
+    /// <summary>
+    /// The server pays the day's gold with its answer, before any popup; the header keeps the figure it had until the
+    /// cards have handed the gift over, and then counts up to the sum that the gift popup told of.
+    /// </summary>
+    [Fact]
+    public void The_headers_gold_rises_only_once_the_stamp_cards_have_handed_the_gift_over()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        var (before, shown) = (-1, new List<int>());
+        void Look()
+        {
+            if (before < 0 && game.ViewId == ViewId.Home)
+                before = UserDataService.Instance.Money;
+            if (game.World.FindComponent<HeaderMenuUI>() is { } header && header.GetDispValue(Coin) is var gold)
+                if (shown.Count == 0 || shown[^1] != gold)
+                    shown.Add(gold);
+        }
+        game.PassArrivalUntil(() =>
+        {
+            Look();
+            return game.View is DailyLoginBonusPopup;
+        });
+        var paid = UserDataService.Instance.Money;
+        Assert.Equal([before], shown);
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f);
+        game.Tap("Tap to continue").WaitFor(ViewId.LoginBonusEventPopup);
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusEventPopup).Wait(0.6f);
+        game.Tap("Tap to continue");
+        game.Until(() =>
+        {
+            Look();
+            return shown[^1] == paid && game.ViewId == ViewId.Home;
+        });
+
+        Assert.Equal(5_000, paid - before);
+        // From the old figure to the new by way of figures between, never past it.
+        Assert.Equal((before, paid), (shown[0], shown[^1]));
+        Assert.True(shown.Count > 2, $"the gold jumped: {string.Join(" → ", shown)}");
+        Assert.True(shown.SequenceEqual(shown.Order()), $"the gold did not rise: {string.Join(" → ", shown)}");
     }
 
     /// <summary>

@@ -75,6 +75,8 @@ partial class HomeView
             m_launcher.RegistAndRun(RegistFuncLoginBonusEnd);
             return;
         }
+        // The day's gifts are paid with the answer; the header shows them once their popups have handed them over.
+        CommonFrameUI.Instance.HoldHeaderFigures(true);
         User.APICall_LoginBonus(response =>
         {
             if (IsDestroyed)
@@ -106,6 +108,7 @@ partial class HomeView
 
     void RegistFuncLoginBonusEnd(TransitionLauncher.ITakeoverParam? param)
     {
+        CommonFrameUI.Instance.HoldHeaderFigures(false);
         MasterLoginBonusDataService.Instance.Clear();
         StartEventIntro();
     }

@@ -151,6 +151,9 @@ public sealed partial class HomeView : LaunchingView
             CommonFrameUI.Instance.CallbackClickUniversalNavi = HideTalkUnderMenu;
         TermInputFilter();
         TermTutorial();
+        // A home left before its gifts were all handed over leaves the header's figures free.
+        if (CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.HoldHeaderFigures(false);
         if (BadgeManager.IsInstance)
             BadgeManager.Instance.RemoveHomeBadge();
         if (SoundManager.IsInstance)

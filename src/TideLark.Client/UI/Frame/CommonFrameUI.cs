@@ -88,6 +88,12 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     /// </summary>
     public void HoldHeaderItems(bool held) => Header.HoldItems(held);
 
+    /// <summary>
+    /// Holds the header's figures at what they show now, or lets them count up to what the player has: a gift that the
+    /// server has already paid stays out of the header until a popup has handed it over.
+    /// </summary>
+    public void HoldHeaderFigures(bool held) => Header.HoldFigures(held);
+
     public void SetVisibleUniversalNavi(bool visible) => Footer.Object.SetActive(visible);
 
     /// <summary>The components go onto the shared canvases, to fade behind popups and obey the input lock.</summary>

@@ -39,7 +39,59 @@ partial class HeaderMenuUI
             _ => 0,
         };
 
-    public int GetDispValue(IconKind kind) => Math.Min(GetRawValue(kind), DisplayCap(kind));
+    /// <summary>Seconds over which a held figure counts up to what the player has, once the hold is let go.</summary>
+    public const float CountUpSeconds = 0.6f;
+
+    /// <summary>The figures as they stood when a hold was taken, which the bar shows while it lasts.</summary>
+    int[]? m_heldFigures;
+
+    /// <summary>The figures that a count-up starts from, and when it started; none when no count is under way.</summary>
+    int[]? m_countFrom;
+    double m_countStart;
+
+    public int GetDispValue(IconKind kind)
+    {
+        var live = Math.Min(GetRawValue(kind), DisplayCap(kind));
+        if (m_heldFigures is { } held)
+            return held[(int)kind];
+        if (m_countFrom is not { } from)
+            return live;
+        var share = Math.Clamp((float)((FrameClock.RealNow - m_countStart) / CountUpSeconds), 0, 1);
+        return from[(int)kind] + (int)MathF.Round((live - from[(int)kind]) * share);
+    }
+
+    /// <summary>The figures that the bar shows now, to hold it at them.</summary>
+    public int[] ShownFigures()
+    {
+        var figures = new int[(int)TEXT_END];
+        for (var kind = TEXT_START; kind < TEXT_END; kind++)
+            figures[(int)kind] = GetDispValue(kind);
+        return figures;
+    }
+
+    /// <summary>
+    /// Holds the figures at those given, or lets them go: from there they count up (or down) to what the player has,
+    /// so that a gift handed over on a popup is seen arriving in the header when it is received, not before.
+    /// </summary>
+    public void HoldFigures(int[]? figures)
+    {
+        if (figures is null && m_heldFigures is { } held)
+            (m_countFrom, m_countStart) = (held, FrameClock.RealNow);
+        m_heldFigures = figures;
+        Refresh();
+    }
+
+    /// <summary>Moves a count-up on by a frame, and ends it at what the player has.</summary>
+    void CountUp()
+    {
+        if (m_countFrom is null)
+            return;
+        var isDone = FrameClock.RealNow - m_countStart >= CountUpSeconds;
+        for (var kind = TEXT_START; kind < TEXT_END; kind++)
+            UpdateTextValue(kind);
+        if (isDone)
+            m_countFrom = null;
+    }
 
     public string GetDispValueString(IconKind kind) =>
         Grouped(GetDispValue(kind)) + (GetRawValue(kind) > DisplayCap(kind) ? "+" : "");

@@ -94,7 +94,11 @@ public sealed partial class HeaderMenuUI : Component
     protected override void Created() =>
         BadgeManager.Instance.OrNull()?.CreateBadge(BadgeManager.BadgeID.HeaderPresentBox, m_presentBoxBadge);
 
-    protected override void Tick() => UpdateCountdowns();
+    protected override void Tick()
+    {
+        CountUp();
+        UpdateCountdowns();
+    }
 
     /// <summary>
     /// Brings the recovery countdowns up to date, once a second. The header runs it itself while it is shown; under a

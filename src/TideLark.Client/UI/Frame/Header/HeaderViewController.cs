@@ -16,6 +16,9 @@ public sealed class HeaderViewController : CommonUIComponent
     /// <summary>How many hold the items now; a bar made meanwhile is held from the start.</summary>
     int m_holds;
 
+    /// <summary>The figures that the bar keeps showing while a gift is on its way to the player; a bar made meanwhile too.</summary>
+    int[]? m_heldFigures;
+
     public override CommonFrameUI.Parts PartsBitMask => CommonFrameUI.Parts.MaskHeader;
     public int IconKinds { get; private set; }
 
@@ -30,6 +33,8 @@ public sealed class HeaderViewController : CommonUIComponent
                 m_commonUI = Templates.Instantiate<HeaderMenuUI>(Object);
                 m_commonUI.ClickCallback += OnCallbackHeaderMenuUI;
                 m_commonUI.Hold(m_holds > 0);
+                if (m_heldFigures is not null)
+                    m_commonUI.HoldFigures(m_heldFigures);
             }
             return m_commonUI;
         }
@@ -42,6 +47,15 @@ public sealed class HeaderViewController : CommonUIComponent
     {
         m_holds = Math.Max(0, m_holds + (held ? 1 : -1));
         m_commonUI?.Hold(m_holds > 0);
+    }
+
+    /// <inheritdoc cref="CommonFrameUI.HoldHeaderFigures"/>
+    public void HoldFigures(bool held)
+    {
+        if (held == m_heldFigures is not null)
+            return;
+        m_heldFigures = held ? Bar.ShownFigures() : null;
+        m_commonUI?.HoldFigures(m_heldFigures);
     }
 
     public void ChangeLayoutByIconKinds(int iconKinds)
