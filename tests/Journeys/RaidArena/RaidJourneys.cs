@@ -11,6 +11,36 @@ public sealed class RaidJourneys
 
     static int Cost => MasterQuestDataService.Instance.GetQuestMaster(Quest)!.GetQuestData(Quest)!.UseAp;
 
+    /// <summary>The photo's lines read as a table: captions down one edge, figures down the other, each pair level.</summary>
+    static void AssertLinesAligned(RaidPhotoItem photo)
+    {
+        string[] keys = ["RAID_INFO_DISCOVERER", "RAID_INFO_TIME", "RAID_INFO_LEFT_HP", "RAID_INFO_REMAINING_COUNT"];
+        // In the photo's own frame: photos lie tilted on the board.
+        Matrix4x4.Invert(photo.Object.LocalToWorld, out var toPhoto);
+        Rect Ink(SceneObject text)
+        {
+            var toLocal = text.LocalToWorld * toPhoto;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in text.Get<Graphic>()!.BuildMesh())
+            {
+                var at = Vector3.Transform(vertex.Position, toLocal);
+                (min, max) = (Vector2.Min(min, new(at.X, at.Y)), Vector2.Max(max, new(at.X, at.Y)));
+            }
+            return Rect.FromCorners(min, max);
+        }
+        var lines = keys.Select(key => photo.Object.FindDescendant(key)!)
+            .Select(caption => (Caption: Ink(caption), Value: Ink(caption.Parent!.Children[1])))
+            .ToList();
+        const float Slack = 1.5f;
+        foreach (var (caption, value) in lines)
+        {
+            Assert.InRange(caption.X - lines[0].Caption.X, -Slack, Slack);
+            Assert.InRange(value.XMax - lines[0].Value.XMax, -Slack, Slack);
+            // Letters of one size on one line share their middle, whatever each word's ascenders and descenders.
+            Assert.InRange(caption.Center.Y - value.Center.Y, -4, 4);
+        }
+    }
+
     [Fact]
     public void A_found_boss_takes_one_attack_of_three_cards_and_shows_less_hp()
     {
@@ -24,6 +54,7 @@ public sealed class RaidJourneys
         game.Until(() => game.CanTap("Hunt It")).Wait(1).Shot("raid-encounter-choice").Tap("Hunt It");
 
         game.WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null).Wait(2).Shot("raid-top");
+        AssertLinesAligned(game.Find<RaidPhotoItem>());
         var raid = game.Find<RaidPhotoItem>().Param!;
         var (hpBefore, attacksBefore) = (raid.GetPartsHpRemaining(1), raid.RemainingCount);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail");

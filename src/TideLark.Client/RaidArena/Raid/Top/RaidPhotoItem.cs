@@ -117,8 +117,9 @@ public sealed class RaidPhotoItem : Component
         static SceneObject Line(string key, out CommonTextUI value) =>
             Kit.Row(
                     Theme.SmallGap,
-                    Kit.Note(key).TextColor(Theme.Deep).OneLine().Flex(),
-                    Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine()
+                    // Captions down one edge and figures down the other, each on its row's middle line.
+                    Kit.Note(key).TextColor(Theme.Deep).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine().Align(Anchor.Right)
                 )
                 .Height(22);
     }
