@@ -153,6 +153,37 @@ public sealed class ScreenLintTests : SharedScreenFixture
             )
         );
 
+    [Fact]
+    public void A_tutorials_hand_on_another_of_a_popups_buttons_is_seen()
+    {
+        var (no, yes) = (
+            Kit.Button("COMMON_NO").Size(220, 90).At(-150, -100),
+            Kit.Primary("COMMON_YES").Size(220, 90).At(150, -100)
+        );
+        KindsInPopup(no, yes);
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+
+        List<string> Pointers()
+        {
+            Game.Step(2);
+            return
+            [
+                .. ScreenLint
+                    .Look("test")
+                    .Select(finding => finding.Kind)
+                    .Where(kind => kind.StartsWith("tutorial", StringComparison.Ordinal)),
+            ];
+        }
+
+        tutorial.PointAt(yes, -30, 0.5f);
+        Assert.DoesNotContain(ScreenLint.PointerOnOther, Pointers());
+        // The hole stays on Yes while the hand lies on No, as it seems to point there.
+        tutorial.EnableHand(new Vector2(-150, -100), isRight: false, 0, InteractiveTutorialUI.Anchor.Center);
+        Assert.Contains(ScreenLint.PointerOnOther, Pointers());
+        tutorial.Object.Destroy();
+    }
+
     /// <summary>What the lint finds in a popup's window of 640 x 400 that holds these.</summary>
     List<string> KindsInPopup(params SceneObject[] content)
     {
