@@ -59,10 +59,12 @@ public sealed class StoryJourneys
         {
             var isCovered = fade.Enabled && fade.Color.A >= 1;
             var isStarted = StoryManager.IsInstance && Story.IsStarted;
-            // Until the story's scene is under way, the screen before it is what shows.
-            if (StoryManager.IsInstance && !isCovered && !isStarted && !IsSpinning(game) && !screens.EnabledLoading)
+            // Until the story's scene is under way, the screen before it is what shows; once it is, its first
+            // picture is still behind the black that every story opens under, and one long frame there stands bare.
+            var isDark = !isStarted || StoryFadeManager.Instance.HidesStage;
+            if (StoryManager.IsInstance && !isCovered && isDark && !IsSpinning(game) && !screens.EnabledLoading)
                 bare++;
-            return isStarted && screens.IsIdle;
+            return isStarted && screens.IsIdle && !StoryFadeManager.Instance.HidesStage;
         });
         game.Latency = 1;
         Assert.Equal(0, bare);

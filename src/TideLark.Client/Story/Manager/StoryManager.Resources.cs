@@ -24,8 +24,24 @@ partial class StoryManager
     /// <summary>Whether the scenario, or its title card, has begun to show since it was asked for.</summary>
     public bool IsStarted { get; private set; }
 
-    /// <summary>Whether the story stands still for what it is about to show: its text, or figures still loading.</summary>
-    public bool IsWaitingToShow => !IsEnd && (!IsStarted || Charas.IsLoadBusy());
+    /// <summary>
+    /// Whether the story stands still for what it is about to show: its text, figures still loading, or its first
+    /// picture behind the black cover that every story opens under, which would otherwise stand bare but for Skip.
+    /// </summary>
+    public bool IsWaitingToShow => !IsEnd && (!IsStarted || Charas.IsLoadBusy() || IsOpeningCovered());
+
+    /// <summary>Whether the cover has lifted off the stage once since the story began, or words have shown on it.</summary>
+    bool m_hasOpened;
+
+    bool IsOpeningCovered()
+    {
+        // The title card shows over the cover and is sign enough that the story is under way.
+        if (m_hasOpened || storyTitle is not null)
+            return false;
+        m_hasOpened = !StoryFadeManager.Instance.HidesStage || textManager?.DisplayText.Length > 0;
+        return !m_hasOpened;
+    }
+
     public bool IsPlayFromStoryList { get; private set; }
 
     /// <summary>The part of a figure's name that names the character, without the costume.</summary>

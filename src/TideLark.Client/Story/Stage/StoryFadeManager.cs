@@ -76,6 +76,12 @@ public sealed partial class StoryFadeManager : SingletonBase<StoryFadeManager, S
 
     public void SetFadeBaseColor(Color color) => m_fadeScreen.SetFadeBaseColor(color);
 
+    /// <summary>A cover at least this opaque leaves no more than a ghost of the stage in sight.</summary>
+    const float HidingAlpha = 0.8f;
+
+    /// <summary>Whether the cover, still or fading, hides the stage but for a ghost of it.</summary>
+    public bool HidesStage => m_fadeScreen is { IsDisplay: true } && m_fadeScreen.viewImage.Alpha >= HidingAlpha;
+
     public bool IsFadeBusy() => m_fadeScreen.IsFading || m_fadeImage.OrNull() is { IsFading: true };
 
     protected override void Tick()
