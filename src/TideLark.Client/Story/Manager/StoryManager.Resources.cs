@@ -30,7 +30,10 @@ partial class StoryManager
     /// </summary>
     public bool IsWaitingToShow => !IsEnd && (!IsStarted || Charas.IsLoadBusy() || IsOpeningCovered());
 
-    /// <summary>Whether the cover has lifted off the stage once since the story began, or words have shown on it.</summary>
+    /// <summary>
+    /// Whether the cover has lifted wholly off the stage once since the story began, or words have shown on it: a long
+    /// frame in the window can carry the fade far before the first picture is drawn.
+    /// </summary>
     bool m_hasOpened;
 
     bool IsOpeningCovered()
@@ -38,7 +41,7 @@ partial class StoryManager
         // The title card shows over the cover and is sign enough that the story is under way.
         if (m_hasOpened || storyTitle is not null)
             return false;
-        m_hasOpened = !StoryFadeManager.Instance.HidesStage || textManager?.DisplayText.Length > 0;
+        m_hasOpened = !StoryFadeManager.Instance.CoversStage || textManager?.DisplayText.Length > 0;
         return !m_hasOpened;
     }
 

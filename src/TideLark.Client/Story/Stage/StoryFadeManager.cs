@@ -80,7 +80,10 @@ public sealed partial class StoryFadeManager : SingletonBase<StoryFadeManager, S
     const float HidingAlpha = 0.8f;
 
     /// <summary>Whether the cover, still or fading, hides the stage but for a ghost of it.</summary>
-    public bool HidesStage => m_fadeScreen is { IsDisplay: true } && m_fadeScreen.viewImage.Alpha >= HidingAlpha;
+    public bool HidesStage => CoversStage && m_fadeScreen.viewImage.Alpha >= HidingAlpha;
+
+    /// <summary>Whether any of the cover still lies on the stage, standing or fading.</summary>
+    public bool CoversStage => m_fadeScreen is { IsDisplay: true };
 
     public bool IsFadeBusy() => m_fadeScreen.IsFading || m_fadeImage.OrNull() is { IsFading: true };
 
