@@ -201,11 +201,13 @@ public sealed class StoryJourneys
         Assert.DoesNotContain(game.Requests, request => request.Contains("/story/read"));
     }
 
-    [Fact]
-    public void A_tutorial_talk_plays_over_home_with_neither_skip_nor_auto()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tutorial_talk_plays_over_home_with_neither_skip_nor_auto(int width)
     {
         using var game = Game.Launch(Preset.AtStep(UserDataService.StartUpTutorialStep.QuestBattle));
-        game.ReachTitle().EnterFromTitle().Until(() => StoryManager.IsInstance);
+        game.Shape(width, 720).ReachTitle().EnterFromTitle().Until(() => StoryManager.IsInstance);
         ReadTo(game, "grow bolder").Shot("story-tutorial");
         Assert.False(game.CanTap("StorySkip") || game.CanTap("Auto"));
         ReadUntil(game, () => !StoryManager.IsInstance);

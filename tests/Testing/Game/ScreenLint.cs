@@ -138,6 +138,7 @@ public static partial class ScreenLint
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));
+        findings.AddRange(FiguresCut(view));
         return findings;
     }
 

@@ -17,7 +17,16 @@ partial class StoryChara2D
         public bool IsNear => Layer == LayerState.CharaNear;
     }
 
-    /// <summary>The placement of a preset; any other value keeps the given position and zoom.</summary>
+    /// <summary>
+    /// The share of the stage's width that the screen shows: the stage is drawn at the reference shape and covers a
+    /// narrower window, which cuts its sides.
+    /// </summary>
+    public static float ShownShare => Math.Min(1, Display.Aspect * Display.ReferenceHeight / Display.ReferenceWidth);
+
+    /// <summary>
+    /// The placement of a preset, whose places spread over the part of the stage that the screen shows; any other value
+    /// keeps the given position and zoom.
+    /// </summary>
     public static Placement CalcCharaPosition(CharaPosition id, Vector2 position, float zoom)
     {
         var row = id switch
@@ -30,7 +39,7 @@ partial class StoryChara2D
         var camera = StoryDefine.CharaRenderCamPos;
         if (row is not null)
         {
-            position = new(row.Pitch * Math.Abs(StoryCharaManager.RegionOf(id) - CenterRegion), row.Y);
+            position = new(row.Pitch * ShownShare * Math.Abs(StoryCharaManager.RegionOf(id) - CenterRegion), row.Y);
             zoom = row.Zoom;
             camera.Y += row.CameraRaise;
         }
