@@ -1,3 +1,4 @@
+using TideLark.Home;
 using TideLark.Story;
 
 namespace TideLark.Testing;
@@ -7,15 +8,7 @@ namespace TideLark.Testing;
 partial class ScreenLint
 {
     public const string FigureCut = "figure's head cut by the screen's side";
-
-    /// <summary>The head, hair and hat and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.</summary>
-    public static Rect HeadOf(Rect picture) =>
-        new(
-            picture.Center.X - picture.Width * 0.37f / 2,
-            picture.YMax - picture.Height * 0.4f,
-            picture.Width * 0.37f,
-            picture.Height * 0.4f
-        );
+    public const string SignOnHead = "room's sign on a figure's head";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads()
@@ -33,7 +26,7 @@ partial class ScreenLint
             )
                 continue;
             if (OnScreen(view, UIGeometry.ScreenRect(view)) is { IsEmpty: false } picture)
-                heads.Add((figure, HeadOf(picture)));
+                heads.Add((figure, StoryChara2D.HeadIn(picture)));
         }
         return heads;
     }
@@ -90,5 +83,25 @@ partial class ScreenLint
         var share = ratio / Math.Max(ratio.X, ratio.Y);
         var side = picture.Align.Point();
         return new(uv.Min + uv.Size * (Vector2.One - share) * side, uv.Size * share);
+    }
+
+    /// <summary>
+    /// A room's sign, at rest, that lies on the head of a figure fixed to the screen: the room's pan carries the signs
+    /// past the figure, but where the room stands still its signs keep off the figure's face and hat.
+    /// </summary>
+    static IEnumerable<LintFinding> SignsOnHeads(string view, List<Seen> drawn)
+    {
+        var heads = ShownHeads();
+        foreach (var sign in drawn)
+        {
+            if (sign.Graphic is not Image || sign.Graphic.Object.GetInParent<HomeContentButton>() is not { } button)
+                continue;
+            foreach (var (figure, head) in heads)
+            {
+                var meeting = sign.Visible.Intersect(head);
+                if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                    yield return new(view, SignOnHead, button.Object.Name, meeting, figure.Object.Path);
+            }
+        }
     }
 }

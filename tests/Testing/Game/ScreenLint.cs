@@ -139,6 +139,8 @@ public static partial class ScreenLint
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(FiguresCut(view));
+        if (atRest)
+            findings.AddRange(SignsOnHeads(view, drawn));
         return findings;
     }
 

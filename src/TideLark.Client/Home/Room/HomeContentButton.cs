@@ -80,11 +80,18 @@ public sealed partial class HomeContentButton : Component
         ButtonRect.SizeDelta = (isUnlocked ? m_imageActiveTitle : m_imageLockedTitle).Object.Rect.Size;
     }
 
-    public void UpdateButtonPos(Camera camera, Vector3 worldPosition) =>
-        Object.Rect.AnchoredPosition = TLTransitionManager.Instance.WorldToScreenPoint(
-            camera,
-            worldPosition,
-            TLTransitionManager.CanvasType.UI
+    /// <summary>The screen box that the sign takes when it stands over a point of the room.</summary>
+    public Rect SignOver(Camera camera, Vector3 worldPosition)
+    {
+        var size = ButtonRect.Size * (Object.GetInParent<Canvas>()?.ScaleFactor ?? 1);
+        return new(camera.WorldToScreen(worldPosition).XY - size / 2, size);
+    }
+
+    /// <summary>Stands the sign's middle at a screen point.</summary>
+    public void PlaceAt(Vector2 screen) =>
+        Object.Rect.AnchoredPosition = UIGeometry.ScreenToLocal(
+            TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.UI),
+            screen
         );
 
     /// <summary>Attaches something that is shown only while the node is open.</summary>

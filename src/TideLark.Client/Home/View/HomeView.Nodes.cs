@@ -49,6 +49,7 @@ partial class HomeView
             var tapArea = m_scene.NodeListForTapObject[index].Find(SceneHome.TapAreaName);
             button.Initialize(m_activeTextImage[index], m_unlockTextImage[index], null, tapArea, OnClick, node.Name);
         }
+        m_signs = new Rect[m_buttonList.Count];
     }
 
     void CreateGauge<T>(string template, HomeNode node)

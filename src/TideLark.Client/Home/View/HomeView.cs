@@ -133,7 +133,10 @@ public sealed partial class HomeView : LaunchingView
         if (!m_scene.Exists())
             return;
         for (var i = 0; i < m_buttonList.Count; i++)
-            m_buttonList[i].UpdateButtonPos(homeCamera.Camera, m_scene.NodeList[i].Position);
+            m_signs[i] = m_buttonList[i].SignOver(homeCamera.Camera, m_scene.NodeList[i].Position);
+        var head = FigureHead();
+        for (var i = 0; i < m_buttonList.Count; i++)
+            m_buttonList[i].PlaceAt(StepOffHead(i, head).Center);
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()

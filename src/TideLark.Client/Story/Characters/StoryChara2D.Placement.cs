@@ -50,6 +50,18 @@ partial class StoryChara2D
         return new(position, zoom, camera, row?.Layer);
     }
 
+    /// <summary>The part of a figure's picture that its head takes, hair and hat included: the middle 37% across, from the top to two fifths down.</summary>
+    public static Rect HeadIn(Rect picture) =>
+        new(
+            picture.Center.X - picture.Width * HeadAcross / 2,
+            picture.YMax - picture.Height * HeadDown,
+            picture.Width * HeadAcross,
+            picture.Height * HeadDown
+        );
+
+    const float HeadAcross = 0.37f,
+        HeadDown = 0.4f;
+
     public static bool isLeftPosition(CharaPosition pos) => StoryCharaManager.RegionOf(pos) < CenterRegion;
 
     public override void SetCharaPosition(CharaPosition pos, float scale)
