@@ -117,6 +117,24 @@ public sealed class QuestMapJourneys
         Assert.InRange(top - enemies, 0, 160 * scale);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_beginner_strip_on_a_tower_floor_lies_within_the_floor_panel(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1);
+        var missions = UserMissionDataService.Instance;
+        var title = MasterMissionDataService.Instance.GetMission(missions.CurrentBeginnerMission!)!.str_title;
+        game.Tap("Beginner").See(title).Wait(1).Shot("quest-tower-beginner-strip");
+        var panel = UIGeometry.ScreenRect(game.Find<QuestEpisodeInfoParts>().Object.Children[0]);
+        var strip = UIGeometry.ScreenRect(game.Find<HomeUIButton>().MissionStrip);
+        Assert.True(panel.Intersect(strip) == strip, $"The strip {strip} runs out of the panel {panel}.");
+    }
+
     [Fact]
     public void The_beginner_strip_opens_on_a_map_only_when_asked_and_stays_closed_once_closed()
     {

@@ -41,10 +41,11 @@ partial class HomeUIButton
     /// <remarks>
     /// The count stands beside the icon, where it has room for "x3,000" at a size that reads, a gap clear of the
     /// mission's words; the button keeps a narrow margin, so that its words fit on one line at the kit's least size.
+    /// The mission's words take what width is left, so the strip narrows where a screen has less room for it.
     /// </remarks>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
-            .Size(512, 56)
+            .Size(StripWidth, 56)
             .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
             .CatchesTaps()
             .With(out m_miniPop)
@@ -59,20 +60,23 @@ partial class HomeUIButton
                 Kit.Note(out m_missionText)
                     .Tint(Theme.Foam)
                     .Align(Anchor.Left)
-                    .Size(MissionWidth, 48)
-                    .At(Anchor.Left, CountLeft + CountWidth + Theme.Gap, 0),
+                    .Fill(CountLeft + CountWidth + Theme.Gap, 4, GoRight + Theme.SmallGap, 4),
                 Kit.Button(out m_goButton, "MISSION_BEGINNER_MINI_GOTO_MISSION", ClickButtonBeginner)
                     .Small()
                     .Padding(Theme.SmallGap, 4)
                     .Size(GoWidth, 40)
-                    .At(Anchor.Right, -42, 0),
+                    .At(Anchor.Right, -(GoRight - GoWidth), 0),
                 Kit.IconButton(Glyph.Close, ClickButtonCloseMiniPop, 32).Named("CloseMiniPop").At(Anchor.Right, -6, 0)
             );
 
+    /// <summary>The strip's width where nothing narrows it.</summary>
+    public const float StripWidth = 512;
+
+    // The go button's left edge lies GoRight from the strip's right, past the close button.
     const float CountLeft = 60,
         CountWidth = 64,
         GoWidth = 154,
-        MissionWidth = 512 - CountLeft - CountWidth - Theme.Gap - GoWidth - 42 - Theme.SmallGap;
+        GoRight = GoWidth + 42;
 
     SceneObject PremierButton()
     {

@@ -26,6 +26,9 @@ public sealed partial class HomeUIButton : Component
     /// <summary>The beginner mission strip; it hangs from the beginner button, where a screen may move it.</summary>
     public SceneObject MissionStrip => m_miniPop.Object;
 
+    /// <summary>Narrows the strip, from its left, to the room that a screen has for it; its words take what is left.</summary>
+    public void FitMissionStrip(float width) => m_miniPop.Object.Rect.Width = Math.Min(StripWidth, width);
+
     [Wired]
     CommonTextUI m_missionText = null!;
 

@@ -159,19 +159,22 @@ partial class QuestEpisodeInfoParts
 
     /// <summary>
     /// Hangs the side menu beside the panel's top, or, on a screen tall enough to leave room above the panel, at the
-    /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel.
+    /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel, at its width.
     /// </summary>
     void PlaceMenu(float height)
     {
         var panelBelowTop = height - PanelInset.Y - m_panel.Rect.Height;
         var menuRight = panelBelowTop - MenuTop >= MenuHeight + Theme.Margin ? Theme.Margin : MenuBesidePanel;
         m_missionTransform.At(Anchor.TopRight, -menuRight, -MenuTop);
-        if (m_isNoticeOverPanel)
-            m_homeUIButton?.MissionStrip.At(
+        if (m_isNoticeOverPanel && m_homeUIButton is { } menu)
+        {
+            menu.FitMissionStrip(PanelSize.X - 2 * NoticeInsidePanel.X);
+            menu.MissionStrip.At(
                 Anchor.TopRight,
                 menuRight - PanelInset.X - NoticeInsidePanel.X,
                 MenuTop - panelBelowTop + NoticeInsidePanel.Y
             );
+        }
     }
 
     static Sprite TowerBadge(string name, Color color, Glyph glyph) =>
