@@ -26,8 +26,6 @@ partial class HomeView
     readonly TalkTypeLogger m_talkLogger = new();
     OutgameChara2D? m_chara2D;
 
-    /// <summary>Where each node's sign would stand over its node this frame, in screen pixels.</summary>
-    Rect[] m_signs = [];
     HomeChara2DButtonSet? m_touchNormal;
     HomeChara2DButtonSet? m_touchSensitive;
     string? m_voiceCueSheet;
@@ -107,41 +105,4 @@ partial class HomeView
         m_chara2D is { Object.ActiveInHierarchy: true, chara2d: var figure } && figure.IsDispChara()
             ? StoryChara2D.HeadIn(UIGeometry.ScreenRect(figure.View.Object))
             : default;
-
-    /// <summary>
-    /// Where a sign stands: over its node, or, where that lies on the figure's head, the shortest step right, up or left
-    /// that clears the head and keeps off the other shown signs, else the shortest that clears the head.
-    /// </summary>
-    Rect StepOffHead(int index, Rect head)
-    {
-        var sign = m_signs[index];
-        if (head.IsEmpty || !sign.Overlaps(head))
-            return sign;
-        ReadOnlySpan<Vector2> steps =
-        [
-            new(head.XMax + 1 - sign.X, 0),
-            new(0, head.YMax + 1 - sign.Y),
-            new(head.X - 1 - sign.XMax, 0),
-        ];
-        var (best, bestFree) = (Vector2.Zero, Vector2.Zero);
-        foreach (var step in steps)
-        {
-            if (best == Vector2.Zero || step.Length() < best.Length())
-                best = step;
-            if ((bestFree == Vector2.Zero || step.Length() < bestFree.Length()) && IsFree(index, Moved(sign, step)))
-                bestFree = step;
-        }
-        var chosen = bestFree != Vector2.Zero ? bestFree : best;
-        return Moved(sign, chosen);
-    }
-
-    static Rect Moved(Rect rect, Vector2 step) => rect with { X = rect.X + step.X, Y = rect.Y + step.Y };
-
-    bool IsFree(int index, Rect place)
-    {
-        for (var i = 0; i < m_signs.Length; i++)
-            if (i != index && m_buttonList[i].Object.ActiveSelf && m_signs[i].Overlaps(place))
-                return false;
-        return true;
-    }
 }

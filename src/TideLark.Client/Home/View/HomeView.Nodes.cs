@@ -25,6 +25,9 @@ partial class HomeView
     ];
 
     readonly List<HomeContentButton> m_buttonList = [];
+
+    /// <summary>Where each node's sign would stand over its node this frame, in screen pixels.</summary>
+    Rect[] m_signs = [];
     readonly Sprite[] m_activeTextImage = NodeSigns.Open;
     readonly Sprite[] m_unlockTextImage = NodeSigns.Locked;
     Vector3 m_tapStartPos;
@@ -134,5 +137,42 @@ partial class HomeView
                 condition?.str_condition ?? MasterTextDataService.Instance.GetText("HOME_NOT_OPEN"),
                 LOCK_TOAST_TIME
             );
+    }
+
+    /// <summary>
+    /// Where a sign stands: over its node, or, where that lies on the figure's head, the shortest step right, up or left
+    /// that clears the head and keeps off the other shown signs, else the shortest that clears the head.
+    /// </summary>
+    Rect StepOffHead(int index, Rect head)
+    {
+        var sign = m_signs[index];
+        if (head.IsEmpty || !sign.Overlaps(head))
+            return sign;
+        ReadOnlySpan<Vector2> steps =
+        [
+            new(head.XMax + 1 - sign.X, 0),
+            new(0, head.YMax + 1 - sign.Y),
+            new(head.X - 1 - sign.XMax, 0),
+        ];
+        var (best, shortest, bestFree, shortestFree) = (steps[0], float.MaxValue, steps[0], float.MaxValue);
+        foreach (var step in steps)
+        {
+            var length = step.Length();
+            if (length < shortest)
+                (best, shortest) = (step, length);
+            if (length < shortestFree && IsFree(index, Moved(sign, step)))
+                (bestFree, shortestFree) = (step, length);
+        }
+        return Moved(sign, shortestFree < float.MaxValue ? bestFree : best);
+    }
+
+    static Rect Moved(Rect rect, Vector2 step) => rect with { X = rect.X + step.X, Y = rect.Y + step.Y };
+
+    bool IsFree(int index, Rect place)
+    {
+        for (var i = 0; i < m_signs.Length; i++)
+            if (i != index && m_buttonList[i].Object.ActiveSelf && m_signs[i].Overlaps(place))
+                return false;
+        return true;
     }
 }

@@ -50,7 +50,10 @@ partial class StoryChara2D
         return new(position, zoom, camera, row?.Layer);
     }
 
-    /// <summary>The part of a figure's picture that its head takes, hair and hat included: the middle 37% across, from the top to two fifths down.</summary>
+    /// <summary>
+    /// The part of a figure's picture that its head takes, hair and hat included: the middle 37% across, from the top
+    /// to two fifths down.
+    /// </summary>
     public static Rect HeadIn(Rect picture) =>
         new(
             picture.Center.X - picture.Width * HeadAcross / 2,

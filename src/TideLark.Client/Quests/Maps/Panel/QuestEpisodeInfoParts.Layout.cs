@@ -159,7 +159,8 @@ partial class QuestEpisodeInfoParts
 
     /// <summary>
     /// Hangs the side menu beside the panel's top, or, on a screen tall enough to leave room above the panel, at the
-    /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel, at its width.
+    /// right edge, so that it never floats over the middle of the map. The tower's notice follows the panel, narrowed
+    /// to its width.
     /// </summary>
     void PlaceMenu(float height)
     {
