@@ -51,6 +51,7 @@ public static partial class ScreenLint
     public const string CountOnIcon = "count on an icon's edge";
     public const string WaitOnText = "connecting tag on text";
     public const string WordOnWord = "number or word on another over a unit";
+    public const string WordOnBar = "number or word on an HP bar";
     public const string TinyText = "text too small to read";
 
     /// <summary>The least font size, in pixels, that reads: the kit's least at the narrowest window's scale.</summary>
@@ -657,9 +658,9 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// Two numbers or status words over the units whose plates lie on each other, as they hold or fade: a number seen
-    /// through a word's plate, or two plates heaped, read as neither. One that is still landing, for the moment of its
-    /// slam, is left until it stands.
+    /// Two numbers or status words over the units whose plates lie on each other, or one that lies on an HP bar, as they
+    /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither.
+    /// One that is still landing, for the moment of its slam, is left until it stands.
     /// </summary>
     static IEnumerable<LintFinding> WordsOnWords(string view)
     {
@@ -672,7 +673,24 @@ public static partial class ScreenLint
             if (meeting.Width > 2 && meeting.Height > 2)
                 yield return new(view, WordOnWord, one.What, meeting, other.What);
         }
+        var bars = UnitBarsShown();
+        foreach (var (what, box) in shown)
+        foreach (var (bar, owner) in bars)
+        {
+            var meeting = box.Intersect(bar);
+            if (meeting.Width > 2 && meeting.Height > 2)
+                yield return new(view, WordOnBar, what, meeting, $"HP bar of {owner}");
+        }
     }
+
+    /// <summary>The HP bars over the units that a player sees, with whose they are.</summary>
+    public static List<(Rect Box, int Owner)> UnitBarsShown() =>
+        [
+            .. World
+                .Current.FindComponents<BattleUIUnitGauge>()
+                .Where(gauge => gauge.BattleId != 0 && IsShown(gauge.Object))
+                .Select(gauge => (UIGeometry.ScreenRect(gauge.Object), gauge.BattleId)),
+        ];
 
     /// <summary>The numbers and word plates over the units that a player sees, with the boxes they are drawn in.</summary>
     /// <param name="withLanding">Whether those still landing count, at the size they slam in at.</param>

@@ -40,6 +40,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_restingScale = 1;
     float m_scaleOffset = 1;
     Rect m_shape;
+    float m_highest = float.PositiveInfinity;
 
     // Kept from number to number: a burst of hits places many a second.
     static readonly List<FloatingWidget> s_shown = [];
@@ -115,9 +116,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     protected override Rect Shape => m_shape;
 
     /// <summary>
-    /// Moves the number off the bars over the units and off the numbers and words that show, in one pass from the
-    /// lowest top to the highest: each moves it once at most, so it ends whatever the numbers. An earlier number of the
-    /// same unit whose point it lands on is not in the way: the new one takes its place.
+    /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
+    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them; see
+    /// <see cref="FreePlace"/>. An earlier number of the same unit whose point it lands on is not in the way: the new one
+    /// takes its place.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
@@ -136,10 +138,11 @@ public sealed class BattleUIDamageData : FloatingWidget
             if (!isReplaced)
                 taken.Add(other.Area);
         }
-        taken.Sort(static (a, b) => a.YMax.CompareTo(b.YMax));
-        var cleared = UnitBars.Clear(place + m_shape.Min, m_shape.Size, highest + m_shape.Min.Y, taken);
-        return cleared - m_shape.Min;
+        m_highest = highest + m_shape.Min.Y;
+        return FreePlace.Find(place + m_shape.Min, m_shape.Size, m_highest, taken, FreePlace.Way.Rising) - m_shape.Min;
     }
+
+    protected override float Highest => m_highest;
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()

@@ -28,7 +28,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     static readonly List<StandingPlate> s_standing = [];
     static readonly List<FloatingWidget> s_shown = [];
 
-    /// <summary>Whose a number's plate is, among the words that keep clear of it: no unit's.</summary>
+    /// <summary>Whose a number's or a bar's plate is, among the words that keep clear of it: no unit's.</summary>
     const int NumberOwner = int.MinValue;
 
     static readonly Vector2 s_firstOffset = new(-20, -80);
@@ -109,8 +109,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>
-    /// The place where this word covers no other word that still stands, or none for a buff's word that a neighbour's
-    /// plate already says there; see <see cref="WordStack"/>.
+    /// The place where this word covers no other word that still stands, no number that shows and no bar over a unit, or
+    /// none for a buff's word that a neighbour's plate already says there; see <see cref="WordStack"/>.
     /// </summary>
     Vector2? StandClear(Vector2 place, bool isPassive)
     {
@@ -128,20 +128,29 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                     standing.Add(new(word.RestingPlace, PlateWidth(word.m_effect), word.Owner, (int)word.m_effect));
             }
             else
-            {
-                // A number stands as a plate of its own size, whose right end is where a word's point would be.
-                var area = other.Area;
-                var point = new Vector2(area.XMax + NumberGap + PlateRightMargin, area.Center.Y);
-                standing.Add(
-                    new(point, area.Width, NumberOwner, Word: -1, Height: area.Height + WordStack.Step - PlateHeight)
-                );
-            }
+                standing.Add(AsPlate(other.Area));
         }
+        // By index: a list seen through its interface would box its enumerator, and a burst of hits places many words.
+        var bars = UnitBars.OnField();
+        for (var i = 0; i < bars.Count; i++)
+            standing.Add(AsPlate(bars[i]));
         var width = PlateWidth(m_effect);
         if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing))
             return null;
         return WordStack.StandClear(place, width, Owner, standing);
     }
+
+    /// <summary>
+    /// A number or a bar in a word's way, as a plate of its own size whose right end is where a word's point would be.
+    /// </summary>
+    static StandingPlate AsPlate(Rect area) =>
+        new(
+            new(area.XMax + NumberGap + PlateRightMargin, area.Center.Y),
+            area.Width,
+            NumberOwner,
+            Word: -1,
+            Height: area.Height + WordStack.Step - PlateHeight
+        );
 
     /// <summary>
     /// Hides the unit's earlier copies of this word, and the words that are already leaving, a neighbour's too: a

@@ -24,6 +24,7 @@ public abstract class FloatingWidget : BattleWidget
 
     // Kept from widget to widget: a burst of hits sends many on their way a second.
     static readonly List<FloatingWidget> s_others = [];
+    static readonly List<Rect> s_taken = [];
 
     /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
     Action? m_state;
@@ -66,6 +67,9 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>The box of what the widget draws, around its point and at scale 1.</summary>
     protected abstract Rect Shape { get; }
+
+    /// <summary>How high the lowest edge of the widget's box may stand on its layer.</summary>
+    protected virtual float Highest => float.PositiveInfinity;
 
     /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
     public Rect AreaAt(Vector2 place) => AreaAt(place, 1);
@@ -177,7 +181,30 @@ public abstract class FloatingWidget : BattleWidget
             if (other.Area.Overlaps(way))
                 return true;
         }
-        return false;
+        return FreePlace.Meets(way, UnitBars.Shown());
+    }
+
+    /// <summary>
+    /// Steps the widget aside when a bar has moved onto it, as its unit moves or the camera turns, to the nearest place
+    /// clear of the bars that show and of the numbers and words; it holds its place otherwise.
+    /// </summary>
+    void KeepOffBars()
+    {
+        var area = Area;
+        var taken = s_taken;
+        taken.Clear();
+        taken.AddRange(UnitBars.Shown());
+        if (!FreePlace.Meets(area, taken))
+            return;
+        GatherShown(s_others);
+        foreach (var other in s_others)
+            taken.Add(other.Area);
+        var move =
+            FreePlace.Find(area.Min, area.Size, Math.Max(Highest, area.Y), taken, FreePlace.Way.Nearest) - area.Min;
+        if (move == Vector2.Zero)
+            return;
+        (m_fromOffset, m_toOffset) = (m_fromOffset + move, m_toOffset + move);
+        RectTransform.AnchoredPosition += move;
     }
 
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>
@@ -192,6 +219,13 @@ public abstract class FloatingWidget : BattleWidget
         CalcAnimation(delta);
         if (m_animationTime <= 0)
             m_state();
+    }
+
+    // After the bars have followed their units in this frame.
+    protected override void LateTick()
+    {
+        if (m_state is not null && !IsFrozen)
+            KeepOffBars();
     }
 
     void Rest()

@@ -68,9 +68,17 @@ public sealed class BattleUIUnitGauge : Component
         Object.SetActive(isActive);
     }
 
-    /// <summary>Where the bar stands over its unit on the screen's canvas; none while it follows no unit.</summary>
+    /// <summary>
+    /// Where the bar stands over its unit on the screen's canvas, where it is drawn while it shows; none while it
+    /// follows no unit.
+    /// </summary>
     public Rect? Area =>
-        BattleId != 0 && Target.Exists() ? new Rect(Place() - Object.Rect.Size / 2, Object.Rect.Size) : null;
+        BattleId != 0 && Target.Exists()
+            ? new Rect(
+                (Object.ActiveSelf ? Object.Rect.AnchoredPosition : Place()) - Object.Rect.Size / 2,
+                Object.Rect.Size
+            )
+            : null;
 
     void Follow()
     {

@@ -15,13 +15,16 @@ public sealed class BattleUnitGaugeManager : SingletonBase<BattleUnitGaugeManage
 
     public void Initialize() => m_listPlayerGauge.ForEach(gauge => gauge.SetActive(false));
 
-    /// <summary>Where the bars of the units on the field stand: the manager's own list, filled anew at each call.</summary>
-    public IReadOnlyList<Rect> Areas()
+    /// <summary>
+    /// Where the bars of the units on the field stand, or only of those that show: the manager's own list, filled anew
+    /// at each call.
+    /// </summary>
+    public IReadOnlyList<Rect> Areas(bool shownOnly = false)
     {
         m_areas.Clear();
         foreach (var gauge in m_listPlayerGauge)
         {
-            if (gauge.Area is { } area)
+            if ((!shownOnly || gauge.Object.ActiveSelf) && gauge.Area is { } area)
                 m_areas.Add(area);
         }
         return m_areas;

@@ -1,0 +1,80 @@
+using TideLark.Journeys.Soak;
+using TideLark.Server;
+using TideLark.Testing;
+using Move = TideLark.Battles.Screen.BattleUISkillTexture.MoveType;
+using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
+using Word = TideLark.Battles.Screen.BattleUISkillTexture.EffectType;
+
+namespace TideLark.Journeys.Battles;
+
+/// <summary>Numbers, status words and HP bars over the units keep apart, and the lint sees where they do not.</summary>
+public sealed class FloatingJourneys
+{
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void In_a_battle_whose_passives_reach_the_whole_party_no_number_or_word_lies_on_another_or_on_a_bar(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, seed: 3);
+        game.Shape(width, height);
+        WholePartyBattle.Enter(game);
+        game.Tap("AutoOFF");
+        List<string> piled = [];
+        for (var frame = 0; frame < 60 * 40 && game.ViewId == ViewId.Battle; frame += 2)
+        {
+            game.Step(2);
+            piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+    }
+
+    [Fact]
+    public void The_lint_sees_a_number_on_a_bar_or_on_a_fading_word_and_a_number_lands_clear_of_both()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var game = stage.Game;
+        var unit = HudStage.Unit(1, 3);
+        BattleUnitGaugeManager.Instance.SetUnitGauge(unit);
+        var bar = BattleUnitGaugeManager
+            .Instance.Object.GetAllInChildren<BattleUIUnitGauge>(includeInactive: true)
+            .Single(gauge => gauge.Target == unit.Object);
+        // The first report only tells where the bar starts; the blow shows it.
+        bar.SetHP(100, 100, isGreen: true);
+        bar.SetHP(60, 100, isGreen: false);
+        var words = BattleSkillTextureManager.Instance;
+        words.SetSkillTexture2(Move.DownPassive, Word.DebuffAgi, Vector3.Zero, 0, 4);
+        var word = words.Words.Single(shown => shown.IsShown);
+        game.Until(() => !word.IsStanding, 3, "the word to fade").Step();
+        Assert.True(word.IsShown && bar.Object.ActiveSelf);
+
+        // A blow whose number would stand across the bar and the fading word.
+        var (barPoint, wordPoint) = (bar.Object.Rect.AnchoredPosition, word.RestingPlace);
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        BattleDamageDataManager.Instance.SetDamage2(
+            2060,
+            Number.Normal,
+            new(wordPoint.X, (barPoint.Y + wordPoint.Y) / 2, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            unit.BattleId
+        );
+        game.Wait(0.25f);
+        Assert.True(word.IsShown && bar.Object.ActiveSelf && !number.IsLanding);
+        Assert.Empty(Piled());
+
+        // Laid by hand on the bar, or on the word as it fades, a number is a finding.
+        number.RectTransform.AnchoredPosition = barPoint;
+        Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnBar);
+        number.RectTransform.AnchoredPosition = wordPoint + new Vector2(-80, -20);
+        Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnWord);
+    }
+
+    static List<LintFinding> Piled() =>
+        [.. ScreenLint.Look("battle").Where(finding => finding.Kind is ScreenLint.WordOnWord or ScreenLint.WordOnBar)];
+}
