@@ -14,16 +14,35 @@ public sealed class HudWidgetTests : IDisposable
     public void Dispose() => m_world.Dispose();
 
     [Theory]
-    [InlineData(0, 0, 300, FreePlace.Way.Rising, 0, "clear of the bar, it stays")]
-    [InlineData(0, 90, 300, FreePlace.Way.Rising, 173, "on the bar, it goes over it and the number over it")]
-    [InlineData(0, 90, 100, FreePlace.Way.Rising, 29, "on the bar under the ceiling, it goes under it")]
-    [InlineData(200, 90, 300, FreePlace.Way.Rising, 90, "beside the bar, it stays")]
-    [InlineData(0, 50, 150, FreePlace.Way.Rising, 29, "over the bar, under the number, is no room: under the bar")]
-    [InlineData(0, 40, 300, FreePlace.Way.Nearest, 29, "a bar that moved onto it from above moves it down")]
-    [InlineData(-20, 140, 300, FreePlace.Way.Rising, 179, "pushed over the number, it clears the bar beside too")]
+    [InlineData(0, 0, Open, 300, FreePlace.Way.Rising, 0, "clear of the bar, it stays")]
+    [InlineData(0, 90, Open, 300, FreePlace.Way.Rising, 173, "on the bar, it goes over it and the number over it")]
+    [InlineData(0, 90, Open, 100, FreePlace.Way.Rising, 29, "on the bar under the ceiling, it goes under it")]
+    [InlineData(200, 90, Open, 300, FreePlace.Way.Rising, 90, "beside the bar, it stays")]
+    [InlineData(
+        0,
+        50,
+        Open,
+        150,
+        FreePlace.Way.Rising,
+        29,
+        "over the bar, under the number, is no room: under the bar"
+    )]
+    [InlineData(0, 40, Open, 300, FreePlace.Way.Nearest, 29, "a bar that moved onto it from above moves it down")]
+    [InlineData(
+        -20,
+        140,
+        Open,
+        300,
+        FreePlace.Way.Rising,
+        179,
+        "pushed over the number, it clears the word beside too"
+    )]
+    [InlineData(0, 40, 40, 300, FreePlace.Way.Nearest, 173, "rather than onto the portraits, it steps over all")]
+    [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 29, "but onto them where the ceiling leaves no room")]
     public void A_box_over_the_units_moves_to_the_nearest_place_clear_of_all_that_is_taken(
         float x,
         float y,
+        float portraits,
         float highest,
         FreePlace.Way way,
         float toY,
@@ -31,12 +50,16 @@ public sealed class HudWidgetTests : IDisposable
     )
     {
         // A bar of 104 by 14 over a unit at 0, 100, a number of 60 by 60 that stands over it, and a word beside them
-        // whose top is a little above that number's.
+        // whose top is a little above that number's; the box placed is a number of 60 by 60.
         Rect[] taken = [new(-52, 93, 104, 14), new(0, 109, 60, 60), new(-40, 150, 40, 25)];
-        var place = FreePlace.Find(new(x, y), new(60, 60), highest, taken, way);
+        var size = new Vector2(60, 60);
+        var place = FreePlace.Find(new(x, y), size, portraits, highest, taken, way);
         Assert.True(place == new Vector2(x, toY), $"{why}: {place}");
-        Assert.DoesNotContain(taken, box => box.Overlaps(new(place, new(60, 60))));
+        Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
     }
+
+    /// <summary>No portraits in the way.</summary>
+    const float Open = -1000;
 
     [Fact]
     public void A_status_icon_counts_its_effects_and_shows_timed_ones_first()

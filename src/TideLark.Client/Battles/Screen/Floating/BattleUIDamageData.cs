@@ -41,6 +41,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_scaleOffset = 1;
     Rect m_shape;
     float m_highest = float.PositiveInfinity;
+    float m_lowest = float.NegativeInfinity;
 
     // Kept from number to number: a burst of hits places many a second.
     static readonly List<FloatingWidget> s_shown = [];
@@ -117,9 +118,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
-    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them; see
-    /// <see cref="FreePlace"/>. An earlier number of the same unit whose point it lands on is not in the way: the new one
-    /// takes its place.
+    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them, and above the
+    /// portraits along the screen's foot where it can; see <see cref="FreePlace"/>. An earlier number of the same unit
+    /// whose point it lands on is not in the way: the new one takes its place.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
@@ -139,10 +140,21 @@ public sealed class BattleUIDamageData : FloatingWidget
                 taken.Add(other.Area);
         }
         m_highest = highest + m_shape.Min.Y;
-        return FreePlace.Find(place + m_shape.Min, m_shape.Size, m_highest, taken, FreePlace.Way.Rising) - m_shape.Min;
+        m_lowest = Object.Parent is { } layer ? PortraitRow.Ceiling(layer) : float.NegativeInfinity;
+        var cleared = FreePlace.Find(
+            place + m_shape.Min,
+            m_shape.Size,
+            m_lowest,
+            m_highest,
+            taken,
+            FreePlace.Way.Rising
+        );
+        return cleared - m_shape.Min;
     }
 
     protected override float Highest => m_highest;
+
+    protected override float Lowest => m_lowest;
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()

@@ -71,6 +71,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>How high the lowest edge of the widget's box may stand on its layer.</summary>
     protected virtual float Highest => float.PositiveInfinity;
 
+    /// <summary>How low the lowest edge of the widget's box may stand on its layer.</summary>
+    protected virtual float Lowest => float.NegativeInfinity;
+
     /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
     public Rect AreaAt(Vector2 place) => AreaAt(place, 1);
 
@@ -199,8 +202,8 @@ public abstract class FloatingWidget : BattleWidget
         GatherShown(s_others);
         foreach (var other in s_others)
             taken.Add(other.Area);
-        var move =
-            FreePlace.Find(area.Min, area.Size, Math.Max(Highest, area.Y), taken, FreePlace.Way.Nearest) - area.Min;
+        var (lowest, highest) = (Math.Min(Lowest, area.Y), Math.Max(Highest, area.Y));
+        var move = FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest) - area.Min;
         if (move == Vector2.Zero)
             return;
         (m_fromOffset, m_toOffset) = (m_fromOffset + move, m_toOffset + move);

@@ -23,16 +23,28 @@ public static class FreePlace
 
     /// <summary>
     /// The place, of the same X, nearest to <paramref name="place"/> in the <paramref name="way"/> asked, from which a
-    /// box of <paramref name="size"/> covers none of <paramref name="taken"/> and stands no higher than
-    /// <paramref name="highest"/>. Where no such place is, the one that covers least.
+    /// box of <paramref name="size"/> covers none of <paramref name="taken"/> and stands between
+    /// <paramref name="lowest"/> and <paramref name="highest"/>; below <paramref name="lowest"/> only where no place
+    /// above it is clear. Where no place is clear, the one that covers least.
     /// </summary>
     /// <param name="place">The box's lowest corner.</param>
+    /// <param name="lowest">
+    /// The lowest that the box's lowest edge should stand: the portraits along the screen's foot give way to a crowd,
+    /// which is better read half hidden by them than heaped on its own numbers and words.
+    /// </param>
     /// <param name="highest">The highest that the box's lowest edge may stand.</param>
-    public static Vector2 Find(Vector2 place, Vector2 size, float highest, IReadOnlyList<Rect> taken, Way way)
+    public static Vector2 Find(
+        Vector2 place,
+        Vector2 size,
+        float lowest,
+        float highest,
+        IReadOnlyList<Rect> taken,
+        Way way
+    )
     {
         place.Y = Math.Min(place.Y, highest);
         var (best, bestCost) = (place, float.PositiveInfinity);
-        var (least, leastCover) = (place, float.PositiveInfinity);
+        var (least, leastCover, leastCost) = (place, float.PositiveInfinity, float.PositiveInfinity);
         for (var i = -1; i < 2 * taken.Count; i++)
         {
             float y;
@@ -49,14 +61,14 @@ public static class FreePlace
                 continue;
             var candidate = place with { Y = y };
             var cover = Covered(new(candidate, size), taken);
-            var cost = Cost(y - place.Y, way);
+            var cost = Cost(y - place.Y, way) + (y < lowest ? 2 * Far : 0);
             if (cover <= 0)
             {
                 if (cost < bestCost)
                     (best, bestCost) = (candidate, cost);
             }
-            else if (cover < leastCover || cover == leastCover && cost < Cost(least.Y - place.Y, way))
-                (least, leastCover) = (candidate, cover);
+            else if (cover < leastCover || cover == leastCover && cost < leastCost)
+                (least, leastCover, leastCost) = (candidate, cover, cost);
         }
         return float.IsFinite(bestCost) ? best : least;
     }
