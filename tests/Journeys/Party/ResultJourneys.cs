@@ -64,6 +64,20 @@ public sealed class ResultJourneys
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
     }
 
+    [Fact]
+    public void The_statistics_at_four_by_three_keep_every_level_and_badge_readable()
+    {
+        using var game = Game.Start(Preset.AfterTutorial).Shape(960, 720);
+        game.Play(ResultType.Win, Party, withGuest: true);
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        // The lint at the shot holds every level, tag and badge to the least size that reads.
+        game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-statistics-960");
+        Assert.NotEmpty(Mvps(game));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

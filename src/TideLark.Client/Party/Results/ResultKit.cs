@@ -61,7 +61,7 @@ public static class ResultKit
                         4,
                         Kit.Icon(Glyph.Crown, height * 0.6f, Theme.Ink),
                         Kit.Note(isAssist ? "QUEST_RESULT_MVP_ASSIST" : "QUEST_RESULT_MVP_DAMAGE")
-                            .FontSize(height / 2)
+                            .FontSize(Math.Max(height / 2, CommonTextUI.LeastSize))
                             .Weight(FontWeight.Heavy)
                             .Tint(Theme.Ink)
                             .OneLine()

@@ -31,7 +31,8 @@ partial class QuestResultStatisticsPopup
         anchor.SetActive(true);
         if (card is null)
             return;
-        Kit.CardIcon(out var icon).At(x, 0).Scaled(scale).Enter(anchor);
+        // Drafted at its size rather than scaled down, so that its level keeps to the least size that reads.
+        Kit.CardIcon(out var icon, CardThumbnail.Side * scale).At(x, 0).Enter(anchor);
         card.RefreshUserCardParameter();
         icon.SetParams(1, card, null, CardThumbnail.ViewMode.Default);
         icon.Button.Interactable = false;
@@ -141,7 +142,7 @@ partial class QuestResultStatisticsPopup
                         Side(out popup.m_gameobjectRightPosition, RowsPerSide)
                     )
                     .Flex(),
-                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(224, 29).Scaled(0.75f))
+                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(224, 29))
                     .Size(0)
                     .Hidden()
                     .As(out popup.m_goGuest),
