@@ -352,6 +352,69 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_frame_drawn_only_round_what_changed_shows_what_drawing_it_whole_shows()
+    {
+        AddCamera(c => c.Background = Color.Hex(0x16305A));
+        var moving = new MeshBuilder()
+            .Paint(Color.White)
+            .Box(1, 1, 1)
+            .ToObject("Box", new Material(Shaders.Toon))
+            .Enter();
+        new MeshBuilder()
+            .Paint(Color.Hex(0xE8B85C))
+            .Box(1.2f, 1.2f, 1.2f)
+            .ToObject("Still", new Material(Shaders.Toon))
+            .Enter()
+            .Position = new(-1.5f, 0.5f, 0);
+        var canvas = new SceneObject("Canvas").Add<Canvas>().Object;
+        T Put<T>(Rect area, Action<T> setUp)
+            where T : Graphic, new()
+        {
+            var item = SceneObject.Draft().Enter(canvas);
+            (item.Rect.Size, item.Rect.AnchoredPosition) = (area.Size, area.Min);
+            return item.Add(setUp);
+        }
+        // Translucent panels over the meshes and over one another, a ring that pulses over them and a text that changes.
+        Put<Image>(new(-200, -100, 700, 400), image => image.Color = Color.Hex(0x0B1730).WithAlpha(0.6f));
+        Put<Image>(new(100, 50, 300, 300), image => image.Color = Color.Hex(0x3FD0C9).WithAlpha(0.35f));
+        var ring = Put<Image>(new(300, 150, 44, 44), image =>
+            (image.Color, image.Additive) = (Color.Hex(0xE8B85C).WithAlpha(0.8f), true)
+        );
+        var label = Put<Label>(new(-400, 250, 300, 60), label => label.Text = "Tide");
+        var screen = World.Get<FrameRenderer>().Screen;
+        void Pose(int step)
+        {
+            (moving.Position, moving.LocalEulerAngles) = (
+                new(step * 0.3f, -0.5f + step * 0.05f, 0),
+                new(0, step * 20, 0)
+            );
+            (ring.Object.LocalScale, ring.Alpha) = (new(1 + step * 0.4f), 0.9f - step * 0.1f);
+            label.Text = step < 3 ? "Tide" : "Lark";
+        }
+
+        Pose(0);
+        Window.Draw();
+        var drawn = Enumerable
+            .Range(1, 6)
+            .Select(step =>
+            {
+                Pose(step);
+                Window.DrawChanges();
+                return screen.ReadBack().Pixels.ToArray();
+            })
+            .ToList();
+
+        for (var step = 1; step <= drawn.Count; step++)
+        {
+            Pose(step);
+            Window.Draw();
+            var whole = screen.ReadBack().Pixels.ToArray();
+            var differing = whole.Where((value, i) => value != drawn[step - 1][i]).Count();
+            Assert.True(differing == 0, $"{differing} bytes differ at step {step}.");
+        }
+    }
+
+    [WindowFact]
     public void A_still_view_holds_nothing_of_its_scene_once_its_camera_is_gone()
     {
         var gone = DrawStillThenLeave();

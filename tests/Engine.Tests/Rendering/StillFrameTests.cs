@@ -24,13 +24,20 @@ public sealed class StillFrameTests : CanvasTest
         /// <summary>The parts of a kept layer cut out to be drawn again.</summary>
         public List<Rect> Cuts { get; } = [];
 
+        /// <summary>The shown screen, whose parts drawn again are counted apart.</summary>
+        public RenderTarget? Screen { get; set; }
+
+        public List<Rect> ScreenCuts { get; } = [];
+
         /// <summary>The names of the meshes drawn.</summary>
         public List<string> Meshes { get; } = [];
 
         public void Cut(Rect part)
         {
             Calls++;
-            if (part != Rect.Unit)
+            if (m_target == Screen)
+                ScreenCuts.Add(part);
+            else if (part != Rect.Unit)
                 Cuts.Add(part);
         }
 
@@ -82,6 +89,7 @@ public sealed class StillFrameTests : CanvasTest
     {
         m_renderer = World.Get<FrameRenderer>();
         m_renderer.Device = m_device;
+        m_device.Screen = m_renderer.Screen;
         m_image = Empty(200, 200).Add<Image>(image => image.Texture = m_picture);
         Empty(100, 100, x: 300).Add<Image>(image => image.Texture = m_painted);
         m_label = Empty(400, 100, y: 200).Add<Label>(label => label.Text = "Tide");
@@ -132,6 +140,38 @@ public sealed class StillFrameTests : CanvasTest
         };
         make();
         Assert.True(Frame(), $"A change of {change} was not drawn.");
+        Settle();
+    }
+
+    [Theory]
+    [InlineData("colour", true)]
+    [InlineData("text", true)]
+    [InlineData("transform", true)]
+    [InlineData("camera", false)]
+    [InlineData("background", false)]
+    [InlineData("painted between frames", false)]
+    public void A_change_on_a_still_screen_draws_it_again_only_round_what_changed(string change, bool inParts)
+    {
+        Settle();
+        Action make = change switch
+        {
+            "colour" => () => m_image.Color = Color.Blue,
+            "text" => () => m_label.Text = "Lark",
+            "transform" => () => m_quad.Position = new(0.5f, 0, 0),
+            "camera" => () => m_camera.Object.Position = new(0, 1, -5),
+            "background" => () => m_camera.Background = Color.White,
+            "painted between frames" => () => Gpu.Clear(m_painted, Color.Green),
+            _ => throw new ArgumentOutOfRangeException(nameof(change)),
+        };
+        make();
+        m_device.ScreenCuts.Clear();
+        Assert.True(Frame());
+
+        // Drawn whole, nothing on the screen is cut; in parts, each is small and what changed lies in one.
+        Assert.Equal(inParts, m_device.ScreenCuts.Count > 0);
+        Assert.All(m_device.ScreenCuts, cut => Assert.True(cut.Width * cut.Height < 0.2f, $"{cut} is most of it."));
+        var centre = change == "text" ? Canvas.WorldToScreen(m_label.Object.Position) / Display.Size : new(0.5f);
+        Assert.Equal(inParts, m_device.ScreenCuts.Any(cut => cut.Contains(centre)));
         Settle();
     }
 

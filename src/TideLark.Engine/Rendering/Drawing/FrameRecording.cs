@@ -12,7 +12,7 @@ namespace TideLark.Engine;
 /// target before drawing all of it that the last drawn frame drew into (so reads a picture that has moved on since),
 /// or when a read-back had to draw it part way.
 /// </remarks>
-sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
+sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 {
     enum Kind
     {
@@ -38,10 +38,17 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
         RenderTarget? Source = null,
         int Pass = 0,
         bool Flag = false
-    );
+    )
+    {
+        /// <summary>A hash of what the step draws, a list's triangles aside, which are compared one by one.</summary>
+        public int Print { get; init; }
 
-    readonly List<Step> m_steps = [];
-    readonly List<DrawList> m_lists = [];
+        /// <summary>Whether it may draw differently whatever it holds, as a material that follows the clock does.</summary>
+        public bool Moves { get; init; }
+    }
+
+    List<Step> m_steps = [];
+    List<DrawList> m_lists = [];
     readonly Func<Shader, bool> m_isTimed = _ => false;
     HashSet<RenderTarget> m_written = new(ReferenceEqualityComparer.Instance);
     HashSet<RenderTarget> m_lastWritten = new(ReferenceEqualityComparer.Instance);
@@ -70,6 +77,7 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
         (m_target, m_viewport, m_cut, m_open) = (null, Rect.Unit, false, true);
         // Drawing between frames changed targets that this frame may show.
         (m_changes, m_drawnBetween) = (m_drawnBetween, false);
+        BeginChanges(drawnBetween: m_changes);
     }
 
     /// <summary>Draws what was taken down unless it is what the last drawn frame drew; true when it drew.</summary>
@@ -84,7 +92,11 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
             Drop();
             return false;
         }
-        Flush();
+        if (always || ChangedParts() is not { } parts)
+            RunSteps();
+        else
+            RunWithin(parts);
+        KeepSteps();
         // A frame that is always drawn afresh leaves nothing to compare the next with.
         m_lastHash = m_changes ? null : hash;
         (m_lastWritten, m_written) = (m_written, m_lastWritten);
@@ -102,26 +114,29 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     public void SetTarget(RenderTarget target, Rect viewport)
     {
-        Take(new(Kind.Target, target, viewport));
+        var print = new HashCode();
+        print.Add(Kind.Target);
+        AddTarget(ref print, target);
+        print.Add(viewport);
+        Take(new(Kind.Target, target, viewport) { Print = Add(print) });
         (m_target, m_viewport, m_cut) = (target, viewport, false);
-        m_hash.Add(Kind.Target);
-        AddTarget(target);
-        m_hash.Add(viewport);
     }
 
     public void Cut(Rect part)
     {
-        Take(new(Kind.Cut, Area: part));
+        var print = new HashCode();
+        print.Add(Kind.Cut);
+        print.Add(part);
+        Take(new(Kind.Cut, Area: part) { Print = Add(print) });
         m_cut = part != Rect.Unit;
-        m_hash.Add(Kind.Cut);
-        m_hash.Add(part);
     }
 
     public void Clear(Color? color)
     {
-        Take(new(Kind.Clear, Color: color));
-        m_hash.Add(Kind.Clear);
-        m_hash.Add(color);
+        var print = new HashCode();
+        print.Add(Kind.Clear);
+        print.Add(color);
+        Take(new(Kind.Clear, Color: color) { Print = Add(print) });
         if (color is not null && m_viewport == Rect.Unit && !m_cut && m_target is { } target)
             m_written.Add(target);
         else
@@ -130,13 +145,20 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
     {
-        Take(new(Kind.Mesh, Mesh: mesh, Material: material, Placement: localToWorld, View: view));
-        m_hash.Add(Kind.Mesh);
-        m_hash.Add(mesh);
-        m_hash.Add(mesh.IsReleased);
-        m_hash.Add(localToWorld);
-        m_hash.Add(view);
-        AddMaterial(material);
+        var print = new HashCode();
+        print.Add(Kind.Mesh);
+        print.Add(mesh);
+        print.Add(mesh.IsReleased);
+        print.Add(localToWorld);
+        print.Add(view);
+        var moves = AddMaterial(ref print, material);
+        Take(
+            new(Kind.Mesh, Mesh: mesh, Material: material, Placement: localToWorld, View: view)
+            {
+                Print = Add(print),
+                Moves = moves,
+            }
+        );
         DrawnOn();
     }
 
@@ -152,23 +174,25 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
             copy = m_lists[m_listsUsed++];
             copy.CopyFrom(list);
         }
-        Take(new(Kind.List, List: copy, Pass: pass, Flag: testDepth));
-        m_hash.Add(Kind.List);
-        m_hash.Add(pass);
-        m_hash.Add(testDepth);
-        m_hash.AddBytes(MemoryMarshal.AsBytes(list.Vertices));
+        var print = new HashCode();
+        print.Add(Kind.List);
+        print.Add(pass);
+        print.Add(testDepth);
+        var moves = false;
         foreach (var (state, first, count) in list.Batches)
         {
-            m_hash.Add(first);
-            m_hash.Add(count);
-            m_hash.Add(state.Clip);
-            m_hash.Add(state.Grey);
-            m_hash.Add(state.Additive);
-            m_hash.Add(state.Projection);
-            AddTexture(state.Texture);
+            print.Add(first);
+            print.Add(count);
+            print.Add(state.Clip);
+            print.Add(state.Grey);
+            print.Add(state.Additive);
+            print.Add(state.Projection);
+            AddTexture(ref print, state.Texture);
             if (state.Material is { } material)
-                AddMaterial(material);
+                moves |= AddMaterial(ref print, material);
         }
+        m_hash.AddBytes(MemoryMarshal.AsBytes(list.Vertices));
+        Take(new(Kind.List, List: copy, Pass: pass, Flag: testDepth) { Print = Add(print), Moves = moves });
         if (Covers(list) && m_viewport == Rect.Unit && !m_cut && m_target is { } target)
             m_written.Add(target);
         else
@@ -178,15 +202,16 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
     public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
     {
         // The device copies only between parts of one size in whole pixels, and says so at once.
-        if (Pixels(source, from) != Pixels(target, to))
+        if (PixelSize(source, from) != PixelSize(target, to))
             return false;
-        Take(new(Kind.Copy, target, to, from, Source: source, Flag: depth));
-        m_hash.Add(Kind.Copy);
-        AddTexture(source);
-        AddTarget(target);
-        m_hash.Add(from);
-        m_hash.Add(to);
-        m_hash.Add(depth);
+        var print = new HashCode();
+        print.Add(Kind.Copy);
+        AddTexture(ref print, source);
+        AddTarget(ref print, target);
+        print.Add(from);
+        print.Add(to);
+        print.Add(depth);
+        Take(new(Kind.Copy, target, to, from, Source: source, Flag: depth) { Print = Add(print) });
         if (to == Rect.Unit && !depth)
             m_written.Add(target);
         else
@@ -249,11 +274,18 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     void Flush()
     {
+        // Steps drawn part way through a frame leave it nothing whole to compare the next frame's with.
+        m_flushed |= m_open;
+        RunSteps();
+        m_steps.Clear();
+        m_listsUsed = 0;
+    }
+
+    void RunSteps()
+    {
         for (var i = 0; i < m_steps.Count; i++)
             if (!IsOverwritten(i))
                 Run(m_steps[i]);
-        m_steps.Clear();
-        m_listsUsed = 0;
     }
 
     /// <summary>
@@ -357,32 +389,43 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
         }
     }
 
-    void AddTarget(RenderTarget target)
+    /// <summary>Adds a step's print to the frame's hash and returns it.</summary>
+    int Add(in HashCode print)
     {
-        m_hash.Add(target);
-        m_hash.Add(target.Width);
-        m_hash.Add(target.Height);
+        var value = print.ToHashCode();
+        m_hash.Add(value);
+        return value;
     }
 
-    void AddTexture(Texture? texture)
+    static void AddTarget(ref HashCode hash, RenderTarget target)
     {
-        m_hash.Add(texture);
+        hash.Add(target);
+        hash.Add(target.Width);
+        hash.Add(target.Height);
+    }
+
+    void AddTexture(ref HashCode hash, Texture? texture)
+    {
+        hash.Add(texture);
         if (texture is null)
             return;
-        m_hash.Add(texture.Edits);
-        m_hash.Add(texture.IsReleased);
+        hash.Add(texture.Edits);
+        hash.Add(texture.IsReleased);
         if (texture is RenderTarget target)
             Read(target);
     }
 
-    void AddMaterial(Material material)
+    /// <summary>True when the material may draw differently each frame whatever its values.</summary>
+    bool AddMaterial(ref HashCode hash, Material material)
     {
-        m_changes |= FrameRenderer.AddValues(ref m_hash, material) | m_isTimed(material.Shader);
+        var moves = FrameRenderer.AddValues(ref hash, material) | m_isTimed(material.Shader);
+        m_changes |= moves;
         foreach (var (key, texture) in material.Textures)
         {
-            m_hash.Add(key);
-            AddTexture(texture);
+            hash.Add(key);
+            AddTexture(ref hash, texture);
         }
+        return moves;
     }
 
     /// <summary>Drawing over part of a target reads what it held.</summary>
@@ -421,7 +464,7 @@ sealed class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
         return low.X <= -1 && low.Y <= -1 && high.X >= 1 && high.Y >= 1;
     }
 
-    static (int, int) Pixels(RenderTarget target, Rect part)
+    static (int, int) PixelSize(RenderTarget target, Rect part)
     {
         var size = new Vector2(target.Width, target.Height);
         var low = Vector2.Round(Vector2.Clamp(part.Min, Vector2.Zero, Vector2.One) * size);

@@ -154,7 +154,7 @@ partial class FrameRenderer
     /// The part of a viewport, in whole pixels, where smoothing can find an edge: all of it, unless the camera cleared
     /// it to one colour, when only the solid meshes on it and a margin round them can have edges.
     /// </summary>
-    struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport)
+    internal struct EdgeArea(Camera? camera, RenderTarget target, Rect viewport)
     {
         // The outline's widest swell (four pixels of a view 720 high) and the smoothing's own reach, in pixels.
         public const float OutlineReach = 4f / 720;

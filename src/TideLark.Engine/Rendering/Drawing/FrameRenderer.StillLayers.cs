@@ -57,7 +57,7 @@ partial class FrameRenderer
     readonly record struct Print(IDrawable Drawable, int Hash, bool Changes, Pixels Area);
 
     /// <summary>A rectangle of whole pixels of a layer, from the bottom left; empty when its low corner is not below its high.</summary>
-    readonly record struct Pixels(int Left, int Bottom, int Right, int Top)
+    internal readonly record struct Pixels(int Left, int Bottom, int Right, int Top)
     {
         public static Pixels None => new(0, 0, 0, 0);
 
@@ -150,6 +150,12 @@ partial class FrameRenderer
         layer.Smoothed ??= Pool.Borrow(target.Width, target.Height);
         if (m_changedParts.Count > 0)
             Redraw(device, camera, layer, m_changedParts, view);
+        if (device is FrameRecording recording)
+        {
+            // The shown screen is drawn again only where the pasted layer changed.
+            recording.ChangedOnly(layer.Smoothed, m_changedParts);
+            recording.ChangedOnly(layer.Drawn, m_changedParts);
+        }
         device.Copy(layer.Smoothed, Rect.Unit, target, Rect.Unit);
         device.Copy(layer.Drawn, Rect.Unit, target, Rect.Unit, depth: true);
         return solids;

@@ -132,6 +132,7 @@ public sealed partial class FrameRenderer : IFrameSystem
         finally
         {
             m_muted = false;
+            m_recording?.Shown = m_screen;
             // A frame cut short draws what it had asked for, as drawing straight away would have.
             DrewScreen = m_recording?.End(always: afresh || !finished) is true && everything;
         }

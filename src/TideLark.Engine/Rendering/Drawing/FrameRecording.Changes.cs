@@ -1,0 +1,420 @@
+using System.Runtime.InteropServices;
+using Pixels = TideLark.Engine.FrameRenderer.Pixels;
+
+namespace TideLark.Engine;
+
+partial class FrameRecording
+{
+    /// <summary>More parts than this are drawn as the one rectangle round them all.</summary>
+    const int MostParts = 8;
+
+    /// <summary>Parts that cover more of the shown target than this are drawn as the whole of it.</summary>
+    const float MostShare = 0.6f;
+
+    /// <summary>Rasterising and filtering stay this many pixels inside a triangle's or a mesh's box.</summary>
+    const int Margin = 1;
+
+    readonly HashSet<RenderTarget> m_declared = new(ReferenceEqualityComparer.Instance);
+    readonly List<(RenderTarget Target, Pixels Part)> m_declaredParts = [];
+    readonly List<Pixels> m_parts = [];
+    List<Step> m_lastSteps = [];
+    List<DrawList> m_lastLists = [];
+    RenderTarget? m_lastShown;
+    bool m_kept;
+    bool m_flushed;
+    bool m_stale;
+    Pixels m_run;
+
+    /// <summary>
+    /// The target that the host shows, which keeps its pixels from one drawn frame to the next: a frame draws into it
+    /// again only where its steps differ from the last drawn frame's, as a pulsing ring on a still screen does.
+    /// </summary>
+    public RenderTarget? Shown { get; set; }
+
+    /// <summary>Says that a target drawn this frame differs from what it held at the last drawn frame only in these parts.</summary>
+    /// <remarks>A target drawn this frame that says nothing counts as changed all over.</remarks>
+    public void ChangedOnly(RenderTarget target, List<Pixels> parts)
+    {
+        if (!m_open)
+            return;
+        m_declared.Add(target);
+        foreach (var part in parts)
+            m_declaredParts.Add((target, part));
+    }
+
+    void BeginChanges(bool drawnBetween)
+    {
+        (m_flushed, m_stale) = (false, drawnBetween);
+        m_declared.Clear();
+        m_declaredParts.Clear();
+    }
+
+    /// <summary>Keeps the frame's steps, when they were drawn whole at its end, to compare the next frame's with.</summary>
+    void KeepSteps()
+    {
+        m_kept = !m_flushed;
+        m_lastShown = Shown;
+        if (m_kept)
+        {
+            (m_lastSteps, m_steps) = (m_steps, m_lastSteps);
+            (m_lastLists, m_lists) = (m_lists, m_lastLists);
+        }
+        m_steps.Clear();
+        m_listsUsed = 0;
+    }
+
+    /// <summary>
+    /// The rectangles of the shown target, in whole pixels, outside which this frame draws into it just what the last
+    /// drawn frame did; null when it is to be drawn whole.
+    /// </summary>
+    List<Pixels>? ChangedParts()
+    {
+        if (Shown is not { } shown || m_stale || m_flushed || !m_kept || m_lastShown != shown)
+            return null;
+        m_parts.Clear();
+        var (now, then) = (-1, -1);
+        var (into, intoThen) = (
+            (Target: (RenderTarget?)null, Area: Rect.Unit),
+            (Target: (RenderTarget?)null, Area: Rect.Unit)
+        );
+        while (true)
+        {
+            var more = Next(m_steps, shown, ref now, ref into);
+            if (more != Next(m_lastSteps, shown, ref then, ref intoThen))
+                return null;
+            if (!more)
+                break;
+            var (step, last) = (m_steps[now], m_lastSteps[then]);
+            if (step.Kind != last.Kind)
+                return null;
+            var same = step.Print == last.Print && !step.Moves && !last.Moves;
+            var compared = step.Kind switch
+            {
+                Kind.Target or Kind.Cut or Kind.Clear => same,
+                Kind.Copy => AddCopy(shown, step, last, same),
+                Kind.Mesh => same && !ReadsChanged(step.Material!)
+                    || AddMesh(shown, step, into.Area) && AddMesh(shown, last, intoThen.Area),
+                _ => AddList(shown, step, into.Area, last, intoThen.Area, same),
+            };
+            if (!compared)
+                return null;
+        }
+        return Joined(shown);
+    }
+
+    /// <summary>Moves to the next step that draws into the shown target, following what is drawn into.</summary>
+    static bool Next(List<Step> steps, RenderTarget shown, ref int index, ref (RenderTarget? Target, Rect Area) into)
+    {
+        while (++index < steps.Count)
+        {
+            var step = steps[index];
+            if (step.Kind == Kind.Target)
+                into = (step.Target, step.Area);
+            var onto = step.Kind == Kind.Copy ? step.Target : into.Target;
+            // A copy leaves its target set for drawing into, with its own part as the viewport.
+            if (step.Kind == Kind.Copy)
+                into = (step.Target, step.Area);
+            if (onto == shown)
+                return true;
+        }
+        return false;
+    }
+
+    bool AddCopy(RenderTarget shown, in Step step, in Step last, bool same)
+    {
+        var to = PixelsOf(shown, step.Area);
+        if (!same)
+        {
+            m_parts.Add(to);
+            m_parts.Add(PixelsOf(shown, last.Area));
+            return true;
+        }
+        if (!ChangesOf(step.Source!, out var whole))
+            return true;
+        if (whole)
+        {
+            m_parts.Add(to);
+            return true;
+        }
+        var from = PixelsOf(step.Source!, step.From);
+        foreach (var (target, part) in m_declaredParts)
+            if (target == step.Source)
+            {
+                var read = part.Intersect(from);
+                if (!read.IsEmpty)
+                    m_parts.Add(
+                        new(
+                            read.Left - from.Left + to.Left,
+                            read.Bottom - from.Bottom + to.Bottom,
+                            read.Right - from.Left + to.Left,
+                            read.Top - from.Bottom + to.Bottom
+                        )
+                    );
+            }
+        return true;
+    }
+
+    /// <summary>Adds the pixels that a mesh and its outline can cover; false when it cannot tell.</summary>
+    bool AddMesh(RenderTarget shown, in Step step, Rect viewport)
+    {
+        if (step.Mesh!.IsReleased)
+            return true;
+        if (
+            FrameRenderer.EdgeArea.Projected(step.Mesh.Bounds, step.Placement * step.View.ViewProjection)
+            is not var (low, high)
+        )
+            return false;
+        var margin = (int)MathF.Ceiling(FrameRenderer.EdgeArea.OutlineReach * shown.Height * viewport.Height) + Margin;
+        m_parts.Add(Area(shown, viewport, low, high).Grow(margin));
+        return true;
+    }
+
+    /// <summary>
+    /// Adds the triangles of a list that differ from those of the last drawn frame's, or all of both lists' when they
+    /// are not drawn alike; false when a triangle cannot be placed.
+    /// </summary>
+    bool AddList(RenderTarget shown, in Step step, Rect viewport, in Step last, Rect lastViewport, bool same)
+    {
+        var (list, then) = (step.List!, last.List!);
+        if (!same || list.Vertices.Length != then.Vertices.Length)
+            return AddTriangles(shown, list, viewport, 0, list.Vertices.Length)
+                && AddTriangles(shown, then, lastViewport, 0, then.Vertices.Length);
+        var vertices = MemoryMarshal.AsBytes(list.Vertices);
+        var thenVertices = MemoryMarshal.AsBytes(then.Vertices);
+        var size = System.Runtime.CompilerServices.Unsafe.SizeOf<Vertex>() * 3;
+        foreach (var (state, first, count) in list.Batches)
+        {
+            if (Reads(state))
+            {
+                if (!AddTriangles(shown, list, viewport, first, count))
+                    return false;
+                continue;
+            }
+            m_run = Pixels.None;
+            for (var corner = first; corner + 3 <= first + count; corner += 3)
+            {
+                if (vertices.Slice(corner * size / 3, size).SequenceEqual(thenVertices.Slice(corner * size / 3, size)))
+                {
+                    EndRun();
+                    continue;
+                }
+                if (
+                    !AddRun(shown, list, viewport, state.Projection, corner)
+                    || !AddRun(shown, then, lastViewport, state.Projection, corner)
+                )
+                    return false;
+            }
+            EndRun();
+        }
+        return true;
+
+        bool Reads(in DrawState state) =>
+            state.Texture is RenderTarget target && ChangesOf(target, out _)
+            || state.Material is { } material && ReadsChanged(material);
+    }
+
+    /// <summary>Adds the box round a run of a list's triangles in each of its batches.</summary>
+    bool AddTriangles(RenderTarget shown, DrawList list, Rect viewport, int first, int count)
+    {
+        foreach (var (state, start, length) in list.Batches)
+        {
+            var (from, to) = (Math.Max(first, start), Math.Min(first + count, start + length));
+            m_run = Pixels.None;
+            for (var corner = from; corner + 3 <= to; corner += 3)
+                if (!AddRun(shown, list, viewport, state.Projection, corner))
+                    return false;
+            EndRun();
+        }
+        return true;
+    }
+
+    /// <summary>Grows the run of neighbouring changed triangles, which make one part, by a triangle.</summary>
+    bool AddRun(RenderTarget shown, DrawList list, Rect viewport, in Matrix4x4 projection, int corner)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = corner; i < corner + 3; i++)
+        {
+            var clip = Vector4.Transform(list.Vertices[i].Position, projection);
+            if (clip.W <= 1e-4f)
+                return false;
+            var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
+            (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+        }
+        m_run = m_run.Union(Area(shown, viewport, low, high).Grow(Margin));
+        return true;
+    }
+
+    void EndRun()
+    {
+        if (!m_run.IsEmpty)
+            m_parts.Add(m_run);
+        m_run = Pixels.None;
+    }
+
+    /// <summary>The whole pixels round a box given in fractions of a viewport of the shown target.</summary>
+    static Pixels Area(RenderTarget shown, Rect viewport, Vector2 low, Vector2 high)
+    {
+        var size = new Vector2(shown.Width, shown.Height);
+        var (from, to) = ((viewport.Min + low * viewport.Size) * size, (viewport.Min + high * viewport.Size) * size);
+        var whole = PixelsOf(shown, viewport);
+        return new Pixels(
+            (int)MathF.Floor(Math.Clamp(from.X, -1, size.X + 1)),
+            (int)MathF.Floor(Math.Clamp(from.Y, -1, size.Y + 1)),
+            (int)MathF.Ceiling(Math.Clamp(to.X, -1, size.X + 1)),
+            (int)MathF.Ceiling(Math.Clamp(to.Y, -1, size.Y + 1))
+        ).Intersect(whole);
+    }
+
+    bool ReadsChanged(Material material)
+    {
+        foreach (var (_, texture) in material.Textures)
+            if (texture is RenderTarget target && ChangesOf(target, out _))
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a target read now may hold other pixels than when the last drawn frame read it; <paramref name="whole"/>
+    /// when that may be anywhere, and not only in the parts said to have changed.
+    /// </summary>
+    bool ChangesOf(RenderTarget target, out bool whole)
+    {
+        whole = false;
+        if (m_declared.Contains(target))
+        {
+            foreach (var (declared, _) in m_declaredParts)
+                if (declared == target)
+                    return true;
+            return false;
+        }
+        whole = target == Shown || m_written.Contains(target) || m_lastWritten.Contains(target);
+        return whole;
+    }
+
+    /// <summary>The parts joined where they overlap, or null when they cover so much that drawing it whole is as good.</summary>
+    List<Pixels>? Joined(RenderTarget shown)
+    {
+        var parts = m_parts;
+        for (var i = parts.Count - 1; i >= 0; i--)
+            if (parts[i].IsEmpty)
+                parts.RemoveAt(i);
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = 0; i < parts.Count && !joined; i++)
+            for (var j = i + 1; j < parts.Count && !joined; j++)
+                if (!parts[i].Grow(Margin).Intersect(parts[j]).IsEmpty)
+                {
+                    parts[i] = parts[i].Union(parts[j]);
+                    parts.RemoveAt(j);
+                    joined = true;
+                }
+        }
+        if (parts.Count > MostParts)
+        {
+            var all = Pixels.None;
+            foreach (var part in parts)
+                all = all.Union(part);
+            parts.Clear();
+            parts.Add(all);
+        }
+        long area = 0;
+        foreach (var part in parts)
+            area += (long)(part.Right - part.Left) * (part.Top - part.Bottom);
+        return area > MostShare * shown.Width * shown.Height ? null : parts;
+    }
+
+    /// <summary>Draws the frame's steps, those into the shown target only within the parts given.</summary>
+    /// <remarks>
+    /// Outside the parts the shown target holds what the last drawn frame left, which is what this one would draw
+    /// there; inside them every step into it is drawn as it would be whole, so their pixels are those of a whole frame.
+    /// </remarks>
+    void RunWithin(List<Pixels> parts)
+    {
+        var shown = Shown!;
+        var (target, viewport, cut) = ((RenderTarget?)null, Rect.Unit, Rect.Unit);
+        for (var i = 0; i < m_steps.Count; i++)
+        {
+            if (IsOverwritten(i))
+                continue;
+            var step = m_steps[i];
+            switch (step.Kind)
+            {
+                case Kind.Target:
+                    (target, viewport, cut) = (step.Target, step.Area, Rect.Unit);
+                    Run(step);
+                    continue;
+                case Kind.Cut when target == shown:
+                    cut = step.Area;
+                    continue;
+                case Kind.Copy when step.Target == shown:
+                    foreach (var part in parts)
+                        CopyWithin(step, part);
+                    (target, viewport, cut) = (step.Target, step.Area, Rect.Unit);
+                    continue;
+                case Kind.Copy:
+                    Run(step);
+                    (target, viewport, cut) = (step.Target, step.Area, Rect.Unit);
+                    continue;
+            }
+            if (target != shown)
+            {
+                Run(step);
+                continue;
+            }
+            var pixels = PixelsOf(shown, viewport);
+            foreach (var part in parts)
+            {
+                var inside = part.Intersect(pixels);
+                if (inside.IsEmpty)
+                    continue;
+                var within = Within(viewport, inside.In(shown.Width, shown.Height));
+                var limit = Intersect(cut, within);
+                if (limit.Width <= 0 || limit.Height <= 0)
+                    continue;
+                Device.SetTarget(shown, viewport);
+                Device.Cut(limit);
+                Run(step);
+            }
+        }
+    }
+
+    void CopyWithin(in Step step, Pixels part)
+    {
+        var (source, shown) = (step.Source!, step.Target!);
+        var (from, to) = (PixelsOf(source, step.From), PixelsOf(shown, step.Area));
+        var inside = to.Intersect(part);
+        if (inside.IsEmpty)
+            return;
+        var read = new Pixels(
+            inside.Left - to.Left + from.Left,
+            inside.Bottom - to.Bottom + from.Bottom,
+            inside.Right - to.Left + from.Left,
+            inside.Top - to.Bottom + from.Bottom
+        );
+        Device.Copy(
+            source,
+            read.In(source.Width, source.Height),
+            shown,
+            inside.In(shown.Width, shown.Height),
+            step.Flag
+        );
+    }
+
+    static Rect Within(Rect outer, Rect inner) => new((inner.Min - outer.Min) / outer.Size, inner.Size / outer.Size);
+
+    static Rect Intersect(Rect a, Rect b)
+    {
+        var (low, high) = (Vector2.Max(a.Min, b.Min), Vector2.Min(a.Max, b.Max));
+        return new(low, Vector2.Max(high - low, Vector2.Zero));
+    }
+
+    /// <summary>The whole pixels of a part of a target, rounded as the device rounds them.</summary>
+    static Pixels PixelsOf(RenderTarget target, Rect part)
+    {
+        var size = new Vector2(target.Width, target.Height);
+        var low = Vector2.Round(Vector2.Clamp(part.Min, Vector2.Zero, Vector2.One) * size);
+        var high = Vector2.Round(Vector2.Clamp(part.Max, Vector2.Zero, Vector2.One) * size);
+        return new((int)low.X, (int)low.Y, (int)high.X, (int)high.Y);
+    }
+}
