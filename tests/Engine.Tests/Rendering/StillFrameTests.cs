@@ -176,6 +176,23 @@ public sealed class StillFrameTests : CanvasTest
     }
 
     [Fact]
+    public void A_frame_that_leaves_the_screen_alone_keeps_the_last_picture_to_compare_the_next_with()
+    {
+        // As a window's host does: the world's own frames draw no screen, and the host asks for the changes between.
+        m_renderer.DrawsEveryFrame = false;
+        for (var i = 0; i < 4; i++)
+        {
+            World.Step();
+            m_renderer.DrawChanges();
+        }
+        m_image.Color = Color.Blue;
+        World.Step();
+        m_device.ScreenCuts.Clear();
+        m_renderer.DrawChanges();
+        Assert.Contains(m_device.ScreenCuts, cut => cut.Contains(new(0.5f)) && cut.Width < 0.5f);
+    }
+
+    [Fact]
     public void What_the_clock_moves_is_drawn_every_frame_and_a_picture_asked_for_is_drawn_whatever_it_holds()
     {
         Settle();

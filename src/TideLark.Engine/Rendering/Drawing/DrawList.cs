@@ -70,6 +70,15 @@ public sealed class DrawList
         );
     }
 
+    /// <summary>Keeps the triangles and where each batch projects them, and lets go of their textures and materials.</summary>
+    internal void ForgetLooks()
+    {
+        var batches = CollectionsMarshal.AsSpan(m_batches);
+        for (var i = 0; i < batches.Length; i++)
+            batches[i].State = batches[i].State with { Texture = null, Material = null };
+        (Texture, Material) = (null, null);
+    }
+
     public void Clear()
     {
         m_vertices.Clear();

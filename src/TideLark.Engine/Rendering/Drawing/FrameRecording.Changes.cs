@@ -17,6 +17,7 @@ partial class FrameRecording
     readonly HashSet<RenderTarget> m_declared = new(ReferenceEqualityComparer.Instance);
     readonly List<(RenderTarget Target, Pixels Part)> m_declaredParts = [];
     readonly List<Pixels> m_parts = [];
+    readonly HashSet<RenderTarget> m_drawnSince = new(ReferenceEqualityComparer.Instance);
     List<Step> m_lastSteps = [];
     List<DrawList> m_lastLists = [];
     RenderTarget? m_lastShown;
@@ -49,18 +50,49 @@ partial class FrameRecording
         m_declaredParts.Clear();
     }
 
-    /// <summary>Keeps the frame's steps, when they were drawn whole at its end, to compare the next frame's with.</summary>
+    /// <summary>
+    /// Keeps the steps of a frame that drew the shown target, when they were drawn whole at its end, to compare the next
+    /// frame's with; a frame that left it alone, as one drawing only a camera's picture does, keeps those before.
+    /// </summary>
     void KeepSteps()
     {
-        m_kept = !m_flushed;
-        m_lastShown = Shown;
-        if (m_kept)
+        var into = ((RenderTarget?)null, Rect.Unit);
+        var index = -1;
+        if (m_flushed)
+            m_kept = false;
+        else if (Shown is { } shown && Next(m_steps, shown, ref index, ref into))
         {
             (m_lastSteps, m_steps) = (m_steps, m_lastSteps);
             (m_lastLists, m_lists) = (m_lists, m_lastLists);
+            (m_kept, m_lastShown) = (true, shown);
+            Forget(m_lastSteps, shown);
+            m_drawnSince.Clear();
         }
+        m_drawnSince.UnionWith(m_written);
         m_steps.Clear();
         m_listsUsed = 0;
+    }
+
+    /// <summary>
+    /// Lets kept steps go of what they drew with, which the comparison does not need, so that they hold nothing of a
+    /// scene that has gone until the next frame that draws the shown target.
+    /// </summary>
+    static void Forget(List<Step> steps, RenderTarget shown)
+    {
+        var kept = CollectionsMarshal.AsSpan(steps);
+        for (var i = 0; i < kept.Length; i++)
+        {
+            var step = kept[i];
+            step.List?.ForgetLooks();
+            kept[i] = step with
+            {
+                Target = step.Target == shown ? shown : null,
+                Source = null,
+                Mesh = null,
+                Material = null,
+                Box = step.Mesh is { IsReleased: false } mesh ? mesh.Bounds : default,
+            };
+        }
     }
 
     /// <summary>
@@ -157,12 +189,11 @@ partial class FrameRecording
     /// <summary>Adds the pixels that a mesh and its outline can cover; false when it cannot tell.</summary>
     bool AddMesh(RenderTarget shown, in Step step, Rect viewport)
     {
-        if (step.Mesh!.IsReleased)
+        // A step kept from the last frame holds its mesh's box alone; one of a mesh released drew nothing.
+        var box = step.Mesh is { } mesh ? mesh.Bounds : step.Box;
+        if (step.Mesh is { IsReleased: true } || box == default)
             return true;
-        if (
-            FrameRenderer.EdgeArea.Projected(step.Mesh.Bounds, step.Placement * step.View.ViewProjection)
-            is not var (low, high)
-        )
+        if (FrameRenderer.EdgeArea.Projected(box, step.Placement * step.View.ViewProjection) is not var (low, high))
             return false;
         var margin = (int)MathF.Ceiling(FrameRenderer.EdgeArea.OutlineReach * shown.Height * viewport.Height) + Margin;
         m_parts.Add(Area(shown, viewport, low, high).Grow(margin));
@@ -274,7 +305,7 @@ partial class FrameRecording
     }
 
     /// <summary>
-    /// Whether a target read now may hold other pixels than when the last drawn frame read it; <paramref name="whole"/>
+    /// Whether a target read now may hold other pixels than when the last frame kept read it; <paramref name="whole"/>
     /// when that may be anywhere, and not only in the parts said to have changed.
     /// </summary>
     bool ChangesOf(RenderTarget target, out bool whole)
@@ -287,7 +318,7 @@ partial class FrameRecording
                     return true;
             return false;
         }
-        whole = target == Shown || m_written.Contains(target) || m_lastWritten.Contains(target);
+        whole = target == Shown || m_written.Contains(target) || m_drawnSince.Contains(target);
         return whole;
     }
 

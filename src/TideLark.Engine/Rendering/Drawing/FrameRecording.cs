@@ -45,6 +45,9 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
         /// <summary>Whether it may draw differently whatever it holds, as a material that follows the clock does.</summary>
         public bool Moves { get; init; }
+
+        /// <summary>The box of a mesh drawn, which a step kept to compare with holds in place of the mesh.</summary>
+        public Bounds Box { get; init; }
     }
 
     List<Step> m_steps = [];
