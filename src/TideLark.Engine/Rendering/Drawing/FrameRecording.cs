@@ -469,9 +469,7 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     static (int, int) PixelSize(RenderTarget target, Rect part)
     {
-        var size = new Vector2(target.Width, target.Height);
-        var low = Vector2.Round(Vector2.Clamp(part.Min, Vector2.Zero, Vector2.One) * size);
-        var high = Vector2.Round(Vector2.Clamp(part.Max, Vector2.Zero, Vector2.One) * size);
-        return ((int)(high.X - low.X), (int)(high.Y - low.Y));
+        var pixels = PixelsOf(target, part);
+        return (pixels.Right - pixels.Left, pixels.Top - pixels.Bottom);
     }
 }
