@@ -381,9 +381,26 @@ public sealed class DrawingTests : WindowTest
             (image.Color, image.Additive) = (Color.Hex(0xE8B85C).WithAlpha(0.8f), true)
         );
         var label = Put<Label>(new(-400, 250, 300, 60), label => label.Text = "Tide");
+        // Specks drifting all over the screen, one more each frame, as motes in a room do, under the canvas.
+        var drift = 0;
+        Drawables.Add(
+            new Sketch(
+                list =>
+                {
+                    for (var i = 0; i < 20 + drift; i++)
+                        list.AddQuad(
+                            new(37 + i * 61 % 1200 + drift * 0.4f, 23 + i * 137 % 680, 5, 5),
+                            Rect.Unit,
+                            Color.Hex(0xFFF1DA).WithAlpha(0.7f)
+                        );
+                },
+                order: -1
+            )
+        );
         var screen = World.Get<FrameRenderer>().Screen;
         void Pose(int step)
         {
+            drift = step;
             (moving.Position, moving.LocalEulerAngles) = (
                 new(step * 0.3f, -0.5f + step * 0.05f, 0),
                 new(0, step * 20, 0)

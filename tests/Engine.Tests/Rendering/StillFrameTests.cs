@@ -176,6 +176,33 @@ public sealed class StillFrameTests : CanvasTest
     }
 
     [Fact]
+    public void Specks_changing_all_over_the_screen_are_drawn_again_in_a_few_parts_apart_that_hold_them_all()
+    {
+        var specks = Enumerable
+            .Range(0, 40)
+            .Select(i => Empty(6, 6, x: -600 + i * 131 % 1200, y: -330 + i * 97 % 660).Add<Image>())
+            .ToList();
+        Settle();
+        foreach (var speck in specks)
+            speck.Color = Color.Blue;
+        m_device.ScreenCuts.Clear();
+        Assert.True(Frame());
+
+        // A step is cut to the part of a part that it reaches, so the parts are the cuts that hold the others.
+        static bool Holds(Rect outer, Rect inner) =>
+            outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
+        var cuts = m_device.ScreenCuts.Distinct().ToList();
+        var parts = cuts.Where(cut => !cuts.Any(other => other != cut && Holds(other, cut))).ToList();
+        Assert.All(cuts, cut => Assert.Contains(parts, part => Holds(part, cut)));
+        Assert.InRange(parts.Count, 2, 12);
+        Assert.All(parts, part => Assert.Single(parts, other => other.Overlaps(part)));
+        Assert.True(parts.Sum(part => part.Width * part.Height) < 0.6f);
+        Assert.All(specks, speck =>
+            Assert.Contains(parts, part => part.Contains(Canvas.WorldToScreen(speck.Object.Position) / Display.Size))
+        );
+    }
+
+    [Fact]
     public void A_frame_that_leaves_the_screen_alone_keeps_the_last_picture_to_compare_the_next_with()
     {
         // As a window's host does: the world's own frames draw no screen, and the host asks for the changes between.

@@ -104,6 +104,15 @@ public sealed class DrawList
     /// <summary>Adds a quad whose corners go round it in either direction.</summary>
     public void AddQuad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => AddTriangles([a, b, c, c, d, a]);
 
+    /// <summary>Adds vertices as they are, drawn with the state given, as another list holds them.</summary>
+    internal void AddRaw(in DrawState state, ReadOnlySpan<Vertex> vertices)
+    {
+        if (m_batches.Count == 0 || m_batches[^1].State != state)
+            m_batches.Add(new DrawBatch(state, m_vertices.Count, 0));
+        CollectionsMarshal.AsSpan(m_batches)[^1].Count += vertices.Length;
+        m_vertices.AddRange(vertices);
+    }
+
     /// <summary>Adds triangles, three vertices each, faded and tinted after any greying.</summary>
     public void AddTriangles(ReadOnlySpan<Vertex> vertices, float alpha = 1, Color? tint = null)
     {

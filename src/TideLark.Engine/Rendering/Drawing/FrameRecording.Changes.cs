@@ -5,8 +5,11 @@ namespace TideLark.Engine;
 
 partial class FrameRecording
 {
-    /// <summary>More parts than this are drawn as the one rectangle round them all.</summary>
-    const int MostParts = 8;
+    /// <summary>More parts than this are joined, the nearest first.</summary>
+    const int MostParts = 12;
+
+    /// <summary>Two parts whose joining adds fewer pixels than this, a tile of the software driver's, are joined.</summary>
+    const long FewPixels = 64 * 64;
 
     /// <summary>Parts that cover more of the shown target than this are drawn as the whole of it.</summary>
     const float MostShare = 0.6f;
@@ -14,9 +17,14 @@ partial class FrameRecording
     /// <summary>Rasterising and filtering stay this many pixels inside a triangle's or a mesh's box.</summary>
     const int Margin = 1;
 
+    /// <summary>Changed triangles of a list this near one another, in pixels, make one part, as a word's letters do.</summary>
+    const int RunReach = 8;
+
     readonly HashSet<RenderTarget> m_declared = new(ReferenceEqualityComparer.Instance);
     readonly List<(RenderTarget Target, Pixels Part)> m_declaredParts = [];
     readonly List<Pixels> m_parts = [];
+    readonly List<Pixels> m_triangles = [];
+    readonly DrawList m_within = new();
     readonly HashSet<RenderTarget> m_drawnSince = new(ReferenceEqualityComparer.Instance);
     List<Step> m_lastSteps = [];
     List<DrawList> m_lastLists = [];
@@ -189,15 +197,23 @@ partial class FrameRecording
     /// <summary>Adds the pixels that a mesh and its outline can cover; false when it cannot tell.</summary>
     bool AddMesh(RenderTarget shown, in Step step, Rect viewport)
     {
+        if (MeshArea(shown, step, viewport) is not { } area)
+            return false;
+        m_parts.Add(area);
+        return true;
+    }
+
+    /// <summary>The pixels that a mesh and its outline can cover, none for a mesh released; null when it cannot tell.</summary>
+    static Pixels? MeshArea(RenderTarget shown, in Step step, Rect viewport)
+    {
         // A step kept from the last frame holds its mesh's box alone; one of a mesh released drew nothing.
         var box = step.Mesh is { } mesh ? mesh.Bounds : step.Box;
         if (step.Mesh is { IsReleased: true } || box == default)
-            return true;
+            return Pixels.None;
         if (FrameRenderer.EdgeArea.Projected(box, step.Placement * step.View.ViewProjection) is not var (low, high))
-            return false;
+            return null;
         var margin = (int)MathF.Ceiling(FrameRenderer.EdgeArea.OutlineReach * shown.Height * viewport.Height) + Margin;
-        m_parts.Add(Area(shown, viewport, low, high).Grow(margin));
-        return true;
+        return Area(shown, viewport, low, high).Grow(margin);
     }
 
     /// <summary>
@@ -260,19 +276,38 @@ partial class FrameRecording
     }
 
     /// <summary>Grows the run of neighbouring changed triangles, which make one part, by a triangle.</summary>
+    /// <remarks>
+    /// A triangle that lies apart from the run starts a run of its own, so that specks drifting all over a room make a
+    /// part each and not one round the room.
+    /// </remarks>
     bool AddRun(RenderTarget shown, DrawList list, Rect viewport, in Matrix4x4 projection, int corner)
     {
+        if (TriangleArea(shown, list.Vertices.Slice(corner, 3), viewport, projection) is not { } area)
+            return false;
+        if (!m_run.IsEmpty && m_run.Grow(RunReach).Intersect(area).IsEmpty)
+            EndRun();
+        m_run = m_run.Union(area);
+        return true;
+    }
+
+    /// <summary>The whole pixels round a triangle; null when a corner lies behind the eye.</summary>
+    static Pixels? TriangleArea(
+        RenderTarget shown,
+        ReadOnlySpan<Vertex> corners,
+        Rect viewport,
+        in Matrix4x4 projection
+    )
+    {
         var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = corner; i < corner + 3; i++)
+        foreach (var corner in corners)
         {
-            var clip = Vector4.Transform(list.Vertices[i].Position, projection);
+            var clip = Vector4.Transform(corner.Position, projection);
             if (clip.W <= 1e-4f)
-                return false;
+                return null;
             var at = (clip.AsVector2() / clip.W + Vector2.One) / 2;
             (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
         }
-        m_run = m_run.Union(Area(shown, viewport, low, high).Grow(Margin));
-        return true;
+        return Area(shown, viewport, low, high).Grow(Margin);
     }
 
     void EndRun()
@@ -329,6 +364,31 @@ partial class FrameRecording
         for (var i = parts.Count - 1; i >= 0; i--)
             if (parts[i].IsEmpty)
                 parts.RemoveAt(i);
+        JoinOverlapping(parts);
+        // Each part costs every step drawn there a call, whose setup the driver pays whatever the part's size, so parts
+        // are joined where that adds few pixels, and the nearest ones until they are few.
+        while (parts.Count > 1)
+        {
+            var (first, second, waste) = (0, 1, long.MaxValue);
+            for (var i = 0; i < parts.Count; i++)
+            for (var j = i + 1; j < parts.Count; j++)
+                if (Size(parts[i].Union(parts[j])) - Size(parts[i]) - Size(parts[j]) is var added && added < waste)
+                    (first, second, waste) = (i, j, added);
+            if (parts.Count <= MostParts && waste > FewPixels)
+                break;
+            parts[first] = parts[first].Union(parts[second]);
+            parts.RemoveAt(second);
+            JoinOverlapping(parts);
+        }
+        long area = 0;
+        foreach (var part in parts)
+            area += Size(part);
+        return area > MostShare * shown.Width * shown.Height ? null : parts;
+    }
+
+    /// <summary>Joins parts that overlap or touch, so that no step is drawn twice over a pixel.</summary>
+    static void JoinOverlapping(List<Pixels> parts)
+    {
         for (var joined = true; joined; )
         {
             joined = false;
@@ -341,19 +401,9 @@ partial class FrameRecording
                     joined = true;
                 }
         }
-        if (parts.Count > MostParts)
-        {
-            var all = Pixels.None;
-            foreach (var part in parts)
-                all = all.Union(part);
-            parts.Clear();
-            parts.Add(all);
-        }
-        long area = 0;
-        foreach (var part in parts)
-            area += (long)(part.Right - part.Left) * (part.Top - part.Bottom);
-        return area > MostShare * shown.Width * shown.Height ? null : parts;
     }
+
+    static long Size(Pixels part) => (long)(part.Right - part.Left) * (part.Top - part.Bottom);
 
     /// <summary>Draws the frame's steps, those into the shown target only within the parts given.</summary>
     /// <remarks>
@@ -394,20 +444,65 @@ partial class FrameRecording
                 continue;
             }
             var pixels = PixelsOf(shown, viewport);
+            var reach = Reach(shown, step, viewport, pixels);
             foreach (var part in parts)
             {
-                var inside = part.Intersect(pixels);
+                var inside = part.Intersect(reach);
                 if (inside.IsEmpty)
                     continue;
                 var within = Within(viewport, inside.In(shown.Width, shown.Height));
                 var limit = Intersect(cut, within);
                 if (limit.Width <= 0 || limit.Height <= 0)
                     continue;
+                // Of a list only the triangles that reach into the part are drawn there, in their order.
+                if (step.Kind == Kind.List && !TrianglesWithin(step.List!, inside))
+                    continue;
                 Device.SetTarget(shown, viewport);
                 Device.Cut(limit);
-                Run(step);
+                if (step.Kind == Kind.List)
+                    Device.Draw(m_within, step.Pass, step.Flag);
+                else
+                    Run(step);
             }
         }
+        // It holds nothing of the frame past it.
+        m_within.Clear();
+    }
+
+    /// <summary>
+    /// The pixels of the shown target that a step can draw on, within its viewport; for a list, the triangles' boxes are
+    /// taken down too, for <see cref="TrianglesWithin"/>.
+    /// </summary>
+    Pixels Reach(RenderTarget shown, in Step step, Rect viewport, Pixels pixels)
+    {
+        m_triangles.Clear();
+        if (step.Kind == Kind.Mesh)
+            return MeshArea(shown, step, viewport) is { } area ? area.Intersect(pixels) : pixels;
+        if (step.Kind != Kind.List)
+            return pixels;
+        var list = step.List!;
+        var all = Pixels.None;
+        foreach (var (state, first, count) in list.Batches)
+            for (var corner = first; corner + 3 <= first + count; corner += 3)
+            {
+                // A triangle that cannot be placed is drawn in every part.
+                var area = TriangleArea(shown, list.Vertices.Slice(corner, 3), viewport, state.Projection) ?? pixels;
+                m_triangles.Add(area);
+                all = all.Union(area);
+            }
+        return all.Intersect(pixels);
+    }
+
+    /// <summary>Fills <see cref="m_within"/> with the triangles of a list that reach into a part; false when none do.</summary>
+    bool TrianglesWithin(DrawList list, Pixels part)
+    {
+        m_within.Clear();
+        var triangle = 0;
+        foreach (var (state, first, count) in list.Batches)
+            for (var corner = first; corner + 3 <= first + count; corner += 3)
+                if (!m_triangles[triangle++].Intersect(part).IsEmpty)
+                    m_within.AddRaw(state, list.Vertices.Slice(corner, 3));
+        return !m_within.Vertices.IsEmpty;
     }
 
     void CopyWithin(in Step step, Pixels part)
