@@ -13,12 +13,21 @@ abstract class GlCache<TSource, TCopy> : IDisposable
     public int Count => m_all.Count;
 
     /// <summary>Frees the copies of what was released, collected or is idle, and tells how many went.</summary>
-    public int Sweep()
+    public int Sweep() => Sweep(idleOnly: false);
+
+    /// <summary>
+    /// Frees only the copies that are idle while their originals live on, and tells how many went: safe in the middle of
+    /// drawing, where freeing a released target's framebuffer would unbind the one being drawn to.
+    /// </summary>
+    protected int SweepIdle() => Sweep(idleOnly: true);
+
+    int Sweep(bool idleOnly)
     {
         var freed = 0;
         for (var i = m_all.Count - 1; i >= 0; i--)
         {
-            if (m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source) && !IsIdle(source, m_all[i].Copy))
+            var lives = m_all[i].Source.TryGetTarget(out var source) && !IsReleased(source!);
+            if (lives ? !IsIdle(source!, m_all[i].Copy) : idleOnly)
                 continue;
             if (source is not null)
                 m_copies.Remove(source);

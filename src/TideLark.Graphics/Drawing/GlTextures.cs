@@ -21,6 +21,15 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// <summary>How long a new level is shown before what it has not drawn leaves the device.</summary>
     const int SettleFrames = 30;
 
+    /// <summary>
+    /// From this many pixels, a picture that a new level has not drawn leaves before the level's own come to the device:
+    /// a room's wall and floor, kept through a battle's first frames, held some 50 MB beside the battle's pictures.
+    /// </summary>
+    const int LeavesAtOnceFrom = 1 << 20;
+
+    /// <summary>The load of the level whose first upload last let the large pictures of the level before go.</summary>
+    int m_leftFor = -1;
+
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
     {
@@ -93,6 +102,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     protected override Copy Upload(Texture texture)
     {
+        LeaveLastLevel();
         var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), mipmapCount: 1));
         if (FormatOf(texture) == AlphaFormat)
             AlphaSwizzle.Apply(copy.Id);
@@ -106,14 +116,25 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     /// <remarks>
     /// A picture that the last level showed and this one has not, such as a screen's art held by a cache, leaves the
-    /// device once the new level has been shown a while; it is decoded or painted again if it comes back.
+    /// device once the new level has been shown a while, and a large one as soon as the level brings its first picture;
+    /// it is decoded or painted again if it comes back.
     /// </remarks>
     protected override bool IsIdle(Texture texture, Copy copy) =>
         texture.CanBeRemade
         && World.IsRunning
         && Levels.LoadedAt is >= 0 and var loaded
         && copy.DrawnAt < loaded
-        && FrameClock.Frame - loaded >= SettleFrames;
+        && (FrameClock.Frame - loaded >= SettleFrames || (long)texture.Width * texture.Height >= LeavesAtOnceFrom);
+
+    /// <summary>At the first upload since a level was loaded, lets the large pictures that it has not drawn go first.</summary>
+    /// <remarks>This comes in the middle of drawing, so it frees no more than those: released targets wait for the sweep.</remarks>
+    void LeaveLastLevel()
+    {
+        if (!World.IsRunning || Levels.LoadedAt is var loaded && (loaded < 0 || loaded == m_leftFor))
+            return;
+        m_leftFor = loaded;
+        SweepIdle();
+    }
 
     protected override void Free(Copy copy)
     {

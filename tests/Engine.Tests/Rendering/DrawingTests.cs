@@ -161,6 +161,35 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_large_picture_leaves_before_a_new_level_brings_its_first_and_what_that_level_draws_still_shows()
+    {
+        // As large as a room's wall.
+        var wall = Texture.Paint(1024, 1024, canvas => canvas.Clear(SkiaSharp.SKColors.Goldenrod));
+        var arena = Texture.Paint(1024, 1024, canvas => canvas.Clear(new SkiaSharp.SKColor(0xFF3FD0C9)));
+        var shown = wall;
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                list.Texture = shown;
+                list.AddQuad(new(0, 0, 200, 200), Rect.Unit, Color.White);
+            })
+        );
+        Window.Capture();
+        var held = Window.ResourceCount;
+        // A target let go of between pictures, as an effect's is: its framebuffer waits on the device for a sweep.
+        var (blank, spare) = (new Texture(8, 8), new RenderTarget(8, 8));
+        Gpu.Blit(blank, spare);
+        spare.Release();
+
+        shown = arena;
+        Levels.Load("Next");
+        Step();
+        AssertPixel(Color.Hex(0x3FD0C9), Window.Capture(), 100, 100);
+        // The wall went before the arena came, and the target once the picture was shown.
+        Assert.Equal(held + 1, Window.ResourceCount);
+    }
+
+    [WindowFact]
     public void Cameras_stack_by_depth_within_their_viewports_and_draw_where_they_project()
     {
         var near = AddQuad(Color.Blue, Shaders.Unlit, new(0, 0, 20));
