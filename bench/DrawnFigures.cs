@@ -16,7 +16,7 @@ static class DrawnFigures
     const double LeastRate = 29.5;
     const double MostIdleCores = 1;
     const int Rounds = 10;
-    const int SweepFrames = 30;
+    const int BattleDrawnFrames = 10;
     const long MostResidentBytes = 500L << 20;
     const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
@@ -293,6 +293,9 @@ static class DrawnFigures
     static IEnumerable<Figure> Memory(Game game)
     {
         Application.CollectsOnVirtualClock = true;
+        // The waits between screens are drawn frame by frame, as the window's own loop draws them and frees what the
+        // device no longer needs: a wait left undrawn would hold the last screen's pictures and never load the next's.
+        game.DrawsEachFrame = true;
         long most = 0,
             managedThen = 0;
         (int Resources, int Objects) first = default,
@@ -310,19 +313,23 @@ static class DrawnFigures
                 break;
             }
             Battles.SetUp(Battles.Enter(game), speed: 3);
+            // Drawn every frame, a battle would take minutes under a software driver. A tenth of its frames still shows
+            // the device every effect that lasts a moment at this speed, and every thirtieth sweeps it, as the window's
+            // loop does.
+            game.DrawsEachFrame = false;
             Battles.PlayOut(game, () =>
             {
                 game.Step();
-                // The window's own loop draws each frame and frees what the device no longer needs every
-                // thirtieth; drawing as often keeps its memory as the game's would be.
-                if (FrameClock.Frame % SweepFrames == 0)
-                    game.Window!.Draw();
+                if (FrameClock.Frame % BattleDrawnFrames == 0)
+                    game.Window!.DrawChanges();
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
                     NoteResident();
             });
+            game.DrawsEachFrame = true;
             game.Settle();
             NoteResident();
         }
+        game.DrawsEachFrame = false;
         yield return new(
             $"resident memory through {Rounds} rounds of home, battle and result",
             "under 500 MB",

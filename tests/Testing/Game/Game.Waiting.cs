@@ -107,6 +107,8 @@ partial class Game
                 World.Step();
             })
         );
+        if (DrawsEachFrame)
+            m_window?.DrawChanges();
         JourneyCoverage.NoteScreens();
         if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));

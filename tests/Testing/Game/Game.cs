@@ -68,6 +68,12 @@ public sealed partial class Game : IDisposable
     /// <summary>The real window, when games run in one.</summary>
     public WindowThread? Window => m_window;
 
+    /// <summary>
+    /// Whether each frame, waits included, also draws what changed in the real window, as the window's own loop does, so
+    /// that the graphics device holds and frees what it would for a player. Off, frames draw only when asked.
+    /// </summary>
+    public bool DrawsEachFrame { get; set; }
+
     /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
     public IReadOnlyList<string> Requests => m_requests;
 
