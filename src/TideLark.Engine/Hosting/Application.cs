@@ -40,16 +40,24 @@ public static class Application
         set => Current.CollectsOnVirtualClock = value;
     }
 
-    /// <summary>Frees memory now. A world on a virtual clock skips this, since it would only slow the run.</summary>
+    /// <summary>
+    /// Frees memory now, compacting what lives on and giving the free space back to the system. A world on a virtual
+    /// clock skips this, since it would only slow the run.
+    /// </summary>
+    /// <remarks>
+    /// A plain collection keeps the space that a screen left behind for the next one's garbage: some 30 MB above what
+    /// lives on, held from one screen to the next.
+    /// </remarks>
     public static void CollectGarbage(bool thorough = false)
     {
         if (WallClock is VirtualClock && !CollectsOnVirtualClock)
             return;
-        GC.Collect();
-        if (!thorough)
-            return;
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
+        if (thorough)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     sealed class State
