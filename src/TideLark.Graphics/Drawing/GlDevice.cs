@@ -158,8 +158,13 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Frees what the engine has let go of.</summary>
     public void Sweep()
     {
-        // The software driver keeps a texture's storage on the process's heap, which keeps freed pages unless told.
-        if (m_textures.Sweep() + m_meshes.Sweep() > 0)
+        // The software driver keeps a texture's storage on the process's heap, which keeps freed pages unless told. So
+        // do the driver's own and the painter's frees, a new level's first among them: some 30 MB after a battle.
+        var settled = m_textures.HasNewLevelSettled();
+        var freed = m_textures.Sweep() + m_meshes.Sweep();
+        if (settled)
+            NativeHeap.Trim();
+        else if (freed > 0)
             NativeHeap.Freed();
         else
             NativeHeap.TrimWhenDue();

@@ -30,6 +30,9 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// <summary>The load of the level whose first upload last let the large pictures of the level before go.</summary>
     int m_leftFor = -1;
 
+    /// <summary>The load of the level last found settled.</summary>
+    int m_settledFor = -1;
+
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
     {
@@ -125,6 +128,22 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         && Levels.LoadedAt is >= 0 and var loaded
         && copy.DrawnAt < loaded
         && (FrameClock.Frame - loaded >= SettleFrames || (long)texture.Width * texture.Height >= LeavesAtOnceFrom);
+
+    /// <summary>
+    /// True once for each level, once it has been shown a while: by then what the level before it held has been let go,
+    /// on the device and off it.
+    /// </summary>
+    public bool HasNewLevelSettled()
+    {
+        if (
+            !World.IsRunning
+            || Levels.LoadedAt is var loaded
+                && (loaded < 0 || loaded == m_settledFor || FrameClock.Frame - loaded < SettleFrames)
+        )
+            return false;
+        m_settledFor = loaded;
+        return true;
+    }
 
     /// <summary>At the first upload since a level was loaded, lets the large pictures that it has not drawn go first.</summary>
     /// <remarks>This comes in the middle of drawing, so it frees no more than those: released targets wait for the sweep.</remarks>

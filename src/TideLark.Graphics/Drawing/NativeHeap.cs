@@ -66,7 +66,14 @@ public static partial class NativeHeap
 
     public static void TrimWhenDue()
     {
-        if (!s_isDue || s_isMissing || (s_hasTrimmed && Stopwatch.GetElapsedTime(s_trimmedAt) < s_leastInterval))
+        if (s_isDue && !(s_hasTrimmed && Stopwatch.GetElapsedTime(s_trimmedAt) < s_leastInterval))
+            Trim();
+    }
+
+    /// <summary>Trims at once, as when a new screen has settled: the screen before it has freed much, all at once.</summary>
+    public static void Trim()
+    {
+        if (s_isMissing)
             return;
         (s_isDue, s_hasTrimmed, s_trimmedAt) = (false, true, Stopwatch.GetTimestamp());
         try
