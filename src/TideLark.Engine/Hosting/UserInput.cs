@@ -57,13 +57,15 @@ public static class UserInput
 
     public static void SendWheel(float notches) => Current.NextWheel += notches;
 
-    public static void SendKey(InputKey key) => Current.NextKeys |= 1 << (int)key;
+    /// <summary>Reports a key press. A key pressed again before the next frame has taken the first shows in a frame after it, so no press is lost.</summary>
+    public static void SendKey(InputKey key) => Current.SendKey(key);
 
     public static void SendText(string text) => Current.NextText += text;
 
     internal sealed class State
     {
         readonly Queue<(Vector2 Position, bool IsDown)> m_edges = new();
+        readonly List<int> m_laterKeys = [];
         Vector2 m_sentPosition;
         bool m_sentDown;
         bool m_isDown;
@@ -85,6 +87,15 @@ public static class UserInput
             (m_sentPosition, m_sentDown) = (position, isDown);
         }
 
+        public void SendKey(InputKey key)
+        {
+            var bit = 1 << (int)key;
+            if ((NextKeys & bit) != 0)
+                m_laterKeys.Add(bit);
+            else
+                NextKeys |= bit;
+        }
+
         public void BeginFrame()
         {
             var (position, isDown) = m_edges.TryDequeue(out var edge) ? edge : (m_sentPosition, m_isDown);
@@ -99,6 +110,12 @@ public static class UserInput
             (Pointer, m_isDown) = (position, isDown);
             (Wheel, Keys, Text) = (NextWheel, NextKeys, NextText);
             (NextWheel, NextKeys, NextText) = (0f, 0, "");
+            for (var i = 0; i < m_laterKeys.Count; i++)
+                if ((NextKeys & m_laterKeys[i]) == 0)
+                {
+                    NextKeys |= m_laterKeys[i];
+                    m_laterKeys.RemoveAt(i--);
+                }
         }
     }
 }

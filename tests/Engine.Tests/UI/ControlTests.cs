@@ -60,6 +60,26 @@ public sealed class ControlTests : CanvasTest
         Assert.Equal(("<b>xa", false), (input.Label.Text, input.Label.Markup));
     }
 
+    [Fact]
+    public void Presses_of_one_key_between_two_frames_each_act_in_a_frame_of_their_own()
+    {
+        var input = Box(200, 40).Add<TextInput>();
+        input.Label = Empty(200, 40, input.Object).Add<Label>();
+        Tap();
+        Type("harbour");
+
+        foreach (var _ in Enumerable.Range(0, 3))
+            UserInput.SendKey(InputKey.Backspace);
+        var seen = new List<string>();
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            World.Step();
+            seen.Add(input.Label!.Text);
+        }
+
+        Assert.Equal(["harbou", "harbo", "harb", "harb"], seen);
+    }
+
     void Type(string text)
     {
         UserInput.SendText(text);
