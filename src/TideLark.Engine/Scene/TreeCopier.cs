@@ -230,18 +230,25 @@ sealed class TreeCopier
     /// <summary>
     /// Copies the fields of one class: one by one at first, and then, for a class that is copied again and again (an
     /// effect at each hit, a row of a list), by code compiled for it, which neither looks fields up nor boxes values.
+    /// The code is compiled on the world's workers and taken up in a later frame, the copies going one by one
+    /// meanwhile: compiling it takes longer than a whole frame's update.
     /// </summary>
     sealed class FieldCopier(Type type)
     {
         int m_uses;
+        volatile Action<TreeCopier, object, object, bool>? m_compiled;
 
         public Action<TreeCopier, object, object, bool>? Compiled
         {
             get
             {
-                if (field is null && Interlocked.Increment(ref m_uses) > CompileAfter)
-                    field = Compile(type);
-                return field;
+                if (m_compiled is not null || Interlocked.Increment(ref m_uses) != CompileAfter + 1)
+                    return m_compiled;
+                if (World.IsRunning)
+                    Workers.Run(() => Compile(type), compiled => m_compiled = compiled);
+                else
+                    m_compiled = Compile(type);
+                return m_compiled;
             }
         }
 

@@ -150,9 +150,15 @@ public sealed class LifecycleTests : IDisposable
         source.Others.Add(outside);
         source.FixedTicks = 7;
 
-        // The first copies of a class go field by field and the later ones through code compiled for it: all alike.
-        for (var i = 0; i < 5; i++)
+        // The first copies of a class go field by field and the later ones through code compiled for it, taken up
+        // in a frame once the workers have compiled it: all alike.
+        for (var i = 0; i < 6; i++)
         {
+            if (i == 4)
+            {
+                m_world.Get<JobQueue>().Settle();
+                m_world.Step();
+            }
             var copy = source.Copy();
             copy.Rename!();
 
@@ -160,7 +166,7 @@ public sealed class LifecycleTests : IDisposable
             Assert.Equal(("wired", "renamed"), (source.Inner.Name, copy.Inner.Name));
             Assert.Equal([copy.Inner, outside], copy.Others);
             Assert.NotSame(source.Others, copy.Others);
-            Assert.Equal((7, "wired"), (copy.FixedTicks, copy.SeenWhenCreated));
+            Assert.Equal((source.FixedTicks, "wired"), (copy.FixedTicks, copy.SeenWhenCreated));
         }
     }
 
