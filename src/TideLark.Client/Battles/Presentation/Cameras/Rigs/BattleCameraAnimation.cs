@@ -21,6 +21,10 @@ public sealed class BattleCameraAnimation : Component
     const float SceneryRoom = 1.5f;
     const float PartyFieldOfViewMax = 90;
 
+    /// <summary>The party's sides and the parts of one body, kept for the next frame's fit.</summary>
+    static readonly List<(float Across, float Depth)> s_sides = [];
+    static readonly List<MeshRenderer> s_parts = [];
+
     static readonly Dictionary<int, string> MotionNameList = new()
     {
         [OpeningFlight] = "Wave1",
@@ -139,8 +143,9 @@ public sealed class BattleCameraAnimation : Component
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
             return (0, fieldOfView);
         var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / PartyMargin;
+        var sides = PartySides(view);
         var back = 0f;
-        foreach (var (across, depth) in PartySides(view))
+        foreach (var (across, depth) in sides)
             back = Math.Max(back, across / sideways - depth);
         back = Math.Min(back, PartyBackOffMax);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
@@ -152,7 +157,7 @@ public sealed class BattleCameraAnimation : Component
             back = Math.Clamp(reach - SceneryRoom, 0, back);
         }
         var widest = 0f;
-        foreach (var (across, depth) in PartySides(view))
+        foreach (var (across, depth) in sides)
             widest = Math.Max(widest, across / (depth + back));
         var upright = 2 * MathF.Atan(widest * PartyMargin / Display.Aspect) * Maths.RadiansToDegrees;
         return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, PartyFieldOfViewMax)));
@@ -163,20 +168,25 @@ public sealed class BattleCameraAnimation : Component
     /// radius, and the corners of the boxes around the parts of its model as they are posed now, so that what reaches
     /// past the radius, as a ponytail or a cape swung out in the run, is held too.
     /// </summary>
-    static IEnumerable<(float Across, float Depth)> PartySides(SceneObject view)
+    static List<(float Across, float Depth)> PartySides(SceneObject view)
     {
+        var sides = s_sides;
+        sides.Clear();
+        var (eye, forward, right) = (view.Position, view.Forward, view.Right);
         foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
         {
             // A support unit runs in from afar, and is not waited for.
             if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
                 continue;
             // One behind the eye is not in this shot, which looks away from it.
-            var offset = agent.Object.Position - view.Position;
-            var depth = Vector3.Dot(offset, view.Forward);
+            var offset = agent.Object.Position - eye;
+            var depth = Vector3.Dot(offset, forward);
             if (depth <= 0)
                 continue;
-            yield return (MathF.Abs(Vector3.Dot(offset, view.Right)) + unit.CharacterData.BodyRadius, depth);
-            foreach (var part in agent.Object.GetAllInChildren<MeshRenderer>())
+            sides.Add((MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth));
+            s_parts.Clear();
+            agent.Object.CollectInChildren(s_parts);
+            foreach (var part in s_parts)
             {
                 if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
                     continue;
@@ -188,13 +198,14 @@ public sealed class BattleCameraAnimation : Component
                         (corner & 2) == 0 ? low.Y : high.Y,
                         (corner & 4) == 0 ? low.Z : high.Z
                     );
-                    var reach = point - view.Position;
-                    var ahead = Vector3.Dot(reach, view.Forward);
+                    var reach = point - eye;
+                    var ahead = Vector3.Dot(reach, forward);
                     if (ahead > 0)
-                        yield return (MathF.Abs(Vector3.Dot(reach, view.Right)), ahead);
+                        sides.Add((MathF.Abs(Vector3.Dot(reach, right)), ahead));
                 }
             }
         }
+        return sides;
     }
 
     /// <summary>Blends two angles the short way round.</summary>
