@@ -29,6 +29,8 @@ partial class SceneObject
         get => m_localRotation;
         set
         {
+            if (Same(m_localRotation, value))
+                return;
             m_localRotation = value;
             InvalidatePlacement();
         }
@@ -39,6 +41,8 @@ partial class SceneObject
         get => m_localScale;
         set
         {
+            if (Same(m_localScale, value))
+                return;
             m_localScale = value;
             InvalidatePlacement();
         }
@@ -134,9 +138,22 @@ partial class SceneObject
 
     internal void PlaceAt(Vector3 localPosition)
     {
+        if (Same(m_localPosition, localPosition))
+            return;
         m_localPosition = localPosition;
         InvalidatePlacement();
     }
+
+    // An animation writes every channel each frame, mostly what is there already: the same bits leave the matrices
+    // below as they are, so that they are not worked out again.
+    static bool Same(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    static bool Same(Quaternion a, Quaternion b) =>
+        Same(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
+        && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
 
     static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
