@@ -20,6 +20,10 @@ public class MovieScreen : Component
     public bool Loop { get; set; }
     public bool PlayOnStart { get; set; }
 
+    /// <summary>Whether the picture shown has no transparent pixel, so that what lies behind the image does not show.</summary>
+    public bool ShowsOpaqueFrame =>
+        Player is { IsFrameAvailable: true, Movie: { } movie } && movie.IsOpaqueAt(Player.Frame);
+
     /// <summary>Plays <see cref="MoviePath"/>, or the player's own file when that is empty.</summary>
     public virtual void Play()
     {

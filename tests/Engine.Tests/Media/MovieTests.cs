@@ -101,4 +101,45 @@ public sealed class MovieTests : MediaTest
             Assert.Equal(MovieStatus.Error, m_player.Status);
         }
     }
+
+    /// <summary>A ground of ink and, in front of it, a picture of the whole frame shown as each case says.</summary>
+    [Theory]
+    [InlineData("opaque, the whole frame", 1, true)]
+    [InlineData("half faded", 2, true)]
+    [InlineData("with one clear pixel", 2, true)]
+    [InlineData("added as light", 2, true)]
+    [InlineData("shrunk", 2, true)]
+    [InlineData("turned", 2, true)]
+    [InlineData("carried aside by its group", 2, true)]
+    [InlineData("over a ground half faded", 1, true)]
+    [InlineData("half faded over a ground half faded", 2, false)]
+    public void A_layer_is_drawn_unless_an_opaque_layer_in_front_hides_it_all_over(
+        string front,
+        int drawnLayers,
+        bool opaque
+    )
+    {
+        var pixels = Enumerable.Repeat(byte.MaxValue, 64 * 48 * Texture.BytesPerPixel).ToArray();
+        if (front == "with one clear pixel")
+            pixels[^1] = 0;
+        var film = new MovieWriter(64, 48, frameCount: 2);
+        film.Fill(Color.Black.WithAlpha(front.EndsWith("ground half faded") ? 0.5f : 1));
+        var group = film.Group();
+        if (front == "carried aside by its group")
+            group.At(1, 0);
+        var picture = film.Layer(new Texture(64, 48, pixels), group);
+        _ = front switch
+        {
+            "half faded" or "half faded over a ground half faded" => picture.Fade((0, 0.5f)),
+            "added as light" => picture.Additive(),
+            "shrunk" => picture.Scale((0, 0.99f)),
+            "turned" => picture.Spin((0, 1)),
+            _ => picture,
+        };
+        var movie = Movie.Read(film.ToBytes());
+
+        var list = new DrawList();
+        movie.Draw(list, 0);
+        Assert.Equal((drawnLayers, opaque), (list.Vertices.Length / 6, movie.IsOpaqueAt(0)));
+    }
 }

@@ -146,6 +146,26 @@ public sealed class DrawJourneys
         ReachResults(game);
     }
 
+    /// <summary>The backdrop and the dark ground are left undrawn while an opaque movie hides them, and drawn under the ring.</summary>
+    [Fact]
+    public void The_backdrop_is_drawn_only_while_nothing_opaque_lies_over_it()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
+        var view = game.Find<GachaPlayView>();
+        var (backdrop, ground) = (view.Object.Children[0].Require<Image>(), view.Object.Children[1].Require<Graphic>());
+        Assert.Equal((false, false), (backdrop.Enabled, ground.Enabled));
+
+        game.Wait(1).TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
+        Assert.Equal((true, true, false), (backdrop.Enabled, ground.Enabled, ground.Object.ActiveSelf));
+        game.Drag(new(900, 500), new(400, 300));
+        ReachResults(game);
+        // The backdrop shows through while the screen is faded, as a notice comes and goes.
+        game.Until(() => ground.ShownAlpha >= 1, 10, "the results unfaded").Wait(0.1f);
+        // The dark ground is back, and the results' own movie covers it.
+        Assert.Equal((false, false, true), (backdrop.Enabled, ground.Enabled, ground.Object.ActiveSelf));
+    }
+
     [Fact]
     public void Skipped_draws_go_on_to_the_end_turn_capped_copies_into_crystals_and_a_shortage_opens_the_shop()
     {

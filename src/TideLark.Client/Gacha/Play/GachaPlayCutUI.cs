@@ -112,6 +112,20 @@ public sealed class GachaPlayCutUI : Component
 
     public void HideUI() => m_uiObject?.SetActive(false);
 
+    /// <summary>Whether the movie shows an opaque picture over the whole of an object's rectangle.</summary>
+    public bool Covers(SceneObject item)
+    {
+        if (
+            m_MovieImage is not { Enabled: true, Texture: not null } image
+            || !image.Object.ActiveInHierarchy
+            || image.ShownAlpha < 1
+            || !m_curMovieControlUI.ShowsOpaqueFrame
+        )
+            return false;
+        var (shown, hidden) = (UIGeometry.WorldRect(image.Object), UIGeometry.WorldRect(item));
+        return Vector2.Min(shown.Min, hidden.Min) == shown.Min && Vector2.Max(shown.Max, hidden.Max) == shown.Max;
+    }
+
     public int GetCurrentMovieFrame() => m_targetMovie?.GetCurrentMovieFrame() ?? 0;
 
     public int GetTargetFrame() => m_targetMovie?.GetTargetFrame() ?? 0;

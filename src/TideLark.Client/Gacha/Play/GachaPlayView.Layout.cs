@@ -40,7 +40,7 @@ partial class GachaPlayView
     [ViewTemplate(ViewId.GachaPlay)]
     static void Build(SceneObject root, GachaPlayView view) =>
         root.Children(
-                Kit.Backdrop(),
+                Kit.Backdrop().As(out SceneObject backdrop),
                 Kit.Box(Theme.Ink).Fill().Named("Backdrop").As(out view.m_BGBlack),
                 Kit.Layer(
                         GachaPlayCutUI.Draft(PlaySceneID.Opening, s_opening, s_opening),
@@ -112,6 +112,7 @@ partial class GachaPlayView
             )
             .Set<GachaPlayView>(_ =>
             {
+                view.m_backdrop = backdrop.Require<Image>();
                 view.m_PlaySceneUI = [.. cuts.Children.Select(cut => cut.Get<GachaPlayCutUI>()!)];
                 view.m_cardPosSingle = [.. single.Children];
                 view.m_cardPos11Ren = [.. eleven.Children];

@@ -19,6 +19,9 @@ public sealed partial class GachaPlayView : TLBaseView
     SceneObject m_BGBlack = null!;
 
     [Wired]
+    Image m_backdrop = null!;
+
+    [Wired]
     EngineLib.UIColorFader m_FaderUI = null!;
 
     [Wired]
@@ -162,6 +165,18 @@ public sealed partial class GachaPlayView : TLBaseView
             if (command != CueCmd_None)
                 DoMovieCueCommand(command);
         }
+    }
+
+    /// <summary>
+    /// Leaves undrawn what an opaque picture in front hides all over: the backdrop behind the dark ground, and both
+    /// behind a movie. Taken once the frame's movies stand where they will be shown.
+    /// </summary>
+    protected override void LateTick()
+    {
+        var black = m_BGBlack.Require<Graphic>();
+        var covered = Array.Exists(m_PlaySceneUI, cut => cut.Covers(m_backdrop.Object) && cut.Covers(m_BGBlack));
+        black.Enabled = !covered;
+        m_backdrop.Enabled = !covered && !(m_BGBlack.ActiveInHierarchy && black.ShownAlpha >= 1);
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()

@@ -19,6 +19,16 @@ public abstract class Graphic : Component
         set => Color = Color with { A = value };
     }
 
+    /// <summary>The opacity it is drawn with, that of the groups above it included.</summary>
+    public float ShownAlpha
+    {
+        get
+        {
+            var inside = Inherited.Above(Object).Into(Object);
+            return inside.Alpha * inside.Tint.A * Color.A;
+        }
+    }
+
     /// <summary>Whether the pointer stops here. Off for decoration; controls switch it on for their own graphic.</summary>
     public bool CatchesTaps { get; set; }
     public bool Grey { get; set; }
