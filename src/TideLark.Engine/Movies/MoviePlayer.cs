@@ -72,6 +72,9 @@ public sealed class MoviePlayer : IDisposable
             {
                 if (run == m_run)
                     (Movie, Status) = (movie, movie is null ? MovieStatus.Error : MovieStatus.WaitingToPrepare);
+                else
+                    // Read for a file or a start given up since, with its stills already decoded.
+                    movie?.Release();
             }
         );
     }
