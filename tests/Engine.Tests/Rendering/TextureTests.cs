@@ -48,6 +48,28 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void A_picture_prepared_ahead_is_decoded_in_a_later_frame_and_not_again_once_the_device_holds_it()
+    {
+        using var world = new World();
+        var file = Texture.Paint(64, 32, canvas => canvas.Clear(SKColors.Coral)).EncodePng();
+        var (prepared, dropped, held) = (Texture.Decode(file), Texture.Decode(file), Texture.Decode(file));
+        held.LetPixelsGo();
+
+        Assert.Equal((false, false, true), (prepared.Prepare(), dropped.Prepare(), held.Prepare()));
+        dropped.Release();
+        for (var frames = 0; frames < 600 && !prepared.Prepare(); frames++)
+        {
+            Thread.Sleep(1);
+            world.Step();
+        }
+
+        Assert.Equal((true, true), (prepared.Prepare(), dropped.Prepare()));
+        Assert.Equal(Color.Hex(0xFF7F50), prepared.GetPixel(63, 31));
+        prepared.Write(0, 0, 1, 1, [1, 2, 3, 255]);
+        Assert.Equal((Color.Hex(0x010203), true), (prepared.GetPixel(0, 0), prepared.Prepare()));
+    }
+
+    [Fact]
     public void An_alpha_picture_is_white_of_its_alpha_when_read_written_and_encoded()
     {
         var alpha = new Texture(3, 1, [0, 200, 255], TextureFormat.Alpha);

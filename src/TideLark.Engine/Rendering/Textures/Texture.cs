@@ -34,6 +34,8 @@ public class Texture
     Func<NativePixels>? m_paint;
     int m_dirtyTop = int.MaxValue;
     int m_dirtyBottom;
+    object? m_preparing;
+    bool m_handedOver;
 
     /// <summary>Makes a picture from the given pixels, or a transparent one.</summary>
     public Texture(int width, int height, byte[]? pixels = null, TextureFormat format = TextureFormat.Rgba)
@@ -108,6 +110,35 @@ public class Texture
         return texture;
     }
 
+    /// <summary>
+    /// Decodes the pixels on a worker, so that the frame that first draws the picture only hands them to the device;
+    /// true once nothing is left to decode. A caller asks again each frame until then.
+    /// </summary>
+    public bool Prepare()
+    {
+        if (IsReleased || m_handedOver || m_pixels is not null || m_remade is not null || m_encoded is not { } file)
+            return true;
+        if (m_preparing is null)
+        {
+            var job = m_preparing = new object();
+            Workers.Run(
+                () => DecodePixels(file),
+                pixels =>
+                {
+                    // Pixels decoded meanwhile, written to or given up on leave these unused.
+                    var wanted = m_preparing == job && m_remade is null && m_pixels is null && m_encoded == file;
+                    if (m_preparing == job)
+                        m_preparing = null;
+                    if (wanted)
+                        m_remade = pixels;
+                    else
+                        pixels.Dispose();
+                }
+            );
+        }
+        return false;
+    }
+
     /// <summary>The colour of a pixel, counted from the top left.</summary>
     public Color GetPixel(int x, int y)
     {
@@ -167,6 +198,7 @@ public class Texture
         if (!CanBeRemade)
             return;
         m_pixels = null;
+        m_handedOver = true;
         FreeRemade();
     }
 
