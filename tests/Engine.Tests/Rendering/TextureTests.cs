@@ -65,6 +65,8 @@ public sealed class TextureTests
 
         Assert.Equal((true, true), (prepared.Prepare(), dropped.Prepare()));
         Assert.Equal(Color.Hex(0xFF7F50), prepared.GetPixel(63, 31));
+        var painted = Texture.Paint(2, 2, canvas => canvas.Clear(SKColors.Navy));
+        Assert.Equal((true, Color.Hex(0x000080)), (painted.Prepare(), painted.GetPixel(1, 1)));
         prepared.Write(0, 0, 1, 1, [1, 2, 3, 255]);
         Assert.Equal((Color.Hex(0x010203), true), (prepared.GetPixel(0, 0), prepared.Prepare()));
     }

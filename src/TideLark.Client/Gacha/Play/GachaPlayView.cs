@@ -139,6 +139,8 @@ public sealed partial class GachaPlayView : TLBaseView
             m_GachaRetryPlayButtonUI.InitUI(next);
         SetMovieFile(m_draw.m_GachaMovieType);
         PlayCutScene((int)PlaySceneID.Opening);
+        // The backdrop first shows under the ring, in the middle of the draw: it is made ready while the scene loads.
+        m_backdrop.Texture?.Prepare();
         yield return Wait.Frame;
         m_gachaCardSpawnUI.Object.SetActive(true);
         m_gachaMedalSpawnUI.Object.SetActive(true);

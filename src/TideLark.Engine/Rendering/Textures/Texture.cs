@@ -112,12 +112,18 @@ public class Texture
 
     /// <summary>
     /// Decodes the pixels on a worker, so that the frame that first draws the picture only hands them to the device;
-    /// true once nothing is left to decode. A caller asks again each frame until then.
+    /// true once nothing is left to decode. A caller asks again each frame until then. A painted picture is painted
+    /// at once, in the caller's frame.
     /// </summary>
     public bool Prepare()
     {
-        if (IsReleased || m_handedOver || m_pixels is not null || m_remade is not null || m_encoded is not { } file)
+        if (IsReleased || m_handedOver || m_pixels is not null || m_remade is not null)
             return true;
+        if (m_encoded is not { } file)
+        {
+            m_remade = m_paint?.Invoke();
+            return true;
+        }
         if (m_preparing is null)
         {
             var job = m_preparing = new object();
