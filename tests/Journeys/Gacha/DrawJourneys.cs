@@ -146,9 +146,12 @@ public sealed class DrawJourneys
         ReachResults(game);
     }
 
-    /// <summary>The backdrop and the dark ground are left undrawn while an opaque movie hides them, and drawn under the ring.</summary>
+    /// <summary>
+    /// The backdrop and the dark ground are left undrawn while an opaque movie hides them, and drawn under the ring;
+    /// the pictures that the ring's balls open into are decoded before the first of them opens.
+    /// </summary>
     [Fact]
-    public void The_backdrop_is_drawn_only_while_nothing_opaque_lies_over_it()
+    public void The_draw_leaves_hidden_pictures_undrawn_and_decodes_its_prizes_before_they_open()
     {
         using var game = Game.Start(Preset.Veteran);
         game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
@@ -158,6 +161,14 @@ public sealed class DrawJourneys
 
         game.Wait(1).TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
         Assert.Equal((true, true, false), (backdrop.Enabled, ground.Enabled, ground.Object.ActiveSelf));
+        // No ball has opened yet, and every prize's picture is already decoded: the frames that open them only show it.
+        var pictures = view
+            .Object.SelfAndDescendants()
+            .Select(item => item.Get<GachaCardLoader>()?.Image.Texture)
+            .OfType<Texture>()
+            .ToList();
+        Assert.NotEmpty(pictures);
+        Assert.All(pictures, picture => Assert.True(picture?.Prepare()));
         game.Drag(new(900, 500), new(400, 300));
         ReachResults(game);
         // The backdrop shows through while the screen is faded, as a notice comes and goes.

@@ -9,6 +9,8 @@ public sealed class GachaCardSpawnUI : GachaSpawnUI
     const string Crystal = "GachaSpawn/Crystal";
     const int TopRarity = 4;
 
+    // Pictures of prizes yet to open, decoded as they arrive rather than in the frame that opens their ball.
+    readonly List<Image> m_unprepared = [];
     SceneObject? m_cardObject;
     MasterCardDataEntity? m_CardData;
     Gacha3DObjectController? m_ref3DObjectController;
@@ -28,9 +30,16 @@ public sealed class GachaCardSpawnUI : GachaSpawnUI
             Template = result.m_cardGetResult == CardGetResult.Card_LimitBreak ? Genkai : Crystal;
         m_cardObject = Spawn(ball, Template);
         m_ref3DObjectController = ball;
-        m_cardObject.GetInChildren<GachaCardLoader>(true)?.Load(result.item_id);
+        if (m_cardObject.GetInChildren<GachaCardLoader>(true) is { } loader)
+        {
+            loader.Load(result.item_id);
+            m_unprepared.Add(loader.Image);
+        }
         HideUntilOpened(ball);
     }
+
+    protected override void Tick() =>
+        m_unprepared.RemoveAll(picture => !picture.Exists() || picture.Texture?.Prepare() == true);
 
     static SceneObject Card(Color edge) =>
         Kit.Card(out var art, edge).Size(180, 280).At(0, 0).With<GachaCardLoader>(loader => loader.Image = art);
