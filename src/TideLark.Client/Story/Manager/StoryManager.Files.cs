@@ -11,29 +11,20 @@ partial class StoryManager
     public static IEnumerator<Wait> LoadBinaryAsync(string path, int idx, Action<int, byte[]?> callback) =>
         LoadAsync<ResourceTextAsset>(SplitFilePath(path), file => callback(idx, file.Get<StoredFile>()?.Bytes));
 
-    /// <remarks>The picture comes decoded, so that the line that shows it does not wait for that in its frame.</remarks>
     public static IEnumerator<Wait> LoadTextureAsync(string path, int idx, Action<int, Texture?> callback)
     {
         var (type, bundle, asset) = SplitFilePath(path);
-        return LoadTextureBundleAsync(type, bundle, Path.GetFileNameWithoutExtension(asset), picture =>
+        return LoadAsync<ResourceTexture2D>((type, bundle, Path.GetFileNameWithoutExtension(asset)), picture =>
             callback(idx, picture.Get<Texture>())
         );
     }
 
-    /// <remarks>The picture comes decoded, so that the line that shows it does not wait for that in its frame.</remarks>
     public static IEnumerator<Wait> LoadTextureBundleAsync(
         string root,
         string bundle,
         string file,
         Action<IResource> callback
-    )
-    {
-        IResource? arrived = null;
-        yield return Wait.For(LoadAsync<ResourceTexture2D>((root, bundle, file), picture => arrived = picture));
-        if (arrived!.Get<Texture>() is { } texture)
-            yield return Wait.Until(texture.Prepare);
-        callback(arrived);
-    }
+    ) => LoadAsync<ResourceTexture2D>((root, bundle, file), callback);
 
     public static string? GetCardIllustBundleName(int cardId) =>
         MasterCardDataService.Instance.GetMasterCardDataEntity(cardId)?.illust_id.Replace("illust_", "card/");
