@@ -27,8 +27,8 @@ public sealed class WordStackTests
             ]
         );
 
-        Assert.Equal(138.02957f, own.Y);
-        Assert.True(crowd.Y >= 106.02958f + 2 * 30 + WordStack.Step - 0.01f, $"{crowd.Y}");
+        Assert.Equal(138.02957f, own?.Y);
+        Assert.True(crowd?.Y >= 106.02958f + 2 * 30 + WordStack.Step - 0.01f, $"{crowd}");
     }
 
     [Theory]
@@ -39,7 +39,18 @@ public sealed class WordStackTests
     public void A_word_keeps_clear_of_the_one_standing(int owner, float y, float expected)
     {
         var standing = new StandingPlate(new(100, 100), Width, 3);
-        Assert.Equal(expected, WordStack.StandClear(new(100, y), Width, owner, [standing]).Y);
+        Assert.Equal(expected, WordStack.StandClear(new(100, y), Width, owner, [standing])?.Y);
+    }
+
+    [Theory]
+    [InlineData(3, 100, 164, 132f)] // the unit's own word goes up while the band has room
+    [InlineData(3, 100, 131, null)] // and finds none above the band's top, where the strip would cut it
+    [InlineData(4, 100, 131, 68f)] // a neighbour's steps down within the band
+    [InlineData(4, 160, 140, 140f)] // a word drawn over the top is held under it
+    public void A_word_stands_within_the_band(int owner, float y, float highest, float? expected)
+    {
+        var standing = new StandingPlate(new(100, 100), Width, 3);
+        Assert.Equal(expected, WordStack.StandClear(new(100, y), Width, owner, [standing], lowest: 60, highest)?.Y);
     }
 
     [Theory]
@@ -83,16 +94,25 @@ public sealed class WordStackTests
             column.Array[0, 4].Select(columns => columns.SelectMany(c => c).ToArray())
         );
 
-        Gen.Select(standing, plate)
+        // Half of the words stand in a band between the screen's top strip and its portraits, as over the field.
+        Gen.Select(standing, plate, Gen.Float[-300, 300], Gen.Bool)
             .Sample(
-                (others, word) =>
+                (others, word, top, isBanded) =>
                 {
-                    var place = WordStack.StandClear(word.Place, word.Width, word.Owner, others);
+                    var (lowest, highest) = isBanded
+                        ? (top - 200, top)
+                        : (float.NegativeInfinity, float.PositiveInfinity);
+                    var wanted = word.Place with { Y = Math.Clamp(word.Place.Y, lowest, highest) };
+                    if (
+                        WordStack.StandClear(word.Place, word.Width, word.Owner, others, lowest, highest)
+                        is not { } place
+                    )
+                        return isBanded;
                     return place.X == word.Place.X
+                        && place.Y >= lowest
+                        && place.Y <= highest
                         && !others.Any(other => WordStack.Covers(place, word.Width, other))
-                        && (
-                            others.Any(other => WordStack.Covers(word.Place, word.Width, other)) || place == word.Place
-                        );
+                        && (others.Any(other => WordStack.Covers(wanted, word.Width, other)) || place == wanted);
                 },
                 iter: 20_000
             );

@@ -46,6 +46,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     EffectType m_effect;
 
+    /// <summary>When the word took its place, in words placed: the oldest of a full column gives way first.</summary>
+    long m_born;
+    static long s_born;
+
     public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
 
     /// <param name="battleId">The unit that the word is about; the words of one unit stand clear of each other.</param>
@@ -109,16 +113,41 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>
-    /// The place where this word covers no other word that still stands, no number that shows and no bar over a unit, or
-    /// none for a buff's word that a neighbour's plate already says there; see <see cref="WordStack"/>.
+    /// The place where this word covers no other word that still stands, no number that shows and no bar over a unit,
+    /// between the strip along the screen's top and the portraits along its foot, or none for a buff's word that a
+    /// neighbour's plate already says there; see <see cref="WordStack"/>. When the word's column is full, the oldest
+    /// word standing in it gives way, one at a time, so the search ends with the words there are; a word that even an
+    /// empty column has no room for, among numbers and bars, is not shown.
     /// </summary>
     Vector2? StandClear(Vector2 place, bool isPassive)
     {
         if (Owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
-        RetireRepeats(BattleSkillTextureManager.Instance.Words);
-        GatherShown(s_shown);
+        var words = BattleSkillTextureManager.Instance.Words;
+        RetireRepeats(words);
+        var width = PlateWidth(m_effect);
+        var (lowest, highest) = Band(isPassive);
         var standing = s_standing;
+        for (var given = 0; given <= words.Count; given++)
+        {
+            Gather(standing);
+            if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing))
+                return null;
+            if (WordStack.StandClear(place, width, Owner, standing, lowest, highest) is { } clear)
+            {
+                m_born = ++s_born;
+                return clear;
+            }
+            if (!GiveWay(words, place, width))
+                return null;
+        }
+        return null;
+    }
+
+    /// <summary>The words that stand, the numbers that show and the bars over the units, as plates in a word's way.</summary>
+    void Gather(List<StandingPlate> standing)
+    {
+        GatherShown(s_shown);
         standing.Clear();
         foreach (var other in s_shown)
         {
@@ -134,10 +163,42 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         var bars = UnitBars.OnField();
         for (var i = 0; i < bars.Count; i++)
             standing.Add(AsPlate(bars[i]));
-        var width = PlateWidth(m_effect);
-        if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing))
-            return null;
-        return WordStack.StandClear(place, width, Owner, standing);
+    }
+
+    /// <summary>
+    /// Where a word's point may stand on its layer: its plate above the portraits, and its plate and its drift as it
+    /// leaves below the strip along the top.
+    /// </summary>
+    (float Lowest, float Highest) Band(bool isPassive)
+    {
+        if (Object.Parent is not { } layer)
+            return (float.NegativeInfinity, float.PositiveInfinity);
+        var highest = BelowTopRow(
+            new(0, float.PositiveInfinity),
+            PlateHeight / 2 + (isPassive ? PassiveDrift : Drift)
+        ).Y;
+        return (PortraitRow.Ceiling(layer) + PlateHeight / 2, highest);
+    }
+
+    /// <summary>Retires the oldest word that stands in the column of a word at <paramref name="place"/>; false if none does.</summary>
+    bool GiveWay(IReadOnlyList<BattleUISkillTexture> words, Vector2 place, float width)
+    {
+        BattleUISkillTexture? oldest = null;
+        for (var i = 0; i < words.Count; i++)
+        {
+            var other = words[i];
+            if (
+                other != this
+                && other.Owner >= 0
+                && other.IsStanding
+                && other.Object.ActiveSelf
+                && WordStack.IsBeside(place, width, new(other.RestingPlace, PlateWidth(other.m_effect), other.Owner))
+                && (oldest is null || other.m_born < oldest.m_born)
+            )
+                oldest = other;
+        }
+        oldest?.Retire();
+        return oldest is not null;
     }
 
     /// <summary>

@@ -37,19 +37,33 @@ public static class WordStack
     /// which a plate that can be read is too tall for. A word of a neighbouring unit is stepped out of the way by at
     /// most <see cref="MaxNudges"/> steps, up or down, so that it still reads as its own unit's; in a crowd, as when
     /// a passive reaches the whole party, the word stands above all it would cover. A word that covers nothing
-    /// keeps its place.
+    /// keeps its place. The word's point stays between <paramref name="lowest"/> and <paramref name="highest"/>, the
+    /// band between the portraits along the screen's foot and the strip along its top; none when the column has no
+    /// room left in the band, for the caller to make room.
     /// </summary>
-    public static Vector2 StandClear(Vector2 place, float width, int owner, IReadOnlyList<StandingPlate> standing)
+    public static Vector2? StandClear(
+        Vector2 place,
+        float width,
+        int owner,
+        IReadOnlyList<StandingPlate> standing,
+        float lowest = float.NegativeInfinity,
+        float highest = float.PositiveInfinity
+    )
     {
+        if (lowest <= highest)
+            place.Y = Math.Clamp(place.Y, lowest, highest);
         place.Y = Climb(place, width, standing, owner);
+        if (place.Y > highest)
+            return null;
         for (var step = 0; step <= 2 * MaxNudges; step++)
         {
             var shift = (step + 1) / 2 * (step % 2 == 1 ? 1 : -1) * Step;
             var nudged = place with { Y = place.Y + shift };
-            if (!CoversAny(nudged, width, standing))
+            if (nudged.Y >= lowest && nudged.Y <= highest && !CoversAny(nudged, width, standing))
                 return nudged;
         }
-        return place with { Y = Climb(place, width, standing, owner: null) };
+        var crowd = place with { Y = Climb(place, width, standing, owner: null) };
+        return crowd.Y <= highest ? crowd : null;
     }
 
     /// <summary>
@@ -76,7 +90,8 @@ public static class WordStack
     public static bool Covers(Vector2 place, float width, StandingPlate other) =>
         IsBeside(place, width, other) && MathF.Abs(place.Y - other.Place.Y) < (Step + other.Height) / 2 - Tolerance;
 
-    static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
+    /// <summary>Whether a plate stands in the column of one of <paramref name="width"/> at <paramref name="place"/>.</summary>
+    public static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
         place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
 
     static bool CoversAny(Vector2 place, float width, IReadOnlyList<StandingPlate> standing)
