@@ -52,6 +52,7 @@ public static partial class ScreenLint
     public const string WaitOnText = "connecting tag on text";
     public const string WordOnWord = "number or word on another over a unit";
     public const string WordOnBar = "number or word on an HP bar";
+    public const string WordOnHud = "number or word under the enemies' strip or the portraits";
     public const string TinyText = "text too small to read";
 
     /// <summary>The least font size, in pixels, that reads: the kit's least at the narrowest window's scale.</summary>
@@ -681,6 +682,40 @@ public static partial class ScreenLint
             if (meeting.Width > 2 && meeting.Height > 2)
                 yield return new(view, WordOnBar, what, meeting, $"HP bar of {owner}");
         }
+        // The strip along the top hides what passes under it; a number may sink onto the portraits in a crowd,
+        // half hidden, but a word there is cut.
+        var (strip, portraits) = HudPlates();
+        foreach (var (what, box) in shown)
+        foreach (
+            var (plate, name) in what.StartsWith("word", StringComparison.Ordinal) ? strip.Concat(portraits) : strip
+        )
+        {
+            var meeting = box.Intersect(plate);
+            if (meeting.Width > 2 && meeting.Height > 2)
+                yield return new(view, WordOnHud, what, meeting, name);
+        }
+    }
+
+    /// <summary>The enemies' pictures and the boss's bar along the top of a battle, and the party's portraits along its foot.</summary>
+    static (List<(Rect Box, string Name)> Strip, List<(Rect Box, string Name)> Portraits) HudPlates()
+    {
+        List<(Rect, string)> strip =
+        [
+            .. World
+                .Current.FindComponents<BattleUIEnemyIcon>()
+                .Where(icon => IsShown(icon.Object))
+                .Select(icon => (UIGeometry.ScreenRect(icon.Object), icon.Object.Path)),
+        ];
+        if (BattleUIBossGauge.Shown is { } gauge && IsShown(gauge.Object))
+            strip.Add((UIGeometry.ScreenRect(gauge.Object), gauge.Object.Path));
+        List<(Rect, string)> portraits =
+        [
+            .. World
+                .Current.FindComponents<BattleUIPlayerIcon>()
+                .Where(icon => IsShown(icon.Object))
+                .Select(icon => (UIGeometry.ScreenRect(icon.Object), icon.Object.Path)),
+        ];
+        return (strip, portraits);
     }
 
     /// <summary>The HP bars over the units that a player sees, with whose they are.</summary>

@@ -1,3 +1,4 @@
+using TideLark.Journeys.Party;
 using TideLark.Journeys.Soak;
 using TideLark.Server;
 using TideLark.Testing;
@@ -27,6 +28,35 @@ public sealed class FloatingJourneys
         {
             game.Step(2);
             piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+    }
+
+    /// <summary>
+    /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
+    /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Through_a_late_battle_on_auto_no_number_or_word_lies_on_another_or_under_the_strips(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, seed: 3);
+        game.Shape(width, height);
+        var quest = MasterQuestDataService.Instance.GetMainQuestData(1, 6, 8)!;
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        List<string> piled = [];
+        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame += 2)
+        {
+            game.Step(2);
+            piled.AddRange(
+                Piled().Select(finding => $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {finding}")
+            );
         }
         Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
     }
@@ -76,5 +106,11 @@ public sealed class FloatingJourneys
     }
 
     static List<LintFinding> Piled() =>
-        [.. ScreenLint.Look("battle").Where(finding => finding.Kind is ScreenLint.WordOnWord or ScreenLint.WordOnBar)];
+        [
+            .. ScreenLint
+                .Look("battle")
+                .Where(finding =>
+                    finding.Kind is ScreenLint.WordOnWord or ScreenLint.WordOnBar or ScreenLint.WordOnHud
+                ),
+        ];
 }
