@@ -57,15 +57,19 @@ public static class UserInput
 
     public static void SendWheel(float notches) => Current.NextWheel += notches;
 
-    /// <summary>Reports a key press. A key pressed again before the next frame has taken the first shows in a frame after it, so no press is lost.</summary>
-    public static void SendKey(InputKey key) => Current.SendKey(key);
+    /// <summary>
+    /// Reports a key press. A key pressed again before the next frame has taken the first shows in a frame after it, so
+    /// no press is lost, and what is sent after it waits behind it, so presses and typing keep their order.
+    /// </summary>
+    public static void SendKey(InputKey key) => Current.Send(new(1 << (int)key, ""));
 
-    public static void SendText(string text) => Current.NextText += text;
+    /// <summary>Reports typed text. A frame takes its text before its keys, so text typed after a key waits for a frame after it.</summary>
+    public static void SendText(string text) => Current.Send(new(0, text));
 
     internal sealed class State
     {
         readonly Queue<(Vector2 Position, bool IsDown)> m_edges = new();
-        readonly List<int> m_laterKeys = [];
+        readonly Queue<(int Key, string Text)> m_later = new();
         Vector2 m_sentPosition;
         bool m_sentDown;
         bool m_isDown;
@@ -87,13 +91,20 @@ public static class UserInput
             (m_sentPosition, m_sentDown) = (position, isDown);
         }
 
-        public void SendKey(InputKey key)
+        public void Send((int Key, string Text) input)
         {
-            var bit = 1 << (int)key;
-            if ((NextKeys & bit) != 0)
-                m_laterKeys.Add(bit);
-            else
-                NextKeys |= bit;
+            if (m_later.Count > 0 || !TakeNext(input))
+                m_later.Enqueue(input);
+        }
+
+        /// <summary>Takes the input into the next frame when it keeps its order there: text before any key, each key once.</summary>
+        bool TakeNext((int Key, string Text) input)
+        {
+            if (input.Key == 0 ? NextKeys != 0 : (NextKeys & input.Key) != 0)
+                return false;
+            NextKeys |= input.Key;
+            NextText += input.Text;
+            return true;
         }
 
         public void BeginFrame()
@@ -110,12 +121,8 @@ public static class UserInput
             (Pointer, m_isDown) = (position, isDown);
             (Wheel, Keys, Text) = (NextWheel, NextKeys, NextText);
             (NextWheel, NextKeys, NextText) = (0f, 0, "");
-            for (var i = 0; i < m_laterKeys.Count; i++)
-                if ((NextKeys & m_laterKeys[i]) == 0)
-                {
-                    NextKeys |= m_laterKeys[i];
-                    m_laterKeys.RemoveAt(i--);
-                }
+            while (m_later.TryPeek(out var later) && TakeNext(later))
+                m_later.Dequeue();
         }
     }
 }

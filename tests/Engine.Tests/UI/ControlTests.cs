@@ -61,7 +61,7 @@ public sealed class ControlTests : CanvasTest
     }
 
     [Fact]
-    public void Presses_of_one_key_between_two_frames_each_act_in_a_frame_of_their_own()
+    public void Presses_of_one_key_between_two_frames_each_act_in_a_frame_of_their_own_and_typing_waits_behind_them()
     {
         var input = Box(200, 40).Add<TextInput>();
         input.Label = Empty(200, 40, input.Object).Add<Label>();
@@ -70,6 +70,7 @@ public sealed class ControlTests : CanvasTest
 
         foreach (var _ in Enumerable.Range(0, 3))
             UserInput.SendKey(InputKey.Backspace);
+        UserInput.SendText("ey");
         var seen = new List<string>();
         foreach (var _ in Enumerable.Range(0, 4))
         {
@@ -77,7 +78,7 @@ public sealed class ControlTests : CanvasTest
             seen.Add(input.Label!.Text);
         }
 
-        Assert.Equal(["harbou", "harbo", "harb", "harb"], seen);
+        Assert.Equal(["harbou", "harbo", "harb", "harbey"], seen);
     }
 
     void Type(string text)
