@@ -46,7 +46,6 @@ public sealed class FrameTests : SharedScreenFixture
     [Theory]
     [InlineData(HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint)]
     [InlineData(HeaderMenuUI.IconKind.Jem, ItemID.Jem)]
-    [InlineData(HeaderMenuUI.IconKind.Coin, ItemID.Gold)]
     [InlineData(HeaderMenuUI.IconKind.Berry, ItemID.Berry)]
     [InlineData(HeaderMenuUI.IconKind.Crystal, ItemID.Crystal)]
     [InlineData(HeaderMenuUI.IconKind.RaidCoin, ItemID.RaidCoin)]
@@ -57,6 +56,20 @@ public sealed class FrameTests : SharedScreenFixture
         var pill = Game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!;
         // The pill's own well comes first, then its icon.
         Assert.Same(Enum.Parse<Glyph>(motif.ToString()).Sprite(), pill.GetAllInChildren<Image>()[1].Sprite);
+    }
+
+    /// <summary>
+    /// Gold's item picture is a coin with an anchor on its face; the header, the results and the costs draw that
+    /// coin too, not the plain one the raid coins wear.
+    /// </summary>
+    [Fact]
+    public void Gold_wears_its_anchor_coin_in_the_header_as_in_its_item_picture()
+    {
+        var gold = TideLark.Content.Catalogue.Items.Single(entry => entry.Id == (int)ItemID.Gold);
+        Assert.Equal((TideLark.Content.Motif.Coin, TideLark.Content.Motif.Anchor), (gold.Motif, gold.Emblem));
+        Assert.Equal(Glyph.Gold, HeaderMenuUI.Mark(HeaderMenuUI.IconKind.Coin).Glyph);
+        var pill = Game.Find<HeaderMenuUI>().Object.FindDescendant(nameof(HeaderMenuUI.IconKind.Coin))!;
+        Assert.Same(Glyph.Gold.Sprite(), pill.GetAllInChildren<Image>()[1].Sprite);
     }
 
     [Theory]

@@ -53,7 +53,7 @@ static class KitGallery
                     .Align(Anchor.Left),
                 Kit.Row(
                         Kit.Pill(Glyph.Bolt, Theme.Glass, out _).Says("48/50"),
-                        Kit.Pill(Glyph.Coin, Theme.Brass, out _).Says("128,400"),
+                        Kit.Pill(Glyph.Gold, Theme.Brass, out _).Says("128,400"),
                         Kit.Pill(Glyph.Gem, Theme.Jewel, out _).Says("3,250")
                     )
                     .At(Anchor.Right, -24),

@@ -108,7 +108,7 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
                     .As(out popup.m_well),
                 Kit.Row(
                         Theme.Margin,
-                        Kit.Row(8, Kit.Icon(Glyph.Coin, 28, Theme.Brass), Kit.Number(out popup.m_gold)),
+                        Kit.Row(8, Kit.Icon(Glyph.Gold, 28, Theme.Brass), Kit.Number(out popup.m_gold)),
                         Kit.Row(8, Kit.Image(out popup.m_expIcon).Size(28), Kit.Number(out popup.m_exp)),
                         Kit.Row(8, Kit.Icon(Glyph.Star, 28, Theme.Foam), Kit.Number(out popup.m_expFree))
                     )

@@ -77,7 +77,7 @@ public sealed class CardGradeUpCheckPopup : TLBasePopup
                 Kit.Row(
                         8,
                         Kit.Caption("CARD_DETAIL_TOTAL_GRADE_UP_GOLD"),
-                        Kit.Icon(Glyph.Coin, 28, Theme.Brass),
+                        Kit.Icon(Glyph.Gold, 28, Theme.Brass),
                         Kit.Number(out popup.m_textGold)
                     )
                     .At(0, -130),

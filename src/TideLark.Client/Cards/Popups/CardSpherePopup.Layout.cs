@@ -105,7 +105,7 @@ partial class CardSpherePopup
                                 materials.At(0, 6),
                                 Kit.Row(
                                         8,
-                                        Kit.Icon(Glyph.Coin, 28, Theme.Brass),
+                                        Kit.Icon(Glyph.Gold, 28, Theme.Brass),
                                         Kit.Number(out popup.m_textGold),
                                         Kit.Group(
                                                 Kit.Light(Theme.Brass, 200)

@@ -56,7 +56,7 @@ public sealed class MedalDetailSaleUI : Component
     static void Build(SceneObject root, MedalDetailSaleUI tab) =>
         root.Sheet(
             Kit.Heading("MEDAL_SALE_TITLE"),
-            Kit.Group(Kit.Light(Theme.Brass.WithAlpha(0.4f), 200), Kit.Icon(Glyph.Coin, 96, Theme.Brass))
+            Kit.Group(Kit.Light(Theme.Brass.WithAlpha(0.4f), 200), Kit.Icon(Glyph.Gold, 96, Theme.Brass))
                 .Size(120)
                 .Flex(),
             Kit.Caption("MEDAL_SALE_HINT"),

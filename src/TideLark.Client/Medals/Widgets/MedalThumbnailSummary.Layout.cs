@@ -22,7 +22,7 @@ partial class MedalThumbnailSummary
                 Kit.Layer(Templates.Draft(out medal.m_spriteLoader)).Hidden(),
                 Kit.Image(out medal.m_imageRarity).Scaled(1f / Fineness).At(Anchor.Bottom, 0, -2),
                 Plate(Glyph.Sparkle, Theme.Glass, out medal.m_textExp).As(out medal.m_expPlate),
-                Plate(Glyph.Coin, Theme.Brass, out medal.m_textGold).As(out medal.m_goldPlate),
+                Plate(Glyph.Gold, Theme.Brass, out medal.m_textGold).As(out medal.m_goldPlate),
                 Kit.Number(out medal.m_textLevel)
                     .Says("")
                     .FontSize(22)

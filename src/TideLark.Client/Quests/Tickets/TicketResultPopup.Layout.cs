@@ -11,7 +11,7 @@ partial class TicketResultPopup
             Kit.Stat("COMMON_RANK", out popup.m_playerRank),
             Templates.Draft(out popup.m_playerExpDisplayItem),
             Kit.Divider(),
-            Total(Kit.Icon(Glyph.Coin, TotalIconSize, Theme.Brass), "COMMON_GOLD", out popup.m_goldAnimation),
+            Total(Kit.Icon(Glyph.Gold, TotalIconSize, Theme.Brass), "COMMON_GOLD", out popup.m_goldAnimation),
             Total(
                 Kit.Icon(Glyph.Book, TotalIconSize, Theme.Glass),
                 "TICKET_FREE_EXP",

@@ -54,7 +54,7 @@ public sealed class QuestResultGold : QuestResultItemCounter
 
     [Template]
     static void Build(SceneObject root, QuestResultGold gold) =>
-        gold.Lay(Kit.Icon(Glyph.Coin, 36, Theme.Brass), Theme.Brass, 208);
+        gold.Lay(Kit.Icon(Glyph.Gold, 36, Theme.Brass), Theme.Brass, 208);
 }
 
 /// <summary>The experience points gained for one suit, or for any.</summary>

@@ -93,7 +93,7 @@ partial class HeaderMenuUI
             Stamina => (Glyph.Bolt, Theme.Glass),
             Arenakey => (Glyph.Swords, Theme.Coral),
             RaidAp => (Glyph.Flame, Theme.Coral),
-            Coin => (Glyph.Coin, Theme.Brass),
+            Coin => (Glyph.Gold, Theme.Brass),
             Jem => (Glyph.Gem, Theme.Jewel),
             FriendPoint => (Glyph.Shell, Theme.Coral),
             Berry => (Glyph.Berry, Theme.Coral),

@@ -71,6 +71,9 @@ public enum Glyph
     Diamond,
     Gem,
     Coin,
+
+    /// <summary>Gold, the coin with its anchor: wherever gold is shown, this is its mark.</summary>
+    Gold,
     Bolt,
     Flame,
     Drop,

@@ -102,6 +102,11 @@ static class GlyphShapes
             Glyph.Coin => new(
                 Circle(12, 12, 10.5f) + Circle(12, 12, 8) + Circle(12, 12, 6.8f) + "M12 7.5l3 4.5-3 4.5L9 12z"
             ),
+            // Gold's coin as its item picture draws it: the rimmed disc with the anchor cut into its face.
+            Glyph.Gold => new(
+                Circle(12, 12, 10.5f) + Circle(12, 12, 8) + Circle(12, 12, 6.8f),
+                Cut: Circle(12, 8.2f, 1.1f) + "M12 9.3V17M9.8 10.8h4.4M8.3 13.6q.7 3.3 3.7 3.4 3-.1 3.7-3.4"
+            ),
             Glyph.Bolt => new("M14.5 1L4 14h6.5l-1 9L20 10h-6.5z"),
             Glyph.Flame => new("M12 1c1 6 8 8 8 14a8 8 0 0 1-16 0q0-4 3-7 .5 3 2 3.5Q8 5 12 1z"),
             Glyph.Drop => new("M12 1.5Q20 11 20 14.5a8 8 0 0 1-16 0Q4 11 12 1.5z"),
