@@ -103,6 +103,15 @@ public sealed class GrowthAndProgressJourneys
         game.See("Your purchase is complete.").Settle().Tap("Close").Settle().AssertMatchesServer();
         game.Shot("player-data-sold-out");
         Assert.True(IsSoldOut());
+        // The sold-out chest wears its mark, not the "NEW" badge that called for the purchase.
+        var soldOut = game
+            .World.FindComponents<ShopLineupScrollableUI>()
+            .Where(cell => cell.Object.ActiveInHierarchy && cell.State.IsSoldOut)
+            .ToList();
+        Assert.NotEmpty(soldOut);
+        Assert.All(soldOut, cell =>
+            Assert.DoesNotContain(cell.Object.GetAllInChildren<ShopBadgeIconLoader>(), b => b.Object.ActiveInHierarchy)
+        );
 
         Assert.Equal([true, true, false], new[] { First, Next, Next + 1 }.Select(progress.IsQuestOpen));
         var before = Progress();

@@ -169,7 +169,7 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
             return;
         }
         State.Decoration = decoration;
-        m_objectDecoration.SetActive(true);
+        m_objectDecoration.SetActive(!State.IsSoldOut);
         m_badgeLoader.Load(decoration);
     }
 
@@ -279,6 +279,8 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
     {
         State.IsSoldOut = isSoldOut;
         m_objectSoldOut.SetActive(isSoldOut);
+        // A badge such as "NEW" calls the player to buy: once sold out the mark takes its place.
+        m_objectDecoration.SetActive(!isSoldOut && !string.IsNullOrEmpty(State.Decoration));
         m_buttonBuy.Object.SetActive(!isSoldOut);
     }
 
