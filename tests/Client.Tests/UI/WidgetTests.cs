@@ -144,6 +144,19 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0.75f)]
+    [InlineData(0.8f)]
+    [InlineData(1f)]
+    public void A_scaled_down_tag_still_writes_at_the_least_size(float scale)
+    {
+        Show(Kit.Tag(out var label, "QUEST_NEW").Scaled(scale));
+        Assert.True(
+            label.ShownSize * scale >= CommonTextUI.LeastSize - 0.01f,
+            $"{label.ShownSize} x {scale} is below {CommonTextUI.LeastSize}"
+        );
+    }
+
     void Show(SceneObject item)
     {
         m_canvas.Children(item);

@@ -38,9 +38,11 @@ partial class GachaCardDetailPopup
                                 .As(out popup.m_cardNode),
                             Kit.Image(Skins.PillWell)
                                 .As(out popup.m_namePlate)
-                                .Size(260, 44)
+                                .Size(280, 52)
                                 .As(out popup.m_CVTelop)
-                                .Children(Kit.Picture(out popup.m_CVName).Size(220, 36).At(0, 0))
+                                // The plate's words are painted into the picture: at this size they read as the
+                                // kit's least text does, which they cannot be made to by the text's own rule.
+                                .Children(Kit.Picture(out popup.m_CVName).Size(260, 52).At(0, 0))
                         ),
                         Kit.Group(Templates.Draft(out popup.m_AbilityContent).Fill()).Flex().Tall()
                     )

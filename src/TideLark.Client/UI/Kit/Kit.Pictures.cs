@@ -83,7 +83,8 @@ partial class Kit
             .Row(Note(key).Weight(FontWeight.Heavy).Tint(Theme.Ink).OneLine())
             .Padding(12, 0)
             .Hug()
-            .Height(TagHeight);
+            .Height(TagHeight)
+            .With<LegibleAtAnyScale>();
 
     public static SceneObject Tag(out CommonTextUI text, string key = "", Color? color = null) =>
         Tag(key, color).As(out text);

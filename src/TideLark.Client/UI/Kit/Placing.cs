@@ -95,9 +95,12 @@ public static class Placing
             return item;
         }
 
+        /// <summary>Scales the object about its pivot. The words of a piece that must stay legible grow to make up.</summary>
         public SceneObject Scaled(float factor)
         {
             item.LocalScale = new Vector3(factor, factor, 1);
+            if (factor is > 0 and < 1 && item.Get<LegibleAtAnyScale>() is not null)
+                LegibleAtAnyScale.MakeUpFor(item, factor);
             return item;
         }
 
