@@ -144,6 +144,23 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_chosen_tab_held_from_pressing_stays_lit_while_a_disabled_one_greys()
+    {
+        Show(Kit.Tabs(out var group, "All", "EXP", "Spheres"));
+        var (chosen, other, free) = (group.Toggles[0], group.Toggles[1], group.Toggles[2]);
+        (chosen.Interactable, other.Interactable) = (false, false);
+        m_world.Step();
+        Assert.Equal(
+            (false, true, false),
+            (
+                chosen.Object.Require<AlphaGroup>().Grey,
+                other.Object.Require<AlphaGroup>().Grey,
+                free.Object.Require<AlphaGroup>().Grey
+            )
+        );
+    }
+
     [Theory]
     [InlineData(0.75f)]
     [InlineData(0.8f)]

@@ -1,6 +1,9 @@
 namespace TideLark.UI;
 
-/// <summary>Shows a control's state: it swells under the pointer, sinks when pressed and greys when disabled.</summary>
+/// <summary>
+/// Shows a control's state: it swells under the pointer, sinks when pressed and greys when disabled, unless it is the
+/// toggle chosen.
+/// </summary>
 public sealed class ControlLook : Component
 {
     /// <summary>How far the edge moves, in canvas units, so that a banner reacts no more wildly than a button.</summary>
@@ -26,7 +29,8 @@ public sealed class ControlLook : Component
     void Show(float step)
     {
         m_group ??= Object.GetOrAdd<AlphaGroup>();
-        m_group.Grey = Dims && !Control.Interactable;
+        // A toggle that is on is the one chosen, which a screen may hold from being pressed again: it stays lit.
+        m_group.Grey = Dims && !Control.Interactable && Control is not Toggle { IsOn: true };
         m_group.Tint =
             m_group.Grey ? s_disabled
             : Control.IsPressed ? s_pressed

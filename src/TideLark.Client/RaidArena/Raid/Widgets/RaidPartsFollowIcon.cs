@@ -75,7 +75,8 @@ public sealed class RaidPartsFollowIcon : Component
     void OnClick() => Clicked?.Invoke();
 
     [Template]
-    static void Build(SceneObject root, RaidPartsFollowIcon icon) =>
+    static void Build(SceneObject root, RaidPartsFollowIcon icon)
+    {
         root.Fill()
             .Children(
                 Kit.Image(out icon.m_attach, Skins.Box)
@@ -84,9 +85,16 @@ public sealed class RaidPartsFollowIcon : Component
                     .At(0, 0)
                     .Pivot(Anchor.Left)
                     .Size(0, LINE_THICK),
+                // The part chosen cannot be pressed again; it is ringed, not greyed as if it were out of reach.
                 Kit.Round(Glyph.Target, icon.OnClick, 88)
                     .As(out icon.m_base)
+                    .NeverDim()
                     .At(0, 0)
-                    .Children(Kit.Image(out icon.m_icon).Fill(6).Rounded(38))
+                    .Children(
+                        Kit.Image(out icon.m_icon).Fill(6).Rounded(38),
+                        Kit.Image(Skins.Ring).Tint(Theme.Glass).Fill(-4).Hidden().As(out SceneObject ring)
+                    )
             );
+        icon.m_base.OnInteractable += canPress => ring.SetActive(!canPress);
+    }
 }
