@@ -203,7 +203,11 @@ public sealed class LobbyJourneys
         var last = MasterPictureBookDataService.Instance.MasterPictureBooks.First(row =>
             game.Shows($"No. {row.sort_no:000}") && game.Shows(row.name)
         )!;
-        game.Back().See(last.name).Tap("Apparitions").Wait(1).Shot("chimera-humanoids");
+        game.Back().See(last.name);
+        Assert.True(game.CanTap("NextPage"));
+        // A book of one page has no page to turn to, so its arrows cannot be pressed.
+        game.Tap("Apparitions").Wait(1).Shot("chimera-humanoids");
+        Assert.Equal((false, false), (game.CanTap("PreviousPage"), game.CanTap("NextPage")));
         // An entry not yet met names nothing, on its page as in its own layout.
         var unmet = game
             .World.FindComponents<ChimeraPictureBookItem>()

@@ -30,9 +30,10 @@ partial class ChimeraPictureBookView
                     )
                     .Size(848, 64)
                     .At(0, 236),
-                Kit.Round(Glyph.Back, view.OnClickPrevPage).Named("PreviousPage").At(-560, BodyY),
-                Kit.Round(Glyph.Next, view.OnclickNextPage).Named("NextPage").At(560, BodyY)
+                Kit.Round(out var previous, Glyph.Back, view.OnClickPrevPage).Named("PreviousPage").At(-560, BodyY),
+                Kit.Round(out var next, Glyph.Next, view.OnclickNextPage).Named("NextPage").At(560, BodyY)
             );
+        view.m_pageArrows = [previous, next];
 
         static SceneObject PageRow() => Kit.Row(Theme.Gap).Align(Anchor.Left).Size(848, 244);
 

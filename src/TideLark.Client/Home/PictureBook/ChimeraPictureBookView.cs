@@ -17,6 +17,9 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
     [Wired]
     CommonButtonUI[] m_imgButtonCategory = null!;
 
+    /// <summary>Previous and next: they turn the pages, or go from one met chimera's entry to the next.</summary>
+    CommonButtonUI[] m_pageArrows = null!;
+
     [Wired]
     SceneObject[] m_categoryMarks = null!;
 
@@ -119,6 +122,17 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
     {
         foreach (var (index, root) in m_rootLayouts.Index())
             root.SetActive(index == (int)layout);
+        UpdatePageArrows();
+    }
+
+    /// <summary>The arrows can be pressed only where they lead somewhere: to another page, or another met chimera.</summary>
+    void UpdatePageArrows()
+    {
+        if (m_books.Length == 0)
+            return;
+        var canTurn = IsIllustShown ? Book.EntryNum > 1 : Book.PageCount > 1;
+        foreach (var arrow in m_pageArrows)
+            arrow.Interactable = canTurn;
     }
 
     void ChangeBookType(BookType type)
@@ -127,6 +141,7 @@ public sealed partial class ChimeraPictureBookView : TLBaseView
         foreach (var (index, tab) in m_imgButtonCategory.Index())
             tab.Image!.Sprite = index == (int)type ? Skins.TabOn : Skins.Tab;
         Book.ShowPage(Book.PageIndex);
+        UpdatePageArrows();
         m_textEntryNum.Text = MasterTextDataService.Instance.Format(
             "PICTURE_BOOK_ENTRY_NUM",
             Book.EntryNum,
