@@ -4,15 +4,18 @@ public sealed class ResourceManagerTests : AssetFixture
 {
     const string Root = "single_unit";
 
-    [Fact]
-    public void An_asset_is_shared_and_its_bundle_closes_with_the_last_release()
+    /// <summary>With the manifest or without it, each asset asked for holds its bundle only until it is released.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_asset_is_shared_and_its_bundle_closes_with_the_last_release(bool useManifest)
     {
         Install($"{Root}/icons", Pictures("a", "b"));
-        var (a, b) = (Load("icons", "a"), Load("icons", "b"));
+        var (a, b) = (Load("icons", "a", useManifest), Load("icons", "b", useManifest));
         var texture = a.Get<Texture>()!;
 
         IResource? again = null;
-        Request("icons", "a", resource => again = resource);
+        Request("icons", "a", resource => again = resource, useManifest);
         Assert.Same(a, again);
         Assert.Equal(2, a.ReferenceCount);
 

@@ -35,7 +35,13 @@ public sealed class AssetBundleLoadState(string path, string name, bool useManif
 
     public IResourceData? GetCache(string assetName) => resourceList.Find(resource => resource.Path == assetName);
 
-    public void Add(IResourceData resource) => resourceList.AddDistinct(resource);
+    /// <summary>Takes a resource; the first one taken holds a reference on the bundle for them all.</summary>
+    public void Add(IResourceData resource)
+    {
+        if (resourceList.Count == 0)
+            refCount++;
+        resourceList.AddDistinct(resource);
+    }
 
     public bool Contains(IResourceData resource) => resourceList.Contains(resource);
 

@@ -10,19 +10,23 @@ partial class ResourceManagerBase
     /// <summary>Bundles are told apart by name alone, whatever their folder.</summary>
     public AssetBundleLoadState? FindBundle(string name) => m_loadedStateList.Find(known => known.name == name);
 
-    AssetBundleLoadState RequestBundle(string root, string name, bool useManifest)
+    /// <summary>
+    /// A request for the bundle itself holds a reference until it is given back; one for an asset holds none of its
+    /// own, since the bundle's assets hold one between them for as long as any of them is taken.
+    /// </summary>
+    AssetBundleLoadState RequestBundle(string root, string name, bool useManifest, bool forAsset = false)
     {
         var known = FindBundle(name);
         if (known is { HasFailed: false })
         {
-            if (useManifest)
+            if (useManifest && !forAsset)
                 known.refCount++;
             return known;
         }
 
         // A file that did not open may have been downloaded since.
         Unload(known, isForce: true);
-        var loadState = new AssetBundleLoadState(root, name, useManifest);
+        var loadState = new AssetBundleLoadState(root, name, useManifest) { refCount = forAsset ? 0u : 1u };
         m_loadedStateList.Add(loadState);
         StartTask(Enqueue(loadState));
         return loadState;

@@ -21,8 +21,9 @@ partial class ResourceManagerBase
     )
         where T : IResourceData, new()
     {
-        var loadState = RequestBundle(assetBundleRoot, assetBundleName, useManifest);
-        if (!string.IsNullOrEmpty(assetName))
+        var forAsset = !string.IsNullOrEmpty(assetName);
+        var loadState = RequestBundle(assetBundleRoot, assetBundleName, useManifest, forAsset);
+        if (forAsset)
             StartTask(Deliver());
 
         IEnumerator<Wait> Deliver()

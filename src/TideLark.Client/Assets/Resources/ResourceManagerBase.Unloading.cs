@@ -63,11 +63,13 @@ partial class ResourceManagerBase
             loadState.dependencies.RemoveAt(loadState.dependencies.Count - 1);
             UnloadAssetBundle(last);
         }
-        if (loadState.refCount-- == 1 || isForce)
+        if (loadState.refCount <= 1 || isForce)
         {
             loadState.Unload();
             m_loadedStateList.Remove(loadState);
         }
+        else
+            loadState.refCount--;
         return true;
     }
 }
