@@ -143,7 +143,7 @@ public sealed class QuestBattleJourneys
             if (round >= 1)
                 game.Wait(ChatShownSeconds);
             if (round == 1)
-                first = Census(game);
+                first = game.Held();
             if (round == Rounds)
                 break;
             var party = PartyScreen.Open(
@@ -157,21 +157,11 @@ public sealed class QuestBattleJourneys
             game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         }
 
-        var last = Census(game);
+        var last = game.Held();
         Assert.True(last.Objects <= first.Objects, $"Home holds {last.Objects} scene objects, not {first.Objects}.");
         Assert.True(
             (last.Resources ?? 0) <= (first.Resources ?? 0),
             $"The device holds {last.Resources}, not {first.Resources}."
         );
-
-        // Textures and meshes are counted where there is a device, in the real window.
-        static (int Objects, int? Resources) Census(Game game)
-        {
-            GC.Collect();
-            GC.WaitForPendingFinalizers();
-            GC.Collect();
-            game.Window?.Draw();
-            return (game.World.Roots.Sum(root => root.SelfAndDescendants().Count), game.Window?.ResourceCount);
-        }
     }
 }

@@ -69,6 +69,19 @@ public sealed partial class Game : IDisposable
     public WindowThread? Window => m_window;
 
     /// <summary>
+    /// What lives on after a full collection: objects in the scene, and textures and meshes on the device, which are
+    /// counted only where there is one, in the real window.
+    /// </summary>
+    public (int Objects, int? Resources) Held()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        m_window?.Draw();
+        return (World.Roots.Sum(root => root.SelfAndDescendants().Count), m_window?.ResourceCount);
+    }
+
+    /// <summary>
     /// Whether each frame, waits included, also draws what changed in the real window, as the window's own loop does, so
     /// that the graphics device holds and frees what it would for a player. Off, frames draw only when asked.
     /// </summary>

@@ -43,7 +43,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_highest = float.PositiveInfinity;
     float m_lowest = float.NegativeInfinity;
 
-    // Kept from number to number: a burst of hits places many a second.
+    // Kept from number to number: a burst of hits places many a second. The widgets are let go after each use.
     static readonly List<FloatingWidget> s_shown = [];
     static readonly List<Rect> s_taken = [];
     static readonly Dictionary<(EffectType, int Digits), Rect> s_shapes = [];
@@ -139,6 +139,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             if (!isReplaced)
                 taken.Add(other.Area);
         }
+        s_shown.Clear();
         m_highest = highest + m_shape.Min.Y;
         m_lowest = Object.Parent is { } layer ? PortraitRow.Ceiling(layer) : float.NegativeInfinity;
         var cleared = FreePlace.Find(

@@ -24,7 +24,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     static readonly Dictionary<EffectType, float> s_plateWidths = [];
 
-    /// <summary>The plates standing while a word looks for room, and the numbers and words shown, kept from word to word.</summary>
+    /// <summary>
+    /// The plates standing while a word looks for room, and the numbers and words shown, kept from word to word; the
+    /// widgets are let go after each use.
+    /// </summary>
     static readonly List<StandingPlate> s_standing = [];
     static readonly List<FloatingWidget> s_shown = [];
 
@@ -159,6 +162,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             else
                 standing.Add(AsPlate(other.Area));
         }
+        s_shown.Clear();
         // By index: a list seen through its interface would box its enumerator, and a burst of hits places many words.
         var bars = UnitBars.OnField();
         for (var i = 0; i < bars.Count; i++)

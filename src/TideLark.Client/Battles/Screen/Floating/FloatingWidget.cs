@@ -22,7 +22,8 @@ public abstract class FloatingWidget : BattleWidget
     float m_animationTime,
         m_animationTimeMax;
 
-    // Kept from widget to widget: a burst of hits sends many on their way a second.
+    // Kept from widget to widget: a burst of hits sends many on their way a second. The widgets gathered are let go
+    // after each use, or the last of them would keep their battle's whole scene alive after it.
     static readonly List<FloatingWidget> s_others = [];
     static readonly List<Rect> s_taken = [];
 
@@ -179,12 +180,11 @@ public abstract class FloatingWidget : BattleWidget
     bool MeetsOthers(Rect way)
     {
         GatherShown(s_others);
+        var meets = false;
         foreach (var other in s_others)
-        {
-            if (other.Area.Overlaps(way))
-                return true;
-        }
-        return FreePlace.Meets(way, UnitBars.Shown());
+            meets |= other.Area.Overlaps(way);
+        s_others.Clear();
+        return meets || FreePlace.Meets(way, UnitBars.Shown());
     }
 
     /// <summary>
@@ -202,6 +202,7 @@ public abstract class FloatingWidget : BattleWidget
         GatherShown(s_others);
         foreach (var other in s_others)
             taken.Add(other.Area);
+        s_others.Clear();
         var (lowest, highest) = (Math.Min(Lowest, area.Y), Math.Max(Highest, area.Y));
         var move = FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest) - area.Min;
         if (move == Vector2.Zero)
