@@ -107,6 +107,37 @@ public sealed class LobbyJourneys
         static ViewId Opening(SceneId scene) => (ViewId)TransitionConfig.GetSceneData(scene).ViewId;
     }
 
+    /// <summary>
+    /// Home and the gacha share a level, so nothing that a change of level frees is freed between them: each return
+    /// must find the lobby that the first one found, and not another beside it.
+    /// </summary>
+    [Fact]
+    public void Rounds_of_home_and_gacha_leave_home_holding_what_it_held_after_the_first_return()
+    {
+        const int Rounds = 3;
+        using var game = Game.Start(Preset.Veteran, player => (player.Status.jem, player.Status.jem_pay) = (5000, 0));
+        (int Objects, int? Resources) first = default;
+        for (var round = 0; round < Rounds; round++)
+        {
+            game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha).Wait(1);
+            if (game.CanTap("No, Thanks"))
+                game.Tap("No, Thanks");
+            game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+            game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
+            game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+            game.GoHome().Settle().Wait(1);
+            if (round == 0)
+                first = game.Held();
+        }
+
+        var last = game.Held();
+        Assert.True(last.Objects <= first.Objects, $"Home holds {last.Objects} scene objects, not {first.Objects}.");
+        Assert.True(
+            (last.Resources ?? 0) <= (first.Resources ?? 0),
+            $"The device holds {last.Resources}, not {first.Resources}."
+        );
+    }
+
     [Fact]
     public void Banners_turn_by_time_flick_and_long_drag_and_open_their_pages()
     {
