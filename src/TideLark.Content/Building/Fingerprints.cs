@@ -18,12 +18,15 @@ sealed partial class Fingerprints
     const BindingFlags Declared =
         BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly;
 
+    readonly string m_fonts;
     readonly ILookup<string, Source> m_declaring;
     readonly ILookup<string, Type> m_outsideTypes;
     readonly ConcurrentDictionary<Type, string> m_outlines = [];
 
-    public Fingerprints()
+    /// <param name="fonts">What the lettering is set in: <see cref="InstalledFonts"/>, unless a test says otherwise.</param>
+    public Fingerprints(string fonts)
     {
+        m_fonts = fonts;
         m_declaring = ContentFiles
             .Under("", SourceExtension)
             .Where(path => !path.StartsWith("Building/", StringComparison.Ordinal))
@@ -36,6 +39,18 @@ sealed partial class Fingerprints
             .Where(type => !type.IsNested || type.IsEnum)
             .ToLookup(type => type.Name);
     }
+
+    /// <summary>
+    /// The installed fonts that the game's text is set in, one for each weight, so that pictures lettered before the
+    /// game's font was installed, in another, are painted again once it is there.
+    /// </summary>
+    public static string InstalledFonts() =>
+        string.Join(
+            ",",
+            Enum.GetValues<FontWeight>()
+                .Select(weight => FontFace.Of(weight).Typeface)
+                .Select(typeface => $"{typeface.FamilyName}/{typeface.FontStyle.Weight}")
+        );
 
     public string Of(Type recipe)
     {
@@ -54,7 +69,7 @@ sealed partial class Fingerprints
             .SelectMany(name => m_outsideTypes[name])
             .Select(type => m_outlines.GetOrAdd(type, Outline));
         var parts = sources.Select(source => source.Hash).Concat(outlines).Order(StringComparer.Ordinal);
-        return $"{recipe.Name}-{Files.Hash([$"{Generation}.{BundleWriter.FormatVersion}", .. parts])}";
+        return $"{recipe.Name}-{Files.Hash([$"{Generation}.{BundleWriter.FormatVersion}", m_fonts, .. parts])}";
     }
 
     static Source Scan(string path)

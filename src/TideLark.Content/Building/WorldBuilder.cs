@@ -3,7 +3,8 @@ using System.Collections.Concurrent;
 namespace TideLark.Content;
 
 /// <summary>Runs recipes, or takes their output from the cache, and assembles a world of it.</summary>
-public sealed class WorldBuilder(string cacheFolder)
+/// <param name="fonts">The fonts that the lettering is set in; by default those installed.</param>
+public sealed class WorldBuilder(string cacheFolder, string? fonts = null)
 {
     readonly RecipeCache m_cache = new(cacheFolder);
 
@@ -19,7 +20,7 @@ public sealed class WorldBuilder(string cacheFolder)
 
     public void Build(WorldFolder world, IReadOnlyList<IRecipe> recipes, Action<float>? progress = null)
     {
-        var fingerprints = new Fingerprints();
+        var fingerprints = new Fingerprints(fonts ?? Fingerprints.InstalledFonts());
         var made = new List<Product>[recipes.Count];
         var done = 0;
         progress?.Invoke(0);

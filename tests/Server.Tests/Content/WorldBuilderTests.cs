@@ -46,6 +46,16 @@ public sealed class WorldBuilderTests : IDisposable
         Assert.Equal((version, 2), (Build("three", recipe).DataVersion, recipe.Runs));
     }
 
+    [Fact]
+    public void A_cached_recipe_runs_again_when_the_fonts_of_the_lettering_change()
+    {
+        var recipe = new First();
+        Build("one", recipe);
+        Build("two", [recipe], "DejaVu Sans/400");
+        Build("three", [recipe], "DejaVu Sans/400");
+        Assert.Equal(2, recipe.Runs);
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_recipe_whose_cached_output_was_damaged_runs_again_and_the_world_comes_out_whole(Damage damage)
@@ -147,10 +157,12 @@ public sealed class WorldBuilderTests : IDisposable
 
     static byte[] Dot(Color color) => Painting.Cutout(1, 1, pen => pen.Flood(color));
 
-    WorldFolder Build(string name, params IRecipe[] recipes)
+    WorldFolder Build(string name, params IRecipe[] recipes) => Build(name, recipes, fonts: null);
+
+    WorldFolder Build(string name, IRecipe[] recipes, string? fonts)
     {
         var world = new WorldFolder(Path.Combine(m_temp.FullName, name));
-        new WorldBuilder(Cache).Build(world, recipes);
+        new WorldBuilder(Cache, fonts).Build(world, recipes);
         return world;
     }
 
