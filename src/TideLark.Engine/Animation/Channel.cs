@@ -16,7 +16,13 @@ sealed class Channel(SceneObject target, Func<Vector4> read, Action<Vector4> wri
     Vector4? m_shown;
     Vector4? m_driven;
 
+    // What the drives of the last pose came to, which depends only on the clip and its time.
+    Vector4? m_lastDriven;
+
     public void Freeze() => m_frozen = m_shown;
+
+    /// <summary>Drives the channel to what the last pose's tracks drove it to, as driving them at the same time would.</summary>
+    public void DriveAgain() => m_driven = m_lastDriven;
 
     public void Drive(Track track, float time)
     {
@@ -45,7 +51,7 @@ sealed class Channel(SceneObject target, Func<Vector4> read, Action<Vector4> wri
         if (weight < 1 && mixing != Mixing.Stepped)
             value = Mix(m_frozen ?? m_rest, value, weight);
         m_shown = m_driven is null && weight >= 1 ? null : value;
-        m_driven = null;
+        (m_lastDriven, m_driven) = (m_driven, null);
         write(value);
     }
 

@@ -12,6 +12,11 @@ sealed class Pose(SceneObject root)
     Clip? m_lastClip;
     Channel?[] m_lastChannels = [];
 
+    // The channels last driven and the time they were driven to: a clip held at its end is applied at the same time
+    // frame after frame, and its curves would give the same values again.
+    Channel?[]? m_drivenChannels;
+    float m_drivenTime;
+
     /// <summary>Makes what is shown now the start of the next blend.</summary>
     public void Freeze()
     {
@@ -23,8 +28,17 @@ sealed class Pose(SceneObject root)
     public void Apply(Clip clip, float time, float weight)
     {
         var channels = ChannelsOf(clip);
-        for (var i = 0; i < channels.Length; i++)
-            channels[i]?.Drive(clip.Tracks[i], time);
+        if (channels == m_drivenChannels && time == m_drivenTime)
+        {
+            for (var i = 0; i < channels.Length; i++)
+                channels[i]?.DriveAgain();
+        }
+        else
+        {
+            for (var i = 0; i < channels.Length; i++)
+                channels[i]?.Drive(clip.Tracks[i], time);
+            (m_drivenChannels, m_drivenTime) = (channels, time);
+        }
         for (var i = 0; i < m_channels.Count; i++)
             m_channels[i].Write(weight);
     }

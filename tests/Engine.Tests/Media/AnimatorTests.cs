@@ -49,6 +49,37 @@ public sealed class AnimatorTests : MediaTest
     }
 
     [Fact]
+    public void A_pose_held_at_its_end_stays_as_driven_and_puts_back_what_other_code_moved()
+    {
+        var animator = Animate(
+            new Clip("Show", 1)
+                .Move("Arm", (0, 0, 0, 0), (1, 2, 0, 0))
+                .Move("Arm", (0, 0, 0, 0), (1, 0, 3, 0))
+                .Turn("Body/Arm", (0, 0, 0, 0), (1, 0, 90, 0)),
+            new Clip("Other", 1).Move("Arm", (0, 5, 0, 0))
+        );
+        void AssertHeld()
+        {
+            Assert.Equal(0, Vector3.Distance(new(2, 4, 0), m_arm.LocalPosition), Tolerance);
+            Assert.Equal(90, m_arm.LocalEulerAngles.Y, tolerance: 0.01f);
+        }
+
+        Run(2);
+        AssertHeld();
+        (m_arm.LocalPosition, m_arm.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        Run(0.1f);
+        AssertHeld();
+
+        // Another state at the same time drives the shared channel elsewhere; the held one then drives it back.
+        animator.Play("Other", 1);
+        Run(0.1f);
+        Assert.Equal(0, Vector3.Distance(new(5, 1, 0), m_arm.LocalPosition), Tolerance);
+        animator.Play("Show", 1);
+        Run(0.1f);
+        AssertHeld();
+    }
+
+    [Fact]
     public void A_trigger_blends_into_its_state_which_leads_on_and_leaves_the_rest_pose()
     {
         var animator = Animate(
