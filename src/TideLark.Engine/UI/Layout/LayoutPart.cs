@@ -51,7 +51,10 @@ sealed class LayoutQueue
             foreach (var part in m_parts)
                 part.Rank = part.IsActiveAndEnabled ? RankOf(part) : null;
             m_parts.RemoveAll(static part => part.Rank is null);
-            m_parts.Sort(static (a, b) => Nullable.Compare(a.Rank, b.Rank));
+            // Most moves leave the ranks in order (an object put back below a parent of the same depth), and a sort
+            // of several hundred parts would take longer than the pass it prepares.
+            if (!IsInOrder())
+                m_parts.Sort(static (a, b) => Nullable.Compare(a.Rank, b.Rank));
         }
         // A part whose inputs are as they were when it last ran would set everything as it is already.
         foreach (var part in m_parts)
@@ -64,6 +67,16 @@ sealed class LayoutQueue
                 part.Arrange();
             }
         }
+    }
+
+    bool IsInOrder()
+    {
+        for (var i = 1; i < m_parts.Count; i++)
+        {
+            if (m_parts[i - 1].Rank > m_parts[i].Rank)
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Shallow objects first; on one object, its own size before its children's places.</summary>
