@@ -44,17 +44,42 @@ public class Canvas : Component, IDrawSurface
 
     internal bool IsOnScreen => Root.Camera.OrNull()?.Target is null;
 
-    Vector2 PixelSize => Vector2.Max(Root.Camera.OrNull()?.Target?.Size ?? Display.Size, Vector2.One);
+    Vector2 PixelSize => PixelSizeOf(Root);
 
     /// <summary>From world coordinates to pixels counted from the bottom left.</summary>
+    /// <remarks>
+    /// Widgets that follow units ask for it twice a frame each, and the root's placement and the view's size seldom
+    /// change: it is worked out again only when one of them has.
+    /// </remarks>
     Matrix4x4 ToPixels
     {
         get
         {
-            Matrix4x4.Invert(Root.Object.LocalToWorld, out var toCanvas);
-            return toCanvas * Matrix4x4.CreateScale(ScaleFactor) * Matrix4x4.CreateTranslation(new(PixelSize / 2, 0));
+            var root = Root;
+            var inputs = (root.Object.LocalToWorld, PixelSizeOf(root), root.ReferenceSize);
+            if (m_toPixelsFor != inputs)
+            {
+                var (toWorld, pixels, reference) = inputs;
+                Matrix4x4.Invert(toWorld, out var toCanvas);
+                var ratio = pixels / reference;
+                m_toPixels =
+                    toCanvas
+                    * Matrix4x4.CreateScale(Math.Min(ratio.X, ratio.Y))
+                    * Matrix4x4.CreateTranslation(new(pixels / 2, 0));
+                m_toPixelsFor = inputs;
+            }
+            return m_toPixels;
         }
     }
+
+    [NotCopied]
+    (Matrix4x4 ToWorld, Vector2 Pixels, Vector2 Reference)? m_toPixelsFor;
+
+    [NotCopied]
+    Matrix4x4 m_toPixels;
+
+    static Vector2 PixelSizeOf(Canvas root) =>
+        Vector2.Max(root.Camera.OrNull()?.Target?.Size ?? Display.Size, Vector2.One);
 
     public Vector2 WorldToScreen(Vector3 world) => Vector3.Transform(world, ToPixels).AsVector2();
 

@@ -21,6 +21,27 @@ public sealed class HitTests : CanvasTest
     }
 
     [Fact]
+    public void Screen_places_follow_the_window_the_canvas_and_its_reference_size_as_they_change()
+    {
+        var box = Box(100, 50, x: 200);
+        (Action Change, Rect Expected)[] steps =
+        [
+            (() => Display.FitWindow(1280, 720), new(790, 335, 100, 50)),
+            (() => Display.FitWindow(1920, 1080), new(1185, 502.5f, 150, 75)),
+            (() => Canvas.Object.LocalPosition += new Vector3(40, -30, 0), new(1185, 502.5f, 150, 75)),
+            (() => Canvas.ReferenceSize = new(640, 360), new(1410, 465, 300, 150)),
+        ];
+        foreach (var (change, expected) in steps)
+        {
+            change();
+            World.Step();
+            var area = UIGeometry.ScreenRect(box);
+            Assert.Equal(expected, area);
+            Assert.Same(box, UISystem.HitTest(area.Center)?.Object);
+        }
+    }
+
+    [Fact]
     public void The_topmost_catching_graphic_wins_by_canvas_order_then_sibling_order()
     {
         var (back, front) = (Box(100, 100), Box(100, 100));
