@@ -9,36 +9,27 @@ public static class TopRow
     /// <summary>The least room between the strip and what stays below it.</summary>
     const float Gap = 6;
 
-    static int s_frame = -1;
-    static float s_bottom;
+    static readonly HudEdge s_bottom = new(Bottom, -Gap);
 
     /// <summary>
     /// Where the strip ends on a layer, in the layer's coordinates from its middle; above everything when no row nor
     /// bar shows.
     /// </summary>
-    public static float Floor(SceneObject layer)
-    {
-        var bottom = Bottom();
-        return float.IsPositiveInfinity(bottom)
-            ? float.PositiveInfinity
-            : UIGeometry.ScreenToLocal(layer, new Vector2(0, bottom)).Y - layer.Rect.Bounds.Center.Y - Gap;
-    }
+    public static float Floor(SceneObject layer) => s_bottom.OnLayer(layer);
 
-    /// <summary>The strip's lower edge on the screen, worked out once a frame.</summary>
+    /// <summary>The strip's lower edge on the screen.</summary>
     static float Bottom()
     {
-        if (s_frame == FrameClock.Frame)
-            return s_bottom;
-        (s_frame, s_bottom) = (FrameClock.Frame, float.PositiveInfinity);
+        var bottom = float.PositiveInfinity;
         if (BattleEnemyThumbnailManager.IsInstance && BattleEnemyThumbnailManager.Instance.Object.ActiveInHierarchy)
-            Lower(BattleEnemyThumbnailManager.Instance.Object);
+            Lower(BattleEnemyThumbnailManager.Instance.Object, ref bottom);
         if (BattleUIBossGauge.Shown is { } gauge)
-            Lower(gauge.Object);
-        return s_bottom;
+            Lower(gauge.Object, ref bottom);
+        return bottom;
     }
 
     /// <summary>Takes the strip down to the foot of what an object and its shown parts draw.</summary>
-    static void Lower(SceneObject item)
+    static void Lower(SceneObject item, ref float bottom)
     {
         if (!item.ActiveInHierarchy)
             return;
@@ -46,10 +37,10 @@ public static class TopRow
         {
             var drawn = UIGeometry.ScreenRect(item);
             if (!drawn.IsEmpty)
-                s_bottom = Math.Min(s_bottom, drawn.Y);
+                bottom = Math.Min(bottom, drawn.Y);
         }
         var children = item.Children;
         for (var i = 0; i < children.Count; i++)
-            Lower(children[i]);
+            Lower(children[i], ref bottom);
     }
 }
