@@ -122,6 +122,38 @@ public sealed class BattleScreenJourneys
     }
 
     [Fact]
+    public void The_wave_counter_shows_its_stroke_only_with_its_numbers_and_a_plate_takes_a_portrait_loaded_after_it()
+    {
+        using var stage = new HudStage();
+        var (game, view) = (stage.Game, stage.View);
+        var wave = view.Object.GetInChildren<BattleUIWave>()!;
+        game.Step();
+        Assert.Equal("", Written(wave));
+        view.SetTextWave(2, 3);
+        Assert.Equal(("/", "23"), (Written(wave), string.Concat(Digits(wave).Order())));
+
+        // At a battle's start the portraits are still loading while the first skills are named.
+        var portrait = HudStage.Strip.GetPlayerIconSprite(1)!;
+        game.Until(() => portrait.Sprite is not null, 5, "the portrait");
+        var picture = portrait.Sprite;
+        portrait.Sprite = null;
+        var id = view.AddSkillLog("Venom Harpoon", 1, false, 0, null);
+        game.Wait(0.6f);
+        var plate = view.Object.GetAllInChildren<BattleUISkillName>().Single(each => each.ID == id);
+        portrait.Sprite = picture;
+        game.Step();
+        Assert.Same(picture, plate.CardImage.Sprite);
+
+        static string Written(Component widget) =>
+            string.Concat(
+                widget
+                    .Object.GetAllInChildren<Label>()
+                    .Where(label => label.Object.ActiveInHierarchy)
+                    .Select(l => l.Text)
+            );
+    }
+
+    [Fact]
     public void A_number_that_lands_on_a_number_still_shown_takes_its_place()
     {
         using var stage = new HudStage();

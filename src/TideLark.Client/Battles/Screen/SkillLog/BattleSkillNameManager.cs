@@ -75,6 +75,8 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         var isMoving = false;
         foreach (var animation in m_animationList)
             isMoving |= animation.Step(delta);
+        foreach (var plate in m_skillNames)
+            plate.FollowCard();
         if (isMoving)
             return;
         NextSkillName();

@@ -37,6 +37,9 @@ public sealed class BattleUISkillName : Component
         m_damageBase = null!;
 
     int m_id = -1;
+
+    /// <summary>The portrait that the card's picture is taken from, which may still be loading when the plate shows.</summary>
+    Image? m_cardSource;
     float m_alphaRateBlack;
     float m_alphaRateCardBaseColor;
 
@@ -54,7 +57,18 @@ public sealed class BattleUISkillName : Component
         SetDamageAndIconType(damage, iconType);
         m_baseType.Sprite = m_typeFrames[isPsyAttack ? 1 : 0];
         (m_cardImage.Sprite, m_cardImage.Enabled) = (cardImage?.Sprite, cardImage is not null);
+        m_cardSource = cardImage;
         Object.MoveToLastSibling();
+    }
+
+    /// <summary>
+    /// Takes the portrait's picture once it is there: at a battle's start the portraits are still loading while the
+    /// first skills are named, and a plate would show an empty disc for as long as it stays.
+    /// </summary>
+    public void FollowCard()
+    {
+        if (m_cardSource is { Sprite: { } sprite } && m_cardImage.Sprite != sprite)
+            m_cardImage.Sprite = sprite;
     }
 
     /// <summary>A negative amount is healing.</summary>
