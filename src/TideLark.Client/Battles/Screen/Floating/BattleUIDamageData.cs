@@ -128,6 +128,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var taken = s_taken;
         taken.Clear();
         taken.AddRange(UnitBars.OnField());
+        taken.AddRange(SkillLogPlates.On(Object.Parent));
         var landing = AreaAt(place);
         foreach (var other in s_shown)
         {

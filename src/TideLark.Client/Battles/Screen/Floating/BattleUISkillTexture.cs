@@ -147,7 +147,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         return null;
     }
 
-    /// <summary>The words that stand, the numbers that show and the bars over the units, as plates in a word's way.</summary>
+    /// <summary>
+    /// The words that stand, the numbers that show, the bars over the units and the skill log's plates, as plates in a
+    /// word's way.
+    /// </summary>
     void Gather(List<StandingPlate> standing)
     {
         GatherShown(s_shown);
@@ -167,6 +170,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         var bars = UnitBars.OnField();
         for (var i = 0; i < bars.Count; i++)
             standing.Add(AsPlate(bars[i]));
+        var plates = SkillLogPlates.On(Object.Parent);
+        for (var i = 0; i < plates.Count; i++)
+            standing.Add(AsPlate(plates[i]));
     }
 
     /// <summary>

@@ -184,12 +184,15 @@ public abstract class FloatingWidget : BattleWidget
         foreach (var other in s_others)
             meets |= other.Area.Overlaps(way);
         s_others.Clear();
-        return meets || FreePlace.Meets(way, UnitBars.Shown());
+        return meets
+            || FreePlace.Meets(way, UnitBars.Shown())
+            || FreePlace.Meets(way, SkillLogPlates.On(Object.Parent));
     }
 
     /// <summary>
-    /// Steps the widget aside when a bar has moved onto it, as its unit moves or the camera turns, to the nearest place
-    /// clear of the bars that show and of the numbers and words; it holds its place otherwise.
+    /// Steps the widget aside when a bar or a plate of the skill log has moved onto it, as its unit moves, the camera
+    /// turns or the log names a skill, to the nearest place clear of them and of the numbers and words; it holds its
+    /// place otherwise.
     /// </summary>
     void KeepOffBars()
     {
@@ -197,6 +200,7 @@ public abstract class FloatingWidget : BattleWidget
         var taken = s_taken;
         taken.Clear();
         taken.AddRange(UnitBars.Shown());
+        taken.AddRange(SkillLogPlates.On(Object.Parent));
         if (!FreePlace.Meets(area, taken))
             return;
         GatherShown(s_others);

@@ -125,6 +125,28 @@ public sealed partial class BattleSkillNameManager : BattleWidget
         m_counter = (m_counter + 1) % ITEM_COUNT;
     }
 
+    /// <summary>
+    /// Adds where the plates that show lie on a layer, in the layer's coordinates from its middle, for what floats over
+    /// the units to keep off them, those on their way out too while they are seen.
+    /// </summary>
+    public void AddAreas(SceneObject layer, List<Rect> areas)
+    {
+        var middle = layer.Rect.Bounds.Center;
+        foreach (var animation in m_animationList)
+        {
+            if (!animation.IsInitialized)
+                continue;
+            var drawn = animation.SkillNameObject.ScreenArea();
+            if (drawn.IsEmpty)
+                continue;
+            var (a, b) = (
+                UIGeometry.ScreenToLocal(layer, drawn.Min) - middle,
+                UIGeometry.ScreenToLocal(layer, drawn.Max) - middle
+            );
+            areas.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+        }
+    }
+
     bool IsTaken(MoveType line) => Array.Exists(m_animationList, animation => animation.IsAt(line));
 
     void RunSlideOutClock(float delta)

@@ -17,6 +17,9 @@ public sealed class BattleUISkillName : Component
 
     const int StatusPlaces = 5;
 
+    /// <summary>A plate fainter than this, near the end of its fade, is no longer seen.</summary>
+    const float VisibleAlpha = 0.05f;
+
     readonly Sprite[] m_typeFrames = [HudSkins.PhysicalFrame, HudSkins.PsychicFrame];
 
     [Wired]
@@ -109,6 +112,15 @@ public sealed class BattleUISkillName : Component
     }
 
     public void SetActive(bool isActive) => Object.SetActive(isActive);
+
+    /// <summary>What the plate draws on the screen, its board and its card's disc, or nothing while it is not seen.</summary>
+    public Rect ScreenArea()
+    {
+        if (!Object.ActiveInHierarchy || m_skillName.Alpha <= VisibleAlpha)
+            return default;
+        var (board, disc) = (UIGeometry.ScreenRect(m_baseBlack.Object), UIGeometry.ScreenRect(m_cardBaseColor.Object));
+        return Rect.FromCorners(Vector2.Min(board.Min, disc.Min), Vector2.Max(board.Max, disc.Max));
+    }
 
     /// <returns>The width of the digits.</returns>
     float SetDamageImage(int value) =>

@@ -41,6 +41,9 @@ partial class BattleView
     [Wired]
     BattleSkillNameManager m_skillNameManager = null!;
 
+    /// <summary>The skill log's plates, which what floats over the units keeps off.</summary>
+    public BattleSkillNameManager SkillLog => m_skillNameManager;
+
     BattleUITutorial2Manager? m_tutorial2Manager;
     int m_skillLogId;
 
