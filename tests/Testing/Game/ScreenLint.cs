@@ -52,7 +52,7 @@ public static partial class ScreenLint
     public const string WaitOnText = "connecting tag on text";
     public const string WordOnWord = "number or word on another over a unit";
     public const string WordOnBar = "number or word on an HP bar";
-    public const string WordOnHud = "number or word under the enemies' strip or the portraits";
+    public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
     public const string TinyText = "text too small to read";
 
     /// <summary>The least font size, in pixels, that reads: the kit's least at the narrowest window's scale.</summary>
@@ -696,7 +696,10 @@ public static partial class ScreenLint
         }
     }
 
-    /// <summary>The enemies' pictures and the boss's bar along the top of a battle, and the party's portraits along its foot.</summary>
+    /// <summary>
+    /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates, and the party's
+    /// portraits along its foot.
+    /// </summary>
     static (List<(Rect Box, string Name)> Strip, List<(Rect Box, string Name)> Portraits) HudPlates()
     {
         List<(Rect, string)> strip =
@@ -708,6 +711,14 @@ public static partial class ScreenLint
         ];
         if (BattleUIBossGauge.Shown is { } gauge && IsShown(gauge.Object))
             strip.Add((UIGeometry.ScreenRect(gauge.Object), gauge.Object.Path));
+        // The skill log's names hold on the screen's left while the units fight beside them.
+        strip.AddRange(
+            World
+                .Current.FindComponents<BattleUISkillName>()
+                .Where(plate => IsShown(plate.Object))
+                .Select(plate => (Box: plate.ScreenArea(), plate.Object.Path))
+                .Where(plate => !plate.Box.IsEmpty)
+        );
         List<(Rect, string)> portraits =
         [
             .. World
@@ -727,32 +738,37 @@ public static partial class ScreenLint
                 .Select(gauge => (UIGeometry.ScreenRect(gauge.Object), gauge.BattleId)),
         ];
 
-    /// <summary>The numbers and word plates over the units that a player sees, with the boxes they are drawn in.</summary>
-    /// <param name="withLanding">Whether those still landing count, at the size they slam in at.</param>
+    /// <summary>
+    /// The numbers and word plates over the units that a player sees, with the boxes they are drawn in; one still landing
+    /// counts where and as large as it will stand once it has landed, a moment later.
+    /// </summary>
+    /// <param name="withLanding">Whether those still landing count at the size they slam in at, where they are now.</param>
     public static List<(string What, Rect Box)> FloatingPlates(bool withLanding = false)
     {
         List<(string What, Rect Box)> shown = [];
         foreach (var number in World.Current.FindComponents<BattleUIDamageData>())
         {
-            if (!number.IsShown || number.IsLanding && !withLanding || !IsShown(number.Object))
+            if (!number.IsShown || !IsShown(number.Object))
                 continue;
+            var atRest = number.IsLanding && !withLanding;
             var parts = number
                 .Object.GetAllInChildren<Image>()
                 .Where(image => image.Enabled && image.Object.ActiveInHierarchy && image.Sprite is not null)
-                .Where(image => image.Alpha > Faint)
+                .Where(image => atRest || image.Alpha > Faint)
                 .Select(image => UIGeometry.ScreenRect(image.Object))
                 .ToList();
             if (parts.Count > 0)
-                shown.Add(($"number of {number.Owner}", parts.Aggregate(Union)));
+                shown.Add(($"number of {number.Owner}", Landed(number, parts.Aggregate(Union), atRest)));
         }
         foreach (var word in World.Current.FindComponents<BattleUISkillTexture>())
         {
-            if (!word.IsShown || word.IsLanding && !withLanding || !IsShown(word.Object))
+            if (!word.IsShown || !IsShown(word.Object))
                 continue;
+            var atRest = word.IsLanding && !withLanding;
             if (
                 word.Object.GetAllInChildren<Image>().Single() is not { Sprite: not null } image
                 || !image.Object.ActiveInHierarchy
-                || image.Alpha <= Faint
+                || image.Alpha <= Faint && !atRest
             )
                 continue;
             // The plate takes the right of the word's picture, less its margins of 2 on the right and 3 above and below.
@@ -760,12 +776,38 @@ public static partial class ScreenLint
             var scale = box.Height / 36;
             var width = word.Area.Width * scale;
             shown.Add(
-                ($"word of {word.Owner}", new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale))
+                (
+                    $"word of {word.Owner}",
+                    Landed(word, new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale), atRest)
+                )
             );
         }
         return shown;
 
         static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+    }
+
+    /// <summary>
+    /// Where a box drawn by a widget that is landing will lie once it stands: grown back from the scale it is drawn at
+    /// about the widget's point, and moved as the point moves to where the widget holds.
+    /// </summary>
+    static Rect Landed(FloatingWidget widget, Rect drawn, bool atRest)
+    {
+        if (!atRest || widget.Object.Parent is not { } layer || widget.Object.LocalScale.X <= 0)
+            return drawn;
+        var (origin, right, up) = (
+            UIGeometry.ScreenToLocal(layer, Vector2.Zero),
+            UIGeometry.ScreenToLocal(layer, Vector2.UnitX),
+            UIGeometry.ScreenToLocal(layer, Vector2.UnitY)
+        );
+        var perPixel = new Vector2(right.X - origin.X, up.Y - origin.Y);
+        var middle = layer.Rect.Bounds.Center;
+        Vector2 OnScreen(Vector2 place) => (place + middle - origin) / perPixel;
+        var point = OnScreen(widget.RectTransform.AnchoredPosition);
+        var grow = 1 / widget.Object.LocalScale.X;
+        var move = OnScreen(widget.RestingPlace) - point;
+        var (a, b) = (point + (drawn.Min - point) * grow + move, point + (drawn.Max - point) * grow + move);
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     /// <summary>A place for a downloaded picture that is still empty when no picture is on its way.</summary>
