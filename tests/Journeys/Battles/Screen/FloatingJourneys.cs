@@ -17,20 +17,7 @@ public sealed class FloatingJourneys
     public void In_a_battle_whose_passives_reach_the_whole_party_no_number_or_word_lies_on_another_or_on_a_bar(
         int width,
         int height
-    )
-    {
-        using var game = Game.Start(Preset.Veteran, seed: 3);
-        game.Shape(width, height);
-        WholePartyBattle.Enter(game);
-        game.Tap("AutoOFF");
-        List<string> piled = [];
-        for (var frame = 0; frame < 60 * 40 && game.ViewId == ViewId.Battle; frame += 2)
-        {
-            game.Step(2);
-            piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
-        }
-        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
-    }
+    ) => PlayWithoutPiles(width, height, 40, WholePartyBattle.Enter);
 
     /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
@@ -42,16 +29,26 @@ public sealed class FloatingJourneys
     public void Through_a_late_battle_on_auto_no_number_or_word_lies_on_another_or_under_the_strips(
         int width,
         int height
-    )
+    ) => PlayWithoutPiles(width, height, 180, game =>
+        {
+            var quest = MasterQuestDataService.Instance.GetMainQuestData(1, 6, 8)!;
+            var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
+            game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+            game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+        });
+
+    /// <summary>
+    /// Plays on auto, at a window's shape, the battle that <paramref name="enter"/> starts, looking every other frame for
+    /// a number or a word that lies on another, on a bar or under the strips.
+    /// </summary>
+    static void PlayWithoutPiles(int width, int height, int seconds, Action<Game> enter)
     {
         using var game = Game.Start(Preset.Veteran, seed: 3);
         game.Shape(width, height);
-        var quest = MasterQuestDataService.Instance.GetMainQuestData(1, 6, 8)!;
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        enter(game);
+        game.Tap("AutoOFF");
         List<string> piled = [];
-        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame += 2)
+        for (var frame = 0; frame < 60 * seconds && game.ViewId == ViewId.Battle; frame += 2)
         {
             game.Step(2);
             piled.AddRange(
@@ -103,6 +100,37 @@ public sealed class FloatingJourneys
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnBar);
         number.RectTransform.AnchoredPosition = wordPoint + new Vector2(-80, -20);
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnWord);
+    }
+
+    [Fact]
+    public void A_heal_aimed_at_the_skill_log_lands_clear_of_its_plate_and_the_lint_sees_one_that_would_not()
+    {
+        using var stage = new HudStage();
+        var (game, view) = (stage.Game, stage.View);
+        view.AddSkillLog("Tidal Mend", 2, true, -350, null);
+        game.Wait(0.6f);
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        var plate = SkillLogPlates.On(number.Object.Parent).Single().Center;
+        BattleDamageDataManager.Instance.SetDamage2(
+            250,
+            Number.Heal,
+            new(plate.X, plate.Y, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            2
+        );
+        // While it lands it counts where it will stand, and there it stays.
+        game.Step();
+        Assert.True(number.IsLanding);
+        Assert.Empty(Piled());
+        game.Wait(0.25f);
+        Assert.True(number.IsShown && !number.IsLanding);
+        Assert.Empty(Piled());
+
+        number.RectTransform.AnchoredPosition = plate;
+        Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
     }
 
     static List<LintFinding> Piled() =>
