@@ -154,34 +154,59 @@ public sealed class ScreenLintTests : SharedScreenFixture
         );
 
     [Fact]
-    public void A_tutorials_hand_on_another_of_a_popups_buttons_is_seen()
+    public void A_tutorials_hand_on_another_button_is_seen()
     {
         var (no, yes) = (
             Kit.Button("COMMON_NO").Size(220, 90).At(-150, -100),
             Kit.Primary("COMMON_YES").Size(220, 90).At(150, -100)
         );
+        // A button of the screen behind the popup, in the corner where the header's back arrow stands.
+        var corner = Kit.Button("COMMON_OK").Size(120, 80).At(Anchor.TopLeft, 40, -40);
+        Show(corner);
         KindsInPopup(no, yes);
         var tutorial = InteractiveTutorialUI.Create();
         Game.Until(() => tutorial.IsStable);
 
-        List<string> Pointers()
-        {
-            Game.Step(2);
-            return
-            [
-                .. ScreenLint
-                    .Look("test")
-                    .Select(finding => finding.Kind)
-                    .Where(kind => kind.StartsWith("tutorial", StringComparison.Ordinal)),
-            ];
-        }
-
         tutorial.PointAt(yes, -30, 0.5f);
         Assert.DoesNotContain(ScreenLint.PointerOnOther, Pointers());
-        // The hole stays on Yes while the hand lies on No, as it seems to point there.
+        // The hole stays on Yes while the hand lies on No, or on the corner's button, as it seems to point there.
         tutorial.EnableHand(new Vector2(-150, -100), isRight: false, 0, InteractiveTutorialUI.Anchor.Center);
         Assert.Contains(ScreenLint.PointerOnOther, Pointers());
+        tutorial.EnableHand(new Vector2(60, -80), isRight: false, 0, InteractiveTutorialUI.Anchor.LeftTop);
+        Assert.Contains(ScreenLint.Look("test"), finding =>
+            finding.Kind == ScreenLint.PointerOnOther && finding.Subject == corner.Path
+        );
         tutorial.Object.Destroy();
+    }
+
+    [Fact]
+    public void A_tutorials_lights_keep_off_the_label_of_the_button_they_run_round_and_the_lint_sees_them_on_it()
+    {
+        var button = Kit.Primary("COMMON_YES").Size(180, 48).At(0, -100);
+        KindsInPopup(button);
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+
+        // The margin drawn deep into the frame, as the tutorials ask, would run the lights over "Yes".
+        tutorial.PointAt(button, -35, 0.5f);
+        Assert.DoesNotContain("the tutorial's lights", Pointers(by: true));
+        var lights = tutorial.Object.GetAllInChildren<EffectButtonHighlight>().Single(e => e.Object.ActiveInHierarchy);
+        lights.Margin = -35;
+        Assert.Contains("the tutorial's lights", Pointers(by: true));
+        tutorial.Object.Destroy();
+    }
+
+    /// <summary>What the lint finds of the tutorial's pointers, by kind or by what lies over the finding.</summary>
+    List<string> Pointers(bool by = false)
+    {
+        Game.Step(2);
+        return
+        [
+            .. ScreenLint
+                .Look("test")
+                .Where(finding => finding.Kind.StartsWith("tutorial", StringComparison.Ordinal))
+                .Select(finding => by ? finding.By ?? "" : finding.Kind),
+        ];
     }
 
     /// <summary>What the lint finds in a popup's window of 640 x 400 that holds these.</summary>

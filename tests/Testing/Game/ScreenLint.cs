@@ -44,7 +44,7 @@ public static partial class ScreenLint
     public const string PointerOnPlate = "tutorial message on a button or a box's edge";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
-    public const string PointerOnOther = "tutorial hand on another of a popup's buttons";
+    public const string PointerOnOther = "tutorial hand on another button";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
@@ -377,13 +377,17 @@ public static partial class ScreenLint
             if (hand.Target is not { } target || !IsShown(target))
                 continue;
             var aim = UIGeometry.ScreenRect(target);
-            // A hand on another of a popup's buttons seems to point at it, as on No beside the Yes it means.
-            foreach (var button in World.Current.FindComponents<CommonButtonUI>())
+            // A hand on another button seems to point at it, as on No beside the Yes it means, or on the back arrow
+            // beside a tab; a catcher of taps over the whole screen is no button to a player.
+            foreach (var button in World.Current.FindComponents<Button>())
             {
-                var plate = Inset(UIGeometry.ScreenRect(button.Object), ControlEdge);
+                var plate = Inset(UIGeometry.VisibleScreenRect(button.Object), ControlEdge);
                 if (
-                    button.Object.GetInParent<PopupWindow>() is not null
-                    && IsShown(button.Object)
+                    IsShown(button.Object)
+                    && !button.Object.IsWithin(hand.Object)
+                    && !button.Object.IsWithin(target)
+                    && !plate.IsEmpty
+                    && plate.Width * plate.Height < Screen.Width * Screen.Height / 4
                     && !plate.Overlaps(CommonTutorialHand.Middle(aim))
                     && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, plate))
                 )
@@ -416,7 +420,7 @@ public static partial class ScreenLint
                         !Contains(window, words)
                         || words.Overlaps(beside)
                         || IsFigure(text.Graphic)
-                        || HeadingText.IsPopupTitle(text.Graphic.Object)
+                        || text.Graphic.Object.GetInParent<PopupWindow>() is not null
                     )
                 )
                     yield return new(
@@ -458,10 +462,17 @@ public static partial class ScreenLint
             if (!Contains(Screen, frame))
                 yield return new(view, PointerOffScreen, highlight.Object.Path, frame);
             var inner = Inset(frame, FrameLine);
+            // The lights run along the frame's path, inside the frame where its margin draws them in: a word that they
+            // cross is lit over, as the label of a small button would be.
+            var path = highlight.PathOnScreen();
+            var reach = EffectButtonHighlight.LightReach * frame.Width / Math.Max(1, highlight.Size.X);
             foreach (var text in texts)
             {
                 var words = Inset(text.Visible, Tolerance);
                 var isRound = highlight.EffectType == EffectButtonHighlight.Type.Circle;
+                // The words are already drawn in by the air around letters; the light's core is not.
+                if (!isRound && words.Overlaps(Grown(path, reach)) && Inset(path, reach).Intersect(words) != words)
+                    yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's lights");
                 if (
                     words.Overlaps(isRound ? frame : Grown(frame, FrameGlow))
                     && !(isRound ? WithinEllipse(inner, words) : Contains(inner, words))
