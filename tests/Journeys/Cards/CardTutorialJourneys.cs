@@ -6,9 +6,6 @@ namespace TideLark.Journeys.Cards;
 
 public sealed class CardTutorialJourneys
 {
-    static readonly Vector2 s_levelUpHole = new(210, 180),
-        s_backHole = new(90, 80);
-
     static bool Needs(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
 
     [Theory]
@@ -36,7 +33,7 @@ public sealed class CardTutorialJourneys
                 if (float.IsNaN(effectCover) && game.Shows("Skip"))
                     effectCover = CoverOverGlow();
                 var hole = tutorial.Hole;
-                if (!Needs(Step.CardGradeup) && hole?.SizeDelta == s_backHole)
+                if (!Needs(Step.CardGradeup) && hole is not null && IsOverBackArrow(hole))
                     return true;
                 if (hole is null || hole.SizeDelta == Vector2.Zero)
                 {
@@ -54,7 +51,7 @@ public sealed class CardTutorialJourneys
                     return false;
                 }
                 var centre = Centre(tutorial);
-                if (hole.SizeDelta == s_levelUpHole)
+                if (IsOverLevelUp(hole))
                     game.Shot($"card-tutorial-{shot++}").Hold(centre, 9).Wait(1);
                 else
                     game.Shot($"card-tutorial-{shot++}").TapAt(centre).Wait(1.5f);
@@ -131,6 +128,16 @@ public sealed class CardTutorialJourneys
 
     static Vector2 Centre(InteractiveTutorialUI ui) => UIGeometry.ScreenRect(ui.Hole!.Object).Center;
 
+    /// <summary>Whether the hole opens on the button that levels up by holding: a step is known by what it shows.</summary>
+    static bool IsOverLevelUp(RectLayout hole) =>
+        UISystem.ClickTarget(UIGeometry.ScreenRect(hole.Object).Center)?.GetInParent<CommonButtonUI>()
+            is { Text: "Level up" };
+
+    /// <summary>Whether the hole opens on the header's back arrow, the lessons' last step.</summary>
+    static bool IsOverBackArrow(RectLayout hole) =>
+        CommonFrameUI.Instance.BackArrow is { } arrow
+        && UIGeometry.ScreenRect(arrow).Contains(UIGeometry.ScreenRect(hole.Object).Center);
+
     [Fact]
     public void A_new_guest_goes_from_the_first_quest_through_the_card_lessons_tapping_only_holes()
     {
@@ -158,7 +165,7 @@ public sealed class CardTutorialJourneys
                     return false;
                 }
                 var centre = Centre(overlay);
-                if (hole.SizeDelta == s_levelUpHole)
+                if (IsOverLevelUp(hole))
                     game.Hold(centre, 9).Wait(1);
                 else
                     game.TapAt(centre).Wait(1.5f);

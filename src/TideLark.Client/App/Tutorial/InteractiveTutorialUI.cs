@@ -38,7 +38,7 @@ public sealed partial class InteractiveTutorialUI : Component
         TelopSideStep = 32;
 
     /// <summary>The narrower widths that the message may take where it would otherwise lie on what it keeps off.</summary>
-    static readonly float[] TelopWidths = [560, 440, 360];
+    static readonly float[] TelopWidths = [560, 440, 360, 200];
 
     /// <summary>How far around the hole the words and buttons lie that a player reads with what it shows.</summary>
     const float NearRoom = 96;
@@ -260,6 +260,7 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
         PlaceTelop();
+        KeepLightsClear();
     }
 
     void PlaceTelop()
@@ -280,8 +281,8 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
-    /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's title, which a player reads
-    /// first, nor its buttons; then lies on nothing beside the hole, the words and buttons that a
+    /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's words, which a player
+    /// reads as the message explains them, nor its buttons; then lies on nothing beside the hole, the words and buttons that a
     /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest figures,
     /// which a player reads beside it; then the fewest words and buttons; at its own width where that does as well as a narrower one.
     /// </summary>
@@ -310,7 +311,8 @@ public sealed partial class InteractiveTutorialUI : Component
         var texts = inPlay.Where(item => item.Graphic is Label { Text.Length: > 0 }).ToList();
         var words = Lines(texts);
         var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
-        var titles = Lines(texts.Where(item => HeadingText.IsPopupTitle(item.Graphic.Object)));
+        // A popup's words are what it tells the player, its title and a new skill's name alike.
+        var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null));
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         // A popup's buttons are its way on, which a player looks for as the message is read.
         var popupButtons = ControlsOnScreen([
@@ -492,9 +494,108 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         var size = m_maskCenter.SizeDelta + new Vector2(offsetW, offsetH);
         var frame = InsideScreen(CentreOf(size) + new Vector2(offsetX, offsetY), size + RECT_EFFECT_MARGIN, margin);
+        HoleWithin(frame);
         frame = ClearOfWords(frame);
-        Highlight(rectEff, frame.Size, margin, duration);
+        // A frame drawn in keeps its lights as far out as they ran, so that they do not close on the control's face, as
+        // on the back arrow in the corner; they never run past the frame's line.
+        var drawnIn = size + RECT_EFFECT_MARGIN - frame.Size;
+        var lights = margin < 0 ? Math.Min(0, margin + Math.Max(0, Math.Max(drawnIn.X, drawnIn.Y))) : margin;
+        Highlight(rectEff, frame.Size, LightsClearOfWords(frame, lights), duration);
         rectEffRect.AnchoredPosition = frame.Center;
+        (m_lightsFrame, m_lightsMargin, m_lightsSettling) = (frame, lights, LightsSettling);
+    }
+
+    /// <summary>How long after a frame is set its lights look again for words, as the screen round it settles in.</summary>
+    const float LightsSettling = 2;
+
+    /// <summary>The frame whose lights keep off words, the margin asked for them, and how long they still look.</summary>
+    Rect m_lightsFrame;
+    float m_lightsMargin,
+        m_lightsSettling;
+    int m_lightsFrames;
+
+    /// <summary>
+    /// Keeps the lights off words that came in after the frame was set, as a menu's labels do as it slides open; every
+    /// few frames, for a short while.
+    /// </summary>
+    void KeepLightsClear()
+    {
+        if (m_lightsSettling <= 0 || !rectEff.Object.ActiveSelf)
+            return;
+        m_lightsSettling -= FrameClock.Delta;
+        if (++m_lightsFrames % 5 == 0)
+            rectEff.Margin = LightsClearOfWords(m_lightsFrame, m_lightsMargin);
+    }
+
+    /// <summary>The step by which the lights' path is drawn out towards the frame's line to keep off words.</summary>
+    const float LightsStep = 5;
+
+    /// <summary>
+    /// The margin of the lights' path round a frame: the one asked for, or the nearest out from it, towards the frame's
+    /// line and then past it, that runs the lights past no words, such as a small button's label or a ribbon along its
+    /// edge, and keeps them on the screen.
+    /// </summary>
+    float LightsClearOfWords(Rect frame, float margin)
+    {
+        var reach = new Vector2(EffectButtonHighlight.LightReach);
+        var words = WordsNear(frame, LightsOutermost / 2 + EffectButtonHighlight.LightReach);
+        var bounds = Object.Rect.Bounds;
+        var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
+        var screen = new Rect(bounds.Min - anchor, bounds.Size);
+        var (best, fewest) = (margin, int.MaxValue);
+        for (var tried = margin; tried <= Math.Max(margin, LightsOutermost); tried += LightsStep)
+        {
+            var path = new Rect(frame.Center - (frame.Size + new Vector2(tried)) / 2, frame.Size + new Vector2(tried));
+            // A word that the lights' reach touches by no more than an edge's breadth is clear of them.
+            var (outer, inner) = (
+                Rect.FromCorners(path.Min - reach + new Vector2(Fit), path.Max + reach - new Vector2(Fit)),
+                Rect.FromCorners(path.Min + reach, path.Max - reach)
+            );
+            if (tried != margin && !Contains(screen, path))
+                continue;
+            var crossed = words.Count(line => line.Overlaps(outer) && !Contains(inner, line));
+            if (crossed < fewest)
+                (best, fewest) = (tried, crossed);
+            if (crossed == 0)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>How far past its frame's size the lights' path may be drawn out, to run round words on the frame's edge.</summary>
+    const float LightsOutermost = 4 * EffectButtonHighlight.LightReach;
+
+    /// <summary>The lines of words on the screen near a frame, in the frame's own coordinates, from its hole's anchor.</summary>
+    List<Rect> WordsNear(Rect frame, float room)
+    {
+        var bounds = Object.Rect.Bounds;
+        var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
+        var near = Rect.FromCorners(frame.Min - new Vector2(room), frame.Max + new Vector2(room));
+        return
+        [
+            .. CommonTutorialHand
+                .WordsOnScreen(Object)
+                .Select(screen => LocalRect(Object, screen))
+                .Select(words => words with { X = words.X - anchor.X, Y = words.Y - anchor.Y })
+                .Where(near.Overlaps),
+        ];
+    }
+
+    /// <summary>
+    /// Cuts the hole back to its frame where the screen's edge has drawn the frame in, so that no lit strip runs past the
+    /// frame's line to the edge, as the back arrow's hole in the corner would.
+    /// </summary>
+    void HoleWithin(Rect frame)
+    {
+        var size = m_maskCenter.SizeDelta;
+        var hole = new Rect(CentreOf(size) - size / 2, size);
+        var within = hole.Intersect(frame);
+        if (within.IsEmpty || within == hole)
+            return;
+        // The hole is placed by its pivot, which for a centred hole is its middle and otherwise its anchor's point.
+        m_maskCenter.SizeDelta = within.Size;
+        m_maskCenter.AnchoredPosition = within.Center - within.Size * (Middle - m_maskCenter.AnchorMin);
+        m_masks[0].SizeDelta = m_masks[1].SizeDelta = new Vector2(within.Width, MASK_SIZE);
     }
 
     /// <summary>
@@ -526,15 +627,11 @@ public sealed partial class InteractiveTutorialUI : Component
     /// </summary>
     Rect ClearOfWords(Rect frame)
     {
-        var bounds = Object.Rect.Bounds;
-        var anchor = bounds.Min + m_maskCenter.AnchorMin * bounds.Size;
         var holeSize = m_maskCenter.SizeDelta;
         var hole = new Rect(CentreOf(holeSize) - holeSize / 2, holeSize);
         var (min, max) = (frame.Min, frame.Max);
-        foreach (var screen in CommonTutorialHand.WordsOnScreen(Object))
+        foreach (var words in WordsNear(frame, FrameGlow))
         {
-            var words = LocalRect(Object, screen);
-            words = words with { X = words.X - anchor.X, Y = words.Y - anchor.Y };
             if (!words.Overlaps(Rect.FromCorners(min - new Vector2(FrameGlow), max + new Vector2(FrameGlow))))
                 continue;
             if (words.Y >= hole.YMax - Fit)
@@ -655,8 +752,14 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         SetMask(new Rect(-5, 3, 90, 80), Anchor.LeftTop);
         EnableRectEffect(-35f, 0.6f);
-        // At the arrow in the middle of the hole, which its edge leaves room around.
-        PointHandAt(CommonTutorialHand.Middle(UIGeometry.ScreenRect(m_maskCenter.Object)));
+        // At the arrow itself, from beside it, so that the finger leaves the arrow in sight.
+        if (CommonFrameUI.IsInstance && CommonFrameUI.Instance.BackArrow is { } arrow)
+        {
+            PointHandAt(UIGeometry.ScreenRect(arrow));
+            m_hand.Target = arrow;
+        }
+        else
+            PointHandAtHole();
         SetInputEnable(false);
     }
 

@@ -88,6 +88,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     /// </summary>
     public void HoldHeaderItems(bool held) => Header.HoldItems(held);
 
+    /// <summary>The header's back arrow, while the header shows it.</summary>
+    public SceneObject? BackArrow => IsDispBackButton ? Header.BackArrow : null;
+
     /// <summary>
     /// Holds the header's figures at what they show now, or lets them count up to what the player has: a gift that the
     /// server has already paid stays out of the header until a popup has handed it over.

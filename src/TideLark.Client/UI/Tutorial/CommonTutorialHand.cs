@@ -25,7 +25,7 @@ public sealed class CommonTutorialHand : Component
     const int OffScreenSteps = 100;
 
     /// <summary>The sizes the hand may take, its own first, a smaller one to point into a tight corner.</summary>
-    static readonly float[] Scales = [1, 0.75f, 0.6f, 0.5f];
+    static readonly float[] Scales = [1, 0.75f, 0.6f, 0.5f, 0.4f];
 
     /// <summary>The places along a side for the fingertip, the middle first.</summary>
     static readonly float[] Slides = [0, -1, 1];

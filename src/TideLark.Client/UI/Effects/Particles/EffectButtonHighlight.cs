@@ -27,8 +27,22 @@ public sealed class EffectButtonHighlight : EffectUI
         Circle,
     }
 
+    /// <summary>How far a light's bright core reaches from the path it runs on, in the frame's units.</summary>
+    public const float LightReach = Light / 2;
+
+    const float Light = 24;
+
     /// <summary>The frame or ring as drawn, for a check that it leaves words whole.</summary>
     public SceneObject Frame => m_imgHilghtlight.Object;
+
+    /// <summary>The rectangle on the screen whose edge or inscribed ellipse the lights run along.</summary>
+    public Rect PathOnScreen()
+    {
+        var frame = UIGeometry.ScreenRect(Frame);
+        var scale = Size.X > 0 ? frame.Width / Size.X : 1;
+        var size = Vector2.Max(Vector2.Zero, Size + new Vector2(m_margin)) * scale;
+        return new Rect(frame.Center - size / 2, size);
+    }
 
     public Type EffectType
     {
@@ -106,7 +120,7 @@ public sealed class EffectButtonHighlight : EffectUI
     [Template]
     static void Build(SceneObject root, EffectButtonHighlight highlight)
     {
-        highlight.m_tragetTransforms = Kit.Repeat(POS_NUM / CornersBetweenLights, _ => Comet(24));
+        highlight.m_tragetTransforms = Kit.Repeat(POS_NUM / CornersBetweenLights, _ => Comet(Light));
         root.Children(Kit.Image(out highlight.m_imgHilghtlight, Skins.Glow).Tint(Theme.Brass).Blinking())
             .Children(highlight.m_tragetTransforms);
         highlight.Collect(EngineConst.SortingLayerName.UISystem);

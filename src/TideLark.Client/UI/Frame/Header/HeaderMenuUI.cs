@@ -89,6 +89,9 @@ public sealed partial class HeaderMenuUI : Component
 
     public void OnClickOption() => ClickCallback?.Invoke(Option);
 
+    /// <summary>The back arrow at the title's left, while the title shows.</summary>
+    public SceneObject? BackArrow => m_rootTitle.ActiveInHierarchy ? m_rootTitle.FindDescendant("Back") : null;
+
     public void OnClickReturn() => TLTransitionManager.Instance.BackInputNotification(BackInputType.Header);
 
     protected override void Created() =>

@@ -42,6 +42,9 @@ public sealed class HeaderViewController : CommonUIComponent
 
     public override void Refresh() => Bar.Refresh();
 
+    /// <inheritdoc cref="HeaderMenuUI.BackArrow"/>
+    public SceneObject? BackArrow => m_commonUI?.BackArrow;
+
     /// <inheritdoc cref="CommonFrameUI.HoldHeaderItems"/>
     public void HoldItems(bool held)
     {
