@@ -308,7 +308,17 @@ public sealed class DrawJourneys
         using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha));
         game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
         TapUntil(() => game.CanTap("Multiple draw"));
-        game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers").Wait(2).Shot("gacha-tutorial-accept");
+        game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers");
+        // The button that the words ask for is lit by the hole, and takes the tap, as they ask.
+        var yes = game.Step(2).World.FindComponents<Label>().Single(label => label.Text == "Yes").Object;
+        var guide = game.World.FindComponents<InteractiveTutorialUI>().Single(ui => ui.Exists());
+        var lit =
+            guide.Hole is { } hole && UIGeometry.ScreenRect(hole.Object).Contains(UIGeometry.ScreenRect(yes).Center);
+        Assert.True(
+            lit && UISystem.ClickTarget(UIGeometry.ScreenRect(yes).Center)?.IsWithin(yes.Parent!) == true,
+            "Yes is dimmed while the guide asks for it"
+        );
+        game.Wait(2).Shot("gacha-tutorial-accept");
         // The guide's words keep clear of the whole dialog: its title, its close button and its cost line.
         var bubble = UIGeometry.ScreenRect(
             game

@@ -39,9 +39,10 @@ partial class GachaView
         // Beside the dialog once it has opened, so that its title, close button, cost and balance all stay in sight.
         GachaPopUp? popup = null;
         yield return Wait.Until(() => (popup = GachaPopUp.Shown) is { IsOpen: true });
+        yield return Wait.Seconds(0.9f);
+        // The words that ask for Yes come with the hole over it, so that the button they name is lit and takes the tap.
         TutorialMessage(4);
         Guide.SetTelopClearOf(popup!.Frame);
-        yield return Wait.Seconds(0.9f);
         PointAt(popup.YesButton);
     }
 
