@@ -27,9 +27,15 @@ public sealed class QuestTutorialJourneys
 
         game.Until(() => Hole(game) is not null).Wait(2).Shot("quest-top-tutorial");
         Assert.False(game.Shows("0m 0s"), "A locked event entry counts down no period.");
-        var main = game
-            .World.FindComponents<QuestTopItem>()
-            .Single(item => item.Type == QuestType.Main && item.Object.ActiveInHierarchy);
+        var entries = game.World.FindComponents<QuestTopItem>().Where(item => item.Object.ActiveInHierarchy).ToList();
+        // A locked entry says why, the event and the side story that no season opens as much as the tower.
+        foreach (var locked in entries.Where(item => item.IsLocked))
+            Assert.True(
+                locked.UnlockText.Length > 0 && game.Shows(locked.UnlockText),
+                $"The locked {locked.Type} entry gives no reason."
+            );
+        Assert.Contains(entries, item => item is { Type: QuestType.Event, IsLocked: true });
+        var main = entries.Single(item => item.Type == QuestType.Main);
         AssertHoleOver(game, main.Object.GetInChildren<CommonButtonUI>()!.Object);
         game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestAreaMap);
 

@@ -37,8 +37,12 @@ public sealed class QuestTopItem : Component
     public Vector2 AnchoredPos => m_trans.AnchoredPosition;
     public string UnlockText
     {
+        get => m_textUnlock.Text;
         set => m_textUnlock.Text = value;
     }
+
+    /// <summary>Whether the entry shows its lock.</summary>
+    public bool IsLocked => m_imageLockIcon.ActiveSelf;
 
     public static SceneObject Draft(
         out QuestTopItem item,

@@ -114,8 +114,8 @@ public sealed partial class QuestTopView : TLBaseView
         {
             var row = GetUnlockDataEntity(item.Type);
             var unlocked = IsUnlockByType(item.Type, row);
-            if (row is not null && !unlocked)
-                item.UnlockText = row.str_condition;
+            if (!unlocked)
+                item.UnlockText = LockReason(item.Type, row);
             else if (row is not null && !saves.UnlockSaveData.IsUnlockChecked(row))
                 m_unlockMessages.Add(row);
             if (unlocked && IsShowAttentionByType(item.Type))
@@ -139,6 +139,29 @@ public sealed partial class QuestTopView : TLBaseView
                         > 0 => Unlocks.UnlockConditionForAnother(),
             _ => null,
         };
+
+    /// <summary>
+    /// Why an entry is locked: the quest that opens it, as its unlock row says, even where no season or event is held to
+    /// open it for; once that is cleared, that none of its kind is open just now. A lock never stands without a reason.
+    /// </summary>
+    static string LockReason(QuestType type, MasterUnlockDataEntity? row)
+    {
+        var condition = row
+            ?? type switch
+            {
+                QuestType.Event => Unlocks.UnlockCondition(MasterUnlockDataService.ContentType.Event),
+                QuestType.Another => Unlocks.UnlockConditionForAnother(),
+                _ => null,
+            };
+        if (condition is not null && !Unlocks.IsUnlocked(condition))
+            return condition.str_condition;
+        return type switch
+        {
+            QuestType.Event => QuestTexts.Of("QUEST_TOP_EVENT_CLOSED"),
+            QuestType.Another => QuestTexts.Of("QUEST_TOP_ANOTHER_CLOSED"),
+            _ => condition?.str_condition ?? "",
+        };
+    }
 
     bool IsUnlockByType(QuestType type, MasterUnlockDataEntity? row) =>
         type == QuestType.Main || (type == QuestType.Event ? HasEvent : Unlocks.IsUnlocked(row));
