@@ -44,6 +44,40 @@ public sealed class ImageTests : CanvasTest
         Assert.Equal(new Rect(x, y, width, height), new Rect(Vector2.Round(bounds.Min), Vector2.Round(bounds.Size)));
     }
 
+    /// <summary>A list's dividers, scaled to a 4:3 window, once alternated between one row of pixels and two.</summary>
+    [Theory]
+    [InlineData(1280, 720, 1, 1)]
+    [InlineData(1280, 720, 2, 2)]
+    [InlineData(960, 720, 1, 1)]
+    [InlineData(960, 720, 2, 2)]
+    [InlineData(960, 720, 3, 2)]
+    [InlineData(960, 720, 4, 3)]
+    public void Thin_lines_lie_on_whole_pixels_and_keep_one_thickness_wherever_they_land(
+        int width,
+        int height,
+        float units,
+        float pixels
+    )
+    {
+        Display.FitWindow(width, height);
+        World.Step();
+        var rows = Enumerable.Range(0, 12).Select(row => Box(200, units, y: row * 7.3f)).ToList();
+        var across = Box(units, 200, x: 101.7f);
+
+        var list = Draw();
+
+        var quads = list.Vertices.ToArray().Chunk(DrawList.VerticesPerQuad).ToList();
+        Assert.Equal(rows.Count + 1, quads.Count);
+        foreach (var (quad, index) in quads.Select((quad, index) => (quad, index)))
+        {
+            var corners = quad.Select(vertex => Canvas.WorldToScreen(vertex.Position)).ToList();
+            var area = Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            var (start, thickness) = index < rows.Count ? (area.Y, area.Height) : (area.X, area.Width);
+            Assert.Equal((pixels, MathF.Round(start)), (MathF.Round(thickness, 3), MathF.Round(start, 3)));
+        }
+        Assert.Equal(200 * Canvas.ScaleFactor, UIGeometry.ScreenRect(across).Height, 3);
+    }
+
     [Fact]
     public void Groups_multiply_and_masks_clip_and_skip_what_is_far_outside()
     {

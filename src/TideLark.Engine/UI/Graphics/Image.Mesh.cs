@@ -6,6 +6,9 @@ partial class Image
     const int StepsPerCorner = 8;
     const int Corners = 4;
 
+    /// <summary>The thickest, in pixels, that a box is taken to be a line.</summary>
+    const float ThickestLine = 3.5f;
+
     void KeepShape(ref Rect area, ref Rect uv)
     {
         var ratio = area.Size / NativeSize;
@@ -26,6 +29,43 @@ partial class Image
 
     static Rect Part(Rect rect, Vector2 share, Vector2 side) =>
         new(rect.Min + rect.Size * (Vector2.One - share) * side, rect.Size * share);
+
+    /// <summary>
+    /// A line a few pixels thick, set on whole pixels and a whole number of them thick. Scaled to a window, the same line
+    /// would otherwise cover one row of pixels or two by where it lands, and a list's dividers would alternate.
+    /// </summary>
+    Rect OnWholePixels(Rect area, float pixelScale)
+    {
+        var (bounds, matrix) = (Object.Rect.Bounds, Object.LocalToWorld);
+        // Only an upright, unmirrored line: a turned one has no rows to keep to.
+        if (
+            bounds.Width <= 0
+            || bounds.Height <= 0
+            || matrix.M12 != 0
+            || matrix.M21 != 0
+            || Math.Min(area.Width * matrix.M11, area.Height * matrix.M22) * pixelScale is <= 0 or > ThickestLine
+        )
+            return area;
+        var screen = UIGeometry.ScreenRect(Object);
+        if (screen.IsEmpty)
+            return area;
+        var perUnit = screen.Size / bounds.Size;
+        var (min, size) = (screen.Min + (area.Min - bounds.Min) * perUnit, area.Size * perUnit);
+        if (size.Y <= ThickestLine && size.Y < size.X)
+            (min.Y, size.Y) = Whole(min.Y, size.Y);
+        else if (size.X <= ThickestLine && size.X < size.Y)
+            (min.X, size.X) = Whole(min.X, size.X);
+        else
+            return area;
+        return new(bounds.Min + (min - screen.Min) / perUnit, size / perUnit);
+
+        // Keeps the line's middle where it was, to the nearest pixel.
+        static (float Start, float Thickness) Whole(float start, float thickness)
+        {
+            var pixels = Math.Max(1, MathF.Round(thickness));
+            return (MathF.Round(start + (thickness - pixels) / 2), pixels);
+        }
+    }
 
     void AddBox(List<Vertex> vertices, Rect area, Rect uv)
     {

@@ -102,7 +102,7 @@ public partial class Image : Graphic, IMeasurable
         else if (CornerRadius > 0)
             AddRounded(vertices, Filled(area), Filled(uv));
         else
-            AddBox(vertices, Filled(area), Filled(uv));
+            AddBox(vertices, OnWholePixels(Filled(area), style.PixelScale), Filled(uv));
         return Texture;
     }
 }
