@@ -14,6 +14,9 @@ public static class Display
     public static Vector2 Size => new(Width, Height);
     public static float Aspect => (float)Width / Height;
 
+    /// <summary>Pixels for each unit of a canvas of the reference size that covers the screen.</summary>
+    public static float PixelsPerUnit => Math.Min((float)Width / ReferenceWidth, (float)Height / ReferenceHeight);
+
     /// <summary>The share of the window's resolution that the host draws at. Screen positions do not depend on it.</summary>
     public static float ResolutionScale
     {

@@ -20,8 +20,8 @@ partial class Label
         var characters = Block.Characters;
         if (characters.IsEmpty)
             return Place(
-                new SetCharacter { Origin = new(0, FontSize * TextBlock.Baseline) },
-                FontSize * TextBlock.LineHeight
+                new SetCharacter { Origin = new(0, SetSize * TextBlock.Baseline) },
+                SetSize * TextBlock.LineHeight
             );
         var character = characters[Math.Min(index, characters.Length - 1)];
         return Place(character, Block.Size.Y) + new Vector2(index < characters.Length ? 0 : character.Advance, 0);

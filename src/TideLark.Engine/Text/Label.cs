@@ -69,6 +69,23 @@ public partial class Label : Graphic, IMeasurable
         set => Measured(ref field, value);
     } = true;
 
+    /// <summary>
+    /// The least height, in pixels, that the letters are set at however small the window draws the canvas: in a squarer
+    /// window the text is set larger in canvas units to make up. Shrinking to fit a box still goes down to
+    /// <see cref="MinFontSize"/>, so that a box laid out for the reference shape still holds its words. None while 0.
+    /// </summary>
+    public float LeastPixels
+    {
+        get;
+        set => Measured(ref field, value);
+    }
+
+    /// <summary>The size the text is set at before any shrinking: its font size, or more where that would not read.</summary>
+    public float SetSize => Math.Max(FontSize, LeastSize);
+
+    /// <summary><see cref="LeastPixels"/> in canvas units at the window's shape.</summary>
+    float LeastSize => LeastPixels > 0 && World.IsRunning ? LeastPixels / Display.PixelsPerUnit : 0;
+
     /// <summary>Whether the text gets smaller, down to <see cref="MinFontSize"/>, until it fits its rectangle.</summary>
     public bool ShrinkToFit { get; set; }
     public float MinFontSize { get; set; } = DefaultMinSize;
@@ -87,7 +104,7 @@ public partial class Label : Graphic, IMeasurable
     {
         get
         {
-            var request = new Request(Text, Format, Object.Rect.Size, Wrap, ShrinkToFit ? MinFontSize : FontSize);
+            var request = new Request(Text, Format, Object.Rect.Size, Wrap, ShrinkToFit ? MinFontSize : SetSize);
             m_block ??= new TextBlock();
             if (request != m_set)
                 Set(m_block, m_set = request);
@@ -108,7 +125,7 @@ public partial class Label : Graphic, IMeasurable
     /// <summary>Whether the text, shrunk as far as it may be, still sticks out of its rectangle.</summary>
     public bool Overflows => !Fits(Block, m_set.Room, m_shownSize);
 
-    TextFormat Format => new(FontSize, Weight, Markup, LineSpacing);
+    TextFormat Format => new(SetSize, Weight, Markup, LineSpacing);
 
     public Vector2 Measure(float width)
     {
@@ -132,12 +149,14 @@ public partial class Label : Graphic, IMeasurable
         var width = Wrap && request.Room.X > 0 ? request.Room.X + Slack : float.PositiveInfinity;
         // Sizes a point apart, from the set size down to the least: counted, so that no size, however large or
         // odd, keeps the search going.
-        var least = request.MinSize >= 1 ? request.MinSize : 1;
-        var smaller = FontSize - least >= 1 ? (int)MathF.Min(FontSize - least, MaxShrinkSteps) : 0;
+        // The last size tried is the least itself, where a set size raised for the window's shape is no whole number
+        // of points above it.
+        var (size, least) = (request.Format.Size, request.MinSize >= 1 ? request.MinSize : 1);
+        var smaller = size - least > 0 ? (int)MathF.Min(MathF.Ceiling(size - least), MaxShrinkSteps) : 0;
         for (var step = 0; ; step++)
         {
-            m_shownSize = FontSize - step;
-            block.Set(Text, request.Format with { Scale = m_shownSize / FontSize }, width);
+            m_shownSize = MathF.Max(size - step, least);
+            block.Set(Text, request.Format with { Scale = m_shownSize / size }, width);
             if (step >= smaller || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
                 return;
         }

@@ -7,6 +7,9 @@ public sealed class UISystem : IFrameSystem
 
     readonly PointerRouter m_router = new();
 
+    /// <summary>The window's scale at the last fitting of the canvases.</summary>
+    float m_pixelsPerUnit = 1;
+
     public static UISystem Current => World.Current.Get<UISystem>();
 
     /// <summary>How many pixels a press must travel to become a drag.</summary>
@@ -99,7 +102,17 @@ public sealed class UISystem : IFrameSystem
 
     void FitCanvases()
     {
+        // Texts that keep a least pixel size are set anew in a window of another shape.
+        var pixelsPerUnit = Display.PixelsPerUnit;
+        var reshaped = pixelsPerUnit != m_pixelsPerUnit;
+        m_pixelsPerUnit = pixelsPerUnit;
         foreach (var canvas in Canvases)
+        {
             canvas.FitToView();
+            if (reshaped)
+                foreach (var label in canvas.Object.GetAllInChildren<Label>(includeInactive: true))
+                    if (label.LeastPixels > 0)
+                        label.Object.NoteLayoutChange();
+        }
     }
 }

@@ -69,6 +69,45 @@ public sealed class TextTests : CanvasTest
         Assert.Equal((false, 4), (label.Overflows, label.Block.Characters[0].Size));
     }
 
+    /// <summary>A 4:3 window draws the canvas at three quarters, where small print once came out about 11 pixels high.</summary>
+    [Fact]
+    public void A_least_pixel_size_holds_at_every_window_shape_and_leaves_larger_texts_and_16_by_9_alone()
+    {
+        var row = Empty(0, 0);
+        row.Add<StackLayout>();
+        row.Add<LayoutItem>();
+        Label Piece(float size, bool shrinks) =>
+            Empty(0, 32, row)
+                .Add<LayoutItem>()
+                .Object.Add<Label>(label =>
+                    (label.Text, label.FontSize, label.MinFontSize, label.LeastPixels, label.ShrinkToFit) = (
+                        "Lv 12",
+                        size,
+                        size,
+                        14,
+                        shrinks
+                    )
+                );
+        var (small, large, squeezed) = (Piece(14, false), Piece(26, false), Piece(14, true));
+        squeezed.Object.Get<LayoutItem>()!.Width = SizeRule.Fixed;
+        squeezed.Object.Rect.Width = 10;
+        World.Step();
+        var width = small.Object.Rect.Width;
+
+        foreach (var (windowWidth, windowHeight) in new[] { (960, 720), (1280, 960), (1600, 900), (1280, 720) })
+        {
+            Display.FitWindow(windowWidth, windowHeight);
+            World.Step();
+            var scale = Canvas.ScaleFactor;
+            Assert.Equal(Math.Max(14, 14 * scale), small.ShownSize * scale, 3);
+            Assert.Equal(Math.Max(14, 26 * scale), large.ShownSize * scale, 3);
+            // Squeezed by its box, a text still shrinks as far as it may, which a box laid out at 16:9 may need.
+            Assert.Equal(14, squeezed.ShownSize, 3);
+            // The row makes room for the larger letters in the same frame.
+            Assert.Equal(width * small.ShownSize / 14, small.Object.Rect.Width, 1);
+        }
+    }
+
     [Fact]
     public void Signs_and_ideographs_all_have_glyphs() =>
         Assert.All("日時間分前▲▼～→Ж★", c => Assert.NotEqual(0, FontFace.Of(FontWeight.Bold).GlyphOf(c).Id));

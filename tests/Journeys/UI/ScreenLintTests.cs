@@ -80,7 +80,10 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Group(Kit.Note("COMMON_OK").Size(200, 40)).Size(200, 40).Scaled(0.5f),
                 ],
-                "a text set smaller than reads" => [Words("Party Power", 300, 40, 0, 0).FontSize(9)],
+                "a text set smaller than reads" =>
+                [
+                    Words("Party Power", 300, 40, 0, 0).FontSize(9).Set<CommonTextUI>(text => text.LeastPixels = 0),
+                ],
                 "a long text shrunk to its box at no less than the least size" =>
                 [
                     Kit.Note(out var note)

@@ -19,12 +19,12 @@ partial class CardThumbnail
         var root = Templates.Draft(out thumbnail).Size(size);
         var scale = size / Side;
         root.Children[0].Scaled(scale);
-        var least = CommonTextUI.LeastSize / scale;
+        var least = CommonTextUI.LeastUnits / scale;
         foreach (var figure in (CommonTextUI[])[thumbnail.m_lvText, thumbnail.m_textLimitBreakCount])
         {
             if (figure.FontSize >= least)
                 continue;
-            (figure.FontSize, figure.MinFontSize) = (least, least);
+            (figure.FontSize, figure.MinFontSize) = (least, CommonTextUI.LeastSize / scale);
             // The level is a line of its own; the limit-break count stands in a row with its mark.
             var line = figure == thumbnail.m_lvText ? figure.Object : figure.Object.Parent!;
             line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
@@ -34,7 +34,7 @@ partial class CardThumbnail
         if (tag.FontSize < least)
         {
             thumbnail.m_ImageSupport.Object.Rect.SizeDelta = SupportSize * (least / tag.FontSize);
-            (tag.FontSize, tag.MinFontSize) = (least, least);
+            (tag.FontSize, tag.MinFontSize) = (least, CommonTextUI.LeastSize / scale);
         }
         return root;
     }

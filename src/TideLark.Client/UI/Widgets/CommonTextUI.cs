@@ -6,10 +6,18 @@ public class CommonTextUI : Label
     static readonly int[] s_fontSizes = [18, 22, 26, 30, 36, 50];
 
     /// <summary>
-    /// The least size that a text shrinks to: a 4:3 window draws the canvas at three quarters, and below this the
-    /// letters no longer read there. A text that does not fit at it wants more room, not smaller letters.
+    /// The least size of a text: in pixels, the size that the game's texts are set at, at the least, at any window
+    /// shape (a 4:3 window draws the canvas at three quarters, so there a text is set larger in canvas units; at
+    /// 1280 x 720 a unit is a pixel); and in canvas units, the size that a text shrinks to when its box is too small.
+    /// A text that does not fit at it wants more room, not smaller letters.
     /// </summary>
     public const float LeastSize = 14;
+
+    /// <summary>
+    /// <see cref="LeastSize"/> in canvas units at the window's shape, for a piece that is scaled and so sets its own
+    /// least: larger than the least size in a 4:3 window, and never smaller.
+    /// </summary>
+    public static float LeastUnits => LeastSize / Math.Min(1, Display.PixelsPerUnit);
 
     /// <summary>The smallest of the game's sizes, for small print that stands on its own and must read at any shape.</summary>
     public const float SmallestSize = 18;
@@ -86,7 +94,7 @@ public class CommonTextUI : Label
         set => (m_sizeType, FontSize) = (value, s_fontSizes[(int)value]);
     }
 
-    public CommonTextUI() => MinFontSize = LeastSize;
+    public CommonTextUI() => (MinFontSize, LeastPixels) = (LeastSize, LeastSize);
 
     protected override void Created() => ShowLabel();
 
