@@ -70,13 +70,28 @@ public sealed class MissionJourneys
         Assert.Equal(FirstDaily, screen.CurrentList[0].Master.str_title);
         Assert.Contains("missions renew in", screen.TimeLimitText);
 
-        game.Tap("Claim").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
+        var first = screen
+            .Object.GetAllInChildren<MissionScrollItem>()
+            .Single(item => item.Current == screen.CurrentList[0]);
+        SceneObject button = first!.Object.GetAllInChildren<CommonButtonUI>().Single()!.Object;
+        var claim = UIGeometry.ScreenRect(button).Center;
+        game.TapAt(claim).WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
         Assert.Equal("x10", game.Find<MissionRewardPopup>().ItemCount);
         game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
         game.Wait(0.5f).Shot("missions-claimed");
-        Assert.True(screen.CurrentList[^1].IsReceived);
-        Assert.Equal(FirstDaily, screen.CurrentList[^1].Master.str_title);
+        // The claimed row stays under the finger, marked, so that a second tap there claims nothing else.
+        Assert.Equal((FirstDaily, true), (screen.CurrentList[0].Master.str_title, screen.CurrentList[0].IsReceived));
+        var claimed = UserMissionDataService.Instance.UserMission.daily.Count(record => record.receipt_ts != 0);
+        game.TapAt(claim).Wait(1);
+        Assert.Equal(ViewId.Mission, game.ViewId);
+        Assert.Equal(
+            claimed,
+            UserMissionDataService.Instance.UserMission.daily.Count(record => record.receipt_ts != 0)
+        );
         Assert.Equal(jewels + 10, UserDataService.Instance.Jem);
+        // Chosen again, the tab lists it after those still to do.
+        game.Tap("Weekly").Settle().Tap("Daily").Settle();
+        Assert.Equal((FirstDaily, true), (screen.CurrentList[^1].Master.str_title, screen.CurrentList[^1].IsReceived));
 
         game.Tap("Achievements").Settle().Wait(0.5f).Shot("missions-achievements");
         Assert.Equal("", screen.TimeLimitText);

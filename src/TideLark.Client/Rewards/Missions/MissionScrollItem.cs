@@ -10,6 +10,9 @@ public sealed class MissionScroll : UpdatableScroll<MissionParam, MissionScrollI
         base.UpdateList();
         MoveToTop();
     }
+
+    /// <summary>Shows the rows again where the player has scrolled to.</summary>
+    public void UpdateInPlace() => base.UpdateList();
 }
 
 /// <summary>One mission: title, goal, progress, reward and the claim button.</summary>

@@ -38,6 +38,13 @@ public sealed partial class MissionView : TLBaseView
     float m_updateTime;
     INotificationIcon?[] m_icons = [];
 
+    /// <summary>
+    /// Whether the rows keep their places and the list where it is scrolled to: after a claim, so that a claimed row
+    /// stays under the finger, marked, and a second tap there does not take the row below, when the reward's popup
+    /// closes or later. The list is sorted again when a tab is chosen or the screen is opened anew.
+    /// </summary>
+    bool m_keepsPlaces;
+
     [Wired]
     SceneObject m_chara2dRoot = null!;
 
@@ -97,7 +104,7 @@ public sealed partial class MissionView : TLBaseView
 
     public void OnClickTab(int index)
     {
-        m_updateTime = 0;
+        (m_updateTime, m_keepsPlaces) = (0, false);
         updateListView(index);
         foreach (var button in m_tabButtons)
             button.Interactable = true;
@@ -138,7 +145,9 @@ public sealed partial class MissionView : TLBaseView
 
     protected override IEnumerator<Wait> OnReInitialize(TransitionParameter request)
     {
-        if (missionList.ElementAtOrDefault(currentTabIndex) is { } list)
+        if (missionList.ElementAtOrDefault(currentTabIndex) is not null && m_keepsPlaces)
+            m_scroll.UpdateInPlace();
+        else if (missionList.ElementAtOrDefault(currentTabIndex) is not null)
         {
             sortListItem(currentTabIndex);
             m_scroll.UpdateList();
@@ -201,6 +210,7 @@ public sealed partial class MissionView : TLBaseView
     public void updateListView(int index)
     {
         var list = missionList[index];
+        var places = m_keepsPlaces ? list.Select(row => row.Master.id).ToList() : null;
         list.Clear();
         var data = Missions.UserMission;
         var source = index switch
@@ -213,7 +223,17 @@ public sealed partial class MissionView : TLBaseView
         list.AddRange(source.Select(record => new MissionParam(record, row => OnReceived(index, row))));
         sortListItem(index);
         m_scroll.SetList(list);
-        m_scroll.UpdateList();
+        if (places is null)
+            m_scroll.UpdateList();
+        else
+        {
+            // A mission new to the list goes after those that were shown, in the list's own order.
+            var sorted = list.ToList();
+            int PlaceOf(MissionParam row) =>
+                places.IndexOf(row.Master.id) is >= 0 and var place ? place : places.Count + sorted.IndexOf(row);
+            list.Sort((a, b) => PlaceOf(a).CompareTo(PlaceOf(b)));
+            m_scroll.UpdateInPlace();
+        }
         updateTimeLimit(index);
     }
 
@@ -277,6 +297,7 @@ public sealed partial class MissionView : TLBaseView
 
     void OnReceived(int index, MissionParam row)
     {
+        m_keepsPlaces = true;
         updateList(index);
         playGetRewardVoice();
         var saves = UserSaveDataService.Instance;
