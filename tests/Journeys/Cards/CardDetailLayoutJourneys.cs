@@ -92,6 +92,30 @@ public sealed class CardDetailLayoutJourneys
                         finding.Kind is ScreenLint.TextOnText or ScreenLint.PlateOnText or ScreenLint.CutByBox
                     )
             );
+            // A plate that hides a gain whole is no overlap to the lint, but the gain is lost under it all the same.
+            var drawn = DrawnGraphic.OnScreen();
+            foreach (
+                var gain in drawn.Where(item =>
+                    item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null
+                )
+            )
+                found.AddRange(
+                    drawn
+                        .Where(item =>
+                            item.Order > gain.Order
+                            && item.Graphic is Image
+                            && item.Alpha > 0.5f
+                            && !item.Graphic.Additive
+                            && !item.InkRect().Intersect(gain.InkRect()).IsEmpty
+                        )
+                        .Select(item => new LintFinding(
+                            "card",
+                            "gain under a plate",
+                            ((Label)gain.Graphic).Text,
+                            gain.InkRect(),
+                            item.Graphic.Object.Path
+                        ))
+                );
         }
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }

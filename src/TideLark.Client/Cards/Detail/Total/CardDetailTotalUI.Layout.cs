@@ -4,6 +4,7 @@ namespace TideLark.Cards;
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
+    const float StatY = 12;
 
     /// <summary>
     /// How far below its stat's plate a rising gain starts: it climbs to the plate's foot in the empty band under the row,
@@ -72,10 +73,13 @@ partial class CardDetailTotalUI
                 .Size(StatWidth - 6, 58)
                 .Children(
                     Kit.Caption(key).FontSize(CommonTextUI.SmallestSize).OneLine().Dock(Anchor.Top, 22, 4),
-                    Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4),
-                    Kit.Group().Size(1).At(0, -GainStart).As(out panel.m_textNodes[stat])
+                    Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4)
                 )
-                .At(-300 + StatWidth * stat + StatWidth / 2, 12);
+                .At(-300 + StatWidth * stat + StatWidth / 2, StatY);
+            // The gains rise in a layer of their own over the sphere row and the suits, not under them.
+            panel.m_textNodes[stat] = Kit.Group()
+                .Size(1)
+                .At(-300 + StatWidth * stat + StatWidth / 2, StatY - GainStart);
         }
         panel.m_medalNodes = new SceneObject[2];
         panel.m_medalButtonNodes = new SceneObject[2];
@@ -170,6 +174,7 @@ partial class CardDetailTotalUI
                     .As(out panel.m_otherCover),
                 Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(400, -210),
                 Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(400, -288),
+                Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
