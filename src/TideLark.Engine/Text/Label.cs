@@ -155,7 +155,7 @@ public partial class Label : Graphic, IMeasurable
         var smaller = size - least > 0 ? (int)MathF.Min(MathF.Ceiling(size - least), MaxShrinkSteps) : 0;
         for (var step = 0; ; step++)
         {
-            m_shownSize = MathF.Max(size - step, least);
+            m_shownSize = step == 0 ? size : MathF.Max(size - step, least);
             block.Set(Text, request.Format with { Scale = m_shownSize / size }, width);
             if (step >= smaller || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
                 return;
