@@ -28,20 +28,11 @@ public readonly record struct DrawnGraphic(Graphic Graphic, int Order, float Alp
     /// </summary>
     public List<Rect> LineRects()
     {
-        var vertices = Graphic.BuildMesh();
-        if (Graphic is not Label || vertices.Length % DrawList.VerticesPerQuad != 0)
+        if (GlyphRects() is not { } glyphs)
             return InkRect() is { IsEmpty: false } ink ? [ink] : [];
-        var transform = Inherited.Above(Graphic.Object).TransformOf(Graphic.Object);
         List<Rect> lines = [];
-        for (var first = 0; first < vertices.Length; first += DrawList.VerticesPerQuad)
+        foreach (var glyph in glyphs)
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var vertex = first; vertex < first + DrawList.VerticesPerQuad; vertex++)
-            {
-                var screen = Canvas.WorldToScreen(Vector3.Transform(vertices[vertex].Position, transform));
-                (min, max) = (Vector2.Min(min, screen), Vector2.Max(max, screen));
-            }
-            var glyph = Rect.FromCorners(min, max);
             // A glyph belongs to the line whose middle height it spans, a comma or an accent too.
             var line = lines.FindIndex(line => line.Y <= glyph.Center.Y && glyph.Center.Y <= line.YMax);
             if (line < 0)
@@ -53,6 +44,30 @@ public readonly record struct DrawnGraphic(Graphic Graphic, int Order, float Alp
                 );
         }
         return lines;
+    }
+
+    /// <summary>
+    /// The boxes of a text's characters as the screen shows them, in pixels and in the text's order, empty for a tag or a
+    /// space; null for any other graphic.
+    /// </summary>
+    public List<Rect>? GlyphRects()
+    {
+        var vertices = Graphic.BuildMesh();
+        if (Graphic is not Label || vertices.Length % DrawList.VerticesPerQuad != 0)
+            return null;
+        var transform = Inherited.Above(Graphic.Object).TransformOf(Graphic.Object);
+        List<Rect> glyphs = [];
+        for (var first = 0; first < vertices.Length; first += DrawList.VerticesPerQuad)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var vertex = first; vertex < first + DrawList.VerticesPerQuad; vertex++)
+            {
+                var screen = Canvas.WorldToScreen(Vector3.Transform(vertices[vertex].Position, transform));
+                (min, max) = (Vector2.Min(min, screen), Vector2.Max(max, screen));
+            }
+            glyphs.Add(Rect.FromCorners(min, max));
+        }
+        return glyphs;
     }
 
     /// <summary>Every graphic that the screen's canvases would draw now, in the order that they are drawn.</summary>

@@ -6,4 +6,11 @@ namespace TideLark.Engine;
 /// beyond the screen's edge. It may pass the screen's edge,
 /// its frame, and the bars and buttons fixed to the screen, as a list's rows slide under them.
 /// </summary>
-public sealed class Travelling : Component;
+public sealed class Travelling : Component
+{
+    /// <summary>
+    /// Whether it stands still for the player to read, as a ticker's line does between its runs: then it is held to what
+    /// holds for anything fixed, save that a line may run on past its frame's far side.
+    /// </summary>
+    public bool IsResting { get; set; }
+}

@@ -54,6 +54,25 @@ public sealed class SocialJourneys
     }
 
     [Fact]
+    public void A_long_line_in_the_home_ticker_rests_on_whole_letters_before_and_after_its_run()
+    {
+        using var game = Game.Start(Preset.Veteran).GoHome();
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        var ticker = game.Find<MiniChat>();
+        var line = ticker.Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
+        var text = line.Object.Get<Label>()!;
+        const string Body = "Remember to spend your stamina before bed, or the tide takes the rest of it away";
+        game.OnServer(player => ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, Body));
+
+        game.Until(() => line.IsResting && text.Text.Contains(Body, StringComparison.Ordinal), seconds: 10);
+        var start = line.Object.Rect.AnchoredPosition.X;
+        game.Lint("ticker before its run");
+        game.Until(() => !line.IsResting).Until(() => line.IsResting, seconds: 20);
+        Assert.True(line.Object.Rect.AnchoredPosition.X < start, "The long line did not run.");
+        game.Shot("home-ticker-run").Lint("ticker after its run");
+    }
+
+    [Fact]
     public void The_rooms_news_of_a_card_writes_its_title_in_brackets_as_the_card_screens_do()
     {
         using var game = Game.Start(Preset.Veteran);

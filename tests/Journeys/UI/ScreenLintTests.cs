@@ -9,6 +9,20 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Words(string text, float width, float height, float x, float y) =>
         Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
 
+    /// <summary>A line that begins a few letters to the left of its frame, as a ticker's does in its run.</summary>
+    static SceneObject Ticker(bool resting) =>
+        Kit.Group(
+                Kit.Text(out var label)
+                    .OneLine()
+                    .Align(Anchor.Left)
+                    .Size(900, 40)
+                    .At(Anchor.Left, -44, 0)
+                    .With<Label>(_ => label.Text = "Driftwood: Remember to spend your stamina before bed")
+                    .With<Travelling>(line => line.IsResting = resting)
+            )
+            .Size(300, 40)
+            .Clipped();
+
     public static TheoryData<string, string?> Fixtures =>
         new()
         {
@@ -22,6 +36,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
             { "a text set smaller than reads", ScreenLint.TinyText },
+            { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
+            { "a running ticker line cut by its frame", null },
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
@@ -91,6 +107,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         .Size(240, 40)
                         .With<Label>(_ => note.Text = "Defence + 4.8%, Psy Atk + 80"),
                 ],
+                "a resting ticker line with its first letters cut by its frame" => [Ticker(resting: true)],
+                "a running ticker line cut by its frame" => [Ticker(resting: false)],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

@@ -67,6 +67,9 @@ public static partial class ScreenLint
     /// <summary>Overlaps and cuts narrower than this many pixels are antialiasing and the air around letters.</summary>
     const float Tolerance = 4f;
 
+    /// <summary>How far, in pixels, a glyph's box reaches past its letter's ink, for its antialiasing.</summary>
+    const float GlyphBleed = 2;
+
     /// <summary>The least room, in pixels, between letters and the screen's edge.</summary>
     const float EdgeRoom = 6;
 
@@ -192,9 +195,27 @@ public static partial class ScreenLint
     /// <summary>Whether the screen or a mask cuts off a part of a text that is partly in view; a list's frame may.</summary>
     /// <remarks>A stage that the player pans, as a list scrolls, carries its signs past the screen's edge.</remarks>
     static bool IsCut(Seen text, bool travels) =>
-        (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
-        && !IsPanned(text, travels)
-        && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
+        IsResting(text)
+            ? CutsFirstLetters(text)
+            : (text.Ink.Width - text.Visible.Width > Tolerance || text.Ink.Height - text.Visible.Height > Tolerance)
+                && !IsPanned(text, travels)
+                && (text.Item.Clip == Screen || text.Graphic.Object.GetInParent<ScrollView>() is null);
+
+    /// <summary>
+    /// Whether a line that travels and now rests, as a ticker's does, shows its first letters cut: it may begin past its
+    /// frame's near side, out of sight, and run on past the far side, but what it shows first must be a whole letter.
+    /// </summary>
+    static bool CutsFirstLetters(Seen text)
+    {
+        if (text.Ink.Height - text.Visible.Height > Tolerance)
+            return true;
+        var shown = text
+            .Item.GlyphRects()
+            ?.FirstOrDefault(glyph => !glyph.IsEmpty && glyph.XMax > text.Visible.X + GlyphBleed);
+        return shown is { } first && first.X < text.Visible.X - GlyphBleed;
+    }
+
+    static bool IsResting(Seen text) => text.Graphic.Object.GetInParent<Travelling>() is { IsResting: true };
 
     /// <summary>Whether a text shows, by its size, its shrinking to fit or a scaled group, below <see cref="Legible"/> pixels.</summary>
     static bool IsTiny(Seen text)
@@ -282,7 +303,7 @@ public static partial class ScreenLint
         }
     }
 
-    static bool IsTravelling(Seen seen) => seen.Graphic.Object.GetInParent<Travelling>() is not null;
+    static bool IsTravelling(Seen seen) => seen.Graphic.Object.GetInParent<Travelling>() is { IsResting: false };
 
     /// <summary>A text and what lies inside it, or the object that it lies in, belong together.</summary>
     static bool AreKin(Seen a, Seen b) =>

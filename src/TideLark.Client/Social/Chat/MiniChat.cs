@@ -30,6 +30,9 @@ public sealed class MiniChat : Component
     [Wired]
     Animator m_animator = null!;
 
+    [Wired]
+    Travelling m_travel = null!;
+
     long m_timestamp;
     Vector2? m_textInitialPosition;
     Action? m_action;
@@ -84,6 +87,7 @@ public sealed class MiniChat : Component
             m_action = InWait;
         }
         m_action?.Invoke();
+        m_travel.IsResting = m_action is { } step && (step == ScrollWait || step == DispWait);
     }
 
     /// <summary>
@@ -107,9 +111,27 @@ public sealed class MiniChat : Component
         Record();
         if (!IsStateOver)
             return;
-        var width = m_text.PreferredWidth * m_text.RectTransform.Object.LocalScale.X;
-        m_scrollLength = width - m_textMask.Width;
+        var scale = m_text.RectTransform.Object.LocalScale.X;
+        var width = m_text.PreferredWidth * scale;
+        m_scrollLength = width > m_textMask.Width ? RestingRun(width - m_textMask.Width, scale) : 0;
         m_action = m_scrollLength > 0 ? ScrollWait : DispWait;
+    }
+
+    /// <summary>
+    /// How far a long message runs so that its end is in view and it rests on the start of a word, or failing that of a
+    /// letter, rather than on a letter cut in two by the frame.
+    /// </summary>
+    float RestingRun(float least, float scale)
+    {
+        var (text, start) = (m_text.Text, m_text.PositionOf(0).X);
+        float RunTo(int index) => (m_text.PositionOf(index).X - start) * scale;
+        for (var index = 1; index < text.Length; index++)
+            if (text[index - 1] == ' ' && text[index] != ' ' && RunTo(index) >= least)
+                return RunTo(index);
+        for (var index = 1; index < text.Length; index++)
+            if (RunTo(index) >= least)
+                return RunTo(index);
+        return least;
     }
 
     void ScrollWait()
@@ -190,7 +212,7 @@ public sealed class MiniChat : Component
                                 .Align(Anchor.Left)
                                 .Size(2000, 32)
                                 .At(Anchor.Left, 0, 0)
-                                .With<Travelling>()
+                                .With(out chat.m_travel)
                         )
                         .Fill(44, 0, 16, 0)
                         .Clipped()
