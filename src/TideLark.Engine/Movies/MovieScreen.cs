@@ -20,9 +20,27 @@ public class MovieScreen : Component
     public bool Loop { get; set; }
     public bool PlayOnStart { get; set; }
 
+    /// <summary>
+    /// Whether a movie prepared and not yet started already shows its first frame, so that the image can stand in
+    /// place before it plays and the start changes nothing on the screen.
+    /// </summary>
+    public bool HoldsFirstFrame { get; set; }
+
+    /// <summary>Whether the image has a picture to show now.</summary>
+    public bool HasPicture => Shown is not null;
+
     /// <summary>Whether the picture shown has no transparent pixel, so that what lies behind the image does not show.</summary>
-    public bool ShowsOpaqueFrame =>
-        Player is { IsFrameAvailable: true, Movie: { } movie } && movie.IsOpaqueAt(Player.Frame);
+    public bool ShowsOpaqueFrame => Shown is { } movie && movie.IsOpaqueAt(ShownFrame);
+
+    Movie? Shown =>
+        Player switch
+        {
+            { IsFrameAvailable: true, Movie: { } movie } => movie,
+            { Status: MovieStatus.Ready, Movie: { } movie } when HoldsFirstFrame => movie,
+            _ => null,
+        };
+
+    float ShownFrame => Player.IsFrameAvailable ? Player.Frame : 0;
 
     /// <summary>Plays <see cref="MoviePath"/>, or the player's own file when that is empty.</summary>
     public virtual void Play()
@@ -48,7 +66,7 @@ public class MovieScreen : Component
         if ((Target ??= Object.Get<Image>()) is not { } image)
             return;
         image.HideWhenEmpty = true;
-        if (Player is { IsFrameAvailable: true, Movie: { } movie })
+        if (Shown is { } movie)
             Show(movie, image);
         else
             image.Sprite = null;
@@ -69,9 +87,9 @@ public class MovieScreen : Component
         }
         if (image.Texture != m_picture)
             image.Texture = m_picture;
-        if (m_painted == (movie, Player.Frame))
+        if (m_painted == (movie, ShownFrame))
             return;
-        m_painted = (movie, Player.Frame);
+        m_painted = (movie, ShownFrame);
         Gpu.PaintLater(m_picture, Paint);
     }
 

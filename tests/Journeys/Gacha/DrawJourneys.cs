@@ -147,6 +147,55 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
+    /// From the white's peak to the turning, every card back that is drawn stands on a picture (the results' room) and
+    /// never on a flat fill: the room is there before the first prize is dealt.
+    /// </summary>
+    [Theory]
+    [InlineData("Tab 3", "Single draw")]
+    [InlineData("Tab 2", "Multiple draw")]
+    public void Prizes_are_dealt_on_the_room_of_the_results_never_on_bare_ground(string tab, string button)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Gacha).Tap(tab).Wait(0.5f).Tap(button).Tap("Yes").See("Tap to make a wish");
+        game.Wait(1).TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
+        game.Drag(new(900, 500), new(400, 300));
+        var backs = 0;
+        game.Until(
+            () =>
+            {
+                var drawn = DrawnGraphic.OnScreen();
+                var turned = game
+                    .World.FindComponents<GachaItemUI>()
+                    .Any(widget => widget.ItemContainerObject.ActiveInHierarchy);
+                foreach (var back in drawn.Where(item => item.Graphic.Object.Name == "Back" && item.Alpha > 0))
+                {
+                    var place = UIGeometry.ScreenRect(back.Graphic.Object).Intersect(new(Vector2.Zero, Display.Size));
+                    if (place.IsEmpty)
+                        continue;
+                    backs++;
+                    var ground = drawn.FindLast(item =>
+                        item.Order < back.Order
+                        && item.Alpha >= 1
+                        && !item.InkRect().IsEmpty
+                        && UIGeometry.ScreenRect(item.Graphic.Object) is var under
+                        && Vector2.Min(under.Min, place.Min) == under.Min
+                        && Vector2.Max(under.Max, place.Max) == under.Max
+                    );
+                    Assert.True(
+                        ground.Graphic is Image { Texture: not null },
+                        $"a card back at {place} on {ground.Graphic?.Object.Path ?? "nothing"}"
+                    );
+                }
+                return turned;
+            },
+            60,
+            "the first prize turned"
+        );
+        Assert.True(backs > 0, "no card back was drawn");
+        ReachResults(game);
+    }
+
+    /// <summary>
     /// The backdrop and the dark ground are left undrawn while an opaque movie hides them, and drawn under the ring;
     /// the pictures that the ring's balls open into are decoded before the first of them opens.
     /// </summary>

@@ -44,7 +44,7 @@ public sealed class GachaPlayCutUI : Component
                     .Named("Movie")
                     .Size(1280, 960)
                     .At(Anchor.Center)
-                    .With(out MovieScreen movie, screen => screen.Loop = loops)
+                    .With(out MovieScreen movie, screen => (screen.Loop, screen.HoldsFirstFrame) = (loops, true))
                     .With<GachaMovieCueController>(list => list.Setup(GachaMovieType.Type_Normal, normal))
                     .With<GachaMovieCueController>(list => list.Setup(GachaMovieType.Type_Rare, rare))
             )
@@ -88,6 +88,17 @@ public sealed class GachaPlayCutUI : Component
     }
 
     public void Exit() => StopMovie();
+
+    /// <summary>Whether the movie image has a picture: a frame played, or the first one held before it plays.</summary>
+    public bool HasPicture => m_curMovieControlUI.HasPicture;
+
+    /// <summary>Shows the cut held on its first frame, without playing it, so that it stands in place before it is entered.</summary>
+    public void HoldFirstFrame()
+    {
+        Object.SetActive(true);
+        m_MovieImage.Object.SetActive(true);
+        m_curMovieControlUI.Object.SetActive(true);
+    }
 
     public void PlayMovie()
     {

@@ -6,6 +6,9 @@ namespace TideLark.Gacha;
 public sealed partial class GachaPlayView : TLBaseView
 {
     const float m_FadeDuration = 0.5f;
+
+    /// <summary>The most frames the white waits for the results' room, should its movie be slow to load or fail.</summary>
+    const int m_MostWhiteHoldFrames = 90;
     const int RATE_FALSE_NORMAL_MOVIE = 20;
     const string m_voiceCueName_Concentration = "vo_gacha04_c211";
     const string m_voiceCueName_Inhalation = "vo_gacha05_c211";
@@ -314,12 +317,25 @@ public sealed partial class GachaPlayView : TLBaseView
     {
         if (notice != EngineLib.UIColorFader.eNotify.PlayEnd)
             return;
-        if (m_executedCmdResult)
-        {
-            Hide3D();
-            m_BGBlack.SetActive(true);
-        }
         m_curMovie?.Object.SetActive(true);
+        if (!m_executedCmdResult)
+        {
+            FadeIn(m_FadeDuration);
+            return;
+        }
+        Hide3D();
+        m_BGBlack.SetActive(true);
+        // The room of the results plays only once the prizes are dealt: its first frame stands under the dealing.
+        var room = m_PlaySceneUI.ElementAtOrDefault((int)PlaySceneID.Result);
+        room?.HoldFirstFrame();
+        StartTask(FadeInOver(room));
+    }
+
+    /// <summary>Keeps the white until the room under the prizes has its picture, so that no prize is dealt on bare ground.</summary>
+    IEnumerator<Wait> FadeInOver(GachaPlayCutUI? room)
+    {
+        for (var held = 0; held < m_MostWhiteHoldFrames && room is { HasPicture: false }; held++)
+            yield return Wait.Frame;
         FadeIn(m_FadeDuration);
     }
 
