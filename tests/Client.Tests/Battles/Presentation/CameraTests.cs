@@ -132,16 +132,8 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void A_special_skill_borrows_the_camera_and_gives_everything_back()
     {
-        var agent = m_player.GetTransform();
-        var rig = new SceneObject("camera_special", agent);
-        rig.Add<Animator>().Add(new Clip("Idle"), new Clip("CriticalSingle", 1).EventAtEnd("OnMotionEnd"));
-        var lens = new SceneObject(
-            "camera_lens",
-            new SceneObject("Dolly", rig) { LocalPosition = new(0, 1, 2), LocalScale = new(0.1f, 50, 44) }
-        );
+        var (agent, rig, lens) = SpecialRig();
         var model = m_player.ModelData;
-        (model.CameraModel, model.CameraAnimator) = (rig, rig.Add<BattleCharacterAnimator>());
-        (model.Camera, model.CameraCritical) = (lens.Add<Camera>(), lens.Add<BattleCameraCritical>());
         agent.LocalScale = new(m_player.CharacterData.Size = 2);
         var foe = m_enemy.Object.Add<MeshRenderer>();
         var before = Eye.Position;
@@ -153,13 +145,63 @@ public sealed class CameraTests : IDisposable
         });
         Play(0.5f);
         Assert.Equal((lens.Position, 44, Vector3.One), (Eye.Position, Camera.FieldOfView, agent.LocalScale));
-        Assert.True(model.Camera.Sees(m_player.Object) && !Camera.Sees(m_player.Object));
+        Assert.True(model.Camera!.Sees(m_player.Object) && !Camera.Sees(m_player.Object));
         Assert.True(m_cameras.IsSpecialCamera && !foe.Enabled && Eye.Require<FadeEffect>().Enabled);
 
         Play(1);
         Assert.Equal((agent, new Vector3(2)), (rig.Parent, agent.LocalScale));
         Assert.True(Camera.Sees(m_player.Object) && Camera.Sees(m_enemy.Object) && foe.Enabled);
         Assert.False(m_cameras.IsSpecialCamera || model.Camera.Enabled || Eye.Require<FadeEffect>().Enabled);
+    }
+
+    /// <summary>
+    /// A rig's shots are framed for 16:9. In any window from 16:9 to 4:3 the skill's lens opens up so that a point at
+    /// the sides of the 16:9 picture stands at the same place across the picture, in the main camera and the rig's own:
+    /// what the shot frames whole stays whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1120, 720)]
+    [InlineData(960, 720)]
+    public void A_special_skill_sees_as_wide_at_every_window_shape_as_it_was_framed(int width, int height)
+    {
+        const float FramedAngle = 44;
+        var (_, _, lens) = SpecialRig();
+        var model = m_player.ModelData;
+        try
+        {
+            Display.FitWindow(width, height);
+            m_cameras.SetMotionCamera(m_player, [m_enemy], BattleCharacterAnimator.AnimatorStateCriticalSingle, null);
+            Play(0.5f);
+            var halfWide =
+                MathF.Tan(FramedAngle / 2 * Maths.DegreesToRadians) * Display.ReferenceWidth / Display.ReferenceHeight;
+            foreach (var across in new[] { -0.96f, 0.96f })
+            {
+                var point = lens.Position + lens.Forward * 5 + lens.Right * (5 * halfWide * across);
+                foreach (var eye in new[] { Camera, model.Camera! })
+                    Assert.Equal((across + 1) / 2, eye.WorldToViewport(point).X, Tolerance);
+            }
+        }
+        finally
+        {
+            Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
+    /// <summary>A unit's special rig: a lens on a dolly, whose scale animates near plane, far plane and angle.</summary>
+    (SceneObject Agent, SceneObject Rig, SceneObject Lens) SpecialRig()
+    {
+        var agent = m_player.GetTransform();
+        var rig = new SceneObject("camera_special", agent);
+        rig.Add<Animator>().Add(new Clip("Idle"), new Clip("CriticalSingle", 1).EventAtEnd("OnMotionEnd"));
+        var lens = new SceneObject(
+            "camera_lens",
+            new SceneObject("Dolly", rig) { LocalPosition = new(0, 1, 2), LocalScale = new(0.1f, 50, 44) }
+        );
+        var model = m_player.ModelData;
+        (model.CameraModel, model.CameraAnimator) = (rig, rig.Add<BattleCharacterAnimator>());
+        (model.Camera, model.CameraCritical) = (lens.Add<Camera>(), lens.Add<BattleCameraCritical>());
+        return (agent, rig, lens);
     }
 
     [Fact]
