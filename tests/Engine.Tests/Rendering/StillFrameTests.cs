@@ -285,6 +285,26 @@ public sealed class StillFrameTests : CanvasTest
     }
 
     [Fact]
+    public void Meshes_that_pass_one_another_in_depth_keep_the_layer_and_are_drawn_again_only_round_the_one_that_moves()
+    {
+        var still = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject("Still", new Material(Shaders.Toon));
+        still.Enter().Position = new(2.5f, 0, 0);
+        // Nearer than the other at first, and farther once it has swum back past it.
+        m_quad.Position = new(-2.5f, 0, -1);
+        Settle();
+        m_device.Meshes.Clear();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            m_device.Cuts.Clear();
+            m_quad.Position += new Vector3(0, 0, 0.5f);
+            Assert.True(Frame());
+            Assert.True(m_device.Cuts is [{ XMax: < 0.5f }], $"frame {frame} drew more than the left side again");
+        }
+        // The one that stands still is drawn once, into the layer of what stands, and pasted from then on.
+        Assert.Single(m_device.Meshes, "Still");
+    }
+
+    [Fact]
     public void A_clear_that_the_frame_paints_over_before_drawing_on_it_is_not_drawn()
     {
         m_device.Watched = m_renderer.Screen;

@@ -128,7 +128,7 @@ partial class FrameRenderer
             camera.Background
         );
         var layer = StillLayerOf(camera);
-        var still = layer.View == key && SameDrawables(layer.Prints, m_prints);
+        var still = layer.View == key && InOrderOf(layer.Prints, m_prints);
         (layer.View, layer.Prints, m_prints) = (key, m_prints, layer.Prints);
         var whole = new Pixels(0, 0, target.Width, target.Height);
         ChangedParts(layer.Prints, m_prints, whole, m_changedParts, m_moved);
@@ -286,13 +286,28 @@ partial class FrameRenderer
         }
     }
 
-    static bool SameDrawables(List<Print> then, List<Print> now)
+    /// <summary>
+    /// Puts the prints taken now in the order of those kept, when they are of the same meshes; false when they are not.
+    /// </summary>
+    /// <remarks>
+    /// Solid meshes are drawn near to far, an order that fish swimming past one another change; as they hide one
+    /// another by depth alone, the order does not change their pixels, and the layer need not be drawn anew for it.
+    /// </remarks>
+    static bool InOrderOf(List<Print> then, List<Print> now)
     {
         if (then.Count != now.Count)
             return false;
         for (var i = 0; i < now.Count; i++)
-            if (then[i].Drawable != now[i].Drawable)
+        {
+            if (then[i].Drawable == now[i].Drawable)
+                continue;
+            var j = i + 1;
+            while (j < now.Count && now[j].Drawable != then[i].Drawable)
+                j++;
+            if (j == now.Count)
                 return false;
+            (now[i], now[j]) = (now[j], now[i]);
+        }
         return true;
     }
 
