@@ -15,6 +15,9 @@ public sealed class StillFrameTests : CanvasTest
 
         public int WatchedClears { get; set; }
 
+        /// <summary>Of those, the clears of its depth alone.</summary>
+        public int WatchedDepthClears { get; set; }
+
         public void SetTarget(RenderTarget target, Rect viewport)
         {
             Calls++;
@@ -45,7 +48,7 @@ public sealed class StillFrameTests : CanvasTest
         {
             Calls++;
             if (m_target == Watched)
-                WatchedClears++;
+                (WatchedClears, WatchedDepthClears) = (WatchedClears + 1, WatchedDepthClears + (color is null ? 1 : 0));
         }
 
         public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
@@ -320,6 +323,33 @@ public sealed class StillFrameTests : CanvasTest
         m_device.WatchedClears = 0;
         Assert.True(Frame());
         Assert.Equal(1, m_device.WatchedClears);
+    }
+
+    [Fact]
+    public void A_camera_clears_the_screens_depth_only_when_something_after_it_tests_depth()
+    {
+        var overlay = new SceneObject("Overlay").Add<Camera>(camera =>
+            (camera.Depth, camera.Clear, camera.LayerMask) = (1, CameraClear.Depth, Layers.Mask("Front"))
+        );
+        Canvas.Camera = overlay;
+        m_device.Watched = m_renderer.Screen;
+        Settle();
+        // Its canvas does not test depth, on a frame drawn whole or in parts.
+        foreach (var change in (Action[])[() => m_renderer.Redraw(), () => m_image.Color = Color.Blue])
+        {
+            m_device.WatchedDepthClears = 0;
+            change();
+            World.Step();
+            Assert.Equal(0, m_device.WatchedDepthClears);
+        }
+
+        // A mesh that it draws does.
+        var front = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject("Front", new Material(Shaders.Toon));
+        front.Layer = Layers.Named("Front");
+        front.Enter();
+        m_device.WatchedDepthClears = 0;
+        Assert.True(Frame());
+        Assert.Equal(1, m_device.WatchedDepthClears);
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>

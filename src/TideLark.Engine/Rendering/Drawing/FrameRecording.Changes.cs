@@ -416,7 +416,7 @@ partial class FrameRecording
         var (target, viewport, cut) = ((RenderTarget?)null, Rect.Unit, Rect.Unit);
         for (var i = 0; i < m_steps.Count; i++)
         {
-            if (IsOverwritten(i))
+            if (IsOverwritten(i) || IsUnread(i))
                 continue;
             var step = m_steps[i];
             switch (step.Kind)

@@ -287,8 +287,45 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
     void RunSteps()
     {
         for (var i = 0; i < m_steps.Count; i++)
-            if (!IsOverwritten(i))
+            if (!IsOverwritten(i) && !IsUnread(i))
                 Run(m_steps[i]);
+    }
+
+    /// <summary>
+    /// Whether a step clears only the depth of the shown target where nothing after it in the frame tests or copies
+    /// it: a camera clears depth for its canvases, which do not test it, and in a frame drawn in parts it would do so
+    /// in each part.
+    /// </summary>
+    /// <remarks>
+    /// Only a frame taken down to its end can tell, since what is drawn at once part way through comes after it. The
+    /// depth it leaves is not read later either, as every frame begins by clearing the shown target, depth and all.
+    /// </remarks>
+    bool IsUnread(int index)
+    {
+        if (m_open || Shown is not { } target || m_steps[index] is not { Kind: Kind.Clear, Color: null })
+            return false;
+        var current = (RenderTarget?)null;
+        for (var i = index - 1; i >= 0 && current is null; i--)
+            if (m_steps[i].Kind is Kind.Target or Kind.Copy)
+                current = m_steps[i].Target;
+        if (current != target)
+            return false;
+        for (var i = index + 1; i < m_steps.Count; i++)
+        {
+            var step = m_steps[i];
+            var reads = step.Kind switch
+            {
+                Kind.Mesh => current == target,
+                Kind.List => current == target && step.Flag,
+                Kind.Copy => step.Flag && step.Source == target,
+                _ => false,
+            };
+            if (reads)
+                return false;
+            if (step.Kind is Kind.Target or Kind.Copy)
+                current = step.Target;
+        }
+        return true;
     }
 
     /// <summary>
