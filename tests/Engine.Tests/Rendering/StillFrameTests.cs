@@ -197,7 +197,7 @@ public sealed class StillFrameTests : CanvasTest
         var cuts = m_device.ScreenCuts.Distinct().ToList();
         var parts = cuts.Where(cut => !cuts.Any(other => other != cut && Holds(other, cut))).ToList();
         Assert.All(cuts, cut => Assert.Contains(parts, part => Holds(part, cut)));
-        Assert.InRange(parts.Count, 2, 12);
+        Assert.InRange(parts.Count, 2, 32);
         Assert.All(parts, part => Assert.Single(parts, other => other.Overlaps(part)));
         Assert.True(parts.Sum(part => part.Width * part.Height) < 0.6f);
         Assert.All(specks, speck =>

@@ -6,7 +6,11 @@ namespace TideLark.Engine;
 partial class FrameRecording
 {
     /// <summary>More parts than this are joined, the nearest first.</summary>
-    const int MostParts = 12;
+    /// <remarks>
+    /// Specks drifting all over a room make a part each; joined into a dozen, the parts took in much of the room
+    /// between them, and drawing it again cost the software driver more than the calls that more parts take.
+    /// </remarks>
+    const int MostParts = 32;
 
     /// <summary>Two parts whose joining adds fewer pixels than this, a tile of the software driver's, are joined.</summary>
     const long FewPixels = 64 * 64;
