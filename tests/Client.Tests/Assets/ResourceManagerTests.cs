@@ -55,6 +55,23 @@ public sealed class ResourceManagerTests : AssetFixture
         Assert.True(Load("x", "x", useManifest: true).IsValid);
     }
 
+    /// <summary>A bundle that stays open, here for an asset taken from it, keeps what it needs open with it.</summary>
+    [Fact]
+    public void A_bundle_still_held_keeps_its_own_dependencies_when_a_bundle_that_needed_it_closes()
+    {
+        Install($"{Root}/{Root}", new BundleManifest().Add("hero", "skin").Add("skin", "base").ToBytes());
+        foreach (var name in new[] { "hero", "skin", "base" })
+            Install($"{Root}/{name}", Pictures(name));
+
+        var (hero, skin) = (Load("hero", "hero", useManifest: true), Load("skin", "skin", useManifest: true));
+        hero.Release();
+        Assert.Null(Resources.FindBundle("hero"));
+        Assert.All(["skin", "base"], name => Assert.NotNull(Resources.FindBundle(name)?.bundle));
+
+        skin.Release();
+        Assert.All(["skin", "base"], name => Assert.Null(Resources.FindBundle(name)));
+    }
+
     [Fact]
     public void Whatever_is_missing_arrives_invalid_and_counts_as_loaded()
     {

@@ -58,18 +58,20 @@ partial class ResourceManagerBase
     {
         if (loadState is null)
             return false;
+        if (loadState.refCount > 1 && !isForce)
+        {
+            loadState.refCount--;
+            return true;
+        }
+        // Only a bundle that closes gives back what it needs: one still held may yet be asked for more assets, whose
+        // dependencies must then still be open, not opened a second time beside copies that live on.
         while (loadState.dependencies is [.., var last])
         {
             loadState.dependencies.RemoveAt(loadState.dependencies.Count - 1);
             UnloadAssetBundle(last);
         }
-        if (loadState.refCount <= 1 || isForce)
-        {
-            loadState.Unload();
-            m_loadedStateList.Remove(loadState);
-        }
-        else
-            loadState.refCount--;
+        loadState.Unload();
+        m_loadedStateList.Remove(loadState);
         return true;
     }
 }
