@@ -135,6 +135,7 @@ public sealed class QuestBattleJourneys
         const float ChatShownSeconds = 6;
         using var game = Game.Start(Preset.Veteran);
         (int Objects, int? Resources) first = default;
+        var lastBattle = new Watched();
         for (var round = 0; ; round++)
         {
             // Stamina comes back with time, on client and server alike. So does the chat: a regular breaks the long
@@ -154,9 +155,18 @@ public sealed class QuestBattleJourneys
             // The game remembers auto from the battle before.
             if (game.WaitFor(ViewId.Battle).CanTap("AutoOFF"))
                 game.Tap("AutoOFF");
+            // The last battle's managers must be gone at home, though nothing since has taken the place of what they
+            // left in lists kept from frame to frame.
+            if (round == Rounds - 1)
+                lastBattle
+                    .Add("the battle's reward balls", () => BattleItemBallManager.Instance)
+                    .Add("its units", () => BattleCharacterManager.Instance)
+                    .Add("its waves", () => BattleWaveManager.Instance);
             game.Until(() => game.ViewId == ViewId.QuestResult, 300);
         }
 
+        var alive = lastBattle.Alive(game);
+        Assert.True(alive.Count == 0, $"Still alive at home: {string.Join("; ", alive)}.");
         var last = game.Held();
         Assert.True(last.Objects <= first.Objects, $"Home holds {last.Objects} scene objects, not {first.Objects}.");
         Assert.True(

@@ -21,7 +21,10 @@ public sealed class BattleCameraAnimation : Component
     const float SceneryRoom = 1.5f;
     const float PartyFieldOfViewMax = 90;
 
-    /// <summary>The party's sides and the parts of one body, kept for the next frame's fit.</summary>
+    /// <summary>
+    /// The party's sides and the parts of one body, kept for the next frame's fit. The parts are let go after each body:
+    /// the last of them would keep the whole battle alive after it.
+    /// </summary>
     static readonly List<(float Across, float Depth)> s_sides = [];
     static readonly List<MeshRenderer> s_parts = [];
 
@@ -204,6 +207,7 @@ public sealed class BattleCameraAnimation : Component
                         sides.Add((MathF.Abs(Vector3.Dot(reach, right)), ahead));
                 }
             }
+            s_parts.Clear();
         }
         return sides;
     }
