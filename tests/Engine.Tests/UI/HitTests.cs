@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TideLark.Tests.Engine;
 
 /// <summary>What a tap lands on, and who hears of it.</summary>
@@ -267,5 +269,29 @@ public sealed class HitTests : CanvasTest
 
         Assert.Equal(clicks, heard);
         Assert.False(UISystem.Current.TapUnderway);
+    }
+
+    /// <summary>A pointer left resting over a control whose screen goes away holds nothing of that screen.</summary>
+    [Fact]
+    public void A_control_destroyed_under_a_resting_pointer_is_let_go()
+    {
+        var gone = HoveredThenDestroyed();
+        World.StepFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive);
+    }
+
+    /// <remarks>In a frame of its own: code built for debugging keeps what a method handled alive until it returns.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference HoveredThenDestroyed()
+    {
+        var screen = Empty(1280, 720);
+        Box(100, 100, screen).Add<Button>();
+        Point(0, 0, down: false);
+        screen.Destroy();
+        return new WeakReference(screen);
     }
 }

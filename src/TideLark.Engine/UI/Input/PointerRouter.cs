@@ -46,6 +46,10 @@ sealed class PointerRouter
 
     public void Run(UISystem system)
     {
+        // A control destroyed under a pointer at rest is let go, or it would keep its whole screen alive until the
+        // pointer moves.
+        if (m_hovered is { IsDestroyed: true })
+            m_hovered = null;
         var delta = UserInput.Pointer - m_position;
         m_position = UserInput.Pointer;
         if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
