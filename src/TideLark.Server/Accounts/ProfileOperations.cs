@@ -60,6 +60,10 @@ static class ProfileOperations
         Refusal.If(tutorial == TutorialType.None);
         Refusal.Unless(step == UserDataService.TUTORIAL_STEP_COMPLETE || Enum.IsDefined((TutorialStep)step));
         call.Player.ReachStep(tutorial, step);
+        // The opening battle ends by its script and sends no clear, so this step is the server's only word that the
+        // player has faced its chimera.
+        if (tutorial == TutorialType.StartUp && step >= (int)TutorialStep.Battle)
+            ChimeraBook.Meet(call.Player, Battle.TUTORIAL_BATTLE_1_QUEST_ID);
         return Status(call);
     }
 

@@ -5,6 +5,17 @@ public sealed class ChimeraBook
 {
     public SortedSet<int> Met { get; } = [];
 
+    /// <summary>Enters the chimeras of a main quest's waves.</summary>
+    public static void Meet(Account player, int questId) =>
+        player
+            .State<ChimeraBook>()
+            .Met.UnionWith(
+                player
+                    .Call.Masters.Get<MasterMainQuestEnemyData>("quest_enemy.json")
+                    .ForQuest(questId)
+                    .Select(enemy => enemy.EnemyId)
+            );
+
     [Get("/picturebook/chimera")]
     static UserPictureBookChimeraDataEntity Read(Call call) =>
         new()

@@ -37,9 +37,10 @@ sealed class QuestSetup : IPlayerSetup
                 )
             )
                 player.MarkRead(StoryType.Main, storyId);
-            var enemies = masters.Get<MasterMainQuestEnemyData>("quest_enemy.json").ForQuest(quest.id);
-            player.State<ChimeraBook>().Met.UnionWith(enemies.Select(enemy => enemy.EnemyId));
+            ChimeraBook.Meet(player, quest.id);
         }
+        if (preset.HasFinished(TutorialStep.Battle))
+            ChimeraBook.Meet(player, Battle.TUTORIAL_BATTLE_1_QUEST_ID);
 
         // A seasoned player has read every story that its quests opened, and the one that opens the game.
         if (preset.IsSeasoned)
