@@ -9,10 +9,22 @@ public sealed class RewardBallJourneys
 {
     const float PauseSeconds = 8;
 
-    [Fact]
-    public void A_pause_as_a_wave_ends_still_sends_every_dropped_ball_to_its_counter_and_the_counters_sum_them()
+    /// <summary>How long, at the least, the last count stands on the battle screen before the victory takes it.</summary>
+    const double ReadingSeconds = 1;
+
+    /// <remarks>
+    /// A ball's bounce takes so many frames, and the victory's wait so many seconds: at a low frame rate the last balls
+    /// land only as that wait runs out.
+    /// </remarks>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(8)]
+    public void A_pause_as_a_wave_ends_still_sends_every_dropped_ball_to_its_counter_and_the_counters_show_the_sum(
+        int framesPerSecond
+    )
     {
         using var game = Game.Start(Preset.AfterTutorial);
+        FrameClock.TargetRate = framesPerSecond;
         var party = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60);
@@ -20,6 +32,7 @@ public sealed class RewardBallJourneys
         HashSet<BattleItemBall> balls = [];
         List<string> lying = [];
         var (endedWave, pausedUntil, counted) = (0, 0d, 0);
+        var (countedAt, lastSeenAt) = (0d, 0d);
         game.Until(
             () =>
             {
@@ -41,9 +54,20 @@ public sealed class RewardBallJourneys
                             .Where(ball => ball.IsDropAnimationEnd && !ball.IsGetAnimationEnd)
                             .Select(ball => $"wave {waves.CurrentWave + 1}: {ball.BallColor} at {ball.Object.Position}")
                     );
-                // The counts only grow; the screen is taken down on the way to the result.
-                if (manager.BattleView.OrNull() is { } view)
-                    counted = Math.Max(counted, view.Object.GetAllInChildren<BattleUIItemBall>().Sum(Shown));
+                // The counts only grow; the screen is taken down on the way to the result, and until then a player
+                // must have the time to read the last of them.
+                // The victory takes the screen with a fade to white.
+                if (
+                    manager.BattleView.OrNull() is { } view
+                    && view.Object.ActiveInHierarchy
+                    && !TLTransitionManager.Instance.IsSystemFadeing
+                )
+                {
+                    var shown = view.Object.GetAllInChildren<BattleUIItemBall>().Sum(Shown);
+                    if (shown > counted)
+                        (counted, countedAt) = (shown, FrameClock.UnscaledNow);
+                    lastSeenAt = FrameClock.UnscaledNow;
+                }
                 return game.ViewId != ViewId.Battle;
             },
             400,
@@ -54,6 +78,7 @@ public sealed class RewardBallJourneys
         Assert.NotEmpty(dropped);
         Assert.All(dropped, ball => Assert.True(ball.IsGetAnimationEnd));
         Assert.Equal(dropped.Count, counted);
+        Assert.InRange(lastSeenAt - countedAt, ReadingSeconds, double.MaxValue);
     }
 
     /// <summary>The count that a counter draws, from its digit pictures.</summary>

@@ -10,6 +10,9 @@ partial class BattleWaveManager
     const string FinishCue = "battle_end_normal_v1";
     const string FastFinishCue = "battle_end_speed_up_v1";
     const float WinWaitSeconds = 95f / FramesPerSecond;
+
+    /// <summary>How long the counters show the last balls before the victory, when they reach them late.</summary>
+    const double CountedBallsSeconds = 1.5;
     const float WhiteOutSeconds = 0.5f;
     const float WhiteInSeconds = 0.2f;
 
@@ -126,15 +129,19 @@ partial class BattleWaveManager
         // From here on nothing offers to resume, and paused balls would never land.
         Manager.IsPauseSetFlag = false;
         var (balls, due) = (BattleItemBallManager.Instance, FrameClock.PreciseNow + WinWaitSeconds);
-        var frames = 0;
+        var (frames, isCounting) = (0, false);
         do
         {
             // Collected again on every frame: a ball takes off only once it floats.
             yield return Wait.Frame;
             yield return Wait.For(CollectBalls());
+            isCounting |= balls.IsItemBallCleanAnimation();
         } while (balls.IsItemBallCleanAnimation() && ++frames < BallPatienceFrames);
         balls.DestroyBall();
-        yield return Wait.Until(() => FrameClock.PreciseNow >= due);
+        // A bounce takes so many frames, so on a slow machine the last balls land as the wait runs out: the counters
+        // keep what they last counted on screen a moment before the victory takes it.
+        var shownUntil = FrameClock.UnscaledNow + (isCounting ? CountedBallsSeconds : 0);
+        yield return Wait.Until(() => FrameClock.PreciseNow >= due && FrameClock.UnscaledNow >= shownUntil);
         Win();
     }
 
