@@ -91,6 +91,23 @@ public sealed class RaidReplayJourneys
         game.Until(() => attack.ScreenShot is not null, 3);
         Assert.Equal((Display.Width / 2, Display.Height / 2), (attack.ScreenShot!.Width, attack.ScreenShot.Height));
         game.WaitFor(ViewId.RaidResult).Wait(1).Shot("raid-replay-result");
+
+        // Each grade's letter stands beside the gauge's ticks, where a player reads it, not on one of them.
+        var result = World.Current.FindComponent<RaidResultView>()!.Object;
+        var ticks = result
+            .GetAllInChildren<Image>()
+            .Where(image => image.Object.Name == nameof(Kit.Box) && image.Object.Rect.Size.Y < 4)
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .ToList();
+        var letters = result
+            .GetAllInChildren<Label>()
+            .Where(label => label.Text is "D" or "C" or "B" or "A" or "S")
+            .ToList();
+        Assert.Equal(5, letters.Count);
+        Assert.NotEmpty(ticks);
+        Assert.All(letters, letter =>
+            Assert.DoesNotContain(ticks, tick => !tick.Intersect(UIGeometry.ScreenRect(letter.Object)).IsEmpty)
+        );
     }
 
     [Fact]

@@ -4,6 +4,10 @@ partial class RaidResultView
 {
     const int Markers = 19;
     const float GaugeHeight = 396;
+    const float GaugeWidth = 60;
+    const float LabelLeft = 56;
+    const float LabelWidth = 92;
+    const float StatsWidth = 150;
     const int RewardCells = 6;
     const float BadgeSide = 220;
 
@@ -130,26 +134,29 @@ partial class RaidResultView
                             ),
                     ])
                     .Fill(),
-                Kit.Group([
-                        .. s_labelLetters.Select(
-                            (letter, i) =>
-                                Kit.Row(
-                                        4,
-                                        Kit.Text().Says(letter).Bold().TextColor(Theme.Brass).OneLine(),
-                                        Kit.Note().As(out labels[i]).OneLine()
-                                    )
-                                    .Align(Anchor.Left)
-                                    .Size(130, 26)
-                                    .At(Anchor.BottomLeft, 40, (3 * i + 3) * Step - 13)
-                        ),
-                    ])
-                    .Fill(),
                 Kit.Group(Kit.Icon(Glyph.ArrowRight, 26, Theme.Foam).At(-34, 0))
                     .Size(0)
                     .At(Anchor.Bottom, 0, 0)
                     .As(out view.m_currentRateBar)
             )
-            .Size(60, GaugeHeight);
+            .Size(GaugeWidth, GaugeHeight)
+            .At(Anchor.BottomLeft, 0, 0);
+        // Each grade's letter and border stand beside its tick, clear of the longest ticks.
+        var scale = Kit.Group([
+                gauge,
+                .. s_labelLetters.Select(
+                    (letter, i) =>
+                        Kit.Row(
+                                4,
+                                Kit.Text().Says(letter).Bold().TextColor(Theme.Brass).OneLine(),
+                                Kit.Note().As(out labels[i]).OneLine()
+                            )
+                            .Align(Anchor.Left)
+                            .Size(LabelWidth, 26)
+                            .At(Anchor.BottomLeft, LabelLeft, (3 * i + 3) * Step - 13)
+                ),
+            ])
+            .Size(LabelLeft + LabelWidth, GaugeHeight);
         root.With<RaidResource>()
             .Children(
                 Kit.Image(out view.m_captureImage).Fill().Hidden(),
@@ -165,14 +172,14 @@ partial class RaidResultView
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap * 2,
-                            gauge,
+                            scale,
                             Kit.Column(
                                     Theme.SmallGap,
                                     Stat("RAID_RESULT_LV_AVERAGE", out view.m_lvAverage),
                                     Stat("RAID_RESULT_POWER", out view.m_totalPower),
                                     Stat("RAID_RESULT_BONUS", out view.m_weaponBonus)
                                 )
-                                .Width(220)
+                                .Width(StatsWidth)
                         )
                     )
                     .Padding(24)
