@@ -24,7 +24,7 @@ public sealed class DownloadJourneys : IDisposable
         var display = ShowDisplay(nameof(DownloadProgressUI));
         display.SetProgress(62, isForce: false, isBattle: false, isCenterRate: true);
         display.SetFileCount(2, 6);
-        m_game.See("62%").See("2/6").Wait(0.5f).Shot("download-first");
+        m_game.See("62%").Wait(0.5f).Shot("download-first");
 
         Assert.Contains(Download(), path => path.EndsWith(LoadingBundle));
         Assert.Empty(
@@ -84,6 +84,27 @@ public sealed class DownloadJourneys : IDisposable
         m_game.Until(() => loaders.All(loader => loader.State == SpriteLoaderEx.LoadState.LoadComplete)).Shot("icons");
 
         Assert.Equal(cards.Select(card => card.Icon), loaders.Select(loader => loader.Image.Sprite?.Name ?? ""));
+    }
+
+    [Theory]
+    [InlineData(nameof(DownloadProgressUI), false)]
+    [InlineData(DownloadProgressUI.QuestTemplate, true)]
+    public void The_download_screen_and_a_loading_battle_read_their_bars_alike(string template, bool isBattle)
+    {
+        var display = ShowDisplay(template);
+        Assert.Equal(["0%"], Figures(display));
+        display.SetProgress(20, isForce: false, isBattle, isCenterRate: !isBattle);
+        display.SetFileCount(5, 25);
+        Assert.Equal(["20%"], Figures(display));
+        display.SetProgress(100, isForce: true, isBattle: true, isCenterRate: false);
+        Assert.Equal(["100%"], Figures(display));
+    }
+
+    /// <summary>The figures that a display shows: the words beside them have none.</summary>
+    List<string> Figures(DownloadProgressUI display)
+    {
+        m_game.Step(1);
+        return [.. m_game.Texts.Where(text => text.Any(char.IsDigit))];
     }
 
     static string PictureOf(DownloadProgressUI display) => display.Object.Children[1].Require<Image>().Texture!.Name;

@@ -16,16 +16,13 @@ partial class DownloadProgressUI
         ui.m_bgPathList.AddRange(LoadingAssetName.BuiltInPictures);
         ui.m_isRandomStart = true;
 
-        // Downloads set the main percentage only at their start and end, so it would read 0 beside a moving bar;
-        // the centre one runs instead, and the full bar shows the end.
-        ui.m_progressText.Object.Hidden();
+        // The download screen sets the main text only at its start and end, so here it follows the bar.
+        ui.m_isEveryValueShown = true;
         root.With<CommonSwipeUI>(swipe => swipe.Target = root)
             .Children(
-                Kit.Number(out var centre).FontSize(26).Size(160, 40).Align(Anchor.Center).At(Anchor.Bottom, 0, 56),
                 Kit.Round(Glyph.Back, ui.OnClickPrev).Named("Previous").At(Anchor.Left, 16, 0),
                 Kit.Round(Glyph.Next, ui.OnClickNext).Named("Next").At(Anchor.Right, -16, 0)
             );
-        ui.m_progressTextCenter = centre;
     }
 
     [Template(QuestTemplate)]
@@ -53,6 +50,10 @@ partial class DownloadProgressUI
                 DownloadProgressBar.Draft(out ui.m_progressBar, BarWidth).At(Anchor.Bottom, 0, 28)
             );
         ui.m_effectParent = effects;
+
+        // A loading battle and the download screen follow each other, so their bars read alike: a percentage. The
+        // count restarts with each kind of file the download fetches, which reads as a bar that goes back.
+        ui.m_fileCountText.Object.Hidden();
     }
 
     [Template(GlimmerTemplate)]

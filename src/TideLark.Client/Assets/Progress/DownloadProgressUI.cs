@@ -20,12 +20,14 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
 
     [Wired]
     CommonTextUI m_fileCountText = null!;
-    CommonTextUI? m_progressTextCenter;
     readonly List<string> m_bgPathList = [];
     bool m_isRandomStart;
     string? m_effectTemplate;
     SceneObject? m_effectParent;
     int m_progress;
+
+    /// <summary>Whether the main text follows every value, not only a battle's: the download screen's bar reads so.</summary>
+    bool m_isEveryValueShown;
     int m_bgIndex;
     Loader? m_loader;
     float m_updateTime = IMAGE_UPDATE_INTERVAL;
@@ -51,7 +53,7 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
 
     /// <summary>Moves the bar to a percentage.</summary>
     /// <param name="isBattle">Whether the main text shows it too.</param>
-    /// <param name="isCenterRate">Whether the centre text shows it; that is hidden otherwise.</param>
+    /// <param name="isCenterRate">Whether a centre text would show it: neither bar has one, as the main text reads it.</param>
     public void SetProgress(int value, bool isForce, bool isBattle, bool isCenterRate)
     {
         if (value == m_progress && !isForce)
@@ -60,11 +62,8 @@ public sealed partial class DownloadProgressUI : Component, ISwipeHandler
         m_progressBar.fillAmount = value / Whole;
         // Written as every other percentage of the game is, with no space before the sign.
         var text = MasterTextDataService.Instance.Format("COMMON_PERCENTAGE", value);
-        if (isBattle)
+        if (isBattle || m_isEveryValueShown)
             m_progressText.Text = text;
-        m_progressTextCenter?.Object.SetActive(isCenterRate);
-        if (isCenterRate)
-            m_progressTextCenter?.Text = text;
     }
 
     public void SetFileCount(int value, int count) => m_fileCountText.Text = $"{value}/{count}";
