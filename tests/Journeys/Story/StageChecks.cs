@@ -18,6 +18,30 @@ static class StageChecks
             Head
         );
 
+    /// <summary>
+    /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, or
+    /// the text window's tap mark showing, though a tap on the window does not answer it.
+    /// </summary>
+    public static Game AssertChoicesStacked(this Game game)
+    {
+        var choice = game.World.FindComponent<StoryChoice>()!.Object;
+        var scale = choice.GetInParent<Canvas>()!.ScaleFactor;
+        var buttons = choice
+            .GetAllInChildren<CommonButtonUI>()
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .OrderBy(rect => rect.Center.Y)
+            .ToList();
+        foreach (var (upper, lower) in buttons.Zip(buttons.Skip(1)))
+        {
+            var gap = (lower.Center.Y - upper.Center.Y - (upper.Height + lower.Height) / 2) / scale;
+            Assert.InRange(gap, Theme.SmallGap, 2 * Theme.Gap);
+            Assert.Equal(upper.Center.X, lower.Center.X, 1);
+        }
+        var mark = game.World.FindComponent<StoryTextManager>()!.Object.SelfAndDescendants();
+        Assert.DoesNotContain(mark, item => item.Name == StoryTextManager.TapMarkName && item.ActiveInHierarchy);
+        return game;
+    }
+
     /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin, as a choice must not.</summary>
     public static Game AssertPlaceClearOfHeads(this Game game) =>
         AssertClear(

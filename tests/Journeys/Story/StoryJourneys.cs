@@ -29,7 +29,11 @@ public sealed class StoryJourneys
         );
         Assert.InRange(left, 2 * Theme.Margin, window.X / place.GetInParent<Canvas>()!.ScaleFactor);
         ReadTo(game, "night porter").Shot("story-speech");
-        ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Wait(3).Shot("story-choice");
+        ReadUntil(game, () => Story.IsWaitChoice)
+            .AssertChoicesClearOfFaces()
+            .Wait(3)
+            .AssertChoicesStacked()
+            .Shot("story-choice");
         game.Tap("When is the next ferry home?");
         ReadTo(game, "Thursday");
         ReadTo(game, "a bell rang");

@@ -43,9 +43,13 @@ partial class StoryManager
 
     void SetAutoPlayMode(bool isOn)
     {
-        (m_isAutoPlayMode, Window.IsTapEffect) = (isOn, !isOn);
+        m_isAutoPlayMode = isOn;
+        ShowTapMark();
         btnAuto.SetAutoMode(isOn);
     }
+
+    /// <summary>The window's tap mark shows only where a tap moves the story on: not in auto play, nor at a choice.</summary>
+    void ShowTapMark() => Window.IsTapEffect = !m_isAutoPlayMode && !IsWaitChoice;
 
     void ShowAutoButton(bool isShown) => btnAuto.Object.SetActive(isShown && !m_isTutorial);
 

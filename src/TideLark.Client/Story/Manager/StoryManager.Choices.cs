@@ -26,6 +26,8 @@ partial class StoryManager
         );
         StartTextRequest();
         m_state = CoreState.WaitChoice;
+        // A tap on the window does not answer a choice, so the window does not ask for one.
+        ShowTapMark();
     }
 
     void CallChoice(string label)
@@ -41,5 +43,6 @@ partial class StoryManager
         Choice?.Object.Destroy();
         Choice = null;
         Resume();
+        ShowTapMark();
     }
 }

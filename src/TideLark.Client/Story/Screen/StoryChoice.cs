@@ -10,6 +10,9 @@ public sealed class StoryChoice : Component
     const int StageHeight = 720;
     const float SpreadShare = 0.7f;
 
+    /// <summary>The room between two buttons: a choice reads as one stack, not as buttons strewn down the stage.</summary>
+    const float ButtonGap = Theme.Gap;
+
     /// <summary>A button hangs this far above its place, which keeps the lowest clear of the text window.</summary>
     const float ButtonLift = 104;
 
@@ -34,7 +37,8 @@ public sealed class StoryChoice : Component
         var layer = StoryManager.Instance.CurrentCanvas.LayerManager.GetLayerObject(LayerState.UI);
         var choice = new SceneObject("ChoiceManager", layer).Add<StoryChoice>();
         choice.m_label = labels;
-        var step = StageHeight / count * SpreadShare;
+        // Spread down the stage by share, few buttons would stand far apart; they close up to the kit's gap.
+        var step = MathF.Min(StageHeight / count * SpreadShare, s_buttonSize.Y + ButtonGap);
         choice.Object.LocalPosition = new(0, (count - 1) * step / 2, 0);
         var (sideways, width) = PlaceOffHeads(layer);
         for (var i = 0; i < count; i++)

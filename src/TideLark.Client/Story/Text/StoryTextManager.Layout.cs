@@ -37,6 +37,9 @@ partial class StoryTextManager
         Object.Rect.SetOffsets(Vector2.Zero, Vector2.Zero);
     }
 
+    /// <summary>The name of the mark that asks for a tap.</summary>
+    public const string TapMarkName = "TapMark";
+
     [Template]
     static void Build(SceneObject root, StoryTextManager window)
     {
@@ -58,6 +61,7 @@ partial class StoryTextManager
                     .As(out window.m_anotherIcon),
                 StoryAutoButton.Draft(out window.m_btnAuto).At(Anchor.TopRight, -28, 22).Hidden(),
                 Kit.Icon(Glyph.TriangleDown, 28, Theme.Glass)
+                    .Named(TapMarkName)
                     .At(Anchor.BottomRight, -32, 20)
                     .Bobbing()
                     .Hidden()
