@@ -135,6 +135,7 @@ public static partial class ScreenLint
                 above
             );
         findings.AddRange(Pointers(view, [.. texts], drawn));
+        findings.AddRange(TextsOnGaugeEdges(view, [.. texts], drawn));
         findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
