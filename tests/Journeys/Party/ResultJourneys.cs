@@ -30,6 +30,10 @@ public sealed class ResultJourneys
             ]
         );
 
+        // The gauge fills, and the cheer springs up as it passes a rank.
+        game.Until(() => game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_RANK_UP")))
+            .Wait(0.3f)
+            .Shot("result-rank-up");
         List<ViewId> popups = [];
         while (
             game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup

@@ -70,7 +70,8 @@ public sealed class QuestResultPlayerUI : Component
                     .Flex()
                     .Children(
                         ResultKit.GaugeFlash(out player.m_gaugeEffect),
-                        ResultKit.Cheer(out player.m_textEffect, "QUEST_RESULT_RANK_UP").At(0, 20)
+                        // The plate has no room above the bar, so the cheer springs up on it.
+                        ResultKit.Cheer(out player.m_textEffect, "QUEST_RESULT_RANK_UP")
                     ),
                 Kit.Caption("QUEST_RESULT_EXP"),
                 Kit.Number(out player.m_textExp).Tint(Theme.Glass)
