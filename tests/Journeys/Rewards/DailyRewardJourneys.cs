@@ -307,5 +307,15 @@ public sealed class DailyRewardJourneys
             mark.Intersect(label).IsEmpty && glitter.Intersect(label).IsEmpty,
             $"Today's stamp {mark}, glittering to {glitter}, covers \"{day.Text}\" at {label}."
         );
+        // The stamp, and the mark a collected day keeps, leave the reward's icon to be read.
+        var icon = UIGeometry.ScreenRect(slot.GetInChildren<ItemLoader>()!.Object);
+        foreach (var cover in new[] { mark, UIGeometry.ScreenRect(stamp.Object.Parent!) })
+        {
+            var hidden = cover.Intersect(icon);
+            Assert.True(
+                hidden.Width * hidden.Height <= icon.Width * icon.Height / 4,
+                $"The stamp {cover} hides the reward's icon at {icon}."
+            );
+        }
     }
 }

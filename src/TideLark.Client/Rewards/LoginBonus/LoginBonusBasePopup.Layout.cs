@@ -56,6 +56,12 @@ partial class LoginBonusBasePopup
     /// <summary>Dark enough that no picture shows through the band.</summary>
     public const float BandAlpha = 0.92f;
 
+    /// <summary>The stamp's size: it sits on the icon's lower right corner, and the reward stays readable beside it.</summary>
+    public const float StampSize = 40;
+
+    const float StampX = IconSize / 2 - StampSize / 2 + 6;
+    const float StampY = -4 - IconSize / 2 + StampSize / 2;
+
     /// <summary>One day: its number, the reward and the stamp of a day already collected.</summary>
     protected static SceneObject Slot(out ItemLoader loader, out Image stamp, out CommonTextUI day)
     {
@@ -66,7 +72,7 @@ partial class LoginBonusBasePopup
                 Kit.Note(out day).Bold().TextColor(Theme.Brass).At(Anchor.Top, 0, -10),
                 Kit.ItemIcon(out loader, IconSize).At(0, -4),
                 Kit.Note(out var count).Bold().TextColor(Theme.Foam).At(Anchor.Bottom, 0, 12),
-                Kit.Image(out stamp, Glyph.Check.Sprite()).Tint(Theme.Coral).Size(80).At(0, -4)
+                Kit.Image(out stamp, Glyph.Check.Sprite()).Tint(Theme.Coral).Size(StampSize).At(StampX, StampY)
             );
         loader.NumText = count;
         stamp.Enabled = false;

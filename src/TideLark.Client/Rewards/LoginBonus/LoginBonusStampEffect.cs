@@ -3,8 +3,8 @@ namespace TideLark.Rewards;
 /// <summary>Today's stamp: it lands with a thump and keeps glittering on the reward until the detail hides it.</summary>
 public sealed class LoginBonusStampEffect : EffectUI
 {
-    /// <summary>The card draws the stamp half as large again, which then covers the reward's icon and no more.</summary>
-    public const float Size = 56;
+    /// <summary>The card draws the stamp half as large again, which then fills the stamp's place on the icon's corner.</summary>
+    public const float Size = LoginBonusBasePopup.StampSize / 1.5f;
 
     [Template]
     static void Build(SceneObject root, LoginBonusStampEffect effect, Animator animator)
@@ -15,14 +15,19 @@ public sealed class LoginBonusStampEffect : EffectUI
                     .Tint(Theme.Coral)
                     .Size(Size)
                     .Named("Stamp")
-                    .Children(Kit.Icon(Glyph.Check, 34, Theme.Foam)),
+                    .Children(Kit.Icon(Glyph.Check, Size * 0.6f, Theme.Foam)),
                 Kit.Group()
                     .Size(0)
                     .With<ParticleEmitter>(sparks =>
                     {
-                        (sparks.Loop, sparks.Rate, sparks.Shape, sparks.Radius) = (true, 14, EmitShape.Circle, 12);
+                        (sparks.Loop, sparks.Rate, sparks.Shape, sparks.Radius) = (
+                            true,
+                            14,
+                            EmitShape.Circle,
+                            Size / 5
+                        );
                         (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
-                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((8, 14), (4, 14), (0.5f, 0.9f));
+                        (sparks.Size, sparks.Speed, sparks.Lifetime) = ((4, 8), (2, 8), (0.5f, 0.9f));
                     })
             );
         animator.Add(
