@@ -138,7 +138,7 @@ public static partial class ScreenLint
                 above
             );
         findings.AddRange(Pointers(view, [.. texts], drawn));
-        findings.AddRange(TextsOnGaugeEdges(view, [.. texts], drawn));
+        findings.AddRange(TextsOnGaugeEdges(view, drawn));
         findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
