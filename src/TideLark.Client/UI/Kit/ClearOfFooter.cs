@@ -3,16 +3,12 @@ namespace TideLark.UI;
 /// <summary>
 /// Ends a screen's list short of the footer's toggle at the bottom right, so that the toggle never lies on a row or a
 /// card, whatever the screen's shape: a list that scrolls sideways then ends left of it, and one that scrolls down ends
-/// above it; the word over an empty list ends above it too. A screen's panel ends left of it, so that the toggle never
-/// lies on the panel's corner. A list or panel clear of it, or in a popup, which lies over the footer, keeps the place
-/// that its screen gave it.
+/// above it; the word over an empty list ends above it too. A list clear of it, or in a popup, which lies over the
+/// footer, keeps the place that its screen gave it.
 /// </summary>
 public sealed class ClearOfFooter : Component
 {
-    /// <summary>Whether the right edge draws in, not the bottom one: so it does for a panel.</summary>
-    public bool Sideways { get; set; }
-
-    bool Horizontal => Sideways || Object.Get<ScrollView>() is { Horizontal: true };
+    bool Horizontal => Object.Get<ScrollView>() is { Horizontal: true };
 
     /// <summary>How far, in the list's own units, its right and bottom edges have been drawn in.</summary>
     Vector2 m_trim;

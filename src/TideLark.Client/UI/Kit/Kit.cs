@@ -49,7 +49,7 @@ public static partial class Kit
 
     /// <summary>A brass-edged surface with its children in a column. It stops taps.</summary>
     public static SceneObject Panel(params IEnumerable<SceneObject> children) =>
-        Surface(Skins.Panel, Theme.Margin, children).CatchesTaps().With<ClearOfFooter>(clear => clear.Sideways = true);
+        Surface(Skins.Panel, Theme.Margin, children).CatchesTaps();
 
     /// <summary>A quiet surface with its children in a column.</summary>
     public static SceneObject Plate(params IEnumerable<SceneObject> children) =>
