@@ -26,7 +26,7 @@ public sealed class ConnectingTagJourneys
     }
 
     [Fact]
-    public void The_connecting_tag_keeps_off_the_download_screens_count()
+    public void The_connecting_tag_keeps_off_the_download_screens_reading()
     {
         using var game = Game.Start(Preset.AfterTutorial);
         // The download screen stands alone, as before the first home.
@@ -34,8 +34,8 @@ public sealed class ConnectingTagJourneys
         home.SetActive(false);
         var display = Templates.Instantiate<DownloadProgressUI>(nameof(DownloadProgressUI), home.Parent!);
         display.StartTask(display.Init());
-        display.SetFileCount(25, 25);
-        game.Step(6).See("25/25");
+        display.SetProgress(100, isForce: true, isBattle: false, isCenterRate: true);
+        game.Step(6).See("100%");
         WaitForSlowAnswer(game, "connecting-download");
     }
 
