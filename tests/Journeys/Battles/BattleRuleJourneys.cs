@@ -164,11 +164,21 @@ public sealed class BattleRuleJourneys
     {
         using var game = Game.Start(Preset.Veteran with { Strength = 0.05 });
         var (isFelled, isJoinShot) = (false, false);
+        HashSet<Renderer> drawnBeforeJoining = [];
         var battle = WatchedBattle.Fight(game, LateQuest, eachFrame: (watch, game) =>
         {
-            if (!isJoinShot && watch.Joined is [_])
+            if (watch.Joined is [])
+                drawnBeforeJoining.UnionWith(
+                    game.World.FindComponents<Renderer>().Where(mesh => mesh.IsActiveAndEnabled)
+                );
+            if (!isJoinShot && watch.Joined is [var joined])
             {
                 isJoinShot = true;
+                // The guest waits off the stage, where a player never sees it: it draws nothing until it steps in.
+                var guestMeshes = WatchedBattle.Find(joined.Id)!.Object.Parent!.GetAllInChildren<Renderer>();
+                Assert.NotEmpty(guestMeshes);
+                Assert.All(guestMeshes, mesh => Assert.True(mesh.IsActiveAndEnabled));
+                Assert.DoesNotContain(guestMeshes, drawnBeforeJoining.Contains);
                 game.Step(15).Shot("rules-guest-steps-in").Step(165).Shot("rules-guest-stepped-in");
             }
             // The sample quests are kind to a weak party, so the journey fells the first player once the

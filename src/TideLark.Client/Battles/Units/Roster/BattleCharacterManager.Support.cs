@@ -21,6 +21,7 @@ partial class BattleCharacterManager
         if (m_supportObject is not { } root)
             return;
         var wave = BattleWaveManager.Instance.CurrentWave + FirstMarkerWave;
+        root.SetActive(true);
         var unit = RegistPlayerCharacter(m_playerInfos.Length - 1, index, wave, root, isSupport: true);
         BattleManager.Instance.AddFriendResultPoint(unit);
         unit.PassiveSkill.PassiceSkillEachWave();
@@ -65,6 +66,8 @@ partial class BattleCharacterManager
     {
         m_supportObject = root;
         root.LocalPosition = s_supportWaitingPlace;
+        // Parked below the stage it is never seen, yet its meshes would still be drawn every frame.
+        root.SetActive(false);
         BattleUtility.InstanceNameRepracer(root);
         BattleIconFrameManager.Instance?.SetSupportIcon(card, card.CardParameter.Lv, card.CardParameter.Grade);
         m_isSupportStatup = true;
