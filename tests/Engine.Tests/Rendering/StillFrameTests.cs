@@ -79,7 +79,7 @@ public sealed class StillFrameTests : CanvasTest
 
     readonly Counter m_device = new();
     readonly FrameRenderer m_renderer;
-    readonly Texture m_picture = new(2, 2, new byte[16]);
+    readonly Texture m_picture = new(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
     readonly RenderTarget m_painted = new(4, 4);
     readonly Image m_image;
     readonly Label m_label;
@@ -305,6 +305,28 @@ public sealed class StillFrameTests : CanvasTest
         }
         // The one that stands still is drawn once, into the layer of what stands, and pasted from then on.
         Assert.Single(m_device.Meshes, "Still");
+    }
+
+    [Theory]
+    [InlineData("painted")]
+    [InlineData("faded in")]
+    public void A_picture_that_shows_nothing_draws_nothing_and_is_drawn_round_itself_once_it_shows(string change)
+    {
+        Settle();
+        var picture = new Texture(2, 2, change == "painted" ? new byte[16] : [.. Enumerable.Repeat((byte)255, 16)]);
+        var item = Empty(100, 100, x: -400, y: -200);
+        var image = item.Add<Image>(image => (image.Texture, image.Alpha) = (picture, change == "painted" ? 1 : 0));
+        Assert.False(Frame(), "A picture that shows nothing drew the screen again.");
+
+        if (change == "painted")
+            picture.Write(0, 0, 2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+        else
+            image.Alpha = 1;
+        m_device.ScreenCuts.Clear();
+        Assert.True(Frame(), $"Once {change}, the picture was not drawn.");
+        var centre = Canvas.WorldToScreen(item.Position) / Display.Size;
+        Assert.Contains(m_device.ScreenCuts, cut => cut.Contains(centre));
+        Settle();
     }
 
     [Fact]

@@ -121,4 +121,64 @@ public sealed class ImageTests : CanvasTest
         Assert.Equal(groupAlpha > 0 ? 3 * DrawList.VerticesPerQuad : 0, list.Vertices.Length);
         Assert.All(list.Vertices.ToArray(), vertex => Assert.Equal(groupAlpha, vertex.Color.A, 3));
     }
+
+    public static TheoryData<string, bool> Pictures =>
+        new()
+        {
+            { "opaque", true },
+            { "clear pixels", false },
+            { "painted clear and handed to the device", false },
+            { "clear but drawn with a material", true },
+            { "a camera's picture", true },
+            { "alpha-only, shown as white", true },
+            { "clear colour", false },
+            { "clear tint above", false },
+            { "no width", false },
+        };
+
+    /// <summary>A picture that cannot change a pixel is left out of the list, and is still laid out and tapped.</summary>
+    [Theory]
+    [MemberData(nameof(Pictures))]
+    public void What_cannot_change_a_pixel_is_not_drawn_and_still_catches_taps(string picture, bool drawn)
+    {
+        var item = Box(100, 100);
+        var image = item.Get<Image>()!;
+        switch (picture)
+        {
+            case "opaque":
+                image.Texture = new Texture(2, 2, [.. Enumerable.Repeat((byte)255, 16)]);
+                break;
+            case "clear pixels":
+                image.Texture = new Texture(2, 2, new byte[16]);
+                break;
+            case "painted clear and handed to the device":
+                var painted = Texture.Paint(2, 2, _ => { });
+                painted.Prepare();
+                painted.LetPixelsGo();
+                image.Texture = painted;
+                break;
+            case "clear but drawn with a material":
+                (image.Texture, image.Material) = (new Texture(2, 2), new Material(Shaders.Sprite));
+                break;
+            case "a camera's picture":
+                image.Texture = new RenderTarget(2, 2);
+                break;
+            case "alpha-only, shown as white":
+                image.Texture = new Texture(2, 2, new byte[4], TextureFormat.Alpha);
+                break;
+            case "clear colour":
+                image.Alpha = 0;
+                break;
+            case "clear tint above":
+                Canvas.Object.Add<AlphaGroup>().Tint = Color.White.WithAlpha(0);
+                break;
+            case "no width":
+                item.Rect.Size = new(0, 100);
+                break;
+        }
+
+        Assert.Equal(drawn, Draw().Vertices.Length > 0);
+        if (picture != "no width")
+            Assert.Same(item, HitAt(0, 0));
+    }
 }

@@ -5,4 +5,7 @@ public sealed class RenderTarget(int width, int height) : Texture(width, height)
 {
     /// <summary>Copies what was drawn into an ordinary texture, which is blank where nothing draws.</summary>
     public Texture ReadBack() => Gpu.ReadBack(this);
+
+    /// <summary>False: what it holds is drawn on the device, where its blank pixels here never show.</summary>
+    public override bool IsClear => false;
 }

@@ -36,6 +36,8 @@ public class Texture
     int m_dirtyBottom;
     object? m_preparing;
     bool m_handedOver;
+    bool m_clear;
+    int m_clearAt = -1;
 
     /// <summary>Makes a picture from the given pixels, or a transparent one.</summary>
     public Texture(int width, int height, byte[]? pixels = null, TextureFormat format = TextureFormat.Rgba)
@@ -77,6 +79,28 @@ public class Texture
     /// that is kept, not from one made only to be read.
     /// </remarks>
     public ReadOnlySpan<byte> Pixels => m_pixels ?? Load();
+
+    /// <summary>Whether every pixel is wholly clear, so that drawing the picture changes nothing on the screen.</summary>
+    /// <remarks>
+    /// Worked out once for each state of the pixels, when they are at hand; a picture whose pixels have not been made
+    /// yet counts as showing, so that nothing is left out that should be seen.
+    /// </remarks>
+    public virtual bool IsClear
+    {
+        get
+        {
+            if (m_clearAt == Edits)
+                return m_clear;
+            var blank = m_pixels is null && m_paint is null && m_encoded is null;
+            if (!blank && m_pixels is null && m_remade is null)
+                return false;
+            // An alpha-only picture is shown as white, so only a colour picture of zero bytes shows nothing.
+            m_clear = Format == TextureFormat.Rgba && (blank || !Pixels.ContainsAnyExcept((byte)0));
+            GC.KeepAlive(this);
+            m_clearAt = Edits;
+            return m_clear;
+        }
+    }
 
     int ByteCount => Width * Height * PixelBytes;
 
@@ -203,6 +227,7 @@ public class Texture
     {
         if (!CanBeRemade)
             return;
+        _ = IsClear;
         m_pixels = null;
         m_handedOver = true;
         FreeRemade();

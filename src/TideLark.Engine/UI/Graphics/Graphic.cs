@@ -52,11 +52,15 @@ public abstract class Graphic : Component
     /// <summary>Draws the graphic; the list comes with its transform and clip set.</summary>
     protected internal virtual void Draw(DrawList list, in DrawStyle style)
     {
-        if (Color.A <= 0)
+        // What cannot change a pixel is left out of the list; it is still laid out and still catches taps.
+        if (Color.A * style.Alpha * style.Tint.A <= 0)
             return;
         var vertices = s_vertices ??= [];
         vertices.Clear();
-        list.Texture = Build(vertices, style);
+        var texture = Build(vertices, style);
+        if (texture is { IsClear: true } && Material is null)
+            return;
+        list.Texture = texture;
         ApplyEffects(vertices);
         (list.Material, list.Grey, list.Additive) = (Material, Grey || style.Grey, Additive);
         list.AddTriangles(CollectionsMarshal.AsSpan(vertices), style.Alpha, style.Tint);
