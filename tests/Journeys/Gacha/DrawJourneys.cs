@@ -34,6 +34,21 @@ public sealed class DrawJourneys
         game.WaitFor(ViewId.Gacha).Wait(1);
     }
 
+    /// <summary>Of the card's two tabs the one shown is lit and cannot be pressed; the other can.</summary>
+    static void AssertChosenTab(GachaCardDetailPopup popup, string chosen)
+    {
+        var tabs = popup
+            .Object.GetAllInChildren<CommonButtonUI>()
+            .Where(tab => tab.Object.Get<Image>()?.Sprite is { } face && (face == Skins.Tab || face == Skins.TabOn))
+            .ToList();
+        Assert.Equal(2, tabs.Count);
+        Assert.Equal(
+            [chosen],
+            tabs.Where(tab => tab.Object.Get<Image>()!.Sprite == Skins.TabOn).Select(tab => tab.Text)
+        );
+        Assert.All(tabs, tab => Assert.Equal(tab.Text != chosen, tab.Interactable));
+    }
+
     static int JewelsHeld => UserDataService.Instance.JemFree + UserDataService.Instance.JemPay;
 
     [Fact]
@@ -97,7 +112,10 @@ public sealed class DrawJourneys
             .WaitFor(ViewId.GachaCardDetailPopup)
             .Wait(1)
             .Shot("gacha-card");
-        game.Tap("Skills").Wait(0.5f).Shot("gacha-card-skills").Back();
+        AssertChosenTab(game.Find<GachaCardDetailPopup>(), "Abilities");
+        game.Tap("Skills").Wait(0.5f).Shot("gacha-card-skills");
+        AssertChosenTab(game.Find<GachaCardDetailPopup>(), "Skills");
+        game.Back();
         // A copy that broke a limit opens with the level caps and the powers on either side of it.
         game.Tap(game.World.FindComponents<GachaResultLimitBreakPower>()[0])
             .WaitFor(ViewId.GachaCardDetailPopup)
@@ -302,11 +320,35 @@ public sealed class DrawJourneys
             var before = Breaks();
             game.Tap(draw == 0 ? "Multiple draw" : "Draw again").Tap("Yes").Tap("Skip");
             ReachResults(game);
-            var chains = game
+            var copies = game
                 .World.FindComponents<GachaResultCardUI>()
-                .Select(widget => (widget.CardId, Power: widget.Object.GetInChildren<GachaResultLimitBreakPower>(true)))
+                .Select(widget =>
+                    (Widget: widget, Power: widget.Object.GetInChildren<GachaResultLimitBreakPower>(true))
+                )
                 .Where(copy => copy.Power is not null)
-                .GroupBy(copy => copy.CardId, copy => (copy.Power!.BeforePower.Text, copy.Power.AfterPower.Text));
+                .ToList();
+            // The card that a copy opens is the card as that copy left it, with the figures of the copy's tag.
+            foreach (var (widget, power) in copies)
+            {
+                game.Tap(widget.ItemContainerObject).WaitFor(ViewId.GachaCardDetailPopup).Wait(0.5f);
+                var popup = game.Find<GachaCardDetailPopup>();
+                var texts = popup
+                    .Object.GetAllInChildren<CommonTextUI>()
+                    .Where(text => text.Object.ActiveInHierarchy)
+                    .Select(text => text.Text)
+                    .ToList();
+                var at = texts.IndexOf(power!.BeforePower.Text);
+                Assert.True(
+                    at >= 0 && texts[at + 1] == power.AfterPower.Text,
+                    $"the tag reads {power.BeforePower.Text}→{power.AfterPower.Text}, the card {string.Join(" | ", texts)}"
+                );
+                AssertChosenTab(popup, "Abilities");
+                game.Back().WaitFor(ViewId.GachaPlay);
+            }
+            var chains = copies.GroupBy(
+                copy => copy.Widget.CardId,
+                copy => (copy.Power!.BeforePower.Text, copy.Power.AfterPower.Text)
+            );
             foreach (var chain in chains)
             {
                 var start = before.GetValueOrDefault(chain.Key);

@@ -50,10 +50,10 @@ partial class GachaCardDetailPopup
                     .Children(
                         Kit.Row(
                                 8,
-                                Kit.TabButton(out popup.m_tabBtnAbility, "GACHA_DETAIL_ABILITY", () =>
+                                Kit.PageTab(out popup.m_tabBtnAbility, "GACHA_DETAIL_ABILITY", () =>
                                     popup.ChangeTabContent((int)TabType.Ability)
                                 ),
-                                Kit.TabButton(out popup.m_tabBtnSkill, "GACHA_DETAIL_SKILL", () =>
+                                Kit.PageTab(out popup.m_tabBtnSkill, "GACHA_DETAIL_SKILL", () =>
                                     popup.ChangeTabContent((int)TabType.Skill)
                                 )
                             )

@@ -266,12 +266,22 @@ partial class GachaPlayView
             );
         });
 
-    public void ShowCardDetailPopup(int cardId, GachaCardDetailPopup.AbilityLayout layout, int tabIndex)
+    /// <param name="laterLimitBreaks">
+    /// The limit breaks that copies drawn after the tapped one brought: the card is shown as that copy left it, so that
+    /// the popup's figures are those of the copy's own tag.
+    /// </param>
+    public void ShowCardDetailPopup(
+        int cardId,
+        GachaCardDetailPopup.AbilityLayout layout,
+        int tabIndex,
+        int laterLimitBreaks = 0
+    )
     {
         if (UserCardDataService.Instance.GetUserCard(cardId) is not { } card)
             return;
+        var breaks = Math.Max(0, card.limit_break_count - laterLimitBreaks);
         GachaCardDetailPopup.Show(
-            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, card.limit_break_count),
+            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, breaks),
             layout,
             tabIndex,
             false,

@@ -153,7 +153,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
         var layout = m_effectType is EffectType.New or EffectType.Genkai or EffectType.Crystal
             ? (GachaCardDetailPopup.AbilityLayout)((int)m_effectType - 1)
             : GachaCardDetailPopup.AbilityLayout.None;
-        m_cmdController?.ShowCardDetailPopup(m_cardID, layout, 0);
+        m_cmdController?.ShowCardDetailPopup(m_cardID, layout, 0, LaterLimitBreaks);
     }
 
     void ShowCrystals(int crystals, int rarity)
@@ -176,7 +176,7 @@ public sealed partial class GachaResultCardUI : GachaItemUI
             && UserCardDataService.Instance.GetUserCard(m_cardID) is { } card
         )
         {
-            var count = card.limit_break_count - LaterLimitBreaks;
+            var count = Math.Max(0, card.limit_break_count - LaterLimitBreaks);
             power.BeforePower.Text = PowerAt(count - 1);
             power.AfterPower.Text = PowerAt(count);
 
