@@ -49,6 +49,25 @@ public sealed class DrawJourneys
         Assert.All(tabs, tab => Assert.Equal(tab.Text != chosen, tab.Interactable));
     }
 
+    /// <summary>Each tag's powers are set at their own size, squeezed by nothing, and lie within the tag.</summary>
+    static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
+    {
+        Assert.NotEmpty(tags);
+        foreach (var tag in tags)
+        {
+            var plate = UIGeometry.ScreenRect(tag.Object.Children[0]);
+            foreach (var power in new[] { tag.BeforePower, tag.AfterPower })
+            {
+                var box = UIGeometry.ScreenRect(power.Object);
+                Assert.True(power.ShownSize >= power.SetSize - 0.01f, $"{power.Text} is squeezed to {power.ShownSize}");
+                Assert.True(
+                    box.X >= plate.X - 0.5f && box.XMax <= plate.XMax + 0.5f,
+                    $"{power.Text} at {box} stands out of its tag at {plate}"
+                );
+            }
+        }
+    }
+
     static int JewelsHeld => UserDataService.Instance.JemFree + UserDataService.Instance.JemPay;
 
     [Fact]
@@ -362,6 +381,31 @@ public sealed class DrawJourneys
             }
         }
         Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
+    }
+
+    /// <summary>In a squarer window the line-up, the tags of the prizes and the card they open read whole.</summary>
+    [Fact]
+    public void At_four_to_three_the_line_up_the_prizes_and_their_card_read_whole()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels))).Shape(960, 720);
+        game.GoTo(SceneId.Gacha).Wait(1).Shot("gacha-line-up-4x3");
+        game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        game.Wait(0.5f).Shot("gacha-results-4x3");
+        var tags = game.World.FindComponents<GachaResultLimitBreakPower>();
+        AssertSetInFull(tags);
+        game.Tap(tags[0])
+            .WaitFor(ViewId.GachaCardDetailPopup)
+            .Wait(1)
+            .Shot("gacha-card-limit-break-4x3")
+            .Back()
+            .WaitFor(ViewId.GachaPlay);
+
+        // A card grown far enough has a power of five figures, which the tag has room for too.
+        foreach (var tag in tags)
+            tag.BeforePower.Text = tag.AfterPower.Text = "88,888";
+        game.Step();
+        AssertSetInFull(tags);
     }
 
     [Fact]

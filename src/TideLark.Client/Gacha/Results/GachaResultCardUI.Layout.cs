@@ -128,8 +128,9 @@ partial class GachaResultCardUI
     static void BuildLimitBreakPower(SceneObject root, GachaResultLimitBreakPower power) =>
         root.Fill()
             .Children(
+                // Wider than the card, so that five figures on either side are set at full size in a squarer window.
                 Kit.Image(Skins.PillWell)
-                    .Size(146, 30)
+                    .Size(166, 30)
                     .At(Anchor.Bottom, 0, 36)
                     .Children(
                         Kit.Row(
