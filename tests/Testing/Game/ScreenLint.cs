@@ -52,6 +52,8 @@ public static partial class ScreenLint
     public const string WaitOnText = "connecting tag on text";
     public const string WordOnWord = "number or word on another over a unit";
     public const string WordOnBar = "number or word on an HP bar";
+    public const string WordTouching = "word touching another over a unit";
+    public const string WordOffScreen = "word cut by the screen";
     public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
     public const string TinyText = "text too small to read";
 
@@ -75,6 +77,9 @@ public static partial class ScreenLint
 
     /// <summary>The least room, in a window's own units, between its frame and a button inside it.</summary>
     const float FrameRoom = 8;
+
+    /// <summary>The least air, in pixels, between two plates over the units.</summary>
+    const float WordAir = 2;
 
     /// <summary>A backdrop whose light is below this, from 0 to 1, reads as a black hole in the screen.</summary>
     const float Black = 0.04f;
@@ -693,8 +698,9 @@ public static partial class ScreenLint
 
     /// <summary>
     /// Two numbers or status words over the units whose plates lie on each other, or one that lies on an HP bar, as they
-    /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither.
-    /// One that is still landing, for the moment of its slam, is left until it stands.
+    /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither;
+    /// two that touch read as one. One that is still landing, for the moment of its slam, is left until it stands, but
+    /// at every moment all of it lies on the screen.
     /// </summary>
     static IEnumerable<LintFinding> WordsOnWords(string view)
     {
@@ -706,6 +712,20 @@ public static partial class ScreenLint
             var meeting = one.Box.Intersect(other.Box);
             if (meeting.Width > 2 && meeting.Height > 2)
                 yield return new(view, WordOnWord, one.What, meeting, other.What);
+            // Words' plates with no air between them read as one.
+            else if (
+                IsWord(one.What)
+                && IsWord(other.What)
+                && Grown(one.Box, WordAir / 2).Intersect(Grown(other.Box, WordAir / 2)) is { IsEmpty: false } near
+            )
+                yield return new(view, WordTouching, one.What, near, other.What);
+        }
+        // A word slams in about its point, and must fit on the screen at the size it is drawn now. A critical number
+        // slams in larger than the screen on purpose.
+        foreach (var (what, box) in FloatingPlates(withLanding: true).Where(plate => IsWord(plate.What)))
+        {
+            if (!Contains(Screen, Inset(box, 1)))
+                yield return new(view, WordOffScreen, what, box);
         }
         var bars = UnitBarsShown();
         foreach (var (what, box) in shown)
@@ -719,15 +739,15 @@ public static partial class ScreenLint
         // half hidden, but a word there is cut.
         var (strip, portraits) = HudPlates();
         foreach (var (what, box) in shown)
-        foreach (
-            var (plate, name) in what.StartsWith("word", StringComparison.Ordinal) ? strip.Concat(portraits) : strip
-        )
+        foreach (var (plate, name) in IsWord(what) ? strip.Concat(portraits) : strip)
         {
             var meeting = box.Intersect(plate);
             if (meeting.Width > 2 && meeting.Height > 2)
                 yield return new(view, WordOnHud, what, meeting, name);
         }
     }
+
+    static bool IsWord(string what) => what.StartsWith("word", StringComparison.Ordinal);
 
     /// <summary>
     /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates, and the party's

@@ -11,9 +11,9 @@ public sealed class WordStackTests
     [Fact]
     public void A_word_one_step_above_another_by_float_sums_counts_as_clear()
     {
-        // One step above 106.02958 is 138.02957 in single precision, which is a hair less than a step from it.
+        // One step above 106.02958 is 142.02957 in single precision, which is a hair less than a step from it.
         var below = new StandingPlate(new(100, 106.02958f), Width, 3);
-        Assert.Equal(31.999992f, 106.02958f + WordStack.Step - 106.02958f);
+        Assert.Equal(35.999992f, 106.02958f + WordStack.Step - 106.02958f);
 
         var own = WordStack.StandClear(new(100, 100), Width, 3, [below]);
         var crowd = WordStack.StandClear(
@@ -27,14 +27,14 @@ public sealed class WordStackTests
             ]
         );
 
-        Assert.Equal(138.02957f, own?.Y);
+        Assert.Equal(142.02957f, own?.Y);
         Assert.True(crowd?.Y >= 106.02958f + 2 * 30 + WordStack.Step - 0.01f, $"{crowd}");
     }
 
     [Theory]
-    [InlineData(3, 100, 132)] // the unit's own word goes up above it
-    [InlineData(4, 100, 132)] // a neighbour's steps a plate up
-    [InlineData(4, 90, 58)] // or down, when a step up would still cover it
+    [InlineData(3, 100, 136)] // the unit's own word goes up above it
+    [InlineData(4, 100, 136)] // a neighbour's steps a plate up
+    [InlineData(4, 90, 54)] // or down, when a step up would still cover it
     [InlineData(4, 100 + 40, 140)] // a word that covers nothing keeps its place
     public void A_word_keeps_clear_of_the_one_standing(int owner, float y, float expected)
     {
@@ -43,9 +43,9 @@ public sealed class WordStackTests
     }
 
     [Theory]
-    [InlineData(3, 100, 164, 132f)] // the unit's own word goes up while the band has room
+    [InlineData(3, 100, 164, 136f)] // the unit's own word goes up while the band has room
     [InlineData(3, 100, 131, null)] // and finds none above the band's top, where the strip would cut it
-    [InlineData(4, 100, 131, 68f)] // a neighbour's steps down within the band
+    [InlineData(4, 100, 131, 64f)] // a neighbour's steps down within the band
     [InlineData(4, 160, 140, 140f)] // a word drawn over the top is held under it
     public void A_word_stands_within_the_band(int owner, float y, float highest, float? expected)
     {
@@ -57,7 +57,8 @@ public sealed class WordStackTests
     [InlineData(4, 1, 100, 110, true)] // a neighbour says it just there
     [InlineData(3, 1, 100, 110, false)] // the unit's own copy is replaced, not echoed
     [InlineData(4, 2, 100, 110, false)] // another word
-    [InlineData(4, 1, 100 + Width, 110, false)] // a plate's width away
+    [InlineData(4, 1, 100 + Width + WordStack.Room, 110, false)] // a plate's width and the room beside it away
+    [InlineData(4, 1, 100 + Width + WordStack.Room / 2, 110, true)] // closer, it would touch
     [InlineData(4, 1, 100, 100 + 3 * WordStack.Step, false)] // beyond the steps that a word would move
     public void A_word_that_a_neighbour_already_says_nearby_is_echoed(
         int owner,

@@ -8,13 +8,15 @@ using Word = TideLark.Battles.Screen.BattleUISkillTexture.EffectType;
 
 namespace TideLark.Journeys.Battles;
 
-/// <summary>Numbers, status words and HP bars over the units keep apart, and the lint sees where they do not.</summary>
+/// <summary>
+/// Numbers, status words and HP bars over the units keep apart and on the screen, and the lint sees where they do not.
+/// </summary>
 public sealed class FloatingJourneys
 {
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void In_a_battle_whose_passives_reach_the_whole_party_no_number_or_word_lies_on_another_or_on_a_bar(
+    public void In_a_battle_whose_passives_reach_the_whole_party_no_number_or_word_lies_on_or_touches_another_or_a_bar(
         int width,
         int height
     ) => PlayWithoutPiles(width, height, 40, WholePartyBattle.Enter);
@@ -138,7 +140,12 @@ public sealed class FloatingJourneys
             .. ScreenLint
                 .Look("battle")
                 .Where(finding =>
-                    finding.Kind is ScreenLint.WordOnWord or ScreenLint.WordOnBar or ScreenLint.WordOnHud
+                    finding.Kind
+                        is ScreenLint.WordOnWord
+                            or ScreenLint.WordOnBar
+                            or ScreenLint.WordOnHud
+                            or ScreenLint.WordTouching
+                            or ScreenLint.WordOffScreen
                 ),
         ];
 }

@@ -75,7 +75,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return;
         }
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
-        SetAnimation(place - new Vector2(0, PopOffset * direction), SlamScale, 0, place, SmallScale, 1, PopSeconds);
+        SetAnimation(place - new Vector2(0, PopOffset * direction), SlamAt(place), 0, place, SmallScale, 1, PopSeconds);
         if (isPassive)
             Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
         else
@@ -240,13 +240,19 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>Moves a word of a unit at the screen's left edge right, so that its plate is not cut.</summary>
-    Vector2 KeepOnScreen(Vector2 place)
-    {
-        if (Object.Parent is not { } layer)
-            return place;
-        var leftmost = -layer.Rect.Width / 2 + Theme.SmallGap + NumberGap + PlateRightMargin + PlateWidth(m_effect);
-        return place with { X = Math.Max(place.X, leftmost) };
-    }
+    Vector2 KeepOnScreen(Vector2 place) => place with { X = Math.Max(place.X, LeftEdge + Reach) };
+
+    /// <summary>
+    /// How large the word slams in at <paramref name="place"/>: it grows about its point, leftwards, so by the screen's
+    /// left edge it slams in no larger than the room left of its point holds.
+    /// </summary>
+    float SlamAt(Vector2 place) => Math.Clamp((place.X - LeftEdge) / Reach, 1, SlamScale);
+
+    /// <summary>Where the word's plate may begin on its layer, a small gap in from the screen's left edge.</summary>
+    float LeftEdge => Object.Parent is { } layer ? -layer.Rect.Width / 2 + Theme.SmallGap : float.NegativeInfinity;
+
+    /// <summary>How far left of its point the word's plate reaches, at its holding size.</summary>
+    float Reach => NumberGap + PlateRightMargin + PlateWidth(m_effect);
 
     static SkillTextureImage Paint(EffectType effect)
     {

@@ -23,8 +23,14 @@ public readonly record struct StandingPlate(
 /// </summary>
 public static class WordStack
 {
-    /// <summary>A plate's height, 30 (a word's picture less its margins), and the 2 kept between two plates.</summary>
-    public const float Step = 32;
+    /// <summary>
+    /// A plate's height, 30 (a word's picture less its margins), and the 6 kept between two plates: at 4:3 a smaller
+    /// gap leaves the plates touching.
+    /// </summary>
+    public const float Step = 36;
+
+    /// <summary>The room kept between two plates side by side.</summary>
+    public const float Room = 8;
 
     /// <summary>How many steps a word may be moved aside for a word of another unit.</summary>
     public const int MaxNudges = 2;
@@ -90,9 +96,12 @@ public static class WordStack
     public static bool Covers(Vector2 place, float width, StandingPlate other) =>
         IsBeside(place, width, other) && MathF.Abs(place.Y - other.Place.Y) < (Step + other.Height) / 2 - Tolerance;
 
-    /// <summary>Whether a plate stands in the column of one of <paramref name="width"/> at <paramref name="place"/>.</summary>
+    /// <summary>
+    /// Whether a plate stands in the column of one of <paramref name="width"/> at <paramref name="place"/>, or closer
+    /// beside it than <see cref="Room"/>.
+    /// </summary>
     public static bool IsBeside(Vector2 place, float width, StandingPlate other) =>
-        place.X - width < other.Place.X && other.Place.X - other.Width < place.X;
+        place.X - width - Room < other.Place.X && other.Place.X - other.Width - Room < place.X;
 
     static bool CoversAny(Vector2 place, float width, IReadOnlyList<StandingPlate> standing)
     {
