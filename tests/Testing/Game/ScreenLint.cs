@@ -54,6 +54,7 @@ public static partial class ScreenLint
     public const string WordOnBar = "number or word on an HP bar";
     public const string WordTouching = "word touching another over a unit";
     public const string WordOffScreen = "word cut by the screen";
+    public const string BannerOnCutIn = "chain's banner on a cut-in";
     public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
     public const string TinyText = "text too small to read";
 
@@ -149,6 +150,7 @@ public static partial class ScreenLint
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));
+        findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
@@ -748,6 +750,32 @@ public static partial class ScreenLint
     }
 
     static bool IsWord(string what) => what.StartsWith("word", StringComparison.Ordinal);
+
+    /// <summary>
+    /// A chain's banner that lies on a trigger's or a drive's cut-in, at any moment of its swell: the banner names the
+    /// chain under the cut-ins, and over one it hides the card and its call.
+    /// </summary>
+    static IEnumerable<LintFinding> BannersOnCutIns(string view)
+    {
+        foreach (var effect in World.Current.FindComponents<BattleUICutinEffect>())
+        {
+            var cutIns = effect.CutIns.Where(IsShown).Select(BodyOf).ToList();
+            foreach (var banner in effect.Banners.Where(IsShown))
+            {
+                var box = BodyOf(banner);
+                foreach (var cutIn in cutIns)
+                {
+                    var meeting = box.Intersect(cutIn);
+                    if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                        yield return new(view, BannerOnCutIn, banner.Path, meeting, "a cut-in");
+                }
+            }
+        }
+
+        // Both stand at a slant: the box that holds the slanted body.
+        static Rect BodyOf(SceneObject shown) =>
+            UIGeometry.ScreenRect(shown.Children.Count > 0 ? shown.Children[0] : shown);
+    }
 
     /// <summary>
     /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates, and the party's

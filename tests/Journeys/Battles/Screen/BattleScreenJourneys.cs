@@ -507,6 +507,35 @@ public sealed class BattleScreenJourneys
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_chains_banner_keeps_clear_of_the_trigger_and_drive_cut_ins_as_it_swells_in(int width, int height)
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        Display.FitWindow(width, height);
+        foreach (var team in new[] { 1, 2 })
+        {
+            stage.View.SetTrigger(HudStage.Unit(team, 3));
+            stage.View.SetDrive(HudStage.Unit(team, 4));
+            stage.View.SetChain(team, Battle.SkillTypeMaster.AirDrive);
+            stage.Game.See("AERIAL CHAIN");
+            List<string> findings = [];
+            for (var frame = 0; frame < 80; frame++)
+            {
+                stage.Game.Step();
+                findings.AddRange(
+                    ScreenLint
+                        .Look("battle")
+                        .Where(finding => finding.Kind == ScreenLint.BannerOnCutIn)
+                        .Select(finding => $"team {team}, frame {frame}: {finding}")
+                );
+            }
+            Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
+        }
+    }
+
     [Fact]
     public void A_units_line_makes_a_neighbours_bubble_that_it_would_cover_give_way()
     {

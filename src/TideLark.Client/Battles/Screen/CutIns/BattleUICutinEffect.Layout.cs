@@ -53,7 +53,8 @@ partial class BattleUICutinEffect
             .At(0, 0)
             .Turned(4)
             .Children(Kit.Outlined(key).FontSize(28).Weight(FontWeight.Heavy).OneLine().Fill((24, 4)));
-        return Animated(body, new Clip(ShowClip, ShowSeconds).Eased(Ease.OutBack).Scale(Body, (0, 2), (0.25f, 1)))
+        // It swells in from a little under its size, so that it never reaches over the cut-ins above it.
+        return Animated(body, new Clip(ShowClip, ShowSeconds).Eased(Ease.OutBack).Scale(Body, (0, 0.6f), (0.25f, 1)))
             .At(0, 0);
     }
 

@@ -5,9 +5,10 @@ public sealed partial class BattleUICutinEffect : Component
 {
     const int PlayerTeam = 1;
 
-    // The banner hangs under the inner end of its drive cut-in, clear of the skill log beneath the player's cut-ins.
-    readonly Vector3 m_playerPos = new(-150, -64, 0);
-    readonly Vector3 m_enemyPos = new(150, -64, 0);
+    // The banner hangs under the inner end of its drive cut-in, clear of the skill log beneath the player's cut-ins, and
+    // low enough that its slant keeps clear of the cut-in's lower corner.
+    readonly Vector3 m_playerPos = new(-150, -92, 0);
+    readonly Vector3 m_enemyPos = new(150, -92, 0);
 
     [Wired]
     SceneObject m_triggerPlayer = null!,
@@ -35,6 +36,12 @@ public sealed partial class BattleUICutinEffect : Component
     /// <summary>The loads under way; one that has been overtaken is dropped when it arrives.</summary>
     object? m_triggerLoad,
         m_driveLoad;
+
+    /// <summary>The trigger and drive cut-ins, each of either side.</summary>
+    public SceneObject[] CutIns => [m_triggerPlayer, m_triggerEnemy, m_drivePlayer, m_driveEnemy];
+
+    /// <summary>The chains' banners.</summary>
+    public SceneObject[] Banners => [m_chainAerial, m_chainDown, m_chainBind];
 
     public void SetTrigger(BattleCharacter unit)
     {
