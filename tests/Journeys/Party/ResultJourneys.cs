@@ -253,6 +253,28 @@ public sealed class ResultJourneys
         Assert.Equal([cards[6].card_id], Mvps(game));
         Assert.Equal([310, 155, 137.8f, 17.2f, 10.3f, 2.1f, 0.7f], Bars(game, StatisticsGaugeIcon.DamageBar));
         Assert.All(Bars(game, StatisticsGaugeIcon.AssistBar), width => Assert.Equal(0, width));
+        game.Back().WaitFor(ViewId.Home);
+
+        // A party of five stands in the left column alone, in a window that holds it without an empty half.
+        UserDeckDataService.Instance.SaveDeckAt(UserDeckDataService.DeckType.Raid, cards[..5]);
+        QuestResultStatisticsPopup.ShowNoButton(TransitionType.Overlay, "", BattleType.Raid, [5, 4, 3, 2, 1], null);
+        var popup = game.WaitFor(ViewId.QuestResultStatisticsPopup)
+            .Wait(0.6f)
+            .Shot("result-raid-statistics-five")
+            .View!;
+        var window = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        var rows = popup
+            .Object.SelfAndDescendants()
+            .Where(item => item.Name == StatisticsGaugeIcon.DamageBar && item.ActiveInHierarchy)
+            .Select(bar => UIGeometry.ScreenRect(RowOf(bar)))
+            .ToList();
+        Assert.Equal(5, rows.Count);
+        Assert.All(rows, row =>
+            Assert.True(window.XMax - row.XMax < window.Width / 4, $"a row at {row} in a window at {window}")
+        );
+
+        // The bar stands in its row's plate, a column's width across.
+        static SceneObject RowOf(SceneObject item) => item.Rect.Size.X >= 560 ? item : RowOf(item.Parent!);
     }
 
     [Theory]

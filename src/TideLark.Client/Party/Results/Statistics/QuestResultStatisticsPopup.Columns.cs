@@ -12,6 +12,7 @@ partial class QuestResultStatisticsPopup
     const float CardIconX = 95;
     const float EnemyIconX = 100;
     const float GuestLabelX = 5;
+    const float ColumnWidth = 560;
 
     [Wired]
     SceneObject m_goGuest = null!;
@@ -22,6 +23,9 @@ partial class QuestResultStatisticsPopup
 
     [Wired]
     StatisticsGaugeIcon m_statisticsGauge = null!;
+
+    [Wired]
+    SceneObject m_rightColumn = null!;
 
     static UserCardDataEntity Borrowed(UserCardDataEntity card) =>
         UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, 0);
@@ -106,6 +110,17 @@ partial class QuestResultStatisticsPopup
         SceneObject[] anchors = [.. m_gameobjectLeftPosition.Take(RowsPerSide), .. m_gameobjectRightPosition];
         PlaceParty(anchors);
         SetRaidMVP(anchors);
+        if (m_parytStatisticsData.CardId.Count <= RowsPerSide)
+            DropRightColumn();
+    }
+
+    /// <summary>
+    /// A raid's party of five fills the left column alone: the window narrows to it rather than stand half empty.
+    /// </summary>
+    void DropRightColumn()
+    {
+        m_rightColumn.SetActive(false);
+        m_window.Size -= new Vector2(ColumnWidth + Theme.Gap, 0);
     }
 
     void PlaceParty(IEnumerable<SceneObject> anchors)
@@ -139,7 +154,7 @@ partial class QuestResultStatisticsPopup
                 Kit.Row(
                         Theme.Gap,
                         Side(out popup.m_gameobjectLeftPosition, RowsPerSide + 1),
-                        Side(out popup.m_gameobjectRightPosition, RowsPerSide)
+                        Side(out popup.m_gameobjectRightPosition, RowsPerSide).As(out popup.m_rightColumn)
                     )
                     .Flex(),
                 Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(224, 29))
@@ -152,8 +167,8 @@ partial class QuestResultStatisticsPopup
             );
 
     static SceneObject Side(out SceneObject[] anchors, int rows) =>
-        Kit.Column(6, anchors = Kit.Repeat(rows, _ => Kit.Image(Skins.Plate).Size(560, 86).Hidden()))
+        Kit.Column(6, anchors = Kit.Repeat(rows, _ => Kit.Image(Skins.Plate).Size(ColumnWidth, 86).Hidden()))
             .Align(Anchor.Top)
-            .Width(560)
+            .Width(ColumnWidth)
             .Tall();
 }
