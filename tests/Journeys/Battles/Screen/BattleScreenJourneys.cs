@@ -510,6 +510,33 @@ public sealed class BattleScreenJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    public void The_skill_logs_older_plates_shrink_but_their_names_still_read_at_the_least_size(int width, int height)
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        foreach (var name in new[] { "Tidal Mend", "Venom Harpoon", "Lantern of the Deep" })
+            stage.View.AddSkillLog(name, 2, false, 1234, null);
+        // Each comes in once the others have moved on, and they stay for a second once all stand.
+        stage.Game.Wait(3);
+        var names = stage
+            .View.SkillLog.Object.GetAllInChildren<BattleUISkillName>()
+            .Select(plate => plate.Object.GetInChildren<CommonTextUI>()!)
+            .Where(label => label.Object.ActiveInHierarchy && label.Alpha > 0.9f)
+            .ToDictionary(label => label.Text, Pixels);
+        Assert.Equal(3, names.Count);
+        Assert.All(names, name => Assert.True(name.Value >= CommonTextUI.LeastSize - 0.01f, $"{name}"));
+        // The newest stands at full size, the two older ones shrunk alike.
+        Assert.Equal(names["Tidal Mend"], names["Venom Harpoon"], 0.01f);
+        Assert.True(names["Lantern of the Deep"] > names["Tidal Mend"] + 1, $"{string.Join(", ", names)}");
+        stage.Game.Shot($"hud-skill-log-{width}");
+
+        static float Pixels(CommonTextUI label) =>
+            label.ShownSize * UIGeometry.ScreenRect(label.Object).Height / label.Object.Rect.Size.Y;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
     public void A_chains_banner_keeps_clear_of_the_trigger_and_drive_cut_ins_as_it_swells_in(int width, int height)
     {
         using var stage = new HudStage();

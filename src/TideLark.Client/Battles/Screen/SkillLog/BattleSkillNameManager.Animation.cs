@@ -76,7 +76,8 @@ partial class BattleSkillNameManager
                 CurveType.CurveInverse => BattleUtility.QuadraticCurveInv(from, to, rate, Cubic),
                 _ => BattleUtility.Lerp(from, to, rate),
             };
-            plate.RectTransform.SetScale(BattleUtility.QuadraticCurveInv(m_data.FromSize, m_data.ToSize, rate));
+            var size = BattleUtility.QuadraticCurveInv(m_data.FromSize, m_data.ToSize, rate);
+            plate.RectTransform.SetScale(size * Enlarged);
             plate.SetAlpha(BattleUtility.Lerp(m_data.FromAlpha, m_data.ToAlpha, rate));
 
             IsEnd = rate >= 1;

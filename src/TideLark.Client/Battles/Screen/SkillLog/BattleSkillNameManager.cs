@@ -12,14 +12,17 @@ public sealed partial class BattleSkillNameManager : BattleWidget
     public static readonly Vector2[] ANIMATION_LINE_POS = [new(0, -152), new(0, -110), new(0, -76)];
     public static readonly Vector2 ANIMATION_LINE_OUTX_POS = new(-205, 0);
 
-    // An older plate shrinks as it climbs, but its name stays at the kit's least size, which still reads at 4:3.
-    const float OlderSize = CommonTextUI.LeastSize / BattleUISkillName.NameFontSize;
+    /// <summary>An older plate's size beside the newest's.</summary>
+    const float OlderSize = 0.6f;
     const float EntryAlpha = 0.5f;
 
     /// <summary>The lines in their order of leaving, one for each second of quiet.</summary>
     static readonly MoveType[] s_leavingOrder = [MoveType.Wait3, MoveType.Wait2, MoveType.Wait1];
 
     readonly List<SkillNameData> m_skillDatas = [];
+
+    /// <summary>The lines as the log is drawn at the window's shape: see <see cref="Enlarged"/>.</summary>
+    readonly Vector2[] m_lines = new Vector2[ANIMATION_LINE_POS.Length];
 
     BattleUISkillName[] m_skillNames = [];
     SkillAnimation[] m_animationList = [];
@@ -31,6 +34,12 @@ public sealed partial class BattleSkillNameManager : BattleWidget
 
     /// <summary>The offset to the hidden place beside a line; the screen's template may set its own.</summary>
     public Vector2 LineOutOffset { get; set; } = ANIMATION_LINE_OUTX_POS;
+
+    /// <summary>
+    /// How much larger than its template the log is drawn, so that the name on an older plate, shrunk beside the
+    /// newest, still reads at the kit's least size: a 4:3 window draws the canvas smaller and wants it larger.
+    /// </summary>
+    public static float Enlarged => Math.Max(1, CommonTextUI.LeastUnits / (BattleUISkillName.NameFontSize * OlderSize));
 
     public void AddSkillName(
         int id,
@@ -93,7 +102,8 @@ public sealed partial class BattleSkillNameManager : BattleWidget
             .Initialize(data.Id, data.SkillName, data.Icon, data.IsPsyAttack, data.Damage, data.IconType);
 
         // A line is no taller than a plate, so each plate waits until the one ahead of it has left its line.
-        var (lines, hidden) = (ANIMATION_LINE_POS, ANIMATION_LINE_POS[0] + LineOutOffset * ANIM_SIGN);
+        var lines = Lines();
+        var hidden = lines[0] + LineOutOffset * ANIM_SIGN;
         var move2Wait = IsTaken(MoveType.Wait3) ? MoveSeconds : 0;
         var move1Wait = IsTaken(MoveType.Wait2) ? move2Wait : 0;
         var inWait = IsTaken(MoveType.Wait1) ? move1Wait + MoveSeconds : 0;
@@ -145,6 +155,25 @@ public sealed partial class BattleSkillNameManager : BattleWidget
             );
             areas.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
         }
+    }
+
+    /// <summary>
+    /// The lines spread as the log is enlarged, from the foot of the newest plate's card, which stays where the template
+    /// puts it, and moved right as far as the card grows past the plate's start, so that it stays clear of the edge.
+    /// </summary>
+    Vector2[] Lines()
+    {
+        var enlarged = Enlarged;
+        var foot = ANIMATION_LINE_POS[0].Y - BattleUISkillName.CardRadius;
+        for (var i = 0; i < m_lines.Length; i++)
+        {
+            var line = ANIMATION_LINE_POS[i];
+            m_lines[i] = new(
+                line.X + (enlarged - 1) * BattleUISkillName.CardOverhang,
+                foot + (line.Y - foot) * enlarged
+            );
+        }
+        return m_lines;
     }
 
     bool IsTaken(MoveType line) => Array.Exists(m_animationList, animation => animation.IsAt(line));

@@ -15,6 +15,13 @@ public sealed class BattleUISkillName : Component
     /// <summary>The skill's name on the newest plate.</summary>
     public const float NameFontSize = 20;
 
+    /// <summary>The card's disc, left of the plate's start, where the name begins.</summary>
+    public const float CardRadius = 24;
+    const float CardX = -32;
+
+    /// <summary>How far the card's disc reaches left of the plate's start.</summary>
+    public const float CardOverhang = CardRadius - CardX;
+
     const int StatusPlaces = 5;
 
     /// <summary>A plate fainter than this, near the end of its fade, is no longer seen.</summary>
@@ -139,8 +146,8 @@ public sealed class BattleUISkillName : Component
                     .Size(36)
                     .At(Anchor.Left, -20),
                 Kit.Image(out plate.m_baseType, HudSkins.PhysicalFrame).Size(36).At(Anchor.Left, -20),
-                Kit.Image(out plate.m_cardBaseColor, Skins.Disc).Tint(Theme.Brass).Size(48).At(-32, 0),
-                Kit.Image(out plate.m_cardImage).Size(44).Rounded(22).At(-32, 0),
+                Kit.Image(out plate.m_cardBaseColor, Skins.Disc).Tint(Theme.Brass).Size(2 * CardRadius).At(CardX, 0),
+                Kit.Image(out plate.m_cardImage).Size(44).Rounded(22).At(CardX, 0),
                 Kit.Text(out plate.m_skillName).FontSize(NameFontSize).Bold().OneLine().Size(28).At(Anchor.Left),
                 Kit.Group(
                         Kit.Repeat(DAMAGE_DIGIT, out plate.m_damageData, i =>

@@ -13,8 +13,7 @@ partial class BattleView
     // The skill log comes in and leaves by a short slide that fades, so that no plate is ever cut by the screen's
     // edge: the stack stands far enough in for a plate at the start of its slide, card included, to keep a margin.
     const float SkillLogSlide = 48;
-    const float SkillLogCardOverhang = 56;
-    const float SkillLogX = Theme.Gap + SkillLogCardOverhang + SkillLogSlide;
+    const float SkillLogX = Theme.Gap + BattleUISkillName.CardOverhang + SkillLogSlide;
 
     [ViewTemplate(ViewId.Battle)]
     static void Build(SceneObject root, BattleView view) =>
