@@ -5,10 +5,10 @@ public sealed partial class BattleUICutinEffect : Component
 {
     const int PlayerTeam = 1;
 
-    // The banner hangs under the inner end of its drive cut-in, clear of the skill log beneath the player's cut-ins, and
-    // low enough that its slant keeps clear of the cut-in's lower corner.
-    readonly Vector3 m_playerPos = new(-150, -92, 0);
-    readonly Vector3 m_enemyPos = new(150, -92, 0);
+    // The banner hangs between the inner ends of the drive cut-ins, a little below them: clear of both cut-ins as it
+    // swells, and above the skill log beneath the player's cut-in.
+    readonly Vector3 m_playerPos = new(0, -40, 0);
+    readonly Vector3 m_enemyPos = new(0, -40, 0);
 
     [Wired]
     SceneObject m_triggerPlayer = null!,
