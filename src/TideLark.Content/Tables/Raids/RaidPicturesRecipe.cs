@@ -3,14 +3,17 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 /// <summary>The twelve pictures of the raid's bundle, and the movie of the boss's appearance.</summary>
-sealed class RaidPicturesRecipe : IRecipe
+public sealed class RaidPicturesRecipe : IRecipe
 {
     const int IconSide = 160;
     const int PhotoWidth = 400;
     const int PhotoHeight = 300;
     const int PartSide = 128;
     const int ListSide = 72;
-    const int RewardSide = 112;
+    public const int RewardSide = 112;
+
+    /// <summary>The room that a reward picture keeps inside its edges, for its frame and its word's inked edge.</summary>
+    const float RewardRim = 6;
 
     /// <summary>Where each part lies on the painted boss, as a share of its reach from the centre.</summary>
     static readonly Vector2[] s_partCentres = [new(-0.6f, 0.05f), new(0, -0.55f), new(0.6f, 0.05f)];
@@ -26,9 +29,9 @@ sealed class RaidPicturesRecipe : IRecipe
             var centre = s_partCentres[partsNo - 1];
             output.Picture(folder, bundle, RaidBosses.PartIcon(partsNo), Framed(PartSide, PartSide, 2.4f, centre));
             output.Picture(folder, bundle, RaidBosses.PartListIcon(partsNo), Framed(ListSide, ListSide, 2.4f, centre));
-            output.Picture(folder, bundle, RaidBosses.PartRewardIcon(partsNo), Chest(partsNo, centre));
+            output.Picture(folder, bundle, RaidBosses.PartRewardIcon(partsNo), RewardPicture(partsNo));
         }
-        output.Picture(folder, bundle, RaidBosses.RewardIcon, Chest(0, Vector2.Zero));
+        output.Picture(folder, bundle, RaidBosses.RewardIcon, RewardPicture(0));
         output.Download($"Movie/UI/Raid/{RaidBosses.AppearMovie}.usm", AppearMovie());
 
         byte[] Framed(int width, int height, float zoom, Vector2 centre) => Painting.Opaque(width, height, pen =>
@@ -50,27 +53,43 @@ sealed class RaidPicturesRecipe : IRecipe
                 pen.Glow(PhotoWidth / 2f, PhotoHeight * 0.4f, PhotoWidth * 0.6f, Glass, 0.4f);
                 pen.At(PhotoWidth / 2f, PhotoHeight * 0.52f, 0.5f, new ChimeraPainter(pen, boss).Paint);
             });
-
-        byte[] Chest(int partsNo, Vector2 centre) => Painting.Cutout(RewardSide, RewardSide, pen =>
-            {
-                var tint = partsNo == 0 ? Brass : Coral;
-                pen.Glow(RewardSide / 2f, RewardSide / 2f, RewardSide / 2f, tint, 0.7f);
-                pen.At(
-                    RewardSide / 2f - centre.X * 40,
-                    RewardSide / 2f - centre.Y * 40,
-                    partsNo == 0 ? 0.2f : 0.34f,
-                    new ChimeraPainter(pen, boss).Paint
-                );
-                pen.Write(
-                    partsNo == 0 ? "ALL" : $"{partsNo}",
-                    RewardSide - 22,
-                    RewardSide - 10,
-                    30,
-                    Wash.Down(80, 110, Foam, tint),
-                    edge: Ink
-                );
-            });
     }
+
+    /// <summary>
+    /// The reward of a raid (0, the whole boss) or of breaking one of its parts: the boss, or the part seen close in a
+    /// round frame, with the word or the part's number at its foot. All of it stays inside the picture, which shows as
+    /// a cutout.
+    /// </summary>
+    public static byte[] RewardPicture(int partsNo) => Painting.Cutout(RewardSide, RewardSide, pen =>
+        {
+            var (tint, boss, middle) = (partsNo == 0 ? Brass : Coral, RaidBosses.Boss, RewardSide / 2f);
+            pen.Glow(middle, middle, middle, tint, 0.7f);
+            if (partsNo == 0)
+                pen.At(middle, middle, 0.2f, new ChimeraPainter(pen, boss).Paint);
+            else
+            {
+                // The part is seen close up, so its frame is a roundel rather than the picture's square edge.
+                var centre = s_partCentres[partsNo - 1];
+                var radius = middle - RewardRim;
+                var round =
+                    $"M {middle - radius} {middle} a {radius} {radius} 0 1 0 {2 * radius} 0 "
+                    + $"a {radius} {radius} 0 1 0 {-2 * radius} 0 Z";
+                pen.Fill(round, Wash.Around(middle, middle, radius, Of(boss.Suit).Darker(0.4f), Ink));
+                pen.Within(round, () =>
+                    pen.At(middle - centre.X * 40, middle - centre.Y * 40, 0.34f, new ChimeraPainter(pen, boss).Paint)
+                );
+                pen.Line(round, tint, RewardRim / 2);
+            }
+            pen.Write(
+                partsNo == 0 ? "ALL" : $"{partsNo}",
+                RewardSide - RewardRim,
+                RewardSide - RewardRim - 2,
+                partsNo == 0 ? 26 : 30,
+                Wash.Down(80, 110, Foam, tint),
+                SKTextAlign.Right,
+                edge: Ink
+            );
+        });
 
     /// <summary>Dark water, a rising glow, and the boss surging up; its last stretch from frame 136 loops.</summary>
     static byte[] AppearMovie()
