@@ -39,7 +39,13 @@ static class RaidOperations
 
         var log = RaidAttacks.Strike(call, raid, partsNo, party);
         if (entrant.IsFinder && entrant.LastAttackTs == 0)
+        {
             log.find_rewards = RaidRewards.Grant(player, raid, RaidRewards.Discover(call, raid));
+            // The finder's first strike calls for help, as the raid's photo then says: in the finder's room and in the
+            // notices of the finder's friends. A strike that ends the raid leaves nothing to help with.
+            if (!raid.IsDefeated)
+                RaidCalls.Call(player, raid, player.State<ChatSeat>().Room);
+        }
         log.damage_rank_rewards = RaidRewards.Grant(
             player,
             raid,

@@ -142,6 +142,47 @@ public sealed class RaidTests : IDisposable
         );
     }
 
+    /// <summary>The photo of a raid that its finder has struck reads "Help called": the first strike makes the call.</summary>
+    [Fact]
+    public void The_finders_first_strike_calls_for_help_once_in_the_room_and_a_helpers_strike_calls_nobody()
+    {
+        var friend = Veteran();
+        var friendId = friend.With(player => player.Id);
+        m_client.With(player => player.Relate(player.Call.Find(friendId)!, TideLark.Social.FriendStatus.Friend));
+        var raid = Open(hp: 50_000);
+        List<(int Room, string Sender)> Calls() =>
+            m_client.With(player =>
+                player
+                    .Call.World<ChatRooms>()
+                    .Rooms.SelectMany(room => room.Value.Select(message => (room.Key, message)))
+                    .Where(said => said.message.type == (int)TideLark.Social.ChatManager.ChatType.RaidCall)
+                    .Select(said => (said.Key, said.message.sender))
+                    .ToList()
+            );
+        Assert.Empty(Calls());
+
+        Start(raid, 1);
+        var finder = m_client.With(player => (player.State<ChatSeat>().Room, player.Id));
+        Assert.Equal(finder, Assert.Single(Calls()));
+
+        Start(raid, 2);
+        friend.Post<RaidList>("/raid2", new { entry_token_info = new RaidTokens([raid.Token]) });
+        var helped = friend.Post(
+            "/raid2/start",
+            new
+            {
+                raid_no = raid.RaidNo,
+                raid_parts_no = 1,
+                deck_info = new RequestParameterDeckInfo(
+                    friend.With(player => player.Cards.Take(1).Select(card => card.card_id).ToList()),
+                    []
+                ),
+            }
+        );
+        Assert.Equal(200, helped.Status);
+        Assert.Single(Calls());
+    }
+
     RaidRecord Open(int hp) =>
         m_client.With(player =>
         {
