@@ -145,6 +145,33 @@ public sealed class RaidJourneys
         Assert.InRange(stage.Y - Of("RaidPart1").YMax, 0, 3 * Theme.Gap * scale);
         // At either shape the stage's foot stays clear of the raid's facts below it.
         Assert.InRange(stage.Y - Of("Raid facts").YMax, 0, 2 * Theme.Gap * scale);
+
+        // Whichever part the boss is turned and zoomed to, and however the player turns it, the markers on its parts
+        // keep inside the stage's frame and below its title.
+        var ceiling = Of("Boss title underline").Y;
+        void AssertMarkersInside(string moment)
+        {
+            var markers = World
+                .Current.FindComponents<RaidPartsFollowIcon>()
+                .Where(icon => icon.Object.ActiveInHierarchy)
+                .Select(icon =>
+                    icon.Object.Children.Select(UIGeometry.ScreenRect).MaxBy(rect => rect.Width * rect.Height)
+                );
+            Assert.All(markers, marker =>
+                Assert.True(
+                    marker.X >= stage.X && marker.XMax <= stage.XMax && marker.Y >= stage.Y && marker.YMax <= ceiling,
+                    $"{moment}: marker {marker} across the stage {stage} or its title's foot {ceiling}"
+                )
+            );
+        }
+        // The screen opens on the first part, so the others are chosen first.
+        foreach (var part in new[] { 2, 3, 1 })
+        {
+            game.Tap($"RaidPart{part}").Wait(1.5f);
+            AssertMarkersInside($"part {part}");
+            game.Drag(stage.Center, stage.Center + new Vector2(stage.Width / 3, 0)).Wait(1.5f);
+            AssertMarkersInside($"part {part} turned");
+        }
     }
 
     [Theory]

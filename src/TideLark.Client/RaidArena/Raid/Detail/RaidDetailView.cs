@@ -131,6 +131,7 @@ public sealed partial class RaidDetailView : TLBaseView
             var icon = partsFollowIcon[i] = Templates.Instantiate<RaidPartsFollowIcon>(m_followRoot);
             var part = i;
             icon.Clicked = () => OnPushParts(part);
+            icon.KeepWithin(m_stage, m_headerTail);
             icon.Initialize(
                 m_partsBtnIcon[i].Texture,
                 baseNode,

@@ -14,6 +14,8 @@ public sealed class RaidPartsFollowIcon : Component
 
     SceneObject? baseNode;
     SceneObject? followNode;
+    SceneObject? m_frame;
+    SceneObject? m_ceiling;
     Camera? m_camera;
     Vector2 canvasSize;
     Vector2 canvasSizeHalf;
@@ -45,6 +47,12 @@ public sealed class RaidPartsFollowIcon : Component
         Object.SetActive(part is not null);
     }
 
+    /// <summary>
+    /// Keeps the button inside a panel, with a gap to its frame, and below the foot of what stands along the panel's
+    /// top, however far the boss turns or its part is zoomed.
+    /// </summary>
+    public void KeepWithin(SceneObject frame, SceneObject? ceiling = null) => (m_frame, m_ceiling) = (frame, ceiling);
+
     protected override void LateTick()
     {
         if (baseNode is null || followNode is null || m_camera is null)
@@ -59,11 +67,27 @@ public sealed class RaidPartsFollowIcon : Component
             var direction = away.LengthSquared() > 0 ? Vector2.Normalize(away) : new Vector2(0, 1);
             var place = part + direction * iconDistance;
             place.Y = Math.Clamp(place.Y, -canvasSizeHalf.Y, canvasSizeHalf.Y);
-            button.AnchoredPosition = place;
+            button.AnchoredPosition = Within(place, button.Size / 2 + new Vector2(Theme.SmallGap));
         }
         var to = button.AnchoredPosition - part;
         m_attach.Object.LocalRotation = Quaternion.Euler(0, 0, MathF.Atan2(to.Y, to.X) * 180 / MathF.PI);
         m_attach.Object.Rect.Size = new(to.Length(), LINE_THICK);
+    }
+
+    /// <summary>The place, moved as little as needs be for a button of the given half size to lie inside the frame.</summary>
+    Vector2 Within(Vector2 place, Vector2 half)
+    {
+        if (m_frame is null || Object.Rect.Size.X <= 0)
+            return place;
+        // In the world's units the frame, the ceiling and this icon's area share one canvas.
+        var (area, frame) = (UIGeometry.WorldRect(Object), UIGeometry.WorldRect(m_frame));
+        var unit = area.Width / Object.Rect.Size.X;
+        var top = m_ceiling is null ? frame.YMax : Math.Min(frame.YMax, UIGeometry.WorldRect(m_ceiling).Y);
+        var (low, high) = (
+            (frame.Min - area.Center) / unit + half,
+            (new Vector2(frame.XMax, top) - area.Center) / unit - half
+        );
+        return low.X > high.X || low.Y > high.Y ? place : Vector2.Clamp(place, low, high);
     }
 
     Vector2 CanvasPoint(Vector3 world)
