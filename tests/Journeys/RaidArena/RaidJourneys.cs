@@ -112,6 +112,16 @@ public sealed class RaidJourneys
         game.Until(() => game.CanTap("Back to the Raid")).Wait(1).Shot("raid-result");
         Assert.True(game.Shows($"{attack.Score:#,0}"));
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(1).Shot("raid-result-statistics");
+        // Three cards take one column, and the window holds that column without an empty half beside it.
+        var popup = game.Find<QuestResultStatisticsPopup>().Object;
+        var window = UIGeometry.ScreenRect(popup.GetInChildren<PopupWindow>()!.Panel);
+        var rows = popup
+            .GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && image.Object.Rect.Size == new Vector2(560, 86))
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .ToList();
+        Assert.Equal(3, rows.Count);
+        Assert.InRange(window.Width - rows[0].Width, 0, window.Width / 4);
         game.Back().WaitFor(ViewId.RaidResult);
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-after");
         Assert.Equal(hpAfter, raid.GetPartsHpRemaining(1));
