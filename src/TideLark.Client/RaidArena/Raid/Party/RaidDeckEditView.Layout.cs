@@ -8,6 +8,9 @@ partial class RaidDeckEditView
     [Wired]
     RaidSuitBonus m_suitBonus = null!;
 
+    /// <summary>The canvas height that the list was last fitted to, and the list's foot as drafted.</summary>
+    (float Height, float Foot) m_fittedList = (float.NaN, float.NaN);
+
     readonly ContentsStaminaStatusPopupData m_staminaStatusPopupData = new()
     {
         StaminaItemID = (ItemID)13001,
@@ -39,4 +42,30 @@ partial class RaidDeckEditView
         );
         view.BuildParty(root, slots, DeckStatusController.StaminaType.Raid);
     }
+
+    protected override void OnUpdate(float deltaTime) => FitList();
+
+    /// <summary>
+    /// At rest the list ends at the foot of a row, or shows most of the next: a sliver of a row just above the party's
+    /// panel, as a 4:3 window would show, reads as a row lying under the panel, so the list stops short of it there.
+    /// </summary>
+    void FitList()
+    {
+        var height = Object.Rect.Height;
+        if (
+            height == m_fittedList.Height
+            || m_myCardListController.Object.GetInChildren<ScrollView>() is not { } scroll
+        )
+            return;
+        var view = scroll.Object.Rect;
+        var foot = float.IsNaN(m_fittedList.Foot) ? view.OffsetMin.Y : m_fittedList.Foot;
+        m_fittedList = (height, foot);
+        const float Pitch = PartyLayout.CellHeight + Theme.SmallGap;
+        var rows = height - PartyLayout.ListMargins.Top - foot - ListPadding + Theme.SmallGap;
+        var sliver = rows % Pitch - Theme.SmallGap;
+        view.OffsetMin = view.OffsetMin with { Y = foot + (sliver is > 0 and < Pitch / 2 ? sliver : 0) };
+    }
+
+    /// <summary>The room inside the list above its first row.</summary>
+    const float ListPadding = 6;
 }
