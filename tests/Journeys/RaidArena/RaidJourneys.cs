@@ -222,8 +222,25 @@ public sealed class RaidJourneys
         // The free first attack's tag stands clear of the suit bonus box above it.
         var tag = UIGeometry.ScreenRect(view.FindDescendant("First attack")!);
         var bonus = UIGeometry.ScreenRect(view.FindDescendant("Suit bonus")!);
-        Assert.True(game.Shows("First attack: no stamina needed"));
+        Assert.True(game.Shows("First attack is free"));
         Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
+
+        // At rest the list ends above the party's panel on a whole row, or on most of one: a sliver of a row at its
+        // foot would seem to lie under the panel.
+        var list = game.Find<DeckListScrollView>();
+        var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
+        Assert.True(viewport.Y >= panel.YMax, $"list {viewport} reaches under the party's panel {panel}");
+        Assert.All(
+            list.Cells.Where(cell => cell.Object.ActiveInHierarchy).Select(cell => UIGeometry.ScreenRect(cell.Object)),
+            cell =>
+            {
+                var shown = cell.Intersect(viewport).Height;
+                Assert.True(
+                    shown <= 0 || shown >= cell.Height / 2,
+                    $"a sliver of {shown:0} px of the row {cell} shows above the panel"
+                );
+            }
+        );
     }
 
     [Fact]

@@ -11,6 +11,9 @@ partial class RaidDetailView
     const float ViewWidth = 640;
     const float ViewHeight = 480;
 
+    /// <summary>The hunters' panel: as wide as the room beside the stage allows, for each hunter's rank and attacks.</summary>
+    const float HuntersWidth = 560;
+
     /// <summary>The canvas's height on a 16:9 screen, for which the stage and the hunters' panel are drawn.</summary>
     const float WideHeight = 720;
 
@@ -213,7 +216,7 @@ partial class RaidDetailView
                     )
                     .Padding(16)
                     .Skin(Skins.Panel)
-                    .Size(500, 480)
+                    .Size(HuntersWidth, 480)
                     .At(Anchor.TopRight, -16, -76)
                     .As(out view.m_huntersPanel),
                 Kit.Group(
@@ -251,7 +254,7 @@ partial class RaidDetailView
         var extra = Math.Max(0, height - WideHeight - Theme.Gap);
         var drop = -84 - extra / 2;
         m_stage.Rect.Size = new(ViewWidth + 16, ViewHeight + 16 + extra);
-        m_huntersPanel.Rect.Size = new(500, 480 + extra);
+        m_huntersPanel.Rect.Size = new(HuntersWidth, 480 + extra);
         m_stageLight.At(Anchor.TopLeft, 24 + (ViewWidth - ViewHeight) / 2, drop);
         m_modelRender.Object.At(Anchor.TopLeft, 24, drop);
         m_rotator.Object.At(Anchor.TopLeft, 24, drop);

@@ -9,6 +9,7 @@ partial class RaidResultView
     const float LabelWidth = 92;
     const float StatsWidth = 150;
     const int RewardCells = 6;
+    const float RewardCellScale = 0.8f;
     const float BadgeSide = 220;
 
     static readonly string[] s_labelLetters = ["D", "C", "B", "A", "S"];
@@ -188,7 +189,7 @@ partial class RaidResultView
                         Theme.SmallGap,
                         Kit.Caption("RAID_RESULT_REWARDS"),
                         Kit.Row(Theme.SmallGap, Kit.Repeat(RewardCells, i => Templates.Draft(out cells[i]).Hidden()))
-                            .Scaled(0.8f),
+                            .Scaled(RewardCellScale),
                         Kit.Note(out view.m_rewardText, "RAID_POPUP_REWARD_PRESENT").Hidden()
                     )
                     .At(Anchor.BottomLeft, 48, 24),
@@ -207,6 +208,8 @@ partial class RaidResultView
                     .As(out view.m_skipButton)
             );
         (view.m_gaugeCheckpoint, view.m_gaugeCheckpointRate, view.m_rewardItems) = (markers, labels, cells);
+        foreach (var cell in cells)
+            cell.DrawnAt(RewardCellScale);
 
         static SceneObject Stat(string key, out CommonTextUI value) =>
             Kit.Column(0, Kit.Caption(key), Kit.Heading(out value).OneLine()).Align(Anchor.Left);

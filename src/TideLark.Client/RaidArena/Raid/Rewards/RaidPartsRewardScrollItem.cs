@@ -3,12 +3,17 @@ namespace TideLark.RaidArena;
 /// <summary>One group of promised rewards: its condition's icon and caption, and each item with the counts it may come in.</summary>
 public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditionRewardParam>
 {
-    public const float Height = 112;
-    public const float Width = 840;
+    public const float Height = 120;
+    public const float Width = 1060;
     const int Cells = 5;
 
-    /// <summary>Wide enough for a range such as "x1,000~2,000" at the kit's least size; the caption wraps instead.</summary>
-    const float CellWidth = 100;
+    /// <summary>
+    /// Wide and tall enough for a range such as "x1,000~2,000" at the kit's least size at any window shape; the caption
+    /// wraps instead.
+    /// </summary>
+    const float CellWidth = 144;
+
+    const float CountHeight = 28;
 
     static readonly RaidResource.ResourceID[] s_breakIcons =
     [
@@ -135,14 +140,14 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
                     .Size(88),
                 Kit.Text(out row.m_caption).Bold().Width(140),
                 Kit.Row(Theme.SmallGap, Kit.Repeat(Cells, i => Kit.Image(Skins.Transparent)
-                                .Size(CellWidth, 96)
+                                .Size(CellWidth, 72 + CountHeight)
                                 .Children(
                                     Kit.ItemIcon(out loaders[i], 72).At(Anchor.Top),
                                     // A wide range shrinks to its cell rather than run into the next one.
                                     Kit.Note(out counts[i])
                                         .Bold()
                                         .OneLine()
-                                        .Size(CellWidth, 22)
+                                        .Size(CellWidth, CountHeight)
                                         .At(Anchor.Bottom, 0, 0)
                                 )
                                 .As(out icons[i])))

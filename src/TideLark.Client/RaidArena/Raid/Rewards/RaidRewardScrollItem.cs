@@ -48,6 +48,12 @@ public sealed class RaidRewardScrollItem : Component
     static void Build(SceneObject root, RaidRewardScrollItem row)
     {
         var cells = new RaidRewardItem[Cells];
+        // The cells are drawn smaller than their size, so they stand in a group of the size they are drawn at: a layout
+        // goes by sizes, not by how an object is scaled.
+        var drawn = new Vector2(
+            Cells * RaidRewardItem.Side + (Cells - 1) * Theme.SmallGap,
+            RaidRewardItem.Side + RaidRewardItem.CountHeight
+        );
         root.Size(680, 150)
             .Children(
                 Kit.Plate(
@@ -55,18 +61,25 @@ public sealed class RaidRewardScrollItem : Component
                             Theme.Gap,
                             Kit.Image(out row.m_icon).Size(96),
                             Kit.Column(
-                                    4,
-                                    Kit.Row(
-                                        Theme.SmallGap,
-                                        Kit.Caption(out row.m_lv).OneLine(),
-                                        Kit.Text(out row.m_raidName).Bold().OneLine()
-                                    ),
-                                    Kit.Tag(out row.m_caption, "", Theme.Coral),
+                                    Theme.SmallGap,
                                     Kit.Row(
                                             Theme.SmallGap,
-                                            Kit.Repeat(Cells, i => Templates.Draft(out cells[i]).Hidden())
+                                            Kit.Tag(out row.m_caption, "", Theme.Coral),
+                                            Kit.Caption(out row.m_lv).OneLine(),
+                                            Kit.Text(out row.m_raidName).Bold().OneLine().Align(Anchor.Left).Flex()
                                         )
-                                        .Scaled(CellScale)
+                                        .Height(HeaderHeight),
+                                    Kit.Group(
+                                            Kit.Row(
+                                                    Theme.SmallGap,
+                                                    Kit.Repeat(Cells, i => Templates.Draft(out cells[i]).Hidden())
+                                                )
+                                                .Size(drawn)
+                                                .At(Anchor.TopLeft, 0, 0)
+                                                .Pivot(Anchor.TopLeft)
+                                                .Scaled(CellScale)
+                                        )
+                                        .Size(drawn * CellScale)
                                 )
                                 .Align(Anchor.Left)
                                 .Flex()
@@ -79,6 +92,9 @@ public sealed class RaidRewardScrollItem : Component
             cell.DrawnAt(CellScale);
     }
 
+    /// <summary>Tall enough for the boss's name at the least size that reads at any window shape.</summary>
+    const float HeaderHeight = 40;
+
     /// <summary>The received items stand smaller than elsewhere, five to the row's width.</summary>
-    const float CellScale = 0.6f;
+    const float CellScale = 0.7f;
 }
