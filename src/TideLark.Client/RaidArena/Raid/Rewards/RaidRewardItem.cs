@@ -21,7 +21,12 @@ public sealed class RaidRewardItem : Component
     }
 
     /// <summary>For a cell drawn smaller than its size: its count keeps the least size that reads, at any window shape.</summary>
-    public void DrawnAt(float scale) => LegibleAtAnyScale.MakeUpFor(Object, scale);
+    public void DrawnAt(float scale)
+    {
+        var size = Math.Max(m_itemNum.FontSize, CommonTextUI.SmallestSize / scale);
+        (m_itemNum.FontSize, m_itemNum.MinFontSize) = (size, size);
+        LegibleAtAnyScale.MakeUpFor(Object, scale);
+    }
 
     [Template]
     static void Build(SceneObject root, RaidRewardItem cell) =>
