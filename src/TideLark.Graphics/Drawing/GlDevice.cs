@@ -128,16 +128,31 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public Texture ReadBack(RenderTarget target) => m_textures.ReadBack(target);
 
     /// <summary>Stretches a picture over a part of the window and blacks out the rest.</summary>
-    public void Present(RenderTarget picture, Vector2 windowSize, Rect part)
+    /// <param name="changed">
+    /// The parts of the picture, in fractions of it, that differ from the picture last presented, which the window
+    /// still holds; null presents it whole.
+    /// </param>
+    /// <remarks>The software driver shades every pixel copied into the window, at some three times what a copy between
+    /// targets costs, so a frame that changed a little copies only that.</remarks>
+    public void Present(RenderTarget picture, Vector2 windowSize, Rect part, IReadOnlyList<Rect>? changed = null)
     {
         m_target = null;
         Rlgl.DisableFramebuffer();
         var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
         var shown = window.Part(part.Min, part.Max);
         SetViewport(window);
-        if (shown != window)
+        var sameSize = shown.Width == picture.Width && shown.Height == picture.Height;
+        if (shown != window && (changed is null || !sameSize))
             Clear(Color.Black);
-        if (shown.Width == picture.Width && shown.Height == picture.Height)
+        if (sameSize && changed is not null)
+        {
+            foreach (var rect in changed)
+                CopyFrom(picture, Whole(picture).Part(rect.Min, rect.Max), shown.Part(rect.Min, rect.Max));
+            Rlgl.DisableFramebuffer();
+            SetViewport(shown);
+            return;
+        }
+        if (sameSize)
         {
             CopyFrom(picture, Whole(picture), shown);
             Rlgl.DisableFramebuffer();
@@ -153,6 +168,31 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         );
         m_present.AddQuad(Rect.Unit, Rect.Unit, Color.White);
         Draw(m_present);
+    }
+
+    /// <summary>
+    /// Whether the window's buffer that is drawn into still holds the picture last shown after each swap, as the
+    /// software driver's does, so that a present may copy only what changed; with buffers taken in turn, as a graphics
+    /// card's driver may, it holds an older picture or none. Two frames all but black, told apart by their blue, show it.
+    /// </summary>
+    public unsafe bool KeepsWindowPicture(Vector2 windowSize)
+    {
+        var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
+        m_target = null;
+        Rlgl.DisableFramebuffer();
+        SetViewport(new Area(0, 0, width, height));
+        var kept = true;
+        foreach (var blue in (ReadOnlySpan<byte>)[1, 2])
+        {
+            Rlgl.ClearColor(0, 0, blue, byte.MaxValue);
+            WriteColor(true);
+            Rlgl.ClearScreenBuffers();
+            Raylib.SwapScreenBuffer();
+            var pixels = Rlgl.ReadScreenPixels(width, height);
+            kept &= pixels is not null && pixels[2] == blue && pixels[(width * height - 1) * 4 + 2] == blue;
+            Raylib.MemFree(pixels);
+        }
+        return kept;
     }
 
     /// <summary>Frees what the engine has let go of.</summary>

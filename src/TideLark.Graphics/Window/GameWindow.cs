@@ -19,6 +19,8 @@ public sealed class GameWindow : IDisposable
     readonly int m_thread = Environment.CurrentManagedThreadId;
     FrameRenderer m_renderer = null!;
     (Vector2 Size, Rect Part) m_shown;
+    (RenderTarget? Screen, long Frame, Vector2 Size, Rect Part) m_presented;
+    bool? m_keepsPicture;
     bool m_focused = true;
     bool m_closing;
     bool m_disposed;
@@ -185,8 +187,14 @@ public sealed class GameWindow : IDisposable
 
     void Present()
     {
+        // Only what changed is copied into a window that holds the last picture: the frame before, of the same picture
+        // in the same place.
+        m_keepsPicture ??= m_device.KeepsWindowPicture(PixelSize);
+        var (screen, frame) = (m_renderer.Screen, m_renderer.ScreenFrames);
+        var follows = m_keepsPicture is true && m_presented == (screen, frame - 1, PixelSize, Shown);
         m_shown = (PixelSize, Shown);
-        m_device.Present(m_renderer.Screen, PixelSize, Shown);
+        m_device.Present(screen, PixelSize, Shown, follows ? m_renderer.ScreenChanges : null);
+        m_presented = (screen, frame, PixelSize, Shown);
         Raylib.SwapScreenBuffer();
     }
 

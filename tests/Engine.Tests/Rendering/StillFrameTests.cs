@@ -175,7 +175,20 @@ public sealed class StillFrameTests : CanvasTest
         Assert.All(m_device.ScreenCuts, cut => Assert.True(cut.Width * cut.Height < 0.2f, $"{cut} is most of it."));
         var centre = change == "text" ? Canvas.WorldToScreen(m_label.Object.Position) / Display.Size : new(0.5f);
         Assert.Equal(inParts, m_device.ScreenCuts.Any(cut => cut.Contains(centre)));
+
+        // The window shows anew only the parts said to have changed, so all that was drawn on the screen lies in them.
+        Assert.Equal(inParts, m_renderer.ScreenChanges is not null);
+        var changed = m_renderer.ScreenChanges ?? [];
+        Assert.All(m_device.ScreenCuts, cut => Assert.Contains(changed, part => Holds(part, cut)));
         Settle();
+        m_renderer.Redraw();
+        Assert.Null(m_renderer.ScreenChanges);
+
+        static bool Holds(Rect outer, Rect inner) =>
+            outer.X <= inner.X + 1e-4f
+            && outer.Y <= inner.Y + 1e-4f
+            && outer.XMax >= inner.XMax - 1e-4f
+            && outer.YMax >= inner.YMax - 1e-4f;
     }
 
     [Fact]

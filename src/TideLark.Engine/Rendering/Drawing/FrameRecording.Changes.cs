@@ -27,6 +27,7 @@ partial class FrameRecording
     readonly HashSet<RenderTarget> m_declared = new(ReferenceEqualityComparer.Instance);
     readonly List<(RenderTarget Target, Pixels Part)> m_declaredParts = [];
     readonly List<Pixels> m_parts = [];
+    readonly List<Pixels> m_shownChanges = [];
     readonly List<Pixels> m_triangles = [];
     readonly DrawList m_within = new();
     readonly HashSet<RenderTarget> m_drawnSince = new(ReferenceEqualityComparer.Instance);
@@ -43,6 +44,12 @@ partial class FrameRecording
     /// again only where its steps differ from the last drawn frame's, as a pulsing ring on a still screen does.
     /// </summary>
     public RenderTarget? Shown { get; set; }
+
+    /// <summary>Whether the last frame drawn may have changed the shown target anywhere, and not only in <see cref="ShownChanges"/>.</summary>
+    public bool ShownChangedAnywhere { get; private set; } = true;
+
+    /// <summary>The parts of the shown target, in whole pixels, outside which the last frame drawn left it as it was.</summary>
+    public IReadOnlyList<Pixels> ShownChanges => m_shownChanges;
 
     /// <summary>Says that a target drawn this frame differs from what it held at the last drawn frame only in these parts.</summary>
     /// <remarks>A target drawn this frame that says nothing counts as changed all over.</remarks>

@@ -95,10 +95,18 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
             Drop();
             return false;
         }
+        m_shownChanges.Clear();
         if (always || ChangedParts() is not { } parts)
+        {
+            ShownChangedAnywhere = true;
             RunSteps();
+        }
         else
+        {
+            ShownChangedAnywhere = false;
+            m_shownChanges.AddRange(parts);
             RunWithin(parts);
+        }
         KeepSteps();
         // A frame that is always drawn afresh leaves nothing to compare the next with.
         m_lastHash = m_changes ? null : hash;

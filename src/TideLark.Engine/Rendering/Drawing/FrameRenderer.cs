@@ -8,6 +8,8 @@ public sealed partial class FrameRenderer : IFrameSystem
     readonly Material m_copy = new(Shaders.Copy);
     readonly DrawList m_quad = new();
     readonly List<Camera> m_due = [];
+    readonly List<Rect> m_screenChanges = [];
+    bool m_changedAnywhere = true;
     RenderTarget? m_screen;
     FrameRecording? m_recording;
     bool m_muted;
@@ -24,6 +26,16 @@ public sealed partial class FrameRenderer : IFrameSystem
     /// so that the picture shown is still the frame's own and the host need not show it again.
     /// </summary>
     public bool DrewScreen { get; private set; }
+
+    /// <summary>
+    /// The parts of <see cref="Screen"/>, in fractions of it from the bottom left, outside which the last frame that
+    /// drew it left it as the frame before had; null when it may have changed anywhere. A host that still shows the
+    /// frame before need only show these parts anew.
+    /// </summary>
+    public IReadOnlyList<Rect>? ScreenChanges => m_changedAnywhere ? null : m_screenChanges;
+
+    /// <summary>How many frames have drawn the screen, so that a host can tell whether it showed the one before the last.</summary>
+    public long ScreenFrames { get; private set; }
 
     /// <summary>False leaves the screen undrawn until <see cref="Redraw"/>; one-off captures are still taken.</summary>
     public bool DrawsEveryFrame { get; set; } = true;
@@ -135,7 +147,22 @@ public sealed partial class FrameRenderer : IFrameSystem
             m_recording?.Shown = m_screen;
             // A frame cut short draws what it had asked for, as drawing straight away would have.
             DrewScreen = m_recording?.End(always: afresh || !finished) is true && everything;
+            if (DrewScreen)
+            {
+                ScreenFrames++;
+                TakeScreenChanges();
+            }
         }
+    }
+
+    void TakeScreenChanges()
+    {
+        m_screenChanges.Clear();
+        m_changedAnywhere = m_recording!.ShownChangedAnywhere || m_screen is null;
+        if (m_changedAnywhere)
+            return;
+        foreach (var part in m_recording.ShownChanges)
+            m_screenChanges.Add(part.In(m_screen!.Width, m_screen.Height));
     }
 
     void DrawScreen()
