@@ -16,6 +16,13 @@ public sealed class ChimeraBook
                     .Select(enemy => enemy.EnemyId)
             );
 
+    /// <summary>Enters a raid's boss once the player has fought it.</summary>
+    public static void Meet(Account player, RaidRecord raid)
+    {
+        if (player.Call.Masters.Get<MasterRaidData>().ById(raid.RaidId) is { card_id: not 0 } boss)
+            player.State<ChimeraBook>().Met.Add(boss.card_id);
+    }
+
     [Get("/picturebook/chimera")]
     static UserPictureBookChimeraDataEntity Read(Call call) =>
         new()

@@ -38,6 +38,7 @@ static class RaidOperations
             player.Spend(Stamina.Raid, RaidApCost);
 
         var log = RaidAttacks.Strike(call, raid, partsNo, party);
+        ChimeraBook.Meet(player, raid);
         if (entrant.IsFinder && entrant.LastAttackTs == 0)
         {
             log.find_rewards = RaidRewards.Grant(player, raid, RaidRewards.Discover(call, raid));

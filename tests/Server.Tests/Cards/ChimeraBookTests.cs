@@ -1,3 +1,5 @@
+using TideLark.Content;
+
 namespace TideLark.Tests.Server;
 
 /// <summary>The chimera book holds every chimera that the player has faced, so its missions count what the player met.</summary>
@@ -25,6 +27,31 @@ public sealed class ChimeraBookTests : IDisposable
             ChimerasOf(Battle.TUTORIAL_BATTLE_1_QUEST_ID).Union(ChimerasOf(FirstQuest)).Order(),
             Book(m_server.Join(Preset.AtStep(TutorialStep.QuestBattle)))
         );
+    }
+
+    [Fact]
+    public void A_raid_boss_enters_the_book_when_the_player_strikes_it_not_when_it_is_found()
+    {
+        var hunter = m_server.Join(Preset.Veteran);
+        var (raid, boss) = hunter.With(player =>
+        {
+            var row = player.Call.Masters.Get<MasterRaidData>().ById(RaidBosses.RaidId)!;
+            player.State<ChimeraBook>().Met.Remove(row.card_id);
+            return (RaidSightings.Open(player.Call, player, row, lv: 1), row.card_id);
+        });
+        Assert.DoesNotContain(boss, Book(hunter));
+
+        var party = hunter.With(player => player.Cards.Take(3).Select(card => card.card_id).ToList());
+        hunter.Post(
+            "/raid2/start",
+            new
+            {
+                raid_no = raid.RaidNo,
+                raid_parts_no = 1,
+                deck_info = new RequestParameterDeckInfo(party, []),
+            }
+        );
+        Assert.Contains(boss, Book(hunter));
     }
 
     IEnumerable<int> ChimerasOf(int questId) =>
