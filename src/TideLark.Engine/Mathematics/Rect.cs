@@ -29,5 +29,11 @@ public record struct Rect(float X, float Y, float Width, float Height)
         return new(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, Vector2.Zero));
     }
 
+    /// <summary>The least box that holds both; an empty box adds nothing.</summary>
+    public readonly Rect Union(Rect other) =>
+        IsEmpty ? other
+        : other.IsEmpty ? this
+        : FromCorners(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public override readonly string ToString() => $"({X}, {Y}, {Width} x {Height})";
 }

@@ -64,6 +64,33 @@ public sealed class LobbyJourneys
             );
     }
 
+    /// <summary>Wherever the player stops the room, its signs stand whole and clear of the buttons and strips over it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Wherever_the_room_comes_to_rest_every_sign_is_whole_and_free(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.PassArrival().Wait(1);
+        var signs = game
+            .World.FindComponents<HomeContentButton>()
+            .SelectMany(sign => sign.Object.GetAllInChildren<Label>())
+            .Select(label => label.Text)
+            .Where(text => text.Length > 0)
+            .ToHashSet();
+        var middle = Display.Size / 2;
+        // Steps shorter than a sign, right across the room and back.
+        float[] steps = [.. Enumerable.Repeat(-120f, 6), .. Enumerable.Repeat(90f, 8)];
+        foreach (var (index, step) in steps.Index())
+        {
+            game.Drag(middle, middle + new Vector2(step, 0), frames: 30).Wait(1.5f);
+            var findings = ScreenLint
+                .Look(game.ViewId.ToString(), atRest: true)
+                .Where(finding => signs.Contains(finding.Subject) || finding.By is { } by && signs.Contains(by));
+            Assert.True(!findings.Any(), $"After pan {index}: {string.Join("\n", findings)}");
+        }
+    }
+
     [Fact]
     public void A_released_drag_glides_on_and_slows_each_frame_until_it_stops()
     {

@@ -26,6 +26,19 @@ public sealed partial class HomeUIButton : Component
     /// <summary>The beginner mission strip; it hangs from the beginner button, where a screen may move it.</summary>
     public SceneObject MissionStrip => m_miniPop.Object;
 
+    /// <summary>The screen box of the buttons that show, without the strip; empty when none does.</summary>
+    public Rect ShownButtons()
+    {
+        var extent = default(Rect);
+        foreach (var slot in Object.Children)
+            if (slot.ActiveSelf)
+                extent = extent.Union(UIGeometry.ScreenRect(slot));
+        return extent;
+    }
+
+    /// <summary>The strip's screen box while it shows, else empty.</summary>
+    public Rect ShownStrip() => MissionStrip.ActiveInHierarchy ? UIGeometry.ScreenRect(MissionStrip) : default;
+
     /// <summary>Narrows the strip, from its left, to the room that a screen has for it; its words take what is left.</summary>
     public void FitMissionStrip(float width) => m_miniPop.Object.Rect.Width = Math.Min(StripWidth, width);
 

@@ -87,6 +87,15 @@ public sealed partial class HomeContentButton : Component
         return new(camera.WorldToScreen(worldPosition).XY - size / 2, size);
     }
 
+    /// <summary>The screen box that a sign standing at a box takes with its speech bubble, while that shows.</summary>
+    public Rect Reach(Rect sign)
+    {
+        if (!m_messageBg.ActiveInHierarchy)
+            return sign;
+        var (bubble, plate) = (UIGeometry.ScreenRect(m_messageBg), UIGeometry.ScreenRect(m_imageButton.Object));
+        return sign.Union(new Rect(sign.Min + bubble.Min - plate.Min, bubble.Size));
+    }
+
     /// <summary>Stands the sign's middle at a screen point.</summary>
     public void PlaceAt(Vector2 screen) =>
         Object.Rect.AnchoredPosition = UIGeometry.ScreenToLocal(

@@ -166,6 +166,64 @@ partial class HomeView
         return Moved(sign, shortestFree < float.MaxValue ? bestFree : best);
     }
 
+    /// <summary>What of the screen the signs may stand in: below the header, and clear of what stands over the room.</summary>
+    readonly record struct SignRoom(Rect Screen, Rect Left, Rect Right, Rect Strip, float Gap);
+
+    SignRoom RoomForSigns()
+    {
+        var scale = m_fadeGroup.Object.GetInParent<Canvas>()?.ScaleFactor ?? 1;
+        var screen = new Rect(0, 0, Display.Width, Display.Height - HeaderMenuUI.Height * scale);
+        var left = default(Rect);
+        // The event icons' group is as tall as the most it may hold; only the icons that show stand in the way.
+        if (m_objNoticeIcons.ActiveInHierarchy)
+            foreach (var item in m_objNoticeIcons.Children)
+            {
+                if (!item.ActiveSelf)
+                    continue;
+                if (item.Get<HomeEventIconManager>() is null)
+                    left = left.Union(UIGeometry.ScreenRect(item));
+                else
+                    foreach (var icon in item.Children)
+                        if (icon.ActiveSelf)
+                            left = left.Union(UIGeometry.ScreenRect(icon));
+            }
+        var menu = m_uiButton.OrNull();
+        return new(
+            screen,
+            left,
+            menu?.ShownButtons() ?? default,
+            menu?.ShownStrip() ?? default,
+            Theme.SmallGap * scale
+        );
+    }
+
+    /// <summary>
+    /// Keeps a sign whole within the room, clear of the side buttons and the mission strip. A sign whose node lies
+    /// under the side buttons or past the screen's edge steps out of sight, as if the room went on behind them; one
+    /// whose node still shows slides along their edge rather than under them.
+    /// </summary>
+    static Rect KeepInRoom(Rect sign, SignRoom room)
+    {
+        var (left, right) = (room.Screen.X, room.Screen.XMax);
+        if (Spans(sign, room.Left))
+            left = Math.Max(left, room.Left.XMax + room.Gap);
+        if (Spans(sign, room.Right))
+            right = Math.Min(right, room.Right.X - room.Gap);
+        var middle = sign.Center.X;
+        if (middle < left || middle > right || right - left < sign.Width)
+            return sign with { X = -2 * sign.Width };
+        sign.X = Math.Clamp(sign.X, left, right - sign.Width);
+
+        var top = room.Screen.YMax;
+        if (sign.X < room.Strip.XMax && room.Strip.X < sign.XMax && !room.Strip.IsEmpty)
+            top = Math.Min(top, room.Strip.Y - room.Gap);
+        sign.Y = Math.Max(room.Screen.Y, Math.Min(sign.Y, top - sign.Height));
+        return sign;
+    }
+
+    /// <summary>Whether a sign and a column share some height.</summary>
+    static bool Spans(Rect sign, Rect column) => !column.IsEmpty && sign.Y < column.YMax && column.Y < sign.YMax;
+
     static Rect Moved(Rect rect, Vector2 step) => rect with { X = rect.X + step.X, Y = rect.Y + step.Y };
 
     bool IsFree(int index, Rect place)

@@ -134,9 +134,13 @@ public sealed partial class HomeView : LaunchingView
             return;
         for (var i = 0; i < m_buttonList.Count; i++)
             m_signs[i] = m_buttonList[i].SignOver(homeCamera.Camera, m_scene.NodeList[i].Position);
-        var head = FigureHead();
+        var (head, room) = (FigureHead(), RoomForSigns());
         for (var i = 0; i < m_buttonList.Count; i++)
-            m_buttonList[i].PlaceAt(StepOffHead(i, head).Center);
+        {
+            var (sign, button) = (StepOffHead(i, head), m_buttonList[i]);
+            var reach = button.Reach(sign);
+            button.PlaceAt(sign.Center + KeepInRoom(reach, room).Min - reach.Min);
+        }
     }
 
     protected override IEnumerator<Wait> OnTransitionOut()
