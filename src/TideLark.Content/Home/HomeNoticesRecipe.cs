@@ -1,3 +1,5 @@
+using TideLark.Home;
+
 namespace TideLark.Content;
 
 /// <summary>The banners and event icons of the home screen: their schedule rows and pictures.</summary>
@@ -39,7 +41,11 @@ sealed class HomeNoticesRecipe : IRecipe
         foreach (var (index, (page, banner)) in banners.Index())
         {
             var picture = $"banner_home_{index + 1}";
-            output.Picture(PictureKind.Banner_Home, picture, banner.Picture());
+            output.Picture(
+                PictureKind.Banner_Home,
+                picture,
+                (banner with { ShownHeight = HomeBannerManager.BannerHeight }).Picture()
+            );
             output.Rows(
                 StandingSchedule.Row(
                     MasterScheduleDataService.TYPE_HOME_BANNER,

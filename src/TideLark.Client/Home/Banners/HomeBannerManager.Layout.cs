@@ -2,7 +2,10 @@ namespace TideLark.Home;
 
 partial class HomeBannerManager
 {
-    static readonly Vector2 s_bannerSize = new(384, 120);
+    /// <summary>The height at which a banner shows, which the pictures' type is sized for.</summary>
+    public const float BannerHeight = 120;
+
+    static readonly Vector2 s_bannerSize = new(384, BannerHeight);
 
     [Template]
     static void Build(SceneObject root, HomeBannerManager strip)

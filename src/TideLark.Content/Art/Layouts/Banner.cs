@@ -9,7 +9,13 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>The height at which a banner is laid out, before it is scaled to its frame.</summary>
     const float LayoutHeight = 200;
 
+    /// <summary>The subtitle's size where the banner is shown large enough for it to read at that size.</summary>
+    const float SubtitleSize = 21;
+
     public Color Accent { get; init; } = Glass;
+
+    /// <summary>The height, in canvas units, at which the screens show the picture; 0 for the picture's own height.</summary>
+    public float ShownHeight { get; init; }
 
     /// <summary>Who appears, the foremost first.</summary>
     public CastCard[] Cards { get; init; } = [];
@@ -23,10 +29,14 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     {
         Backdrop.Paint(pen, Scenery, width, height);
         var scale = height / LayoutHeight;
-        pen.At(0, 0, scale, () => Compose(pen, width / scale));
+        pen.At(0, 0, scale, () => Compose(pen, width / scale, ShownHeight > 0 ? ShownHeight : height));
     }
 
-    void Compose(Pen pen, float width)
+    /// <summary>The least size, in layout units, of a line that must read at the least type size in the narrowest window.</summary>
+    public static float LeastSize(float shownHeight) =>
+        CommonTextUI.LeastSize * Display.TallestHeight / Display.ReferenceHeight * LayoutHeight / shownHeight;
+
+    void Compose(Pen pen, float width, float shownHeight)
     {
         const float spacing = 96;
         var x = width - Math.Min(110, width / 4);
@@ -47,6 +57,9 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         pen.Flood(Wash.Across(0, room + 30, Ink.WithAlpha(0.8f), Ink.WithAlpha(0.5f), Ink.WithAlpha(0)));
         pen.Write(Title, 24, 104, 44, Wash.Down(68, 106, Color.White, Lamplight), SKTextAlign.Left, Ink, room);
         pen.Line($"M24,120 h{room}", Wash.Across(24, room, Brass, Brass.WithAlpha(0)), 2);
-        pen.Write(Subtitle, 24, 150, 21, Accent.Lighter(), SKTextAlign.Left, Ink, room, FontWeight.Bold);
+        // A small banner writes its subtitle larger, so that it still reads; it may then run on past the title's room.
+        var size = Math.Max(SubtitleSize, LeastSize(shownHeight));
+        var reach = LineOutline.Width(Subtitle, FontWeight.Bold) * size > room ? width - 48 : room;
+        pen.Write(Subtitle, 24, 154, size, Accent.Lighter(), SKTextAlign.Left, Ink, reach, FontWeight.Bold);
     }
 }

@@ -51,7 +51,10 @@ sealed class QuestPicturesRecipe : IRecipe
             output.Picture(
                 title,
                 MainSeason.ChapterPicture(MainSeason.Number, index + 1),
-                new Banner(ground.Scenery, name, $"Chapter {index + 1}").Picture(720, 180)
+                new Banner(ground.Scenery, name, $"Chapter {index + 1}")
+                {
+                    ShownHeight = QuestChapterImage.TitleHeight,
+                }.Picture(720, 180)
             );
     }
 

@@ -17,9 +17,12 @@ public sealed class QuestChapterImage : Component
     [Wired]
     ParticleEmitter m_chapterHighlight = null!;
 
+    /// <summary>The height at which the chapter's title picture shows, which its type is sized for.</summary>
+    public const float TitleHeight = 120;
+
     public static SceneObject Draft(out QuestChapterImage banner) =>
         Kit.Group()
-            .Size(480, 120)
+            .Size(480, TitleHeight)
             .With(out banner)
             .Children(
                 // The sweep rides on the title it lights, so the two never show the title at two places.
