@@ -2,7 +2,10 @@ using TideLark.Testing;
 
 namespace TideLark.Journeys.UI;
 
-/// <summary>The tutorial's hole over a control takes the control's shape: round for a disc, square for the rest.</summary>
+/// <summary>
+/// The tutorial's hole over a control takes the control's shape, round for a disc and square for the rest, and the
+/// whole of it, a ribbon that stands past its edge included.
+/// </summary>
 public sealed class TutorialHoleTests : SharedScreenFixture
 {
     [Fact]
@@ -24,6 +27,23 @@ public sealed class TutorialHoleTests : SharedScreenFixture
         // A hole set by its rectangle knows no control, and stays square.
         overlay.SetMask(new Rect(0, 0, 96, 96), InteractiveTutorialUI.Anchor.Center);
         Assert.False(corners.Object.ActiveInHierarchy);
+        overlay.Object.Destroy();
+    }
+
+    [Fact]
+    public void A_hole_takes_in_a_ribbon_that_stands_past_its_controls_edge()
+    {
+        var button = Kit.Image(Skins.Primary)
+            .Size(300, 88)
+            .Children(Kit.Image(Skins.Pill).Size(260, 30).At(0, 52).Children(Kit.Note(out var words).Fill(8, 0, 8, 0)));
+        words.Text = "Once only";
+        Show(button.At(0, -100));
+        var overlay = InteractiveTutorialUI.Create();
+        Game.Step(2);
+        overlay.PointAt(button, 0, 0);
+        Game.Step(1);
+        var (hole, ribbon) = (UIGeometry.ScreenRect(overlay.Hole!.Object), UIGeometry.ScreenRect(words.Object.Parent!));
+        Assert.Equal(ribbon, hole.Intersect(ribbon));
         overlay.Object.Destroy();
     }
 }

@@ -85,6 +85,9 @@ public static partial class ScreenLint
     /// <summary>A backdrop whose light is below this, from 0 to 1, reads as a black hole in the screen.</summary>
     const float Black = 0.04f;
 
+    /// <summary>The least room, in a canvas's own units, between a button fixed to the screen's frame and a screen's plate.</summary>
+    const float PlateRoom = Theme.SmallGap;
+
     /// <summary>The least room, in a canvas's own units, between two buttons of a popup: half the kit's small gap.</summary>
     const float ButtonRoom = 4;
 
@@ -679,10 +682,12 @@ public static partial class ScreenLint
                 || button.Graphic.Object.GetInParent<CommonUIComponent>() is null
             )
                 continue;
+            // Within a small gap of a plate, a round button reads as lying on its edge, as one across it does.
+            var near = Grown(button.Visible, PlateRoom * button.Item.Canvas.ScaleFactor);
             for (var i = 0; i < j; i++)
             {
                 var plate = drawn[i];
-                var meeting = plate.Visible.Intersect(button.Visible);
+                var meeting = plate.Visible.Intersect(near);
                 if (
                     plate.Item.Canvas == button.Item.Canvas
                     || !IsPlate(plate)

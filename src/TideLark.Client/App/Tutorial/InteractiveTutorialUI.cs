@@ -700,10 +700,32 @@ public sealed partial class InteractiveTutorialUI : Component
     /// </summary>
     public void PointAt(SceneObject target, float highlightMargin, float pulse)
     {
-        var control = WithItsWords(UIGeometry.ScreenRect(target));
+        var control = WithItsWords(WithItsPlates(target));
         SetMaskOver(control, 0f);
         EnableRectEffect(highlightMargin, pulse);
         PointHandAt(control);
+    }
+
+    /// <summary>
+    /// A control's rectangle grown over its own plates that carry words past its edge, as a ribbon on a button does, so
+    /// that the hole takes in the whole of what it points at rather than cut the ribbon in two.
+    /// </summary>
+    static Rect WithItsPlates(SceneObject target)
+    {
+        var control = UIGeometry.ScreenRect(target);
+        foreach (var item in DrawnGraphic.OnScreen())
+        {
+            if (
+                !CommonTutorialHand.IsWords(item.Graphic)
+                || item.Graphic.Object.Parent is not { } plate
+                || plate == target
+                || !plate.IsWithin(target)
+                || plate.Get<Image>() is null
+            )
+                continue;
+            control = control.Union(UIGeometry.ScreenRect(plate));
+        }
+        return control;
     }
 
     /// <summary>
