@@ -682,8 +682,10 @@ public static partial class ScreenLint
                 || button.Graphic.Object.GetInParent<CommonUIComponent>() is null
             )
                 continue;
-            // Within a small gap of a plate, a round button reads as lying on its edge, as one across it does.
-            var near = Grown(button.Visible, PlateRoom * button.Item.Canvas.ScaleFactor);
+            // Within a small gap of a plate, a round button reads as lying on its edge, as one across it does; a badge
+            // on the button is a mark that may hang close to an edge, so long as it stays off it.
+            var isBadge = button.Graphic.Object.GetInParent<NotificationBadgeIcon>() is not null;
+            var near = isBadge ? button.Visible : Grown(button.Visible, PlateRoom * button.Item.Canvas.ScaleFactor);
             for (var i = 0; i < j; i++)
             {
                 var plate = drawn[i];

@@ -39,8 +39,8 @@ partial class MissionView
                     Kit.List(out view.m_scroll, Templates.Draft(nameof(MissionScrollItem))).Flex().Wide()
                 )
                 .Padding(Theme.Margin, 20)
-                // 612 high at 16:9; a taller window lengthens the list.
-                .Dock(Anchor.Right, 832, new Insets(0, HeaderMenuUI.Height + 12, Theme.Margin + 72, 30))
+                // 612 high at 16:9; a taller window lengthens the list. It ends clear of the footer's toggle beside it.
+                .Dock(Anchor.Right, 832, new Insets(0, HeaderMenuUI.Height + 12, UniversalNavi.ClearWidth, 30))
         );
     }
 }
