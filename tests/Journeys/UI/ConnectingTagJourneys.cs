@@ -79,6 +79,34 @@ public sealed class ConnectingTagJourneys
         Assert.Equal(0, bare);
     }
 
+    /// <summary>A screen may hold the black itself between two of its pictures, as a battle does between its loading screen and its field.</summary>
+    [Fact]
+    public void A_black_that_a_screen_holds_past_a_moment_shows_the_tag_until_the_fade_lifts()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Mission).Wait(1);
+        var screens = TLTransitionManager.Instance;
+
+        screens.SystemFadeOut(0.1f);
+        game.Wait(0.4f);
+        Assert.False(screens.EnabledLoading);
+        game.Wait(0.5f);
+        Assert.True(screens.EnabledLoading);
+        // A request that ends meanwhile leaves the tag on while the screen is still black.
+        GameApiManager.Instance.APICall_GetGachalist(null);
+        game.Wait(0.3f);
+        Assert.True(screens.EnabledLoading);
+
+        screens.SystemFadeIn(0.1f);
+        game.Wait(0.3f);
+        Assert.False(screens.EnabledLoading);
+        // A flash of another colour is no wait.
+        screens.SystemFadeOut(0f, color: Color.White);
+        game.Wait(1);
+        Assert.False(screens.EnabledLoading);
+        screens.SystemFadeIn(0f, color: Color.White);
+    }
+
     static void WaitForSlowAnswer(Game game, string shot)
     {
         var screens = TLTransitionManager.Instance;

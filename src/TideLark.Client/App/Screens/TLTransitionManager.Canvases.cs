@@ -33,6 +33,10 @@ partial class TLTransitionManager
     bool m_loadingWanted;
     bool m_scenePreparing;
 
+    /// <summary>When the screen last went black under the fade, in real seconds; NaN while it is not black.</summary>
+    double m_blackSince = double.NaN;
+    bool m_isBlackTooLong;
+
     /// <summary>The canvases, back to front.</summary>
     public enum CanvasType
     {
@@ -101,7 +105,34 @@ partial class TLTransitionManager
     void ShowLoading()
     {
         m_loading.KeepsCorner = m_scenePreparing || IsScreenCovered;
-        m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing);
+        m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong);
+    }
+
+    /// <summary>
+    /// A screen left black by the fade for longer than a moment, whoever holds it so (a battle between its loading
+    /// screen and its field, a login), shows the wait tag until the fade lifts: the player never faces a bare black
+    /// screen and wonders whether the game has stopped.
+    /// </summary>
+    void WatchBlackScreen()
+    {
+        var isBlack = IsScreenCovered && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
+        if (!isBlack)
+        {
+            m_blackSince = double.NaN;
+            if (m_isBlackTooLong)
+            {
+                m_isBlackTooLong = false;
+                ShowLoading();
+            }
+            return;
+        }
+        if (double.IsNaN(m_blackSince))
+            m_blackSince = FrameClock.RealNow;
+        else if (!m_isBlackTooLong && FrameClock.RealNow - m_blackSince > LongestBareBlackSeconds)
+        {
+            m_isBlackTooLong = true;
+            ShowLoading();
+        }
     }
 
     public void ShowToastNotify(string message, float duration = 1f, Action? onComplete = null) =>

@@ -4,6 +4,9 @@ namespace TideLark.App;
 public sealed partial class TLTransitionManager : TransitionManager, IStatusNotifier
 {
     const float SceneFadeSeconds = 0.15f;
+
+    /// <summary>The longest that the screen stays black without the wait tag.</summary>
+    const double LongestBareBlackSeconds = 0.5;
     const int SaveFlushSeconds = 300;
     const int StaminaSyncPauseSeconds = 180;
 
@@ -186,6 +189,7 @@ public sealed partial class TLTransitionManager : TransitionManager, IStatusNoti
         RunDeferred();
         base.Tick();
         FollowDisplaySize();
+        WatchBlackScreen();
         m_updatePopupFucn?.Invoke();
     }
 
