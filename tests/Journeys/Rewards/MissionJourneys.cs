@@ -28,6 +28,7 @@ public sealed class MissionJourneys
         game.GoTo(SceneId.Home);
 
         List<string> announced = [];
+        MissionLine? cleared = null;
         var home = game.Find<TideLark.Home.HomeView>();
         game.PassArrivalUntil(() =>
         {
@@ -35,7 +36,10 @@ public sealed class MissionJourneys
             {
                 announced.Add(notice.NormaText);
                 if (notice.NormaText == FirstDaily)
-                    game.Wait(1).Shot("mission-cleared");
+                    cleared = MissionLine.Of(
+                        game.Wait(1).Shot("mission-cleared").Find<MissionClearPopup>(),
+                        FirstDaily
+                    );
             }
             return home.HasArrived;
         });
@@ -77,6 +81,8 @@ public sealed class MissionJourneys
         var claim = UIGeometry.ScreenRect(button).Center;
         game.TapAt(claim).WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Shot("mission-reward");
         Assert.Equal("x10", game.Find<MissionRewardPopup>().ItemCount);
+        // The popup that pays a mission is the one that announced it, with the mission's name set the same way.
+        Assert.Equal(cleared, MissionLine.Of(game.Find<MissionRewardPopup>(), FirstDaily));
         game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
         game.Wait(0.5f).Shot("missions-claimed");
         // The claimed row stays under the finger, marked, so that a second tap there claims nothing else.
@@ -96,6 +102,23 @@ public sealed class MissionJourneys
         game.Tap("Achievements").Settle().Wait(0.5f).Shot("missions-achievements");
         Assert.Equal("", screen.TimeLimitText);
         game.AssertMatchesServer();
+    }
+
+    /// <summary>How a popup shows a mission's name: its window's width, the well's, and the type of the name.</summary>
+    sealed record MissionLine(float Window, float Well, float Size, FontWeight Weight, Color Color)
+    {
+        public static MissionLine Of(TLBasePopup popup, string norma)
+        {
+            var label = popup.Object.GetAllInChildren<Label>().First(label => label.Text == norma);
+            var window = popup.Object.FindDescendant("Frame")!;
+            return new(
+                UIGeometry.ScreenRect(window).Width,
+                UIGeometry.ScreenRect(label.Object.Parent!).Width,
+                label.FontSize,
+                label.Weight,
+                label.Color
+            );
+        }
     }
 
     [Fact]

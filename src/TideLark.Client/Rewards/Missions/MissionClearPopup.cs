@@ -56,16 +56,15 @@ public sealed class MissionClearPopup : TLBasePopup
     [ViewTemplate(ViewId.MissionClearPopup)]
     static void Build(SceneObject root, MissionClearPopup popup)
     {
-        popup
-            .Window(640)
-            .Titled(
-                out popup.m_txtTitle,
-                "MISSION_CLEAR_TITLE",
-                Kit.Well(Kit.Text(out popup.m_txtNorma).Bold().TextColor(Theme.Glass)).Wide(),
-                Kit.Caption(out popup.m_txtCaption),
-                Kit.Primary("COMMON_OK", popup.OnPushOK),
-                TitleSpot(out popup.m_nodeTitle)
-            );
+        MissionPopupFrame.Fill(
+            popup.Window(MissionPopupFrame.Width),
+            out popup.m_txtTitle,
+            "MISSION_CLEAR_TITLE",
+            out popup.m_txtNorma,
+            popup.OnPushOK,
+            Kit.Caption(out popup.m_txtCaption),
+            TitleSpot(out popup.m_nodeTitle)
+        );
         ShowAfterEffect(popup.m_txtTitle);
     }
 

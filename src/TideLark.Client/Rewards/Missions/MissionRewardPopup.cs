@@ -72,28 +72,27 @@ public sealed class MissionRewardPopup : TLBasePopup
 
     [ViewTemplate(ViewId.MissionRewardPopup)]
     static void Build(SceneObject root, MissionRewardPopup popup) =>
-        popup
-            .Window(640)
-            .Titled(
-                out popup.m_titleText,
-                "MISSION_POPUP_TITLE",
-                Kit.Text(out popup.m_normaText).Bold(),
-                Kit.Well(
-                        Kit.Row(
-                            Theme.Gap,
-                            RewardIcon.Boxed(out popup.m_itemIcon, 112),
-                            Kit.Column(
-                                    4,
-                                    Kit.Text(out popup.m_itemName).Align(Anchor.Left),
-                                    Kit.Heading(out popup.m_itemCount).Align(Anchor.Left)
-                                )
-                                .Flex()
-                        )
+        MissionPopupFrame.Fill(
+            popup.Window(MissionPopupFrame.Width),
+            out popup.m_titleText,
+            "MISSION_POPUP_TITLE",
+            out popup.m_normaText,
+            popup.OnPushClose,
+            Kit.Well(
+                    Kit.Row(
+                        Theme.Gap,
+                        RewardIcon.Boxed(out popup.m_itemIcon, 112),
+                        Kit.Column(
+                                4,
+                                Kit.Text(out popup.m_itemName).Align(Anchor.Left),
+                                Kit.Heading(out popup.m_itemCount).Align(Anchor.Left)
+                            )
+                            .Flex()
                     )
-                    .Wide(),
-                Kit.Caption("MISSION_SEND_BOX").TextColor(Theme.Coral).As(out popup.m_sendBoxText).Hidden(),
-                Kit.Primary("COMMON_OK", popup.OnPushClose)
-            );
+                )
+                .Wide(),
+            Kit.Caption("MISSION_SEND_BOX").TextColor(Theme.Coral).As(out popup.m_sendBoxText).Hidden()
+        );
 
     /// <summary>What was received, and what follows.</summary>
     public sealed record Takeover(
