@@ -33,6 +33,9 @@ partial class TLTransitionManager
     bool m_loadingWanted;
     bool m_scenePreparing;
 
+    /// <summary>A fade at least this opaque leaves nothing of the screen to see.</summary>
+    const float NearlyOpaque = 0.95f;
+
     /// <summary>When the screen last went black under the fade, in real seconds; NaN while it is not black.</summary>
     double m_blackSince = double.NaN;
     bool m_isBlackTooLong;
@@ -104,7 +107,7 @@ partial class TLTransitionManager
     /// <summary>Over a covered screen the tag keeps to its corner and comes at once: there is nothing else to see.</summary>
     void ShowLoading()
     {
-        m_loading.KeepsCorner = m_scenePreparing || IsScreenCovered;
+        m_loading.KeepsCorner = m_scenePreparing || m_isBlackTooLong || IsScreenCovered;
         m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong);
     }
 
@@ -115,7 +118,11 @@ partial class TLTransitionManager
     /// </summary>
     void WatchBlackScreen()
     {
-        var isBlack = IsScreenCovered && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
+        // The last steps of a fade to black and the first of a fade from it read as black too, and on a slow machine
+        // they are long frames.
+        var isBlack =
+            m_fadeImage is { Enabled: true, Color.A: >= NearlyOpaque }
+            && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
         if (!isBlack)
         {
             m_blackSince = double.NaN;
