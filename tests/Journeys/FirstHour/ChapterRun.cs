@@ -21,18 +21,21 @@ sealed class ChapterRun(Game game, int chapter)
     /// <summary>The story scenes played on the way.</summary>
     public int Stories { get; private set; }
 
-    public ChapterRun Play()
+    public ChapterRun Play() => PlayUntil(() => IsOver && IsAtHome(), $"chapter {chapter} to be cleared");
+
+    /// <summary>Plays on until the condition holds, checked before each step.</summary>
+    public ChapterRun PlayUntil(Func<bool> done, string what)
     {
         game.Until(
             () =>
             {
-                if (IsOver && IsAtHome())
+                if (done())
                     return true;
                 Act();
                 return false;
             },
             seconds: 3600,
-            what: $"chapter {chapter} to be cleared"
+            what: what
         );
         return this;
     }

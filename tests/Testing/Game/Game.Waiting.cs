@@ -20,6 +20,9 @@ partial class Game
         && TLTransitionManager.Instance is { IsIdle: true, IsSystemFadeing: false }
         && (NetworkManager.Instance.IsIdle || NetworkManager.Instance.ShowingErrorPopup);
 
+    /// <summary>How long each frame takes, as on a machine that cannot keep the target rate; null for the target rate.</summary>
+    public float? FrameSeconds { get; set; }
+
     public Game Step(int frames = 1)
     {
         for (var frame = 0; frame < frames; frame++)
@@ -28,7 +31,7 @@ partial class Game
     }
 
     /// <summary>Lets some seconds of real time pass, frame by frame.</summary>
-    public Game Wait(float seconds) => Step(Maths.CeilToInt(seconds * FrameClock.TargetRate));
+    public Game Wait(float seconds) => Step(Maths.CeilToInt(seconds / (FrameSeconds ?? 1f / FrameClock.TargetRate)));
 
     /// <summary>Moves the clock of client and server on without running the frames in between.</summary>
     public Game SkipTime(TimeSpan time)
@@ -104,7 +107,7 @@ partial class Game
             OnWindow(() =>
             {
                 m_watchdog.NoteFrameThread();
-                World.Step();
+                World.Step(FrameSeconds ?? 1f / FrameClock.TargetRate);
             })
         );
         if (DrawsEachFrame)

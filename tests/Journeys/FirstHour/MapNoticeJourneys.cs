@@ -1,0 +1,32 @@
+using TideLark.Rewards;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.FirstHour;
+
+/// <summary>The map after the first episodes, where the notice of a cleared mission comes up over it.</summary>
+public sealed class MapNoticeJourneys
+{
+    const float SlowFrame = 0.3f;
+
+    /// <summary>
+    /// Start is tapped as soon as it looks ready once OK has closed the notice, or a while after, as a player did who
+    /// once lost this tap, on a machine that draws three frames a second: the screens take as many frames to settle as
+    /// at the target rate, but each frame lasts ten times as long, while a tap waits for its screen in seconds. (At the
+    /// target rate the chapter's run taps it on the way.)
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2.5f)]
+    public void Start_acts_on_the_first_tap_after_the_cleared_missions_notice_on_a_slow_machine(float pause)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var run = new ChapterRun(game, chapter: 1);
+        run.PlayUntil(
+            () => run.IsCleared(3) && game.IsCalm && game.View is MissionClearPopup,
+            "the notice of a cleared mission over the map"
+        );
+        game.FrameSeconds = SlowFrame;
+        game.Tap("OK").WaitFor(ViewId.QuestAreaMap).Wait(pause).Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
+}
