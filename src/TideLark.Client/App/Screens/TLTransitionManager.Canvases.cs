@@ -33,8 +33,8 @@ partial class TLTransitionManager
     bool m_loadingWanted;
     bool m_scenePreparing;
 
-    /// <summary>A fade at least this opaque leaves nothing of the screen to see.</summary>
-    const float NearlyOpaque = 0.95f;
+    /// <summary>A fade to black at least this opaque leaves the screen too dark to read.</summary>
+    const float DarkEnough = 0.5f;
 
     /// <summary>When the screen last went black under the fade, in real seconds; NaN while it is not black.</summary>
     double m_blackSince = double.NaN;
@@ -118,10 +118,10 @@ partial class TLTransitionManager
     /// </summary>
     void WatchBlackScreen()
     {
-        // The last steps of a fade to black and the first of a fade from it read as black too, and on a slow machine
+        // The later steps of a fade to black and the first of a fade from it read as black too, and on a slow machine
         // they are long frames.
         var isBlack =
-            m_fadeImage is { Enabled: true, Color.A: >= NearlyOpaque }
+            m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
             && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
         if (!isBlack)
         {
@@ -135,7 +135,11 @@ partial class TLTransitionManager
         }
         if (double.IsNaN(m_blackSince))
             m_blackSince = FrameClock.RealNow;
-        else if (!m_isBlackTooLong && FrameClock.RealNow - m_blackSince > LongestBareBlackSeconds)
+        // The picture of this frame stands until the next, which comes about a frame's time later.
+        else if (
+            !m_isBlackTooLong
+            && FrameClock.RealNow - m_blackSince + FrameClock.UnscaledDelta > LongestBareBlackSeconds
+        )
         {
             m_isBlackTooLong = true;
             ShowLoading();

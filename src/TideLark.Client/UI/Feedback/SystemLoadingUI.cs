@@ -60,9 +60,12 @@ public sealed class SystemLoadingUI : Component
 
     void Appear()
     {
-        // Over a covered screen nothing can flicker, and the tag is all there is to see.
+        // Over a covered screen nothing can flicker, and the tag is all there is to see: it stands there at once, for
+        // the black may last only a frame or two, long ones on a slow machine.
         m_appear.Delay = m_keepsCorner ? 0 : AppearDelay;
         m_appear.Restart();
+        if (m_keepsCorner)
+            m_appear.Finish();
         m_untilCheck = AppearDelay;
     }
 
