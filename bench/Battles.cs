@@ -18,6 +18,16 @@ static class Battles
 
     public static bool IsOver(Game game) => game.ViewId == ViewId.QuestResult;
 
+    /// <summary>Whether the battle has been decided: its victory or defeat plays, its clear is asked for, or its result shows.</summary>
+    public static bool IsDecided(Game game) =>
+        !(game.ViewId == ViewId.Battle && BattleWaveManager.IsInstance)
+        || BattleWaveManager.Instance.CurrentRoutine
+            is Battle.Routine.WinWait
+                or Battle.Routine.Win
+                or Battle.Routine.Exit
+                or Battle.Routine.Lose
+                or Battle.Routine.StoryAfter;
+
     /// <summary>Opens the quest's party screen and fills it, stopping before the tap on "Battle".</summary>
     public static Game ReadyParty(Game game)
     {

@@ -100,9 +100,9 @@ static class HeadlessFigures
         var clock = Stopwatch.StartNew();
         Battles.PlayOut(game, () =>
         {
-            // A real host never waits for the local server, and while the battle runs nor does this one; its start
-            // and its end, whose requests must be answered before their time runs out, are waited for as in a test.
-            game.Clock.WaitsForJobs = !Battles.IsRunning(game);
+            // A real host never waits for the local server, and while the battle runs nor does this one, between
+            // its waves too; its end, whose clear must be answered before its time runs out, is waited for as in a test.
+            game.Clock.WaitsForJobs = Battles.IsDecided(game);
             game.World.Step();
             frames++;
         });
