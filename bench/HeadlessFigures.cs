@@ -97,6 +97,10 @@ static class HeadlessFigures
     {
         Battles.SetUp(game, speed: 1);
         var frames = 0;
+        var (compiled, compiling) = (
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true)
+        );
         var clock = Stopwatch.StartNew();
         Battles.PlayOut(game, () =>
         {
@@ -107,13 +111,15 @@ static class HeadlessFigures
             frames++;
         });
         var wall = clock.Elapsed.TotalSeconds;
+        compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         game.Clock.WaitsForJobs = true;
         var played = frames / (double)FrameClock.TargetRate;
         var ratio = played / wall;
         return new(
             "a whole battle, headless (speed 1, auto)",
             $"{TimesRealTime:F0} times real time",
-            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s)",
+            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s; {compiled} methods compiled on the game's thread, in {compiling.TotalMilliseconds:F0} ms)",
             ratio >= TimesRealTime
         );
     }
