@@ -133,6 +133,36 @@ public sealed class ResultJourneys
     }
 
     [Fact]
+    public void A_first_clears_reward_leads_the_drops_in_the_rewards_row()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, change: log =>
+        {
+            log.first_rewards =
+            [
+                new()
+                {
+                    item_type = (int)ItemType.Item,
+                    item_id = (int)ItemID.Jem,
+                    item_num = 50,
+                },
+            ];
+            log.rewards = [Drop(ItemID.AlmightyExp, 3, Reward.SilverBox)];
+        });
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        game.See("x50").See("x3").Wait(1).Shot("result-first-clear");
+        var row = game.Find<QuestResultItemManager>().Object.GetAllInChildren<QuestResultItem>();
+        Assert.Equal(
+            [((int)ItemID.Jem, Reward.GoldBox), ((int)ItemID.AlmightyExp, Reward.SilverBox)],
+            row.Select(item => (item.Reward.item_id, item.Reward.box_type))
+        );
+        Assert.False(game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
+    }
+
+    [Fact]
     public void A_friend_request_to_the_guest_gives_way_to_the_word_that_it_was_sent()
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);

@@ -27,6 +27,8 @@ public sealed class QuestResultItem : Component
     Reward m_reward = null!;
     Action? m_callback;
 
+    public Reward Reward => m_reward;
+
     public void SetActive(bool isActive) => Object.SetActive(isActive);
 
     public void SetCount(int count) =>

@@ -38,7 +38,7 @@ public sealed partial class QuestResultPanelWinUI : Component
     {
         (m_resultIsWin, m_callback, m_isTransitionProcessing) = (isWin, callback, false);
         m_logQuest = ResultData.LogQuest ?? new();
-        m_listReward = m_logQuest.rewards ?? [];
+        m_listReward = [.. FirstClearRewards(m_logQuest), .. m_logQuest.rewards ?? []];
         m_baseBgmVolume = SoundManager.Instance.BGMVolume;
         m_listReward.ForEach(ShowCounterOf);
         BattleManager.Instance.GetMvpCharacter(out m_indexDamageMVP, out m_indexAssistMVP, isOrderSort: false);
@@ -84,6 +84,19 @@ public sealed partial class QuestResultPanelWinUI : Component
         UserDataService.Instance.EnableHomeOpeningAction();
         yield return Wait.Frame;
     }
+
+    /// <summary>
+    /// The first clear's rewards lead the drops, each in a gold capsule: the server grants them with the run, so the row
+    /// is where a player sees them arrive.
+    /// </summary>
+    static IEnumerable<Reward> FirstClearRewards(LogQuest log) =>
+        (log.first_rewards ?? []).Select(first => new Reward
+        {
+            item_type = first.item_type,
+            item_id = first.item_id,
+            item_num = first.item_num,
+            box_type = Reward.GoldBox,
+        });
 
     void ShowCounterOf(Reward reward)
     {
