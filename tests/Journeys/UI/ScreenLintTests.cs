@@ -27,6 +27,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         new()
         {
             { "two texts on one spot", ScreenLint.TextOnText },
+            { "a title painted as a picture over a text", ScreenLint.TextOnText },
             { "a text longer than its box", ScreenLint.CutByBox },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
@@ -61,6 +62,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
             screen switch
             {
                 "two texts on one spot" => [Words("Party Power", 300, 40, 0, 0), Words("Level cap", 300, 40, 20, 10)],
+                "a title painted as a picture over a text" =>
+                [
+                    Words("Your bond has deepened", 500, 40, 0, 0),
+                    Kit.Image(ResultArt.BondUp).Size(560, 88).At(0, 6).With<WordsPicture>(),
+                ],
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],

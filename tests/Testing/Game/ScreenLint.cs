@@ -135,7 +135,7 @@ public static partial class ScreenLint
         foreach (var (below, above) in Overlaps(drawn, travels))
             Add(
                 IsWaitTag(above.Graphic.Object) ? WaitOnText
-                    : above.Graphic is Label ? TextOnText
+                    : IsText(above) ? TextOnText
                     : PlateOnText,
                 below with
                 {
@@ -278,7 +278,8 @@ public static partial class ScreenLint
     {
         for (var i = 0; i < drawn.Count; i++)
         {
-            if (drawn[i].Graphic is not Label)
+            // Words painted into a picture, as a cheer's title is, read as a text does.
+            if (!IsText(drawn[i]))
                 continue;
             for (var j = i + 1; j < drawn.Count; j++)
             {
@@ -290,9 +291,14 @@ public static partial class ScreenLint
                     IsPassing(above.Graphic.Object)
                     || IsCrowdedWaitTag(above.Graphic.Object)
                     || (
-                        above.Graphic is Label label ? IsShadow(below, above, label)
-                        : IsWaitTag(above.Graphic.Object) ? !IsPlate(above)
-                        : !IsPlate(above) || Hides(above, below)
+                        above.Graphic is Label label
+                            ? below.Graphic is Label && IsShadow(below, above, label)
+                            : !IsWordsPicture(above)
+                                && (
+                                    IsWaitTag(above.Graphic.Object)
+                                        ? !IsPlate(above)
+                                        : !IsPlate(above) || Hides(above, below)
+                                )
                     )
                 )
                     continue;
@@ -313,6 +319,10 @@ public static partial class ScreenLint
             }
         }
     }
+
+    static bool IsText(Seen seen) => seen.Graphic is Label || IsWordsPicture(seen);
+
+    static bool IsWordsPicture(Seen seen) => seen.Graphic is Image && IsWords(seen.Graphic);
 
     static bool IsTravelling(Seen seen) => seen.Graphic.Object.GetInParent<Travelling>() is { IsResting: false };
 

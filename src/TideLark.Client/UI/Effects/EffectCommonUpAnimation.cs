@@ -63,7 +63,7 @@ public sealed class EffectCommonUpAnimation : Component
                 // The title rises over whatever lies behind the popup, such as the screen's own headline: a plate
                 // keeps the two from reading as one.
                 Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(Width, 100).Named("Plate").As(out effect.m_plate),
-                Kit.Image(out var title).Named("Title"),
+                Kit.Image(out var title).Named("Title").With<WordsPicture>(),
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
         effect.m_imges = [title, flash];
