@@ -1,6 +1,7 @@
 using TideLark.Content;
 using TideLark.Home;
 using TideLark.Server;
+using TideLark.Social;
 using TideLark.Testing;
 
 namespace TideLark.Journeys.Home;
@@ -64,7 +65,10 @@ public sealed class LobbyJourneys
             );
     }
 
-    /// <summary>Wherever the player stops the room, its signs stand whole and clear of the buttons and strips over it.</summary>
+    /// <summary>
+    /// Wherever the player stops the room, its signs stand whole and clear of the buttons and strips over it and of one
+    /// another, plate, medallion, bubble and gauge, and all else over the room, the ticker's line included, reads whole.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -72,23 +76,51 @@ public sealed class LobbyJourneys
     {
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
         game.PassArrival().Wait(1);
-        var signs = game
-            .World.FindComponents<HomeContentButton>()
-            .SelectMany(sign => sign.Object.GetAllInChildren<Label>())
-            .Select(label => label.Text)
-            .Where(text => text.Length > 0)
-            .ToHashSet();
         var middle = Display.Size / 2;
+        // The ticker's line runs through its frame on its own; it is held whole between its runs.
+        var line = game.Find<MiniChat>().Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
+        bool IsRunning() => !line.IsResting && UIGeometry.GroupAlpha(line.Object) > 0.05f;
         // Steps shorter than a sign, right across the room and back.
         float[] steps = [.. Enumerable.Repeat(-120f, 6), .. Enumerable.Repeat(90f, 8)];
         foreach (var (index, step) in steps.Index())
         {
-            game.Drag(middle, middle + new Vector2(step, 0), frames: 30).Wait(1.5f);
-            var findings = ScreenLint
-                .Look(game.ViewId.ToString(), atRest: true)
-                .Where(finding => signs.Contains(finding.Subject) || finding.By is { } by && signs.Contains(by));
-            Assert.True(!findings.Any(), $"After pan {index}: {string.Join("\n", findings)}");
+            game.Drag(middle, middle + new Vector2(step, 0), frames: 30).Wait(1.5f).Until(() => !IsRunning());
+            List<string> findings =
+            [
+                .. ScreenLint.Look(game.ViewId.ToString(), atRest: true).Select(finding => finding.ToString()),
+                .. SignsOnSigns(),
+            ];
+            Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
+    }
+
+    /// <summary>Where a piece of one sign (plate, medallion, title, bubble, gauge or badge) lies on a piece of another.</summary>
+    static IEnumerable<string> SignsOnSigns()
+    {
+        var pieces = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > 0.05f && !item.InkRect().IsEmpty)
+            .Select(item => (Sign: item.Graphic.Object.GetInParent<HomeContentButton>(), Item: item))
+            // The sign's tap area draws nothing that shows.
+            .Where(piece => piece.Sign is { } sign && piece.Item.Graphic.Object != sign.ButtonRect.Object)
+            .Select(piece =>
+                (
+                    Sign: piece.Sign!.Object.Name,
+                    piece.Item.Graphic.Object.Path,
+                    Ink: (
+                        piece.Item.Graphic is Label
+                            ? piece.Item.InkRect()
+                            : UIGeometry.ScreenRect(piece.Item.Graphic.Object)
+                    ).Intersect(piece.Item.Clip)
+                )
+            )
+            .ToList();
+        return from one in pieces
+            from other in pieces
+            where string.CompareOrdinal(one.Sign, other.Sign) < 0
+            let common = one.Ink.Intersect(other.Ink)
+            where common.Width > 1 && common.Height > 1
+            select $"{one.Path} on {other.Path} at {common}";
     }
 
     [Fact]

@@ -87,13 +87,24 @@ public sealed partial class HomeContentButton : Component
         return new(camera.WorldToScreen(worldPosition).XY - size / 2, size);
     }
 
-    /// <summary>The screen box that a sign standing at a box takes with its speech bubble, while that shows.</summary>
+    /// <summary>
+    /// The screen box that a sign standing at a box takes with all that it shows beside its plate: the speech bubble, the
+    /// gauge under the plate and the badge on its corner.
+    /// </summary>
     public Rect Reach(Rect sign)
     {
-        if (!m_messageBg.ActiveInHierarchy)
-            return sign;
-        var (bubble, plate) = (UIGeometry.ScreenRect(m_messageBg), UIGeometry.ScreenRect(m_imageButton.Object));
-        return sign.Union(new Rect(sign.Min + bubble.Min - plate.Min, bubble.Size));
+        var plate = UIGeometry.ScreenRect(m_imageButton.Object);
+        var reach = m_messageBg.ActiveInHierarchy ? plate.Union(UIGeometry.ScreenRect(m_messageBg)) : plate;
+        reach = WithShownChildren(WithShownChildren(reach, m_objActive), m_badge);
+        return new Rect(sign.Min + reach.Min - plate.Min, reach.Size);
+    }
+
+    static Rect WithShownChildren(Rect reach, SceneObject parent)
+    {
+        foreach (var child in parent.Children)
+            if (child.ActiveInHierarchy && child.HasRect)
+                reach = reach.Union(UIGeometry.ScreenRect(child));
+        return reach;
     }
 
     /// <summary>Stands the sign's middle at a screen point.</summary>

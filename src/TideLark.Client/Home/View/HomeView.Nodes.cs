@@ -28,6 +28,11 @@ partial class HomeView
 
     /// <summary>Where each node's sign would stand over its node this frame, in screen pixels.</summary>
     Rect[] m_signs = [];
+
+    /// <summary>Where each sign stands this frame with all that it shows: over its node until it is placed.</summary>
+    Rect[] m_reaches = [];
+
+    bool[] m_isPlaced = [];
     readonly Sprite[] m_activeTextImage = NodeSigns.Open;
     readonly Sprite[] m_unlockTextImage = NodeSigns.Locked;
     Vector3 m_tapStartPos;
@@ -53,6 +58,8 @@ partial class HomeView
             button.Initialize(m_activeTextImage[index], m_unlockTextImage[index], null, tapArea, OnClick, node.Name);
         }
         m_signs = new Rect[m_buttonList.Count];
+        m_reaches = new Rect[m_buttonList.Count];
+        m_isPlaced = new bool[m_buttonList.Count];
     }
 
     void CreateGauge<T>(string template, HomeNode node)
@@ -140,31 +147,72 @@ partial class HomeView
     }
 
     /// <summary>
-    /// Where a sign stands: over its node, or, where that lies on the figure's head, the shortest step right, up or left
-    /// that clears the head and keeps off the other shown signs, else the shortest that clears the head.
+    /// Where a sign stands with all it shows: over its node, or the nearest place, by steps right, up or left, that is
+    /// whole in the room, off the figure's head and clear of the other signs, first of where each stands or would stand,
+    /// failing that of those already placed; failing both it steps out of sight, as one under the side buttons does.
     /// </summary>
-    Rect StepOffHead(int index, Rect head)
+    Rect PlaceClear(int index, Rect head, SignRoom room) =>
+        TryPlace(index, head, room, unplacedToo: true, out var place)
+        || TryPlace(index, head, room, unplacedToo: false, out place)
+            ? place
+            : OutOfSight(m_reaches[index]);
+
+    /// <summary>
+    /// The nearest free place among those that a few steps off what is in the way reach: each place tried that is not free
+    /// adds the three steps that clear the first thing it lies on, so that the search ends after <see cref="MostPlaces"/>.
+    /// </summary>
+    bool TryPlace(int index, Rect head, SignRoom room, bool unplacedToo, out Rect best)
     {
-        var sign = m_signs[index];
-        if (head.IsEmpty || !sign.Overlaps(head))
-            return sign;
-        ReadOnlySpan<Vector2> steps =
-        [
-            new(head.XMax + 1 - sign.X, 0),
-            new(0, head.YMax + 1 - sign.Y),
-            new(head.X - 1 - sign.XMax, 0),
-        ];
-        var (best, shortest, bestFree, shortestFree) = (steps[0], float.MaxValue, steps[0], float.MaxValue);
-        foreach (var step in steps)
+        var start = m_reaches[index];
+        Span<Rect> places = stackalloc Rect[MostPlaces];
+        var (count, shortest) = (1, float.MaxValue);
+        (places[0], best) = (start, default);
+        for (var tried = 0; tried < count; tried++)
         {
-            var length = step.Length();
-            if (length < shortest)
-                (best, shortest) = (step, length);
-            if (length < shortestFree && IsFree(index, Moved(sign, step)))
-                (bestFree, shortestFree) = (step, length);
+            var place = KeepInRoom(places[tried], room);
+            var length = Vector2.Distance(place.Min, start.Min);
+            if (IsOutOfSight(place) || length >= shortest)
+                continue;
+            if (Obstacle(index, place, head, unplacedToo, room.Gap) is not { } obstacle)
+            {
+                (best, shortest) = (place, length);
+                continue;
+            }
+            ReadOnlySpan<Vector2> steps =
+            [
+                new(obstacle.XMax + 1 - place.X, 0),
+                new(0, obstacle.YMax + 1 - place.Y),
+                new(obstacle.X - 1 - place.XMax, 0),
+            ];
+            foreach (var step in steps)
+                if (count < MostPlaces)
+                    places[count++] = Moved(place, step);
         }
-        return Moved(sign, shortestFree < float.MaxValue ? bestFree : best);
+        return shortest < float.MaxValue;
     }
+
+    /// <summary>A start and three steps from each place tried, three deep.</summary>
+    const int MostPlaces = 1 + 3 + 9 + 27;
+
+    /// <summary>The first thing that a sign standing at a place lies on, widened by the gap kept from it; none when free.</summary>
+    Rect? Obstacle(int index, Rect place, Rect head, bool unplacedToo, float gap)
+    {
+        if (!head.IsEmpty && Widened(head, gap) is var off && off.Overlaps(place))
+            return off;
+        for (var i = 0; i < m_reaches.Length; i++)
+            if (
+                i != index
+                && m_buttonList[i].Object.ActiveSelf
+                && (unplacedToo || m_isPlaced[i])
+                && Widened(m_reaches[i], gap) is var other
+                && other.Overlaps(place)
+            )
+                return other;
+        return null;
+    }
+
+    static Rect Widened(Rect rect, float by) =>
+        new(rect.X - by, rect.Y - by, rect.Width + 2 * by, rect.Height + 2 * by);
 
     /// <summary>What of the screen the signs may stand in: below the header, and clear of what stands over the room.</summary>
     readonly record struct SignRoom(Rect Screen, Rect Left, Rect Right, Rect Strip, float Gap);
@@ -211,7 +259,7 @@ partial class HomeView
             right = Math.Min(right, room.Right.X - room.Gap);
         var middle = sign.Center.X;
         if (middle < left || middle > right || right - left < sign.Width)
-            return sign with { X = -2 * sign.Width };
+            return OutOfSight(sign);
         sign.X = Math.Clamp(sign.X, left, right - sign.Width);
 
         var top = room.Screen.YMax;
@@ -226,11 +274,7 @@ partial class HomeView
 
     static Rect Moved(Rect rect, Vector2 step) => rect with { X = rect.X + step.X, Y = rect.Y + step.Y };
 
-    bool IsFree(int index, Rect place)
-    {
-        for (var i = 0; i < m_signs.Length; i++)
-            if (i != index && m_buttonList[i].Object.ActiveSelf && m_signs[i].Overlaps(place))
-                return false;
-        return true;
-    }
+    static Rect OutOfSight(Rect sign) => sign with { X = -2 * sign.Width };
+
+    static bool IsOutOfSight(Rect sign) => sign.XMax <= 0;
 }

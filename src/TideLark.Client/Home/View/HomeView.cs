@@ -133,13 +133,18 @@ public sealed partial class HomeView : LaunchingView
         if (!m_scene.Exists())
             return;
         for (var i = 0; i < m_buttonList.Count; i++)
+        {
             m_signs[i] = m_buttonList[i].SignOver(homeCamera.Camera, m_scene.NodeList[i].Position);
+            (m_reaches[i], m_isPlaced[i]) = (m_buttonList[i].Reach(m_signs[i]), false);
+        }
         var (head, room) = (FigureHead(), RoomForSigns());
         for (var i = 0; i < m_buttonList.Count; i++)
         {
-            var (sign, button) = (StepOffHead(i, head), m_buttonList[i]);
-            var reach = button.Reach(sign);
-            button.PlaceAt(sign.Center + KeepInRoom(reach, room).Min - reach.Min);
+            if (!m_buttonList[i].Object.ActiveSelf)
+                continue;
+            var (over, place) = (m_reaches[i], PlaceClear(i, head, room));
+            (m_reaches[i], m_isPlaced[i]) = (place, true);
+            m_buttonList[i].PlaceAt(m_signs[i].Center + place.Min - over.Min);
         }
     }
 

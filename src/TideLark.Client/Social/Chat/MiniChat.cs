@@ -92,15 +92,17 @@ public sealed class MiniChat : Component
 
     /// <summary>
     /// Shrinks a message a little that is a little too long, so that it is read whole: one that scrolls comes to rest
-    /// with its first letters cut off by the frame.
+    /// with its first letters cut off by the frame. It never shrinks below the least size that reads, so in a squarer
+    /// window, where the text is already set at that size, a long message scrolls instead.
     /// </summary>
     void FitText()
     {
         var text = m_text.RectTransform.Object;
         text.LocalScale = Vector3.One;
         var width = m_text.PreferredWidth;
+        var least = Math.Min(1, Math.Max(SmallestFit, CommonTextUI.LeastUnits / m_text.SetSize));
         if (width > m_textMask.Width)
-            text.LocalScale = Vector3.One * Math.Max(SmallestFit, m_textMask.Width / width);
+            text.LocalScale = Vector3.One * Math.Max(least, m_textMask.Width / width);
     }
 
     void Record() =>
@@ -140,12 +142,15 @@ public sealed class MiniChat : Component
             m_action = Scroll;
     }
 
+    /// <remarks>The last step stops on the resting place, not a frame's run past it, where a letter would be cut.</remarks>
     void Scroll()
     {
         var rect = m_text.RectTransform;
+        var rest = (m_textInitialPosition?.X ?? 0) - m_scrollLength;
         rect.AnchoredPosition += m_scrollVector * FrameClock.Delta;
-        if (rect.AnchoredPosition.X > (m_textInitialPosition?.X ?? 0) - m_scrollLength)
+        if (rect.AnchoredPosition.X > rest)
             return;
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = rest };
         m_dispTime = 0;
         m_action = DispWait;
     }
