@@ -53,23 +53,47 @@ public sealed class SocialJourneys
         game.See(news.NickName, seconds: 5).Wait(0.3f).Shot("home-ticker");
     }
 
-    [Fact]
-    public void A_long_line_in_the_home_ticker_rests_on_whole_letters_before_and_after_its_run()
+    /// <summary>In a squarer window the line is set larger in the frame's units, so there it runs where it shrinks in a wider one.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_long_line_in_the_home_ticker_reads_at_the_least_size_and_rests_on_whole_letters_before_and_after_its_run(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Start(Preset.Veteran).GoHome();
+        using var game = Game.Start(Preset.Veteran).Shape(width, height).GoHome();
         game.Until(() => Chat.ChatLogs.Count > 0);
         var ticker = game.Find<MiniChat>();
         var line = ticker.Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
         var text = line.Object.Get<Label>()!;
-        const string Body = "Remember to spend your stamina before bed, or the tide takes the rest of it away";
-        game.OnServer(player => ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, Body));
-
-        game.Until(() => line.IsResting && text.Text.Contains(Body, StringComparison.Ordinal), seconds: 10);
-        var start = line.Object.Rect.AnchoredPosition.X;
-        game.Lint("ticker before its run");
-        game.Until(() => !line.IsResting).Until(() => line.IsResting, seconds: 20);
-        Assert.True(line.Object.Rect.AnchoredPosition.X < start, "The long line did not run.");
-        game.Shot("home-ticker-run").Lint("ticker after its run");
+        // A post a little too long for the frame, which a wider window shrinks to fit, and one that must run.
+        (string Body, bool MustRun)[] posts =
+        [
+            ("The lantern boats sail at dusk, meet me there", false),
+            ("Remember to spend your stamina before bed, or the tide takes the rest of it away", true),
+        ];
+        foreach (var (body, mustRun) in posts)
+        {
+            game.OnServer(player => ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, body));
+            game.Until(() => line.IsResting && text.Text.Contains(body, StringComparison.Ordinal), seconds: 10);
+            var pixels = text.ShownSize * UIGeometry.ScreenRect(text.Object).Height / text.Object.Rect.Size.Y;
+            Assert.True(pixels >= CommonTextUI.LeastSize - 0.01f, $"\"{body}\" is set at {pixels} px.");
+            var start = line.Object.Rect.AnchoredPosition.X;
+            game.Lint("ticker before its run");
+            game.Until(() => !line.IsResting)
+                .Until(() => line.IsResting || UIGeometry.GroupAlpha(line.Object) < 0.05f, seconds: 20);
+            Assert.True(line.IsResting || !mustRun, $"\"{body}\" did not run.");
+            if (!line.IsResting)
+                continue;
+            // It stops where a letter begins at the frame's edge, not a frame's run past it.
+            var (run, scale) = (start - line.Object.Rect.AnchoredPosition.X, line.Object.LocalScale.X);
+            Assert.True(run > 0, $"\"{body}\" did not run.");
+            Assert.Contains(text.Text.Index(), letter =>
+                Math.Abs((text.PositionOf(letter.Index).X - text.PositionOf(0).X) * scale - run) < 0.01f
+            );
+            game.Shot($"home-ticker-run-{width}").Lint("ticker after its run");
+        }
     }
 
     [Fact]
