@@ -71,8 +71,8 @@ public partial class Label : Graphic, IMeasurable
 
     /// <summary>
     /// The least height, in pixels, that the letters are set at however small the window draws the canvas: in a squarer
-    /// window the text is set larger in canvas units to make up. Shrinking to fit a box still goes down to
-    /// <see cref="MinFontSize"/>, so that a box laid out for the reference shape still holds its words. None while 0.
+    /// window the text is set larger in canvas units to make up, and shrinking to fit a box stops there too, so that a
+    /// box too small for its words shows them cut rather than too small to read. None while 0.
     /// </summary>
     public float LeastPixels
     {
@@ -104,7 +104,9 @@ public partial class Label : Graphic, IMeasurable
     {
         get
         {
-            var request = new Request(Text, Format, Object.Rect.Size, Wrap, ShrinkToFit ? MinFontSize : SetSize);
+            var format = Format;
+            var least = MathF.Min(MathF.Max(MinFontSize, LeastSize), format.Size);
+            var request = new Request(Text, format, Object.Rect.Size, Wrap, ShrinkToFit ? least : format.Size);
             m_block ??= new TextBlock();
             if (request != m_set)
                 Set(m_block, m_set = request);

@@ -71,7 +71,7 @@ public sealed class TextTests : CanvasTest
 
     /// <summary>A 4:3 window draws the canvas at three quarters, where small print once came out about 11 pixels high.</summary>
     [Fact]
-    public void A_least_pixel_size_holds_at_every_window_shape_and_leaves_larger_texts_and_16_by_9_alone()
+    public void A_least_pixel_size_holds_at_every_window_shape_squeezed_or_not_and_leaves_larger_texts_and_16_by_9_alone()
     {
         var row = Empty(0, 0);
         row.Add<StackLayout>();
@@ -101,8 +101,8 @@ public sealed class TextTests : CanvasTest
             var scale = Canvas.ScaleFactor;
             Assert.Equal(Math.Max(14, 14 * scale), small.ShownSize * scale, 3);
             Assert.Equal(Math.Max(14, 26 * scale), large.ShownSize * scale, 3);
-            // Squeezed by its box, a text still shrinks as far as it may, which a box laid out at 16:9 may need.
-            Assert.Equal(14, squeezed.ShownSize, 3);
+            // Squeezed by its box, a text shrinks no further than the least pixel size, and so a box too small shows its words cut.
+            Assert.Equal(Math.Max(14, 14 * scale), squeezed.ShownSize * scale, 3);
             // The row makes room for the larger letters in the same frame.
             Assert.Equal(width * small.ShownSize / 14, small.Object.Rect.Width, 1);
         }

@@ -58,8 +58,8 @@ public static partial class ScreenLint
     public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
     public const string TinyText = "text too small to read";
 
-    /// <summary>The least font size, in pixels, that reads: the kit's least at the narrowest window's scale.</summary>
-    const float Legible = CommonTextUI.LeastSize * Display.ReferenceHeight / Display.TallestHeight;
+    /// <summary>The least font size, in pixels, that reads: the kit's least, at every window's shape.</summary>
+    const float Legible = CommonTextUI.LeastSize;
 
     /// <summary>What is drawn fainter than this is not seen.</summary>
     const float Faint = 0.05f;

@@ -24,7 +24,7 @@ partial class CardThumbnail
         {
             if (figure.FontSize >= least)
                 continue;
-            (figure.FontSize, figure.MinFontSize) = (least, CommonTextUI.LeastSize / scale);
+            (figure.FontSize, figure.MinFontSize) = (least, least);
             // The level is a line of its own; the limit-break count stands in a row with its mark.
             var line = figure == thumbnail.m_lvText ? figure.Object : figure.Object.Parent!;
             line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
@@ -34,7 +34,7 @@ partial class CardThumbnail
         if (tag.FontSize < least)
         {
             thumbnail.m_ImageSupport.Object.Rect.SizeDelta = SupportSize * (least / tag.FontSize);
-            (tag.FontSize, tag.MinFontSize) = (least, CommonTextUI.LeastSize / scale);
+            (tag.FontSize, tag.MinFontSize) = (least, least);
         }
         return root;
     }

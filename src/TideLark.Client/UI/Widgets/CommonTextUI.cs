@@ -6,10 +6,10 @@ public class CommonTextUI : Label
     static readonly int[] s_fontSizes = [18, 22, 26, 30, 36, 50];
 
     /// <summary>
-    /// The least size of a text: in pixels, the size that the game's texts are set at, at the least, at any window
-    /// shape (a 4:3 window draws the canvas at three quarters, so there a text is set larger in canvas units; at
-    /// 1280 x 720 a unit is a pixel); and in canvas units, the size that a text shrinks to when its box is too small.
-    /// A text that does not fit at it wants more room, not smaller letters.
+    /// The least size of a text, in pixels, at any window shape: the game's texts are set no smaller, and a text
+    /// squeezed by its box shrinks no further (a 4:3 window draws the canvas at three quarters, so there it is larger in
+    /// canvas units; at 1280 x 720 a unit is a pixel). A text that does not fit at it wants more room, not smaller
+    /// letters.
     /// </summary>
     public const float LeastSize = 14;
 

@@ -9,9 +9,9 @@ public sealed class LegibleAtAnyScale : Component
     /// <summary>Raises every text below the object so that, shrunk by the factor, none reads smaller than the least.</summary>
     public static void MakeUpFor(SceneObject item, float factor)
     {
-        // Set at the least size that reads at this window's shape; squeezed, no smaller than the kit's least.
-        var (least, squeezed) = (CommonTextUI.LeastUnits / factor, CommonTextUI.LeastSize / factor);
+        // Set at the least size that reads at this window's shape, and squeezed no smaller.
+        var least = CommonTextUI.LeastUnits / factor;
         foreach (var text in item.GetAllInChildren<CommonTextUI>(includeInactive: true))
-            (text.FontSize, text.MinFontSize) = (Math.Max(text.FontSize, least), Math.Max(text.MinFontSize, squeezed));
+            (text.FontSize, text.MinFontSize) = (Math.Max(text.FontSize, least), Math.Max(text.MinFontSize, least));
     }
 }
