@@ -56,7 +56,9 @@ partial class Label
     void AddCharacters(List<Vertex> vertices, GlyphAtlas atlas, float density)
     {
         var block = Block;
-        foreach (ref readonly var character in block.Characters[..Math.Clamp(VisibleCharacters, 0, Text.Length)])
+        foreach (
+            ref readonly var character in block.Characters[..Math.Clamp(VisibleCharacters, 0, block.Characters.Length)]
+        )
         {
             var pixels = (int)Math.Clamp(MathF.Round(character.Size * density), 1, LargestGlyph);
             var unit = character.Size / pixels;

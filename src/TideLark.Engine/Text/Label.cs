@@ -90,6 +90,16 @@ public partial class Label : Graphic, IMeasurable
     public bool ShrinkToFit { get; set; }
     public float MinFontSize { get; set; } = DefaultMinSize;
 
+    /// <summary>
+    /// Whether a text that does not fit its rectangle even at its least size is cut short and ends in an ellipsis,
+    /// for a name that may be longer than any box, rather than running out of it.
+    /// </summary>
+    public bool Ellipsis
+    {
+        get;
+        set => Measured(ref field, value);
+    }
+
     public float OutlineWidth { get; set; }
     public Color OutlineColor { get; set; } = Color.Black;
 
@@ -106,7 +116,14 @@ public partial class Label : Graphic, IMeasurable
         {
             var format = Format;
             var least = MathF.Min(MathF.Max(MinFontSize, LeastSize), format.Size);
-            var request = new Request(Text, format, Object.Rect.Size, Wrap, ShrinkToFit ? least : format.Size);
+            var request = new Request(
+                Text,
+                format,
+                Object.Rect.Size,
+                Wrap,
+                ShrinkToFit ? least : format.Size,
+                Ellipsis
+            );
             m_block ??= new TextBlock();
             if (request != m_set)
                 Set(m_block, m_set = request);
@@ -159,9 +176,43 @@ public partial class Label : Graphic, IMeasurable
         {
             m_shownSize = step == 0 ? size : MathF.Max(size - step, least);
             block.Set(Text, request.Format with { Scale = m_shownSize / size }, width);
-            if (step >= smaller || (!block.SplitsWord && Fits(block, request.Room, m_shownSize)))
+            if (!block.SplitsWord && Fits(block, request.Room, m_shownSize))
                 return;
+            if (step >= smaller)
+                break;
         }
+        if (request.Ellipsis)
+            CutShort(block, request, width);
+    }
+
+    /// <summary>Sets the longest beginning of the text that fits with an ellipsis after it; the ellipsis alone at least.</summary>
+    void CutShort(TextBlock block, in Request request, float width)
+    {
+        if (Text.Length == 0)
+            return;
+        var format = request.Format with { Scale = m_shownSize / request.Format.Size };
+        var (fits, cut) = (0, Text.Length - 1);
+        while (fits < cut)
+        {
+            var middle = (fits + cut + 1) / 2;
+            block.Set(Shortened(middle), format, width);
+            if (!block.SplitsWord && Fits(block, request.Room, m_shownSize))
+                fits = middle;
+            else
+                cut = middle - 1;
+        }
+        block.Set(Shortened(fits), format, width);
+    }
+
+    /// <summary>The first characters of the text, never half a pair or half a tag, and an ellipsis.</summary>
+    string Shortened(int length)
+    {
+        if (length > 0 && char.IsLowSurrogate(Text[length]))
+            length--;
+        var tag = Markup ? Text.LastIndexOf('<', Math.Max(length - 1, 0)) : -1;
+        if (tag >= 0 && Text.IndexOf('>', tag) is var close && (close < 0 || close >= length))
+            length = tag;
+        return string.Concat(Text.AsSpan(0, length).TrimEnd(), "\u2026");
     }
 
     /// <summary>Sets something that the text's measure depends on, telling the layout when it changes.</summary>
@@ -176,5 +227,12 @@ public partial class Label : Graphic, IMeasurable
         block.Size.X <= room.X + Slack && block.Size.Y - fontSize * Leading <= room.Y + Slack;
 
     /// <summary>Everything that the setting of the text depends on.</summary>
-    readonly record struct Request(string Text, TextFormat Format, Vector2 Room, bool Wrap, float MinSize);
+    readonly record struct Request(
+        string Text,
+        TextFormat Format,
+        Vector2 Room,
+        bool Wrap,
+        float MinSize,
+        bool Ellipsis = false
+    );
 }

@@ -165,13 +165,24 @@ public sealed class WidgetTests : IDisposable
     [InlineData(0.75f)]
     [InlineData(0.8f)]
     [InlineData(1f)]
-    public void A_scaled_down_tag_still_writes_at_the_least_size(float scale)
+    public void A_scaled_down_tag_still_writes_at_the_least_size_at_every_window_shape(float scale)
     {
+        // Made at one shape and shown at another, as a screen's pieces are when the window is reshaped.
         Show(Kit.Tag(out var label, "QUEST_NEW").Scaled(scale));
-        Assert.True(
-            label.ShownSize * scale >= CommonTextUI.LeastSize - 0.01f,
-            $"{label.ShownSize} x {scale} is below {CommonTextUI.LeastSize}"
-        );
+        try
+        {
+            foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1280, 720), (960, 720)])
+            {
+                Display.FitWindow(width, height);
+                m_world.Step();
+                var pixels = label.ShownSize * scale * Display.PixelsPerUnit;
+                Assert.True(pixels >= CommonTextUI.LeastSize - 0.01f, $"{pixels} px at {width} x {height}");
+            }
+        }
+        finally
+        {
+            Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
     }
 
     void Show(SceneObject item)

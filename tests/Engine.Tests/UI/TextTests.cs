@@ -69,6 +69,34 @@ public sealed class TextTests : CanvasTest
         Assert.Equal((false, 4), (label.Overflows, label.Block.Characters[0].Size));
     }
 
+    [Theory]
+    [InlineData("Marguerite of the Lighthouse Steps", false)]
+    [InlineData("Mar<b>guerite of the</b> Lighthouse Steps", true)]
+    [InlineData("Marguerite 🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊🌊", false)]
+    public void A_name_longer_than_its_box_ends_in_an_ellipsis_at_the_least_size_and_a_short_one_stands_whole(
+        string name,
+        bool markup
+    )
+    {
+        var label = Text(name, width: 150, height: 30);
+        (label.ShrinkToFit, label.Wrap, label.Ellipsis, label.Markup) = (true, false, true, markup);
+        (label.FontSize, label.MinFontSize) = (20, 14);
+
+        var face = FontFace.Of(label.Weight);
+        var glyphs = label.Block.Characters.ToArray().Select(character => character.Glyph).OfType<FontGlyph>().ToList();
+        Assert.Equal((false, 14), (label.Overflows, label.ShownSize));
+        Assert.Equal(face.GlyphOf('…'), glyphs[^1]);
+        Assert.InRange(label.Block.Size.X, 100, 151);
+        // No tag is cut open to show as letters, nor a character of two halves split.
+        Assert.DoesNotContain(face.GlyphOf('<'), glyphs);
+        Assert.DoesNotContain(face.GlyphOf(0xFFFD), glyphs);
+        // What is drawn is the shortened text, six vertices for each of its characters.
+        Assert.Equal(label.Block.Characters.Length * DrawList.VerticesPerQuad, label.BuildMesh().Length);
+
+        label.Text = "Marguerite";
+        Assert.Equal((20, "Marguerite".Length), (label.ShownSize, label.Block.Characters.Length));
+    }
+
     /// <summary>A 4:3 window draws the canvas at three quarters, where small print once came out about 11 pixels high.</summary>
     [Fact]
     public void A_least_pixel_size_holds_at_every_window_shape_squeezed_or_not_and_leaves_larger_texts_and_16_by_9_alone()

@@ -63,6 +63,9 @@ public static class Styling
 
         public SceneObject OneLine() => item.Set<Label>(label => label.Wrap = false);
 
+        /// <summary>Cuts a name that may be longer than its box short, with an ellipsis, where it would else run out.</summary>
+        public SceneObject Shortened() => item.Set<Label>(label => label.Ellipsis = true);
+
         /// <summary>Marks a text whose figures are written as plain digits where others carry separators.</summary>
         public SceneObject PlainDigits() => item.With<PlainDigits>();
 

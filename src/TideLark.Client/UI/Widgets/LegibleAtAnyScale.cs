@@ -7,11 +7,14 @@ namespace TideLark.UI;
 public sealed class LegibleAtAnyScale : Component
 {
     /// <summary>Raises every text below the object so that, shrunk by the factor, none reads smaller than the least.</summary>
+    /// <remarks>
+    /// The least is kept in pixels, so that it holds at whichever window shape the piece is shown, not only at the one
+    /// that it was made at; squeezed by its box, a text stops shrinking there too.
+    /// </remarks>
     public static void MakeUpFor(SceneObject item, float factor)
     {
-        // Set at the least size that reads at this window's shape, and squeezed no smaller.
-        var least = CommonTextUI.LeastUnits / factor;
+        var least = CommonTextUI.LeastSize / factor;
         foreach (var text in item.GetAllInChildren<CommonTextUI>(includeInactive: true))
-            (text.FontSize, text.MinFontSize) = (Math.Max(text.FontSize, least), Math.Max(text.MinFontSize, least));
+            text.LeastPixels = Math.Max(text.LeastPixels, least);
     }
 }
