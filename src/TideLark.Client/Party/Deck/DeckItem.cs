@@ -58,14 +58,14 @@ public sealed class DeckItem : Component
             .Children(
                 Kit.Layer(
                         Kit.CardIcon(out item.m_thumbnail, 104).At(0, 26),
-                        Kit.Text(out item.m_textCardName).FontSize(16).Size(145, 40).At(0, -44),
+                        Kit.Text(out item.m_textCardName).FontSize(16).Shortened().Size(145, 44).At(0, -46),
                         Kit.Text(out item.m_textPower)
                             .FontSize(17)
                             .Bold()
                             .Tint(Theme.Glass)
                             .OneLine()
-                            .Size(141, 22)
-                            .At(0, -75)
+                            .Size(141, 20)
+                            .At(0, -78)
                     )
                     .Untouchable()
                     .As(out item.m_contents)
