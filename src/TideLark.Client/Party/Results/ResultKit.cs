@@ -57,17 +57,26 @@ public static class ResultKit
         Kit.Image(isAssist ? ResultArt.AssistRibbon : ResultArt.DamageRibbon)
             .Size(width, height)
             .Children(
-                Kit.Row(
-                        4,
-                        Kit.Icon(Glyph.Crown, height * 0.6f, Theme.Ink),
-                        Kit.Note(isAssist ? "QUEST_RESULT_MVP_ASSIST" : "QUEST_RESULT_MVP_DAMAGE")
-                            .FontSize(Math.Max(height / 2, CommonTextUI.LeastSize))
-                            .Weight(FontWeight.Heavy)
-                            .Tint(Theme.Ink)
-                            .OneLine()
-                    )
-                    .Fill(6, 0, 6, 0)
+                Kit.Row(4, Kit.Icon(Glyph.Crown, height * 0.6f, Theme.Ink), MvpWords(isAssist, height)).Fill(6, 0, 6, 0)
             );
+
+    /// <summary>
+    /// The ribbon without its crown, as wide as its words: for a narrow place, where at 4:3 the words at the least
+    /// size that reads leave no room for the crown.
+    /// </summary>
+    public static SceneObject MvpRibbon(bool isAssist, float height) =>
+        Kit.Image(isAssist ? ResultArt.AssistRibbon : ResultArt.DamageRibbon)
+            .Row(MvpWords(isAssist, height))
+            .Padding(6, 0)
+            .Hug()
+            .Height(height);
+
+    static SceneObject MvpWords(bool isAssist, float height) =>
+        Kit.Note(isAssist ? "QUEST_RESULT_MVP_ASSIST" : "QUEST_RESULT_MVP_DAMAGE")
+            .FontSize(Math.Max(height / 2, CommonTextUI.LeastSize))
+            .Weight(FontWeight.Heavy)
+            .Tint(Theme.Ink)
+            .OneLine();
 
     /// <summary>A flash over a gauge that has filled. It plays each time that it is shown.</summary>
     public static SceneObject GaugeFlash(out SceneObject effect) =>

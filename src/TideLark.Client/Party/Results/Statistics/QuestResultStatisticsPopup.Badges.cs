@@ -3,7 +3,8 @@ namespace TideLark.Party;
 // The badges of the most valuable units.
 partial class QuestResultStatisticsPopup
 {
-    const float BadgeX = 200;
+    /// <summary>Where a badge ends beside its card, toward the plate's edge, however wide its words make it.</summary>
+    const float BadgeX = 137;
     const float StackedDamageY = 16;
     const float StackedAssistY = -14;
 
@@ -17,7 +18,7 @@ partial class QuestResultStatisticsPopup
     static void PlaceBadge(SceneObject template, SceneObject[] anchors, int index, float x, float y)
     {
         if (anchors.ElementAtOrDefault(index) is { } anchor)
-            template.Copy(anchor).At(x, y).SetActive(true);
+            template.Copy(anchor).At(x, y).Pivot(x < 0 ? Anchor.Right : Anchor.Left).SetActive(true);
     }
 
     void SetLeftSideMVP()

@@ -161,8 +161,8 @@ partial class QuestResultStatisticsPopup
                     .Size(0)
                     .Hidden()
                     .As(out popup.m_goGuest),
-                ResultKit.MvpBadge(isAssist: false, 124, 26).Hidden().As(out popup.m_goDamageMVP),
-                ResultKit.MvpBadge(isAssist: true, 124, 26).Hidden().As(out popup.m_goAssistMVP),
+                ResultKit.MvpRibbon(isAssist: false, 26).Hidden().As(out popup.m_goDamageMVP),
+                ResultKit.MvpRibbon(isAssist: true, 26).Hidden().As(out popup.m_goAssistMVP),
                 Templates.Draft(out popup.m_statisticsGauge)
             );
 
