@@ -11,7 +11,9 @@ partial class HeaderMenuUI
     /// <summary>Room between the back arrow and the title, where the tutorial's frame round the arrow runs.</summary>
     const float TitleGap = 16;
     const float TitleWidth = 360;
-    const float ItemHeight = 44;
+
+    /// <summary>As tall as the round buttons beside the capsules, so that a figure and its countdown both read at 4:3.</summary>
+    const float ItemHeight = 48;
     const int MostPoints = 10;
     const float PointSize = 7;
 
@@ -115,8 +117,8 @@ partial class HeaderMenuUI
             .Row(
                 4,
                 Kit.Icon(glyph, Theme.Margin, color),
-                // A figure over its countdown keeps a step clear of the capsule's border, on a 4:3 screen too.
-                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 8).Flex()
+                // A figure over its countdown keeps clear of the capsule's border, on a 4:3 screen too.
+                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 4).Flex()
             )
             .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
         if (clicked is not null)
