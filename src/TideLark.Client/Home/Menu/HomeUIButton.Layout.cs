@@ -45,7 +45,7 @@ partial class HomeUIButton
     /// </remarks>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
-            .Size(StripWidth, 56)
+            .Size(StripWidth, StripHeight)
             .At(Anchor.TopRight, -(ButtonSize + Theme.SmallGap), Theme.SmallGap)
             .CatchesTaps()
             .With(out m_miniPop)
@@ -71,6 +71,9 @@ partial class HomeUIButton
 
     /// <summary>The strip's width where nothing narrows it.</summary>
     public const float StripWidth = 512;
+
+    const float StripHeight = 56,
+        NarrowStripHeight = 80;
 
     // The go button's left edge lies GoRight from the strip's right, past the close button.
     const float CountLeft = 60,

@@ -39,8 +39,12 @@ public sealed partial class HomeUIButton : Component
     /// <summary>The strip's screen box while it shows, else empty.</summary>
     public Rect ShownStrip() => MissionStrip.ActiveInHierarchy ? UIGeometry.ScreenRect(MissionStrip) : default;
 
-    /// <summary>Narrows the strip, from its left, to the room that a screen has for it; its words take what is left.</summary>
-    public void FitMissionStrip(float width) => m_miniPop.Object.Rect.Width = Math.Min(StripWidth, width);
+    /// <summary>
+    /// Narrows the strip, from its left, to the room that a screen has for it; its words take what is left, and a
+    /// narrowed strip stands taller, so that they have three lines at the least size that reads.
+    /// </summary>
+    public void FitMissionStrip(float width) =>
+        m_miniPop.Object.Rect.Size = width < StripWidth ? new(width, NarrowStripHeight) : new(StripWidth, StripHeight);
 
     [Wired]
     CommonTextUI m_missionText = null!;
