@@ -346,6 +346,8 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                                     .As(out cell.m_costTypePosition),
                                 Kit.Number(out cell.m_textPrice).FontSize(26)
                             )
+                            // A well's usual padding would leave the price too low a line to read at 4:3.
+                            .Padding(Theme.Gap, 4)
                             .Size(Width - 40, 48),
                         // The button keeps its place when it goes, so that a sold-out cell's name stays where it was.
                         Kit.Group(Kit.Button(out cell.m_buttonBuy, "SHOP_BUY", null).Size(ButtonWidth, ButtonHeight))
