@@ -6,7 +6,7 @@ namespace TideLark.Rewards;
 public sealed class BeginnerMissionClassRewardView : Component
 {
     public const int REWARD_MAX = 6;
-    public const float Width = 264;
+    public const float Width = 3 * CellWidth + 20;
     public const float Height = 164;
 
     static readonly Color Greyed = new(0.5f, 0.5f, 0.5f, 1f);
@@ -69,7 +69,9 @@ public sealed class BeginnerMissionClassRewardView : Component
 
     const string CountName = "Count";
     const float IconSize = 60;
-    const float CellWidth = 80;
+
+    /// <summary>Wide enough for "x30,000" at the least size that reads at 4:3, a gap clear of the next count.</summary>
+    const float CellWidth = 86;
 
     /// <summary>A cell's width less a gap to each side, in the icon's own units, which it scales down.</summary>
     const float CountWidth = (CellWidth - 6) * RewardIcon.Native / IconSize;

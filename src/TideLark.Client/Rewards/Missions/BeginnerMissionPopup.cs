@@ -6,7 +6,7 @@ namespace TideLark.Rewards;
 /// <summary>The beginner course: the current mission, progress through its class and the course, and each class's rewards.</summary>
 public sealed partial class BeginnerMissionPopup : TLBasePopup
 {
-    public const float CLASS_REWARD_W = 276.0f;
+    public const float CLASS_REWARD_W = 286.0f;
 
     static readonly RewardGroup[] Classes = [RewardGroup.First, RewardGroup.Second, RewardGroup.Third];
 
