@@ -6,6 +6,9 @@ partial class CardDetailTotalUI
     const float StatWidth = 92;
     const float StatY = 12;
 
+    /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
+    static readonly Color BandFoot = Color.Hex("#19376A");
+
     /// <summary>
     /// How far below its stat's plate a rising gain starts: it climbs to the plate's foot in the empty band under the row,
     /// clear of the level above and of its neighbours' gains beside it.
@@ -88,8 +91,12 @@ partial class CardDetailTotalUI
         root.Fill()
             .Children(
                 CardDetailView.TabPanel(),
+                // The band fades into the panel at its foot, which at 4:3 meets the row of stats.
                 Kit.Group(
-                        Kit.Picture(out panel.m_faceBackground).Set<Image>(face => face.Object.Cover().Rounded()).Fill()
+                        Kit.Picture(out panel.m_faceBackground)
+                            .Set<Image>(face => face.Object.Cover().Rounded())
+                            .Fill(),
+                        Kit.Image(Skins.Fade).Tint(BandFoot).Dock(Anchor.Bottom, 72)
                     )
                     .Size(928, 150)
                     .At(160, 148)
