@@ -129,7 +129,8 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
             .Children(
                 Kit.Column(
                         4,
-                        RewardIcon.Boxed(out row.m_icon, 80),
+                        // The icon leaves its count a line that reads at 4:3.
+                        RewardIcon.Boxed(out row.m_icon, 76),
                         Kit.Note(out row.m_txtRewardCount).TextColor(Theme.Brass).Bold()
                     )
                     .Width(96),
