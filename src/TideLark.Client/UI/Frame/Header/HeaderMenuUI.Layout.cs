@@ -118,7 +118,12 @@ partial class HeaderMenuUI
                 4,
                 Kit.Icon(glyph, Theme.Margin, color),
                 // A figure over its countdown keeps clear of the capsule's border, on a 4:3 screen too.
-                Kit.Number(out m_txtValues[(int)kind]).FontSize(20).Align(Anchor.Right).Height(ItemHeight - 4).Flex()
+                Kit.Number(out m_txtValues[(int)kind])
+                    .FontSize(20)
+                    .Align(Anchor.Right)
+                    .Set<Label>(figure => figure.LineSpacing = 0.96f)
+                    .Height(ItemHeight - 4)
+                    .Flex()
             )
             .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
         if (clicked is not null)
