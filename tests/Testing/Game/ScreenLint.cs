@@ -232,6 +232,8 @@ public static partial class ScreenLint
     static bool IsTiny(Seen text)
     {
         var label = (Label)text.Graphic;
+        if (IsSwelling(label))
+            return false;
         var units = label.Object.Rect.Size.Y;
         var pixelsPerUnit =
             units > 0 ? UIGeometry.ScreenRect(label.Object).Height / units : text.Item.Canvas.ScaleFactor;
@@ -347,6 +349,15 @@ public static partial class ScreenLint
     /// <summary>A unit's speech bubble, which is filled all over its rectangle though its picture is drawn to size.</summary>
     static bool IsBubble(Image image) =>
         image.Object.Name == "Bubble" && image.Object.Parent?.Get<BattleUISerif>() is not null;
+
+    /// <summary>
+    /// A unit's line while its bubble still swells to its size: it is read, and its size judged, once the bubble stands
+    /// whole, a fifth of a second later.
+    /// </summary>
+    static bool IsSwelling(Label text) =>
+        text.Object.Parent is { Name: "Bubble" } bubble
+        && bubble.Parent?.Get<BattleUISerif>() is not null
+        && bubble.LocalScale.X < 1;
 
     /// <summary>A toast, plate and words, floats over the screen for a moment, whatever lies there.</summary>
     static bool IsPassing(SceneObject item) => item.GetInParent<ToastNotification>() is not null;

@@ -166,7 +166,13 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     public void SetSerifText(string text, bool isShort)
     {
-        m_serif ??= Templates.Instantiate<BattleUISerif>(Object);
+        if (m_serif is null)
+        {
+            m_serif = Templates.Instantiate<BattleUISerif>(Object);
+            // An arena's frames stand smaller, and their lines are set larger to make up, so that they still read.
+            if (Object.LocalScale.X is > 0 and < 1)
+                LegibleAtAnyScale.MakeUpFor(m_serif.Object, Object.LocalScale.X);
+        }
         m_serif.Object.Rect.AnchoredPosition = s_serifPosition;
         m_serif.Initialize(text, isShort);
         Object.MoveToLastSibling();
