@@ -44,6 +44,14 @@ public sealed class CardWidgetJourneys
         large.Load(cards[7].card_id, 4, 2);
 
         game.Wait(1).Shot("card-thumbnails").See("77");
+        // The support tag keeps off the face's lower half, where the chin is, and off every other mark.
+        var support = icons[(int)ViewMode.Support];
+        var tag = UIGeometry.ScreenRect(support.ImageSupport.Object);
+        Assert.True(tag.Y >= UIGeometry.ScreenRect(support.ImageIcon.Object).Center.Y, $"the tag at {tag} on the chin");
+        foreach (
+            var mark in (SceneObject[])[support.LvText.Object, support.ImageClass.Object, support.ImageRarity.Object]
+        )
+            Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark)), $"the tag at {tag} on {mark.Path}");
         Array.ForEach(icons, icon => game.TapAt(UIGeometry.ScreenRect(icon.Object).Center));
         Assert.Equal(modes[(int)ViewMode.Default..], tapped);
         Assert.Equal(

@@ -70,10 +70,11 @@ partial class CardThumbnail
                         .At(0, 8)
                         .Children(Kit.Icon(Glyph.Check, 30, Theme.Ink).At(Anchor.Center))
                 ),
+            // Under the rarity, on the hair: clear of the face's chin and of the level below it.
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
-                .At(Anchor.BottomLeft, -4, 24)
+                .At(Anchor.TopRight, 2, -28)
                 .Hidden()
                 .Children(
                     Kit.Note(out t.m_textSupport, "CARD_THUMBNAIL_SUPPORT")
