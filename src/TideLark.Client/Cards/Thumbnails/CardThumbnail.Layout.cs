@@ -74,7 +74,7 @@ partial class CardThumbnail
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
-                .At(Anchor.TopRight, 2, -28)
+                .At(Anchor.TopRight, 2, -25)
                 .Hidden()
                 .Children(
                     Kit.Note(out t.m_textSupport, "CARD_THUMBNAIL_SUPPORT")
