@@ -50,6 +50,11 @@ public sealed class DrawJourneys
     }
 
     /// <summary>Each tag's powers are set at their own size, squeezed by nothing, and lie within the tag.</summary>
+    static void AssertPricesInFull(List<CommonTextUI> prices) =>
+        Assert.All(prices, price =>
+            Assert.True(price.ShownSize >= price.SetSize - 0.01f, $"{price.Text} is squeezed to {price.ShownSize}")
+        );
+
     static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
     {
         Assert.NotEmpty(tags);
@@ -389,6 +394,16 @@ public sealed class DrawJourneys
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels))).Shape(960, 720);
         game.GoTo(SceneId.Gacha).Wait(1).Shot("gacha-line-up-4x3");
+        // Each price is set at one size, the dearest "x1,000" as "x100", never squeezed into its well.
+        var prices = game
+            .World.FindComponents<GachaButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy)
+            .Select(button => button.NumberText)
+            .ToList();
+        AssertPricesInFull(prices);
+        prices.ForEach(price => price.Text = "x1,000");
+        game.Step();
+        AssertPricesInFull(prices);
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
         game.Wait(0.5f).Shot("gacha-results-4x3");

@@ -19,19 +19,25 @@ public sealed class GachaButtonUI : Component
     SceneObject m_balloonObject = null!;
 
     string? m_gachaButtonEffectTemplate;
+
+    /// <summary>What a draw costs, or that it is free.</summary>
+    public CommonTextUI NumberText => m_numberText;
     IResource? m_resource;
+
+    internal const float Width = 330;
 
     public static SceneObject Draft(out GachaButtonUI button, string name, Sprite skin, Action click) =>
         Kit.Image(skin)
             .Named(name)
-            .Size(300, 88)
+            .Size(Width, 88)
             .OnClick(click)
             .With(out button, made => made.m_gachaButtonEffectTemplate = skin == Skins.Primary ? Glow : null)
             .Children(
-                Kit.Image(out button.m_gachaTextImage).Size(150, 50).At(-58, 2),
+                Kit.Image(out button.m_gachaTextImage).Size(150, 50).At(-73, 2),
+                // Room for the dearest price at the size of the cheapest.
                 Kit.Image(Skins.PillWell)
-                    .Size(116, 44)
-                    .At(74, 2)
+                    .Size(150, 44)
+                    .At(82, 2)
                     .Children(
                         Kit.Image(out var icon)
                             .Size(36)
@@ -63,7 +69,7 @@ public sealed class GachaButtonUI : Component
         m_numberText.Text = isFree
             ? MasterTextDataService.Instance.GetText("GACHA_LABEL_IS_FREE")
             : $"x{step.item_num:#,0}";
-        m_numberText.SizeType = isFree ? CommonTextUI.Size_Type.S : CommonTextUI.Size_Type.L;
+        m_numberText.SizeType = isFree ? CommonTextUI.Size_Type.S : CommonTextUI.Size_Type.M;
         m_gachaTextImage.Object.SetActive(false);
         ResourceManager.Instance.LoadSpriteGacha(step.button_text, resource =>
         {

@@ -32,7 +32,7 @@ partial class GachaPanelUI
                                 Skins.Secondary,
                                 panel.OnClickSingleGacha
                             )
-                            .At(Anchor.TopRight, -444, -611),
+                            .At(Anchor.TopRight, -430, -611),
                         GachaButtonUI
                             .Draft(
                                 out panel.m_gachaButtonMultiple,
