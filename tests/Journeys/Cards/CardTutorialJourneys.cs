@@ -64,7 +64,12 @@ public sealed class CardTutorialJourneys
         Assert.InRange(effectCover, 0, 0.3f);
         game.Wait(1).Shot("card-tutorial-back");
         // The first tap on the arrow that the last word points at goes back.
-        game.TapAt(Centre(tutorial)).WaitFor(ViewId.CharacterList, 3);
+        game.TapAt(Centre(tutorial)).Until(() => TLTransitionManager.Instance.IsFadeShown, 3, "the fade");
+        // The frame's lights go dark with the fade, rather than twinkle on alone over the black.
+        game.Step();
+        var lights = tutorial.Exists() ? tutorial.Object.GetAllInChildren<ParticleEmitter>() : [];
+        Assert.DoesNotContain(lights, light => light.Object.ActiveInHierarchy && light.Enabled);
+        game.WaitFor(ViewId.CharacterList, 3);
         game.AssertMatchesServer();
     }
 

@@ -57,6 +57,9 @@ partial class TLTransitionManager
     public SceneObject LoadingTransform => m_loading.Object;
     public bool IsSystemFadeing => m_fadeImage.IsPlay;
 
+    /// <summary>Whether the fade darkens the screen at all, moving or held.</summary>
+    public bool IsFadeShown => m_fadeImage is { Enabled: true, Color.A: > 0 };
+
     protected override bool IsScreenCovered => m_fadeImage is { Enabled: true, Color.A: >= 1 } && !m_fadeImage.IsPlay;
 
     /// <summary>How much smaller the content area is than the canvases; zero or negative on each axis.</summary>

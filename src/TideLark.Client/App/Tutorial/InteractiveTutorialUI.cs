@@ -261,6 +261,10 @@ public sealed partial class InteractiveTutorialUI : Component
         m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
         PlaceTelop();
         KeepLightsClear();
+        // The lights' particles are drawn over the whole system canvas, the fade included, so they go dark with it
+        // rather than twinkle alone on a black screen between two screens.
+        var shown = !TLTransitionManager.Instance.IsFadeShown;
+        rectEff.ParticlesShown = circleEff.ParticlesShown = shown;
     }
 
     void PlaceTelop()

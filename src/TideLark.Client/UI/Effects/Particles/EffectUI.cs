@@ -42,6 +42,16 @@ public class EffectUI : Component
         (SortingLayer, OderInLayer) = (layer, order);
     }
 
+    /// <summary>Whether the particles are drawn; hidden ones go on moving, so that they come back where they would be.</summary>
+    public bool ParticlesShown
+    {
+        set
+        {
+            foreach (var renderer in m_particleRenderers)
+                renderer.Enabled = value;
+        }
+    }
+
     public void Play(bool includeChildren = true) =>
         Array.ForEach(Addressed(includeChildren), emitter => emitter.Play());
 
