@@ -5,6 +5,11 @@ partial class CardThumbnail
     public const float Side = 112;
     const float InfoHeight = 22;
     static readonly Vector2 SupportSize = new(68, 20);
+    const float SupportRight = 2,
+        SupportTop = -25,
+        ClassSide = 36,
+        ClassLeft = -4,
+        ClassTop = 4;
 
     /// <summary>The support tag's word, which keeps to the least size that reads as the figures do.</summary>
     [Wired]
@@ -33,7 +38,12 @@ partial class CardThumbnail
         var tag = thumbnail.m_textSupport;
         if (tag.FontSize < least)
         {
-            thumbnail.m_ImageSupport.Object.Rect.SizeDelta = SupportSize * (least / tag.FontSize);
+            var grown = SupportSize * (least / tag.FontSize);
+            var rect = thumbnail.m_ImageSupport.Object.Rect;
+            rect.SizeDelta = grown;
+            // Grown so wide that it would reach the class mark, it stands below that mark instead.
+            if (Side + SupportRight - grown.X < ClassSide + ClassLeft + 2)
+                rect.AnchoredPosition = new(SupportRight, -ClassSide + ClassTop - 2);
             (tag.FontSize, tag.MinFontSize) = (least, least);
         }
         return root;
@@ -49,7 +59,7 @@ partial class CardThumbnail
             Kit.Image(out t.m_ImageIcon).Cover().Rounded(Theme.CornerRadius - 1).Fill(1),
             Kit.Image(out t.m_imageRarityBase, Skins.Fade).Tint(Theme.Ink).Rounded().Dock(Anchor.Bottom, 34, 1),
             Kit.Image(Skins.Frame).Tint(Theme.Brass).Fill(),
-            Kit.Image(out t.m_ImageClass).Size(36).At(Anchor.TopLeft, -4, 4),
+            Kit.Image(out t.m_ImageClass).Size(ClassSide).At(Anchor.TopLeft, ClassLeft, ClassTop),
             Kit.Image(out t.m_imageRarity).Size(62, 20).At(Anchor.TopRight, 2, 4),
             InfoLine(Kit.Outlined(out t.m_lvText).FontSize(17).OneLine()),
             InfoLine(
@@ -74,7 +84,7 @@ partial class CardThumbnail
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
-                .At(Anchor.TopRight, 2, -25)
+                .At(Anchor.TopRight, SupportRight, SupportTop)
                 .Hidden()
                 .Children(
                     Kit.Note(out t.m_textSupport, "CARD_THUMBNAIL_SUPPORT")
