@@ -11,7 +11,6 @@ public sealed class GameWindow : IDisposable
     public const int SmallestHeight = 360;
     const int FramesBetweenSweeps = 30;
 
-    static readonly TimeSpan s_pollInterval = TimeSpan.FromMilliseconds(2);
     static readonly TimeSpan s_pausedPollInterval = TimeSpan.FromMilliseconds(50);
 
     readonly WindowInput m_input = new();
@@ -87,30 +86,31 @@ public sealed class GameWindow : IDisposable
         m_renderer.DrawsEveryFrame = true;
         using var sound = new SoundOutput();
         var clock = Stopwatch.StartNew();
-        var (last, due) = (TimeSpan.Zero, TimeSpan.Zero);
+        var pacer = new FramePacer();
         while (!m_closing && !Application.IsQuitRequested)
         {
             Poll(world);
             sound.Update();
             var now = clock.Elapsed;
             if (world.IsPaused)
-                last = due = now;
-            if (world.IsPaused || now < due)
+                pacer.Hold(now);
+            // The window is polled again, and the sounds followed, as the frame falls due, so waking for them only then
+            // delays neither a tap nor a sound.
+            var wait = world.IsPaused ? s_pausedPollInterval : pacer.Wait(now);
+            if (wait > TimeSpan.Zero)
             {
-                Thread.Sleep(world.IsPaused ? s_pausedPollInterval : s_pollInterval);
+                Thread.Sleep(wait);
                 continue;
             }
 
-            world.Step((float)(now - last).TotalSeconds);
+            world.Step(pacer.Elapsed(now));
             // A frame that drew what the last one did leaves the window showing it, unless the window changed.
             if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
                 Present();
             afterFrame?.Invoke();
             if (FrameClock.Frame % FramesBetweenSweeps == 0)
                 m_device.Sweep();
-            // A late frame is not made up for with a burst of quick ones.
-            var interval = TimeSpan.FromSeconds(1.0 / FrameClock.TargetRate);
-            (last, due) = (now, now - due > interval ? now + interval : due + interval);
+            pacer.Started(now, TimeSpan.FromSeconds(1.0 / FrameClock.TargetRate));
         }
         // The game saves when it is paused.
         world.SetPaused(true);
