@@ -1,4 +1,5 @@
 using TideLark.Gacha;
+using TideLark.Graphics;
 using TideLark.Home;
 
 namespace TideLark.Bench;
@@ -20,7 +21,6 @@ static class DrawnFigures
     const long MostResidentBytes = 500L << 20;
     const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
-    static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(2);
 
     /// <summary>Frames played at the game's own pace: each frame's work, how many were shown, and the process's time.</summary>
     sealed record Played(Samples Work, int Frames, double Seconds, TimeSpan Processor)
@@ -40,12 +40,10 @@ static class DrawnFigures
         var played = new List<(string Where, Played Frames)>();
         var figures = new List<Figure>();
         Played idle;
-        using (var game = Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels))))
+        using (var game = StartAtHome())
         {
-            game.Settle();
-            Warm(game);
-            idle = Play(game, IdleSeconds);
-            played.Add(("home", Play(game, PlayedSeconds)));
+            (idle, var home) = AtHome(game);
+            played.Add(("home", home));
 
             Battles.SetUp(Battles.Enter(game), speed: 1);
             Warm(game);
@@ -72,22 +70,54 @@ static class DrawnFigures
             figures.AddRange(Memory(game));
         }
         var bare = Math.Min(bareBefore, BareFrame());
-        yield return new(
+        yield return BareFigure(bare, bareBefore);
+        foreach (var (where, frames) in played)
+            yield return PlayedFigure(where, frames, bare);
+        yield return IdleFigure(idle);
+        foreach (var figure in figures)
+            yield return figure;
+    }
+
+    static Figure BareFigure(double bare, double bareBefore) =>
+        new(
             "a bare frame (clear, ground, 12 toon spheres, 6 UI panels, present)",
             "for the rows below",
             $"{bare:F2} ms (median; {bareBefore:F2} ms before the game)",
             true
         );
-        foreach (var (where, frames) in played)
-            yield return PlayedFigure(where, frames, bare);
-        yield return new(
+
+    static Figure IdleFigure(Played idle) =>
+        new(
             "idle at home, the whole process",
             $"under {MostIdleCores} core",
             $"{idle.Cores:F2} cores ({idle.Frames} frames in {idle.Seconds:F0} s)",
             idle.Cores < MostIdleCores
         );
-        foreach (var figure in figures)
-            yield return figure;
+
+    /// <summary>Only the figures at home, idle and drawn, against a bare frame: a quick measure of the lobby alone.</summary>
+    public static IEnumerable<Figure> TakeHome()
+    {
+        _ = TestWorld.Folder;
+        var bareBefore = BareFrame();
+        Played idle,
+            home;
+        using (var game = StartAtHome())
+            (idle, home) = AtHome(game);
+        var bare = Math.Min(bareBefore, BareFrame());
+        yield return BareFigure(bare, bareBefore);
+        yield return PlayedFigure("home", home, bare);
+        yield return IdleFigure(idle);
+    }
+
+    static Game StartAtHome() => Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels)));
+
+    /// <summary>The home once it has settled: first idle, then played as the window plays it.</summary>
+    static (Played Idle, Played Home) AtHome(Game game)
+    {
+        game.Settle();
+        Warm(game);
+        var idle = Play(game, IdleSeconds);
+        return (idle, Play(game, PlayedSeconds));
     }
 
     /// <summary>Only the figures of memory through rounds of play, which a run of every row takes last.</summary>
@@ -130,8 +160,8 @@ static class DrawnFigures
     }
 
     /// <summary>
-    /// Plays frames as the window's own loop does: a frame when one is due at the target rate, and short sleeps in
-    /// between; a late frame is not made up for. Each frame's work, its update and its drawing, is timed.
+    /// Plays frames as the window's own loop does: a frame when one is due at the target rate, and a sleep until then;
+    /// a late frame is not made up for. Each frame's work, its update and its drawing, is timed.
     /// </summary>
     static Played Play(Game game, double seconds, Func<bool>? goesOn = null, Func<bool>? frame = null)
     {
@@ -146,13 +176,13 @@ static class DrawnFigures
         using var process = Process.GetCurrentProcess();
         var processor = process.TotalProcessorTime;
         var clock = Stopwatch.StartNew();
-        var (due, frames) = (TimeSpan.Zero, 0);
+        var (pacer, frames) = (new FramePacer(), 0);
         while (clock.Elapsed.TotalSeconds < seconds && (goesOn?.Invoke() ?? true))
         {
             var now = clock.Elapsed;
-            if (now < due)
+            if (pacer.Wait(now) is var wait && wait > TimeSpan.Zero)
             {
-                Thread.Sleep(PollInterval);
+                Thread.Sleep(wait);
                 continue;
             }
             var start = Stopwatch.GetTimestamp();
@@ -162,7 +192,7 @@ static class DrawnFigures
             if (plain)
                 work.Add(Samples.Milliseconds(Stopwatch.GetTimestamp() - start));
             frames++;
-            due = now - due > interval ? now + interval : due + interval;
+            pacer.Started(now, interval);
         }
         var wall = clock.Elapsed.TotalSeconds;
         process.Refresh();

@@ -13,7 +13,13 @@ if (args is [DrawnRun, .. var drawnPart])
         ShotsVariable,
         Directory.CreateTempSubdirectory("tidelark-bench-shots-").FullName
     );
-    foreach (var figure in drawnPart is ["memory"] ? DrawnFigures.TakeMemory() : DrawnFigures.Take())
+    var drawn = drawnPart switch
+    {
+        ["memory"] => DrawnFigures.TakeMemory(),
+        ["home"] => DrawnFigures.TakeHome(),
+        _ => DrawnFigures.Take(),
+    };
+    foreach (var figure in drawn)
         Console.WriteLine(figure.ToLine());
     return 0;
 }
@@ -25,12 +31,13 @@ if (args is ["compare", .. var files])
     return 0;
 }
 
-// "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play.
+// "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play, and
+// "home" only the drawn ones at home.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();
-foreach (var figure in part is "drawn" or "memory" ? [] : HeadlessFigures.Take())
+foreach (var figure in part is "drawn" or "memory" or "home" ? [] : HeadlessFigures.Take())
     Report(figure);
-foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" ? ["memory"] : []))
+foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" ? [part] : []))
     Report(figure);
 Console.WriteLine();
 Figure.PrintTable(figures);
