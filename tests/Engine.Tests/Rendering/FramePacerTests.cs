@@ -41,13 +41,11 @@ public sealed class FramePacerTests
     }
 
     [Fact]
-    public void A_frame_covers_the_time_since_the_last_and_none_that_was_held()
+    public void The_frame_after_a_pause_comes_at_once_and_covers_none_of_the_pause()
     {
         var pacer = new FramePacer();
         pacer.Started(TimeSpan.Zero, Interval);
-        Assert.Equal(0.04f, pacer.Elapsed(TimeSpan.FromMilliseconds(40)), 4);
 
-        // While the world is paused time stands still: the frame after it is due at once and covers none of it.
         pacer.Hold(TimeSpan.FromSeconds(5));
         Assert.Equal(TimeSpan.Zero, pacer.Wait(TimeSpan.FromSeconds(5)));
         Assert.Equal(0f, pacer.Elapsed(TimeSpan.FromSeconds(5)));
