@@ -99,6 +99,29 @@ public sealed class QuestMapJourneys
         Assert.False(game.CanTap("Start"));
     }
 
+    [Fact]
+    public void The_episode_tiles_of_the_event_map_hide_its_picture_whether_open_or_locked()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Shot("quest-event-tiles");
+        List<EpisodeButton> tiles =
+        [
+            .. game.Find<EventQuestAreaMapView>()
+                .Object.GetAllInChildren<EpisodeButton>()
+                .Where(tile => tile.Object.ActiveInHierarchy),
+        ];
+        // The festival's lanterns drift behind the strip: a faint face lets them show through as grey squares.
+        Assert.Contains(tiles, tile => tile.Object.GetAllInChildren<Label>().Any(label => label.Color == Theme.Mist));
+        Assert.All(tiles, tile =>
+        {
+            var face = tile.Object.GetAllInChildren<Image>().First()!;
+            var sprite = face.Sprite!;
+            var centre = sprite.Texture.GetPixel((int)sprite.Rect.Center.X, (int)sprite.Rect.Center.Y);
+            Assert.InRange(centre.A * face.Color.A, 0.9f, 1f);
+        });
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

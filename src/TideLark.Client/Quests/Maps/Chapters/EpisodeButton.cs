@@ -66,7 +66,8 @@ public sealed class EpisodeButton : Component
 
     public void OnDeselect(bool skip)
     {
-        Dress(m_enable ? Skins.Plate : Skins.Well, m_normalTextColor);
+        // A locked tile is a dark recess that hides the map's picture, whose lanterns would show through a faint one.
+        Dress(m_enable ? Skins.Plate : Skins.SolidWell, m_normalTextColor);
         m_storyIcon.OnDeselect();
         m_tween.PlayReverse();
         if (skip)

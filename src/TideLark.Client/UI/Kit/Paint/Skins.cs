@@ -37,6 +37,12 @@ public static class Skins
 
     /// <summary>A dark recess, for values, lists and text inputs.</summary>
     public static readonly Sprite Well = Tile(nameof(Well), b => b.Fill(s_night).Edge(1, Hex(0x16294D), Hex(0x35568A)));
+
+    /// <summary>A recess that hides what lies behind it, for a tile that stands on a moving picture.</summary>
+    public static readonly Sprite SolidWell = Tile(nameof(SolidWell), b =>
+        b.Fill(s_night.WithAlpha(1)).Edge(1, Hex(0x16294D), Hex(0x35568A))
+    );
+
     public static readonly Sprite PillWell = Capsule(nameof(PillWell), b =>
         b.Fill(s_night).Edge(2, Hex(0x27436F), Hex(0x3D6099))
     );
