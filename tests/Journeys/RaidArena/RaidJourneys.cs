@@ -243,6 +243,24 @@ public sealed class RaidJourneys
         );
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_four_kinds_of_raid_reward_are_told_at_one_size(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids);
+        game.Shape(width, height);
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot($"raid-reward-kinds-{width}");
+        // A longer line shrank its row's name and line below those of the rows beside it.
+        var rows = World.Current.FindComponents<RaidRewardTypeItem>().ToList();
+        Assert.Equal(4, rows.Count);
+        Assert.All(rows.SelectMany(row => row.Object.GetAllInChildren<Label>()), label =>
+            Assert.Equal(label.FontSize, label.ShownSize)
+        );
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {

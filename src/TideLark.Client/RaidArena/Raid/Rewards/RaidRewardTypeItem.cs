@@ -39,9 +39,12 @@ public sealed class RaidRewardTypeItem : Component
         string CaptionLabel
     );
 
+    /// <summary>Wide enough that the longest line stands at its full size, as the others do, beside the icon.</summary>
+    public const float Width = 780;
+
     [Template]
     static void Build(SceneObject root, RaidRewardTypeItem item) =>
-        root.Size(680, 96)
+        root.Size(Width, 96)
             .Children(
                 Kit.Plate(
                         Kit.Row(

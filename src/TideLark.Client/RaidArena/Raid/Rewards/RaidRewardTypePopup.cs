@@ -66,5 +66,5 @@ public sealed class RaidRewardTypePopup : TLBasePopup
 
     [ViewTemplate(ViewId.RaidRewardTypePopup)]
     static void Build(SceneObject root, RaidRewardTypePopup popup) =>
-        popup.Window(760, 600).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Space(440));
+        popup.Window(RaidRewardTypeItem.Width + 80, 600).Titled("RAID_POPUP_REWARDTYPE_TITLE", Kit.Space(440));
 }
