@@ -139,10 +139,7 @@ public sealed class RaidJourneys
     [InlineData(960, 720)]
     public void The_boss_stage_holds_its_title_and_reaches_down_to_the_parts_at_both_shapes(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids);
-        game.Shape(width, height);
-        game.OnServer(player => OpenRaid(player, hp: 2_000));
-        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        using var game = AtRaidTop(width, height);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(2).Shot($"raid-detail-{width}");
         var view = game.Find<RaidDetailView>().Object;
         Rect Of(string name) => UIGeometry.ScreenRect(view.FindDescendant(name)!);
@@ -248,10 +245,7 @@ public sealed class RaidJourneys
     [InlineData(960, 720)]
     public void The_four_kinds_of_raid_reward_are_told_at_one_size(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids);
-        game.Shape(width, height);
-        game.OnServer(player => OpenRaid(player, hp: 2_000));
-        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        using var game = AtRaidTop(width, height);
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot($"raid-reward-kinds-{width}");
         // A longer line shrank its row's name and line below those of the rows beside it.
         var rows = World.Current.FindComponents<RaidRewardTypeItem>().ToList();
@@ -400,6 +394,16 @@ public sealed class RaidJourneys
     }
 
     /// <summary>Takes away the raid that waits for a new veteran, so that a journey sees only the raids it opens.</summary>
+    /// <summary>A veteran at the raids' top, in a window of the given shape, with one raid of their own found.</summary>
+    static Game AtRaidTop(int width, int height)
+    {
+        var game = Game.Start(Preset.Veteran, WithoutRaids);
+        game.Shape(width, height);
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        return game;
+    }
+
     internal static void WithoutRaids(Account player) =>
         player.Call.World<RaidBoard>().Raids.RemoveAll(raid => raid.FinderId == player.Id);
 

@@ -208,6 +208,10 @@ public sealed class DailyRewardJourneys
         OpenExpress(game.TapNode(TideLark.Home.HomeNode.Express));
         var view = game.Find<PenguinExpressView>();
         game.Settle().Wait(1).Shot("express");
+        // The mail's count of deliveries left took room that the other tags lacked, and stood its button lower.
+        Assert.Single(
+            view.Tags.Select(tag => MathF.Round(UIGeometry.ScreenRect(tag.ReceiveButton.Object).Y)).Distinct()
+        );
         var mail = view.Tags[0];
         Assert.Equal(PenguinExpressTag.ExpressStatus.CanReceive, mail.Status);
         Assert.Equal("5 of 5 left today", mail.CountText);

@@ -4,6 +4,7 @@ partial class PenguinExpressTag
 {
     public const float Width = 340;
     public const float Height = 500;
+    const float CountHeight = 28;
 
     static readonly Sprite s_raysRight = ExpressArt.Rays("ExpressTagRaysRight", Theme.Glass.WithAlpha(0.55f));
     static readonly Sprite s_raysLeft = ExpressArt.Rays("ExpressTagRaysLeft", Theme.Brass.WithAlpha(0.5f));
@@ -24,7 +25,9 @@ partial class PenguinExpressTag
                                 Kit.Image(out tag.m_imagePenEx).Size(200)
                             )
                             .Size(Width - 48, 240),
-                        Kit.Caption(out tag.m_textReceiveCount).OneLine().Hidden(),
+                        // Only the mail counts its deliveries; the other tags keep the line empty, so that the three
+                        // titles, pictures and buttons stand level.
+                        Kit.Caption(out tag.m_textReceiveCount).OneLine().Height(CountHeight),
                         Kit.Button(out tag.m_buttonReceive, "PENGUIN_EXPRESS_RECEIVE", tag.ButtonReceive)
                             .WithIcon(Glyph.Gift)
                             .Size(240, 64)
