@@ -38,26 +38,51 @@ public static class MissionProgress
     public static bool HasCleared(this Account player, MasterMissionDataEntity mission) =>
         player.ProgressIn(mission).Value >= Math.Max(1, mission.condition_value);
 
+    /// <remarks>
+    /// Every action of a request comes here, and a quest's clear brings dozens: the tables are looked up once for all
+    /// the missions, not for each.
+    /// </remarks>
     static IEnumerable<MissionEntry> EntriesFor(
         this Account player,
         ActionType action,
         int[] subject,
         MissionType? only = null
-    ) =>
-        from mission in player.Call.Masters.Get<MasterMissionData>().datas
-        where only is null || mission.mission_type == (int)only
-        where ActionOf(player, mission) == action && Concerns(mission, subject)
-        select player.EntryOf(mission);
+    )
+    {
+        var conditions = player.Call.Masters.Get<MasterMissionConditionData>();
+        foreach (var mission in player.Call.Masters.Get<MasterMissionData>().datas)
+        {
+            if (
+                (only is null || mission.mission_type == (int)only)
+                && ActionOf(conditions, mission) == action
+                && Concerns(mission, subject)
+            )
+                yield return player.EntryOf(mission);
+        }
+    }
 
     static ActionType ActionOf(Account player, MasterMissionDataEntity mission) =>
-        (ActionType)(
-            player.Call.Masters.Get<MasterMissionConditionData>().ByType(mission.condition_type)?.action_type ?? 0
-        );
+        ActionOf(player.Call.Masters.Get<MasterMissionConditionData>(), mission);
+
+    /// <summary>The action of the first condition of the mission's type; none when there is no such condition.</summary>
+    static ActionType ActionOf(MasterMissionConditionData conditions, MasterMissionDataEntity mission)
+    {
+        foreach (var condition in conditions.datas)
+        {
+            if (condition.condition_type == mission.condition_type)
+                return (ActionType)condition.action_type;
+        }
+        return 0;
+    }
 
     static bool Concerns(MasterMissionDataEntity mission, int[] subject) =>
-        new[] { mission.type_value_1, mission.type_value_2, mission.type_value_3 }
-            .Index()
-            .All(wanted => wanted.Item == 0 || wanted.Item == subject.ElementAtOrDefault(wanted.Index));
+        Concerns(mission.type_value_1, subject, 0)
+        && Concerns(mission.type_value_2, subject, 1)
+        && Concerns(mission.type_value_3, subject, 2);
+
+    /// <summary>A type value of 0 asks for nothing; any other must equal the subject's value in its place.</summary>
+    static bool Concerns(int wanted, int[] subject, int place) =>
+        wanted == 0 || wanted == (place < subject.Length ? subject[place] : 0);
 
     static MissionEntry EntryOf(this Account player, MasterMissionDataEntity mission)
     {

@@ -45,7 +45,7 @@ public sealed class BattleQuestResultData
     }
 
     /// <summary>Lists the players as they come, the guest apart, and the enemies by battle id.</summary>
-    public void AddPoints(IEnumerable<ResultPoint> players, IEnumerable<KeyValuePair<int, ResultPoint>> enemies)
+    public void AddPoints(IEnumerable<ResultPoint> players, OrderedDictionary<int, ResultPoint> enemies)
     {
         foreach (var point in players)
         {
@@ -57,8 +57,13 @@ public sealed class BattleQuestResultData
                 AssistMvpPoint.Add(point.SupportPoint);
             }
         }
-        foreach (var (_, point) in enemies.OrderBy(entry => entry.Key))
+        var ids = new List<int>(enemies.Count);
+        for (var i = 0; i < enemies.Count; i++)
+            ids.Add(enemies.GetAt(i).Key);
+        ids.Sort();
+        foreach (var id in ids)
         {
+            var point = enemies[id];
             EnemyCardName.Add(point.CardID);
             EnemyDamageMvpPoint.Add(point.BasePoint);
             EnemyAssistMvpPoint.Add(point.SupportPoint);

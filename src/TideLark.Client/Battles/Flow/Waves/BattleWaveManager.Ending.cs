@@ -42,7 +42,13 @@ partial class BattleWaveManager
         );
     }
 
-    static int TotalHP(List<BattleCharacter> side) => side.Sum(unit => unit.CharacterData.HP);
+    static int TotalHP(List<BattleCharacter> side)
+    {
+        var total = 0;
+        foreach (var unit in side)
+            total = checked(total + unit.CharacterData.HP);
+        return total;
+    }
 
     static void PlayMusic(SoundConfig.BGMType music) =>
         SoundManager.Instance.Play(SoundConfig.SoundType.BGM, SoundConfig.GetBGMCueName(music));

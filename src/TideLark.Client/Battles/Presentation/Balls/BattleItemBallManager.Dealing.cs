@@ -31,7 +31,16 @@ partial class BattleItemBallManager
             DealShare(set, enemies, (shared + wave - 1) / SharingWaves);
         foreach (var enemy in enemies)
             if (BossTypeOf(enemy) > 0)
-                Give(enemy, Enumerable.Reverse(set).Take(BossShare));
+                Give(enemy, LastOf(set, BossShare));
+    }
+
+    /// <summary>The last balls of the set, the last first.</summary>
+    static List<Ball> LastOf(List<Ball> set, int count)
+    {
+        var last = new List<Ball>(count);
+        for (var i = set.Count - 1; i >= 0 && last.Count < count; i--)
+            last.Add(set[i]);
+        return last;
     }
 
     static int BossTypeOf(BattleCharacter enemy) => enemy.CharacterData.BaseData.BossType;
@@ -52,7 +61,8 @@ partial class BattleItemBallManager
     {
         var picks = PickCarriers(enemies);
         var ordinary = picks.FindAll(enemy => BossTypeOf(enemy) == 0);
-        List<Ball> share = [.. Enumerable.Skip(set, m_ballColorCounter).Take(count)];
+        var start = Math.Min(m_ballColorCounter, set.Count);
+        var share = set.GetRange(start, Math.Min(count, set.Count - start));
         m_ballColorCounter += share.Count;
         if (ordinary.Count == 0 || enemies.Count == 1)
         {

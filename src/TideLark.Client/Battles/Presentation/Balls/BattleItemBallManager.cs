@@ -61,7 +61,7 @@ public sealed partial class BattleItemBallManager : SingletonBase<BattleItemBall
     }
 
     /// <summary>Makes balls, leaving out those whose template is missing, and has an enemy carry them.</summary>
-    void Give(BattleCharacter enemy, IEnumerable<Ball> kinds)
+    void Give(BattleCharacter enemy, List<Ball> kinds)
     {
         var first = m_ballList.Count;
         foreach (var kind in kinds)

@@ -12,16 +12,17 @@ public sealed class BattleCharacterPlacer
         Stand,
     }
 
-    readonly Dictionary<MoveState, SceneObject?> m_posList = [];
+    /// <summary>The points by the state that reaches them.</summary>
+    readonly SceneObject?[] m_posList = new SceneObject?[(int)MoveState.Stand + 1];
     MoveState m_stateMove = MoveState.End;
 
     public MoveState StateMove => m_stateMove;
 
     public void Initialize(SceneObject? endObject, SceneObject? startObject, SceneObject? posObject)
     {
-        m_posList[MoveState.End] = endObject;
-        m_posList[MoveState.Start] = startObject;
-        m_posList[MoveState.Stand] = posObject;
+        m_posList[(int)MoveState.End] = endObject;
+        m_posList[(int)MoveState.Start] = startObject;
+        m_posList[(int)MoveState.Stand] = posObject;
         m_stateMove = MoveState.None;
     }
 
@@ -30,7 +31,7 @@ public sealed class BattleCharacterPlacer
     {
         while (m_stateMove < MoveState.Stand)
         {
-            if (m_posList.GetValueOrDefault(++m_stateMove).OrNull() is not { } point)
+            if (m_posList[(int)++m_stateMove].OrNull() is not { } point)
                 continue;
             if (m_stateMove != MoveState.Start)
                 return point;
