@@ -57,7 +57,7 @@ public sealed class ResultPointTests
         battle.ResultPointEnemy[7] = new() { CardID = 70, SupportPoint = 4 };
 
         battle.GetMvpCharacter(out var damageMvp, out var assistMvp, isOrderSort: true);
-        battle.ResultData.AddPoints(battle.ResultPoint.Values, battle.ResultPointEnemy);
+        battle.ResultData.AddPoints(battle.ResultPoint, battle.ResultPointEnemy);
 
         var result = battle.ResultData;
         Assert.Equal(

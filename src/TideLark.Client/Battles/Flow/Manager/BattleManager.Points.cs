@@ -53,16 +53,18 @@ partial class BattleManager
         damageMvp = EqualsOf(GetMaxDamagePointIndex(isOrderSort)) ?? [];
         assistMvp = EqualsOf(GetMaxAssistPointIndex(isOrderSort));
 
-        int[]? EqualsOf(int best) =>
-            best == Nobody
-                ? null
-                :
-                [
-                    .. points
-                        .Index()
-                        .Where(entry => DamageRank(entry.Item) == DamageRank(points[best]))
-                        .Select(entry => entry.Item.IsSupport ? GuestMvpIndex : entry.Index),
-                ];
+        int[]? EqualsOf(int best)
+        {
+            if (best == Nobody)
+                return null;
+            var equals = new List<int>(points.Count);
+            for (var i = 0; i < points.Count; i++)
+            {
+                if (DamageRank(points[i]) == DamageRank(points[best]))
+                    equals.Add(points[i].IsSupport ? GuestMvpIndex : i);
+            }
+            return [.. equals];
+        }
     }
 
     public int GetMaxDamagePointIndex(bool isOrderSort) =>
@@ -77,11 +79,26 @@ partial class BattleManager
 
     static (int, int, int) AssistRank(ResultPoint point) => (point.SupportPoint, point.BasePoint, -point.CardLv);
 
+    /// <summary>The first of those that qualify whose rank no later one exceeds.</summary>
     static int IndexOfBest(
         List<ResultPoint> points,
         Func<ResultPoint, (int, int, int)> rankOf,
         Func<ResultPoint, bool> qualifies
-    ) => points.Where(qualifies).MaxBy(rankOf) is { } best ? points.IndexOf(best) : Nobody;
+    )
+    {
+        var best = Nobody;
+        for (var i = 0; i < points.Count; i++)
+        {
+            if (qualifies(points[i]) && (best == Nobody || Exceeds(rankOf(points[i]), rankOf(points[best]))))
+                best = i;
+        }
+        return best;
+    }
+
+    static bool Exceeds((int, int, int) rank, (int, int, int) other) =>
+        rank.Item1 != other.Item1 ? rank.Item1 > other.Item1
+        : rank.Item2 != other.Item2 ? rank.Item2 > other.Item2
+        : rank.Item3 > other.Item3;
 
     static ResultPoint Enter(OrderedDictionary<int, ResultPoint> points, BattleCharacter unit)
     {
@@ -94,6 +111,18 @@ partial class BattleManager
         };
     }
 
-    List<ResultPoint> PlayerPoints(bool isOrderSort) =>
-        isOrderSort ? [.. m_resultPoint.Values.OrderBy(point => point.Order)] : [.. m_resultPoint.Values];
+    /// <summary>The players' points as they were entered, or by their order, those of one order as they were entered.</summary>
+    List<ResultPoint> PlayerPoints(bool isOrderSort)
+    {
+        var points = new List<ResultPoint>(m_resultPoint.Count);
+        for (var i = 0; i < m_resultPoint.Count; i++)
+        {
+            var point = m_resultPoint.GetAt(i).Value;
+            var at = points.Count;
+            while (isOrderSort && at > 0 && points[at - 1].Order > point.Order)
+                at--;
+            points.Insert(at, point);
+        }
+        return points;
+    }
 }

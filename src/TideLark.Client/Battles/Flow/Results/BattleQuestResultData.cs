@@ -45,10 +45,11 @@ public sealed class BattleQuestResultData
     }
 
     /// <summary>Lists the players as they come, the guest apart, and the enemies by battle id.</summary>
-    public void AddPoints(IEnumerable<ResultPoint> players, OrderedDictionary<int, ResultPoint> enemies)
+    public void AddPoints(OrderedDictionary<int, ResultPoint> players, OrderedDictionary<int, ResultPoint> enemies)
     {
-        foreach (var point in players)
+        for (var i = 0; i < players.Count; i++)
         {
+            var point = players.GetAt(i).Value;
             if (point.IsSupport)
                 (FriendDamageMvpPoint, FriendAssitMvpPoint) = (point.BasePoint, point.SupportPoint);
             else

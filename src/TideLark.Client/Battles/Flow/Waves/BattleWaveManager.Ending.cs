@@ -29,7 +29,7 @@ partial class BattleWaveManager
         CurrentRoutine = Routine.Exit;
         ApplicationManager.Instance.SetSystemSettingSleep();
         Manager.ResultData.Result = result;
-        Manager.ResultData.AddPoints(Manager.ResultPoint.Values, Manager.ResultPointEnemy);
+        Manager.ResultData.AddPoints(Manager.ResultPoint, Manager.ResultPointEnemy);
         TLTransitionManager.WhenIdle(
             () =>
             {
