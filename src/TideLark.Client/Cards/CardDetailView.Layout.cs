@@ -48,11 +48,17 @@ partial class CardDetailView
     public CardDetailSkillUI SkillPanel => m_skillUI;
     public CardDetailGradeUI GradePanel => m_gradeUI;
 
+    const float TabPanelTop = 228;
+
     /// <summary>
-    /// The panel under each tab's page. Its foot runs past the screen's at 16:9, so that the footer's toggle lies wholly
-    /// on it rather than across its corner; a squarer screen leaves room below it.
+    /// The panel's foot: past the screen's at 16:9, so that the footer's toggle lies wholly on it rather than across its
+    /// corner, and at the tallest canvas of a squarer screen the footer's room above the screen's foot.
     /// </summary>
-    internal static SceneObject TabPanel() => Kit.Panel().Size(944, 600).At(160, -72);
+    const float TabPanelFoot = -Display.TallestHeight / 2f + UniversalNavi.ClearHeight;
+
+    /// <summary>The panel under each tab's page.</summary>
+    internal static SceneObject TabPanel() =>
+        Kit.Panel().Size(944, TabPanelTop - TabPanelFoot).At(160, (TabPanelTop + TabPanelFoot) / 2);
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)

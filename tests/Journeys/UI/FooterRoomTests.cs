@@ -38,4 +38,42 @@ public sealed class FooterRoomTests : SharedScreenFixture
         Assert.Equal(footer && !horizontal ? room.YMax : laidOutBottom, area.Y, 1f);
         Assert.DoesNotContain(ScreenLint.Look("footer"), finding => finding.Kind == ScreenLint.ButtonOnPlate);
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_footers_names_stand_under_their_circles_clear_of_the_bottom_and_within_the_footers_room(
+        int width,
+        int height
+    )
+    {
+        Game.Shape(width, height);
+        CommonFrameUI.Instance.ChangeLayout(ViewId.Reboot, CommonFrameUI.Parts.UniversalNavi);
+        CommonFrameUI.Instance.SetVisibleUniversalNavi(true);
+        Game.Step(3);
+        var room = CommonFrameUI.Instance.FooterRoom;
+        var toggle = UIGeometry.ScreenRect(
+            Game.World.FindComponents<FooterMenuButtonUI>().Single(button => button.Object.Name == "FOOTER_MENU").Object
+        );
+        Assert.True(toggle.YMax <= room.YMax - Theme.SmallGap, $"the toggle {toggle} reaches out of its room {room}");
+
+        // Open, every button of the menu shows its name in a band of its own.
+        Game.Find<UniversalNavi>().ToggleTween();
+        Game.Wait(1);
+        var buttons = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic.Object.GetInParent<FooterMenuButtonUI>() is not null)
+            .GroupBy(item => item.Graphic.Object.GetInParent<FooterMenuButtonUI>()!)
+            .ToList();
+        Assert.Equal((int)UniversalNavi.ButtonType.Num + 1, buttons.Count);
+        Assert.All(buttons, button =>
+        {
+            var name = button.Single(item => item.Graphic is Label).InkRect();
+            var circle = UIGeometry.ScreenRect(
+                button.First(item => item.Graphic is Image image && image.Sprite == Skins.Round).Graphic.Object
+            );
+            Assert.True(name.Y >= 12, $"{button.Key.Object.Name}'s name at {name}, on the screen's bottom");
+            Assert.True(name.YMax <= circle.Y, $"{button.Key.Object.Name}'s name {name} on its circle");
+        });
+    }
 }

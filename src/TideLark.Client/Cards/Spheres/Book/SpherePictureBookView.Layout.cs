@@ -2,6 +2,12 @@ namespace TideLark.Cards;
 
 partial class SpherePictureBookView
 {
+    /// <summary>Where the book and the detail panel beside it start, under the header.</summary>
+    const float PanelsTop = 275;
+
+    /// <summary>The detail panel stands in the screen's right corner, so it ends over the footer's toggle.</summary>
+    const float InfoHeight = PanelsTop + Display.ReferenceHeight / 2f - UniversalNavi.ClearHeight;
+
     [ViewTemplate(ViewId.SpherePictureBook)]
     static void Build(SceneObject root, SpherePictureBookView view)
     {
@@ -23,8 +29,8 @@ partial class SpherePictureBookView
             Kit.Button("SPHERE_FILTER", view.OnClickFilterButton).Small().WithIcon(Glyph.Filter).Width(168)
         );
         root.Children(
-            Kit.Panel().Column(12, top, page).Size(784, 616).At(-224, -33),
-            Templates.Draft(out view.m_infoView).Size(432, 536).At(400, 7)
+            Kit.Panel().Column(12, top, page).Size(784, 616).At(-224, PanelsTop - 616 / 2f),
+            Templates.Draft(out view.m_infoView).Size(432, InfoHeight).At(400, PanelsTop - InfoHeight / 2)
         );
     }
 }

@@ -3,14 +3,25 @@ namespace TideLark.UI;
 /// <summary>A button of the footer menu.</summary>
 public sealed class FooterMenuButtonUI : Component
 {
+    /// <summary>The button's width: its label's, which is wider than its face.</summary>
     public const float Side = 85;
-    const float FaceSize = 72;
 
     /// <summary>
-    /// How far the label stands above the button's foot, which lies near the screen's bottom edge: enough that its
+    /// The button's height: its face over a band of its own for the label, kept to the button's width, which is the room
+    /// that the screens' layouts leave the footer.
+    /// </summary>
+    public const float Height = Side;
+
+    /// <summary>
+    /// How far the label's box stands above the button's foot, which lies near the screen's bottom edge: enough that its
     /// letters keep clear of that edge on a 4:3 screen too, where the canvas is drawn smaller.
     /// </summary>
-    const float LabelRise = 11;
+    const float LabelRise = 12;
+
+    /// <summary>The label's box, whose top is air above the letters: the face can stand on it.</summary>
+    const float LabelHeight = 22;
+
+    const float FaceSize = Height - LabelRise - LabelHeight;
 
     readonly Vector3 m_defaultScale = Vector3.One;
     readonly Vector3 m_pressedScale = new(0.9f, 0.9f, 1);
@@ -33,20 +44,17 @@ public sealed class FooterMenuButtonUI : Component
     /// <summary>For the footer's layout; <paramref name="animate"/> tweens the face or its icon, and returns that.</summary>
     public static SceneObject Draft(Glyph glyph, string key, Action clicked, Func<SceneObject, SceneObject> animate)
     {
-        var face = Kit.Image(Skins.Round).Size(FaceSize).Children(Kit.Icon(glyph, 34, Theme.Brass));
-        var root = Kit.Group().Named(key).Size(Side).With(out FooterMenuButtonUI button);
+        var face = Kit.Image(Skins.Round).Size(FaceSize).Children(Kit.Icon(glyph, 28, Theme.Brass));
+        var root = Kit.Group().Named(key).Size(Side, Height).With(out FooterMenuButtonUI button);
         root.OnClick(out button.m_button, clicked)
             .Set<ControlLook>(look => look.Zooms = false)
             .As(out button.m_graphic);
-        button.m_tween = animate(face.At(0, (Side - FaceSize) / 2)).Require<Tween>();
+        button.m_tween = animate(face.At(Anchor.Top)).Require<Tween>();
         button.m_button.Pressed += () => root.LocalScale = button.m_pressedScale;
         button.m_button.Released += () => root.LocalScale = button.m_defaultScale;
         return root.Children(
             face,
-            Kit.Outlined(key)
-                .FontSize(18)
-                .OneLine()
-                .Dock(Anchor.Bottom, Theme.Margin, new Insets(-5, 0, -5, LabelRise)),
+            Kit.Outlined(key).FontSize(18).OneLine().Dock(Anchor.Bottom, LabelHeight, new Insets(-5, 0, -5, LabelRise)),
             Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge)
         );
     }

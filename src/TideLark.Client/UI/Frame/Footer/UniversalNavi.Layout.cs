@@ -16,7 +16,10 @@ partial class UniversalNavi
     public const float ClearWidth = -ToggleX + FooterMenuButtonUI.Side + Theme.Gap;
 
     /// <inheritdoc cref="ClearWidth"/>
-    public const float ClearHeight = ButtonY + FooterMenuButtonUI.Side + Theme.Gap;
+    public const float ClearHeight = ButtonY + FooterMenuButtonUI.Height + Theme.Gap;
+
+    /// <summary>The tray's visible height: the buttons, with a margin over them.</summary>
+    const float TrayHeight = ButtonY + FooterMenuButtonUI.Height + 14;
 
     static readonly (Glyph Glyph, string Key, CommandId Command)[] s_entries =
     [
@@ -40,11 +43,11 @@ partial class UniversalNavi
             .With(out AlphaTween _, fade => Ready(fade, 0f, 1f))
             .As(out navi.m_backgroundClose);
         var tray = Kit.Image(Skins.Panel)
-            .Size(936, 136)
+            .Size(936, TrayHeight + 28)
             .At(Anchor.BottomRight, 28, -28)
             .With(out AlphaTween trayFade, fade => Ready(fade, 0f, 1f))
             .With(out ScaleTween trayGrowth, growth => Ready(growth, new Vector3(0.2f, 1, 1), Vector3.One));
-        var menu = Kit.Layer(Kit.Blocker().Size(908, 108).At(Anchor.BottomRight))
+        var menu = Kit.Layer(Kit.Blocker().Size(908, TrayHeight).At(Anchor.BottomRight))
             .Children(Kit.Repeat(s_entries.Length, out navi.m_buttons, navi.MenuButton))
             .With(out navi.m_menuContainer, group => group.CatchesTaps = false)
             .With(out navi.m_menuFade, fade => Ready(fade, 0f, 1f).Finished += navi.DelegateOpenCloseEnd);
