@@ -2,7 +2,13 @@ namespace TideLark.Cards;
 
 partial class CharacterListItem
 {
-    public const float Height = 536;
+    /// <summary>Where the picture's top stands on the screen, which the start-up tutorial's hole is cut for.</summary>
+    public const float PictureTop = 287;
+
+    /// <summary>From the picture's top down to the footer's room, which the cell keeps clear of.</summary>
+    public const float Height = PictureTop + Display.ReferenceHeight / 2f - UniversalNavi.ClearHeight;
+
+    const float ProfileGap = 6;
 
     static readonly Vector2 s_pictureSize = new(176, 474);
 
@@ -18,14 +24,17 @@ partial class CharacterListItem
                 (tween.From, tween.To, tween.Enabled) = (s_pictureSize.X, expanded, false)
             )
             .Children(
+                Kit.Image(Skins.Plate).Size(s_pictureSize).At(Anchor.TopLeft),
+                // The strip's panel runs the cell's whole height, beside the profile button, so that two rows of cards
+                // stand in it whole; it widens with the cell, which uncovers the strip from the left.
                 Kit.Image(Skins.Plate)
-                    .Dock(Anchor.Top, s_pictureSize.Y)
+                    .Dock(Anchor.Top, Height, new Insets(s_pictureSize.X, 0, 0, 0))
                     .Clipped()
                     .Children(
                         Templates
                             .Draft(out cell.m_scrollView)
-                            .Size(CharacterListItemScrollView.Width, s_pictureSize.Y)
-                            .At(Anchor.TopLeft, s_pictureSize.X)
+                            .Size(CharacterListItemScrollView.Width, Height)
+                            .At(Anchor.TopLeft)
                             .Hidden()
                     ),
                 Templates
@@ -36,7 +45,7 @@ partial class CharacterListItem
                     .NeverDim(),
                 Kit.Button(out cell.m_ButtonDetail, "CHARACTER_LIST_PROFILE", cell.OnClickProfileButton)
                     .Small()
-                    .At(Anchor.BottomLeft, Theme.Gap, 6)
+                    .At(Anchor.TopLeft, Theme.Gap, -s_pictureSize.Y - ProfileGap)
             );
     }
 }

@@ -11,7 +11,7 @@ partial class CharacterListView
             Templates
                 .Draft(out view.m_scrollView)
                 .Size(1280, CharacterListItem.Height)
-                .At(0, s_firstCell.Y - (CharacterListItem.Height - s_firstCell.Height) / 2),
+                .At(0, CharacterListItem.PictureTop - CharacterListItem.Height / 2),
             Kit.Row(
                     Theme.SmallGap,
                     Kit.PageTab(out view.m_buttonFilterAll, "COMMON_FILTER_ALL", view.OnClickFilterAll).Width(144),
