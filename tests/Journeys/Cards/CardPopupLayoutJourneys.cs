@@ -109,6 +109,13 @@ public sealed class CardPopupLayoutJourneys
                 string.CompareOrdinal(one.Text, other.Text) < 0 && one.Rect.Intersect(other.Rect) is { IsEmpty: false }
             select (one.Text, other.Text)
         );
+        // The skill's icon stands inside its row, a margin from the row's edges.
+        var skillIcon = game.Find<CardGradeUpPopup>().Object.GetInChildren<CommonSkillIcon>()!.Object;
+        var (icon, row) = (UIGeometry.ScreenRect(skillIcon), UIGeometry.ScreenRect(skillIcon.Parent!.Parent!));
+        Assert.True(
+            icon.X >= row.X + 4 && icon.XMax <= row.XMax - 4 && icon.Y >= row.Y + 4 && icon.YMax <= row.YMax - 4,
+            $"skill icon {icon} out of its row {row}"
+        );
         game.Tap("Close").Wait(1);
 
         // A grade without a skill has no icon beside its words, which stand in the middle of their well.

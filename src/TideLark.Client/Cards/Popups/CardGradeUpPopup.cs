@@ -72,6 +72,8 @@ public sealed class CardGradeUpPopup : TLBasePopup
         if (skill is not null)
         {
             m_imageSkill = Templates.Instantiate<CommonSkillIcon>(m_nodeSkill);
+            // The icon takes its place's size, which the row leaves room for, rather than a list's larger one.
+            m_imageSkill.Object.Fill();
             m_imageSkill.Load(skill);
             m_textSkillDetail.SizeType = CommonTextUI.Size_Type.XS;
             m_textSkillDetail.Align = Anchor.TopLeft;
