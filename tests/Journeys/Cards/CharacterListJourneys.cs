@@ -61,6 +61,28 @@ public sealed class CharacterListJourneys
         Assert.Equal(cells[2].CharaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void An_open_characters_strip_shows_two_rows_of_cards_whole(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        game.GoTo(SceneId.CharacterList).Wait(1);
+        var cell = Cells(game).First(cell => UserCardDataService.Instance.GetCardCountById(cell.CharaId) >= 3);
+        game.Tap(Portrait(cell)).Wait(3).Lint("characters, a strip of two rows");
+
+        var strip = cell.Object.GetInChildren<CharacterListItemScrollView>()!;
+        var window = UIGeometry.VisibleScreenRect(strip.Object.GetInChildren<ScrollView>()!.Viewport);
+        var tiles = strip
+            .Object.GetAllInChildren<CharacterCard>()
+            .Take(3)
+            .Select(tile => UIGeometry.ScreenRect(tile.Object));
+        Assert.All(tiles, tile =>
+            Assert.True(tile.Y >= window.Y - 0.5f && tile.YMax <= window.YMax + 0.5f, $"{tile} cut by {window}")
+        );
+    }
+
     [Fact]
     public void A_character_whose_movie_is_missing_opens_with_the_still_picture()
     {
