@@ -50,6 +50,8 @@ public static class Application
     /// </remarks>
     public static void CollectGarbage(bool thorough = false)
     {
+        // The screen before this one ends here, on every clock alike.
+        World.Current.Find<UISystem>()?.ForgetDestroyedTap();
         if (WallClock is VirtualClock && !CollectsOnVirtualClock)
             return;
         if (thorough)

@@ -24,6 +24,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>What the last press and release landed on, and what they clicked.</summary>
     public TapRecord LastTap => m_router.LastTap;
 
+    /// <summary>Lets go the objects of the last tap that have been destroyed since.</summary>
+    internal void ForgetDestroyedTap() => m_router.ForgetDestroyed();
+
     /// <summary>The active canvases, in order of activation.</summary>
     public List<Canvas> Canvases { get; } = [];
 

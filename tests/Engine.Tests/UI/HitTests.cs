@@ -271,27 +271,41 @@ public sealed class HitTests : CanvasTest
         Assert.False(UISystem.Current.TapUnderway);
     }
 
-    /// <summary>A pointer left resting over a control whose screen goes away holds nothing of that screen.</summary>
-    [Fact]
-    public void A_control_destroyed_under_a_resting_pointer_is_let_go()
+    /// <summary>
+    /// A pointer left resting over a control whose screen goes away holds nothing of that screen, nor does the tap that
+    /// took the player away from it, once the game frees memory for the next.
+    /// </summary>
+    [Theory]
+    [InlineData("rests over it")]
+    [InlineData("tapped it")]
+    public void A_control_destroyed_under_the_pointer_is_let_go(string pointer)
     {
-        var gone = HoveredThenDestroyed();
+        var (gone, serial) = DestroyedUnderPointer(pointer == "tapped it");
         World.StepFrames(2);
+        Application.CollectGarbage();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
 
         Assert.False(gone.IsAlive);
+        Assert.Equal(serial, UISystem.Current.LastTap.Serial);
     }
 
     /// <remarks>In a frame of its own: code built for debugging keeps what a method handled alive until it returns.</remarks>
     [MethodImpl(MethodImplOptions.NoInlining)]
-    WeakReference HoveredThenDestroyed()
+    (WeakReference Screen, int Tap) DestroyedUnderPointer(bool taps)
     {
         var screen = Empty(1280, 720);
-        Box(100, 100, screen).Add<Button>();
-        Point(0, 0, down: false);
+        var button = Box(100, 100, screen).Add<Button>();
+        if (taps)
+        {
+            button.Clicked += screen.Destroy;
+            Tap();
+            Assert.Same(button.Object, UISystem.Current.LastTap.Clicked);
+        }
+        else
+            Point(0, 0, down: false);
         screen.Destroy();
-        return new WeakReference(screen);
+        return (new WeakReference(screen), UISystem.Current.LastTap.Serial);
     }
 }

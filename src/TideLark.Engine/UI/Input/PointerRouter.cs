@@ -11,7 +11,11 @@ public readonly record struct TapRecord(
     SceneObject? Clicked,
     bool InputEnabled,
     SceneObject? Held = null
-);
+)
+{
+    /// <summary>Counts the presses, so that a tap is told from the one before it after its objects have been let go.</summary>
+    public int Serial { get; init; }
+}
 
 /// <summary>Turns the pointer's state into presses, clicks and drags on the nearest object that handles each.</summary>
 sealed class PointerRouter
@@ -24,6 +28,7 @@ sealed class PointerRouter
     Vector2 m_pressPosition;
     Vector2 m_position;
     HeldTap m_held;
+    int m_presses;
 
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
@@ -58,6 +63,22 @@ sealed class PointerRouter
             DeliverHeld();
     }
 
+    /// <summary>
+    /// Lets the last tap's destroyed objects go, as when the game frees memory between screens: a tap that changed
+    /// the screen would otherwise keep the whole screen before alive until the next press.
+    /// </summary>
+    public void ForgetDestroyed() =>
+        LastTap = LastTap with
+        {
+            Pressed = Alive(LastTap.Pressed),
+            PressedControl = Alive(LastTap.PressedControl),
+            Released = Alive(LastTap.Released),
+            Clicked = Alive(LastTap.Clicked),
+            Held = Alive(LastTap.Held),
+        };
+
+    static SceneObject? Alive(SceneObject? item) => item is { IsDestroyed: true } ? null : item;
+
     void Route(UISystem system, Vector2 delta)
     {
         var hit = UISystem.HitTest(m_position)?.Object;
@@ -89,7 +110,10 @@ sealed class PointerRouter
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         m_held = m_clickable is null ? HeldTap.For(m_position) : default;
-        LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control);
+        LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control)
+        {
+            Serial = ++m_presses,
+        };
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
         hit?.GetInParent<ScrollView>()?.StopMovement();

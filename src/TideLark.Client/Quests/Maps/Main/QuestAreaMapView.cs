@@ -18,7 +18,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         m_hasAppeared;
 
     /// <summary>The last tap before the map began to come in: the one that opened it.</summary>
-    TapRecord m_tapBefore;
+    int m_tapBefore;
 
     /// <summary>The quest shown in the panel.</summary>
     public int CurrentQuestID => m_currentQuestID;
@@ -38,11 +38,11 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     public void EndTutorial() => m_isTutorialEnd = true;
 
     /// <summary>Whether the player has pressed anything since the map began to come in, even before it heard.</summary>
-    bool IsTouched => UserInput.IsPointerDown || UISystem.Current.LastTap != m_tapBefore;
+    bool IsTouched => UserInput.IsPointerDown || UISystem.Current.LastTap.Serial != m_tapBefore;
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        m_tapBefore = UISystem.Current.LastTap;
+        m_tapBefore = UISystem.Current.LastTap.Serial;
         m_viewableChapter = new(m_type);
         m_builder.CreateChapterFrame(
             m_viewableChapter.GetAllChapterCount() - (m_viewableChapter.HasExtraChapter ? 1 : 0)
