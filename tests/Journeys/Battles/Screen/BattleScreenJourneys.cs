@@ -537,18 +537,26 @@ public sealed class BattleScreenJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void A_chains_banner_keeps_clear_of_the_trigger_and_drive_cut_ins_as_it_swells_in(int width, int height)
+    public void Every_chains_banner_keeps_clear_of_the_trigger_and_drive_cut_ins_as_it_swells_in(int width, int height)
     {
         using var stage = new HudStage();
         stage.Clock.Dispose();
         Display.FitWindow(width, height);
+        // Each kind's banner has words of its own width, and each side its own cut-ins.
+        var chains = new[]
+        {
+            (Battle.SkillTypeMaster.AirDrive, "AERIAL CHAIN"),
+            (Battle.SkillTypeMaster.DownDrive, "DOWN CHAIN"),
+            (Battle.SkillTypeMaster.BindDrive, "BIND CHAIN"),
+        };
+        List<string> findings = [];
         foreach (var team in new[] { 1, 2 })
+        foreach (var (kind, words) in chains)
         {
             stage.View.SetTrigger(HudStage.Unit(team, 3));
             stage.View.SetDrive(HudStage.Unit(team, 4));
-            stage.View.SetChain(team, Battle.SkillTypeMaster.AirDrive);
-            stage.Game.See("AERIAL CHAIN");
-            List<string> findings = [];
+            stage.View.SetChain(team, kind);
+            stage.Game.See(words);
             for (var frame = 0; frame < 80; frame++)
             {
                 stage.Game.Step();
@@ -556,11 +564,11 @@ public sealed class BattleScreenJourneys
                     ScreenLint
                         .Look("battle")
                         .Where(finding => finding.Kind == ScreenLint.BannerOnCutIn)
-                        .Select(finding => $"team {team}, frame {frame}: {finding}")
+                        .Select(finding => $"team {team}, {words}, frame {frame}: {finding}")
                 );
             }
-            Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
         }
+        Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
     }
 
     [Fact]
