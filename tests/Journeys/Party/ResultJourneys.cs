@@ -77,7 +77,9 @@ public sealed class ResultJourneys
             game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
         )
             game.Back().Until(() => popup.IsDestroyed);
-        // The lint at the shot holds every level, tag and badge to the least size that reads.
+        // The lint at each shot holds every level, tag and badge to the least size that reads: the panel's own MVP
+        // ribbons stand on cards that the narrower screen draws smaller.
+        game.See("Damage MVP").Shot("result-win-960");
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-statistics-960");
         Assert.NotEmpty(Mvps(game));
     }
