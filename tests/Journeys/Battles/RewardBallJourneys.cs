@@ -9,6 +9,9 @@ public sealed class RewardBallJourneys
 {
     const float PauseSeconds = 8;
 
+    /// <summary>An episode that a player just past the tutorial has yet to clear.</summary>
+    const int SecondEpisode = 1010102;
+
     /// <summary>How long, at the least, the last count stands on the battle screen before the victory takes it.</summary>
     const double ReadingSeconds = 1;
 
@@ -79,6 +82,47 @@ public sealed class RewardBallJourneys
         Assert.All(dropped, ball => Assert.True(ball.IsGetAnimationEnd));
         Assert.Equal(dropped.Count, counted);
         Assert.InRange(lastSeenAt - countedAt, ReadingSeconds, double.MaxValue);
+    }
+
+    [Fact]
+    public void A_first_clear_counts_in_gold_as_many_balls_as_the_result_shows_gold_capsules()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var party = PartyScreen.Open(
+            game,
+            new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(SecondEpisode))
+        );
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        game.WaitFor(ViewId.Battle, 60);
+        Assert.NotEmpty(BattleManager.Instance.ResultData.LogQuest!.first_rewards!);
+        var (gold, silver) = (0, 0);
+        game.Until(
+            () =>
+            {
+                if (BattleManager.Instance.BattleView.OrNull() is { } view && view.Object.ActiveInHierarchy)
+                {
+                    var counters = view
+                        .Object.GetAllInChildren<BattleUIItemBall>()
+                        .OrderBy(counter => counter.Object.Position.X)
+                        .ToList();
+                    if (counters is [var goldCounter, var silverCounter])
+                        (gold, silver) = (Math.Max(gold, Shown(goldCounter)), Math.Max(silver, Shown(silverCounter)));
+                }
+                return game.ViewId != ViewId.Battle;
+            },
+            400,
+            "the battle to end"
+        );
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home")), 120).View
+                is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        var capsules = game.Find<QuestResultItemManager>()
+            .Object.GetAllInChildren<QuestResultItem>()
+            .ToLookup(item => item.Reward.box_type == Reward.GoldBox);
+        Assert.Equal((capsules[true].Count(), capsules[false].Count()), (gold, silver));
+        Assert.InRange(gold, 1, int.MaxValue);
     }
 
     /// <summary>The count that a counter draws, from its digit pictures.</summary>

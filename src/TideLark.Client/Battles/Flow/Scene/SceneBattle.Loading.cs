@@ -119,16 +119,20 @@ partial class SceneBattle
         FrameClock.Scale = BattleManager.TimeScaleOf(Manager.BattleSpeedType) ?? 1;
     }
 
+    /// <remarks>
+    /// A first clear's rewards come with the run and stand in gold capsules on the result, ahead of the drops: they
+    /// fall as gold balls too, so that the gold counter counts the gold capsules that the result then shows.
+    /// </remarks>
     void DealRewardBalls()
     {
         var rewards = m_logQuest?.rewards ?? [];
-        var gold = rewards.Count(reward => reward.box_type == Reward.GoldBox);
+        var goldDrops = rewards.Count(reward => reward.box_type == Reward.GoldBox);
         BattleItemBallManager.Instance.BallDistribution(
             Roster.GetEnemyObjects(),
             wave: 1,
             rainbowNum: 0,
-            gold,
-            rewards.Count - gold
+            goldDrops + (m_logQuest?.first_rewards?.Count ?? 0),
+            rewards.Count - goldDrops
         );
     }
 }
