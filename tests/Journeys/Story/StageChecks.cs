@@ -42,19 +42,6 @@ static class StageChecks
         return game;
     }
 
-    /// <summary>Fails when the place-and-time caption lies over a figure's head, from the hat on it to the chin, as a choice must not.</summary>
-    public static Game AssertPlaceClearOfHeads(this Game game) =>
-        AssertClear(
-            game,
-            [
-                game
-                    .World.FindComponents<CommonTextUI>()
-                    .Find(text => text.Object.Name == "Story_Place_jp")!
-                    .Object.Parent!,
-            ],
-            Head
-        );
-
     /// <summary>The head, hair and hat and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.</summary>
     static Rect Head(Rect picture) => Part(picture, across: 0.37f, from: 0, to: 0.4f);
 

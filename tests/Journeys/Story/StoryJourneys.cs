@@ -37,7 +37,7 @@ public sealed class StoryJourneys
         game.Tap("When is the next ferry home?");
         ReadTo(game, "Thursday");
         ReadTo(game, "a bell rang");
-        ReadTo(game, "four minutes").AssertPlaceClearOfHeads().Shot("story-lobby");
+        ReadTo(game, "four minutes").Shot($"story-lobby-{width}");
         ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Leave it to me.");
         ReadUntil(game, () => Story.IsWaitMovie).Wait(2.2f).Shot("story-chapter");
         game.TapAt(Anchor.Center, 0, 0).Tap("MovieSkip").WaitFor(ViewId.Home);

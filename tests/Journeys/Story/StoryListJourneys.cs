@@ -23,7 +23,7 @@ public sealed class StoryListJourneys
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
 
-        ReadTo(game, "Right! First patrol.").AssertPlaceClearOfHeads().Shot("story-episode");
+        ReadTo(game, "Right! First patrol.").Shot("story-episode");
         var figures = World.Current.FindComponents<StoryChara2D>();
         Assert.NotEmpty(figures);
         ReadUntil(game, () => Story.IsWaitChoice)

@@ -9,9 +9,12 @@ partial class ScreenLint
 {
     public const string FigureCut = "figure's head cut by the screen's side";
     public const string SignOnHead = "room's sign on a figure's head";
+    public const string CaptionOnHead = "story's caption on a figure's head";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
-    public static List<(StoryChara2D Figure, Rect Head)> ShownHeads()
+    public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
+
+    static List<(StoryChara2D Figure, Rect Head)> ShownHeads(Func<Rect, Rect> partOfPicture)
     {
         List<(StoryChara2D, Rect)> heads = [];
         foreach (var figure in World.Current.FindComponents<StoryChara2D>())
@@ -26,7 +29,7 @@ partial class ScreenLint
             )
                 continue;
             if (OnScreen(view, UIGeometry.ScreenRect(view)) is { IsEmpty: false } picture)
-                heads.Add((figure, StoryChara2D.HeadIn(picture)));
+                heads.Add((figure, partOfPicture(picture)));
         }
         return heads;
     }
@@ -103,5 +106,35 @@ partial class ScreenLint
                     yield return new(view, SignOnHead, button.Object.Name, meeting, figure.Object.Path);
             }
         }
+    }
+
+    /// <summary>
+    /// A story's caption of the place and time that lies on a figure's head, from the hat to the chin, as it stands or
+    /// fades: it hides the face of whoever speaks there.
+    /// </summary>
+    static IEnumerable<LintFinding> CaptionsOnHeads(string view, List<Seen> drawn)
+    {
+        var heads = ShownHeads(StoryChara2D.FaceIn);
+        if (heads.Count == 0)
+            yield break;
+        foreach (var caption in drawn)
+        {
+            if (!IsPlaceCaption(caption.Graphic.Object))
+                continue;
+            foreach (var (figure, head) in heads)
+            {
+                var meeting = caption.Visible.Intersect(head);
+                if (meeting.Width > Tolerance && meeting.Height > Tolerance)
+                    yield return new(view, CaptionOnHead, Describe(caption.Graphic), meeting, figure.Object.Path);
+            }
+        }
+    }
+
+    static bool IsPlaceCaption(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Name == StoryOverlays.PlaceTime)
+                return true;
+        return false;
     }
 }

@@ -155,6 +155,7 @@ public static partial class ScreenLint
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
+        findings.AddRange(CaptionsOnHeads(view, drawn));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
         return findings;

@@ -63,7 +63,18 @@ partial class StoryChara2D
         );
 
     const float HeadAcross = 0.37f,
-        HeadDown = 0.4f;
+        HeadDown = 0.4f,
+        ChinDown = 0.45f;
+
+    /// <summary>
+    /// The head as <see cref="HeadIn"/> gives it, reaching on down past the mouth to the chin: what a caption laid over
+    /// the stage keeps off, as the face that speaks.
+    /// </summary>
+    public static Rect FaceIn(Rect picture)
+    {
+        var head = HeadIn(picture);
+        return Rect.FromCorners(new(head.X, picture.YMax - picture.Height * ChinDown), head.Max);
+    }
 
     public static bool isLeftPosition(CharaPosition pos) => StoryCharaManager.RegionOf(pos) < CenterRegion;
 

@@ -6,6 +6,7 @@ namespace TideLark.Story;
 partial class StoryManager
 {
     SceneObject? PlaceTime;
+    StoryOverlays.PlaceTimeSpot m_placeTimeSpot;
     CommonTextUI ptJp = null!;
     CommonTextUI ptEn = null!;
     CommonTextUI ptTime = null!;
@@ -25,6 +26,82 @@ partial class StoryManager
             return;
         StoryOverlays.Restart(PlaceTime);
         (ptJp.Text, ptEn.Text, ptTime.Text) = (jp, en, time);
+        m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads());
+        StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime));
+    }
+
+    /// <summary>
+    /// While the caption shows, a figure that comes in under it would have its face hidden: the caption moves to the first
+    /// spot that lies on no head.
+    /// </summary>
+    void KeepPlaceTimeOffHeads()
+    {
+        if (PlaceTime is not { ActiveSelf: true } caption)
+            return;
+        var heads = Heads();
+        if (!heads.Exists(SpotOnScreen(caption, m_placeTimeSpot).Overlaps))
+            return;
+        m_placeTimeSpot = ClearestPlaceTimeSpot(caption, heads);
+        StoryOverlays.PlacePlaceTime(caption, m_placeTimeSpot, TopOfNode(caption));
+    }
+
+    /// <summary>The first spot that lies on no head; failing that, the one that lies on the least of them.</summary>
+    StoryOverlays.PlaceTimeSpot ClearestPlaceTimeSpot(SceneObject caption, List<Rect> heads)
+    {
+        var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, float.MaxValue);
+        foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
+        {
+            var area = SpotOnScreen(caption, spot);
+            var covered = heads.Sum(head => head.Intersect(area) is { IsEmpty: false } on ? on.Width * on.Height : 0);
+            if (covered < least)
+                (best, least) = (spot, covered);
+            if (covered == 0)
+                break;
+        }
+        return best;
+    }
+
+    /// <summary>Where the caption, band and all, would stand on the screen at a spot, worked out from its node's place.</summary>
+    static Rect SpotOnScreen(SceneObject caption, StoryOverlays.PlaceTimeSpot spot)
+    {
+        var node = caption.Parent!;
+        var (bounds, shown) = (node.Rect.Bounds, UIGeometry.ScreenRect(node));
+        if (bounds.Width <= 0 || shown.IsEmpty)
+            return default;
+        var scale = shown.Width / bounds.Width;
+        var local = StoryOverlays.PlaceTimeArea(caption.Rect.Size, spot, TopOfNode(caption), bounds.Size);
+        return new Rect(shown.Min + local.Min * scale, local.Size * scale);
+    }
+
+    /// <summary>How far the screen's top stands above the bottom of the caption's node, in the node's units.</summary>
+    static float TopOfNode(SceneObject caption)
+    {
+        var node = caption.Parent!;
+        var (bounds, shown) = (node.Rect.Bounds, UIGeometry.ScreenRect(node));
+        return bounds.Height <= 0 || shown.IsEmpty ? 0 : (Display.Height - shown.Y) * bounds.Height / shown.Height;
+    }
+
+    /// <summary>The heads of the figures on the stage, hair and hat included, down to the chin, in screen pixels.</summary>
+    List<Rect> Heads()
+    {
+        List<Rect> heads = [];
+        for (var i = 0; i < Charas.NumChara; i++)
+            if (Charas.GetChara2DChara(i) is { } figure && figure.IsDispChara() && figure.View.Object.ActiveInHierarchy)
+                heads.Add(StoryChara2D.FaceIn(StageOnScreen(UIGeometry.ScreenRect(figure.View.Object))));
+        return heads;
+    }
+
+    /// <summary>
+    /// Where a rectangle of the stage's picture, in its pixels, shows on the screen: the picture covers the screen, and a
+    /// narrower window cuts its sides.
+    /// </summary>
+    Rect StageOnScreen(Rect stage)
+    {
+        var (size, shown) = (ShownCanvas.Resolution, UIGeometry.ScreenRect(DrawObject.Object));
+        if (size.X <= 0 || size.Y <= 0)
+            return stage;
+        var scale = Math.Max(shown.Width / size.X, shown.Height / size.Y);
+        return new Rect(shown.Center - size * scale / 2 + stage.Min * scale, stage.Size * scale);
     }
 
     public void EndPlaceTime() => PlaceTime?.SetActive(false);

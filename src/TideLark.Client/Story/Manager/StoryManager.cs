@@ -108,7 +108,11 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
 
     protected override void Tick() => state?.Invoke();
 
-    protected override void LateTick() => late?.Invoke();
+    protected override void LateTick()
+    {
+        late?.Invoke();
+        KeepPlaceTimeOffHeads();
+    }
 
     void WaitForTitle()
     {

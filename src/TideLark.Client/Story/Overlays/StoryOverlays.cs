@@ -1,7 +1,7 @@
 namespace TideLark.Story;
 
 /// <summary>The templates of the animated captions that a scenario lays over its stage.</summary>
-static class StoryOverlays
+public static class StoryOverlays
 {
     public const string PlaceTime = "StoryPlaceTime";
     public const string ChapterTitle = "StoryChapterTitle";
@@ -10,6 +10,7 @@ static class StoryOverlays
 
     const string ClipName = "Show";
     const string Body = "Story_Object";
+    const string Band = "Story_Place_band";
 
     /// <summary>Shows an overlay from the start of its animation.</summary>
     public static void Restart(SceneObject overlay)
@@ -22,37 +23,112 @@ static class StoryOverlays
         overlay is { ActiveSelf: true } && overlay.Require<Animator>().NormalizedTime < 1;
 
     /// <summary>
-    /// It hangs under the text window's node and stands just above the window's left end, over the figures' bodies
-    /// rather than their heads and chins, clear of the speaker's name; its band runs on to the screen's edge, its words
-    /// keep two margins from it.
+    /// Stands the caption at a spot, its words and band turned to the screen's edge that it is nearest; a spot up high
+    /// lies that far below the top of the window's node, in its units.
     /// </summary>
+    public static void PlacePlaceTime(SceneObject caption, PlaceTimeSpot spot, float topOfNode)
+    {
+        var side = SideOf(spot);
+        var (corner, x, y, band) = Spot(spot, caption.Rect.Height, topOfNode, caption.Parent?.Rect.Height ?? 0);
+        caption.At(corner, x, y);
+        var body = caption.Find(Body)!;
+        body.Find(Band)!.Fill(band);
+        // The words lean to the outer edge, the time to the inner one; in the middle the time stands on the right.
+        var (outer, inner) = side == Anchor.Right ? (Anchor.Right, Anchor.Left) : (Anchor.Left, Anchor.Right);
+        body.Find("Story_Place_jp")!.Align(outer);
+        body.Find("Story_Place_en")!
+            .Align(outer)
+            .At(side == Anchor.Right ? Anchor.BottomRight : Anchor.BottomLeft, 0, 2);
+        body.Find("Story_Place_time")!
+            .Align(inner)
+            .At(side == Anchor.Right ? Anchor.BottomLeft : Anchor.BottomRight, 0, 2);
+    }
+
+    /// <summary>Where the place-and-time caption may stand, in the order tried: beside the window's ends, then up high.</summary>
+    public enum PlaceTimeSpot
+    {
+        WindowLeft,
+        WindowRight,
+        WindowMiddle,
+        TopLeft,
+        TopRight,
+        TopMiddle,
+    }
+
+    /// <summary>How far the caption stands out past the text window's end, and above the window's node.</summary>
+    const float PlaceTimeOut = 40,
+        PlaceTimeUp = 216;
+
+    /// <summary>
+    /// How far the caption in the window's middle stands down into the window's top edge, clear of its first line: low
+    /// enough to lie under the chins of the figures on either side.
+    /// </summary>
+    const float PlaceTimeDip = 20;
+
+    /// <summary>The room that the caption keeps below the screen's top, under the skip button.</summary>
+    const float PlaceTimeBelowTop = 96;
+
+    /// <summary>How far the band runs past the words: to the screen's edge on the outer side, a little on the inner.</summary>
+    const float BandOuter = 160,
+        BandInner = 80,
+        BandMiddle = 8;
+
+    /// <summary>
+    /// It hangs under the text window's node, by default just above the window's left end, clear of the speaker's name;
+    /// its band runs on to the screen's edge, its words keep two margins from it.
+    /// </summary>
+    /// <summary>
+    /// The rectangle that the caption, band and all, takes at a spot, in its node's units from the node's bottom left.
+    /// </summary>
+    public static Rect PlaceTimeArea(Vector2 size, PlaceTimeSpot spot, float topOfNode, Vector2 nodeSize)
+    {
+        var (corner, x, y, band) = Spot(spot, size.Y, topOfNode, nodeSize.Y);
+        var point = corner.Point();
+        var min = point * nodeSize + new Vector2(x, y) - point * size;
+        return Rect.FromCorners(min - new Vector2(-band.Left, 0), min + size + new Vector2(-band.Right, 0));
+    }
+
+    static Anchor SideOf(PlaceTimeSpot spot) =>
+        spot switch
+        {
+            PlaceTimeSpot.WindowLeft or PlaceTimeSpot.TopLeft => Anchor.Left,
+            PlaceTimeSpot.WindowRight or PlaceTimeSpot.TopRight => Anchor.Right,
+            _ => Anchor.Center,
+        };
+
+    /// <summary>The corner of the node that a spot is pinned to, the offset from it, and how far the band runs out.</summary>
+    static (Anchor Corner, float X, float Y, Insets Band) Spot(
+        PlaceTimeSpot spot,
+        float height,
+        float topOfNode,
+        float nodeHeight
+    )
+    {
+        var y = spot switch
+        {
+            PlaceTimeSpot.WindowLeft or PlaceTimeSpot.WindowRight => PlaceTimeUp,
+            PlaceTimeSpot.WindowMiddle => nodeHeight - PlaceTimeDip,
+            _ => topOfNode - PlaceTimeBelowTop - height,
+        };
+        return SideOf(spot) switch
+        {
+            Anchor.Left => (Anchor.BottomLeft, -PlaceTimeOut, y, new Insets(-BandOuter, 0, -BandInner, 0)),
+            Anchor.Right => (Anchor.BottomRight, PlaceTimeOut, y, new Insets(-BandInner, 0, -BandOuter, 0)),
+            _ => (Anchor.Bottom, 0f, y, new Insets(-BandMiddle, 0, -BandMiddle, 0)),
+        };
+    }
+
     [Template(PlaceTime)]
-    static void BuildPlaceTime(SceneObject root) =>
+    static void BuildPlaceTime(SceneObject root)
+    {
         root.Size(400, 96)
-            .At(Anchor.BottomLeft, -40, 216)
             .Children(
                 Kit.Layer(
-                        Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Fill(-160, 0, -80, 0),
-                        Kit.Title()
-                            .FontSize(32)
-                            .OneLine()
-                            .Align(Anchor.Left)
-                            .Named("Story_Place_jp")
-                            .Dock(Anchor.Top, 56),
+                        Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
+                        Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, 56),
                         Kit.Divider().Width(400).At(0, -8),
-                        Kit.Caption()
-                            .OneLine()
-                            .Align(Anchor.Left)
-                            .Named("Story_Place_en")
-                            .Size(264, 36)
-                            .At(Anchor.BottomLeft, 0, 2),
-                        Kit.Caption()
-                            .TextColor(Theme.Brass)
-                            .OneLine()
-                            .Align(Anchor.Right)
-                            .Named("Story_Place_time")
-                            .Size(128, 36)
-                            .At(Anchor.BottomRight, 0, 2)
+                        Kit.Caption().OneLine().Named("Story_Place_en").Size(264, 36),
+                        Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, 36)
                     )
                     .Named(Body)
                     .Alpha(1)
@@ -64,6 +140,8 @@ static class StoryOverlays
                     .Fade(Body, (0, 0), (0.6f, 1), (5, 1), (6, 0))
                     .Move(Body, (0, -48, 0), (0.8f, 0, 0))
             );
+        PlacePlaceTime(root, PlaceTimeSpot.WindowLeft, topOfNode: 0);
+    }
 
     [Template(ChapterTitle)]
     static void BuildChapterTitle(SceneObject root) =>
