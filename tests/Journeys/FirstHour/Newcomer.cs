@@ -24,6 +24,9 @@ sealed class Newcomer(Game game)
 
     (Vector2 Centre, int Taps) m_lastHole;
 
+    /// <summary>The hands looked at, each by its object and where its fingertip presses, so that each step is linted once.</summary>
+    readonly HashSet<(string Hand, Vector2 Tip)> m_handsLinted = [];
+
     /// <summary>Each hole tapped: the step due, the view, and the object that took the tap.</summary>
     public List<(Step Step, ViewId View, string Target)> Holes { get; } = [];
 
@@ -77,6 +80,7 @@ sealed class Newcomer(Game game)
     {
         if (!game.IsCalm && !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle))
             return;
+        LintHands();
         if (HoledOverlay() is { } overlay)
             TapHole(overlay, overlay.Hole!);
         else if (game.View is PlayerInfoSettingPopup)
@@ -95,6 +99,24 @@ sealed class Newcomer(Game game)
             game.Shot("first-draw").Tap("Back").Wait(1);
         else
             game.TapOn().Wait(0.4f);
+    }
+
+    /// <summary>
+    /// Looks at the screen once at each step where a tutorial's hand points, as the screen has settled round it: the hand
+    /// must keep off the words and buttons that it does not point at, anywhere in its sway.
+    /// </summary>
+    void LintHands()
+    {
+        foreach (var hand in game.World.FindComponents<CommonTutorialHand>())
+        {
+            if (!hand.Picture.ActiveInHierarchy || UIGeometry.GroupAlpha(hand.Picture) <= 0.05f)
+                continue;
+            var step = (hand.Object.Path, Vector2.Round(hand.TipAtPress));
+            if (m_handsLinted.Contains(step) || !game.IsCalm || TLTransitionManager.Instance.InputLock)
+                continue;
+            m_handsLinted.Add(step);
+            game.Wait(0.5f).Lint($"the tutorial's hand at {step.Item2} on {game.ViewId}");
+        }
     }
 
     /// <summary>The overlay on top, while it shows a hole that something can be done through.</summary>
