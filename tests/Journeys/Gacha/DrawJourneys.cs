@@ -388,7 +388,7 @@ public sealed class DrawJourneys
         Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
     }
 
-    /// <summary>In a squarer window the line-up, the tags of the prizes and the card they open read whole.</summary>
+    /// <summary>In a squarer window the line-up, the tags of the prizes and the card they open, skills too, read whole.</summary>
     [Fact]
     public void At_four_to_three_the_line_up_the_prizes_and_their_card_read_whole()
     {
@@ -413,6 +413,9 @@ public sealed class DrawJourneys
             .WaitFor(ViewId.GachaCardDetailPopup)
             .Wait(1)
             .Shot("gacha-card-limit-break-4x3")
+            .Tap("Skills")
+            .Wait(0.5f)
+            .Shot("gacha-card-skills-4x3")
             .Back()
             .WaitFor(ViewId.GachaPlay);
 

@@ -3,7 +3,8 @@ namespace TideLark.Gacha;
 /// <summary>The skill tab: the card's skills, as the card screens list them.</summary>
 public sealed class GachaCardDetailSkillUI : Component
 {
-    // The card screens' rows are wider than this popup's tab: the list keeps their width and is drawn smaller.
+    // The card screens' rows are wider than this popup's tab: the list keeps their width and is drawn smaller, and
+    // each row's words are raised to make up, so that they read in a squarer window too.
     const float ListScale = 0.74f;
     const float ListWidth = 900;
     const float ListHeight = 590;
@@ -12,6 +13,9 @@ public sealed class GachaCardDetailSkillUI : Component
     CardSkillScrollUI m_skillScroll = null!;
 
     public Action<ViewCommand>? SendCommand { get; set; }
+
+    protected override void Created() =>
+        m_skillScroll.OnItemRefresh += row => LegibleAtAnyScale.MakeUpFor(row.Object, ListScale);
 
     public void UpdateData(UserCardDataEntity card)
     {
