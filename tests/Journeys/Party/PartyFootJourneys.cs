@@ -3,7 +3,7 @@ using TideLark.Testing;
 
 namespace TideLark.Journeys.Party;
 
-/// <summary>The foot of the party screen: the party's power, its stamina line and Auto-Set, at either shape.</summary>
+/// <summary>The foot of the party screen: the party's power, its stamina line and Auto-Set, and the guests' names, at either shape.</summary>
 public sealed class PartyFootJourneys
 {
     /// <summary>The least room, in pixels, between two things that a player reads as apart.</summary>
@@ -57,5 +57,25 @@ public sealed class PartyFootJourneys
             var pixels = name.ShownSize * UIGeometry.ScreenRect(name.Object).Height / name.Object.Rect.Size.Y;
             Assert.True(pixels >= 12, $"\"{name.Text}\" drawn {pixels:0.0} px high");
         }
+
+        // The longest card of the world, lent as a guest, keeps its name inside the guest's plate.
+        game.Tap("Next").Settle().Wait(1);
+        var texts = MasterTextDataService.Instance;
+        var longest = MasterCardDataService
+            .Instance.MasterCards.datas.Select(card =>
+                texts.Format(
+                    "CARD_DETAIL_COMMON_NAME",
+                    card.str_name,
+                    MasterCharacterDataService.Instance.GetNameById(card.character_id)
+                )
+            )
+            .MaxBy(name => name.Length)!;
+        var guestNames = screen
+            .Guests.Cells.Where(cell => cell.Object.ActiveInHierarchy)
+            .SelectMany(cell => cell.Object.GetAllInChildren<Label>().Where(label => label.Text.StartsWith('[')))
+            .ToList();
+        Assert.NotEmpty(guestNames);
+        guestNames.ForEach(name => name.Text = longest);
+        game.Step().Shot($"party-guest-names-{width}");
     }
 }

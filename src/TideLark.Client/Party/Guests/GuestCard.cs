@@ -115,7 +115,12 @@ public sealed class GuestCard : Component
                         Line(Kit.Text(out cell.m_textUserName).NoMarkup(), -42),
                         Line(Kit.Note("STATUS_POWER"), -76),
                         Line(Kit.Text(out cell.m_textCardPower).Bold().Tint(Theme.Brass), -100),
-                        Kit.Text(out cell.m_textCardName).FontSize(19).OneLine().Dock(Anchor.Bottom, 32, 10)
+                        // In a squarer window a long title has no room to shrink into, and is cut short rather than run off the plate.
+                        Kit.Text(out cell.m_textCardName)
+                            .FontSize(19)
+                            .OneLine()
+                            .Shortened()
+                            .Dock(Anchor.Bottom, 32, 10)
                     ),
                 Kit.Image(out cell.m_imageSelectedFrame, Skins.Frame).Tint(Theme.Glass).Fill().Hidden(),
                 Kit.Image(out cell.m_imageSelected, Skins.Disc)
