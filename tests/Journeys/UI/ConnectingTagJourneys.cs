@@ -25,6 +25,30 @@ public sealed class ConnectingTagJourneys
         WaitForSlowAnswer(game, "connecting-home");
     }
 
+    /// <summary>The screens where a player most often waits, at both shapes: the tag finds a place of its own on each.</summary>
+    [Theory]
+    [InlineData("party", 1280, 720)]
+    [InlineData("party", 960, 720)]
+    [InlineData("quest map", 1280, 720)]
+    [InlineData("quest map", 960, 720)]
+    [InlineData("gacha", 1280, 720)]
+    [InlineData("gacha", 960, 720)]
+    public void The_connecting_tag_lies_on_no_button_or_text_of_the_screens_that_wait(
+        string screen,
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        _ = screen switch
+        {
+            "party" => Party.PartyScreen.Open(game).ToString(),
+            "quest map" => game.GoTo(SceneId.QuestAreaMap).WaitFor(ViewId.QuestAreaMap).Wait(1).ToString(),
+            _ => game.GoTo(SceneId.Gacha).Wait(1).ToString(),
+        };
+        WaitForSlowAnswer(game, $"connecting-{screen.Replace(' ', '-')}-{width}");
+    }
+
     [Fact]
     public void The_connecting_tag_keeps_off_the_download_screens_reading()
     {
@@ -127,6 +151,7 @@ public sealed class ConnectingTagJourneys
             .Where(control => control.Rect.Intersect(tag) is { IsEmpty: false })
             .Select(control => control.Path);
         Assert.Empty(hidden);
+        Assert.Empty(ScreenLint.WaitTag(shot));
         Assert.True(UISystem.HitTest(tag.Center)?.Object.IsWithin(screens.LoadingTransform));
 
         game.Latency = 1;
