@@ -85,6 +85,26 @@ public sealed class QuestMapJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 
+    /// <summary>
+    /// The first visit to the quest menu tells of the modes that it has opened; the message stands where it hides none of
+    /// the menu's captions, at either shape of the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_first_visits_unlock_message_hides_no_caption_of_the_quest_menu(int width)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, 720);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).See("You have unlocked Tower floors").Wait(0.3f);
+        game.Shot($"quest-top-unlocked-{width}");
+        var box = UIGeometry.ScreenRect(game.Find<ToastNotification>().Object);
+        var captions = DrawnGraphic
+            .OnScreen()
+            .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.GetInParent<ToastNotification>() is null)
+            .SelectMany(drawn => drawn.LineRects());
+        Assert.DoesNotContain(captions, box.Overlaps);
+    }
+
     [Theory]
     [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first")]
     [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first")]

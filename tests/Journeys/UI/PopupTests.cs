@@ -126,4 +126,40 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.Equal(["second"], completed);
         Assert.False(Game.Shows("Copied"));
     }
+
+    /// <summary>
+    /// A toast stands in the middle of the screen unless it would hide words there; then at the nearest height where it
+    /// hides none, as over the captions of the quest menu's middle row.
+    /// </summary>
+    [Theory]
+    [InlineData(new float[0])]
+    [InlineData(new[] { 0f })]
+    [InlineData(new[] { 0f, -90f, 90f })]
+    public void A_toast_stands_nearest_the_middle_where_it_hides_no_words(float[] wordHeights)
+    {
+        foreach (var y in wordHeights)
+        {
+            Show(Kit.Text(out var text).Size(900, 40).At(0, y));
+            text.Text = $"Words across the middle of the screen, at {y}";
+        }
+        Screens.ShowToastNotify("Copied to the clipboard.", 2f);
+        Game.Wait(0.5f).See("Copied");
+        var box = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
+        var words = DrawnGraphic
+            .OnScreen()
+            .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.GetInParent<ToastNotification>() is null)
+            .SelectMany(drawn => drawn.LineRects())
+            .ToList();
+        Assert.True(words.Count >= wordHeights.Length, "the words are not drawn");
+        Assert.DoesNotContain(words, box.Overlaps);
+        var offset = Math.Abs(box.Center.Y - Display.Size.Y / 2);
+        if (wordHeights.Length == 0)
+            Assert.True(offset < 1, $"the toast stands {offset} px from the middle of an empty screen");
+        else
+            Assert.True(
+                offset < Display.Size.Y / 3,
+                $"the toast stands {offset} px from the middle, at the screen's edge"
+            );
+        Game.Wait(2);
+    }
 }

@@ -1,8 +1,11 @@
 namespace TideLark.UI;
 
-/// <summary>A short message that goes away by itself.</summary>
+/// <summary>A short message that goes away by itself, at the place nearest the screen's middle where it hides no words.</summary>
 public sealed class ToastNotification : Component
 {
+    /// <summary>How many heights, from the top of the screen to its foot, the toast may stand at.</summary>
+    const int Places = 13;
+
     [Wired]
     CommonTextUI m_messageText = null!;
 
@@ -16,8 +19,9 @@ public sealed class ToastNotification : Component
     {
         Close();
         (m_onComplete, m_messageText.Text) = (onComplete, message);
+        Object.Rect.AnchoredPosition = Vector2.Zero;
+        Object.GetOrAdd<AlphaGroup>().Alpha = 0;
         Object.SetActive(true);
-        m_appear.Restart();
         m_timer = StartTask(Expire(duration));
     }
 
@@ -40,8 +44,43 @@ public sealed class ToastNotification : Component
 
     IEnumerator<Wait> Expire(float duration)
     {
+        // Its size is known once it has been laid out, and it shows only once it has found its place.
+        yield return Wait.Frame;
+        Place();
+        m_appear.Restart();
         yield return Wait.Seconds(duration);
         m_onComplete?.Invoke();
         Close();
+    }
+
+    /// <summary>
+    /// Moves the toast from the middle to the nearest of a fixed set of heights where it lies on no text of the screen;
+    /// where every height lies on some, it stays where it lies on the fewest lines.
+    /// </summary>
+    void Place()
+    {
+        var box = UIGeometry.ScreenRect(Object);
+        if (box.IsEmpty || Object.Rect.Size.X <= 0)
+            return;
+        var lines = DrawnGraphic
+            .OnScreen()
+            .Where(drawn =>
+                drawn is { Graphic: Label, Alpha: > 0 } && drawn.Graphic.Object.GetInParent<ToastNotification>() != this
+            )
+            .SelectMany(drawn => drawn.LineRects())
+            .ToList();
+        var room = Display.Size.Y - box.Height;
+        var (best, fewest) = (0f, int.MaxValue);
+        foreach (
+            var shift in Enumerable.Range(0, Places).Select(i => room * i / (Places - 1) - box.Y).OrderBy(Math.Abs)
+        )
+        {
+            var covered = lines.Count((box with { Y = box.Y + shift }).Overlaps);
+            if (covered < fewest)
+                (best, fewest) = (shift, covered);
+            if (covered == 0)
+                break;
+        }
+        Object.Rect.AnchoredPosition = new Vector2(0, best * Object.Rect.Size.X / box.Width);
     }
 }
