@@ -39,6 +39,9 @@ partial class CardDetailView
     static void Open(InteractiveTutorialUI ui, float x, float y, float width, float height) =>
         ui.SetMask(new Rect(x, y, width, height), Corner.Center);
 
+    /// <summary>Opens a hole over a part of the panel, given by its centre and size.</summary>
+    static void Open(InteractiveTutorialUI ui, Rect part) => Open(ui, part.X, part.Y, part.Width, part.Height);
+
     IEnumerator<Wait> Tutorial()
     {
         m_isTutorial = true;
@@ -92,14 +95,14 @@ partial class CardDetailView
         ui.SetTelopPos(Vector2.Zero);
         ui.SetInputEnable(true);
         // Round the free points' star and their figure under it, so that the ring leaves the figure whole.
-        Open(ui, -244, -203, 120, 120);
+        Open(ui, CardDetailTotalUI.FreePoints);
         ui.EnableCircleEffect(-10, 1.5f);
         yield return Wait.For(Message(ui, 8));
 
         ui.DisableCircleEffect();
-        Open(ui, 105, 93, 550, 100);
+        Open(ui, CardDetailTotalUI.LevelWell);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        ui.SetTelopPos(new(0, -70));
+        ui.SetTelopPos(new(0, 150));
         yield return Wait.For(Message(ui, 9));
     }
 
@@ -116,12 +119,13 @@ partial class CardDetailView
         ui.SetTelopPos(new(0, 90));
         yield return Wait.For(Message(ui, 10));
 
-        Open(ui, 30, -92, 480, 148);
+        Open(ui, CardDetailTotalUI.SphereRow);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
         yield return Wait.For(Message(ui, 12));
 
         ui.DisableRectEffect();
-        Open(ui, -135, -105, 100, 100);
+        var slot = CardDetailTotalUI.FirstSphereSlot;
+        Open(ui, slot.X, slot.Y, 100, 100);
         ui.EnableCircleEffect(-10, 2);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);
@@ -158,7 +162,7 @@ partial class CardDetailView
         yield return Wait.For(Message(ui, 21));
 
         ui.SetTelopPos(new(0, 90));
-        Open(ui, 464, -101, 190, 80);
+        Open(ui, CardDetailTotalUI.GradeUp);
         ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);

@@ -120,6 +120,51 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
+    /// <summary>A rising gain crosses no plate, well or button on its way up: it climbs over the panel and its card art.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_level_ups_rising_gains_climb_clear_of_the_panels_plates(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Wait(1);
+        var before = screen.ViewData.DeepCopyUserCard!;
+        var after = before.DeepCopy();
+        after.lv++;
+        var ground = screen.TotalPanel.Object.Children[0];
+
+        screen.TotalPanel.StartParamUpEffectLv(before, after);
+        var (seen, crossed) = (0, new List<string>());
+        for (var frame = 0; frame < 80; frame++)
+        {
+            game.Step(1);
+            var drawn = DrawnGraphic.OnScreen();
+            foreach (
+                var gain in drawn.Where(item =>
+                    item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null
+                )
+            )
+            {
+                seen++;
+                crossed.AddRange(
+                    from item in drawn
+                    where
+                        item.Order < gain.Order
+                        && item.Graphic is Image { Additive: false, Sprite.Border: var border }
+                        && border != default
+                        && item.Graphic.Object != ground
+                        && !item.InkRect().Intersect(gain.InkRect()).IsEmpty
+                    select $"{((Label)gain.Graphic).Text} across {item.Graphic.Object.Path}"
+                );
+            }
+        }
+        Assert.True(seen > 0);
+        Assert.True(crossed.Count == 0, string.Join("\n", crossed.Distinct()));
+    }
+
     [Fact]
     public void A_grade_ups_rising_gains_are_written_as_their_stats_are()
     {

@@ -1,19 +1,35 @@
 namespace TideLark.Cards;
 
-// The panel's parts lie where the start-up tutorial points: its holes are fixed on a 1280 x 720 screen.
+// The panel's parts lie where the start-up tutorial points: its holes are cut from the places below, on a 1280 x 720
+// screen. From the top: the stats under the card-art band, whose gains rise over the band; the level; the spheres; the
+// suits' points. Beside them, the power, the two growth buttons and the medals.
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
-    const float StatY = 12;
+    const float StatY = 31;
+    const float StatHeight = 58;
+
+    /// <summary>Centre and size of the level's well, the sphere row, the grade-up button and the free points' star.</summary>
+    internal static readonly Rect LevelWell = new(100, -56, 540, 100),
+        SphereRow = new(6, -188, 480, 148),
+        GradeUp = new(474, -75, 190, 80),
+        FreePoints = new(-244, -303, 120, 120);
+
+    /// <summary>Centre of the first sphere slot; the others follow it to the right.</summary>
+    internal static Vector2 FirstSphereSlot => s_sphereGroup + s_sphereOrigin;
+
+    const float SuitRowY = -310;
+
+    static readonly Vector2 s_sphereGroup = new(161, -192);
 
     /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
     static readonly Color BandFoot = Color.Hex("#19376A");
 
     /// <summary>
-    /// How far below its stat's plate a rising gain starts: it climbs to the plate's foot in the empty band under the row,
-    /// clear of the level above and of its neighbours' gains beside it.
+    /// How far above its stat's plate a rising gain starts: clear of the plate's shadow, it climbs over the card-art band,
+    /// where nothing is written, and ends short of the tabs' shadow, clear of its neighbours' gains beside it.
     /// </summary>
-    const float GainStart = CardStateUpText.Rise + 58 / 2 + CardStateUpText.Height / 2 + 4;
+    const float GainStart = StatHeight / 2 + CardStateUpText.Height / 2 + 15;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -73,7 +89,7 @@ partial class CardDetailTotalUI
             // The stat names are too long for a plate of this width; it takes short ones, at the kit's smallest size.
             var key = $"CARD_DETAIL_STAT_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
-                .Size(StatWidth - 6, 58)
+                .Size(StatWidth - 6, StatHeight)
                 .Children(
                     Kit.Caption(key).FontSize(CommonTextUI.SmallestSize).OneLine().Dock(Anchor.Top, 22, 4),
                     Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4)
@@ -82,7 +98,7 @@ partial class CardDetailTotalUI
             // The gains rise in a layer of their own over the sphere row and the suits, not under them.
             panel.m_textNodes[stat] = Kit.Group()
                 .Size(1)
-                .At(-300 + StatWidth * stat + StatWidth / 2, StatY - GainStart);
+                .At(-300 + StatWidth * stat + StatWidth / 2, StatY + GainStart);
         }
         panel.m_medalNodes = new SceneObject[2];
         panel.m_medalButtonNodes = new SceneObject[2];
@@ -101,10 +117,10 @@ partial class CardDetailTotalUI
                     .Size(928, 150)
                     .At(160, 148)
                     .Clipped(),
-                Kit.Text(out panel.m_textPower).Bold().OneLine().Size(420, 40).At(105, 176),
+                Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, 200),
                 Kit.Well()
-                    .Size(550, 100)
-                    .At(105, 93)
+                    .Size(LevelWell.Size)
+                    .At(LevelWell.X, LevelWell.Y)
                     .Children(
                         Kit.Heading(out panel.m_textLv)
                             .OneLine()
@@ -155,11 +171,11 @@ partial class CardDetailTotalUI
                     )
                     .Size(210, 180)
                     .At(484, 65),
-                Kit.Plate().Size(480, 148).At(30, -92).As(out panel.m_sphereRow),
-                Kit.Group().Size(0).At(185, -96).As(out panel.m_sphereGroup),
+                Kit.Plate().Size(SphereRow.Size).At(SphereRow.X, SphereRow.Y).As(out panel.m_sphereRow),
+                Kit.Group().Size(0).At(s_sphereGroup.X, s_sphereGroup.Y).As(out panel.m_sphereGroup),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_GRADE_MAX").Tint(Theme.Brass))
-                    .Size(480, 148)
-                    .At(30, -92)
+                    .Size(SphereRow.Size)
+                    .At(SphereRow.X, SphereRow.Y)
                     .Hidden()
                     .As(out panel.m_maxGradeCover),
                 Kit.Group(
@@ -168,19 +184,19 @@ partial class CardDetailTotalUI
                             .Size(190, 80)
                             .Named("GradeUp")
                     )
-                    .Size(190, 80)
-                    .At(464, -101),
+                    .Size(GradeUp.Size)
+                    .At(GradeUp.X, GradeUp.Y),
                 CardDetailSuitLayout
                     .Draft(out panel.m_suitLayout, out panel.m_tapIcons)
-                    .At(-24, -210)
+                    .At(-24, SuitRowY)
                     .As(out panel.m_suitRow),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_OTHER_USER"))
                     .Size(480, 80)
-                    .At(-24, -210)
+                    .At(-24, SuitRowY)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(400, -210),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(400, -288),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(400, -180),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(400, -270),
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(

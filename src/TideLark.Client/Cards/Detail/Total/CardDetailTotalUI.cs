@@ -30,9 +30,12 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     const float SpherePitch = 110;
     const float MedalScale = 0.75f;
 
-    /// <summary>The plate of the sphere slots: as wide as four, and wider for a grade with a fifth.</summary>
+    /// <summary>
+    /// The plate of the sphere slots: as wide as four, and for a grade with a fifth as wide as the panel leaves beside
+    /// the medals.
+    /// </summary>
     static readonly Vector2 s_rowOfFour = new(480, 148),
-        s_rowOfFive = new(576, 148);
+        s_rowOfFive = new(556, 148);
 
     readonly List<SpherePlusButtonUI> m_buttonSpheres = [];
     readonly List<MedalThumbnailSummary> m_medals = [];
@@ -260,8 +263,13 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
             return;
         }
         var row = m_sphereRow.Rect;
-        row.Size = spheres.Length > 4 ? s_rowOfFive : s_rowOfFour;
-        row.AnchoredPosition = new(30 + (row.Size.X - s_rowOfFour.X) / 2, -92);
+        // A fifth slot widens the row to the left, keeping its right end clear of the first medal beside it.
+        var five = spheres.Length > 4;
+        row.Size = five ? s_rowOfFive : s_rowOfFour;
+        row.AnchoredPosition = new(SphereRow.X - (row.Size.X - s_rowOfFour.X) / 2, SphereRow.Y);
+        m_sphereGroup.Rect.AnchoredPosition = five
+            ? new(row.AnchoredPosition.X - s_sphereOrigin.X - SpherePitch * 2, s_sphereGroup.Y)
+            : s_sphereGroup;
         for (var slot = 0; slot < m_buttonSpheres.Count; slot++)
         {
             var button = m_buttonSpheres[slot];
