@@ -165,6 +165,41 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(crossed.Count == 0, string.Join("\n", crossed.Distinct()));
     }
 
+    /// <summary>A grade with a fifth sphere slot widens the row within the panel, clear of the medals and the grade-up.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_row_of_five_spheres_stays_in_the_panel_clear_of_the_medals(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        var cards = MasterCardDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .FirstOrDefault(card =>
+                cards.GetCardGradeData(card.card_id, card.grade + 1) is not null
+                && MasterSphereDataService
+                    .Instance.GetMasterSpheres(cards.GetCardGradeData(card.card_id, card.grade))
+                    .Length == 5
+            );
+        Assert.True(card is not null, "no card stands at a grade with five sphere slots");
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Wait(1).Shot($"card-detail-five-spheres-{width}");
+
+        var panel = game.Find<CardDetailTotalUI>().Object;
+        var row = UIGeometry.ScreenRect(panel.FindDescendant("Spheres")!);
+        var slots = panel
+            .GetAllInChildren<SpherePlusButtonUI>()
+            .Where(slot => slot.Object.ActiveInHierarchy)
+            .Select(slot => UIGeometry.ScreenRect(slot.Object))
+            .ToList();
+        Assert.Equal(5, slots.Count);
+        Assert.All(slots, slot => Assert.Equal(slot, slot.Intersect(row)));
+        Assert.Equal(row, row.Intersect(UIGeometry.ScreenRect(panel.Children[0])));
+        Assert.All(new[] { "CARD_DETAIL_TOTAL_MEDAL_OCTO", "CARD_DETAIL_TOTAL_MEDAL_HEXA", "GradeUp" }, name =>
+            Assert.True(UIGeometry.ScreenRect(panel.FindDescendant(name)!).Intersect(row).IsEmpty, name)
+        );
+    }
+
     [Fact]
     public void A_grade_ups_rising_gains_are_written_as_their_stats_are()
     {

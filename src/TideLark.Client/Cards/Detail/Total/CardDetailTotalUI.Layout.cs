@@ -171,7 +171,11 @@ partial class CardDetailTotalUI
                     )
                     .Size(210, 180)
                     .At(484, 65),
-                Kit.Plate().Size(SphereRow.Size).At(SphereRow.X, SphereRow.Y).As(out panel.m_sphereRow),
+                Kit.Plate()
+                    .Size(SphereRow.Size)
+                    .At(SphereRow.X, SphereRow.Y)
+                    .Named("Spheres")
+                    .As(out panel.m_sphereRow),
                 Kit.Group().Size(0).At(s_sphereGroup.X, s_sphereGroup.Y).As(out panel.m_sphereGroup),
                 Kit.Plate(Kit.Caption("CARD_DETAIL_TOTAL_GRADE_MAX").Tint(Theme.Brass))
                     .Size(SphereRow.Size)
