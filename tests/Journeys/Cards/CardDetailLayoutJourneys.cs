@@ -141,6 +141,8 @@ public sealed class CardDetailLayoutJourneys
         for (var frame = 0; frame < 80; frame++)
         {
             game.Step(1);
+            if (frame == 40)
+                game.Shot($"card-detail-gains-{width}");
             var drawn = DrawnGraphic.OnScreen();
             foreach (
                 var gain in drawn.Where(item =>
