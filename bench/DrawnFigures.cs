@@ -335,6 +335,7 @@ static class DrawnFigures
             // Stamina comes back with time, on client and server alike.
             game.SkipTime(StaminaRecovery).GoHome().Settle();
             NoteResident();
+            PrintRound(round, "home");
             if (round == 1)
                 first = Census(game);
             if (round == Rounds)
@@ -355,6 +356,7 @@ static class DrawnFigures
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
                     NoteResident();
             });
+            PrintRound(round, "battle");
             game.DrawsEachFrame = true;
             game.Settle();
             NoteResident();
@@ -379,6 +381,36 @@ static class DrawnFigures
             if (process.WorkingSet64 > most)
                 (most, managedThen) = (process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false));
         }
+    }
+
+    /// <summary>Prints one point of the resident curve: the whole set, the managed heap, and the set by kind of mapping.</summary>
+    static void PrintRound(int round, string where)
+    {
+        using var process = Process.GetCurrentProcess();
+        var managed = GC.GetGCMemoryInfo();
+        var kinds = new SortedDictionary<string, long>();
+        if (File.Exists("/proc/self/smaps"))
+        {
+            var kind = "";
+            foreach (var line in File.ReadLines("/proc/self/smaps"))
+            {
+                var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (fields.Length >= 5 && fields[0].Contains('-'))
+                    kind = fields.Length > 5 ? Path.GetFileName(fields[5]) : "anonymous";
+                else if (fields is ["Rss:", var kilobytes, ..])
+                    kinds[kind] =
+                        kinds.GetValueOrDefault(kind)
+                        + long.Parse(kilobytes, System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        var largest = kinds
+            .OrderByDescending(pair => pair.Value)
+            .Take(6)
+            .Select(pair => $"{pair.Key} {pair.Value >> 10}");
+        Console.WriteLine(
+            $"round {round} {where}: {process.WorkingSet64 >> 20} MB resident, managed {managed.HeapSizeBytes >> 20} MB"
+                + $" ({managed.TotalCommittedBytes >> 20} committed); {string.Join(", ", largest)}"
+        );
     }
 
     static (int Resources, int Objects) Census(Game game)
