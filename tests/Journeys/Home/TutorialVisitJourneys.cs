@@ -13,6 +13,10 @@ public sealed class TutorialVisitJourneys
     static Game Watch(Game game, Func<bool> isOver) =>
         game.Until(() => isOver() || game.TapAt(Display.Size / 2).Wait(0.3f) is null, seconds: 120).Wait(0.6f);
 
+    static bool HoleIsRound(Game game) =>
+        Hole(game)!.Object.GetAllInChildren<Image>(includeInactive: true).Single(image => image.Sprite == Skins.Cutout)
+            is { Object.ActiveInHierarchy: true };
+
     static string? UnderHole(Game game) => UISystem.ClickTarget(UIGeometry.ScreenRect(Hole(game)!.Object).Center)?.Path;
 
     [Fact]
@@ -43,10 +47,13 @@ public sealed class TutorialVisitJourneys
         Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("PresentBox"));
         Watch(game, () => Hole(game) is not null).Shot($"tutorial-{reached}-menu");
+        // The round Menu button's hole is shaded at its corners: else the room shows unshaded as a square round it.
+        Assert.True(HoleIsRound(game));
         Assert.False(game.CanTap("Option"));
         Assert.False(game.CanTap("Quest"));
         game.Tap("Menu").Wait(1).Shot($"tutorial-{reached}-button");
         Assert.True(game.CanTap(MasterTextDataService.Instance.Get(buttonKey)));
+        Assert.True(HoleIsRound(game));
         Assert.False(game.CanTap("Shop"));
     }
 

@@ -677,6 +677,12 @@ public sealed partial class InteractiveTutorialUI : Component
         return fits > 0 ? size * fits : size;
     }
 
+    /// <summary>
+    /// Shades the hole's corners, leaving it an oval, for a round control whose frame is drawn wider than the control
+    /// for the words under it: else the screen behind the control shows unshaded as a square round it.
+    /// </summary>
+    public void RoundTheHole() => m_roundHole.SetActive(true);
+
     public void DisableCircleEffect()
     {
         circleEff.Object.SetActive(false);

@@ -143,6 +143,7 @@ partial class HomeView
         // A frame round the button and the label under it, wider than the button: a ring would run through the label.
         m_tutorialUi.SetMask(new Rect(holeX + 7, 10, 100, 94), Pin.RightBottom);
         m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f);
+        m_tutorialUi.RoundTheHole();
         m_tutorialUi.PointHandAtHole();
         m_tutorialUi.SetInputEnable(false);
         m_isShowUniversalNavi = false;
