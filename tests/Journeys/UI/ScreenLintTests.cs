@@ -37,6 +37,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
             { "a text set smaller than reads", ScreenLint.TinyText },
+            { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
+            { "a star that the game's font lacks and another font lends", null },
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
             { "a running ticker line cut by its frame", null },
             { "a label on its own button, a popup over a text and a date", null },
@@ -115,6 +117,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ],
                 "a resting ticker line with its first letters cut by its frame" => [Ticker(resting: true)],
                 "a running ticker line cut by its frame" => [Ticker(resting: false)],
+                // An unassigned code point, which every font leaves to its missing-glyph box.
+                "a name with a character that no installed font draws" => [Words("\u0378 Caspian Rook", 400, 40, 0, 0)],
+                "a star that the game's font lacks and another font lends" =>
+                [
+                    Words("\u2605 Caspian Rook", 400, 40, 0, 0),
+                ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

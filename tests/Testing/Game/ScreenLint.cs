@@ -57,6 +57,7 @@ public static partial class ScreenLint
     public const string BannerOnCutIn = "chain's banner on a cut-in";
     public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
     public const string TinyText = "text too small to read";
+    public const string NoGlyph = "character with no glyph";
 
     /// <summary>The least font size, in pixels, that reads: the kit's least, at every window's shape.</summary>
     const float Legible = CommonTextUI.LeastSize;
@@ -125,6 +126,8 @@ public static partial class ScreenLint
                 Add(OnTheEdge, text);
             if (IsTiny(text))
                 Add(TinyText, text);
+            if (HasNoGlyph((Label)text.Graphic))
+                Add(NoGlyph, text);
             if (
                 text.Graphic is Label { Markup: true } written
                 && written.Object.Get<PlainDigits>() is null
@@ -195,6 +198,13 @@ public static partial class ScreenLint
         item.Graphic is Label ? item.InkRect()
         : item.InkRect().IsEmpty ? default
         : UIGeometry.ScreenRect(item.Graphic.Object);
+
+    /// <summary>Whether a text holds a character that no installed font draws, which then shows as a box.</summary>
+    public static bool HasNoGlyph(Label label) => HasNoGlyph(PlainText(label), label.Weight);
+
+    public static bool HasNoGlyph(string text, FontWeight weight) =>
+        text.EnumerateRunes()
+            .Any(rune => !System.Text.Rune.IsControl(rune) && FontFace.Of(weight).GlyphOf(rune.Value).Id == 0);
 
     public static string PlainText(Label label) => label.Markup ? MarkupTag().Replace(label.Text, "") : label.Text;
 
