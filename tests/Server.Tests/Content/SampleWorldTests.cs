@@ -76,7 +76,7 @@ public sealed class SampleWorldTests
 
     /// <summary>The game's font lacks some signs, which the lettering must then take from another installed font.</summary>
     [Fact]
-    public void Every_character_of_every_text_and_table_can_be_drawn()
+    public void Every_character_of_every_text_table_and_story_can_be_drawn()
     {
         var texts = TextsRecipe
             .Written.Select(row => row.text)
@@ -86,7 +86,9 @@ public sealed class SampleWorldTests
                     .SelectMany(file =>
                         Strings(JsonDocument.Parse(Convert.FromBase64String(File.ReadAllText(file))).RootElement)
                     )
-            );
+            )
+            // The stories' lines and choices reach the screen from their scripts, not from the tables.
+            .Concat(ContentFiles.Under("Stories/Scripts/", ".txt").Select(ContentFiles.Read));
         var signs = texts.SelectMany(text => text.EnumerateRunes()).Where(rune => rune.Value > 0x7F).Distinct();
         Assert.All(
             from sign in signs
