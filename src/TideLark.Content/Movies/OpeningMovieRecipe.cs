@@ -101,7 +101,9 @@ sealed class OpeningMovieRecipe : IRecipe
         }
         if (shot.Line.Length == 0)
             return group;
-        movie.Fill(Ink.WithAlpha(0.8f), group).Sized(1280, 104).At(0, -308);
+        // The band is solid: a figure's belt or buckle showing through it beside the words reads as a letter the font
+        // lacks.
+        movie.Fill(Ink, group).Sized(1280, 104).At(0, -308);
         movie
             .Layer(Stills.Caption(shot.Line), group)
             .During(start)
