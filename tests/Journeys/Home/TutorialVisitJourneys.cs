@@ -53,7 +53,8 @@ public sealed class TutorialVisitJourneys
         Assert.False(game.CanTap("Quest"));
         game.Tap("Menu").Wait(1).Shot($"tutorial-{reached}-button");
         Assert.True(game.CanTap(MasterTextDataService.Instance.Get(buttonKey)));
-        Assert.True(HoleIsRound(game));
+        // On the bar the hole stays square, so that the ends of a long label are not dimmed.
+        Assert.False(HoleIsRound(game));
         Assert.False(game.CanTap("Shop"));
     }
 

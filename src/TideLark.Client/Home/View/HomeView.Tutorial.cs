@@ -129,7 +129,7 @@ partial class HomeView
         var isCard = step == Step.HomeTalkGotoCardEnforce;
         User.SetStartUpTutorialProgress(step);
         Screens.SetVisibleUniversalNavi(true);
-        PointAtFooter(holeX: -14);
+        PointAtFooter(holeX: -14, isRound: true);
         m_tutorialUi.SetTelop(isCard ? "HOME_TUTORIAL01_02" : "HOME_TUTORIAL02_01");
         yield return Wait.Until(() => m_isShowUniversalNavi);
         if (isCard)
@@ -138,12 +138,17 @@ partial class HomeView
             PointAtFooter(holeX: -216);
     }
 
-    void PointAtFooter(float holeX)
+    /// <param name="isRound">
+    /// Whether the button stands alone on the room, as the Menu toggle does: its hole is then an oval, else the room
+    /// shows unshaded as a square round it. On the bar the square is the bar's, and an oval would dim a long label.
+    /// </param>
+    void PointAtFooter(float holeX, bool isRound = false)
     {
         // A frame round the button and the label under it, wider than the button: a ring would run through the label.
         m_tutorialUi.SetMask(new Rect(holeX + 7, 10, 100, 94), Pin.RightBottom);
         m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f);
-        m_tutorialUi.RoundTheHole();
+        if (isRound)
+            m_tutorialUi.RoundTheHole();
         m_tutorialUi.PointHandAtHole();
         m_tutorialUi.SetInputEnable(false);
         m_isShowUniversalNavi = false;
