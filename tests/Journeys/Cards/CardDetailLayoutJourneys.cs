@@ -69,13 +69,7 @@ public sealed class CardDetailLayoutJourneys
     public void A_level_ups_rising_gains_cover_no_words_nor_one_another_as_they_climb()
     {
         using var game = Game.Start(Preset.Veteran);
-        var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
-        var screen = game.Find<CardDetailView>();
-        game.Wait(1);
-        var before = screen.ViewData.DeepCopyUserCard!;
-        var after = before.DeepCopy();
-        after.lv++;
+        var (screen, before, after) = OpenForALevelUp(game);
 
         // Two level-ups half a second apart, as a held button gives them, each raising every stat it can.
         screen.TotalPanel.StartParamUpEffectLv(before, after);
@@ -94,11 +88,7 @@ public sealed class CardDetailLayoutJourneys
             );
             // A plate that hides a gain whole is no overlap to the lint, but the gain is lost under it all the same.
             var drawn = DrawnGraphic.OnScreen();
-            foreach (
-                var gain in drawn.Where(item =>
-                    item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null
-                )
-            )
+            foreach (var gain in RisingGains(drawn))
                 found.AddRange(
                     drawn
                         .Where(item =>
@@ -127,13 +117,7 @@ public sealed class CardDetailLayoutJourneys
     public void A_level_ups_rising_gains_climb_clear_of_the_panels_plates(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
-        var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
-        var screen = game.Find<CardDetailView>();
-        game.Wait(1);
-        var before = screen.ViewData.DeepCopyUserCard!;
-        var after = before.DeepCopy();
-        after.lv++;
+        var (screen, before, after) = OpenForALevelUp(game);
         var ground = screen.TotalPanel.Object.Children[0];
 
         screen.TotalPanel.StartParamUpEffectLv(before, after);
@@ -144,11 +128,7 @@ public sealed class CardDetailLayoutJourneys
             if (frame == 40)
                 game.Shot($"card-detail-gains-{width}");
             var drawn = DrawnGraphic.OnScreen();
-            foreach (
-                var gain in drawn.Where(item =>
-                    item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null
-                )
-            )
+            foreach (var gain in RisingGains(drawn))
             {
                 seen++;
                 crossed.AddRange(
@@ -243,4 +223,21 @@ public sealed class CardDetailLayoutJourneys
                 crit
             );
     }
+
+    /// <summary>Opens a card below level 10 and gives it and the same card a level higher, for a level-up's effect.</summary>
+    static (CardDetailView Screen, UserCardDataEntity Before, UserCardDataEntity After) OpenForALevelUp(Game game)
+    {
+        var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var screen = game.Find<CardDetailView>();
+        game.Wait(1);
+        var before = screen.ViewData.DeepCopyUserCard!;
+        var after = before.DeepCopy();
+        after.lv++;
+        return (screen, before, after);
+    }
+
+    /// <summary>The rising gains among what is drawn.</summary>
+    static IEnumerable<DrawnGraphic> RisingGains(IEnumerable<DrawnGraphic> drawn) =>
+        drawn.Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null);
 }
