@@ -362,6 +362,35 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.Object.Destroy();
     }
 
+    /// <summary>
+    /// A label that shows or slides in where the hand already lies, as a unit's "READY" does after the hand has come.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorials_hand_moves_off_words_that_come_under_it_after_it_was_placed(bool slidesIn)
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var (button, words) = (Kit.Primary("COMMON_OK").At(0, -200), Words("READY", 120, 32, 400, 200));
+        Show(button, words);
+        words.SetActive(slidesIn);
+        Game.Step(2);
+        tutorial.PointAt(button, -30, 0.5f);
+        Game.Step(2);
+        var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+        var (parent, at) = (words.Parent!, UIGeometry.ScreenRect(words).Center);
+        words.Rect.AnchoredPosition +=
+            UIGeometry.ScreenToLocal(parent, hand.Reach().Center) - UIGeometry.ScreenToLocal(parent, at);
+        words.SetActive(true);
+
+        Game.Wait(0.5f);
+        Assert.DoesNotContain(ScreenLint.Look("test"), finding =>
+            finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
+        );
+        tutorial.Object.Destroy();
+    }
+
     [Fact]
     public void The_loading_pill_on_a_text_is_seen_and_moves_off_it()
     {

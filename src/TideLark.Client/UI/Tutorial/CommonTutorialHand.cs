@@ -44,7 +44,14 @@ public sealed class CommonTutorialHand : Component
     SceneObject m_picture = null!,
         m_tip = null!;
 
+    /// <summary>Seconds between looks at whether words or buttons have come under the hand since it was placed.</summary>
+    const float LookInterval = 0.1f;
+
     Vector2 m_position;
+
+    /// <summary>What the hand was last pointed at, at what size, and how badly it stood there.</summary>
+    (Rect Target, IReadOnlyList<Vector2> Directions, float Gap, Vector3 Size, int Hidden)? m_aim;
+    float m_lookTimer;
     float m_angTiemr;
     bool m_isDownState;
     Action? m_downState;
@@ -71,7 +78,8 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How far the hand moves from its resting place at its press, in its parent's units.</summary>
     public Vector2 PressOffset => -Direction(Angle) * MoveWidth;
 
-    public void UpdateBasePosition() => m_position = Object.Rect.AnchoredPosition;
+    /// <summary>Takes the hand's resting place from where it stands, which its owner has chosen.</summary>
+    public void UpdateBasePosition() => (m_position, m_aim) = (Object.Rect.AnchoredPosition, null);
 
     public void SetDownState(Action? pressed) => m_downState = pressed;
 
@@ -111,12 +119,22 @@ public sealed class CommonTutorialHand : Component
     /// </summary>
     /// <param name="directions">Directions for the finger to point in, the most natural first.</param>
     /// <param name="gap">How far short of the rectangle the fingertip stops at its press.</param>
+    /// <remarks>
+    /// The hand keeps looking, and places itself anew when words or buttons come under it afterwards, as a label that
+    /// fades in once the hand has come.
+    /// </remarks>
     public void PointAt(Rect target, IReadOnlyList<Vector2> directions, float gap)
     {
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
-        var (words, size) = (WordsOnScreen(Object), Object.LocalScale);
-        var controls = ControlsBeside(target);
+        var size = Object.LocalScale;
+        m_aim = (target, directions, gap, size, Place(target, directions, gap, size));
+    }
+
+    /// <returns>How badly the hand stands where it has been placed.</returns>
+    int Place(Rect target, IReadOnlyList<Vector2> directions, float gap, Vector3 size)
+    {
+        var (words, controls) = (WordsOnScreen(Object), ControlsBeside(target));
         var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), (Hidden: int.MaxValue, Area: float.MaxValue));
         // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
         var tries = directions.Count * Slides.Length;
@@ -137,6 +155,17 @@ public sealed class CommonTutorialHand : Component
         }
         Object.LocalScale = (size * best.Scale) with { Z = size.Z };
         Approach(target, directions[best.Direction], gap, best.Slide);
+        return fewest.Hidden;
+    }
+
+    /// <summary>Places the hand anew once it hides more than where it was placed: what it must keep clear of came or moved.</summary>
+    void KeepClear()
+    {
+        if (m_aim is not { } aim || (m_lookTimer += FrameClock.Delta) < LookInterval)
+            return;
+        m_lookTimer = 0;
+        if (Hides(aim.Target, WordsOnScreen(Object), ControlsBeside(aim.Target)) > aim.Hidden)
+            m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap, aim.Size) };
     }
 
     /// <summary>The outlines of the drawn hand's finger and palm on the screen at its rest and at both ends of its sway.</summary>
@@ -354,7 +383,7 @@ public sealed class CommonTutorialHand : Component
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 
-    protected override void Started() => UpdateBasePosition();
+    protected override void Started() => m_position = Object.Rect.AnchoredPosition;
 
     protected override void Tick()
     {
@@ -366,6 +395,7 @@ public sealed class CommonTutorialHand : Component
             (m_angTiemr, m_isDownState) = (m_angTiemr % FullTurn, false);
         Object.Rect.AnchoredPosition =
             m_position + Direction(Angle) * MoveWidth * MathF.Sin(m_angTiemr * Maths.DegreesToRadians);
+        KeepClear();
         if (m_angTiemr < PressPhase || m_isDownState)
             return;
         m_isDownState = true;
