@@ -111,6 +111,24 @@ public sealed class RaidJourneys
         game.WaitFor(ViewId.RaidResult, 120).Wait(1.5f).Shot("raid-result-counting");
         game.Until(() => game.CanTap("Back to the Raid")).Wait(1).Shot("raid-result");
         Assert.True(game.Shows($"{attack.Score:#,0}"));
+        // The find and the grade both pay in raid coins: one cell shows them all, and no two cells show the same thing.
+        var log = ((RaidClear)attack.itemsInfoData).log_raid!;
+        var coins = log
+            .find_rewards.Concat(log.damage_rank_rewards)
+            .Where(item => item.item_id == (int)ItemID.RaidCoin);
+        Assert.True(coins.Count() > 1, "the finder's first strike pays raid coins twice");
+        var earned = attack.itemsInfoData.receive_item_list!;
+        Assert.Equal(earned.Count, earned.DistinctBy(item => (item.item_type, item.item_id)).Count());
+        Assert.Equal(
+            coins.Sum(item => item.item_num),
+            earned.Single(item => item.item_id == (int)ItemID.RaidCoin).item_num
+        );
+        Assert.Equal(
+            earned.Count,
+            game.Find<RaidResultView>()
+                .Object.GetAllInChildren<RaidRewardItem>()
+                .Count(cell => cell.Object.ActiveInHierarchy)
+        );
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(1).Shot("raid-result-statistics");
         // Three cards take one column, and the window holds that column without an empty half beside it.
         var popup = game.Find<QuestResultStatisticsPopup>().Object;
