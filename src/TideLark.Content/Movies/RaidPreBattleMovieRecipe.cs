@@ -52,7 +52,8 @@ sealed class RaidPreBattleMovieRecipe : IRecipe
         var rain = Stills.Cutout(Width, Height, PaintRain);
         movie.Layer(rain, all).Repeat(10).Move((0, 40, 60), (10, 0, -60)).Fade((0, 0.7f));
 
-        movie.Fill(Ink.WithAlpha(0.82f), all).Sized(Width, 150).At(0, -340).During(110).Fade((0, 0), (10, 1));
+        // The band is solid: the sovereign's arms showing through it behind the words make them hard to read.
+        movie.Fill(Ink, all).Sized(Width, 150).At(0, -340).During(110).Fade((0, 0), (10, 1));
         movie
             .Layer(Stills.Caption("The sovereign rises to meet you"), all)
             .At(0, -322)
