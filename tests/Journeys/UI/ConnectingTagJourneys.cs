@@ -63,6 +63,55 @@ public sealed class ConnectingTagJourneys
         WaitForSlowAnswer(game, "connecting-download");
     }
 
+    /// <summary>
+    /// A battle's loading screen comes in from black with the tag already up: from the first frame that shows it, at
+    /// both shapes, the tag lies on neither its bar nor its words.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_connecting_tag_keeps_off_a_battles_loading_bar_as_the_fade_lifts(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial).Shape(width, height);
+        var screens = TLTransitionManager.Instance;
+        var home = game.View!.Object;
+        home.SetActive(false);
+        var display = Templates.Instantiate<DownloadProgressUI>(DownloadProgressUI.QuestTemplate, home.Parent!);
+        display.StartTask(display.Init());
+        display.SetProgress(42, isForce: true, isBattle: true, isCenterRate: false);
+        screens.SystemFadeOut(0);
+        game.Latency = SlowAnswer;
+        GameApiManager.Instance.APICall_GetGachalist(null);
+        game.Wait(1);
+        Assert.True(screens.EnabledLoading);
+
+        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        screens.SystemFadeIn(0.5f);
+        var (looked, hidden) = (0, new List<string>());
+        game.Until(() =>
+        {
+            var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
+            if (screens.EnabledLoading && tag.ActiveInHierarchy && UIGeometry.GroupAlpha(tag) > 0)
+            {
+                looked++;
+                var place = UIGeometry.ScreenRect(tag);
+                var readings = display
+                    .Object.GetAllInChildren<Label>()
+                    .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
+                    .Select(text => text.Object)
+                    .Append(display.Object.GetInChildren<DownloadProgressBar>()!.Object);
+                foreach (var reading in readings)
+                    if (place.Intersect(UIGeometry.VisibleScreenRect(reading)) is { IsEmpty: false })
+                        hidden.Add($"alpha {fade.Color.A:0.00}: {reading.Path}");
+            }
+            return !fade.Enabled;
+        });
+        Assert.True(looked > 5, $"{looked}");
+        Assert.True(hidden.Count == 0, $"{hidden.Count} of {looked} frames: {string.Join("; ", hidden.Take(4))}");
+        game.Latency = 1;
+        game.Until(() => !screens.EnabledLoading, what: "the answer");
+    }
+
     [Fact]
     public void A_lost_connections_popup_stands_without_the_tag_and_the_retry_brings_it_back()
     {

@@ -87,8 +87,13 @@ partial class TLTransitionManager
     public void SystemFadeOut(float duration, Action? callback = null, float delay = 0f, Color? color = null) =>
         m_fadeImage.FadeOut(duration, color ?? Color.Black, delay, callback);
 
-    public void SystemFadeIn(float duration, Action? callback = null, float delay = 0f, Color? color = null) =>
+    public void SystemFadeIn(float duration, Action? callback = null, float delay = 0f, Color? color = null)
+    {
         m_fadeImage.FadeIn(duration, color ?? Color.Black, delay, callback);
+        // The fade's first step may be drawn before this manager's next frame.
+        if (m_loading.Enabled)
+            KeepLoadingCorner();
+    }
 
     /// <summary>Shows the loading indicator, or hides it unless a scene is still being prepared.</summary>
     public void EnableLoadingImage(bool enable)
@@ -110,9 +115,16 @@ partial class TLTransitionManager
     /// <summary>Over a covered screen the tag keeps to its corner and comes at once: there is nothing else to see.</summary>
     void ShowLoading()
     {
-        m_loading.KeepsCorner = m_scenePreparing || m_isBlackTooLong || IsScreenCovered;
+        KeepLoadingCorner();
         m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong);
     }
+
+    /// <remarks>
+    /// Once the fade starts to lift, the new screen shows through it: the tag leaves its corner then, so that it never
+    /// stands on the screen's reading, such as a battle's loading bar, even for the frames of the fade.
+    /// </remarks>
+    void KeepLoadingCorner() =>
+        m_loading.KeepsCorner = !m_fadeImage.IsLifting && (m_scenePreparing || m_isBlackTooLong || IsScreenCovered);
 
     /// <summary>
     /// A screen left black by the fade for longer than a moment, whoever holds it so (a battle between its loading
@@ -126,6 +138,8 @@ partial class TLTransitionManager
         var isBlack =
             m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
             && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
+        if (m_loading.Enabled)
+            KeepLoadingCorner();
         if (!isBlack)
         {
             m_blackSince = double.NaN;

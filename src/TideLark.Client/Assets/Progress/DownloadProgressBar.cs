@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace TideLark.Assets;
 
 /// <summary>A progress bar along whose filled part a flare keeps running.</summary>
-public sealed class DownloadProgressBar : Component
+public sealed class DownloadProgressBar : Component, IReading
 {
     const float Height = 20;
     const float Rim = 2;

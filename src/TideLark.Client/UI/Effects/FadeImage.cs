@@ -9,8 +9,14 @@ public sealed class FadeImage : Image
     float m_time;
     FrameTask? m_task;
 
+    /// <summary>Whether the running fade still waits out its delay, its colour unchanged.</summary>
+    bool m_isWaiting;
+
     public bool PlayOnAwake { get; set; }
     public bool IsPlay => m_task is { IsDone: false };
+
+    /// <summary>Whether a fade runs towards a clearer colour, so that what lies below is coming into view.</summary>
+    public bool IsLifting => IsPlay && !m_isWaiting && m_targetColor.A < Color.A;
 
     /// <summary>A screen change waits for its fade, which therefore must not stand still with a paused battle.</summary>
     static float Step => FrameClock.Scale > 0 ? FrameClock.Delta : FrameClock.UnscaledDelta;
@@ -36,6 +42,7 @@ public sealed class FadeImage : Image
     public void Play(Action? callback = null)
     {
         Stop();
+        m_isWaiting = m_delay > 0;
         m_task = StartTask(Fade(callback));
     }
 
@@ -63,7 +70,7 @@ public sealed class FadeImage : Image
     {
         if (m_delay > 0)
             yield return Wait.Seconds(m_delay);
-        (Enabled, m_time) = (true, 0);
+        (Enabled, m_time, m_isWaiting) = (true, 0, false);
         var source = Color;
         do
         {

@@ -23,6 +23,7 @@ public sealed class SystemLoadingUI : Component
 
     readonly List<IPressHandler> m_controls = [];
     readonly List<Label> m_texts = [];
+    readonly List<IReading> m_readings = [];
     readonly List<Rect> m_controlRects = [];
     float m_untilCheck;
     bool m_keepsCorner;
@@ -44,9 +45,13 @@ public sealed class SystemLoadingUI : Component
         get => m_keepsCorner;
         set
         {
+            var was = m_keepsCorner;
             if (value && !m_keepsCorner)
                 ToCorner(m_rootImageData);
             m_keepsCorner = value;
+            // What the cover hid comes into view: the tag moves off it in this very frame, before it is drawn there.
+            if (!value && was && Enabled && !m_yields)
+                MoveOffWhatItHides();
         }
     }
 
@@ -97,6 +102,11 @@ public sealed class SystemLoadingUI : Component
     {
         if (!Enabled || Yields() || m_keepsCorner || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
             return;
+        MoveOffWhatItHides();
+    }
+
+    void MoveOffWhatItHides()
+    {
         m_untilCheck = RecheckSeconds;
         CollectControls();
         var (tag, scale) = (UIGeometry.ScreenRect(m_rootImageData), Object.GetInParent<Canvas>()!.ScaleFactor);
@@ -121,6 +131,7 @@ public sealed class SystemLoadingUI : Component
             {
                 canvas.Object.CollectInChildren(m_controls);
                 canvas.Object.CollectInChildren(m_texts);
+                canvas.Object.CollectInChildren(m_readings);
             }
         }
         // A control or text over most of the screen, such as a popup's dimmed surround, is a backdrop that nothing can hide.
@@ -151,6 +162,16 @@ public sealed class SystemLoadingUI : Component
                 m_controlRects.Add(rect);
         }
         m_texts.Clear();
+        foreach (var reading in m_readings)
+        {
+            if (
+                reading is Component { Enabled: true } shown
+                && UIGeometry.GroupAlpha(shown.Object) > FaintestSeen
+                && UIGeometry.VisibleScreenRect(shown.Object) is { IsEmpty: false } rect
+            )
+                m_controlRects.Add(rect);
+        }
+        m_readings.Clear();
     }
 
     /// <summary>How much of the controls a tag in this rectangle would hide, or crowd with less than a gap.</summary>
@@ -234,6 +255,9 @@ public sealed class SystemLoadingUI : Component
                 .As(out loading.m_rootImageData)
         );
 }
+
+/// <summary>Something the player reads that is neither a text nor a control, such as a bar that fills; the wait tag keeps off it.</summary>
+public interface IReading;
 
 /// <summary>A graphic that draws nothing and only catches taps.</summary>
 public sealed class GraphicCast : TapCatcher;
