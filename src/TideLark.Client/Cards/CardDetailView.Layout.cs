@@ -47,14 +47,15 @@ partial class CardDetailView
     public CardDetailAbilityUI AbilityPanel => m_abilityUI;
     public CardDetailSkillUI SkillPanel => m_skillUI;
     public CardDetailGradeUI GradePanel => m_gradeUI;
+    public CommonTextUI CardName => m_textCardName;
 
     const float TabPanelTop = 228;
 
     /// <summary>
-    /// The panel's foot: past the screen's at 16:9, so that the footer's toggle lies wholly on it rather than across its
-    /// corner, and at the tallest canvas of a squarer screen the footer's room above the screen's foot.
+    /// The panel's foot: the footer's room above the foot of the shortest canvas, that of a 16:9 screen, so that at every
+    /// shape the footer's toggle stands below the panel with a gap, never on it.
     /// </summary>
-    const float TabPanelFoot = -Display.TallestHeight / 2f + UniversalNavi.ClearHeight;
+    const float TabPanelFoot = -Display.ReferenceHeight / 2f + UniversalNavi.ClearHeight;
 
     /// <summary>The panel under each tab's page.</summary>
     internal static SceneObject TabPanel() =>
@@ -114,8 +115,9 @@ partial class CardDetailView
                 .Size(300, 430)
                 .At(-470, -10)
                 .As(out view.m_cardNode),
-            // Low enough over the card that the tutorial's hand fits between it and the back arrow above.
-            Kit.Outlined(out view.m_textCardName).OneLine().Size(320, 40).At(-470, 222),
+            // Low enough over the card that the tutorial's hand fits between it and the back arrow above; as wide as the
+            // card, so that a long name wraps and shrinks to fit short of the panel beside it.
+            Kit.Outlined(out view.m_textCardName).Size(300, 52).At(-470, 234),
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)

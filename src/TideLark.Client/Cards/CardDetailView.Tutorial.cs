@@ -74,7 +74,7 @@ partial class CardDetailView
             yield break;
         yield return Wait.For(Message(ui, 3));
 
-        Open(ui, 484, 65, 210, 180);
+        Open(ui, CardDetailTotalUI.LevelUp);
         ui.SetTelopPos(new(0, -130));
         ui.EnableCircleEffect(0, 2);
         ui.PointHandAtHole();

@@ -176,11 +176,82 @@ public sealed class CardDetailLayoutJourneys
             .ToList();
         Assert.Equal(5, slots.Count);
         Assert.All(slots, slot => Assert.Equal(slot, slot.Intersect(row)));
-        Assert.Equal(row, row.Intersect(UIGeometry.ScreenRect(panel.Children[0])));
-        Assert.All(new[] { "CARD_DETAIL_TOTAL_MEDAL_OCTO", "CARD_DETAIL_TOTAL_MEDAL_HEXA", "GradeUp" }, name =>
-            Assert.True(UIGeometry.ScreenRect(panel.FindDescendant(name)!).Intersect(row).IsEmpty, name)
+        var edge = UIGeometry.ScreenRect(panel.Children[0]);
+        var scale = Display.PixelsPerUnit;
+        Assert.True(row.X - edge.X >= Theme.SmallGap * scale - 0.5f, $"{row.X - edge.X:0} from the panel's edge");
+        // The panel's rows stand a gap apart, and the medals beside the spheres as well.
+        Assert.All(new[] { "CARD_DETAIL_TOTAL_MEDAL_OCTO", "CARD_DETAIL_TOTAL_MEDAL_HEXA" }, name =>
+            Assert.True(
+                UIGeometry.ScreenRect(panel.FindDescendant(name)!).X - row.XMax >= Theme.Gap * scale - 0.5f,
+                $"{name} {UIGeometry.ScreenRect(panel.FindDescendant(name)!).X - row.XMax:0} from the spheres"
+            )
         );
+        Assert.True(UIGeometry.ScreenRect(panel.FindDescendant("GradeUp")!).Intersect(row).IsEmpty);
     }
+
+    /// <summary>
+    /// Each tab's panel ends a gap above the footer's toggle, at every window's shape, and all that it holds lies inside
+    /// it; the card's longest name shrinks to fit beside it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Every_tabs_panel_ends_above_the_menu_and_the_longest_name_fits_beside_it(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        var cards = MasterCardDataService.Instance;
+        var card = UserCardDataService
+            .Instance.GetList()
+            .MaxBy(card => cards.GetMasterCardDataEntity(card.card_id)?.str_name.Length ?? 0)!;
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var view = game.Find<CardDetailView>();
+        var menu = UIGeometry.ScreenRect(
+            game.World.FindComponents<CommonButtonUI>()
+                .Single(button => button.Object.ActiveInHierarchy && button.Object.Name == "FOOTER_MENU")
+                .Object
+        );
+        SceneObject[] panels =
+        [
+            game.Find<CardDetailTotalUI>().Object,
+            view.AbilityPanel.Object,
+            view.SkillPanel.Object,
+            view.GradePanel.Object,
+        ];
+        foreach (var (tab, panel) in panels.Index())
+        {
+            // The tab shown takes no tap.
+            if (tab > 0)
+                game.Tap(view.TabButtons[tab]);
+            game.Wait(1).Shot($"card-detail-tab-{tab}-{width}");
+            var edge = UIGeometry.ScreenRect(panel.Children[0]);
+            var scale = Display.PixelsPerUnit;
+            // Screen positions count up from the bottom.
+            Assert.True(
+                edge.Y - menu.YMax >= Theme.Gap * scale - 0.5f,
+                $"tab {tab} ends {edge.Y - menu.YMax:0} above the menu"
+            );
+            var parts = panel
+                .GetAllInChildren<Graphic>()
+                .Where(part => part.Object.ActiveInHierarchy && part.Object != panel.Children[0])
+                .Where(part => part.Object.GetInParent<ScrollView>() is null && !part.Additive)
+                .Select(part => (part.Object.Path, Rect: UIGeometry.ScreenRect(part.Object)))
+                .Where(part => part.Rect is { Width: > 1, Height: > 1 } && !Within(edge, part.Rect));
+            Assert.Empty(parts);
+        }
+
+        var name = view.CardName;
+        Assert.Contains(cards.GetMasterCardDataEntity(card.card_id)!.str_name, name.Text);
+        var ink = UIGeometry.ScreenRect(name.Object);
+        var side = UIGeometry.ScreenRect(panels[0].Children[0]);
+        Assert.False(name.Overflows, name.Text);
+        Assert.True(side.X - ink.XMax >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f);
+    }
+
+    static bool Within(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 1
+        && inner.Y >= outer.Y - 1
+        && inner.XMax <= outer.XMax + 1
+        && inner.YMax <= outer.YMax + 1;
 
     [Fact]
     public void A_grade_ups_rising_gains_are_written_as_their_stats_are()

@@ -699,18 +699,19 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A button fixed to the screen's frame, as the footer's toggle is, that lies across the edge or the corner of a
-    /// screen's plate, a card or a row: the screen's content keeps clear of it. A plate that holds the whole button is
-    /// its ground, and one that something drawn between hides is out of play.
+    /// A button fixed to the screen's frame, as the footer's toggle is, that lies on a screen's plate, a card or a row,
+    /// across its edge or its corner or wholly inside it: the screen's content keeps clear of it. Only a backdrop that
+    /// fills the screen is the button's ground, and a plate that something drawn between hides is out of play.
     /// </summary>
     static IEnumerable<LintFinding> ButtonsOnPlates(string view, List<Seen> drawn)
     {
+        var backdrop = Backdrop * Screen.Width * Screen.Height;
         for (var j = 0; j < drawn.Count; j++)
         {
             var button = drawn[j];
             if (
                 button.Graphic is not Image
-                || button.Graphic.Object.GetInParent<CommonButtonUI>() is null
+                || button.Graphic.Object.GetInParent<Button>() is null
                 || button.Graphic.Object.GetInParent<CommonUIComponent>() is null
             )
                 continue;
@@ -727,7 +728,7 @@ public static partial class ScreenLint
                     || !IsPlate(plate)
                     || meeting.Width <= Tolerance
                     || meeting.Height <= Tolerance
-                    || Contains(plate.Visible, button.Visible)
+                    || Contains(plate.Visible, button.Visible) && plate.Visible.Width * plate.Visible.Height >= backdrop
                     || drawn[(i + 1)..j]
                         .Exists(between => (IsPlate(between) || IsVeil(between)) && Contains(between.Visible, meeting))
                 )

@@ -63,11 +63,11 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
             .Children(
                 CardDetailView.TabPanel(),
                 Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150).Alpha(0.35f),
-                Kit.Well().Size(440, 500).At(-60, -50).Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
-                Kit.Plate().Size(440, 300).At(400, 50).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
+                Kit.Well().Size(440, 440).At(-60, -16).Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
+                Kit.Plate().Size(440, 260).At(400, 74).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
                 Kit.Plate()
-                    .Size(200, 180)
-                    .At(400, -200)
+                    .Size(200, 172)
+                    .At(400, -150)
                     .OnClick(panel.OnClickUnknown)
                     .Named("UnknownIllust")
                     .Children(Kit.Picture(out panel.m_unknown).Fill(8))

@@ -2,25 +2,36 @@ namespace TideLark.Cards;
 
 // The panel's parts lie where the start-up tutorial points: its holes are cut from the places below, on a 1280 x 720
 // screen. From the top: the stats under the card-art band, whose gains rise over the band; the level; the spheres; the
-// suits' points. Beside them, the power, the two growth buttons and the medals.
+// suits' points. Beside them, the power, the two growth buttons and the medals. Rows stand a small gap apart, and all
+// of them end a gap short of the panel's foot, which stands clear of the footer at every window's shape.
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
-    const float StatY = 31;
+    const float StatY = 76;
     const float StatHeight = 58;
 
     /// <summary>Centre and size of the level's well, the sphere row, the grade-up button and the free points' star.</summary>
-    internal static readonly Rect LevelWell = new(100, -56, 540, 100),
-        SphereRow = new(6, -188, 480, 148),
-        GradeUp = new(474, -75, 190, 80),
-        FreePoints = new(-244, -303, 120, 120);
+    internal static readonly Rect LevelWell = new(100, 3, 540, 72),
+        SphereRow = new(8, -97, 480, SphereRowHeight),
+        GradeUp = new(474, 8, 190, 80),
+        FreePoints = new(-244, -188, 112, 112);
+
+    /// <summary>The sphere row's height: a slot with a small gap above and below it.</summary>
+    const float SphereRowHeight = SphereButtonUI.Side + 2 * Theme.SmallGap;
+
+    /// <summary>Centre and size of the level-up button with the glow round it.</summary>
+    internal static readonly Rect LevelUp = new(484, 112, 210, 130);
+
+    /// <summary>Where the medals' column begins: a gap to the right of the sphere row's right end.</summary>
+    const float MedalColumnX = 414;
 
     /// <summary>Centre of the first sphere slot; the others follow it to the right.</summary>
     internal static Vector2 FirstSphereSlot => s_sphereGroup + s_sphereOrigin;
 
-    const float SuitRowY = -310;
+    const float SuitRowY = -195;
 
-    static readonly Vector2 s_sphereGroup = new(161, -192);
+    // The spheres stand in the middle of their row's height.
+    static readonly Vector2 s_sphereGroup = new(163, -88);
 
     /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
     static readonly Color BandFoot = Color.Hex("#19376A");
@@ -114,8 +125,8 @@ partial class CardDetailTotalUI
                             .Fill(),
                         Kit.Image(Skins.Fade).Tint(BandFoot).Dock(Anchor.Bottom, 72)
                     )
-                    .Size(928, 150)
-                    .At(160, 148)
+                    .Size(928, 104)
+                    .At(160, 171)
                     .Clipped(),
                 Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, 200),
                 Kit.Well()
@@ -126,7 +137,7 @@ partial class CardDetailTotalUI
                             .OneLine()
                             .Align(Anchor.Left)
                             .Size(240, 40)
-                            .At(Anchor.TopLeft, 16, -6),
+                            .At(Anchor.TopLeft, 16, -2),
                         Kit.Caption(out panel.m_textExp)
                             .OneLine()
                             .Align(Anchor.Right)
@@ -147,7 +158,7 @@ partial class CardDetailTotalUI
                                     .With<ParticleEmitter>(sparks => Sparks(sparks, Theme.Brass, 14, 160))
                             )
                             .Size(510, 18)
-                            .At(0, -26),
+                            .At(0, -22),
                         // Beside the level, between it and the experience, rather than on its figures.
                         Kit.Tag("CARD_DETAIL_TOTAL_LEVEL_UP_MARK", Theme.Brass)
                             .Hidden()
@@ -160,17 +171,17 @@ partial class CardDetailTotalUI
                         Kit.Light(Theme.Brass, 240).Hidden().As(out panel.m_enforceButtonEffect).Pulsing(),
                         Kit.Primary(out panel.m_enforceButton, "CARD_DETAIL_TOTAL_LEVEL_UP")
                             .WithIcon(Glyph.Up)
-                            .Size(200, 170)
+                            .Size(LevelUp.Width - 10, LevelUp.Height - 10)
                             .Named("LevelUp"),
                         // Inside the ring that the tutorial draws round the button.
                         Kit.Note("CARD_DETAIL_TOTAL_LEVEL_UP_HOLD")
                             .TextColor(Theme.Ink)
                             .OneLine()
                             .Size(190, 24)
-                            .At(0, -40)
+                            .At(0, -32)
                     )
-                    .Size(210, 180)
-                    .At(484, 65),
+                    .Size(LevelUp.Size)
+                    .At(LevelUp.X, LevelUp.Y),
                 Kit.Plate()
                     .Size(SphereRow.Size)
                     .At(SphereRow.X, SphereRow.Y)
@@ -199,8 +210,8 @@ partial class CardDetailTotalUI
                     .At(-24, SuitRowY)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(400, -180),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(400, -270),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(MedalColumnX, -84),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(MedalColumnX, -180),
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(

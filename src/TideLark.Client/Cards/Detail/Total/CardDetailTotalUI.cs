@@ -31,11 +31,11 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     const float MedalScale = 0.75f;
 
     /// <summary>
-    /// The plate of the sphere slots: as wide as four, and for a grade with a fifth as wide as the panel leaves beside
-    /// the medals.
+    /// The plate of the sphere slots: as wide as four, and for a grade with a fifth the five with a small gap at each
+    /// end, which leaves a small gap to the panel's left edge.
     /// </summary>
-    static readonly Vector2 s_rowOfFour = new(480, 148),
-        s_rowOfFive = new(556, 148);
+    static readonly Vector2 s_rowOfFour = new(480, SphereRowHeight),
+        s_rowOfFive = new(4 * SpherePitch + SphereButtonUI.Side + 2 * Theme.SmallGap, SphereRowHeight);
 
     readonly List<SpherePlusButtonUI> m_buttonSpheres = [];
     readonly List<MedalThumbnailSummary> m_medals = [];

@@ -5,8 +5,8 @@ public sealed class CardStateUpText : Component
 {
     public const float MOVE_TIME = 1.0f;
 
-    /// <summary>How far a text climbs.</summary>
-    public const float Rise = 100;
+    /// <summary>How far a text climbs: over the card-art band above the stats, ending short of the tabs.</summary>
+    public const float Rise = 56;
 
     /// <summary>Two lines at most, the stat's name over its gain, in the width of the stat's plate.</summary>
     public const float Width = 88,
