@@ -76,7 +76,8 @@ partial class CardDetailView
 
         Open(ui, CardDetailTotalUI.LevelUp);
         ui.SetTelopPos(new(0, -130));
-        ui.EnableCircleEffect(0, 2);
+        // A little outside the hole, so that the ring's foot, where it narrows, passes under the note on the button.
+        ui.EnableCircleEffect(Theme.SmallGap, 2);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);
         ui.SetTelop(TelopKey(4));

@@ -178,7 +178,7 @@ partial class CardDetailTotalUI
                             .TextColor(Theme.Ink)
                             .OneLine()
                             .Size(190, 24)
-                            .At(0, -32)
+                            .At(0, -28)
                     )
                     .Size(LevelUp.Size)
                     .At(LevelUp.X, LevelUp.Y),
