@@ -191,7 +191,7 @@ public sealed class CardDetailLayoutJourneys
 
     /// <summary>
     /// Each tab's panel ends a gap above the footer's toggle, at every window's shape, and all that it holds lies inside
-    /// it; the card's longest name shrinks to fit beside it.
+    /// it; the card's longest name wraps and shrinks to fit beside it.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -35,6 +35,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
+            { "a panel that holds the footer's toggle whole", ScreenLint.ButtonOnPlate },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
             { "a text set smaller than reads", ScreenLint.TinyText },
             { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
@@ -44,7 +45,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a label on its own button, a popup over a text and a date", null },
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
-            { "a panel that holds the footer's toggle whole", null },
             { "a long text shrunk to its box at no less than the least size", null },
         };
 

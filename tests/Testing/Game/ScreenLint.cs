@@ -713,6 +713,8 @@ public static partial class ScreenLint
                 button.Graphic is not Image
                 || button.Graphic.Object.GetInParent<Button>() is null
                 || button.Graphic.Object.GetInParent<CommonUIComponent>() is null
+                // A catcher of taps over the screen, as the dim behind the open menu is, is no button to a player.
+                || button.Visible.Width * button.Visible.Height >= Screen.Width * Screen.Height / 4
             )
                 continue;
             // Within a small gap of a plate, a round button reads as lying on its edge, as one across it does; a badge
