@@ -43,6 +43,48 @@ public sealed class ArrivalJourneys
         game.Until(() => game.ViewId != ViewId.Home, what: "the quests to open").Settle();
     }
 
+    /// <summary>The home's entries that a player who knows the home taps on its arrival, by text, or none for the event icon.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("News")]
+    [InlineData("Missions")]
+    [InlineData("Menu")]
+    public void A_tap_on_an_entry_as_soon_as_it_shows_on_arriving_home_acts(string? entry)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option);
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
+        // No settling: the entry is tapped at the first frame that it is drawn half opaque, while it may still fade in.
+        game.TapAsSoonAsSeen(
+            () =>
+                game.World.FindComponent<HomeView>() is null ? null
+                : entry is null ? game.World.FindComponent<HomeEventIcon>()?.Object.GetInChildren<Control>()?.Object
+                : game.Named(entry).FirstOrDefault(TapChecks.LooksShown),
+            entry ?? "the event icon"
+        );
+    }
+
+    [Fact]
+    public void A_tap_on_the_event_icon_as_it_fades_back_in_on_a_home_that_hears_acts()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var old = game.Settle().Find<HomeEventIcon>();
+        // The event's end passes, so the icons fade out to be rebuilt; it is put back before they are, so it returns.
+        var row = MasterScheduleDataService.Instance.GetScheduleData(old.Id)!;
+        var kept = row.end_time;
+        row.end_time = 0;
+        game.Until(() => UIGeometry.GroupAlpha(old.Object) < 1, seconds: 2);
+        row.end_time = kept;
+        game.TapAsSoonAsSeen(
+                () =>
+                    game.World.FindComponent<HomeEventIcon>() is { } icon && icon != old
+                        ? icon.Object.GetInChildren<Control>()?.Object
+                        : null,
+                "the returning event icon"
+            )
+            .WaitFor(ViewId.WebPopup);
+    }
+
     [Fact]
     public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
     {

@@ -186,6 +186,17 @@ partial class Game
         && TapChecks.LooksReady(item)
         && !KnownFindings.ToleratesSwallow(ViewId.ToString(), item);
 
+    /// <summary>
+    /// Taps a control at the first frame that a player sees it as one to press, though it may still be fading in, as
+    /// one who knows the screen does on its arrival, and fails unless the tap acts.
+    /// </summary>
+    public Game TapAsSoonAsSeen(Func<SceneObject?> find, string what)
+    {
+        SceneObject? seen = null;
+        Until(() => (seen = find()) is not null && TapChecks.LooksShown(seen), what: $"{what} to be seen");
+        return TapAsSoonAsReady(seen!, UIGeometry.VisibleScreenRect(seen!).Center, what);
+    }
+
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
@@ -230,7 +241,8 @@ partial class Game
             );
     }
 
-    IEnumerable<SceneObject> Named(string textOrName) =>
+    /// <summary>The active objects with this name, or whose enabled label reads this text.</summary>
+    public IEnumerable<SceneObject> Named(string textOrName) =>
         World
             .Roots.SelectMany(root => root.SelfAndDescendants())
             .Where(item =>

@@ -33,9 +33,19 @@ public static class TapChecks
     /// </summary>
     public static float CoverOver(SceneObject item) => CoverOver(item, Full);
 
-    static float CoverOver(SceneObject item, float faint)
+    /// <summary>
+    /// Whether a player sees the control there as one to press: drawn at least half opaque, uncovered and not drawn
+    /// disabled, though it may still be fading in. Whether a group above it hears the pointer is not drawn, so it does
+    /// not count.
+    /// </summary>
+    public static bool LooksShown(SceneObject item) => CoverOver(item, Covering, asDrawn: true) < Covering;
+
+    /// <param name="asDrawn">Whether the control counts as operable when it looks it, whatever the groups above it say.</param>
+    static float CoverOver(SceneObject item, float faint, bool asDrawn = false)
     {
-        if (item.GetInParent<Control>() is not { IsOperable: true } control || !item.HasRect)
+        var control = item.GetInParent<Control>();
+        var operable = asDrawn ? control is { Enabled: true, Interactable: true } : control is { IsOperable: true };
+        if (!operable || control is null || !item.HasRect)
             return float.PositiveInfinity;
         var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
         if (area.IsEmpty || UIGeometry.GroupAlpha(item) <= faint)

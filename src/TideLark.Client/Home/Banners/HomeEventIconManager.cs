@@ -90,12 +90,17 @@ public sealed class HomeEventIconManager : Component
         icon.Object.SetActive(picture.IsValid);
     }
 
+    /// <remarks>
+    /// Icons on their way out take no tap; icons coming in take one as soon as they are drawn plainly enough to be seen,
+    /// or the player's tap on one that looks there would be lost.
+    /// </remarks>
     IEnumerator<Wait> Fade(float target)
     {
-        m_canvasGroup.Interactable = false;
-        for (var (from, time) = (m_canvasGroup.Alpha, 0f); time < FadeSeconds; time += FrameClock.Delta)
+        var from = m_canvasGroup.Alpha;
+        for (var time = 0f; time < FadeSeconds && from != target; time += FrameClock.Delta)
         {
             m_canvasGroup.Alpha = Maths.Lerp(from, target, time / FadeSeconds);
+            m_canvasGroup.Interactable = target > from && m_canvasGroup.Alpha >= UISystem.FaintestCover;
             yield return Wait.Frame;
         }
         (m_canvasGroup.Alpha, m_canvasGroup.Interactable) = (target, target > 0);

@@ -162,8 +162,10 @@ sealed class PointerRouter
             LastTap = LastTap with { Held = clickable };
             clickable = null;
         }
+        // A control that cannot be operated now ignores the click, so the tap reached nothing.
+        var acts = clicks && clickable!.Get<Control>() is not { IsOperable: false };
         if (hit is not null || clickable is not null)
-            LastTap = LastTap with { Released = hit, Clicked = clicks ? clickable : null };
+            LastTap = LastTap with { Released = hit, Clicked = acts ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
         if (clicks)
             Send<IClickHandler>(clickable, handler => handler.OnClick(pointer));
