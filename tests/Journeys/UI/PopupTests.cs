@@ -127,6 +127,18 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.False(Game.Shows("Copied"));
     }
 
+    [Fact]
+    public void A_tap_on_a_toast_ends_it_and_presses_nothing_under_it()
+    {
+        var (pressed, completed) = (0, 0);
+        Show(Kit.Button("COMMON_OK", () => pressed++).Size(1200, 400));
+        Screens.ShowToastNotify("Copied to the clipboard.", 3f, () => completed++);
+        Game.Wait(0.5f).See("Copied");
+        Game.TapAt(UIGeometry.VisibleScreenRect(Game.Find<ToastNotification>().Object).Center).Wait(0.5f);
+        Assert.Equal((0, 1), (pressed, completed));
+        Assert.False(Game.Shows("Copied"));
+    }
+
     /// <summary>
     /// A toast stands in the middle of the screen unless it would hide words there; then at the nearest height where it
     /// hides none, as over the captions of the quest menu's middle row.

@@ -25,6 +25,14 @@ public sealed class ToastNotification : Component
         m_timer = StartTask(Expire(duration));
     }
 
+    /// <summary>Ends the toast now, as if its time had run out: a tap on it does this, and reaches nothing under it.</summary>
+    public void Dismiss()
+    {
+        var onComplete = m_onComplete;
+        Close();
+        onComplete?.Invoke();
+    }
+
     public void Close()
     {
         StopTask(m_timer);
@@ -40,6 +48,8 @@ public sealed class ToastNotification : Component
             .Width(Theme.WindowWidth)
             .At(Anchor.Center)
             .With(out toast.m_appear, fade => (fade.To, fade.Duration, fade.IgnoreTimeScale) = (1, 0.12f, true))
+            .CatchesTaps()
+            .With<PointerArea>(area => area.Clicked += _ => toast.Dismiss())
             .Hidden();
 
     IEnumerator<Wait> Expire(float duration)
