@@ -86,6 +86,42 @@ public sealed class ArrivalJourneys
     }
 
     [Fact]
+    public void The_mission_strip_shows_its_reward_as_it_comes_in_and_keeps_it_through_a_fresh_look_at_the_missions()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option);
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
+        // Frames in which the strip is seen with its reward's place empty, or a spinner in it.
+        var blank = 0;
+        void Count()
+        {
+            if (
+                game.World.FindComponent<HomeUIButton>() is { MissionStrip: var strip }
+                && strip.ActiveInHierarchy
+                && UIGeometry.GroupAlpha(strip) > 0.05f
+                && strip.GetInChildren<ItemLoader>()!.GetImage() is { Sprite: null } or { Enabled: false }
+            )
+                blank++;
+        }
+        game.Until(() =>
+        {
+            Count();
+            return game.World.FindComponent<HomeView>() is { HasArrived: true };
+        });
+        var arriving = blank;
+
+        (blank, var end) = (0, FrameClock.Frame + 30);
+        game.Find<HomeUIButton>().UpdateMissionState();
+        game.Until(() =>
+        {
+            Count();
+            return FrameClock.Frame >= end;
+        });
+        // A picture loaded afresh arrives a frame after it is asked for.
+        Assert.True(arriving <= 2 && blank == 0, $"blank for {arriving} frames on arriving and {blank} after");
+    }
+
+    [Fact]
     public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
     {
         using var game = Game.Start(Preset.AfterTutorial);

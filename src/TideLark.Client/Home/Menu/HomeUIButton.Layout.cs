@@ -50,7 +50,11 @@ partial class HomeUIButton
             .CatchesTaps()
             .With(out m_miniPop)
             .Children(
-                Kit.ItemIcon(out m_rewardIcon, 48).At(Anchor.Left, 6, 0),
+                // The strip comes in with the home, so its picture shows the moment that it is there, with no spinner
+                // held up for its usual least time in its place.
+                Kit.ItemIcon(out m_rewardIcon, 48)
+                    .At(Anchor.Left, 6, 0)
+                    .Set<ItemLoader>(loader => loader.IsIgnoreBufferTime = true),
                 Kit.Outlined(out m_rewardCount)
                     .FontSize(CommonTextUI.SmallestSize)
                     .OneLine()

@@ -55,6 +55,9 @@ public sealed partial class HomeUIButton : Component
     [Wired]
     ItemLoader m_rewardIcon = null!;
 
+    /// <summary>The reward whose picture the strip shows or is loading.</summary>
+    (int Type, int Id) m_shownReward;
+
     [Wired]
     CommonButtonUI m_goButton = null!;
 
@@ -182,7 +185,17 @@ public sealed partial class HomeUIButton : Component
                 : MissionStripOpensItself && Saves.ClosedBeginnerMission != shown;
         m_shownMission = shown;
         SetMiniPop(isOpen);
-        m_miniPop.Alpha = 1;
+        // The same reward is not loaded again, or each fresh look at the missions would blank its picture for a while;
+        // a new one is loaded before the strip shows, so that it never shows an empty place or a spinner for it.
+        var reward = (mission.item_type, mission.item_id);
+        if (
+            reward == m_shownReward
+            && m_rewardIcon.State is SpriteLoaderEx.LoadState.Loading or SpriteLoaderEx.LoadState.LoadComplete
+        )
+            return;
+        m_shownReward = reward;
+        m_miniPop.Alpha = 0;
+        m_rewardIcon.OnLoadComplete = () => m_miniPop.Alpha = 1;
         m_rewardIcon.LoadIcon(mission.item_type, mission.item_id);
     }
 
