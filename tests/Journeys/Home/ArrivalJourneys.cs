@@ -121,6 +121,46 @@ public sealed class ArrivalJourneys
         Assert.True(arriving <= 2 && blank == 0, $"blank for {arriving} frames on arriving and {blank} after");
     }
 
+    /// <summary>
+    /// As the camera flies towards each node and narrows, as it does to present an unlock, no sign of the room lies on
+    /// the buttons beside it or on the mission strip, though a node comes to stand above the header.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void No_sign_lies_on_the_side_buttons_or_the_strip_as_the_camera_flies_to_a_node(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.GoHome();
+        var (scene, menu) = (game.Find<SceneHome>(), game.Find<HomeUIButton>());
+        var camera = scene.HomeCamera.Camera;
+        var (start, wide) = (camera.Object.Position, camera.FieldOfView);
+        List<string> piled = [];
+        foreach (var node in scene.NodeList)
+            for (var rate = 0f; rate <= 1; rate += 0.125f)
+            {
+                var end = new Vector3(node.Position.X, (start.Y + node.Position.Y) / 2, start.Z);
+                camera.Object.Position = Vector3.Lerp(start, end, rate);
+                camera.FieldOfView = Maths.Lerp(wide, wide / 1.5f, rate);
+                game.Step(2);
+                var drawn = DrawnGraphic
+                    .OnScreen()
+                    .Where(seen => seen is { Alpha: > 0.05f, Graphic.Additive: false })
+                    .Select(seen => (seen.Graphic.Object, Box: UIGeometry.ScreenRect(seen.Graphic.Object)))
+                    .ToList();
+                var fixedParts = drawn.Where(seen => seen.Object.IsWithin(menu.Object)).ToList();
+                foreach (
+                    var (part, box) in drawn.Where(seen => seen.Object.GetInParent<HomeContentButton>() is not null)
+                )
+                foreach (var (other, otherBox) in fixedParts)
+                    if (box.Intersect(otherBox) is { Width: > 1, Height: > 1 })
+                        piled.Add($"{part.Path} {box} on {other.Path} {otherBox} towards {node.Name} at {rate}");
+            }
+        Assert.True(piled.Count == 0, string.Join("\n", piled.Distinct().Take(10)));
+        camera.Object.Position = start;
+        camera.FieldOfView = wide;
+    }
+
     [Fact]
     public void Between_the_notices_that_greet_the_player_the_home_stays_dimmed()
     {

@@ -32,7 +32,25 @@ public sealed partial class HomeUIButton : Component
         var extent = default(Rect);
         foreach (var slot in Object.Children)
             if (slot.ActiveSelf)
-                extent = extent.Union(UIGeometry.ScreenRect(slot));
+                extent = WithDrawn(extent.Union(UIGeometry.ScreenRect(slot)), slot);
+        return extent;
+    }
+
+    /// <summary>
+    /// Adds what a slot draws past its own box, as a button's label wider than its face, or its badge: a sign that kept
+    /// clear of the slot alone would slide under them. The strip, which the signs keep clear of by themselves, and the
+    /// glows that only light the room do not count.
+    /// </summary>
+    Rect WithDrawn(Rect extent, SceneObject item)
+    {
+        foreach (var child in item.Children)
+        {
+            if (!child.ActiveSelf || child == MissionStrip || !child.HasRect)
+                continue;
+            if (child.Get<Graphic>() is { Enabled: true, Additive: false })
+                extent = extent.Union(UIGeometry.ScreenRect(child));
+            extent = WithDrawn(extent, child);
+        }
         return extent;
     }
 

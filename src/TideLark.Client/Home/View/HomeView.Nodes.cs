@@ -250,7 +250,25 @@ partial class HomeView
     /// under the side buttons or past the screen's edge steps out of sight, as if the room went on behind them; one
     /// whose node still shows slides along their edge rather than under them.
     /// </summary>
+    /// <remarks>
+    /// A sign over a point above the room is first brought down below the header, and one held below the strip is set
+    /// beside the columns again: asked at the height where it would have stood, a sign above a column's top would pass as
+    /// clear of it and come down onto its buttons.
+    /// </remarks>
     static Rect KeepInRoom(Rect sign, SignRoom room)
+    {
+        sign.Y = Math.Max(room.Screen.Y, Math.Min(sign.Y, room.Screen.YMax - sign.Height));
+        sign = KeepBesideColumns(sign, room);
+        if (IsOutOfSight(sign))
+            return sign;
+        var top = room.Screen.YMax;
+        if (sign.X < room.Strip.XMax && room.Strip.X < sign.XMax && !room.Strip.IsEmpty)
+            top = Math.Min(top, room.Strip.Y - room.Gap);
+        sign.Y = Math.Max(room.Screen.Y, Math.Min(sign.Y, top - sign.Height));
+        return KeepBesideColumns(sign, room);
+    }
+
+    static Rect KeepBesideColumns(Rect sign, SignRoom room)
     {
         var (left, right) = (room.Screen.X, room.Screen.XMax);
         if (Spans(sign, room.Left))
@@ -261,11 +279,6 @@ partial class HomeView
         if (middle < left || middle > right || right - left < sign.Width)
             return OutOfSight(sign);
         sign.X = Math.Clamp(sign.X, left, right - sign.Width);
-
-        var top = room.Screen.YMax;
-        if (sign.X < room.Strip.XMax && room.Strip.X < sign.XMax && !room.Strip.IsEmpty)
-            top = Math.Min(top, room.Strip.Y - room.Gap);
-        sign.Y = Math.Max(room.Screen.Y, Math.Min(sign.Y, top - sign.Height));
         return sign;
     }
 
