@@ -11,9 +11,6 @@ sealed class Newcomer(Game game)
 {
     const string Name = "Wren";
 
-    /// <summary>The card detail's level-up hole: its button levels while it is held.</summary>
-    static readonly Vector2 s_levelUpHole = new(210, 180);
-
     /// <summary>Taps on one hole after which it must have gone, or the flow has stalled on it.</summary>
     const int TapsOnOneHole = 12;
 
@@ -151,7 +148,8 @@ sealed class Newcomer(Game game)
         Holes.Add((User.GetResumeStartUpTutorialStep(), game.ViewId, under.Name));
         if (m_lastHole.Taps == 1)
             game.Shot($"first-hole-{Holes.Count:00}-{game.ViewId}");
-        if (hole.SizeDelta == s_levelUpHole)
+        // The level-up button levels while it is held, so its lesson is done by holding it.
+        if (under.Name == "LevelUp")
             game.Hold(centre, 9).Wait(1);
         else
             game.TapAt(centre).Wait(1.5f);
