@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TideLark.Engine;
 
 /// <summary>Rotations in degrees. Positive yaw is clockwise from above, and <c>a * b</c> applies b first.</summary>
@@ -63,6 +65,9 @@ public static class Rotations
             }
         }
 
+        // Kept out of line: inlined, the framework's vector code makes every caller one that cannot be compiled ahead
+        // of time, and each is compiled on the game's thread when it first runs.
+        [MethodImpl(MethodImplOptions.NoInlining)]
         public Vector3 Rotate(Vector3 vector) => Vector3.Transform(vector, q);
     }
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TideLark.Engine;
 
 /// <summary>Directions and vector helpers for a world where +X is right, +Y up and +Z forward.</summary>
@@ -28,6 +30,14 @@ public static class Vectors
         public static Vector3 MoveTowards(Vector3 from, Vector3 to, float step) =>
             Vector3.Distance(from, to) <= step ? to : from + (to - from).Normalized * step;
     }
+
+    /// <summary>The framework's unclamped blend, kept out of line.</summary>
+    /// <remarks>
+    /// Inlined, its vector code makes the method that calls it one that cannot be compiled ahead of time, so that
+    /// method is compiled on the game's thread the first time it runs, in the middle of a battle.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    public static Vector3 Lerp(Vector3 from, Vector3 to, float share) => Vector3.Lerp(from, to, share);
 
     extension(Vector2 v)
     {

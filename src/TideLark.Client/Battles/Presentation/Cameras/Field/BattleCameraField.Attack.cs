@@ -87,7 +87,7 @@ partial class BattleCameraField
     static Vector3 PlaceOf(BattleCharacter unit) => unit.GetTransform().LocalPosition;
 
     static Vector3 AimBetween(BattleCharacter attack, Vector3 target) =>
-        Vector3.Lerp(PlaceOf(attack), target, ATTACK_CAMERA_POSRATE);
+        Vectors.Lerp(PlaceOf(attack), target, ATTACK_CAMERA_POSRATE);
 
     void StartZoom(float fov, float rotZ, int zoomFrame, int attackFrame)
     {

@@ -40,8 +40,8 @@ partial class BattleCameraField
     void FollowView()
     {
         var wanted = (m_moveGum.ToLookAt - Object.LocalPosition).Normalized;
-        var forward = Vector3.Lerp(Object.Forward, wanted, m_lookSpeed * FrameClock.Delta);
-        Object.LookAt(Object.LocalPosition + forward, Vector3.Lerp(Object.Up, Vector3.Up, m_lookInterpSpeed));
+        var forward = Vectors.Lerp(Object.Forward, wanted, m_lookSpeed * FrameClock.Delta);
+        Object.LookAt(Object.LocalPosition + forward, Vectors.Lerp(Object.Up, Vector3.Up, m_lookInterpSpeed));
         m_camera.FieldOfView +=
             (m_baseFOV[m_baseHeightIndex] + m_widening - m_camera.FieldOfView) * m_posSpeed * FrameClock.Delta;
     }
