@@ -28,10 +28,12 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     /// <summary>How many steps along a line the box begins, below zero from inside it; null when the line misses.</summary>
     internal float? Entry(Vector3 origin, Vector3 step)
     {
+        // The corners are worked out once, not at each axis: every camera ray tries many boxes each frame.
+        var (min, max) = (Min, Max);
         var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
         for (var axis = 0; axis < 3; axis++)
         {
-            var (low, high) = (Min[axis] - origin[axis], Max[axis] - origin[axis]);
+            var (low, high) = (min[axis] - origin[axis], max[axis] - origin[axis]);
             if (step[axis] == 0)
             {
                 if (low > 0 || high < 0)
