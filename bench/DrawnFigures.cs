@@ -328,6 +328,7 @@ static class DrawnFigures
         game.DrawsEachFrame = true;
         long most = 0,
             managedThen = 0;
+        var mostPoint = "";
         (int Resources, int Objects) first = default,
             last = default;
         for (var round = 0; round <= Rounds; round++)
@@ -362,6 +363,7 @@ static class DrawnFigures
             NoteResident();
         }
         game.DrawsEachFrame = false;
+        Console.WriteLine($"at the highest: {mostPoint}");
         yield return new(
             $"resident memory through {Rounds} rounds of home, battle and result",
             "under 500 MB",
@@ -379,12 +381,19 @@ static class DrawnFigures
         {
             using var process = Process.GetCurrentProcess();
             if (process.WorkingSet64 > most)
-                (most, managedThen) = (process.WorkingSet64, GC.GetTotalMemory(forceFullCollection: false));
+                (most, managedThen, mostPoint) = (
+                    process.WorkingSet64,
+                    GC.GetTotalMemory(forceFullCollection: false),
+                    Point()
+                );
         }
     }
 
-    /// <summary>Prints one point of the resident curve: the whole set, the managed heap, and the set by kind of mapping.</summary>
-    static void PrintRound(int round, string where)
+    /// <summary>Prints one point of the resident curve.</summary>
+    static void PrintRound(int round, string where) => Console.WriteLine($"round {round} {where}: {Point()}");
+
+    /// <summary>One point of the resident curve: the whole set, the managed heap, the C heap and the set by kind of mapping.</summary>
+    static string Point()
     {
         using var process = Process.GetCurrentProcess();
         var managed = GC.GetGCMemoryInfo();
@@ -407,10 +416,9 @@ static class DrawnFigures
             .OrderByDescending(pair => pair.Value)
             .Take(6)
             .Select(pair => $"{pair.Key} {pair.Value >> 10}");
-        Console.WriteLine(
-            $"round {round} {where}: {process.WorkingSet64 >> 20} MB resident, managed {managed.HeapSizeBytes >> 20} MB"
-                + $" ({managed.TotalCommittedBytes >> 20} committed); {string.Join(", ", largest)}"
-        );
+        return $"{process.WorkingSet64 >> 20} MB resident, managed {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB"
+            + $" ({managed.HeapSizeBytes >> 20} after the last collection, {managed.TotalCommittedBytes >> 20} committed);"
+            + $" {CHeap.Describe()}; {string.Join(", ", largest)}";
     }
 
     static (int Resources, int Objects) Census(Game game)
