@@ -60,9 +60,13 @@ public sealed class StillFrameTests : CanvasTest
         /// <summary>The spread of each blur drawn, as it was when drawn.</summary>
         public List<float> Spreads { get; } = [];
 
+        /// <summary>The lists drawn, which the recording lends from copies of its own.</summary>
+        public List<WeakReference<DrawList>> Lists { get; } = [];
+
         public void Draw(DrawList list, int pass = 0, bool testDepth = false)
         {
             Calls++;
+            Lists.Add(new(list));
             if (list.Batches[0].State.Material is { } material && material.Has("_Spread"))
                 Spreads.Add(material.GetFloat("_Spread"));
         }
@@ -87,6 +91,7 @@ public sealed class StillFrameTests : CanvasTest
     readonly SceneObject m_quad;
     readonly DrawList m_drawnAfter = new();
     float m_drawnAfterWidth = 0.5f;
+    int m_drawnAfterQuads = 1;
 
     public StillFrameTests()
     {
@@ -103,7 +108,8 @@ public sealed class StillFrameTests : CanvasTest
         m_camera.AfterRender += () =>
         {
             m_drawnAfter.Clear();
-            m_drawnAfter.AddQuad(new(0, 0, m_drawnAfterWidth, 0.5f), Rect.Unit, Color.White);
+            for (var i = 0; i < m_drawnAfterQuads; i++)
+                m_drawnAfter.AddQuad(new(0, 0, m_drawnAfterWidth, 0.5f), Rect.Unit, Color.White);
             Gpu.Draw(m_drawnAfter);
         };
         m_quad = new MeshBuilder().Paint(Color.Red).Quad(1, 1).ToObject("Quad", new Material(Shaders.Toon)).Enter();
@@ -385,6 +391,40 @@ public sealed class StillFrameTests : CanvasTest
         m_device.WatchedDepthClears = 0;
         Assert.True(Frame());
         Assert.Equal(1, m_device.WatchedDepthClears);
+    }
+
+    [Fact]
+    public void The_copies_of_a_level_s_long_lists_leave_with_the_level()
+    {
+        // A screen of many quads, such as a battle's effects and numbers, drawn on two frames that the next compares.
+        m_drawnAfterQuads = 10_000;
+        m_drawnAfterWidth = 0.75f;
+        Frame();
+        Frame();
+        var copies = LongLists();
+        Assert.NotEmpty(copies);
+
+        // The next level keeps the canvas and draws little on it, on frames of its own.
+        Canvas.Object.SurvivesLevels = true;
+        Levels.Load("Elsewhere");
+        World.Step();
+        for (var i = 0; i < 3; i++)
+        {
+            m_image.Color = i % 2 == 0 ? Color.Blue : Color.White;
+            World.Step();
+        }
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.DoesNotContain(copies, copy => copy.TryGetTarget(out _));
+
+        List<WeakReference<DrawList>> LongLists() =>
+            [
+                .. m_device.Lists.Where(list =>
+                    list.TryGetTarget(out var drawn)
+                    && drawn != m_drawnAfter
+                    && drawn.Vertices.Length >= m_drawnAfterQuads * DrawList.VerticesPerQuad
+                ),
+            ];
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>

@@ -33,6 +33,7 @@ partial class FrameRecording
     readonly HashSet<RenderTarget> m_drawnSince = new(ReferenceEqualityComparer.Instance);
     List<Step> m_lastSteps = [];
     List<DrawList> m_lastLists = [];
+    int m_lastListsFor = -1;
     RenderTarget? m_lastShown;
     bool m_kept;
     bool m_flushed;
@@ -83,6 +84,7 @@ partial class FrameRecording
         {
             (m_lastSteps, m_steps) = (m_steps, m_lastSteps);
             (m_lastLists, m_lists) = (m_lists, m_lastLists);
+            (m_lastListsFor, m_listsFor) = (m_listsFor, m_lastListsFor);
             (m_kept, m_lastShown) = (true, shown);
             Forget(m_lastSteps, shown);
             m_drawnSince.Clear();

@@ -52,6 +52,9 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
 
     List<Step> m_steps = [];
     List<DrawList> m_lists = [];
+
+    /// <summary>The level whose frames <see cref="m_lists"/> were filled in.</summary>
+    int m_listsFor = -1;
     readonly Func<Shader, bool> m_isTimed = _ => false;
     HashSet<RenderTarget> m_written = new(ReferenceEqualityComparer.Instance);
     HashSet<RenderTarget> m_lastWritten = new(ReferenceEqualityComparer.Instance);
@@ -75,6 +78,10 @@ sealed partial class FrameRecording(IGraphicsDevice device) : IGraphicsDevice
     {
         m_steps.Clear();
         m_listsUsed = 0;
+        // Each copy keeps room for the most that it ever held, so a level's lists are copied into copies of its own:
+        // those of the screens before it, a battle's among them, would otherwise grow with every screen and stay.
+        if (Levels.LoadedAt != m_listsFor)
+            (m_lists, m_listsFor) = ([], Levels.LoadedAt);
         m_written.Clear();
         m_hash = new HashCode();
         (m_target, m_viewport, m_cut, m_open) = (null, Rect.Unit, false, true);
