@@ -140,6 +140,29 @@ public sealed class DailyRewardJourneys
         game.Until(() => card.IsDestroyed);
     }
 
+    /// <summary>
+    /// The stamp card closed by the back key brings the welcome card in, which waits for its stamp and detail before it
+    /// hears a tap: its "Tap to continue" must not show before then, and the first tap on it once shown closes it.
+    /// </summary>
+    [Fact]
+    public void The_next_cards_tap_to_continue_shows_only_when_a_tap_on_it_closes_the_card()
+    {
+        using var game = Game.Launch(Preset.AfterTutorial);
+        game.ReachTitle().Tap("Tap to Start").PassDownload();
+        game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
+        game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Back();
+        var welcome = game.Find<EventLoginBonusPopup>();
+        game.TapAsSoonAsSeen(
+            () =>
+                welcome.Object.FindDescendant("TapToContinue")?.GetInChildren<Label>()?.Object is { } word
+                && TapChecks.LooksShown(word)
+                    ? word
+                    : null,
+            "the welcome's \"Tap to continue\""
+        );
+        game.Until(() => welcome.IsDestroyed, what: "the welcome to close");
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(27)]

@@ -26,7 +26,7 @@ partial class DailyLoginBonusPopup
         Card(
             popup,
             window,
-            TapToContinue(popup.OnClickTapGardClose),
+            TapToContinue(popup, popup.OnClickTapGardClose),
             Kit.Column(
                     2,
                     Kit.Caption("LOGINBONUS_DAYS_LEFT"),

@@ -18,6 +18,6 @@ partial class EventLoginBonusPopup
         );
         (popup.m_itemLoaders, popup.m_imgStampOffs, popup.m_txtDays) = (loaders, stamps, days);
         // The card closes as a popup does; the tap anywhere reaches the same close as its button.
-        Card(popup, popup.Window(CardWidth, CardHeight), TapToContinue(popup.OnClickClose), slots.At(0, -24));
+        Card(popup, popup.Window(CardWidth, CardHeight), TapToContinue(popup, popup.OnClickClose), slots.At(0, -24));
     }
 }

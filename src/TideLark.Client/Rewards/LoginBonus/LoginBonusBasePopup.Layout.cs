@@ -39,7 +39,7 @@ partial class LoginBonusBasePopup
     /// The word lies on a dark band of its own that holds still and hides the card's picture, so that it reads on any
     /// picture: a faint band that blinked with it let the festival's floating lanterns show through the word.
     /// </remarks>
-    protected static SceneObject TapToContinue(Action close) =>
+    protected static SceneObject TapToContinue(LoginBonusBasePopup popup, Action close) =>
         Kit.TapArea(close)
             .Sound("")
             .Children(
@@ -47,6 +47,7 @@ partial class LoginBonusBasePopup
                     .Size(280, 40)
                     .At(Anchor.Bottom, 0, 24)
                     .Named("TapToContinue")
+                    .As(out popup.m_goTapToContinue)
                     .Children(
                         Kit.Box(Theme.Ink).Alpha(BandAlpha).Rounded().Fill(),
                         Kit.Caption("LOGINBONUS_TAP_CLOSE").TextColor(Theme.Foam).Fill().Blinking()

@@ -31,6 +31,9 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     [Wired]
     protected CommonTextUI m_txtTitle = null!;
 
+    [Wired]
+    protected SceneObject m_goTapToContinue = null!;
+
     protected TakeOverParam m_bonusParam = null!;
     protected LoginBonusStampEffect? m_effStamp;
     IResource? m_resourceBg;
@@ -142,13 +145,14 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     }
 
     /// <summary>
-    /// The close button takes its disabled look while the card waits for its stamp and detail, so that it does not look
-    /// ready to a tap that the card would not hear.
+    /// The close button takes its disabled look, and the word that asks for a tap is away, while the card waits for its
+    /// stamp and detail, so that neither looks ready to a tap that the card would not hear.
     /// </summary>
     void GuardClose(bool guarded)
     {
         if (m_window.CloseButton is { } close)
             close.Interactable = !guarded;
+        m_goTapToContinue.SetActive(!guarded);
     }
 
     void OnBackgroundArrived(IResource resource)
