@@ -481,6 +481,18 @@ public sealed class DrawJourneys
         );
         var dialog = UIGeometry.ScreenRect(game.Find<GachaPopUp>().Frame);
         Assert.True(dialog.Intersect(bubble).IsEmpty, $"the guide at {bubble} over the dialog at {dialog}");
+        // The dialog fits its question: no empty band lies between its words and the buttons under them (y runs up).
+        var words = DrawnGraphic
+            .OnScreen()
+            .Single(item =>
+                item.Graphic is Label { Text: var text } && text.EndsWith("for free?", StringComparison.Ordinal)
+            )
+            .InkRect();
+        var buttons = UIGeometry.ScreenRect(yes.Parent!);
+        Assert.True(
+            words.Y - buttons.YMax < 4 * words.Height,
+            $"{words.Y - buttons.YMax} px between the question and its answers, in lines of {words.Height} px"
+        );
         game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));

@@ -106,21 +106,21 @@ partial class GachaPopUp
             Kit.Text(out after).Bold().TextColor(Theme.Glass).Width(190).Align(Anchor.Left)
         );
 
-    // The tutorial points at the accept button, 150 right of and 175 below the screen's centre.
+    // The window fits what its cost block holds, so a free draw's question has no empty band under it.
     [ViewTemplate(ViewId.GachaPopup)]
     static void Build(SceneObject root, GachaPopUp popup)
     {
         var (free, normal, jewels) = (popup.m_freeLayout, popup.m_normalLayut, popup.m_jemLayout);
         popup
-            .Window(760, 480)
+            .Window(760)
             .Titled(
                 out popup.m_GachaTitle,
                 "",
                 Kit.Caption(out popup.m_GachaText).Hidden(),
-                Kit.Column(16, Kit.Message(out free.m_textMessage).Flex()).Flex().As(out free.m_root),
+                Kit.Column(16, Kit.Message(out free.m_textMessage)).As(out free.m_root),
                 Kit.Column(
                         16,
-                        Kit.Message(out normal.m_textMessage).Flex(),
+                        Kit.Message(out normal.m_textMessage),
                         Kit.Well(
                             Stock(
                                 out normal.m_icon,
@@ -130,11 +130,10 @@ partial class GachaPopUp
                             )
                         )
                     )
-                    .Flex()
                     .As(out normal.m_root),
                 Kit.Column(
                         16,
-                        Kit.Message(out jewels.m_textMessage).Flex(),
+                        Kit.Message(out jewels.m_textMessage),
                         Kit.Well(
                             Stock(
                                 out jewels.m_iconFree,
@@ -150,7 +149,6 @@ partial class GachaPopUp
                             )
                         )
                     )
-                    .Flex()
                     .As(out jewels.m_root),
                 Kit.Buttons(
                     Kit.Button(out popup.m_ButtonLeft, "COMMON_NO", popup.OnClickNo),
