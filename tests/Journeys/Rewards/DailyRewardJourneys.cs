@@ -152,14 +152,15 @@ public sealed class DailyRewardJourneys
         game.PassArrivalUntil(() => game.View is DailyLoginBonusPopup);
         game.WaitFor(ViewId.LoginBonusDetailPopup).Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Back();
         var welcome = game.Find<EventLoginBonusPopup>();
-        game.TapAsSoonAsSeen(
-            () =>
-                welcome.Object.FindDescendant("TapToContinue")?.GetInChildren<Label>()?.Object is { } word
-                && TapChecks.LooksShown(word)
-                    ? word
-                    : null,
-            "the welcome's \"Tap to continue\""
-        );
+        SceneObject? Word() =>
+            welcome.Object.FindDescendant("TapToContinue")?.GetInChildren<Label>()?.Object is { } word
+            && TapChecks.LooksShown(word)
+                ? word
+                : null;
+        game.Until(() => Word() is not null || game.View is LoginBonusDetailPopup, what: "the word or the detail");
+        if (Word() is null)
+            game.Tap("OK");
+        game.TapAsSoonAsSeen(Word, "the welcome's \"Tap to continue\"");
         game.Until(() => welcome.IsDestroyed, what: "the welcome to close");
     }
 

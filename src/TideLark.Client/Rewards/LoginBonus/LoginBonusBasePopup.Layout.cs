@@ -47,7 +47,7 @@ partial class LoginBonusBasePopup
                     .Size(280, 40)
                     .At(Anchor.Bottom, 0, 24)
                     .Named("TapToContinue")
-                    .As(out popup.m_goTapToContinue)
+                    .With<AlphaGroup>(out popup.m_tapToContinue)
                     .Children(
                         Kit.Box(Theme.Ink).Alpha(BandAlpha).Rounded().Fill(),
                         Kit.Caption("LOGINBONUS_TAP_CLOSE").TextColor(Theme.Foam).Fill().Blinking()

@@ -32,7 +32,7 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     protected CommonTextUI m_txtTitle = null!;
 
     [Wired]
-    protected SceneObject m_goTapToContinue = null!;
+    protected AlphaGroup m_tapToContinue = null!;
 
     protected TakeOverParam m_bonusParam = null!;
     protected LoginBonusStampEffect? m_effStamp;
@@ -140,8 +140,17 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     void OnDetailClosed()
     {
         m_imgTapGard.SetActive(false);
-        GuardClose(false);
         m_effStamp?.Play(true);
+        StartTask(OfferCloseOnceHeard());
+    }
+
+    /// <summary>The detail fades out over the card, and no tap is heard until it has gone: the close is offered then.</summary>
+    IEnumerator<Wait> OfferCloseOnceHeard()
+    {
+        var screens = TLTransitionManager.Instance;
+        while (screens.Transitioning || screens.InputLock)
+            yield return Wait.Frame;
+        GuardClose(false);
     }
 
     /// <summary>
@@ -152,7 +161,8 @@ public abstract partial class LoginBonusBasePopup : TLBasePopup
     {
         if (m_window.CloseButton is { } close)
             close.Interactable = !guarded;
-        m_goTapToContinue.SetActive(!guarded);
+        // Faded rather than taken away, so that the word is the same object under the finger when it comes.
+        m_tapToContinue.Alpha = guarded ? 0 : 1;
     }
 
     void OnBackgroundArrived(IResource resource)
