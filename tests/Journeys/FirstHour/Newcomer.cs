@@ -19,10 +19,14 @@ sealed class Newcomer(Game game)
 
     static UserDataService User => UserDataService.Instance;
 
-    (Vector2 Centre, int Taps) m_lastHole;
+    /// <summary>The last hole tapped, by its middle and the view under it, and how many times in a row.</summary>
+    (Vector2 Centre, ViewId View, int Taps) m_lastHole;
 
-    /// <summary>The hands looked at, each by its object and where its fingertip presses, so that each step is linted once.</summary>
-    readonly HashSet<(string Hand, Vector2 Tip)> m_handsLinted = [];
+    /// <summary>
+    /// The hands looked at, each by its object, where its fingertip presses and the view it stands on, so that each step
+    /// is linted once: the back arrow's steps of several screens share one spot.
+    /// </summary>
+    readonly HashSet<(string Hand, Vector2 Tip, ViewId View)> m_handsLinted = [];
 
     /// <summary>Each hole tapped: the step due, the view, and the object that took the tap.</summary>
     public List<(Step Step, ViewId View, string Target)> Holes { get; } = [];
@@ -108,7 +112,7 @@ sealed class Newcomer(Game game)
         {
             if (!hand.Picture.ActiveInHierarchy || UIGeometry.GroupAlpha(hand.Picture) <= 0.05f)
                 continue;
-            var step = (hand.Object.Path, Vector2.Round(hand.TipAtPress));
+            var step = (hand.Object.Path, Vector2.Round(hand.TipAtPress), game.ViewId);
             if (m_handsLinted.Contains(step) || !game.IsCalm || TLTransitionManager.Instance.InputLock)
                 continue;
             m_handsLinted.Add(step);
@@ -126,7 +130,14 @@ sealed class Newcomer(Game game)
     {
         var area = UIGeometry.ScreenRect(hole.Object);
         var centre = area.Center;
-        m_lastHole = Vector2.Distance(centre, m_lastHole.Centre) < 2 ? (centre, m_lastHole.Taps + 1) : (centre, 1);
+        // The back arrow's hole stands at one spot on several screens, and each screen's step is a hole of its own.
+        m_lastHole =
+            Vector2.Distance(centre, m_lastHole.Centre) < 2 && game.ViewId == m_lastHole.View
+                ? m_lastHole with
+                {
+                    Taps = m_lastHole.Taps + 1,
+                }
+                : (centre, game.ViewId, 1);
         var under = UISystem.ClickTarget(centre);
         var where = $"step {User.GetResumeStartUpTutorialStep()}, view {game.ViewId}, hole {area}";
         Assert.True(under is not null, $"Nothing can be tapped in the middle of the hole ({where}).");

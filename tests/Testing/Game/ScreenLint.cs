@@ -441,6 +441,12 @@ public static partial class ScreenLint
             if (hand.Target is not { } target || !IsShown(target))
                 continue;
             var aim = UIGeometry.ScreenRect(target);
+            // Where no place round the target is clear, as under the back arrow in the header's corner, the hand may rest
+            // on the plate of a button that the tutorial shades, which is not to be pressed; its words are looked at above.
+            var hole =
+                hand.IsCrowded && hand.Object.GetInParent<InteractiveTutorialUI>()?.Hole is { } open
+                    ? UIGeometry.ScreenRect(open.Object)
+                    : (Rect?)null;
             // A hand on another button seems to point at it, as on No beside the Yes it means, or on the back arrow
             // beside a tab; a catcher of taps over the whole screen is no button to a player.
             foreach (var button in World.Current.FindComponents<Button>())
@@ -448,6 +454,7 @@ public static partial class ScreenLint
                 var plate = Inset(UIGeometry.VisibleScreenRect(button.Object), ControlEdge);
                 if (
                     IsShown(button.Object)
+                    && !(hole is { } lit && !plate.Overlaps(lit))
                     && !button.Object.IsWithin(hand.Object)
                     && !button.Object.IsWithin(target)
                     && !plate.IsEmpty

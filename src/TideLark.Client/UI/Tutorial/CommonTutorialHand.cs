@@ -78,6 +78,9 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How far the hand moves from its resting place at its press, in its parent's units.</summary>
     public Vector2 PressOffset => -Direction(Angle) * MoveWidth;
 
+    /// <summary>Whether the hand, pointed at a rectangle, found no place round it clear of words and buttons.</summary>
+    public bool IsCrowded => m_aim is { Hidden: > 0 };
+
     /// <summary>Takes the hand's resting place from where it stands, which its owner has chosen.</summary>
     public void UpdateBasePosition() => (m_position, m_aim) = (Object.Rect.AnchoredPosition, null);
 
@@ -135,7 +138,10 @@ public sealed class CommonTutorialHand : Component
     int Place(Rect target, IReadOnlyList<Vector2> directions, float gap, Vector3 size)
     {
         var (words, controls) = (WordsOnScreen(Object), ControlsBeside(target));
-        var (best, fewest) = ((Direction: 0, Slide: 0f, Scale: 1f), (Hidden: int.MaxValue, Area: float.MaxValue));
+        var (best, fewest) = (
+            (Direction: 0, Slide: 0f, Scale: 1f),
+            (Hidden: int.MaxValue, Smaller: int.MaxValue, Area: float.MaxValue)
+        );
         // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
         var tries = directions.Count * Slides.Length;
         for (var i = 0; i < tries * Scales.Length && fewest.Hidden > 0; i++)
@@ -147,9 +153,14 @@ public sealed class CommonTutorialHand : Component
             );
             Object.LocalScale = (size * place.Scale) with { Z = size.Z };
             Approach(target, directions[place.Direction], gap, place.Slide);
-            // Between places that hide as many, the one that lies on the least of them: a corner of a tab rather than
-            // the letters on its picture.
-            var hidden = (Hidden: Hides(target, words, controls), Area: CoveredArea([.. words, .. controls]));
+            // A smaller hand only where it hides less: shrunk, it still lies on what it cannot clear, and is lost. Between
+            // places that hide as many at one size, the one that lies on the least of them: a corner of a tab rather
+            // than the letters on its picture.
+            var hidden = (
+                Hidden: Hides(target, words, controls),
+                Smaller: i / tries,
+                Area: CoveredArea([.. words, .. controls])
+            );
             if (hidden.CompareTo(fewest) < 0)
                 (best, fewest) = (place, hidden);
         }
