@@ -31,6 +31,42 @@ public sealed class TutorialHoleTests : SharedScreenFixture
     }
 
     [Fact]
+    public void A_ringed_hole_round_a_rounded_button_rounds_its_corners_about_the_buttons_and_no_other_hole_does()
+    {
+        const float Margin = 5;
+        var (rounded, squared) = (
+            Kit.Image(Skins.Primary).Size(200, 170).With<Button>(),
+            Kit.Image(Skins.Transparent).Size(200, 170).With<Button>()
+        );
+        Show(rounded.At(-250, 0), squared.At(250, 0));
+        var overlay = InteractiveTutorialUI.Create();
+        var corners = overlay
+            .Object.GetAllInChildren<Image>(includeInactive: true)
+            .Single(image => image.Sprite == Skins.RoundedCutout);
+        Game.Step(2);
+        foreach (var (target, isRounded) in new[] { (rounded, true), (squared, false), (rounded, true) })
+        {
+            overlay.SetMaskOver(target, Margin);
+            overlay.EnableCircleEffect(0, 1);
+            Game.Step(1);
+            Assert.Equal(isRounded, corners.Object.ActiveInHierarchy);
+            if (!isRounded)
+                continue;
+            // The shade covers the hole's corner and leaves the button's whole: its corner is the button's, grown.
+            var (hole, shade) = (UIGeometry.ScreenRect(overlay.Hole!.Object), UIGeometry.ScreenRect(corners.Object));
+            Assert.Equal(hole.Size.X, shade.Size.X, 0.5f);
+            var perUnit = UIGeometry.ScreenRect(target).Width / 200;
+            var drawn = corners.Object.LocalScale.X * Skins.RoundedCutout.Border.X / Skins.RoundedCutout.Density;
+            Assert.Equal(32 + Margin, drawn * hole.Width / overlay.Hole!.SizeDelta.X / perUnit, 0.5f);
+        }
+        // A frame, or no ring, leaves the hole square.
+        overlay.SetMaskOver(rounded, Margin);
+        overlay.EnableRectEffect(0, 1);
+        Assert.False(corners.Object.ActiveInHierarchy);
+        overlay.Object.Destroy();
+    }
+
+    [Fact]
     public void A_hole_takes_in_a_ribbon_that_stands_past_its_controls_edge()
     {
         var button = Kit.Image(Skins.Primary)

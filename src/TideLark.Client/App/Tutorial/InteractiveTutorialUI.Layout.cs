@@ -19,7 +19,10 @@ partial class InteractiveTutorialUI
             Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)])
                 .Named("Hole")
                 .As(out overlay.m_maskCenter)
-                .Children(Kit.Image(Skins.Cutout).Tint(Shading).Fill().Hidden().As(out overlay.m_roundHole)),
+                .Children(
+                    Kit.Image(Skins.Cutout).Tint(Shading).Fill().Hidden().As(out overlay.m_roundHole),
+                    Kit.Image(Skins.RoundedCutout).Tint(Shading).Hidden().As(out overlay.m_roundedHole)
+                ),
             Kit.TapArea(overlay.OnTap)
                 .Fill()
                 .Hidden()

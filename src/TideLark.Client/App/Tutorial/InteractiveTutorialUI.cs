@@ -46,6 +46,9 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>How far, in the overlay's units, an edge may stand past another and still lie within it.</summary>
     const float Fit = 1;
 
+    /// <summary>A button fills a hole, and a picture its button, when it spans this much of each side.</summary>
+    const float FilledShare = 0.8f;
+
     /// <summary>A box that covers this much of the screen is its backdrop.</summary>
     const float Backdrop = 0.9f;
 
@@ -76,6 +79,10 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>Shades the hole's corners, so that the hole round a round control is round too.</summary>
     [Wired]
     SceneObject m_roundHole = null!;
+
+    /// <summary>Shades the hole's corners as far as a rounded button's, so that the hole round it is rounded too.</summary>
+    [Wired]
+    SceneObject m_roundedHole = null!;
 
     [Wired]
     SceneObject m_input = null!;
@@ -145,6 +152,7 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         SetMaskVisibility(true);
         m_roundHole.SetActive(false);
+        m_roundedHole.SetActive(false);
         setAnchor(m_maskCenter, anchor, Middle);
         (m_maskCenter.AnchoredPosition, m_maskCenter.SizeDelta) = (hole.Min, hole.Size);
         m_masks[0].SizeDelta = m_masks[1].SizeDelta = new Vector2(hole.Width, MASK_SIZE);
@@ -661,7 +669,73 @@ public sealed partial class InteractiveTutorialUI : Component
         // A ring in a square hole goes round a round control, and the hole is made as round as the ring; a ring in
         // a longer hole goes round a rounded box, whose corners a round hole would cut.
         var size = m_maskCenter.SizeDelta;
-        m_roundHole.SetActive(MathF.Abs(size.X - size.Y) <= Math.Max(size.X, size.Y) * 0.05f);
+        var isRound = MathF.Abs(size.X - size.Y) <= Math.Max(size.X, size.Y) * 0.05f;
+        m_roundHole.SetActive(isRound);
+        if (!isRound)
+            RoundTheCorners();
+    }
+
+    /// <summary>
+    /// Rounds the hole's corners about those of the rounded button that fills it, so that the screen behind the button
+    /// shows unshaded at none of them; a hole round anything else keeps its corners, and leaves what it shows lit.
+    /// </summary>
+    void RoundTheCorners()
+    {
+        var hole = UIGeometry.ScreenRect(m_maskCenter.Object);
+        if (RoundedFaceIn(hole) is not { } face)
+            return;
+        // The hole's corner goes round the face's, as far out as the hole stands past the face.
+        var past = MathF.Max(0, MathF.Min(face.Rect.X - hole.X, face.Rect.Y - hole.Y));
+        var radius = MathF.Min(face.Radius + past, MathF.Min(hole.Width, hole.Height) / 2);
+        var perUnit = hole.Width / m_maskCenter.SizeDelta.X;
+        var scale = radius / perUnit / RoundedCutoutRadius;
+        if (scale <= 0)
+            return;
+        m_roundedHole.Rect.Set(Middle, Middle, Middle, Vector2.Zero, m_maskCenter.SizeDelta / scale);
+        m_roundedHole.LocalScale = new Vector3(scale, scale, 1);
+        m_roundedHole.SetActive(true);
+    }
+
+    /// <summary>The corner radius of the rounded cutout's own picture, in its units.</summary>
+    static float RoundedCutoutRadius => Skins.RoundedCutout.Border.X / Skins.RoundedCutout.Density;
+
+    /// <summary>
+    /// The face of a button that fills most of a rectangle of the screen, when its picture has rounded corners: its
+    /// rectangle and its corners' radius on the screen.
+    /// </summary>
+    (Rect Rect, float Radius)? RoundedFaceIn(Rect hole)
+    {
+        var within = Rect.FromCorners(hole.Min - new Vector2(Fit), hole.Max + new Vector2(Fit));
+        foreach (var button in World.Current.FindComponents<Button>())
+        {
+            if (!button.Object.ActiveInHierarchy || button.Object.IsWithin(Object))
+                continue;
+            var plate = UIGeometry.VisibleScreenRect(button.Object);
+            if (
+                plate.IsEmpty
+                || !within.Contains(plate.Min)
+                || !within.Contains(plate.Max)
+                || plate.Width < hole.Width * FilledShare
+                || plate.Height < hole.Height * FilledShare
+            )
+                continue;
+            foreach (var image in button.Object.GetAllInChildren<Image>())
+            {
+                var face = UIGeometry.ScreenRect(image.Object);
+                if (
+                    image.Sprite is not { Border: var border } sprite
+                    || border == Vector4.Zero
+                    || !image.Object.ActiveInHierarchy
+                    || face.Width < plate.Width * FilledShare
+                    || face.Height < plate.Height * FilledShare
+                )
+                    continue;
+                var corner = border.X / sprite.Density - sprite.Bleed;
+                var perUnit = face.Width / image.Object.Rect.Bounds.Width;
+                return corner > 0 ? (face, corner * perUnit) : null;
+            }
+        }
+        return null;
     }
 
     /// <summary>
@@ -687,6 +761,7 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         circleEff.Object.SetActive(false);
         m_roundHole.SetActive(false);
+        m_roundedHole.SetActive(false);
     }
 
     public void EnableHand(Vector2 position, bool isRight, float angle, Anchor anchor)

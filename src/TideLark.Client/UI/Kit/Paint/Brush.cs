@@ -56,6 +56,14 @@ public readonly record struct Brush(SKCanvas Canvas, SKRect Area, float Radius =
         return this;
     }
 
+    /// <summary>Clears the rounded box that the shape is, so only what lies outside its corners keeps what was painted.</summary>
+    public Brush PierceRounded()
+    {
+        using var paint = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
+        Canvas.DrawRoundRect(Area, Radius, Radius, paint);
+        return this;
+    }
+
     public Brush Inset(float by) => new(Canvas, SKRect.Inflate(Area, -by, -by), Math.Max(0, Radius - by));
 
     /// <summary>Fills the shape with one colour, or with several that run from top to bottom.</summary>

@@ -92,6 +92,19 @@ public static class Skins
 
     /// <summary>White with a round hole as wide as itself: laid in a square gap, it rounds the gap.</summary>
     public static readonly Sprite Cutout = Skin(nameof(Cutout), 96, 96, 0, b => b.Fill(White).Pierce(), bleed: 0);
+
+    /// <summary>
+    /// White with a hole as large as itself and rounded as a pill's ends: laid in a gap, it rounds the gap's corners as
+    /// far as its corners are drawn.
+    /// </summary>
+    public static readonly Sprite RoundedCutout = Skin(
+        nameof(RoundedCutout),
+        PillSide,
+        PillSide,
+        PillRadius,
+        b => b.Fill(White).Round(PillRadius).PierceRounded(),
+        bleed: 0
+    );
     public static readonly Sprite Ring = Skin(nameof(Ring), 96, 96, 0, b => b.Round(48).Edge(6, White), bleed: 2);
 
     /// <summary>A rounded outline, to lay over a picture.</summary>
