@@ -105,6 +105,27 @@ public sealed class QuestMapJourneys
         Assert.DoesNotContain(captions, box.Overlaps);
     }
 
+    /// <summary>The SP card's time-limit tag and its pulsing glow lie wholly on the card, at either shape of the window.</summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_sp_cards_time_limit_tag_and_its_glow_stay_on_the_card(int width)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, 720);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        var tag = game.Find<QuestTopItemBadge>().Object;
+        var card = UIGeometry.ScreenRect(tag.GetInParent<QuestTopItem>()!.Object);
+        var glow = tag.GetAllInChildren<Image>().Single(image => image.Sprite == Skins.Light).Object;
+        Assert.True(glow.ActiveInHierarchy);
+        // Through a whole pulse, its widest included.
+        for (var frame = 0; frame < 40; frame++)
+        {
+            foreach (var part in new[] { tag, glow })
+                Assert.Equal(UIGeometry.ScreenRect(part), UIGeometry.ScreenRect(part).Intersect(card));
+            game.Step(1);
+        }
+    }
+
     [Theory]
     [InlineData("Event", ViewId.EventQuestAreaMap, "02", "Clear the episode before this one first")]
     [InlineData("Tower", ViewId.QuestTowerAreaMap, "5F", "Clear 1F first")]

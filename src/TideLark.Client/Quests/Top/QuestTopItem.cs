@@ -117,6 +117,12 @@ public sealed class QuestTopItem : Component
 /// <summary>Marks the SP entry while a guerrilla quest is open.</summary>
 public sealed class QuestTopItemBadge : Component
 {
+    /// <summary>How far the tag's glow reaches past it, before it pulses.</summary>
+    const float Glow = 8;
+
+    /// <summary>How far the tag stands in from its card's corner: further than its glow reaches at its widest pulse.</summary>
+    public const float Inset = 24;
+
     [Wired]
     SceneObject m_effectTrans = null!;
 
@@ -129,7 +135,8 @@ public sealed class QuestTopItemBadge : Component
             .Size(220, 44)
             .With(out badge)
             .Children(
-                Kit.Light(Theme.Coral, 140).Pulsing().As(out badge.m_effectTrans).Hidden(),
+                // The glow hugs the tag, so that with the tag set in from the card's corner it stays on the card.
+                Kit.Light(Theme.Coral, 140).Fill(-Glow).Pulsing().As(out badge.m_effectTrans).Hidden(),
                 Kit.Well(Kit.Note(out period).TextColor(Theme.Coral).Bold()).Padding(4).Fill()
             );
 }

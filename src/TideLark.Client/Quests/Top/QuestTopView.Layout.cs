@@ -59,7 +59,7 @@ partial class QuestTopView
                     .Children(
                         QuestTopItemBadge
                             .Draft(out view.m_guerrillaIcon, out view.m_textGuerrillaPeriod)
-                            .At(Anchor.TopRight, -8, -8)
+                            .At(Anchor.TopRight, -QuestTopItemBadge.Inset, -QuestTopItemBadge.Inset)
                     ),
                 0
             ),
