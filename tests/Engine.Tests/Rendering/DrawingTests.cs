@@ -258,11 +258,15 @@ public sealed class DrawingTests : WindowTest
         _ = Window;
         var picture = new RenderTarget(Width, Height);
         Gpu.Blit(new Texture(Width, Height, pixels), picture);
-        byte[] Smoothed(Shader shader)
+        // Pass 0 smooths over a copy of the picture; pass 1 writes every pixel, whatever the target held.
+        byte[] Smoothed(Shader shader, int pass = 0)
         {
             var target = new RenderTarget(Width, Height);
-            Gpu.Blit(picture, target);
-            Gpu.Blit(picture, target, new Material(shader));
+            if (pass == 0)
+                Gpu.Blit(picture, target);
+            else
+                Gpu.Clear(target, Color.Red);
+            Gpu.Blit(picture, target, new Material(shader), pass);
             return target.ReadBack().Pixels.ToArray();
         }
 
@@ -273,6 +277,7 @@ public sealed class DrawingTests : WindowTest
         );
         var worst = expected.Select((value, i) => Math.Abs(value - actual[i])).Max();
         Assert.True(worst <= 2, $"A channel differs by {worst} levels from smoothing with filtered taps.");
+        Assert.True(actual.SequenceEqual(Smoothed(Shaders.SmoothEdges, pass: 1)), "Smoothing the whole differs.");
         var changed = Enumerable.Range(0, Width * Height).Where(pixel => Differs(plain, actual, pixel)).ToList();
         Assert.Contains(changed, pixel => pixel % Width is > 20 and < 60 && pixel / Width > 20);
         Assert.DoesNotContain(changed, pixel => pixel % Width > 45);

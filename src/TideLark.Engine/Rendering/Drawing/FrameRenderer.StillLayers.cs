@@ -201,8 +201,14 @@ partial class FrameRenderer
         foreach (var part in parts)
         {
             var area = part.In(drawn.Width, drawn.Height);
-            Blit(drawn, area, smoothed, area);
             var edgyPart = edgy.Intersect(part);
+            // A part that smoothing covers whole is written by it whole, without copying the part there first.
+            if (edgyPart == part)
+            {
+                Blit(drawn, area, smoothed, area, m_smoothEdges, WholeSmoothingPass);
+                continue;
+            }
+            Blit(drawn, area, smoothed, area);
             if (!edgyPart.IsEmpty)
                 Blit(
                     drawn,

@@ -94,31 +94,47 @@ partial class Shaders
             """
         );
 
-    /// <summary>Blends along the edges it finds and leaves every other pixel of the destination alone.</summary>
+    // The software driver runs every line of a shader for every pixel, those that discard too, so what counts is
+    // the work of the whole: the two near taps are mixed from the nine pixels read for the test, which costs less than
+    // filtered reads, and only the far taps, which reach beyond them, are filtered.
+    const string SmoothEdgesSource = """
+        vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
+        // One off the picture is read at its edge, as a filtered tap is.
+        vec4 pick(ivec2 p, ivec2 last) { return texelFetch(_MainTex, clamp(p, ivec2(0), last), 0); }
+        // A pixel's luma and half its alpha.
+        const vec4 toLevel = vec4(0.299, 0.587, 0.114, 0.5);
+        vec4 shade() {
+            ivec2 size = textureSize(_MainTex, 0), last = size - 1, p = ivec2(vUv * vec2(size));
+            vec4 ta = pick(p + ivec2(-1, 1), last), tb = pick(p + ivec2(0, 1), last), tc = pick(p + ivec2(1, 1), last);
+            vec4 td = pick(p + ivec2(-1, 0), last), te = pick(p, last), tf = pick(p + ivec2(1, 0), last);
+            vec4 tg = pick(p + ivec2(-1, -1), last), th = pick(p + ivec2(0, -1), last), ti = pick(p + ivec2(1, -1), last);
+            float a = dot(ta, toLevel), b = dot(tb, toLevel), c = dot(tc, toLevel);
+            float d = dot(td, toLevel), e = dot(te, toLevel), f = dot(tf, toLevel);
+            float g = dot(tg, toLevel), h = dot(th, toLevel), i = dot(ti, toLevel);
+            // Each corner's level is the mean of the 2 x 2 pixels round it, as a filtered tap there would give.
+            float nw = (a + b + d + e) * 0.25, ne = (b + c + e + f) * 0.25;
+            float sw = (d + e + g + h) * 0.25, se = (e + f + h + i) * 0.25;
+            if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) FLAT;
+            vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
+            edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
+            // Filtered taps at o and -o, which lie within a pixel of this one: each pixel weighs in with its tent
+            // weight at o and that of the pixel opposite it.
+            vec2 o = edge * 0.35, lo = max(-o, 0.0), mid = 1.0 - abs(o), hi = max(o, 0.0);
+            vec4 near = (ta + ti) * (lo.x * hi.y + hi.x * lo.y) + (tc + tg) * (hi.x * hi.y + lo.x * lo.y)
+                + (tb + th) * mid.x * (hi.y + lo.y) + (td + tf) * (lo.x + hi.x) * mid.y + te * (2.0 * mid.x * mid.y);
+            return (near + at(edge) + at(-edge)) * 0.25;
+        }
+        """;
+
+    /// <summary>
+    /// Blends along the edges it finds: pass 0 leaves every other pixel of the destination alone, pass 1 writes it
+    /// as the source holds it, so that the destination need not hold the picture first.
+    /// </summary>
     public static Shader SmoothEdges { get; } =
         new(
             "Hidden/SmoothEdges",
             Opaque,
-            """
-            vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
-            // A pixel's luma and half its alpha; one off the picture is read at its edge, as a filtered tap is.
-            float level(ivec2 p, ivec2 last) {
-                return dot(texelFetch(_MainTex, clamp(p, ivec2(0), last), 0), vec4(0.299, 0.587, 0.114, 0.5));
-            }
-            vec4 shade() {
-                // Each corner's level is the mean of the 2 x 2 pixels round it, as a filtered tap there would give:
-                // nine plain reads cost the software driver less than four filtered ones.
-                ivec2 size = textureSize(_MainTex, 0), last = size - 1, p = ivec2(vUv * vec2(size));
-                float a = level(p + ivec2(-1, 1), last), b = level(p + ivec2(0, 1), last), c = level(p + ivec2(1, 1), last);
-                float d = level(p + ivec2(-1, 0), last), e = level(p, last), f = level(p + ivec2(1, 0), last);
-                float g = level(p + ivec2(-1, -1), last), h = level(p + ivec2(0, -1), last), i = level(p + ivec2(1, -1), last);
-                float nw = (a + b + d + e) * 0.25, ne = (b + c + e + f) * 0.25;
-                float sw = (d + e + g + h) * 0.25, se = (e + f + h + i) * 0.25;
-                if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) discard;
-                vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
-                edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
-                return (at(edge * 0.35) + at(edge * -0.35) + at(edge) + at(-edge)) * 0.25;
-            }
-            """
+            "#define FLAT discard\n" + SmoothEdgesSource,
+            "#define FLAT return te\n" + SmoothEdgesSource
         );
 }
