@@ -258,15 +258,15 @@ public sealed class DrawingTests : WindowTest
         _ = Window;
         var picture = new RenderTarget(Width, Height);
         Gpu.Blit(new Texture(Width, Height, pixels), picture);
-        // Pass 0 smooths over a copy of the picture; pass 1 writes every pixel, whatever the target held.
-        byte[] Smoothed(Shader shader, int pass = 0)
+        // Smoothed over a copy of the picture, or over a target that holds something else.
+        byte[] Smoothed(Shader shader, bool overCopy = true)
         {
             var target = new RenderTarget(Width, Height);
-            if (pass == 0)
+            if (overCopy)
                 Gpu.Blit(picture, target);
             else
                 Gpu.Clear(target, Color.Red);
-            Gpu.Blit(picture, target, new Material(shader), pass);
+            Gpu.Blit(picture, target, new Material(shader));
             return target.ReadBack().Pixels.ToArray();
         }
 
@@ -277,7 +277,10 @@ public sealed class DrawingTests : WindowTest
         );
         var worst = expected.Select((value, i) => Math.Abs(value - actual[i])).Max();
         Assert.True(worst <= 2, $"A channel differs by {worst} levels from smoothing with filtered taps.");
-        Assert.True(actual.SequenceEqual(Smoothed(Shaders.SmoothEdges, pass: 1)), "Smoothing the whole differs.");
+        Assert.True(
+            actual.SequenceEqual(Smoothed(Shaders.SmoothEdges, overCopy: false)),
+            "Flat parts are not written as they are."
+        );
         var changed = Enumerable.Range(0, Width * Height).Where(pixel => Differs(plain, actual, pixel)).ToList();
         Assert.Contains(changed, pixel => pixel % Width is > 20 and < 60 && pixel / Width > 20);
         Assert.DoesNotContain(changed, pixel => pixel % Width > 45);

@@ -2,9 +2,6 @@ namespace TideLark.Engine;
 
 partial class FrameRenderer
 {
-    /// <summary>The pass of <see cref="Shaders.SmoothEdges"/> that writes every pixel, and not only those on an edge.</summary>
-    const int WholeSmoothingPass = 1;
-
     readonly List<Entry> m_entries = [];
     readonly List<ImageEffect> m_effects = [];
     readonly DrawList m_list = new();

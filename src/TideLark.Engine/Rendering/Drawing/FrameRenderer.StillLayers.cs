@@ -205,7 +205,7 @@ partial class FrameRenderer
             // A part that smoothing covers whole is written by it whole, without copying the part there first.
             if (edgyPart == part)
             {
-                Blit(drawn, area, smoothed, area, m_smoothEdges, WholeSmoothingPass);
+                Blit(drawn, area, smoothed, area, m_smoothEdges);
                 continue;
             }
             Blit(drawn, area, smoothed, area);

@@ -94,9 +94,9 @@ partial class Shaders
             """
         );
 
-    // The software driver runs every line of a shader for every pixel, those that discard too, so what counts is
-    // the work of the whole: the two near taps are mixed from the nine pixels read for the test, which costs less than
-    // filtered reads, and only the far taps, which reach beyond them, are filtered.
+    // The software driver runs the rest of a shader for every pixel that discards, so a flat pixel is written as it is
+    // instead, which spares it the taps; and the two near taps are mixed from the nine pixels read for the test, which
+    // costs less than filtered reads. Only the far taps, which reach beyond those pixels, are filtered.
     const string SmoothEdgesSource = """
         vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
         // One off the picture is read at its edge, as a filtered tap is.
@@ -114,7 +114,7 @@ partial class Shaders
             // Each corner's level is the mean of the 2 x 2 pixels round it, as a filtered tap there would give.
             float nw = (a + b + d + e) * 0.25, ne = (b + c + e + f) * 0.25;
             float sw = (d + e + g + h) * 0.25, se = (e + f + h + i) * 0.25;
-            if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) FLAT;
+            if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) return te;
             vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
             edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
             // Filtered taps at o and -o, which lie within a pixel of this one: each pixel weighs in with its tent
@@ -126,15 +126,6 @@ partial class Shaders
         }
         """;
 
-    /// <summary>
-    /// Blends along the edges it finds: pass 0 leaves every other pixel of the destination alone, pass 1 writes it
-    /// as the source holds it, so that the destination need not hold the picture first.
-    /// </summary>
-    public static Shader SmoothEdges { get; } =
-        new(
-            "Hidden/SmoothEdges",
-            Opaque,
-            "#define FLAT discard\n" + SmoothEdgesSource,
-            "#define FLAT return te\n" + SmoothEdgesSource
-        );
+    /// <summary>Writes the source with its edges blended, and every other pixel as it is.</summary>
+    public static Shader SmoothEdges { get; } = new("Hidden/SmoothEdges", Opaque, SmoothEdgesSource);
 }
