@@ -71,12 +71,9 @@ public sealed class StillFrameTests : CanvasTest
                 Spreads.Add(material.GetFloat("_Spread"));
         }
 
-        /// <summary>The copies asked for, which the software driver makes only once it has drawn all before them.</summary>
-        public int Copies { get; set; }
-
         public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
         {
-            (Calls, Copies) = (Calls + 1, Copies + 1);
+            Calls++;
             m_target = target;
             return true;
         }
@@ -307,19 +304,6 @@ public sealed class StillFrameTests : CanvasTest
         Assert.Equal(["Quad", "Right"], m_device.Meshes.Order());
         Move();
         Assert.Equal(["Quad", "Right"], m_device.Meshes.Order());
-    }
-
-    [Fact]
-    public void A_moving_view_is_smoothed_without_a_copy_that_would_wait_for_its_meshes()
-    {
-        Settle();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            m_device.Copies = 0;
-            m_camera.Object.Position += new Vector3(0.05f, 0, 0);
-            Assert.True(Frame());
-            Assert.True(m_device.Copies == 0, $"frame {frame} asked for {m_device.Copies} copies");
-        }
     }
 
     [Fact]

@@ -136,16 +136,14 @@ partial class FrameRenderer
 
     /// <remarks>
     /// The copy is the viewport's size whatever the part, so that the pool keeps one, and smoothing samples it just as
-    /// it would the whole; around the part it holds what smoothing reaches for beyond it. It is drawn, not copied: the
-    /// software driver moves memory only once it has finished drawing everything before, and the window's thread waits
-    /// for that, where a drawn copy takes its turn with the rest.
+    /// it would the whole; around the part it holds what smoothing reaches for beyond it.
     /// </remarks>
     void SmoothEdges(RenderTarget target, Rect viewport, (Rect Smoothed, Rect Read)? parts)
     {
         if (parts is not ({ } smoothed, { } read))
             return;
         var copy = BorrowLike(target, viewport);
-        Blit(target, read, copy, Within(viewport, read), m_copy);
+        Blit(target, read, copy, Within(viewport, read));
         Blit(copy, Within(viewport, smoothed), target, smoothed, m_smoothEdges);
         Pool.Return(copy);
     }
