@@ -3,13 +3,24 @@ using static TideLark.Content.Palette;
 namespace TideLark.Content;
 
 /// <summary>The raid boss's pre-battle movie: rain over the harbour, the water heaving, and the sovereign rising to meet the party.</summary>
-sealed class RaidPreBattleMovieRecipe : IRecipe
+public sealed class RaidPreBattleMovieRecipe : IRecipe
 {
     const int Frames = 180;
     const int Width = 1280;
     const int Height = 960;
 
-    public void Make(RecipeOutput output)
+    /// <summary>
+    /// The band runs from the picture's foot to above the two lines; a 16:9 window shows the middle 720 of its 960, so
+    /// both lines lie above 360 below the middle.
+    /// </summary>
+    const int BandHeight = 290,
+        BandMiddle = -Height / 2 + BandHeight / 2,
+        NameLine = -232;
+
+    public void Make(RecipeOutput output) => output.Download($"Movie/UI/Raid/{RaidBosses.PreBattleMovie}.usm", Film());
+
+    /// <summary>The film's bytes, as the raid's replay plays them.</summary>
+    public static byte[] Film()
     {
         var boss = RaidBosses.Boss;
         var movie = new MovieWriter(Width, Height, Frames).Sound(Rumble());
@@ -52,21 +63,22 @@ sealed class RaidPreBattleMovieRecipe : IRecipe
         var rain = Stills.Cutout(Width, Height, PaintRain);
         movie.Layer(rain, all).Repeat(10).Move((0, 40, 60), (10, 0, -60)).Fade((0, 0.7f));
 
-        // The band is solid: the sovereign's arms showing through it behind the words make them hard to read.
-        movie.Fill(Ink, all).Sized(Width, 150).At(0, -340).During(110).Fade((0, 0), (10, 1));
+        // The band is solid: the sovereign's arms showing through it behind the words make them hard to read. It
+        // holds the name as well, since the sovereign fills the picture and its crown reaches past the top.
+        movie.Fill(Ink, all).Sized(Width, BandHeight).At(0, BandMiddle).During(110).Fade((0, 0), (10, 1));
         movie
             .Layer(Stills.Caption("The sovereign rises to meet you"), all)
-            .At(0, -322)
+            .At(0, -312)
             .During(112)
             .Fade((0, 0), (12, 1));
         movie
             .Layer(Stills.Caption(boss.Name), all)
-            .At(0, 360)
+            .At(0, NameLine)
             .During(120)
             .Eased(Ease.OutBack)
-            .Scale((0, 1.6f), (14, 1))
+            .Scale((0, 1.25f), (14, 1))
             .Fade((0, 0), (10, 1));
-        output.Download($"Movie/UI/Raid/{RaidBosses.PreBattleMovie}.usm", movie.ToBytes());
+        return movie.ToBytes();
     }
 
     static void PaintRain(Pen pen)

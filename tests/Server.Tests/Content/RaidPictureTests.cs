@@ -1,3 +1,4 @@
+using System.Numerics;
 using SkiaSharp;
 using TideLark.Content;
 
@@ -31,4 +32,62 @@ public sealed class RaidPictureTests
         }
         Assert.Empty(faults);
     }
+
+    /// <summary>
+    /// The film's lines are read on their solid band: nothing but words lies between the band and a line, so neither
+    /// the sovereign's crown nor its arms run through the letters, and the band and its lines stand within the middle 720
+    /// rows of the picture, which is all a 16:9 window shows of it.
+    /// </summary>
+    [Fact]
+    public void Every_line_of_the_raid_film_stands_on_its_band_within_what_either_window_shows()
+    {
+        const float Shown = 360 - 8;
+        var movie = Movie.Read(RaidPreBattleMovieRecipe.Film());
+        var list = new DrawList();
+        List<string> faults = [];
+        for (var frame = 0; frame < movie.FrameCount; frame++)
+        {
+            list.Clear();
+            movie.Draw(list, frame);
+            var quads = Quads(list);
+            for (var i = 0; i < quads.Count; i++)
+            {
+                var line = quads[i];
+                if (line.Plain || line.Box.Width < 8 * line.Box.Height)
+                    continue;
+                var band = quads.FindLastIndex(i, quad =>
+                    quad.Plain && quad.Alpha >= line.Alpha && Within(line.Box, quad.Box)
+                );
+                var between = band < 0 ? [] : quads[(band + 1)..i];
+                if (band < 0 || between.Exists(quad => quad.Box.Width < 8 * quad.Box.Height))
+                    faults.Add($"frame {frame}: a line at {line.Box} off its band");
+                else if (line.Box.Y < -Shown || line.Box.YMax > Shown)
+                    faults.Add($"frame {frame}: a line at {line.Box} beyond the rows a 16:9 window shows");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(5)));
+    }
+
+    /// <summary>The quads of a drawn frame in their order, each a layer: where, how opaque, and whether a plain fill.</summary>
+    static List<(Rect Box, float Alpha, bool Plain)> Quads(DrawList list)
+    {
+        List<(Rect, float, bool)> quads = [];
+        foreach (var batch in list.Batches)
+            for (var first = batch.First; first < batch.First + batch.Count; first += DrawList.VerticesPerQuad)
+            {
+                var corners = list.Vertices.Slice(first, DrawList.VerticesPerQuad).ToArray();
+                var (low, high) = (
+                    corners.Select(v => new Vector2(v.Position.X, v.Position.Y)).Aggregate(Vector2.Min),
+                    corners.Select(v => new Vector2(v.Position.X, v.Position.Y)).Aggregate(Vector2.Max)
+                );
+                quads.Add((Rect.FromCorners(low, high), corners[0].Color.A, batch.State.Texture is null));
+            }
+        return quads;
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 1
+        && inner.Y >= outer.Y - 1
+        && inner.XMax <= outer.XMax + 1
+        && inner.YMax <= outer.YMax + 1;
 }
