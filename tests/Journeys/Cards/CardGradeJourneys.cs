@@ -75,7 +75,17 @@ public sealed class CardGradeJourneys
         game.Wait(1).Tap($"SphereSlot{made}").WaitFor(ViewId.CardSpherePopup).Wait(0.5f);
         var popup = game.Find<CardSpherePopup>();
         var sphere = popup.CurrentSphere!;
+        // Until the recipe opens beside it, the window holds the sphere alone and is no wider than that; a card level
+        // the card has reached reads as met, with its tick.
+        var alone = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        Assert.True(alone.Width < Display.Size.X / 2, $"a window {alone.Width} wide for one sphere");
+        var level = popup
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Text.Contains($"level {sphere.card_level_border}", StringComparison.Ordinal));
+        Assert.True(card.lv >= sphere.card_level_border);
+        Assert.Contains(level.Object.Parent!.GetAllInChildren<Image>(), tick => tick.Object.ActiveInHierarchy);
         game.Tap("How to get").Wait(1).Shot("sphere-recipe");
+        Assert.True(UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel).Width > 1.8f * alone.Width);
         var material = SphereRecipes
             .MaterialsOf(sphere.com)
             .Select(part => MasterSphereDataService.Instance.GetMasterSphere(part.Id)!)
@@ -116,6 +126,21 @@ public sealed class CardGradeJourneys
         var span = rows.Max(row => row.YMax) - rows.Min(row => row.Y);
         Assert.InRange(span, rows[0].Height, 3 * rows[0].Height + 1);
         Assert.InRange(box.Height, span, span + 2 * Theme.SmallGap + 1);
+        // The rows fill the recess's width as they fill its height, and the window holds no empty band: the recess lies
+        // a gap or two under the message and above the costs, whatever the number of rows.
+        var (left, right) = (rows.Min(row => row.X) - box.X, box.XMax - rows.Max(row => row.XMax));
+        Assert.True(
+            left <= 2 * Theme.SmallGap + 1 && Math.Abs(left - right) <= 2,
+            $"room {left} and {right} beside the rows"
+        );
+        var texts = game.Find<CardGradeUpBundlePopup>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => !string.IsNullOrEmpty(label.Text) && !label.Object.IsWithin(list))
+            .Select(label => UIGeometry.ScreenRect(label.Object))
+            .ToList();
+        var above = box.Y - texts.Where(text => text.YMax <= box.Y + 1).Max(text => text.YMax);
+        var below = texts.Where(text => text.Y >= box.YMax - 1).Min(text => text.Y) - box.YMax;
+        Assert.True(above <= 2 * Theme.Gap && below <= 3 * Theme.Gap, $"{above} above the recess, {below} below it");
         game.Tap("Yes");
         game.Until(
             () =>

@@ -75,9 +75,14 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         var cost = takeover.Cost;
         m_scroll.SetList(cost.Spheres);
         m_scroll.UpdateList();
-        // The recess is as tall as the rows it lists, up to three; beyond them the list scrolls.
+        // The recess is as tall as the rows it lists, up to three; beyond them the list scrolls. The window ends a margin
+        // above it and keeps its foot, so that Yes stays where the tutorial points.
         var rows = (cost.Spheres.Count + SphereBundleScrollUI.COLUMN_MAX - 1) / SphereBundleScrollUI.COLUMN_MAX;
-        m_well.Height(Math.Min(WellHeight, Kit.ListHeight(rows, SphereBundleScrollableUI.Height) + 2 * WellPadding));
+        var well = Math.Min(WellHeight, Kit.ListHeight(rows, SphereBundleScrollableUI.Height) + 2 * WellPadding);
+        m_well.Height(well);
+        var height = WellFoot + well + AboveWell;
+        m_window.Size = new(WindowWidth, height);
+        m_window.Panel.Rect.AnchoredPosition = new(0, Foot + height / 2);
         m_gold.Text = cost.Money.ToString("#,0", CultureInfo.InvariantCulture);
         m_exp.Text = cost.ExpType.ToString("#,0", CultureInfo.InvariantCulture);
         m_expFree.Text = cost.ExpFree.ToString("#,0", CultureInfo.InvariantCulture);
@@ -91,20 +96,31 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         ButtonWidth = 220,
         ButtonHeight = 90;
 
-    const float WellHeight = 300,
+    /// <summary>
+    /// The window's foot, from the screen's centre; what it holds stands on the foot, and the window's height follows
+    /// the recess: the costs a gap above the buttons, the recess a gap above them, and the message and title over it.
+    /// </summary>
+    const float Foot = -320,
+        WindowWidth = 760,
+        CostsAbove = 144,
+        WellFoot = 200,
+        TitleTop = 28,
+        MessageTop = 84,
+        AboveWell = 140,
+        WellHeight = 300,
         WellPadding = 8;
 
     [ViewTemplate(ViewId.CardGradeUpBundlePopup)]
     static void Build(SceneObject root, CardGradeUpBundlePopup popup) =>
         popup
-            .Window(760, 640)
+            .Window(WindowWidth, WellFoot + WellHeight + AboveWell)
             .Children(
-                Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(0, 270),
-                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(0, 220),
-                // At most tall enough for the three rows of spheres that a grade's slots fill.
+                Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(Anchor.Top, 0, -TitleTop),
+                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(Anchor.Top, 0, -MessageTop),
+                // At most tall enough for the three rows of spheres that a grade's slots fill; as wide as its two columns.
                 Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(WellPadding))
-                    .Size(700, WellHeight)
-                    .At(0, 30)
+                    .Size(SphereBundleScrollUI.Width + 2 * WellPadding, WellHeight)
+                    .At(Anchor.Bottom, 0, WellFoot)
                     .As(out popup.m_well),
                 Kit.Row(
                         Theme.Margin,
@@ -112,9 +128,14 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
                         Kit.Row(8, Kit.Image(out popup.m_expIcon).Size(28), Kit.Number(out popup.m_exp)),
                         Kit.Row(8, Kit.Icon(Glyph.Star, 28, Theme.Foam), Kit.Number(out popup.m_expFree))
                     )
-                    .At(0, -160),
-                Kit.Button("COMMON_NO", popup.OnPushNo).Size(ButtonWidth, ButtonHeight).At(-YesX, YesY),
-                Kit.Primary("COMMON_YES", popup.OnPushYes).Size(ButtonWidth, ButtonHeight).At(YesX, YesY).Named("Yes")
+                    .At(Anchor.Bottom, 0, CostsAbove),
+                Kit.Button("COMMON_NO", popup.OnPushNo)
+                    .Size(ButtonWidth, ButtonHeight)
+                    .At(Anchor.Bottom, -YesX, YesY - Foot - ButtonHeight / 2),
+                Kit.Primary("COMMON_YES", popup.OnPushYes)
+                    .Size(ButtonWidth, ButtonHeight)
+                    .At(Anchor.Bottom, YesX, YesY - Foot - ButtonHeight / 2)
+                    .Named("Yes")
             );
 
     /// <summary>The whole cost, and who hears the answer.</summary>

@@ -7,6 +7,13 @@ partial class CardSpherePopup
     public const int PathDepth = 5;
     const int MaterialCount = 4;
 
+    /// <summary>
+    /// The window holds the sphere alone until the player asks how to get it, and widens to take in the recipe beside it.
+    /// </summary>
+    const float WindowWidth = 1100,
+        AloneWidth = 540,
+        WindowHeight = 620;
+
     [Wired]
     SceneObject m_mainSphereNode = null!,
         m_leftSide = null!,
@@ -16,7 +23,8 @@ partial class CardSpherePopup
         m_stageContent = null!,
         m_composeEffect = null!,
         m_synthesisEffect = null!,
-        m_countUpEffect = null!;
+        m_countUpEffect = null!,
+        m_levelMet = null!;
 
     [Wired]
     AlphaGroup m_rightSide = null!;
@@ -59,7 +67,7 @@ partial class CardSpherePopup
         );
 
         popup
-            .Window(1100, 620)
+            .Window(WindowWidth, WindowHeight)
             .Children(
                 Kit.Group(
                         Kit.Light(Theme.Glass.WithAlpha(0.4f), 220).At(0, 170),
@@ -84,7 +92,13 @@ partial class CardSpherePopup
                             )
                             .Size(420, 110)
                             .At(0, -26),
-                        Kit.Caption(out popup.m_textLevel).OneLine().Size(420, 30).At(0, -98),
+                        // A met requirement reads as one: the player sees the tick before the words.
+                        Kit.Row(
+                                8,
+                                Kit.Icon(Glyph.Check, 24, Theme.Glass).As(out popup.m_levelMet),
+                                Kit.Caption(out popup.m_textLevel).OneLine()
+                            )
+                            .At(0, -98),
                         // A gap's width above the main button, which would otherwise touch this one.
                         Kit.Button(out popup.m_buttonRecipe, "CARD_DETAIL_SPHERE_HOW_TO_GET", popup.PressRecipe)
                             .Size(240, 48)

@@ -111,6 +111,7 @@ public sealed partial class CardSpherePopup : TLBasePopup
         );
         SetMasterSphere(MasterSphereDataService.Instance.GetMasterSphere(m_takeOverParameter.SphereId));
         m_composeEffect.SetActive(false);
+        m_window.Size = new(AloneWidth, WindowHeight);
         m_skipButton.SetParent(Screens.GetCanvasTransform(TLTransitionManager.CanvasType.System));
         m_skipButton.MoveToLastSibling();
         m_skipButton.Rect.Stretch();
@@ -155,7 +156,9 @@ public sealed partial class CardSpherePopup : TLBasePopup
 
         var border = sphere?.card_level_border ?? 1;
         m_textLevel.Text = texts.Format("CARD_DETAIL_SPHERE_REQUIRE_LEVEL", border);
-        m_textLevel.Color = m_takeOverParameter.UserCard.lv >= border ? Color.White : Theme.Coral;
+        var met = m_takeOverParameter.UserCard.lv >= border;
+        m_textLevel.Color = met ? Color.White : Theme.Coral;
+        m_levelMet.SetActive(met);
         if (sphere is null)
             return;
         SetCurrentSphere(sphere);
@@ -343,6 +346,7 @@ public sealed partial class CardSpherePopup : TLBasePopup
             var step = x * x * (3 - 2 * x);
             m_leftSide.Rect.AnchoredPosition = Vector2.Lerp(Vector2.Zero, LEFT_FIX_POS, step);
             m_rightSide.Alpha = step;
+            m_window.Size = new(float.Lerp(AloneWidth, WindowWidth, step), WindowHeight);
             if (step >= 1)
                 break;
             yield return Wait.Frame;

@@ -5,10 +5,12 @@ public sealed class SphereBundleScrollUI : UpdatableScroll<TotalGradeUpCost.UseS
 {
     public const int COLUMN_MAX = 2;
 
+    /// <summary>The width of its columns, which stand side by side: each row keeps its own margin.</summary>
+    public const float Width = COLUMN_MAX * SphereBundleScrollableUI.Width;
+
     /// <summary>Makes the list, as wide as its columns; give it a height.</summary>
     public static SceneObject Draft(out SphereBundleScrollUI list) =>
-        Kit.ListGrid(out list, Templates.Draft(nameof(SphereBundleScrollableUI)))
-            .Width(COLUMN_MAX * SphereBundleScrollableUI.Width + Theme.Gap);
+        Kit.ListGrid(out list, Templates.Draft(nameof(SphereBundleScrollableUI))).Width(Width);
 
     public override Vector2 GetScrollDistance(SphereBundleScrollableUI itemBase)
     {
