@@ -86,6 +86,31 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
+    /// The episode panel stands inside the window with the screen's margin at its right, as the map's other plates keep
+    /// theirs, and clear of the chapter strip's arrow, at either shape of the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_episode_panel_keeps_the_margin_from_the_screens_edge_and_the_chapter_arrow(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial).Shape(width, 720);
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
+        game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Wait(1).See("Episode 2");
+        var panel = game.Find<QuestEpisodeInfoParts>()
+            .Object.GetAllInChildren<Image>()
+            .First(image => image.Sprite == Skins.Panel)
+            .Object;
+        var (box, scale) = (UIGeometry.ScreenRect(panel), panel.GetInParent<Canvas>()!.ScaleFactor);
+        Assert.InRange((Display.Size.X - box.XMax) / scale, Theme.Margin - 0.5f, 2 * Theme.Margin);
+        var arrows = game.Find<ChapterArrows>().Object;
+        var arrow = UIGeometry.ScreenRect(
+            arrows.GetAllInChildren<Button>().Select(button => button.Object).Last(next => next.Name == "Next Chapter")
+        );
+        Assert.True(arrow.XMax < box.X, $"the chapter arrow {arrow} on the panel {box}");
+    }
+
+    /// <summary>
     /// The first visit to the quest menu tells of the modes that it has opened; the message stands where it hides none of
     /// the menu's captions, at either shape of the window.
     /// </summary>

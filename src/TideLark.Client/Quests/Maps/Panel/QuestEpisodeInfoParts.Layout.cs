@@ -7,8 +7,10 @@ partial class QuestEpisodeInfoParts
     static readonly Sprite s_obtained = Glyph.Check.Sprite();
     static readonly Sprite s_notObtained = Glyph.Gift.Sprite();
 
-    static readonly Vector2 PanelSize = new(440, 630);
-    static readonly Vector2 PanelInset = new(6, 10);
+    static readonly Vector2 PanelSize = new(432, 630);
+
+    /// <summary>The panel keeps the screen's margin at its right, as the map's other plates keep theirs.</summary>
+    static readonly Vector2 PanelInset = new(Theme.Margin, 10);
 
     /// <summary>Where the side menu of missions hangs: below the header, and clear of the panel's left edge.</summary>
     const float MenuTop = 76,
@@ -38,7 +40,7 @@ partial class QuestEpisodeInfoParts
                     .As(out panel.m_panel),
                 Kit.Group()
                     .Size(400, 600)
-                    .At(Anchor.BottomRight, -20, 24)
+                    .At(Anchor.BottomRight, InPanel(14), 24)
                     .Named("Details")
                     .With<AlphaGroup>()
                     .Children(
@@ -111,24 +113,24 @@ partial class QuestEpisodeInfoParts
                 Kit.Layer(
                         Kit.Round(Glyph.Search, panel.OnEnemyInfoBtn, 56)
                             .Named("Enemy Details")
-                            .At(Anchor.BottomRight, -32, 352),
+                            .At(Anchor.BottomRight, InPanel(26), 352),
                         Kit.Round(Glyph.Search, panel.OnDropInfoBtn, 56)
                             .Named("Reward Details")
-                            .At(Anchor.BottomRight, -32, 40),
+                            .At(Anchor.BottomRight, InPanel(26), 40),
                         Kit.Layer(
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton1, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, -20, 196)
+                                    .At(Anchor.BottomRight, InPanel(14), 196)
                             )
                             .Named("Start Only")
                             .As(out panel.m_ActInfo1),
                         Kit.Layer(
                                 QuestTicketButton
                                     .Draft(out panel.m_questTicketButton, panel.OnTicketBtn)
-                                    .At(Anchor.BottomRight, -228, 196),
+                                    .At(Anchor.BottomRight, InPanel(218), 196),
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton2, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, -20, 196)
+                                    .At(Anchor.BottomRight, InPanel(14), 196)
                             )
                             .Named("Start and Skip")
                             .Hidden()
@@ -145,6 +147,9 @@ partial class QuestEpisodeInfoParts
                 .Event(0.06f, nameof(OnUpdateQuestDetail))
         );
     }
+
+    /// <summary>The x of a right edge that lies this far inside the panel's right edge.</summary>
+    static float InPanel(float inside) => -(PanelInset.X + inside);
 
     static float MenuBesidePanel => PanelInset.X + PanelSize.X + MenuGap;
 
