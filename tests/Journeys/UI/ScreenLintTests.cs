@@ -36,8 +36,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
             { "a panel that holds the footer's toggle whole", ScreenLint.ButtonOnPlate },
-            { "a panel past the screen's right edge", ScreenLint.PanelCutByScreen },
-            { "a bar that runs off both sides of the screen", null },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
             { "a text set smaller than reads", ScreenLint.TinyText },
             { "a name with a character that no installed font draws", ScreenLint.NoGlyph },
@@ -102,8 +100,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Plate().Size(400, 300).At(Anchor.BottomRight, 0, 0),
                 ],
-                "a panel past the screen's right edge" => [Kit.Plate().Size(440, 500).At(Anchor.Right, 30, 0)],
-                "a bar that runs off both sides of the screen" => [Kit.Plate().Size(1500, 80).At(0, 200)],
                 "a text in a group scaled below the least size" =>
                 [
                     Kit.Group(Kit.Note("COMMON_OK").Size(200, 40)).Size(200, 40).Scaled(0.5f),

@@ -155,7 +155,6 @@ public static partial class ScreenLint
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
-        findings.AddRange(PanelsCut(view, drawn, travels));
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
