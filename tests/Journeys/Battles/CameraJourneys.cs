@@ -249,6 +249,76 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// On the longest stages, wide and at four by three: once a wave's flight has ended, while its last pose holds until
+    /// the field camera takes over, and while the field camera sways on its orbit, all that is drawn of every member of
+    /// the party, and every chimera that stands, is in the picture.
+    /// </summary>
+    [Theory]
+    [InlineData("map_002_c", 1280, 720)]
+    [InlineData("map_002_c", 960, 720)]
+    [InlineData("map_004_c", 1280, 720)]
+    [InlineData("map_004_c", 960, 720)]
+    public void The_flights_last_pose_and_the_idle_camera_hold_the_whole_battle(string map, int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, height);
+        EnterBattleOn(game, map);
+        var (held, idle, cut) = (0, 0, new List<string>());
+        var stood = new Dictionary<BattleCharacter, Vector3>();
+        WatchToTheWin(game, cameras =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            var isHeld = cameras.IsAnimation && !cameras.IsFieldIdle && !cameras.IsFieldFraming;
+            if (
+                (isHeld || cameras.IsFieldIdle)
+                && !cameras.IsSpecialCamera
+                && roster.IsAliveEnemy()
+                && BattleWaveManager.Instance.CurrentRoutine is not (Battle.Routine.WinWait or Battle.Routine.Win)
+                && cameras.MainCamera is { } eye
+            )
+            {
+                _ = isHeld ? held++ : idle++;
+                var shot = isHeld ? "held" : "idle";
+                foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+                {
+                    // One that runs at its foe is framed by the shot that follows it.
+                    if (
+                        unit.SupportCameraWait > 0
+                        || !unit.CharacterAgent.Exists()
+                        || unit.CharacterData.HP <= 0
+                        || (
+                            !isHeld
+                            && (
+                                !stood.TryGetValue(unit, out var before)
+                                || Vector3.Distance(before, unit.CharacterAgent!.Object.Position) > 0.001f
+                            )
+                        )
+                    )
+                        continue;
+                    var where =
+                        unit.Team == BattleCharacterManager.TeamPlayer
+                            ? DrawnCutBySides(eye, unit)
+                            : CutBySides(eye, unit);
+                    if (where is not null)
+                        cut.Add(
+                            $"{shot} frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}: {where}"
+                        );
+                }
+            }
+            stood.Clear();
+            foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+                if (unit.CharacterAgent.Exists())
+                    stood[unit] = unit.CharacterAgent!.Object.Position;
+            return false;
+        });
+        Assert.True(held > 30 && idle > 30, $"{held} held, {idle} idle");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} cuts in {held} held and {idle} idle frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
+        );
+    }
+
+    /// <summary>
     /// In the arena at four by three: while the camera closes in on the last blow, the unit that strikes it and the
     /// chimera that falls stand whole in the picture.
     /// </summary>

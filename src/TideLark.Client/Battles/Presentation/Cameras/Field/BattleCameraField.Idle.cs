@@ -63,6 +63,9 @@ partial class BattleCameraField
         m_posSpeed = IdlePosSpeed;
         m_posHeightOffset = 1;
         m_baseHeightIndex = (int)type;
+        // The frame in which it is asked for already shows the whole fight, not what the last close-up left.
+        if (isMove)
+            OpenForAll();
     }
 
     public void SetArenaMode()
@@ -142,9 +145,22 @@ partial class BattleCameraField
         var look = eye + ((left - eye).Normalized + (right - eye).Normalized).Normalized * m_cameraBaseLength;
         m_moveGum.ToLookAt = look with { Y = (look.Y + m_baseLookHeight[m_baseHeightIndex]) / 2 };
 
-        m_moveState?.Invoke();
+        if (m_moveState is not null)
+        {
+            m_moveState();
+            OpenForAll();
+        }
         QuakeStep();
     }
+
+    /// <summary>
+    /// Opens the view at once for any unit that it would cut at the picture's sides, as when it comes back from a
+    /// unit's close-up or a blow knocks a unit wide; the orbit and the turn then bring it round and it narrows again.
+    /// </summary>
+    void OpenForAll() =>
+        m_camera.FieldOfView = BattleFraming
+            .Fit(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: true)
+            .FieldOfView;
 
     /// <summary>Gives this frame's point of the orbit, and sways on for the next.</summary>
     Vector3 AdvanceOrbit()

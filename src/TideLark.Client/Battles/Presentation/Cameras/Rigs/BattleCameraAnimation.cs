@@ -14,19 +14,8 @@ public sealed class BattleCameraAnimation : Component
     const float HalfTurn = 180;
     const float FullTurn = 360;
 
-    // The party is held a little inside the picture's sides; the camera backs off no further than this for it, keeps
-    // this far from the scenery behind, and opens no wider than this.
-    const float PartyMargin = 1.2f;
+    /// <summary>How far the camera backs off along its view, at most, to hold the party.</summary>
     const float PartyBackOffMax = 12;
-    const float SceneryRoom = 1.5f;
-    const float PartyFieldOfViewMax = 90;
-
-    /// <summary>
-    /// The party's sides and the parts of one body, kept for the next frame's fit. The parts are let go after each body:
-    /// the last of them would keep the whole battle alive after it.
-    /// </summary>
-    static readonly List<(float Across, float Depth)> s_sides = [];
-    static readonly List<MeshRenderer> s_parts = [];
 
     static readonly Dictionary<int, string> MotionNameList = new()
     {
@@ -46,6 +35,7 @@ public sealed class BattleCameraAnimation : Component
     Action? m_state;
     Action? m_callback;
     Action? m_skipCallback;
+    bool m_isHolding;
 
     public float Speed
     {
@@ -77,6 +67,7 @@ public sealed class BattleCameraAnimation : Component
         m_cameraStartQuaternion = camera.Object.Rotation;
         (m_interpolateTime, m_maxInterpolateTime) = (time, timeMax);
         (m_callback, m_skipCallback) = (callback, skipCallback);
+        m_isHolding = false;
         if (!MotionNameList.TryGetValue(number, out var trigger))
             return;
         m_cameraAnimator.SetTrigger(trigger);
@@ -92,6 +83,7 @@ public sealed class BattleCameraAnimation : Component
     public void OnMotionEnd()
     {
         m_state = null;
+        m_isHolding = true;
         Callbacks.CallOnce(ref m_skipCallback);
         Callbacks.CallOnce(ref m_callback);
     }
@@ -104,8 +96,51 @@ public sealed class BattleCameraAnimation : Component
 
     protected override void LateTick()
     {
-        if (!BattleManager.Instance.IsPause)
-            m_state?.Invoke();
+        if (BattleManager.Instance.IsPause)
+            return;
+        if (m_state is not null)
+            m_state();
+        else if (m_isHolding)
+            Hold();
+    }
+
+    /// <summary>
+    /// Keeps the flight's last pose until other camera work takes the camera over, fitted each frame to the party and the
+    /// chimeras as they stand now: the wave's words and the party's passives may keep it there for seconds, while the
+    /// last of the party runs in or a knocked chimera is set back on its feet.
+    /// </summary>
+    void Hold()
+    {
+        var cameras = BattleCameraManager.Instance;
+        if (
+            cameras.IsFieldIdle
+            || cameras.IsFieldFraming
+            || cameras.IsSpecialCamera
+            || !BattleCharacterManager.IsInstance
+            || !BattleCharacterManager.Instance.IsAliveEnemy()
+            || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win
+        )
+        {
+            m_isHolding = false;
+            return;
+        }
+        var view = m_camera.Object;
+        view.LocalPosition = Object.LocalPosition;
+        view.LocalRotation = Aim;
+        Frame(view, CameraLens.OfRig(Object, NearClipPlane, FarClipPlane, FOVPlane), withEnemies: true);
+    }
+
+    void Frame(SceneObject view, CameraLens lens, bool withEnemies)
+    {
+        var (back, fieldOfView) = BattleFraming.Fit(
+            view,
+            lens.FieldOfView,
+            BattleFraming.FlightMargin,
+            PartyBackOffMax,
+            withEnemies
+        );
+        view.Position -= view.Forward * back;
+        (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
     }
 
     void StateIdleUpdate()
@@ -130,86 +165,7 @@ public sealed class BattleCameraAnimation : Component
             view.LocalPosition = Object.LocalPosition;
             view.LocalRotation = Aim;
         }
-        var (back, fieldOfView) = FitParty(view, lens.FieldOfView);
-        view.Position -= view.Forward * back;
-        (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
-    }
-
-    /// <summary>
-    /// How far the camera backs off along its view, and the upright angle it opens to, to hold the sides of every body
-    /// in the party inside the picture of this window: a flight framed for a wider window, or one that passes close by,
-    /// steps back for the party's outermost members rather than cut them at the screen's edge, and where the map's
-    /// scenery stands behind it, opens up for what is left.
-    /// </summary>
-    static (float Back, float FieldOfView) FitParty(SceneObject view, float fieldOfView)
-    {
-        if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
-            return (0, fieldOfView);
-        var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / PartyMargin;
-        var sides = PartySides(view);
-        var back = 0f;
-        foreach (var (across, depth) in sides)
-            back = Math.Max(back, across / sideways - depth);
-        back = Math.Min(back, PartyBackOffMax);
-        if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
-        {
-            var reach = BattleStageManager.Instance.OpenReach(
-                new Ray(view.Position, -view.Forward),
-                back + SceneryRoom
-            );
-            back = Math.Clamp(reach - SceneryRoom, 0, back);
-        }
-        var widest = 0f;
-        foreach (var (across, depth) in sides)
-            widest = Math.Max(widest, across / (depth + back));
-        var upright = 2 * MathF.Atan(widest * PartyMargin / Display.Aspect) * Maths.RadiansToDegrees;
-        return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, PartyFieldOfViewMax)));
-    }
-
-    /// <summary>
-    /// How far the outer sides of each body in the party lie from the view's middle, and ahead of the eye: those of its
-    /// radius, and the corners of the boxes around the parts of its model as they are posed now, so that what reaches
-    /// past the radius, as a ponytail or a cape swung out in the run, is held too.
-    /// </summary>
-    static List<(float Across, float Depth)> PartySides(SceneObject view)
-    {
-        var sides = s_sides;
-        sides.Clear();
-        var (eye, forward, right) = (view.Position, view.Forward, view.Right);
-        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
-        {
-            // A support unit runs in from afar, and is not waited for.
-            if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
-                continue;
-            // One behind the eye is not in this shot, which looks away from it.
-            var offset = agent.Object.Position - eye;
-            var depth = Vector3.Dot(offset, forward);
-            if (depth <= 0)
-                continue;
-            sides.Add((MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth));
-            s_parts.Clear();
-            agent.Object.CollectInChildren(s_parts);
-            foreach (var part in s_parts)
-            {
-                if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
-                    continue;
-                var (low, high) = (part.WorldBounds.Min, part.WorldBounds.Max);
-                for (var corner = 0; corner < 8; corner++)
-                {
-                    var point = new Vector3(
-                        (corner & 1) == 0 ? low.X : high.X,
-                        (corner & 2) == 0 ? low.Y : high.Y,
-                        (corner & 4) == 0 ? low.Z : high.Z
-                    );
-                    var reach = point - eye;
-                    var ahead = Vector3.Dot(reach, forward);
-                    if (ahead > 0)
-                        sides.Add((MathF.Abs(Vector3.Dot(reach, right)), ahead));
-                }
-            }
-            s_parts.Clear();
-        }
-        return sides;
+        Frame(view, lens, withEnemies: false);
     }
 
     /// <summary>Blends two angles the short way round.</summary>
