@@ -65,6 +65,32 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_flights_last_pose_holds_both_sides_as_they_move_until_the_field_camera_takes_over()
+    {
+        Assert.True(m_cameras.IsAnimation);
+        // Both stand in the rig's view, then one walks out past its side.
+        var aim = m_rig.Object.Children[0];
+        var (ahead, right) = ((aim.Forward with { Y = 0 }) * 12, aim.Right with { Y = 0 });
+        var ground = m_rig.Object.Position with { Y = 0 };
+        m_enemy.CharacterAgent!.Object.Position = ground + ahead + right * 3;
+        foreach (var across in new[] { -3f, -7f, -9f })
+        {
+            m_player.CharacterAgent!.Object.Position = ground + ahead + right * across;
+            Play(0.1f);
+            Assert.All([m_player, m_enemy], unit =>
+                Assert.InRange(Camera.WorldToViewport(unit.CharacterAgent!.Object.Position).X, 0, 1)
+            );
+        }
+        // Once the field camera has the view, the flight's pose lets go of it.
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(0.1f);
+        m_cameras.FieldCameraReset();
+        var pose = (Eye.Position, Eye.Rotation, Camera.FieldOfView);
+        Play(0.1f);
+        Assert.Equal(pose, (Eye.Position, Eye.Rotation, Camera.FieldOfView));
+    }
+
+    [Fact]
     public void The_idle_camera_finds_both_sides_and_keeps_them_in_view()
     {
         m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
@@ -82,6 +108,8 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void Zooms_do_not_add_up_and_only_the_first_finish_counts()
     {
+        // The opening flight's last pose opens its lens to hold both units, which its rig does not frame.
+        Camera.FieldOfView = 30;
         for (var zoom = 0; zoom < 2; zoom++)
         {
             m_cameras.FieldAttackCamera(-10, 0, 10, 60, m_player, m_enemy);
