@@ -111,14 +111,11 @@ public sealed class BattleCameraAnimation : Component
     /// </summary>
     void Hold()
     {
-        var cameras = BattleCameraManager.Instance;
         if (
-            cameras.IsFieldIdle
-            || cameras.IsFieldFraming
-            || cameras.IsSpecialCamera
+            BattleCameraManager.Instance is not { IsFieldIdle: false, IsFieldFraming: false, IsSpecialCamera: false }
             || !BattleCharacterManager.IsInstance
             || !BattleCharacterManager.Instance.IsAliveEnemy()
-            || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win
+            || BattleWaveManager.Instance is { CurrentRoutine: Battle.Routine.WinWait or Battle.Routine.Win }
         )
         {
             m_isHolding = false;
