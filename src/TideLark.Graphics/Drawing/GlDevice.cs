@@ -132,8 +132,13 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// The parts of the picture, in fractions of it, that differ from the picture last presented, which the window
     /// still holds; null presents it whole.
     /// </param>
-    /// <remarks>The software driver shades every pixel copied into the window, at some three times what a copy between
-    /// targets costs, so a frame that changed a little copies only that.</remarks>
+    /// <remarks>
+    /// The software driver shades every pixel copied into the window, at some three times what a copy between targets
+    /// costs, so a frame that changed a little draws only that. It draws the parts in one list: each copy into the
+    /// window is a pass of its own for the driver, which first finishes all that was asked before it and wakes every
+    /// one of its threads to do so, twice a part; a still lobby's drifting specks made a dozen parts, and copying them
+    /// took half the frame.
+    /// </remarks>
     public void Present(RenderTarget picture, Vector2 windowSize, Rect part, IReadOnlyList<Rect>? changed = null)
     {
         m_target = null;
@@ -144,15 +149,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         var sameSize = shown.Width == picture.Width && shown.Height == picture.Height;
         if (shown != window && (changed is null || !sameSize))
             Clear(Color.Black);
-        if (sameSize && changed is not null)
-        {
-            foreach (var rect in changed)
-                CopyFrom(picture, Whole(picture).Part(rect.Min, rect.Max), shown.Part(rect.Min, rect.Max));
-            Rlgl.DisableFramebuffer();
-            SetViewport(shown);
-            return;
-        }
-        if (sameSize)
+        if (sameSize && changed is null)
         {
             CopyFrom(picture, Whole(picture), shown);
             Rlgl.DisableFramebuffer();
@@ -166,7 +163,11 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             picture,
             m_copy
         );
-        m_present.AddQuad(Rect.Unit, Rect.Unit, Color.White);
+        if (!sameSize || changed is null)
+            m_present.AddQuad(Rect.Unit, Rect.Unit, Color.White);
+        else
+            foreach (var rect in changed)
+                m_present.AddQuad(WholePixels(rect, picture), WholePixels(rect, picture), Color.White);
         Draw(m_present);
     }
 
@@ -193,6 +194,20 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
             Raylib.MemFree(pixels);
         }
         return kept;
+    }
+
+    /// <summary>The window's picture as its buffer holds it after the last swap, top row first.</summary>
+    public unsafe Texture ReadWindow(Vector2 windowSize)
+    {
+        var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var picture = new Texture(
+            width,
+            height,
+            new ReadOnlySpan<byte>(pixels, width * height * Texture.BytesPerPixel).ToArray()
+        );
+        Raylib.MemFree(pixels);
+        return picture;
     }
 
     /// <summary>Frees what the engine has let go of.</summary>
@@ -304,6 +319,13 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     );
 
     static Area Whole(RenderTarget target) => new(0, 0, target.Width, target.Height);
+
+    /// <summary>A part of a target, in fractions of it, rounded to the whole pixels that a copy of it takes.</summary>
+    static Rect WholePixels(Rect part, RenderTarget target)
+    {
+        var (pixels, size) = (Whole(target).Part(part.Min, part.Max), new Vector2(target.Width, target.Height));
+        return new(new Vector2(pixels.Left, pixels.Bottom) / size, new Vector2(pixels.Width, pixels.Height) / size);
+    }
 
     /// <summary>The part of an area that lies inside another.</summary>
     static Area Within(Area outer, Area inner) =>

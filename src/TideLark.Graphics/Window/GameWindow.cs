@@ -152,6 +152,16 @@ public sealed class GameWindow : IDisposable
         return new Texture(picture.Width, picture.Height, pixels);
     }
 
+    /// <summary>
+    /// What the window itself shows, letterbox and all, as its buffer holds it after the last frame shown: a driver that
+    /// keeps that buffer from frame to frame, as the software one does, shows there what was shown in parts.
+    /// </summary>
+    public Texture CaptureWindow()
+    {
+        CheckThread();
+        return m_device.ReadWindow(PixelSize);
+    }
+
     /// <summary>Writes a <see cref="Capture"/> to a PNG file, making its folder.</summary>
     public Texture SaveScreenshot(string path)
     {

@@ -454,7 +454,12 @@ public sealed class DrawingTests : WindowTest
             {
                 Pose(step);
                 Window.DrawChanges();
-                return screen.ReadBack().Pixels.ToArray();
+                var picture = screen.ReadBack().Pixels.ToArray();
+                // The window, which keeps the last picture, is given only the parts that changed, and shows it all.
+                var shown = Window.CaptureWindow().Pixels.ToArray();
+                var unlike = picture.Where((value, i) => i % 4 != 3 && value != shown[i]).Count();
+                Assert.True(unlike == 0, $"{unlike} bytes of the window differ from the picture at step {step}.");
+                return picture;
             })
             .ToList();
 
