@@ -176,23 +176,21 @@ partial class FrameRenderer
         foreach (var print in layer.Prints)
             edges.Add(print.Drawable);
         var standing = StandingOf(device, camera, layer, view);
+        // The parts, which never overlap, are all pasted before any is drawn on and all copied before any is smoothed:
+        // the software driver finishes what was drawn before each copy, and wakes all its threads to do so.
+        if (standing is not null)
+            foreach (var part in parts)
+            {
+                var area = part.In(drawn.Width, drawn.Height);
+                device.Copy(standing, area, drawn, area);
+                device.Copy(standing, area, drawn, area, depth: true);
+            }
         device.SetTarget(drawn, Rect.Unit);
         foreach (var part in parts)
         {
-            var area = part.In(drawn.Width, drawn.Height);
+            device.Cut(part.In(drawn.Width, drawn.Height));
             if (standing is null)
-            {
-                device.Cut(area);
                 device.Clear(camera.Background);
-            }
-            else
-            {
-                device.Copy(standing, area, drawn, area);
-                device.Copy(standing, area, drawn, area, depth: true);
-                // A copy leaves its own part as the viewport.
-                device.SetTarget(drawn, Rect.Unit);
-                device.Cut(area);
-            }
             for (var i = 0; i < layer.Prints.Count; i++)
                 if ((standing is null || layer.Moving[i]) && !layer.Prints[i].Area.Intersect(part).IsEmpty)
                     DrawEntry(device, layer.Prints[i].Drawable, camera, view);
@@ -201,15 +199,12 @@ partial class FrameRenderer
         foreach (var part in parts)
         {
             var area = part.In(drawn.Width, drawn.Height);
-            var edgyPart = edgy.Intersect(part);
-            // A part that smoothing covers whole is written by it whole, without copying the part there first.
-            if (edgyPart == part)
-            {
-                Blit(drawn, area, smoothed, area, m_smoothEdges);
-                continue;
-            }
-            Blit(drawn, area, smoothed, area);
-            if (!edgyPart.IsEmpty)
+            // A part that smoothing covers whole is written by it whole below, without copying the part there first.
+            if (edgy.Intersect(part) != part)
+                Blit(drawn, area, smoothed, area);
+        }
+        foreach (var part in parts)
+            if (edgy.Intersect(part) is { IsEmpty: false } edgyPart)
                 Blit(
                     drawn,
                     edgyPart.In(drawn.Width, drawn.Height),
@@ -217,7 +212,6 @@ partial class FrameRenderer
                     edgyPart.In(drawn.Width, drawn.Height),
                     m_smoothEdges
                 );
-        }
     }
 
     /// <summary>
