@@ -28,8 +28,8 @@ public sealed partial class SceneObject : SceneNode
     public SceneObject? Parent { get; private set; }
     public SceneObject Root => Parent?.Root ?? this;
 
-    /// <summary>The children in sibling order. Index it in per-frame code; copy it before re-parenting in a loop.</summary>
-    public IReadOnlyList<SceneObject> Children => m_children;
+    /// <summary>The children in sibling order. Copy it before re-parenting in a loop.</summary>
+    public ChildList Children => new(m_children);
 
     public bool ActiveSelf { get; private set; } = true;
 

@@ -268,4 +268,28 @@ public sealed class LifecycleTests : IDisposable
         Assert.Same(survivor, seeker.Found);
         Assert.Equal([survivor], m_world.FindComponents<Probe>());
     }
+
+    [Fact]
+    public void Walking_children_allocates_nothing_and_no_parent_has_none()
+    {
+        var parent = new SceneObject("p");
+        foreach (var name in (string[])["a", "b", "c"])
+            _ = new SceneObject(name, parent);
+        var count = 0;
+        void Count()
+        {
+            foreach (var _ in parent.Children)
+                count++;
+        }
+        Count();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Count();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(6, count);
+        Assert.Equal(["a", "b", "c"], parent.Children.Select(child => child.Name));
+        SceneObject? none = null;
+        Assert.Empty(none?.Children ?? []);
+    }
 }
