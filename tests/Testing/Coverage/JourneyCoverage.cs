@@ -52,9 +52,16 @@ public static class JourneyCoverage
     /// <summary>Notes a request that reached one of the server's operations.</summary>
     public static void NoteRequest(string method, string path)
     {
-        if (Folder is not null && Operations.Contains(Operation(method, path)))
+        // The chat's poll comes every few seconds with the same strings: noting it again would only build its name,
+        // which allocates in the middle of the game's frame.
+        if (Folder is null || (ReferenceEquals(method, s_lastNoted.Method) && ReferenceEquals(path, s_lastNoted.Path)))
+            return;
+        s_lastNoted = (method, path);
+        if (Operations.Contains(Operation(method, path)))
             OperationsReached.Add(Operation(method, path));
     }
+
+    static (string? Method, string? Path) s_lastNoted;
 
     /// <summary>Writes what this process has reached so far, beside what it had to reach.</summary>
     public static void Save()
