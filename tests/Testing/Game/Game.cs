@@ -77,8 +77,29 @@ public sealed partial class Game : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        m_window?.Draw();
-        return (World.Roots.Sum(root => root.SelfAndDescendants().Count), m_window?.ResourceCount);
+        return (World.Roots.Sum(root => root.SelfAndDescendants().Count), SteadyResourceCount());
+    }
+
+    /// <summary>
+    /// The textures and meshes on the device once drawing the world as it stands changes them no more: a view that
+    /// stood still through one picture keeps its layers for the next, as the window's own loop would by then.
+    /// </summary>
+    int? SteadyResourceCount()
+    {
+        const int MostDraws = 4;
+        if (m_window is null)
+            return null;
+        m_window.Draw();
+        var count = m_window.ResourceCount;
+        for (var draw = 1; draw < MostDraws; draw++)
+        {
+            m_window.Draw();
+            var next = m_window.ResourceCount;
+            if (next == count)
+                break;
+            count = next;
+        }
+        return count;
     }
 
     /// <summary>
