@@ -31,11 +31,12 @@ public sealed class RaidJourneys
         var lines = keys.Select(key => photo.Object.FindDescendant(key)!)
             .Select(caption => (Caption: Ink(caption), Value: Ink(caption.Parent!.Children[1])))
             .ToList();
-        const float Slack = 1.5f;
+        // Glyphs stand on whole pixels of the window, so the slack is a pixel and a half of it, whatever the scale.
+        var slack = 1.5f / Display.PixelsPerUnit;
         foreach (var (caption, value) in lines)
         {
-            Assert.InRange(caption.X - lines[0].Caption.X, -Slack, Slack);
-            Assert.InRange(value.XMax - lines[0].Value.XMax, -Slack, Slack);
+            Assert.InRange(caption.X - lines[0].Caption.X, -slack, slack);
+            Assert.InRange(value.XMax - lines[0].Value.XMax, -slack, slack);
             // Letters of one size on one line share their middle, whatever each word's ascenders and descenders.
             Assert.InRange(caption.Center.Y - value.Center.Y, -4, 4);
         }
