@@ -23,7 +23,8 @@ public sealed class StageJourneys : IDisposable
         var second = m_stage.Enter(Request(1, CenterBack, "f06"));
         m_stage.Enter(Request(2, Right, "f07"));
         Game.Wait(0.3f).Shot("stage-figures");
-        Assert.Equal(new(-328, -620), first.View.RectTrans.AnchoredPosition);
+        // The places spread over the part of the stage that the window shows, narrower at 4:3.
+        Assert.Equal(new(-328 * StoryChara2D.ShownShare, -620), first.View.RectTrans.AnchoredPosition);
         Assert.Equal(("CharaBackLayer", 1.25f), (second.View.Object.Parent!.Name, second.RenderCam.OrthographicSize));
 
         Charas.SetChara2DCharaRequest(
