@@ -165,10 +165,13 @@ public sealed class QuestMapJourneys
         Assert.False(game.CanTap("Start"));
     }
 
-    [Fact]
-    public void The_episode_tiles_of_the_event_map_hide_its_picture_whether_open_or_locked()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_episode_tiles_of_the_event_map_hide_its_picture_whether_open_or_locked(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Shot("quest-event-tiles");
         List<EpisodeButton> tiles =

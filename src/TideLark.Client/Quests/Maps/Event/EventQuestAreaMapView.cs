@@ -307,12 +307,14 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                     Kit.Panel(
                             Kit.Heading(out view.m_chapterTitle),
                             Kit.Stat("QUEST_TIME_LEFT", out view.m_textEventQuestPeriod),
+                            // The event's items at the kit's size, whose count has room for "x2,000" at the least
+                            // size that reads at 4:3; the button takes what the panel has left.
                             Kit.Row(
                                 12,
                                 [
-                                    .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _, 72)),
+                                    .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _)),
                                     Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton)
-                                        .Width(256),
+                                        .Width(216),
                                 ]
                             )
                         )
