@@ -274,6 +274,32 @@ public sealed class RaidJourneys
         );
     }
 
+    /// <summary>The grade's rings, spinning or not, stay below the title's panel: a ring drawn over it reads as a fault.</summary>
+    static void AssertRingsClearOfTitle(RaidResultView result)
+    {
+        var title = UIGeometry.ScreenRect(
+            result.Object.GetAllInChildren<Label>().Single(label => label.Text == "Raid Result").Object.Parent!
+        );
+        var rings = result
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && image.Sprite == Skins.Ring)
+            .ToList();
+        Assert.NotEmpty(rings);
+        Assert.All(rings, ring =>
+        {
+            // The upright box of a turned square is wider than the square: the circle within has the square's side.
+            var box = UIGeometry.ScreenRect(ring.Object);
+            var m = ring.Object.LocalToWorld;
+            var turn = MathF.Atan2(m.M12, m.M11);
+            var top = box.Center.Y + box.Width / (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn))) / 2;
+            // The screen's y runs up from its foot.
+            Assert.True(
+                top <= title.Y,
+                $"A ring reaches up to {top:0} over the title's panel, which ends at {title.Y:0}"
+            );
+        });
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {
@@ -313,7 +339,10 @@ public sealed class RaidJourneys
             var result = game.Find<RaidResultView>();
             Assert.Equal((int)RaidDefine.RealRank.S2, result.currentRank);
             if (part == RaidCaseParam.PARTS_MAX)
+            {
                 game.Wait(1).Shot("raid-result-s-plus");
+                AssertRingsClearOfTitle(result);
+            }
             game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(1);
         }
 

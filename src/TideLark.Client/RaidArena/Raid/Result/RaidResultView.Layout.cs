@@ -166,7 +166,8 @@ partial class RaidResultView
                 Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
                     .Width(560)
                     .At(Anchor.Top, -70, -24),
-                Kit.Group().Size(BadgeSide).At(-230, 30).As(out view.m_rankEffRoot),
+                // Low enough that the widest ring, the final grade's, stays below the title's panel in a 16:9 window.
+                Kit.Group().Size(BadgeSide).At(-230, -10).As(out view.m_rankEffRoot),
                 Kit.Group().Size(0).At(-60, -150).As(out view.m_damageRoot),
                 Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
                     .At(110, -170),
