@@ -236,11 +236,15 @@ public sealed class LobbyJourneys
         Assert.True(game.Tap("TouchArea").Shows(said));
     }
 
-    [Fact]
-    public void The_beginner_pop_out_shows_the_current_mission_and_folds_away()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_beginner_pop_out_shows_the_current_mission_and_folds_away(int width, int height)
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        const string Title = "Clear three episodes of the main quest";
+        game.Shape(width, height);
+        // The longest of the beginner course's missions.
+        const string Title = "Clear a quest of the main story.";
         MasterMissionDataService.Instance.MasterMission.Add(
             new()
             {
@@ -248,20 +252,21 @@ public sealed class LobbyJourneys
                 str_title = Title,
                 item_type = (int)ItemType.Item,
                 item_id = (int)ItemID.StaminaFull,
-                item_num = 3000,
+                // The largest reward of the beginner course.
+                item_num = 30_000,
             }
         );
         UserMissionDataService.Instance.UserMission.beginner = [new() { mission_id = -1 }];
         var menu = game.Find<HomeUIButton>();
         menu.StartTask(menu.MissionClearNotification());
 
-        game.See(Title).See("3,000").See("View Missions").Wait(1).Shot("beginner-pop-out");
+        game.See(Title).See("30,000").See("View Missions").Wait(1).Shot($"beginner-pop-out-{width}");
         // The count reads at its own size beside the icon, inside the strip, on nothing else.
-        var count = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: "x3,000" });
+        var count = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: "x30,000" });
         var (ink, label) = (count.InkRect(), (Label)count.Graphic);
         var strip = UIGeometry.ScreenRect(count.Graphic.Object.Parent!);
         var icon = UIGeometry.ScreenRect(game.Find<HomeUIButton>().Object.GetInChildren<ItemLoader>()!.Object);
-        Assert.Equal(label.FontSize, label.ShownSize);
+        Assert.Equal(label.SetSize, label.ShownSize);
         Assert.True(strip.Intersect(ink) == ink && !ink.Overlaps(icon), $"{ink} in {strip}, icon {icon}");
         // The mission's words keep the kit's gap from the count, rather than touch it.
         var words = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: Title }).InkRect();

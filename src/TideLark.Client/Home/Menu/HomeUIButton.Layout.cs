@@ -39,9 +39,10 @@ partial class HomeUIButton
 
     /// <summary>A low strip along the top of the room, above the signs of its nodes.</summary>
     /// <remarks>
-    /// The count stands beside the icon, where it has room for "x3,000" at a size that reads, a gap clear of the
-    /// mission's words; the button keeps a narrow margin, so that its words fit on one line at the kit's least size.
-    /// The mission's words take what width is left, so the strip narrows where a screen has less room for it.
+    /// The count stands beside the icon, where it has room for "x30,000", the largest of the beginner rewards, at the
+    /// least size that reads at 4:3, a gap clear of the mission's words; the button keeps a narrow margin, so that its
+    /// words fit on one line at the kit's least size. The mission's words take what width is left, two lines of it at
+    /// the least size at 4:3, so the strip narrows where a screen has less room for it.
     /// </remarks>
     SceneObject MiniPop() =>
         Kit.Image(Skins.Plate)
@@ -76,12 +77,12 @@ partial class HomeUIButton
     /// <summary>The strip's width where nothing narrows it.</summary>
     public const float StripWidth = 512;
 
-    const float StripHeight = 56,
+    const float StripHeight = 80,
         NarrowStripHeight = 80;
 
     // The go button's left edge lies GoRight from the strip's right, past the close button.
     const float CountLeft = 60,
-        CountWidth = 64,
+        CountWidth = 88,
         GoWidth = 154,
         GoRight = GoWidth + 42;
 
