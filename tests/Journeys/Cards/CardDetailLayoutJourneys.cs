@@ -23,7 +23,7 @@ public sealed class CardDetailLayoutJourneys
             )!;
         var lines = UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)!.Max(medal => medal?.Buffs.Count);
         Assert.True(lines >= 3, "no card has a medal of three lines or more");
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        Open(game, card);
         game.Wait(1).Shot($"card-detail-medals-{width}");
 
         var panel = game.Find<CardDetailTotalUI>().Object;
@@ -164,7 +164,7 @@ public sealed class CardDetailLayoutJourneys
                     .Length == 5
             );
         Assert.True(card is not null, "no card stands at a grade with five sphere slots");
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        Open(game, card);
         game.Wait(1).Shot($"card-detail-five-spheres-{width}");
 
         var panel = game.Find<CardDetailTotalUI>().Object;
@@ -203,7 +203,7 @@ public sealed class CardDetailLayoutJourneys
         var card = UserCardDataService
             .Instance.GetList()
             .MaxBy(card => cards.GetMasterCardDataEntity(card.card_id)?.str_name.Length ?? 0)!;
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        Open(game, card);
         var view = game.Find<CardDetailView>();
         var menu = UIGeometry.ScreenRect(
             game.World.FindComponents<CommonButtonUI>()
@@ -258,7 +258,7 @@ public sealed class CardDetailLayoutJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         var card = UserCardDataService.Instance.GetList().First(card => card.grade >= 2);
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        Open(game, card);
         var screen = game.Find<CardDetailView>();
         game.Wait(1);
         var after = screen.ViewData.DeepCopyUserCard!;
@@ -299,7 +299,7 @@ public sealed class CardDetailLayoutJourneys
     static (CardDetailView Screen, UserCardDataEntity Before, UserCardDataEntity After) OpenForALevelUp(Game game)
     {
         var card = UserCardDataService.Instance.GetList().First(card => card.lv < 10);
-        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        Open(game, card);
         var screen = game.Find<CardDetailView>();
         game.Wait(1);
         var before = screen.ViewData.DeepCopyUserCard!;
@@ -311,4 +311,8 @@ public sealed class CardDetailLayoutJourneys
     /// <summary>The rising gains among what is drawn.</summary>
     static IEnumerable<DrawnGraphic> RisingGains(IEnumerable<DrawnGraphic> drawn) =>
         drawn.Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null);
+
+    /// <summary>Opens the veteran's card on its screen and waits until it shows.</summary>
+    static void Open(Game game, UserCardDataEntity card) =>
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
 }
