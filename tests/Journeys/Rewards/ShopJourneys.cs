@@ -153,9 +153,24 @@ public sealed class ShopJourneys
             player.Charge(Goods.Item(ItemID.FriendPoint, player.Held(Goods.Item(ItemID.FriendPoint))))
         );
         var purchases = Purchases(game);
-        // The tonic is paid for in friend points, of which there are none.
+        // The tonic is paid for in friend points, of which there are none; the header shows none of them on this tab.
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Normal)).See("Tide Tonic");
-        game.Tap("Buy", index: 1).See("Short by 300").Settle().Shot("shop-confirm-short").Tap("Yes");
+        game.Tap("Buy", index: 1).See("Short by 300").Settle().Shot("shop-confirm-short");
+        // So the balance says what it counts, with the price's own currency beside it.
+        var price = game
+            .World.FindComponents<CostTypeImages>()
+            .Single(icon =>
+                icon.Object.Name == "ImageCostType" && icon.Object.GetInParent<ShopConfirmPopup>() is not null
+            );
+        var balance = game
+            .World.FindComponents<ShopConfirmPopup.CostLayoutItem>()
+            .Single(line => line.Object.ActiveInHierarchy);
+        var counted = balance.Object.GetAllInChildren<CostTypeImages>().Single()!;
+        Assert.True(counted.Object.ActiveInHierarchy && counted.Alpha > 0.5f, "no currency beside the balance");
+        Assert.NotNull(price.Sprite);
+        Assert.Same(price.Sprite, counted.Sprite);
+        Assert.Equal("0", balance.BeforeValueText!.Text);
+        game.Tap("Yes");
         game.See("It is paid for in Friend Points.").Settle().Shot("shop-short").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }

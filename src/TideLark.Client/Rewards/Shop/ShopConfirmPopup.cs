@@ -209,22 +209,23 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
                 case ItemID.None:
                     return;
                 case ItemID.Jem:
-                    Line(m_item1, freeLabel, free);
+                    Line(m_item1, freeLabel, free, ItemID.Jem);
                     m_item1.AfterValueText.Text = Number(Math.Max(0, free - costValue));
                     if (free == 0)
                         m_item1.AfterValueText.Color = Color.White;
-                    Line(m_item2, paidLabel, paid);
+                    Line(m_item2, paidLabel, paid, ItemID.JemPay);
                     SetAfterText(m_item2.AfterValueText, paid, Math.Max(0, costValue - free), NumberFormat);
                     break;
                 case ItemID.JemPay:
-                    Line(m_item1, freeLabel, free);
+                    Line(m_item1, freeLabel, free, ItemID.Jem);
                     (m_item1.AfterValueText.Text, m_item1.AfterValueText.Color) = (Number(free), Color.White);
-                    Line(m_item2, paidLabel, paid);
+                    Line(m_item2, paidLabel, paid, ItemID.JemPay);
                     SetAfterText(m_item2.AfterValueText, paid, costValue, NumberFormat);
                     break;
                 default:
                     var have = UserItemDataService.Instance.GetItemCount(costType, true);
                     m_item1.SetActiveValueChanged(true);
+                    m_item1.CostType = (ItemID)costType;
                     m_item1.BeforeValueText.Text = Filled(priceFormat, have);
                     SetAfterText(m_item1.AfterValueText, have, costValue, priceFormat);
                     m_item2.SetActiveValueChanged(false);
@@ -252,9 +253,10 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
                 m_goRoot.SetActive(isActive);
         }
 
-        static void Line(CostLayoutItem item, string label, int value)
+        static void Line(CostLayoutItem item, string label, int value, ItemID currency)
         {
             item.SetActiveValueChanged(true);
+            item.CostType = currency;
             item.BeforeValueText.Text = $"{label} {Number(value)}";
         }
 
@@ -268,9 +270,12 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
                 .With(out layout, made => (made.m_item1, made.m_item2, made.m_goRoot) = (first, second, made.Object));
     }
 
-    /// <summary>One balance line: what there is now, and what will be left.</summary>
+    /// <summary>One balance line: the currency it counts, what there is now, and what will be left.</summary>
     public sealed class CostLayoutItem : Component
     {
+        [Wired]
+        CostTypeImages m_costTypeImage = null!;
+
         [Wired]
         CommonTextUI m_textBeforeValue = null!;
 
@@ -283,6 +288,20 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
         public CommonTextUI BeforeValueText => m_textBeforeValue;
         public CommonTextUI AfterValueText => m_textAfterValue;
 
+        /// <summary>
+        /// The currency that the line counts, shown beside the balance: the header shows only the tab's own currencies,
+        /// so a price in any other is read here.
+        /// </summary>
+        public ItemID CostType
+        {
+            get;
+            set
+            {
+                field = value;
+                m_costTypeImage.SetImage_ByCostType(value);
+            }
+        }
+
         public void SetActiveValueChanged(bool isActive)
         {
             if (m_root.ActiveSelf != isActive)
@@ -292,13 +311,19 @@ public sealed class ShopConfirmPopup : ShopAnswerPopup
         public static SceneObject Draft(out CostLayoutItem item) =>
             Kit.Row(
                     Theme.Gap,
+                    Templates.Draft(out CostTypeImages icon).Named("ImageBalanceType"),
                     Kit.Number(out var before).FontSize(24).Align(Anchor.Right).Flex(),
                     Kit.Icon(Glyph.ArrowRight, 28, Theme.Brass),
                     Kit.Number(out var after).FontSize(24).TextColor(Theme.Glass).Align(Anchor.Left).Flex()
                 )
                 .Height(40)
                 .With(out item, made =>
-                    (made.m_textBeforeValue, made.m_textAfterValue, made.m_root) = (before, after, made.Object)
+                    (made.m_costTypeImage, made.m_textBeforeValue, made.m_textAfterValue, made.m_root) = (
+                        icon,
+                        before,
+                        after,
+                        made.Object
+                    )
                 );
     }
 }
