@@ -8,10 +8,12 @@ partial class ShopView
 
     const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
 
-    /// <summary>
-    /// The line-up runs from the tabs to the screen's right margin; where its cards reach down to the footer's toggle, it
-    /// ends short of it, and four whole cards still fit.
-    /// </summary>
+    /// <summary>Where the signs that the line-up goes on stand: level with the cards' icons.</summary>
+    const float CueTop = ListTop + 72;
+
+    const float CueSize = 40;
+
+    /// <summary>The word over an empty line-up runs from the tabs to the screen's right margin.</summary>
     static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
 
     [ViewTemplate(ViewId.Shop)]
@@ -31,8 +33,26 @@ partial class ShopView
                 .Size(Cards, Theme.Gap)
                 .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 2)
                 .As(out view.m_pagerCirclesPos),
+            // Four whole cards at every shape: a squarer screen is no wider, and a fifth card cut at the edge reads as
+            // broken. The list's length is a cell more than its cards, less what the window holds beyond whole cells;
+            // a window a unit short of four cells so ends the row on its last card. A sign at either end says that
+            // there is more.
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)
-                .Dock(Anchor.Top, ShopLineupScrollableUI.Height + Theme.Gap, ListMargins),
+                .Size(Cards - 1, ShopLineupScrollableUI.Height + Theme.Gap)
+                .At(Anchor.TopLeft, Left, -ListTop)
+                .As(out SceneObject lineUp),
+            Kit.Icon(Glyph.Back, CueSize, Theme.Brass)
+                .Named("MoreBefore")
+                .At(Anchor.TopLeft, Left + Theme.SmallGap, -CueTop)
+                .Hidden()
+                .As(out SceneObject before),
+            Kit.Icon(Glyph.Next, CueSize, Theme.Brass)
+                .Named("MoreAfter")
+                .At(Anchor.TopLeft, Left + Cards, -CueTop)
+                .Hidden()
+                .As(out SceneObject after),
+            Kit.Group()
+                .With<ScrollCue>(cue => (cue.View, cue.Start, cue.End) = (lineUp.Require<ScrollView>(), before, after)),
             Kit.EmptyNotice(Glyph.Shop, "SHOP_EMPTY")
                 .Dock(Anchor.Top, ShopLineupScrollableUI.Height, ListMargins)
                 .As(out view.m_emptyNotice)

@@ -175,6 +175,56 @@ public sealed class ShopJourneys
         Assert.Equal(purchases, Purchases(game));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_line_up_longer_than_the_window_shows_whole_cards_and_a_sign_that_it_goes_on(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Normal)).See("Tide Tonic").Wait(1);
+        var list = game.Find<ShopLineupScrollUI>().Object.GetInParent<ScrollView>()!;
+        Assert.True(list.Object.GetAllInChildren<ShopLineupScrollableUI>().Count(IsShown) > 4);
+        var window = UIGeometry.VisibleScreenRect(list.Viewport);
+        // A card's cell holds the gap after it, which the window may leave out.
+        var gap = Theme.Gap * list.Object.GetInParent<Canvas>()!.ScaleFactor;
+        var cards = list
+            .Object.GetAllInChildren<ShopLineupScrollableUI>()
+            .Where(IsShown)
+            .Select(card => UIGeometry.ScreenRect(card.Object))
+            .Where(card => card.Intersect(window) is { Width: > 1 })
+            .ToList();
+        Assert.All(cards, card => Assert.InRange(card.Intersect(window).Width, card.Width - gap, card.Width));
+        game.Shot("shop-general");
+        var screen = new Rect(0, 0, Display.Width, Display.Height);
+        Assert.Equal((false, true), Signs());
+
+        list.NormalizedX = 1;
+        game.Wait(0.5f).Shot("shop-general-end");
+        Assert.Equal((true, false), Signs());
+        // The row ends on its last card, not on a blank cell.
+        var last = list
+            .Object.GetAllInChildren<ShopLineupScrollableUI>()
+            .Where(IsShown)
+            .Max(card => UIGeometry.ScreenRect(card.Object).XMax);
+        Assert.InRange(window.XMax, last - gap - 1, last + 1);
+
+        static bool IsShown(Component card) => card.Object.ActiveInHierarchy;
+
+        (bool Before, bool After) Signs()
+        {
+            var shop = game.Find<ShopView>().Object.SelfAndDescendants().ToList();
+            var (before, after) = (shop.Single(o => o.Name == "MoreBefore"), shop.Single(o => o.Name == "MoreAfter"));
+            foreach (var sign in new[] { before, after }.Where(sign => sign.ActiveInHierarchy))
+            {
+                var rect = UIGeometry.ScreenRect(sign);
+                Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
+                Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
+            }
+            return (before.ActiveInHierarchy, after.ActiveInHierarchy);
+        }
+    }
+
     [Fact]
     public void A_tap_on_a_shut_tab_leaves_the_chosen_tab_and_its_line_up()
     {

@@ -90,6 +90,18 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
 
     public void StopMovement() => Velocity = default;
 
+    /// <summary>How far the content runs on before the viewport's start and past its end along one axis.</summary>
+    /// <remarks>In the view's units; the start is the left or the top.</remarks>
+    public (float Before, float After) Beyond(bool horizontal)
+    {
+        if (!Content.Exists())
+            return (0, 0);
+        var (extent, view) = (Extent, View);
+        return horizontal
+            ? (view.Min.X - extent.Min.X, extent.Max.X - view.Max.X)
+            : (extent.Max.Y - view.Max.Y, view.Min.Y - extent.Min.Y);
+    }
+
     /// <summary>Jumps to the top left.</summary>
     public void ScrollToStart() => NormalizedPosition = Anchor.TopLeft.Point();
 
