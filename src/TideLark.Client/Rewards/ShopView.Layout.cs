@@ -40,6 +40,7 @@ partial class ShopView
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)
                 .Size(Cards - 1, ShopLineupScrollableUI.Height + Theme.Gap)
                 .At(Anchor.TopLeft, Left, -ListTop)
+                .With<OneTextSize>()
                 .As(out SceneObject lineUp),
             Kit.Icon(Glyph.Back, CueSize, Theme.Brass)
                 .Named("MoreBefore")

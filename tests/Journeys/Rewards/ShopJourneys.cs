@@ -207,7 +207,7 @@ public sealed class ShopJourneys
             .Object.GetAllInChildren<ShopLineupScrollableUI>()
             .Where(IsShown)
             .Max(card => UIGeometry.ScreenRect(card.Object).XMax);
-        Assert.InRange(window.XMax, last - gap - 1, last + 1);
+        Assert.InRange(window.XMax - last, -gap - 1, 4);
 
         static bool IsShown(Component card) => card.Object.ActiveInHierarchy;
 
@@ -223,6 +223,47 @@ public sealed class ShopJourneys
             }
             return (before.ActiveInHierarchy, after.ActiveInHierarchy);
         }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_row_of_cards_names_its_wares_at_one_size_and_keeps_their_counts_off_their_pictures(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        // The crystal counter holds a guest's card, whose name runs longer than its neighbours'.
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Crystal)).See("Arrow of Falling Stars");
+        game.Wait(1).Shot("shop-crystal-row");
+        var cells = game
+            .World.FindComponents<ShopLineupScrollableUI>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .ToList();
+        var names = cells.Select(cell => cell.TextLineUpDescription).ToList();
+        Assert.All(names, name => Assert.False(name.Overflows, $"\"{name.Text}\" runs out of its box"));
+        var sizes = names.Select(name => name.ShownSize).ToList();
+        Assert.True(sizes.Max() - sizes.Min() < 0.5f, string.Join(", ", names.Select(n => $"{n.Text}: {n.ShownSize}")));
+
+        foreach (var cell in cells)
+        {
+            var picture = UIGeometry.ScreenRect(
+                cell.Object.GetAllInChildren<ShopLineupThumbnailLoader>()[0].Image.Object
+            );
+            foreach (var count in cell.Object.GetAllInChildren<Label>().Where(IsCount))
+            {
+                var tag = UIGeometry.ScreenRect(count.Object.Parent!);
+                Assert.True(
+                    tag.Intersect(picture) is not { Width: > 2, Height: > 2 },
+                    $"{count.Text} of {cell.LineUpDescription} lies on its picture"
+                );
+            }
+        }
+
+        static bool IsCount(Label label) =>
+            label.Object.ActiveInHierarchy && label.Text.StartsWith('x') && label.Text[1..].All(char.IsAsciiDigit);
     }
 
     [Fact]

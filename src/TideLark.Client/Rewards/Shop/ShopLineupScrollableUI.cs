@@ -14,11 +14,16 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
     const float ButtonWidth = 168;
     const float ButtonHeight = 52;
 
-    /// <summary>How far down the sold-out veil covers the icon, and how far up it covers the price and the button.</summary>
-    /// <remarks>The column of 348 stands in the middle of the cell: icon, name from 194 to 258, price and button.</remarks>
-    const float IconBandHeight = 190;
+    /// <summary>
+    /// The name's box holds three lines at the least size that reads, for a long name that wraps above its count.
+    /// </summary>
+    const float NameHeight = 80;
 
-    const float PriceBandHeight = 138;
+    /// <summary>How far down the sold-out veil covers the icon, and how far up it covers the price and the button.</summary>
+    /// <remarks>The column of 364 stands in the middle of the cell: icon, name from 186 to 266, price and button.</remarks>
+    const float IconBandHeight = 182;
+
+    const float PriceBandHeight = 130;
 
     [Wired]
     CommonButtonUI m_buttonBuy = null!;
@@ -324,10 +329,12 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                             )
                             .Size(176, 160),
                         Kit.Group(
+                                // A name too long for its box shrinks the names of the whole row with it.
                                 Kit.Text(out cell.m_textDescription)
                                     .FontSize(21)
                                     .Bold()
                                     .Fill()
+                                    .With<OneTextSize.Member>()
                                     .As(out cell.m_objectNormal),
                                 Kit.Text(out cell.m_textExchangeCount)
                                     .FontSize(21)
@@ -335,9 +342,10 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                                     .TextColor(Theme.Coral)
                                     .Fill()
                                     .Hidden()
+                                    .With<OneTextSize.Member>()
                                     .As(out cell.m_objectExchangeCard)
                             )
-                            .Size(Width - 24, 64),
+                            .Size(Width - 24, NameHeight),
                         Kit.Well()
                             .Row(
                                 4,
@@ -353,7 +361,7 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                         Kit.Group(Kit.Button(out cell.m_buttonBuy, "SHOP_BUY", null).Size(ButtonWidth, ButtonHeight))
                             .Size(ButtonWidth, ButtonHeight)
                     )
-                    .Padding(Theme.Gap, Theme.Gap),
+                    .Padding(Theme.Gap, Theme.SmallGap),
                 Kit.Group(Kit.Image(out Image badge).With(out cell.m_badgeLoader, l => l.Image = badge))
                     .Size(112, 40)
                     .At(Anchor.TopLeft, 4, -4)

@@ -6,7 +6,7 @@ namespace TideLark.Content;
 /// <summary>Composes the pictures of a card. Frames, stars and suit marks are the screens' to add.</summary>
 public sealed class CardArt(CastCard card)
 {
-    const int IconSide = 160;
+    public const int IconSide = 160;
     const int ThumbWidth = 300;
     const int ThumbHeight = 500;
     const int IllustWidth = 1136;

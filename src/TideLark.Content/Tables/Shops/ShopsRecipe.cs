@@ -175,11 +175,20 @@ sealed class ShopsRecipe : IRecipe
     /// <summary>One line-up; without a name or icon it shows those of its first product.</summary>
     sealed record Offer(int Number, string Name, Prize Price, Prize[] Goods)
     {
+        const int ScaleUnit = 10_000;
+
         public int Limit { get; init; }
         public string Badge { get; init; } = "";
         public string Icon { get; init; } = "";
         public string Screen { get; init; } = "";
         public Layout Layout { get; init; }
+
+        /// <summary>
+        /// A card's portrait, drawn larger than a ware's icon, is shown at the icon's size, so that the cells of a row
+        /// match and a count's tag never lies on a face.
+        /// </summary>
+        int IconScale =>
+            Icon == "" && Goods is [{ Type: ItemType.Card }, ..] ? ScaleUnit * IconPainter.Size / CardArt.IconSide : 0;
 
         public void Write(RecipeOutput output, int shopId, int id)
         {
@@ -200,6 +209,7 @@ sealed class ShopsRecipe : IRecipe
                     decoration = Badge,
                     pop_screen = Screen,
                     pop_screen_url = Screen == "" ? "" : "/shop/moonlit-set",
+                    icon_scale = IconScale,
                 }
             );
             foreach (var (seq, goods) in Goods.Index())
