@@ -26,6 +26,26 @@ public sealed class DrawJourneys
         ClosePrompt(game);
     }
 
+    /// <summary>
+    /// What the draw asks of the player lies on a dark band of its own, drawn after the moving picture and hiding it
+    /// under every letter: over the harbour's railing the bare words did not read.
+    /// </summary>
+    static void AssertOnItsBand(string words)
+    {
+        var drawn = DrawnGraphic.OnScreen();
+        var index = drawn.FindIndex(item => item.Graphic is Label label && label.Text == words);
+        Assert.True(index >= 0, $"\"{words}\" is not drawn");
+        var ink = drawn[index].InkRect();
+        var screen = Display.Width * Display.Height;
+        Assert.Contains(drawn[..index], item =>
+            item.Graphic is not Label
+            && item.Alpha >= 0.9f
+            && UIGeometry.ScreenRect(item.Graphic.Object) is var plate
+            && plate.Width * plate.Height < screen / 4
+            && plate.Intersect(ink) == ink
+        );
+    }
+
     static void ClosePrompt(Game game)
     {
         game.Wait(2);
@@ -109,8 +129,11 @@ public sealed class DrawJourneys
         var before = JewelsHeld;
         game.TapNode(HomeNode.Gacha).WaitFor(ViewId.Gacha).Wait(1).Shot("gacha-line-up");
         game.Tap("Tab 2").Wait(0.5f).Shot("gacha-second-tab").Tap("Multiple draw").Wait(1).Shot("gacha-cost");
-        game.Tap("Yes").See("Tap to make a wish").Wait(1).Shot("gacha-wish").TapAt(Anchor.Center, 0, 0);
+        game.Tap("Yes").See("Tap to make a wish").Wait(1).Shot("gacha-wish");
+        AssertOnItsBand("Tap to make a wish");
+        game.TapAt(Anchor.Center, 0, 0);
         game.See("Flick to the lower left").Wait(0.5f).Shot("gacha-ring");
+        AssertOnItsBand("Flick to the lower left");
 
         var ring = game.Find<GachaPlayView>().GachaObjectManager!;
         Assert.Equal(11, ring.GetSphereList().Count);

@@ -35,6 +35,24 @@ partial class GachaPlayView
         return new((column - (inRow - 1) / 2f) * 184, count > SlotsInRow ? 192 - row * 272 : 60);
     }
 
+    /// <summary>
+    /// What the player is asked to do, at the foot of the stage on a dark band that stays while the words blink: the
+    /// harbour's railing runs there, and over its bars the words did not read.
+    /// </summary>
+    static SceneObject Prompt(params IEnumerable<SceneObject> words) =>
+        Kit.Image(Skins.Pill)
+            .Tint(Theme.Ink.WithAlpha(PromptBandAlpha))
+            .Children(Kit.Row(16, words).Blinking().Fill())
+            .Size(PromptWidth, PromptHeight)
+            .At(Anchor.Bottom, 0, 40)
+            .Named("Prompt");
+
+    const float PromptWidth = 560;
+    const float PromptHeight = 72;
+
+    /// <summary>Dark enough that no bar of the railing shows through.</summary>
+    const float PromptBandAlpha = 0.92f;
+
     static SceneObject Slot(Vector2 place) => Kit.Group().Named("Slot").Size(150, 250).At(place.X, place.Y);
 
     [ViewTemplate(ViewId.GachaPlay)]
@@ -60,14 +78,11 @@ partial class GachaPlayView
                 Kit.Layer().Named("Spawned cards").With(out view.m_gachaCardSpawnUI).Hidden(),
                 Kit.Layer().Named("Spawned medals").With(out view.m_gachaMedalSpawnUI).Hidden(),
                 Kit.Layer(
-                        Kit.Row(
-                                16,
-                                // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
-                                Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(Gacha3DSphereManager.m_flick_degree),
-                                Kit.Title("GACHA_FLICK").Outline()
-                            )
-                            .At(Anchor.Bottom, 0, 48)
-                            .Blinking(),
+                        Prompt(
+                            // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
+                            Kit.Icon(Glyph.ArrowLeft, 40, Theme.Brass).Turned(Gacha3DSphereManager.m_flick_degree),
+                            Kit.Title("GACHA_FLICK").Outline()
+                        ),
                         Kit.Layer()
                             .With<TapCatcher>()
                             .With<GachaFlickEventController>(area => area.m_objectManager = () => view.m_objManager)
@@ -77,7 +92,7 @@ partial class GachaPlayView
                 Kit.TapArea(view.OnTapButtonClicked)
                     .Fill()
                     .As(out view.m_TapButton)
-                    .Children(Kit.Title("GACHA_TAP").Outline().At(Anchor.Bottom, 0, 48).Blinking())
+                    .Children(Prompt(Kit.Title("GACHA_TAP").Outline()))
                     .Hidden(),
                 Kit.Layer(
                         Kit.Group(Slot(SlotAt(0, 1))).Named("Single").As(out SceneObject single),
