@@ -411,6 +411,47 @@ public sealed class DrawJourneys
         Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
     }
 
+    /// <summary>The guide's caption stays above her as she fades in and as it fades in and out, and clear of her where there is room.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_guide_never_stands_over_her_caption(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.GoTo(SceneId.Gacha);
+        const string Caption = "The tide brings someone new tonight.";
+        var (seen, shot) = (false, false);
+        game.Until(
+            () =>
+            {
+                var drawn = DrawnGraphic.OnScreen();
+                var index = drawn.FindIndex(item => item.Graphic is Label { Text: Caption } && item.Alpha > 0.05f);
+                if (index < 0)
+                    return seen;
+                seen = true;
+                var plateObject = drawn[index].Graphic.Object.Parent!;
+                var plate = UIGeometry.ScreenRect(plateObject);
+                var below = Math.Max(0, drawn.FindIndex(item => item.Graphic.Object == plateObject));
+                var over = drawn.FindIndex(below, item =>
+                    item.Graphic.Object.GetInParent<StoryCharaView>() is not null
+                    && item.Alpha > 0.05f
+                    && UIGeometry.VisibleScreenRect(item.Graphic.Object).Intersect(plate) is { Width: > 2, Height: > 2 }
+                );
+                if (over >= 0)
+                    Assert.Fail($"the guide, drawn after it, lies on her caption at {plate}");
+                // A squarer window leaves room for it clear of her, so that she never shows through it as it fades.
+                var guide = UIGeometry.ScreenRect(game.World.FindObject("Guide")!);
+                if (height * 4 == width * 3 && plate.Intersect(guide) is { Width: > 0, Height: > 0 })
+                    Assert.Fail($"her caption at {plate} lies on the guide at {guide}");
+                if (!shot && drawn[index].Alpha > 0.9f)
+                    (shot, _) = (true, game.Shot($"gacha-caption-{width}"));
+                return false;
+            },
+            20,
+            "the caption to come and go"
+        );
+    }
+
     /// <summary>In a squarer window the line-up, the tags of the prizes and the card they open, skills too, read whole.</summary>
     [Fact]
     public void At_four_to_three_the_line_up_the_prizes_and_their_card_read_whole()

@@ -16,13 +16,15 @@ partial class GachaView
                 .With(out view.m_bgMovieImageObject, movie => movie.Loop = true),
             Kit.Group().Size(1280, 720).At(Anchor.Bottom, -385, -150).As(out view.m_chara2DRect),
             Kit.TapArea(view.OnClickChara2DCharacter)
+                .Named("Guide")
                 .Size(280, 520)
                 .At(Anchor.Bottom, -270, 0)
                 .As(out view.m_buttonChara2D),
             Kit.Layer().Named("Panels").As(out view.m_GachaTabContents),
             Kit.Plate(Kit.Text("GACHA_TELOP"))
-                .Width(480)
-                .At(Anchor.BottomLeft, 24, 24)
+                .Width(GachaTelopPlace.NarrowWidth)
+                .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
+                .With<GachaTelopPlace>()
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
                 .Hidden(),
