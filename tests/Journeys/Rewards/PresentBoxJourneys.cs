@@ -96,6 +96,8 @@ public sealed class PresentBoxJourneys
 
         Assert.All(Enum.GetValues<TabType>()[..^1], tab => Assert.Empty(Box(game).BoxList(tab)));
         Assert.False(BadgeManager.Instance.PresentBoxVisible);
+        // The host's words, which stay, no longer tell of presents waiting.
+        Assert.Equal("Nothing has come in yet. I'll keep watch for you!", Box(game).CaptionWords);
         game.Tap("History").See("Another visit").Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
         game.Shot("presents-history");
         Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);
@@ -103,13 +105,20 @@ public sealed class PresentBoxJourneys
     }
 
     [Fact]
-    public void The_host_greets_and_answers_a_tap_with_words_beside_the_voice()
+    public void The_host_greets_and_answers_a_tap_with_words_that_stay_from_tab_to_tab()
     {
         using var game = Game.Start(Preset.AfterTutorial);
         game.GoTo(SceneId.PresentBox).See("Nothing has come in yet.").Wait(1).Shot("presents-greeting");
-        game.Wait(4).Until(() => Box(game).CaptionWords == "", what: "the greeting to end");
+        const string Greeting = "Nothing has come in yet. I'll keep watch for you!";
+        // The greeting stays once spoken, whichever tab the player turns to and however long it takes.
+        foreach (var tab in new[] { "Stamina", "Other", "History", "Back to Box", "Friends" })
+        {
+            game.Tap(tab).Wait(2);
+            Assert.Equal(Greeting, Box(game).CaptionWords);
+        }
+        game.Shot("presents-greeting-after-tabs");
 
-        game.TapAt(Anchor.BottomLeft, 190, 300).Until(() => Box(game).CaptionWords != "", what: "a line of talk");
+        game.TapAt(Anchor.BottomLeft, 190, 300).Until(() => Box(game).CaptionWords != Greeting, what: "a line of talk");
         var line = Box(game).CaptionWords;
         Assert.Contains(MasterHomeTalkDataService.Instance.masterHomeTalkDatas.datas, talk =>
             talk.str_sentence == line && talk.id == UserDataService.Instance.HomeChara2DId

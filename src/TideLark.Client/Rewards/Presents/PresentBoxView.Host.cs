@@ -45,8 +45,19 @@ partial class PresentBoxView
         figure.PlayExpression("f01");
         var cue = s + "_admission@" + "vo_presentboxin_" + s;
         SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cue);
-        var words = IsBoxEmpty ? "PRESENT_BOX_GREETING_EMPTY" : "PRESENT_BOX_GREETING";
+        var words = IsBoxEmpty ? GreetingEmpty : Greeting;
         m_caption.Say(MasterTextDataService.Instance.GetText(words), cue);
+    }
+
+    const string Greeting = "PRESENT_BOX_GREETING";
+    const string GreetingEmpty = "PRESENT_BOX_GREETING_EMPTY";
+
+    /// <summary>The greeting stays up, so once the last present is taken it no longer tells of presents waiting.</summary>
+    void OnBoxEmptied()
+    {
+        var texts = MasterTextDataService.Instance;
+        if (m_caption.Words == texts.GetText(Greeting))
+            m_caption.Say(texts.GetText(GreetingEmpty), null);
     }
 
     void PlayChara2DMotion()

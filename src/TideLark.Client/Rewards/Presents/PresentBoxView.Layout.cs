@@ -37,7 +37,8 @@ partial class PresentBoxView
             Kit.TapArea(view.OnClickChara2D).Size(300, 520).At(Anchor.BottomLeft, 40, 0),
             TalkCaption
                 .Draft(out view.m_caption, PanelLeft - 2 * Theme.Margin, 104)
-                .At(Anchor.TopLeft, Theme.Margin, Top),
+                .At(Anchor.TopLeft, Theme.Margin, Top)
+                .Set<TalkCaption>(caption => caption.Stays = true),
             Kit.Row(
                     Theme.SmallGap,
                     Kit.Repeat(TabCount, out view.m_tabButtons, tab =>

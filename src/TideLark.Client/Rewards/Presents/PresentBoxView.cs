@@ -294,8 +294,10 @@ public sealed partial class PresentBoxView : TLBaseView
     {
         m_isEmptyList[tab] = true;
         SetAttentionBadge(tab, ViewModeType.Present);
-        if (Array.TrueForAll(m_isEmptyList, isEmpty => isEmpty))
-            SetPresentBoxHomeBadge(false);
+        if (!Array.TrueForAll(m_isEmptyList, isEmpty => isEmpty))
+            return;
+        SetPresentBoxHomeBadge(false);
+        OnBoxEmptied();
     }
 
     static void SetPresentBoxHomeBadge(bool show)

@@ -14,6 +14,12 @@ public sealed class TalkCaption : Component
 
     public string Words => Object.ActiveSelf ? m_words.Text : "";
 
+    /// <summary>
+    /// Whether the words stay up once the line has been spoken, until the next line: for a host who stands by a screen
+    /// that the player works in, whose words would otherwise go as the player turns to a tab and leave the host mute.
+    /// </summary>
+    public bool Stays { get; set; }
+
     /// <summary>The plate, hidden until there is something to say.</summary>
     public static SceneObject Draft(out TalkCaption caption, float width, float height) =>
         Kit.Plate(Kit.Text(out var words).FontSize(22).NoMarkup().Flex().Wide())
@@ -31,6 +37,8 @@ public sealed class TalkCaption : Component
 
     protected override void Tick()
     {
+        if (Stays)
+            return;
         m_shownFor += FrameClock.Delta;
         if (
             m_shownFor >= LeastSeconds
