@@ -89,11 +89,25 @@ sealed class MedalsRecipe : IRecipe
     {
         row.category = (int)slot;
         row.effect_id = (int)stat;
-        row.effect_type = (int)(slot == Slot.MAIN_SLOT_2 ? BuffEffectType.AddRate : BuffEffectType.AddImmediate);
-        (row.value_1, row.value_2, row.value_3) = ((int)amount, (int)(amount * 1.2), (int)(amount * 1.5));
-        row.value_level = Math.Max(1, (int)(amount / 15));
+        var type = slot == Slot.MAIN_SLOT_2 ? BuffEffectType.AddRate : BuffEffectType.AddImmediate;
+        row.effect_type = (int)type;
+        // A medal's line shows its value to a tenth of a percent, so a value in percent holds no finer part: the line
+        // then reads what the stats show the medal adding, at every roll and level.
+        var step =
+            type == BuffEffectType.AddRate || MasterCardDataService.IsPercentage10000ByEffectId(stat)
+                ? TenthOfAPercent
+                : 1;
+        (row.value_1, row.value_2, row.value_3) = (InSteps(amount), InSteps(amount * 1.2), InSteps(amount * 1.5));
+        row.value_level = Math.Max(step, InSteps(amount / 15));
         return row;
+
+        // Plain amounts keep their whole part, as they always have.
+        int InSteps(double value) =>
+            step == 1 ? (int)value : (int)Math.Round(value / step, MidpointRounding.AwayFromZero) * step;
     }
+
+    /// <summary>Per 10,000.</summary>
+    const int TenthOfAPercent = 10;
 
     static MasterMedalRarityDataEntity Figures(MedalRarity metal, bool isBlank)
     {
