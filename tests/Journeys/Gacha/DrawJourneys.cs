@@ -81,6 +81,12 @@ public sealed class DrawJourneys
         foreach (var tag in tags)
         {
             var plate = UIGeometry.ScreenRect(tag.Object.Children[0]);
+            // The tag is the card's: it stands on the card, inside its edges.
+            var card = UIGeometry.ScreenRect(tag.Object.GetInParent<GachaResultCardUI>()!.Object);
+            Assert.True(
+                plate.X >= card.X - 0.5f && plate.XMax <= card.XMax + 0.5f,
+                $"the tag at {plate} stands past its card at {card}"
+            );
             foreach (var power in new[] { tag.BeforePower, tag.AfterPower })
             {
                 var box = UIGeometry.ScreenRect(power.Object);
@@ -452,12 +458,17 @@ public sealed class DrawJourneys
         );
     }
 
-    /// <summary>In a squarer window the line-up, the tags of the prizes and the card they open, skills too, read whole.</summary>
-    [Fact]
-    public void At_four_to_three_the_line_up_the_prizes_and_their_card_read_whole()
+    /// <summary>
+    /// In a wide and in a squarer window the line-up, the tags of the prizes and the card they open, skills too, read
+    /// whole.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void At_either_shape_the_line_up_the_prizes_and_their_card_read_whole(int width)
     {
-        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels))).Shape(960, 720);
-        game.GoTo(SceneId.Gacha).Wait(1).Shot("gacha-line-up-4x3");
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels))).Shape(width, 720);
+        game.GoTo(SceneId.Gacha).Wait(1).Shot($"gacha-line-up-{width}");
         // Each price is set at one size, the dearest "x1,000" as "x100", never squeezed into its well.
         var prices = game
             .World.FindComponents<GachaButtonUI>()
@@ -470,16 +481,16 @@ public sealed class DrawJourneys
         AssertPricesInFull(prices);
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
-        game.Wait(0.5f).Shot("gacha-results-4x3");
+        game.Wait(0.5f).Shot($"gacha-results-{width}");
         var tags = game.World.FindComponents<GachaResultLimitBreakPower>();
         AssertSetInFull(tags);
         game.Tap(tags[0])
             .WaitFor(ViewId.GachaCardDetailPopup)
             .Wait(1)
-            .Shot("gacha-card-limit-break-4x3")
+            .Shot($"gacha-card-limit-break-{width}")
             .Tap("Skills")
             .Wait(0.5f)
-            .Shot("gacha-card-skills-4x3")
+            .Shot($"gacha-card-skills-{width}")
             .Back()
             .WaitFor(ViewId.GachaPlay);
 

@@ -128,18 +128,22 @@ partial class GachaResultCardUI
     static void BuildLimitBreakPower(SceneObject root, GachaResultLimitBreakPower power) =>
         root.Fill()
             .Children(
-                // Wider than the card, so that five figures on either side are set at full size in a squarer window.
+                // Inside the card's edges, the power before over the power after, so that five figures on either side
+                // are set at full size.
                 Kit.Image(Skins.PillWell)
-                    .Size(166, 30)
-                    .At(Anchor.Bottom, 0, 36)
+                    .Size(132, 52)
+                    .At(Anchor.Bottom, 0, 34)
                     .Children(
-                        Kit.Row(
-                                2,
+                        Kit.Column(
+                                0,
                                 Kit.Note(out power.m_beforePower).TextColor(Theme.Mist).OneLine(),
-                                Kit.Icon(Glyph.ArrowRight, 14, Theme.Brass),
-                                Kit.Note(out power.m_afterPower).TextColor(Theme.Brass).Bold().OneLine()
+                                Kit.Row(
+                                    2,
+                                    Kit.Icon(Glyph.ArrowRight, 14, Theme.Brass),
+                                    Kit.Note(out power.m_afterPower).TextColor(Theme.Brass).Bold().OneLine()
+                                )
                             )
-                            .Fill(4, 0, 4, 0)
+                            .Fill(4, 2, 4, 2)
                     )
             );
 }
