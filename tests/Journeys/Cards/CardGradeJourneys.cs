@@ -85,7 +85,9 @@ public sealed class CardGradeJourneys
         Assert.True(card.lv >= sphere.card_level_border);
         Assert.Contains(level.Object.Parent!.GetAllInChildren<Image>(), tick => tick.Object.ActiveInHierarchy);
         game.Tap("How to get").Wait(1).Shot("sphere-recipe");
-        Assert.True(UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel).Width > 1.8f * alone.Width);
+        var window = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        Assert.True(window.Width > 1.8f * alone.Width);
+        AssertRecipeBalanced(popup, window);
         var material = SphereRecipes
             .MaterialsOf(sphere.com)
             .Select(part => MasterSphereDataService.Instance.GetMasterSphere(part.Id)!)
@@ -280,5 +282,36 @@ public sealed class CardGradeJourneys
 
         game.WaitFor(ViewId.Shop);
         Assert.Equal(card.grade, UserCardDataService.Instance.GetUserCard(card.card_id)!.grade);
+    }
+
+    /// <summary>
+    /// The sphere and its recipe each stand in the middle of their half of the window, the recipe's path of spheres inside
+    /// its plate, none on another, and a lone material in the middle of the plate's width.
+    /// </summary>
+    static void AssertRecipeBalanced(CardSpherePopup popup, Rect window)
+    {
+        var (sphere, recipe) = (
+            UIGeometry.ScreenRect(popup.Object.FindDescendant("SphereSide")!),
+            UIGeometry.ScreenRect(popup.Object.FindDescendant("RecipeSide")!)
+        );
+        var middle = window.X + window.Width / 2;
+        Assert.Equal((window.X + middle) / 2, sphere.X + sphere.Width / 2, 1f);
+        Assert.Equal((middle + window.XMax) / 2, recipe.X + recipe.Width / 2, 1f);
+        var path = popup
+            .Object.FindDescendant("RecipeSide")!
+            .GetAllInChildren<SphereButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy)
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .ToList();
+        Assert.NotEmpty(path);
+        Assert.All(path, step => Assert.Equal(step, step.Intersect(recipe)));
+        Assert.All(path.Zip(path.Skip(1)), pair => Assert.True(pair.First.Intersect(pair.Second).IsEmpty));
+        var materials = popup
+            .Object.GetAllInChildren<SphereMaterialUI>()
+            .Where(row => row.Object.ActiveInHierarchy)
+            .Select(row => UIGeometry.ScreenRect(row.Object))
+            .ToList();
+        if (materials is [var lone])
+            Assert.Equal(recipe.X + recipe.Width / 2, lone.X + lone.Width / 2, 1f);
     }
 }

@@ -7,10 +7,14 @@ partial class CardSpherePopup
     public const int PathDepth = 5;
     const int MaterialCount = 4;
 
+    /// <summary>The side of a sphere on the recipe's path, which are set smaller than the sphere they lead to.</summary>
+    internal const float PathNode = 64;
+
     /// <summary>
-    /// The window holds the sphere alone until the player asks how to get it, and widens to take in the recipe beside it.
+    /// The window holds the sphere alone until the player asks how to get it, and widens to take in the recipe beside it:
+    /// then each side stands in the middle of its half, the sphere's where it slides to and the recipe's opposite it.
     /// </summary>
-    const float WindowWidth = 1100,
+    const float WindowWidth = 1200,
         AloneWidth = 540,
         WindowHeight = 620;
 
@@ -57,7 +61,9 @@ partial class CardSpherePopup
         popup.m_materialNodes = new SceneObject[MaterialCount];
         var path = Kit.Row(
             Theme.SmallGap,
-            Enumerable.Range(0, PathDepth).Select(depth => Kit.Group().Size(64).As(out popup.m_cursorNodes[depth]))
+            Enumerable
+                .Range(0, PathDepth)
+                .Select(depth => Kit.Group().Size(PathNode).As(out popup.m_cursorNodes[depth]))
         );
         var materials = Kit.Column(
             6,
@@ -109,12 +115,14 @@ partial class CardSpherePopup
                             .Named("Equip")
                     )
                     .Size(460, 600)
+                    .Named("SphereSide")
                     .As(out popup.m_leftSide),
                 Kit.Group(
                         Kit.Plate().Size(520, 580),
-                        path.At(0, 250),
-                        Kit.Image(Skins.Ring).Tint(Theme.Brass).Size(72).As(out popup.m_cursor),
-                        Kit.Caption(out popup.m_textMethod).OneLine().Size(480, 30).At(0, 200),
+                        // The path's spheres stand inside the plate's top, a small gap below its edge.
+                        path.At(0, 290 - Theme.SmallGap - PathNode / 2 - 4),
+                        Kit.Image(Skins.Ring).Tint(Theme.Brass).Size(PathNode + 8).As(out popup.m_cursor),
+                        Kit.Caption(out popup.m_textMethod).OneLine().Size(480, 30).At(0, 196),
                         Kit.Group(
                                 materials.At(0, 6),
                                 Kit.Row(
@@ -147,7 +155,8 @@ partial class CardSpherePopup
                         Kit.Light(Theme.Jewel, 120).Hidden().As(out popup.m_synthesisEffect)
                     )
                     .Size(520, 580)
-                    .At(260, 0)
+                    .At(-LEFT_FIX_POS.X, 0)
+                    .Named("RecipeSide")
                     .With<AlphaGroup>(out popup.m_rightSide, group => (group.Alpha, group.CatchesTaps) = (0, false)),
                 Kit.Layer(
                         Kit.Scrim(),

@@ -99,6 +99,7 @@ public sealed partial class CardSpherePopup : TLBasePopup
         for (var depth = 0; depth < m_cursorNodes.Length; depth++)
         {
             var button = Templates.Instantiate<SphereButtonUI>(m_cursorNodes[depth]);
+            button.Object.LocalScale = new Vector3(PathNode / SphereButtonUI.Side);
             var at = depth;
             button.Button.Clicked += () => OnPathButton(at);
             m_selectSphereButtons[depth] = button;
