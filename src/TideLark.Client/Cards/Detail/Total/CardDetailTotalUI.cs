@@ -16,9 +16,19 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
 
     /// <summary>
     /// A medal's buffs stand in one column beside it, centred on it, at the kit's smallest size and closely spaced, so
-    /// that its four fit in its row: in two columns they ran under the menu button, and shrunk they no longer read.
+    /// that its four fit in its row: in two columns they ran under the menu button, and shrunk they no longer read. The
+    /// column is wide enough for the longest line at that size in a 4:3 window too.
     /// </summary>
-    const float MedalLineWidth = 160;
+    const float MedalLineWidth = 200;
+
+    /// <summary>
+    /// The height of a medal's line: the kit's smallest size in pixels at every window's shape, so larger in canvas units
+    /// in a 4:3 window, where the canvas is drawn at three quarters.
+    /// </summary>
+    static float MedalLineUnits => CommonTextUI.SmallestSize / Math.Min(1, Display.PixelsPerUnit);
+
+    /// <summary>The step between a medal's lines, which grows with them.</summary>
+    static float MedalLineStep => MEDAL_TEXT_INTERVAL * MedalLineUnits / CommonTextUI.SmallestSize;
 
     /// <summary>The short name that the stat plates use, for a buff of a basic stat; else the buff's name.</summary>
     static string StatName(Battle.BuffEffectId effect) =>
@@ -312,11 +322,11 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
                     .OneLine()
                     .Pivot(Anchor.Left)
                     .Enter(m_medalNodes[shape])
-                    .Size(MedalLineWidth, -MEDAL_TEXT_INTERVAL)
+                    .Size(MedalLineWidth, -MedalLineStep)
                     .Align(Anchor.Left)
                     .Require<CommonTextUI>();
-                text.Object.Rect.AnchoredPosition =
-                    MEDAL_TEXT_POS + new Vector2(0, (line - middle) * MEDAL_TEXT_INTERVAL);
+                text.LeastPixels = CommonTextUI.SmallestSize;
+                text.Object.Rect.AnchoredPosition = MEDAL_TEXT_POS + new Vector2(0, (line - middle) * MedalLineStep);
                 text.Text =
                     $"{StatName(buff.effect_id)} "
                     + string.Format(
