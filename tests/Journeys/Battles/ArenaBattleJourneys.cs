@@ -9,10 +9,15 @@ public sealed class ArenaBattleJourneys
 {
     const int TeamSize = 5;
 
-    [Fact]
-    public void Ten_frames_and_two_gauges_stand_auto_only_explains_itself_and_the_fallen_make_room()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Ten_frames_and_two_gauges_stand_auto_only_explains_itself_and_the_fallen_make_room(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
         game.EnterArena();
         game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
         var strip = BattleIconFrameManager.Instance;

@@ -24,29 +24,38 @@ partial class CardThumbnail
         var root = Templates.Draft(out thumbnail).Size(size);
         var scale = size / Side;
         root.Children[0].Scaled(scale);
+        thumbnail.KeepLegibleAt(scale);
+        return root;
+    }
+
+    /// <summary>
+    /// Sets the figures and the support tag of a thumbnail drawn at this scale no smaller than the least size that
+    /// reads, growing their lines and the tag to hold them.
+    /// </summary>
+    internal void KeepLegibleAt(float scale)
+    {
         var least = CommonTextUI.LeastUnits / scale;
-        foreach (var figure in (CommonTextUI[])[thumbnail.m_lvText, thumbnail.m_textLimitBreakCount])
+        foreach (var figure in (CommonTextUI[])[m_lvText, m_textLimitBreakCount])
         {
             if (figure.FontSize >= least)
                 continue;
             (figure.FontSize, figure.MinFontSize) = (least, least);
             // The level is a line of its own; the limit-break count stands in a row with its mark.
-            var line = figure == thumbnail.m_lvText ? figure.Object : figure.Object.Parent!;
+            var line = figure == m_lvText ? figure.Object : figure.Object.Parent!;
             line.Rect.SizeDelta = new(line.Rect.SizeDelta.X, Math.Max(InfoHeight, least));
         }
         // The support tag grows with its word, so that the word fits it at the least size that reads.
-        var tag = thumbnail.m_textSupport;
+        var tag = m_textSupport;
         if (tag.FontSize < least)
         {
             var grown = SupportSize * (least / tag.FontSize);
-            var rect = thumbnail.m_ImageSupport.Object.Rect;
+            var rect = m_ImageSupport.Object.Rect;
             rect.SizeDelta = grown;
             // Grown so wide that it would reach the class mark, it stands below that mark instead.
             if (Side + SupportRight - grown.X < ClassSide + ClassLeft + 2)
                 rect.AnchoredPosition = new(SupportRight, -ClassSide + ClassTop - 2);
             (tag.FontSize, tag.MinFontSize) = (least, least);
         }
-        return root;
     }
 
     [Template]

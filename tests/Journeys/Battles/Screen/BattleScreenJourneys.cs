@@ -446,10 +446,13 @@ public sealed class BattleScreenJourneys
         );
     }
 
-    [Fact]
-    public void In_the_arena_auto_only_explains_itself_and_ranks_close_behind_a_fallen_frame()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void In_the_arena_auto_only_explains_itself_and_ranks_close_behind_a_fallen_frame(int width, int height)
     {
         using var stage = new HudStage(Battle.BattleType.Arena);
+        Display.FitWindow(width, height);
         var classId = MasterArenaDataService.Instance.masterArenaClassDatas.FirstOrDefault()?.id ?? 0;
         stage.View.SetTeamLeader(1, HudStage.Card(0).CardParameter.CardIdNum, 2, 30, classId, 12345);
         stage.View.SetTeamLeader(2, HudStage.Card(5).CardParameter.CardIdNum, 3, 42, classId, 980);
@@ -569,6 +572,36 @@ public sealed class BattleScreenJourneys
             }
         }
         Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
+    }
+
+    [Theory]
+    [InlineData(Battle.BattleType.Quest, 1280, 720)]
+    [InlineData(Battle.BattleType.Quest, 960, 720)]
+    [InlineData(Battle.BattleType.Arena, 1280, 720)]
+    [InlineData(Battle.BattleType.Arena, 960, 720)]
+    public void Every_battle_line_of_the_world_fits_its_bubble(Battle.BattleType type, int width, int height)
+    {
+        using var stage = new HudStage(type);
+        Display.FitWindow(width, height);
+        var lines = MasterCardDataService
+            .Instance.MasterCardDialogueDatas.SelectMany(set =>
+                typeof(MasterCardDialogueDataEntity)
+                    .GetFields()
+                    .Where(field => field.FieldType == typeof(CardVoiceData))
+                    .Select(field => ((CardVoiceData)field.GetValue(set)!).text)
+            )
+            .Where(line => line.Length > 0)
+            .Distinct()
+            .ToList();
+        Assert.NotEmpty(lines);
+        HudStage.Strip.SetSerif(1, lines[0], isShort: false);
+        var text = HudStage.Frame(0).Serif!.Object.GetInChildren<CommonTextUI>()!;
+        var cut = lines.Where(line =>
+        {
+            HudStage.Strip.SetSerif(1, line, isShort: false);
+            return text.Overflows;
+        });
+        Assert.Empty(cut);
     }
 
     [Fact]

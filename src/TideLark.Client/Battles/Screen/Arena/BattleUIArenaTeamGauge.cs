@@ -32,7 +32,7 @@ public sealed class BattleUIArenaTeamGauge : Component
         var button = icon.Button.Object;
         (button.Rect.AnchoredPosition, button.LocalRotation) = (Vector2.Zero, Quaternion.Identity);
         button.Rect.SetScale(LeaderScale);
-        LegibleAtAnyScale.MakeUpFor(button, LeaderScale);
+        icon.KeepLegibleAt(LeaderScale);
         icon.SetCardThumbnail(cardId, grade, lv);
         icon.LvText.RectTransform.SetX(0);
         // The stars' place is 16 to the left, with their pivot moved by as much, so that on our thumbnail they keep to

@@ -166,13 +166,10 @@ public sealed partial class BattleUIPlayerIcon : Component
 
     public void SetSerifText(string text, bool isShort)
     {
-        if (m_serif is null)
-        {
-            m_serif = Templates.Instantiate<BattleUISerif>(Object);
-            // An arena's frames stand smaller, and their lines are set larger to make up, so that they still read.
-            if (Object.LocalScale.X is > 0 and < 1)
-                LegibleAtAnyScale.MakeUpFor(m_serif.Object, Object.LocalScale.X);
-        }
+        m_serif ??= Templates.Instantiate<BattleUISerif>(Object);
+        // An arena's frames stand smaller, the more so in a squarer window: the bubble stands no smaller than its
+        // words read at, so that it holds them as it does over any other frame.
+        m_serif.Object.LocalScale = Vector3.One * m_serif.LegibleScale(Object.LocalScale.X);
         m_serif.Object.Rect.AnchoredPosition = s_serifPosition;
         m_serif.Initialize(text, isShort);
         Object.MoveToLastSibling();

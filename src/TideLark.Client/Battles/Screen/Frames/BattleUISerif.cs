@@ -57,7 +57,16 @@ public sealed class BattleUISerif : Component
     }
 
     /// <summary>The bubble's width at its full size, in its frame's units.</summary>
-    public float Width => m_fukidashi.Object.Rect.Width;
+    public float Width => m_fukidashi.Object.Rect.Width * Object.LocalScale.X;
+
+    /// <summary>
+    /// The scale, 1 or more, at which the bubble stands over a frame drawn at this scale so that its words, at their
+    /// own size, come to the least size that reads in the window as it is.
+    /// </summary>
+    public float LegibleScale(float frameScale) =>
+        frameScale > 0
+            ? MathF.Max(1, CommonTextUI.LeastSize / (m_text.FontSize * frameScale * Display.PixelsPerUnit))
+            : 1;
 
     /// <summary>Whether the bubble is showing a line.</summary>
     public bool IsSpeaking => Object.ActiveSelf;
