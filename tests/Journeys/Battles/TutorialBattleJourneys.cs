@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Server;
 using TideLark.Testing;
 using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
@@ -52,7 +53,11 @@ public sealed class TutorialBattleJourneys
                 }
                 var unit = Enumerable.Range(1, 5).Select(slot => $"TutorialUnit{slot}").FirstOrDefault(game.CanTap);
                 if (unit is not null)
-                    game.Shot($"tutorial-hint-{specials + 1}").Tap(unit).Wait(0.5f);
+                {
+                    game.Shot($"tutorial-hint-{specials + 1}");
+                    AssertTheHoleHoldsTheReadyBadge(game, unit);
+                    game.Tap(unit).Wait(0.5f);
+                }
                 else
                     game.TapAt(Display.Size / 2).Wait(0.3f);
                 return false;
@@ -64,5 +69,19 @@ public sealed class TutorialBattleJourneys
         Assert.Equal(2, specials);
         Assert.DoesNotContain(game.Requests, path => path.EndsWith("/clear", StringComparison.Ordinal));
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Battle));
+    }
+
+    /// <summary>The shade leaves the whole of the frame to tap in the light, the READY badge over it too.</summary>
+    static void AssertTheHoleHoldsTheReadyBadge(Game game, string hole)
+    {
+        var slot = int.Parse(hole["TutorialUnit".Length..], CultureInfo.InvariantCulture) - 1;
+        var light = UIGeometry.ScreenRect(game.Find<BattleUITutorialBottomLeft>().Object.Find(hole)!);
+        var frame = BattleIconFrameManager.Instance.Object.Find($"IconFrame{slot}")!.Require<BattleUIPlayerIcon>();
+        Assert.True(frame.Effect.ActiveInHierarchy);
+        var badge = UIGeometry.ScreenRect(frame.Effect.Children[0]);
+        Assert.True(
+            badge.X >= light.X && badge.XMax <= light.XMax && badge.Y >= light.Y && badge.YMax <= light.YMax,
+            $"{badge} outside {light}"
+        );
     }
 }

@@ -5,7 +5,9 @@ public sealed class BattleUITutorialBottomLeft : Component
 {
     const float HoleWidth = 132;
     const float HoleBottom = BattleIconFrameManager.Lift - 2;
-    const float HoleHeight = 140;
+
+    // The frame and, 4 clear above its top, the READY badge that stands over it: the shade cuts neither.
+    const float HoleHeight = 148;
     const float Beyond = 1280;
 
     /// <summary>The directions that a hand may point in at a unit's frame: down onto it first, then from its sides.</summary>
