@@ -1,3 +1,4 @@
+using TideLark.Cards;
 using TideLark.Content;
 using TideLark.Home;
 using TideLark.Server;
@@ -54,7 +55,12 @@ public sealed class LobbyJourneys
         game.GoTo(SceneId.Option).GoHome().Shape(resizedWidth, resizedHeight).Wait(1);
         game.Shot($"home-{width}-to-{resizedWidth}").Lint("at rest", atRest: true);
 
-        // The home figure, whatever it wears on its head, never lies over a sign.
+        AssertFigureOffSigns(game);
+    }
+
+    /// <summary>The home figure, whatever it wears on its head, never lies over a sign.</summary>
+    static void AssertFigureOffSigns(Game game)
+    {
         var drawn = DrawnGraphic.OnScreen();
         var figure = game.World.FindComponent<HomeView>()!.Object.Find("Character")!;
         foreach (var sign in drawn.Where(item => item.Graphic.Object.GetInParent<HomeContentButton>() is not null))
@@ -63,6 +69,40 @@ public sealed class LobbyJourneys
                 && item.Order > sign.Order
                 && item.InkRect().Overlaps(sign.InkRect())
             );
+    }
+
+    /// <summary>
+    /// A sign that hops between two frames while the room stands still takes a tap pressed on it to wherever it went,
+    /// and the tap is lost; so while the figure talks, falls silent and stands frozen between its lines, every sign
+    /// stays where it stood, off the figure's face.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void While_the_room_stands_still_its_signs_stay_put_off_the_figure_as_it_falls_silent(int width, int height)
+    {
+        const float MostStep = 2f;
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.PassArrival();
+        var figure = game.Find<OutgameChara2D>();
+        var signs = game.World.FindComponents<HomeContentButton>().Where(button => button.Object.ActiveSelf).ToList();
+        Vector2[] Places() => [.. signs.Select(sign => UIGeometry.ScreenRect(sign.ButtonRect.Object).Center)];
+        var (before, froze) = (Places(), false);
+        for (var frame = 0; frame < 8 * FrameClock.TargetRate; frame++)
+        {
+            var now = Places();
+            foreach (var (index, sign) in signs.Index())
+                Assert.True(
+                    Vector2.Distance(now[index], before[index]) <= MostStep,
+                    $"At frame {frame} {sign.Object.Name} hopped from {before[index]} to {now[index]}."
+                );
+            froze |= !figure.Object.ActiveSelf;
+            before = now;
+            game.Step();
+        }
+        Assert.True(froze, "The figure never fell silent.");
+        game.Shot($"home-silent-{width}");
+        AssertFigureOffSigns(game);
     }
 
     /// <summary>

@@ -101,8 +101,12 @@ partial class HomeView
     }
 
     /// <summary>The screen box of the figure's head while it shows, which the room's signs keep off; else empty.</summary>
+    /// <remarks>
+    /// A silent figure is frozen by hiding its source, while its picture stays on the screen as it last was: what is
+    /// drawn is the picture, so the signs must not take the freeze for the figure leaving and move onto its face.
+    /// </remarks>
     Rect FigureHead() =>
-        m_chara2D is { Object.ActiveInHierarchy: true, chara2d: var figure } && figure.IsDispChara()
+        m_chara2D is { chara2d: var figure } && figure.View.Object.ActiveInHierarchy && figure.IsDispChara()
             ? StoryChara2D.HeadIn(UIGeometry.ScreenRect(figure.View.Object))
             : default;
 }
