@@ -117,6 +117,7 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Preset.Veteran).Shape(width, height);
         game.PassArrival().Wait(1);
         var middle = Display.Size / 2;
+        var picture = game.Find<OutgameChara2D>().chara2d.View.Object;
         // The ticker's line runs through its frame on its own; it is held whole between its runs.
         var line = game.Find<MiniChat>().Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;
         bool IsRunning() => !line.IsResting && UIGeometry.GroupAlpha(line.Object) > 0.05f;
@@ -129,9 +130,31 @@ public sealed class LobbyJourneys
             [
                 .. ScreenLint.Look(game.ViewId.ToString(), atRest: true).Select(finding => finding.ToString()),
                 .. SignsOnSigns(),
+                .. SignsOnFace(game, picture),
             ];
             Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
+    }
+
+    /// <summary>
+    /// Where a sign's plate lies on the home figure's face: from the brow to the chin, a little under a third down its
+    /// picture to three fifths, across the middle third.
+    /// </summary>
+    static IEnumerable<string> SignsOnFace(Game game, SceneObject figure)
+    {
+        var picture = UIGeometry.ScreenRect(figure);
+        var face = new Rect(
+            picture.Center.X - picture.Width / 6,
+            picture.YMax - picture.Height * 0.6f,
+            picture.Width / 3,
+            picture.Height * 0.3f
+        );
+        return game
+            .World.FindComponents<HomeContentButton>()
+            .Where(button => button.Object.ActiveSelf)
+            .Select(button => (button.Object.Name, Plate: UIGeometry.ScreenRect(button.ButtonRect.Object)))
+            .Where(sign => sign.Plate.Overlaps(face))
+            .Select(sign => $"{sign.Name} at {sign.Plate} lies on the figure's face at {face}");
     }
 
     /// <summary>Where a piece of one sign (plate, medallion, title, bubble, gauge or badge) lies on a piece of another.</summary>

@@ -107,6 +107,19 @@ partial class HomeView
     /// </remarks>
     Rect FigureHead() =>
         m_chara2D is { chara2d: var figure } && figure.View.Object.ActiveInHierarchy && figure.IsDispChara()
-            ? StoryChara2D.HeadIn(UIGeometry.ScreenRect(figure.View.Object))
+            ? HeadAndFace(UIGeometry.ScreenRect(figure.View.Object))
             : default;
+
+    /// <summary>
+    /// The head as a story figure's, reaching down to the chin: the home's figure stands nearer than one on the story's
+    /// stage, so its face comes lower in its picture, and a sign must keep off the face as well as the hair.
+    /// </summary>
+    static Rect HeadAndFace(Rect picture)
+    {
+        var head = StoryChara2D.HeadIn(picture);
+        return Rect.FromCorners(new(head.X, picture.YMax - picture.Height * ChinDown), head.Max);
+    }
+
+    /// <summary>How far down the home figure's picture its chin comes, for the nearest-standing of them.</summary>
+    const float ChinDown = 0.64f;
 }
