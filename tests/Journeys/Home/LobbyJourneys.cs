@@ -131,9 +131,26 @@ public sealed class LobbyJourneys
                 .. ScreenLint.Look(game.ViewId.ToString(), atRest: true).Select(finding => finding.ToString()),
                 .. SignsOnSigns(),
                 .. SignsOnFace(game, picture),
+                .. SignsGone(game),
             ];
             Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
+    }
+
+    /// <summary>
+    /// Where a node stands on the screen, though maybe under the side buttons, and its sign is not in sight: the player
+    /// sees the furniture and nothing that leads there.
+    /// </summary>
+    static IEnumerable<string> SignsGone(Game game)
+    {
+        var scene = game.Find<SceneHome>();
+        return from button in game.World.FindComponents<HomeContentButton>()
+            where button.Object.ActiveSelf
+            let node = scene.NodeList.Single(node => node.Name == button.Object.Name)
+            let x = scene.HomeCamera.Camera.WorldToScreen(node.Position).X
+            let plate = UIGeometry.ScreenRect(button.ButtonRect.Object)
+            where x > 0 && x < Display.Width && plate.XMax <= 0
+            select $"{node.Name} stands at x {x} and its sign is out of sight";
     }
 
     /// <summary>

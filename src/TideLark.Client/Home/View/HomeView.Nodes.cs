@@ -246,9 +246,9 @@ partial class HomeView
     }
 
     /// <summary>
-    /// Keeps a sign whole within the room, clear of the side buttons and the mission strip. A sign whose node lies
-    /// under the side buttons or past the screen's edge steps out of sight, as if the room went on behind them; one
-    /// whose node still shows slides along their edge rather than under them.
+    /// Keeps a sign whole within the room, clear of the side buttons and the mission strip. A sign whose node lies past
+    /// the screen's edge steps out of sight; one whose node still stands on the screen, if under the side buttons,
+    /// slides along their edge rather than under them, since the furniture it names shows beside them.
     /// </summary>
     /// <remarks>
     /// A sign over a point above the room is first brought down below the header, and one held below the strip is set
@@ -276,7 +276,7 @@ partial class HomeView
         if (Spans(sign, room.Right))
             right = Math.Min(right, room.Right.X - room.Gap);
         var middle = sign.Center.X;
-        if (middle < left || middle > right || right - left < sign.Width)
+        if (middle < room.Screen.X || middle > room.Screen.XMax || right - left < sign.Width)
             return OutOfSight(sign);
         sign.X = Math.Clamp(sign.X, left, right - sign.Width);
         return sign;
