@@ -4,6 +4,7 @@ using TideLark.Home;
 using TideLark.Server;
 using TideLark.Social;
 using TideLark.Testing;
+using TideLark.UI;
 
 namespace TideLark.Journeys.Home;
 
@@ -135,6 +136,55 @@ public sealed class LobbyJourneys
             ];
             Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
+    }
+
+    /// <summary>The rank over the header dims with the header's figures under the open menu and behind a popup.</summary>
+    [Fact]
+    public void The_rank_dims_with_the_rest_of_the_header()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.PassArrival().Wait(1);
+        var rank = game.Find<HeaderUserProfile>().Object.GetAllInChildren<Label>().First(label => label.Text == "42");
+        var stamina = game
+            .World.FindComponents<Label>()
+            .First(label => label.Text.Contains('/') && label.Object.GetInParent<HeaderMenuUI>() is not null);
+        void AssertAlike(string when)
+        {
+            var (ofRank, ofStamina) = (CoverOver(rank.Object), CoverOver(stamina.Object));
+            Assert.True(
+                float.IsNaN(ofRank) ? float.IsNaN(ofStamina) : Math.Abs(ofRank - ofStamina) < 0.05f,
+                $"{when} the rank is covered by {ofRank} and the stamina by {ofStamina}."
+            );
+        }
+        AssertAlike("At rest");
+        game.Tap("Menu").Wait(0.5f);
+        AssertAlike("Under the open menu");
+        Assert.True(CoverOver(rank.Object) > 0.3f, "The open menu does not dim the header.");
+        game.Tap("Menu").Wait(0.5f).Back().Wait(1);
+        AssertAlike("Behind a popup");
+        game.Tap("No").Wait(1);
+        AssertAlike("Back at rest");
+    }
+
+    /// <summary>How opaque the strongest graphic drawn over a text's middle is, 0 for none; NaN when the text is not drawn.</summary>
+    static float CoverOver(SceneObject text)
+    {
+        var drawn = DrawnGraphic.OnScreen();
+        var own = drawn.FindIndex(seen => seen.Graphic.Object == text && seen.Alpha > 0.05f);
+        if (own < 0)
+            return float.NaN;
+        var point = UIGeometry.ScreenRect(text).Center;
+        return drawn
+            .Skip(own + 1)
+            .Where(seen =>
+                !seen.Graphic.Additive
+                && seen.Clip.Contains(point)
+                && !seen.InkRect().IsEmpty
+                && UIGeometry.ScreenRect(seen.Graphic.Object).Contains(point)
+            )
+            .Select(seen => seen.Alpha)
+            .DefaultIfEmpty(0)
+            .Max();
     }
 
     /// <summary>

@@ -10,14 +10,20 @@ partial class HomeView
     [Wired]
     SceneObject m_profile = null!;
 
-    /// <summary>The rank lies over the header. Its canvas comes only now: one with none above it would fill the screen.</summary>
+    /// <summary>
+    /// The rank lies over the header, and is drawn with it: on a canvas of its own above the header's it would stay
+    /// bright under the open menu's dim and behind a popup while the rest of the header dims.
+    /// </summary>
     public override void AttachParent()
     {
         base.AttachParent();
-        var header = Screens.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader).Require<Canvas>();
-        var canvas = m_profile.GetOrAdd<Canvas>();
-        (canvas.SortingLayer, canvas.SortingOrder) = (header.SortingLayer, header.SortingOrder + 1);
+        CommonFrameUI.Instance.LayOverHeader(m_profile);
     }
+
+    // Away from the view, the rank follows the view's showing and hiding, as when the quests open over the home.
+    protected override void Activated() => m_profile.OrNull()?.SetActive(true);
+
+    protected override void Deactivated() => m_profile.OrNull()?.SetActive(false);
 
     [ViewTemplate(ViewId.Home)]
     static void Build(SceneObject root, HomeView view) =>

@@ -162,6 +162,7 @@ public sealed partial class HomeView : LaunchingView
         )
             CommonFrameUI.Instance.CallbackClickUniversalNavi = HideTalkUnderMenu;
         TermInputFilter();
+        m_profile.OrNull()?.Destroy();
         TermTutorial();
         // A home left before its gifts were all handed over leaves the header's figures free.
         if (CommonFrameUI.IsInstance)

@@ -83,6 +83,16 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     public void SetVisibleHeader(bool visible) => Header.Object.SetActive(visible);
 
     /// <summary>
+    /// Lays a screen's own piece over the header bar, drawn with the bar: it fades behind popups as the bar does, and
+    /// the open menu's dim covers it with the bar. The screen shows, hides and destroys it.
+    /// </summary>
+    public void LayOverHeader(SceneObject item)
+    {
+        item.SetParent(Header.Object);
+        item.MoveToLastSibling();
+    }
+
+    /// <summary>
     /// Takes or gives back a hold on the header's items, the shortcuts to the shop, the presents and the options: while
     /// any hold stands they look disabled and take no tap. The back arrow stays as it is.
     /// </summary>
