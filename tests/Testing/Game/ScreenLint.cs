@@ -42,6 +42,7 @@ public static partial class ScreenLint
     public const string ButtonOnButton = "button touching another";
     public const string PointerOnText = "tutorial pointer on text";
     public const string PointerOnPlate = "tutorial message on a button or a box's edge";
+    public const string PointerOnBadge = "tutorial frame across a neighbour's badge";
     public const string PointerAway = "tutorial hand away from its target";
     public const string PointerOnTarget = "tutorial hand over its target";
     public const string PointerOnOther = "tutorial hand on another button";
@@ -550,6 +551,21 @@ public static partial class ScreenLint
                 )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's frame");
             }
+            // The badge on the corner of a button beside the hole is cut by the frame's line where it reaches it.
+            foreach (var badge in drawn)
+                if (
+                    badge.Graphic is Image { Sprite: var sprite }
+                    && sprite == Skins.Badge
+                    && badge.Visible.Overlaps(Grown(frame, FrameGlow))
+                    && !frame.Contains(badge.Visible.Center)
+                )
+                    yield return new(
+                        view,
+                        PointerOnBadge,
+                        badge.Graphic.Object.Path,
+                        badge.Visible,
+                        $"the tutorial's frame at {frame}"
+                    );
         }
     }
 

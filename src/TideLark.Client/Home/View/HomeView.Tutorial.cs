@@ -135,24 +135,32 @@ partial class HomeView
         if (isCard)
             PointAtFooter(holeX: -696);
         else
-            PointAtFooter(holeX: -216);
+            PointAtFooter(holeX: -216, left: -GachaFrameTrim, right: -GachaFrameTrim);
     }
 
     /// <param name="isRound">
     /// Whether the button stands alone on the room, as the Menu toggle does: its hole is then an oval, else the room
     /// shows unshaded as a square round it. On the bar the square is the bar's, and an oval would dim a long label.
     /// </param>
-    void PointAtFooter(float holeX, bool isRound = false)
+    /// <param name="left">How much further out the frame's left line runs; less than none draws it in.</param>
+    /// <param name="right">
+    /// How much further out the frame's right line runs. The buttons stand close on the bar, and a badge on the corner of
+    /// a button's neighbour lies where a frame round the button, wider than the hole, runs: it must keep clear of it.
+    /// </param>
+    void PointAtFooter(float holeX, bool isRound = false, float left = 0, float right = 0)
     {
         // A frame round the button and the label under it, wider than the button: a ring would run through the label.
         m_tutorialUi.SetMask(new Rect(holeX + 7, 10, 100, 94), Pin.RightBottom);
-        m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f);
+        m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f, offsetX: right, offsetW: left + right);
         if (isRound)
             m_tutorialUi.RoundTheHole();
         m_tutorialUi.PointHandAtHole();
         m_tutorialUi.SetInputEnable(false);
         m_isShowUniversalNavi = false;
     }
+
+    /// <summary>Brings the gacha button's frame, round a label much shorter than the hole, to the bar's pitch.</summary>
+    const float GachaFrameTrim = 16;
 
     void ClickUniversalNavi(bool isShown) => m_isShowUniversalNavi = isShown;
 
