@@ -551,12 +551,13 @@ public static partial class ScreenLint
                 )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's frame");
             }
-            // The badge on the corner of a button beside the hole is cut by the frame's line where it reaches it.
+            // The badge on the corner of a button beside the hole is cut where the frame's line runs across it; the
+            // glow beside the line is faint enough to pass.
             foreach (var badge in drawn)
                 if (
                     badge.Graphic is Image { Sprite: var sprite }
                     && sprite == Skins.Badge
-                    && badge.Visible.Overlaps(Grown(frame, FrameGlow))
+                    && badge.Visible.Overlaps(frame)
                     && !frame.Contains(badge.Visible.Center)
                 )
                     yield return new(
