@@ -33,6 +33,12 @@ public sealed partial class SceneObject : SceneNode
 
     public bool ActiveSelf { get; private set; } = true;
 
+    /// <summary>
+    /// Changes whenever an object or a component is added at or below this object or leaves it, or one below it is
+    /// switched on or off, so that what is gathered from the tree can be kept until then.
+    /// </summary>
+    public int TreeVersion { get; private set; }
+
     /// <summary>The layout epoch of the last change that may move or resize something at or below this object.</summary>
     internal long LayoutChangedAt { get; private set; }
 
@@ -86,6 +92,7 @@ public sealed partial class SceneObject : SceneNode
             return;
         ActiveSelf = active;
         NoteLayoutChange();
+        NoteTreeChange();
         RefreshActivity();
     }
 
@@ -257,8 +264,15 @@ public sealed partial class SceneObject : SceneNode
     void NoteStructureChange()
     {
         NoteLayoutChange(wholeChain: true);
+        NoteTreeChange();
         if (ActiveInHierarchy)
             World.Current.StructureVersion++;
+    }
+
+    void NoteTreeChange()
+    {
+        for (var item = this; item is not null; item = item.Parent)
+            item.TreeVersion++;
     }
 
     void RefreshActivity()

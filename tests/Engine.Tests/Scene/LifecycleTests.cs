@@ -292,4 +292,70 @@ public sealed class LifecycleTests : IDisposable
         SceneObject? none = null;
         Assert.Empty(none?.Children ?? []);
     }
+
+    // What is gathered from a tree and kept by its version must be gathered again after every change that alters it.
+    public static TheoryData<string> Changes =>
+        [
+            "a child added",
+            "a grandchild's component added",
+            "a grandchild's component removed",
+            "a grandchild switched off",
+            "a switched-off grandchild switched on",
+            "a grandchild moved out",
+            "a grandchild destroyed",
+        ];
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void A_change_below_an_object_changes_its_version_and_gathering_again_sees_it(string change)
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root);
+        var grandchild = new SceneObject("grandchild", child);
+        var probe = grandchild.Add<Probe>();
+        var asleep = new SceneObject("asleep", child);
+        asleep.Add<Probe>();
+        asleep.SetActive(false);
+        var elsewhere = new SceneObject("elsewhere");
+        var before = (root.TreeVersion, Gathered(root));
+
+        Action act = change switch
+        {
+            "a child added" => () => new SceneObject("new", root).Add<Probe>(),
+            "a grandchild's component added" => () => grandchild.Add<Probe>(),
+            "a grandchild's component removed" => () => probe.Remove(),
+            "a grandchild switched off" => () => grandchild.SetActive(false),
+            "a switched-off grandchild switched on" => () => asleep.SetActive(true),
+            "a grandchild moved out" => () => grandchild.SetParent(elsewhere),
+            "a grandchild destroyed" => () => grandchild.DestroyNow(),
+            _ => throw new ArgumentException(change),
+        };
+        act();
+
+        Assert.NotEqual(before.TreeVersion, root.TreeVersion);
+        Assert.NotEqual(before.Item2, Gathered(root));
+    }
+
+    [Fact]
+    public void Moving_and_turning_the_tree_leave_its_version_alone()
+    {
+        var root = new SceneObject("root");
+        var child = new SceneObject("child", root);
+        child.Add<Probe>();
+        var version = root.TreeVersion;
+
+        root.Position = new Vector3(1, 2, 3);
+        child.LocalRotation = Quaternion.CreateFromYawPitchRoll(1, 0, 0);
+        child.LocalScale = new Vector3(2);
+        m_world.Step();
+
+        Assert.Equal(version, root.TreeVersion);
+    }
+
+    static int Gathered(SceneObject root)
+    {
+        var found = new List<Probe>();
+        root.CollectInChildren(found);
+        return found.Count;
+    }
 }

@@ -18,11 +18,20 @@ static class BattleFraming
     const float FieldOfViewMax = 90;
 
     /// <summary>
-    /// The sides of the bodies, kept for the next frame's fit. The parts are let go after each body: the last of them
-    /// would keep the whole battle alive after it.
+    /// A side that lies this far inside the picture's edge, or further, changes neither the step back nor the angle,
+    /// which only ever grow for what reaches past it: it is left out rather than weighed. The little room under one
+    /// keeps a side that rounding puts on the edge itself among those weighed.
     /// </summary>
+    const float InsideEdge = 0.999f;
+
+    /// <summary>The sides of the bodies that reach the picture's edge, kept for the next frame's fit.</summary>
     static readonly List<(float Across, float Depth)> s_sides = [];
-    static readonly List<MeshRenderer> s_parts = [];
+
+    /// <summary>
+    /// The parts of each unit's model, kept from frame to frame. The table holds its units weakly, so that it keeps no
+    /// battle alive after it.
+    /// </summary>
+    static readonly System.Runtime.CompilerServices.ConditionalWeakTable<BattleCharacter, ModelParts> s_parts = new();
 
     /// <param name="backOffMax">How far the view may step back; 0 leaves it in place and only opens it up.</param>
     /// <param name="withEnemies">Whether the chimeras that stand are held too, as well as the party.</param>
@@ -37,7 +46,7 @@ static class BattleFraming
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
             return (0, fieldOfView);
         var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / margin;
-        var sides = Sides(view, withEnemies);
+        var sides = Sides(view, sideways * InsideEdge, withEnemies);
         var back = 0f;
         foreach (var (across, depth) in sides)
             back = Math.Max(back, across / sideways - depth);
@@ -62,21 +71,28 @@ static class BattleFraming
     /// its radius and the corners of the boxes round the parts of its model as they are posed now, so that what reaches
     /// past the radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
     /// </summary>
-    static List<(float Across, float Depth)> Sides(SceneObject view, bool withEnemies)
+    /// <param name="edge">How far across a side may lie for each step ahead of the eye and still be left out.</param>
+    static List<(float Across, float Depth)> Sides(SceneObject view, float edge, bool withEnemies)
     {
         var sides = s_sides;
         sides.Clear();
         var roster = BattleCharacterManager.Instance;
         foreach (var unit in roster.GetPlayerObjects())
-            AddBody(sides, view, unit, withParts: true);
+            AddBody(sides, view, edge, unit, withParts: true);
         if (withEnemies)
             foreach (var unit in roster.GetEnemyObjects())
                 if (unit.CharacterData.HP > 0)
-                    AddBody(sides, view, unit, withParts: false);
+                    AddBody(sides, view, edge, unit, withParts: false);
         return sides;
     }
 
-    static void AddBody(List<(float Across, float Depth)> sides, SceneObject view, BattleCharacter unit, bool withParts)
+    static void AddBody(
+        List<(float Across, float Depth)> sides,
+        SceneObject view,
+        float edge,
+        BattleCharacter unit,
+        bool withParts
+    )
     {
         // A support unit runs in from afar, and is not waited for.
         if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
@@ -87,16 +103,21 @@ static class BattleFraming
         var depth = Vector3.Dot(offset, forward);
         if (depth <= 0)
             return;
-        sides.Add((MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth));
+        AddSide(sides, edge, MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth);
         if (!withParts)
             return;
-        s_parts.Clear();
-        agent.Object.CollectInChildren(s_parts);
-        foreach (var part in s_parts)
+        foreach (var part in s_parts.GetValue(unit, static _ => new()).Of(agent.Object))
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
                 continue;
-            var (low, high) = (part.WorldBounds.Min, part.WorldBounds.Max);
+            var bounds = part.WorldBounds;
+            // A box wholly ahead of the eye and inside the edge has no corner that reaches it.
+            var (middle, half) = (bounds.Center - eye, bounds.Size / 2);
+            var nearest = Vector3.Dot(middle, forward) - Vector3.Dot(half, Vector3.Abs(forward));
+            var furthestAcross = MathF.Abs(Vector3.Dot(middle, right)) + Vector3.Dot(half, Vector3.Abs(right));
+            if (nearest > 0 && furthestAcross < edge * nearest)
+                continue;
+            var (low, high) = (bounds.Min, bounds.Max);
             for (var corner = 0; corner < 8; corner++)
             {
                 var point = new Vector3(
@@ -107,9 +128,34 @@ static class BattleFraming
                 var reach = point - eye;
                 var ahead = Vector3.Dot(reach, forward);
                 if (ahead > 0)
-                    sides.Add((MathF.Abs(Vector3.Dot(reach, right)), ahead));
+                    AddSide(sides, edge, MathF.Abs(Vector3.Dot(reach, right)), ahead);
             }
         }
-        s_parts.Clear();
+    }
+
+    static void AddSide(List<(float Across, float Depth)> sides, float edge, float across, float depth)
+    {
+        if (across >= edge * depth)
+            sides.Add((across, depth));
+    }
+
+    /// <summary>The mesh parts below a model's root, gathered again only once its tree has changed.</summary>
+    sealed class ModelParts
+    {
+        readonly List<MeshRenderer> m_parts = [];
+        SceneObject? m_root;
+        int m_version;
+
+        public List<MeshRenderer> Of(SceneObject root)
+        {
+            var version = root.TreeVersion;
+            if (root != m_root || version != m_version)
+            {
+                m_parts.Clear();
+                root.CollectInChildren(m_parts);
+                (m_root, m_version) = (root, version);
+            }
+            return m_parts;
+        }
     }
 }
