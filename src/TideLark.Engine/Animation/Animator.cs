@@ -36,6 +36,10 @@ public sealed class Animator : Component
     [NotCopied]
     int m_entries;
 
+    /// <summary>The step of <see cref="PoseRate"/> last posed in the state playing; -1 before its first.</summary>
+    [NotCopied]
+    long m_posedStep = -1;
+
     /// <summary>Raised for each clip event, after the methods of its name were called.</summary>
     public event Action<ClipEvent>? EventRaised;
 
@@ -45,6 +49,13 @@ public sealed class Animator : Component
     public float Speed { get; set; } = 1;
 
     public bool IgnoresTimeScale { get; set; }
+
+    /// <summary>
+    /// How many times a second, at most, the objects are posed, on the beat of the state's own time; 0 poses them at
+    /// every step. What moves slowly can be posed at a rate of its own: every frame that changes no pose is one the
+    /// window need not draw it in. Events still fire at their times, and a blend poses at every step.
+    /// </summary>
+    public float PoseRate { get; set; }
 
     /// <summary>The state playing, which during a blend is the one being entered.</summary>
     public Clip? State => m_state ?? (Clips.Count > 0 ? Clips[0] : null);
@@ -127,11 +138,13 @@ public sealed class Animator : Component
     }
 
     /// <summary>Poses the objects now, for a caller that cannot wait for this frame's step.</summary>
-    public void Sample()
+    public void Sample() => Sample(m_time);
+
+    void Sample(double at)
     {
         if (State is not { } clip)
             return;
-        var time = clip.Loops && clip.Length > 0 ? m_time % clip.Length : Math.Min(m_time, clip.Length);
+        var time = clip.Loops && clip.Length > 0 ? at % clip.Length : Math.Min(at, clip.Length);
         (m_pose ??= new Pose(Object)).Apply(
             clip,
             (float)time,
@@ -154,7 +167,13 @@ public sealed class Animator : Component
         var entry = m_entries;
         m_time += seconds;
         m_blendLeft -= seconds;
-        Sample();
+        if (PoseRate <= 0 || InTransition)
+            Sample();
+        else if ((long)Math.Floor(m_time * PoseRate) is var step && step != m_posedStep)
+        {
+            m_posedStep = step;
+            Sample(step / (double)PoseRate);
+        }
         if (seconds > 0)
             FireEvents(clip, entry);
         if (entry == m_entries && m_triggered.Count == 0)
@@ -191,6 +210,7 @@ public sealed class Animator : Component
     {
         (m_state, m_time, m_blendLeft, m_blendLength) = (clip, time, blendSeconds, blendSeconds);
         m_entries++;
+        m_posedStep = -1;
         m_pose?.Freeze();
         m_lap = clip is { Loops: true, Length: > 0 } ? (int)(time / clip.Length) : 0;
         m_nextEvent = 0;

@@ -126,6 +126,36 @@ public sealed class AnimatorTests : MediaTest
     }
 
     [Fact]
+    public void A_pose_rate_poses_on_its_own_beat_while_events_keep_their_times()
+    {
+        const float Rate = 15;
+        var animator = Animate(
+            new Clip("Slide", 1).Looping().Move("Arm", (0, 0, 0, 0), (1, 3, 0, 0)).Event(0.1f, "Note", "on time")
+        );
+        animator.PoseRate = Rate;
+        var (posed, lastX) = (new List<float>(), float.NaN);
+        for (var frame = 0; frame < FrameClock.TargetRate / 2; frame++)
+        {
+            World.Step();
+            if (m_arm.LocalPosition.X != lastX)
+                posed.Add(lastX = m_arm.LocalPosition.X);
+            if (frame is 1 or 3)
+                Assert.Equal(frame == 1 ? "" : "on time ", m_listener.Heard);
+        }
+
+        // Half a second at 30 frames a second: 8 poses, each where the slide stands at a step of 1/15 s.
+        Assert.Equal(Enumerable.Range(0, 8).Select(step => 3 * step / Rate), posed, new ToleranceComparer(Tolerance));
+        Assert.Equal(Rate, m_root.Copy().Get<Animator>()!.PoseRate);
+    }
+
+    sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    [Fact]
     public void Events_that_take_an_argument_reach_their_methods_without_allocating()
     {
         var animator = Animate(new Clip("Run", 0.5f).Looping().Event(0, "Beat", "2").Event(0.25f, "Beat", "3"));

@@ -18,6 +18,13 @@ public sealed partial class SceneHome : TLBaseScene
     public const string NodeRootName = "node_fbx";
     public const string TapAreaName = "TapArea";
 
+    /// <summary>
+    /// How many times a second the room's props are posed. The globe, the fish, the fire and the penguin move a pixel
+    /// or two at each of these, so the eye cannot tell them from poses at every frame, and the window draws them afresh
+    /// in half its frames: at an idle home they were most of what the software driver drew.
+    /// </summary>
+    const float PropsPoseRate = 15;
+
     /// <summary>The nodes' names, in the order of <see cref="HomeNode"/>.</summary>
     public static readonly string[] nodes =
     [
@@ -103,6 +110,7 @@ public sealed partial class SceneHome : TLBaseScene
             {
                 (m_resourceLobby, isLoaded) = (resource, true);
                 m_lobbyModel = (resource as ResourceData)?.Instantiate(Object);
+                m_lobbyModel?.Get<Animator>()?.PoseRate = PropsPoseRate;
             },
             useManifest: false
         );
