@@ -44,4 +44,31 @@ public sealed class QuestTutorialJourneys
         AssertHoleOver(game, start.Object.GetInChildren<CommonButtonUI>()!.Object);
         game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestDeckEdit);
     }
+
+    /// <summary>
+    /// The event entry that a tutorial visit finds locked names the episode after which it stands open: a player who has
+    /// cleared that episode and no other, as the tutorial leaves one, finds it open, as the server holds it.
+    /// </summary>
+    [Fact]
+    public void The_event_entrys_lock_names_the_episode_after_which_it_is_open()
+    {
+        string reason;
+        using (var tutorial = Game.Start(Preset.AtStep(Step.Story_0)))
+        {
+            tutorial.Until(() => Hole(tutorial) is not null).Wait(0.6f);
+            tutorial.TapAt(UIGeometry.ScreenRect(Hole(tutorial)!.Object).Center).WaitFor(ViewId.QuestTop).Wait(2);
+            reason = EventEntry(tutorial).UnlockText;
+        }
+        using var game = Game.Start(Preset.AfterTutorial);
+        var named = MasterUnlockDataService.Instance.UnlockCondition(MasterUnlockDataService.ContentType.Event)!;
+        Assert.Equal(named.str_condition, reason);
+        Assert.True(UserQuestDataService.Instance.IsQuestClear(named.quest_id), $"\"{reason}\" names a later episode.");
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(2);
+        Assert.False(EventEntry(game).IsLocked, "The event is locked after the episode that its lock names.");
+
+        static QuestTopItem EventEntry(Game game) =>
+            game
+                .World.FindComponents<QuestTopItem>()
+                .Single(item => item is { Type: QuestType.Event, Object.ActiveInHierarchy: true });
+    }
 }

@@ -18,7 +18,9 @@ sealed class UnlocksRecipe : IRecipe
             Row(ContentType.PengEx, MainSeason.Id(1, 2), "Mail deliveries", (int)PengExType.Mail),
             Row(ContentType.PengEx, MainSeason.Id(2, 2), "Express deliveries", (int)PengExType.Express),
             Row(ContentType.PengEx, MainSeason.Id(3, 4), "Overseas deliveries", (int)PengExType.International),
-            Row(ContentType.Event, MainSeason.Id(1, 3), "Event Quests"),
+            // The server holds its events open to all, and the home hands them to the quests once the tutorial, which
+            // clears the first episode, is over: the condition names that episode, as nothing later opens them.
+            Row(ContentType.Event, MainSeason.Id(1, 1), "Event Quests"),
             Row(ContentType.SpQuest, MainSeason.Id(1, 4), "SP Quests"),
             Row(ContentType.Arena, MainSeason.Id(1, 6), "the Arena"),
             Row(ContentType.Raid, MainSeason.Id(2, 4), "Raids"),
