@@ -220,6 +220,22 @@ public sealed class ResultJourneys
         Assert.Equal(screen.FreshPower, screen.Power);
     }
 
+    /// <summary>
+    /// A popup's title comes in only once the cheer over it has gone, however long the frames: a slow window starts the
+    /// cheer some frames after it made the popup, and a title on a clock of its own came in under the fading cheer.
+    /// </summary>
+    [Fact]
+    public void The_rank_up_cheer_and_the_title_never_show_together_with_long_frames()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink).Shape(960, 720);
+        game.Play(ResultType.Win, Party);
+        game.FrameSeconds = 0.15f;
+        game.Until(() => game.World.FindComponent<QuestResultPlayerRankUpPopup>() is not null);
+        for (var frame = 0; frame < 20; frame++)
+            game.Wait(0.15f).Lint($"rank-up frame {frame}");
+        game.See("Your rank has risen");
+    }
+
     [Fact]
     public void Leaving_while_the_music_is_low_restores_it()
     {

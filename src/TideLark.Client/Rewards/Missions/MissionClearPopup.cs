@@ -70,9 +70,7 @@ public sealed class MissionClearPopup : TLBasePopup
 
     /// <summary>The window's own title comes in as its effect fades, so that the two are never seen together.</summary>
     public static void ShowAfterEffect(CommonTextUI title) =>
-        title
-            .Object.With<AlphaGroup>(group => group.Alpha = 0)
-            .With<AlphaTween>(tween => (tween.From, tween.To, tween.Duration, tween.Delay) = (0f, 1f, 0.3f, 1.6f));
+        title.Object.With<AlphaGroup>(group => group.Alpha = 0).With<TitleAfterCheer>();
 
     /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
     public static SceneObject TitleSpot(out SceneObject node) =>

@@ -12,6 +12,12 @@ public sealed class EffectCommonUpAnimation : Component
     /// <summary>How far below its place the title starts its rise.</summary>
     const float Rise = 8;
 
+    /// <summary>Seconds from the start at which the title and its plate have faded out.</summary>
+    public const float GoneAt = 1.6f;
+
+    /// <summary>Seconds since the effect began, on the clock of its own animation.</summary>
+    public float Elapsed => Object.Get<Animator>()?.Time ?? GoneAt;
+
     [Wired]
     Image[] m_imges = null!;
 
@@ -70,12 +76,12 @@ public sealed class EffectCommonUpAnimation : Component
         animator.Add(
             new Clip("Rise")
                 .Fade("Light", (0, 0f), (0.2f, 0.9f), (1.2f, 0f))
-                .Fade("Plate", (0, 0f), (0.15f, 1f), (1.3f, 1f), (1.6f, 0f))
-                .Fade("Title", (0, 0f), (0.15f, 1f), (1.3f, 1f), (1.6f, 0f))
+                .Fade("Plate", (0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f))
+                .Fade("Title", (0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f))
                 .Fade("Flash", (0.2f, 0f), (0.25f, 1f), (0.7f, 0f))
                 .Eased(Ease.OutCubic)
-                .Move("Plate", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, Rise))
-                .Move("Title", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (1.6f, 0f, Rise))
+                .Move("Plate", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
+                .Move("Title", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
                 .Scale("Flash", (0.25f, 1f), (0.7f, FlashSwell))
         );
     }
