@@ -4,25 +4,28 @@ using Intro = TideLark.Home.EventIntro;
 namespace TideLark.Content;
 
 /// <summary>The poster with which the festival introduces itself at home.</summary>
-sealed class EventIntroRecipe : IRecipe
+public sealed class EventIntroRecipe : IRecipe
 {
-    public void Make(RecipeOutput output)
-    {
-        var banner = new Banner(
-            Scenery.Festival,
-            FestivalEvent.Title,
-            "A thousand lights, and something moving between them"
-        )
+    public const int PosterWidth = 1280,
+        PosterHeight = 380;
+
+    /// <summary>The festival's poster, shown at its own size across the screen.</summary>
+    public static Banner Poster { get; } =
+        new(Scenery.Festival, FestivalEvent.Title, "A thousand lights, and something moving between them")
         {
             Cards = [.. CastCards.All.DistinctBy(card => card.Member.Id).Skip(1).Take(2)],
             Accent = Coral,
         };
+
+    public void Make(RecipeOutput output)
+    {
+        var banner = Poster;
         var root = SceneObject.Draft("Intro").Fill();
         root.Children(
             SceneObject.Draft("Shade").With<Image>(shade => shade.Color = Ink.WithAlpha(0.85f)).Fill(),
-            Picture("Poster", 1280, 380, pen =>
+            Picture("Poster", PosterWidth, PosterHeight, pen =>
             {
-                banner.Paint(pen, 1280, 380);
+                banner.Paint(pen, PosterWidth, PosterHeight);
                 pen.Line("M0,2 H1280 M0,378 H1280", Brass, 6);
             }),
             Picture("Heading", 640, 72, pen => pen.Write("A NEW EVENT HAS BEGUN", 320, 52, 40, Brass, edge: Ink))

@@ -13,8 +13,13 @@ public sealed class SeasonImage : Component
     [Wired]
     Animator m_animator = null!;
 
+    /// <summary>The size at which the season's title picture shows, which its type is sized for.</summary>
+    public const float TitleWidth = 240,
+        TitleHeight = 60;
+
     public static SceneObject Draft(out SeasonImage season) =>
         Kit.Group()
+            .Size(TitleWidth, TitleHeight)
             .With(out season)
             .Children(Kit.Image(out Image picture).Fill().Named("Season"))
             .With(out Animator animation, clips =>

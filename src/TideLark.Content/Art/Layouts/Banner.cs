@@ -9,8 +9,14 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>The height at which a banner is laid out, before it is scaled to its frame.</summary>
     const float LayoutHeight = 200;
 
+    /// <summary>The title's size where the banner is shown large enough for it to read at that size.</summary>
+    const float TitleSize = 44;
+
     /// <summary>The subtitle's size where the banner is shown large enough for it to read at that size.</summary>
     const float SubtitleSize = 21;
+
+    /// <summary>The lowest that the subtitle's last baseline may stand, clear of the banner's foot.</summary>
+    const float LowestBaseline = 188;
 
     public Color Accent { get; init; } = Glass;
 
@@ -54,12 +60,47 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             return;
 
         var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing;
-        pen.Flood(Wash.Across(0, room + 30, Ink.WithAlpha(0.8f), Ink.WithAlpha(0.5f), Ink.WithAlpha(0)));
-        pen.Write(Title, 24, 104, 44, Wash.Down(68, 106, Color.White, Lamplight), SKTextAlign.Left, Ink, room);
+        // The words need a calm ground: a shape of the place behind them, such as a clock face, reads as part of them.
+        pen.Flood(Wash.Across(0, room + 30, Ink.WithAlpha(0.92f), Ink.WithAlpha(0.8f), Ink.WithAlpha(0)));
+        // A small banner writes its words larger, so that they still read.
+        var least = LeastSize(shownHeight);
+        pen.Write(
+            Title,
+            24,
+            104,
+            Math.Max(TitleSize, least),
+            Wash.Down(68, 106, Color.White, Lamplight),
+            SKTextAlign.Left,
+            Ink,
+            room
+        );
         pen.Line($"M24,120 h{room}", Wash.Across(24, room, Brass, Brass.WithAlpha(0)), 2);
-        // A small banner writes its subtitle larger, so that it still reads; it may then run on past the title's room.
-        var size = Math.Max(SubtitleSize, LeastSize(shownHeight));
-        var reach = LineOutline.Width(Subtitle, FontWeight.Bold) * size > room ? width - 48 : room;
-        pen.Write(Subtitle, 24, 154, size, Accent.Lighter(), SKTextAlign.Left, Ink, reach, FontWeight.Bold);
+        // The subtitle keeps to the words' room, off the figures: where it is too long to read in one line, two.
+        var size = Math.Max(SubtitleSize, least);
+        var lines = LineOutline.Width(Subtitle, FontWeight.Bold) * least > room ? Halves(Subtitle) : [Subtitle];
+        var leading = size * 1.1f;
+        var first = Math.Min(154, LowestBaseline - (lines.Length - 1) * leading);
+        foreach (var (index, line) in lines.Index())
+            pen.Write(
+                line,
+                24,
+                first + index * leading,
+                size,
+                Accent.Lighter(),
+                SKTextAlign.Left,
+                Ink,
+                room,
+                FontWeight.Bold
+            );
+    }
+
+    /// <summary>A text cut in two at the space nearest its middle.</summary>
+    static string[] Halves(string text)
+    {
+        var spaces = text.Index().Where(pair => pair.Item == ' ').Select(pair => pair.Index).ToList();
+        if (spaces.Count == 0)
+            return [text];
+        var cut = spaces.MinBy(index => Math.Abs(2 * index - text.Length));
+        return [text[..cut], text[(cut + 1)..]];
     }
 }

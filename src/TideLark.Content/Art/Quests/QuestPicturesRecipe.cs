@@ -3,7 +3,7 @@ using TideLark.Quests;
 namespace TideLark.Content;
 
 /// <summary>The quest menu's entries, the maps' panoramas, and the season and chapter titles.</summary>
-sealed class QuestPicturesRecipe : IRecipe
+public sealed class QuestPicturesRecipe : IRecipe
 {
     static readonly (QuestType Type, Scenery Scenery)[] Modes =
     [
@@ -42,19 +42,28 @@ sealed class QuestPicturesRecipe : IRecipe
         }
         output.Picture(QuestPictures.Kind, TowerBackground.Picture, TowerSky());
         EventPictures(output);
-        output.Picture(
-            title,
+        foreach (var (name, banner, width, height) in TitlePictures())
+            output.Picture(title, name, banner.Picture(width, height));
+    }
+
+    /// <summary>The season's title and the chapters' titles that the main map shows, each with its picture's size.</summary>
+    public static IEnumerable<(string Name, Banner Banner, int Width, int Height)> TitlePictures()
+    {
+        yield return (
             MainSeason.SeasonPicture(MainSeason.Number),
-            new Banner(Scenery.Dawn, $"Season {MainSeason.Number}").Picture(480, 120)
+            new Banner(Scenery.Dawn, $"Season {MainSeason.Number}") { ShownHeight = SeasonImage.TitleHeight },
+            480,
+            120
         );
         foreach (var (index, (name, ground)) in MainSeason.Chapters.Index())
-            output.Picture(
-                title,
+            yield return (
                 MainSeason.ChapterPicture(MainSeason.Number, index + 1),
                 new Banner(ground.Scenery, name, $"Chapter {index + 1}")
                 {
                     ShownHeight = QuestChapterImage.TitleHeight,
-                }.Picture(720, 180)
+                },
+                720,
+                180
             );
     }
 

@@ -8,7 +8,7 @@ partial class QuestAreaMapView
         view.TitleLabel = view.IsMain ? "QUEST_TOP_MAIN" : "QUEST_TOP_ANOTHER";
         root.Children(
             QuestAreaMapStage.Draft(out view.m_stage, view.m_type),
-            SeasonImage.Draft(out view.m_seasonImage).Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(!view.IsMain),
+            SeasonImage.Draft(out view.m_seasonImage).At(Anchor.TopLeft, 24, -84).Hidden(!view.IsMain),
             QuestChapterImage.Draft(out view.m_chapterImage).At(Anchor.TopLeft, 24, -152).Hidden(!view.IsMain),
             Kit.Title(out view.m_anotherTitle).Outline().Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(view.IsMain),
             ChapterStrip(

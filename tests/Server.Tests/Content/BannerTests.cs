@@ -1,0 +1,130 @@
+using SkiaSharp;
+using TideLark.Content;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>The words that a banner paints read at the size where the screens show it, on a calm ground, off its figures.</summary>
+public sealed class BannerTests
+{
+    /// <summary>Letters this far apart in any channel are told apart from what lies behind them.</summary>
+    const int Differs = 24;
+
+    public static TheoryData<string> Banners => [.. Shown().Select(shown => shown.Name)];
+
+    /// <summary>Each banner with the height, in canvas units, at which its screen shows it.</summary>
+    static IEnumerable<(string Name, Banner Banner, int Width, int Height, float ShownHeight)> Shown() =>
+        [
+            .. QuestPicturesRecipe
+                .TitlePictures()
+                .Select(title =>
+                    (
+                        title.Name,
+                        title.Banner,
+                        title.Width,
+                        title.Height,
+                        title.Name == MainSeason.SeasonPicture(MainSeason.Number)
+                            ? TideLark.Story.SeasonImage.TitleHeight
+                            : TideLark.Quests.QuestChapterImage.TitleHeight
+                    )
+                ),
+            (
+                "intro",
+                EventIntroRecipe.Poster,
+                EventIntroRecipe.PosterWidth,
+                EventIntroRecipe.PosterHeight,
+                EventIntroRecipe.PosterHeight
+            ),
+        ];
+
+    /// <summary>
+    /// Each line of words stands at least a capital's height of the least type size, at the height the screen shows the
+    /// banner; no letter lies on a figure; and the ground round the last line holds no shape of the place behind, such as
+    /// the belfry's clock face, which behind a figure reads as a grey disc under it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void A_banners_words_read_on_a_calm_ground_clear_of_its_figures(string name)
+    {
+        var (_, banner, width, height, shownHeight) = Shown().Single(shown => shown.Name == name);
+        using var whole = Paint(banner, width, height);
+        using var bare = Paint(banner with { Subtitle = "" }, width, height);
+        using var untitled = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
+        using var figures = Paint(banner with { Title = "" }, width, height);
+        using var empty = Paint(banner with { Title = "", Cards = [] }, width, height);
+        var subtitle = Mask(whole, bare);
+        var title = Mask(bare, untitled);
+        var cast = Mask(figures, empty);
+
+        // A line's capitals with their edge stand at about four fifths of their type size, and that must be the least
+        // size at the tallest shape of the window, in the picture's own pixels.
+        var capital =
+            0.8f * UI.CommonTextUI.LeastSize * Display.TallestHeight / Display.ReferenceHeight * height / shownHeight;
+        var lines = banner.Subtitle == "" ? new[] { (title, "title") } : [(title, "title"), (subtitle, "subtitle")];
+        foreach (var (words, what) in lines)
+        {
+            var box = Box(words);
+            Assert.True(box.Height >= capital, $"The {what} of {name} is {box.Height} pixels high, below {capital}.");
+            Assert.True(Count(words, cast) == 0, $"The {what} of {name} lies on a figure.");
+        }
+
+        // Round the last line, a line's height to either side, the ground keeps near one shade.
+        var (last, _) = lines[^1];
+        var line = Box(last);
+        var around = SKRectI.Intersect(SKRectI.Inflate(line, line.Height, 0), new SKRectI(0, 0, width, height));
+        List<int> shades = [];
+        for (var y = around.Top; y < around.Bottom; y++)
+        for (var x = around.Left; x < around.Right; x++)
+            if (!subtitle[x, y] && !title[x, y])
+                shades.Add(Shade(whole.GetPixel(x, y)));
+        shades.Sort();
+        var middle = shades[shades.Count / 2];
+        var odd = shades.Count(shade => Math.Abs(shade - middle) > 48);
+        Assert.True(
+            odd < shades.Count / 25,
+            $"Round the last line of {name}, {odd} of {shades.Count} pixels stand out."
+        );
+    }
+
+    static SKBitmap Paint(Banner banner, int width, int height) => SKBitmap.Decode(banner.Picture(width, height));
+
+    static int Shade(SKColor color) => (color.Red * 3 + color.Green * 6 + color.Blue) / 10;
+
+    static bool[,] Mask(SKBitmap a, SKBitmap b)
+    {
+        var mask = new bool[a.Width, a.Height];
+        for (var y = 0; y < a.Height; y++)
+        for (var x = 0; x < a.Width; x++)
+        {
+            var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
+            mask[x, y] =
+                Math.Abs(p.Red - q.Red) > Differs
+                || Math.Abs(p.Green - q.Green) > Differs
+                || Math.Abs(p.Blue - q.Blue) > Differs;
+        }
+        return mask;
+    }
+
+    static SKRectI Box(bool[,] mask)
+    {
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, int.MinValue, int.MinValue);
+        for (var y = 0; y < mask.GetLength(1); y++)
+        for (var x = 0; x < mask.GetLength(0); x++)
+            if (mask[x, y])
+                (left, top, right, bottom) = (
+                    Math.Min(left, x),
+                    Math.Min(top, y),
+                    Math.Max(right, x + 1),
+                    Math.Max(bottom, y + 1)
+                );
+        return right < left ? SKRectI.Empty : new SKRectI(left, top, right, bottom);
+    }
+
+    static int Count(bool[,] a, bool[,] b)
+    {
+        var count = 0;
+        for (var y = 0; y < a.GetLength(1); y++)
+        for (var x = 0; x < a.GetLength(0); x++)
+            count += a[x, y] && b[x, y] ? 1 : 0;
+        return count;
+    }
+}
