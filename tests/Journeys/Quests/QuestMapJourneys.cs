@@ -189,6 +189,13 @@ public sealed class QuestMapJourneys
             var centre = sprite.Texture.GetPixel((int)sprite.Rect.Center.X, (int)sprite.Rect.Center.Y);
             Assert.InRange(centre.A * face.Color.A, 0.9f, 1f);
         });
+        // The panel's button reads on one line: in two it crowds its icons and reads as two buttons.
+        var about = DrawnGraphic
+            .OnScreen()
+            .Single(drawn =>
+                drawn.Graphic is Label { Text: "About the Event" } && drawn.Graphic.Object.ActiveInHierarchy
+            );
+        Assert.Single(about.LineRects());
     }
 
     [Theory]

@@ -308,17 +308,18 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                             Kit.Heading(out view.m_chapterTitle),
                             Kit.Stat("QUEST_TIME_LEFT", out view.m_textEventQuestPeriod),
                             // The event's items at the kit's size, whose count has room for "x2,000" at the least
-                            // size that reads at 4:3; the button takes what the panel has left.
+                            // size that reads at 4:3; the button takes what the panel has left, room enough for its
+                            // words on one line.
                             Kit.Row(
                                 12,
                                 [
                                     .. Kit.Repeat(2, out view.m_itemLoader, _ => Kit.ItemIcon(out ItemLoader _)),
                                     Kit.Button("EVENT_QUEST_INFORMATION_TITLE", view.OnClickEventDetailButton)
-                                        .Width(216),
+                                        .Width(256),
                                 ]
                             )
                         )
-                        .Width(480)
+                        .Width(520)
                 )
                 .At(Anchor.TopLeft, 24, -132),
             ChapterStrip(
