@@ -214,6 +214,28 @@ public sealed class QuestMapJourneys
         var top = UIGeometry.ScreenRect(parts.Children[0]).YMax;
         var enemies = UIGeometry.ScreenRect(parts.FindDescendant("Enemy Details")!).YMax;
         Assert.InRange(top - enemies, 0, 160 * scale);
+        // A replayable floor's tag lies on its own card, clear of the card's framed edge, not across it.
+        var inset = Theme.SmallGap * scale;
+        var replayable = game
+            .World.FindComponents<FloorButton>()
+            .Where(floor => floor.Object.ActiveInHierarchy)
+            .Select(floor =>
+                (Card: UIGeometry.ScreenRect(floor.Object), Tag: floor.Object.FindDescendant("Replayable"))
+            )
+            .Where(floor => floor.Tag is { ActiveInHierarchy: true })
+            .ToList();
+        Assert.NotEmpty(replayable);
+        Assert.All(replayable, floor =>
+        {
+            var tag = UIGeometry.ScreenRect(floor.Tag!);
+            var inner = new Rect(
+                floor.Card.X + inset,
+                floor.Card.Y + inset,
+                floor.Card.Width - 2 * inset,
+                floor.Card.Height - 2 * inset
+            );
+            Assert.True(inner.Intersect(tag) == tag, $"The tag {tag} reaches the edge of its floor {floor.Card}.");
+        });
     }
 
     [Theory]

@@ -96,9 +96,11 @@ public sealed class FloorButton : Component
                             .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
                     )
                     .Fill(14),
+                // On the card, clear of its framed edge: across it, the tag read as lying between two floors.
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
+                    .Named("Replayable")
                     .Scaled(0.8f)
-                    .At(Anchor.TopLeft, 110, -6)
+                    .At(Anchor.TopLeft, 110, -14)
                     .As(out floor.m_imgIndicator)
             )
             .OnClick(floor.OnTap);
