@@ -22,6 +22,16 @@ public readonly record struct DrawnGraphic(Graphic Graphic, int Order, float Alp
         return Rect.FromCorners(min, max);
     }
 
+    /// <summary>The screen's pixels along one unit of the graphic's own height, scaled and turned as it is drawn.</summary>
+    public float PixelsPerUnit()
+    {
+        var transform = Inherited.Above(Graphic.Object).TransformOf(Graphic.Object);
+        return Vector2.Distance(
+            Canvas.WorldToScreen(Vector3.Transform(Vector3.Zero, transform)),
+            Canvas.WorldToScreen(Vector3.Transform(Vector3.UnitY, transform))
+        );
+    }
+
     /// <summary>
     /// The boxes around a text's lines as the screen shows them, in pixels, so that what lies beside a short line is not
     /// taken for lying on the text; for any other graphic, its <see cref="InkRect"/>.

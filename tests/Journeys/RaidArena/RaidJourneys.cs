@@ -42,6 +42,33 @@ public sealed class RaidJourneys
         }
     }
 
+    /// <summary>
+    /// The photo's lines read at the kit's caption size, not at the least size, at either shape of the window: on a
+    /// card tilted and scaled to the board they were letters of a dozen pixels.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_raid_photos_lines_read_at_the_caption_size(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, player => OpenRaid(player, hp: 1000)).Shape(width, 720);
+        game.GoTo(SceneId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null).Wait(2);
+        var photo = game.Find<RaidPhotoItem>().Object;
+        var scale = photo.GetInParent<Canvas>()!.ScaleFactor;
+        var lines = DrawnGraphic
+            .OnScreen()
+            .Where(drawn => drawn.Graphic is Label && drawn.Graphic.Object.IsWithin(photo));
+        foreach (var key in (string[])["RAID_INFO_DISCOVERER", "RAID_INFO_TIME"])
+        {
+            var caption = lines.Single(drawn => drawn.Graphic.Object == photo.FindDescendant(key));
+            var pixels = ((Label)caption.Graphic).ShownSize * caption.PixelsPerUnit();
+            Assert.True(
+                pixels >= 22 * scale - 0.01f,
+                $"\"{((Label)caption.Graphic).Text}\" stands {pixels} pixels high."
+            );
+        }
+    }
+
     [Fact]
     public void A_found_boss_takes_one_attack_of_three_cards_and_shows_less_hp()
     {

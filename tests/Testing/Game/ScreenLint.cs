@@ -246,9 +246,9 @@ public static partial class ScreenLint
         var label = (Label)text.Graphic;
         if (IsSwelling(label))
             return false;
-        var units = label.Object.Rect.Size.Y;
-        var pixelsPerUnit =
-            units > 0 ? UIGeometry.ScreenRect(label.Object).Height / units : text.Item.Canvas.ScaleFactor;
+        // Along the text's own height: a box round a turned text, as on a tilted card, is taller than the text and
+        // would pass letters that are too small.
+        var pixelsPerUnit = text.Item.PixelsPerUnit();
         // A hair below, as a size set to the least and scaled back by a thumbnail's scale lands, is the least.
         return label.ShownSize * pixelsPerUnit < Legible - 0.01f;
     }

@@ -4,7 +4,7 @@ namespace TideLark.RaidArena;
 public sealed class RaidPhotoItem : Component
 {
     public const float Width = 292;
-    public const float Height = 372;
+    public const float Height = 384;
 
     [Wired]
     Image m_photoImage = null!;
@@ -114,13 +114,14 @@ public sealed class RaidPhotoItem : Component
             );
         item.m_partsNode = nodes;
 
+        // Captions down one edge and figures down the other, each on its row's middle line, at the caption's size:
+        // the card lies scaled and tilted on the board, where notes were too small to read.
         static SceneObject Line(string key, out CommonTextUI value) =>
             Kit.Row(
                     Theme.SmallGap,
-                    // Captions down one edge and figures down the other, each on its row's middle line.
-                    Kit.Note(key).TextColor(Theme.Deep).OneLine().Align(Anchor.Left).Flex(),
-                    Kit.Note().As(out value).Bold().TextColor(Theme.Ink).OneLine().Align(Anchor.Right)
+                    Kit.Caption(key).TextColor(Theme.Deep).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Caption().As(out value).Bold().TextColor(Theme.Ink).OneLine().Align(Anchor.Right)
                 )
-                .Height(22);
+                .Height(28);
     }
 }
