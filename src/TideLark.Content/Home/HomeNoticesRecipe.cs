@@ -3,15 +3,18 @@ using TideLark.Home;
 namespace TideLark.Content;
 
 /// <summary>The banners and event icons of the home screen: their schedule rows and pictures.</summary>
-sealed class HomeNoticesRecipe : IRecipe
+public sealed class HomeNoticesRecipe : IRecipe
 {
     const string FestivalIcon = "icon_home_festival";
     const int IconSize = 144;
 
-    public void Make(RecipeOutput output)
+    /// <summary>The home's banners, each with the page that it opens.</summary>
+    public static (string Page, Banner Banner)[] Banners { get; } = MakeBanners();
+
+    static (string Page, Banner Banner)[] MakeBanners()
     {
         CastCard[] guests = [.. CastCards.All.DistinctBy(card => card.Member.Id)];
-        (string Page, Banner Banner)[] banners =
+        return
         [
             (
                 FestivalEvent.Page,
@@ -38,6 +41,11 @@ sealed class HomeNoticesRecipe : IRecipe
                 }
             ),
         ];
+    }
+
+    public void Make(RecipeOutput output)
+    {
+        var banners = Banners;
         foreach (var (index, (page, banner)) in banners.Index())
         {
             var picture = $"banner_home_{index + 1}";

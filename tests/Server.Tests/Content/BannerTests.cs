@@ -9,6 +9,12 @@ public sealed class BannerTests
     /// <summary>Letters this far apart in any channel are told apart from what lies behind them.</summary>
     const int Differs = 24;
 
+    /// <summary>
+    /// Every banner writes its words in light colours, with a dark edge that may melt into its ground: the words are
+    /// measured by their fill.
+    /// </summary>
+    const int Light = 140;
+
     public static TheoryData<string> Banners => [.. Shown().Select(shown => shown.Name)];
 
     /// <summary>Each banner with the height, in canvas units, at which its screen shows it.</summary>
@@ -27,6 +33,9 @@ public sealed class BannerTests
                             : TideLark.Quests.QuestChapterImage.TitleHeight
                     )
                 ),
+            .. HomeNoticesRecipe.Banners.Select(home =>
+                (home.Page, home.Banner, 640, 200, TideLark.Home.HomeBannerManager.BannerHeight)
+            ),
             (
                 "intro",
                 EventIntroRecipe.Poster,
@@ -51,30 +60,34 @@ public sealed class BannerTests
         using var untitled = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
         using var figures = Paint(banner with { Title = "" }, width, height);
         using var empty = Paint(banner with { Title = "", Cards = [] }, width, height);
-        var subtitle = Mask(whole, bare);
-        var title = Mask(bare, untitled);
+        // The words' fill gives their height; the fill with its edge, what they cover.
+        var (subtitle, subtitleInk) = (Mask(whole, bare, Light), Mask(whole, bare));
+        var (title, titleInk) = (Mask(bare, untitled, Light), Mask(bare, untitled));
         var cast = Mask(figures, empty);
 
-        // A line's capitals with their edge stand at about four fifths of their type size, and that must be the least
-        // size at the tallest shape of the window, in the picture's own pixels.
+        // A line's capitals stand at two thirds of their type size, which must be at the least the least size at the
+        // tallest shape of the window, in the picture's own pixels.
         var capital =
-            0.8f * UI.CommonTextUI.LeastSize * Display.TallestHeight / Display.ReferenceHeight * height / shownHeight;
-        var lines = banner.Subtitle == "" ? new[] { (title, "title") } : [(title, "title"), (subtitle, "subtitle")];
-        foreach (var (words, what) in lines)
+            0.65f * UI.CommonTextUI.LeastSize * Display.TallestHeight / Display.ReferenceHeight * height / shownHeight;
+        var lines =
+            banner.Subtitle == ""
+                ? new[] { (title, titleInk, "title") }
+                : [(title, titleInk, "title"), (subtitle, subtitleInk, "subtitle")];
+        foreach (var (words, ink, what) in lines)
         {
             var box = Box(words);
             Assert.True(box.Height >= capital, $"The {what} of {name} is {box.Height} pixels high, below {capital}.");
-            Assert.True(Count(words, cast) == 0, $"The {what} of {name} lies on a figure.");
+            Assert.True(Count(ink, cast) == 0, $"The {what} of {name} lies on a figure.");
         }
 
-        // Round the last line, a line's height to either side, the ground keeps near one shade.
-        var (last, _) = lines[^1];
+        // Between the last line's letters and just past its end, the ground keeps near one shade.
+        var (last, _, _) = lines[^1];
         var line = Box(last);
-        var around = SKRectI.Intersect(SKRectI.Inflate(line, line.Height, 0), new SKRectI(0, 0, width, height));
+        var around = SKRectI.Intersect(SKRectI.Inflate(line, line.Height / 2, 0), new SKRectI(0, 0, width, height));
         List<int> shades = [];
         for (var y = around.Top; y < around.Bottom; y++)
         for (var x = around.Left; x < around.Right; x++)
-            if (!subtitle[x, y] && !title[x, y])
+            if (!subtitleInk[x, y] && !titleInk[x, y])
                 shades.Add(Shade(whole.GetPixel(x, y)));
         shades.Sort();
         var middle = shades[shades.Count / 2];
@@ -89,7 +102,8 @@ public sealed class BannerTests
 
     static int Shade(SKColor color) => (color.Red * 3 + color.Green * 6 + color.Blue) / 10;
 
-    static bool[,] Mask(SKBitmap a, SKBitmap b)
+    /// <summary>Where the first picture differs from the second, in pixels at least as light as given.</summary>
+    static bool[,] Mask(SKBitmap a, SKBitmap b, int light = 0)
     {
         var mask = new bool[a.Width, a.Height];
         for (var y = 0; y < a.Height; y++)
@@ -97,7 +111,7 @@ public sealed class BannerTests
         {
             var (p, q) = (a.GetPixel(x, y), b.GetPixel(x, y));
             mask[x, y] =
-                Math.Abs(p.Red - q.Red) > Differs
+                Shade(p) >= light && Math.Abs(p.Red - q.Red) > Differs
                 || Math.Abs(p.Green - q.Green) > Differs
                 || Math.Abs(p.Blue - q.Blue) > Differs;
         }

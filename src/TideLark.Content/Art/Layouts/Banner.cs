@@ -61,7 +61,14 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
 
         var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing;
         // The words need a calm ground: a shape of the place behind them, such as a clock face, reads as part of them.
-        pen.Flood(Wash.Across(0, room + 30, Ink.WithAlpha(0.92f), Ink.WithAlpha(0.8f), Ink.WithAlpha(0)));
+        // It holds to the end of the words' room and fades out only beyond it.
+        pen.Flood(
+            Wash.Across(
+                0,
+                room + 40,
+                [.. ((float[])[0.95f, 0.93f, 0.9f, 0.85f, 0.7f, 0]).Select(alpha => Ink.WithAlpha(alpha))]
+            )
+        );
         // A small banner writes its words larger, so that they still read.
         var least = LeastSize(shownHeight);
         pen.Write(
@@ -75,9 +82,9 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             room
         );
         pen.Line($"M24,120 h{room}", Wash.Across(24, room, Brass, Brass.WithAlpha(0)), 2);
-        // The subtitle keeps to the words' room, off the figures: where it is too long to read in one line, two.
+        // The subtitle keeps to the words' room, off the figures: where it is too long for one line at its size, two.
         var size = Math.Max(SubtitleSize, least);
-        var lines = LineOutline.Width(Subtitle, FontWeight.Bold) * least > room ? Halves(Subtitle) : [Subtitle];
+        var lines = LineOutline.Width(Subtitle, FontWeight.Bold) * size > room ? Halves(Subtitle) : [Subtitle];
         var leading = size * 1.1f;
         var first = Math.Min(154, LowestBaseline - (lines.Length - 1) * leading);
         foreach (var (index, line) in lines.Index())
