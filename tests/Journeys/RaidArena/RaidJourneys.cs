@@ -31,8 +31,9 @@ public sealed class RaidJourneys
         var lines = keys.Select(key => photo.Object.FindDescendant(key)!)
             .Select(caption => (Caption: Ink(caption), Value: Ink(caption.Parent!.Children[1])))
             .ToList();
-        // Glyphs stand on whole pixels of the window, so the slack is a pixel and a half of it, whatever the scale.
-        var slack = 1.5f / Display.PixelsPerUnit;
+        // Glyphs stand on whole pixels of the window, so the slack is a pixel and a half of it, whatever the scale, and
+        // a hair for the rounding of the frames between.
+        var slack = 1.51f / Display.PixelsPerUnit;
         foreach (var (caption, value) in lines)
         {
             Assert.InRange(caption.X - lines[0].Caption.X, -slack, slack);

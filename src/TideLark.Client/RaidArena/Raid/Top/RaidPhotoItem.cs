@@ -6,6 +6,9 @@ public sealed class RaidPhotoItem : Component
     public const float Width = 292;
     public const float Height = 384;
 
+    /// <summary>The size of the lines under the photo: a caption's.</summary>
+    const float LineSize = 22;
+
     [Wired]
     Image m_photoImage = null!;
 
@@ -114,13 +117,19 @@ public sealed class RaidPhotoItem : Component
             );
         item.m_partsNode = nodes;
 
-        // Captions down one edge and figures down the other, each on its row's middle line, at the caption's size:
-        // the card lies scaled and tilted on the board, where notes were too small to read.
+        // Captions down one edge and figures down the other, each on its row's middle line, at a caption's size: the
+        // card lies scaled and tilted on the board, where a note's size was too small to read.
         static SceneObject Line(string key, out CommonTextUI value) =>
             Kit.Row(
                     Theme.SmallGap,
-                    Kit.Caption(key).TextColor(Theme.Deep).OneLine().Align(Anchor.Left).Flex(),
-                    Kit.Caption().As(out value).Bold().TextColor(Theme.Ink).OneLine().Align(Anchor.Right)
+                    Kit.Note(key).FontSize(LineSize).TextColor(Theme.Deep).OneLine().Align(Anchor.Left).Flex(),
+                    Kit.Note()
+                        .As(out value)
+                        .FontSize(LineSize)
+                        .Bold()
+                        .TextColor(Theme.Ink)
+                        .OneLine()
+                        .Align(Anchor.Right)
                 )
                 .Height(28);
     }
