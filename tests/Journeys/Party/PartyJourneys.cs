@@ -186,14 +186,18 @@ public sealed class PartyJourneys
         game.Tap("Auto-Set").Tap("Battle").See("cannot be challenged").Tap("COMMON_CLOSE").WaitFor(ViewId.Home);
     }
 
-    [Fact]
-    public void Each_hole_of_the_tutorial_lies_over_its_control()
+    /// <remarks>At 4:3 the hint and the party's power stand close round Auto-Set, and the hand must still lie on neither.</remarks>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Each_hole_of_the_tutorial_lies_over_its_control(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest));
+        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest))
+            .Shape(width, height);
         var (overlay, screen) = (game.Find<InteractiveTutorialUI>(), new PartyScreen(game));
         for (var step = 1; step <= 5; step++)
         {
-            game.Until(() => overlay.Hole is not null).Wait(1).Shot($"party-tutorial-{step}");
+            game.Until(() => overlay.Hole is not null).Wait(1).Shot($"party-tutorial-{width}-{step}");
             // A hand that points at the start button keeps off the party's power beside it, which it cut in half;
             // a hand that points elsewhere keeps off the start button, which it seemed to point at.
             var start = UIGeometry.ScreenRect(game.Find<DeckEditBattleButton>().Object);

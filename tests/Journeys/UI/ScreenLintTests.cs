@@ -363,6 +363,41 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A hand whose edge comes within a few pixels of a line seems to a player to lie on it, as on the end of the party's
+    /// hint beside Auto-Set at 4:3.
+    /// </summary>
+    [Fact]
+    public void A_tutorials_hand_that_comes_up_to_a_line_is_seen_and_keeps_its_room()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var (button, words) = (Kit.Primary("COMMON_OK").At(0, -200), Words("to add or remove", 240, 32, 300, 200));
+        Show(button, words);
+        Game.Step(2);
+        tutorial.PointAt(button, -30, 0.5f);
+        Game.Wait(0.5f);
+        var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+        var label = words.Get<Label>()!;
+        // The line's end brought two pixels short of the leftmost point of the hand's edge.
+        var line = DrawnGraphic.OnScreen().First(seen => seen.Graphic == label).LineRects()[0];
+        var edge = hand.Sweep().SelectMany(outline => outline).MinBy(corner => corner.X);
+        var parent = words.Parent!;
+        var to = new Vector2(edge.X - 2 - line.Width / 2, edge.Y);
+        words.Rect.AnchoredPosition +=
+            UIGeometry.ScreenToLocal(parent, to) - UIGeometry.ScreenToLocal(parent, line.Center);
+        Game.Step();
+        bool OnWords() =>
+            ScreenLint
+                .Look("test")
+                .Exists(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" });
+        Assert.True(OnWords());
+        // The hand sees the line come up to it and stands anew with the room the lint asks for.
+        Game.Wait(0.5f);
+        Assert.False(OnWords());
+        tutorial.Object.Destroy();
+    }
+
+    /// <summary>
     /// A label that shows or slides in where the hand already lies, as a unit's "READY" does after the hand has come.
     /// </summary>
     [Theory]

@@ -430,7 +430,11 @@ public static partial class ScreenLint
             // A tab's painted name is read as words are.
             foreach (var text in texts.Concat(drawn.Where(seen => seen.Graphic is Image && IsWords(seen.Graphic))))
             {
-                var lines = text.Item.LineRects().Select(line => Inset(line.Intersect(text.Item.Clip), Tolerance));
+                // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
+                var lines = text
+                    .Item.LineRects()
+                    .Select(line => line.Intersect(text.Item.Clip))
+                    .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
                 if (
                     !text.Graphic.Object.IsWithin(hand.Object)
                     && lines.Any(line =>

@@ -10,8 +10,17 @@ public sealed class CommonTutorialHand : Component
     /// <summary>The fingertip in the hand's picture, from its lower left, in parts of its side.</summary>
     static readonly Vector2 TipPoint = new(10f / 24, 23f / 24);
 
-    /// <summary>The air around letters, in pixels, that the hand may cover.</summary>
-    const float WordRoom = 3;
+    /// <summary>
+    /// The room, in pixels, that the hand leaves round the letters it passes: a hand that touches the end of a line
+    /// seems to lie on it.
+    /// </summary>
+    public const float WordRoom = 4;
+
+    /// <summary>The air inside a line's box round its letters, in pixels, that may be left out of it.</summary>
+    const float LetterAir = 3;
+
+    /// <summary>The dark edge drawn round the hand's picture, in its own units, which is as much of the hand as its ink.</summary>
+    const float InkEdge = 3;
 
     const float FaintAlpha = 0.05f;
 
@@ -137,7 +146,7 @@ public sealed class CommonTutorialHand : Component
     /// <returns>How badly the hand stands where it has been placed.</returns>
     int Place(Rect target, IReadOnlyList<Vector2> directions, float gap, Vector3 size)
     {
-        var (words, controls) = (WordsOnScreen(Object), ControlsBeside(target));
+        var (words, controls) = (WordsAround(), ControlsBeside(target));
         var (best, fewest) = (
             (Direction: 0, Slide: 0f, Scale: 1f),
             (Hidden: int.MaxValue, Smaller: int.MaxValue, Area: float.MaxValue)
@@ -175,7 +184,7 @@ public sealed class CommonTutorialHand : Component
         if (m_aim is not { } aim || (m_lookTimer += FrameClock.Delta) < LookInterval)
             return;
         m_lookTimer = 0;
-        if (Hides(aim.Target, WordsOnScreen(Object), ControlsBeside(aim.Target)) > aim.Hidden)
+        if (Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
             m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap, aim.Size) };
     }
 
@@ -326,7 +335,17 @@ public sealed class CommonTutorialHand : Component
     /// <summary>
     /// The lines of every text on the screen, and the pictures of words, but those within an object, a little inset.
     /// </summary>
-    public static List<Rect> WordsOnScreen(SceneObject? except = null) =>
+    public static List<Rect> WordsOnScreen(SceneObject? except = null) => Lines(except, -LetterAir);
+
+    /// <summary>A line of words grown by the room that the hand leaves round it.</summary>
+    public static Rect WithRoom(Rect line) =>
+        Rect.FromCorners(line.Min - new Vector2(WordRoom), line.Max + new Vector2(WordRoom));
+
+    /// <summary>The lines of the words on the screen but the hand's own, with the room that the hand leaves round them.</summary>
+    List<Rect> WordsAround() => Lines(Object, WordRoom);
+
+    /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
+    static List<Rect> Lines(SceneObject? except, float grown) =>
         [
             .. DrawnGraphic
                 .OnScreen()
@@ -336,25 +355,29 @@ public sealed class CommonTutorialHand : Component
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                 )
                 .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
-                .Where(ink => ink.Width > 2 * WordRoom && ink.Height > 2 * WordRoom)
-                .Select(ink => Rect.FromCorners(ink.Min + new Vector2(WordRoom), ink.Max - new Vector2(WordRoom))),
+                .Where(ink => ink.Width > -2 * grown && ink.Height > -2 * grown && !ink.IsEmpty)
+                .Select(ink => Rect.FromCorners(ink.Min - new Vector2(grown), ink.Max + new Vector2(grown))),
         ];
 
     Vector2[][] Outlines(Vector2 shift)
     {
         var (canvas, moved) = (m_picture.GetInParent<Canvas>()!, OnScreen(shift));
         var (bounds, matrix) = (m_picture.Rect.Bounds, m_picture.LocalToWorld);
-        Vector2 Corner(float x, float y) =>
+        // Each part of the ink grown by the edge drawn round it.
+        Vector2 Corner(float x, float y, float outX, float outY) =>
             canvas.WorldToScreen(
-                Vector3.Transform(new Vector3(bounds.Min + new Vector2(x, y) * bounds.Size, 0), matrix)
+                Vector3.Transform(
+                    new Vector3(bounds.Min + new Vector2(x, y) * bounds.Size + new Vector2(outX, outY) * InkEdge, 0),
+                    matrix
+                )
             ) + moved;
         return Array.ConvertAll(InkAreas, area =>
             new[]
             {
-                Corner(area.X, area.Y),
-                Corner(area.XMax, area.Y),
-                Corner(area.XMax, area.YMax),
-                Corner(area.X, area.YMax),
+                Corner(area.X, area.Y, -1, -1),
+                Corner(area.XMax, area.Y, 1, -1),
+                Corner(area.XMax, area.YMax, 1, 1),
+                Corner(area.X, area.YMax, -1, 1),
             }
         );
     }
@@ -423,7 +446,9 @@ public sealed class CommonTutorialHand : Component
             .Children(
                 Kit.Icon(Glyph.Hand)
                     .Fill()
-                    .With<UIOutLineEffect>(edge => (edge.Color, edge.Distance, edge.DrawCount) = (Theme.Ink, new(3), 8))
+                    .With<UIOutLineEffect>(edge =>
+                        (edge.Color, edge.Distance, edge.DrawCount) = (Theme.Ink, new(InkEdge), 8)
+                    )
                     .Children(tip.As(out hand.m_tip))
                     .As(out hand.m_picture)
             );
