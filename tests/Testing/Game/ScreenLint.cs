@@ -47,6 +47,7 @@ public static partial class ScreenLint
     public const string PointerOnTarget = "tutorial hand over its target";
     public const string PointerOnOther = "tutorial hand on another button";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
+    public const string PointerTiny = "tutorial hand shrunk to a speck";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
     public const string CountOnIcon = "count on an icon's edge";
@@ -415,7 +416,7 @@ public static partial class ScreenLint
 
     /// <summary>
     /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, presses short
-    /// of it or reaches past the screen's edge; a tutorial's message that cuts words in half or hides a popup's title; and a tutorial's frame or
+    /// of it, reaches past the screen's edge or has shrunk to a speck; a tutorial's message that cuts words in half or hides a popup's title; and a tutorial's frame or
     /// ring that the screen's edge cuts or whose line runs across words rather than round them.
     /// </summary>
     static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts, List<Seen> drawn)
@@ -425,6 +426,9 @@ public static partial class ScreenLint
             if (!IsShown(hand.Picture))
                 continue;
             var sweep = hand.Sweep();
+            // A smaller hand may point into a tight corner, but one smaller still is lost beside what it points at.
+            if (hand.Scale < CommonTutorialHand.LeastScale - 0.01f)
+                yield return new(view, PointerTiny, hand.Object.Path, hand.Reach());
             if (!Contains(Screen, hand.Reach()))
                 yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
             // A tab's painted name is read as words are.
@@ -435,10 +439,14 @@ public static partial class ScreenLint
                     .Item.LineRects()
                     .Select(line => line.Intersect(text.Item.Clip))
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
+                // Where no place round its target is clear, as by the back arrow between the screen's title and the
+                // first tab, the hand may lie on words that the tutorial's shade dims, but never on lit ones.
                 if (
                     !text.Graphic.Object.IsWithin(hand.Object)
                     && lines.Any(line =>
-                        !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                        !line.IsEmpty
+                        && !(hand.IsCrowded && hand.IsShaded(line))
+                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
                     )
                 )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");

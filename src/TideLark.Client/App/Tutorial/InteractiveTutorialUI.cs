@@ -833,6 +833,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public void PointHandAt(Rect screen)
     {
         EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
+        m_hand.Lit = Hole is { } hole ? UIGeometry.ScreenRect(hole.Object) : null;
         m_hand.PointAt(screen, Approaches, HandGap);
     }
 

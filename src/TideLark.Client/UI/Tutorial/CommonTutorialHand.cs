@@ -33,8 +33,14 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How finely placements that lie partly off the screen are told apart, the least off first.</summary>
     const int OffScreenSteps = 100;
 
-    /// <summary>The sizes the hand may take, its own first, a smaller one to point into a tight corner.</summary>
-    static readonly float[] Scales = [1, 0.75f, 0.6f, 0.5f, 0.4f];
+    /// <summary>
+    /// The sizes the hand may take, its own first, a smaller one to point into a tight corner; smaller still, it reads
+    /// as a speck rather than a hand.
+    /// </summary>
+    static readonly float[] Scales = [1, 0.75f, LeastScale];
+
+    /// <summary>The least part of its own size that the hand takes.</summary>
+    public const float LeastScale = 0.6f;
 
     /// <summary>The places along a side for the fingertip, the middle first.</summary>
     static readonly float[] Slides = [0, -1, 1];
@@ -75,6 +81,12 @@ public sealed class CommonTutorialHand : Component
     /// <summary>What the hand points at, when its owner says, so that a check can see that it does.</summary>
     public SceneObject? Target { get; set; }
 
+    /// <summary>
+    /// The part of the screen that the hand's owner leaves lit while it shades the rest, if it does: where no place is
+    /// clear, the hand lies on words dimmed by the shade rather than on lit ones, or shrinks to a speck.
+    /// </summary>
+    public Rect? Lit { get; set; }
+
     /// <summary>The drawn hand, turned and mirrored as its owner places it.</summary>
     public SceneObject Picture => m_picture;
 
@@ -86,6 +98,9 @@ public sealed class CommonTutorialHand : Component
 
     /// <summary>How far the hand moves from its resting place at its press, in its parent's units.</summary>
     public Vector2 PressOffset => -Direction(Angle) * MoveWidth;
+
+    /// <summary>The part of its own size that the hand takes where it is pointed at a rectangle.</summary>
+    public float Scale => m_aim is { } aim && aim.Size.X != 0 ? Object.LocalScale.X / aim.Size.X : 1;
 
     /// <summary>Whether the hand, pointed at a rectangle, found no place round it clear of words and buttons.</summary>
     public bool IsCrowded => m_aim is { Hidden: > 0 };
@@ -149,11 +164,24 @@ public sealed class CommonTutorialHand : Component
         var (words, controls) = (WordsAround(), ControlsBeside(target));
         var (best, fewest) = (
             (Direction: 0, Slide: 0f, Scale: 1f),
-            (Hidden: int.MaxValue, Smaller: int.MaxValue, Area: float.MaxValue)
+            (
+                Read: int.MaxValue,
+                Shaded: int.MaxValue,
+                Smaller: int.MaxValue,
+                Plates: int.MaxValue,
+                Area: float.MaxValue
+            )
         );
-        // Every direction and place along the side at full size first; a smaller hand only where none of them is clear.
+        // Every direction and place along the side at full size first; a smaller hand only where none of them leaves the
+        // words in sight. Shrunk to a speck, the hand is lost: where no size leaves them all in sight it lies on dimmed
+        // words rather than lit ones, and at its own size on the plate of a button rather than smaller.
         var tries = directions.Count * Slides.Length;
-        for (var i = 0; i < tries * Scales.Length && fewest.Hidden > 0; i++)
+        for (
+            var i = 0;
+            i < tries * Scales.Length
+                && !(fewest is { Read: 0, Shaded: 0 } && (fewest.Plates == 0 || i / tries > fewest.Smaller));
+            i++
+        )
         {
             var place = (
                 Direction: i % tries / Slides.Length,
@@ -165,9 +193,12 @@ public sealed class CommonTutorialHand : Component
             // A smaller hand only where it hides less: shrunk, it still lies on what it cannot clear, and is lost. Between
             // places that hide as many at one size, the one that lies on the least of them: a corner of a tab rather
             // than the letters on its picture.
+            var (read, shaded, plates) = Lies(target, words, controls);
             var hidden = (
-                Hidden: Hides(target, words, controls),
+                Read: read,
+                Shaded: shaded,
                 Smaller: i / tries,
+                Plates: plates,
                 Area: CoveredArea([.. words, .. controls])
             );
             if (hidden.CompareTo(fewest) < 0)
@@ -175,7 +206,7 @@ public sealed class CommonTutorialHand : Component
         }
         Object.LocalScale = (size * best.Scale) with { Z = size.Z };
         Approach(target, directions[best.Direction], gap, best.Slide);
-        return fewest.Hidden;
+        return fewest.Read + fewest.Shaded + fewest.Plates;
     }
 
     /// <summary>Places the hand anew once it hides more than where it was placed: what it must keep clear of came or moved.</summary>
@@ -245,16 +276,35 @@ public sealed class CommonTutorialHand : Component
     /// </summary>
     int Hides(Rect target, List<Rect> words, List<Rect> controls)
     {
+        var (read, shaded, plates) = Lies(target, words, controls);
+        return read + shaded + plates;
+    }
+
+    /// <returns>
+    /// What the hand hides that a player reads (lit words, the middle of the target, the screen's edge), the words dimmed
+    /// by its owner's shade, and the other buttons' plates that it lies on, each as <see cref="Hides"/> counts them.
+    /// </returns>
+    (int Read, int Shaded, int Plates) Lies(Rect target, List<Rect> words, List<Rect> controls)
+    {
         var sweep = Sweep();
-        var middle = Middle(target);
         bool IsCovered(Rect rect) => Array.Exists(sweep, outline => Covers(outline, rect));
-        var hidden = 2 * words.Count(IsCovered) + controls.Count(IsCovered);
-        if (IsCovered(middle))
-            hidden += 2;
+        var (lit, shaded) = (0, 0);
+        foreach (var line in words)
+            if (IsCovered(line))
+            {
+                if (IsShaded(line))
+                    shaded += 2;
+                else
+                    lit += 2;
+            }
+        var read = lit + (IsCovered(Middle(target)) ? 2 : 0);
         var off = 1 - InSight(sweep);
         var most = 2 * (words.Count + 1) + controls.Count;
-        return hidden + (off > 0 ? most + 1 + (int)(off * OffScreenSteps) : 0);
+        return (read + (off > 0 ? most + 1 + (int)(off * OffScreenSteps) : 0), shaded, controls.Count(IsCovered));
     }
+
+    /// <summary>Whether a rectangle lies wholly in the shade that the hand's owner draws round what it lights.</summary>
+    public bool IsShaded(Rect rect) => Lit is { } lit && !rect.Overlaps(lit);
 
     /// <summary>How much of the words and buttons the hand's outlines lie on, anywhere in its sway, in square pixels.</summary>
     float CoveredArea(List<Rect> words)
