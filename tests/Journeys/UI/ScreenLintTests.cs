@@ -397,6 +397,24 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.Object.Destroy();
     }
 
+    /// <summary>A tutorial's message pressed into a strip beside a popup runs to a column of short lines, which is seen.</summary>
+    [Fact]
+    public void A_tutorials_message_squeezed_into_a_column_is_seen()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetMaskAll();
+        tutorial.SetTelop("CARD_DETAIL_TUTORIAL24");
+        Game.Wait(0.5f);
+        bool Squeezed() => ScreenLint.Look("test").Exists(finding => finding.Kind == ScreenLint.MessageSqueezed);
+        Assert.False(Squeezed());
+        var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!;
+        window.Resize(new Vector2(200, 320));
+        Game.Step(2);
+        Assert.True(Squeezed());
+        tutorial.Object.Destroy();
+    }
+
     /// <summary>
     /// A label that shows or slides in where the hand already lies, as a unit's "READY" does after the hand has come.
     /// </summary>

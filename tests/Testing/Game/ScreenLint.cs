@@ -48,6 +48,7 @@ public static partial class ScreenLint
     public const string PointerOnOther = "tutorial hand on another button";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string PointerTiny = "tutorial hand shrunk to a speck";
+    public const string MessageSqueezed = "tutorial message squeezed into a column";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
     public const string CountOnIcon = "count on an icon's edge";
@@ -489,6 +490,13 @@ public static partial class ScreenLint
             if (!message.IsMessageShown || !IsShown(message.Message))
                 continue;
             var window = UIGeometry.ScreenRect(message.Message);
+            if (Squeezed(message) is { } squeezed)
+                yield return new(
+                    view,
+                    MessageSqueezed,
+                    Subject(squeezed.Graphic),
+                    UIGeometry.VisibleScreenRect(squeezed.Graphic.Object)
+                );
             // Beside the hole lie the words and buttons that a player reads with what it shows.
             var beside = message.Object.GetInParent<InteractiveTutorialUI>()?.Hole
                 is { SizeDelta: { X: > 0, Y: > 0 } } hole
@@ -521,8 +529,17 @@ public static partial class ScreenLint
                     continue;
                 var area = Inset(plate.Visible, Tolerance);
                 var isButton = plate.Graphic.Object.GetInParent<CommonButtonUI>() is not null;
-                // A box of a popup that the message lies across, rather than in or over, shows its edge under it.
-                var isBox = IsPlate(plate) && plate.Graphic.Object.GetInParent<PopupWindow>() is not null;
+                // A box of a popup that the message lies across, rather than in or over, shows its edge under it; but
+                // where a popup leaves no room round it, the message may lie on a bare corner of its frame, as beside the
+                // grade-up result's title, if none of the box's words lie under it.
+                var isBox =
+                    IsPlate(plate)
+                    && plate.Graphic.Object.GetInParent<PopupWindow>() is not null
+                    && texts.Exists(text =>
+                        // A window's frame is drawn behind its words, beside them in the window rather than round them.
+                        text.Graphic.Object.IsWithin(plate.Graphic.Object.Parent ?? plate.Graphic.Object)
+                        && text.Item.LineRects().Exists(line => Inset(line, Tolerance).Overlaps(window))
+                    );
                 if (
                     area.Overlaps(window)
                     && (isButton || isBox && !Contains(area, window))
@@ -583,6 +600,23 @@ public static partial class ScreenLint
     }
 
     static bool IsWords(Graphic graphic) => CommonTutorialHand.IsWords(graphic);
+
+    /// <summary>The fewest letters on a line of a message of many lines, on average, that still read as sentences.</summary>
+    const int LeastLetters = 16;
+
+    /// <summary>A tutorial's message that runs to many short lines, as one pressed into a strip beside a popup.</summary>
+    static DrawnGraphic? Squeezed(CommonTutorialMessageWindow message)
+    {
+        foreach (var item in DrawnGraphic.OnScreen())
+        {
+            if (item.Graphic is not Label { Text.Length: > 0 } label || !label.Object.IsWithin(message.Object))
+                continue;
+            var lines = item.LineRects().Count;
+            if (lines > CommonTutorialMessageWindow.MostLines && label.Text.Length < LeastLetters * lines)
+                return item;
+        }
+        return null;
+    }
 
     /// <summary>A count, a stat or a price, which a player reads beside the message even where it explains another thing.</summary>
     static bool IsFigure(Graphic text) => text is Label { Text: var words } && words.Any(char.IsAsciiDigit);

@@ -37,8 +37,12 @@ public sealed partial class InteractiveTutorialUI : Component
     const float TelopStep = 8,
         TelopSideStep = 32;
 
-    /// <summary>The narrower widths that the message may take where it would otherwise lie on what it keeps off.</summary>
-    static readonly float[] TelopWidths = [560, 440, 360, 200];
+    /// <summary>
+    /// The narrower widths that the message may take where it would otherwise lie on what it keeps off, as long as it
+    /// runs to no more than <see cref="CommonTutorialMessageWindow.MostLines"/> lines: squeezed into a column of short
+    /// lines, it is a chore to read.
+    /// </summary>
+    static readonly float[] TelopWidths = [560, 440, 360, 280, 216];
 
     /// <summary>How far around the hole the words and buttons lie that a player reads with what it shows.</summary>
     const float NearRoom = 96;
@@ -282,13 +286,13 @@ public sealed partial class InteractiveTutorialUI : Component
             return;
         m_isTelopPlaced = true;
         var window = telop.Message.Rect;
-        window.SizeDelta = window.SizeDelta with { X = m_telopWidth };
+        telop.Resize(window.SizeDelta with { X = m_telopWidth });
         telop.SetMessaegPos(m_telopPos);
         var (shift, size) = ClearPlace();
         // The window is placed by its pivot; a narrower one keeps the middle that the place was found for.
         var pivotToMiddle = Middle - window.Pivot;
         telop.SetMessaegPos(m_telopPos + shift + pivotToMiddle * (window.SizeDelta - size));
-        window.SizeDelta = size;
+        telop.Resize(size);
     }
 
     /// <summary>
@@ -309,7 +313,8 @@ public sealed partial class InteractiveTutorialUI : Component
         var set = new Rect(middle - window.SizeDelta / 2, window.SizeDelta);
         // The window as it was set, then narrower ones, which may find room that it does not.
         var sizes = new List<Vector2> { set.Size };
-        foreach (var width in TelopWidths.Where(width => width < set.Width))
+        var most = Math.Max(CommonTutorialMessageWindow.MostLines, telop.LinesAt(set.Width));
+        foreach (var width in TelopWidths.Where(width => width < set.Width && telop.LinesAt(width) <= most))
             sizes.Add(telop.SizeAt(width));
         var inPlay = InPlay();
         List<Rect> Lines(IEnumerable<DrawnGraphic> texts) =>

@@ -6,6 +6,14 @@ public sealed class CommonTutorialMessageWindow : Component
     const float MessageSide = 40;
     const float MessageEnd = 20;
 
+    /// <summary>A window narrower than this keeps less room at its sides, so that its lines stay long enough to read.</summary>
+    const float NarrowWidth = 360;
+
+    const float NarrowSide = 16;
+
+    /// <summary>The most lines that a message squeezed into a narrower window runs to, or as many as at its own width.</summary>
+    public const int MostLines = 3;
+
     /// <summary>Room for a line and the tap mark under it.</summary>
     const float LeastHeight = 96;
 
@@ -68,8 +76,26 @@ public sealed class CommonTutorialMessageWindow : Component
     public Vector2 SizeAt(float width)
     {
         var text = m_messageTextUI.Object.Get<Label>()!;
-        return new(width, Math.Max(text.Measure(width - 2 * MessageSide).Y + 2 * MessageEnd, LeastHeight));
+        return new(width, Math.Max(text.Measure(width - 2 * Side(width)).Y + 2 * MessageEnd, LeastHeight));
     }
+
+    /// <summary>How many lines the message runs to in a window of this width.</summary>
+    public int LinesAt(float width)
+    {
+        var text = m_messageTextUI.Object.Get<Label>()!;
+        var line = text.Measure(float.PositiveInfinity).Y;
+        return line > 0 ? (int)MathF.Round(text.Measure(width - 2 * Side(width)).Y / line) : 0;
+    }
+
+    /// <summary>Gives the window a size, with the room at the sides of its message that suits that width.</summary>
+    public void Resize(Vector2 size)
+    {
+        m_messageNode.SizeDelta = size;
+        var side = Side(size.X);
+        m_messageData.Rect.SetOffsets(new(side, MessageEnd), new(-side, -MessageEnd));
+    }
+
+    static float Side(float width) => width < NarrowWidth ? NarrowSide : MessageSide;
 
     public void SetMessageAnchor(Vector2 point) =>
         m_messageNode.Pivot = m_messageNode.AnchorMin = m_messageNode.AnchorMax = point;
