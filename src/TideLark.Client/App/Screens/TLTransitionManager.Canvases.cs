@@ -120,11 +120,15 @@ partial class TLTransitionManager
     }
 
     /// <remarks>
-    /// Once the fade starts to lift, the new screen shows through it: the tag leaves its corner then, so that it never
-    /// stands on the screen's reading, such as a battle's loading bar, even for the frames of the fade.
+    /// Once the fade starts to lift, the new screen shows through it, and until a fade to black has darkened the old one
+    /// it still reads: the tag keeps to its corner only over a screen the fade hides, so that it never stands on the
+    /// screen's reading, such as a loading bar at 100% as its screen fades out, even for the frames of the fade.
     /// </remarks>
     void KeepLoadingCorner() =>
-        m_loading.KeepsCorner = !m_fadeImage.IsLifting && (m_scenePreparing || m_isBlackTooLong || IsScreenCovered);
+        m_loading.KeepsCorner =
+            !m_fadeImage.IsLifting
+            && m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
+            && (m_scenePreparing || m_isBlackTooLong || IsScreenCovered);
 
     /// <summary>
     /// A screen left black by the fade for longer than a moment, whoever holds it so (a battle between its loading

@@ -1,0 +1,77 @@
+using TideLark.Server;
+using TideLark.Testing;
+using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
+
+namespace TideLark.Journeys.FirstHour;
+
+/// <summary>The download that follows the guest book, as a newcomer sees it to its last frame.</summary>
+public sealed class GuestBookLoadingJourneys
+{
+    /// <summary>
+    /// From the guest book to home, on every frame that shows the connecting tag over the loading screen, the tag lies
+    /// on neither its bar nor its words; as the screen fades out at 100%, the tag stays off the bar until the dark
+    /// hides it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_connecting_tag_keeps_off_the_loading_after_the_guest_book_to_its_last_frame(int width, int height)
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast)).Shape(width, height);
+        // The home's last talk is tapped through to the guest book.
+        game.Until(
+            () =>
+            {
+                if (game.ViewId == ViewId.PlayerInfoSettingPopup)
+                    return true;
+                game.TapAt(Display.Size / 2).Wait(0.4f);
+                return false;
+            },
+            60,
+            "the guest book"
+        );
+        game.Tap("Input").Type("Wren").Tap("Male").Tap("OK");
+        game.WaitFor(ViewId.PlayerInfoConfirmPopup).Tap("OK");
+        if (game.CanTap("Yes"))
+            game.Tap("Yes");
+        var screens = TLTransitionManager.Instance;
+        var (looked, fading, hidden) = (0, 0, new List<string>());
+        game.Until(
+            () =>
+            {
+                var display = game.World.FindComponent<DownloadProgressUI>();
+                var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
+                if (display is { Object.ActiveInHierarchy: true } && screens.EnabledLoading)
+                {
+                    var fade = game.World.FindComponents<FadeImage>().Single()!;
+                    if (fade is { Enabled: true, Color.A: > 0 and < 0.5f })
+                        fading++;
+                    if (
+                        tag.ActiveInHierarchy
+                        && UIGeometry.GroupAlpha(tag) > 0
+                        && !(fade.Enabled && fade.Color.A >= 0.5f)
+                    )
+                    {
+                        looked++;
+                        var place = UIGeometry.ScreenRect(tag);
+                        var readings = display
+                            .Object.GetAllInChildren<Label>()
+                            .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
+                            .Select(text => text.Object)
+                            .Append(display.Object.GetInChildren<DownloadProgressBar>()!.Object);
+                        foreach (var reading in readings)
+                            if (place.Intersect(UIGeometry.VisibleScreenRect(reading)) is { IsEmpty: false })
+                                hidden.Add($"alpha {fade.Color.A:0.00}: {reading.Path}");
+                    }
+                }
+                game.Step();
+                return screens.IsCurrentScene(SceneId.Home) && game.IsCalm;
+            },
+            120,
+            "home after the download"
+        );
+        // The tag was due over the fading screen, whether or not it showed there.
+        Assert.True(fading > 0, "no frame of the fade with the tag due");
+        Assert.True(hidden.Count == 0, $"{hidden.Count} of {looked} frames: {string.Join("; ", hidden.Take(4))}");
+    }
+}
