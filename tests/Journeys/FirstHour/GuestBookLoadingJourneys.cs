@@ -35,7 +35,7 @@ public sealed class GuestBookLoadingJourneys
         if (game.CanTap("Yes"))
             game.Tap("Yes");
         var screens = TLTransitionManager.Instance;
-        var (looked, fading, hidden) = (0, 0, new List<string>());
+        var (looked, fading, hidden, disagree) = (0, 0, new List<string>(), new List<string>());
         game.Until(
             () =>
             {
@@ -44,6 +44,8 @@ public sealed class GuestBookLoadingJourneys
                 if (display is { Object.ActiveInHierarchy: true } && screens.EnabledLoading)
                 {
                     var fade = game.World.FindComponents<FadeImage>().Single()!;
+                    if (Disagreement(display) is { } told)
+                        disagree.Add(told);
                     if (fade is { Enabled: true, Color.A: > 0 and < 0.5f })
                         fading++;
                     if (
@@ -70,8 +72,25 @@ public sealed class GuestBookLoadingJourneys
             120,
             "home after the download"
         );
+        Assert.True(disagree.Count == 0, string.Join("; ", disagree.Take(6)));
         // The tag was due over the fading screen, whether or not it showed there.
         Assert.True(fading > 0, "no frame of the fade with the tag due");
         Assert.True(hidden.Count == 0, $"{hidden.Count} of {looked} frames: {string.Join("; ", hidden.Take(4))}");
+    }
+
+    /// <summary>What the bar shows against what its percentage reads, where they differ by more than a step.</summary>
+    static string? Disagreement(DownloadProgressUI display)
+    {
+        var bar = display.Object.GetInChildren<DownloadProgressBar>()!;
+        var gauge = bar.Object.Children[0];
+        var (whole, filled) = (UIGeometry.ScreenRect(bar.Object).Width, UIGeometry.ScreenRect(gauge).Width);
+        var text = display
+            .Object.GetAllInChildren<Label>()
+            .Select(label => label.Text)
+            .FirstOrDefault(text => text.EndsWith('%'));
+        if (text is null || !int.TryParse(text.TrimEnd('%'), out var percent))
+            return null;
+        var shown = filled / whole * 100;
+        return MathF.Abs(shown - percent) > 5 ? $"bar {shown:0}% under \"{text}\"" : null;
     }
 }

@@ -24,13 +24,20 @@ public sealed class DownloadProgressBar : Component, IReading
     float m_gaugeWidth;
     float m_maskOffsetWidth;
     float m_rate;
-    bool m_isCalc = true;
 
     /// <summary>The filled share, from 0 to 1.</summary>
+    /// <remarks>
+    /// The bar takes its length at once, not at its next frame: the percentage beside it is written at once, and the two
+    /// must agree on every frame drawn, a hidden bar's first frame as it is shown again included.
+    /// </remarks>
     public float fillAmount
     {
         get => m_rate;
-        set => (m_rate, m_isCalc) = (value, true);
+        set
+        {
+            m_rate = value;
+            Resize();
+        }
     }
 
     /// <summary>A bar for a layout.</summary>
@@ -55,8 +62,6 @@ public sealed class DownloadProgressBar : Component, IReading
 
     protected override void Tick()
     {
-        if (m_isCalc)
-            Resize();
         var uv = m_rawImgFlare.UvRect;
         var x = uv.X + m_flareSpeed * FrameClock.Delta;
         m_rawImgFlare.UvRect = new Rect(x - MathF.Floor(x), uv.Y, uv.Width, uv.Height);
@@ -74,7 +79,6 @@ public sealed class DownloadProgressBar : Component, IReading
 
     void Resize()
     {
-        m_isCalc = false;
         m_rectGauge.Width = m_gaugeWidth * Math.Clamp(m_rate, 0, 1);
         m_rectMask.Size = new(MathF.Max(m_rectGauge.Width + m_maskOffsetWidth, 0), m_rectGauge.Height);
         m_rectFlare.Width = m_rectMask.Width / m_rectFlare.Object.LocalScale.X;
