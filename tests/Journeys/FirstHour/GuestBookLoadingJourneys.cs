@@ -4,18 +4,21 @@ using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
 namespace TideLark.Journeys.FirstHour;
 
-/// <summary>The download that follows the guest book, as a newcomer sees it to its last frame.</summary>
+/// <summary>The download that follows the guest book, as a newcomer sees it from its first frame to its last.</summary>
 public sealed class GuestBookLoadingJourneys
 {
     /// <summary>
-    /// From the guest book to home, on every frame that shows the connecting tag over the loading screen, the tag lies
-    /// on neither its bar nor its words; as the screen fades out at 100%, the tag stays off the bar until the dark
-    /// hides it.
+    /// From the guest book to home, the loading bar agrees with its percentage on every frame, and on every frame that
+    /// shows the connecting tag over the screen the tag lies on neither; as the screen fades out at 100%, the tag stays
+    /// off the bar until the dark hides it.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_connecting_tag_keeps_off_the_loading_after_the_guest_book_to_its_last_frame(int width, int height)
+    public void The_loading_after_the_guest_book_keeps_its_bar_with_its_figure_and_the_tag_off_both(
+        int width,
+        int height
+    )
     {
         using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast)).Shape(width, height);
         // The home's last talk is tapped through to the guest book.
@@ -41,11 +44,12 @@ public sealed class GuestBookLoadingJourneys
             {
                 var display = game.World.FindComponent<DownloadProgressUI>();
                 var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
+                // The bar and its percentage agree on every frame of the screen.
+                if (display is { Object.ActiveInHierarchy: true } && Disagreement(display) is { } told)
+                    disagree.Add(told);
                 if (display is { Object.ActiveInHierarchy: true } && screens.EnabledLoading)
                 {
                     var fade = game.World.FindComponents<FadeImage>().Single()!;
-                    if (Disagreement(display) is { } told)
-                        disagree.Add(told);
                     if (fade is { Enabled: true, Color.A: > 0 and < 0.5f })
                         fading++;
                     if (
@@ -55,15 +59,8 @@ public sealed class GuestBookLoadingJourneys
                     )
                     {
                         looked++;
-                        var place = UIGeometry.ScreenRect(tag);
-                        var readings = display
-                            .Object.GetAllInChildren<Label>()
-                            .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
-                            .Select(text => text.Object)
-                            .Append(display.Object.GetInChildren<DownloadProgressBar>()!.Object);
-                        foreach (var reading in readings)
-                            if (place.Intersect(UIGeometry.VisibleScreenRect(reading)) is { IsEmpty: false })
-                                hidden.Add($"alpha {fade.Color.A:0.00}: {reading.Path}");
+                        foreach (var reading in ScreenLint.ReadingsUnder(UIGeometry.ScreenRect(tag), display))
+                            hidden.Add($"alpha {fade.Color.A:0.00}: {reading}");
                     }
                 }
                 game.Step();

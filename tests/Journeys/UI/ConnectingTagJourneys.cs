@@ -94,15 +94,8 @@ public sealed class ConnectingTagJourneys
             if (screens.EnabledLoading && tag.ActiveInHierarchy && UIGeometry.GroupAlpha(tag) > 0)
             {
                 looked++;
-                var place = UIGeometry.ScreenRect(tag);
-                var readings = display
-                    .Object.GetAllInChildren<Label>()
-                    .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
-                    .Select(text => text.Object)
-                    .Append(display.Object.GetInChildren<DownloadProgressBar>()!.Object);
-                foreach (var reading in readings)
-                    if (place.Intersect(UIGeometry.VisibleScreenRect(reading)) is { IsEmpty: false })
-                        hidden.Add($"alpha {fade.Color.A:0.00}: {reading.Path}");
+                foreach (var reading in ScreenLint.ReadingsUnder(UIGeometry.ScreenRect(tag), display))
+                    hidden.Add($"alpha {fade.Color.A:0.00}: {reading}");
             }
             return !fade.Enabled;
         });

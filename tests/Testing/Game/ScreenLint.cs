@@ -167,6 +167,18 @@ public static partial class ScreenLint
         return findings;
     }
 
+    /// <summary>The paths of a loading screen's words and bar that a rectangle of the screen, such as the wait tag, lies on.</summary>
+    public static List<string> ReadingsUnder(Rect place, DownloadProgressUI display) =>
+        [
+            .. display
+                .Object.GetAllInChildren<Label>()
+                .Where(text => text.Object.ActiveInHierarchy && text.Text.Length > 0)
+                .Select(text => text.Object)
+                .Append(display.Object.GetInChildren<DownloadProgressBar>()!.Object)
+                .Where(reading => place.Intersect(UIGeometry.VisibleScreenRect(reading)) is { IsEmpty: false })
+                .Select(reading => reading.Path),
+        ];
+
     /// <summary>
     /// What the connecting tag lies on. The tag shows while an answer is awaited, when the rest of the lint waits, so this
     /// part looks on its own.
