@@ -132,10 +132,14 @@ public sealed class StoryJourneys
         Play(game.Restart(), Opening, OpeningId).Until(() => Story.IsWaitChoice, seconds: 60);
     }
 
-    [Fact]
-    public void The_tour_of_commands_runs_to_its_end_on_auto()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_tour_of_commands_runs_to_its_end_on_auto(int width)
     {
         using var game = Game.Start(Preset.Veteran);
+        // At 4:3 the halves of a split, and those beside an item, must still hold their figures' heads whole.
+        Display.FitWindow(width, 720);
         UserSaveDataService.Instance.IsStoryAutoModeEnable = true;
         const string Tour = "story_event_99999_01";
         const int TrailFrames = 12;

@@ -62,8 +62,9 @@ partial class StoryChara2D
             picture.Height * HeadDown
         );
 
-    const float HeadAcross = 0.37f,
-        HeadDown = 0.4f,
+    public const float HeadAcross = 0.37f;
+
+    const float HeadDown = 0.4f,
         ChinDown = 0.45f;
 
     /// <summary>

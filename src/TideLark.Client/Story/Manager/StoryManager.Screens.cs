@@ -12,6 +12,9 @@ partial class StoryManager
     float m_splitFadeTime;
     float m_splitFadeTimeLimit;
 
+    /// <summary>The halves' shares as last set, and the share of the stage's width that the screen showed then.</summary>
+    (float Main, float Sub, float Shown) m_splitShares;
+
     public StoryCanvasGroup MainCanvas { get; private set; } = null!;
     public StoryCanvasGroup SubCanvas { get; private set; } = null!;
     public StoryCanvasGroup FinalCanvas { get; private set; } = null!;
@@ -75,15 +78,29 @@ partial class StoryManager
     public void SetSplitRate(float rate)
     {
         SetSplitRate(rate, 1 - rate);
-        SplitLine.AnchorMin = SplitLine.AnchorMax = new(rate, 0.5f);
-        SplitLine.AnchoredPosition = Vector2.Zero;
         m_nowSplit = rate;
+        PlaceSplitLine();
     }
 
+    /// <summary>
+    /// The shares are of the width that the screen shows, so that at 4:3, too, each half stands whole between the split
+    /// and the screen's edge, and not partly beyond the edge.
+    /// </summary>
     public void SetSplitRate(float rateMain, float rateSub)
     {
-        ShowMiddle(MainCanvas, SplitMain, Math.Clamp(rateMain, 0, 1));
-        ShowMiddle(SubCanvas, SplitSub, Math.Clamp(rateSub, 0, 1));
+        var shown = StoryChara2D.ShownShare;
+        m_splitShares = (rateMain, rateSub, shown);
+        var (main, sub) = (Math.Clamp(rateMain, 0, 1), Math.Clamp(rateSub, 0, 1));
+        var margin = (1 - shown) / 2 * FinalCanvas.Resolution.X;
+        ShowMiddle(MainCanvas, SplitMain, main * shown, margin);
+        ShowMiddle(SubCanvas, SplitSub, sub * shown, -margin);
+    }
+
+    void PlaceSplitLine()
+    {
+        var line = 0.5f + (Math.Clamp(m_nowSplit, 0, 1) - 0.5f) * m_splitShares.Shown;
+        SplitLine.AnchorMin = SplitLine.AnchorMax = new(line, 0.5f);
+        SplitLine.AnchoredPosition = Vector2.Zero;
     }
 
     public void ChangeSplitRate(float rate, float fadeSeconds)
@@ -107,15 +124,22 @@ partial class StoryManager
         DrawObject.Texture = ShownCanvas.TargetTex;
     }
 
-    void ShowMiddle(StoryCanvasGroup group, RectLayout half, float share)
+    void ShowMiddle(StoryCanvasGroup group, RectLayout half, float share, float fromEdge)
     {
         var image = half.Object.Require<Image>();
         StoryItemSplit.setImageWidthRate(image, FinalCanvas.Resolution, share);
+        half.AnchoredPosition = half.AnchoredPosition with { X = fromEdge };
         group.SetDrawArea(image.UvRect);
     }
 
     void ApplySplitAnimation()
     {
+        // A window that changes its shape shows another share of the stage; the halves follow it.
+        if (IsScreenSplit && !IsSplitAnimating && StoryChara2D.ShownShare != m_splitShares.Shown)
+        {
+            SetSplitRate(m_splitShares.Main, m_splitShares.Sub);
+            PlaceSplitLine();
+        }
         if (!IsSplitAnimating)
             return;
         var isOver = m_splitFadeTime >= m_splitFadeTimeLimit;
