@@ -14,8 +14,7 @@ static class StageChecks
             game,
             game.World.FindComponent<StoryChoice>()!
                 .Object.GetAllInChildren<CommonButtonUI>()
-                .Select(button => button.Object),
-            Head
+                .Select(button => button.Object)
         );
 
     /// <summary>
@@ -42,34 +41,18 @@ static class StageChecks
         return game;
     }
 
-    /// <summary>The head, hair and hat and all, fills the middle 37% of a figure's picture across, from its top to two fifths down.</summary>
-    static Rect Head(Rect picture) => Part(picture, across: 0.37f, from: 0, to: 0.4f);
-
-    /// <summary>Waits for the figures to stand still, then compares screen boxes.</summary>
-    static Game AssertClear(Game game, IEnumerable<SceneObject> covers, Func<Rect, Rect> partOfPicture)
+    /// <summary>
+    /// Waits for the figures to stand still, then compares screen boxes: the heads as the screen shows the stage's
+    /// picture, which a squarer window than 16:9 cuts at its sides, with what lies over the screen.
+    /// </summary>
+    static Game AssertClear(Game game, IEnumerable<SceneObject> covers)
     {
         var figures = StoryCharaManager.Instance;
         game.Until(() => !figures.IsFadeBusy() && !figures.IsLoadBusy(), what: "the figures to settle").Wait(0.5f);
-        List<Rect> parts =
-        [
-            .. Enumerable
-                .Range(0, figures.NumChara)
-                .Select(figures.GetChara2DChara)
-                .Where(figure => figure is not null && figure.IsDispChara())
-                .Select(figure => partOfPicture(UIGeometry.ScreenRect(figure!.View.Object))),
-        ];
+        List<Rect> parts = [.. ScreenLint.ShownHeads().Select(shown => shown.Head)];
         Assert.NotEmpty(parts);
         var covering = covers.Select(UIGeometry.ScreenRect).Where(rect => parts.Exists(rect.Overlaps)).ToList();
         Assert.True(covering.Count == 0, $"{string.Join(", ", covering)} lie on {string.Join(", ", parts)}.");
         return game;
     }
-
-    /// <summary>A band about the middle of a picture, its share across and its reach down from the top edge.</summary>
-    static Rect Part(Rect picture, float across, float from, float to) =>
-        new(
-            picture.Center.X - picture.Width * across / 2,
-            picture.YMax - picture.Height * to,
-            picture.Width * across,
-            picture.Height * (to - from)
-        );
 }

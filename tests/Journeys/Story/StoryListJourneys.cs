@@ -15,10 +15,14 @@ public sealed class StoryListJourneys
     static StoryListView List => World.Current.FindComponent<StoryListView>()!;
     static string Speech => World.Current.FindComponent<StoryTextManager>()!.DisplayText.Replace('|', ' ');
 
-    [Fact]
-    public void A_main_episode_plays_from_its_season_and_the_list_comes_back_with_the_season_open()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_main_episode_plays_from_its_season_and_the_list_comes_back_with_the_season_open(int width)
     {
-        using var game = OpenList(Game.Start(Preset.Veteran));
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        OpenList(game);
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
         game.Tap("Episode01").Until(() => StoryManager.IsInstance);
@@ -51,13 +55,15 @@ public sealed class StoryListJourneys
         Assert.Contains(game.Requests, request => request.Contains("/user/unlock-story"));
     }
 
-    [Fact]
-    public void An_another_episode_opens_with_its_quest_and_plays_from_the_season_cell()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void An_another_episode_opens_with_its_quest_and_plays_from_the_season_cell(int width)
     {
         var quest = UserQuestDataService.MakeQuestIdByType(QuestType.Another, 1, 1, 1);
-        using var game = OpenList(
-            Game.Start(Preset.Veteran, player => player.RecordAttempt(QuestType.Another, quest, 3))
-        );
+        using var game = Game.Start(Preset.Veteran, player => player.RecordAttempt(QuestType.Another, quest, 3));
+        Display.FitWindow(width, 720);
+        OpenList(game);
         game.Tap("StorySeason").Until(() => AnotherButton() is not null);
         game.Wait(1).Shot("story-list-another");
 

@@ -82,7 +82,7 @@ partial class StoryManager
     }
 
     /// <summary>The heads of the figures on the stage, hair and hat included, down to the chin, in screen pixels.</summary>
-    List<Rect> Heads()
+    public List<Rect> Heads()
     {
         List<Rect> heads = [];
         for (var i = 0; i < Charas.NumChara; i++)

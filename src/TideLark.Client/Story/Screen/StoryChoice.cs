@@ -16,11 +16,11 @@ public sealed class StoryChoice : Component
     /// <summary>A button hangs this far above its place, which keeps the lowest clear of the text window.</summary>
     const float ButtonLift = 104;
 
-    /// <summary>The share of a figure's picture across, about its middle, that its head takes up, hair included.</summary>
-    public const float HeadShare = 0.4f;
-
-    /// <summary>How narrow a button may get to stand clear of the heads: its words and its two sparkles still fit.</summary>
-    const float NarrowestButton = 360;
+    /// <summary>
+    /// How narrow a button may get to stand clear of the heads: its words, on up to three lines, and its two sparkles
+    /// still fit, and at 4:3 it fits beside a head at a side of the stage.
+    /// </summary>
+    const float NarrowestButton = 280;
 
     static readonly Vector2 s_buttonSize = new(480, 80);
 
@@ -60,7 +60,16 @@ public sealed class StoryChoice : Component
     /// </summary>
     static (float Sideways, float Width) PlaceOffHeads(SceneObject layer)
     {
-        var heads = HeadsAcross(layer).ToList();
+        // The layer lies over the screen, while the figures stand on the stage's picture, which a squarer window than
+        // 16:9 shows with its sides cut: the two meet in the screen's pixels.
+        var area = UIGeometry.ScreenRect(layer);
+        if (area.Width <= 0)
+            return (0, s_buttonSize.X);
+        var toUnits = layer.Rect.Width / area.Width;
+        var heads = StoryManager
+            .Instance.Heads()
+            .Select(head => (Left: (head.X - area.Center.X) * toUnits, Right: (head.XMax - area.Center.X) * toUnits))
+            .ToList();
         var (half, room) = (s_buttonSize.X / 2, layer.Rect.Width / 2 - Theme.Gap);
         var side = MathF.Max(0, room - half);
         var best = new[] { 0, -side, side }.MinBy(x => Covered(x - half, x + half));
@@ -84,27 +93,6 @@ public sealed class StoryChoice : Component
 
         float Covered(float from, float to) =>
             heads.Sum(head => MathF.Max(0, MathF.Min(head.Right, to) - MathF.Max(head.Left, from)));
-    }
-
-    /// <summary>The span of each shown figure's head, hair included, across the layer, in its units.</summary>
-    static IEnumerable<(float Left, float Right)> HeadsAcross(SceneObject layer)
-    {
-        if (!StoryCharaManager.IsInstance)
-            yield break;
-        var figures = StoryCharaManager.Instance;
-        for (var i = 0; i < figures.NumChara; i++)
-        {
-            if (figures.GetChara2DChara(i) is not { } figure || !figure.IsDispChara())
-                continue;
-            var picture = UIGeometry.WorldRect(figure.View.Object);
-            var reach = picture.Width * HeadShare / 2;
-            var (left, right) = (
-                UIGeometry.WorldToLocal(layer, new(picture.Center.X - reach, picture.Center.Y, 0)),
-                UIGeometry.WorldToLocal(layer, new(picture.Center.X + reach, picture.Center.Y, 0))
-            );
-            if (left is { } l && right is { } r)
-                yield return (l.X, r.X);
-        }
     }
 
     SceneObject AddButton(int index, string text, string template)
