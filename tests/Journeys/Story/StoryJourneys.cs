@@ -85,12 +85,15 @@ public sealed class StoryJourneys
         Display.FitWindow(width, 720);
         Play(game, Opening, OpeningId);
         ReadUntil(game, () => Story.IsWaitChoice).Tap("StorySkip").Tap("OK");
-        // Nothing is on the stage between the parts: no figure and no words, until the next part has loaded its own.
+        // Nothing is on the stage between the parts: no figure and no words, or the black cover over whatever the next
+        // part has loaded of its own, until that part shows.
         var (empty, bare) = (0, 0);
         game.Until(
             () =>
             {
-                var isEmpty = !Story.IsTextEnd && !AnyFigureShows();
+                var isEmpty =
+                    (!Story.IsTextEnd && !AnyFigureShows())
+                    || (StoryFadeManager.Instance.HidesStage && Speech.Length == 0);
                 (empty, bare) = (empty + (isEmpty ? 1 : 0), bare + (isEmpty && !IsSpinning(game) ? 1 : 0));
                 return Story.IsTextEnd && Speech.Contains("Welcome to the TideLark");
             },

@@ -28,7 +28,20 @@ partial class StoryManager
     /// Whether the story stands still for what it is about to show: its text, figures still loading, or its first
     /// picture behind the black cover that every story opens under, which would otherwise stand bare but for Skip.
     /// </summary>
-    public bool IsWaitingToShow => !IsEnd && (!IsStarted || Charas.IsLoadBusy() || IsOpeningCovered());
+    public bool IsWaitingToShow =>
+        !IsEnd && (!IsStarted || Charas.IsLoadBusy() || IsOpeningCovered() || IsCoveredBare());
+
+    /// <summary>
+    /// Whether the black cover hides the stage with nothing on it to read or watch, as between two parts while the next
+    /// one readies its pictures: the black would stand bare but for Skip.
+    /// </summary>
+    bool IsCoveredBare() =>
+        StoryFadeManager.Instance.HidesStage
+        && storyTitle is null
+        && !(textManager?.DisplayText.Length > 0)
+        && !IsWaitMovie
+        && !IsWaitFin
+        && !IsWaitToBeContinued;
 
     /// <summary>
     /// Whether the cover has lifted wholly off the stage once since the story began, or words have shown on it: a long

@@ -46,7 +46,8 @@ public sealed class StoryCommonParts : Component
 
     public void OnPushInput() => inputCallback?.Invoke();
 
-    protected override void Tick() =>
+    // After the frame's commands, so that the spinner comes in the frame in which the cover falls, not the next.
+    protected override void LateTick() =>
         m_loading.SetActive(StoryManager.IsInstance && StoryManager.Instance.IsWaitingToShow);
 
     static SceneObject SharedLayer(LayerState layer, SceneObject child) =>
