@@ -127,6 +127,9 @@ public sealed class StoryListJourneys
         ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Let's paint a new one together.");
         ReadTo(game, "the good brushes");
         ReadUntil(game, () => !StoryManager.IsInstance).See("A Sign for the New Manager");
+        // The popup comes back with its figure on the way: its well is never left empty meanwhile.
+        var back = game.Find<StoryBookChara2D>();
+        game.Until(() => game.Lint("story-chara-popup-back") is not null && back.IsLoaded);
         Assert.True(UserStoryDataService.Instance.IsReadStory(900_101, StoryType.Character));
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using TideLark.Assets;
 using TideLark.Battles.Screen;
+using TideLark.Cards;
 using TideLark.Effect;
 
 namespace TideLark.Testing;
@@ -154,6 +155,7 @@ public static partial class ScreenLint
         findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));
+        findings.AddRange(EmptyFigureSlots(view));
         findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(TouchingButtons(view));
@@ -1028,6 +1030,23 @@ public static partial class ScreenLint
             var slot = UIGeometry.VisibleScreenRect(image.Object).Intersect(Screen);
             if (slot.Width >= 8 && slot.Height >= 8 && IsWaitedFor(image, loaders))
                 yield return new(view, EmptySlot, image.Object.Path, slot);
+        }
+    }
+
+    /// <summary>
+    /// A figure's own slot, as a popup's well, that shows neither the figure, once it has come, nor the spinner while it
+    /// is on its way.
+    /// </summary>
+    static IEnumerable<LintFinding> EmptyFigureSlots(string view)
+    {
+        foreach (var figure in World.Current.FindComponents<OutgameChara2D>())
+        {
+            if (!figure.HasSlot || figure.chara2d.View.OrNull()?.Object.Parent is not { } slot || !IsShown(slot))
+                continue;
+            var isShown = figure.IsLoaded && figure.chara2d.IsDispChara();
+            var isSpinning = slot.GetInChildren<LoadingIndicator>() is { Object.ActiveInHierarchy: true };
+            if (!isShown && !isSpinning)
+                yield return new(view, EmptySlot, slot.Path, UIGeometry.VisibleScreenRect(slot).Intersect(Screen));
         }
     }
 

@@ -20,6 +20,15 @@ public partial class OutgameChara2D : Component
     (int CharaId, int WearId, string? VoiceSymbol)? m_wanted;
     FrameTask? m_reload;
 
+    /// <summary>Turns in the figure's slot while the figure is on its way; none where the figure has no slot of its own.</summary>
+    LoadingIndicator? m_spinner;
+
+    /// <summary>
+    /// Whether the figure stands in a slot of its own, as in a popup's well, which without it would stand empty: the
+    /// slot then shows the spinner until the figure appears.
+    /// </summary>
+    public virtual bool HasSlot => false;
+
     public StoryChara2D chara2d { get; private set; } = null!;
     public bool IsFemale { get; private set; }
 
@@ -126,6 +135,9 @@ public partial class OutgameChara2D : Component
     // Tasks end when their object is hidden, so a load starts over when it is shown.
     protected override void Activated() => StartReload();
 
+    // The spinner stands in the slot, which may outlive the figure.
+    protected override void Destroyed() => m_spinner.OrNull()?.Object.Destroy();
+
     void init(SceneObject viewParent)
     {
         chara2d = StoryChara.CreateChara2DChara(Object, SRC_OBJ_NAME);
@@ -133,6 +145,8 @@ public partial class OutgameChara2D : Component
         view.Layer = Layers.UI;
         view.Enter(viewParent).MoveToFirstSibling();
         setCameraState();
+        if (HasSlot)
+            Templates.Draft<LoadingIndicator>(out m_spinner).At(Anchor.Center).Hidden().SetParent(viewParent);
     }
 
     void StartReload()
@@ -141,6 +155,7 @@ public partial class OutgameChara2D : Component
             return;
         StopTask(m_reload);
         chara2d.Src.CancelLoad();
+        m_spinner.OrNull()?.Open();
         m_reload = StartTask(Reload(charaId, ModelName(charaId, wearId), voiceSymbol));
     }
 
@@ -160,6 +175,7 @@ public partial class OutgameChara2D : Component
     void Appear()
     {
         m_wanted = null;
+        m_spinner.OrNull()?.Close();
         if (!chara2d.View.Exists())
             return;
         setViewRect();

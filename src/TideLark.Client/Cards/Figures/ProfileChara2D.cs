@@ -3,6 +3,8 @@ namespace TideLark.Cards;
 /// <summary>A figure in a square as tall as its parent, in the middle of it.</summary>
 public sealed class ProfileChara2D : OutgameChara2D
 {
+    public override bool HasSlot => true;
+
     protected override void setCameraState() { }
 
     protected override void setViewRect()
