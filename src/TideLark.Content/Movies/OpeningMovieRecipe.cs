@@ -18,8 +18,13 @@ sealed class OpeningMovieRecipe : IRecipe
         foreach (var (index, shots) in Chapters().Index())
         {
             var length = (starts[index + 1] - starts[index]) / shots.Length;
+            // A chapter's first shot has dissolved in by the frame that Skip jumps to, so that a jump shows the chapter
+            // it lands on at once, not the last shot of the chapter before it.
             foreach (var (place, shot) in shots.Index())
-                Film(movie, shot, starts[index] + place * length, length, drift: place % 2 * 2 - 1);
+            {
+                var lead = place == 0 && index > 0 ? Dissolve : 0;
+                Film(movie, shot, starts[index] + place * length - lead, length + lead, drift: place % 2 * 2 - 1);
+            }
         }
 
         var title = Film(movie, new(Scenery.Harbour, ""), starts[^1], Frames - starts[^1] - Dissolve, drift: 0);

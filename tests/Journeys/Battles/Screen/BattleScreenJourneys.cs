@@ -737,4 +737,26 @@ public sealed class BattleScreenJourneys
         game.Tap("Skip").Step().Tap("Skip").Until(() => Chapter() == 3, what: "a tap during the jump to be kept");
         game.Wait(3).Tap("Skip").Until(() => Chapter() == 4, what: "the last chapter").Shot("opening-last");
     }
+
+    /// <summary>
+    /// Where Skip lands, the film shows the chapter that it jumps to: none of the pictures that stood a second before,
+    /// the last shot of the chapter skipped, still shows there.
+    /// </summary>
+    [Fact]
+    public void A_jump_of_the_opening_film_lands_on_its_chapters_own_picture()
+    {
+        using var stage = new HudStage();
+        var path = FileUtil.GetDownloadPath(FileUtil.FileType.Movie, BattleView.OpeningMovie);
+        var movie = Movie.Read(File.ReadAllBytes(path));
+        var list = new DrawList();
+        HashSet<Texture> Stills(int frame)
+        {
+            list.Clear();
+            movie.Draw(list, frame);
+            return [.. list.Batches.ToArray().Select(batch => batch.State.Texture).OfType<Texture>()];
+        }
+        foreach (var chapter in BattleView.OpeningSkipFrames[..^1])
+            Assert.Empty(Stills(chapter).Intersect(Stills(chapter - (int)movie.FrameRate)));
+        movie.Release();
+    }
 }
