@@ -40,6 +40,7 @@ public static partial class ScreenLint
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
+    public const string CloseOnPlate = "window's close button on a plate's edge";
     public const string ButtonOnButton = "button touching another";
     public const string PointerOnText = "tutorial pointer on text";
     public const string PointerOnPlate = "tutorial message on a button or a box's edge";
@@ -160,6 +161,7 @@ public static partial class ScreenLint
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
+        findings.AddRange(ClosesOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
@@ -820,6 +822,42 @@ public static partial class ScreenLint
                 )
                     continue;
                 yield return new(view, ButtonOnPlate, plate.Graphic.Object.Path, meeting, Describe(button.Graphic));
+            }
+        }
+    }
+
+    /// <summary>
+    /// A popup's close button, which keeps its window's corner, that lies across the edge or the corner of a plate of the
+    /// window's content, or within a small gap of it: the content keeps clear of the corner, as it does of the frame.
+    /// </summary>
+    static IEnumerable<LintFinding> ClosesOnPlates(string view, List<Seen> drawn)
+    {
+        foreach (var window in World.Current.FindComponents<PopupWindow>())
+        {
+            if (
+                window.IsAnimPlaying
+                || window.CloseButton is not { } close
+                || !IsShown(close.Object)
+                || close.Object.GetInParent<Canvas>() is not { } canvas
+            )
+                continue;
+            var button = drawn.FindIndex(seen => seen.Graphic is Image && seen.Graphic.Object.IsWithin(close.Object));
+            if (button < 0)
+                continue;
+            var near = Grown(drawn[button].Visible, PlateRoom * canvas.ScaleFactor);
+            for (var i = 0; i < button; i++)
+            {
+                var plate = drawn[i];
+                var meeting = plate.Visible.Intersect(near);
+                if (
+                    !plate.Graphic.Object.IsWithin(window.Panel)
+                    || !IsPlate(plate)
+                    || meeting.Width <= Tolerance
+                    || meeting.Height <= Tolerance
+                    || Contains(plate.Visible, near)
+                )
+                    continue;
+                yield return new(view, CloseOnPlate, plate.Graphic.Object.Path, meeting, close.Object.Path);
             }
         }
     }

@@ -18,6 +18,15 @@ partial class CardSpherePopup
         AloneWidth = 540,
         WindowHeight = 620;
 
+    /// <summary>
+    /// The recipe's width: as wide as the sphere's side, so that in the middle of its half it ends a gap short of the
+    /// window's close button, which keeps the corner above it.
+    /// </summary>
+    const float RecipeWidth = 460;
+
+    /// <summary>The width of what stands in the recipe: a small gap inside its plate on either side.</summary>
+    const float RecipeInner = RecipeWidth - 2 * Theme.Gap;
+
     [Wired]
     SceneObject m_mainSphereNode = null!,
         m_leftSide = null!,
@@ -118,11 +127,11 @@ partial class CardSpherePopup
                     .Named("SphereSide")
                     .As(out popup.m_leftSide),
                 Kit.Group(
-                        Kit.Plate().Size(520, 580),
+                        Kit.Plate().Size(RecipeWidth, 580),
                         // The path's spheres stand inside the plate's top, a small gap below its edge.
                         path.At(0, 290 - Theme.SmallGap - PathNode / 2 - 4),
                         Kit.Image(Skins.Ring).Tint(Theme.Brass).Size(PathNode + 8).As(out popup.m_cursor),
-                        Kit.Caption(out popup.m_textMethod).OneLine().Size(480, 30).At(0, 196),
+                        Kit.Caption(out popup.m_textMethod).OneLine().Size(RecipeInner, 30).At(0, 196),
                         Kit.Group(
                                 materials.At(0, 6),
                                 Kit.Row(
@@ -149,12 +158,12 @@ partial class CardSpherePopup
                             .As(out popup.m_recipeContent),
                         SphereStageScrollUI
                             .Draft(out popup.m_stageList)
-                            .Size(480, 380)
+                            .Size(RecipeInner, 380)
                             .At(0, -20)
                             .As(out popup.m_stageContent),
                         Kit.Light(Theme.Jewel, 120).Hidden().As(out popup.m_synthesisEffect)
                     )
-                    .Size(520, 580)
+                    .Size(RecipeWidth, 580)
                     .At(-LEFT_FIX_POS.X, 0)
                     .Named("RecipeSide")
                     .With<AlphaGroup>(out popup.m_rightSide, group => (group.Alpha, group.CatchesTaps) = (0, false)),
