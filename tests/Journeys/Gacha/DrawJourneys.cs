@@ -128,6 +128,16 @@ public sealed class DrawJourneys
         Assert.False(screens.EnabledLoading);
     }
 
+    /// <summary>A player who knows the dialog taps its Yes as soon as it shows, while it still opens: the draw begins.</summary>
+    [Fact]
+    public void A_yes_tapped_as_the_cost_dialog_opens_starts_the_draw()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw");
+        game.TapAsSoonAsSeen(() => game.Named("Yes").FirstOrDefault(), "Yes");
+        game.See("Tap to make a wish");
+    }
+
     [Fact]
     public void Eleven_balls_open_in_order_turn_over_and_lead_back_to_their_tab()
     {
