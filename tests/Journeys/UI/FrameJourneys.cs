@@ -104,6 +104,37 @@ public sealed class FrameJourneys
     }
 
     [Fact]
+    public void The_back_key_closes_the_open_menu_before_it_reaches_the_screen_beneath()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.WaitFor(ViewId.Home).PassArrival().Wait(1);
+        var badges = BadgeManager.Instance;
+
+        // At home the view's own back asks to return to the title; with the menu open, back only closes the menu.
+        game.Tap("Menu").Wait(0.5f).Back().Wait(0.5f);
+        Assert.True(badges.UniversalNaviVisible, "the menu is still open");
+        Assert.False(game.Shows("Return to Title"), "back went past the open menu to the home");
+        Assert.Equal(ViewId.Home, game.ViewId);
+        game.Back().See("Return to Title");
+        game.Back().Wait(0.5f);
+        Assert.False(game.Shows("Return to Title"));
+
+        // A popup over the open menu is the topmost: back closes it and leaves the menu as it was.
+        game.Tap("Menu").Wait(0.5f);
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Back().Wait(0.5f);
+        Assert.False(game.Shows("A word."));
+        Assert.False(badges.UniversalNaviVisible, "the popup's back closed the menu too");
+
+        // On a screen with a back arrow, back closes the menu and stays; the next back leaves.
+        game.Back().Wait(0.5f).GoTo(SceneId.Shop).WaitFor(ViewId.Shop).Wait(1);
+        game.Tap("Menu").Wait(0.5f).Back().Wait(0.5f);
+        Assert.True(badges.UniversalNaviVisible);
+        Assert.Equal(ViewId.Shop, game.ViewId);
+        game.Back().WaitFor(ViewId.Home);
+    }
+
+    [Fact]
     public void Menu_opens_at_the_first_tap_on_a_home_reached_back_from_the_gacha_however_long_after()
     {
         using var game = Game.Start(Preset.Veteran);

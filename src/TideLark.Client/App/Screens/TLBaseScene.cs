@@ -3,7 +3,19 @@ namespace TideLark.App;
 /// <summary>The base of the game's scenes: every phase lasts one frame, and the back key goes to the shown view.</summary>
 public abstract class TLBaseScene : BaseScene
 {
-    public override void BackInputNotification(BackInputType type) => Current?.BackInputNotification(type);
+    /// <summary>
+    /// The back key closes what stands topmost: a popup, else the open footer menu over the view, else it is the view's.
+    /// </summary>
+    public override void BackInputNotification(BackInputType type)
+    {
+        if (
+            Current is not TLBasePopup
+            && CommonFrameUI.Instance.OrNull() is { } frame
+            && frame.CloseUniversalNaviOnBack()
+        )
+            return;
+        Current?.BackInputNotification(type);
+    }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request) => OneFrame();
 

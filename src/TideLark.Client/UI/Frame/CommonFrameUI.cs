@@ -107,6 +107,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     /// </summary>
     public void HoldHeaderFigures(bool held) => Header.HoldFigures(held);
 
+    /// <inheritdoc cref="UniversalNavi.CloseOnBack"/>
+    public bool CloseUniversalNaviOnBack() => IsVisibleUniversalNavi && Footer.UniversalNavi.CloseOnBack();
+
     public void SetVisibleUniversalNavi(bool visible) => Footer.Object.SetActive(visible);
 
     /// <summary>The components go onto the shared canvases, to fade behind popups and obey the input lock.</summary>

@@ -109,6 +109,19 @@ public sealed partial class UniversalNavi : CommonUIComponent
         m_backgroundClose.CatchesTaps = m_isShow;
     }
 
+    /// <summary>
+    /// The back key closes the open menu before it reaches the screen beneath; true when the menu took it. A press
+    /// while the tray still unfolds is taken and does nothing, as a tap on Menu then does.
+    /// </summary>
+    public bool CloseOnBack()
+    {
+        if (!m_isShow)
+            return false;
+        if (!m_isPlaying)
+            ToggleTween();
+        return true;
+    }
+
     /// <summary>A tap beside the open menu closes it.</summary>
     public void OnClickBackground()
     {
