@@ -288,6 +288,40 @@ public sealed class RaidJourneys
     }
 
     [Theory]
+    [InlineData(1, 1280, 720)]
+    [InlineData(2, 1280, 720)]
+    [InlineData(1, 960, 720)]
+    public void Fewer_raids_than_the_board_holds_stand_together_in_its_middle(int raids, int windowWidth, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids);
+        game.Shape(windowWidth, height);
+        game.OnServer(player =>
+        {
+            for (var i = 0; i < raids; i++)
+                OpenRaid(player, hp: 2_000);
+        });
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop);
+        game.Until(() => game.World.FindComponents<RaidPhotoItem>().Count(photo => photo.Param is not null) == raids)
+            .Wait(1);
+        game.Shot($"raid-top-{raids}-{windowWidth}");
+        var photos = game
+            .World.FindComponents<RaidPhotoItem>()
+            .Select(photo => UIGeometry.ScreenRect(photo.Object))
+            .ToList();
+        var board = UIGeometry.ScreenRect(game.Find<RaidTopView>().Object);
+        var (left, right) = (photos.Min(photo => photo.X), photos.Max(photo => photo.XMax));
+        // As much board to either side of the photos, give or take a photo's tilt.
+        Assert.InRange(left - board.X - (board.XMax - right), -24, 24);
+        // Side by side and apart (a tilted photo's box is wider than the photo), and none beyond the board.
+        var width = RaidPhotoItem.Width * game.Find<RaidTopView>().Object.GetInParent<Canvas>()!.ScaleFactor;
+        var byX = photos.OrderBy(photo => photo.X).ToList();
+        Assert.All(byX.Zip(byX.Skip(1)), pair =>
+            Assert.True(pair.Second.Center.X - pair.First.Center.X >= width, "photos overlap")
+        );
+        Assert.True(left >= board.X && right <= board.XMax);
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
     public void The_four_kinds_of_raid_reward_are_told_at_one_size(int width, int height)

@@ -3,6 +3,8 @@ namespace TideLark.RaidArena;
 partial class RaidTopView
 {
     const float SlotTilt = 4;
+    const float SlotPitch = 300;
+    const float SlotY = -16;
 
     [Wired]
     SceneObject m_rareRaidPosition = null!,
@@ -22,9 +24,9 @@ partial class RaidTopView
     static void Build(SceneObject root, RaidTopView view)
     {
         view.TitleLabel = "RAID_TOP_TITLE";
-        view.m_normalPositions1 = [Slot(-450, -16), Slot(-150, -16), Slot(150, -16), Slot(450, -16)];
-        view.m_normalPositions2 = [Slot(-150, -16), Slot(150, -16), Slot(450, -16)];
-        view.m_rareRaidPosition = Slot(-450, -16);
+        view.m_normalPositions1 = [Slot(0), Slot(1), Slot(2), Slot(3)];
+        view.m_normalPositions2 = [Slot(1), Slot(2), Slot(3)];
+        view.m_rareRaidPosition = Slot(0);
         root.With<RaidResource>()
             .Children(
                 Kit.Image(Skins.Well).Fill(24, 82, 24, 112).Tint(Theme.Deep),
@@ -61,7 +63,24 @@ partial class RaidTopView
                     .At(Anchor.Bottom, 0, 24)
             );
 
-        static SceneObject Slot(float x, float y) =>
-            Kit.Group().Size(RaidPhotoItem.Width, RaidPhotoItem.Height).At(x, y).Hidden();
+        static SceneObject Slot(int index) =>
+            Kit.Group().Size(RaidPhotoItem.Width, RaidPhotoItem.Height).At(SlotX(index, 4), SlotY).Hidden();
+    }
+
+    /// <summary>The centre of slot <paramref name="index"/> of a row of <paramref name="count"/> laid about the board's middle.</summary>
+    static float SlotX(int index, int count) => (index - (count - 1) / 2f) * SlotPitch;
+
+    /// <summary>
+    /// Lays the slots that hold a photo side by side about the board's middle and hides the rest, so that fewer raids
+    /// than slots stand together in the middle of the board rather than along its left edge beside an empty space.
+    /// </summary>
+    void LayUsedSlots(IReadOnlyList<SceneObject> used)
+    {
+        foreach (var slot in m_normalPositions1.Concat(m_normalPositions2).Prepend(m_rareRaidPosition))
+            slot.SetActive(false);
+        for (var i = 0; i < used.Count; i++)
+        {
+            used[i].At(SlotX(i, used.Count), SlotY).SetActive(true);
+        }
     }
 }

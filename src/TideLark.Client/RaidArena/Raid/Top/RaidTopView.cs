@@ -158,6 +158,7 @@ public sealed partial class RaidTopView : TLBaseView
         m_raidPhotoItems.Clear();
         var raids = ActiveList.AsEnumerable();
         var slots = m_normalPositions1;
+        List<SceneObject> used = [];
         if (ActiveList is [{ IsRare: true } rare, ..])
         {
             Place(rare, m_rareRaidPosition);
@@ -165,12 +166,13 @@ public sealed partial class RaidTopView : TLBaseView
         }
         foreach (var (raid, slot) in raids.Zip(slots))
             Place(raid, slot);
+        LayUsedSlots(used);
 
         void Place(RaidCaseParam raid, SceneObject slot)
         {
             var photo = Templates.Instantiate<RaidPhotoItem>(slot);
             photo.UpdateParam(raid);
-            slot.SetActive(true);
+            used.Add(slot);
             m_raidPhotoItems.Add(photo);
         }
     }
