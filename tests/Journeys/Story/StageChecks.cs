@@ -18,6 +18,20 @@ static class StageChecks
         );
 
     /// <summary>
+    /// Fails when the place caption lies on a figure's face, or across the middle third of a figure below it, where the chest
+    /// and the hands are: where figures leave the caption no room, it may only brush their sides.
+    /// </summary>
+    public static Game AssertPlaceCaptionClearOfFigures(this Game game, string words)
+    {
+        var place = game.World.FindComponents<Label>().Single(label => label.Text == words).Object;
+        List<Rect> middles = [.. ScreenLint.ShownFigures().Select(figure => Middle(figure, share: 1 / 3f))];
+        return AssertClear(game, [place.Parent!.Find("Story_Place_band")!], [.. middles, .. ScreenLint.ShownFaces()]);
+    }
+
+    static Rect Middle(Rect figure, float share) =>
+        new(figure.Center.X - figure.Width * share / 2, figure.Y, figure.Width * share, figure.Height);
+
+    /// <summary>
     /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, or
     /// the text window's tap mark showing, though a tap on the window does not answer it.
     /// </summary>
@@ -45,11 +59,11 @@ static class StageChecks
     /// Waits for the figures to stand still, then compares screen boxes: the heads as the screen shows the stage's
     /// picture, which a squarer window than 16:9 cuts at its sides, with what lies over the screen.
     /// </summary>
-    static Game AssertClear(Game game, IEnumerable<SceneObject> covers)
+    static Game AssertClear(Game game, IEnumerable<SceneObject> covers, List<Rect>? parts = null)
     {
         var figures = StoryCharaManager.Instance;
         game.Until(() => !figures.IsFadeBusy() && !figures.IsLoadBusy(), what: "the figures to settle").Wait(0.5f);
-        List<Rect> parts = [.. ScreenLint.ShownHeads().Select(shown => shown.Head)];
+        parts ??= [.. ScreenLint.ShownHeads().Select(shown => shown.Head)];
         Assert.NotEmpty(parts);
         var covering = covers.Select(UIGeometry.ScreenRect).Where(rect => parts.Exists(rect.Overlaps)).ToList();
         Assert.True(covering.Count == 0, $"{string.Join(", ", covering)} lie on {string.Join(", ", parts)}.");

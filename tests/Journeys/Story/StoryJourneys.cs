@@ -47,6 +47,17 @@ public sealed class StoryJourneys
         Assert.True(UserStoryDataService.Instance.IsMainStoryComplete(OpeningId));
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
+        ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
+    }
+
     [Fact]
     public void Opening_a_story_never_stands_black_without_a_sign_of_the_wait()
     {

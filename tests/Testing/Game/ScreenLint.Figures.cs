@@ -14,6 +14,12 @@ partial class ScreenLint
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
 
+    /// <summary>The figures on the stage, hat to hem, as the screen shows them.</summary>
+    public static List<Rect> ShownFigures() => [.. ShownHeads(StoryChara2D.FigureIn).Select(shown => shown.Head)];
+
+    /// <summary>The faces on the stage, hat to chin, as the screen shows them.</summary>
+    public static List<Rect> ShownFaces() => [.. ShownHeads(StoryChara2D.FaceIn).Select(shown => shown.Head)];
+
     static List<(StoryChara2D Figure, Rect Head)> ShownHeads(Func<Rect, Rect> partOfPicture)
     {
         List<(StoryChara2D, Rect)> heads = [];

@@ -77,6 +77,19 @@ partial class StoryChara2D
         return Rect.FromCorners(new(head.X, picture.YMax - picture.Height * ChinDown), head.Max);
     }
 
+    /// <summary>
+    /// The figure as it stands in its picture, from the top of the hat to the picture's bottom, as wide as its
+    /// shoulders and arms: what a caption that may not hide anyone keeps off.
+    /// </summary>
+    public static Rect FigureIn(Rect picture)
+    {
+        var head = HeadIn(picture);
+        var across = picture.Width * BodyAcross;
+        return new(picture.Center.X - across / 2, picture.Y, across, head.YMax - picture.Y);
+    }
+
+    const float BodyAcross = 0.32f;
+
     public static bool isLeftPosition(CharaPosition pos) => StoryCharaManager.RegionOf(pos) < CenterRegion;
 
     public override void SetCharaPosition(CharaPosition pos, float scale)

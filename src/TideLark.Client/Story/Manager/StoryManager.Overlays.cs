@@ -26,40 +26,46 @@ partial class StoryManager
             return;
         StoryOverlays.Restart(PlaceTime);
         (ptJp.Text, ptEn.Text, ptTime.Text) = (jp, en, time);
-        m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads());
+        m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
         StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime));
     }
 
     /// <summary>
-    /// While the caption shows, a figure that comes in under it would have its face hidden: the caption moves to the first
-    /// spot that lies on no head.
+    /// While the caption shows, a figure that comes in under it would be hidden: the caption moves to the clearest spot.
     /// </summary>
     void KeepPlaceTimeOffHeads()
     {
         if (PlaceTime is not { ActiveSelf: true } caption)
             return;
-        var heads = Heads();
-        if (!heads.Exists(SpotOnScreen(caption, m_placeTimeSpot).Overlaps))
+        var (heads, figures) = (Heads(), Figures());
+        var here = SpotOnScreen(caption, m_placeTimeSpot);
+        if (!heads.Exists(here.Overlaps) && !figures.Exists(here.Overlaps))
             return;
-        m_placeTimeSpot = ClearestPlaceTimeSpot(caption, heads);
+        m_placeTimeSpot = ClearestPlaceTimeSpot(caption, heads, figures);
         StoryOverlays.PlacePlaceTime(caption, m_placeTimeSpot, TopOfNode(caption));
     }
 
-    /// <summary>The first spot that lies on no head; failing that, the one that lies on the least of them.</summary>
-    StoryOverlays.PlaceTimeSpot ClearestPlaceTimeSpot(SceneObject caption, List<Rect> heads)
+    /// <summary>
+    /// The first spot that lies on no figure; failing that, the one that hides the least of their faces, and of those
+    /// the one that hides the least of them below.
+    /// </summary>
+    static StoryOverlays.PlaceTimeSpot ClearestPlaceTimeSpot(SceneObject caption, List<Rect> heads, List<Rect> figures)
     {
-        var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, float.MaxValue);
+        var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
             var area = SpotOnScreen(caption, spot);
-            var covered = heads.Sum(head => head.Intersect(area) is { IsEmpty: false } on ? on.Width * on.Height : 0);
-            if (covered < least)
+            var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
+            if (covered.Faces < least.Faces || (covered.Faces == least.Faces && covered.Figures < least.Figures))
                 (best, least) = (spot, covered);
-            if (covered == 0)
+            if (covered is { Faces: 0, Figures: 0 })
                 break;
         }
         return best;
     }
+
+    static float Covered(List<Rect> parts, Rect area) =>
+        parts.Sum(part => part.Intersect(area) is { IsEmpty: false } on ? on.Width * on.Height : 0);
 
     /// <summary>Where the caption, band and all, would stand on the screen at a spot, worked out from its node's place.</summary>
     static Rect SpotOnScreen(SceneObject caption, StoryOverlays.PlaceTimeSpot spot)
@@ -82,13 +88,18 @@ partial class StoryManager
     }
 
     /// <summary>The heads of the figures on the stage, hair and hat included, down to the chin, in screen pixels.</summary>
-    public List<Rect> Heads()
+    public List<Rect> Heads() => ShownParts(StoryChara2D.FaceIn);
+
+    /// <summary>The figures on the stage, hat to hem, in screen pixels.</summary>
+    List<Rect> Figures() => ShownParts(StoryChara2D.FigureIn);
+
+    List<Rect> ShownParts(Func<Rect, Rect> partOfPicture)
     {
-        List<Rect> heads = [];
+        List<Rect> parts = [];
         for (var i = 0; i < Charas.NumChara; i++)
             if (Charas.GetChara2DChara(i) is { } figure && figure.IsDispChara() && figure.View.Object.ActiveInHierarchy)
-                heads.Add(StoryChara2D.FaceIn(StageOnScreen(UIGeometry.ScreenRect(figure.View.Object))));
-        return heads;
+                parts.Add(partOfPicture(StageOnScreen(UIGeometry.ScreenRect(figure.View.Object))));
+        return parts;
     }
 
     /// <summary>
