@@ -127,9 +127,10 @@ public sealed class StoryListJourneys
         ReadUntil(game, () => Story.IsWaitChoice).AssertChoicesClearOfFaces().Tap("Let's paint a new one together.");
         ReadTo(game, "the good brushes");
         ReadUntil(game, () => !StoryManager.IsInstance).See("A Sign for the New Manager");
-        // The popup comes back with its figure on the way: its well is never left empty meanwhile.
+        // The popup comes back with its figure on the way: its well is never left empty meanwhile, nor while the figure
+        // fades in from nothing.
         var back = game.Find<StoryBookChara2D>();
-        game.Until(() => game.Lint("story-chara-popup-back") is not null && back.IsLoaded);
+        game.Until(() => game.Lint("story-chara-popup-back") is not null && back.IsLoaded && back.DrawnAlpha >= 1);
         Assert.True(UserStoryDataService.Instance.IsReadStory(900_101, StoryType.Character));
     }
 

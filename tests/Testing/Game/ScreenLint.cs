@@ -1081,7 +1081,7 @@ public static partial class ScreenLint
         {
             if (!figure.HasSlot || figure.chara2d.View.OrNull()?.Object.Parent is not { } slot || !IsShown(slot))
                 continue;
-            var isShown = figure.IsLoaded && figure.chara2d.IsDispChara();
+            var isShown = figure.IsLoaded && figure.chara2d.IsDispChara() && figure.DrawnAlpha > Faint;
             var isSpinning = slot.GetInChildren<LoadingIndicator>() is { Object.ActiveInHierarchy: true };
             if (!isShown && !isSpinning)
                 yield return new(view, EmptySlot, slot.Path, UIGeometry.VisibleScreenRect(slot).Intersect(Screen));

@@ -172,10 +172,25 @@ public partial class OutgameChara2D : Component
         chara2d.Src.LoadChara2DChara(modelName, CHARA2D_POSE, changeTexDir: null, Appear);
     }
 
+    /// <summary>How strongly the figure is drawn, its fade and all that holds it counted.</summary>
+    public float DrawnAlpha => chara2d.View.Fade.viewImage.Alpha * UIGeometry.GroupAlpha(chara2d.View.Object);
+
+    /// <summary>How strongly the fading figure must be drawn before the spinner gives way to it.</summary>
+    const float SeenAlpha = 0.5f;
+
+    // The figure fades in from nothing, so the spinner stays until it reads plainly, or the slot would stand empty
+    // through the first part of the fade.
+    protected override void Tick()
+    {
+        if (m_spinner.OrNull() is not { Object.ActiveSelf: true } spinner || m_wanted is not null)
+            return;
+        if (!chara2d.View.Exists() || DrawnAlpha >= SeenAlpha)
+            spinner.Close();
+    }
+
     void Appear()
     {
         m_wanted = null;
-        m_spinner.OrNull()?.Close();
         if (!chara2d.View.Exists())
             return;
         setViewRect();
