@@ -281,6 +281,36 @@ public sealed class ScreenLintTests : SharedScreenFixture
     /// The tutorial's message may hide words of the shaded screen whole, but not cut them in half nor lie on the hole;
     /// set over words that it would cut, it stands aside.
     /// </summary>
+    /// <summary>A text and a tag beside it at one height, under a tutorial's shade with a hole 600 by 200 in the middle.</summary>
+    [Theory]
+    [InlineData(0f, false)]
+    [InlineData(100f, true)]
+    [InlineData(-100f, true)]
+    [InlineData(250f, false)]
+    public void A_text_or_badge_that_a_shades_edge_runs_through_is_seen_but_not_one_wholly_lit_or_wholly_shaded(
+        float y,
+        bool cut
+    )
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        Show([Words("Party Power", 240, 40, -150, y), Kit.Tag("BATTLE_READY", Theme.Glass).At(150, y)]);
+        tutorial.SetMask(new Rect(0, 0, 600, 200), InteractiveTutorialUI.Anchor.Center);
+        Game.Step(3);
+
+        var found = ScreenLint.Look("test");
+        if (cut)
+            Assert.Equal(
+                ["Party Power", "READY", "READY"],
+                found
+                    .Where(finding => finding.Kind == ScreenLint.CutByShade)
+                    .Select(finding => finding.Subject.Contains("Power") ? finding.Subject : "READY")
+                    .Order()
+            );
+        else
+            Assert.Empty(found);
+    }
+
     [Fact]
     public void A_tutorial_message_may_hide_the_shaded_screen_but_not_cut_its_words_nor_lie_on_the_hole()
     {

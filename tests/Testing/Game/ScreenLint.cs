@@ -153,6 +153,7 @@ public static partial class ScreenLint
             );
         findings.AddRange(Pointers(view, [.. texts], drawn));
         findings.AddRange(TextsOnGaugeEdges(view, drawn));
+        findings.AddRange(CutByShades(view, drawn));
         findings.AddRange(LinesOnBlack(view, drawn));
         findings.AddRange(EmptyLists(view, drawn));
         findings.AddRange(EmptySlots(view));

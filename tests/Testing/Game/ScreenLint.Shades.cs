@@ -1,0 +1,87 @@
+namespace TideLark.Testing;
+
+partial class ScreenLint
+{
+    public const string CutByShade = "text or badge cut by a shade's edge";
+
+    /// <summary>A plate that carries a text and is no larger than this many times its words is a badge or a tag.</summary>
+    const float BadgeArea = 8;
+
+    /// <summary>A dimming layer is dark: a shade, not a pane of colour.</summary>
+    const float ShadeLight = 0.25f;
+
+    /// <summary>
+    /// A text, or the badge that carries one, that the edge of a dimming layer drawn over it runs through, as a tutorial's
+    /// shade round its hole or a popup's dim: part of it lit and part shaded reads as cut, though the shade is too faint
+    /// to count as a plate. A text wholly shaded, or wholly in the light, is no finding.
+    /// </summary>
+    static IEnumerable<LintFinding> CutByShades(string view, List<Seen> drawn)
+    {
+        var shades = Enumerable.Range(0, drawn.Count).Where(i => IsShade(drawn[i])).ToList();
+        if (shades.Count == 0)
+            yield break;
+        var carried = drawn
+            .Where(seen => seen.Graphic is Label && seen.Graphic.Object.Parent is not null)
+            .GroupBy(seen => seen.Graphic.Object.Parent!)
+            .ToDictionary(words => words.Key, words => words.Max(seen => seen.Visible.Width * seen.Visible.Height));
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var subject = drawn[i];
+            if (!IsText(subject) && !IsBadge(subject, carried))
+                continue;
+            var area = Inset(subject.Visible, Tolerance);
+            if (subject.Visible.Width <= 2 * Tolerance || subject.Visible.Height <= 2 * Tolerance)
+                continue;
+            var over = shades
+                .Where(j => j > i && !AreKin(subject, drawn[j]))
+                .Select(j => drawn[j].Visible)
+                .Where(shade => shade.Overlaps(area))
+                .ToList();
+            if (over.Count > 0 && !IsCovered(area, over))
+                yield return new(view, CutByShade, Subject(subject.Graphic), subject.Visible, "a shade's edge");
+        }
+    }
+
+    /// <summary>A dark, see-through layer that holds the taps below it, as a scrim or a tutorial's shade does.</summary>
+    static bool IsShade(Seen seen) =>
+        seen.Graphic is Image { Sprite: null, HideWhenEmpty: false, CatchesTaps: true, Color: var color }
+        && seen.Item.Alpha is >= Veil and < Opaque
+        && color is { R: < ShadeLight, G: < ShadeLight, B: < ShadeLight };
+
+    /// <summary>A small picture that carries words, as a tag or a badge's count does, or a notification's badge.</summary>
+    static bool IsBadge(Seen seen, Dictionary<SceneObject, float> carried) =>
+        seen.Graphic is Image { Sprite: not null } image
+        && (
+            image.Object.GetInParent<NotificationBadgeIcon>() is not null
+            || carried.TryGetValue(image.Object, out var words)
+                && seen.Visible.Width * seen.Visible.Height <= BadgeArea * words
+        );
+
+    /// <summary>Whether the rectangles together cover the area, but for slivers narrower than a pixel.</summary>
+    static bool IsCovered(Rect area, List<Rect> covers)
+    {
+        List<Rect> left = [area];
+        foreach (var cover in covers)
+            left = [.. left.SelectMany(piece => Minus(piece, cover))];
+        return left.TrueForAll(piece => piece.Width <= 1 || piece.Height <= 1);
+    }
+
+    /// <summary>What of a rectangle lies outside another: up to four pieces, above, below and to either side.</summary>
+    static IEnumerable<Rect> Minus(Rect piece, Rect cover)
+    {
+        var cut = piece.Intersect(cover);
+        if (cut.Width <= 0 || cut.Height <= 0)
+        {
+            yield return piece;
+            yield break;
+        }
+        if (cut.Y > piece.Y)
+            yield return Rect.FromCorners(piece.Min, new(piece.XMax, cut.Y));
+        if (cut.YMax < piece.YMax)
+            yield return Rect.FromCorners(new(piece.X, cut.YMax), piece.Max);
+        if (cut.X > piece.X)
+            yield return Rect.FromCorners(new(piece.X, cut.Y), new(cut.X, cut.YMax));
+        if (cut.XMax < piece.XMax)
+            yield return Rect.FromCorners(new(cut.XMax, cut.Y), new(piece.XMax, cut.YMax));
+    }
+}
