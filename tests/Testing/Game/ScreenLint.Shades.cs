@@ -4,9 +4,6 @@ partial class ScreenLint
 {
     public const string CutByShade = "text or badge cut by a shade's edge";
 
-    /// <summary>A plate that carries a text and is no larger than this many times its words is a badge or a tag.</summary>
-    const float BadgeArea = 8;
-
     /// <summary>A dimming layer is dark: a shade, not a pane of colour.</summary>
     const float ShadeLight = 0.25f;
 
@@ -20,14 +17,10 @@ partial class ScreenLint
         var shades = Enumerable.Range(0, drawn.Count).Where(i => IsShade(drawn[i])).ToList();
         if (shades.Count == 0)
             yield break;
-        var carried = drawn
-            .Where(seen => seen.Graphic is Label && seen.Graphic.Object.Parent is not null)
-            .GroupBy(seen => seen.Graphic.Object.Parent!)
-            .ToDictionary(words => words.Key, words => words.Max(seen => seen.Visible.Width * seen.Visible.Height));
         for (var i = 0; i < drawn.Count; i++)
         {
             var subject = drawn[i];
-            if (!IsText(subject) && !IsBadge(subject, carried))
+            if (!IsText(subject) && !IsBadge(subject))
                 continue;
             var area = Inset(subject.Visible, Tolerance);
             if (subject.Visible.Width <= 2 * Tolerance || subject.Visible.Height <= 2 * Tolerance)
@@ -48,13 +41,13 @@ partial class ScreenLint
         && seen.Item.Alpha is >= Veil and < Opaque
         && color is { R: < ShadeLight, G: < ShadeLight, B: < ShadeLight };
 
-    /// <summary>A small picture that carries words, as a tag or a badge's count does, or a notification's badge.</summary>
-    static bool IsBadge(Seen seen, Dictionary<SceneObject, float> carried) =>
-        seen.Graphic is Image { Sprite: not null } image
+    /// <summary>The kit's tag or badge, as a READY over a unit's frame or a count on a button, or a notification's mark.</summary>
+    static bool IsBadge(Seen seen) =>
+        seen.Graphic is Image { Sprite: var sprite } image
         && (
-            image.Object.GetInParent<NotificationBadgeIcon>() is not null
-            || carried.TryGetValue(image.Object, out var words)
-                && seen.Visible.Width * seen.Visible.Height <= BadgeArea * words
+            sprite == Skins.Pill
+            || sprite == Skins.Badge
+            || image.Object.GetInParent<NotificationBadgeIcon>() is not null
         );
 
     /// <summary>Whether the rectangles together cover the area, but for slivers narrower than a pixel.</summary>
