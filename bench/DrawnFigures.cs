@@ -337,11 +337,12 @@ static class DrawnFigures
             game.SkipTime(StaminaRecovery).GoHome().Settle();
             NoteResident();
             PrintRound(round, "home");
+            var census = Census(game);
             if (round == 1)
-                first = Census(game);
+                first = census;
             if (round == Rounds)
             {
-                last = Census(game);
+                last = census;
                 break;
             }
             Battles.SetUp(Battles.Enter(game), speed: 3);
@@ -421,13 +422,23 @@ static class DrawnFigures
             + $" {CHeap.Describe()}; {string.Join(", ", largest)}";
     }
 
+    /// <summary>
+    /// How long home is drawn before it is counted: past the time that the device keeps a target lent for a moment, as
+    /// a popup's capture, and short of the banners' first turn.
+    /// </summary>
+    const float CensusSeconds = 4;
+
+    /// <summary>
+    /// What home holds at rest. Home is entered afresh, by way of the empty scene, once its arrival's popups are seen, and
+    /// counted after the same span: the device keeps what a level has drawn until the next level, so a count taken as
+    /// home happens to stand takes in the skins of the popups that greeted the player, the banners that have come round
+    /// and a capture waiting out its release. A real leak outlives the level and still shows.
+    /// </summary>
     static (int Resources, int Objects) Census(Game game)
     {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        game.Window!.Draw();
-        var objects = game.World.Roots.Sum(root => root.SelfAndDescendants().Count);
-        return (game.Window.ResourceCount, objects);
+        game.GoTo(SceneId.Empty).GoHome().Wait(CensusSeconds).Settle();
+        var (objects, resources) = game.Held();
+        Console.WriteLine($"census at home: textures and meshes {resources}, scene objects {objects}");
+        return (resources ?? 0, objects);
     }
 }
