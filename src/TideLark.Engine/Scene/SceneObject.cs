@@ -44,6 +44,9 @@ public sealed partial class SceneObject : SceneNode
 
     /// <summary>The layout epoch of the last such change to this object itself: its rectangle, parts or children.</summary>
     internal long OwnLayoutChangedAt { get; private set; }
+
+    /// <summary>What of this object waits in the layout queue's marks for its next pass.</summary>
+    internal LayoutMark LayoutMarked { get; set; }
     public bool ActiveInHierarchy { get; private set; }
 
     /// <summary>Whether this top-level object outlives a level load.</summary>
@@ -106,8 +109,6 @@ public sealed partial class SceneObject : SceneNode
 
         var placement = keepWorldPlacement ? (Position, Rotation, Scale) : default;
         var wasDraft = Root.m_isDraft;
-        if (ActiveInHierarchy)
-            World.Current.MoveVersion++;
         Detach();
         Parent = parent;
         m_isDraft = parent is null && wasDraft;
@@ -253,11 +254,21 @@ public sealed partial class SceneObject : SceneNode
     {
         var epoch = Layout.Epoch;
         OwnLayoutChangedAt = epoch;
+        Mark(this, LayoutMark.Self | LayoutMark.Children);
         for (var item = this; item is not null; item = item.Parent)
         {
             if (item.LayoutChangedAt == epoch && !wholeChain)
                 return;
             item.LayoutChangedAt = epoch;
+            Mark(item, LayoutMark.Self);
+        }
+
+        // An object that is not live has no active parts, and parts that come to life are queued as they do; a world
+        // without a UI has none at all.
+        static void Mark(SceneObject item, LayoutMark mark)
+        {
+            if (item.ActiveInHierarchy && (item.LayoutMarked & mark) != mark)
+                World.Current.Find<UISystem>()?.Layouts.Mark(item, mark);
         }
     }
 

@@ -41,9 +41,6 @@ public sealed partial class World : IDisposable
     /// <summary>Changes whenever an active object or component is added, removed, moved in the tree or switched.</summary>
     public int StructureVersion { get; internal set; }
 
-    /// <summary>Counts the moves of live objects to other parents, which change how deep what lies below them is.</summary>
-    internal int MoveVersion { get; set; }
-
     /// <summary>Whether <see cref="Step"/> throws what hooks, tasks and callbacks threw. A real host turns this off.</summary>
     public bool ThrowsFaults { get; set; } = true;
 

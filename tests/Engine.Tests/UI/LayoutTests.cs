@@ -71,6 +71,9 @@ public sealed class LayoutTests : CanvasTest
             "remove part",
             "sprite",
             "parent size",
+            "new row",
+            "text while hidden",
+            "part off and on",
         ];
 
     [Theory]
@@ -113,6 +116,30 @@ public sealed class LayoutTests : CanvasTest
             "remove part" => () => rows[1].Get<StackLayout>()!.Remove(),
             "sprite" => () => picture.Texture = new Texture(24, 48),
             "parent size" => () => column.Get<LayoutItem>()!.PreferredWidth = 200,
+            "new row" => () =>
+            {
+                var row = Empty(0, 0, column);
+                row.Add<StackLayout>(stack => stack.Gap = 8);
+                row.Add<LayoutItem>();
+                Empty(0, 0, row).Add<Label>(label => (label.Text, label.FontSize) = ("A row of its own", 30));
+            },
+            "text while hidden" => () =>
+            {
+                rows[1].SetActive(false);
+                World.Step();
+                labels[1].Text = "A row that came back with a longer name";
+                World.Step();
+                rows[1].SetActive(true);
+            },
+            "part off and on" => () =>
+            {
+                var stack = rows[0].Get<StackLayout>()!;
+                stack.Enabled = false;
+                World.Step();
+                stack.Gap = 40;
+                World.Step();
+                stack.Enabled = true;
+            },
             _ => throw new ArgumentOutOfRangeException(nameof(change)),
         };
         apply();

@@ -23,60 +23,122 @@ public abstract class LayoutPart : Component
     internal abstract void Arrange();
 }
 
+/// <summary>What of a changed object the layout looks at again: its own parts, its children's, or both.</summary>
+[Flags]
+internal enum LayoutMark : byte
+{
+    None = 0,
+    Self = 1,
+    Children = 2,
+}
+
 /// <summary>
-/// The active layout parts of a world, run from the roots downwards so that one pass settles them; a part runs only
-/// when something it reads has changed.
+/// The layout parts that may be due, run from the roots downwards so that one pass settles them. Only the parts of
+/// objects noted as changed, and of their children, are looked at; a part runs only when something it reads has
+/// changed.
 /// </summary>
 sealed class LayoutQueue
 {
-    readonly List<LayoutPart> m_parts = [];
-    int m_movedAt = -1;
-    bool m_isStale;
+    /// <summary>The parts to look at in this pass, by rank from <see cref="m_next"/> onwards.</summary>
+    readonly List<LayoutPart> m_due = [];
+
+    /// <summary>Parts that became due after their turn in a pass, for the next one.</summary>
+    readonly List<LayoutPart> m_later = [];
+
+    /// <summary>
+    /// Live objects noted as changed since they were last looked at: their own parts may be due, and those of their
+    /// children too where the object's own rectangle, parts or children changed.
+    /// </summary>
+    readonly List<SceneObject> m_marks = [];
+    int m_next;
+
+    public void Mark(SceneObject item, LayoutMark mark)
+    {
+        if (item.LayoutMarked == LayoutMark.None)
+            m_marks.Add(item);
+        item.LayoutMarked |= mark;
+    }
 
     public void Add(LayoutPart part)
     {
-        if (part.Rank is null)
-            m_parts.Add(part);
-        part.Rank = 0;
         part.ArrangedAt = long.MinValue;
-        m_isStale = true;
+        Queue(part);
     }
 
     public void Run()
     {
-        // The order changes only as parts come and go or objects move to other parents.
-        if (m_isStale || m_movedAt != World.Current.MoveVersion)
+        m_due.Clear();
+        m_next = 0;
+        foreach (var part in m_later)
+            Take(part);
+        m_later.Clear();
+        TakeMarked(int.MinValue);
+        while (m_next < m_due.Count)
         {
-            (m_isStale, m_movedAt) = (false, World.Current.MoveVersion);
-            foreach (var part in m_parts)
-                part.Rank = part.IsActiveAndEnabled ? RankOf(part) : null;
-            m_parts.RemoveAll(static part => part.Rank is null);
-            // Most moves leave the ranks in order (an object put back below a parent of the same depth), and a sort
-            // of several hundred parts would take longer than the pass it prepares.
-            if (!IsInOrder())
-                m_parts.Sort(static (a, b) => Nullable.Compare(a.Rank, b.Rank));
+            var part = m_due[m_next++];
+            var rank = part.Rank!.Value;
+            part.Rank = null;
+            if (!part.IsActiveAndEnabled || !part.IsDue)
+                continue;
+            part.ArrangedAt = Layout.NextEpoch();
+            part.Arrange();
+            TakeMarked(rank);
         }
-        // A part whose inputs are as they were when it last ran would set everything as it is already.
-        foreach (var part in m_parts)
-        {
-            if (!part.IsActiveAndEnabled)
-                m_isStale = true;
-            else if (part.IsDue)
-            {
-                part.ArrangedAt = Layout.NextEpoch();
-                part.Arrange();
-            }
-        }
+        m_due.Clear();
     }
 
-    bool IsInOrder()
+    void Queue(LayoutPart part)
     {
-        for (var i = 1; i < m_parts.Count; i++)
+        if (part.Rank is not null)
+            return;
+        part.Rank = RankOf(part);
+        m_later.Add(part);
+    }
+
+    /// <summary>Puts a part in this pass, in its place among those still to come and after those of its rank.</summary>
+    void Take(LayoutPart part)
+    {
+        part.Rank = RankOf(part);
+        var at = m_due.Count;
+        while (at > m_next && m_due[at - 1].Rank > part.Rank)
+            at--;
+        m_due.Insert(at, part);
+    }
+
+    /// <summary>
+    /// Gathers the parts of the objects noted as changed: those ranked after the part that has just run go into this
+    /// pass, the others wait for the next, as they would have come before it.
+    /// </summary>
+    void TakeMarked(int after)
+    {
+        if (m_marks.Count == 0)
+            return;
+        foreach (var item in m_marks)
         {
-            if (m_parts[i - 1].Rank > m_parts[i].Rank)
-                return false;
+            var mark = item.LayoutMarked;
+            item.LayoutMarked = LayoutMark.None;
+            if (!item.ActiveInHierarchy)
+                continue;
+            if (mark.HasFlag(LayoutMark.Self))
+                TakeParts(item, after);
+            if (mark.HasFlag(LayoutMark.Children))
+                foreach (var child in item.Children)
+                    TakeParts(child, after);
         }
-        return true;
+        m_marks.Clear();
+    }
+
+    void TakeParts(SceneObject item, int after)
+    {
+        foreach (var component in item.Components)
+        {
+            if (component is not LayoutPart { IsActiveAndEnabled: true, Rank: null } part)
+                continue;
+            if (RankOf(part) > after)
+                Take(part);
+            else
+                Queue(part);
+        }
     }
 
     /// <summary>Shallow objects first; on one object, its own size before its children's places.</summary>
