@@ -150,6 +150,31 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal(RectsBelow(column), framed);
     }
 
+    [Fact]
+    public void A_pass_after_a_change_allocates_nothing()
+    {
+        var column = Empty(300, 0);
+        column.Add<StackLayout>(stack => stack.Vertical = true);
+        column.Add<LayoutItem>(item => item.Width = SizeRule.Fixed);
+        var row = Empty(0, 0, column);
+        row.Add<StackLayout>();
+        row.Add<LayoutItem>();
+        var box = Box(40, 30, row);
+        void Pass(float height)
+        {
+            box.Rect.Size = new(40, height);
+            UISystem.Current.SettleLayout();
+        }
+        Pass(50);
+        Pass(30);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pass(50);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, column.Rect.Size.Y);
+    }
+
     static List<string> RectsBelow(SceneObject root) =>
         [.. root.SelfAndDescendants().Select(item => $"{item.Path} {UIGeometry.WorldRect(item)}")];
 

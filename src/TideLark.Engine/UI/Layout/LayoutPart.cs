@@ -119,9 +119,9 @@ sealed class LayoutQueue
             item.LayoutMarked = LayoutMark.None;
             if (!item.ActiveInHierarchy)
                 continue;
-            if (mark.HasFlag(LayoutMark.Self))
+            if ((mark & LayoutMark.Self) != 0)
                 TakeParts(item, after);
-            if (mark.HasFlag(LayoutMark.Children))
+            if ((mark & LayoutMark.Children) != 0)
                 foreach (var child in item.Children)
                     TakeParts(child, after);
         }
@@ -130,9 +130,11 @@ sealed class LayoutQueue
 
     void TakeParts(SceneObject item, int after)
     {
-        foreach (var component in item.Components)
+        // By index: the components are a read-only list, whose enumerator would be allocated each time.
+        var components = item.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is not LayoutPart { IsActiveAndEnabled: true, Rank: null } part)
+            if (components[i] is not LayoutPart { IsActiveAndEnabled: true, Rank: null } part)
                 continue;
             if (RankOf(part) > after)
                 Take(part);
