@@ -6,12 +6,20 @@ partial class ShopView
     const float Left = Theme.Margin + ShopTypeTabButton.Width + Theme.Gap;
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
+    /// <summary>
+    /// Where the cards start. The sign before them stands in the margin between the tabs and the cards: the row cannot
+    /// move over for it, as where its cards reach down to the footer's toggle the window ends short of it, and a window
+    /// narrower than four cells would cut a card at the row's end.
+    /// </summary>
+    const float Row = Left;
+
+    /// <summary>A sign's box: as wide as the margin beside the row, and as tall as the arrow that it holds.</summary>
+    static readonly Vector2 CueSize = new(Theme.Gap, 32);
+
     const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
 
     /// <summary>Where the signs that the line-up goes on stand: level with the cards' icons.</summary>
     const float CueTop = ListTop + 72;
-
-    const float CueSize = 40;
 
     /// <summary>The word over an empty line-up runs from the tabs to the screen's right margin.</summary>
     static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
@@ -28,28 +36,28 @@ partial class ShopView
                 .As(out view.m_tabButtonBase),
             ShopBannerScrollUI
                 .Draft(out view.m_bannerScrollUI)
-                .At(Anchor.TopLeft, Left + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
+                .At(Anchor.TopLeft, Row + (Cards - ShopBannerScrollableUI.Width) / 2, Top),
             Kit.Group(Templates.Draft(out view.m_pagerCirclesTemplate).Hidden())
                 .Size(Cards, Theme.Gap)
-                .At(Anchor.TopLeft, Left, Top - ShopBannerScrollableUI.Height - 2)
+                .At(Anchor.TopLeft, Row, Top - ShopBannerScrollableUI.Height - 2)
                 .As(out view.m_pagerCirclesPos),
             // Four whole cards at every shape: a squarer screen is no wider, and a fifth card cut at the edge reads as
             // broken. The list's length is a cell more than its cards, less what the window holds beyond whole cells;
             // a window a unit short of four cells so ends the row on its last card. A sign at either end says that
-            // there is more.
+            // there is more, in the margin at that end, clear of the cards; a tap on it scrolls a card that way.
             Kit.ListGrid(out view.m_lineUpScrollUI, Templates.Draft(nameof(ShopLineupScrollableUI)), horizontal: true)
                 .Size(Cards - 1, ShopLineupScrollableUI.Height + Theme.Gap)
-                .At(Anchor.TopLeft, Left, -ListTop)
+                .At(Anchor.TopLeft, Row, -ListTop)
                 .With<OneTextSize>()
                 .As(out SceneObject lineUp),
-            Kit.Icon(Glyph.Back, CueSize, Theme.Brass)
+            Cue(Glyph.Back)
                 .Named("MoreBefore")
-                .At(Anchor.TopLeft, Left + Theme.SmallGap, -CueTop)
+                .At(Anchor.TopLeft, Left - Theme.Gap, -CueTop)
                 .Hidden()
                 .As(out SceneObject before),
-            Kit.Icon(Glyph.Next, CueSize, Theme.Brass)
+            Cue(Glyph.Next)
                 .Named("MoreAfter")
-                .At(Anchor.TopLeft, Left + Cards, -CueTop)
+                .At(Anchor.TopLeft, Row + Cards, -CueTop)
                 .Hidden()
                 .As(out SceneObject after),
             Kit.Group()
@@ -59,4 +67,10 @@ partial class ShopView
                 .As(out view.m_emptyNotice)
         );
     }
+
+    /// <summary>An arrow as large as a sign's height, cropped to its box: the glyph's own border is all that is lost.</summary>
+    static SceneObject Cue(Glyph glyph) =>
+        Kit.Icon(glyph, CueSize.Y, Theme.Brass)
+            .Size(CueSize.X, CueSize.Y)
+            .Set<Image>(image => image.Fit = ImageFit.Cover);
 }

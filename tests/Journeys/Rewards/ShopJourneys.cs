@@ -199,6 +199,15 @@ public sealed class ShopJourneys
         var screen = new Rect(0, 0, Display.Width, Display.Height);
         Assert.Equal((false, true), Signs());
 
+        // A tap on a sign moves the row by one whole card that way.
+        game.Tap("MoreAfter").Tap("MoreAfter").Wait(0.5f);
+        Assert.Equal(2, CardsBefore(), 0.01f);
+        Assert.Equal((true, true), Signs());
+        game.Tap("MoreBefore").Wait(0.5f);
+        Assert.Equal(1, CardsBefore(), 0.01f);
+        game.Tap("MoreBefore").Wait(0.5f);
+        Assert.Equal((0, (false, true)), (MathF.Round(CardsBefore(), 2), Signs()));
+
         list.NormalizedX = 1;
         game.Wait(0.5f).Shot("shop-general-end");
         Assert.Equal((true, false), Signs());
@@ -211,6 +220,11 @@ public sealed class ShopJourneys
 
         static bool IsShown(Component card) => card.Object.ActiveInHierarchy;
 
+        // How many cards lie before the window, in cards: whole after a tap on a sign.
+        float CardsBefore() =>
+            list.Beyond(horizontal: true).Before
+            / list.Object.GetAllInChildren<ShopLineupScrollableUI>().First(IsShown).Object.Rect.Size.X;
+
         (bool Before, bool After) Signs()
         {
             var shop = game.Find<ShopView>().Object.SelfAndDescendants().ToList();
@@ -220,6 +234,7 @@ public sealed class ShopJourneys
                 var rect = UIGeometry.ScreenRect(sign);
                 Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
                 Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
+                Assert.False(rect.Overlaps(window), $"{sign.Name} on the cards at {rect}, the cards at {window}");
             }
             return (before.ActiveInHierarchy, after.ActiveInHierarchy);
         }
