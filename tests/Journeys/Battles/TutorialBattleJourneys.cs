@@ -17,10 +17,15 @@ public sealed class TutorialBattleJourneys
         "Never mind the bell",
     ];
 
-    [Fact]
-    public void A_new_player_sees_the_movie_fires_two_guided_specials_through_three_scripts_and_reaches_the_story()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_new_player_sees_the_movie_fires_two_guided_specials_through_three_scripts_and_reaches_the_story(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0));
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0)).Shape(width, height);
         game.ReachTitle().Tap("Tap to Start");
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
         var (specials, wasSpecial, seen) = (0, false, new List<string>());

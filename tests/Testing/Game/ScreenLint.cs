@@ -453,9 +453,8 @@ public static partial class ScreenLint
             foreach (var text in texts.Concat(drawn.Where(seen => seen.Graphic is Image && IsWords(seen.Graphic))))
             {
                 // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
-                var lines = text
-                    .Item.LineRects()
-                    .Select(line => line.Intersect(text.Item.Clip))
+                var lines = CommonTutorialHand
+                    .WordBoxes(text.Item)
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
                 // Where no place round its target is clear, as by the back arrow between the screen's title and the
                 // first tab, the hand may lie on words that the tutorial's shade dims, but never on lit ones.

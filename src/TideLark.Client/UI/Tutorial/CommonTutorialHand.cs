@@ -383,6 +383,23 @@ public sealed class CommonTutorialHand : Component
         };
 
     /// <summary>
+    /// The plate that a text stands alone on, as a tag's: a hand that comes to the plate seems to lie on its word. Not a
+    /// button's, whose edge the hand may cover.
+    /// </summary>
+    public static Rect? PlateOf(Graphic graphic) =>
+        graphic is Label
+        && graphic.Object.Parent is { } plate
+        && plate.Children.Count == 1
+        && plate.Get<Image>() is not null
+        && plate.Get<Button>() is null
+            ? UIGeometry.VisibleScreenRect(plate)
+            : null;
+
+    /// <summary>The lines of a drawn text, or the plate that it stands alone on, within its clip.</summary>
+    public static IEnumerable<Rect> WordBoxes(DrawnGraphic item) =>
+        (PlateOf(item.Graphic) is { } plate ? [plate] : item.LineRects()).Select(line => line.Intersect(item.Clip));
+
+    /// <summary>
     /// The lines of every text on the screen, and the pictures of words, but those within an object, a little inset.
     /// </summary>
     public static List<Rect> WordsOnScreen(SceneObject? except = null) => Lines(except, -LetterAir);
@@ -404,7 +421,7 @@ public sealed class CommonTutorialHand : Component
                     && IsWords(item.Graphic)
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                 )
-                .SelectMany(item => item.LineRects().Select(line => line.Intersect(item.Clip)))
+                .SelectMany(WordBoxes)
                 .Where(ink => ink.Width > -2 * grown && ink.Height > -2 * grown && !ink.IsEmpty)
                 .Select(ink => Rect.FromCorners(ink.Min - new Vector2(grown), ink.Max + new Vector2(grown))),
         ];

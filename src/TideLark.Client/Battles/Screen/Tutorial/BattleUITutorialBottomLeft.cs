@@ -10,6 +10,12 @@ public sealed class BattleUITutorialBottomLeft : Component
     const float HoleHeight = 148;
     const float Beyond = 1280;
 
+    /// <summary>
+    /// How far above the hole the fingertip stops, in pixels: the badge stands only 4 units under the hole's top, which
+    /// is less than the room a hand leaves round a word's plate once the screen is scaled down, as at 4:3.
+    /// </summary>
+    const float TipClearance = 8;
+
     /// <summary>The directions that a hand may point in at a unit's frame: down onto it first, then from its sides.</summary>
     static readonly Vector2[] Approaches = [new(0, -1), new(-0.5f, -0.87f), new(0.5f, -0.87f), new(-1, 0), new(1, 0)];
 
@@ -52,13 +58,13 @@ public sealed class BattleUITutorialBottomLeft : Component
     }
 
     /// <summary>
-    /// Points a hand down at a unit's frame, its fingertip stopping on the hole's edge above the frame's "READY", or from
-    /// the side where that hides words of the battle.
+    /// Points a hand down at a unit's frame, its fingertip stopping just above the hole, clear of the frame's "READY"
+    /// badge, or from the side where that hides words of the battle.
     /// </summary>
     static void PointAt(CommonTutorialHand hand, SceneObject hole)
     {
         hand.Target = hole;
-        hand.PointAt(UIGeometry.ScreenRect(hole), Approaches, 0);
+        hand.PointAt(UIGeometry.ScreenRect(hole), Approaches, TipClearance);
     }
 
     /// <summary>Listeners add up.</summary>
