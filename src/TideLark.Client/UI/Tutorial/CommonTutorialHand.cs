@@ -382,20 +382,13 @@ public sealed class CommonTutorialHand : Component
             _ => false,
         };
 
-    /// <summary>
-    /// The plate that a text stands alone on, as a tag's: a hand that comes to the plate seems to lie on its word. Not a
-    /// button's, whose edge the hand may cover.
-    /// </summary>
+    /// <summary>The plate of a tag, which a hand that comes to it seems to lie on as on the tag's word.</summary>
     public static Rect? PlateOf(Graphic graphic) =>
-        graphic is Label
-        && graphic.Object.Parent is { } plate
-        && plate.Children.Count == 1
-        && plate.Get<Image>() is not null
-        && plate.Get<Button>() is null
+        graphic is Label && graphic.Object.Parent is { } plate && plate.Get<LegibleAtAnyScale>() is not null
             ? UIGeometry.VisibleScreenRect(plate)
             : null;
 
-    /// <summary>The lines of a drawn text, or the plate that it stands alone on, within its clip.</summary>
+    /// <summary>The lines of a drawn text, or the plate of the tag that it names, within its clip.</summary>
     public static IEnumerable<Rect> WordBoxes(DrawnGraphic item) =>
         (PlateOf(item.Graphic) is { } plate ? [plate] : item.LineRects()).Select(line => line.Intersect(item.Clip));
 
