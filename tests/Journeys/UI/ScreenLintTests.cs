@@ -9,6 +9,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Words(string text, float width, float height, float x, float y) =>
         Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
 
+    /// <summary>A button with a glow around it that swells past its own frame, its foot this far above the screen's.</summary>
+    static SceneObject GlowingButton(float above) =>
+        Kit.Image(Skins.Primary)
+            .Size(330, 88)
+            .OnClick(() => { })
+            .At(Anchor.Bottom, 0, above)
+            .Children(Kit.Group(Kit.Highlight(Theme.Brass).Fill().Pulsing(1.2f)).Fill(-10));
+
     /// <summary>A line that begins a few letters to the left of its frame, as a ticker's does in its run.</summary>
     static SceneObject Ticker(bool resting) =>
         Kit.Group(
@@ -31,6 +39,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a text longer than its box", ScreenLint.CutByBox },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
+            { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
+            { "a button whose swelling glow keeps clear of the screen's foot", null },
             { "a plate over half a text", ScreenLint.PlateOnText },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
@@ -72,6 +82,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
+                "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],
+                "a button whose swelling glow keeps clear of the screen's foot" => [GlowingButton(48)],
                 "a plate over half a text" =>
                 [
                     Words("Party Power", 300, 40, 0, 0),

@@ -39,6 +39,7 @@ public static partial class ScreenLint
     public const string EmptySlot = "picture slot left empty";
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
+    public const string ButtonCut = "button's frame cut by the screen";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
     public const string CloseOnPlate = "window's close button on a plate's edge";
     public const string ButtonOnButton = "button touching another";
@@ -160,6 +161,7 @@ public static partial class ScreenLint
         findings.AddRange(EmptyFigureSlots(view));
         findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
+        findings.AddRange(ButtonsCutByScreen(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
@@ -710,6 +712,44 @@ public static partial class ScreenLint
             if (!hasRows && !saysWhy)
                 yield return new(view, EmptyList, list.Object.Path, window);
         }
+    }
+
+    /// <summary>
+    /// A button's plate or the glow around it that the screen's edge cuts, at its largest: a glow that swells and shrinks
+    /// is cut at the top of its swell although the frame that the lint sees may be whole, and it keeps the room that a text keeps. A list's rows and a screen that
+    /// slides in may pass the edge.
+    /// </summary>
+    static IEnumerable<LintFinding> ButtonsCutByScreen(string view, List<Seen> drawn)
+    {
+        foreach (var seen in drawn)
+        {
+            if (
+                seen.Graphic is not Image
+                || seen.Graphic.Object.GetInParent<Button>() is null
+                || seen.Graphic.Object.GetInParent<ScrollView>() is not null
+                || !Screen.Overlaps(seen.Ink)
+            )
+                continue;
+            var largest = Swollen(seen.Ink, seen.Graphic.Object);
+            // A glow's soft edge reads as cut well before it meets the screen's.
+            var room = largest == seen.Ink ? -0.5f : EdgeRoom;
+            if (
+                largest.X < room
+                || largest.Y < room
+                || largest.XMax > Screen.XMax - room
+                || largest.YMax > Screen.YMax - room
+            )
+                yield return new(view, ButtonCut, seen.Graphic.Object.Path, largest);
+        }
+    }
+
+    /// <summary>A rectangle as its object's swelling makes it at the top of the swell, about its middle.</summary>
+    static Rect Swollen(Rect area, SceneObject item)
+    {
+        if (item.Get<ScaleTween>() is not { } swell || item.LocalScale.X <= 0)
+            return area;
+        var grow = MathF.Max(swell.From.X, swell.To.X) / item.LocalScale.X;
+        return grow <= 1 ? area : new(area.Center - area.Size * grow / 2, area.Size * grow);
     }
 
     /// <summary>

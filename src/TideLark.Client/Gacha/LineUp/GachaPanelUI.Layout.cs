@@ -32,7 +32,7 @@ partial class GachaPanelUI
                                 Skins.Secondary,
                                 panel.OnClickSingleGacha
                             )
-                            .At(Anchor.TopRight, -430, -611),
+                            .At(Anchor.TopRight, -430, -596),
                         GachaButtonUI
                             .Draft(
                                 out panel.m_gachaButtonMultiple,
@@ -40,7 +40,7 @@ partial class GachaPanelUI
                                 Skins.Primary,
                                 panel.OnClickMultipleGacha
                             )
-                            .At(Anchor.TopRight, -60, -611)
+                            .At(Anchor.TopRight, -60, -596)
                     )
                     .Named("Buttons")
                     .As(out panel.m_gachaButtons)

@@ -105,7 +105,7 @@ partial class GachaPlayView
                     .Hidden(),
                 Kit.Layer(
                         Kit.Button(out view.m_BackButton, "COMMON_BACK", view.OnBackButtonClicked)
-                            .At(480, -300)
+                            .At(480, -284)
                             .Hidden(),
                         GachaButtonUI
                             .Draft(
@@ -114,7 +114,7 @@ partial class GachaPlayView
                                 Skins.Primary,
                                 view.OnRetryButtonClicked
                             )
-                            .At(0, -300)
+                            .At(0, -284)
                             .Hidden()
                     )
                     .As(out view.m_ResultUI)
