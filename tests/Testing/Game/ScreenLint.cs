@@ -39,7 +39,7 @@ public static partial class ScreenLint
     public const string EmptySlot = "picture slot left empty";
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
-    public const string ButtonCut = "button's frame cut by the screen";
+    public const string ButtonCut = "button's glow cut by the screen";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
     public const string CloseOnPlate = "window's close button on a plate's edge";
     public const string ButtonOnButton = "button touching another";
@@ -715,9 +715,8 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// A button's plate or the glow around it that the screen's edge cuts, at its largest: a glow that swells and shrinks
-    /// is cut at the top of its swell although the frame that the lint sees may be whole, and it keeps the room that a text keeps. A list's rows and a screen that
-    /// slides in may pass the edge.
+    /// A glow that rings a button and that the screen's edge cuts at the top of its swell, although the frame that the
+    /// lint sees now may be whole; it keeps the room that a text keeps. A list's rows may pass the edge.
     /// </summary>
     static IEnumerable<LintFinding> ButtonsCutByScreen(string view, List<Seen> drawn)
     {
@@ -730,23 +729,30 @@ public static partial class ScreenLint
                 || !Screen.Overlaps(seen.Ink)
             )
                 continue;
+            var button = seen.Graphic.Object.GetInParent<Button>()!.Object;
+            // Only a glow that rings its button is its frame; a badge that pulses on a corner is not.
             var largest = Swollen(seen.Ink, seen.Graphic.Object);
+            if (largest == seen.Ink || !Rings(seen.Ink, UIGeometry.ScreenRect(button)))
+                continue;
             // A glow's soft edge reads as cut well before it meets the screen's.
-            var room = largest == seen.Ink ? -0.5f : EdgeRoom;
             if (
-                largest.X < room
-                || largest.Y < room
-                || largest.XMax > Screen.XMax - room
-                || largest.YMax > Screen.YMax - room
+                largest.X < EdgeRoom
+                || largest.Y < EdgeRoom
+                || largest.XMax > Screen.XMax - EdgeRoom
+                || largest.YMax > Screen.YMax - EdgeRoom
             )
                 yield return new(view, ButtonCut, seen.Graphic.Object.Path, largest);
         }
     }
 
+    static bool Rings(Rect glow, Rect button) =>
+        glow.X <= button.X && glow.Y <= button.Y && glow.XMax >= button.XMax && glow.YMax >= button.YMax;
+
     /// <summary>A rectangle as its object's swelling makes it at the top of the swell, about its middle.</summary>
     static Rect Swollen(Rect area, SceneObject item)
     {
-        if (item.Get<ScaleTween>() is not { } swell || item.LocalScale.X <= 0)
+        // A pulse swells and shrinks for ever; a tween that grows a thing once in is no swell.
+        if (item.Get<ScaleTween>() is not { Style: TweenStyle.PingPong } swell || item.LocalScale.X <= 0)
             return area;
         var grow = MathF.Max(swell.From.X, swell.To.X) / item.LocalScale.X;
         return grow <= 1 ? area : new(area.Center - area.Size * grow / 2, area.Size * grow);
