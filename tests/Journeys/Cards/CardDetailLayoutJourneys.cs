@@ -14,7 +14,7 @@ public sealed class CardDetailLayoutJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         // The card whose medals have the most lines between them.
         var card = UserCardDataService
             .Instance.GetList()
@@ -116,7 +116,7 @@ public sealed class CardDetailLayoutJourneys
     [InlineData(960, 720)]
     public void A_level_ups_rising_gains_climb_clear_of_the_panels_plates(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var (screen, before, after) = OpenForALevelUp(game);
         var ground = screen.TotalPanel.Object.Children[0];
 
@@ -153,7 +153,7 @@ public sealed class CardDetailLayoutJourneys
     [InlineData(960, 720)]
     public void A_row_of_five_spheres_stays_in_the_panel_clear_of_the_medals(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var cards = MasterCardDataService.Instance;
         var card = UserCardDataService
             .Instance.GetList()
@@ -198,7 +198,7 @@ public sealed class CardDetailLayoutJourneys
     [InlineData(960, 720)]
     public void Every_tabs_panel_ends_above_the_menu_and_the_longest_name_fits_beside_it(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var cards = MasterCardDataService.Instance;
         var card = UserCardDataService
             .Instance.GetList()

@@ -13,7 +13,7 @@ public sealed class CardTutorialJourneys
     [InlineData(960, 720)]
     public void A_new_guest_levels_sets_a_sphere_and_grades_up_by_tapping_only_the_holes(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce)).Shape(width, height);
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce), shape: (width, height));
         var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
         for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
             game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);

@@ -66,8 +66,7 @@ public sealed class CharacterListJourneys
     [InlineData(960, 720)]
     public void An_open_characters_strip_shows_two_rows_of_cards_whole(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.CharacterList).Wait(1);
         var cell = Cells(game).First(cell => UserCardDataService.Instance.GetCardCountById(cell.CharaId) >= 3);
         game.Tap(Portrait(cell)).Wait(3).Lint("characters, a strip of two rows");

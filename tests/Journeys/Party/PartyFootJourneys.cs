@@ -14,7 +14,7 @@ public sealed class PartyFootJourneys
     [InlineData(960, 720)]
     public void Auto_set_stands_apart_from_the_party_power_and_the_window_edge_and_the_names_read(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var screen = PartyScreen.Open(game);
         game.Wait(1).Shot($"party-foot-{width}");
 

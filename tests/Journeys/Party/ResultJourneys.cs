@@ -71,7 +71,7 @@ public sealed class ResultJourneys
     [Fact]
     public void The_statistics_at_four_by_three_keep_every_level_and_badge_readable()
     {
-        using var game = Game.Start(Preset.AfterTutorial).Shape(960, 720);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (960, 720));
         game.Play(ResultType.Win, Party, withGuest: true);
         while (
             game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
@@ -227,7 +227,7 @@ public sealed class ResultJourneys
     [Fact]
     public void The_rank_up_cheer_and_the_title_never_show_together_with_long_frames()
     {
-        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink).Shape(960, 720);
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (960, 720));
         game.Play(ResultType.Win, Party);
         game.FrameSeconds = 0.15f;
         game.Until(() => game.World.FindComponent<QuestResultPlayerRankUpPopup>() is not null);

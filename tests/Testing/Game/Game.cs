@@ -124,18 +124,32 @@ public sealed partial class Game : IDisposable
     /// <summary>Starts the client for a ready-made player and plays on until the game has let them in.</summary>
     /// <param name="prepare">Changes the player on the server first.</param>
     /// <param name="restartable">Keeps the server's store in a file, so that <see cref="RestartServer"/> can be used.</param>
-    public static Game Start(Preset player, Action<Account>? prepare = null, int seed = 1, bool restartable = false) =>
-        Launch(player, prepare, seed, restartable).EnterFromTitle();
+    /// <param name="shape">The area to show the game in from its first frame, as <see cref="Shape"/> sets it.</param>
+    public static Game Start(
+        Preset player,
+        Action<Account>? prepare = null,
+        int seed = 1,
+        bool restartable = false,
+        (int Width, int Height)? shape = null
+    ) => Launch(player, prepare, seed, restartable, shape).EnterFromTitle();
 
     /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
+    /// <param name="shape">
+    /// The area to show the game in before its first screen is built, so that every screen, the header and footer that
+    /// outlive them included, is laid out for that shape as a window of it would lay them out; only without the real
+    /// window, whose size TIDELARK_WINDOW sets.
+    /// </param>
     public static Game Launch(
         Preset? player = null,
         Action<Account>? prepare = null,
         int seed = 1,
-        bool restartable = false
+        bool restartable = false,
+        (int Width, int Height)? shape = null
     )
     {
         var game = new Game(seed, restartable);
+        if (shape is { } area && ShotsFolder is null)
+            game.m_shape = area;
         game.StartClient();
         if (player is not null)
         {
@@ -156,7 +170,11 @@ public sealed partial class Game : IDisposable
         return game.EnterFromTitle();
     }
 
-    /// <summary>Shows the game, now and after a restart, in an area of this size, as a window of that shape would.</summary>
+    /// <summary>
+    /// Shows the game, now and after a restart, in an area of this size, as a window resized to that shape would: what is
+    /// on screen was built for the shape before. A journey that plays at one shape throughout gives it to
+    /// <see cref="Start"/> instead.
+    /// </summary>
     /// <remarks>Only without the real window, whose size TIDELARK_WINDOW sets.</remarks>
     public Game Shape(int width, int height)
     {

@@ -12,11 +12,7 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries =
-    [
-        // The party's card levels drawn in an area of 960 x 720 without the window; in the window at 4:3 they read.
-        ("QuestDeckEdit", ScreenLint.TinyText, "Lv. "),
-    ];
+    static readonly (string View, string Kind, string Subject)[] Entries = [];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];
