@@ -76,7 +76,7 @@ public sealed class PartyJourneys
     [InlineData(960, 720)]
     public void Auto_set_takes_the_first_tap_as_the_question_about_free_places_closes(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial).Shape(width, height);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         var screen = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1);
         while (screen.Deck.DeckCardCount > 2)
@@ -187,13 +187,52 @@ public sealed class PartyJourneys
     }
 
     /// <remarks>At 4:3 the hint and the party's power stand close round Auto-Set, and the hand must still lie on neither.</remarks>
+    /// <summary>Every card of the world shows its name whole in a party cell, between its icon and its power.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Every_card_name_reads_whole_in_its_party_cell(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        Templates
+            .Draft(out DeckItem cell)
+            .Enter(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
+        cell.SetParams(0, UserCardDataService.Instance.GetList()[0], _ => { }, false);
+        game.Step();
+        var lines = cell
+            .RectTrans.Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.GetInParent<CardThumbnail>() is null)
+            .ToList();
+        var (name, power) = (lines.Single(label => label.Wrap), lines.Single(label => !label.Wrap));
+        name.Ellipsis = false;
+        var (icon, box, cellRect) = (
+            UIGeometry.ScreenRect(cell.Thumbnail.Object),
+            UIGeometry.ScreenRect(name.Object),
+            UIGeometry.ScreenRect(cell.Object)
+        );
+        Assert.True(box.YMax <= icon.Y + 0.5f && UIGeometry.ScreenRect(power.Object).YMax <= box.Y + 0.5f, $"{box}");
+        Assert.Equal(UIGeometry.ScreenRect(power.Object), UIGeometry.ScreenRect(power.Object).Intersect(cellRect));
+        Assert.False(power.Overflows, power.Text);
+        var cut = MasterCardDataService
+            .Instance.MasterCards.datas.Select(card => card.str_name)
+            .Where(text =>
+            {
+                name.Text = text;
+                return name.Overflows;
+            })
+            .ToList();
+        Assert.True(cut.Count == 0, string.Join(", ", cut));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
     public void Each_hole_of_the_tutorial_lies_over_its_control(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest))
-            .Shape(width, height);
+        using var game = Game.Start(
+            Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest),
+            shape: (width, height)
+        );
         var (overlay, screen) = (game.Find<InteractiveTutorialUI>(), new PartyScreen(game));
         for (var step = 1; step <= 5; step++)
         {

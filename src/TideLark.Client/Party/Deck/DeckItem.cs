@@ -3,7 +3,33 @@ namespace TideLark.Party;
 /// <summary>One of the player's cards in the list of a party screen.</summary>
 public sealed class DeckItem : Component
 {
-    public static readonly Vector2 Size = new(153, PartyLayout.CellHeight);
+    public const float IconSide = 104;
+    const float NameWidth = 145,
+        NameSize = 16,
+        TwoNameLines = 44,
+        PowerHeight = 20;
+
+    /// <summary>
+    /// The cell's size: taller where the window's shape raises the least size that reads above the name's own, so that
+    /// the name and the power keep their lines whole below the icon.
+    /// </summary>
+    const float IconTop = 10,
+        FootGap = 2;
+
+    public static Vector2 Size =>
+        new(153, PartyLayout.CellHeight + NameHeight - TwoNameLines + PowerLineHeight - PowerHeight);
+
+    /// <summary>
+    /// The name's room. At its own size the longest names take two lines; raised above it to the least size that reads,
+    /// as in a 4:3 window, they take three.
+    /// </summary>
+    static float NameHeight =>
+        MathF.Max(
+            TwoNameLines,
+            (CommonTextUI.LeastUnits > NameSize ? 3 : 2) * CommonTextUI.LeastUnits * TextBlock.LineHeight
+        );
+
+    static float PowerLineHeight => MathF.Max(PowerHeight, CommonTextUI.LeastUnits * TextBlock.LineHeight);
 
     [Wired]
     CardThumbnail m_thumbnail = null!;
@@ -56,16 +82,21 @@ public sealed class DeckItem : Component
             .OnClick(item.OnClick)
             .OnLongPress(item.ShowCardDetailPopup)
             .Children(
+                // The icon keeps to the top; the name and the power stand on the foot, one above the other.
                 Kit.Layer(
-                        Kit.CardIcon(out item.m_thumbnail, 104).At(0, 26),
-                        Kit.Text(out item.m_textCardName).FontSize(16).Shortened().Size(145, 44).At(0, -46),
+                        Kit.CardIcon(out item.m_thumbnail, IconSide).At(Anchor.Top, 0, -IconTop),
+                        Kit.Text(out item.m_textCardName)
+                            .FontSize(NameSize)
+                            .Shortened()
+                            .Size(NameWidth, NameHeight)
+                            .At(Anchor.Bottom, 0, FootGap + PowerLineHeight),
                         Kit.Text(out item.m_textPower)
                             .FontSize(17)
                             .Bold()
                             .Tint(Theme.Glass)
                             .OneLine()
-                            .Size(141, 20)
-                            .At(0, -78)
+                            .Size(141, PowerLineHeight)
+                            .At(Anchor.Bottom, 0, FootGap)
                     )
                     .Untouchable()
                     .As(out item.m_contents)

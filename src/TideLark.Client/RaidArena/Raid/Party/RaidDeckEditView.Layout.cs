@@ -60,10 +60,10 @@ partial class RaidDeckEditView
         var view = scroll.Object.Rect;
         var foot = float.IsNaN(m_fittedList.Foot) ? view.OffsetMin.Y : m_fittedList.Foot;
         m_fittedList = (height, foot);
-        const float Pitch = PartyLayout.CellHeight + Theme.SmallGap;
+        var pitch = DeckItem.Size.Y + Theme.SmallGap;
         var rows = height - PartyLayout.ListMargins.Top - foot - ListPadding + Theme.SmallGap;
-        var sliver = rows % Pitch - Theme.SmallGap;
-        view.OffsetMin = view.OffsetMin with { Y = foot + (sliver is > 0 and < Pitch / 2 ? sliver : 0) };
+        var sliver = rows % pitch - Theme.SmallGap;
+        view.OffsetMin = view.OffsetMin with { Y = foot + (sliver > 0 && sliver < pitch / 2 ? sliver : 0) };
     }
 
     /// <summary>The room inside the list above its first row.</summary>
