@@ -12,14 +12,21 @@ public sealed class CardWidgetJourneys
             .Column(Theme.Gap, rows)
             .Enter(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.Popup));
 
-    [Fact]
-    public void Thumbnails_keep_their_mode_through_the_load_and_show_their_own_records_limit_breaks()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Thumbnails_keep_their_mode_through_the_load_and_show_their_own_records_limit_breaks(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var (cards, modes) = (UserCardDataService.Instance.GetList(), Enum.GetValues<ViewMode>());
         Show(
             game,
-            Kit.Row(Kit.Repeat(modes.Length, out CardThumbnail[] icons, _ => Kit.CardIcon(out var _))),
+            Kit.Row(
+                Kit.Repeat(modes.Length, out CardThumbnail[] icons, _ => Kit.CardIcon(out var _, DeckItem.IconSide))
+            ),
             Kit.Row(
                 Kit.CardIcon(out var friend, 160),
                 Kit.CardIcon(out var named),
@@ -43,8 +50,9 @@ public sealed class CardWidgetJourneys
         small.SetCardThumbnail(cards[9].card_id, 3, 120);
         large.Load(cards[7].card_id, 4, 2);
 
-        game.Wait(1).Shot("card-thumbnails").See("77");
-        // The support tag keeps off the face's lower half, where the chin is, and off every other mark.
+        game.Wait(1).Shot($"card-thumbnails-{width}").See("77");
+        // The support tag keeps off the face's lower half, where the chin is, and off every other mark, at the size a
+        // party's list shows it as well.
         var support = icons[(int)ViewMode.Support];
         var tag = UIGeometry.ScreenRect(support.ImageSupport.Object);
         Assert.True(tag.Y >= UIGeometry.ScreenRect(support.ImageIcon.Object).Center.Y, $"the tag at {tag} on the chin");

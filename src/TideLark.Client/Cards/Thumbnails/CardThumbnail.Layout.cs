@@ -49,14 +49,20 @@ partial class CardThumbnail
         if (tag.FontSize < least)
         {
             var grown = SupportSize * (least / tag.FontSize);
-            var rect = m_ImageSupport.Object.Rect;
-            rect.SizeDelta = grown;
-            // Grown so wide that it would reach the class mark, it stands below that mark instead.
-            if (Side + SupportRight - grown.X < ClassSide + ClassLeft + 2)
-                rect.AnchoredPosition = new(SupportRight, -ClassSide + ClassTop - 2);
             (tag.FontSize, tag.MinFontSize) = (least, least);
+            // It keeps its place under the rarity, in the face's upper half: below the class mark it would lie on the
+            // chin. Too wide for the room beside the class mark, it gives up its ends' padding, down to what its round
+            // ends need, and then reaches past the thumbnail's right edge, as a tag stuck on the card's corner.
+            var word = tag.PreferredWidth;
+            var width = word > 0 ? Math.Min(grown.X, Math.Max(SupportRoom, word + grown.Y / 3)) : grown.X;
+            var rect = m_ImageSupport.Object.Rect;
+            rect.SizeDelta = new(width, grown.Y);
+            rect.AnchoredPosition = new(SupportRight + Math.Max(0, width - SupportRoom), SupportTop);
         }
     }
+
+    /// <summary>The support tag's width between the class mark, with a small gap, and its place at the right edge.</summary>
+    const float SupportRoom = Side + SupportRight - (ClassSide + ClassLeft + 2);
 
     [Template]
     static void Build(SceneObject root, CardThumbnail t)
