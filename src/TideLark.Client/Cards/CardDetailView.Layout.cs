@@ -57,9 +57,24 @@ partial class CardDetailView
     /// </summary>
     const float TabPanelFoot = -Display.ReferenceHeight / 2f + UniversalNavi.ClearHeight;
 
+    /// <summary>
+    /// How much lower the panel's foot stands in a canvas as tall as a 4:3 window's, which has that much more room below
+    /// its middle, so that the first panel can give its stats a row of their own: none at 16:9.
+    /// </summary>
+    internal static float PanelGrowth => RoomBelow >= TallGrowth ? TallGrowth : 0;
+
+    const float TallGrowth = 120;
+
+    /// <summary>The canvas's height beyond a 16:9 screen's below its middle, in canvas units.</summary>
+    static float RoomBelow =>
+        (MathF.Min(Display.Height / Display.PixelsPerUnit, Display.TallestHeight) - Display.ReferenceHeight) / 2;
+
     /// <summary>The panel under each tab's page.</summary>
-    internal static SceneObject TabPanel() =>
-        Kit.Panel().Size(944, TabPanelTop - TabPanelFoot).At(160, (TabPanelTop + TabPanelFoot) / 2);
+    internal static SceneObject TabPanel()
+    {
+        var foot = TabPanelFoot - PanelGrowth;
+        return Kit.Panel().Size(944, TabPanelTop - foot).At(160, (TabPanelTop + foot) / 2);
+    }
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)

@@ -50,17 +50,14 @@ public sealed class CardDetailLayoutJourneys
         var statNames = texts.Where(text => names.Contains(text.Text)).ToList();
         Assert.Equal(names.Count, statNames.Count);
         Assert.All(statNames, name => Assert.True(name.PreferredWidth <= name.Object.Rect.Size.X, name.Text));
-        // The stat names are small print, set at the kit's smallest size and not scaled below it; the medal lines stand
-        // on their own beside the medals, at the kit's smallest size in pixels, in a 4:3 window too.
+        // The stat names and the medal lines are small print, at the kit's smallest size in pixels, in a 4:3 window too.
         var medalLines = texts
             .Where(text => text.Object.GetInParent<CardDetailTotalUI>() is not null && text.Text.Contains(" + "))
             .ToList();
         Assert.NotEmpty(medalLines);
         float Pixels(Label text) =>
             UIGeometry.ScreenRect(text.Object).Height / text.Object.Rect.Size.Y * text.ShownSize;
-        Assert.All(statNames, text =>
-            Assert.True(Pixels(text) >= CommonTextUI.SmallestSize * width / Display.ReferenceWidth - 0.01f, text.Text)
-        );
+        Assert.All(statNames, text => Assert.True(Pixels(text) >= CommonTextUI.SmallestSize - 0.01f, text.Text));
         Assert.All(medalLines, text => Assert.True(Pixels(text) >= CommonTextUI.SmallestSize - 0.01f, text.Text));
         Assert.All(medalLines, text => Assert.True(text.PreferredWidth <= text.Object.Rect.Size.X, text.Text));
     }

@@ -1,20 +1,34 @@
 namespace TideLark.Cards;
 
-// The panel's parts lie where the start-up tutorial points: its holes are cut from the places below, on a 1280 x 720
-// screen. From the top: the stats under the card-art band, whose gains rise over the band; the level; the spheres; the
-// suits' points. Beside them, the power, the two growth buttons and the medals. Rows stand a small gap apart, and all
-// of them end a gap short of the panel's foot, which stands clear of the footer at every window's shape.
+// The panel's parts lie where the start-up tutorial points: its holes are cut from the places below. From the top: the
+// stats under the card-art band, whose gains rise over the band; the level; the spheres; the suits' points. Beside
+// them, the power, the two growth buttons and the medals. Rows stand a small gap apart, and all of them end a gap short
+// of the panel's foot, which stands clear of the footer at every window's shape. In a canvas as tall as a 4:3 window's,
+// the panel is taller: the stats, whose names are set larger there to read, take a row across the whole panel beneath
+// the level and the grade-up, the art band comes down into their place, and the rows below stand lower by as much.
 partial class CardDetailTotalUI
 {
     const float StatWidth = 92;
     const float StatY = 76;
     const float StatHeight = 58;
 
-    /// <summary>Centre and size of the level's well, the sphere row, the grade-up button and the free points' star.</summary>
+    /// <summary>How much lower the rows below the level stand, with the panel's foot: none at 16:9.</summary>
+    static float Lowered => CardDetailView.PanelGrowth;
+
+    /// <summary>Whether the stats take a row of their own across the panel, beneath the level.</summary>
+    static bool StatsBeneath => Lowered > 0;
+
+    /// <summary>The panel's width, less a small gap at each end, shared by the stats of the row beneath the level.</summary>
+    const float StatRowWidth = 944 - 2 * Theme.SmallGap;
+
+    /// <summary>Centre and size of the level's well and the grade-up button.</summary>
     internal static readonly Rect LevelWell = new(100, 3, 540, 72),
-        SphereRow = new(8, -97, 480, SphereRowHeight),
-        GradeUp = new(474, 8, 190, 80),
-        FreePoints = new(-244, -188, 112, 112);
+        GradeUp = new(474, 8, 190, 80);
+
+    /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
+    internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
+
+    internal static Rect FreePoints => new(-244, -188 - Lowered, 112, 112);
 
     /// <summary>The sphere row's height: a slot with a small gap above and below it.</summary>
     const float SphereRowHeight = SphereButtonUI.Side + 2 * Theme.SmallGap;
@@ -28,17 +42,27 @@ partial class CardDetailTotalUI
     /// <summary>Centre of the first sphere slot; the others follow it to the right.</summary>
     internal static Vector2 FirstSphereSlot => s_sphereGroup + s_sphereOrigin;
 
-    const float SuitRowY = -195;
+    static float SuitRowY => -195 - Lowered;
 
     // The spheres stand in the middle of their row's height.
-    static readonly Vector2 s_sphereGroup = new(163, -88);
+    static Vector2 s_sphereGroup => new(163, -88 - Lowered);
+
+    /// <summary>
+    /// The card-art band's top and height: it ends under the stats, or, where they stand beneath the level, a small gap
+    /// above the level instead.
+    /// </summary>
+    const float BandTop = 223;
+
+    static float BandHeight => StatsBeneath ? BandTop - (LevelWell.Y + LevelWell.Height / 2 + Theme.SmallGap) : 104;
 
     /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
     static readonly Color BandFoot = Color.Hex("#19376A");
 
     /// <summary>
     /// How far above its stat's plate a rising gain starts: clear of the plate's shadow, it climbs over the card-art band,
-    /// where nothing is written, and ends short of the tabs' shadow, clear of its neighbours' gains beside it.
+    /// where nothing is written, and ends short of the tabs' shadow, clear of its neighbours' gains beside it. Where the
+    /// stats stand beneath the level, the gains rise from the same places, over the band that takes the stats' place;
+    /// each names its stat.
     /// </summary>
     const float GainStart = StatHeight / 2 + CardStateUpText.Height / 2 + 15;
 
@@ -95,17 +119,30 @@ partial class CardDetailTotalUI
         var stats = new SceneObject[CardStateUpTextManager.ENFORCE_PARAM_COUNT];
         panel.m_statValues = new CommonTextUI[stats.Length];
         panel.m_textNodes = new SceneObject[stats.Length];
+        // Beneath the level, the stats' words are set at the kit's smallest size in pixels, and their plates grow with
+        // them; the row stands halfway between the grade-up and the spheres.
+        var scale = StatsBeneath ? MedalLineUnits / CommonTextUI.SmallestSize : 1;
+        var (pitch, rowStart, rowY) = StatsBeneath
+            ? (
+                StatRowWidth / stats.Length,
+                160 - StatRowWidth / 2,
+                (GradeUp.Y - GradeUp.Height / 2 + SphereRow.Y + SphereRow.Height / 2) / 2
+            )
+            : (StatWidth, -300, StatY);
         for (var stat = 0; stat < stats.Length; stat++)
         {
             // The stat names are too long for a plate of this width; it takes short ones, at the kit's smallest size.
             var key = $"CARD_DETAIL_STAT_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
-                .Size(StatWidth - 6, StatHeight)
+                .Size(pitch - 6, StatHeight * scale)
                 .Children(
-                    Kit.Caption(key).FontSize(CommonTextUI.SmallestSize).OneLine().Dock(Anchor.Top, 22, 4),
-                    Kit.Number(out panel.m_statValues[stat]).FontSize(20).Dock(Anchor.Bottom, 26, 4)
+                    Kit.Caption(key)
+                        .FontSize(CommonTextUI.SmallestSize * scale)
+                        .OneLine()
+                        .Dock(Anchor.Top, 22 * scale, 4),
+                    Kit.Number(out panel.m_statValues[stat]).FontSize(20 * scale).Dock(Anchor.Bottom, 26 * scale, 4)
                 )
-                .At(-300 + StatWidth * stat + StatWidth / 2, StatY);
+                .At(rowStart + pitch * stat + pitch / 2, rowY);
             // The gains rise in a layer of their own over the sphere row and the suits, not under them.
             panel.m_textNodes[stat] = Kit.Group()
                 .Size(1)
@@ -125,8 +162,8 @@ partial class CardDetailTotalUI
                             .Fill(),
                         Kit.Image(Skins.Fade).Tint(BandFoot).Dock(Anchor.Bottom, 72)
                     )
-                    .Size(928, 104)
-                    .At(160, 171)
+                    .Size(928, BandHeight)
+                    .At(160, BandTop - BandHeight / 2)
                     .Clipped(),
                 Kit.Text(out panel.m_textPower).Bold().OneLine().Size(180, 40).At(460, 200),
                 Kit.Well()
@@ -210,8 +247,10 @@ partial class CardDetailTotalUI
                     .At(-24, SuitRowY)
                     .Hidden()
                     .As(out panel.m_otherCover),
-                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1).At(MedalColumnX, -84),
-                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2).At(MedalColumnX, -180),
+                Medal(panel, 0, "CARD_DETAIL_TOTAL_MEDAL_OCTO", panel.OnClickEquipMedal1)
+                    .At(MedalColumnX, -84 - Lowered),
+                Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2)
+                    .At(MedalColumnX, -180 - Lowered),
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
                 Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
                 Kit.Group(
