@@ -17,7 +17,7 @@ public sealed class ArenaBattleJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.EnterArena();
         game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
         var strip = BattleIconFrameManager.Instance;

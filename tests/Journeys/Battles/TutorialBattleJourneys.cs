@@ -25,7 +25,7 @@ public sealed class TutorialBattleJourneys
         int height
     )
     {
-        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0)).Shape(width, height);
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0), shape: (width, height));
         game.ReachTitle().Tap("Tap to Start");
         game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
         var (specials, wasSpecial, seen) = (0, false, new List<string>());

@@ -20,7 +20,7 @@ public sealed class GuestBookLoadingJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast)).Shape(width, height);
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast), shape: (width, height));
         // The home's last talk is tapped through to the guest book.
         game.Until(
             () =>

@@ -433,7 +433,7 @@ public sealed class DrawJourneys
     [InlineData(960, 720)]
     public void The_guide_never_stands_over_her_caption(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.Gacha);
         const string Caption = "The tide brings someone new tonight.";
         var (seen, shot) = (false, false);
@@ -477,7 +477,7 @@ public sealed class DrawJourneys
     [InlineData(960)]
     public void At_either_shape_the_line_up_the_prizes_and_their_card_read_whole(int width)
     {
-        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels))).Shape(width, 720);
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
         game.GoTo(SceneId.Gacha).Wait(1).Shot($"gacha-line-up-{width}");
         // Each price is set at one size, the dearest "x1,000" as "x100", never squeezed into its well.
         var prices = game

@@ -130,7 +130,7 @@ public sealed class ArrivalJourneys
     [InlineData(960, 720)]
     public void No_sign_lies_on_the_side_buttons_or_the_strip_as_the_camera_flies_to_a_node(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoHome();
         var (scene, menu) = (game.Find<SceneHome>(), game.Find<HomeUIButton>());
         var camera = scene.HomeCamera.Camera;

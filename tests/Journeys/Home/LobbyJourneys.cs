@@ -52,7 +52,7 @@ public sealed class LobbyJourneys
         int resizedHeight
     )
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.Option).GoHome().Shape(resizedWidth, resizedHeight).Wait(1);
         game.Shot($"home-{width}-to-{resizedWidth}").Lint("at rest", atRest: true);
 
@@ -83,7 +83,7 @@ public sealed class LobbyJourneys
     public void While_the_room_stands_still_its_signs_stay_put_off_the_figure_as_it_falls_silent(int width, int height)
     {
         const float MostStep = 2f;
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.PassArrival();
         var figure = game.Find<OutgameChara2D>();
         var signs = game.World.FindComponents<HomeContentButton>().Where(button => button.Object.ActiveSelf).ToList();
@@ -115,7 +115,7 @@ public sealed class LobbyJourneys
     [InlineData(960, 720)]
     public void Wherever_the_room_comes_to_rest_every_sign_is_whole_and_free(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.PassArrival().Wait(1);
         var middle = Display.Size / 2;
         var picture = game.Find<OutgameChara2D>().chara2d.View.Object;
@@ -371,8 +371,7 @@ public sealed class LobbyJourneys
     [InlineData(960, 720)]
     public void The_beginner_pop_out_shows_the_current_mission_and_folds_away(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         // The longest of the beginner course's missions.
         const string Title = "Clear a quest of the main story.";
         MasterMissionDataService.Instance.MasterMission.Add(

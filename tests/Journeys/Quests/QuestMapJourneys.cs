@@ -94,7 +94,7 @@ public sealed class QuestMapJourneys
     [InlineData(960)]
     public void The_episode_panel_keeps_the_margin_from_the_screens_edge_and_the_chapter_arrow(int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial).Shape(width, 720);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(1);
         game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Wait(1).See("Episode 2");
         var panel = game.Find<QuestEpisodeInfoParts>()
@@ -119,7 +119,7 @@ public sealed class QuestMapJourneys
     [InlineData(960)]
     public void The_first_visits_unlock_message_hides_no_caption_of_the_quest_menu(int width)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).See("You have unlocked Tower floors").Wait(0.3f);
         game.Shot($"quest-top-unlocked-{width}");
         var box = UIGeometry.ScreenRect(game.Find<ToastNotification>().Object);
@@ -136,7 +136,7 @@ public sealed class QuestMapJourneys
     [InlineData(960)]
     public void The_sp_cards_time_limit_tag_and_its_glow_stay_on_the_card(int width)
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         var tag = game.Find<QuestTopItemBadge>().Object;
         var card = UIGeometry.ScreenRect(tag.GetInParent<QuestTopItem>()!.Object);
@@ -170,8 +170,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_episode_tiles_of_the_event_map_hide_its_picture_whether_open_or_locked(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Shot("quest-event-tiles");
         List<EpisodeButton> tiles =
@@ -203,8 +202,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void A_tower_floor_panel_shows_no_empty_band_where_its_description_is_hidden(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1).Shot("quest-tower-panel");
@@ -243,8 +241,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_beginner_strip_on_a_tower_floor_lies_within_the_floor_panel(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1);

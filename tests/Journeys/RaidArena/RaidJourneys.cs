@@ -52,7 +52,7 @@ public sealed class RaidJourneys
     [InlineData(960)]
     public void The_raid_photos_lines_read_at_the_caption_size(int width)
     {
-        using var game = Game.Start(Preset.Veteran, player => OpenRaid(player, hp: 1000)).Shape(width, 720);
+        using var game = Game.Start(Preset.Veteran, player => OpenRaid(player, hp: 1000), shape: (width, 720));
         game.GoTo(SceneId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null).Wait(2);
         var photo = game.Find<RaidPhotoItem>().Object;
         var scale = photo.GetInParent<Canvas>()!.ScaleFactor;
@@ -233,8 +233,7 @@ public sealed class RaidJourneys
     [InlineData(960, 720)]
     public void The_raid_party_keeps_its_cards_in_their_panel_and_its_notes_apart_at_both_shapes(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
         game.OnServer(player => OpenRaid(player, hp: 30_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
@@ -293,8 +292,7 @@ public sealed class RaidJourneys
     [InlineData(1, 960, 720)]
     public void Fewer_raids_than_the_board_holds_stand_together_in_its_middle(int raids, int windowWidth, int height)
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids);
-        game.Shape(windowWidth, height);
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (windowWidth, height));
         game.OnServer(player =>
         {
             for (var i = 0; i < raids; i++)
@@ -507,8 +505,7 @@ public sealed class RaidJourneys
     /// <summary>A veteran at the raids' top, in a window of the given shape, with one raid of their own found.</summary>
     static Game AtRaidTop(int width, int height)
     {
-        var game = Game.Start(Preset.Veteran, WithoutRaids);
-        game.Shape(width, height);
+        var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
         game.OnServer(player => OpenRaid(player, hp: 2_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         return game;

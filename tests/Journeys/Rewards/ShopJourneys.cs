@@ -180,8 +180,7 @@ public sealed class ShopJourneys
     [InlineData(960, 720)]
     public void A_line_up_longer_than_the_window_shows_whole_cards_and_a_sign_that_it_goes_on(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Normal)).See("Tide Tonic").Wait(1);
         var list = game.Find<ShopLineupScrollUI>().Object.GetInParent<ScrollView>()!;
         Assert.True(list.Object.GetAllInChildren<ShopLineupScrollableUI>().Count(IsShown) > 4);
@@ -248,8 +247,7 @@ public sealed class ShopJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         // The crystal counter holds a guest's card, whose name runs longer than its neighbours'.
         game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Crystal)).See("Arrow of Falling Stars");
         game.Wait(1).Shot("shop-crystal-row");

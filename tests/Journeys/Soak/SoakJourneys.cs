@@ -68,8 +68,7 @@ public sealed class SoakJourneys(ITestOutputHelper output)
     public void A_monkey_fights_a_battle_whose_passives_reach_the_whole_party_in_a_four_by_three_window()
     {
         const int Seed = 3;
-        using var game = Game.Start(Preset.Veteran, seed: Seed);
-        game.Shape(960, 720);
+        using var game = Game.Start(Preset.Veteran, seed: Seed, shape: (960, 720));
         var monkey = new Monkey(game, Seed);
         WholePartyBattle.Enter(game);
         monkey.Play(Frames, () => !TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle));

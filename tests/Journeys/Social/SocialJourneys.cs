@@ -62,7 +62,7 @@ public sealed class SocialJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height).GoHome();
+        using var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
         game.Until(() => Chat.ChatLogs.Count > 0);
         var ticker = game.Find<MiniChat>();
         var line = ticker.Object.GetAllInChildren<Travelling>(includeInactive: true).Single()!;

@@ -39,7 +39,7 @@ public sealed class ConnectingTagJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         _ = screen switch
         {
             "party" => Party.PartyScreen.Open(game).ToString(),
@@ -72,7 +72,7 @@ public sealed class ConnectingTagJourneys
     [InlineData(960, 720)]
     public void The_connecting_tag_keeps_off_a_battles_loading_bar_as_the_fade_lifts(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial).Shape(width, height);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         var screens = TLTransitionManager.Instance;
         var home = game.View!.Object;
         home.SetActive(false);

@@ -68,8 +68,7 @@ public sealed class FrameJourneys
     [InlineData(960, 720)]
     public void The_open_footer_menu_dims_the_screen_under_it_and_a_tap_beside_it_closes_it(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.WaitFor(ViewId.Home).Wait(1);
         var badges = BadgeManager.Instance;
 

@@ -45,8 +45,7 @@ public sealed class FloatingJourneys
     /// </summary>
     static void PlayWithoutPiles(int width, int height, int seconds, Action<Game> enter)
     {
-        using var game = Game.Start(Preset.Veteran, seed: 3);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, seed: 3, shape: (width, height));
         enter(game);
         game.Tap("AutoOFF");
         List<string> piled = [];
