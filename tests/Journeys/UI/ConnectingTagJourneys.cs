@@ -166,6 +166,16 @@ public sealed class ConnectingTagJourneys
         screens.SystemFadeIn(0.1f);
         game.Wait(0.3f);
         Assert.False(screens.EnabledLoading);
+        // The black's own tag goes as the fade starts to lift: it does not wander the screen coming into view.
+        screens.SystemFadeOut(0f);
+        game.Wait(0.7f);
+        Assert.True(screens.EnabledLoading);
+        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        screens.SystemFadeIn(0.5f);
+        game.Step();
+        Assert.True(fade.IsLifting && fade.Color.A > 0.5f);
+        Assert.False(screens.EnabledLoading, $"the tag stands over a fade lifting at {fade.Color.A:0.00}");
+        game.Until(() => !fade.Enabled, 2, "the fade gone");
         // A flash of another colour is no wait.
         screens.SystemFadeOut(0f, color: Color.White);
         game.Wait(1);

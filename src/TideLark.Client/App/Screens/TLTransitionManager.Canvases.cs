@@ -137,10 +137,12 @@ partial class TLTransitionManager
     /// </summary>
     void WatchBlackScreen()
     {
-        // The later steps of a fade to black and the first of a fade from it read as black too, and on a slow machine
-        // they are long frames.
+        // The later steps of a fade to black read as black too, and on a slow machine they are long frames. Once the
+        // fade lifts, the screen that was awaited comes into view: a tag that stood only for the black goes with it
+        // at once, rather than seek a place on that screen for the frames of the fade.
         var isBlack =
-            m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
+            !m_fadeImage.IsLifting
+            && m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
             && m_fadeImage.Color.R + m_fadeImage.Color.G + m_fadeImage.Color.B <= 0f;
         if (m_loading.Enabled)
             KeepLoadingCorner();
