@@ -128,6 +128,74 @@ public sealed class DrawJourneys
         Assert.False(screens.EnabledLoading);
     }
 
+    /// <summary>
+    /// The line-up comes into view without waiting for its guide, whose figure may be slow to arrive: her place turns a
+    /// spinner meanwhile, and she greets the player once she has appeared.
+    /// </summary>
+    [Fact]
+    public void The_line_up_shows_while_its_guide_is_on_her_way_and_her_place_says_so()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screens = TLTransitionManager.Instance;
+        var guideFiles = 0;
+        game.Interfere = (call, answer) =>
+        {
+            var isGuide = call.Url.Contains("c211_w01", StringComparison.OrdinalIgnoreCase);
+            guideFiles += isGuide ? 1 : 0;
+            return new(answer, isGuide ? 4 : 0);
+        };
+        game.TapNode(HomeNode.Gacha).Until(() => screens.CurrentScene is SceneGacha);
+        game.Until(() => game.ViewId == ViewId.Gacha && !screens.IsFadeShown, 3, "the line-up in view");
+        Assert.True(guideFiles > 0, "the guide's figure was at hand already");
+        var guide = game.World.FindComponent<GachaGuideChara2D>()!;
+        Assert.False(guide.IsLoaded);
+        var spinner = game.Find<GachaView>().Object.GetInChildren<LoadingIndicator>()!;
+        Assert.True(spinner.Object.ActiveInHierarchy, "her place stands empty while she is on her way");
+        game.See("Rates").Until(() => guide.IsLoaded, 10, "the guide").Wait(1);
+        Assert.False(spinner.Object.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The guide's caption plays in once the line-up can be seen, never under the black of the scene change, where its
+    /// line-up arrives: it reads for its seconds, then fades out over frames rather than vanish.
+    /// </summary>
+    [Fact]
+    public void The_guides_caption_plays_in_view_and_fades_out_as_it_goes()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screens = TLTransitionManager.Instance;
+        game.TapNode(HomeNode.Gacha).Until(() => screens.CurrentScene is SceneGacha);
+        AlphaGroup? caption = null;
+        float Shown() => caption is { Object.ActiveInHierarchy: true } ? caption.Alpha : 0;
+        game.Until(
+            () =>
+            {
+                caption ??= game
+                    .World.FindComponent<GachaView>()
+                    ?.Object.GetInChildren<GachaTelopPlace>(true)
+                    ?.Object.Get<AlphaGroup>();
+                if (screens.IsFadeShown)
+                    Assert.True(Shown() == 0, $"the caption plays at {Shown():0.00} under the black");
+                return !screens.IsFadeShown && game.ViewId == ViewId.Gacha;
+            },
+            10,
+            "the line-up in view"
+        );
+        game.Until(() => Shown() >= 1, 2, "the caption read");
+        var (read, fading) = (0, 0);
+        game.Until(
+            () =>
+            {
+                (read, fading) = Shown() >= 1 ? (read + 1, fading) : (read, fading + 1);
+                return Shown() == 0;
+            },
+            10,
+            "the caption gone"
+        );
+        Assert.True(read >= 3 * FrameClock.TargetRate - 1, $"read for {read} frames");
+        Assert.True(fading >= 3, $"gone in {fading} frames");
+    }
+
     /// <summary>A player who knows the dialog taps its Yes as soon as it shows, while it still opens: the draw begins.</summary>
     [Fact]
     public void A_yes_tapped_as_the_cost_dialog_opens_starts_the_draw()

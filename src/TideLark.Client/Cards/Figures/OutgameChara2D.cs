@@ -57,14 +57,26 @@ public partial class OutgameChara2D : Component
         int writeOverCharacterId,
         int wearId,
         string? voiceSymbol
-    ) =>
-        Create(
-            srcParent,
-            viewParent,
+    ) => CreateByHome<OutgameChara2D>(srcParent, viewParent, writeOverCharacterId, wearId, voiceSymbol);
+
+    /// <summary>The same, as a figure of a kind of its own, such as one that keeps a slot.</summary>
+    public static T CreateByHome<T>(
+        SceneObject srcParent,
+        SceneObject viewParent,
+        int writeOverCharacterId,
+        int wearId,
+        string? voiceSymbol
+    )
+        where T : OutgameChara2D, new()
+    {
+        var figure = Create<T>(srcParent, viewParent);
+        figure.ReloadResource(
             writeOverCharacterId < 1 ? UserDataService.Instance.HomeChara2DId : writeOverCharacterId,
             wearId,
             voiceSymbol
         );
+        return figure;
+    }
 
     /// <summary>The figure stays empty until <see cref="ReloadResource"/>.</summary>
     public static ProfileChara2D CreateProfileChara2D(SceneObject srcParent, SceneObject viewParent) =>

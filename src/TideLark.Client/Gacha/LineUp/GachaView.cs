@@ -84,9 +84,19 @@ public sealed partial class GachaView : TLBaseView
                 SetPanels(rows);
         });
         yield return Wait.Frame;
+        // The line-up comes in without waiting for its guide, whose figure can take seconds to gather: her place
+        // shows a spinner meanwhile, and she greets the player once she has appeared.
+        StartTask(GreetOnceGuideLoaded());
+    }
+
+    IEnumerator<Wait> GreetOnceGuideLoaded()
+    {
         InitChara2D();
         var guide = m_chara2d!;
         yield return Wait.Until(() => guide.IsLoaded);
+        // A player who has left meanwhile hears no greeting, nor a loop that nothing stops.
+        if (TransitionOut || TransitionOutCompleted)
+            yield break;
         PlayVoice_EnterComment();
         PlayGayaSE();
     }
@@ -122,6 +132,16 @@ public sealed partial class GachaView : TLBaseView
         foreach (var gacha in lineUp)
             AddGachaPanel(new(gacha.userData, gacha.masterData), gacha.gacha_id == defaultgachaid);
         SetTabButtons();
+        StartTask(ShowTelopOnceInView());
+    }
+
+    /// <summary>
+    /// The caption plays in once the line-up can be seen: an answer that comes while the screen is still black would
+    /// have it fade in and out again unseen, or leave only the end of its fading out to be seen.
+    /// </summary>
+    IEnumerator<Wait> ShowTelopOnceInView()
+    {
+        yield return TLTransitionManager.UntilIdle;
         m_tweenCVtelop.Object.SetActive(true);
     }
 
@@ -213,7 +233,7 @@ public sealed partial class GachaView : TLBaseView
 
     void InitChara2D()
     {
-        m_chara2d = OutgameChara2D.CreateByHome(
+        m_chara2d = OutgameChara2D.CreateByHome<GachaGuideChara2D>(
             Screens.CurrentScene!.Object,
             m_chara2DRect,
             SceneGacha.GuideId,
