@@ -608,11 +608,16 @@ public sealed class DrawJourneys
         game.Back().AssertMatchesServer();
     }
 
-    [Fact]
-    public void The_tutorial_leads_through_a_free_draw_and_back_once()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tutorial_leads_through_a_free_draw_and_back_once(int width, int height)
     {
-        using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha));
-        game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
+        using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha)).Shape(width, height);
+        game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited").Wait(0.5f);
+        // The guide's words keep off her face, at either shape.
+        var face = GachaView.GuideFace(game.World.FindComponent<GachaGuideChara2D>()!);
+        Assert.True(Bubble(game).Intersect(face).IsEmpty, $"the words at {Bubble(game)} over her face at {face}");
         TapUntil(() => game.CanTap("Multiple draw"));
         game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers");
         // The button that the words ask for is lit by the hole, and takes the tap, as they ask.
@@ -626,12 +631,7 @@ public sealed class DrawJourneys
         );
         game.Wait(2).Shot("gacha-tutorial-accept");
         // The guide's words keep clear of the whole dialog: its title, its close button and its cost line.
-        var bubble = UIGeometry.ScreenRect(
-            game
-                .World.FindComponents<CommonTutorialMessageWindow>()
-                .Single(window => window.Object.ActiveInHierarchy)
-                .Object.Children[^1]
-        );
+        var bubble = Bubble(game);
         var dialog = UIGeometry.ScreenRect(game.Find<GachaPopUp>().Frame);
         Assert.True(dialog.Intersect(bubble).IsEmpty, $"the guide at {bubble} over the dialog at {dialog}");
         // The dialog fits its question: no empty band lies between its words and the buttons under them (y runs up).
@@ -651,8 +651,16 @@ public sealed class DrawJourneys
         Assert.False(game.CanTap("Draw again"));
         game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
-        // The last word points at the back arrow, clear of the tabs beside it.
+        // The last word points at the back arrow, clear of the tabs beside it, through a hole that the header holds:
+        // nothing of the line-up below it shows through.
         game.Wait(1).Shot("gacha-tutorial-back");
+        var (backHole, header) = (
+            UIGeometry.ScreenRect(
+                game.World.FindComponents<InteractiveTutorialUI>().Single(ui => ui.Exists()).Hole!.Object
+            ),
+            UIGeometry.ScreenRect(CommonFrameUI.Instance.BackArrow!.Parent!)
+        );
+        Assert.True(header.Intersect(backHole) == backHole, $"the hole at {backHole} passes the header at {header}");
         Assert.True(game.OnServer(player => player.Cards.Count) > 3);
 
         game.Restart().GoTo(SceneId.Gacha);
@@ -660,6 +668,14 @@ public sealed class DrawJourneys
         Assert.False(game.Shows("new guests are invited"));
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").See("Lantern Steps");
+
+        static Rect Bubble(Game game) =>
+            UIGeometry.ScreenRect(
+                game
+                    .World.FindComponents<CommonTutorialMessageWindow>()
+                    .Single(window => window.Object.ActiveInHierarchy)
+                    .Object.Children[^1]
+            );
 
         void TapUntil(Func<bool> condition)
         {

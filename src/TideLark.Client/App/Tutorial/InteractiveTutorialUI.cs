@@ -863,10 +863,16 @@ public sealed partial class InteractiveTutorialUI : Component
 
     public void EnableCommonBackButtonEffect()
     {
-        SetMask(new Rect(-5, 3, 90, 80), Anchor.LeftTop);
+        var arrow = CommonFrameUI.IsInstance ? CommonFrameUI.Instance.BackArrow : null;
+        // The hole takes the arrow's button, which the header holds whole: a fixed rectangle stands taller than the
+        // header and would show the screen beneath it through the hole, as the line-up's curtains.
+        if (arrow is not null)
+            SetMaskOver(arrow);
+        else
+            SetMask(new Rect(-5, 3, 90, 80), Anchor.LeftTop);
         EnableRectEffect(-35f, 0.6f);
         // At the arrow itself, from beside it, so that the finger leaves the arrow in sight.
-        if (CommonFrameUI.IsInstance && CommonFrameUI.Instance.BackArrow is { } arrow)
+        if (arrow is not null)
         {
             PointHandAt(UIGeometry.ScreenRect(arrow));
             m_hand.Target = arrow;

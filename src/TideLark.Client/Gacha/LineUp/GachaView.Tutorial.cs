@@ -23,12 +23,24 @@ partial class GachaView
 
     IEnumerator<Wait> Tutorial()
     {
+        yield return Wait.For(UntilGuideShown());
         yield return Wait.For(TutorialWaitMessage(2));
         TutorialMessage(3);
         // The line-up arrives by a request, and its draw buttons show once the banner is in.
         yield return Wait.Until(() => m_currentUI?.MultipleButton.ActiveInHierarchy == true);
         PointAt(m_currentUI!.MultipleButton);
     }
+
+    /// <summary>The guide speaks the tutorial's words: they wait for her, and keep off her face wherever the shape sets her.</summary>
+    IEnumerator<Wait> UntilGuideShown()
+    {
+        yield return Wait.Until(() => m_chara2d is { IsLoaded: true });
+        Guide.KeepTelopOff(GuideFace(m_chara2d!));
+    }
+
+    /// <summary>Where the guide's face stands on the screen.</summary>
+    public static Rect GuideFace(OutgameChara2D guide) =>
+        StoryChara2D.FaceIn(UIGeometry.ScreenRect(guide.chara2d.View.Object));
 
     IEnumerator<Wait> Tutorial_dialogopen()
     {
@@ -48,6 +60,7 @@ partial class GachaView
 
     IEnumerator<Wait> Tutorial_back()
     {
+        yield return Wait.For(UntilGuideShown());
         yield return Wait.For(TutorialWaitMessage(5));
         Guide.EnableCommonBackButtonEffect();
         FinishTutorial();
