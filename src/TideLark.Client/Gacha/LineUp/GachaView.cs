@@ -136,12 +136,14 @@ public sealed partial class GachaView : TLBaseView
     }
 
     /// <summary>
-    /// The caption plays in once the line-up can be seen: an answer that comes while the screen is still black would
-    /// have it fade in and out again unseen, or leave only the end of its fading out to be seen.
+    /// The caption plays in once the line-up can be seen and its panel stands in place: an answer that comes while the
+    /// screen is still black would have it fade in and out again unseen, or leave only the end of its fading out to be
+    /// seen, and a panel still sliding in passes its words under it.
     /// </summary>
     IEnumerator<Wait> ShowTelopOnceInView()
     {
         yield return TLTransitionManager.UntilIdle;
+        yield return Wait.Until(() => m_currentUI?.PanelAnimation is not { StateName: not "Default" });
         m_tweenCVtelop.Object.SetActive(true);
     }
 
