@@ -96,8 +96,8 @@ public sealed class PresentBoxJourneys
 
         Assert.All(Enum.GetValues<TabType>()[..^1], tab => Assert.Empty(Box(game).BoxList(tab)));
         Assert.False(BadgeManager.Instance.PresentBoxVisible);
-        // The host's words, which stay, no longer tell of presents waiting.
-        Assert.Equal("Nothing has come in yet. I'll keep watch for you!", Box(game).CaptionWords);
+        // The host's words, which stay, no longer tell of presents waiting, nor that nothing ever came.
+        Assert.Equal("That was everything, and the box is empty now. I'll keep watch for you!", Box(game).CaptionWords);
         game.Tap("History").See("Another visit").Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
         game.Shot("presents-history");
         Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);

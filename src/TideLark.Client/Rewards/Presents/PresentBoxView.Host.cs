@@ -51,13 +51,17 @@ partial class PresentBoxView
 
     const string Greeting = "PRESENT_BOX_GREETING";
     const string GreetingEmpty = "PRESENT_BOX_GREETING_EMPTY";
+    const string GreetingTaken = "PRESENT_BOX_GREETING_TAKEN";
 
-    /// <summary>The greeting stays up, so once the last present is taken it no longer tells of presents waiting.</summary>
+    /// <summary>
+    /// The greeting stays up, so once the last present is taken it tells that the box is empty now: not of presents
+    /// waiting, nor that nothing ever came.
+    /// </summary>
     void OnBoxEmptied()
     {
         var texts = MasterTextDataService.Instance;
         if (m_caption.Words == texts.GetText(Greeting))
-            m_caption.Say(texts.GetText(GreetingEmpty), null);
+            m_caption.Say(texts.GetText(GreetingTaken), null);
     }
 
     void PlayChara2DMotion()
