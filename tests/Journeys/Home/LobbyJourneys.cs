@@ -133,6 +133,7 @@ public sealed class LobbyJourneys
                 .. SignsOnSigns(),
                 .. SignsOnFace(game, picture),
                 .. SignsGone(game),
+                .. SignsAfar(game),
             ];
             Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
@@ -191,6 +192,25 @@ public sealed class LobbyJourneys
     /// Where a node stands on the screen, though maybe under the side buttons, and its sign is not in sight: the player
     /// sees the furniture and nothing that leads there.
     /// </summary>
+    /// <summary>A shown sign whose plate stands further from its node's point than a plate's width.</summary>
+    static IEnumerable<string> SignsAfar(Game game)
+    {
+        var scene = game.Find<SceneHome>();
+        return from button in game.World.FindComponents<HomeContentButton>()
+            where button.Object.ActiveSelf
+            let node = scene.NodeList.Single(node => node.Name == button.Object.Name)
+            let point = scene.HomeCamera.Camera.WorldToScreen(node.Position).XY
+            let plate = UIGeometry.ScreenRect(button.ButtonRect.Object)
+            where plate.XMax > 0
+            let gap = Vector2.Distance(point, Vector2.Clamp(point, plate.Min, plate.Max))
+            where gap > plate.Width
+            select $"{node.Name} stands at {point} and its sign {gap:0} px away at {plate}";
+    }
+
+    /// <summary>
+    /// A sign out of sight while its node stands well within the screen; by the screen's sides the side buttons and the
+    /// figure may leave it no room near enough to name it.
+    /// </summary>
     static IEnumerable<string> SignsGone(Game game)
     {
         var scene = game.Find<SceneHome>();
@@ -199,7 +219,7 @@ public sealed class LobbyJourneys
             let node = scene.NodeList.Single(node => node.Name == button.Object.Name)
             let x = scene.HomeCamera.Camera.WorldToScreen(node.Position).X
             let plate = UIGeometry.ScreenRect(button.ButtonRect.Object)
-            where x > 0 && x < Display.Width && plate.XMax <= 0
+            where x > plate.Width && x < Display.Width - plate.Width && plate.XMax <= 0
             select $"{node.Name} stands at x {x} and its sign is out of sight";
     }
 

@@ -147,9 +147,10 @@ partial class HomeView
     }
 
     /// <summary>
-    /// Where a sign stands with all it shows: over its node, or the nearest place, by steps right, up or left, that is
-    /// whole in the room, off the figure's head and clear of the other signs, first of where each stands or would stand,
-    /// failing that of those already placed; failing both it steps out of sight, as one under the side buttons does.
+    /// Where a sign stands with all it shows: over its node, or the nearest place within a sign's width of it, by steps
+    /// right, up or left, that is whole in the room, off the figure's head and clear of the other signs, first of where
+    /// each stands or would stand, failing that of those already placed; failing both it steps out of sight, as one under
+    /// the side buttons does.
     /// </summary>
     Rect PlaceClear(int index, Rect head, SignRoom room) =>
         TryPlace(index, head, room, unplacedToo: true, out var place)
@@ -171,7 +172,7 @@ partial class HomeView
         {
             var place = KeepInRoom(places[tried], room);
             var length = Vector2.Distance(place.Min, start.Min);
-            if (IsOutOfSight(place) || length >= shortest)
+            if (IsOutOfSight(place) || length >= shortest || IsAfar(place, m_signs[index]))
                 continue;
             if (Obstacle(index, place, head, unplacedToo, room.Gap) is not { } obstacle)
             {
@@ -190,6 +191,13 @@ partial class HomeView
         }
         return shortest < float.MaxValue;
     }
+
+    /// <summary>
+    /// Whether a place lies further from the node's point than a sign's width: a sign further off names whatever it lands
+    /// by, so rather than stand there it steps out of sight, and its furniture still takes the tap.
+    /// </summary>
+    static bool IsAfar(Rect place, Rect overNode) =>
+        Vector2.Distance(overNode.Center, Vector2.Clamp(overNode.Center, place.Min, place.Max)) > overNode.Width;
 
     /// <summary>A start and three steps from each place tried, three deep.</summary>
     const int MostPlaces = 1 + 3 + 9 + 27;
