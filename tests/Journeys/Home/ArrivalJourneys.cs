@@ -326,6 +326,20 @@ public sealed class ArrivalJourneys
         Assert.True(BadgeShown());
     }
 
+    /// <summary>The toast that opens the express node names the service as its sign and its screen do.</summary>
+    [Fact]
+    public void The_express_opens_under_the_name_of_its_sign_and_its_screen()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var texts = MasterTextDataService.Instance;
+        var opened = MasterUnlockDataService.Instance.UnlockConditionForPengEx(
+            MasterUnlockDataService.PengExType.Mail
+        )!;
+        var title = texts.GetText("PENGUIN_EXPRESS_TITLE");
+        Assert.Contains(texts.GetText("HOME_EXPRESS"), title);
+        Assert.Contains(title, opened.str_opened);
+    }
+
     [Fact]
     public void An_unlock_is_presented_once_and_until_then_its_node_names_its_condition()
     {

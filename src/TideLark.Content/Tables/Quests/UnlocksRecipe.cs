@@ -15,9 +15,10 @@ sealed class UnlocksRecipe : IRecipe
     {
         List<MasterUnlockDataEntity> rows =
         [
-            Row(ContentType.PengEx, MainSeason.Id(1, 2), "Mail deliveries", (int)PengExType.Mail),
-            Row(ContentType.PengEx, MainSeason.Id(2, 2), "Express deliveries", (int)PengExType.Express),
-            Row(ContentType.PengEx, MainSeason.Id(3, 4), "Overseas deliveries", (int)PengExType.International),
+            // The first delivery opens the home's express node, so its row names the whole service as its screen does.
+            Row(ContentType.PengEx, MainSeason.Id(1, 2), "the Penguin Express", (int)PengExType.Mail),
+            Row(ContentType.PengEx, MainSeason.Id(2, 2), "Penguin Express deliveries", (int)PengExType.Express),
+            Row(ContentType.PengEx, MainSeason.Id(3, 4), "Penguin International", (int)PengExType.International),
             // The server holds its events open to all, and the home hands them to the quests once the tutorial, which
             // clears the first episode, is over: the condition names that episode, as nothing later opens them.
             Row(ContentType.Event, MainSeason.Id(1, 1), "Event Quests"),
