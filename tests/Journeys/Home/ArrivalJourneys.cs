@@ -49,6 +49,7 @@ public sealed class ArrivalJourneys
     [InlineData("News")]
     [InlineData("Missions")]
     [InlineData("Menu")]
+    [InlineData("Quest")]
     public void A_tap_on_an_entry_as_soon_as_it_shows_on_arriving_home_acts(string? entry)
     {
         using var game = Game.Start(Preset.AfterTutorial);
@@ -254,14 +255,19 @@ public sealed class ArrivalJourneys
         var room = game.Find<SceneHome>();
         var isDown = false;
         List<string> opened = [];
+        var sign = game
+            .World.FindComponents<HomeContentButton>()
+            .Single(button => button.Object.Name == SceneHome.NODE_GACHA_NAME)
+            .ButtonRect.Object;
         // Between the popups that greet the player, while the home is dimmed and its signs unseen, the room's gacha is
-        // pressed and let go on every other frame, until the home has arrived.
+        // pressed and let go on every other frame, until the home has arrived or its sign shows through the lifting dim,
+        // when a tap on it must act.
         game.PassArrivalUntil(() =>
         {
             if (game.ViewId is not ViewId.Home || !TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
                 if (game.View is not TLBasePopup)
                     opened.Add($"{game.ViewId} at frame {FrameClock.Frame}");
-            if (home.HasArrived || opened.Count > 0)
+            if (home.HasArrived || opened.Count > 0 || TapChecks.LooksShown(sign))
                 return !isDown;
             var gacha = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Gacha].Position).AsVector2();
             if (isDown || (game.View is not TLBasePopup && game.World.FindComponent<Intro>() is null))

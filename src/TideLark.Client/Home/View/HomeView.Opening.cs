@@ -56,7 +56,17 @@ partial class HomeView
     IEnumerator<Wait> ZoomAction(Camera camera) =>
         Eased(ZOOM_TIME, rate => camera.FieldOfView = Maths.Lerp(startFov, endFov, rate));
 
-    IEnumerator<Wait> UiFadeIn() => Eased(UI_FADE_TIME, rate =>
+    /// <remarks>
+    /// The signs hear from the first frame of the fade: a tap on one seen through the lifting dim waits for the filter to
+    /// go and then opens its place, rather than being lost to the filter.
+    /// </remarks>
+    IEnumerator<Wait> UiFadeIn()
+    {
+        m_fadeGroup.Interactable = true;
+        return FadeIn();
+    }
+
+    IEnumerator<Wait> FadeIn() => Eased(UI_FADE_TIME, rate =>
         {
             m_textWindow.Alpha = rate;
             if (m_fadeGroup.Alpha < 1)

@@ -199,8 +199,8 @@ public sealed partial class HomeView : LaunchingView
     }
 
     /// <remarks>
-    /// The room's signs fade in as the filter lifts, and a tap through the faint filter would wait for the sign under
-    /// it and open its place once the filter is gone: until then they take no tap at all.
+    /// While the filter is on the signs take no tap, so that one through the filter between the popups that greet the
+    /// player does not wait for the sign under it; they hear again as the dim lifts (<see cref="UiFadeIn"/>).
     /// </remarks>
     void SetInputFilter(bool isOn)
     {
