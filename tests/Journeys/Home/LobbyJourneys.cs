@@ -59,6 +59,16 @@ public sealed class LobbyJourneys
         AssertFigureOffSigns(game);
     }
 
+    /// <summary>The header's present box, with presents waiting, pulses its badge clear of the screen's top.</summary>
+    [Fact]
+    public void The_present_box_badge_pulses_clear_of_the_screen_top()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.PassArrival();
+        BadgeManager.Instance.PresentBoxVisible = true;
+        game.Wait(1).Shot("home-presents-waiting").Lint("with presents waiting", atRest: true);
+    }
+
     /// <summary>The home figure, whatever it wears on its head, never lies over a sign.</summary>
     static void AssertFigureOffSigns(Game game)
     {

@@ -40,6 +40,7 @@ public static partial class ScreenLint
     public const string BareFigure = "figure without its separator";
     public const string ButtonOnFrame = "button touching its window's frame";
     public const string ButtonCut = "button's glow cut by the screen";
+    public const string BadgeCut = "badge touching the screen's edge";
     public const string ButtonOnPlate = "button of the frame on a plate's edge";
     public const string CloseOnPlate = "window's close button on a plate's edge";
     public const string ButtonOnButton = "button touching another";
@@ -162,6 +163,7 @@ public static partial class ScreenLint
         findings.AddRange(FilmsOnBlack(view, drawn));
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(ButtonsCutByScreen(view, drawn));
+        findings.AddRange(BadgesCutByScreen(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
@@ -742,6 +744,32 @@ public static partial class ScreenLint
                 || largest.YMax > Screen.YMax - EdgeRoom
             )
                 yield return new(view, ButtonCut, seen.Graphic.Object.Path, largest);
+        }
+    }
+
+    /// <summary>
+    /// A badge that comes closer to the screen's edge than a text may at the top of its pulse, although the frame that the
+    /// lint sees now may keep clear. A list's rows may pass the edge.
+    /// </summary>
+    static IEnumerable<LintFinding> BadgesCutByScreen(string view, List<Seen> drawn)
+    {
+        foreach (var seen in drawn)
+        {
+            if (
+                seen.Graphic is not Image { Sprite: var sprite }
+                || sprite != Skins.Badge
+                || seen.Graphic.Object.GetInParent<ScrollView>() is not null
+                || !Screen.Overlaps(seen.Ink)
+            )
+                continue;
+            var largest = Swollen(seen.Ink, seen.Graphic.Object);
+            if (
+                largest.X < EdgeRoom
+                || largest.Y < EdgeRoom
+                || largest.XMax > Screen.XMax - EdgeRoom
+                || largest.YMax > Screen.YMax - EdgeRoom
+            )
+                yield return new(view, BadgeCut, seen.Graphic.Object.Path, largest);
         }
     }
 

@@ -63,7 +63,10 @@ partial class HeaderMenuUI
                         bar.m_goIcons[(int)PresentBox] = Kit.Round(Glyph.Gift, bar.OnClickPresentBox, 48)
                             .Named(nameof(PresentBox))
                             .With(out bar.m_presentBoxAnimator, gift => gift.Add(Rattle()).Speed = 0)
-                            .Children(Kit.Space(0).At(Anchor.TopRight, -4, -8).As(out bar.m_presentBoxBadge)),
+                            // Low enough on the corner that its pulse keeps a text's room from the screen's top.
+                            .Children(
+                                Kit.Space(0).At(Anchor.TopRight, -4, -PresentBadgeDrop).As(out bar.m_presentBoxBadge)
+                            ),
                         bar.m_goIcons[(int)Option] = Kit.Round(Glyph.Gear, bar.OnClickOption, 48).Named(nameof(Option))
                     )
                     .Align(Anchor.Right)
@@ -72,6 +75,9 @@ partial class HeaderMenuUI
                     .As(out bar.m_rootIcons)
             );
     }
+
+    /// <summary>How far below the present box's top the middle of its badge stands.</summary>
+    const float PresentBadgeDrop = 18;
 
     static Clip Rattle() =>
         new Clip(nameof(Rattle), 2)
