@@ -32,7 +32,42 @@ partial class ScreenLint
                 .ToList();
             if (over.Count > 0 && !IsCovered(area, over))
                 yield return new(view, CutByShade, Subject(subject.Graphic), subject.Visible, "a shade's edge");
+            else if (
+                IsBadge(subject)
+                && shades.Count > 0
+                && drawn.Skip(i + 1).FirstOrDefault(seen => IsOvalHole(seen) && seen.Visible.Overlaps(area)) is { } hole
+                && IsHalfLit(area, hole.Visible)
+            )
+                yield return new(view, CutByShade, Subject(subject.Graphic), subject.Visible, "an oval hole's edge");
         }
+    }
+
+    /// <summary>A shade's piece that lights an oval within its rectangle and shades the corners round it.</summary>
+    static bool IsOvalHole(Seen seen) =>
+        seen.Graphic is Image { Sprite: var sprite, Color: var color }
+        && sprite == Skins.Cutout
+        && seen.Item.Alpha is >= Veil and < Opaque
+        && color is { R: < ShadeLight, G: < ShadeLight, B: < ShadeLight };
+
+    /// <summary>Whether of an area's corners and middle some lie in the oval inscribed in a rectangle and some outside it.</summary>
+    static bool IsHalfLit(Rect area, Rect hole)
+    {
+        var half = hole.Size / 2;
+        ReadOnlySpan<Vector2> points =
+        [
+            area.Min,
+            area.Max,
+            new(area.X, area.YMax),
+            new(area.XMax, area.Y),
+            area.Center,
+        ];
+        var lit = 0;
+        foreach (var point in points)
+        {
+            var off = (point - hole.Center) / half;
+            lit += hole.Contains(point) && Vector2.Dot(off, off) <= 1 ? 1 : 0;
+        }
+        return lit > 0 && lit < points.Length;
     }
 
     /// <summary>A dark, see-through layer that holds the taps below it, as a scrim or a tutorial's shade does.</summary>

@@ -150,13 +150,30 @@ partial class HomeView
     void PointAtFooter(float holeX, bool isRound = false, float left = 0, float right = 0)
     {
         // A frame round the button and the label under it, wider than the button: a ring would run through the label.
-        m_tutorialUi.SetMask(new Rect(holeX + 7, 10, 100, 94), Pin.RightBottom);
+        var hole = new Rect(holeX + 7, 10, 100, 94);
+        m_tutorialUi.SetMask(hole, Pin.RightBottom);
         m_tutorialUi.EnableRectEffect(margin: -30, duration: 1.5f, offsetX: right, offsetW: left + right);
-        if (isRound)
-            m_tutorialUi.RoundTheHole();
         m_tutorialUi.PointHandAtHole();
+        if (isRound)
+        {
+            // The oval inscribed in the frame would leave the badge on the button's corner half in the shade, and the
+            // frame, kept within the screen, would squash it: it rings the hole's corners, past the screen's edge.
+            m_tutorialUi.SetMask(Ringing(hole), Pin.RightBottom);
+            m_tutorialUi.RoundTheHole();
+        }
         m_tutorialUi.SetInputEnable(false);
         m_isShowUniversalNavi = false;
+    }
+
+    /// <summary>
+    /// A hole, placed by its right-bottom corner as the footer's holes are, whose inscribed oval passes through the
+    /// corners of another about the same middle.
+    /// </summary>
+    static Rect Ringing(Rect hole)
+    {
+        var size = hole.Size * MathF.Sqrt(2);
+        var middle = hole.Min + new Vector2(-hole.Width, hole.Height) / 2;
+        return new(middle + new Vector2(size.X, -size.Y) / 2, size);
     }
 
     /// <summary>Brings the gacha button's frame, round a label much shorter than the hole, to the bar's pitch.</summary>
