@@ -19,6 +19,19 @@ public static class UIGeometry
     /// <summary>The upright box around an object's rectangle, in screen pixels; empty when it is on no canvas.</summary>
     public static Rect ScreenRect(SceneObject item) => ToScreen(item, WorldRect(item));
 
+    /// <summary>
+    /// The screen box of an object together with its shown descendants that have rectangles, as a label that runs wider
+    /// than its icon or a badge hung on a corner by an anchor of no size.
+    /// </summary>
+    public static Rect ShownScreenRect(SceneObject item)
+    {
+        var extent = ScreenRect(item);
+        foreach (var child in item.Children)
+            if (child.ActiveSelf && child.HasRect)
+                extent = extent.Union(ShownScreenRect(child));
+        return extent;
+    }
+
     /// <summary>The part of <see cref="ScreenRect"/> that the masks above the object leave.</summary>
     public static Rect VisibleScreenRect(SceneObject item) =>
         ToScreen(item, Inherited.Above(item).Clipped(WorldRect(item)));

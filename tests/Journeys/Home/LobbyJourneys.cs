@@ -144,6 +144,7 @@ public sealed class LobbyJourneys
                 .. SignsOnFace(game, picture),
                 .. SignsGone(game),
                 .. SignsAfar(game),
+                .. SignsCrowdingColumns(game),
             ];
             Assert.True(findings.Count == 0, $"After pan {index}: {string.Join("\n", findings)}");
         }
@@ -202,6 +203,38 @@ public sealed class LobbyJourneys
     /// Where a node stands on the screen, though maybe under the side buttons, and its sign is not in sight: the player
     /// sees the furniture and nothing that leads there.
     /// </summary>
+    /// <summary>
+    /// Where a piece of a sign comes closer than a few pixels to what stands in the columns beside the room, the event
+    /// icons' labels and the side buttons included: a sign that all but touches a label reads as one with it.
+    /// </summary>
+    static IEnumerable<string> SignsCrowdingColumns(Game game)
+    {
+        const float LeastAir = 4;
+        SceneObject[] columns = [game.Find<HomeEventIconManager>().Object.Parent!, game.Find<HomeUIButton>().Object];
+        // A glow is light, not a plate.
+        var drawn = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > 0.05f && !item.Graphic.Additive && !item.InkRect().IsEmpty)
+            .ToList();
+        Rect Ink(DrawnGraphic item) =>
+            (item.Graphic is Label ? item.InkRect() : UIGeometry.ScreenRect(item.Graphic.Object)).Intersect(item.Clip);
+        var signs = drawn.Where(item =>
+            item.Graphic.Object.GetInParent<HomeContentButton>() is { } sign
+            && item.Graphic.Object != sign.ButtonRect.Object
+        );
+        var beside = drawn.Where(item => columns.Any(column => item.Graphic.Object.IsWithin(column)));
+        return from piece in signs
+            from other in beside
+            let one = Ink(piece)
+            let two = Ink(other)
+            let air = MathF.Max(
+                MathF.Max(one.X - two.XMax, two.X - one.XMax),
+                MathF.Max(one.Y - two.YMax, two.Y - one.YMax)
+            )
+            where air < LeastAir
+            select $"{piece.Graphic.Object.Path} stands {air:0} px from {other.Graphic.Object.Path}";
+    }
+
     /// <summary>A shown sign whose plate stands further from its node's point than a plate's width.</summary>
     static IEnumerable<string> SignsAfar(Game game)
     {

@@ -103,7 +103,7 @@ public sealed partial class HomeContentButton : Component
     {
         foreach (var child in parent.Children)
             if (child.ActiveInHierarchy && child.HasRect)
-                reach = reach.Union(UIGeometry.ScreenRect(child));
+                reach = reach.Union(UIGeometry.ShownScreenRect(child));
         return reach;
     }
 

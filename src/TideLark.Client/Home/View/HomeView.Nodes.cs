@@ -237,11 +237,11 @@ partial class HomeView
                 if (!item.ActiveSelf)
                     continue;
                 if (item.Get<HomeEventIconManager>() is null)
-                    left = left.Union(UIGeometry.ScreenRect(item));
+                    left = left.Union(UIGeometry.ShownScreenRect(item));
                 else
                     foreach (var icon in item.Children)
                         if (icon.ActiveSelf)
-                            left = left.Union(UIGeometry.ScreenRect(icon));
+                            left = left.Union(UIGeometry.ShownScreenRect(icon));
             }
         var menu = m_uiButton.OrNull();
         return new(
