@@ -235,36 +235,37 @@ public sealed class LobbyJourneys
             select $"{piece.Graphic.Object.Path} stands {air:0} px from {other.Graphic.Object.Path}";
     }
 
-    /// <summary>A shown sign whose plate stands further from its node's point than a plate's width.</summary>
-    static IEnumerable<string> SignsAfar(Game game)
+    /// <summary>Each shown sign's node, the screen point of the node and the sign's plate on the screen.</summary>
+    static IEnumerable<(string Node, Vector2 Point, Rect Plate)> ShownSigns(Game game)
     {
         var scene = game.Find<SceneHome>();
         return from button in game.World.FindComponents<HomeContentButton>()
             where button.Object.ActiveSelf
             let node = scene.NodeList.Single(node => node.Name == button.Object.Name)
-            let point = scene.HomeCamera.Camera.WorldToScreen(node.Position).XY
-            let plate = UIGeometry.ScreenRect(button.ButtonRect.Object)
-            where plate.XMax > 0
-            let gap = Vector2.Distance(point, Vector2.Clamp(point, plate.Min, plate.Max))
-            where gap > plate.Width
-            select $"{node.Name} stands at {point} and its sign {gap:0} px away at {plate}";
+            select (
+                node.Name,
+                scene.HomeCamera.Camera.WorldToScreen(node.Position).XY,
+                UIGeometry.ScreenRect(button.ButtonRect.Object)
+            );
     }
+
+    /// <summary>A shown sign whose plate stands further from its node's point than a plate's width.</summary>
+    static IEnumerable<string> SignsAfar(Game game) =>
+        from sign in ShownSigns(game)
+        where sign.Plate.XMax > 0
+        let gap = Vector2.Distance(sign.Point, Vector2.Clamp(sign.Point, sign.Plate.Min, sign.Plate.Max))
+        where gap > sign.Plate.Width
+        select $"{sign.Node} stands at {sign.Point} and its sign {gap:0} px away at {sign.Plate}";
 
     /// <summary>
     /// A sign out of sight while its node stands well within the screen; by the screen's sides the side buttons and the
     /// figure may leave it no room near enough to name it.
     /// </summary>
-    static IEnumerable<string> SignsGone(Game game)
-    {
-        var scene = game.Find<SceneHome>();
-        return from button in game.World.FindComponents<HomeContentButton>()
-            where button.Object.ActiveSelf
-            let node = scene.NodeList.Single(node => node.Name == button.Object.Name)
-            let x = scene.HomeCamera.Camera.WorldToScreen(node.Position).X
-            let plate = UIGeometry.ScreenRect(button.ButtonRect.Object)
-            where x > plate.Width && x < Display.Width - plate.Width && plate.XMax <= 0
-            select $"{node.Name} stands at x {x} and its sign is out of sight";
-    }
+    static IEnumerable<string> SignsGone(Game game) =>
+        from sign in ShownSigns(game)
+        let x = sign.Point.X
+        where x > sign.Plate.Width && x < Display.Width - sign.Plate.Width && sign.Plate.XMax <= 0
+        select $"{sign.Node} stands at x {x} and its sign is out of sight";
 
     /// <summary>
     /// Where a sign's plate lies on the home figure's face: from the brow to the chin, a little under a third down its

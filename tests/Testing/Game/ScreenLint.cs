@@ -737,12 +737,7 @@ public static partial class ScreenLint
             if (largest == seen.Ink || !Rings(seen.Ink, UIGeometry.ScreenRect(button)))
                 continue;
             // A glow's soft edge reads as cut well before it meets the screen's.
-            if (
-                largest.X < EdgeRoom
-                || largest.Y < EdgeRoom
-                || largest.XMax > Screen.XMax - EdgeRoom
-                || largest.YMax > Screen.YMax - EdgeRoom
-            )
+            if (IsByTheEdge(largest))
                 yield return new(view, ButtonCut, seen.Graphic.Object.Path, largest);
         }
     }
@@ -763,15 +758,17 @@ public static partial class ScreenLint
             )
                 continue;
             var largest = Swollen(seen.Ink, seen.Graphic.Object);
-            if (
-                largest.X < EdgeRoom
-                || largest.Y < EdgeRoom
-                || largest.XMax > Screen.XMax - EdgeRoom
-                || largest.YMax > Screen.YMax - EdgeRoom
-            )
+            if (IsByTheEdge(largest))
                 yield return new(view, BadgeCut, seen.Graphic.Object.Path, largest);
         }
     }
+
+    /// <summary>Whether a rectangle comes closer to one of the screen's edges than a text may.</summary>
+    static bool IsByTheEdge(Rect area) =>
+        area.X < EdgeRoom
+        || area.Y < EdgeRoom
+        || area.XMax > Screen.XMax - EdgeRoom
+        || area.YMax > Screen.YMax - EdgeRoom;
 
     static bool Rings(Rect glow, Rect button) =>
         glow.X <= button.X && glow.Y <= button.Y && glow.XMax >= button.XMax && glow.YMax >= button.YMax;
