@@ -268,8 +268,8 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("First attack is free"));
         Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
 
-        // At rest the list ends above the party's panel on a whole row, or on most of one: a sliver of a row at its
-        // foot would seem to lie under the panel.
+        // At rest the list ends above the party's panel on whole rows: a row cut at its foot, its damage half hidden,
+        // would seem to lie under the panel.
         var list = game.Find<DeckListScrollView>();
         var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
         Assert.True(viewport.Y >= panel.YMax, $"list {viewport} reaches under the party's panel {panel}");
@@ -279,8 +279,8 @@ public sealed class RaidJourneys
             {
                 var shown = cell.Intersect(viewport).Height;
                 Assert.True(
-                    shown <= 0 || shown >= cell.Height / 2,
-                    $"a sliver of {shown:0} px of the row {cell} shows above the panel"
+                    shown <= 0 || shown >= cell.Height - 1,
+                    $"only {shown:0} px of the row {cell} show above the panel"
                 );
             }
         );

@@ -3,8 +3,11 @@ namespace TideLark.RaidArena;
 /// <summary>The raid party's slots: one place for each, with the cards standing alternately above and below their characters.</summary>
 public sealed class RaidDeckCardsController : DeckCardsController
 {
-    /// <summary>The height of the slot area: the staggered cards and a small gap above and below them.</summary>
-    public const float AreaHeight = 276;
+    /// <summary>
+    /// The height of the slot area: the staggered cards, the band between them and a small gap above and below. It is no
+    /// taller, so that the list above shows two whole rows on a 720-high screen.
+    /// </summary>
+    public const float AreaHeight = 2 * (PartyLayout.SlotSide + EdgeRoom + BandRoom) + BandHeight;
 
     /// <summary>Below the area: enough for its foot to show above the window's edge.</summary>
     public const float Bottom = Theme.SmallGap;
@@ -13,10 +16,12 @@ public sealed class RaidDeckCardsController : DeckCardsController
         // Neighbouring cards stand one raised and one lowered, so a narrow pitch leaves the band room at both ends.
         Pitch = PartyLayout.SlotSide + 4,
         Inset = (AreaWidth - Capacity * Pitch) / 2,
-        // The characters' band runs along the middle; the raised and the lowered cards stand an equal gap from it
-        // and from the area's edges, so that no card reaches past the area.
-        Clearance = (AreaHeight - 2 * PartyLayout.SlotSide - DeckEditedItem.Height - Theme.SmallGap) / 4,
-        RaisedY = (DeckEditedItem.Height + Theme.SmallGap + PartyLayout.SlotSide) / 2 + Clearance,
+        // The characters' band runs along the middle, just wider than their chips; the raised and the lowered cards
+        // stand close by it and a small gap from the area's edges, so that no card reaches past the area.
+        BandHeight = DeckEditedItem.Height + 4,
+        BandRoom = 2,
+        EdgeRoom = Theme.SmallGap,
+        RaisedY = (BandHeight + PartyLayout.SlotSide) / 2 + BandRoom,
         LoweredY = -RaisedY,
         PlaceY = 0;
 
@@ -65,10 +70,7 @@ public sealed class RaidDeckCardsController : DeckCardsController
                 ),
         ];
         return root.Children(
-            Kit.Image(Skins.Plate)
-                .Named("RaidBand")
-                .Size(Capacity * Pitch, DeckEditedItem.Height + Theme.SmallGap)
-                .At(0, PlaceY),
+            Kit.Image(Skins.Plate).Named("RaidBand").Size(Capacity * Pitch, BandHeight).At(0, PlaceY),
             Kit.Layer(slots.m_objectEmptyDecks),
             Kit.Layer().As(out slots.m_charaInfoContainer),
             Kit.Layer().As(out slots.m_iconContainer),
