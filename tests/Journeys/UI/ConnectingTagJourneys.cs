@@ -158,10 +158,19 @@ public sealed class ConnectingTagJourneys
         Assert.False(screens.EnabledLoading);
         game.Wait(0.5f);
         Assert.True(screens.EnabledLoading);
-        // A request that ends meanwhile leaves the tag on while the screen is still black.
+        // Nothing is asked of the server: the tag says that the game loads, not that it connects.
+        game.See("Loading");
+        Assert.False(game.Shows("Connecting"));
+        // While a request is out it says that it connects; one that ends meanwhile leaves the tag on, loading again,
+        // while the screen is still black.
+        game.Latency = SlowAnswer;
         GameApiManager.Instance.APICall_GetGachalist(null);
-        game.Wait(0.3f);
+        game.Wait(0.3f).See("Connecting");
+        game.Latency = 1;
+        game.Until(() => NetworkManager.Instance.IsIdle, what: "the answer").Wait(0.3f);
         Assert.True(screens.EnabledLoading);
+        game.See("Loading");
+        Assert.False(game.Shows("Connecting"));
 
         screens.SystemFadeIn(0.1f);
         game.Wait(0.3f);

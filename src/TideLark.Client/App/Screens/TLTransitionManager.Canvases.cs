@@ -31,6 +31,9 @@ partial class TLTransitionManager
     ToastNotificationController m_toastNotificationController = null!;
     Vector2 m_fittedDisplaySize;
     bool m_loadingWanted;
+
+    /// <summary>Whether a request is out: the indicator then says that the game connects.</summary>
+    bool m_connecting;
     bool m_scenePreparing;
 
     /// <summary>A fade to black at least this opaque leaves the screen too dark to read.</summary>
@@ -102,6 +105,13 @@ partial class TLTransitionManager
         ShowLoading();
     }
 
+    /// <summary>Shows the indicator while a request is out, or hides it as <see cref="EnableLoadingImage"/> does.</summary>
+    public void EnableConnectingImage(bool connecting)
+    {
+        m_connecting = connecting;
+        EnableLoadingImage(connecting);
+    }
+
     /// <remarks>
     /// A scene may take seconds to gather what it shows, such as a figure, behind a black screen: the indicator says
     /// that the game has not stopped. A request that ends meanwhile leaves it on.
@@ -116,6 +126,7 @@ partial class TLTransitionManager
     void ShowLoading()
     {
         KeepLoadingCorner();
+        m_loading.IsConnecting = m_connecting;
         m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong);
     }
 

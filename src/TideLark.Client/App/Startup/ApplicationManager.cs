@@ -101,7 +101,7 @@ public sealed class ApplicationManager : ApplicationManagerBase
                 is NetworkManager.Status.Result.ConnectionStart
                     or NetworkManager.Status.Result.ConnectionEnd
         )
-            TLTransitionManager.Instance.EnableLoadingImage(
+            TLTransitionManager.Instance.EnableConnectingImage(
                 status.result == NetworkManager.Status.Result.ConnectionStart
             );
     }

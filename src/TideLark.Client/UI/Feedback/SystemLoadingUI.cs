@@ -21,6 +21,9 @@ public sealed class SystemLoadingUI : Component
     [Wired]
     AlphaTween m_appear = null!;
 
+    [Wired]
+    CommonTextUI m_word = null!;
+
     readonly List<IPressHandler> m_controls = [];
     readonly List<Label> m_texts = [];
     readonly List<IReading> m_readings = [];
@@ -30,6 +33,23 @@ public sealed class SystemLoadingUI : Component
     bool m_yields;
 
     public new bool Enabled { get; private set; }
+
+    /// <summary>
+    /// Whether the wait is for the server. Otherwise the game is loading what it shows next, as a scene behind the
+    /// fade, and the tag says so rather than claim that it connects.
+    /// </summary>
+    public bool IsConnecting
+    {
+        set
+        {
+            var key = value ? ConnectingKey : LoadingKey;
+            if (m_word.LabelId != key)
+                m_word.LabelId = key;
+        }
+    }
+
+    const string ConnectingKey = "COMMON_CONNECTING",
+        LoadingKey = "COMMON_LOADING";
 
     /// <summary>
     /// Whether the tag found no spot that hides nothing, as on a screen full of text, and so lies where it hides least.
@@ -245,7 +265,11 @@ public sealed class SystemLoadingUI : Component
             Kit.Layer().With(out loading.m_imageRayCast),
             ToCorner(
                     Kit.Image(Skins.PillWell)
-                        .Row(12, Kit.Spinner(36), Kit.Caption("COMMON_CONNECTING").Tint(Theme.Foam).OneLine())
+                        .Row(
+                            12,
+                            Kit.Spinner(36),
+                            Kit.Caption(out loading.m_word, ConnectingKey).Tint(Theme.Foam).OneLine()
+                        )
                         .Padding(Theme.Margin, 12)
                         .Hug()
                 )
