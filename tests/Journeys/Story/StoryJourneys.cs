@@ -20,14 +20,21 @@ public sealed class StoryJourneys
         using var game = Game.Start(Preset.Veteran);
         Display.FitWindow(width, 720);
         Play(game.Step(2), Opening, OpeningId);
+        // The place caption's words keep two margins from the screen's edge all the while they slide in, and come to
+        // rest at the window's left end.
+        SceneObject? Words() =>
+            game.World.FindComponents<Label>().FirstOrDefault(label => label.Text == "The Ferry Quay")?.Object;
+        game.Until(() => Words() is { ActiveInHierarchy: true }, what: "the place caption");
+        var place = Words()!;
+        float Left() => UIGeometry.ScreenRect(place).X / place.GetInParent<Canvas>()!.ScaleFactor;
+        var nearest = float.MaxValue;
+        for (var frame = 0; frame < 60; frame++, game.Step(1))
+            if (UIGeometry.GroupAlpha(place) > 0)
+                nearest = Math.Min(nearest, Left());
         ReadTo(game, "The letter").Wait(1).Shot("story-narration");
-        // The place caption's words keep two margins from the screen's edge and stand at the window's left end.
-        var place = game.World.FindComponents<Label>().Single(label => label.Text == "The Ferry Quay").Object;
-        var (left, window) = (
-            UIGeometry.ScreenRect(place).X / place.GetInParent<Canvas>()!.ScaleFactor,
-            UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object)
-        );
-        Assert.InRange(left, 2 * Theme.Margin, window.X / place.GetInParent<Canvas>()!.ScaleFactor);
+        var window = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
+        Assert.InRange(nearest, 2 * Theme.Margin, float.MaxValue);
+        Assert.InRange(Left(), 2 * Theme.Margin, window.X / place.GetInParent<Canvas>()!.ScaleFactor);
         ReadTo(game, "night porter").Shot("story-speech");
         ReadUntil(game, () => Story.IsWaitChoice)
             .AssertChoicesClearOfFaces()

@@ -9,6 +9,12 @@ public static class StoryOverlays
     public const string ToBeContinued = "StoryToBeContinued";
 
     const string ClipName = "Show";
+
+    /// <summary>The place caption's entrance when it stands at the left: its words come from the inside, as at the right.</summary>
+    const string ShowLeftClip = "ShowLeft";
+
+    /// <summary>How far the place caption's words travel as they come in.</summary>
+    const float PlaceTimeSlide = 48;
     const string Body = "Story_Object";
     const string Band = "Story_Place_band";
 
@@ -31,6 +37,12 @@ public static class StoryOverlays
         var side = SideOf(spot);
         var (corner, x, y, band) = Spot(spot, caption.Rect.Height, topOfNode, caption.Parent?.Rect.Height ?? 0);
         caption.At(corner, x, y);
+        // The words slide in towards the edge they keep to, never from beyond their margin: from the screen's edge on
+        // a narrow window they would start flush against it. A move while it plays carries the entrance on.
+        var animator = caption.Require<Animator>();
+        var entrance = side == Anchor.Left ? ShowLeftClip : ClipName;
+        if (animator.State is { } playing && playing.Name != entrance)
+            animator.Play(entrance, caption.ActiveSelf ? animator.NormalizedTime : 0);
         var body = caption.Find(Body)!;
         body.Find(Band)!.Fill(band);
         // The words lean to the outer edge, the time to the inner one; in the middle the time stands on the right.
@@ -134,14 +146,15 @@ public static class StoryOverlays
                     .Alpha(1)
             )
             .Add<Animator>()
-            .Add(
-                new Clip(ClipName)
-                    .Eased(Ease.OutCubic)
-                    .Fade(Body, (0, 0), (0.6f, 1), (5, 1), (6, 0))
-                    .Move(Body, (0, -48, 0), (0.8f, 0, 0))
-            );
+            .Add(PlaceTimeEntrance(ClipName, -PlaceTimeSlide), PlaceTimeEntrance(ShowLeftClip, PlaceTimeSlide));
         PlacePlaceTime(root, PlaceTimeSpot.WindowLeft, topOfNode: 0);
     }
+
+    static Clip PlaceTimeEntrance(string name, float from) =>
+        new Clip(name)
+            .Eased(Ease.OutCubic)
+            .Fade(Body, (0, 0), (0.6f, 1), (5, 1), (6, 0))
+            .Move(Body, (0, from, 0), (0.8f, 0, 0));
 
     [Template(ChapterTitle)]
     static void BuildChapterTitle(SceneObject root) =>
