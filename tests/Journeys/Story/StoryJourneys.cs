@@ -63,6 +63,12 @@ public sealed class StoryJourneys
         Display.FitWindow(width, 720);
         Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
+        // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms.
+        var words = game.World.FindComponents<Label>().Single(label => label.Text == "Hotel TideLark").Object;
+        var body = words.Parent!;
+        float Wide(string name) => body.Find(name)!.Require<Label>().PreferredWidth;
+        var needed = Math.Max(Wide("Story_Place_jp"), Wide("Story_Place_en") + Theme.Gap + Wide("Story_Place_time"));
+        Assert.InRange(body.Parent!.Rect.Width, needed, needed + 2 * Theme.Gap);
     }
 
     [Fact]

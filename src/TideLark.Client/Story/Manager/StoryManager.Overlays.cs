@@ -26,6 +26,7 @@ partial class StoryManager
             return;
         StoryOverlays.Restart(PlaceTime);
         (ptJp.Text, ptEn.Text, ptTime.Text) = (jp, en, time);
+        StoryOverlays.FitPlaceTime(PlaceTime);
         m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
         StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime));
     }

@@ -130,15 +130,47 @@ public static class StoryOverlays
         };
     }
 
+    /// <summary>The place caption's widest, and its least, in its node's units.</summary>
+    const float PlaceTimeWidth = 400,
+        PlaceTimeLeast = 160;
+
+    /// <summary>
+    /// Narrows the caption to its words, the place above, the line and the time beneath, so that between two figures
+    /// it takes no more room than they need and keeps off their arms.
+    /// </summary>
+    public static void FitPlaceTime(SceneObject caption)
+    {
+        var body = caption.Find(Body)!;
+        var (place, line, time) = (
+            Words(body, "Story_Place_jp"),
+            Words(body, "Story_Place_en"),
+            Words(body, "Story_Place_time")
+        );
+        var timeWidth = MathF.Ceiling(time.PreferredWidth);
+        var width = Math.Clamp(
+            MathF.Ceiling(Math.Max(place.PreferredWidth, line.PreferredWidth + Theme.Gap + timeWidth)),
+            PlaceTimeLeast,
+            PlaceTimeWidth
+        );
+        caption.Width(width);
+        body.Find(Rule)!.Width(width);
+        time.Object.Width(Math.Min(timeWidth, width / 2));
+        line.Object.Width(width - time.Object.Rect.Width - Theme.Gap);
+    }
+
+    static Label Words(SceneObject body, string name) => body.Find(name)!.Require<Label>();
+
+    const string Rule = "Story_Place_rule";
+
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root)
     {
-        root.Size(400, 96)
+        root.Size(PlaceTimeWidth, 96)
             .Children(
                 Kit.Layer(
                         Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
                         Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, 56),
-                        Kit.Divider().Width(400).At(0, -8),
+                        Kit.Divider().Named(Rule).Width(PlaceTimeWidth).At(0, -8),
                         Kit.Caption().OneLine().Named("Story_Place_en").Size(264, 36),
                         Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, 36)
                     )
