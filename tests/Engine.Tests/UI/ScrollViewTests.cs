@@ -43,6 +43,29 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.Equal(Vector2.Zero, m_view.Velocity);
     }
 
+    /// <summary>Items 100 high: a drag, slow or flung, comes to rest on a whole item, and the wheel moves one.</summary>
+    [Theory]
+    [InlineData(-50, 80, 20)]
+    [InlineData(-50, 20, 2)]
+    [InlineData(-90, 90, 1)]
+    public void With_a_pitch_the_view_comes_to_rest_on_a_whole_item(float from, float to, int frames)
+    {
+        m_view.SnapPitch = 100;
+        Drag(new(0, from), new(0, to), release: false);
+        World.StepFrames(frames);
+        Point(0, to, down: false);
+        World.StepFrames(240);
+        Assert.Equal(Vector2.Zero, m_view.Velocity);
+        Assert.InRange(Offset, 99.9f, 1000);
+        Assert.Equal(MathF.Round(Offset / 100) * 100, Offset, 0.01f);
+
+        var rest = Offset;
+        Point(0, 0, down: false);
+        UserInput.SendWheel(-1);
+        World.StepFrames(30);
+        Assert.Equal(Math.Min(rest + 100, 1000), Offset, 0.01f);
+    }
+
     [Theory]
     [InlineData(ScrollLimit.Elastic, -80, -20)]
     [InlineData(ScrollLimit.Clamped, 0, 0)]

@@ -51,7 +51,7 @@ partial class ScrollView
         if (!Content.Exists() || IsDragging)
             return;
         StopMovement();
-        Move((Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * WheelStep);
+        Move((Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * (SnapPitch > 0 ? SnapPitch : WheelStep));
         Move(WayBack());
     }
 
@@ -65,6 +65,23 @@ partial class ScrollView
         var extent = Extent;
         return Axes
             * (Vector2.Min(View.Min - extent.Min, Vector2.Zero) + Vector2.Max(View.Max - extent.Max, Vector2.Zero));
+    }
+
+    /// <summary>Below this speed, in units a second, a glide gives way to settling on a whole step.</summary>
+    const float SettlingSpeed = 240;
+
+    /// <summary>Once a glide has slowed, eases the content onto the nearest whole <see cref="SnapPitch"/>.</summary>
+    void Settle(float seconds)
+    {
+        if (SnapPitch <= 0 || Velocity.Length() > SettlingSpeed)
+            return;
+        var (before, after) = Beyond(Horizontal);
+        var off = before - Math.Clamp(MathF.Round(before / SnapPitch) * SnapPitch, 0, before + after);
+        if (MathF.Abs(off) < Epsilon)
+            return;
+        Velocity = default;
+        var shift = MathF.Abs(off) < 0.5f ? off : off * (1 - MathF.Exp(-SpringRate * seconds));
+        Move((Horizontal ? Vector2.UnitX : -Vector2.UnitY) * shift);
     }
 
     void Glide(float seconds)
@@ -88,7 +105,10 @@ partial class ScrollView
             Move(Velocity * seconds);
         var back = WayBack();
         if (back.Length() < Epsilon)
+        {
+            Settle(seconds);
             return;
+        }
         var springs = Limit == ScrollLimit.Elastic && back.Length() > 1;
         var kept = springs ? MathF.Exp(-BrakeRate * seconds) : 0;
         Velocity *= new Vector2(back.X == 0 ? 1 : kept, back.Y == 0 ? 1 : kept);

@@ -31,6 +31,12 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
     public ScrollLimit Limit { get; set; }
     public bool Inertia { get; set; } = true;
 
+    /// <summary>
+    /// The size of one item along the scroll, when the view should rest on whole items: after a drag it settles on the
+    /// nearest, and a wheel notch moves one. Zero lets it rest anywhere.
+    /// </summary>
+    public float SnapPitch { get; set; }
+
     /// <summary>In canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
     public bool IsDragging { get; private set; }
