@@ -7,19 +7,22 @@ partial class ShopView
     const float Cards = 4 * (ShopLineupScrollableUI.Width + Theme.Gap);
 
     /// <summary>
-    /// Where the cards start. The sign before them stands in the margin between the tabs and the cards: the row cannot
-    /// move over for it, as where its cards reach down to the footer's toggle the window ends short of it, and a window
-    /// narrower than four cells would cut a card at the row's end.
+    /// Where the cards start. The row cannot move over for a sign beside it, as where its cards reach down to the
+    /// footer's toggle the window ends short of it, and a window narrower than four cells would cut a card at the row's
+    /// end.
     /// </summary>
     const float Row = Left;
 
-    /// <summary>A sign's box: as wide as the margin beside the row, and as tall as the arrow that it holds.</summary>
-    static readonly Vector2 CueSize = new(Theme.Gap, 32);
+    /// <summary>One card and the gap after it: the row rests on whole cards.</summary>
+    const float CardPitch = ShopLineupScrollableUI.Width + Theme.Gap;
 
     const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
 
-    /// <summary>Where the signs that the line-up goes on stand: level with the cards' icons.</summary>
-    const float CueTop = ListTop + 72;
+    /// <summary>
+    /// Where the signs that the line-up goes on stand: over the row's two ends, between the banner and the cards, where
+    /// there is room for them to be as large as anything to tap. The margins beside the row are narrower than that.
+    /// </summary>
+    const float CueTop = ListTop - Theme.LeastTapSide;
 
     /// <summary>The word over an empty line-up runs from the tabs to the screen's right margin.</summary>
     static readonly Insets ListMargins = new(Left, ListTop, Theme.Margin, 0);
@@ -49,15 +52,12 @@ partial class ShopView
                 .Size(Cards - 1, ShopLineupScrollableUI.Height + Theme.Gap)
                 .At(Anchor.TopLeft, Row, -ListTop)
                 .With<OneTextSize>()
+                .Set<ScrollView>(view => view.SnapPitch = CardPitch)
                 .As(out SceneObject lineUp),
-            Cue(Glyph.Back)
-                .Named("MoreBefore")
-                .At(Anchor.TopLeft, Left - Theme.Gap, -CueTop)
-                .Hidden()
-                .As(out SceneObject before),
+            Cue(Glyph.Back).Named("MoreBefore").At(Anchor.TopLeft, Row, -CueTop).Hidden().As(out SceneObject before),
             Cue(Glyph.Next)
                 .Named("MoreAfter")
-                .At(Anchor.TopLeft, Row + Cards, -CueTop)
+                .At(Anchor.TopLeft, Row + Cards - Theme.Gap - Theme.LeastTapSide, -CueTop)
                 .Hidden()
                 .As(out SceneObject after),
             Kit.Group()
@@ -68,9 +68,5 @@ partial class ShopView
         );
     }
 
-    /// <summary>An arrow as large as a sign's height, cropped to its box: the glyph's own border is all that is lost.</summary>
-    static SceneObject Cue(Glyph glyph) =>
-        Kit.Icon(glyph, CueSize.Y, Theme.Brass)
-            .Size(CueSize.X, CueSize.Y)
-            .Set<Image>(image => image.Fit = ImageFit.Cover);
+    static SceneObject Cue(Glyph glyph) => Kit.IconButton(glyph, size: Theme.LeastTapSide);
 }

@@ -207,6 +207,17 @@ public sealed class ShopJourneys
         game.Tap("MoreBefore").Wait(0.5f);
         Assert.Equal((0, (false, true)), (MathF.Round(CardsBefore(), 2), Signs()));
 
+        // After a drag, slow or flung, the row settles on whole cards.
+        var card = cards[0].Width + gap;
+        foreach (var (share, frames) in new[] { (1.4f, 30), (0.6f, 30), (1.3f, 3) })
+        {
+            var from = new Vector2(window.XMax - gap, window.Center.Y);
+            game.Drag(from, from - new Vector2(share * card, 0), frames).Wait(3);
+            Assert.Equal(MathF.Round(CardsBefore()), CardsBefore(), 0.01f);
+        }
+        list.NormalizedX = 0;
+        game.Wait(0.5f);
+
         list.NormalizedX = 1;
         game.Wait(0.5f).Shot("shop-general-end");
         Assert.Equal((true, false), Signs());
@@ -231,6 +242,8 @@ public sealed class ShopJourneys
             foreach (var sign in new[] { before, after }.Where(sign => sign.ActiveInHierarchy))
             {
                 var rect = UIGeometry.ScreenRect(sign);
+                var least = Theme.LeastTapSide * list.Object.GetInParent<Canvas>()!.ScaleFactor - 1;
+                Assert.True(rect.Width >= least && rect.Height >= least, $"{sign.Name} too small to tap at {rect}");
                 Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
                 Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
                 Assert.False(rect.Overlaps(window), $"{sign.Name} on the cards at {rect}, the cards at {window}");

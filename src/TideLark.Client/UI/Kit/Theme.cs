@@ -30,6 +30,10 @@ public static class Theme
     public const float ScrollbarWidth = 8;
 
     public static readonly Vector2 ButtonSize = new(224, 64);
-    public static readonly Vector2 SmallButtonSize = new(144, 48);
+
+    /// <summary>The least side of anything to tap: a small button's height.</summary>
+    public const float LeastTapSide = 48;
+
+    public static readonly Vector2 SmallButtonSize = new(144, LeastTapSide);
     public static readonly Vector2 TabSize = new(176, 52);
 }
