@@ -104,7 +104,7 @@ public sealed class RaidJourneys
         var placed = game.Find<RaidDeckCardsController>()
             .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
             .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
-        Assert.Equal([(2, "RaidSlot2", -81.5f), (1, "RaidSlot1", 81.5f), (0, "RaidSlot0", -81.5f)], placed);
+        Assert.Equal([(2, "RaidSlot2", -73f), (1, "RaidSlot1", 73f), (0, "RaidSlot0", -73f)], placed);
         // Each card stands inside the slot area with room to spare, and the suit bonus keeps clear of the party power.
         var area = UIGeometry.ScreenRect(game.Find<RaidDeckCardsController>().Object);
         Assert.All(game.Find<RaidDeckCardsController>().DeckCards, icon =>
