@@ -136,7 +136,7 @@ public static class StoryOverlays
 
     /// <summary>
     /// Narrows the caption to its words, the place above, the line and the time beneath, so that between two figures
-    /// it takes no more room than they need and keeps off their arms.
+    /// it takes no more of their shoulders and arms than its words need.
     /// </summary>
     public static void FitPlaceTime(SceneObject caption)
     {
