@@ -46,8 +46,9 @@ partial class RaidDeckEditView
     protected override void OnUpdate(float deltaTime) => FitList();
 
     /// <summary>
-    /// At rest the list ends at the foot of a row, or shows most of the next: a sliver of a row just above the party's
-    /// panel, as a 4:3 window would show, reads as a row lying under the panel, so the list stops short of it there.
+    /// At rest the list ends at the foot of a row: any part of a row just above the party's panel, its damage cut,
+    /// reads as a row lying under the panel, so the list stops short of it. A 16:9 window holds two whole rows; a 4:3
+    /// one, whose cells grow taller to keep their names readable, holds two with room to spare.
     /// </summary>
     void FitList()
     {
@@ -63,7 +64,7 @@ partial class RaidDeckEditView
         var pitch = DeckItem.Size.Y + Theme.SmallGap;
         var rows = height - PartyLayout.ListMargins.Top - foot - ListPadding + Theme.SmallGap;
         var sliver = rows % pitch - Theme.SmallGap;
-        view.OffsetMin = view.OffsetMin with { Y = foot + (sliver > 0 && sliver < pitch / 2 ? sliver : 0) };
+        view.OffsetMin = view.OffsetMin with { Y = foot + Math.Max(sliver, 0) };
     }
 
     /// <summary>The room inside the list above its first row.</summary>
