@@ -47,4 +47,40 @@ public sealed class ArenaBattleJourneys
         }
         Assert.Contains(frames, frame => !frame.IsVisible);
     }
+
+    /// <summary>
+    /// The scene loads the battle's parts one group after another, and the resource manager runs dry between them: the
+    /// face-off's bar reads full only once the last group has arrived, not while its units and stage are still being loaded.
+    /// </summary>
+    [Fact]
+    public void The_face_offs_bar_reads_full_only_once_the_battle_has_loaded()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.EnterArena();
+        game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
+        if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
+            game.Tap("Auto-Set").Wait(1);
+        game.Tap("Battle");
+        var matching = game.Find<UIArenaMatching>(10);
+        var read = new List<string>();
+        while (matching.Object.ActiveInHierarchy && read.Count < 60 * 30)
+        {
+            // The percentage is written once the first report comes.
+            var shown = matching.Object.GetAllInChildren<CommonTextUI>().Select(text => text.Text).First(IsPercentage);
+            read.Add(shown);
+            if (shown == "100%")
+            {
+                // The scene sets the waves up once all that the battle needs has loaded.
+                Assert.True(
+                    BattleWaveManager.Instance.WaveNum > 0,
+                    $"full while the battle still loads, after {string.Join(" ", read.Distinct())}"
+                );
+                return;
+            }
+            game.Step(1);
+        }
+        Assert.Fail($"the bar never read full: {string.Join(" ", read.Distinct())}");
+
+        static bool IsPercentage(string text) => text.EndsWith('%') || text.Length == 0;
+    }
 }

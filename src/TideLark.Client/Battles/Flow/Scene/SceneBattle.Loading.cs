@@ -95,6 +95,7 @@ partial class SceneBattle
         InitializeDisplay();
         yield return Wait.Until(() => ResourceManager.Instance.IsLoadComplete);
         StopProgressReports();
+        View.OnLoaded();
         SetUpFirstWave();
         // The first wave has just put the party's faces in their frames; the run-in shows them, not spinners.
         yield return Wait.Until(ArePortraitsShown);

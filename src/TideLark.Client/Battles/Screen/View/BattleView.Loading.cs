@@ -17,6 +17,9 @@ partial class BattleView
     int m_progress;
     int m_missingDownloadParcent;
 
+    /// <summary>Whether the scene has all that the battle needs, which the loads arriving so far do not tell.</summary>
+    bool m_isLoaded;
+
     public IEnumerator<Wait> SetQuestModeProgress()
     {
         m_arenaProgressUI = null;
@@ -62,7 +65,19 @@ partial class BattleView
     public void OnReportDownloadCount(int complete, int total) =>
         OnReportProgress(m_missingDownloadParcent + Share(complete, Math.Max(1, total), LOAD_PROGRESS_RATE));
 
-    public void OnCompleteDownload() => OnReportProgress(Complete, isForce: true);
+    /// <summary>
+    /// The loads asked for so far have all arrived. The scene asks for the battle's parts one group after another, so
+    /// the resource manager runs dry between the groups; the display stops a step short of full until the scene has
+    /// all it waits for, rather than reading full while the units and the stage are still being loaded.
+    /// </summary>
+    public void OnCompleteDownload() => OnReportProgress(m_isLoaded ? Complete : Complete - 1, isForce: true);
+
+    /// <summary>The scene has loaded everything that the battle needs: the display reads full.</summary>
+    public void OnLoaded()
+    {
+        m_isLoaded = true;
+        OnReportProgress(Complete, isForce: true);
+    }
 
     /// <summary>Hides the field behind the screen.</summary>
     public void SolidCamera() => SetCameraClear(CameraClear.Color);
