@@ -54,22 +54,26 @@ public sealed class WordStackTests
     }
 
     [Theory]
-    [InlineData(4, 1, 100, 110, true)] // a neighbour says it just there
-    [InlineData(3, 1, 100, 110, false)] // the unit's own copy is replaced, not echoed
-    [InlineData(4, 2, 100, 110, false)] // another word
-    [InlineData(4, 1, 100 + Width + WordStack.Room, 110, false)] // a plate's width and the room beside it away
-    [InlineData(4, 1, 100 + Width + WordStack.Room / 2, 110, true)] // closer, it would touch
-    [InlineData(4, 1, 100, 100 + 3 * WordStack.Step, false)] // beyond the steps that a word would move
-    public void A_word_that_a_neighbour_already_says_nearby_is_echoed(
+    [InlineData(4, 1, 100, 110, 0, true)] // a neighbour says it just there
+    [InlineData(3, 1, 100, 110, 0, false)] // the unit's own copy is replaced, not echoed
+    [InlineData(4, 2, 100, 110, 0, false)] // another word
+    [InlineData(4, 1, 100 + Width + WordStack.Room, 110, 0, false)] // a plate's width and the room beside it away
+    [InlineData(4, 1, 100 + Width + WordStack.Room / 2, 110, 0, true)] // closer, it would touch
+    [InlineData(4, 1, 100, 100 + 3 * WordStack.Step, 0, false)] // beyond the steps that a word would move
+    [InlineData(4, 1, 100 + 3 * Width, 100 - 2 * WordStack.Step, 1, true)] // a unit of the same side, far along the row
+    [InlineData(4, 1, 100 + 3 * Width, 100, 2, false)] // a unit of the other side, far away
+    [InlineData(4, 2, 100 + 3 * Width, 100, 1, false)] // the same side, another word
+    public void A_word_that_a_neighbour_or_a_unit_of_its_side_already_says_is_echoed(
         int owner,
         int word,
         float x,
         float y,
+        int side,
         bool echoed
     )
     {
-        var standing = new StandingPlate(new(100, 100), Width, 3, Word: 1);
-        Assert.Equal(echoed, WordStack.IsEchoed(new(x, y), Width, owner, word, [standing]));
+        var standing = new StandingPlate(new(100, 100), Width, 3, Word: 1, Side: 1);
+        Assert.Equal(echoed, WordStack.IsEchoed(new(x, y), Width, owner, word, [standing], side));
     }
 
     [Fact]

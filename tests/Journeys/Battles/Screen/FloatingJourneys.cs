@@ -22,6 +22,33 @@ public sealed class FloatingJourneys
     ) => PlayWithoutPiles(width, height, 40, WholePartyBattle.Enter);
 
     /// <summary>
+    /// The passives that reach the whole party go out as the first wave begins: each word stands once over the party,
+    /// not once over every member in a row of the same plates across their heads. (Reactions are each unit's own.)
+    /// </summary>
+    [Fact]
+    public void A_passive_that_reaches_the_whole_party_says_each_word_once()
+    {
+        using var game = Game.Start(Preset.Veteran, seed: 3);
+        game.Shape(960, 720);
+        WholePartyBattle.Enter(game);
+        var roster = BattleCharacterManager.Instance;
+        for (var frame = 0; frame < 60 * 3; frame += 2)
+        {
+            var repeated = BattleSkillTextureManager
+                .Instance.Words.Where(word =>
+                    word.IsStanding
+                    && word.Effect is >= Word.BuffAccuracy and <= Word.BuffPsychicResist
+                    && roster.SearchByBattleId(word.Owner) is { IsPlayer: true }
+                )
+                .GroupBy(word => word.Effect)
+                .Where(same => same.Count() > 1)
+                .Select(same => $"{same.Key} over {same.Count()} units");
+            Assert.Empty(repeated);
+            game.Step(2);
+        }
+    }
+
+    /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
     /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
     /// </summary>

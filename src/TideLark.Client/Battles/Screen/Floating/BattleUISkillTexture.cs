@@ -49,11 +49,17 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     EffectType m_effect;
 
+    /// <summary>The side of the unit that the word is about, or none.</summary>
+    int m_side = WordStack.NoSide;
+
     /// <summary>When the word took its place, in words placed: the oldest of a full column gives way first.</summary>
     long m_born;
     static long s_born;
 
     public static string TextKeyOf(EffectType effect) => $"BATTLE_WORD_{effect}";
+
+    /// <summary>The word that the plate says.</summary>
+    public EffectType Effect => m_effect;
 
     /// <param name="battleId">The unit that the word is about; the words of one unit stand clear of each other.</param>
     public void SetSkillType(MoveType move, EffectType effect, Vector3 position, int count, int battleId = -1)
@@ -62,7 +68,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             m_textureImage.Show(word.m_sprite);
         m_textureObject.SetActive(true);
 
-        (m_effect, Owner) = (effect, battleId);
+        (m_effect, Owner, m_side) = (effect, battleId, SideOf(battleId));
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
         var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
@@ -134,7 +140,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         for (var given = 0; given <= words.Count; given++)
         {
             Gather(standing);
-            if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing))
+            if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing, m_side))
                 return null;
             if (WordStack.StandClear(place, width, Owner, standing, lowest, highest) is { } clear)
             {
@@ -160,7 +166,15 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (other is BattleUISkillTexture word)
             {
                 if (word.IsStanding)
-                    standing.Add(new(word.RestingPlace, PlateWidth(word.m_effect), word.Owner, (int)word.m_effect));
+                    standing.Add(
+                        new(
+                            word.RestingPlace,
+                            PlateWidth(word.m_effect),
+                            word.Owner,
+                            (int)word.m_effect,
+                            Side: word.m_side
+                        )
+                    );
             }
             else
                 standing.Add(AsPlate(other.Area));
@@ -238,6 +252,19 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 other.Retire();
         }
     }
+
+    /// <summary>The side of the unit of <paramref name="battleId"/>, 1 for the player's and 2 for the enemy's.</summary>
+    static int SideOf(int battleId) =>
+        battleId >= 0
+        && BattleCharacterManager.IsInstance
+        && BattleCharacterManager.Instance.SearchByBattleId(battleId) is { } unit
+            ? unit.IsPlayer
+                ? PlayerSide
+                : EnemySide
+            : WordStack.NoSide;
+
+    const int PlayerSide = 1;
+    const int EnemySide = 2;
 
     /// <summary>Moves a word of a unit at the screen's left edge right, so that its plate is not cut.</summary>
     Vector2 KeepOnScreen(Vector2 place) => place with { X = Math.Max(place.X, LeftEdge + Reach) };

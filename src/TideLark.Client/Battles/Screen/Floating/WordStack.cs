@@ -2,14 +2,16 @@ namespace TideLark.Battles.Screen;
 
 /// <summary>
 /// A word's plate as it stands over a unit: its point, the plate's width left of the point, whose it is, which word
-/// it says and how tall it stands around its point. A number in the way stands as a plate of its own size.
+/// it says, how tall it stands around its point and the side of its unit (<see cref="WordStack.NoSide"/> when none is
+/// known). A number in the way stands as a plate of its own size.
 /// </summary>
 public readonly record struct StandingPlate(
     Vector2 Place,
     float Width,
     int Owner,
     int Word = 0,
-    float Height = WordStack.Step
+    float Height = WordStack.Step,
+    int Side = WordStack.NoSide
 )
 {
     /// <summary>How far above the point the plate reaches, the gap kept to the next included.</summary>
@@ -34,6 +36,9 @@ public static class WordStack
 
     /// <summary>How many steps a word may be moved aside for a word of another unit.</summary>
     public const int MaxNudges = 2;
+
+    /// <summary>The side of a plate whose unit's side is not known, or that is no unit's.</summary>
+    public const int NoSide = 0;
 
     /// <summary>How far two plates may overlap and still count as clear: far less than a pixel.</summary>
     const float Tolerance = 1 / 64f;
@@ -73,20 +78,28 @@ public static class WordStack
     }
 
     /// <summary>
-    /// Whether a neighbouring unit's plate already says <paramref name="word"/> where this one would crowd it: a
-    /// buff that reaches the whole party says the same over every unit, and a heap of the same plates reads as none.
+    /// Whether another unit's plate already says <paramref name="word"/> where this one would only repeat it: a unit of
+    /// the same <paramref name="side"/>, wherever it stands, or a neighbour whose plate this one would crowd. A passive
+    /// that reaches the whole party says the same over every unit, and a row of the same plates over the heads reads
+    /// as a heap, not as news.
     /// </summary>
-    public static bool IsEchoed(Vector2 place, float width, int owner, int word, IReadOnlyList<StandingPlate> standing)
+    public static bool IsEchoed(
+        Vector2 place,
+        float width,
+        int owner,
+        int word,
+        IReadOnlyList<StandingPlate> standing,
+        int side = NoSide
+    )
     {
         for (var i = 0; i < standing.Count; i++)
         {
             var plate = standing[i];
-            if (
-                plate.Owner != owner
-                && plate.Word == word
-                && IsBeside(place, width, plate)
-                && MathF.Abs(place.Y - plate.Place.Y) < (MaxNudges + 1) * Step
-            )
+            if (plate.Owner == owner || plate.Word != word)
+                continue;
+            if (side != NoSide && plate.Side == side)
+                return true;
+            if (IsBeside(place, width, plate) && MathF.Abs(place.Y - plate.Place.Y) < (MaxNudges + 1) * Step)
                 return true;
         }
         return false;
