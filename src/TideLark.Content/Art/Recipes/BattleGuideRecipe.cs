@@ -9,6 +9,9 @@ sealed class BattleGuideRecipe : IRecipe
 {
     const int Width = BattleUITutorial2Window.PictureWidth;
     const int Height = BattleUITutorial2Window.PictureHeight;
+    const float BodySize = BattleUITutorial2Window.LetterSize;
+    const float BodyWidth = 288;
+    const float LineHeight = 30;
 
     /// <summary>The battle's speed switch as it reads at the start, which the words and the picture both show.</summary>
     static readonly string s_speed = TextsRecipe.Written.First(row => row.id == "BATTLE_SPEED_1").text;
@@ -37,12 +40,54 @@ sealed class BattleGuideRecipe : IRecipe
         foreach (var (column, lines) in Points.Index())
             pen.At(188 + column * 332, 260, 1, () =>
             {
-                pen.Shape(Outlines.Box(-156, -140, 312, 404, 20), Deep.WithAlpha(0.9f), Brass.WithAlpha(0.6f), 2);
+                pen.Shape(Outlines.Box(-156, -140, 312, 424, 20), Deep.WithAlpha(0.9f), Brass.WithAlpha(0.6f), 2);
                 samples[column](pen);
-                pen.Write(lines[0], 0, 150, 28, Brass);
-                pen.Write(lines[1], 0, 196, 19, Foam, maxWidth: 288, weight: FontWeight.Medium);
-                pen.Write(lines[2], 0, 226, 19, Foam, maxWidth: 288, weight: FontWeight.Medium);
+                pen.Write(lines[0], 0, 136, 28, Brass);
+                var y = 176f;
+                foreach (var line in lines[1..].SelectMany(sentence => Wrapped(sentence)))
+                {
+                    pen.Write(line, 0, y, BodySize, Foam, maxWidth: BodyWidth, weight: FontWeight.Medium);
+                    y += LineHeight;
+                }
             });
+    }
+
+    /// <summary>
+    /// A sentence broken between words into as few lines as a column holds at the words' size, as even as they go, so
+    /// that no word is left alone on a line.
+    /// </summary>
+    static IReadOnlyList<string> Wrapped(string sentence)
+    {
+        var lines = Wrapped(sentence, BodyWidth);
+        for (var width = BodyWidth - EvenStep; width > 0; width -= EvenStep)
+        {
+            var narrower = Wrapped(sentence, width);
+            if (narrower.Count > lines.Count)
+                break;
+            lines = narrower;
+        }
+        return lines;
+    }
+
+    /// <summary>How much narrower each try at evening a sentence's lines is.</summary>
+    const float EvenStep = 4;
+
+    static List<string> Wrapped(string sentence, float width)
+    {
+        List<string> lines = [];
+        var line = "";
+        foreach (var word in sentence.Split(' '))
+        {
+            var longer = line.Length == 0 ? word : $"{line} {word}";
+            if (line.Length > 0 && LineOutline.Width(longer, FontWeight.Medium) * BodySize > width)
+            {
+                lines.Add(line);
+                longer = word;
+            }
+            line = longer;
+        }
+        lines.Add(line);
+        return lines;
     }
 
     static void ReadyFrame(Pen pen)

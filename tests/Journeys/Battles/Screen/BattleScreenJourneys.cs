@@ -672,11 +672,16 @@ public sealed class BattleScreenJourneys
         );
     }
 
-    [Fact]
-    public void A_hint_lets_only_its_own_frame_be_tapped_and_the_guide_waits_for_its_button()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_hint_lets_only_its_own_frame_be_tapped_and_the_guide_waits_for_its_button_with_words_that_read(
+        int width,
+        int height
+    )
     {
         using var stage = new HudStage();
-        var (game, taps) = (stage.Game, 0);
+        var (game, taps) = (stage.Game.Shape(width, height), 0);
         stage.View.SetTutorialMode();
         var hints = game.Find<BattleUITutorialBottomLeft>();
         hints.SetEnableTutoLeft(true);
@@ -692,7 +697,15 @@ public sealed class BattleScreenJourneys
         copy.Directory!.Create();
         File.Copy(Path.Combine(Testing.TestWorld.Folder.Assets, bundle), copy.FullName);
         stage.View.ShowTutorial2(() => taps++);
-        game.See("OK").Shot("hud-guide").Tap("OK");
+        game.See("OK").Shot("hud-guide");
+        // The guide's words are painted in its picture, which a 4:3 window shows at three quarters.
+        var shown = game.Find<BattleUITutorial2Window>()
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Texture is { } texture && texture.Width == BattleUITutorial2Window.PictureWidth)
+            .Select(image => UIGeometry.ScreenRect(image.Object).Width / BattleUITutorial2Window.PictureWidth)
+            .Single();
+        Assert.InRange(shown * BattleUITutorial2Window.LetterSize, CommonTextUI.SmallestSize, float.MaxValue);
+        game.Tap("OK");
         Assert.Equal(2, taps);
     }
 

@@ -6,6 +6,12 @@ public sealed class BattleUITutorial2Window : Component
     public const int PictureWidth = 1040;
     public const int PictureHeight = 560;
 
+    /// <summary>
+    /// The size of the picture's smallest words, in its pixels: a 4:3 window shows the picture at three quarters, where
+    /// these still read at the game's smallest size.
+    /// </summary>
+    public const float LetterSize = 25;
+
     [Wired]
     Image m_imageData = null!,
         m_buttonData = null!;
