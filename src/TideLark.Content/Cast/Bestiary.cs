@@ -115,7 +115,7 @@ public static class Bestiary
             0x6C7C9C,
             0xFF8A78,
             0x62F5E8,
-            1.7f,
+            1.3f,
             "The sea wall stood still for three hundred years, and has had enough."
         ),
     ];

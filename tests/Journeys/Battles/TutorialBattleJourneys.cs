@@ -76,6 +76,52 @@ public sealed class TutorialBattleJourneys
         Assert.False(UserDataService.Instance.IsNeedStartUpTutorial(Step.Battle));
     }
 
+    /// <summary>
+    /// The camera's approach to the tutorial's boss, three units in front of its middle, ends on the golem's face,
+    /// whole in the picture: not on the fists that hang before its waist.
+    /// </summary>
+    [Fact]
+    public void The_approach_to_the_tutorials_boss_ends_on_its_face()
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0)).Shape(1280, 720);
+        game.ReachTitle().Tap("Tap to Start");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
+        // The boss's film waits for the camera's approach, and the screen gives up its input until the film ends.
+        game.Until(
+            () =>
+            {
+                if (BattleManager.Instance.BattleView is { IsUIUse: false } && BattleWaveManager.Instance.IsLastWave)
+                    return true;
+                if (game.CanTap("OK"))
+                    game.Tap("OK");
+                else if (
+                    Enumerable.Range(1, 5).Select(slot => $"TutorialUnit{slot}").FirstOrDefault(game.CanTap) is { } unit
+                )
+                    game.Tap(unit);
+                else
+                    game.TapAt(Display.Size / 2);
+                game.Wait(0.2f);
+                return false;
+            },
+            seconds: 300
+        );
+        game.Wait(ApproachSeconds).Shot("tutorial-boss-approach");
+        var (eye, boss) = (
+            BattleCameraManager.Instance.MainCamera!,
+            BattleCharacterManager.Instance.GetEnemyObjects()[0]
+        );
+        var face = boss.CharacterAgent!.Object.GetAllInChildren<MeshRenderer>()
+            .Single(part => part.Object.Name == "Face");
+        var corners = face.Mesh!.Vertices.Select(vertex =>
+                eye.WorldToViewport(Vector3.Transform(vertex.Position, face.Object.LocalToWorld))
+            )
+            .ToList();
+        Assert.All(corners, corner => Assert.True(corner.X is > 0 and < 1 && corner.Y is > 0 and < 1, $"{corner}"));
+    }
+
+    /// <summary>The camera's flight to a boss, and a little more.</summary>
+    const float ApproachSeconds = 0.7f;
+
     /// <summary>The shade leaves the whole of the frame to tap in the light, the READY badge over it too.</summary>
     static void AssertTheHoleHoldsTheReadyBadge(Game game, string hole)
     {

@@ -126,11 +126,19 @@ partial class ChimeraModel
         );
     }
 
+    /// <summary>The golem's chest, at the top of its shoulders, in the model's units.</summary>
+    const float GolemChestHeight = 1.6f;
+
+    /// <summary>The joint that stands for a chimera's middle: its chest when it towers, as the golem does, else its spine.</summary>
+    public static string CentreJointOf(Chimera chimera) =>
+        chimera.Shape == ChimeraShape.Golem ? Chest : UnitAssets.CentreJoint;
+
     void Golem()
     {
         // The sea wall towers over the other chimeras: its head stands clear above the shoulders, on long legs.
         const float hewn = 0.55f;
         Skeleton(neck: new(0, 1.55f, 0.1f), shoulder: new(0.64f, 1.5f, 0), thigh: new(0.27f, 0.64f, 0));
+        m_rig.Joint(Chest, Spine, new(0, GolemChestHeight, 0));
         Face(
             new(0, 1.8f, 0.17f),
             0.9f,

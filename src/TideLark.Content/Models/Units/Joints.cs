@@ -12,6 +12,12 @@ public static class Joints
     public const string Head = "Head";
     public const string Tail = "Tail";
 
+    /// <summary>
+    /// A marker at a towering chimera's chest, its middle where the battle's cameras look and its hits land: the
+    /// spine of so tall a body sits at its waist, and a camera that looks there from close by sees only its fists.
+    /// </summary>
+    public const string Chest = "Chest";
+
     public static IReadOnlyList<int> BothSides { get; } = [LeftSide, RightSide];
 
     /// <summary>A paired joint's name: "LeftArm" for side -1 and "Arm".</summary>

@@ -45,7 +45,8 @@ sealed class BattleTablesRecipe : IRecipe
                     FightingStyle.Of(chimera),
                     chimera.Size,
                     ChimeraModel.HeightOf(chimera),
-                    Dialogue: 0
+                    Dialogue: 0,
+                    ChimeraModel.CentreJointOf(chimera)
                 )
             );
     }
@@ -195,13 +196,22 @@ sealed class BattleTablesRecipe : IRecipe
             distance = fighter.Style.Attack.IsClose ? Move.Reach : LongRange,
             scale = (int)(fighter.Size * BattleUtility.FullRate),
             initiative = fighter.Dialogue == 0 ? 40 : 120,
-            center_joint = UnitAssets.CentreJoint,
+            center_joint = fighter.CentreJoint,
             dialogue = fighter.Dialogue,
         };
 
     /// <summary>A guest's card, or a chimera, which has no dialogue.</summary>
     /// <param name="Height">How tall its model stands before <paramref name="Size"/> scales it.</param>
-    sealed record Fighter(int CardId, CardType Suit, FightingStyle Style, float Size, float Height, int Dialogue)
+    /// <param name="CentreJoint">The joint that stands for its middle, where cameras look and hits land.</param>
+    sealed record Fighter(
+        int CardId,
+        CardType Suit,
+        FightingStyle Style,
+        float Size,
+        float Height,
+        int Dialogue,
+        string CentreJoint = UnitAssets.CentreJoint
+    )
     {
         /// <summary>Of fixed width, as routines find skills by substring.</summary>
         public string SkillId(int index) => $"{BattleUtility.ConvertCardID(CardId)}_s{index:00}";
