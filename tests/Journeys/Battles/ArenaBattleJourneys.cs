@@ -57,10 +57,7 @@ public sealed class ArenaBattleJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         game.EnterArena();
-        game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
-        if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
-            game.Tap("Auto-Set").Wait(1);
-        game.Tap("Battle");
+        game.OpenFullParty().Tap("Battle");
         var matching = game.Find<UIArenaMatching>(10);
         var read = new List<string>();
         while (matching.Object.ActiveInHierarchy && read.Count < 60 * 30)

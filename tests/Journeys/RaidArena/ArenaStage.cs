@@ -31,12 +31,15 @@ static class ArenaStage
     }
 
     /// <summary>To the party screen, with a full party, and on into the battle's first seconds.</summary>
-    public static Game StartBattle(this Game game)
+    public static Game StartBattle(this Game game) => game.OpenFullParty().Tap("Battle").WaitFor(ViewId.Battle);
+
+    /// <summary>From the arena's top screen to the party screen, with a full party.</summary>
+    public static Game OpenFullParty(this Game game)
     {
         game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
         if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
             game.Tap("Auto-Set").Wait(1);
-        return game.Tap("Battle").WaitFor(ViewId.Battle);
+        return game;
     }
 
     /// <summary>Lets the fight run a while, then decides it as the battle's own rules would.</summary>

@@ -56,9 +56,7 @@ public sealed class ArenaStaminaJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         game.EnterArena();
-        game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
-        if (game.Find<DeckListScrollView>().DeckCardCount < Decks.Size)
-            game.Tap("Auto-Set").Wait(1);
+        game.OpenFullParty();
         game.OnServer(player => player.Spend(Stamina.Arena, player.Held(Stamina.Arena)));
         Assert.True(UserDataService.Instance.HaveArenaAp(ArenaDeckEditView.USE_ARENA_AP));
 

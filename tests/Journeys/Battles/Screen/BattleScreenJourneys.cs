@@ -681,7 +681,8 @@ public sealed class BattleScreenJourneys
     )
     {
         using var stage = new HudStage();
-        var (game, taps) = (stage.Game.Shape(width, height), 0);
+        Display.FitWindow(width, height);
+        var (game, taps) = (stage.Game.Step(2), 0);
         stage.View.SetTutorialMode();
         var hints = game.Find<BattleUITutorialBottomLeft>();
         hints.SetEnableTutoLeft(true);
