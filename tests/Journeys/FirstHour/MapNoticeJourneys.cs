@@ -29,4 +29,32 @@ public sealed class MapNoticeJourneys
         game.FrameSeconds = SlowFrame;
         game.Tap("OK").WaitFor(ViewId.QuestAreaMap).Wait(pause).Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
+
+    /// <summary>
+    /// The first clear after the tutorial brings two notices, one after the other: between them the map must not look
+    /// ready to a tap that the second would take, and Start acts once both are done.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(SlowFrame)]
+    public void Between_two_notices_back_to_back_the_map_never_looks_ready_and_Start_then_acts(float? frame)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var run = new ChapterRun(game, chapter: 1);
+        run.PlayUntil(
+            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+            "the first of two notices over the map"
+        );
+        game.FrameSeconds = frame;
+        game.Tap("OK")
+            .Until(
+                () =>
+                {
+                    Assert.False(game.LooksReady("Start"), "Start looks ready between the two notices.");
+                    return game.IsCalm && game.View is MissionClearPopup { NormaText: "First night out" };
+                },
+                what: "the second notice"
+            );
+        game.Tap("OK").Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
 }

@@ -21,6 +21,7 @@ partial class TLTransitionManager
     HeaderMenuUI? m_header;
     Image? m_heldDim;
     bool m_isDimHeld;
+    readonly List<Component> m_dimHolders = [];
 
     /// <summary>Told the number of open popups after every change.</summary>
     public Action<int>? NotifyOpenClosePopup { get; set; }
@@ -34,12 +35,29 @@ partial class TLTransitionManager
     /// </summary>
     public bool HoldsPopupDim
     {
-        get;
+        get => field || m_dimHolders.Count > 0;
         set
         {
             field = value;
-            m_isDimHeld &= value;
+            m_isDimHeld &= HoldsPopupDim;
         }
+    }
+
+    /// <summary>
+    /// Holds the dim, as <see cref="HoldsPopupDim"/> does, for a run of popups that this holder opens one after another,
+    /// until it releases it or is destroyed: between them its screen does not look ready to a tap that the next would take.
+    /// </summary>
+    public void HoldPopupDim(Component holder)
+    {
+        if (!m_dimHolders.Contains(holder))
+            m_dimHolders.Add(holder);
+    }
+
+    /// <summary>Ends the hold of <see cref="HoldPopupDim"/>: the dim that is left fades with the screen's return.</summary>
+    public void ReleasePopupDim(Component holder)
+    {
+        m_dimHolders.Remove(holder);
+        m_isDimHeld &= HoldsPopupDim;
     }
 
     /// <summary>Freezes the screen into the picture shown behind popups, once for each stack of them.</summary>
@@ -116,6 +134,8 @@ partial class TLTransitionManager
     /// </summary>
     void UpdateHeldDim()
     {
+        if (m_dimHolders.RemoveAll(static holder => holder.IsDestroyed) > 0)
+            m_isDimHeld &= HoldsPopupDim;
         m_isDimHeld |= HoldsPopupDim && m_popupNum > 0;
         if (m_heldDim is null && !m_isDimHeld)
             return;

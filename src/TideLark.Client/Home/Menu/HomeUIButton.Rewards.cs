@@ -14,6 +14,7 @@ partial class HomeUIButton
     MasterMissionDataEntity? clearMission;
 
     static UserSaveDataService Saves => UserSaveDataService.Instance;
+    static TLTransitionManager Screens => TLTransitionManager.Instance;
 
     /// <summary>Announces each newly cleared mission once, and then claims a finished beginner class.</summary>
     public IEnumerator<Wait> MissionClearNotification()
@@ -39,6 +40,7 @@ partial class HomeUIButton
         }
         if (isNewlyChecked)
             Saves.Save(SaveData.Type.Info, isFlush: true);
+        Screens.ReleasePopupDim(this);
         yield return Wait.Frame;
 
         IEnumerator<Wait> Announce(MasterMissionDataEntity mission, bool isBeginner)
@@ -46,6 +48,8 @@ partial class HomeUIButton
             if (!Saves.CheckedMissionNotification.AddCheckedMissionId(mission.id))
                 yield break;
             isNewlyChecked = true;
+            // The notices come one after another, and the screen between them is no place for a tap.
+            Screens.HoldPopupDim(this);
             var isFinished = false;
             Launch(() => MissionClearPopup.Show(mission.str_title, isBeginner, () => isFinished = true));
             yield return Wait.Until(() => isFinished);
