@@ -1,3 +1,5 @@
+using TideLark.Testing;
+
 namespace TideLark.Journeys.UI;
 
 public sealed class EffectTests : SharedScreenFixture
@@ -33,6 +35,19 @@ public sealed class EffectTests : SharedScreenFixture
                     .Where(image => image.Sprite is not null && image.Alpha > 0.05f)
                     .Select(image => image.Object.Name),
             ];
+    }
+
+    /// <summary>At no moment of its rise does the title lie on a copy of its own words, its flash included.</summary>
+    [Fact]
+    public void A_rising_title_never_reads_twice()
+    {
+        Show(Kit.Group().Size(820, 620).As(out SceneObject window));
+        EffectCommonUpAnimation.Create(TideLark.Party.ResultArt.Title("MISSION_CLEAR_TITLE"), window);
+        for (var seconds = 0f; seconds < EffectCommonUpAnimation.GoneAt; seconds += 0.05f)
+        {
+            Game.Wait(0.05f);
+            Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.Kind == ScreenLint.TextOnItsCopy);
+        }
     }
 
     [Fact]

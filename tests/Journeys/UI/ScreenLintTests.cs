@@ -36,6 +36,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
         {
             { "two texts on one spot", ScreenLint.TextOnText },
             { "a title painted as a picture over a text", ScreenLint.TextOnText },
+            { "a title painted as a picture under a larger glowing copy of itself", ScreenLint.TextOnItsCopy },
+            { "a title under a larger copy of its words", ScreenLint.TextOnItsCopy },
+            { "a title painted as a picture lit by a glow of its own size and a text with its shadow", null },
             { "a text longer than its box", ScreenLint.CutByBox },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
@@ -78,6 +81,23 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Words("Your bond has deepened", 500, 40, 0, 0),
                     Kit.Image(ResultArt.BondUp).Size(560, 88).At(0, 6).With<WordsPicture>(),
+                ],
+                "a title painted as a picture under a larger glowing copy of itself" =>
+                [
+                    Kit.Image(ResultArt.BondUp).Size(560, 88).With<WordsPicture>(),
+                    Kit.Image(ResultArt.BondUp).Additive().Size(644, 101),
+                ],
+                "a title under a larger copy of its words" =>
+                [
+                    Words("Mission Cleared!", 400, 60, 0, 0),
+                    Words("Mission Cleared!", 400, 60, 0, 0).Scaled(1.2f),
+                ],
+                "a title painted as a picture lit by a glow of its own size and a text with its shadow" =>
+                [
+                    Kit.Image(ResultArt.BondUp).Size(560, 88).At(0, 150).With<WordsPicture>(),
+                    Kit.Image(ResultArt.BondUp).Additive().Size(560, 88).At(0, 150),
+                    Words("Mission Cleared!", 400, 60, 0, -100),
+                    Words("Mission Cleared!", 400, 60, 2, -103),
                 ],
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],

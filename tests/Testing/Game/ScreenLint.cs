@@ -34,6 +34,7 @@ public static partial class ScreenLint
     public const string CutByMask = "text cut by its frame";
     public const string OnTheEdge = "text touching the screen's edge";
     public const string TextOnText = "text on text";
+    public const string TextOnItsCopy = "text on a copy of itself";
     public const string PlateOnText = "plate on text";
     public const string EmptyList = "list with no rows and no word";
     public const string EmptySlot = "picture slot left empty";
@@ -153,6 +154,7 @@ public static partial class ScreenLint
                 },
                 above
             );
+        findings.AddRange(CopiesOfWords(view));
         findings.AddRange(Pointers(view, [.. texts], drawn));
         findings.AddRange(TextsOnGaugeEdges(view, drawn));
         findings.AddRange(CutByShades(view, drawn));
@@ -357,6 +359,54 @@ public static partial class ScreenLint
         }
     }
 
+    /// <summary>
+    /// Words lying on a copy of themselves at another size, as a title that pops in under an echo that swells past it,
+    /// even a glow: the player reads the words twice. A copy at the same size and place only lights the letters, and one
+    /// a little aside is a shadow.
+    /// </summary>
+    static IEnumerable<LintFinding> CopiesOfWords(string view)
+    {
+        var words = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > Faint && WordsOf(item.Graphic) is not null)
+            .Select(item => new Seen(item, Ink(item), Ink(item).Intersect(item.Clip)))
+            .Where(seen => !seen.Visible.IsEmpty)
+            .ToList();
+        for (var i = 0; i < words.Count; i++)
+        for (var j = i + 1; j < words.Count; j++)
+        {
+            var (below, above) = (words[i], words[j]);
+            var meeting = below.Visible.Intersect(above.Visible);
+            if (
+                meeting.IsEmpty
+                || AreKin(below, above)
+                || !Equals(WordsOf(below.Graphic), WordsOf(above.Graphic))
+                || !(IsWords(below.Graphic) || IsWords(above.Graphic))
+            )
+                continue;
+            var grown = Math.Max(
+                Math.Abs(below.Ink.Width - above.Ink.Width),
+                Math.Abs(below.Ink.Height - above.Ink.Height)
+            );
+            var aside = Vector2.Distance(below.Ink.Center, above.Ink.Center);
+            // Two copies that lie well apart at one size are text on text, found with the rest.
+            if (grown > Tolerance && (aside < ShadowReach || below.Graphic.Additive || above.Graphic.Additive))
+                yield return new(view, TextOnItsCopy, Subject(below.Graphic), meeting, Describe(above.Graphic));
+        }
+    }
+
+    /// <summary>What a graphic writes: a text's words, or the picture that words are painted into.</summary>
+    static object? WordsOf(Graphic graphic) =>
+        graphic switch
+        {
+            Label label when !string.IsNullOrWhiteSpace(label.Text) => PlainText(label),
+            Image { Sprite: { } sprite } => sprite,
+            _ => null,
+        };
+
+    /// <summary>How far, in pixels, the same words drawn again may lie aside and still be their shadow.</summary>
+    const float ShadowReach = 8;
+
     static bool IsText(Seen seen) => seen.Graphic is Label || IsWordsPicture(seen);
 
     static bool IsWordsPicture(Seen seen) => seen.Graphic is Image && IsWords(seen.Graphic);
@@ -369,7 +419,8 @@ public static partial class ScreenLint
 
     /// <summary>The same words drawn again a little aside are a shadow.</summary>
     static bool IsShadow(Seen below, Seen above, Label label) =>
-        PlainText(label) == PlainText((Label)below.Graphic) && Vector2.Distance(below.Ink.Center, above.Ink.Center) < 8;
+        PlainText(label) == PlainText((Label)below.Graphic)
+        && Vector2.Distance(below.Ink.Center, above.Ink.Center) < ShadowReach;
 
     /// <summary>
     /// A panel, a box or a frame, which hides what lies below all over its rectangle. A picture's outline is its own,

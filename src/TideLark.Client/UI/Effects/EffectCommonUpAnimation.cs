@@ -6,9 +6,6 @@ public sealed class EffectCommonUpAnimation : Component
     const string TemplatePath = "Prefabs/Effect/UI/CanvasEffect/Common_Up_Animation";
     const float Width = 640;
 
-    /// <summary>How far the flash swells past the title as it fades.</summary>
-    const float FlashSwell = 1.15f;
-
     /// <summary>How far below its place the title starts its rise.</summary>
     const float Rise = 8;
 
@@ -39,7 +36,7 @@ public sealed class EffectCommonUpAnimation : Component
     }
 
     /// <summary>
-    /// Shrinks the whole effect so that, swollen at its largest and at either end of its rise, its title and plate stay
+    /// Shrinks the whole effect so that, at either end of its rise, its title and plate stay
     /// within the title's room of the window that it plays in, clear of the window's text, its close button, the line
     /// under its title and its frame.
     /// </summary>
@@ -50,10 +47,10 @@ public sealed class EffectCommonUpAnimation : Component
             window = window.Parent;
         if (window is null)
             return;
-        var widest = Math.Max(Width, m_imges.Max(image => image.Object.Rect.Width) * FlashSwell);
+        var widest = Math.Max(Width, m_imges.Max(image => image.Object.Rect.Width));
         // The close button's shadow reaches a little beyond the button.
         var room = Kit.TitleRoom(window.Rect.Width) - 2 * Theme.SmallGap;
-        var tallest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Height : 0, TitleHeight() * FlashSwell) + 2 * Rise;
+        var tallest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Height : 0, TitleHeight()) + 2 * Rise;
         var scale = Math.Min(1f, Math.Min(room / widest, Kit.TitleBand / tallest));
         Object.LocalScale = new Vector3(scale, scale, 1);
     }
@@ -70,6 +67,8 @@ public sealed class EffectCommonUpAnimation : Component
                 // keeps the two from reading as one.
                 Kit.Image(Skins.Pill).Tint(Theme.Deep).Size(Width, 100).Named("Plate").As(out effect.m_plate),
                 Kit.Image(out var title).Named("Title").With<WordsPicture>(),
+                // The flash lights the title's own letters where they stand: a copy that swelled past them would read
+                // as the words written twice.
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
         effect.m_imges = [title, flash];
@@ -82,7 +81,7 @@ public sealed class EffectCommonUpAnimation : Component
                 .Eased(Ease.OutCubic)
                 .Move("Plate", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
                 .Move("Title", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
-                .Scale("Flash", (0.25f, 1f), (0.7f, FlashSwell))
+                .Move("Flash", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
         );
     }
 }
