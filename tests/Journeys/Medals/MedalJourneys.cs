@@ -88,6 +88,33 @@ public sealed class MedalJourneys
         Assert.Equal((1, 0), (tab.NextLv, game.Find<MedalExpGauge>().ExpGain));
     }
 
+    /// <summary>Until a base medal is chosen there is nothing to build up, and no gauge reads "0 / 0".</summary>
+    [Fact]
+    public void The_exp_gauge_shows_only_while_a_base_medal_is_chosen()
+    {
+        using var game = Start(MedalShapeType.Hexa, MedalRarity.Silver, 2).GoTo(SceneId.MedalDetail).Tap("Build Up");
+        var gauge = game.Find<MedalDetailBuildupUI>()
+            .Object.GetAllInChildren<MedalExpGauge>(includeInactive: true)
+            .Single()!;
+        bool[] shown = [gauge.Object.ActiveInHierarchy];
+        game.Tap("Medal Cell");
+        shown = [.. shown, gauge.Object.ActiveInHierarchy];
+        game.Shot("medal-buildup-base").Tap("Drop Base").Settle();
+        Assert.Equal([false, true, false], [.. shown, gauge.Object.ActiveInHierarchy]);
+    }
+
+    /// <summary>A blank medal has no effects by design, and its lines say so rather than stand empty.</summary>
+    [Fact]
+    public void A_blank_medal_says_that_it_has_no_effects()
+    {
+        using var game = Start(MedalShapeType.Material, MedalRarity.Platinum, 2)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("List")
+            .Settle()
+            .Shot("medal-blank-list");
+        Assert.Equal(2, game.Texts.Count(text => text == "No effects of its own"));
+    }
+
     [Fact]
     public void A_grown_base_charges_its_own_price_once_for_each_material()
     {

@@ -24,7 +24,9 @@ partial class MedalDetailBuildupUI
                 .Height(192)
                 .Hidden()
                 .As(out tab.m_selectedMedalForSelected),
-            Kit.Row(Kit.Number(out tab.m_textExpGuagePlusLv).Says("").Size(72, 52), Templates.Draft(out tab.m_gauge)),
+            Kit.Row(Kit.Number(out tab.m_textExpGuagePlusLv).Says("").Size(72, 52), Templates.Draft(out tab.m_gauge))
+                .Hidden()
+                .As(out tab.m_expRow),
             Kit.Well(Kit.Caption(out tab.m_textMaterialMedalsEmpty)).Flex().As(out tab.m_selectedMaterialForEmpty),
             Kit.Well(
                     Kit.Stat("MEDAL_BUILDUP_MATERIALS", out tab.m_textSelectedMedalsCount),

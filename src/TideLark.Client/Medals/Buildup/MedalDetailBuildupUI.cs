@@ -29,6 +29,10 @@ public sealed partial class MedalDetailBuildupUI : Component
     [Wired]
     SceneObject m_selectedMedalForSelected = null!;
 
+    /// <summary>The exp gauge with the +N of the previewed level, which has nothing to show until a base medal is chosen.</summary>
+    [Wired]
+    SceneObject m_expRow = null!;
+
     [Wired]
     SceneObject m_selectedMaterialForEmpty = null!;
 
@@ -219,6 +223,7 @@ public sealed partial class MedalDetailBuildupUI : Component
                         _ => increase,
                     };
         }
+        MedalKit.SayWhenNoEffects(m_buffLabels, m_buffValues);
     }
 
     public void ToEmptyMedal()
@@ -275,6 +280,8 @@ public sealed partial class MedalDetailBuildupUI : Component
     void ShowBaseArea(bool hasBase)
     {
         MedalKit.Switch(hasBase, m_selectedMedalForSelected, m_selectedMedalForEmpty);
+        // Without a base medal the gauge would read "0 / 0" over an empty bar: there is nothing to build up yet.
+        m_expRow.SetActive(hasBase);
         m_textMaterialMedalsEmpty.LabelId = hasBase
             ? "MEDAL_DETAIL_BUILDUP_PLEASE_SELECT_MATERIALS"
             : "MEDAL_DETAIL_BUILDUP_PLEASE_SELECT_BASE";

@@ -140,6 +140,7 @@ public sealed class MedalScrollableUI : IScrollableUI
             m_paramLabelText[row].Text = buff is null ? "" : EffectName(buff);
             m_paramValueText[row].Text = buff is null ? "" : EffectTexts(buff, buff.add_value_for_medal).Value;
         }
+        MedalKit.SayWhenNoEffects(m_paramLabelText, m_paramValueText);
     }
 
     int ShowBuff(int row, int value, int shown)

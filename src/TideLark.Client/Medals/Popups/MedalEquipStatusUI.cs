@@ -43,6 +43,7 @@ public sealed class MedalEquipStatusUI : Component
             );
             setParamText(row, paramTitleText.Length, EffectName(buff), buff.GetForDisplayAddValueMedal, format);
         }
+        MedalKit.SayWhenNoEffects(paramTitleText, paramValueText);
     }
 
     /// <returns>False, having changed nothing, for a row that does not exist or a value of 0.</returns>

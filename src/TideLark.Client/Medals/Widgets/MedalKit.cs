@@ -20,6 +20,16 @@ static class MedalKit
         );
     }
 
+    /// <summary>
+    /// Says so in the first row when a medal has no effects, as a blank medal made to be fed to others: its rows would
+    /// otherwise stand empty, as if its lines had failed to load.
+    /// </summary>
+    public static void SayWhenNoEffects(CommonTextUI[] names, CommonTextUI[] values)
+    {
+        if (Array.TrueForAll(names, name => name.Text.Length == 0))
+            (names[0].LabelId, values[0].Text) = ("MEDAL_EFFECT_NONE", "");
+    }
+
     /// <summary>An unseen place for an icon.</summary>
     public static SceneObject Place(out SceneObject place, float side = MedalThumbnailSummary.Side) =>
         place = Kit.Group().Size(side);
