@@ -51,7 +51,12 @@ partial class HomeUIButton
             // The notices come one after another, and the screen between them is no place for a tap.
             Screens.HoldPopupDim(this);
             var isFinished = false;
-            Launch(() => MissionClearPopup.Show(mission.str_title, isBeginner, () => isFinished = true));
+            // A notice that cannot open must not leave the pass, and the dim that it holds, waiting for it.
+            Launch(() =>
+                isFinished |=
+                    MissionClearPopup.Show(mission.str_title, isBeginner, () => isFinished = true)
+                    == TransitionManager.Refused
+            );
             yield return Wait.Until(() => isFinished);
         }
     }
