@@ -45,7 +45,7 @@ public sealed class CardDetailLayoutJourneys
         );
         var names = Enumerable
             .Range(1, CardStateUpTextManager.ENFORCE_PARAM_COUNT)
-            .Select(stat => MasterTextDataService.Instance.GetText($"CARD_DETAIL_STAT_{(Battle.BuffEffectId)stat}"))
+            .Select(stat => MasterTextDataService.Instance.GetText($"Buff_{(Battle.BuffEffectId)stat}"))
             .ToHashSet();
         var statNames = texts.Where(text => names.Contains(text.Text)).ToList();
         Assert.Equal(names.Count, statNames.Count);
@@ -251,6 +251,48 @@ public sealed class CardDetailLayoutJourneys
         && inner.YMax <= outer.YMax + 1;
 
     [Fact]
+    public void Each_stat_goes_by_the_stats_tabs_name_on_the_plates_and_the_medal_lines()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var card = UserCardDataService
+            .Instance.GetList()
+            .MaxBy(card =>
+                UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
+            )!;
+        Open(game, card);
+        var view = game.Wait(1).Find<CardDetailView>();
+        var total = Words(view.TotalPanel.Object);
+        game.Tap(view.TabButtons[1]).Wait(1);
+        var rows = view
+            .AbilityPanel.Object.GetAllInChildren<CardDetailAbilityScrollUI>()
+            .Select(row => Words(row.Object)[0])
+            .ToHashSet();
+
+        // Every basic stat has a row in the stats tab, and its plate carries the row's name.
+        var names = Enumerable
+            .Range(1, CardStateUpTextManager.ENFORCE_PARAM_COUNT)
+            .Select(stat => MasterTextDataService.Instance.GetText($"Buff_{(Battle.BuffEffectId)stat}"))
+            .ToList();
+        Assert.Subset(rows, names.ToHashSet());
+        Assert.Subset(total.ToHashSet(), names.ToHashSet());
+        // A medal's line begins with the name that its stat's row has.
+        var known = Enum.GetValues<Battle.BuffEffectId>()
+            .Select(stat => MasterTextDataService.Instance.GetText($"Buff_{stat}"))
+            .ToHashSet();
+        var medalLines = total.Where(text => text.Contains(" + ")).ToList();
+        Assert.NotEmpty(medalLines);
+        Assert.All(medalLines, line => Assert.Contains(line.Split(" + ")[0], known));
+
+        static List<string> Words(SceneObject panel) =>
+            [
+                .. panel
+                    .GetAllInChildren<Label>()
+                    .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+                    .Select(label => label.Text),
+            ];
+    }
+
+    [Fact]
     public void A_grade_ups_rising_gains_are_written_as_their_stats_are()
     {
         using var game = Game.Start(Preset.Veteran);
@@ -278,7 +320,7 @@ public sealed class CardDetailLayoutJourneys
         Assert.Contains(
             MasterTextDataService.Instance.Format(
                 "CARD_STATE_UP",
-                MasterTextDataService.Instance.Get($"CARD_DETAIL_STAT_{crit}"),
+                MasterTextDataService.Instance.Get($"Buff_{crit}"),
                 gain
             ),
             rising

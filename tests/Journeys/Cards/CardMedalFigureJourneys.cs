@@ -43,7 +43,7 @@ public sealed class CardMedalFigureJourneys
         });
         var card = UserCardDataService.Instance.GetList().Single(card => card.u_medal_seq_no_1 != 0);
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
-        var rateName = MasterTextDataService.Instance.GetText($"CARD_DETAIL_STAT_{BuffEffectId.Crit}");
+        var rateName = MasterTextDataService.Instance.GetText($"Buff_{BuffEffectId.Crit}");
         var lines = game.Find<CardDetailTotalUI>()
             .Object.GetAllInChildren<Label>()
             .Select(label => label.Text)

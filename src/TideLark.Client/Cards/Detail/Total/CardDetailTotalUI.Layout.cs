@@ -131,8 +131,8 @@ partial class CardDetailTotalUI
             : (StatWidth, -300, StatY);
         for (var stat = 0; stat < stats.Length; stat++)
         {
-            // The stat names are too long for a plate of this width; it takes short ones, at the kit's smallest size.
-            var key = $"CARD_DETAIL_STAT_{(Battle.BuffEffectId)(stat + 1)}";
+            // A stat's name as every screen writes it, short enough for a plate of this width at the kit's smallest size.
+            var key = $"Buff_{(Battle.BuffEffectId)(stat + 1)}";
             stats[stat] = Kit.Plate()
                 .Size(pitch - 6, StatHeight * scale)
                 .Children(

@@ -30,11 +30,8 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
     /// <summary>The step between a medal's lines, which grows with them.</summary>
     static float MedalLineStep => MEDAL_TEXT_INTERVAL * MedalLineUnits / CommonTextUI.SmallestSize;
 
-    /// <summary>The short name that the stat plates use, for a buff of a basic stat; else the buff's name.</summary>
-    static string StatName(Battle.BuffEffectId effect) =>
-        effect is >= Battle.BuffEffectId.HP and <= Battle.BuffEffectId.Crit
-            ? Texts.Get($"CARD_DETAIL_STAT_{effect}")
-            : Texts.Get($"Buff_{effect}");
+    /// <summary>A stat's or buff's name, as every screen writes it.</summary>
+    static string StatName(Battle.BuffEffectId effect) => Texts.Get($"Buff_{effect}");
 
     static readonly Vector2 s_sphereOrigin = new(-320, -9);
     const float SpherePitch = 110;

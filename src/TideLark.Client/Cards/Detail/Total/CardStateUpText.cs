@@ -26,10 +26,10 @@ public sealed class CardStateUpText : Component
     {
         var texts = MasterTextDataService.Instance;
         // A gain is written as its stat is, so that a critical rate's rise reads as a percentage beside the rate, and
-        // named as its plate names it, short enough for the plate's width at a size that reads.
+        // named as its plate and every other screen name it.
         m_text.Text = texts.Format(
             "CARD_STATE_UP",
-            texts.Get($"CARD_DETAIL_STAT_{type}"),
+            texts.Get($"Buff_{type}"),
             MasterCardDataService.BuffParamToString(gap, type)
         );
         Object.LocalPosition = Vector3.Zero;
