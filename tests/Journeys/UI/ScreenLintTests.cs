@@ -383,6 +383,50 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Assert.Empty(ScreenLint.Look("test"));
     }
 
+    /// <summary>
+    /// Set just clear of a line of words or of a box's edge, as of a popup's title or foot, the tutorial's message
+    /// stands a gap from it, inside the box or out, rather than touching it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_message_keeps_a_gap_from_the_words_and_the_box_edges_it_stands_beside(bool box)
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetMask(new Rect(0, -300, 400, 100), InteractiveTutorialUI.Anchor.Center);
+        tutorial.SetTelop("COMMON_OK");
+        Game.Step(3);
+        var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!.Object;
+        var panelImage = window.GetAllInChildren<Image>().First(image => image.Object.Name == "Panel").Object;
+        var panel = UIGeometry.ScreenRect(panelImage);
+        var item = box ? Kit.Plate().Size(900, 240) : Words("Grade up!", 300, 40, 0, 0);
+        Show(item);
+        Game.Step(1);
+        // Its edge, or its line's, two pixels past the message's.
+        Rect Edges() =>
+            box
+                ? UIGeometry.ScreenRect(item)
+                : DrawnGraphic.OnScreen().First(seen => seen.Graphic == item.Get<Label>()).LineRects()[0];
+        var rect = Edges();
+        var to = new Vector2(panel.Center.X, panel.Y - 2 - rect.Height / 2);
+        var parent = item.Parent!;
+        item.Rect.AnchoredPosition +=
+            UIGeometry.ScreenToLocal(parent, to) - UIGeometry.ScreenToLocal(parent, rect.Center);
+        Game.Step(1);
+        tutorial.SetTelopPos(Vector2.Zero);
+        Game.Step(3);
+
+        var (placed, near) = (UIGeometry.ScreenRect(panelImage), Edges());
+        var gap = 8 * tutorial.Object.GetInParent<Canvas>()!.ScaleFactor - 0.5f;
+        var around = Rect.FromCorners(near.Min - new Vector2(gap), near.Max + new Vector2(gap));
+        var within = Rect.FromCorners(near.Min + new Vector2(gap), near.Max - new Vector2(gap));
+        Assert.True(
+            !placed.Overlaps(around) || (box && within.Intersect(placed) == placed),
+            $"the message at {placed} beside {near}"
+        );
+    }
+
     [Fact]
     public void A_tutorial_points_at_a_control_clear_of_the_words_beside_it_and_the_lint_sees_a_pointer_that_does_not()
     {

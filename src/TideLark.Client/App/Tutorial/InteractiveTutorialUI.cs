@@ -386,15 +386,17 @@ public sealed partial class InteractiveTutorialUI : Component
                 )
             )
                 continue;
+            // A message that comes up to a line or a box's edge seems to lie on it: it keeps a gap from all it keeps off.
+            var room = Rect.FromCorners(moved.Min - new Vector2(TelopGap), moved.Max + new Vector2(TelopGap));
             var standing = (
-                Blocked: uncovered.Count(moved.Overlaps),
-                Titles: titles.Count(moved.Overlaps) + popupButtons.Count(moved.Overlaps),
-                Beside: beside is { } near ? read.Count(item => item.Overlaps(moved) && item.Overlaps(near)) : 0,
-                Cut: words.Count(line => Cuts(moved, line))
-                    + controls.Count(control => Cuts(moved, control))
-                    + boxes.Count(plate => Cuts(moved, plate) && !Contains(plate, moved)),
-                Figures: figures.Count(moved.Overlaps),
-                Hidden: words.Count(moved.Overlaps) + controls.Count(moved.Overlaps),
+                Blocked: uncovered.Count(room.Overlaps),
+                Titles: titles.Count(room.Overlaps) + popupButtons.Count(room.Overlaps),
+                Beside: beside is { } near ? read.Count(item => item.Overlaps(room) && item.Overlaps(near)) : 0,
+                Cut: words.Count(line => Cuts(room, line))
+                    + controls.Count(control => Cuts(room, control))
+                    + boxes.Count(plate => Cuts(room, plate) && !Contains(plate, room)),
+                Figures: figures.Count(room.Overlaps),
+                Hidden: words.Count(room.Overlaps) + controls.Count(room.Overlaps),
                 Narrower: narrower,
                 Distance: shift.Length()
             );
