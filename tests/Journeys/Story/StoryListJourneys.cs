@@ -194,6 +194,28 @@ public sealed class StoryListJourneys
         game.Tap("Close").WaitFor(ViewId.StoryList);
     }
 
+    /// <summary>
+    /// A character cell counts the stories that the character's cards open, which the card list's count of cards need
+    /// not match: the cards' mark stands beside a count of cards alone, so that one is never read as the other.
+    /// </summary>
+    [Fact]
+    public void A_character_cells_count_of_card_stories_is_not_marked_as_a_count_of_cards()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var cards = Glyph.Cards.Sprite();
+        game.GoTo(SceneId.CharacterList).Wait(1);
+        var counted = game.Find<CharacterListItemThumbnail>().Object;
+        Assert.Contains(counted.GetAllInChildren<Image>(), image => image.Sprite == cards);
+
+        OpenList(game).Wait(1).Shot("story-list-counts");
+        var thumbnails = World.Current.FindComponents<CharacterStoryItemThumbnail>();
+        Assert.NotEmpty(thumbnails);
+        Assert.DoesNotContain(
+            thumbnails.SelectMany(thumbnail => thumbnail.Object.GetAllInChildren<Image>(includeInactive: true)),
+            image => image.Sprite == cards
+        );
+    }
+
     internal static Game OpenList(Game game) =>
         game.GoTo(SceneId.StoryList, new StoryListView.TakeoverParam(StoryType.None, 0, -1, 0))
             .WaitFor(ViewId.StoryList);

@@ -198,11 +198,15 @@ public sealed class CharacterStoryItemThumbnail : CharacterListBaseItemThumbnail
             .Row(4, Kit.Icon(glyph, 20, Theme.Mist), Kit.Number(out count).FontSize(22))
             .Children(Kit.Image(out isNew, Skins.Disc).Tint(Theme.Coral).Size(12).At(Anchor.TopRight, 2, 2).Hidden());
 
+    /// <remarks>
+    /// The first count is of stories, not of cards, and so wears the book rather than the cards' mark, which the card
+    /// list gives its count of cards: a character with cards and no story open reads 0 without seeming to have none.
+    /// </remarks>
     [Template]
     static void Build(SceneObject root, CharacterStoryItemThumbnail thumbnail) =>
         root.Children(
             Count(
-                    Glyph.Cards,
+                    Glyph.Book,
                     out thumbnail.m_imageCardStoryNum,
                     out thumbnail.m_textCardStoryNum,
                     out thumbnail.m_imageNewCardStory
