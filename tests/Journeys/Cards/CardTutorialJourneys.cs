@@ -25,6 +25,7 @@ public sealed class CardTutorialJourneys
             .First(ui => ui != overlay && ui.Exists());
         var shot = 0;
         var effectCover = float.NaN;
+        var bundleWords = float.NaN;
 
         game.Until(
             () =>
@@ -32,6 +33,8 @@ public sealed class CardTutorialJourneys
                 // The grade-up's glow plays in sight, not under the dim that holds the screen for it.
                 if (float.IsNaN(effectCover) && game.Shows("Skip"))
                     effectCover = CoverOverGlow();
+                if (game.ViewId == ViewId.CardGradeUpBundlePopup)
+                    bundleWords = SmallestPixels(game.Find<CardGradeUpBundlePopup>().Object);
                 var hole = tutorial.Hole;
                 if (!Needs(Step.CardGradeup) && hole is not null && IsOverBackArrow(hole))
                     return true;
@@ -62,6 +65,8 @@ public sealed class CardTutorialJourneys
 
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
         Assert.InRange(effectCover, 0, 0.3f);
+        // The grade-up at once window's words, its sentence on what it does included, read at the kit's smallest size.
+        Assert.InRange(bundleWords, CommonTextUI.SmallestSize - 0.01f, float.MaxValue);
         game.Wait(1).Shot("card-tutorial-back");
         // The first tap on the arrow that the last word points at goes back.
         game.TapAt(Centre(tutorial)).Until(() => TLTransitionManager.Instance.IsFadeShown, 3, "the fade");
@@ -180,4 +185,15 @@ public sealed class CardTutorialJourneys
         );
         Assert.True(UserCardDataService.Instance.GetList().Exists(card => card.grade > 1));
     }
+
+    /// <summary>The height in pixels of the smallest letters shown in a window, outside its lists.</summary>
+    static float SmallestPixels(SceneObject window) =>
+        window
+            .GetAllInChildren<Label>()
+            .Where(label =>
+                label.Object.ActiveInHierarchy
+                && label.Text.Length > 0
+                && label.Object.GetInParent<ScrollView>() is null
+            )
+            .Min(label => UIGeometry.ScreenRect(label.Object).Height / label.Object.Rect.Size.Y * label.ShownSize);
 }

@@ -105,8 +105,9 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
         CostsAbove = 144,
         WellFoot = 200,
         TitleTop = 28,
-        MessageTop = 84,
-        AboveWell = 140,
+        MessageTop = 78,
+        MessageHeight = 64,
+        AboveWell = 156,
         WellHeight = 300,
         WellPadding = 8;
 
@@ -116,7 +117,10 @@ public sealed class CardGradeUpBundlePopup : TLBasePopup
             .Window(WindowWidth, WellFoot + WellHeight + AboveWell)
             .Children(
                 Kit.Heading("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_TITLE").At(Anchor.Top, 0, -TitleTop),
-                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE").Size(680, 40).At(Anchor.Top, 0, -MessageTop),
+                // Room for the sentence on two lines, so that in a 4:3 window too it keeps a size that reads on its own.
+                Kit.Text("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_MESSAGE")
+                    .Size(680, MessageHeight)
+                    .At(Anchor.Top, 0, -MessageTop),
                 // At most tall enough for the three rows of spheres that a grade's slots fill; as wide as its two columns.
                 Kit.Well(SphereBundleScrollUI.Draft(out popup.m_scroll).Fill(WellPadding))
                     .Size(SphereBundleScrollUI.Width + 2 * WellPadding, WellHeight)
