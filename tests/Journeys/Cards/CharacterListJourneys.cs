@@ -82,6 +82,34 @@ public sealed class CharacterListJourneys
         );
     }
 
+    /// <summary>A character's name is a picture of words, whose letters keep the kit's least size in pixels inside the cell.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_names_under_the_characters_read_at_the_least_size_within_their_cells(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Shape(width, height);
+        game.GoTo(SceneId.CharacterList).Wait(1).Shot($"characters-names-{width}");
+
+        var names = Cells(game)
+            .Where(cell => UserCardDataService.Instance.HasCharaId(cell.CharaId))
+            .Select(cell => cell.Object.GetInChildren<CharacterReadShapeLoader>()!)
+            .Select(loader => (Loader: UIGeometry.ScreenRect(loader.Object), Name: loader.ImageCharacterName))
+            .ToList();
+        Assert.NotEmpty(names);
+        Assert.All(names, shown =>
+        {
+            var drawn = UIGeometry.ScreenRect(shown.Name.Object);
+            var letters = drawn.Height / shown.Name.Object.Rect.Size.Y * CharacterReadShapeLoader.NameLetters;
+            Assert.True(letters >= CommonTextUI.LeastSize - 0.01f, $"letters of {letters} px");
+            Assert.True(
+                drawn.X >= shown.Loader.X - 0.5f && drawn.XMax <= shown.Loader.XMax + 0.5f,
+                $"{drawn} out of {shown.Loader}"
+            );
+        });
+    }
+
     [Fact]
     public void A_character_whose_movie_is_missing_opens_with_the_still_picture()
     {

@@ -21,7 +21,11 @@ sealed class CharacterPicturesRecipe : IRecipe
             output.Picture(
                 PictureKind.Icon_CharacterListName,
                 names.name_alphabet,
-                Plate(member.FullName.ToUpperInvariant(), 34, Lamplight)
+                Plate(
+                    member.FullName.ToUpperInvariant(),
+                    TideLark.Cards.CharacterReadShapeLoader.NameLetters,
+                    Lamplight
+                )
             );
             output.Picture(
                 PictureKind.Thumbnail_CharacterCVName,

@@ -5,6 +5,12 @@ public sealed class CharacterReadShapeLoader : SpriteLoaderEx
 {
     const int NameScale = 2;
 
+    /// <summary>The size that the letters of a name's picture are painted at, before it is scaled down.</summary>
+    public const float NameLetters = 34;
+
+    /// <summary>The window's shape that the name was last scaled for.</summary>
+    float m_namePixelsPerUnit;
+
     static readonly Sprite s_male = Ground("MaleGround", Theme.Spade),
         s_female = Ground("FemaleGround", Theme.Heart);
 
@@ -18,6 +24,8 @@ public sealed class CharacterReadShapeLoader : SpriteLoaderEx
         m_femaleBackground = null!;
 
     public Image ImageCharacter => m_imageCharacter;
+
+    public Image ImageCharacterName => m_imageCharacterName;
 
     public void Load(MasterCharacterDataEntity character)
     {
@@ -57,6 +65,29 @@ public sealed class CharacterReadShapeLoader : SpriteLoaderEx
     {
         base.OnLoadAfter();
         m_imageCharacterName.SetNativeSize();
+        FitName();
+    }
+
+    /// <summary>A window of another shape draws the name at another size, which it is scaled anew for.</summary>
+    protected override void LateTick()
+    {
+        if (Display.PixelsPerUnit != m_namePixelsPerUnit)
+            FitName();
+    }
+
+    /// <summary>
+    /// The name is a picture of words, which no text's least size holds: scaled down to half, but in a squarer window,
+    /// which draws the canvas smaller, no further than leaves its letters at the kit's least size in pixels, as long as
+    /// it stays within the picture's width.
+    /// </summary>
+    void FitName()
+    {
+        m_namePixelsPerUnit = Display.PixelsPerUnit;
+        var name = m_imageCharacterName.Object;
+        var (width, room) = (name.Rect.Size.X, Object.Rect.Size.X);
+        var legible = CommonTextUI.LeastSize / (NameLetters * Math.Min(1, m_namePixelsPerUnit));
+        var scale = Math.Max(1f / NameScale, width > 0 && room > 0 ? Math.Min(legible, room / width) : legible);
+        name.LocalScale = new(scale, scale, 1);
     }
 
     [Template]
