@@ -76,6 +76,9 @@ partial class CardDetailView
         return Kit.Panel().Size(944, TabPanelTop - foot).At(160, (TabPanelTop + foot) / 2);
     }
 
+    /// <summary>The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes.</summary>
+    const float NameWidth = 300 - 60;
+
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)
     {
@@ -130,9 +133,9 @@ partial class CardDetailView
                 .Size(300, 430)
                 .At(-470, -10)
                 .As(out view.m_cardNode),
-            // Low enough over the card that the tutorial's hand fits between it and the back arrow above; as wide as the
-            // card, so that a long name wraps and shrinks to fit short of the panel beside it.
-            Kit.Outlined(out view.m_textCardName).Size(300, 52).At(-470, 234),
+            // Over the card, from its right edge to a column left clear under the back arrow, where the tutorial's hand
+            // comes up to the arrow without lying on the name; a long name wraps and shrinks to fit short of the panel.
+            Kit.Outlined(out view.m_textCardName).Size(NameWidth, 52).At(-320 - NameWidth / 2, 234),
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)

@@ -68,6 +68,12 @@ public sealed class CardTutorialJourneys
         // The grade-up at once window's words, its sentence on what it does included, read at the kit's smallest size.
         Assert.InRange(bundleWords, CommonTextUI.SmallestSize - 0.01f, float.MaxValue);
         game.Wait(1).Shot("card-tutorial-back");
+        // The hand at the back arrow finds room clear of every word, the card's name below the arrow included.
+        var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+        var sweep = hand.Sweep();
+        Assert.DoesNotContain(CommonTutorialHand.WordsOnScreen(tutorial.Object), line =>
+            sweep.Any(outline => CommonTutorialHand.Covers(outline, line))
+        );
         // The first tap on the arrow that the last word points at goes back.
         game.TapAt(Centre(tutorial)).Until(() => TLTransitionManager.Instance.IsFadeShown, 3, "the fade");
         // The frame's lights go dark with the fade, rather than twinkle on alone over the black.
