@@ -15,12 +15,7 @@ public sealed class CardDetailLayoutJourneys
     )
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        // The card whose medals have the most lines between them.
-        var card = UserCardDataService
-            .Instance.GetList()
-            .MaxBy(card =>
-                UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
-            )!;
+        var card = WithMostMedalLines();
         var lines = UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)!.Max(medal => medal?.Buffs.Count);
         Assert.True(lines >= 3, "no card has a medal of three lines or more");
         Open(game, card);
@@ -254,11 +249,7 @@ public sealed class CardDetailLayoutJourneys
     public void Each_stat_goes_by_the_stats_tabs_name_on_the_plates_and_the_medal_lines()
     {
         using var game = Game.Start(Preset.Veteran);
-        var card = UserCardDataService
-            .Instance.GetList()
-            .MaxBy(card =>
-                UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
-            )!;
+        var card = WithMostMedalLines();
         Open(game, card);
         var view = game.Wait(1).Find<CardDetailView>();
         var total = Words(view.TotalPanel.Object);
@@ -350,6 +341,14 @@ public sealed class CardDetailLayoutJourneys
     /// <summary>The rising gains among what is drawn.</summary>
     static IEnumerable<DrawnGraphic> RisingGains(IEnumerable<DrawnGraphic> drawn) =>
         drawn.Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<CardStateUpText>() is not null);
+
+    /// <summary>The card whose medals have the most lines between them.</summary>
+    static UserCardDataEntity WithMostMedalLines() =>
+        UserCardDataService
+            .Instance.GetList()
+            .MaxBy(card =>
+                UserMedalDataService.Instance.getDataMedalDetail_ByUserCard(card)?.Sum(medal => medal?.Buffs.Count)
+            )!;
 
     /// <summary>Opens the veteran's card on its screen and waits until it shows.</summary>
     static void Open(Game game, UserCardDataEntity card) =>
