@@ -88,8 +88,7 @@ public sealed class CharacterListJourneys
     [InlineData(960, 720)]
     public void The_names_under_the_characters_read_at_the_least_size_within_their_cells(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.Shape(width, height);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.CharacterList).Wait(1).Shot($"characters-names-{width}");
 
         var names = Cells(game)
