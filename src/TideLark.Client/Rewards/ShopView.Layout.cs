@@ -68,5 +68,5 @@ partial class ShopView
         );
     }
 
-    static SceneObject Cue(Glyph glyph) => Kit.IconButton(glyph, size: Theme.LeastTapSide);
+    static SceneObject Cue(Glyph glyph) => Kit.Round(glyph, size: Theme.LeastTapSide);
 }

@@ -244,6 +244,8 @@ public sealed class ShopJourneys
                 var rect = UIGeometry.ScreenRect(sign);
                 var least = Theme.LeastTapSide * list.Object.GetInParent<Canvas>()!.ScaleFactor - 1;
                 Assert.True(rect.Width >= least && rect.Height >= least, $"{sign.Name} too small to tap at {rect}");
+                // A bare chevron reads as small as its glyph, whatever its tap area: the sign shows its button's face.
+                Assert.True(sign.Get<Image>()?.Sprite is not null, $"{sign.Name} shows no button behind its glyph");
                 Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
                 Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
                 Assert.False(rect.Overlaps(window), $"{sign.Name} on the cards at {rect}, the cards at {window}");
