@@ -551,7 +551,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     [Fact]
-    public void The_loading_pill_on_a_text_is_seen_and_moves_off_it()
+    public void The_loading_pill_on_a_text_is_seen_and_moves_off_it_in_the_next_frame()
     {
         Screens.EnableLoadingImage(true);
         Game.Wait(1);
@@ -561,10 +561,10 @@ public sealed class ScreenLintTests : SharedScreenFixture
         Show(below);
         var scale = below.GetInParent<Canvas>()!.ScaleFactor;
         below.At(words.X / scale, words.Y / scale);
-        Game.Step(2);
 
+        // A text that comes under a pill already shown, as a panel that slides in beneath it, is left bare at once.
         Assert.Contains(ScreenLint.WaitTag("test"), finding => finding.Kind == ScreenLint.WaitOnText);
-        Game.Wait(1);
+        Game.Step(2);
         Assert.Empty(ScreenLint.Look("test"));
         Screens.EnableLoadingImage(false);
     }

@@ -6,7 +6,7 @@ public sealed class SystemLoadingUI : Component
     /// <summary>Most answers come sooner than this, and then nothing flickers.</summary>
     const float AppearDelay = 0.25f;
 
-    /// <summary>How often a shown tag looks whether a control has come under it since.</summary>
+    /// <summary>How often a tag on a crowded screen looks again for a spot that hides nothing.</summary>
     const float RecheckSeconds = 0.5f;
 
     /// <summary>A control fainter than this cannot be seen, and the tag may lie over it.</summary>
@@ -31,6 +31,7 @@ public sealed class SystemLoadingUI : Component
     float m_untilCheck;
     bool m_keepsCorner;
     bool m_yields;
+    bool m_looked;
 
     public new bool Enabled { get; private set; }
 
@@ -88,6 +89,7 @@ public sealed class SystemLoadingUI : Component
         // Over a covered screen nothing can flicker, and the tag is all there is to see: it stands there at once, for
         // the black may last only a frame or two, long ones on a slow machine.
         m_appear.Delay = m_keepsCorner ? 0 : AppearDelay;
+        m_looked = false;
         m_appear.Restart();
         if (m_keepsCorner)
             m_appear.Finish();
@@ -116,18 +118,22 @@ public sealed class SystemLoadingUI : Component
     /// <summary>
     /// As the tag appears, and while it stays, it moves off any control or text that lies under it: the wait should not
     /// hide what the player will tap or read once it is over, such as a download's count. Otherwise it keeps its place,
-    /// so that it does not wander.
+    /// so that it does not wander. Once it has looked, it looks in every frame, so that a button sliding in or a panel
+    /// that an answer fills never shows beneath it; only on a crowded screen, where each look searches every spot, does
+    /// it look again less often.
     /// </summary>
     protected override void Tick()
     {
-        if (!Enabled || Yields() || m_keepsCorner || (m_untilCheck -= FrameClock.UnscaledDelta) > 0)
+        if (!Enabled || Yields() || m_keepsCorner)
+            return;
+        if ((m_untilCheck -= FrameClock.UnscaledDelta) > 0 && (IsCrowded || !m_looked))
             return;
         MoveOffWhatItHides();
     }
 
     void MoveOffWhatItHides()
     {
-        m_untilCheck = RecheckSeconds;
+        (m_untilCheck, m_looked) = (RecheckSeconds, true);
         CollectControls();
         var (tag, scale) = (UIGeometry.ScreenRect(m_rootImageData), Object.GetInParent<Canvas>()!.ScaleFactor);
         if (Covered(tag, scale) > 0)
