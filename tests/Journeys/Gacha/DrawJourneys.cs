@@ -196,6 +196,28 @@ public sealed class DrawJourneys
         Assert.True(fading >= 3, $"gone in {fading} frames");
     }
 
+    /// <summary>
+    /// On entering, no tab of the line-up stands as a blank plate while its name is on its way: each shows with it.
+    /// </summary>
+    [Fact]
+    public void The_line_up_tabs_show_only_with_their_names()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var blank = 0;
+        game.TapNode(HomeNode.Gacha);
+        game.Until(
+            () =>
+            {
+                var shown = World.Current.FindComponents<GachaTabButtonUI>().Where(tab => tab.Object.ActiveInHierarchy);
+                blank += shown.Count(tab => tab.Object.Find("Label")!.Get<Image>()!.Sprite is null);
+                return shown.Count() >= 5;
+            },
+            20,
+            "the tabs"
+        );
+        Assert.Equal(0, blank);
+    }
+
     /// <summary>A player who knows the dialog taps its Yes as soon as it shows, while it still opens: the draw begins.</summary>
     [Fact]
     public void A_yes_tapped_as_the_cost_dialog_opens_starts_the_draw()

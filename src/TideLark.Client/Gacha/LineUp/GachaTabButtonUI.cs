@@ -25,14 +25,21 @@ public sealed class GachaTabButtonUI : Component
             .Set<GachaTabButtonUI>(tab => tab.m_labelImage = tab.Object.Find("Label")!.Get<Image>()!)
             .Hidden();
 
+    /// <summary>Ties the tab to its panel; a label asked for already is not asked for again.</summary>
     public void AttachGachaPanel(int gachaId, GachaPanelUI panel, string labelImage)
     {
-        (m_gachaID, m_content, m_gachaLabelImgPath) = (gachaId, panel, labelImage);
-        SetGachaLabelImage(labelImage);
+        (m_gachaID, m_content) = (gachaId, panel);
+        if (labelImage != m_gachaLabelImgPath)
+            SetGachaLabelImage(labelImage);
     }
 
+    /// <summary>
+    /// The tab shows once its label has come, so that no plate stands blank meanwhile; a label that cannot be had
+    /// still lets the tab show, so that its gacha can be reached.
+    /// </summary>
     public void SetGachaLabelImage(string name)
     {
+        m_gachaLabelImgPath = name;
         ClearGachaLabelImage();
         ResourceManager.Instance.LoadSpriteGacha(name, resource =>
         {
@@ -44,9 +51,7 @@ public sealed class GachaTabButtonUI : Component
             m_resource?.Release();
             m_resource = resource;
             m_labelImage.Sprite = resource?.GetSprite();
-            if (m_labelImage.Sprite is null)
-                return;
-            m_labelImage.Object.SetActive(true);
+            m_labelImage.Object.SetActive(m_labelImage.Sprite is not null);
             Object.SetActive(true);
         });
     }

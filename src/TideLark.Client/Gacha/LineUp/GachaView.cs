@@ -129,6 +129,12 @@ public sealed partial class GachaView : TLBaseView
         var lineUp = GetSortedGachaList(rows);
         if (!lineUp.Exists(gacha => gacha.gacha_id == defaultgachaid))
             defaultgachaid = lineUp.Count > 0 ? lineUp[0].gacha_id : 0;
+        // The tabs' names are asked for ahead of the panels' banners: pictures are unpacked a few a frame, and behind
+        // every banner of the line-up the names came a second or more after the screen.
+        for (var index = 0; index < lineUp.Count; index++)
+            m_TabButtonController
+                .GetTabButtonUIAtIndex(index)
+                ?.SetGachaLabelImage(lineUp[index].masterData.gacha_tab_txt);
         foreach (var gacha in lineUp)
             AddGachaPanel(new(gacha.userData, gacha.masterData), gacha.gacha_id == defaultgachaid);
         SetTabButtons();
@@ -198,7 +204,6 @@ public sealed partial class GachaView : TLBaseView
             button.Object.Skin(panel.IsDefault ? Skins.PlateSelected : Skins.Plate).LocalScale = new(
                 panel.IsDefault ? 1 : DefaultTabScale
             );
-            button.Object.SetActive(true);
             m_TabButtonController.AttachGachaPanel(index, panel.GachaID, panel, panel.GachaTabTexturePath);
         }
     }
