@@ -197,25 +197,36 @@ public sealed class DrawJourneys
     }
 
     /// <summary>
-    /// On entering, no tab of the line-up stands as a blank plate while its name is on its way: each shows with it.
+    /// On entering, no tab of the line-up nor draw button of the panel in view stands as a blank plate while its words
+    /// are on their way: each shows with them.
     /// </summary>
     [Fact]
-    public void The_line_up_tabs_show_only_with_their_names()
+    public void The_line_up_tabs_and_draw_buttons_show_only_with_their_words()
     {
         using var game = Game.Start(Preset.Veteran);
-        var blank = 0;
+        List<string> bare = [];
         game.TapNode(HomeNode.Gacha);
         game.Until(
             () =>
             {
-                var shown = World.Current.FindComponents<GachaTabButtonUI>().Where(tab => tab.Object.ActiveInHierarchy);
-                blank += shown.Count(tab => tab.Object.Find("Label")!.Get<Image>()!.Sprite is null);
-                return shown.Count() >= 5;
+                var tabs = World.Current.FindComponents<GachaTabButtonUI>().Where(tab => tab.Object.ActiveInHierarchy);
+                var buttons = World
+                    .Current.FindComponents<GachaButtonUI>()
+                    .Where(button =>
+                        button.Object.ActiveInHierarchy && button.Object.GetInParent<GachaPanelUI>()!.IsDefault
+                    );
+                bare.AddRange(
+                    from plate in tabs.Select(tab => (tab.Object, Words: tab.Object.Find("Label")!))
+                        .Concat(buttons.Select(button => (button.Object, Words: button.Object.Find("Words")!)))
+                    where plate.Words.Get<Image>() is not { Sprite: not null, Object.ActiveSelf: true }
+                    select plate.Object.Name
+                );
+                return tabs.Count() >= 5 && buttons.Count() == 2;
             },
             20,
-            "the tabs"
+            "the tabs and the draw buttons"
         );
-        Assert.Equal(0, blank);
+        Assert.Empty(bare);
     }
 
     /// <summary>A player who knows the dialog taps its Yes as soon as it shows, while it still opens: the draw begins.</summary>

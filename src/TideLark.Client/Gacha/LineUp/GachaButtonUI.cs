@@ -33,7 +33,7 @@ public sealed class GachaButtonUI : Component
             .OnClick(click)
             .With(out button, made => made.m_gachaButtonEffectTemplate = skin == Skins.Primary ? Glow : null)
             .Children(
-                Kit.Image(out button.m_gachaTextImage).Size(150, 50).At(-73, 2),
+                Kit.Image(out button.m_gachaTextImage).Named("Words").Size(150, 50).At(-73, 2),
                 // Room for the dearest price at the size of the cheapest.
                 Kit.Image(Skins.PillWell)
                     .Size(150, 44)
@@ -70,7 +70,9 @@ public sealed class GachaButtonUI : Component
             ? MasterTextDataService.Instance.GetText("GACHA_LABEL_IS_FREE")
             : $"x{step.item_num:#,0}";
         m_numberText.SizeType = isFree ? CommonTextUI.Size_Type.S : CommonTextUI.Size_Type.M;
+        // The button shows with its words, rather than as a bare plate while they come.
         m_gachaTextImage.Object.SetActive(false);
+        Object.SetActive(false);
         ResourceManager.Instance.LoadSpriteGacha(step.button_text, resource =>
         {
             if (!this.Exists())
@@ -82,6 +84,7 @@ public sealed class GachaButtonUI : Component
             m_resource = resource;
             m_gachaTextImage.Sprite = resource?.GetSprite();
             m_gachaTextImage.Object.SetActive(true);
+            Object.SetActive(true);
         });
         m_gachaCurrencyImageLoader.LoadItemIcon(step.item_id);
         ShowBalloon(step.button_append);

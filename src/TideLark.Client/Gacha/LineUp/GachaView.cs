@@ -129,14 +129,21 @@ public sealed partial class GachaView : TLBaseView
         var lineUp = GetSortedGachaList(rows);
         if (!lineUp.Exists(gacha => gacha.gacha_id == defaultgachaid))
             defaultgachaid = lineUp.Count > 0 ? lineUp[0].gacha_id : 0;
-        // The tabs' names are asked for ahead of the panels' banners: pictures are unpacked a few a frame, and behind
-        // every banner of the line-up the names came a second or more after the screen.
+        // Pictures are unpacked a few a frame in the order asked for: the panel in view first, then the tabs' names,
+        // and the banners of the hidden panels last. Behind those banners the names came a second or more late.
+        var panels = lineUp.ConvertAll(_ => AddGachaPanel());
+        var shown = lineUp.FindIndex(gacha => gacha.gacha_id == defaultgachaid);
+        if (shown >= 0)
+            InitGachaPanel(panels[shown], lineUp[shown], isDefault: true);
         for (var index = 0; index < lineUp.Count; index++)
             m_TabButtonController
                 .GetTabButtonUIAtIndex(index)
                 ?.SetGachaLabelImage(lineUp[index].masterData.gacha_tab_txt);
-        foreach (var gacha in lineUp)
-            AddGachaPanel(new(gacha.userData, gacha.masterData), gacha.gacha_id == defaultgachaid);
+        for (var index = 0; index < lineUp.Count; index++)
+        {
+            if (index != shown)
+                InitGachaPanel(panels[index], lineUp[index], isDefault: false);
+        }
         SetTabButtons();
         StartTask(ShowTelopOnceInView());
     }
@@ -172,7 +179,7 @@ public sealed partial class GachaView : TLBaseView
                 .OrderByDescending(gacha => gacha.sort_no),
         ];
 
-    SceneObject AddGachaPanel(GachaParameter settings, bool isDefault)
+    GachaPanelUI AddGachaPanel()
     {
         var panel = Templates.Instantiate<GachaPanelUI>(m_gachaPanelTemplate, m_GachaTabContents);
         var item = panel.Object;
@@ -181,9 +188,13 @@ public sealed partial class GachaView : TLBaseView
             -item.Rect.Size.X,
             m_TabButtonController.Object.Rect.AnchoredPosition.Y - item.Rect.Size.Y - PanelDrop
         );
-        panel.Init(settings, isDefault);
+        return panel;
+    }
+
+    void InitGachaPanel(GachaPanelUI panel, GachaData gacha, bool isDefault)
+    {
+        panel.Init(new(gacha.userData, gacha.masterData), isDefault);
         panel.OnClickGachaButton += m_isTutorial ? TutorialGachaButtonClicked : DoGachaButtonAction;
-        return item;
     }
 
     GachaPanelUI? GetGachaPanelAtIndex(int index) =>
