@@ -59,7 +59,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a list that says why it is empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
             { "a long text shrunk to its box at no less than the least size", null },
+            { "two buttons side by side whose labels touch", ScreenLint.TextTouching },
+            { "two buttons side by side whose labels keep their air", null },
         };
+
+    /// <summary>Two buttons of a row, each its bare label, the first ending and the second beginning this far from the middle.</summary>
+    static SceneObject[] LabelledButtons(float apart) =>
+        [
+            Words("Character", 240, 40, -120 - apart, 0).Align(Anchor.Right).OnClick(() => { }),
+            Words("Medals", 240, 40, 120 + apart, 0).Align(Anchor.Left).OnClick(() => { }),
+        ];
 
     [Theory]
     [MemberData(nameof(Fixtures))]
@@ -147,6 +156,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         .Size(240, 40)
                         .With<Label>(_ => note.Text = "Defence + 4.8%, Psy Atk + 80"),
                 ],
+                "two buttons side by side whose labels touch" => LabelledButtons(apart: 2),
+                "two buttons side by side whose labels keep their air" => LabelledButtons(apart: 16),
                 "a resting ticker line with its first letters cut by its frame" => [Ticker(resting: true)],
                 "a running ticker line cut by its frame" => [Ticker(resting: false)],
                 // An unassigned code point, which every font leaves to its missing-glyph box.

@@ -34,6 +34,7 @@ public static partial class ScreenLint
     public const string CutByMask = "text cut by its frame";
     public const string OnTheEdge = "text touching the screen's edge";
     public const string TextOnText = "text on text";
+    public const string TextTouching = "text touching another on its line";
     public const string TextOnItsCopy = "text on a copy of itself";
     public const string PlateOnText = "plate on text";
     public const string EmptyList = "list with no rows and no word";
@@ -154,6 +155,7 @@ public static partial class ScreenLint
                 },
                 above
             );
+        findings.AddRange(TextsTouching(view, drawn));
         findings.AddRange(CopiesOfWords(view));
         findings.AddRange(Pointers(view, [.. texts], drawn));
         findings.AddRange(TextsOnGaugeEdges(view, drawn));
@@ -358,6 +360,54 @@ public static partial class ScreenLint
             }
         }
     }
+
+    /// <summary>
+    /// The labels of two buttons side by side on one line, as in a row of buttons, with less air between their letters
+    /// than <see cref="LineAir"/> of their height: a player reads them as one run of words and cannot tell which button
+    /// a word names. Texts that lie on each other are found as text on text.
+    /// </summary>
+    static IEnumerable<LintFinding> TextsTouching(string view, List<Seen> drawn)
+    {
+        var lines = drawn
+            .Select((seen, order) => (Seen: seen, Order: order))
+            .Where(entry =>
+                entry.Seen.Graphic is Label
+                && entry.Seen.Graphic.Object.GetInParent<Button>() is not null
+                && entry.Seen.Item.LineRects().Count == 1
+            )
+            .ToList();
+        for (var i = 0; i < lines.Count; i++)
+        for (var j = i + 1; j < lines.Count; j++)
+        {
+            var ((a, first), (b, second)) = (lines[i], lines[j]);
+            var (left, right) = a.Visible.X <= b.Visible.X ? (a, b) : (b, a);
+            var height = Math.Min(a.Visible.Height, b.Visible.Height);
+            var shared = Math.Min(a.Visible.YMax, b.Visible.YMax) - Math.Max(a.Visible.Y, b.Visible.Y);
+            var air = right.Visible.X - left.Visible.XMax;
+            if (
+                shared < height / 2
+                || air < -Tolerance
+                || air >= LineAir * height
+                || AreKin(a, b)
+                || a.Graphic.Object.GetInParent<Button>() == b.Graphic.Object.GetInParent<Button>()
+                || a.Item.Canvas != b.Item.Canvas
+                || IsPassing(a.Graphic.Object)
+                || IsPassing(b.Graphic.Object)
+            )
+                continue;
+            // A plate or a veil drawn over one of the two hides it from the other.
+            var between = drawn[(first + 1)..second];
+            if (between.Exists(cover => (IsPlate(cover) || IsVeil(cover)) && (Hides(cover, a) || Hides(cover, b))))
+                continue;
+            yield return new(view, TextTouching, Subject(left.Graphic), left.Visible, Subject(right.Graphic));
+        }
+    }
+
+    /// <summary>
+    /// The least air between two texts on one line, as a share of their letters' height: about two spaces, which is what
+    /// parts one label from the next.
+    /// </summary>
+    const float LineAir = 0.6f;
 
     /// <summary>
     /// Words lying on a copy of themselves at another size, as a title that pops in under an echo that swells past it,
@@ -576,15 +626,13 @@ public static partial class ScreenLint
             foreach (var text in texts)
             {
                 var words = Inset(text.Visible, Tolerance);
+                // A popup's words, its title above all, keep some air from the message: butted against its edge they
+                // read as the message's own.
+                var isPopups = text.Graphic.Object.GetInParent<PopupWindow>() is not null;
                 if (
                     !text.Graphic.Object.IsWithin(message.Object)
-                    && words.Overlaps(window)
-                    && (
-                        !Contains(window, words)
-                        || words.Overlaps(beside)
-                        || IsFigure(text.Graphic)
-                        || text.Graphic.Object.GetInParent<PopupWindow>() is not null
-                    )
+                    && (isPopups ? text.Visible.Overlaps(Grown(window, MessageAir)) : words.Overlaps(window))
+                    && (!Contains(window, words) || words.Overlaps(beside) || IsFigure(text.Graphic) || isPopups)
                 )
                     yield return new(
                         view,
@@ -691,6 +739,9 @@ public static partial class ScreenLint
 
     /// <summary>A count, a stat or a price, which a player reads beside the message even where it explains another thing.</summary>
     static bool IsFigure(Graphic text) => text is Label { Text: var words } && words.Any(char.IsAsciiDigit);
+
+    /// <summary>The least air, in pixels, between a tutorial's message and a popup's words.</summary>
+    const float MessageAir = 8;
 
     /// <summary>How far around a tutorial's hole the words and buttons lie that its message keeps off.</summary>
     const float Beside = 96;
