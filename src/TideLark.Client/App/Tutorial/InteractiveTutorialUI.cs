@@ -50,6 +50,9 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>How far, in the overlay's units, an edge may stand past another and still lie within it.</summary>
     const float Fit = 1;
 
+    /// <summary>The air, in the overlay's units, that the message keeps from a popup's words, the shrink of their lines undone.</summary>
+    const float TitleAir = Fit + 1.5f * Theme.SmallGap;
+
     /// <summary>A button fills a hole, and a picture its button, when it spans this much of each side.</summary>
     const float FilledShare = 0.8f;
 
@@ -329,7 +332,9 @@ public sealed partial class InteractiveTutorialUI : Component
         var words = Lines(texts);
         var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
         // A popup's words are what it tells the player, its title and a new skill's name alike.
-        var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null));
+        // It keeps some air from them, as butted against its edge they would read as its own.
+        var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null))
+            .ConvertAll(line => Rect.FromCorners(line.Min - new Vector2(TitleAir), line.Max + new Vector2(TitleAir)));
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         // A popup's buttons are its way on, which a player looks for as the message is read.
         var popupButtons = ControlsOnScreen([
