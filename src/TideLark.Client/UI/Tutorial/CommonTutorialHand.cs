@@ -62,10 +62,16 @@ public sealed class CommonTutorialHand : Component
     /// <summary>Seconds between looks at whether words or buttons have come under the hand since it was placed.</summary>
     const float LookInterval = 0.1f;
 
+    /// <summary>How far, in pixels, the object that the hand points at must move for the hand to follow it.</summary>
+    const float MovedPixels = 1;
+
     Vector2 m_position;
 
-    /// <summary>What the hand was last pointed at, at what size, and how badly it stood there.</summary>
-    (Rect Target, IReadOnlyList<Vector2> Directions, float Gap, Vector3 Size, int Hidden)? m_aim;
+    /// <summary>
+    /// What the hand was last pointed at, at what size, and how badly it stood there; and the object whose rectangle that
+    /// was, when it was pointed at one.
+    /// </summary>
+    (Rect Target, IReadOnlyList<Vector2> Directions, float Gap, Vector3 Size, int Hidden, SceneObject? Of)? m_aim;
     float m_lookTimer;
     float m_angTiemr;
     bool m_isDownState;
@@ -150,12 +156,25 @@ public sealed class CommonTutorialHand : Component
     /// The hand keeps looking, and places itself anew when words or buttons come under it afterwards, as a label that
     /// fades in once the hand has come.
     /// </remarks>
-    public void PointAt(Rect target, IReadOnlyList<Vector2> directions, float gap)
+    public void PointAt(Rect target, IReadOnlyList<Vector2> directions, float gap) =>
+        Aim(target, directions, gap, null);
+
+    /// <summary>
+    /// Points the hand at an object, as at its rectangle, and follows it: when the object comes to stand elsewhere on
+    /// the screen, as when the window is reshaped and the screen laid out anew, the hand is placed anew beside it.
+    /// </summary>
+    public void PointAt(SceneObject target, IReadOnlyList<Vector2> directions, float gap)
+    {
+        Target = target;
+        Aim(UIGeometry.ScreenRect(target), directions, gap, target);
+    }
+
+    void Aim(Rect target, IReadOnlyList<Vector2> directions, float gap, SceneObject? of)
     {
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
         var size = Object.LocalScale;
-        m_aim = (target, directions, gap, size, Place(target, directions, gap, size));
+        m_aim = (target, directions, gap, size, Place(target, directions, gap, size), of);
     }
 
     /// <returns>How badly the hand stands where it has been placed.</returns>
@@ -209,15 +228,24 @@ public sealed class CommonTutorialHand : Component
         return fewest.Read + fewest.Shaded + fewest.Plates;
     }
 
-    /// <summary>Places the hand anew once it hides more than where it was placed: what it must keep clear of came or moved.</summary>
+    /// <summary>
+    /// Places the hand anew once it hides more than where it was placed, as what it must keep clear of came or moved, or
+    /// once the object it points at stands elsewhere.
+    /// </summary>
     void KeepClear()
     {
         if (m_aim is not { } aim || (m_lookTimer += FrameClock.Delta) < LookInterval)
             return;
         m_lookTimer = 0;
-        if (Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
+        if (aim.Of is { IsDestroyed: false } of && UIGeometry.ScreenRect(of) is var now && !Near(now, aim.Target))
+            m_aim = aim with { Target = now, Hidden = Place(now, aim.Directions, aim.Gap, aim.Size) };
+        else if (Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
             m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap, aim.Size) };
     }
+
+    /// <summary>Whether two rectangles of the screen differ by no more than a pixel's rounding.</summary>
+    static bool Near(Rect a, Rect b) =>
+        Vector2.Distance(a.Min, b.Min) < MovedPixels && Vector2.Distance(a.Max, b.Max) < MovedPixels;
 
     /// <summary>The outlines of the drawn hand's finger and palm on the screen at its rest and at both ends of its sway.</summary>
     public Vector2[][] Sweep()

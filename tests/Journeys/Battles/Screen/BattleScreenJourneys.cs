@@ -710,6 +710,35 @@ public sealed class BattleScreenJourneys
         Assert.Equal(2, taps);
     }
 
+    /// <summary>A player may reshape the window at any time, and the hints are built for the shape before.</summary>
+    [Theory]
+    [InlineData(1280, 720, 960, 720)]
+    [InlineData(960, 720, 1280, 720)]
+    public void A_window_reshaped_under_a_hint_brings_its_hand_back_over_the_frame_it_points_at(
+        int width,
+        int height,
+        int newWidth,
+        int newHeight
+    )
+    {
+        using var stage = new HudStage();
+        Display.FitWindow(width, height);
+        var game = stage.Game.Step(2);
+        stage.View.SetTutorialMode();
+        var hints = game.Find<BattleUITutorialBottomLeft>();
+        hints.SetEnableTutoLeft(true);
+        game.Step(2);
+        // Reshaped once more before the screen has been laid out for the new shape: the hint is shown at once.
+        Display.FitWindow(newWidth, newHeight);
+        hints.SetEnableTutoLeft(false);
+        hints.SetEnableTutoLeft(true);
+        game.Wait(0.5f).Shot("hud-hint-reshaped");
+        var (hole, tip) = (UIGeometry.ScreenRect(hints.Hand2.Target!), hints.Hand2.TipAtPress);
+        // The fingertip stops a little above the frame, over its middle third.
+        Assert.InRange(tip.X, hole.X + hole.Width / 3, hole.XMax - hole.Width / 3);
+        Assert.InRange(MathF.Min(MathF.Abs(tip.Y - hole.Y), MathF.Abs(tip.Y - hole.YMax)), 0, hole.Height / 3);
+    }
+
     [Fact]
     public void The_movies_play_through_and_a_missing_movie_or_guide_holds_nothing_up()
     {

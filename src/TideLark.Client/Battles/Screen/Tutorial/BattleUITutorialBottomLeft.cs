@@ -61,11 +61,7 @@ public sealed class BattleUITutorialBottomLeft : Component
     /// Points a hand down at a unit's frame, its fingertip stopping just above the hole, clear of the frame's "READY"
     /// badge, or from the side where that hides words of the battle.
     /// </summary>
-    static void PointAt(CommonTutorialHand hand, SceneObject hole)
-    {
-        hand.Target = hole;
-        hand.PointAt(UIGeometry.ScreenRect(hole), Approaches, TipClearance);
-    }
+    static void PointAt(CommonTutorialHand hand, SceneObject hole) => hand.PointAt(hole, Approaches, TipClearance);
 
     /// <summary>Listeners add up.</summary>
     public void SetButtonCallback(Action? action) => m_button.Clicked += action;
