@@ -165,6 +165,37 @@ public sealed class ResultJourneys
     }
 
     [Fact]
+    public void A_drop_comes_into_the_rewards_row_only_with_its_picture()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, change: log => log.rewards = [
+                Drop(ItemID.AlmightyExp, 3, Reward.SilverBox),
+                Drop(ItemID.HeartExp, 5, Reward.GoldBox),
+                // A box that names no capsule: the icon stands alone.
+                Drop(ItemID.SpadeExp, 7, 0),
+            ]);
+        List<string> bare = [];
+        game.Until(
+            () =>
+            {
+                if (game.View is TLBasePopup popup && game.IsCalm)
+                    game.Back();
+                foreach (var item in World.Current.FindComponents<QuestResultItem>())
+                    if (item.Object.ActiveInHierarchy)
+                        bare.AddRange(
+                            item.Object.GetAllInChildren<RewardThumbnailLoader>()
+                                .Where(loader => loader.Object.ActiveInHierarchy && loader.IsLoading)
+                                .Select(_ => $"{item.Object.Name} at {FrameClock.UnscaledNow:0.00}")
+                        );
+                return game.IsCalm && game.Shows("x7");
+            },
+            60,
+            "the whole row"
+        );
+        Assert.Empty(bare.Distinct().Take(5));
+    }
+
+    [Fact]
     public void A_friend_request_to_the_guest_gives_way_to_the_word_that_it_was_sent()
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink);

@@ -7,6 +7,9 @@ public sealed class QuestResultItem : Component
 
     const int LongestShortCount = 999;
 
+    /// <summary>How long, at the most, a slot waits for its icon: a picture that never comes holds up no result.</summary>
+    const double IconPatienceSeconds = 3;
+
     static readonly Vector2 s_longCountPosition = new(30, -50);
 
     [Wired]
@@ -41,6 +44,12 @@ public sealed class QuestResultItem : Component
             m_ball = ResultItemBall.Create(template, Object, reward);
         else
             ShowPlainIcon(reward);
+        // The slot comes in with its picture: until the icon is there it stays out of sight, and so does its capsule,
+        // whose drop starts only when it is shown.
+        Object.SetActive(false);
+        var (icon, due) = (m_ball?.Loader ?? m_plainIcon, FrameClock.UnscaledNow + IconPatienceSeconds);
+        yield return Wait.Until(() => !icon.IsLoading || FrameClock.UnscaledNow >= due);
+        Object.SetActive(true);
         if (reward.item_num > LongestShortCount)
             m_textCount.RectTransform.AnchoredPosition = s_longCountPosition;
         m_imageBase.Object.MoveToLastSibling();
