@@ -37,16 +37,28 @@ public sealed class SystemLoadingUI : Component
 
     /// <summary>
     /// Whether the wait is for the server. Otherwise the game is loading what it shows next, as a scene behind the
-    /// fade, and the tag says so rather than claim that it connects.
+    /// fade, and the tag says so rather than claim that it connects. A tag that shows keeps its word until the new one
+    /// has held for as long as a tag takes to appear: a quick request in the middle of a load would otherwise flick
+    /// the word, and the tag's width with it, for a frame or two.
     /// </summary>
     public bool IsConnecting
     {
         set
         {
-            var key = value ? ConnectingKey : LoadingKey;
-            if (m_word.LabelId != key)
-                m_word.LabelId = key;
+            m_wantedWord = value ? ConnectingKey : LoadingKey;
+            if (!Enabled)
+                SayWantedWord();
         }
+    }
+
+    string m_wantedWord = ConnectingKey;
+    float m_wordHeld;
+
+    void SayWantedWord()
+    {
+        m_wordHeld = 0;
+        if (m_word.LabelId != m_wantedWord)
+            m_word.LabelId = m_wantedWord;
     }
 
     const string ConnectingKey = "COMMON_CONNECTING",
@@ -124,6 +136,10 @@ public sealed class SystemLoadingUI : Component
     /// </summary>
     protected override void Tick()
     {
+        if (m_word.LabelId == m_wantedWord)
+            m_wordHeld = 0;
+        else if ((m_wordHeld += FrameClock.UnscaledDelta) >= AppearDelay)
+            SayWantedWord();
         if (!Enabled || Yields() || m_keepsCorner)
             return;
         if ((m_untilCheck -= FrameClock.UnscaledDelta) > 0 && (IsCrowded || !m_looked))
