@@ -104,7 +104,7 @@ public sealed class RaidJourneys
         var placed = game.Find<RaidDeckCardsController>()
             .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
             .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
-        Assert.Equal([(2, "RaidSlot2", -73f), (1, "RaidSlot1", 73f), (0, "RaidSlot0", -73f)], placed);
+        Assert.Equal([(2, "RaidSlot2", -79f), (1, "RaidSlot1", 73f), (0, "RaidSlot0", -79f)], placed);
         // Each card stands inside the slot area with room to spare, and the suit bonus keeps clear of the party power.
         var area = UIGeometry.ScreenRect(game.Find<RaidDeckCardsController>().Object);
         Assert.All(game.Find<RaidDeckCardsController>().DeckCards, icon =>
@@ -260,6 +260,23 @@ public sealed class RaidJourneys
                     && ink.Y >= panel.Y + room
                     && ink.YMax <= panel.YMax - room,
                 $"{name} {ink} reaches the edge of the panel {panel}"
+            );
+        });
+        // Each card, with the marks that stand out past its top corners, keeps the same gap from the panel's edges and
+        // stands clear of the band, where the characters' chips lie.
+        var band = UIGeometry.ScreenRect(slots.FindDescendant("RaidBand")!);
+        var drawn = DrawnGraphic.OnScreen();
+        Assert.NotEmpty(game.Find<RaidDeckCardsController>().DeckCards);
+        Assert.All(game.Find<RaidDeckCardsController>().DeckCards, icon =>
+        {
+            Graphic[] marks = [icon.ImageClass, icon.ImageRarity, icon.ImageSupport];
+            var ink = drawn
+                .Where(item => marks.Contains(item.Graphic))
+                .Select(item => item.InkRect())
+                .Aggregate(UIGeometry.ScreenRect(icon.Object), (all, mark) => mark.IsEmpty ? all : all.Union(mark));
+            Assert.True(
+                ink.Y >= panel.Y + room && ink.YMax <= panel.YMax - room && !ink.Overlaps(band),
+                $"card {icon.Index} with its marks {ink} lies on the band {band} or the edge of the panel {panel}"
             );
         });
         // The free first attack's tag stands clear of the suit bonus box above it.

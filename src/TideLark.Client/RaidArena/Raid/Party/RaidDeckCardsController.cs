@@ -4,10 +4,10 @@ namespace TideLark.RaidArena;
 public sealed class RaidDeckCardsController : DeckCardsController
 {
     /// <summary>
-    /// The height of the slot area: the staggered cards, the band between them and a small gap above and below. It is no
-    /// taller, so that the list above shows two whole rows on a 720-high screen.
+    /// The height of the slot area: the staggered cards with the marks above their corners, the band between them and a
+    /// small gap above and below. It is no taller, so that the list above shows two whole rows on a 720-high screen.
     /// </summary>
-    public const float AreaHeight = 2 * (PartyLayout.SlotSide + EdgeRoom + BandRoom) + BandHeight;
+    public const float AreaHeight = 2 * (PartyLayout.SlotSide + MarkRise + EdgeRoom + BandRoom) + BandHeight;
 
     /// <summary>Below the area: enough for its foot to show above the window's edge.</summary>
     public const float Bottom = Theme.SmallGap;
@@ -17,12 +17,15 @@ public sealed class RaidDeckCardsController : DeckCardsController
         Pitch = PartyLayout.SlotSide + 4,
         Inset = (AreaWidth - Capacity * Pitch) / 2,
         // The characters' band runs along the middle, just wider than their chips; the raised and the lowered cards
-        // stand close by it and a small gap from the area's edges, so that no card reaches past the area.
+        // stand close by it and a small gap from the area's edges, so that no card reaches past the area. A card's class
+        // and rarity marks stand out above its top edge: the raised cards keep them off the area's edge, the lowered
+        // ones stand that much lower to keep them off the band.
         BandHeight = DeckEditedItem.Height + 4,
         BandRoom = 2,
         EdgeRoom = Theme.SmallGap,
+        MarkRise = 6,
         RaisedY = (BandHeight + PartyLayout.SlotSide) / 2 + BandRoom,
-        LoweredY = -RaisedY,
+        LoweredY = -RaisedY - MarkRise,
         PlaceY = 0;
 
     [Wired]
