@@ -74,6 +74,17 @@ public sealed class SampleWorldTests
             select pair.id
         );
 
+    /// <summary>A level is written one way on every screen, in the words that stand before its figure.</summary>
+    [Fact]
+    public void Every_level_caption_reads_as_the_common_one()
+    {
+        var texts = TextsRecipe.Written.ToLookup(row => row.id, row => row.text);
+        var common = texts["COMMON_CARD_LEVEL"].Single().Split(' ')[0];
+        Assert.All(new[] { "STATUS_LV", "CHARACTER_LEVEL", "GACHA_DETAIL_LV", "RAID_COMMON_LV" }, key =>
+            Assert.All(texts[key], text => Assert.Equal(common, text))
+        );
+    }
+
     /// <summary>The game's font lacks some signs, which the lettering must then take from another installed font.</summary>
     [Fact]
     public void Every_character_of_every_text_table_and_story_can_be_drawn()

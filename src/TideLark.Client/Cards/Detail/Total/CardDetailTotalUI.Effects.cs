@@ -138,7 +138,7 @@ partial class CardDetailTotalUI
 
     /// <summary>
     /// Sets the level-up tag just past the written level, on its line. A fixed width for each digit of the level put
-    /// it on "Lv 3/10", which writes the cap beside the level; the written text's own width holds whatever its length.
+    /// it on "Lv. 3/10", which writes the cap beside the level; the written text's own width holds whatever its length.
     /// </summary>
     void PlaceLevelCounter()
     {
