@@ -55,7 +55,7 @@ public sealed class CardTutorialJourneys
                 }
                 var centre = Centre(tutorial);
                 if (IsOverLevelUp(hole))
-                    game.Shot($"card-tutorial-{shot++}").Hold(centre, 9).Wait(1);
+                    HoldWatchingGains(game.Shot($"card-tutorial-{shot++}"), centre, tutorial).Wait(1);
                 else
                     game.Shot($"card-tutorial-{shot++}").TapAt(centre).Wait(1.5f);
                 return false;
@@ -137,6 +137,39 @@ public sealed class CardTutorialJourneys
             .Select(button => (button.Text, Area: UIGeometry.ScreenRect(button.Object)));
         foreach (var (text, area) in buttons)
             Assert.False(words.Exists(area.Overlaps), $"The lesson's words lie on the popup's \"{text}\" at {area}.");
+    }
+
+    /// <summary>
+    /// Holds the level-up button as the lesson asks, and fails at a frame where a stat's rising gain, shown, passes
+    /// under the lesson's words: the player reads the gains as the card grows.
+    /// </summary>
+    static Game HoldWatchingGains(Game game, Vector2 button, InteractiveTutorialUI ui)
+    {
+        const float Held = 9,
+            Faint = 0.05f;
+        UserInput.SendPointer(button, isDown: true);
+        for (var start = FrameClock.UnscaledNow; FrameClock.UnscaledNow - start < Held; )
+        {
+            game.Step();
+            var words = ui
+                .Object.GetAllInChildren<CommonTutorialMessageWindow>()
+                .Where(window => window.IsMessageShown)
+                .Select(window => UIGeometry.ScreenRect(window.Message))
+                .ToList();
+            var gains = DrawnGraphic
+                .OnScreen()
+                .Where(seen =>
+                    seen is { Graphic: Label, Alpha: > Faint }
+                    && seen.Graphic.Object.GetInParent<CardStateUpText>() is not null
+                );
+            foreach (var gain in gains)
+                Assert.False(
+                    gain.LineRects().Exists(line => words.Exists(line.Overlaps)),
+                    $"The gain \"{((Label)gain.Graphic).Text}\" rises under the lesson's words."
+                );
+        }
+        UserInput.SendPointer(button, isDown: false);
+        return game.Step();
     }
 
     static bool Says(InteractiveTutorialUI ui) =>

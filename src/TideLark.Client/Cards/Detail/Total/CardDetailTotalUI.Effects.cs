@@ -16,6 +16,28 @@ partial class CardDetailTotalUI
     public void StartParmUpEffectSphere(MasterSphereDataEntity sphere) =>
         m_effCardStateUpTexts.StartParmUpEffectSphere(sphere);
 
+    /// <summary>
+    /// Where on the screen, in pixels, the stats' rising gains pass from where they start to where they fade: a message
+    /// laid over the panel while the stats grow keeps off it, or it would cut the gains' words.
+    /// </summary>
+    public Rect GainsPath()
+    {
+        var path = default(Rect);
+        foreach (var node in m_textNodes)
+        {
+            // The start is an anchor of no size but one unit, so its width is the canvas's scale in pixels.
+            var start = UIGeometry.ScreenRect(node);
+            var scale = start.Width;
+            var half = new Vector2(CardStateUpText.Width, CardStateUpText.Height) * scale / 2;
+            var climb = Rect.FromCorners(
+                start.Center - half,
+                start.Center + half + new Vector2(0, CardStateUpText.Rise * scale)
+            );
+            path = path.Union(climb);
+        }
+        return path;
+    }
+
     public void UpdateSphereEquipView(UserCardDataEntity card)
     {
         var count = m_cachData?.MasterSpheres.Length ?? 0;
