@@ -65,6 +65,23 @@ public sealed class ArrivalJourneys
         );
     }
 
+    /// <summary>Back from a mode that a sign of the room opened, the Menu toggle hears the first tap that it looks ready for.</summary>
+    [Fact]
+    public void A_tap_on_Menu_as_soon_as_it_shows_on_coming_back_from_the_raids_acts()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Settle().TapNode(HomeNode.Raid).Until(() => game.ViewId == ViewId.RaidTop, what: "the raids").Settle();
+        game.TapHeaderBack();
+        game.TapAsSoonAsSeen(
+            () =>
+                game.ViewId == ViewId.Home && game.World.FindComponent<HomeView>() is not null
+                    ? game.Named("Menu").FirstOrDefault(TapChecks.LooksShown)
+                    : null,
+            "Menu"
+        );
+        game.Until(() => !BadgeManager.Instance.UniversalNaviVisible, what: "the menu to open");
+    }
+
     [Fact]
     public void A_tap_on_the_event_icon_as_it_fades_back_in_on_a_home_that_hears_acts()
     {
