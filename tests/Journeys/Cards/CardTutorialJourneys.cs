@@ -126,11 +126,7 @@ public sealed class CardTutorialJourneys
     /// <summary>The lesson's words leave a popup's buttons in sight, its way on, as the player reads them.</summary>
     static void AssertWordsKeepOffPopupButtons(Game game, InteractiveTutorialUI ui)
     {
-        var words = ui
-            .Object.GetAllInChildren<CommonTutorialMessageWindow>()
-            .Where(window => window.IsMessageShown)
-            .Select(window => UIGeometry.ScreenRect(window.Message))
-            .ToList();
+        var words = MessageRects(ui);
         var buttons = game
             .World.FindComponents<CommonButtonUI>()
             .Where(button => button.Object.ActiveInHierarchy && button.Object.GetInParent<PopupWindow>() is not null)
@@ -138,6 +134,14 @@ public sealed class CardTutorialJourneys
         foreach (var (text, area) in buttons)
             Assert.False(words.Exists(area.Overlaps), $"The lesson's words lie on the popup's \"{text}\" at {area}.");
     }
+
+    /// <summary>Where the lesson's shown words stand on the screen.</summary>
+    static List<Rect> MessageRects(InteractiveTutorialUI ui) =>
+        ui
+            .Object.GetAllInChildren<CommonTutorialMessageWindow>()
+            .Where(window => window.IsMessageShown)
+            .Select(window => UIGeometry.ScreenRect(window.Message))
+            .ToList();
 
     /// <summary>
     /// Holds the level-up button as the lesson asks, and fails at a frame where a stat's rising gain, shown, passes
@@ -151,11 +155,7 @@ public sealed class CardTutorialJourneys
         for (var start = FrameClock.UnscaledNow; FrameClock.UnscaledNow - start < Held; )
         {
             game.Step();
-            var words = ui
-                .Object.GetAllInChildren<CommonTutorialMessageWindow>()
-                .Where(window => window.IsMessageShown)
-                .Select(window => UIGeometry.ScreenRect(window.Message))
-                .ToList();
+            var words = MessageRects(ui);
             var gains = DrawnGraphic
                 .OnScreen()
                 .Where(seen =>
