@@ -104,6 +104,7 @@ partial class SceneObject
     internal void Forget(Component component)
     {
         m_components.Remove(component);
+        ForgetCanvasAbove(component);
         NoteStructureChange();
     }
 
@@ -113,6 +114,7 @@ partial class SceneObject
         m_components.Add(component);
         if (IsDestroyed)
             component.MarkDestroyed();
+        ForgetCanvasAbove(component);
         NoteStructureChange();
     }
 

@@ -242,6 +242,7 @@ public sealed partial class SceneObject : SceneNode
             Parent.m_children.Remove(this);
         else if (!m_isDraft)
             World.Current.RemoveRoot(this);
+        ForgetCanvasAbove();
         NoteStructureChange();
     }
 

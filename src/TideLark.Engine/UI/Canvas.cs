@@ -28,7 +28,7 @@ public class Canvas : Component, IDrawSurface
     /// </summary>
     public bool IsStage { get; set; }
 
-    public Canvas Root => Object.Parent?.GetInParent<Canvas>()?.Root ?? this;
+    public Canvas Root => Object.Parent?.CanvasAbove?.Root ?? this;
 
     /// <summary>Pixels for each canvas unit.</summary>
     public float ScaleFactor

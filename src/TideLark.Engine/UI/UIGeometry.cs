@@ -41,7 +41,7 @@ public static class UIGeometry
 
     /// <summary>A screen point in an object's own coordinates.</summary>
     public static Vector2 ScreenToLocal(SceneObject item, Vector2 screen) =>
-        WorldToLocal(item, item.GetInParent<Canvas>()?.ScreenToWorld(screen) ?? new Vector3(screen, 0)) ?? default;
+        WorldToLocal(item, item.CanvasAbove?.ScreenToWorld(screen) ?? new Vector3(screen, 0)) ?? default;
 
     /// <summary>Where a world point lies on an object as the canvas shows it; null when it is scaled to nothing.</summary>
     public static Vector2? WorldToLocal(SceneObject item, Vector3 world)
@@ -53,7 +53,7 @@ public static class UIGeometry
     }
 
     static Rect ToScreen(SceneObject item, Rect world) =>
-        item.GetInParent<Canvas>() is { } canvas
+        item.CanvasAbove is { } canvas
             ? Rect.FromCorners(canvas.WorldToScreen(new(world.Min, 0)), canvas.WorldToScreen(new(world.Max, 0)))
             : default;
 }

@@ -257,8 +257,7 @@ sealed class PointerRouter
         && !control.IsWithin(other);
 
     /// <summary>Whether the canvas that a control is drawn on hears the pointer.</summary>
-    static bool CanvasHears(SceneObject control) =>
-        control.GetInParent<Canvas>() is { } canvas && UISystem.Hears(canvas);
+    static bool CanvasHears(SceneObject control) => control.CanvasAbove is { } canvas && UISystem.Hears(canvas);
 
     static void Send<T>(SceneObject? target, Action<T> notify)
     {
