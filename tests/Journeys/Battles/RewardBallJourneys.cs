@@ -20,13 +20,16 @@ public sealed class RewardBallJourneys
     /// land only as that wait runs out.
     /// </remarks>
     [Theory]
-    [InlineData(60)]
-    [InlineData(8)]
+    [InlineData(60, 1280)]
+    [InlineData(8, 1280)]
+    [InlineData(60, 960)]
+    [InlineData(8, 960)]
     public void A_pause_as_a_wave_ends_still_sends_every_dropped_ball_to_its_counter_and_the_counters_show_the_sum(
-        int framesPerSecond
+        int framesPerSecond,
+        int width
     )
     {
-        using var game = Game.Start(Preset.AfterTutorial);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
         FrameClock.TargetRate = framesPerSecond;
         var party = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
