@@ -3,7 +3,7 @@ namespace TideLark.Server;
 /// <summary>The penguin express: a timed delivery of each kind, which lands in the present box.</summary>
 static class ExpressDeliveries
 {
-    const string Message = "Delivered by the penguin express.";
+    const string Message = "Delivered by the Penguin Express.";
     const int SecondsPerMinute = 60;
 
     [Post("/express/receive")]

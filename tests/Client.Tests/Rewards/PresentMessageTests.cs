@@ -13,7 +13,7 @@ public sealed partial class PresentMessageTests : IDisposable
     public void Dispose() => m_folder.Dispose();
 
     [Theory]
-    [InlineData("Delivered by the penguin express.", 10, "Delivered by the penguin express. Stamina x10")]
+    [InlineData("Delivered by the Penguin Express.", 10, "Delivered by the Penguin Express. Stamina x10")]
     [InlineData("For the storm: ", 12345, "For the storm: Stamina x12,345")]
     [InlineData("A {item_name} for you{item_num}!", 5, "A Stamina for you x5!")]
     [InlineData("Here is {item_name}.", 5, "Here is Stamina x5.")]
