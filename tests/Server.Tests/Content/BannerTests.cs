@@ -34,7 +34,16 @@ public sealed class BannerTests
                     )
                 ),
             .. HomeNoticesRecipe.Banners.Select(home =>
-                (home.Page, home.Banner, 640, 200, TideLark.Home.HomeBannerManager.BannerHeight)
+                (
+                    home.Page,
+                    home.Banner with
+                    {
+                        ShownHeight = TideLark.Home.HomeBannerManager.BannerHeight,
+                    },
+                    640,
+                    200,
+                    TideLark.Home.HomeBannerManager.BannerHeight
+                )
             ),
             (
                 "intro",
@@ -80,8 +89,15 @@ public sealed class BannerTests
             Assert.True(Count(ink, cast) == 0, $"The {what} of {name} lies on a figure.");
         }
 
+        // The last line's letters, with their edge, keep the kit's margin above the banner's foot, where its frame runs.
+        var (last, lastInk, _) = lines[^1];
+        var foot = height - Banner.FootRoom * height / shownHeight;
+        Assert.True(
+            Box(lastInk).Bottom <= foot,
+            $"The last line of {name} reaches {Box(lastInk).Bottom} of {height} pixels, below {foot}."
+        );
+
         // Between the last line's letters and just past its end, the ground keeps near one shade.
-        var (last, _, _) = lines[^1];
         var line = Box(last);
         var around = SKRectI.Intersect(SKRectI.Inflate(line, line.Height / 2, 0), new SKRectI(0, 0, width, height));
         List<int> shades = [];

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static TideLark.Content.Palette;
 
 namespace TideLark.Content;
@@ -15,8 +16,11 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>The subtitle's size where the banner is shown large enough for it to read at that size.</summary>
     const float SubtitleSize = 21;
 
-    /// <summary>The lowest that the subtitle's last baseline may stand, clear of the banner's foot.</summary>
-    const float LowestBaseline = 188;
+    /// <summary>The room, in canvas units at the height the banner is shown, between its last letters and its foot.</summary>
+    public const float FootRoom = Theme.SmallGap;
+
+    /// <summary>How far a letter such as 'g' reaches below its baseline, as a share of its type size.</summary>
+    const float Descent = 0.25f;
 
     public Color Accent { get; init; } = Glass;
 
@@ -66,27 +70,34 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             Wash.Across(
                 0,
                 room + 40,
-                [.. ((float[])[0.95f, 0.93f, 0.9f, 0.85f, 0.7f, 0]).Select(alpha => Ink.WithAlpha(alpha))]
+                [.. ((float[])[0.95f, 0.94f, 0.93f, 0.9f, 0.75f, 0]).Select(alpha => Ink.WithAlpha(alpha))]
             )
         );
         // A small banner writes its words larger, so that they still read.
         var least = LeastSize(shownHeight);
+        // The subtitle keeps to the words' room, off the figures: where it is too long for one line at its size, two.
+        var size = Math.Max(SubtitleSize, least);
+        var lines = LineOutline.Width(Subtitle, FontWeight.Bold) * size > room ? Halves(Subtitle) : [Subtitle];
+        var leading = size * 1.1f;
+        // Where the lines would run down onto the frame at the banner's foot, the words stand higher together.
+        var lowest = LayoutHeight - FootRoom * LayoutHeight / shownHeight - Descent * size;
+        var lift = Math.Max(0, 154 + (lines.Length - 1) * leading - lowest);
         pen.Write(
             Title,
             24,
-            104,
+            104 - lift,
             Math.Max(TitleSize, least),
             Wash.Down(68, 106, Color.White, Lamplight),
             SKTextAlign.Left,
             Ink,
             room
         );
-        pen.Line($"M24,120 h{room}", Wash.Across(24, room, Brass, Brass.WithAlpha(0)), 2);
-        // The subtitle keeps to the words' room, off the figures: where it is too long for one line at its size, two.
-        var size = Math.Max(SubtitleSize, least);
-        var lines = LineOutline.Width(Subtitle, FontWeight.Bold) * size > room ? Halves(Subtitle) : [Subtitle];
-        var leading = size * 1.1f;
-        var first = Math.Min(154, LowestBaseline - (lines.Length - 1) * leading);
+        pen.Line(
+            string.Create(CultureInfo.InvariantCulture, $"M24,{120 - lift} h{room}"),
+            Wash.Across(24, room, Brass, Brass.WithAlpha(0)),
+            2
+        );
+        var first = 154 - lift;
         foreach (var (index, line) in lines.Index())
             pen.Write(
                 line,
