@@ -55,18 +55,27 @@ public sealed class LobbyJourneys
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.GoTo(SceneId.Option).GoHome().Shape(resizedWidth, resizedHeight).Wait(1);
         game.Shot($"home-{width}-to-{resizedWidth}").Lint("at rest", atRest: true);
+        // Whichever signs carry a tag, as the quests' "Event on now!", each stands clear of its plate and the others.
+        foreach (var sign in game.World.FindComponents<HomeContentButton>())
+            sign.SetMessage("Event on now!");
+        game.Wait(1).Shot($"home-tags-{width}-to-{resizedWidth}").Lint("with tags", atRest: true);
 
         AssertFigureOffSigns(game);
     }
 
-    /// <summary>The header's present box, with presents waiting, pulses its badge clear of the screen's top.</summary>
-    [Fact]
-    public void The_present_box_badge_pulses_clear_of_the_screen_top()
+    /// <summary>
+    /// The header's present box, with presents waiting, pulses its badge clear of the screen's top, its gift and the gear
+    /// beside it, at each shape.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_present_box_badge_pulses_clear_of_the_screen_top_its_icon_and_the_gear(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.PassArrival();
         BadgeManager.Instance.PresentBoxVisible = true;
-        game.Wait(1).Shot("home-presents-waiting").Lint("with presents waiting", atRest: true);
+        game.Wait(1).Shot($"home-presents-waiting-{width}").Lint("with presents waiting", atRest: true);
     }
 
     /// <summary>The home figure, whatever it wears on its head, never lies over a sign.</summary>

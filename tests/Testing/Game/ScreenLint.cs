@@ -168,6 +168,8 @@ public static partial class ScreenLint
         findings.AddRange(CrampedButtons(view));
         findings.AddRange(ButtonsCutByScreen(view, drawn));
         findings.AddRange(BadgesCutByScreen(view, drawn));
+        findings.AddRange(BadgesOnButtons(view, drawn));
+        findings.AddRange(TagsOnPlates(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));

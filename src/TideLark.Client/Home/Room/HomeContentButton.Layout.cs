@@ -4,6 +4,9 @@ partial class HomeContentButton
 {
     const float LockSize = 30;
 
+    /// <summary>How far above the sign's top the middle of its tag stands.</summary>
+    const float TagRise = 28;
+
     [Template]
     static void Build(SceneObject root, HomeContentButton button)
     {
@@ -39,8 +42,9 @@ partial class HomeContentButton
                             .At(Height / 2 - 6, 0),
                         Kit.Group().Size(0).At(Width / 2 - 10, Height / 2 - 8).As(out button.m_badge)
                     ),
+                // The tag and its pointer stand clear of the sign's plate and of the badge on its corner.
                 Kit.Tag(out button.m_textMessage, color: Theme.Foam)
-                    .At(0, Height / 2 + 18)
+                    .At(0, Height / 2 + TagRise)
                     .As(out button.m_messageBg)
                     .Children(Kit.Icon(Glyph.TriangleDown, 16).At(Anchor.Bottom, 0, -10))
             );

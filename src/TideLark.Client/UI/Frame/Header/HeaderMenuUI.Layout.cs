@@ -63,10 +63,15 @@ partial class HeaderMenuUI
                         bar.m_goIcons[(int)PresentBox] = Kit.Round(Glyph.Gift, bar.OnClickPresentBox, 48)
                             .Named(nameof(PresentBox))
                             .With(out bar.m_presentBoxAnimator, gift => gift.Add(Rattle()).Speed = 0)
-                            // Low enough on the corner that its pulse keeps a text's room from the screen's top.
+                            // Low enough on the corner that its pulse keeps a text's room from the screen's top, and
+                            // out past the rim beside the gift so that it leaves the icon whole.
                             .Children(
-                                Kit.Space(0).At(Anchor.TopRight, -4, -PresentBadgeDrop).As(out bar.m_presentBoxBadge)
+                                Kit.Space(0)
+                                    .At(Anchor.TopRight, PresentBadgeOut, -PresentBadgeDrop)
+                                    .As(out bar.m_presentBoxBadge)
                             ),
+                        // The badge stands in this room, clear of the gear.
+                        Kit.Space(PresentBadgeRoom),
                         bar.m_goIcons[(int)Option] = Kit.Round(Glyph.Gear, bar.OnClickOption, 48).Named(nameof(Option))
                     )
                     .Align(Anchor.Right)
@@ -78,6 +83,12 @@ partial class HeaderMenuUI
 
     /// <summary>How far below the present box's top the middle of its badge stands.</summary>
     const float PresentBadgeDrop = 18;
+
+    /// <summary>How far right of the present box's edge the middle of its badge stands.</summary>
+    const float PresentBadgeOut = 4;
+
+    /// <summary>The room added between the present box and the gear for the badge.</summary>
+    const float PresentBadgeRoom = 12;
 
     static Clip Rattle() =>
         new Clip(nameof(Rattle), 2)

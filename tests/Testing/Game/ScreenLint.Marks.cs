@@ -1,0 +1,136 @@
+namespace TideLark.Testing;
+
+partial class ScreenLint
+{
+    public const string TagOnPlate = "tag touching a sign or a plate";
+    public const string BadgeOnButton = "badge on a neighbouring button";
+    public const string BadgeOnIcon = "badge on its button's icon";
+
+    /// <summary>
+    /// A tag that names what a sign offers ("Event on now!"), with its pointer, whose paint comes within
+    /// <see cref="Tolerance"/> of a sign's or a plate's paint: it stands on the sign rather than over it. The pictures are
+    /// judged by their painted pixels, since a sign's picture leaves clear room round its plate.
+    /// </summary>
+    static IEnumerable<LintFinding> TagsOnPlates(string view, List<Seen> drawn)
+    {
+        foreach (var tag in drawn.Where(seen => IsTag(seen.Graphic)))
+        {
+            var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
+            foreach (var other in drawn)
+            {
+                if (!IsPicture(other) || AreKin(tag, other) || other.Item.Alpha < Opaque || IsGround(other))
+                    continue;
+                if (parts.FirstOrDefault(part => Touch(part, other, Tolerance)) is { Graphic: not null } touching)
+                {
+                    yield return new(
+                        view,
+                        TagOnPlate,
+                        PlainText(TagWords(tag)),
+                        touching.Visible,
+                        Describe(other.Graphic)
+                    );
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// A badge that, at the top of its pulse, lies on another button than its own or comes within
+    /// <see cref="ButtonRoom"/> of it, or lies on its own button's icon: it reads as the neighbour's, or hides the icon.
+    /// </summary>
+    static IEnumerable<LintFinding> BadgesOnButtons(string view, List<Seen> drawn)
+    {
+        foreach (var seen in drawn)
+        {
+            if (
+                seen.Graphic is not Image { Sprite: var sprite }
+                || sprite != Skins.Badge
+                || seen.Graphic.Object.GetInParent<ScrollView>() is not null
+            )
+                continue;
+            var largest = Swollen(seen.Ink, seen.Graphic.Object);
+            var badge = seen with { Ink = largest, Visible = largest };
+            var own = seen.Graphic.Object.GetInParent<Button>()?.Object;
+            foreach (var other in drawn)
+            {
+                if (!IsPicture(other) || other.Graphic.Object.IsWithin(seen.Graphic.Object))
+                    continue;
+                var item = other.Graphic.Object;
+                var isOwnIcon = own is not null && item != own && item.IsWithin(own) && item.Name == nameof(Kit.Icon);
+                var isNeighbour =
+                    own is not null
+                    && item.Get<Button>() is not null
+                    && !item.IsWithin(own)
+                    && !own.IsWithin(item)
+                    && !IsGround(other);
+                if (isOwnIcon && Touch(badge, other, 0))
+                    yield return new(view, BadgeOnIcon, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
+                else if (isNeighbour && Touch(badge, other, ButtonRoom * other.Item.Canvas.ScaleFactor))
+                    yield return new(view, BadgeOnButton, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
+            }
+        }
+    }
+
+    static bool IsTag(Graphic graphic) =>
+        graphic is Image { Sprite: var sprite }
+        && sprite == Skins.Pill
+        && graphic.Object.Get<LegibleAtAnyScale>() is not null;
+
+    static Label TagWords(Seen tag) => tag.Graphic.Object.GetInChildren<Label>()!;
+
+    static bool IsPicture(Seen seen) =>
+        seen.Graphic is Image { Sprite.Texture: var texture } && texture is not RenderTarget && !seen.Graphic.Additive;
+
+    /// <summary>A backdrop or a bar that a mark stands on as on the ground, as the header's bar under its buttons.</summary>
+    static bool IsGround(Seen seen) => seen.Visible.Width * seen.Visible.Height >= Screen.Width * Screen.Height / 8;
+
+    /// <summary>Whether two pictures' painted pixels come within the given pixels of each other.</summary>
+    static bool Touch(Seen a, Seen b, float air)
+    {
+        var near = Grown(a.Visible, air).Intersect(b.Visible);
+        if (near.IsEmpty)
+            return false;
+        for (var y = MathF.Floor(near.Y) + 0.5f; y < near.YMax; y++)
+        for (var x = MathF.Floor(near.X) + 0.5f; x < near.XMax; x++)
+        {
+            var point = new Vector2(x, y);
+            if (
+                IsPainted(b, point)
+                && (
+                    IsPainted(a, point)
+                    || IsPainted(a, point + new Vector2(air, 0))
+                    || IsPainted(a, point - new Vector2(air, 0))
+                    || IsPainted(a, point + new Vector2(0, air))
+                    || IsPainted(a, point - new Vector2(0, air))
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a picture paints the screen's point: a plate stretched by its borders all over its rectangle, any other
+    /// picture where its pixel is more solid than not.
+    /// </summary>
+    static bool IsPainted(Seen seen, Vector2 point)
+    {
+        if (!seen.Visible.Contains(point) || seen.Graphic is not Image { Sprite: { } sprite })
+            return false;
+        if (sprite.Border != default)
+            return true;
+        var texture = sprite.Texture;
+        if (texture.PixelBytes != Texture.BytesPerPixel)
+            return true;
+        // The picture's pixels spread over its rectangle and the shadow that it draws round it.
+        var perUnit = seen.Ink.Width / Math.Max(1, sprite.Size.X - 2 * sprite.Bleed);
+        var rect = Grown(seen.Ink, sprite.Bleed * perUnit);
+        // The screen and the sprite's rectangle count from the bottom left, the texture's rows from the top.
+        var u = (point.X - rect.X) / rect.Width;
+        var v = (point.Y - rect.Y) / rect.Height;
+        var column = Math.Clamp((int)(sprite.Rect.X + u * sprite.Rect.Width), 0, texture.Width - 1);
+        var row = Math.Clamp((int)(texture.Height - (sprite.Rect.Y + v * sprite.Rect.Height)), 0, texture.Height - 1);
+        return texture.Pixels[(row * texture.Width + column) * Texture.BytesPerPixel + 3] >= 128;
+    }
+}
