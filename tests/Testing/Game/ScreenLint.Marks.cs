@@ -18,7 +18,14 @@ partial class ScreenLint
             var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
             foreach (var other in drawn)
             {
-                if (!IsPicture(other) || AreKin(tag, other) || other.Item.Alpha < Opaque || IsGround(other))
+                // A tag that lies wholly on a plate, as "NEW" in a card's corner, is that plate's label.
+                if (
+                    !IsPicture(other)
+                    || AreKin(tag, other)
+                    || other.Item.Alpha < Opaque
+                    || IsGround(other)
+                    || Contains(other.Visible, tag.Visible)
+                )
                     continue;
                 if (parts.FirstOrDefault(part => Touch(part, other, Tolerance)) is { Graphic: not null } touching)
                 {

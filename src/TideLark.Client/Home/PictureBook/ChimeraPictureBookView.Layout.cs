@@ -22,6 +22,8 @@ partial class ChimeraPictureBookView
                 Kit.Row(
                         Theme.SmallGap,
                         view.m_imgButtonCategory[0].Object,
+                        // Room for the first tab's badge, which stands out past its corner, clear of the second tab.
+                        Kit.Space(Theme.Gap),
                         view.m_imgButtonCategory[1].Object,
                         Kit.Spacer(),
                         Kit.Image(Skins.Plate)
