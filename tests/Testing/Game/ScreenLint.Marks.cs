@@ -16,15 +16,20 @@ partial class ScreenLint
         foreach (var tag in drawn.Where(seen => IsTag(seen.Graphic)))
         {
             var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
+            // A tag that lies wholly on a plate, as "NEW" in an entry's corner, is that plate's label, and may lie on
+            // what the plate holds.
+            var labelled = drawn
+                .Where(plate => IsPicture(plate) && !IsGround(plate) && Contains(plate.Visible, tag.Visible))
+                .Select(plate => plate.Graphic.Object)
+                .ToList();
             foreach (var other in drawn)
             {
-                // A tag that lies wholly on a plate, as "NEW" in a card's corner, is that plate's label.
                 if (
                     !IsPicture(other)
                     || AreKin(tag, other)
                     || other.Item.Alpha < Opaque
                     || IsGround(other)
-                    || Contains(other.Visible, tag.Visible)
+                    || labelled.Exists(plate => other.Graphic.Object.IsWithin(plate))
                 )
                     continue;
                 if (parts.FirstOrDefault(part => Touch(part, other, Tolerance)) is { Graphic: not null } touching)
@@ -70,7 +75,10 @@ partial class ScreenLint
                     && item.Get<Button>() is not null
                     && !item.IsWithin(own)
                     && !own.IsWithin(item)
-                    && !IsGround(other);
+                    && !IsGround(other)
+                    // A screen's list slides its rows under a bar's badges, as it does under the bar.
+                    && other.Item.Canvas == seen.Item.Canvas
+                    && item.GetInParent<ScrollView>() is null;
                 if (isOwnIcon && Touch(badge, other, 0))
                     yield return new(view, BadgeOnIcon, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
                 else if (isNeighbour && Touch(badge, other, ButtonRoom * other.Item.Canvas.ScaleFactor))

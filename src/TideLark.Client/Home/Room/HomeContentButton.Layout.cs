@@ -5,7 +5,7 @@ partial class HomeContentButton
     const float LockSize = 30;
 
     /// <summary>How far above the sign's top the middle of its tag stands.</summary>
-    const float TagRise = 28;
+    const float TagRise = 22;
 
     [Template]
     static void Build(SceneObject root, HomeContentButton button)
@@ -40,7 +40,7 @@ partial class HomeContentButton
                             .OneLine()
                             .Size(Width - Height - 16, 36)
                             .At(Height / 2 - 6, 0),
-                        Kit.Group().Size(0).At(Width / 2 - 10, Height / 2 - 8).As(out button.m_badge)
+                        Kit.Group().Size(0).At(Width / 2 - 10, Height / 2 - 16).As(out button.m_badge)
                     ),
                 // The tag and its pointer stand clear of the sign's plate and of the badge on its corner.
                 Kit.Tag(out button.m_textMessage, color: Theme.Foam)
