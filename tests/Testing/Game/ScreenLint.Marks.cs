@@ -7,7 +7,7 @@ partial class ScreenLint
     public const string BadgeOnIcon = "badge on its button's icon";
 
     /// <summary>
-    /// A tag that names what a sign offers ("Event on now!"), with its pointer, whose paint comes within
+    /// A tag that points at what a sign offers ("Event on now!"), with its pointer, whose paint comes within
     /// <see cref="Tolerance"/> of a sign's or a plate's paint: it stands on the sign rather than over it. The pictures are
     /// judged by their painted pixels, since a sign's picture leaves clear room round its plate.
     /// </summary>
@@ -16,6 +16,10 @@ partial class ScreenLint
         foreach (var tag in drawn.Where(seen => IsTag(seen.Graphic)))
         {
             var parts = drawn.Where(seen => seen.Graphic.Object.IsWithin(tag.Graphic.Object) && IsPicture(seen));
+            // Only a tag with a pointer stands over what it names; one without, as "READY" on a portrait's edge, is
+            // pinned to it.
+            if (parts.Count() < 2)
+                continue;
             // A tag that lies wholly on a plate, as "NEW" in an entry's corner, is that plate's label, and may lie on
             // what the plate holds.
             var labelled = drawn

@@ -15,11 +15,11 @@ partial class MissionView
     {
         view.TitleLabel = "MISSION_TITLE";
         view.m_iconTrans = new SceneObject[TabKeys.Length];
-        var tabs = Kit.Row(Theme.SmallGap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
+        var tabs = Kit.Row(Theme.Gap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
             {
                 var tab = Kit.PageTab(out _, TabKeys[i], () => view.OnClickTab(i)).Size(188, 52);
                 // The badge sits on the tab's corner, above its label, which fills the tab at 4:3.
-                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -2, 6));
+                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -6, 6));
                 return tab;
             }));
 
