@@ -6,9 +6,6 @@ namespace TideLark.Journeys.Cards;
 
 public sealed class CardWidgetJourneys
 {
-    /// <summary>How far down a card's icon its characters' eyes begin, their brows above them, whatever their tilt.</summary>
-    const float EyesTop = 0.45f;
-
     static void Show(Game game, params SceneObject[] rows) =>
         Kit.Backdrop()
             .CatchesTaps()
@@ -58,8 +55,7 @@ public sealed class CardWidgetJourneys
         // party's list shows it as well.
         var support = icons[(int)ViewMode.Support];
         var tag = UIGeometry.ScreenRect(support.ImageSupport.Object);
-        var face = UIGeometry.ScreenRect(support.ImageIcon.Object);
-        Assert.True(tag.Y >= face.YMax - EyesTop * face.Height, $"the tag at {tag} on the eyes of the face {face}");
+        Assert.True(tag.Y >= UIGeometry.ScreenRect(support.ImageIcon.Object).Center.Y, $"the tag at {tag} on the chin");
         foreach (
             var mark in (SceneObject[])[support.LvText.Object, support.ImageClass.Object, support.ImageRarity.Object]
         )

@@ -6,7 +6,7 @@ partial class CardThumbnail
     const float InfoHeight = 22;
     static readonly Vector2 SupportSize = new(68, 20);
     const float SupportRight = 2,
-        SupportTop = -16,
+        SupportTop = -25,
         ClassSide = 36,
         ClassLeft = -4,
         ClassTop = 4;
@@ -95,7 +95,7 @@ partial class CardThumbnail
                         .At(0, 8)
                         .Children(Kit.Icon(Glyph.Check, 30, Theme.Ink).At(Anchor.Center))
                 ),
-            // Just under the rarity, on the hair: clear of the eyes below it, of the chin and of the level.
+            // Under the rarity, on the hair: clear of the face's chin and of the level below it.
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
