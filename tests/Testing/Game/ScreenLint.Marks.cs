@@ -30,6 +30,8 @@ partial class ScreenLint
             {
                 if (
                     !IsPicture(other)
+                    // A popup's plate over the room hides the tag; it does not stand beside it.
+                    || other.Item.Canvas != tag.Item.Canvas
                     || AreKin(tag, other)
                     || other.Item.Alpha < Opaque
                     || IsGround(other)
