@@ -17,8 +17,7 @@ public sealed class StoryJourneys
     [InlineData(960)]
     public void The_opening_plays_through_its_choices_and_is_reported_read_to_the_end(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
-        Display.FitWindow(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game.Step(2), Opening, OpeningId);
         // The place caption's words keep two margins from the screen's edge all the while they slide in, and come to
         // rest at the window's left end.
@@ -59,8 +58,7 @@ public sealed class StoryJourneys
     [InlineData(960)]
     public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
-        Display.FitWindow(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
         // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms.
@@ -105,8 +103,7 @@ public sealed class StoryJourneys
     [InlineData(960)]
     public void The_step_to_the_next_part_never_stands_black_without_a_sign_of_the_wait(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
-        Display.FitWindow(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game, Opening, OpeningId);
         ReadUntil(game, () => Story.IsWaitChoice).Tap("StorySkip").Tap("OK");
         // Nothing is on the stage between the parts: no figure and no words, or the black cover over whatever the next
@@ -164,9 +161,8 @@ public sealed class StoryJourneys
     [InlineData(960)]
     public void The_tour_of_commands_runs_to_its_end_on_auto(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         // At 4:3 the halves of a split, and those beside an item, must still hold their figures' heads whole.
-        Display.FitWindow(width, 720);
         UserSaveDataService.Instance.IsStoryAutoModeEnable = true;
         const string Tour = "story_event_99999_01";
         const int TrailFrames = 12;

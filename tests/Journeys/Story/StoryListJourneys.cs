@@ -20,8 +20,7 @@ public sealed class StoryListJourneys
     [InlineData(960)]
     public void A_main_episode_plays_from_its_season_and_the_list_comes_back_with_the_season_open(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
-        Display.FitWindow(width, 720);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         OpenList(game);
         game.Shot("story-list");
         game.Tap("StorySeason").Until(() => game.CanTap("Episode01")).Wait(1).Shot("story-list-season");
@@ -61,8 +60,11 @@ public sealed class StoryListJourneys
     public void An_another_episode_opens_with_its_quest_and_plays_from_the_season_cell(int width)
     {
         var quest = UserQuestDataService.MakeQuestIdByType(QuestType.Another, 1, 1, 1);
-        using var game = Game.Start(Preset.Veteran, player => player.RecordAttempt(QuestType.Another, quest, 3));
-        Display.FitWindow(width, 720);
+        using var game = Game.Start(
+            Preset.Veteran,
+            player => player.RecordAttempt(QuestType.Another, quest, 3),
+            shape: (width, 720)
+        );
         OpenList(game);
         game.Tap("StorySeason").Until(() => AnotherButton() is not null);
         game.Wait(1).Shot("story-list-another");

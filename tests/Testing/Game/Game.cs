@@ -136,8 +136,8 @@ public sealed partial class Game : IDisposable
     /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
     /// <param name="shape">
     /// The area to show the game in before its first screen is built, so that every screen, the header and footer that
-    /// outlive them included, is laid out for that shape as a window of it would lay them out; only without the real
-    /// window, whose size TIDELARK_WINDOW sets.
+    /// outlive them included, is laid out for that shape as a window of it would lay them out; the real window opens at
+    /// that shape too, whatever size TIDELARK_WINDOW sets.
     /// </param>
     public static Game Launch(
         Preset? player = null,
@@ -148,7 +148,7 @@ public sealed partial class Game : IDisposable
     )
     {
         var game = new Game(seed, restartable);
-        if (shape is { } area && ShotsFolder is null)
+        if (shape is { } area)
             game.m_shape = area;
         game.StartClient();
         if (player is not null)
@@ -253,7 +253,7 @@ public sealed partial class Game : IDisposable
         if (!IsRemote)
             World.Get<HttpTransport>().Handler = m_network ??= new FaultyNetwork(this);
         if (ShotsFolder is not null)
-            (m_window ??= new WindowThread(WindowSize.Width, WindowSize.Height)).Attach();
+            (m_window ??= new WindowThread(m_shape.Width, m_shape.Height)).Attach();
         OnWindow(() => LaunchView.Launch(DataFolder, TestWorld.Folder.BuiltIn, m_settings));
     }
 
