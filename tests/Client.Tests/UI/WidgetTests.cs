@@ -126,6 +126,38 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((1, true), (view.NormalizedY, view.VerticalBar!.Object.ActiveSelf));
     }
 
+    /// <summary>
+    /// A list given the rest of a column ends at rest on a whole row where its rows run past its room, and takes the
+    /// whole room where they fit, whatever the room's height.
+    /// </summary>
+    [Theory]
+    [InlineData(10, 300)]
+    [InlineData(10, 263)]
+    [InlineData(10, 221)]
+    [InlineData(3, 263)]
+    public void A_list_in_the_rest_of_a_column_ends_on_a_whole_row_or_shows_all(int count, float height)
+    {
+        var row = Kit.Plate().Height(40).Wide().Hidden();
+        Show(Kit.Column(8, Kit.Space(37), Kit.WholeRowsColumn(out var view, 8, row).Flex().Wide()).Size(500, height));
+        var rows = Enumerable.Range(0, count).Select(_ => row.Copy(view.Content).Hidden(false)).ToList();
+        m_world.StepFrames(3);
+
+        var shown = UIGeometry.ScreenRect(view.Object);
+        var room = UIGeometry.ScreenRect(view.Object.Parent!);
+        var cut = rows.Select(UIGeometry.ScreenRect)
+            .Where(rect => rect.Y < shown.Y - 0.5f && rect.YMax > shown.Y + 0.5f);
+        Assert.Empty(cut);
+        var inView = rows.Count(copy => UIGeometry.ScreenRect(copy).Y >= shown.Y - 0.5f);
+        Assert.True(inView > 0, $"no row in view at {shown}");
+        if (inView == count)
+            Assert.Equal(room.Height, shown.Height, 0.5f);
+        else
+            Assert.True(
+                room.Y <= shown.Y && shown.Y - room.Y < 48,
+                $"the list at {shown} leaves more than a row of {room}"
+            );
+    }
+
     [Theory]
     [InlineData(Anchor.BottomRight)]
     [InlineData(Anchor.Top)]

@@ -125,7 +125,7 @@ partial class GachaCardDetailAbilityUI
                         .As(out ability.m_breakLimitPowerItem)
                         .Hidden()
                 ),
-                Kit.ScrollColumn(out var list, 8).Flex().Wide()
+                Kit.WholeRowsColumn(out var list, 8).Flex().Wide()
             )
             .Set<GachaCardDetailAbilityUI>(_ =>
             {

@@ -21,6 +21,23 @@ partial class Kit
         return root;
     }
 
+    /// <summary>
+    /// A column that scrolls, with a bar, in a room that takes its length from its row or column: the list stands at
+    /// the room's top, as high as ends it on a whole row at rest, or as the room where every row fits.
+    /// </summary>
+    public static SceneObject WholeRowsColumn(
+        out ScrollView view,
+        float gap = Theme.SmallGap,
+        params IEnumerable<SceneObject> children
+    )
+    {
+        var list = ScrollColumn(out view, gap, children).Dock(Anchor.Top, s_scrollSize.Y);
+        var shown = view;
+        return Draft(nameof(WholeRows))
+            .Children(list)
+            .With<WholeRows>(rows => (rows.View, rows.Foot) = (shown, ListMargin));
+    }
+
     /// <summary>A row that scrolls sideways.</summary>
     public static SceneObject ScrollRow(
         out ScrollView view,
