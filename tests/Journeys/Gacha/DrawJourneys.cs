@@ -75,6 +75,51 @@ public sealed class DrawJourneys
             Assert.True(price.ShownSize >= price.SetSize - 0.01f, $"{price.Text} is squeezed to {price.ShownSize}")
         );
 
+    /// <summary>
+    /// Each shown balloon of a draw button stands wholly clear of the button's brass shimmer, of the banner's frame
+    /// above the buttons and of the prizes, so that it reads as the button's label and lies across no edge.
+    /// </summary>
+    static void AssertBalloonsClear(Game game)
+    {
+        var edges = game
+            .World.FindComponents<Image>()
+            .Where(image => image.Sprite == Skins.Frame && image.Object.ActiveInHierarchy)
+            .Select(image => image.Object)
+            .Concat(game.World.FindComponents<GachaResultCardUI>().Select(card => card.Object))
+            .Where(item => item.ActiveInHierarchy)
+            .Select(UIGeometry.ScreenRect)
+            .ToList();
+        var balloons = game
+            .World.FindComponents<GachaButtonUI>()
+            .Where(button => button.Balloon.ActiveInHierarchy && UIGeometry.ScreenRect(button.Object).Overlaps(Screen))
+            .ToList();
+        Assert.NotEmpty(balloons);
+        foreach (var button in balloons)
+        {
+            var balloon = UIGeometry.ScreenRect(button.Balloon);
+            var shimmer = button.Object.Children.FirstOrDefault(child => child.Name.EndsWith("Glow"));
+            foreach (var edge in edges.Append(UIGeometry.ScreenRect(shimmer ?? button.Object)))
+                Assert.False(
+                    balloon.Intersect(edge) is { Width: > 0, Height: > 0 },
+                    $"the balloon at {balloon} lies across the edge of {edge}"
+                );
+        }
+    }
+
+    static Rect Screen => new(0, 0, Display.Width, Display.Height);
+
+    /// <summary>The card's list of stats, at rest, ends on a whole row: none stands half under its foot.</summary>
+    static void AssertStatsEndOnWholeRow(Game game)
+    {
+        var list = game.Find<GachaCardDetailPopup>()
+            .Object.GetInChildren<GachaCardDetailAbilityUI>()!
+            .Object.GetInChildren<ScrollView>()!;
+        var shown = UIGeometry.ScreenRect(list.Object);
+        var rows = list.Content.Children.Where(row => row.ActiveSelf).Select(UIGeometry.ScreenRect).ToList();
+        Assert.NotEmpty(rows);
+        Assert.DoesNotContain(rows, row => row.Y < shown.Y - 0.5f && row.YMax > shown.Y + 0.5f);
+    }
+
     static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
     {
         Assert.NotEmpty(tags);
@@ -528,7 +573,7 @@ public sealed class DrawJourneys
         Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
     }
 
-    /// <summary>The guide's caption stays above her as she fades in and as it fades in and out, and clear of her where there is room.</summary>
+    /// <summary>The guide's caption stays above her as she fades in and as it fades in and out, and clear of her and of the controls.</summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -556,10 +601,23 @@ public sealed class DrawJourneys
                 );
                 if (over >= 0)
                     Assert.Fail($"the guide, drawn after it, lies on her caption at {plate}");
-                // A squarer window leaves room for it clear of her, so that she never shows through it as it fades.
-                var guide = UIGeometry.ScreenRect(game.World.FindObject("Guide")!);
-                if (height * 4 == width * 3 && plate.Intersect(guide) is { Width: > 0, Height: > 0 })
+                // It stands clear of her at either shape, so that she never shows through it as it fades, and keeps off
+                // the tabs, the draw buttons and the details button of the line-up.
+                var guideObject = game.World.FindObject("Guide")!;
+                var guide = UIGeometry.ScreenRect(guideObject);
+                if (plate.Intersect(guide) is { Width: > 0, Height: > 0 })
                     Assert.Fail($"her caption at {plate} lies on the guide at {guide}");
+                var controls = game
+                    .World.FindComponents<Button>()
+                    .Where(button =>
+                        button.Object != guideObject
+                        && button.Object.ActiveInHierarchy
+                        && button.Object.GetInParent<GachaView>() is not null
+                    )
+                    .Select(button => (button.Object.Path, Rect: UIGeometry.ScreenRect(button.Object)));
+                foreach (var (path, rect) in controls)
+                    if (plate.Intersect(rect) is { Width: > 0, Height: > 0 })
+                        Assert.Fail($"her caption at {plate} lies on {path} at {rect}");
                 if (!shot && drawn[index].Alpha > 0.9f)
                     (shot, _) = (true, game.Shot($"gacha-caption-{width}"));
                 return false;
@@ -580,6 +638,7 @@ public sealed class DrawJourneys
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
         game.GoTo(SceneId.Gacha).Wait(1).Shot($"gacha-line-up-{width}");
+        AssertBalloonsClear(game);
         // Each price is set at one size, the dearest "x1,000" as "x100", never squeezed into its well.
         var prices = game
             .World.FindComponents<GachaButtonUI>()
@@ -593,17 +652,12 @@ public sealed class DrawJourneys
         game.Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
         game.Wait(0.5f).Shot($"gacha-results-{width}");
+        AssertBalloonsClear(game);
         var tags = game.World.FindComponents<GachaResultLimitBreakPower>();
         AssertSetInFull(tags);
-        game.Tap(tags[0])
-            .WaitFor(ViewId.GachaCardDetailPopup)
-            .Wait(1)
-            .Shot($"gacha-card-limit-break-{width}")
-            .Tap("Skills")
-            .Wait(0.5f)
-            .Shot($"gacha-card-skills-{width}")
-            .Back()
-            .WaitFor(ViewId.GachaPlay);
+        game.Tap(tags[0]).WaitFor(ViewId.GachaCardDetailPopup).Wait(1).Shot($"gacha-card-limit-break-{width}");
+        AssertStatsEndOnWholeRow(game);
+        game.Tap("Skills").Wait(0.5f).Shot($"gacha-card-skills-{width}").Back().WaitFor(ViewId.GachaPlay);
 
         // A card grown far enough has a power of five figures, which the tag has room for too.
         foreach (var tag in tags)

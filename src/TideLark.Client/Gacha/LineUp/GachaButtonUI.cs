@@ -22,14 +22,29 @@ public sealed class GachaButtonUI : Component
 
     /// <summary>What a draw costs, or that it is free.</summary>
     public CommonTextUI NumberText => m_numberText;
+
+    /// <summary>The balloon with the offer, standing over the button.</summary>
+    public SceneObject Balloon => m_balloonObject;
     IResource? m_resource;
 
     internal const float Width = 330;
+    internal const float Height = 88;
+
+    /// <summary>How far the main button's shimmer reaches past its edge.</summary>
+    const float GlowReach = 6;
+
+    const float BalloonHeight = 28;
+
+    /// <summary>
+    /// The balloon stands a small gap above the shimmer, wholly clear of the brass edge, so that it reads as the button's
+    /// label and not as something lying across its frame.
+    /// </summary>
+    const float BalloonRise = Height / 2 + GlowReach + 4 + BalloonHeight / 2;
 
     public static SceneObject Draft(out GachaButtonUI button, string name, Sprite skin, Action click) =>
         Kit.Image(skin)
             .Named(name)
-            .Size(Width, 88)
+            .Size(Width, Height)
             .OnClick(click)
             .With(out button, made => made.m_gachaButtonEffectTemplate = skin == Skins.Primary ? Glow : null)
             .Children(
@@ -47,8 +62,8 @@ public sealed class GachaButtonUI : Component
                     ),
                 Kit.Image(Skins.Pill)
                     .Tint(Theme.Coral)
-                    .Size(260, 30)
-                    .At(0, 52)
+                    .Size(260, BalloonHeight)
+                    .At(0, BalloonRise)
                     .As(out button.m_balloonObject)
                     .Children(
                         Kit.Note(out button.m_balloonText)
@@ -121,5 +136,5 @@ public sealed class GachaButtonUI : Component
     /// <summary>A slow shimmer around the main draw button.</summary>
     [Template(Glow)]
     static void BuildGlow(SceneObject root) =>
-        root.Fill(-10).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
+        root.Fill(-GlowReach).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 }

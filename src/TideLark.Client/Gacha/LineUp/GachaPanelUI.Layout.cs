@@ -8,6 +8,9 @@ partial class GachaPanelUI
     const string DefaultFlag = "IsDefault";
     const float Offstage = -1400;
 
+    /// <summary>The draw buttons stand low enough under the banner's frame for their balloons to keep clear of it.</summary>
+    const float ButtonsTop = 604;
+
     [Template]
     static void Build(SceneObject root, GachaPanelUI panel)
     {
@@ -32,7 +35,7 @@ partial class GachaPanelUI
                                 Skins.Secondary,
                                 panel.OnClickSingleGacha
                             )
-                            .At(Anchor.TopRight, -430, -596),
+                            .At(Anchor.TopRight, -430, -ButtonsTop),
                         GachaButtonUI
                             .Draft(
                                 out panel.m_gachaButtonMultiple,
@@ -40,7 +43,7 @@ partial class GachaPanelUI
                                 Skins.Primary,
                                 panel.OnClickMultipleGacha
                             )
-                            .At(Anchor.TopRight, -60, -596)
+                            .At(Anchor.TopRight, -60, -ButtonsTop)
                     )
                     .Named("Buttons")
                     .As(out panel.m_gachaButtons)

@@ -21,9 +21,8 @@ partial class GachaView
                 .At(Anchor.Bottom, -270, 0)
                 .As(out view.m_buttonChara2D),
             Kit.Layer().Named("Panels").As(out view.m_GachaTabContents),
-            Kit.Plate(Kit.Text("GACHA_TELOP"))
-                .Width(GachaTelopPlace.NarrowWidth)
-                .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
+            GachaTelopPlace
+                .OverBanner(Kit.Plate(Kit.Text("GACHA_TELOP")))
                 .With<GachaTelopPlace>()
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))

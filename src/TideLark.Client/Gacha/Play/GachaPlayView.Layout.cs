@@ -9,6 +9,9 @@ partial class GachaPlayView
     const int SlotsInRow = 6;
     const int MostPrizes = 11;
 
+    /// <summary>How far below the screen's middle Back and Draw again stand: low enough for the balloon over Draw again to keep clear of the prizes.</summary>
+    const float ButtonsDown = 292;
+
     static readonly Trigger[] s_opening = [new(0, CueCmd_BGMZOOM), new(45, CueCmd_TAP), new(56, CueCmd_NEXTMOVIE)];
     static readonly Trigger[] s_flickNormal =
     [
@@ -105,7 +108,7 @@ partial class GachaPlayView
                     .Hidden(),
                 Kit.Layer(
                         Kit.Button(out view.m_BackButton, "COMMON_BACK", view.OnBackButtonClicked)
-                            .At(480, -284)
+                            .At(480, -ButtonsDown)
                             .Hidden(),
                         GachaButtonUI
                             .Draft(
@@ -114,7 +117,7 @@ partial class GachaPlayView
                                 Skins.Primary,
                                 view.OnRetryButtonClicked
                             )
-                            .At(0, -284)
+                            .At(0, -ButtonsDown)
                             .Hidden()
                     )
                     .As(out view.m_ResultUI)
