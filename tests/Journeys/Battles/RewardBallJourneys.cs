@@ -12,6 +12,9 @@ public sealed class RewardBallJourneys
     /// <summary>An episode that a player just past the tutorial has yet to clear.</summary>
     const int SecondEpisode = 1010102;
 
+    /// <summary>A three-wave episode that drops balls in its second wave, and a party that takes it apace.</summary>
+    const int LastEpisode = 1010701;
+
     /// <summary>How long, at the least, the last count stands on the battle screen before the victory takes it.</summary>
     const double ReadingSeconds = 1;
 
@@ -20,18 +23,23 @@ public sealed class RewardBallJourneys
     /// land only as that wait runs out.
     /// </remarks>
     [Theory]
-    [InlineData(60, 1280)]
-    [InlineData(8, 1280)]
-    [InlineData(60, 960)]
-    [InlineData(8, 960)]
+    [InlineData(60, 1280, false)]
+    [InlineData(8, 1280, false)]
+    [InlineData(60, 960, false)]
+    [InlineData(8, 960, false)]
+    [InlineData(60, 1280, true)]
+    [InlineData(60, 960, true)]
     public void A_pause_as_a_wave_ends_still_sends_every_dropped_ball_to_its_counter_and_the_counters_show_the_sum(
         int framesPerSecond,
-        int width
+        int width,
+        bool isVeteran
     )
     {
-        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        using var game = Game.Start(isVeteran ? Preset.Veteran : Preset.AfterTutorial, shape: (width, 720));
         FrameClock.TargetRate = framesPerSecond;
-        var party = PartyScreen.Open(game);
+        var party = isVeteran
+            ? PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(LastEpisode)))
+            : PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
         game.WaitFor(ViewId.Battle, 60);
         var (waves, manager) = (BattleWaveManager.Instance, BattleManager.Instance);
@@ -53,7 +61,7 @@ public sealed class RewardBallJourneys
                     );
                 if (pausedUntil > 0 && FrameClock.PreciseNow >= pausedUntil)
                     (manager.IsPauseSetFlag, pausedUntil) = (false, 0);
-                // As the next wave runs in, nothing dropped before it lies on the field.
+                // As the next wave runs in, nothing dropped before it lies on the field or is still on its way.
                 if (waves.CurrentRoutine == Battle.Routine.Enter && waves.CurrentWave > 0)
                     lying.AddRange(
                         balls

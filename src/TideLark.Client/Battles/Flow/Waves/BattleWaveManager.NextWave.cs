@@ -54,14 +54,20 @@ partial class BattleWaveManager
     {
         var balls = BattleItemBallManager.Instance;
         // Sending balls off before they float would leave them lying into the next wave.
-        for (var frames = 0; balls.IsItemBallAnimation() && frames < BallPatienceFrames; )
+        yield return Wait.For(WaitOnBalls(balls.IsItemBallAnimation));
+        if (View is { } view)
+            balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());
+    }
+
+    /// <summary>Waits while the balls are busy, for no more than <see cref="BallPatienceFrames"/>.</summary>
+    static IEnumerator<Wait> WaitOnBalls(Func<bool> isBusy)
+    {
+        for (var frames = 0; isBusy() && frames < BallPatienceFrames; )
         {
             yield return Wait.Frame;
             if (!Manager.IsPause)
                 frames++;
         }
-        if (View is { } view)
-            balls.CleanUp(view.GetGoldViewPoint(), view.GetSilverViewPoint());
     }
 
     static void SkipWalk()
@@ -82,6 +88,9 @@ partial class BattleWaveManager
         yield return Wait.For(CollectBalls());
         After(WaveEndVoiceSeconds, () => SayAtRandom(Order.Wave, Voice.WaveEnd, card => card.VoiceWaveEnd));
         yield return Wait.Seconds(WaveChangeSeconds);
+        // A flight and the wave change last as long, and each takes its target from the field camera, which the next
+        // wave sends on its way: a ball still in the air then would chase the camera and never reach its counter.
+        yield return Wait.For(WaitOnBalls(BattleItemBallManager.Instance.IsItemBallFlight));
         StartWave(timeLimit);
     }
 

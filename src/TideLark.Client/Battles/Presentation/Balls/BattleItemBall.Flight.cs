@@ -23,6 +23,7 @@ partial class BattleItemBall
         m_boxcollider = null;
         m_subTime = 0;
         m_viewPoint = viewPoint;
+        IsFlying = true;
         m_state = StateFlying;
     }
 
@@ -49,6 +50,7 @@ partial class BattleItemBall
     {
         m_finishCallback?.Invoke(BallColor);
         m_isGetAnimationEnd = true;
+        IsFlying = false;
         m_state = null;
         Object.SetActive(false);
     }

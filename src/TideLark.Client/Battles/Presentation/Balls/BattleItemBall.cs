@@ -33,6 +33,9 @@ public sealed partial class BattleItemBall : Component
     public bool IsDropAnimationEnd => m_isDropAnimationEnd;
     public bool IsGetAnimationEnd => m_isGetAnimationEnd;
 
+    /// <summary>Whether the ball has taken off for its counter and has yet to be counted there.</summary>
+    public bool IsFlying { get; private set; }
+
     float StepTime => FrameClock.Delta * m_speed;
 
     /// <summary>Eases the spin from one speed to another, over some of the ball's own time.</summary>

@@ -41,6 +41,9 @@ public sealed partial class BattleItemBallManager : SingletonBase<BattleItemBall
     /// <summary>Whether some ball has yet to reach its counter.</summary>
     public bool IsItemBallCleanAnimation() => m_ballList.Exists(ball => !ball.IsGetAnimationEnd);
 
+    /// <summary>Whether some ball is on its way to its counter.</summary>
+    public bool IsItemBallFlight() => m_ballList.Exists(ball => ball.IsFlying);
+
     /// <summary>Sends every floating ball to its counter; the points are in viewport coordinates.</summary>
     public void CleanUp(Vector3 goldPoint, Vector3 silverPoint)
     {
