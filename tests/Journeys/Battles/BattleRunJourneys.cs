@@ -55,6 +55,47 @@ public sealed class BattleRunJourneys
         game.AssertMatchesServer();
     }
 
+    /// <remarks>
+    /// The last blow flashes white and the victory fades through white, both with the screens' own fade; nothing else
+    /// may whiten the picture, as a flash at full strength or a pass drawn without its picture would. In the real window
+    /// each frame is read from the screen.
+    /// </remarks>
+    [Fact]
+    public void From_the_last_blow_to_the_result_the_screen_turns_white_only_under_the_flash_and_the_fade()
+    {
+        const int ResultFrames = 120;
+        using var game = Game.Start(Preset.AfterTutorial);
+        EnterBattle(game, PartyScreen.FirstQuest).Tap("AutoOFF");
+        var speed = FrameClock.Scale;
+        game.Until(() => FrameClock.Scale < speed, 400);
+        var fade = game.World.FindComponents<FadeImage>().Single();
+        List<string> whitened = [];
+        var (whiteFades, onResult) = (0, 0);
+        for (var frame = 0; onResult < ResultFrames; frame++)
+        {
+            Assert.True(frame < 60 * 60, "The battle does not reach its result.");
+            var isWhiteFade = fade is { Enabled: true, Color: { A: > 0.5f, R: > 0.9f, G: > 0.9f, B: > 0.9f } };
+            whiteFades += isWhiteFade ? 1 : 0;
+            if (!isWhiteFade && game.Window?.Capture() is { } picture && IsNearlyWhite(picture))
+                whitened.Add($"frame {frame} on {game.ViewId}");
+            game.Step();
+            onResult += game.ViewId == ViewId.Battle ? 0 : 1;
+        }
+        Assert.Empty(whitened);
+        Assert.InRange(whiteFades, 2, int.MaxValue);
+
+        static bool IsNearlyWhite(Texture picture)
+        {
+            const byte Light = 235;
+            const int Step = 7;
+            var pixels = picture.Pixels;
+            var (light, all) = (0, 0);
+            for (var i = 0; i + 2 < pixels.Length; i += Texture.BytesPerPixel * Step, all++)
+                light += pixels[i] > Light && pixels[i + 1] > Light && pixels[i + 2] > Light ? 1 : 0;
+            return light > all * 0.9;
+        }
+    }
+
     [Fact]
     public void Time_runs_out_on_a_loss_that_names_the_enemies_still_standing()
     {

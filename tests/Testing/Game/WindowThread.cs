@@ -43,6 +43,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.DrawChanges"/>
     public void DrawChanges() => Invoke(() => Window.DrawChanges());
 
+    /// <inheritdoc cref="GameWindow.Capture"/>
+    public Texture Capture() => Invoke(() => Window.Capture());
+
     /// <inheritdoc cref="GameWindow.SaveScreenshot"/>
     public Texture SaveScreenshot(string path) => Invoke(() => Window.SaveScreenshot(path));
 
