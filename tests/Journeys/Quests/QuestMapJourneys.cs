@@ -5,6 +5,32 @@ namespace TideLark.Journeys.Quests;
 
 public sealed class QuestMapJourneys
 {
+    /// <remarks>The glow swells and shrinks, so it is weighed over a whole pulse.</remarks>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_start_buttons_glow_stays_on_the_episode_panel_through_its_pulse(int width)
+    {
+        const int PulseFrames = 80;
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(2);
+        game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Wait(1).See("Episode 2");
+        var glow = game.Find<QuestGoButton>().Object.FindDescendant("Glow")!;
+        var panel = UIGeometry.ScreenRect(
+            game.Find<QuestEpisodeInfoParts>()
+                .Object.GetAllInChildren<Image>()
+                .First(image => image.Sprite == Skins.Panel)
+                .Object
+        );
+        Assert.True(glow.ActiveInHierarchy);
+        var reach = UIGeometry.ScreenRect(glow);
+        for (var frame = 0; frame < PulseFrames; frame++)
+            reach = reach.Union(
+                UIGeometry.ScreenRect(game.Step().Find<QuestGoButton>().Object.FindDescendant("Glow")!)
+            );
+        Assert.True(panel.Union(reach) == panel, $"The glow reaches {reach}, past its panel {panel}.");
+    }
+
     [Fact]
     public void The_menu_leads_through_the_main_map_to_the_party_screen()
     {

@@ -120,7 +120,7 @@ partial class QuestEpisodeInfoParts
                         Kit.Layer(
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton1, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, InPanel(14), 196)
+                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), 196)
                             )
                             .Named("Start Only")
                             .As(out panel.m_ActInfo1),
@@ -130,7 +130,7 @@ partial class QuestEpisodeInfoParts
                                     .At(Anchor.BottomRight, InPanel(218), 196),
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton2, panel.OnGoBtn)
-                                    .At(Anchor.BottomRight, InPanel(14), 196)
+                                    .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), 196)
                             )
                             .Named("Start and Skip")
                             .Hidden()

@@ -5,6 +5,20 @@ namespace TideLark.Quests;
 /// <summary>A start button with a glow that shows while the quest can be started.</summary>
 public sealed class QuestGoButton : Component
 {
+    /// <summary>How far in from its panel's edge the button stands.</summary>
+    public const float EdgeRoom = 14;
+
+    const float Width = 196,
+        Height = 65,
+        GlowPulse = 1.1f,
+        GlowHeight = 200;
+
+    /// <summary>
+    /// The glow spreads above and below the button, and at the height of its pulse no further to the sides than the
+    /// room between the button and the panel's edge.
+    /// </summary>
+    const float GlowWidth = (Width + 2 * EdgeRoom) / GlowPulse;
+
     [Wired]
     CommonButtonUI m_button = null!;
 
@@ -13,10 +27,14 @@ public sealed class QuestGoButton : Component
 
     public static SceneObject Draft(out QuestGoButton go, Action click) =>
         Kit.Group(
-                Kit.Light(Theme.Brass, 260).Pulsing().Named("Glow").As(out SceneObject glow),
+                Kit.Light(Theme.Brass, GlowHeight)
+                    .Width(GlowWidth)
+                    .Pulsing(GlowPulse)
+                    .Named("Glow")
+                    .As(out SceneObject glow),
                 Kit.Primary(out CommonButtonUI button, "QUEST_START", click).Fill()
             )
-            .Size(196, 65)
+            .Size(Width, Height)
             .With(out go)
             .Set<QuestGoButton>(made => (made.m_button, made.m_highlight) = (button, glow));
 
