@@ -195,6 +195,26 @@ public sealed class ResultJourneys
         Assert.Empty(bare.Distinct().Take(5));
     }
 
+    [Theory]
+    [InlineData(ItemID.HeartExp, false, true)]
+    [InlineData(ItemID.AlmightyExp, true, false)]
+    public void Only_the_exp_counters_that_a_drop_adds_to_stand_in_the_bar(ItemID exp, bool anySuit, bool oneSuit)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, change: log => log.rewards = [Drop(exp, 40, Reward.SilverBox)]);
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        game.See("+40").Wait(0.5f);
+        var counters = game.Find<QuestResultItemManager>();
+        Assert.Equal(
+            (anySuit, oneSuit),
+            (counters.FreeSuit.Object.ActiveInHierarchy, counters.CardSuit.Object.ActiveInHierarchy)
+        );
+        Assert.False(game.Shows("+0"));
+    }
+
     [Fact]
     public void A_friend_request_to_the_guest_gives_way_to_the_word_that_it_was_sent()
     {

@@ -98,12 +98,15 @@ public sealed partial class QuestResultPanelWinUI : Component
             box_type = Reward.GoldBox,
         });
 
+    /// <summary>
+    /// Shows the counter that an exp item will add to. A counter that no drop adds to stays hidden, so the bar never
+    /// holds a "+0" that cannot change.
+    /// </summary>
     void ShowCounterOf(Reward reward)
     {
         if (QuestResultItemManager.ItemOf(reward) is not { IsExpItem: true } item)
             return;
         m_gameobjectSuit.SetActive(true);
-        m_itemManager.FreeSuit.SetActive(true);
         m_itemManager.PrepareCounter(item)?.SetActive(true);
     }
 
