@@ -312,6 +312,36 @@ public sealed class QuestMapJourneys
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void An_SP_maps_picture_lies_clear_of_its_panels_menus_and_buttons(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1).Shot($"quest-sp-map-{width}");
+        var view = game.Find<SPQuestAreaMapView>().Object;
+        var picture = UIGeometry.ScreenRect(view.FindDescendant("Illustration")!);
+        var panel = game.Find<QuestEpisodeInfoParts>().Object.Children[0];
+        var title = view.GetAllInChildren<CommonTextUI>().First(text => text.Text.Length > 0).Object.Parent!;
+        List<(string What, Rect Box)> others =
+        [
+            ("the episode panel", UIGeometry.ScreenRect(panel)),
+            ("the side menu", game.Find<HomeUIButton>().ShownButtons()),
+            ("the title panel", UIGeometry.ScreenRect(title)),
+            .. game.Find<QuestSelectMenuParts>()
+                .Object.GetAllInChildren<StageSelectMenuItem>()
+                .Where(button => button.Object.ActiveInHierarchy)
+                .Select(button => ("a difficulty", UIGeometry.ScreenRect(button.Object))),
+        ];
+        Assert.All(others, other =>
+            Assert.True(
+                picture.Intersect(other.Box).IsEmpty,
+                $"The picture {picture} lies on {other.What} {other.Box}."
+            )
+        );
+    }
+
     [Fact]
     public void An_SP_map_reached_from_a_spheres_drop_list_takes_the_party_screen_back_to_it()
     {

@@ -12,6 +12,9 @@ partial class QuestEpisodeInfoParts
     /// <summary>The panel keeps the screen's margin at its right, as the map's other plates keep theirs.</summary>
     static readonly Vector2 PanelInset = new(Theme.Margin, 10);
 
+    /// <summary>Where the panel's left edge stands, counted from the screen's left, for a map to keep its pieces clear.</summary>
+    public static float PanelLeft => Display.ReferenceWidth - PanelInset.X - PanelSize.X;
+
     /// <summary>Where the side menu of missions hangs: below the header, and clear of the panel's left edge.</summary>
     const float MenuTop = 76,
         MenuGap = 10;

@@ -4,7 +4,22 @@ namespace TideLark.Quests;
 public sealed class SPQuestAreaMapView : QuestAreaMapBase
 {
     const int ReminiscenceType = 20;
-    const float IllustrationScale = 0.875f;
+    static readonly Vector2 IllustrationSize = new(480, 320);
+
+    /// <summary>
+    /// The picture stands in the middle of the room between the title panel and the episode panel, at a scale that
+    /// keeps it below the side menu that hangs beside the panel at 16:9 and above the difficulty buttons' tags.
+    /// </summary>
+    const float IllustrationScale = 0.8f,
+        IllustrationFoot = MenuFoot + MenuHeight + 14;
+
+    static float IllustrationLeft =>
+        (TitleLeft + TitleWidth + QuestEpisodeInfoParts.PanelLeft - IllustrationSize.X * IllustrationScale) / 2;
+
+    const float TitleLeft = 24,
+        TitleWidth = 380,
+        MenuFoot = 8,
+        MenuHeight = 176;
     int m_currentTypeID,
         m_currentStageID,
         m_currentSelect = 1;
@@ -132,26 +147,28 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_SP";
         root.Children(
             QuestAreaMapBackdrop.Draft(out view.m_stage, QuestType.SP),
-            Kit.Light(Theme.Jewel, 520).Pulsing().At(-18, -38).As(out view.m_reminiscenceEffect),
-            // The picture keeps its own size; the group fits it between the title and the episode panel.
+            // The picture keeps its own size, scaled to the room between the title and the episode panel, and stands
+            // on the difficulty buttons' tags, below the side menu that hangs beside the panel at 16:9.
             Kit.Group(
+                    Kit.Light(Theme.Jewel, 520).Pulsing().At(Anchor.Center).As(out view.m_reminiscenceEffect),
                     Kit.Image(out view.m_enemyImage)
-                        .Size(480, 320)
+                        .Size(IllustrationSize)
                         .With(out view.m_spriteLoaderIllust, loader => loader.Target = view.m_enemyImage),
-                    Kit.Image(Skins.Frame).Tint(Theme.Brass).Size(484, 324)
+                    Kit.Image(Skins.Frame).Tint(Theme.Brass).Size(IllustrationSize + new Vector2(4))
                 )
-                .Size(480, 320)
-                .Scaled(IllustrationScale)
-                .At(-18, -38),
+                .Size(IllustrationSize)
+                .Named("Illustration")
+                .At(Anchor.BottomLeft, IllustrationLeft, IllustrationFoot)
+                .Scaled(IllustrationScale),
             Kit.Panel(
                     Kit.Caption(out view.m_englishTitleText),
                     Kit.Heading(out view.m_titleText),
                     Kit.Stat("QUEST_TIME_LEFT", out view.m_remainingTime),
                     Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)
                 )
-                .Width(380)
-                .At(Anchor.TopLeft, 24, -136),
-            Kit.Group().Size(820, 176).At(Anchor.BottomLeft, 8, 8).As(out view.m_menuParent),
+                .Width(TitleWidth)
+                .At(Anchor.TopLeft, TitleLeft, -136),
+            Kit.Group().Size(820, MenuHeight).At(Anchor.BottomLeft, 8, MenuFoot).As(out view.m_menuParent),
             RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
