@@ -226,6 +226,30 @@ public sealed class QuestMapJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    public void The_event_maps_picture_lies_behind_its_own_panel_and_clear_of_the_others(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap("Event").WaitFor(ViewId.EventQuestAreaMap).Wait(1).Shot($"quest-event-map-{width}");
+        var view = game.Find<EventQuestAreaMapView>().Object;
+        var picture = UIGeometry.ScreenRect(view.FindDescendant("Illustration")!);
+        List<(string What, Rect Box)> others =
+        [
+            ("the episode panel", UIGeometry.ScreenRect(game.Find<QuestEpisodeInfoParts>().Object.Children[0])),
+            ("the side menu", game.Find<HomeUIButton>().ShownButtons()),
+            ("the chapter strip", UIGeometry.ScreenRect(game.Find<ChapterArrows>().Object)),
+        ];
+        Assert.All(others, other =>
+            Assert.True(
+                picture.Intersect(other.Box).IsEmpty,
+                $"The picture {picture} lies on {other.What} {other.Box}."
+            )
+        );
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
     public void A_tower_floor_panel_shows_no_empty_band_where_its_description_is_hidden(int width, int height)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));

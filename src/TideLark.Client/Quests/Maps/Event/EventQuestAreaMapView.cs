@@ -300,7 +300,12 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_EVENT";
         root.Children(
             EventQuestAreaMapStage.Draft(out view.m_stage),
-            Kit.Image(out view.m_imageBoss).At(Anchor.TopLeft, 392, -296).Hidden(),
+            // The event's picture comes in at its own size and grows leftwards, behind the event's panel, from a gap
+            // short of the episode panel, so that the panel never covers its chimera.
+            Kit.Image(out view.m_imageBoss)
+                .Named("Illustration")
+                .At(Anchor.TopRight, QuestEpisodeInfoParts.PanelLeft - Theme.Gap - Display.ReferenceWidth, -296)
+                .Hidden(),
             Kit.Column(
                     12,
                     Kit.Image(out view.m_imageLogo).Hidden(),
