@@ -58,7 +58,7 @@ public sealed class BattleRunJourneys
     /// <remarks>
     /// The last blow flashes white and the victory fades through white, both with the screens' own fade; nothing else
     /// may whiten the picture, as a flash at full strength or a pass drawn without its picture would. In the real window
-    /// each frame is read from the screen.
+    /// each frame draws what changed, as the window's own loop does, and what the window then shows is read.
     /// </remarks>
     [Fact]
     public void From_the_last_blow_to_the_result_the_screen_turns_white_only_under_the_flash_and_the_fade()
@@ -66,6 +66,7 @@ public sealed class BattleRunJourneys
         const int ResultFrames = 120;
         using var game = Game.Start(Preset.AfterTutorial);
         EnterBattle(game, PartyScreen.FirstQuest).Tap("AutoOFF");
+        game.DrawsEachFrame = true;
         var speed = FrameClock.Scale;
         game.Until(() => FrameClock.Scale < speed, 400);
         var fade = game.World.FindComponents<FadeImage>().Single();
@@ -76,7 +77,7 @@ public sealed class BattleRunJourneys
             Assert.True(frame < 60 * 60, "The battle does not reach its result.");
             var isWhiteFade = fade is { Enabled: true, Color: { A: > 0.5f, R: > 0.9f, G: > 0.9f, B: > 0.9f } };
             whiteFades += isWhiteFade ? 1 : 0;
-            if (!isWhiteFade && game.Window?.Capture() is { } picture && IsNearlyWhite(picture))
+            if (!isWhiteFade && game.Window?.CaptureWindow() is { } picture && IsNearlyWhite(picture))
                 whitened.Add($"frame {frame} on {game.ViewId}");
             game.Step();
             onResult += game.ViewId == ViewId.Battle ? 0 : 1;

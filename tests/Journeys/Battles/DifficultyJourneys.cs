@@ -57,27 +57,7 @@ public sealed class DifficultyJourneys
         // Played by hand with no portrait tapped, a full gauge stays full, however short the rest of the battle.
         if (BattleManager.Instance.IsAuto)
             game.Tap("AutoON");
-        // The most energy that each unit of the party has held while an enemy stood, against its gauge's size.
-        Dictionary<int, (int Most, int Full)> gauges = [];
-        game.Until(
-            () =>
-            {
-                if (BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.IsAliveEnemy())
-                    foreach (
-                        var unit in BattleCharacterManager.Instance.GetPlayerObjects().Where(u => u.IsSpecialSkill())
-                    )
-                    {
-                        var (id, numbers) = (unit.CharacterData.BattleId, unit.CharacterData);
-                        var most = Math.Max(gauges.GetValueOrDefault(id).Most, numbers.EP);
-                        gauges[id] = (most, numbers.MaxEP);
-                    }
-                return game.ViewId == ViewId.QuestResult;
-            },
-            LongestBattle,
-            "the battle to end"
-        );
-        Assert.NotEmpty(gauges);
-        Assert.All(gauges, gauge => Assert.True(gauge.Value.Most >= gauge.Value.Full, $"{gauge}"));
+        PlayToTheResultSeeingEveryPortraitReady(game);
     }
 
     /// <summary>
@@ -98,6 +78,16 @@ public sealed class DifficultyJourneys
         using var game = Game.Start(Preset.Veteran, player => OpenUpTo(player, boss));
         var clears = ClearRecorder.On(game);
         AutoBattleSoakJourneys.Fight(game, boss, isAutoSet: false, guest: 0);
+        PlayToTheResultSeeingEveryPortraitReady(game);
+        Assert.Equal("0", Assert.Single(clears.Clears)["is_fail"]);
+    }
+
+    /// <summary>
+    /// Plays to the result and holds that the portrait of each unit of the party with a special read READY, as a player
+    /// sees it, while an enemy still stood.
+    /// </summary>
+    static void PlayToTheResultSeeingEveryPortraitReady(Game game)
+    {
         Dictionary<int, bool> ready = [];
         game.Until(
             () =>
@@ -116,7 +106,6 @@ public sealed class DifficultyJourneys
         );
         Assert.NotEmpty(ready);
         Assert.All(ready, unit => Assert.True(unit.Value, $"Unit {unit.Key} never read READY."));
-        Assert.Equal("0", Assert.Single(clears.Clears)["is_fail"]);
     }
 
     static void OpenUpTo(Account player, int quest)

@@ -46,6 +46,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.Capture"/>
     public Texture Capture() => Invoke(() => Window.Capture());
 
+    /// <inheritdoc cref="GameWindow.CaptureWindow"/>
+    public Texture CaptureWindow() => Invoke(() => Window.CaptureWindow());
+
     /// <inheritdoc cref="GameWindow.SaveScreenshot"/>
     public Texture SaveScreenshot(string path) => Invoke(() => Window.SaveScreenshot(path));
 
