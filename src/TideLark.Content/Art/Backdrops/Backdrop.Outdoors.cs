@@ -51,10 +51,9 @@ partial class Backdrop
         m_pen.Line("M900,70 L1090,150", Wash.Across(900, 1090, Foam.WithAlpha(0), Foam), 2.5f);
         Clouds(Glass.WithAlpha(0.2f), 340, 460);
         Sea(480, 0x22608C, 0x08122E, 300, Lamplight);
-        m_pen.Fill(
-            "M270,170 L1290,20 V330Z",
-            Wash.Across(270, 1290, Lamplight.WithAlpha(0.55f), Lamplight.WithAlpha(0))
-        );
+        // The lamp's beam is a soft light that dies away within the sea's breadth, so that, with the lamp behind a list,
+        // no hard pale wedge of it reaches a panel at the screen's side.
+        m_pen.At(270, 170, new Vector2(2.4f, 0.32f), () => m_pen.Glow(0, 0, 220, Lamplight, 0.5f));
         const string tower = "M238,206 H302 L330,540 H210Z";
         m_pen.Fill(tower, Wash.Across(210, 330, Color.Hex(0x7C88B8), Color.Hex(0xDDE4F5), Color.Hex(0x9AA6D0)));
         m_pen.Within(tower, () =>
