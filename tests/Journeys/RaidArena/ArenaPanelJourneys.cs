@@ -8,6 +8,34 @@ namespace TideLark.Journeys.RaidArena;
 /// <summary>The arena's panels and popups, filled from chosen records.</summary>
 public sealed class ArenaPanelJourneys
 {
+    /// <remarks>
+    /// The light pulses, so it is weighed over a whole pulse. It takes the button's own outline: a box's frame around
+    /// the pill stood clear of it at the panel's foot and read as a box laid on the panel's edge.
+    /// </remarks>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_battle_buttons_ready_light_follows_its_outline_and_stays_on_its_panel_through_its_pulse(int width)
+    {
+        const int PulseFrames = 50;
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var view = game.EnterArena();
+        SceneObject Light() => view.Object.FindDescendant("Ready")!;
+        var light = Light().Get<Image>()!;
+        var button = light.Object.Parent!.GetAllInChildren<Image>().First(image => image.Sprite == Skins.Primary);
+        var buttonRect = UIGeometry.ScreenRect(button.Object);
+        var panel = view
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Sprite == Skins.Panel)
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .First(rect => rect.Union(buttonRect) == rect);
+        Assert.Equal(button.Sprite!.Border, light.Sprite!.Border);
+        var reach = UIGeometry.ScreenRect(Light());
+        for (var frame = 0; frame < PulseFrames; frame++)
+            reach = reach.Union(UIGeometry.ScreenRect(game.Step().Find<PvPView>().Object.FindDescendant("Ready")!));
+        Assert.True(panel.Union(reach) == panel, $"The light reaches {reach}, past its panel {panel}.");
+    }
+
     [Fact]
     public void The_result_panel_finds_the_outcome_by_the_borders_and_rankings_of_the_ladder()
     {

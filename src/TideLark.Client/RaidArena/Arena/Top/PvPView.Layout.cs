@@ -133,7 +133,9 @@ partial class PvPView
                         Theme.Gap,
                         Kit.Button("ARENA_BUTTON_CLASS_LIST", view.OnClickClassRemunerationList).WithIcon(Glyph.List),
                         Kit.Group(
-                                Kit.Image(Skins.Glow).Tint(Theme.Brass).Size(240, 80).Named("Ready").Additive(),
+                                // A light that follows the pill's own outline, close around it: a box's frame, standing clear of it at
+                                // the panel's foot, read as a box laid on the panel's edge.
+                                Kit.Image(Skins.PillGlow).Tint(Theme.Brass).Size(236, 76).Named("Ready").Additive(),
                                 Kit.Primary("ARENA_BUTTON_PARTY", view.OnClickGoToArenaPartyOrganization)
                                     .WithIcon(Glyph.Swords)
                             )

@@ -113,6 +113,11 @@ public static class Skins
     /// <summary>A light around a rounded box, to mark it as chosen.</summary>
     public static readonly Sprite Glow = Tile(nameof(Glow), b => b.Halo(White, 5).Halo(White, 3).Edge(3, White));
 
+    /// <summary>The same light around a pill, to mark a pill button as ready.</summary>
+    public static readonly Sprite PillGlow = Capsule(nameof(PillGlow), b =>
+        b.Halo(White, 5).Halo(White, 3).Edge(3, White)
+    );
+
     /// <summary>A round light that fades to nothing.</summary>
     public static readonly Sprite Light = Skin(
         nameof(Light),
