@@ -6,6 +6,19 @@ namespace TideLark.Journeys.Cards;
 
 public sealed class CardWidgetJourneys
 {
+    /// <summary>How far down a card's icon its characters' eyes begin, their brows above them, whatever their tilt.</summary>
+    const float EyesTop = 0.45f;
+
+    /// <summary>Fails when a thumbnail's support tag lies on the face's eyes or on its level, class or rarity.</summary>
+    internal static void AssertSupportTagStandsClear(CardThumbnail thumbnail)
+    {
+        var tag = UIGeometry.ScreenRect(thumbnail.ImageSupport.Object);
+        var face = UIGeometry.ScreenRect(thumbnail.ImageIcon.Object);
+        Assert.True(tag.Y >= face.YMax - EyesTop * face.Height, $"Support {tag} on the eyes of the face {face}");
+        foreach (var mark in (Graphic[])[thumbnail.LvText, thumbnail.ImageClass, thumbnail.ImageRarity])
+            Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark.Object)), $"Support {tag} on {mark.Object.Path}");
+    }
+
     static void Show(Game game, params SceneObject[] rows) =>
         Kit.Backdrop()
             .CatchesTaps()
@@ -51,15 +64,8 @@ public sealed class CardWidgetJourneys
         large.Load(cards[7].card_id, 4, 2);
 
         game.Wait(1).Shot($"card-thumbnails-{width}").See("77");
-        // The support tag keeps off the face's lower half, where the chin is, and off every other mark, at the size a
-        // party's list shows it as well.
-        var support = icons[(int)ViewMode.Support];
-        var tag = UIGeometry.ScreenRect(support.ImageSupport.Object);
-        Assert.True(tag.Y >= UIGeometry.ScreenRect(support.ImageIcon.Object).Center.Y, $"the tag at {tag} on the chin");
-        foreach (
-            var mark in (SceneObject[])[support.LvText.Object, support.ImageClass.Object, support.ImageRarity.Object]
-        )
-            Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark)), $"the tag at {tag} on {mark.Path}");
+        // The support tag keeps off the face's eyes and off every other mark, at the size a party's list shows it.
+        AssertSupportTagStandsClear(icons[(int)ViewMode.Support]);
         Array.ForEach(icons, icon => game.TapAt(UIGeometry.ScreenRect(icon.Object).Center));
         Assert.Equal(modes[(int)ViewMode.Default..], tapped);
         Assert.Equal(

@@ -1,3 +1,4 @@
+using TideLark.Journeys.Cards;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -29,18 +30,13 @@ public sealed class PartyFootJourneys
             Assert.True(ink.Y - autoSet.YMax >= Apart, $"\"{label.Text}\" {ink} over Auto-Set {autoSet}");
         }
 
-        // A supporting card's tag, at a size that reads, stands clear of its level, class and rarity.
+        // A supporting card's tag, at a size that reads, stands clear of its eyes, level, class and rarity.
         var supporters = screen
             .Deck.Cells.Select(cell => cell.Thumbnail)
             .Where(thumbnail => thumbnail.ImageSupport.Object.ActiveInHierarchy)
             .ToList();
         Assert.NotEmpty(supporters);
-        foreach (var thumbnail in supporters)
-        {
-            var tag = UIGeometry.ScreenRect(thumbnail.ImageSupport.Object);
-            foreach (var mark in (Graphic[])[thumbnail.LvText, thumbnail.ImageClass, thumbnail.ImageRarity])
-                Assert.False(tag.Overlaps(UIGeometry.ScreenRect(mark.Object)), $"Support {tag} on {mark.Object.Name}");
-        }
+        supporters.ForEach(CardWidgetJourneys.AssertSupportTagStandsClear);
 
         var names = screen
             .Deck.Cells.Where(cell => cell.Object.ActiveInHierarchy)

@@ -48,18 +48,24 @@ partial class CardThumbnail
         var tag = m_textSupport;
         if (tag.FontSize < least)
         {
-            var grown = SupportSize * (least / tag.FontSize);
             (tag.FontSize, tag.MinFontSize) = (least, least);
-            // It keeps its place under the rarity, in the face's upper half: below the class mark it would lie on the
-            // chin. Too wide for the room beside the class mark, it gives up its ends' padding, down to what its round
-            // ends need, and then reaches past the thumbnail's right edge, as a tag stuck on the card's corner.
+            // It keeps its place just under the rarity, and grows no taller than its word with a little air: the room
+            // between the rarity and the eyes is a line's height at a party list's size in a squarer window, and a tag
+            // as deep as its full-size proportions would lie on the eyes. Too wide for the room beside the class mark,
+            // it gives up its ends' padding, down to what its round ends need, and then reaches past the thumbnail's
+            // right edge, as a tag stuck on the card's corner.
+            var height = least * SupportLeading;
             var word = tag.PreferredWidth;
-            var width = word > 0 ? Math.Min(grown.X, Math.Max(SupportRoom, word + grown.Y / 3)) : grown.X;
+            var full = SupportSize.X * (least / CommonTextUI.LeastSize);
+            var width = word > 0 ? Math.Min(full, Math.Max(SupportRoom, word + height / 3)) : full;
             var rect = m_ImageSupport.Object.Rect;
-            rect.SizeDelta = new(width, grown.Y);
+            rect.SizeDelta = new(width, height);
             rect.AnchoredPosition = new(SupportRight + Math.Max(0, width - SupportRoom), SupportTop);
         }
     }
+
+    /// <summary>How deep the support tag is for its word's size, when the word has to grow to read.</summary>
+    const float SupportLeading = 1.1f;
 
     /// <summary>The support tag's width between the class mark, with a small gap, and its place at the right edge.</summary>
     const float SupportRoom = Side + SupportRight - (ClassSide + ClassLeft + 2);
@@ -95,7 +101,7 @@ partial class CardThumbnail
                         .At(0, 8)
                         .Children(Kit.Icon(Glyph.Check, 30, Theme.Ink).At(Anchor.Center))
                 ),
-            // Under the rarity, on the hair: clear of the face's chin and of the level below it.
+            // Just under the rarity, on the hair: clear of the eyes below it, of the chin and of the level.
             Kit.Image(out t.m_ImageSupport, Skins.Pill)
                 .Tint(Theme.Glass)
                 .Size(SupportSize)
