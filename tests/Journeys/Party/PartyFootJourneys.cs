@@ -73,5 +73,8 @@ public sealed class PartyFootJourneys
         Assert.NotEmpty(guestNames);
         guestNames.ForEach(name => name.Text = longest);
         game.Step().Shot($"party-guest-names-{width}");
+        var ellipsis = FontFace.Of(guestNames[0].Weight).GlyphOf('\u2026');
+        foreach (var name in guestNames)
+            Assert.False(name.Block.Characters[^1].Glyph == ellipsis, $"\"{name.Text}\" cut short at {width}");
     }
 }

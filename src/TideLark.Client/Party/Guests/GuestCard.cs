@@ -110,17 +110,16 @@ public sealed class GuestCard : Component
                     .Fill()
                     .Untouchable()
                     .Children(
-                        Kit.CardIcon(out cell.m_thumbnail, 112).At(Anchor.TopLeft, 16, -16),
-                        Line(Kit.Note(out cell.m_textGuestType).Bold(), -16),
-                        Line(Kit.Text(out cell.m_textUserName).NoMarkup(), -42),
-                        Line(Kit.Note("STATUS_POWER"), -76),
-                        Line(Kit.Text(out cell.m_textCardPower).Bold().Tint(Theme.Brass), -100),
-                        // In a squarer window a long title has no room to shrink into, and is cut short rather than run off the plate.
+                        Kit.CardIcon(out cell.m_thumbnail, IconSide).At(Anchor.TopLeft, Theme.SmallGap + 4, -Edge),
+                        Line(Kit.Note(out cell.m_textGuestType).Bold(), 8),
+                        Line(Kit.Text(out cell.m_textUserName).NoMarkup(), 32),
+                        Line(Kit.Note("STATUS_POWER"), 60),
+                        Line(Kit.Text(out cell.m_textCardPower).Bold().Tint(Theme.Brass), 82),
+                        // Across the foot, on two lines where it needs them: a card's title and its character's name
+                        // are read whole, in a squarer window too, where they cannot shrink.
                         Kit.Text(out cell.m_textCardName)
                             .FontSize(19)
-                            .OneLine()
-                            .Shortened()
-                            .Dock(Anchor.Bottom, 32, 10)
+                            .Dock(Anchor.Bottom, NameHeight, new Insets(Edge, 0, Edge, Theme.SmallGap))
                     ),
                 Kit.Image(out cell.m_imageSelectedFrame, Skins.Frame).Tint(Theme.Glass).Fill().Hidden(),
                 Kit.Image(out cell.m_imageSelected, Skins.Disc)
@@ -131,6 +130,14 @@ public sealed class GuestCard : Component
                     .Children(Kit.Icon(Glyph.Check, 24, Theme.Ink).At(Anchor.Center))
             );
 
-    static SceneObject Line(SceneObject text, float y) =>
-        text.OneLine().Align(Anchor.Left).Size(162, 32).At(Anchor.TopLeft, 142, y + 4);
+    /// <summary>The room for two lines of the name at the foot, and the icon's side, which ends a small gap above it.</summary>
+    const float NameHeight = 48,
+        IconSide = 104,
+        Edge = 12;
+
+    /// <summary>The lines beside the icon: where each one's box begins under the cell's top.</summary>
+    static SceneObject Line(SceneObject text, float top) =>
+        text.OneLine().Align(Anchor.Left).Size(Size.X - LinesLeft - Edge, 32).At(Anchor.TopLeft, LinesLeft, -top);
+
+    const float LinesLeft = Theme.SmallGap + 4 + IconSide + Theme.SmallGap + 4;
 }
