@@ -179,6 +179,16 @@ public sealed class CardDetailLayoutJourneys
             )
         );
         Assert.True(UIGeometry.ScreenRect(panel.FindDescendant("GradeUp")!).Intersect(row).IsEmpty);
+        // The accessory's gem stands a small gap off the level-up's corner, not on it.
+        var (gem, levelUp) = (
+            UIGeometry.ScreenRect(panel.FindDescendant("Accessory")!.Children[0]),
+            UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!)
+        );
+        var apart = Math.Max(
+            Math.Max(gem.X - levelUp.XMax, levelUp.X - gem.XMax),
+            Math.Max(gem.Y - levelUp.YMax, levelUp.Y - gem.YMax)
+        );
+        Assert.True(apart >= Theme.SmallGap * scale - 0.5f, $"the gem {gem} {apart:0.0} from Level up {levelUp}");
     }
 
     /// <summary>

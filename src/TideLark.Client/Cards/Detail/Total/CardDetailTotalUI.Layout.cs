@@ -252,7 +252,9 @@ partial class CardDetailTotalUI
                 Medal(panel, 1, "CARD_DETAIL_TOTAL_MEDAL_HEXA", panel.OnClickEquipMedal2)
                     .At(MedalColumnX, -180 - Lowered),
                 Kit.Group(panel.m_textNodes).Fill().Named("Gains"),
-                Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 56).Named("Accessory").At(590, 176),
+                // In the panel's corner beside the power, its tap area above the level-up and its gem clear of the
+                // button's corner.
+                Kit.IconButton(Glyph.Gem, panel.OnclickAccessory, 48).Named("Accessory").At(600, 200),
                 Kit.Group(
                         Kit.Light(Theme.Brass.WithAlpha(0.6f), 420)
                             .Hidden()
