@@ -79,6 +79,14 @@ public sealed class CardGradeJourneys
         // the card has reached reads as met, with its tick.
         var alone = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
         Assert.True(alone.Width < Display.Size.X / 2, $"a window {alone.Width} wide for one sphere");
+        // The sphere's name is the window's title, in the band at its top, which is not left empty.
+        var title = UIGeometry.ScreenRect(
+            popup
+                .Object.GetAllInChildren<Label>()
+                .First(label => label.Object.ActiveInHierarchy && label.Text == sphere.str_name)
+                .Object
+        );
+        Assert.InRange(alone.YMax - title.Center.Y, 0, Kit.TitleBand * Display.PixelsPerUnit);
         var level = popup
             .Object.GetAllInChildren<Label>()
             .Single(label => label.Text.Contains($"level {sphere.card_level_border}", StringComparison.Ordinal));

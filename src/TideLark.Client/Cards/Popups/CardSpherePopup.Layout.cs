@@ -18,6 +18,15 @@ partial class CardSpherePopup
         AloneWidth = 540,
         WindowHeight = 620;
 
+    /// <summary>The title's middle, as far under the window's top as a titled window's.</summary>
+    const float TitleY = WindowHeight / 2 - Kit.TitleMiddle;
+
+    /// <summary>The title's width, clear of the close button where the sphere stands alone.</summary>
+    static float TitleWidth => Kit.TitleRoom(AloneWidth);
+
+    /// <summary>The sphere's middle, under the title's line.</summary>
+    const float SphereY = 166;
+
     /// <summary>
     /// The recipe's width: as wide as the sphere's side, so that in the middle of its half it ends a gap short of the
     /// window's close button, which keeps the corner above it.
@@ -85,9 +94,11 @@ partial class CardSpherePopup
             .Window(WindowWidth, WindowHeight)
             .Children(
                 Kit.Group(
-                        Kit.Light(Theme.Glass.WithAlpha(0.4f), 220).At(0, 170),
-                        Kit.Group().Size(SphereButtonUI.Side).At(0, 170).As(out popup.m_mainSphereNode),
-                        Kit.Heading(out popup.m_textTitle).OneLine().Size(420, 40).At(0, 88),
+                        // The sphere's name is the window's title, at the top as every window's is, over its line.
+                        Kit.Heading(out popup.m_textTitle).OneLine().Size(TitleWidth, 40).At(0, TitleY),
+                        Kit.Divider().Size(TitleWidth, 2).At(0, TitleY - 32),
+                        Kit.Light(Theme.Glass.WithAlpha(0.4f), 220).At(0, SphereY),
+                        Kit.Group().Size(SphereButtonUI.Side).At(0, SphereY).As(out popup.m_mainSphereNode),
                         Kit.Row(
                                 8,
                                 Kit.Caption("CARD_DETAIL_SPHERE_OWNED"),
@@ -98,7 +109,7 @@ partial class CardSpherePopup
                                             .As(out popup.m_countUpEffect)
                                     )
                             )
-                            .At(0, 50),
+                            .At(0, 76),
                         Kit.Well(
                                 Kit.Row(
                                     Kit.Paragraph(out popup.m_textBonusLabel).Flex(),
