@@ -82,7 +82,10 @@ public sealed class CharacterListJourneys
         );
     }
 
-    /// <summary>A character's name is a picture of words, whose letters keep the kit's least size in pixels inside the cell.</summary>
+    /// <summary>
+    /// A character's name is a picture of words, whose letters keep the kit's least size in pixels a small gap inside the
+    /// cell.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -102,9 +105,10 @@ public sealed class CharacterListJourneys
             var drawn = UIGeometry.ScreenRect(shown.Name.Object);
             var letters = drawn.Height / shown.Name.Object.Rect.Size.Y * CharacterReadShapeLoader.NameLetters;
             Assert.True(letters >= CommonTextUI.LeastSize - 0.01f, $"letters of {letters} px");
+            var margin = Theme.SmallGap * Display.PixelsPerUnit - 0.5f;
             Assert.True(
-                drawn.X >= shown.Loader.X - 0.5f && drawn.XMax <= shown.Loader.XMax + 0.5f,
-                $"{drawn} out of {shown.Loader}"
+                drawn.X - shown.Loader.X >= margin && shown.Loader.XMax - drawn.XMax >= margin,
+                $"{drawn} not a small gap inside {shown.Loader}"
             );
         });
     }

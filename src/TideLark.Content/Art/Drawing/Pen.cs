@@ -68,10 +68,11 @@ public sealed class Pen(SKCanvas canvas)
         SKTextAlign align = SKTextAlign.Center,
         Color? edge = null,
         float maxWidth = float.MaxValue,
-        FontWeight weight = FontWeight.Heavy
+        FontWeight weight = FontWeight.Heavy,
+        float narrowed = 1
     )
     {
-        var width = LineOutline.Width(text, weight) * size;
+        var width = LineOutline.Width(text, weight) * size * narrowed;
         (size, width) = width > maxWidth ? (size * maxWidth / width, maxWidth) : (size, width);
         var left = align switch
         {
@@ -81,6 +82,8 @@ public sealed class Pen(SKCanvas canvas)
         };
         // The game's font lacks some signs, such as the star of a rarity, which another installed font lends.
         using var path = LineOutline.Of(text, size, weight, new(left, y));
+        if (narrowed != 1)
+            path.Transform(SKMatrix.CreateScale(narrowed, 1, left, y));
         if (edge is { } edgeColor)
         {
             using var stroke = Stroking(edgeColor, size / 5);

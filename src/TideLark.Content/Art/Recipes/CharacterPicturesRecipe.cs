@@ -21,11 +21,7 @@ sealed class CharacterPicturesRecipe : IRecipe
             output.Picture(
                 PictureKind.Icon_CharacterListName,
                 names.name_alphabet,
-                Plate(
-                    member.FullName.ToUpperInvariant(),
-                    TideLark.Cards.CharacterReadShapeLoader.NameLetters,
-                    Lamplight
-                )
+                ListName(member.FullName.ToUpperInvariant())
             );
             output.Picture(
                 PictureKind.Thumbnail_CharacterCVName,
@@ -57,6 +53,35 @@ sealed class CharacterPicturesRecipe : IRecipe
             pen.Flood(Wash.Across(0, HeaderWidth, Deep, Of(member.Suit)));
             pen.At(470, 44, 0.8f, () => new CharacterPainter(pen, member).Paint(tilt: -6));
         });
+
+    /// <summary>
+    /// A full name in capitals under a character's list picture: its letters set narrower, as a name plate's are, and a
+    /// long name's narrower still, so that the longest keeps a margin inside its cell at the letters' least size; the
+    /// picture only as wide as the name with its outline, so that the cell can tell how much room the name takes.
+    /// </summary>
+    static byte[] ListName(string text)
+    {
+        const float size = TideLark.Cards.CharacterReadShapeLoader.NameLetters;
+        // As wide as a name may be, in pixels, to stand a small gap inside a cell of a 4:3 window at the least size.
+        const float widest = 272;
+        const int pad = 8;
+        var natural = LineOutline.Width(text, FontWeight.Heavy) * size;
+        var narrowed = Math.Clamp(widest / natural, 0.75f, 0.9f);
+        var width = Math.Min(natural * narrowed, widest);
+        var pictureWidth = (int)MathF.Ceiling(width) + 2 * pad;
+        return Painting.Cutout(pictureWidth, PlateHeight, pen =>
+            pen.Write(
+                text,
+                pictureWidth / 2f,
+                PlateHeight / 2 + size * 0.36f,
+                size,
+                Lamplight,
+                edge: Ink,
+                maxWidth: width,
+                narrowed: narrowed
+            )
+        );
+    }
 
     static byte[] Plate(string text, float size, Color color) =>
         Painting.Cutout(PlateWidth, PlateHeight, pen =>

@@ -78,13 +78,13 @@ public sealed class CharacterReadShapeLoader : SpriteLoaderEx
     /// <summary>
     /// The name is a picture of words, which no text's least size holds: scaled down to half, but in a squarer window,
     /// which draws the canvas smaller, no further than leaves its letters at the kit's least size in pixels, as long as
-    /// it stays within the picture's width.
+    /// it keeps a small gap from the picture's edges.
     /// </summary>
     void FitName()
     {
         m_namePixelsPerUnit = Display.PixelsPerUnit;
         var name = m_imageCharacterName.Object;
-        var (width, room) = (name.Rect.Size.X, Object.Rect.Size.X);
+        var (width, room) = (name.Rect.Size.X, Object.Rect.Size.X - 2 * Theme.SmallGap);
         var legible = CommonTextUI.LeastSize / (NameLetters * Math.Min(1, m_namePixelsPerUnit));
         var scale = Math.Max(1f / NameScale, width > 0 && room > 0 ? Math.Min(legible, room / width) : legible);
         name.LocalScale = new(scale, scale, 1);
