@@ -249,6 +249,37 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(side.X - ink.XMax >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f);
     }
 
+    /// <summary>The grade, the suit and the limit breaks on the card's picture lie under no button of the screen.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_cards_marks_lie_under_no_button(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        Open(game, UserCardDataService.Instance.GetList().First(card => card.limit_break_count > 0));
+        game.Wait(1).Shot($"card-detail-marks-{width}");
+
+        var card = game.Find<CardDetailCardUI>().Object;
+        var drawn = DrawnGraphic.OnScreen();
+        var marks = drawn
+            .Where(item => item.Graphic is Image && item.Graphic.Object.IsWithin(card) && item.Alpha > 0.5f)
+            .Where(item => item.Graphic.Object.Parent == card && item.Graphic.Object != card.Children[0])
+            .ToList();
+        Assert.Equal(3, marks.Count);
+        var hidden = (
+            from mark in marks
+            from item in drawn
+            where
+                item.Order > mark.Order
+                && item.Graphic is Image { Additive: false }
+                && item.Alpha > 0.5f
+                && !item.Graphic.Object.IsWithin(mark.Graphic.Object)
+                && !item.InkRect().Intersect(mark.InkRect()).IsEmpty
+            select $"{mark.Graphic.Object.Path} under {item.Graphic.Object.Path}"
+        ).ToList();
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
     static bool Within(Rect outer, Rect inner) =>
         inner.X >= outer.X - 1
         && inner.Y >= outer.Y - 1

@@ -8,7 +8,8 @@ partial class CardDetailCardUI
             .Children(
                 Kit.Image(out card.m_picture).Cover().Rounded(Theme.CornerRadius).Fill(),
                 Kit.Image(out card.m_gradeIcon).Size(64).At(Anchor.TopLeft, 8, -8),
-                Kit.Image(out card.m_suitIcon).Size(48).At(Anchor.TopRight, -16, -16),
+                // Beside the screen's enlarge button, which takes the corner.
+                Kit.Image(out card.m_suitIcon).Size(48).At(Anchor.TopRight, -88, -12),
                 // The count sits in a dark capsule so that it reads apart from whatever the picture shows behind it.
                 Kit.Image(Skins.PillWell)
                     .Row(
