@@ -239,6 +239,18 @@ public sealed class CardDetailLayoutJourneys
                 .Select(part => (part.Object.Path, Rect: UIGeometry.ScreenRect(part.Object)))
                 .Where(part => part.Rect is { Width: > 1, Height: > 1 } && !Within(edge, part.Rect));
             Assert.Empty(parts);
+            // A tab's list reaches down to the panel's foot, where a tall window gives the panel more room, leaving no
+            // empty band below it.
+            if (tab == 0)
+                continue;
+            var lowest = panel
+                .GetAllInChildren<ScrollView>()
+                .Where(list => list.Object.ActiveInHierarchy)
+                .Min(list => UIGeometry.ScreenRect(list.Object).Y);
+            Assert.True(
+                lowest - edge.Y <= Theme.Margin * scale,
+                $"tab {tab}'s list ends {(lowest - edge.Y) / scale:0} above the panel's foot"
+            );
         }
 
         var name = view.CardName;

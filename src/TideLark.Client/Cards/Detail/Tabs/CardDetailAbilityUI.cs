@@ -63,11 +63,15 @@ public sealed class CardDetailAbilityUI : Component, IViewNotify<CardDetailViewD
             .Children(
                 CardDetailView.TabPanel(),
                 Kit.Picture(out panel.m_face).Size(920, 120).At(160, 150).Alpha(0.35f),
-                Kit.Well().Size(440, 440).At(-60, -16).Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
+                // The list and the emblem take the room that a tall window gives the panel's foot.
+                Kit.Well()
+                    .Size(440, 440 + CardDetailView.PanelGrowth)
+                    .At(-60, -16 - CardDetailView.PanelGrowth / 2)
+                    .Children(Kit.ScrollColumn(out panel.m_scroll, 4).Fill(8)),
                 Kit.Plate().Size(440, 260).At(400, 74).Children(Kit.Paragraph(out panel.m_textDesc).Fill(Theme.Gap)),
                 Kit.Plate()
                     .Size(200, 172)
-                    .At(400, -150)
+                    .At(400, -150 - CardDetailView.PanelGrowth / 2)
                     .OnClick(panel.OnClickUnknown)
                     .Named("UnknownIllust")
                     .Children(Kit.Picture(out panel.m_unknown).Fill(8))

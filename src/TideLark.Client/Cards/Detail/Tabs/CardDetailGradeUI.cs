@@ -85,6 +85,9 @@ public sealed class CardDetailGradeUI : Component, IViewNotify<CardDetailViewDat
             .Children(
                 CardDetailView.TabPanel(),
                 Kit.Row(Theme.SmallGap).Size(900, 72).At(160, 180).As(out panel.m_stepNode),
-                CardGradeScrollUI.Draft(out panel.m_track).Size(900, 372).At(160, -48)
+                CardGradeScrollUI
+                    .Draft(out panel.m_track)
+                    .Size(900, 372 + CardDetailView.PanelGrowth)
+                    .At(160, -48 - CardDetailView.PanelGrowth / 2)
             );
 }

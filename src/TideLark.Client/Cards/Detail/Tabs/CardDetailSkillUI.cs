@@ -17,7 +17,13 @@ public sealed class CardDetailSkillUI : Component, IViewNotify<CardDetailViewDat
     [Template]
     static void Build(SceneObject root, CardDetailSkillUI panel) =>
         root.Fill()
-            .Children(CardDetailView.TabPanel(), CardSkillScrollUI.Draft(out panel.m_list).Size(900, 440).At(160, -12));
+            .Children(
+                CardDetailView.TabPanel(),
+                CardSkillScrollUI
+                    .Draft(out panel.m_list)
+                    .Size(900, 440 + CardDetailView.PanelGrowth)
+                    .At(160, -12 - CardDetailView.PanelGrowth / 2)
+            );
 }
 
 /// <summary>The skill list: unlocked by grade, then by kind, with the special skill on top.</summary>
