@@ -32,8 +32,9 @@ public sealed class PictureBookView : TLBaseView
                         "PICTURE_BOOK_CHIMERA_NOTE",
                         view.OnClickChimera
                     ),
+                    // The second book holds the spheres alone, and its cover says so.
                     Volume(
-                        Glyph.Medal,
+                        Glyph.Gem,
                         Theme.Glass,
                         "PICTURE_BOOK_SPHERE_AND_MEDAL",
                         "PICTURE_BOOK_SPHERE_AND_MEDAL_NOTE",
