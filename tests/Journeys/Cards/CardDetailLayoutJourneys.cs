@@ -292,6 +292,38 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
+    /// <summary>The grades tab marks its top grade as the top, and as reached only for a card that stands there.</summary>
+    [Fact]
+    public void The_top_grades_mark_says_reached_only_of_a_card_at_the_top()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var cards = MasterCardDataService.Instance;
+        int top(UserCardDataEntity card) =>
+            MasterCardRarityDataService
+                .Instance.GetCardRarityData(cards.GetMasterCardDataEntity(card.card_id)!.card_rarity_id)!
+                .grade_max;
+        var below = UserCardDataService
+            .Instance.GetList()
+            .Where(card => card.grade < top(card))
+            .MaxBy(card => card.grade)!;
+        Open(game, below);
+        var view = game.Find<CardDetailView>();
+        game.Tap(view.TabButtons[3]).Wait(1);
+        view.GradePanel.Track.ScrollToAnchor(top(below));
+        game.Wait(1);
+
+        var texts = MasterTextDataService.Instance;
+        var marks = view
+            .GradePanel.Object.GetAllInChildren<CardGradeScrollableUI>()
+            .Where(row => row.Object.ActiveInHierarchy && row.Shown?.MasterGrade.grade == top(below))
+            .SelectMany(row => row.Object.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInHierarchy)
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains(texts.Get("CARD_DETAIL_GRADE_TOP"), marks);
+        Assert.DoesNotContain(texts.Get("CARD_DETAIL_TOTAL_GRADE_MAX"), marks);
+    }
+
     static bool Within(Rect outer, Rect inner) =>
         inner.X >= outer.X - 1
         && inner.Y >= outer.Y - 1

@@ -154,7 +154,8 @@ public sealed class CardGradeScrollableUI : IScrollableUI
     const int MaxSpheres = 5;
 
     [Wired]
-    CommonTextUI m_gradeText = null!;
+    CommonTextUI m_gradeText = null!,
+        m_maxText = null!;
 
     [Wired]
     SceneObject m_selectFrame = null!,
@@ -200,6 +201,12 @@ public sealed class CardGradeScrollableUI : IScrollableUI
         m_sendCommand = state.SendCommand;
         if (UserCardDataService.Instance.IsMaxGrade(state.MasterRarity.id, state.MasterGrade.grade))
         {
+            // The top grade's row says that it is the top, and that the card stands there only once it does.
+            m_maxText.Text = MasterTextDataService.Instance.Get(
+                state.UserCard.grade >= state.MasterGrade.grade
+                    ? "CARD_DETAIL_TOTAL_GRADE_MAX"
+                    : "CARD_DETAIL_GRADE_TOP"
+            );
             m_maxMark.SetActive(true);
             DisableSphereButtons();
         }
@@ -271,7 +278,10 @@ public sealed class CardGradeScrollableUI : IScrollableUI
                     .At(Anchor.TopRight, -16, -12)
                     .Hidden()
                     .As(out row.m_completeMark),
-                Kit.Tag("CARD_DETAIL_TOTAL_GRADE_MAX", Theme.Brass).At(70, 0).Hidden().As(out row.m_maxMark)
+                Kit.Tag(out row.m_maxText, "CARD_DETAIL_TOTAL_GRADE_MAX", Theme.Brass)
+                    .At(70, 0)
+                    .Hidden()
+                    .As(out row.m_maxMark)
             );
 
     /// <summary>One grade's rows and the card, as the track orders them.</summary>
