@@ -34,6 +34,7 @@ public sealed class SphereBookJourneys
         );
 
         game.Tap("Filter").Tap("Grade C").Tap("Apply").WaitFor(ViewId.SpherePictureBook).See("1/0");
+        game.See("No sphere is of the grades chosen.").Shot("sphere-book-empty");
         Assert.Empty(Shown());
         Assert.Null(game.View!.Object.GetInChildren<ItemInfoView>());
 

@@ -47,6 +47,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a plate over half a text", ScreenLint.PlateOnText },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
+            { "a page of a grid with every cell hidden and no word", ScreenLint.EmptyList },
             { "a card under the footer's toggle", ScreenLint.ButtonOnPlate },
             { "a panel that holds the footer's toggle whole", ScreenLint.ButtonOnPlate },
             { "a text in a group scaled below the least size", ScreenLint.TinyText },
@@ -56,7 +57,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a resting ticker line with its first letters cut by its frame", ScreenLint.CutByMask },
             { "a running ticker line cut by its frame", null },
             { "a label on its own button, a popup over a text and a date", null },
-            { "a list that says why it is empty and a row scrolled half away", null },
+            { "a list and a grid that say why they are empty and a row scrolled half away", null },
             { "a count that its rule writes in plain digits", null },
             { "a long text shrunk to its box at no less than the least size", null },
             { "two buttons side by side whose labels touch", ScreenLint.TextTouching },
@@ -130,8 +131,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Words("Behind", 300, 40, 0, -150),
                     Kit.Box(Theme.Ink).Size(500, 200).At(0, -150),
                 ],
-                "a list that says why it is empty and a row scrolled half away" =>
+                "a page of a grid with every cell hidden and no word" =>
                 [
+                    Kit.Grid(3, new(120), 8, Kit.Plate().Hidden(), Kit.Plate().Hidden()).Size(600, 400),
+                ],
+                "a list and a grid that say why they are empty and a row scrolled half away" =>
+                [
+                    Kit.Grid(3, new(120), 8, Kit.Plate().Hidden()).Size(240, 160).At(-480, -250),
+                    Words("No spheres", 200, 40, -480, -250),
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 300).At(0, 150),
                     Words("No friends yet", 300, 40, 0, 150),
                     Kit.List(out UpdatableScroll<int, Row> _, Row.Draft()).Size(600, 150).At(0, -150),

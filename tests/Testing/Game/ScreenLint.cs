@@ -818,6 +818,18 @@ public static partial class ScreenLint
             if (!hasRows && !saysWhy)
                 yield return new(view, EmptyList, list.Object.Path, window);
         }
+        // A paged grid hides the cells that its page leaves over, so that one with every cell hidden is a list of none.
+        foreach (var grid in World.Current.FindComponents<GridLayout>())
+        {
+            var cells = grid.Object.Children;
+            if (cells.Count == 0 || cells.Any(cell => cell.ActiveSelf) || !IsShown(grid.Object))
+                continue;
+            var window = UIGeometry.VisibleScreenRect(grid.Object).Intersect(Screen);
+            if (window.Width < 48 || window.Height < 48)
+                continue;
+            if (!drawn.Exists(seen => seen.Graphic is Label && seen.Visible.Overlaps(window)))
+                yield return new(view, EmptyList, grid.Object.Path, window);
+        }
     }
 
     /// <summary>

@@ -14,6 +14,10 @@ public sealed class SpherePageListView : Component
 
     [Wired]
     CommonTextUI m_textPageNum = null!;
+
+    /// <summary>Says, over a page of no cells, that no sphere is of the grades chosen.</summary>
+    [Wired]
+    SceneObject m_emptyNotice = null!;
     int m_currentPage,
         m_selectedId;
     Action<int>? m_clickCallback;
@@ -51,6 +55,7 @@ public sealed class SpherePageListView : Component
         m_dataSource.ApplyFilter(page, m_maxCount, flag);
         for (var index = 0; index < m_itemViewList.Count; index++)
             RefreshCell(m_itemViewList[index], index);
+        m_emptyNotice.SetActive(IsEmpty);
         m_textPageNum.Text = MasterTextDataService.Instance.Format("COMMON_LEVEL_VALUE", page + 1, TotalPage);
         if (m_itemViewList is [var first, ..])
             Select(first.Id);
@@ -77,7 +82,8 @@ public sealed class SpherePageListView : Component
                     Kit.Grid(Columns, SpherePictureBookItemView.CellSize, Theme.SmallGap)
                         .Align(Anchor.TopLeft)
                         .As(out list.m_contents)
-                        .Fill(12)
+                        .Fill(12),
+                    Kit.EmptyNotice(Glyph.Filter, "SPHERE_PICTURE_BOOK_EMPTY").As(out list.m_emptyNotice)
                 ),
             Kit.Number(out list.m_textPageNum).Size(120, 64).At(Anchor.Bottom)
         );
