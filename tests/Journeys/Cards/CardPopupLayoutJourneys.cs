@@ -76,21 +76,26 @@ public sealed class CardPopupLayoutJourneys
         Assert.DoesNotContain(loaders, loader => loader.IsLoading);
     }
 
-    [Fact]
-    public void The_grade_up_result_keeps_its_words_at_their_size_and_its_badge_off_the_new_skill()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_grade_up_result_keeps_its_words_at_their_size_and_its_badge_off_the_new_skill(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        // The longest skill's name comes nearest the badge.
         var (card, grade) = (
             from owned in UserCardDataService.Instance.GetList()
             from next in Enumerable.Range(owned.grade + 1, 4)
-            where MasterCardSkillDataService.Instance.GetSkillDataAt(owned.card_id, next) is not null
+            let skill = MasterCardSkillDataService.Instance.GetSkillDataAt(owned.card_id, next)
+            where skill is not null
+            orderby skill.name.Length descending
             select (owned, next)
         ).First();
         var after = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade, card.limit_break_count);
         var before = UserCardDataService.GetFriendCard(card.card_id, card.lv, grade - 1, card.limit_break_count);
 
         CardGradeUpPopup.Show(before, after, isTutorial: false, null);
-        game.WaitFor(ViewId.CardGradeUpPopup).See("New skill").Wait(1).Shot("grade-up-new-skill");
+        game.WaitFor(ViewId.CardGradeUpPopup).See("New skill").Wait(1).Shot($"grade-up-new-skill-{width}");
 
         var texts = game.Find<CardGradeUpPopup>()
             .Object.GetAllInChildren<Label>()
@@ -123,7 +128,7 @@ public sealed class CardPopupLayoutJourneys
         if (MasterCardSkillDataService.Instance.GetSkillDataAt(card.card_id, grade + 1) is not null)
             return;
         CardGradeUpPopup.Show(after, plain, isTutorial: false, null);
-        game.WaitFor(ViewId.CardGradeUpPopup).See("No new skill").Wait(1).Shot("grade-up-no-skill");
+        game.WaitFor(ViewId.CardGradeUpPopup).See("No new skill").Wait(1).Shot($"grade-up-no-skill-{width}");
         var words = DrawnGraphic
             .OnScreen()
             .First(item => item.Graphic is Label { Text: "No new skill at this grade." });
