@@ -179,6 +179,13 @@ public sealed class CardDetailLayoutJourneys
             )
         );
         Assert.True(UIGeometry.ScreenRect(panel.FindDescendant("GradeUp")!).Intersect(row).IsEmpty);
+        // The pools' icons, the diamond's point included, stand a small gap under the spheres.
+        Assert.All(Enum.GetValues<CardType>().Where(pool => pool < CardType.Num), pool =>
+        {
+            var icon = panel.FindDescendant($"Pool{pool}")!.GetAllInChildren<Image>().Single(image => !image.Additive);
+            var below = row.Y - UIGeometry.ScreenRect(icon.Object).YMax;
+            Assert.True(below >= Theme.SmallGap * scale - 0.5f, $"the {pool} icon {below:0.0} under the spheres");
+        });
         // The accessory's gem stands a small gap off the level-up's corner, not on it.
         var (gem, levelUp) = (
             UIGeometry.ScreenRect(panel.FindDescendant("Accessory")!.Children[0]),

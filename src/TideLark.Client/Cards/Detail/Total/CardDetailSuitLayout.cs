@@ -6,6 +6,13 @@ namespace TideLark.Cards;
 public sealed class CardDetailSuitLayout : Component
 {
     const float Pitch = 110;
+    const float IconSide = 48;
+
+    /// <summary>How far above its pool's place each icon stands, and the pool above the row's middle.</summary>
+    const float Rise = 10;
+
+    /// <summary>How far the icons' tops stand above the row's middle.</summary>
+    internal const float IconTop = 2 * Rise + IconSide / 2;
     static readonly Glyph[] s_glyphs = [Glyph.Star, Glyph.Spade, Glyph.Heart, Glyph.Club, Glyph.Diamond];
     static readonly Color[] s_colors = [Theme.Foam, Theme.Spade, Theme.Heart, Theme.Club, Theme.Diamond];
 
@@ -49,11 +56,11 @@ public sealed class CardDetailSuitLayout : Component
         for (var type = 0; type < s_glyphs.Length; type++)
         {
             Kit.Group(
-                    Kit.Icon(s_glyphs[type], 48, s_colors[type]).As(out suits.m_icons[type]).At(0, 10),
+                    Kit.Icon(s_glyphs[type], IconSide, s_colors[type]).As(out suits.m_icons[type]).At(0, Rise),
                     Kit.Number(out suits.m_labels[type]).FontSize(20).Size(104, 26).At(0, -28)
                 )
                 .Size(70)
-                .At(Pitch * (type - 2), 10)
+                .At(Pitch * (type - 2), Rise)
                 .Named($"Pool{(CardType)type}")
                 .Enter(root);
         }

@@ -28,7 +28,7 @@ partial class CardDetailTotalUI
     /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
     internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
 
-    internal static Rect FreePoints => new(-244, -188 - Lowered, 112, 112);
+    internal static Rect FreePoints => new(-244, SuitRowY + 7, 112, 112);
 
     /// <summary>The sphere row's height: a slot with a small gap above and below it.</summary>
     const float SphereRowHeight = SphereButtonUI.Side + 2 * Theme.SmallGap;
@@ -42,7 +42,8 @@ partial class CardDetailTotalUI
     /// <summary>Centre of the first sphere slot; the others follow it to the right.</summary>
     internal static Vector2 FirstSphereSlot => s_sphereGroup + s_sphereOrigin;
 
-    static float SuitRowY => -195 - Lowered;
+    /// <summary>The pools' row, its icons' tops a small gap under the sphere row, which the diamond's point had met.</summary>
+    static float SuitRowY => SphereRow.Y - SphereRow.Height / 2 - Theme.SmallGap - CardDetailSuitLayout.IconTop;
 
     // The spheres stand in the middle of their row's height.
     static Vector2 s_sphereGroup => new(163, -88 - Lowered);
