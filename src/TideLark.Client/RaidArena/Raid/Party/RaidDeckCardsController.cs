@@ -5,7 +5,8 @@ public sealed class RaidDeckCardsController : DeckCardsController
 {
     /// <summary>
     /// The height of the slot area: the staggered cards with the marks above their corners, the band between them and a
-    /// small gap above and below. It is no taller, so that the list above shows two whole rows on a 720-high screen.
+    /// small gap above and below. It is no taller, so that the list above shows two whole rows on a 720-high screen:
+    /// the characters' chips are drawn smaller in the band to leave the cards their whole size.
     /// </summary>
     public const float AreaHeight = 2 * (PartyLayout.SlotSide + MarkRise + EdgeRoom + BandRoom) + BandHeight;
 
@@ -19,8 +20,10 @@ public sealed class RaidDeckCardsController : DeckCardsController
         // The characters' band runs along the middle, just wider than their chips; the raised and the lowered cards
         // stand close by it and a small gap from the area's edges, so that no card reaches past the area. A card's class
         // and rarity marks stand out above its top edge: the raised cards keep them off the area's edge, the lowered
-        // ones stand that much lower to keep them off the band.
-        BandHeight = DeckEditedItem.Height + 4,
+        // ones stand that much lower to keep them off the band. The chips are all pictures, their level in drawn digits, so
+        // they read smaller too.
+        ChipScale = 0.8f,
+        BandHeight = DeckEditedItem.Height * ChipScale + 2,
         BandRoom = 2,
         EdgeRoom = Theme.SmallGap,
         MarkRise = 6,
@@ -93,6 +96,7 @@ public sealed class RaidDeckCardsController : DeckCardsController
             item.Index = items.Count - 1 - rank;
             item.Object.SetParent(m_moveTargets[item.Index]);
             item.Object.Rect.Pivot = item.Object.Rect.AnchorMin = item.Object.Rect.AnchorMax = m_halfVec;
+            item.Object.LocalScale = new Vector3(ChipScale, ChipScale, 1);
         }
         var cards = CardsInSlotOrder.ToList();
         foreach (var (rank, icon) in cards.Index())

@@ -63,10 +63,14 @@ partial class RaidDeckEditView
         m_fittedList = (height, foot);
         var pitch = DeckItem.Size.Y + Theme.SmallGap;
         var rows = height - PartyLayout.ListMargins.Top - foot - ListPadding + Theme.SmallGap;
-        var sliver = rows % pitch - Theme.SmallGap;
+        // A row that fits but for a rounding error still counts as whole: cut off for it, the list would show one fewer.
+        var whole = MathF.Floor((rows + RoundingRoom) / pitch);
+        var sliver = rows - whole * pitch - Theme.SmallGap;
         view.OffsetMin = view.OffsetMin with { Y = foot + Math.Max(sliver, 0) };
     }
 
     /// <summary>The room inside the list above its first row.</summary>
     const float ListPadding = 6;
+
+    const float RoundingRoom = 0.5f;
 }
