@@ -290,17 +290,25 @@ public sealed class RaidJourneys
         var list = game.Find<DeckListScrollView>();
         var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
         Assert.True(viewport.Y >= panel.YMax, $"list {viewport} reaches under the party's panel {panel}");
-        Assert.All(
-            list.Cells.Where(cell => cell.Object.ActiveInHierarchy).Select(cell => UIGeometry.ScreenRect(cell.Object)),
-            cell =>
-            {
-                var shown = cell.Intersect(viewport).Height;
-                Assert.True(
-                    shown <= 0 || shown >= cell.Height - 1,
-                    $"only {shown:0} px of the row {cell} show above the panel"
-                );
-            }
-        );
+        var cells = list
+            .Cells.Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => UIGeometry.ScreenRect(cell.Object))
+            .ToList();
+        Assert.All(cells, cell =>
+        {
+            var shown = cell.Intersect(viewport).Height;
+            Assert.True(
+                shown <= 0 || shown >= cell.Height - 1,
+                $"only {shown:0} px of the row {cell} show above the panel"
+            );
+        });
+        // A single row over a band of empty night wastes the screen: the player chooses among two rows at least.
+        var wholeRows = cells
+            .Where(cell => cell.Intersect(viewport).Height >= cell.Height - 1)
+            .Select(cell => MathF.Round(cell.Y))
+            .Distinct()
+            .Count();
+        Assert.True(wholeRows >= 2, $"the list {viewport} shows {wholeRows} whole row above the party's panel {panel}");
     }
 
     [Theory]
@@ -357,22 +365,102 @@ public sealed class RaidJourneys
         var title = UIGeometry.ScreenRect(
             result.Object.GetAllInChildren<Label>().Single(label => label.Text == "Raid Result").Object.Parent!
         );
-        var rings = result
-            .Object.GetAllInChildren<Image>()
-            .Where(image => image.Object.ActiveInHierarchy && image.Sprite == Skins.Ring)
-            .ToList();
-        Assert.NotEmpty(rings);
-        Assert.All(rings, ring =>
+        Assert.All(RingsOf(result), ring =>
         {
-            // The upright box of a turned square is wider than the square: the circle within has the square's side.
-            var box = UIGeometry.ScreenRect(ring.Object);
-            var m = ring.Object.LocalToWorld;
-            var turn = MathF.Atan2(m.M12, m.M11);
-            var top = box.Center.Y + box.Width / (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn))) / 2;
+            var top = ring.Centre.Y + ring.Radius;
             // The screen's y runs up from its foot.
             Assert.True(
                 top <= title.Y,
                 $"A ring reaches up to {top:0} over the title's panel, which ends at {title.Y:0}"
+            );
+        });
+    }
+
+    /// <summary>The circles of the grade's rings now shown, on the screen.</summary>
+    static List<(Vector2 Centre, float Radius)> RingsOf(RaidResultView result)
+    {
+        var rings = result
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && image.Sprite == Skins.Ring)
+            .Select(ring =>
+            {
+                // The upright box of a turned square is wider than the square: the circle within has the square's side.
+                var box = UIGeometry.ScreenRect(ring.Object);
+                var m = ring.Object.LocalToWorld;
+                var turn = MathF.Atan2(m.M12, m.M11);
+                return (box.Center, box.Width / (MathF.Abs(MathF.Cos(turn)) + MathF.Abs(MathF.Sin(turn))) / 2);
+            })
+            .ToList();
+        Assert.NotEmpty(rings);
+        return rings;
+    }
+
+    /// <summary>Attacks the raid on the detail screen with a party, skips the movie and the replay, and waits for the grade.</summary>
+    static RaidResultView AttackAndSkipToResult(Game game)
+    {
+        game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        if (!game.Find<DeckListScrollView>().IsFullDeck)
+            game.Tap("Auto-Set").Wait(0.5f);
+        game.Tap("Battle");
+        game.Until(
+            () =>
+                TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie)
+                || TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid),
+            60
+        );
+        if (TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie))
+            game.Wait(1).Tap("Skip");
+        game.WaitFor(ViewId.Raid, 60).Wait(1).Tap("Skip");
+        game.WaitFor(ViewId.RaidResult, 60).Tap("Skip").Until(() => game.CanTap("Back to the Raid"));
+        return game.Find<RaidResultView>();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_raid_result_shows_its_damage_clear_of_the_grade_and_its_earnings_at_a_size_that_reads(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
+        // A part that a full party cannot break, so that the damage is as long as a strong attack's.
+        game.OnServer(player => OpenRaid(player, hp: 900_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        var result = AttackAndSkipToResult(game);
+        game.Wait(1).Shot($"raid-result-{width}");
+
+        // Each digit of the large damage lies outside every ring of the grade.
+        var digits = result
+            .Object.GetInChildren<RaidBmpValue>()!
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy)
+            .Select(image => UIGeometry.ScreenRect(image.Object))
+            .ToList();
+        Assert.NotEmpty(digits);
+        foreach (var (centre, radius) in RingsOf(result))
+            Assert.All(digits, digit =>
+            {
+                var nearest = Vector2.Clamp(centre, digit.Min, digit.Max);
+                Assert.True(
+                    Vector2.Distance(nearest, centre) >= radius,
+                    $"the damage's digit {digit} lies on the ring round {centre} of radius {radius:0}"
+                );
+            });
+
+        // The earned counts read at the size of the game's small print at every shape, not merely at the least.
+        var counts = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<RaidRewardItem>() is not null)
+            .ToList();
+        Assert.NotEmpty(counts);
+        Assert.All(counts, count =>
+        {
+            var pixels = ((Label)count.Graphic).ShownSize * count.PixelsPerUnit();
+            Assert.True(
+                pixels >= CommonTextUI.SmallestSize - 0.5f,
+                $"the count \"{((Label)count.Graphic).Text}\" reads at {pixels:0.0} px"
             );
         });
     }
@@ -399,21 +487,7 @@ public sealed class RaidJourneys
         {
             // The screen opens on the part after the last one struck.
             Assert.Equal(part - 1, game.Find<RaidDetailView>().CurrentPartsIndex);
-            game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
-            if (!game.Find<DeckListScrollView>().IsFullDeck)
-                game.Tap("Auto-Set").Wait(0.5f);
-            game.Tap("Battle");
-            game.Until(
-                () =>
-                    TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie)
-                    || TLTransitionManager.Instance.IsCurrentScene(SceneId.Raid),
-                60
-            );
-            if (TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie))
-                game.Wait(1).Tap("Skip");
-            game.WaitFor(ViewId.Raid, 60).Wait(1).Tap("Skip");
-            game.WaitFor(ViewId.RaidResult, 60).Tap("Skip").Until(() => game.CanTap("Back to the Raid"));
-            var result = game.Find<RaidResultView>();
+            var result = AttackAndSkipToResult(game);
             Assert.Equal((int)RaidDefine.RealRank.S2, result.currentRank);
             if (part == RaidCaseParam.PARTS_MAX)
             {

@@ -12,6 +12,16 @@ partial class RaidResultView
     const float RewardCellScale = 0.8f;
     const float BadgeSide = 220;
 
+    /// <summary>The grade's middle across from the screen's, and where the damage's last digit ends.</summary>
+    const float BadgeX = -400,
+        DamageRight = 190;
+
+    /// <summary>
+    /// The reward cells' scale on the canvas: they are drawn as many pixels wide at any window shape, so that at 4:3, where
+    /// the canvas is drawn at three quarters, the counts read at the size they read at in a 16:9 window.
+    /// </summary>
+    static float RewardCellShown => RewardCellScale / Math.Min(1, Display.PixelsPerUnit);
+
     static readonly string[] s_labelLetters = ["D", "C", "B", "A", "S"];
 
     [Wired]
@@ -166,9 +176,10 @@ partial class RaidResultView
                 Kit.Panel(Kit.Title("RAID_RESULT_TITLE"), Kit.Text(out view.m_partsName).OneLine())
                     .Width(560)
                     .At(Anchor.Top, -70, -24),
-                // Low enough that the widest ring, the final grade's, stays below the title's panel in a 16:9 window.
-                Kit.Group().Size(BadgeSide).At(-230, -10).As(out view.m_rankEffRoot),
-                Kit.Group().Size(0).At(-60, -150).As(out view.m_damageRoot),
+                // Low enough that the widest ring, the final grade's, stays below the title's panel in a 16:9 window,
+                // and far enough left that the damage stands beside the rings, level with the grade, clear of them.
+                Kit.Group().Size(BadgeSide).At(BadgeX, -10).As(out view.m_rankEffRoot),
+                Kit.Group().Size(0).At(DamageRight, -10 - view.m_valFont[0].Size.Y / 2).As(out view.m_damageRoot),
                 Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
                     .At(110, -170),
                 Kit.Plate(
@@ -188,11 +199,14 @@ partial class RaidResultView
                     .At(Anchor.Right, -48, -30),
                 Kit.Column(
                         Theme.SmallGap,
-                        Kit.Caption("RAID_RESULT_REWARDS"),
+                        // From the left, where the rings above curve away from it.
+                        Kit.Caption("RAID_RESULT_REWARDS").Align(Anchor.Left),
                         Kit.Row(Theme.SmallGap, Kit.Repeat(RewardCells, i => Templates.Draft(out cells[i]).Hidden()))
-                            .Scaled(RewardCellScale),
+                            .Pivot(Anchor.Left)
+                            .Scaled(RewardCellShown),
                         Kit.Note(out view.m_rewardText, "RAID_POPUP_REWARD_PRESENT").Hidden()
                     )
+                    .Align(Anchor.Left)
                     .At(Anchor.BottomLeft, 48, 24),
                 Kit.Row(
                         Theme.Gap,
@@ -209,6 +223,7 @@ partial class RaidResultView
                     .As(out view.m_skipButton)
             );
         (view.m_gaugeCheckpoint, view.m_gaugeCheckpointRate, view.m_rewardItems) = (markers, labels, cells);
+        // Drawn at this scale in a 16:9 window, and at as many pixels elsewhere: the counts keep that window's size.
         foreach (var cell in cells)
             cell.DrawnAt(RewardCellScale);
 
