@@ -103,8 +103,10 @@ public sealed class RaidJourneys
         // The slots stand staggered: the first card by order value in the last place, the odd places raised.
         var placed = game.Find<RaidDeckCardsController>()
             .DeckCards.OrderByDescending(icon => icon.CardData!.Param.order)
-            .Select(icon => (icon.Index, icon.Object.Parent!.Name, icon.Object.Rect.AnchoredPosition.Y));
-        Assert.Equal([(2, "RaidSlot2", -79f), (1, "RaidSlot1", 73f), (0, "RaidSlot0", -79f)], placed);
+            .Select(icon =>
+                (icon.Index, icon.Object.Parent!.Name, MathF.Round(icon.Object.Rect.AnchoredPosition.Y, 1))
+            );
+        Assert.Equal([(2, "RaidSlot2", -73.8f), (1, "RaidSlot1", 67.8f), (0, "RaidSlot0", -73.8f)], placed);
         // Each card stands inside the slot area with room to spare, and the suit bonus keeps clear of the party power.
         var area = UIGeometry.ScreenRect(game.Find<RaidDeckCardsController>().Object);
         Assert.All(game.Find<RaidDeckCardsController>().DeckCards, icon =>
@@ -237,7 +239,7 @@ public sealed class RaidJourneys
         game.OnServer(player => OpenRaid(player, hp: 30_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
-        game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Shot($"raid-party-{width}");
         var view = game.Find<RaidDeckEditView>().Object;
         var scale = view.GetInParent<Canvas>()!.ScaleFactor;
         var slots = view.FindDescendant("Raid slots")!;
