@@ -575,6 +575,36 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("Broken"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_raid_history_shows_a_defeated_raid_and_an_escaped_one_whole_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
+        game.OnServer(player =>
+        {
+            Defeat(player, OpenRaid(player, hp: 10_000));
+            // Struck once, then left until its time ran out: its row shows the hit points it kept.
+            var escaped = OpenRaid(player, hp: 10_000);
+            escaped.Attacks.Add(
+                new()
+                {
+                    UserId = player.Id,
+                    PartsNo = 1,
+                    Damage = 4_000,
+                    Grade = 10,
+                    Ts = player.Call.Now,
+                }
+            );
+            escaped.Hp[0] -= 4_000;
+            escaped.EntrantOf(player.Id)!.LastAttackTs = player.Call.Now;
+            escaped.EndTs = player.Call.Now - 1;
+        });
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidTopView>().HistoryList.Count == 2);
+        game.Tap("History").WaitFor(ViewId.RaidHistoryPopup).Wait(1).Shot($"raid-history-{width}");
+        Assert.True(game.Shows("Defeated") && game.Shows("Escaped") && game.Shows("26,000"));
+    }
+
     [Fact]
     public void A_refused_receive_all_says_so_and_shows_no_empty_receipt()
     {

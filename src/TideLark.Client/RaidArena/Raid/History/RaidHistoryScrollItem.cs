@@ -105,6 +105,8 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
         );
     }
 
+    const float PartsWidth = RaidCaseParam.PARTS_MAX * RaidBossPartsIcon.Side + (RaidCaseParam.PARTS_MAX - 1) * 4;
+
     [Template]
     static void Build(SceneObject root, RaidHistoryScrollItem row)
     {
@@ -114,16 +116,25 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
             Kit.Group(
                     Kit.Image(Skins.Ring).Fill(-4).As(out Image ring),
                     Kit.Image(out row.m_bossIcon).Fill().Rounded(48),
-                    Kit.Badge().At(Anchor.TopRight, 4, 4).Hidden().As(out row.m_badge)
+                    Kit.Badge().At(Anchor.TopRight, 4, 4).Hidden().As(out row.m_badge),
+                    // The level stands on the boss's foot, so that the boss's name has the whole line at any shape.
+                    Kit.Image(Skins.Pill)
+                        .Tint(Theme.Ink.WithAlpha(0.85f))
+                        .Row(
+                            4,
+                            Kit.Caption("RAID_COMMON_LV").TextColor(Theme.Foam).OneLine(),
+                            Kit.Text(out row.m_lv).Bold().TextColor(Theme.Brass).OneLine()
+                        )
+                        .Padding(10, 0)
+                        .Hug()
+                        .Height(30)
+                        .At(Anchor.Bottom, 0, -10)
+                        .As(out row.m_level)
                 )
                 .Size(104),
             Kit.Column(
                     4,
-                    Kit.Row(
-                        Theme.SmallGap,
-                        Kit.Row(4, Kit.Caption("RAID_COMMON_LV"), Kit.Text(out row.m_lv).Bold()).As(out row.m_level),
-                        Kit.Text(out row.m_name).Bold().OneLine()
-                    ),
+                    Kit.Text(out row.m_name).Bold().OneLine(),
                     Kit.Row(
                         Theme.SmallGap,
                         Kit.Note("RAID_INFO_DISCOVERER"),
@@ -131,19 +142,29 @@ public sealed class RaidHistoryScrollItem : UpdatableScrollItem<RaidCaseParam>
                     ),
                     Kit.Row(Theme.SmallGap, Kit.Note("RAID_HISTORY_REWARD_LIMIT"), Kit.Note(out row.m_time).OneLine())
                         .As(out row.m_timeRoot),
-                    Kit.Row(
-                            4,
-                            Kit.Text(out row.m_hpRemaining).Bold(),
-                            Kit.Caption(out row.m_hpMax),
-                            Kit.Gauge(out row.m_hpGauge, Theme.Coral).Size(140, 10)
-                        )
-                        .As(out row.m_hpRoot),
                     Kit.Tag("RAID_HISTORY_CLEAR", Theme.Brass).Hidden().As(out row.m_clear),
                     Kit.Tag("RAID_HISTORY_FAILED", Theme.Spade).Hidden().As(out row.m_failed)
                 )
                 .Align(Anchor.Left)
                 .Flex(),
-            Kit.Row(4, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(RaidBossPartsIcon.Side))),
+            // The hit points that a raid kept stand under its parts, the gauge as wide as the three of them.
+            Kit.Column(
+                4,
+                Kit.Row(
+                    4,
+                    Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(RaidBossPartsIcon.Side))
+                ),
+                Kit.Column(
+                        2,
+                        Kit.Row(
+                            2,
+                            Kit.Caption(out row.m_hpRemaining).Bold().TextColor(Theme.Foam).OneLine(),
+                            Kit.Caption(out row.m_hpMax).OneLine()
+                        ),
+                        Kit.Gauge(out row.m_hpGauge, Theme.Coral).Size(PartsWidth, 10)
+                    )
+                    .As(out row.m_hpRoot)
+            ),
             Kit.Column(
                 4,
                 Kit.Button("RAID_HISTORY_MEMBER", row.OnPushMember).Small().Size(150, 48),
