@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
@@ -400,6 +401,13 @@ public sealed class RaidJourneys
     /// <summary>Attacks the raid on the detail screen with a party, skips the movie and the replay, and waits for the grade.</summary>
     static RaidResultView AttackAndSkipToResult(Game game)
     {
+        AttackToResult(game).Tap("Skip").Until(() => game.CanTap("Back to the Raid"));
+        return game.Find<RaidResultView>();
+    }
+
+    /// <summary>Attacks the raid on the detail screen with a party and skips the movie and the replay, to the count.</summary>
+    static Game AttackToResult(Game game)
+    {
         game.Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
         if (!game.Find<DeckListScrollView>().IsFullDeck)
             game.Tap("Auto-Set").Wait(0.5f);
@@ -413,14 +421,30 @@ public sealed class RaidJourneys
         if (TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie))
             game.Wait(1).Tap("Skip");
         game.WaitFor(ViewId.Raid, 60).Wait(1).Tap("Skip");
-        game.WaitFor(ViewId.RaidResult, 60).Tap("Skip").Until(() => game.CanTap("Back to the Raid"));
-        return game.Find<RaidResultView>();
+        return game.WaitFor(ViewId.RaidResult, 60);
+    }
+
+    /// <summary>The large damage as its digits are drawn, and the damage as it is written beside them.</summary>
+    static (int Drawn, int Written) CountOf(RaidResultView result)
+    {
+        var places = result
+            .Object.GetInChildren<RaidBmpValue>()!
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && int.TryParse(image.Object.Name, out _))
+            .OrderByDescending(image => int.Parse(image.Object.Name, CultureInfo.InvariantCulture));
+        var drawn = 0;
+        foreach (var digit in places)
+            drawn = drawn * 10 + Array.IndexOf(ResultArt.BrassDigits, digit.Sprite!);
+        var row = result.Object.FindDescendant("Score");
+        Assert.NotNull(row);
+        var written = row.GetAllInChildren<Label>()[^1].Text;
+        return (drawn, int.Parse(written, NumberStyles.AllowThousands, CultureInfo.InvariantCulture));
     }
 
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_raid_result_shows_its_damage_clear_of_the_grade_and_its_earnings_at_a_size_that_reads(
+    public void The_raid_result_counts_its_damage_alike_in_both_figures_clear_of_the_grade_and_the_gauge_and_its_earnings_read(
         int width,
         int height
     )
@@ -430,7 +454,14 @@ public sealed class RaidJourneys
         game.OnServer(player => OpenRaid(player, hp: 900_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
-        var result = AttackAndSkipToResult(game);
+        // The damage drawn large and the damage written beside it agree on every frame of the count, and at its end.
+        var result = AttackToResult(game).Find<RaidResultView>();
+        var counts = new List<(int Drawn, int Written)>();
+        while (!game.CanTap("Back to the Raid") && counts.Count < 600)
+            counts.Add(CountOf(game.Step().Find<RaidResultView>()));
+        Assert.Contains(counts, count => count.Drawn > 0 && count.Drawn < result.Takeover!.Score);
+        Assert.All(counts, count => Assert.Equal(count.Drawn, count.Written));
+        Assert.Equal((result.Takeover!.Score, result.Takeover.Score), CountOf(result));
         game.Wait(1).Shot($"raid-result-{width}");
 
         // Each digit of the large damage lies outside every ring of the grade.
@@ -451,13 +482,22 @@ public sealed class RaidJourneys
                 );
             });
 
+        // The written damage keeps a gap from the gauge's plate, as the large one does.
+        var scale = result.Object.GetInParent<Canvas>()!.ScaleFactor;
+        var score = UIGeometry.ScreenRect(result.Object.FindDescendant("Score")!);
+        var plate = UIGeometry.ScreenRect(result.Object.FindDescendant("Gauge plate")!);
+        Assert.True(
+            plate.X - score.XMax >= Theme.Gap * scale - 1,
+            $"the written damage {score} crowds the gauge's plate {plate}"
+        );
+
         // The earned counts read at the size of the game's small print at every shape, not merely at the least.
-        var counts = DrawnGraphic
+        var earned = DrawnGraphic
             .OnScreen()
             .Where(item => item.Graphic is Label && item.Graphic.Object.GetInParent<RaidRewardItem>() is not null)
             .ToList();
-        Assert.NotEmpty(counts);
-        Assert.All(counts, count =>
+        Assert.NotEmpty(earned);
+        Assert.All(earned, count =>
         {
             var pixels = ((Label)count.Graphic).ShownSize * count.PixelsPerUnit();
             Assert.True(

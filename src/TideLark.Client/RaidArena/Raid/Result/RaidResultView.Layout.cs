@@ -180,8 +180,11 @@ partial class RaidResultView
                 // and far enough left that the damage stands beside the rings, level with the grade, clear of them.
                 Kit.Group().Size(BadgeSide).At(BadgeX, -10).As(out view.m_rankEffRoot),
                 Kit.Group().Size(0).At(DamageRight, -10 - view.m_valFont[0].Size.Y / 2).As(out view.m_damageRoot),
+                // Ends where the large damage ends, so that it keeps the large number's gap from the gauge's plate.
                 Kit.Row(Theme.SmallGap, Kit.Caption("RAID_RESULT_SCORE"), Kit.Heading(out view.m_currentRate).OneLine())
-                    .At(110, -170),
+                    .Named("Score")
+                    .At(DamageRight, -170)
+                    .Pivot(Anchor.Right),
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap * 2,
@@ -196,6 +199,7 @@ partial class RaidResultView
                         )
                     )
                     .Padding(24)
+                    .Named("Gauge plate")
                     .At(Anchor.Right, -48, -30),
                 Kit.Column(
                         Theme.SmallGap,

@@ -374,10 +374,15 @@ public sealed partial class RaidResultView : TLBaseView
         return (int)RaidDefine.RealRank.S2;
     }
 
+    /// <remarks>
+    /// Both figures show the count as far as it has come: were the written one rounded while the digits are cut, the
+    /// two would disagree by one on most frames of the count.
+    /// </remarks>
     void ShowValue(float val)
     {
-        bmpValue?.SetValue((int)val);
-        m_currentRate.Text = $"{(double)val:#,0}";
+        var counted = (int)val;
+        bmpValue?.SetValue(counted);
+        m_currentRate.Text = $"{counted:#,0}";
     }
 
     void PlayVoice(int letter)
