@@ -14,6 +14,7 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
     const float CellWidth = 144;
 
     const float CountHeight = 28;
+    const float CaptionWidth = 190;
 
     static readonly RaidResource.ResourceID[] s_breakIcons =
     [
@@ -138,7 +139,8 @@ public sealed class RaidPartsRewardScrollItem : UpdatableScrollItem<RaidConditio
                         Kit.Image(out row.m_typeIcon3).Size(80).At(Anchor.Center)
                     )
                     .Size(88),
-                Kit.Text(out row.m_caption).Bold().Width(140),
+                // Wide enough that each line of a caption, a condition's name or a grade's border, stays whole.
+                Kit.Text(out row.m_caption).Bold().Width(CaptionWidth),
                 Kit.Row(Theme.SmallGap, Kit.Repeat(Cells, i => Kit.Image(Skins.Transparent)
                                 .Size(CellWidth, 72 + CountHeight)
                                 .Children(

@@ -3,6 +3,8 @@ namespace TideLark.RaidArena;
 /// <summary>What the tables promise for each part of a raid at its level, tab by tab.</summary>
 public sealed class RaidRewardGradePopup : TLBasePopup
 {
+    const float PartTabWidth = 240;
+
     [Wired]
     CommonButtonUI[] m_tabButtons = [];
 
@@ -117,7 +119,10 @@ public sealed class RaidRewardGradePopup : TLBasePopup
                 "RAID_POPUP_REWARDGRADE_TITLE",
                 Kit.Row(
                     Theme.SmallGap,
-                    Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)))
+                    // Wider than the kit's tabs, so that a part's name of two long words stays on one line.
+                    Kit.Repeat(tabs.Length, i =>
+                        Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)).Width(PartTabWidth)
+                    )
                 ),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(RaidPartsRewardScrollItem))).Flex()
             );
