@@ -59,15 +59,8 @@ partial class ScreenLint
     /// </summary>
     static IEnumerable<LintFinding> BadgesOnButtons(string view, List<Seen> drawn)
     {
-        foreach (var seen in drawn)
+        foreach (var (seen, largest) in Badges(drawn))
         {
-            if (
-                seen.Graphic is not Image { Sprite: var sprite }
-                || sprite != Skins.Badge
-                || seen.Graphic.Object.GetInParent<ScrollView>() is not null
-            )
-                continue;
-            var largest = Swollen(seen.Ink, seen.Graphic.Object);
             var badge = seen with { Ink = largest, Visible = largest };
             var own = seen.Graphic.Object.GetInParent<Button>()?.Object;
             foreach (var other in drawn)
@@ -92,6 +85,19 @@ partial class ScreenLint
             }
         }
     }
+
+    /// <summary>
+    /// The badges drawn on the screen, each with its rectangle at the top of its pulse; a list's rows are left to slide
+    /// theirs past what stands still.
+    /// </summary>
+    static IEnumerable<(Seen Seen, Rect Largest)> Badges(List<Seen> drawn) =>
+        drawn
+            .Where(seen =>
+                seen.Graphic is Image { Sprite: var sprite }
+                && sprite == Skins.Badge
+                && seen.Graphic.Object.GetInParent<ScrollView>() is null
+            )
+            .Select(seen => (seen, Swollen(seen.Ink, seen.Graphic.Object)));
 
     static bool IsTag(Graphic graphic) =>
         graphic is Image { Sprite: var sprite }

@@ -864,19 +864,9 @@ public static partial class ScreenLint
     /// </summary>
     static IEnumerable<LintFinding> BadgesCutByScreen(string view, List<Seen> drawn)
     {
-        foreach (var seen in drawn)
-        {
-            if (
-                seen.Graphic is not Image { Sprite: var sprite }
-                || sprite != Skins.Badge
-                || seen.Graphic.Object.GetInParent<ScrollView>() is not null
-                || !Screen.Overlaps(seen.Ink)
-            )
-                continue;
-            var largest = Swollen(seen.Ink, seen.Graphic.Object);
-            if (IsByTheEdge(largest))
+        foreach (var (seen, largest) in Badges(drawn))
+            if (Screen.Overlaps(seen.Ink) && IsByTheEdge(largest))
                 yield return new(view, BadgeCut, seen.Graphic.Object.Path, largest);
-        }
     }
 
     /// <summary>Whether a rectangle comes closer to one of the screen's edges than a text may.</summary>
