@@ -487,6 +487,53 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// Words that the tutorial's shade dims round its hole are still read, as the stamina line beside Auto-Set: the hand
+    /// takes a smaller size to stand clear of them rather than lie on them at its own, and where none is clear the lint
+    /// sees it lie on them.
+    /// </summary>
+    [Theory]
+    [InlineData(60, true)]
+    [InlineData(28, false)]
+    public void A_tutorials_hand_keeps_off_words_that_the_shade_dims_and_the_lint_sees_one_that_does_not(
+        float room,
+        bool clear
+    )
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var button = Kit.Primary("COMMON_OK").Size(160, 64).At(0, 0);
+        // A ring of words round the button, this far off its edges, its corners too.
+        var (x, y) = (80 + room + 60, 32 + room + 12);
+        Show(
+            button,
+            Words("Stamina 30", 120, 24, -x, 0),
+            Words("Stamina 25", 120, 24, x, 0),
+            Words("Party Power up top", 400, 24, 0, y),
+            Words("Party Power below", 400, 24, 0, -y),
+            Words("upper left", 120, 24, -x, y),
+            Words("upper right", 120, 24, x, y),
+            Words("lower left", 120, 24, -x, -y),
+            Words("lower right", 120, 24, x, -y)
+        );
+        Game.Step(2);
+        tutorial.PointAt(button, -30, 0.5f);
+        Game.Wait(0.5f);
+        var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+        var onWords = ScreenLint
+            .Look("test")
+            .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
+            .ToList();
+        if (clear)
+        {
+            Assert.Empty(onWords);
+            Assert.InRange(hand.Scale, CommonTutorialHand.LeastScale - 0.01f, 0.99f);
+        }
+        else
+            Assert.NotEmpty(onWords);
+        tutorial.Object.Destroy();
+    }
+
+    /// <summary>
     /// A hand whose edge comes within a few pixels of a line seems to a player to lie on it, as on the end of the party's
     /// hint beside Auto-Set at 4:3.
     /// </summary>

@@ -563,14 +563,11 @@ public static partial class ScreenLint
                 var lines = CommonTutorialHand
                     .WordBoxes(text.Item)
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
-                // Where no place round its target is clear, as by the back arrow between the screen's title and the
-                // first tab, the hand may lie on words that the tutorial's shade dims, but never on lit ones.
+                // Dimmed words are words still: a player reads the screen round the hole to know where they are.
                 if (
                     !text.Graphic.Object.IsWithin(hand.Object)
                     && lines.Any(line =>
-                        !line.IsEmpty
-                        && !(hand.IsCrowded && hand.IsShaded(line))
-                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                        !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
                     )
                 )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");

@@ -48,11 +48,14 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How far from the corners of a side the fingertip stays.</summary>
     const float SlideInset = 8;
 
-    /// <summary>The parts of the picture that the hand covers, from its lower left, in parts of its side: finger, palm.</summary>
+    /// <summary>
+    /// The parts of the picture that the hand covers, from its lower left, in parts of its side: the pointing finger, and
+    /// the palm up to the tips of the folded fingers and out to the thumb's knuckle.
+    /// </summary>
     static readonly Rect[] InkAreas =
     [
-        Rect.FromCorners(new(7f / 24, 14.5f / 24), new(13f / 24, 23f / 24)),
-        Rect.FromCorners(new(3f / 24, 1f / 24), new(21f / 24, 14.5f / 24)),
+        Rect.FromCorners(new(7f / 24, 15.5f / 24), new(13f / 24, 23f / 24)),
+        Rect.FromCorners(new(2f / 24, 1f / 24), new(21f / 24, 15.5f / 24)),
     ];
 
     [Wired]
