@@ -307,6 +307,67 @@ public sealed class ScreenLintTests : SharedScreenFixture
         return [.. ScreenLint.Look("test").Select(finding => finding.Kind)];
     }
 
+    /// <summary>
+    /// A step that points at a popup's button, or masks the screen while a popup is open, leaves the popup's window lit:
+    /// its title and close button are what the step shows. The screen round it stays shaded, and only the hole takes taps.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tutorial_over_a_popup_leaves_its_window_lit_and_its_taps_to_the_hole(bool hole)
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        var (title, button, outside) = (
+            Words("Grand Arrival: 11 Draws", 400, 40, 0, 140),
+            Kit.Primary("COMMON_OK").At(0, -120),
+            Words("Rates", 120, 40, 0, 300)
+        );
+        Show(outside);
+        var window = Templates.Instantiate<PopupWindow>(
+            TLBasePopup.WindowPath(TLBasePopup.WindowType.Common),
+            Game.View!.Object
+        );
+        window.Setup(Kit.Layer().Children(title, button), new Vector2(640, 400), 0, true, null);
+        window.Open();
+        Game.Wait(0.5f);
+        if (hole)
+        {
+            tutorial.PointAt(button, -30, 0.5f);
+            tutorial.SetInputEnable(false);
+        }
+        else
+            tutorial.SetMaskAll();
+        Game.Step(2);
+
+        bool Shaded(SceneObject words)
+        {
+            var line = UIGeometry.ScreenRect(words);
+            return DrawnGraphic
+                .OnScreen()
+                .Any(seen =>
+                    seen is { Graphic: Image, Alpha: > 0.05f }
+                    && seen.Graphic.Object.IsWithin(tutorial.Object)
+                    && seen.Graphic.Object.GetInParent<CommonTutorialMessageWindow>() is null
+                    && seen.Clip.Intersect(UIGeometry.ScreenRect(seen.Graphic.Object)).Overlaps(line)
+                );
+        }
+        Assert.False(Shaded(title), "the popup's title is shaded");
+        Assert.False(Shaded(window.CloseButton!.Object), "the popup's close button is shaded");
+        Assert.True(Shaded(outside), "the screen beside the popup is lit");
+        // A tap on the title or the close button reaches the overlay, one in the hole the button.
+        var close = UIGeometry.ScreenRect(window.CloseButton!.Object).Center;
+        var hit = UISystem.ClickTarget(close);
+        Assert.True(hit is null || !hit.IsWithin(window.Object), "the close button takes a tap through the overlay");
+        if (hole)
+        {
+            var inHole = UISystem.ClickTarget(UIGeometry.ScreenRect(button).Center);
+            Assert.True(inHole?.IsWithin(button) == true, $"the hole's tap reaches {inHole?.Path}");
+        }
+        tutorial.Object.Destroy();
+        window.Object.Destroy();
+    }
+
     [Fact]
     public void A_tutorial_that_takes_every_tap_with_nothing_else_shown_shades_the_screen()
     {

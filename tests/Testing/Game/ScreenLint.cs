@@ -525,7 +525,8 @@ public static partial class ScreenLint
         );
 
     static bool IsTutorialShade(SceneObject item) =>
-        item.GetInParent<InteractiveTutorialUI>() is { Hole: { } hole } && item.IsWithin(hole.Object);
+        item.GetInParent<InteractiveTutorialUI>() is { Hole: { } hole } tutorial
+        && (item.IsWithin(hole.Object) || tutorial.Lit is { } lit && item.IsWithin(lit.Object));
 
     static bool Hides(Seen plate, Seen text)
     {

@@ -10,11 +10,10 @@ partial class InteractiveTutorialUI
     [Template(TemplatePath)]
     static void Build(SceneObject root, InteractiveTutorialUI overlay)
     {
-        // Two strips as wide as the hole above and below it, and two tall ones at its sides.
-        overlay.m_masks =
-        [
-            .. new[] { Engine.Anchor.Top, Engine.Anchor.Bottom, Engine.Anchor.Left, Engine.Anchor.Right }.Select(Shade),
-        ];
+        overlay.m_masks = Strips();
+        // Round a popup that the step shows, the same four strips shade the screen, while the hole's, made clear, still
+        // keep the taps to the hole.
+        overlay.m_litMasks = Strips();
         root.Children(
             Kit.Group([.. overlay.m_masks.Select(mask => mask.Object)])
                 .Named("Hole")
@@ -23,6 +22,10 @@ partial class InteractiveTutorialUI
                     Kit.Image(Skins.Cutout).Tint(Shading).Fill().Hidden().As(out overlay.m_roundHole),
                     Kit.Image(Skins.RoundedCutout).Tint(Shading).Hidden().As(out overlay.m_roundedHole)
                 ),
+            Kit.Group([.. overlay.m_litMasks.Select(mask => mask.Object)])
+                .Named("Lit")
+                .Hidden()
+                .As(out overlay.m_litCenter),
             Kit.TapArea(overlay.OnTap)
                 .Fill()
                 .Hidden()
@@ -35,6 +38,10 @@ partial class InteractiveTutorialUI
         // The screens place a hand that points left from the left end of its rectangle.
         overlay.m_hand.Object.Children[0].Size(HandSide).At(-40, 0).Turned(-90);
     }
+
+    /// <summary>Two strips as wide as a rectangle above and below it, and two tall ones at its sides.</summary>
+    static RectLayout[] Strips() =>
+        [.. new[] { Engine.Anchor.Top, Engine.Anchor.Bottom, Engine.Anchor.Left, Engine.Anchor.Right }.Select(Shade)];
 
     static RectLayout Shade(Engine.Anchor side)
     {

@@ -83,6 +83,13 @@ public sealed partial class InteractiveTutorialUI : Component
     [Wired]
     RectLayout[] m_masks = null!;
 
+    /// <summary>The rectangle left lit round the hole, as a popup's window that the step shows, and its shade.</summary>
+    [Wired]
+    RectLayout m_litCenter = null!;
+
+    [Wired]
+    RectLayout[] m_litMasks = null!;
+
     /// <summary>Shades the hole's corners, so that the hole round a round control is round too.</summary>
     [Wired]
     SceneObject m_roundHole = null!;
@@ -129,6 +136,12 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>The hole, while the mask is shown.</summary>
     public RectLayout? Hole => m_maskCenter.Object.ActiveInHierarchy ? m_maskCenter : null;
 
+    /// <summary>A place of the screen that the step leaves lit with its hole, until the next hole opens.</summary>
+    Rect? m_keptLit;
+
+    /// <summary>The popup's window, or the place the step keeps lit, left lit round the hole while the mask is shown.</summary>
+    public RectLayout? Lit => m_litCenter.Object.ActiveInHierarchy ? m_litCenter : null;
+
     RectLayout rectEffRect => rectEff.Object.Rect;
     RectLayout circleEffRect => circleEff.Object.Rect;
 
@@ -158,6 +171,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public void SetMask(Rect hole, Anchor anchor)
     {
         SetMaskVisibility(true);
+        m_keptLit = null;
         m_roundHole.SetActive(false);
         m_roundedHole.SetActive(false);
         setAnchor(m_maskCenter, anchor, Middle);
@@ -251,6 +265,12 @@ public sealed partial class InteractiveTutorialUI : Component
     }
 
     /// <summary>
+    /// Leaves a place of the screen lit with the hole, as where the stats' gains rise while the player holds the button
+    /// in the hole: what the step shows the player to read. Taps there are still caught; the next hole puts it out.
+    /// </summary>
+    public void KeepLit(Rect screen) => m_keptLit = screen;
+
+    /// <summary>
     /// While the overlay leads the player, the header's shortcuts would lead out of the lesson, even where it shows the
     /// screen whole: they are held, and look it, until the overlay goes.
     /// </summary>
@@ -274,12 +294,60 @@ public sealed partial class InteractiveTutorialUI : Component
     protected override void LateTick()
     {
         m_inputShade.SetActive(!m_maskCenter.Object.ActiveSelf);
+        LightPopup();
         PlaceTelop();
         KeepLightsClear();
         // The lights' particles are drawn over the whole system canvas, the fade included, so they go dark with it
         // rather than twinkle alone on a black screen between two screens.
         var shown = !TLTransitionManager.Instance.IsFadeShown;
         rectEff.ParticlesShown = circleEff.ParticlesShown = shown;
+    }
+
+    /// <summary>
+    /// Leaves lit the window of a popup open over the screen that holds the hole, or of any while the whole screen is
+    /// masked: its title, words and close button are what the step shows the player, and read as part of it; or the
+    /// place that the step keeps lit. The hole's strips still catch every tap but those in the hole, drawn clear there.
+    /// </summary>
+    void LightPopup()
+    {
+        var window = m_maskCenter.Object.ActiveSelf ? LitWindow() : null;
+        m_litCenter.Object.SetActive(window is not null);
+        var shading = window is null ? Shading : Color.Clear;
+        foreach (var strip in m_masks)
+            strip.Object.Get<Image>()!.Color = shading;
+        foreach (var corner in (ReadOnlySpan<SceneObject>)[m_roundHole, m_roundedHole])
+            corner.Get<Image>()!.Color = shading;
+        if (window is not { } lit)
+        {
+            m_hand.Lit = Hole is { } hole ? UIGeometry.ScreenRect(hole.Object) : null;
+            return;
+        }
+        var local = LocalRect(Object, lit);
+        setAnchor(m_litCenter, Anchor.Center, Middle);
+        (m_litCenter.AnchoredPosition, m_litCenter.SizeDelta) = (local.Center - Object.Rect.Bounds.Center, local.Size);
+        m_litMasks[0].SizeDelta = m_litMasks[1].SizeDelta = new Vector2(local.Width, MASK_SIZE);
+        m_hand.Lit = lit;
+    }
+
+    /// <summary>
+    /// What is left lit on the screen with the hole: the place the step keeps lit, and the hole; else the window of the
+    /// topmost open popup that holds the hole, or of any with no hole.
+    /// </summary>
+    Rect? LitWindow()
+    {
+        var hole = UIGeometry.ScreenRect(m_maskCenter.Object);
+        var noHole = m_maskCenter.SizeDelta is { X: <= 0 } or { Y: <= 0 };
+        if (m_keptLit is { } kept)
+            return noHole ? kept : kept.Union(hole);
+        foreach (var popup in Enumerable.Reverse(World.Current.FindComponents<PopupWindow>()))
+        {
+            if (!popup.Object.ActiveInHierarchy || popup.IsAnimPlaying || UIGeometry.GroupAlpha(popup.Panel) < 1)
+                continue;
+            var window = UIGeometry.ScreenRect(popup.Panel);
+            if (noHole || Contains(window, hole))
+                return window;
+        }
+        return null;
     }
 
     void PlaceTelop()
@@ -334,7 +402,8 @@ public sealed partial class InteractiveTutorialUI : Component
         // A popup's words are what it tells the player, its title and a new skill's name alike.
         // It keeps some air from them, as butted against its edge they would read as its own.
         var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null))
-            .ConvertAll(line => Rect.FromCorners(line.Min - new Vector2(TitleAir), line.Max + new Vector2(TitleAir)));
+            .Select(line => Rect.FromCorners(line.Min - new Vector2(TitleAir), line.Max + new Vector2(TitleAir)))
+            .ToList();
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
         // A popup's buttons are its way on, which a player looks for as the message is read.
         var popupButtons = ControlsOnScreen([
@@ -845,7 +914,7 @@ public sealed partial class InteractiveTutorialUI : Component
     public void PointHandAt(Rect screen)
     {
         EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
-        m_hand.Lit = Hole is { } hole ? UIGeometry.ScreenRect(hole.Object) : null;
+        m_hand.Lit = Hole is { } hole ? LitWindow() ?? UIGeometry.ScreenRect(hole.Object) : null;
         m_hand.PointAt(screen, Approaches, HandGap);
     }
 
