@@ -642,6 +642,15 @@ public static partial class ScreenLint
                         "the tutorial's message"
                     );
             }
+            // Behind a popup the header is drawn in the picture of the screen, its words not drawn themselves: they are
+            // looked at as the screen's words are, and its holdings, which a player reads with a cost, as figures.
+            foreach (var label in InteractiveTutorialUI.HeaderWordsInPicture())
+                if (
+                    Inset(UIGeometry.ScreenRect(label.Object), Tolerance) is { IsEmpty: false } box
+                    && box.Overlaps(window)
+                    && (!Contains(window, box) || label.Text.Any(char.IsAsciiDigit))
+                )
+                    yield return new(view, PointerOnText, Subject(label), box, "the tutorial's message");
             foreach (var plate in drawn)
             {
                 if (plate.Graphic.Object.GetInParent<InteractiveTutorialUI>() is not null)

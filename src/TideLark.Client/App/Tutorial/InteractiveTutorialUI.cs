@@ -397,8 +397,14 @@ public sealed partial class InteractiveTutorialUI : Component
                 )
                 .ToList();
         var texts = inPlay.Where(item => item.Graphic is Label { Text.Length: > 0 }).ToList();
-        var words = Lines(texts);
-        var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)));
+        // Behind a popup the header's words are part of the picture of the screen, its holdings among them.
+        var header = HeaderWordsInPicture();
+        List<Rect> Boxes(IEnumerable<Label> labels) =>
+            [.. labels.Select(label => LocalRect(overlay, UIGeometry.ScreenRect(label.Object)))];
+        var words = Lines(texts).Concat(Boxes(header)).ToList();
+        var figures = Lines(texts.Where(item => ((Label)item.Graphic).Text.Any(char.IsAsciiDigit)))
+            .Concat(Boxes(header.Where(label => label.Text.Any(char.IsAsciiDigit))))
+            .ToList();
         // A popup's words are what it tells the player, its title and a new skill's name alike.
         // It keeps some air from them, as butted against its edge they would read as its own.
         var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null))
@@ -515,6 +521,47 @@ public sealed partial class InteractiveTutorialUI : Component
         return seen;
     }
 
+    /// <summary>The header's bar on the screen while the frame shows it, behind an open popup too.</summary>
+    static Rect? HeaderBar() => Header() is { } header ? UIGeometry.ScreenRect(header.Object) : null;
+
+    /// <summary>
+    /// The header's words while the frame shows the header behind an open popup: the screen behind it is drawn as a
+    /// picture there, where its words are not drawn themselves, so they are found by their objects.
+    /// </summary>
+    public static List<Label> HeaderWordsInPicture() =>
+        Header() is { } header && !header.Object.ActiveInHierarchy
+            ?
+            [
+                .. header
+                    .Object.GetAllInChildren<Label>(includeInactive: true)
+                    .Where(label => label.Text.Length > 0 && ShownWithin(label.Object, header.Object)),
+            ]
+            : [];
+
+    /// <summary>The header's bar that the frame shows, drawn on its canvas or in the picture behind popups.</summary>
+    static HeaderMenuUI? Header()
+    {
+        if (!TransitionManager.IsInstance || !CommonFrameUI.IsInstance || !CommonFrameUI.Instance.IsVisibleHeader)
+            return null;
+        var frame = TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.FooterHeader);
+        return frame
+            .GetAllInChildren<HeaderMenuUI>(includeInactive: true)
+            .FirstOrDefault(bar => ShownWithin(bar.Object, frame));
+    }
+
+    /// <summary>Whether an object and all above it below a root are switched on, whether or not the root is.</summary>
+    static bool ShownWithin(SceneObject item, SceneObject root)
+    {
+        for (var step = item; step is not null; step = step.Parent)
+        {
+            if (step == root)
+                return true;
+            if (!step.ActiveSelf)
+                return false;
+        }
+        return false;
+    }
+
     /// <summary>
     /// The buttons of the screen below the overlay, as they are drawn, that a player may read or tap: their plates and
     /// pictures, a catcher of all taps aside.
@@ -566,9 +613,11 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         var overlay = m_maskCenter.Object.Parent!;
         var (bounds, clear) = (overlay.Rect.Bounds, LocalRect(overlay, UIGeometry.ScreenRect(item)));
-        var (above, below) = (bounds.YMax - clear.YMax, clear.Y - bounds.Y);
+        // The band above ends at the header, whose holdings a player reads with a cost.
+        var top = HeaderBar() is { } bar ? Math.Min(bounds.YMax, LocalRect(overlay, bar).Y) : bounds.YMax;
+        var (above, below) = (top - clear.YMax, clear.Y - bounds.Y);
         var height = telop.FitToMessage(Math.Max(above, below) - 2 * TelopGap);
-        var middle = above >= below ? bounds.YMax - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
+        var middle = above >= below ? top - TelopGap - height / 2 : bounds.Y + TelopGap + height / 2;
         SetTelopAnchor(Anchor.Center);
         SetTelopPos(new Vector2(0, middle - bounds.Center.Y));
         m_telopClearOf = item;
