@@ -11,6 +11,17 @@ public sealed class CommonTutorialMessageWindow : Component
 
     const float NarrowSide = 16;
 
+    /// <summary>Where the tap mark stands in from the window's right and bottom edges, and its size.</summary>
+    const float MarkRight = 18,
+        MarkBottom = 14,
+        MarkSize = Theme.Margin;
+
+    /// <summary>
+    /// The room at the right of the message that keeps its lines clear of the tap mark in the window's corner, with a
+    /// few pixels of air: a narrow window's last line would run under it.
+    /// </summary>
+    const float MarkRoom = MarkRight + MarkSize + 4;
+
     /// <summary>The most lines that a message squeezed into a narrower window runs to, or as many as at its own width.</summary>
     public const int MostLines = 3;
 
@@ -76,7 +87,7 @@ public sealed class CommonTutorialMessageWindow : Component
     public Vector2 SizeAt(float width)
     {
         var text = m_messageTextUI.Object.Get<Label>()!;
-        return new(width, Math.Max(text.Measure(width - 2 * Side(width)).Y + 2 * MessageEnd, LeastHeight));
+        return new(width, Math.Max(text.Measure(LineWidth(width)).Y + 2 * MessageEnd, LeastHeight));
     }
 
     /// <summary>How many lines the message runs to in a window of this width.</summary>
@@ -84,7 +95,7 @@ public sealed class CommonTutorialMessageWindow : Component
     {
         var text = m_messageTextUI.Object.Get<Label>()!;
         var line = text.Measure(float.PositiveInfinity).Y;
-        return line > 0 ? (int)MathF.Round(text.Measure(width - 2 * Side(width)).Y / line) : 0;
+        return line > 0 ? (int)MathF.Round(text.Measure(LineWidth(width)).Y / line) : 0;
     }
 
     /// <summary>Gives the window a size, with the room at the sides of its message that suits that width.</summary>
@@ -92,10 +103,13 @@ public sealed class CommonTutorialMessageWindow : Component
     {
         m_messageNode.SizeDelta = size;
         var side = Side(size.X);
-        m_messageData.Rect.SetOffsets(new(side, MessageEnd), new(-side, -MessageEnd));
+        m_messageData.Rect.SetOffsets(new(side, MessageEnd), new(-Math.Max(side, MarkRoom), -MessageEnd));
     }
 
     static float Side(float width) => width < NarrowWidth ? NarrowSide : MessageSide;
+
+    /// <summary>How long the message's lines run in a window of this width.</summary>
+    static float LineWidth(float width) => width - Side(width) - Math.Max(Side(width), MarkRoom);
 
     public void SetMessageAnchor(Vector2 point) =>
         m_messageNode.Pivot = m_messageNode.AnchorMin = m_messageNode.AnchorMax = point;
@@ -119,11 +133,11 @@ public sealed class CommonTutorialMessageWindow : Component
                 Kit.Group(
                         Kit.Image(Skins.Panel).Fill().Hidden().As(out window.m_windowData),
                         Kit.Text(out window.m_messageTextUI)
-                            .Fill((MessageSide, MessageEnd))
+                            .Fill(MessageSide, MessageEnd, MarkRoom, MessageEnd)
                             .Hidden()
                             .As(out window.m_messageData),
-                        Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
-                            .At(Anchor.BottomRight, -18, 14)
+                        Kit.Icon(Glyph.TriangleDown, MarkSize, Theme.Brass)
+                            .At(Anchor.BottomRight, -MarkRight, MarkBottom)
                             .Bobbing(y: 5)
                             .Hidden()
                             .As(out window.m_tapData)

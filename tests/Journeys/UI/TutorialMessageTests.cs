@@ -1,0 +1,37 @@
+namespace TideLark.Journeys.UI;
+
+/// <summary>The tutorial's message window, at the widths that its placing may give it.</summary>
+public sealed class TutorialMessageTests : SharedScreenFixture
+{
+    /// <summary>
+    /// The tap mark bobs in the window's lower right corner; a narrow window's last line, which runs nearly to its edge,
+    /// once ran under it, as "level 3" did beside the card's picture.
+    /// </summary>
+    [Theory]
+    [InlineData(680)]
+    [InlineData(360)]
+    [InlineData(280)]
+    [InlineData(216)]
+    public void The_tap_mark_keeps_off_the_words_at_any_width(float width)
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetMaskAll();
+        tutorial.SetTelop("CARD_DETAIL_TUTORIAL04");
+        Game.Wait(0.5f);
+        var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!;
+        window.Resize(window.SizeAt(width));
+        Game.Step(2);
+
+        var drawn = DrawnGraphic.OnScreen().FindAll(item => item.Graphic.Object.IsWithin(window.Message));
+        var lines = drawn.Single(item => item.Graphic is Label { Text.Length: > 0 }).LineRects();
+        var mark = drawn
+            .Single(item => item.Graphic is not Label && item.Graphic.Object.Name != "Panel")
+            .Graphic.Object;
+        // Anywhere in its bob.
+        var box = UIGeometry.ScreenRect(mark);
+        var sway = Rect.FromCorners(box.Min - new Vector2(0, 6), box.Max + new Vector2(0, 6));
+        Assert.All(lines, line => Assert.False(line.Overlaps(sway), $"the tap mark at {sway} on the line at {line}"));
+        tutorial.Object.Destroy();
+    }
+}
