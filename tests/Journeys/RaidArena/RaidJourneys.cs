@@ -510,7 +510,7 @@ public sealed class RaidJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_rewards_by_part_keep_each_name_and_each_grade_s_border_whole_on_its_line_at_both_shapes(
+    public void The_raid_popups_keep_each_part_s_name_and_each_grade_s_border_whole_on_its_line_at_both_shapes(
         int width,
         int height
     )
@@ -520,31 +520,52 @@ public sealed class RaidJourneys
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
         game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardGradePopup).Wait(1);
-        var popup = game.Find<RaidRewardGradePopup>().Object;
-        for (var part = 0; part < RaidCaseParam.PARTS_MAX; part++)
+        var labels = EachPart(
+            game,
+            raid,
+            game.Find<RaidRewardGradePopup>().Object,
+            $"raid-reward-grades-{width}",
+            rows =>
+                rows.GetAllInChildren<RaidPartsRewardScrollItem>()
+                    .Where(row => row.Object.ActiveInHierarchy)
+                    .SelectMany(row => row.Object.GetAllInChildren<Label>())
+        );
+        Assert.Contains(labels, label => label.Text.StartsWith("Grade S+", StringComparison.Ordinal));
+
+        game.Back().WaitFor(ViewId.RaidDetail).Tap("All Hunters").WaitFor(ViewId.RaidMemberPopup).Wait(1);
+        EachPart(game, raid, game.Find<RaidMemberPopup>().Object, $"raid-hunters-{width}", _ => []);
+
+        // Opens each part's tab, and checks its name and the labels that the list shows for the part: none breaks a line
+        // where the text has no break of its own, as a name split in two or "from" parted from its figure would.
+        static List<Label> EachPart(
+            Game game,
+            RaidCaseParam raid,
+            SceneObject popup,
+            string shot,
+            Func<SceneObject, IEnumerable<Label>> rows
+        )
         {
-            var name = raid.GetPartsName(part)!;
-            var tab = popup.GetAllInChildren<Label>().First(label => label.Text == name);
-            // The chosen tab takes no tap.
-            if (tab.Object.GetInParent<CommonButtonUI>()!.Interactable)
-                game.Tap(name).Wait(1);
-            game.Shot($"raid-reward-grades-{part}-{width}");
-            // No line breaks where the text has no break of its own: a name split in two, or "from" parted from its figure.
-            var labels = popup
-                .GetAllInChildren<RaidPartsRewardScrollItem>()
-                .Where(row => row.Object.ActiveInHierarchy)
-                .SelectMany(row => row.Object.GetAllInChildren<Label>())
-                .Append(tab)
-                .Where(label => !string.IsNullOrEmpty(label.Text))
-                .ToList();
-            Assert.Contains(labels, label => label.Text.StartsWith("Grade S+", StringComparison.Ordinal));
-            Assert.All(labels, label =>
-                Assert.True(
-                    label.Block.LineCount == label.Text.Count(c => c == '\n') + 1,
-                    $"\"{label.Text}\" runs onto {label.Block.LineCount} lines"
-                )
-            );
+            var all = new List<Label>();
+            for (var part = 0; part < RaidCaseParam.PARTS_MAX; part++)
+            {
+                var name = raid.GetPartsName(part)!;
+                var tab = popup.GetAllInChildren<Label>().First(label => label.Text == name);
+                // The chosen tab takes no tap.
+                if (tab.Object.GetInParent<CommonButtonUI>()!.Interactable)
+                    game.Tap(name).Wait(1);
+                game.Shot($"{shot}-{part}");
+                var labels = rows(popup).Append(tab).Where(label => !string.IsNullOrEmpty(label.Text)).ToList();
+                Assert.All(labels, label =>
+                    Assert.True(
+                        label.Block.LineCount == label.Text.Count(c => c == '\n') + 1,
+                        $"\"{label.Text}\" runs onto {label.Block.LineCount} lines"
+                    )
+                );
+                all.AddRange(labels);
+            }
+            return all;
         }
     }
 

@@ -120,10 +120,7 @@ public sealed class RaidMemberPopup : TLBasePopup
             .Window(860, 640)
             .Titled(
                 "RAID_MEMBER_TITLE",
-                Kit.Row(
-                    Theme.SmallGap,
-                    Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)))
-                ),
+                RaidPartTabs.Row(tabs, popup.OnClickTab),
                 Kit.Plate(
                         Kit.Row(
                             Theme.Gap,

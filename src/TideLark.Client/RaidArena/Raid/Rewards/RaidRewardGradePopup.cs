@@ -3,8 +3,6 @@ namespace TideLark.RaidArena;
 /// <summary>What the tables promise for each part of a raid at its level, tab by tab.</summary>
 public sealed class RaidRewardGradePopup : TLBasePopup
 {
-    const float PartTabWidth = 240;
-
     [Wired]
     CommonButtonUI[] m_tabButtons = [];
 
@@ -117,13 +115,7 @@ public sealed class RaidRewardGradePopup : TLBasePopup
             .Window(RaidPartsRewardScrollItem.Width + 2 * Theme.Margin + Theme.Gap, 640)
             .Titled(
                 "RAID_POPUP_REWARDGRADE_TITLE",
-                Kit.Row(
-                    Theme.SmallGap,
-                    // Wider than the kit's tabs, so that a part's name of two long words stays on one line.
-                    Kit.Repeat(tabs.Length, i =>
-                        Kit.PageTab(out tabs[i], "", () => popup.OnClickTab(i)).Width(PartTabWidth)
-                    )
-                ),
+                RaidPartTabs.Row(tabs, popup.OnClickTab),
                 Kit.List(out popup.m_scroll, Templates.Draft(nameof(RaidPartsRewardScrollItem))).Flex()
             );
         popup.m_tabButtons = tabs;
