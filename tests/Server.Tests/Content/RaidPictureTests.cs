@@ -34,15 +34,20 @@ public sealed class RaidPictureTests
     }
 
     /// <summary>
-    /// The film's lines are read on their solid band: nothing but words lies between the band and a line, so neither
+    /// A raid film's lines are read on their solid band: nothing but words lies between the band and a line, so neither
     /// the sovereign's crown nor its arms run through the letters, and the band and its lines stand within the middle 720
-    /// rows of the picture, which is all a 16:9 window shows of it.
+    /// rows of the picture, which is all a 16:9 window shows of it. The boss's appearance once wrote its name across
+    /// its face.
     /// </summary>
-    [Fact]
-    public void Every_line_of_the_raid_film_stands_on_its_band_within_what_either_window_shows()
+    [Theory]
+    [InlineData("pre-battle")]
+    [InlineData("appearance")]
+    public void Every_line_of_a_raid_film_stands_on_its_band_within_what_either_window_shows(string film)
     {
         const float Shown = 360 - 8;
-        var movie = Movie.Read(RaidPreBattleMovieRecipe.Film());
+        var movie = Movie.Read(
+            film == "appearance" ? RaidPicturesRecipe.AppearFilm() : RaidPreBattleMovieRecipe.Film()
+        );
         var list = new DrawList();
         List<string> faults = [];
         for (var frame = 0; frame < movie.FrameCount; frame++)

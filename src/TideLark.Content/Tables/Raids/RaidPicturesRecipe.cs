@@ -32,7 +32,7 @@ public sealed class RaidPicturesRecipe : IRecipe
             output.Picture(folder, bundle, RaidBosses.PartRewardIcon(partsNo), RewardPicture(partsNo));
         }
         output.Picture(folder, bundle, RaidBosses.RewardIcon, RewardPicture(0));
-        output.Download($"Movie/UI/Raid/{RaidBosses.AppearMovie}.usm", AppearMovie());
+        output.Download($"Movie/UI/Raid/{RaidBosses.AppearMovie}.usm", AppearFilm());
 
         byte[] Framed(int width, int height, float zoom, Vector2 centre) => Painting.Opaque(width, height, pen =>
             {
@@ -92,9 +92,14 @@ public sealed class RaidPicturesRecipe : IRecipe
         });
 
     /// <summary>Dark water, a rising glow, and the boss surging up; its last stretch from frame 136 loops.</summary>
-    static byte[] AppearMovie()
+    /// <remarks>
+    /// A 16:9 window shows the middle 720 rows of the film's 960: the boss rises to stand within them, crown and all, and
+    /// its name is read under the announcement on their band, not across its face, and the band ends above the buttons.
+    /// </remarks>
+    public static byte[] AppearFilm()
     {
         const int Frames = 160;
+        const int BandMiddle = -145;
         var movie = new MovieWriter(1280, 960, Frames);
         movie.Fill(Ink);
         var water = Stills.Cutout(1280, 960, pen =>
@@ -111,13 +116,16 @@ public sealed class RaidPicturesRecipe : IRecipe
         movie
             .Layer(boss)
             .Eased(Ease.OutCubic)
-            .Move((0, 0, -700), (90, 0, 60), (136, 0, 70), (Frames, 0, 76))
-            .Scale((0, 0.6f), (90, 1), (Frames, 1.04f))
+            .Move((0, 0, -700), (90, 0, 50), (136, 0, 60), (Frames, 0, 66))
+            .Scale((0, 0.55f), (90, 0.88f), (Frames, 0.92f))
             .Fade((0, 0), (30, 1));
-        var title = Stills.Caption("A raid boss has appeared!");
-        movie.Fill(Ink.WithAlpha(0.8f)).Sized(1280, 96).At(0, -170).During(100);
-        movie.Layer(title).At(0, -166).During(100).Fade((0, 0), (15, 1));
-        movie.Layer(Stills.Caption(RaidBosses.Boss.Name)).At(0, 250).During(110).Fade((0, 0), (15, 1));
+        movie.Fill(Ink).Sized(1280, 140).At(0, BandMiddle).During(100);
+        movie
+            .Layer(Stills.Caption("A raid boss has appeared!"))
+            .At(0, BandMiddle + 32)
+            .During(100)
+            .Fade((0, 0), (15, 1));
+        movie.Layer(Stills.Caption(RaidBosses.Boss.Name)).At(0, BandMiddle - 32).During(110).Fade((0, 0), (15, 1));
         return movie.ToBytes();
     }
 }
