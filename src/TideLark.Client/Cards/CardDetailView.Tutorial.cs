@@ -78,8 +78,9 @@ partial class CardDetailView
         ui.SetTelopPos(new(0, -130));
         // The gains rise as the button is held; where they climb over the art band, the message stands aside.
         ui.KeepTelopOff(m_totalUI.GainsPath());
-        // The gains are what the step shows: they rise lit, not grey under the shade.
-        ui.KeepLit(m_totalUI.GainsPath());
+        // The card's growth is what the step shows: the level that the message asks the player to watch pass 3, the
+        // stats and their rising gains stand lit, not grey under the shade.
+        ui.KeepLit(m_totalUI.GrowthArea());
         // A little outside the hole, so that the ring's foot, where it narrows, passes under the note on the button.
         ui.EnableCircleEffect(Theme.SmallGap, 2);
         ui.PointHandAtHole();

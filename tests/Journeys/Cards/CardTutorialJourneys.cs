@@ -152,6 +152,8 @@ public sealed class CardTutorialJourneys
         const float Held = 9,
             Faint = 0.05f;
         UserInput.SendPointer(button, isDown: true);
+        game.Step();
+        AssertGrowthLit(game, ui);
         for (var start = FrameClock.UnscaledNow; FrameClock.UnscaledNow - start < Held; )
         {
             game.Step();
@@ -170,6 +172,35 @@ public sealed class CardTutorialJourneys
         }
         UserInput.SendPointer(button, isDown: false);
         return game.Step();
+    }
+
+    /// <summary>
+    /// The lesson asks the player to hold until the card passes level 3: the level, and the stats that the gains rise
+    /// from, stand lit with the gains. At 4:3 the stats stand beneath the level, and were left in the shade.
+    /// </summary>
+    static void AssertGrowthLit(Game game, InteractiveTutorialUI ui)
+    {
+        var lit = UIGeometry.ScreenRect(Assert.IsType<RectLayout>(ui.Lit).Object);
+        var names = Enumerable
+            .Range(1, CardStateUpTextManager.ENFORCE_PARAM_COUNT)
+            .Select(stat => MasterTextDataService.Instance.Get($"Buff_{(Battle.BuffEffectId)stat}"))
+            .ToHashSet();
+        var watched = game.Find<CardDetailTotalUI>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label =>
+                label.Object.GetInParent<CardStateUpText>() is null
+                && (label.Text.StartsWith("Lv.", StringComparison.Ordinal) || names.Contains(label.Text))
+            )
+            .ToList();
+        Assert.Equal(1 + names.Count, watched.Count);
+        foreach (var label in watched)
+        {
+            var shown = UIGeometry.ScreenRect(label.Object);
+            Assert.True(
+                lit.Intersect(shown).Size == shown.Size,
+                $"\"{label.Text}\" at {shown} stands in the shade beside the lit {lit}."
+            );
+        }
     }
 
     static bool Says(InteractiveTutorialUI ui) =>

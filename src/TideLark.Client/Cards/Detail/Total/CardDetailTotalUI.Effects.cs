@@ -38,6 +38,18 @@ partial class CardDetailTotalUI
         return path;
     }
 
+    /// <summary>
+    /// Where on the screen, in pixels, a held level-up shows the card growing: the level and its bar, the stats, and
+    /// their gains rising. At 4:3 the stats stand beneath the level, away from where their gains rise.
+    /// </summary>
+    public Rect GrowthArea()
+    {
+        var area = GainsPath().Union(UIGeometry.ScreenRect(m_textLv.Object.Parent!));
+        foreach (var value in m_statValues)
+            area = area.Union(UIGeometry.ScreenRect(value.Object.Parent!));
+        return area;
+    }
+
     public void UpdateSphereEquipView(UserCardDataEntity card)
     {
         var count = m_cachData?.MasterSpheres.Length ?? 0;
