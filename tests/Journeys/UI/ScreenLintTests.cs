@@ -388,10 +388,6 @@ public sealed class ScreenLintTests : SharedScreenFixture
         tutorial.Object.Destroy();
     }
 
-    /// <summary>
-    /// The tutorial's message may hide words of the shaded screen whole, but not cut them in half nor lie on the hole;
-    /// set over words that it would cut, it stands aside.
-    /// </summary>
     /// <summary>A text and a tag beside it at one height, under a tutorial's shade with a hole 600 by 200 in the middle.</summary>
     [Theory]
     [InlineData(0f, false)]
