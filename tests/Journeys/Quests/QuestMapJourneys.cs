@@ -226,7 +226,10 @@ public sealed class QuestMapJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_event_maps_picture_lies_behind_its_own_panel_and_clear_of_the_others(int width, int height)
+    public void The_event_maps_picture_lies_behind_its_own_panel_and_clear_of_the_others_over_a_filled_screen(
+        int width,
+        int height
+    )
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, height));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
@@ -244,6 +247,25 @@ public sealed class QuestMapJourneys
                 picture.Intersect(other.Box).IsEmpty,
                 $"The picture {picture} lies on {other.What} {other.Box}."
             )
+        );
+        // The event's own background, drawn at its own shape, leaves no band of another picture at either side.
+        var background = game.Find<EventQuestAreaMapStage>()
+            .Object.GetAllInChildren<Image>()
+            .Single(image => image.Sprite != Skins.Backdrop);
+        var ratio = UIGeometry.ScreenRect(background.Object).Size / background.NativeSize;
+        var drawn =
+            background.NativeSize
+            * (
+                background.Fit switch
+                {
+                    ImageFit.Cover => new Vector2(Math.Max(ratio.X, ratio.Y)),
+                    ImageFit.Contain => new Vector2(Math.Min(ratio.X, ratio.Y)),
+                    _ => ratio,
+                }
+            );
+        Assert.True(
+            drawn.X >= width - 1 && drawn.Y >= height - 1,
+            $"The background is drawn {drawn} on {width}x{height}."
         );
     }
 

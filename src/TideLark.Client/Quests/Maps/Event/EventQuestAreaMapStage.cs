@@ -10,7 +10,8 @@ public sealed class EventQuestAreaMapStage : QuestAreaMapStageBase
 
     public static SceneObject Draft(out QuestAreaMapStageBase? stage)
     {
-        var root = Kit.Layer(Kit.Backdrop(), Kit.Image(out Image picture).Fill().Hidden())
+        // The picture covers the screen at any shape, cropped at the sides at 4:3 rather than banded above and below.
+        var root = Kit.Layer(Kit.Backdrop(), Kit.Image(out Image picture).Cover().Fill().Hidden())
             .With(out EventQuestAreaMapStage made);
         (made.m_imageBg, stage) = (picture, made);
         return root;
