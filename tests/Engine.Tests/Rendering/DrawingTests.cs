@@ -473,6 +473,109 @@ public sealed class DrawingTests : WindowTest
         }
     }
 
+    /// <remarks>
+    /// At 960 x 720 the canvas has 0.75 pixels a unit, so that places and sizes fall between pixels, as the battle's
+    /// counters do.
+    /// </remarks>
+    [WindowTheory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_frame_drawn_only_round_what_changed_shows_a_swapped_picture_new_digits_and_objects_shown_or_moved(
+        int width
+    )
+    {
+        OpenAt(width, Display.ReferenceHeight);
+        static Texture Striped(int cells, int side, Func<int, Color> colourOf)
+        {
+            var pixels = new byte[cells * side * side * Texture.BytesPerPixel];
+            for (var y = 0; y < side; y++)
+            for (var x = 0; x < cells * side; x++)
+            {
+                var colour = (x + y) % 4 == 0 ? Color.Hex(0x0B1730) : colourOf(x / side);
+                var at = (y * cells * side + x) * Texture.BytesPerPixel;
+                (pixels[at], pixels[at + 1], pixels[at + 2], pixels[at + 3]) = (
+                    (byte)(colour.R * 255),
+                    (byte)(colour.G * 255),
+                    (byte)(colour.B * 255),
+                    255
+                );
+            }
+            return new Texture(cells * side, side, pixels);
+        }
+        // Digits in one atlas, which a change of digit shows by its corners alone, and two pictures of their own.
+        const int Digits = 4,
+            Side = 10;
+        Color[] inks = [Color.Hex(0x3FD0C9), Color.Hex(0xE8B85C), Color.Hex(0xFF6F61), Color.Hex(0x7C8CFF)];
+        var atlas = Striped(Digits, Side, cell => inks[cell]);
+        var sprites = Enumerable
+            .Range(0, Digits)
+            .Select(i => new Sprite(atlas, new Rect(i * Side, 0, Side, Side)))
+            .ToArray();
+        Sprite[] pictures = [new(Striped(1, 16, _ => inks[1])), new(Striped(1, 16, _ => inks[2]))];
+
+        AddCamera(c => c.Background = Color.Hex(0x16305A));
+        var moving = new MeshBuilder()
+            .Paint(Color.White)
+            .Box(1, 1, 1)
+            .ToObject("Box", new Material(Shaders.Toon))
+            .Enter();
+        var canvas = new SceneObject("Canvas").Add<Canvas>().Object;
+        T Put<T>(Rect area, Action<T>? setUp = null)
+            where T : Graphic, new()
+        {
+            var item = SceneObject.Draft().Enter(canvas);
+            (item.Rect.Size, item.Rect.AnchoredPosition) = (area.Size, area.Min);
+            return item.Add(setUp);
+        }
+        Put<Image>(new(380, 260, 260, 70), plate => plate.Color = Color.Hex(0x0B1730).WithAlpha(0.8f));
+        var places = Enumerable
+            .Range(0, 3)
+            .Select(i => Put<Image>(new(597 - 15 * i, 277, 11, 15), digit => digit.Sprite = sprites[0]))
+            .ToArray();
+        var swapped = Put<Image>(new(-300, 100, 33, 33), image => image.Sprite = pictures[0]);
+        var shown = Put<Image>(new(-200, 100, 21, 13), image => image.Color = Color.Hex(0xE8B85C));
+        var enabled = Put<Image>(new(-150, 100, 21, 13), image => image.Color = Color.Hex(0x3FD0C9));
+        var small = Put<Image>(new(100, -200, 7, 7), image => image.Color = Color.Hex(0xFF6F61));
+        void Pose(int step)
+        {
+            (moving.Position, moving.LocalEulerAngles) = (new(-2 + step * 0.05f, -1, 0), new(0, step * 10, 0));
+            // The count grows as balls land: a digit is shown at its own size, and a higher place once it is needed.
+            for (var (place, count) = (0, step * 7); place < places.Length; place++, count /= 10)
+            {
+                (places[place].Sprite, places[place].Enabled) = (sprites[count % Digits], place == 0 || count > 0);
+                places[place].SetNativeSize();
+                places[place].Object.Rect.Size /= 2;
+            }
+            swapped.Sprite = pictures[step % 2];
+            shown.Object.SetActive(step >= 2);
+            enabled.Enabled = step >= 3;
+            small.Object.Rect.AnchoredPosition = new(100 + step * 0.4f, -200 + step * 0.3f);
+        }
+
+        const int Steps = 6;
+        Pose(0);
+        Step();
+        Window.Draw();
+        var drawn = Enumerable
+            .Range(1, Steps)
+            .Select(step =>
+            {
+                Pose(step);
+                Step();
+                return Window.CaptureShown().Pixels.ToArray();
+            })
+            .ToList();
+
+        for (var step = 1; step <= Steps; step++)
+        {
+            Pose(step);
+            Step();
+            var whole = Window.Capture().Pixels.ToArray();
+            var differing = whole.Where((value, i) => value != drawn[step - 1][i]).Count();
+            Assert.True(differing == 0, $"{differing} bytes differ at step {step}.");
+        }
+    }
+
     [WindowFact]
     public void A_still_view_holds_nothing_of_its_scene_once_its_camera_is_gone()
     {

@@ -13,6 +13,12 @@ public sealed class WindowFactAttribute : FactAttribute
     }
 }
 
+/// <summary>A theory that opens a real window, skipped where <see cref="WindowFactAttribute"/> is.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute() => Skip = new WindowFactAttribute().Skip;
+}
+
 /// <summary>Gives each test a world in a real window, which draws only when a picture is asked for.</summary>
 public abstract class WindowTest : IDisposable
 {
@@ -22,9 +28,18 @@ public abstract class WindowTest : IDisposable
     protected World World { get; } = new();
 
     // Opened on first use, which is on the thread that runs the test.
-    protected GameWindow Window => field ??= m_opened = new GameWindow();
+    protected GameWindow Window => field ??= m_opened = new GameWindow(width: m_size.Width, height: m_size.Height);
 
     GameWindow? m_opened;
+    (int Width, int Height) m_size = (Display.ReferenceWidth, Display.ReferenceHeight);
+
+    /// <summary>Opens the window at another size than the reference's; only before it is first used.</summary>
+    protected void OpenAt(int width, int height)
+    {
+        if (m_opened is not null)
+            throw new InvalidOperationException("The window is already open.");
+        m_size = (width, height);
+    }
 
     public void Dispose()
     {
