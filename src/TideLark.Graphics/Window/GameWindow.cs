@@ -145,11 +145,37 @@ public sealed class GameWindow : IDisposable
     public Texture Capture()
     {
         Draw();
-        var picture = m_renderer.Screen.ReadBack();
-        var pixels = picture.Pixels.ToArray();
-        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
-            pixels[alpha] = byte.MaxValue;
-        return new Texture(picture.Width, picture.Height, pixels);
+        return Opaque(m_renderer.Screen.ReadBack());
+    }
+
+    /// <summary>
+    /// What a player sees of the world as it stands: it is drawn as a frame of <see cref="Run"/> draws it, only round
+    /// what changed since the last picture, and read from the window where the window keeps what it was shown, or else
+    /// from the picture last presented to it.
+    /// </summary>
+    /// <remarks>
+    /// A <see cref="Capture"/> draws the picture afresh, so it cannot show a part that drawing only round the changes
+    /// left stale.
+    /// </remarks>
+    public Texture CaptureShown()
+    {
+        CheckThread();
+        m_renderer.DrawChanges();
+        if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown) || m_keepsPicture is null)
+            Present();
+        var screen = m_renderer.Screen;
+        var corner = Vector2.Round(Shown.Min * PixelSize);
+        if (m_keepsPicture is not true || Vector2.Round(Shown.Size * PixelSize) != screen.Size)
+            return Opaque(screen.ReadBack());
+        var window = m_device.ReadWindow(PixelSize);
+        var (left, top) = ((int)corner.X, (int)(PixelSize.Y - corner.Y) - screen.Height);
+        var row = screen.Width * Texture.BytesPerPixel;
+        var pixels = new byte[row * screen.Height];
+        for (var y = 0; y < screen.Height; y++)
+            window
+                .Pixels.Slice(((top + y) * window.Width + left) * Texture.BytesPerPixel, row)
+                .CopyTo(pixels.AsSpan(y * row));
+        return Opaque(new Texture(screen.Width, screen.Height, pixels));
     }
 
     /// <summary>
@@ -163,13 +189,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Writes a <see cref="Capture"/> to a PNG file, making its folder.</summary>
-    public Texture SaveScreenshot(string path)
-    {
-        var picture = Capture();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        File.WriteAllBytes(path, picture.EncodePng());
-        return picture;
-    }
+    public Texture SaveScreenshot(string path) => Save(Capture(), path);
+
+    /// <summary>Writes a <see cref="CaptureShown"/> to a PNG file, making its folder.</summary>
+    public Texture SaveShown(string path) => Save(CaptureShown(), path);
 
     public void Dispose()
     {
@@ -230,6 +253,22 @@ public sealed class GameWindow : IDisposable
             );
         }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    static Texture Save(Texture picture, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, picture.EncodePng());
+        return picture;
+    }
+
+    /// <summary>The picture as the window shows it, whatever the alpha that drawing left.</summary>
+    static Texture Opaque(Texture picture)
+    {
+        var pixels = picture.Pixels.ToArray();
+        for (var alpha = Texture.BytesPerPixel - 1; alpha < pixels.Length; alpha += Texture.BytesPerPixel)
+            pixels[alpha] = byte.MaxValue;
+        return new Texture(picture.Width, picture.Height, pixels);
     }
 
     static void FitDisplay() => Display.FitWindow((int)PixelSize.X, (int)PixelSize.Y);

@@ -21,6 +21,9 @@ public sealed partial class Game : IDisposable
     GameServer? m_server;
     readonly ClientSettings m_settings;
     WindowThread? m_window;
+
+    /// <summary>The picture that the last shot saved.</summary>
+    Texture? m_shown;
     readonly FrameWatchdog m_watchdog = new();
     (int Width, int Height) m_shape = WindowSize;
     FaultyNetwork? m_network;
@@ -106,7 +109,7 @@ public sealed partial class Game : IDisposable
     /// Whether each frame, waits included, also draws what changed in the real window, as the window's own loop does, so
     /// that the graphics device holds and frees what it would for a player. Off, frames draw only when asked.
     /// </summary>
-    public bool DrawsEachFrame { get; set; }
+    public bool DrawsEachFrame { get; set; } = ShotsFolder is not null;
 
     /// <summary>The paths of all answered requests, downloads included, oldest first.</summary>
     public IReadOnlyList<string> Requests => m_requests;
@@ -212,14 +215,56 @@ public sealed partial class Game : IDisposable
         return this;
     }
 
-    /// <summary>Looks at the screen for what a player would call broken and, in the real window, saves it as a PNG.</summary>
-    public Game Shot(string name) => Picture(name).Lint(name);
+    /// <summary>
+    /// Looks at the screen for what a player would call broken and, in the real window, saves it as a PNG, as a player
+    /// sees it, and fails where that differs from the screen drawn afresh.
+    /// </summary>
+    public Game Shot(string name) => Picture(name).Stale(name).Lint(name);
 
-    /// <summary>In the real window, saves the screen as a PNG.</summary>
+    /// <summary>In the real window, saves the screen as a player sees it, as a PNG.</summary>
+    /// <remarks>
+    /// It is drawn as the window's own loop draws a frame, only round what changed since the last, since drawing it
+    /// afresh would hide a part that such a frame leaves stale.
+    /// </remarks>
     Game Picture(string name)
     {
-        m_window?.SaveScreenshot(Path.Combine(ShotsFolder!, $"{name}.png"));
+        m_shown = m_window?.SaveShown(Path.Combine(ShotsFolder!, $"{name}.png"));
         return this;
+    }
+
+    /// <summary>Fails where the picture last saved differs from the screen drawn afresh, and saves that one beside it.</summary>
+    Game Stale(string name)
+    {
+        if (m_window is null || m_shown is not { } shown)
+            return this;
+        var whole = m_window.Capture();
+        if (StaleArea(shown, whole) is not { } area)
+            return this;
+        var path = Path.Combine(ShotsFolder!, $"{name}-afresh.png");
+        File.WriteAllBytes(path, whole.EncodePng());
+        throw Failure(
+            $"The screen as shown differs from the screen drawn afresh within {area} (pixels from the top left): see {path}."
+        );
+    }
+
+    /// <summary>The box round the pixels that differ between two pictures of one size, alpha aside; null when none do.</summary>
+    static (int Left, int Top, int Right, int Bottom)? StaleArea(Texture shown, Texture whole)
+    {
+        ReadOnlySpan<byte> a = shown.Pixels,
+            b = whole.Pixels;
+        var (left, top, right, bottom) = (int.MaxValue, int.MaxValue, -1, -1);
+        for (var i = 0; i < a.Length; i += Texture.BytesPerPixel)
+            if (a[i] != b[i] || a[i + 1] != b[i + 1] || a[i + 2] != b[i + 2])
+            {
+                var (x, y) = (i / Texture.BytesPerPixel % shown.Width, i / Texture.BytesPerPixel / shown.Width);
+                (left, top, right, bottom) = (
+                    Math.Min(left, x),
+                    Math.Min(top, y),
+                    Math.Max(right, x),
+                    Math.Max(bottom, y)
+                );
+            }
+        return right < 0 ? null : (left, top, right + 1, bottom + 1);
     }
 
     public void Dispose()

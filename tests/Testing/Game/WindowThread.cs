@@ -52,6 +52,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.SaveScreenshot"/>
     public Texture SaveScreenshot(string path) => Invoke(() => Window.SaveScreenshot(path));
 
+    /// <inheritdoc cref="GameWindow.SaveShown"/>
+    public Texture SaveShown(string path) => Invoke(() => Window.SaveShown(path));
+
     public void Dispose()
     {
         if (m_work.IsAddingCompleted)
