@@ -41,6 +41,22 @@ public sealed class DrawingTests : WindowTest
     static Camera AddCamera(Action<Camera>? setUp = null) =>
         new SceneObject("Camera") { Position = new(0, 0, -5) }.Add(setUp);
 
+    /// <summary>A camera over a night-blue ground and a white box, which a test moves and turns.</summary>
+    static SceneObject AddSpinningBoxScene()
+    {
+        AddCamera(c => c.Background = Color.Hex(0x16305A));
+        return new MeshBuilder().Paint(Color.White).Box(1, 1, 1).ToObject("Box", new Material(Shaders.Toon)).Enter();
+    }
+
+    /// <summary>A graphic on a canvas over a rectangle of canvas units.</summary>
+    static T PutOn<T>(SceneObject canvas, Rect area, Action<T> setUp)
+        where T : Graphic, new()
+    {
+        var item = SceneObject.Draft().Enter(canvas);
+        (item.Rect.Size, item.Rect.AnchoredPosition) = (area.Size, area.Min);
+        return item.Add(setUp);
+    }
+
     static SceneObject AddQuad(Color color, Shader shader, Vector3 position = default)
     {
         var quad = new MeshBuilder().Paint(color).At(position).Quad(1, 1).ToObject("Quad", new Material(shader));
@@ -391,12 +407,7 @@ public sealed class DrawingTests : WindowTest
     [WindowFact]
     public void A_frame_drawn_only_round_what_changed_shows_what_drawing_it_whole_shows()
     {
-        AddCamera(c => c.Background = Color.Hex(0x16305A));
-        var moving = new MeshBuilder()
-            .Paint(Color.White)
-            .Box(1, 1, 1)
-            .ToObject("Box", new Material(Shaders.Toon))
-            .Enter();
+        var moving = AddSpinningBoxScene();
         new MeshBuilder()
             .Paint(Color.Hex(0xE8B85C))
             .Box(1.2f, 1.2f, 1.2f)
@@ -405,12 +416,7 @@ public sealed class DrawingTests : WindowTest
             .Position = new(-1.5f, 0.5f, 0);
         var canvas = new SceneObject("Canvas").Add<Canvas>().Object;
         T Put<T>(Rect area, Action<T> setUp)
-            where T : Graphic, new()
-        {
-            var item = SceneObject.Draft().Enter(canvas);
-            (item.Rect.Size, item.Rect.AnchoredPosition) = (area.Size, area.Min);
-            return item.Add(setUp);
-        }
+            where T : Graphic, new() => PutOn(canvas, area, setUp);
         // Translucent panels over the meshes and over one another, a ring that pulses over them and a text that changes.
         Put<Image>(new(-200, -100, 700, 400), image => image.Color = Color.Hex(0x0B1730).WithAlpha(0.6f));
         Put<Image>(new(100, 50, 300, 300), image => image.Color = Color.Hex(0x3FD0C9).WithAlpha(0.35f));
@@ -513,20 +519,10 @@ public sealed class DrawingTests : WindowTest
             .ToArray();
         Sprite[] pictures = [new(Striped(1, 16, _ => inks[1])), new(Striped(1, 16, _ => inks[2]))];
 
-        AddCamera(c => c.Background = Color.Hex(0x16305A));
-        var moving = new MeshBuilder()
-            .Paint(Color.White)
-            .Box(1, 1, 1)
-            .ToObject("Box", new Material(Shaders.Toon))
-            .Enter();
+        var moving = AddSpinningBoxScene();
         var canvas = new SceneObject("Canvas").Add<Canvas>().Object;
-        T Put<T>(Rect area, Action<T>? setUp = null)
-            where T : Graphic, new()
-        {
-            var item = SceneObject.Draft().Enter(canvas);
-            (item.Rect.Size, item.Rect.AnchoredPosition) = (area.Size, area.Min);
-            return item.Add(setUp);
-        }
+        T Put<T>(Rect area, Action<T> setUp)
+            where T : Graphic, new() => PutOn(canvas, area, setUp);
         Put<Image>(new(380, 260, 260, 70), plate => plate.Color = Color.Hex(0x0B1730).WithAlpha(0.8f));
         var places = Enumerable
             .Range(0, 3)
