@@ -165,7 +165,10 @@ public sealed class GameWindow : IDisposable
             Present();
         var screen = m_renderer.Screen;
         var corner = Vector2.Round(Shown.Min * PixelSize);
-        if (m_keepsPicture is not true || Vector2.Round(Shown.Size * PixelSize) != screen.Size)
+        // A picture that the window does not hold whole, as one laid out for a larger window before the window has
+        // grown, is stretched over it, so it is read where it was drawn.
+        var fits = Vector2.Min(corner, PixelSize - corner - screen.Size) is { X: >= 0, Y: >= 0 };
+        if (m_keepsPicture is not true || Vector2.Round(Shown.Size * PixelSize) != screen.Size || !fits)
             return Opaque(screen.ReadBack());
         var window = m_device.ReadWindow(PixelSize);
         var (left, top) = ((int)corner.X, (int)(PixelSize.Y - corner.Y) - screen.Height);

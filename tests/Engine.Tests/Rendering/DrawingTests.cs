@@ -572,6 +572,21 @@ public sealed class DrawingTests : WindowTest
         }
     }
 
+    /// <remarks>A journey lays the screen out for a wider window than the one open, which then shows it squeezed.</remarks>
+    [WindowFact]
+    public void The_screen_as_shown_is_taken_whole_from_a_window_narrower_than_its_picture()
+    {
+        OpenAt(960, Display.ReferenceHeight);
+        var moving = AddSpinningBoxScene();
+        Window.Draw();
+        Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        moving.LocalEulerAngles = new(0, 30, 0);
+        Step();
+        var shown = Window.CaptureShown();
+        Assert.Equal((Display.ReferenceWidth, Display.ReferenceHeight), (shown.Width, shown.Height));
+        Assert.Equal(Window.Capture().Pixels.ToArray(), shown.Pixels.ToArray());
+    }
+
     [WindowFact]
     public void A_still_view_holds_nothing_of_its_scene_once_its_camera_is_gone()
     {
