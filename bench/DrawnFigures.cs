@@ -109,6 +109,26 @@ static class DrawnFigures
         yield return IdleFigure(idle);
     }
 
+    /// <summary>Only the bare frame and the battle drawn: a quick measure of the battle alone.</summary>
+    public static IEnumerable<Figure> TakeBattle()
+    {
+        _ = TestWorld.Folder;
+        var bareBefore = BareFrame();
+        Played battle;
+        using (var game = StartAtHome())
+        {
+            game.Settle();
+            Warm(game);
+            Battles.SetUp(Battles.Enter(game), speed: 1);
+            Warm(game);
+            battle = Play(game, PlayedSeconds, () => !Battles.IsOver(game));
+            Battles.PlayOut(game);
+        }
+        var bare = Math.Min(bareBefore, BareFrame());
+        yield return BareFigure(bare, bareBefore);
+        yield return PlayedFigure("a battle, 5 against 5 with specials", battle, bare);
+    }
+
     static Game StartAtHome() => Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels)));
 
     /// <summary>The home once it has settled: first idle, then played as the window plays it.</summary>

@@ -17,6 +17,7 @@ if (args is [DrawnRun, .. var drawnPart])
     {
         ["memory"] => DrawnFigures.TakeMemory(),
         ["home"] => DrawnFigures.TakeHome(),
+        ["battle"] => DrawnFigures.TakeBattle(),
         _ => DrawnFigures.Take(),
     };
     foreach (var figure in drawn)
@@ -31,13 +32,13 @@ if (args is ["compare", .. var files])
     return 0;
 }
 
-// "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play, and
-// "home" only the drawn ones at home.
+// "headless" or "drawn" takes only those figures; "memory" only the drawn ones of memory through rounds of play,
+// "home" only the drawn ones at home, and "battle" only the bare frame and the battle drawn.
 var part = args is [var only] ? only : "";
 var figures = new List<Figure>();
-foreach (var figure in part is "drawn" or "memory" or "home" ? [] : HeadlessFigures.Take())
+foreach (var figure in part is "drawn" or "memory" or "home" or "battle" ? [] : HeadlessFigures.Take())
     Report(figure);
-foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" ? [part] : []))
+foreach (var figure in part is "headless" ? [] : RunDrawn(part is "memory" or "home" or "battle" ? [part] : []))
     Report(figure);
 Console.WriteLine();
 Figure.PrintTable(figures);
