@@ -32,8 +32,16 @@ sealed class WindowInput
     {
         var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
-        if (m_quickClicks.Take())
-            UserInput.SendPointer(pointer, isDown: true);
+        switch (m_quickClicks.Take())
+        {
+            case HiddenClick.Click:
+                UserInput.SendPointer(pointer, isDown: true);
+                break;
+            // The hidden release is sent first, and the press that followed it, still held, just below.
+            case HiddenClick.Gap:
+                UserInput.SendPointer(pointer, isDown: false);
+                break;
+        }
         UserInput.SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
         UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
 

@@ -1,0 +1,58 @@
+using Raylib_cs;
+using TideLark.Graphics;
+
+namespace TideLark.Tests.Engine;
+
+/// <summary>
+/// The window's polls see only how the mouse button stands, so what it did between two of them is read from the trace
+/// that its events leave. Each poll here is followed by the events that the window would have had before the next.
+/// </summary>
+public sealed class QuickClickTests : WindowTest
+{
+    const uint ButtonUp = 5;
+    const uint ButtonDown = 6;
+    const uint SetGesture = 17;
+
+    /// <summary>Polls one after another: what the button did since the one before, and what the poll must report as hidden.</summary>
+    static readonly (string Events, HiddenClick Hidden)[] s_polls =
+    [
+        ("", HiddenClick.None),
+        ("down", HiddenClick.None),
+        ("", HiddenClick.None),
+        // A second tap during a slow frame: the first one's release and the second one's press.
+        ("up down", HiddenClick.Gap),
+        ("", HiddenClick.None),
+        ("up", HiddenClick.None),
+        ("", HiddenClick.None),
+        ("down up", HiddenClick.Click),
+        ("", HiddenClick.None),
+    ];
+
+    [WindowFact]
+    public void A_poll_reports_the_click_or_the_gap_between_two_clicks_that_it_hid_and_nothing_else()
+    {
+        _ = Window;
+        var clicks = new QuickClicks();
+        Raylib.PollInputEvents();
+        clicks.Take();
+        foreach (var (events, expected) in s_polls)
+        {
+            Raylib.PollInputEvents();
+            foreach (var edge in events.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                Button(edge == "down");
+            Assert.True(clicks.Take() == expected, $"After \"{events}\" the poll reported another than {expected}.");
+        }
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>What a button event leaves: the button's state, and a gesture of its own.</summary>
+    static unsafe void Button(bool isDown)
+    {
+        var button = new AutomationEvent { Type = isDown ? ButtonDown : ButtonUp };
+        button.Params[0] = (int)MouseButton.Left;
+        Raylib.PlayAutomationEvent(button);
+        var gesture = new AutomationEvent { Type = SetGesture };
+        gesture.Params[0] = (int)(isDown ? Gesture.Tap : Gesture.None);
+        Raylib.PlayAutomationEvent(gesture);
+    }
+}
