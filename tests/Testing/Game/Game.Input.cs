@@ -37,8 +37,19 @@ partial class Game
 
     public Game Tap(Component target) => Tap(target.Object);
 
-    /// <summary>Taps a screen position, whatever is there.</summary>
-    public Game TapAt(Vector2 screen) => Hold(screen, 0f);
+    /// <summary>
+    /// Taps a screen position, whatever is there. Where a button there looks ready to a player, the tap must act on it,
+    /// though it may wait for its screen to settle, or the journey fails with what took the tap instead; unless what
+    /// came over the button since hides it, as a popup or a tutorial's veil that opens at once does.
+    /// </summary>
+    public Game TapAt(Vector2 screen)
+    {
+        var ready = ReadyControlsAt(screen);
+        Hold(screen, 0f);
+        return ready.Count == 0
+            ? this
+            : ExpectActed(ready, $"{ready[^1].Path} at {screen}", "as it looked ready there", unlessHidden: true);
+    }
 
     /// <summary>
     /// Goes on where the screen takes a tap anywhere, as a player does: in the middle, or on the first answer while a
@@ -200,23 +211,51 @@ partial class Game
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
-        var control = item.GetInParent<Control>()!.Object;
         UserInput.SendPointer(point, isDown: true);
         UserInput.SendPointer(point, isDown: false);
         Step(2);
+        return ExpectActed([item.GetInParent<Control>()!.Object], what, "at the first frame that it looked ready");
+    }
+
+    /// <summary>Lets a tap that waits for its screen land, and fails unless it acted on one of these controls.</summary>
+    /// <param name="unlessHidden">Whether a tap that did not act passes once none of the controls looks pressable.</param>
+    Game ExpectActed(IReadOnlyList<SceneObject> controls, string what, string when, bool unlessHidden = false)
+    {
         for (var frame = 0; UISystem.Current.HoldsTap; frame++)
         {
             if (frame > UISystem.LongestHeldTap * FrameClock.TargetRate + 1)
-                throw Failure($"The tap on {what} as it first looked ready waits for ever.");
+                throw Failure($"The tap on {what} {when} waits for ever.");
             Step();
         }
         var tap = UISystem.Current.LastTap;
-        if (tap.Clicked is not { } clicked || !(clicked.IsWithin(control) || control.IsWithin(clicked)))
+        var acted =
+            tap.Clicked is { } clicked
+            && controls.Any(control => clicked.IsWithin(control) || control.IsWithin(clicked));
+        if (
+            !acted && !(unlessHidden && !controls.Any(control => control.Exists() && TapChecks.LooksPressable(control)))
+        )
             throw Failure(
-                $"The tap on {what} at the first frame that it looked ready was lost: {TapChecks.Describe(tap)}."
+                $"The tap on {what} {when} was lost: {TapChecks.Describe(tap)}"
+                    + (tap.Pressed is null ? $"; {TapChecks.WhatSwallows(controls[^1])}." : ".")
             );
         return this;
     }
+
+    /// <summary>The buttons under a screen position that a player takes as ready to press there.</summary>
+    List<SceneObject> ReadyControlsAt(Vector2 screen) =>
+        [
+            .. World
+                .FindComponents<Control>()
+                .Where(control =>
+                    control is IClickHandler
+                    && control.Object.HasRect
+                    && !TapChecks.CoversScreen(control.Object)
+                    && control.Object.ActiveInHierarchy
+                    && UIGeometry.VisibleScreenRect(control.Object).Contains(screen)
+                    && LooksReady(control.Object)
+                )
+                .Select(control => control.Object),
+        ];
 
     /// <summary>Fails when one of the controls has looked pressable for longer than a player waits, and a tap would be lost.</summary>
     void WatchForSwallowedTap(Func<IEnumerable<SceneObject>> candidates, string what, ref double since)

@@ -8,6 +8,9 @@ public static class TapChecks
 
     const float Faint = 0.05f;
 
+    /// <summary>As for a tap that waits for its control: one on a larger area was aimed at the screen, not a button.</summary>
+    const float LargestShareOfScreen = 0.5f;
+
     /// <summary>A control at least this opaque is drawn in full.</summary>
     const float Full = 0.95f;
 
@@ -70,6 +73,16 @@ public static class TapChecks
                 cover = seen.Alpha;
         }
         return cover;
+    }
+
+    /// <summary>
+    /// Whether an object covers so much of the screen that a tap on it is a tap anywhere, as on a popup's dim or a
+    /// tutorial's veil, rather than on a button.
+    /// </summary>
+    public static bool CoversScreen(SceneObject item)
+    {
+        var area = UIGeometry.VisibleScreenRect(item).Intersect(new Rect(Vector2.Zero, Display.Size));
+        return area.Width * area.Height > LargestShareOfScreen * Display.Width * Display.Height;
     }
 
     /// <summary>What would take a tap at an object's middle instead of its control.</summary>

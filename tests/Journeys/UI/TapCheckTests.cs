@@ -1,0 +1,43 @@
+using TideLark.Testing;
+using Xunit.Sdk;
+
+namespace TideLark.Journeys.UI;
+
+/// <summary>
+/// A tap at a screen position that lands on a button drawn ready must act on it, and the journey fails when it does not;
+/// what covers the button from the press on takes the tap rightly.
+/// </summary>
+public sealed class TapCheckTests : SharedScreenFixture
+{
+    /// <summary>What lies over the button when it is tapped, and whether the tap is lost to it.</summary>
+    public static TheoryData<string, bool> Covers =>
+        new()
+        {
+            { "nothing", false },
+            // A layer that takes taps and draws nothing: the player sees the button and taps it in vain.
+            { "an unseen catcher", true },
+            // A veil that comes up as the button is pressed, and answers taps itself, as a tutorial's does.
+            { "a veil at the press", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Covers))]
+    public void A_tap_on_a_button_drawn_ready_fails_the_journey_unless_it_acts_or_is_covered(string cover, bool lost)
+    {
+        var clicks = 0;
+        var button = Kit.Primary(out var control, "COMMON_OK", () => clicks++).At(0, -200);
+        var veil = Kit.TapArea().Children(Kit.Box(Theme.Ink.WithAlpha(0.7f)).Fill()).Hidden();
+        Show(button, Kit.Layer().CatchesTaps().Fill().Named("Catcher").Hidden(), veil);
+        Game.View!.Object.FindDescendant("Catcher")!.SetActive(cover == "an unseen catcher");
+        if (cover == "a veil at the press")
+            control.Pressed += () => veil.SetActive(true);
+        Game.Step(2);
+        var middle = UIGeometry.VisibleScreenRect(button).Center;
+
+        if (lost)
+            Assert.Contains("was lost", Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message);
+        else
+            Game.TapAt(middle);
+        Assert.Equal(cover == "nothing" ? 1 : 0, clicks);
+    }
+}
