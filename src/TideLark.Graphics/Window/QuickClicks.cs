@@ -21,12 +21,25 @@ enum HiddenClick
 /// <remarks>
 /// The library keeps only the last state of a button, but every button event also overwrites its current gesture.
 /// So that is set to one a mouse cannot make, and a poll that changes it while no button moved has hidden a click,
-/// or, while the left button was down at both polls, a release and a press.
+/// or, while the left button was down at both polls, a release and a press. Any button's event changes the gesture,
+/// so each other button is marked down in its touch state, which its events overwrite too and which the library reports
+/// as the button's: one whose mark is gone was clicked since, however quickly, and the click was not the left one's.
 /// </remarks>
 sealed class QuickClicks
 {
     const uint SetGestureEvent = 17;
+    const uint TouchDownEvent = 15;
     const Gesture Marker = Gesture.PinchOut;
+
+    static readonly MouseButton[] s_others =
+    [
+        MouseButton.Right,
+        MouseButton.Middle,
+        MouseButton.Side,
+        MouseButton.Extra,
+        MouseButton.Forward,
+        MouseButton.Back,
+    ];
 
     bool m_armed;
 
@@ -36,32 +49,33 @@ sealed class QuickClicks
         var changed = m_armed && Raylib.GetGestureDetected() != Marker;
         var hidden =
             !changed ? HiddenClick.None
-            : !AnyButtonSeen() ? HiddenClick.Click
-            : HeldThrough(MouseButton.Left) ? HiddenClick.Gap
+            : !LeftSeen() && !Array.Exists(s_others, Moved) ? HiddenClick.Click
+            : HeldThrough() ? HiddenClick.Gap
             : HiddenClick.None;
-        var mark = new AutomationEvent { Type = SetGestureEvent };
-        mark.Params[0] = (int)Marker;
-        Raylib.PlayAutomationEvent(mark);
+        foreach (var button in s_others)
+            Play(TouchDownEvent, (int)button);
+        Play(SetGestureEvent, (int)Marker);
         m_armed = Raylib.GetGestureDetected() == Marker;
         return hidden;
     }
 
-    static bool AnyButtonSeen()
+    static unsafe void Play(uint type, int value)
     {
-        for (var button = MouseButton.Left; button <= MouseButton.Back; button++)
-            if (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button))
-                return true;
-        return false;
+        var played = new AutomationEvent { Type = type };
+        played.Params[0] = value;
+        Raylib.PlayAutomationEvent(played);
     }
 
-    /// <summary>Whether the button was down at the last poll and is down now, and no other button moved since.</summary>
-    static bool HeldThrough(MouseButton held)
-    {
-        if (!Raylib.IsMouseButtonDown(held) || Raylib.IsMouseButtonPressed(held))
-            return false;
-        for (var button = MouseButton.Left; button <= MouseButton.Back; button++)
-            if (button != held && (Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonReleased(button)))
-                return false;
-        return true;
-    }
+    static bool LeftSeen() =>
+        Raylib.IsMouseButtonDown(MouseButton.Left) || Raylib.IsMouseButtonReleased(MouseButton.Left);
+
+    /// <summary>Whether a marked button was pressed or released since the last poll: it always reads as down.</summary>
+    static bool Moved(MouseButton button) =>
+        Raylib.IsMouseButtonPressed(button) || Raylib.IsMouseButtonReleased(button);
+
+    /// <summary>Whether the left button was down at the last poll and is down now, and no other button moved since.</summary>
+    static bool HeldThrough() =>
+        Raylib.IsMouseButtonDown(MouseButton.Left)
+        && !Raylib.IsMouseButtonPressed(MouseButton.Left)
+        && !Array.Exists(s_others, Moved);
 }

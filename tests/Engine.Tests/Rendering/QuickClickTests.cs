@@ -11,6 +11,8 @@ public sealed class QuickClickTests : WindowTest
 {
     const uint ButtonUp = 5;
     const uint ButtonDown = 6;
+    const uint TouchUp = 14;
+    const uint TouchDown = 15;
     const uint SetGesture = 17;
 
     /// <summary>Polls one after another: what the button did since the one before, and what the poll must report as hidden.</summary>
@@ -26,10 +28,19 @@ public sealed class QuickClickTests : WindowTest
         ("", HiddenClick.None),
         ("down up", HiddenClick.Click),
         ("", HiddenClick.None),
+        // Another button's click changes the gesture as the left one's does, and is no tap.
+        ("right-down right-up", HiddenClick.None),
+        ("", HiddenClick.None),
+        ("right-down", HiddenClick.None),
+        ("right-up", HiddenClick.None),
+        ("down", HiddenClick.None),
+        ("right-down right-up", HiddenClick.None),
+        ("up", HiddenClick.None),
+        ("down up", HiddenClick.Click),
     ];
 
     [WindowFact]
-    public void A_poll_reports_the_click_or_the_gap_between_two_clicks_that_it_hid_and_nothing_else()
+    public void A_poll_reports_the_left_click_or_the_gap_between_two_left_clicks_that_it_hid_and_nothing_else()
     {
         _ = Window;
         var clicks = new QuickClicks();
@@ -39,20 +50,24 @@ public sealed class QuickClickTests : WindowTest
         {
             Raylib.PollInputEvents();
             foreach (var edge in events.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                Button(edge == "down");
+                Button(edge.StartsWith("right-") ? MouseButton.Right : MouseButton.Left, edge.EndsWith("down"));
             Assert.True(clicks.Take() == expected, $"After \"{events}\" the poll reported another than {expected}.");
         }
         Raylib.PollInputEvents();
     }
 
-    /// <summary>What a button event leaves: the button's state, and a gesture of its own.</summary>
-    static unsafe void Button(bool isDown)
+    /// <summary>What a button event leaves: the button's state, its touch state and a gesture of its own.</summary>
+    static void Button(MouseButton button, bool isDown)
     {
-        var button = new AutomationEvent { Type = isDown ? ButtonDown : ButtonUp };
-        button.Params[0] = (int)MouseButton.Left;
-        Raylib.PlayAutomationEvent(button);
-        var gesture = new AutomationEvent { Type = SetGesture };
-        gesture.Params[0] = (int)(isDown ? Gesture.Tap : Gesture.None);
-        Raylib.PlayAutomationEvent(gesture);
+        Play(isDown ? ButtonDown : ButtonUp, (int)button);
+        Play(isDown ? TouchDown : TouchUp, (int)button);
+        Play(SetGesture, (int)(isDown ? Gesture.Tap : Gesture.None));
+    }
+
+    static unsafe void Play(uint type, int value)
+    {
+        var played = new AutomationEvent { Type = type };
+        played.Params[0] = value;
+        Raylib.PlayAutomationEvent(played);
     }
 }
