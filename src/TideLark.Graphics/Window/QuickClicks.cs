@@ -59,7 +59,8 @@ sealed class QuickClicks
         return hidden;
     }
 
-    static unsafe void Play(uint type, int value)
+    /// <summary>Plays one of the library's input events, with its first parameter.</summary>
+    internal static unsafe void Play(uint type, int value)
     {
         var played = new AutomationEvent { Type = type };
         played.Params[0] = value;

@@ -59,15 +59,8 @@ public sealed class QuickClickTests : WindowTest
     /// <summary>What a button event leaves: the button's state, its touch state and a gesture of its own.</summary>
     static void Button(MouseButton button, bool isDown)
     {
-        Play(isDown ? ButtonDown : ButtonUp, (int)button);
-        Play(isDown ? TouchDown : TouchUp, (int)button);
-        Play(SetGesture, (int)(isDown ? Gesture.Tap : Gesture.None));
-    }
-
-    static unsafe void Play(uint type, int value)
-    {
-        var played = new AutomationEvent { Type = type };
-        played.Params[0] = value;
-        Raylib.PlayAutomationEvent(played);
+        QuickClicks.Play(isDown ? ButtonDown : ButtonUp, (int)button);
+        QuickClicks.Play(isDown ? TouchDown : TouchUp, (int)button);
+        QuickClicks.Play(SetGesture, (int)(isDown ? Gesture.Tap : Gesture.None));
     }
 }
