@@ -12,12 +12,7 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries =
-    [
-        // Back from the first draw, the hand at the back arrow finds no place at any size clear of words: the screen's
-        // name stands right of the arrow and the line-up's first tab just below it; it lies on the dimmed name.
-        (nameof(ViewId.Gacha), ScreenLint.PointerOnText, "Gacha"),
-    ];
+    static readonly (string View, string Kind, string Subject)[] Entries = [];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];

@@ -29,7 +29,7 @@ partial class GachaView
                 .Hidden(),
             Kit.Column(8, Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
                 .Named("Tabs")
-                .At(Anchor.TopLeft, 16, -88)
+                .At(Anchor.TopLeft, 16, -148)
                 .With(out view.m_TabButtonController),
             Kit.Row(
                     8,
