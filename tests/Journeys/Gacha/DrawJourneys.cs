@@ -666,6 +666,31 @@ public sealed class DrawJourneys
         AssertSetInFull(tags);
     }
 
+    /// <summary>
+    /// The guide's comment on the result is read as well as heard, on the screen with the prizes and clear of them at
+    /// either shape, and its words go some while after the line has been said.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guides_comment_on_the_result_shows_its_words_while_it_is_heard(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
+        game.GoTo(SceneId.Gacha).Wait(1).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        var comments = Enumerable
+            .Range(0, 3)
+            .Select(index => MasterTextDataService.Instance.GetText(GachaPlayView.ResultCommentText(index)))
+            .ToList();
+        Assert.DoesNotContain(comments, words => words.StartsWith("GACHA_", StringComparison.Ordinal));
+        game.Shot($"gacha-result-comment-{width}");
+        Assert.Contains(DrawnGraphic.OnScreen(), item => item.Graphic is Label label && comments.Contains(label.Text));
+        game.Wait(15);
+        Assert.DoesNotContain(DrawnGraphic.OnScreen(), item =>
+            item.Graphic is Label label && comments.Contains(label.Text)
+        );
+    }
+
     [Fact]
     public void A_shortage_of_bonds_sends_nothing_and_bonds_buy_a_medal()
     {

@@ -56,6 +56,10 @@ partial class GachaPlayView
     /// <summary>Dark enough that no bar of the railing shows through.</summary>
     const float PromptBandAlpha = 0.92f;
 
+    /// <summary>The guide's comment on the result, in the corner left of Draw again and under the lower row of prizes.</summary>
+    const float CaptionWidth = 420;
+    const float CaptionHeight = 96;
+
     static SceneObject Slot(Vector2 place) => Kit.Group().Named("Slot").Size(150, 250).At(place.X, place.Y);
 
     [ViewTemplate(ViewId.GachaPlay)]
@@ -118,7 +122,10 @@ partial class GachaPlayView
                                 view.OnRetryButtonClicked
                             )
                             .At(0, -ButtonsDown)
-                            .Hidden()
+                            .Hidden(),
+                        TalkCaption
+                            .Draft(out view.m_resultCaption, CaptionWidth, CaptionHeight)
+                            .At(Anchor.BottomLeft, Theme.Margin, Theme.Margin)
                     )
                     .As(out view.m_ResultUI)
                     .Hidden(),

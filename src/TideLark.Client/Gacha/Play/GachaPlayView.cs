@@ -55,6 +55,9 @@ public sealed partial class GachaPlayView : TLBaseView
     SceneObject m_ResultUI = null!;
 
     [Wired]
+    TalkCaption m_resultCaption = null!;
+
+    [Wired]
     SceneObject m_ringLayer = null!;
 
     [Wired]
@@ -208,7 +211,9 @@ public sealed partial class GachaPlayView : TLBaseView
 
     internal static void PlaySE(string cue) => SoundManager.Instance.Play(SoundConfig.SoundType.SE, cue);
 
-    static void PlayVoice(string name) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, "c211_gacha@" + name);
+    static string VoiceCue(string name) => "c211_gacha@" + name;
+
+    static void PlayVoice(string name) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, VoiceCue(name));
 
     void PlayVoice_Concentration() => PlayVoice(m_voiceCueName_Concentration);
 
@@ -216,11 +221,21 @@ public sealed partial class GachaPlayView : TLBaseView
 
     void PlayVoice_Exhalation() => PlayVoice(m_voiceCueName_Exhalation);
 
+    /// <summary>Says one of the comments on the result, its words shown as long as it is heard.</summary>
     void PlayVoice_ResultComment()
     {
-        if (m_voiceCueName_ResultComment.Length > 0)
-            PlayVoice(m_voiceCueName_ResultComment[EngineRandom.Range(0, m_voiceCueName_ResultComment.Length)]);
+        if (m_voiceCueName_ResultComment.Length == 0)
+            return;
+        var index = EngineRandom.Range(0, m_voiceCueName_ResultComment.Length);
+        PlayVoice(m_voiceCueName_ResultComment[index]);
+        m_resultCaption.Say(
+            MasterTextDataService.Instance.GetText(ResultCommentText(index)),
+            VoiceCue(m_voiceCueName_ResultComment[index])
+        );
     }
+
+    /// <summary>The text key of the words of a result comment, in the order of its cues.</summary>
+    public static string ResultCommentText(int index) => $"GACHA_RESULT_COMMENT{index + 1:00}";
 
     void StopAllSound()
     {
