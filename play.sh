@@ -4,9 +4,14 @@ set -euo pipefail
 root=$(cd "$(dirname "$0")" && pwd)
 source "$root/scripts/prerequisites.sh"
 
-require_packages "${GAME_PACKAGES[@]}"
 output=$root/artifacts/bin/TideLark.Desktop/release
 stamp=$output/.built-from-sources
+# Asking the package database takes tens of milliseconds: it is asked again only once it has changed.
+packages_stamp=$output/.packages-found
+if [ ! -f "$packages_stamp" ] || [ /var/lib/dpkg/status -nt "$packages_stamp" ]; then
+  require_packages "${GAME_PACKAGES[@]}"
+  mkdir -p "$output" && touch "$packages_stamp"
+fi
 sources=("$root/src" "$root"/Directory.*.props "$root/Precompiled.targets" "$root/global.json")
 # Even a build with nothing to do takes seconds; a file or folder newer than the last good build's start is a change.
 if [ ! -f "$output/TideLark.Desktop.dll" ] || [ ! -f "$stamp" ] ||

@@ -28,6 +28,13 @@ public static class SampleWorld
             )
         );
 
+    /// <summary>
+    /// Whether the folder was last built by this code: then bringing it up to date only checks its files, where
+    /// otherwise it runs recipes, for minutes on a first start.
+    /// </summary>
+    public static bool WasBuiltByThisCode(string folder) =>
+        File.Exists(Path.Combine(folder, StampFile)) && File.ReadAllText(Path.Combine(folder, StampFile)) == Stamp;
+
     /// <summary>Brings the folder up to date, running only the recipes whose output is not in the cache.</summary>
     /// <param name="progress">Told, from any thread, the share done so far; never called when nothing is stale.</param>
     public static WorldFolder EnsureBuilt(string folder, Action<float>? progress = null)
@@ -47,7 +54,6 @@ public static class SampleWorld
         return world;
 
         // A world folder is served as it stands, so one that was damaged since is built again, from the cache.
-        bool IsCurrent() =>
-            File.Exists(stampPath) && File.ReadAllText(stampPath) == Stamp && WorldIndex.Vouches(world.Root);
+        bool IsCurrent() => WasBuiltByThisCode(world.Root) && WorldIndex.Vouches(world.Root);
     }
 }

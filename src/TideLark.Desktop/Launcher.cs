@@ -19,12 +19,19 @@ static class Launcher
         var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;
 
         using var claim = Claim(options.GameFolder);
-        var content = Build(options.WorldFolder);
-        var starting = remote is null
-            ? Task.Run<GameServer?>(() => StartServer(options, content))
-            : Task.FromResult<GameServer?>(null);
+        // A world that this code built is only checked, on a worker while the window opens; one that it must build is
+        // built before the window opens, which would otherwise stand blank through the minutes that takes.
+        var checking = SampleWorld.WasBuiltByThisCode(options.WorldFolder)
+            ? Task.Run(() => Build(options.WorldFolder))
+            : Task.FromResult(Build(options.WorldFolder));
+        var starting = Task.Run<GameServer?>(async () =>
+        {
+            var world = await checking;
+            return remote is null ? StartServer(options, world) : null;
+        });
         using var window = options.Serve ? null : OpenWindowWhile(starting);
         using var server = starting.GetAwaiter().GetResult();
+        var content = checking.Result;
 
         using var stop = new CancellationTokenSource();
         using var interrupt = StopOn(PosixSignal.SIGINT, stop);
@@ -35,7 +42,10 @@ static class Launcher
             Play(window!, options, content, remote ?? server!.Settings, options.Demo ? server : null, stop.Token);
     }
 
-    /// <summary>Opens the window on this thread while the server starts on another: each takes some tenths of a second.</summary>
+    /// <summary>
+    /// Opens the window on this thread while the world is checked and the server starts on another: each takes some
+    /// tenths of a second.
+    /// </summary>
     static GameWindow OpenWindowWhile(Task<GameServer?> starting)
     {
         try
