@@ -13,6 +13,18 @@ public static class Levels
     /// <summary>The frame in which the current level was loaded, or -1 before the first load.</summary>
     public static int LoadedAt => World.Current.Find<State>()?.LoadedAt ?? -1;
 
+    /// <summary>
+    /// The frame of the last call to <see cref="LeaveBehind"/>, or -1: a large picture that no frame has drawn since
+    /// then leaves the device, as one that a new level does not draw does.
+    /// </summary>
+    public static int LeftBehindAt => World.Current.Find<State>()?.LeftBehindAt ?? -1;
+
+    /// <summary>
+    /// Lets what the level has shown so far go once it is no longer drawn, for a level that opens on one screen and
+    /// goes on with another, as a battle comes out of its loading.
+    /// </summary>
+    public static void LeaveBehind() => World.Current.Get<State>().LeftBehindAt = FrameClock.Frame;
+
     /// <summary>Loads a level at the end of this frame.</summary>
     public static void Load(string name) => World.Current.Get<State>().Pending = name;
 
@@ -21,6 +33,7 @@ public static class Levels
         public string Current { get; private set; } = "";
         public string? Pending { get; set; }
         public int LoadedAt { get; private set; } = -1;
+        public int LeftBehindAt { get; set; } = -1;
 
         public void LoadPending()
         {

@@ -27,6 +27,9 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// </summary>
     const int LeavesAtOnceFrom = 1 << 20;
 
+    /// <summary>How many frames after a level leaves what it showed behind a large picture not drawn again leaves.</summary>
+    const int LeaveBehindFrames = 2;
+
     /// <summary>The load of the level whose first upload last let the large pictures of the level before go.</summary>
     int m_leftFor = -1;
 
@@ -123,11 +126,24 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// it is decoded or painted again if it comes back.
     /// </remarks>
     protected override bool IsIdle(Texture texture, Copy copy) =>
-        texture.CanBeRemade
-        && World.IsRunning
-        && Levels.LoadedAt is >= 0 and var loaded
+        texture.CanBeRemade && World.IsRunning && (IsLeftByLevel(texture, copy) || IsLeftBehind(texture, copy));
+
+    static bool IsLeftByLevel(Texture texture, Copy copy) =>
+        Levels.LoadedAt is >= 0 and var loaded
         && copy.DrawnAt < loaded
-        && (FrameClock.Frame - loaded >= SettleFrames || (long)texture.Width * texture.Height >= LeavesAtOnceFrom);
+        && (FrameClock.Frame - loaded >= SettleFrames || IsLarge(texture));
+
+    /// <summary>
+    /// A large picture that a level has shown and let go of, such as the backdrop of a battle's loading: a frame or two
+    /// is left for whatever still shows it to draw it again.
+    /// </summary>
+    static bool IsLeftBehind(Texture texture, Copy copy) =>
+        IsLarge(texture)
+        && Levels.LeftBehindAt is >= 0 and var left
+        && copy.DrawnAt < left
+        && FrameClock.Frame - left >= LeaveBehindFrames;
+
+    static bool IsLarge(Texture texture) => (long)texture.Width * texture.Height >= LeavesAtOnceFrom;
 
     /// <summary>
     /// True once for each level, once it has been shown a while: by then what the level before it held has been let go,

@@ -206,6 +206,39 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_large_picture_that_a_level_leaves_behind_goes_once_undrawn_and_one_still_drawn_stays()
+    {
+        // As large as a loading screen's backdrop, beside the arena that the level goes on to show.
+        var loading = Texture.Paint(1024, 1024, canvas => canvas.Clear(SkiaSharp.SKColors.Goldenrod));
+        var arena = Texture.Paint(1024, 1024, canvas => canvas.Clear(new SkiaSharp.SKColor(0xFF3FD0C9)));
+        List<Texture> shown = [loading, arena];
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                foreach (var (texture, i) in shown.Select((texture, i) => (texture, i)))
+                {
+                    list.Texture = texture;
+                    list.AddQuad(new(i * 200, 0, 200, 200), Rect.Unit, Color.White);
+                }
+            })
+        );
+        var before = Window.Capture().Pixels.ToArray();
+        var held = Window.ResourceCount;
+
+        // The level goes on to its next screen in a later frame's update, before that frame is drawn.
+        Step();
+        shown.Remove(loading);
+        Levels.LeaveBehind();
+        Step(2);
+        Window.Draw();
+        Assert.Equal(held - 1, Window.ResourceCount);
+
+        shown.Insert(0, loading);
+        Assert.Equal(before, Window.Capture().Pixels.ToArray());
+        Assert.Equal(held, Window.ResourceCount);
+    }
+
+    [WindowFact]
     public void Cameras_stack_by_depth_within_their_viewports_and_draw_where_they_project()
     {
         var near = AddQuad(Color.Blue, Shaders.Unlit, new(0, 0, 20));

@@ -48,8 +48,10 @@ partial class ResourceManagerBase
         return isEmpty;
     }
 
+    /// <summary>Frees what nothing holds, and lets the pictures that the screen no longer draws leave the device.</summary>
     public bool UnloadUnusedAssets()
     {
+        Levels.LeaveBehind();
         Application.CollectGarbage();
         return UnloadAllResources();
     }
