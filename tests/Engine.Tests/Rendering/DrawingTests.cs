@@ -148,16 +148,7 @@ public sealed class DrawingTests : WindowTest
         var written = Texture.Paint(64, 64, canvas => canvas.Clear(SkiaSharp.SKColors.Navy));
         written.Write(0, 0, 1, 1, [255, 111, 97, 255]);
         List<Texture> shown = [painted, made, written];
-        Drawables.Add(
-            new Sketch(list =>
-            {
-                foreach (var (texture, i) in shown.Select((texture, i) => (texture, i)))
-                {
-                    list.Texture = texture;
-                    list.AddQuad(new(i * 100, 0, 100, 100), Rect.Unit, Color.White);
-                }
-            })
-        );
+        Drawables.Add(InARow(shown, 100));
         var before = Window.Capture().Pixels.ToArray();
         var held = Window.ResourceCount;
 
@@ -205,6 +196,17 @@ public sealed class DrawingTests : WindowTest
         Assert.Equal(held + 1, Window.ResourceCount);
     }
 
+    /// <summary>Draws the pictures side by side, each in a square of the given side, as the list stands at each frame.</summary>
+    static Sketch InARow(List<Texture> shown, float side) =>
+        new(list =>
+        {
+            foreach (var (texture, i) in shown.Select((texture, i) => (texture, i)))
+            {
+                list.Texture = texture;
+                list.AddQuad(new(i * side, 0, side, side), Rect.Unit, Color.White);
+            }
+        });
+
     [WindowFact]
     public void A_large_picture_that_a_level_leaves_behind_goes_once_undrawn_and_one_still_drawn_stays()
     {
@@ -212,16 +214,7 @@ public sealed class DrawingTests : WindowTest
         var loading = Texture.Paint(1024, 1024, canvas => canvas.Clear(SkiaSharp.SKColors.Goldenrod));
         var arena = Texture.Paint(1024, 1024, canvas => canvas.Clear(new SkiaSharp.SKColor(0xFF3FD0C9)));
         List<Texture> shown = [loading, arena];
-        Drawables.Add(
-            new Sketch(list =>
-            {
-                foreach (var (texture, i) in shown.Select((texture, i) => (texture, i)))
-                {
-                    list.Texture = texture;
-                    list.AddQuad(new(i * 200, 0, 200, 200), Rect.Unit, Color.White);
-                }
-            })
-        );
+        Drawables.Add(InARow(shown, 200));
         var before = Window.Capture().Pixels.ToArray();
         var held = Window.ResourceCount;
 
