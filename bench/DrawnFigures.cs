@@ -355,7 +355,7 @@ static class DrawnFigures
         {
             // Stamina comes back with time, on client and server alike.
             game.SkipTime(StaminaRecovery).GoHome().Settle();
-            NoteResident();
+            NoteResident($"round {round} at home");
             PrintRound(round, "home");
             var census = Census(game);
             if (round == 1)
@@ -370,18 +370,19 @@ static class DrawnFigures
             // the device every effect that lasts a moment at this speed, and every thirtieth sweeps it, as the window's
             // loop does.
             game.DrawsEachFrame = false;
+            var started = FrameClock.Frame;
             Battles.PlayOut(game, () =>
             {
                 game.Step();
                 if (FrameClock.Frame % BattleDrawnFrames == 0)
                     game.Window!.DrawChanges();
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
-                    NoteResident();
+                    NoteResident($"round {round} in the battle, {FrameClock.Frame - started} frames in");
             });
             PrintRound(round, "battle");
             game.DrawsEachFrame = true;
             game.Settle();
-            NoteResident();
+            NoteResident($"round {round} after the battle");
         }
         game.DrawsEachFrame = false;
         Console.WriteLine($"at the highest: {mostPoint}");
@@ -398,14 +399,14 @@ static class DrawnFigures
             last.Resources <= first.Resources && last.Objects <= first.Objects
         );
 
-        void NoteResident()
+        void NoteResident(string where)
         {
             using var process = Process.GetCurrentProcess();
             if (process.WorkingSet64 > most)
                 (most, managedThen, mostPoint) = (
                     process.WorkingSet64,
                     GC.GetTotalMemory(forceFullCollection: false),
-                    Point()
+                    $"{where}, {Point()}"
                 );
         }
     }
