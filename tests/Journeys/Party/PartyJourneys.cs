@@ -128,6 +128,32 @@ public sealed class PartyJourneys
     }
 
     [Fact]
+    public void The_slots_keep_the_battle_line_so_a_card_put_in_after_a_removal_takes_its_rank_not_the_free_slot()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var screen = PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1);
+        game.Tap(Slot(0)).Wait(0.5f);
+        var characters = screen.Characters;
+        var lowest = screen.Deck.DeckCards.Min(icon => icon.CardData!.Param.order);
+        // A card that stands ahead of the party's last in battle belongs in the line, not in the free slot at its end.
+        var added = screen.TapCard(card => !characters.Contains(card.CharaId) && card.Param.order > lowest);
+        game.Wait(0.5f).Shot("party-back-in-line");
+
+        var line = Enumerable.Range(0, screen.Deck.DeckCardCount).Select(Slot).ToList();
+        Assert.Equal(
+            line.Select(icon => icon.CardData!.Param.order).OrderDescending(),
+            line.Select(icon => icon.CardData!.Param.order)
+        );
+        Assert.NotEqual(added.card_id, line[^1].CardData!.card_id);
+        Assert.Equal(line.Select(icon => icon.CardData!.card_id), screen.Deck.DeckIds);
+        // The drawn slots run left to right in the same order.
+        Assert.Equal(line, line.OrderBy(icon => UIGeometry.ScreenRect(icon.Object).X));
+
+        CardThumbnail Slot(int index) => screen.Deck.DeckCards.Single(icon => icon.Index == index);
+    }
+
+    [Fact]
     public void A_card_taken_out_of_the_hidden_party_leaves_the_list_where_it_was()
     {
         using var game = Game.Start(Preset.Veteran);
