@@ -7,6 +7,12 @@ partial class MedalThumbnailSummary
     const int StarSide = 20;
     const int Fineness = 2;
 
+    /// <summary>
+    /// The level stands on the picture's left, under the marks of the top-left corner: the top-right corner holds the
+    /// glint of a gold or platinum medal and the right side its wearer.
+    /// </summary>
+    const float LevelY = 10;
+
     static readonly Sprite[] RarityStars =
     [
         Skins.Transparent,
@@ -28,8 +34,9 @@ partial class MedalThumbnailSummary
                     .FontSize(22)
                     .TextColor(Theme.Glass)
                     .Outline()
+                    .Align(Anchor.Left)
                     .Size(48, 26)
-                    .At(Anchor.TopRight, 2, 2),
+                    .At(Anchor.Left, -2, LevelY),
                 Mark("MEDAL_MARK_WORN", Theme.Glass).As(out medal.m_imageEquip),
                 Mark("MEDAL_MARK_NEW", Theme.Coral).As(out medal.m_imageNotify),
                 Kit.Image(out var wearer)
