@@ -87,6 +87,38 @@ public sealed class ResultJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
+    public void A_card_that_is_both_mvps_wears_both_ribbons_apart(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        var party = Party;
+        game.Play(ResultType.Win, party, assistant: 0);
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        game.See("Damage MVP").See("Assist MVP").Wait(1).Shot($"result-both-mvps-{width}");
+        Assert.Equal([party[0], party[0]], Mvps(game));
+
+        // The screen's lint passed the two ribbons laid on one another, words on words: measure them here.
+        var card = game.View!.Object.GetAllInChildren<Label>()
+            .First(label => label.Text.EndsWith("MVP"))
+            .Object.GetInParent<QuestResultCardUI>()!
+            .Object;
+        var words = card.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy).ToList();
+        var ribbons = words
+            .Where(label => label.Text.EndsWith("MVP"))
+            .Select(label => UIGeometry.ScreenRect(label.Object.Parent!.Parent!))
+            .ToList();
+        var others = words.Where(label => !label.Text.EndsWith("MVP") && label.Text.Length > 0);
+        Assert.Equal(2, ribbons.Count);
+        Assert.False(ribbons[0].Overlaps(ribbons[1]), $"the ribbons {ribbons[0]} and {ribbons[1]} meet");
+        foreach (var label in others)
+            Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(label.Object)));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
     public void A_bond_level_up_raises_its_title_within_the_popups_window(int width, int height)
     {
         using var game = Game.Start(Preset.AfterTutorial);

@@ -9,14 +9,18 @@ static class StagedBattle
 {
     public const int Quest = UserQuestDataService.FIRST_QUEST;
 
-    /// <summary>The first member deals the most damage and the second assists most. Ends on the result screen.</summary>
+    /// <summary>
+    /// The first member deals the most damage and the member at <paramref name="assistant"/> assists most. Ends on the
+    /// result screen.
+    /// </summary>
     public static LogQuest Play(
         this Game game,
         ResultType result,
         int[] party,
         bool withGuest = false,
         Action<LogQuest>? change = null,
-        int quest = Quest
+        int quest = Quest,
+        int assistant = 1
     )
     {
         var guestId = withGuest
@@ -32,7 +36,7 @@ static class StagedBattle
         battle.Initialize(quest, BattleType.Quest, 0, isQuestClear: true, isComeBack: false);
         (battle.Challenge, battle.ResultData.LogQuest, battle.ResultData.Result) = (start.challenge_code, log, result);
         (battle.ResultData.FriendNickName, battle.ResultData.FriendRank) = (log.friend_nickname, log.friend_rank_id);
-        AwardPoints(battle, log, quest);
+        AwardPoints(battle, log, quest, assistant);
 
         var isOver = false;
         var code = result == ResultType.Win ? BattleWaveManager.WinCode : BattleWaveManager.LoseCode;
@@ -53,7 +57,7 @@ static class StagedBattle
         return log;
     }
 
-    static void AwardPoints(BattleManager battle, LogQuest log, int quest)
+    static void AwardPoints(BattleManager battle, LogQuest log, int quest, int assistant)
     {
         foreach (var (slot, member) in log.deck_info.Index())
             battle.ResultPoint[slot] = new()
@@ -61,7 +65,7 @@ static class StagedBattle
                 CardID = member.card_id,
                 Order = log.deck_info.Count - slot,
                 BasePoint = 12_000 / (slot + 1),
-                SupportPoint = slot == 1 ? 900 : 100 * slot,
+                SupportPoint = slot == assistant ? 900 : 100 * slot,
             };
         if (log.friend_card_info is { } guest)
             battle.ResultPoint[guest.card_id] = new()
