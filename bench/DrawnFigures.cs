@@ -129,7 +129,17 @@ static class DrawnFigures
         yield return PlayedFigure("a battle, 5 against 5 with specials", battle, bare);
     }
 
-    static Game StartAtHome() => Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels)));
+    static Game StartAtHome() => DrawnByRows(Game.Start(Battles.Player, player => player.Grant(Goods.Jewels(Jewels))));
+
+    /// <summary>
+    /// The game with each frame drawn only where a row draws it: the window comes with a folder for pictures, and with
+    /// it the journeys' drawing of every frame, over which a row's own drawing would draw each frame twice.
+    /// </summary>
+    static Game DrawnByRows(Game game)
+    {
+        game.DrawsEachFrame = false;
+        return game;
+    }
 
     /// <summary>The home once it has settled: first idle, then played as the window plays it.</summary>
     static (Played Idle, Played Home) AtHome(Game game)
@@ -144,7 +154,7 @@ static class DrawnFigures
     public static IEnumerable<Figure> TakeMemory()
     {
         _ = TestWorld.Folder;
-        using var game = Game.Start(Battles.Player);
+        using var game = DrawnByRows(Game.Start(Battles.Player));
         game.Settle();
         Warm(game);
         foreach (var figure in Memory(game).ToList())
