@@ -67,6 +67,11 @@ public sealed class StoryJourneys
         float Wide(string name) => body.Find(name)!.Require<Label>().PreferredWidth;
         var needed = Math.Max(Wide("Story_Place_jp"), Wide("Story_Place_en") + Theme.Gap + Wide("Story_Place_time"));
         Assert.InRange(body.Parent!.Rect.Width, needed, needed + 2 * Theme.Gap);
+        // Nor does the text window's edge run through its words.
+        var window = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
+        var crossed = body.GetAllInChildren<Label>()
+            .Where(label => UIGeometry.ScreenRect(label.Object).Overlaps(window));
+        Assert.Empty(crossed.Select(label => label.Text));
     }
 
     [Fact]

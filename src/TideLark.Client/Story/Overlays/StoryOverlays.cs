@@ -71,12 +71,6 @@ public static class StoryOverlays
     const float PlaceTimeOut = 40,
         PlaceTimeUp = 216;
 
-    /// <summary>
-    /// How far the caption in the window's middle stands down into the window's top edge, clear of its first line: low
-    /// enough to lie under the chins of the figures on either side.
-    /// </summary>
-    const float PlaceTimeDip = 20;
-
     /// <summary>The room that the caption keeps below the screen's top, under the skip button.</summary>
     const float PlaceTimeBelowTop = 96;
 
@@ -119,7 +113,9 @@ public static class StoryOverlays
         var y = spot switch
         {
             PlaceTimeSpot.WindowLeft or PlaceTimeSpot.WindowRight => PlaceTimeUp,
-            PlaceTimeSpot.WindowMiddle => nodeHeight - PlaceTimeDip,
+            // In the window's middle it stands on the window's top edge: low enough to lie under the chins of the
+            // figures on either side, and clear of the edge, which would run through its words.
+            PlaceTimeSpot.WindowMiddle => nodeHeight,
             _ => topOfNode - PlaceTimeBelowTop - height,
         };
         return SideOf(spot) switch
@@ -165,14 +161,14 @@ public static class StoryOverlays
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root)
     {
-        root.Size(PlaceTimeWidth, 96)
+        root.Size(PlaceTimeWidth, 84)
             .Children(
                 Kit.Layer(
                         Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
-                        Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, 56),
+                        Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, 48),
                         Kit.Divider().Named(Rule).Width(PlaceTimeWidth).At(0, -8),
-                        Kit.Caption().OneLine().Named("Story_Place_en").Size(264, 36),
-                        Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, 36)
+                        Kit.Caption().OneLine().Named("Story_Place_en").Size(264, 30),
+                        Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, 30)
                     )
                     .Named(Body)
                     .Alpha(1)
