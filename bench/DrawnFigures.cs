@@ -10,7 +10,8 @@ static class DrawnFigures
     const int WarmFrames = 30;
     const int BareFrames = 240;
     const double PlayedSeconds = 30;
-    const double IdleSeconds = 10;
+    const double IdleSeconds = 30;
+    const double LeadInSeconds = 10;
     const double MostTimesBare = 3;
     const double LongestFrameMs = 33;
     const double ShareWithin = 0.95;
@@ -141,13 +142,18 @@ static class DrawnFigures
         return game;
     }
 
-    /// <summary>The home once it has settled: first idle, then played as the window plays it.</summary>
+    /// <summary>The home once it has settled: played as the window plays it, after a lead-in, then left idle.</summary>
+    /// <remarks>
+    /// What the first seconds at home do only once is left to the lead-in, which is not counted: the idle row, taken
+    /// first over 10 s, read a core where the 30 s after them read some two thirds of one.
+    /// </remarks>
     static (Played Idle, Played Home) AtHome(Game game)
     {
         game.Settle();
         Warm(game);
-        var idle = Play(game, IdleSeconds);
-        return (idle, Play(game, PlayedSeconds));
+        Play(game, LeadInSeconds);
+        var home = Play(game, PlayedSeconds);
+        return (Play(game, IdleSeconds), home);
     }
 
     /// <summary>Only the figures of memory through rounds of play, which a run of every row takes last.</summary>
