@@ -1,0 +1,3 @@
+// Locals are not cleared on entry: the compiler already requires each to be written before it is read, and clearing
+// the vectors and records of a battle's per-frame arithmetic, in every call, is work that nothing reads.
+[module: System.Runtime.CompilerServices.SkipLocalsInit]
