@@ -45,6 +45,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
             { "a button whose swelling glow keeps clear of the screen's foot", null },
             { "a plate over half a text", ScreenLint.PlateOnText },
+            { "a ribbon laid on another ribbon and its words", ScreenLint.PlateOnText },
+            { "two texts on one spot with a glow between them", ScreenLint.TextOnText },
+            { "a plate behind its words, a panel round its rows, a glow round a text and a popup over its dim", null },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a page of a grid with every cell hidden and no word", ScreenLint.EmptyList },
@@ -63,6 +66,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "two buttons side by side whose labels touch", ScreenLint.TextTouching },
             { "two buttons side by side whose labels keep their air", null },
         };
+
+    /// <summary>A chosen item's glow, clear in its middle, round the height of the screen's middle.</summary>
+    static SceneObject Glow(float x) => Kit.Image(Skins.Glow).Tint(Theme.Glass).Size(360, 80).At(x, 0);
+
+    /// <summary>A plate with its words on it, in the middle of the screen.</summary>
+    static SceneObject Ribbon(string text) => Kit.Plate().Size(320, 64).Children(Words(text, 280, 40, 0, 0));
 
     /// <summary>Two buttons of a row, each its bare label, the first ending and the second beginning this far from the middle.</summary>
     static SceneObject[] LabelledButtons(float apart) =>
@@ -129,7 +138,27 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Words("Party Power 12,480 on 2026/12/29 at 04:00", 700, 40, 0, 200),
                     Kit.Primary("COMMON_OK").At(0, 100),
                     Words("Behind", 300, 40, 0, -150),
+                    Kit.Scrim(),
                     Kit.Box(Theme.Ink).Size(500, 200).At(0, -150),
+                ],
+                "a ribbon laid on another ribbon and its words" => [Ribbon("Damage MVP"), Ribbon("Assist MVP")],
+                "two texts on one spot with a glow between them" =>
+                [
+                    Words("Party Power", 300, 40, 0, 0),
+                    Glow(0),
+                    Words("Level cap", 300, 40, 20, 10),
+                ],
+                "a plate behind its words, a panel round its rows, a glow round a text and a popup over its dim" =>
+                [
+                    Ribbon("Damage MVP").At(0, 250),
+                    Kit.Panel(Words("Party Power", 300, 40, 0, 30), Words("Level cap", 300, 40, 0, -30))
+                        .Size(400, 160)
+                        .At(-300, 0),
+                    Words("Moonlight Gala", 300, 40, 300, 0),
+                    Glow(300),
+                    Words("Behind", 300, 40, 0, -200),
+                    Kit.Scrim(),
+                    Kit.Plate().Size(500, 200).At(0, -200).Children(Words("Grade up!", 300, 40, 0, 0)),
                 ],
                 "a page of a grid with every cell hidden and no word" =>
                 [

@@ -314,8 +314,9 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// Pairs of a text and what is drawn over a part of it: another text, or a plate that hides some of it but not
-    /// all. A plate drawn between the two that hides their meeting hides the lower one there, as a popup does.
+    /// Pairs of a text and what is drawn over a part of it: another text, or a plate that hides some of it, or all of it
+    /// where the plate does not hide it on purpose. A plate drawn between the two that hides their meeting hides the
+    /// lower one there, as a popup does.
     /// </summary>
     static IEnumerable<(Seen Below, Seen Above)> Overlaps(List<Seen> drawn, bool travels)
     {
@@ -340,7 +341,7 @@ public static partial class ScreenLint
                                 && (
                                     IsWaitTag(above.Graphic.Object)
                                         ? !IsPlate(above)
-                                        : !IsPlate(above) || Hides(above, below)
+                                        : !IsPlate(above) || Hides(above, below) && HidesOnPurpose(drawn, i, j)
                                 )
                     )
                 )
@@ -354,10 +355,7 @@ public static partial class ScreenLint
                     )
                 )
                     continue;
-                if (
-                    !drawn[(i + 1)..j]
-                        .Exists(between => (IsPlate(between) || IsVeil(between)) && Contains(between.Visible, meeting))
-                )
+                if (!drawn[(i + 1)..j].Exists(between => IsCover(between) && Contains(between.Visible, meeting)))
                     yield return (below, above);
             }
         }
@@ -399,7 +397,7 @@ public static partial class ScreenLint
                 continue;
             // A plate or a veil drawn over one of the two hides it from the other.
             var between = drawn[(first + 1)..second];
-            if (between.Exists(cover => (IsPlate(cover) || IsVeil(cover)) && (Hides(cover, a) || Hides(cover, b))))
+            if (between.Exists(cover => IsCover(cover) && (Hides(cover, a) || Hides(cover, b))))
                 continue;
             yield return new(view, TextTouching, Subject(left.Graphic), left.Visible, Subject(right.Graphic));
         }
@@ -475,8 +473,9 @@ public static partial class ScreenLint
         && Vector2.Distance(below.Ink.Center, above.Ink.Center) < ShadowReach;
 
     /// <summary>
-    /// A panel, a box or a frame, which hides what lies below all over its rectangle. A picture's outline is its own,
-    /// and a glow lets through what it lies on, so neither counts.
+    /// A panel, a box or a frame: what lies on its edge is cut, and a panel or a box hides what lies below all over its
+    /// rectangle (see <see cref="IsHollow"/>). A picture's outline is its own, and a light lets through what it lies on,
+    /// so neither counts.
     /// </summary>
     static bool IsPlate(Seen seen) =>
         seen.Graphic is Image { Sprite: var sprite } image
@@ -519,6 +518,7 @@ public static partial class ScreenLint
     static bool IsVeil(Seen seen) =>
         seen.Graphic is Image
         && seen.Item.Alpha >= Veil
+        && !IsHollow(seen)
         && (
             (seen.Visible.Width >= Screen.Width / 2 && seen.Visible.Height >= Screen.Height / 2)
             || IsTutorialShade(seen.Graphic.Object)
@@ -527,6 +527,44 @@ public static partial class ScreenLint
     static bool IsTutorialShade(SceneObject item) =>
         item.GetInParent<InteractiveTutorialUI>() is { Hole: { } hole } tutorial
         && (item.IsWithin(hole.Object) || tutorial.Lit is { } lit && item.IsWithin(lit.Object));
+
+    /// <summary>
+    /// Whether a plate laid over the whole of a text hides it on purpose: only what stands over the screen as a layer of
+    /// its own does, as a popup's window does over its dim, or a small window that takes the taps where it lies, as the
+    /// menu that opens at a list's row does. A plate laid in the text's own layer, as a ribbon on another ribbon, leaves
+    /// both shown, and the player reads the one on the other's words. A frame or a glow hides nothing.
+    /// </summary>
+    static bool HidesOnPurpose(List<Seen> drawn, int text, int plate)
+    {
+        var (below, above) = (drawn[text], drawn[plate]);
+        if (IsHollow(above) || IsVeil(above) || IsWindow(above))
+            return true;
+        var hidden = below.Visible.Intersect(above.Visible);
+        return drawn[(text + 1)..plate].Exists(between => IsVeil(between) && Contains(between.Visible, hidden));
+    }
+
+    /// <summary>A plate that keeps the player's taps from what lies below it, and is no control's own.</summary>
+    static bool IsWindow(Seen plate) => plate.Graphic.CatchesTaps && plate.Graphic.Object.GetInParent<Button>() is null;
+
+    /// <summary>What hides the part of the screen below it: a veil, or a plate that is not clear in its middle.</summary>
+    static bool IsCover(Seen seen) => IsVeil(seen) || IsPlate(seen) && !IsHollow(seen);
+
+    /// <summary>
+    /// Whether a plate's picture is clear in its middle, as a frame's, a ring's or a glow's is: it rings what lies inside
+    /// it, and hides only what its edge crosses.
+    /// </summary>
+    static bool IsHollow(Seen plate)
+    {
+        if (plate.Graphic is not Image { Sprite: { Texture: var texture, Rect: var rect } })
+            return false;
+        if (texture is RenderTarget || texture.PixelBytes != Texture.BytesPerPixel)
+            return false;
+        var (x, y) = ((int)rect.Center.X, (int)rect.Center.Y);
+        return texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3] < Clear;
+    }
+
+    /// <summary>A pixel whose alpha, from 0 to 255, is below this lets what lies below it show.</summary>
+    const int Clear = 128;
 
     static bool Hides(Seen plate, Seen text)
     {
@@ -1001,8 +1039,7 @@ public static partial class ScreenLint
                     || meeting.Width <= Tolerance
                     || meeting.Height <= Tolerance
                     || Contains(plate.Visible, button.Visible) && plate.Visible.Width * plate.Visible.Height >= backdrop
-                    || drawn[(i + 1)..j]
-                        .Exists(between => (IsPlate(between) || IsVeil(between)) && Contains(between.Visible, meeting))
+                    || drawn[(i + 1)..j].Exists(between => IsCover(between) && Contains(between.Visible, meeting))
                 )
                     continue;
                 yield return new(view, ButtonOnPlate, plate.Graphic.Object.Path, meeting, Describe(button.Graphic));
