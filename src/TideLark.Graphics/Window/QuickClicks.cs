@@ -27,8 +27,6 @@ enum HiddenClick
 /// </remarks>
 sealed class QuickClicks
 {
-    const uint SetGestureEvent = 17;
-    const uint TouchDownEvent = 15;
     const Gesture Marker = Gesture.PinchOut;
 
     static readonly MouseButton[] s_others =
@@ -53,16 +51,16 @@ sealed class QuickClicks
             : HeldThrough() ? HiddenClick.Gap
             : HiddenClick.None;
         foreach (var button in s_others)
-            Play(TouchDownEvent, (int)button);
-        Play(SetGestureEvent, (int)Marker);
+            Play(InputEvent.TouchDown, (int)button);
+        Play(InputEvent.Gesture, (int)Marker);
         m_armed = Raylib.GetGestureDetected() == Marker;
         return hidden;
     }
 
     /// <summary>Plays one of the library's input events, with its first parameter.</summary>
-    internal static unsafe void Play(uint type, int value)
+    internal static unsafe void Play(InputEvent type, int value)
     {
-        var played = new AutomationEvent { Type = type };
+        var played = new AutomationEvent { Type = (uint)type };
         played.Params[0] = value;
         Raylib.PlayAutomationEvent(played);
     }

@@ -9,12 +9,6 @@ namespace TideLark.Tests.Engine;
 /// </summary>
 public sealed class QuickClickTests : WindowTest
 {
-    const uint ButtonUp = 5;
-    const uint ButtonDown = 6;
-    const uint TouchUp = 14;
-    const uint TouchDown = 15;
-    const uint SetGesture = 17;
-
     /// <summary>Polls one after another: what the button did since the one before, and what the poll must report as hidden.</summary>
     static readonly (string Events, HiddenClick Hidden)[] s_polls =
     [
@@ -59,8 +53,8 @@ public sealed class QuickClickTests : WindowTest
     /// <summary>What a button event leaves: the button's state, its touch state and a gesture of its own.</summary>
     static void Button(MouseButton button, bool isDown)
     {
-        QuickClicks.Play(isDown ? ButtonDown : ButtonUp, (int)button);
-        QuickClicks.Play(isDown ? TouchDown : TouchUp, (int)button);
-        QuickClicks.Play(SetGesture, (int)(isDown ? Gesture.Tap : Gesture.None));
+        QuickClicks.Play(isDown ? InputEvent.MouseButtonDown : InputEvent.MouseButtonUp, (int)button);
+        QuickClicks.Play(isDown ? InputEvent.TouchDown : InputEvent.TouchUp, (int)button);
+        QuickClicks.Play(InputEvent.Gesture, (int)(isDown ? Gesture.Tap : Gesture.None));
     }
 }

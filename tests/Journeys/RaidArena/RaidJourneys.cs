@@ -236,10 +236,8 @@ public sealed class RaidJourneys
     [InlineData(960, 720)]
     public void The_raid_party_keeps_its_cards_in_their_panel_and_its_notes_apart_at_both_shapes(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
-        game.OnServer(player => OpenRaid(player, hp: 30_000));
-        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        using var game = AtRaidTop(width, height, hp: 30_000);
+        ToDetail(game).Tap("Attack");
         game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Shot($"raid-party-{width}");
         var view = game.Find<RaidDeckEditView>().Object;
         var scale = view.GetInParent<Canvas>()!.ScaleFactor;
@@ -449,11 +447,9 @@ public sealed class RaidJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
         // A part that a full party cannot break, so that the damage is as long as a strong attack's.
-        game.OnServer(player => OpenRaid(player, hp: 900_000));
-        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        using var game = AtRaidTop(width, height, hp: 900_000);
+        ToDetail(game);
         // The damage drawn large and the damage written beside it agree on every frame of the count, and at its end.
         var result = AttackToResult(game).Find<RaidResultView>();
         var counts = new List<(int Drawn, int Written)>();
@@ -515,11 +511,9 @@ public sealed class RaidJourneys
         int height
     )
     {
-        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
-        game.OnServer(player => OpenRaid(player, hp: 30_000));
-        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        using var game = AtRaidTop(width, height, hp: 30_000);
         var raid = game.Find<RaidPhotoItem>().Param!;
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        ToDetail(game);
 
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardGradePopup).Wait(1);
         var labels = EachPart(
@@ -581,7 +575,7 @@ public sealed class RaidJourneys
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot("raid-reward-kinds").Back();
-        game.WaitFor(ViewId.RaidTop).Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+        ToDetail(game.WaitFor(ViewId.RaidTop));
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardGradePopup).Wait(1).Shot("raid-reward-grades");
         Assert.True(game.Shows("Grade S+"));
         game.Back().WaitFor(ViewId.RaidDetail).Tap("All Hunters").WaitFor(ViewId.RaidMemberPopup).Wait(1);
@@ -641,7 +635,7 @@ public sealed class RaidJourneys
         Assert.DoesNotContain(game.Find<RaidTopView>().HistoryList, raid => raid.HaveReward);
         Assert.False(game.Find<RaidTopView>().IsRewardBadgeShown);
 
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        ToDetail(game).Tap("Attack");
         game.WaitFor(ViewId.RaidDeckEdit).Wait(1).Shot("raid-party-full").Tap("Battle");
         game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-ticket").Tap("Yes");
         game.WaitFor(ViewId.ContentsStaminaStatusPopup).Wait(1).Shot("raid-stamina-recovered").Tap("OK");
@@ -664,7 +658,7 @@ public sealed class RaidJourneys
         game.OnServer(player => OpenRaid(player, hp: 30_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
-        game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+        ToDetail(game).Tap("Attack");
         game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
         game.Server.Switches.ForcedStatus["/raid2/start"] = status;
 
@@ -726,16 +720,22 @@ public sealed class RaidJourneys
         Assert.Equal(2, game.Find<RaidTopView>().HistoryList.Count(raid => raid.HaveReward));
     }
 
-    /// <summary>Takes away the raid that waits for a new veteran, so that a journey sees only the raids it opens.</summary>
-    /// <summary>A veteran at the raids' top, in a window of the given shape, with one raid of their own found.</summary>
-    static Game AtRaidTop(int width, int height)
+    /// <summary>
+    /// A veteran at the raids' top, in a window of the given shape, with one raid of their own found, its parts at the
+    /// given hit points.
+    /// </summary>
+    static Game AtRaidTop(int width, int height, int hp = 2_000)
     {
         var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
-        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.OnServer(player => OpenRaid(player, hp));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         return game;
     }
 
+    /// <summary>From the raids' top, the first raid's detail, settled.</summary>
+    static Game ToDetail(Game game) => game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1);
+
+    /// <summary>Takes away the raid that waits for a new veteran, so that a journey sees only the raids it opens.</summary>
     internal static void WithoutRaids(Account player) =>
         player.Call.World<RaidBoard>().Raids.RemoveAll(raid => raid.FinderId == player.Id);
 
