@@ -278,8 +278,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         var corner = Kit.Button("COMMON_OK").Size(120, 80).At(Anchor.TopLeft, 40, -40);
         Show(corner);
         KindsInPopup(no, yes);
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
 
         tutorial.PointAt(yes, -30, 0.5f);
         Assert.DoesNotContain(ScreenLint.PointerOnOther, Pointers());
@@ -298,8 +297,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     {
         var button = Kit.Primary("COMMON_YES").Size(180, 48).At(0, -100);
         KindsInPopup(button);
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
 
         // The margin drawn deep into the frame, as the tutorials ask, would run the lights over "Yes".
         tutorial.PointAt(button, -35, 0.5f);
@@ -308,6 +306,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
         lights.Margin = -35;
         Assert.Contains("the tutorial's lights", Pointers(by: true));
         tutorial.Object.Destroy();
+    }
+
+    /// <summary>The tutorial's overlay, come to rest.</summary>
+    InteractiveTutorialUI Tutorial()
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        return tutorial;
     }
 
     /// <summary>What the lint finds of the tutorial's pointers, by kind or by what lies over the finding.</summary>
@@ -345,8 +351,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [InlineData(false)]
     public void A_tutorial_over_a_popup_leaves_its_window_lit_and_its_taps_to_the_hole(bool hole)
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var (title, button, outside) = (
             Words("Grand Arrival: 11 Draws", 400, 40, 0, 140),
             Kit.Primary("COMMON_OK").At(0, -120),
@@ -400,8 +405,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Fact]
     public void A_tutorial_that_takes_every_tap_with_nothing_else_shown_shades_the_screen()
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var button = Kit.Primary("COMMON_OK").At(0, -200);
         Show(button);
         tutorial.SetInputEnable(true);
@@ -428,8 +432,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         bool cut
     )
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         Show([Words("Party Power", 240, 40, -150, y), Kit.Tag("BATTLE_READY", Theme.Glass).At(150, y)]);
         tutorial.SetMask(new Rect(0, 0, 600, 200), InteractiveTutorialUI.Anchor.Center);
         Game.Step(3);
@@ -450,8 +453,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Fact]
     public void A_tutorial_message_may_hide_the_shaded_screen_but_not_cut_its_words_nor_lie_on_the_hole()
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         tutorial.SetTelop("COMMON_OK");
         Game.Step(3);
         var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!.Object;
@@ -496,8 +498,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [InlineData(true)]
     public void A_tutorial_message_keeps_a_gap_from_the_words_and_the_box_edges_it_stands_beside(bool box)
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         tutorial.SetMask(new Rect(0, -300, 400, 100), InteractiveTutorialUI.Anchor.Center);
         tutorial.SetTelop("COMMON_OK");
         Game.Step(3);
@@ -534,8 +535,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Fact]
     public void A_tutorial_points_at_a_control_clear_of_the_words_beside_it_and_the_lint_sees_a_pointer_that_does_not()
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var button = Kit.Primary("COMMON_OK").At(0, -200);
         Show(
             button,
@@ -585,8 +585,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         bool clear
     )
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var button = Kit.Primary("COMMON_OK").Size(160, 64).At(0, 0);
         // A ring of words round the button, this far off its edges, its corners too.
         var (x, y) = (80 + room + 60, 32 + room + 12);
@@ -626,8 +625,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Fact]
     public void A_tutorials_hand_that_comes_up_to_a_line_is_seen_and_keeps_its_room()
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var (button, words) = (Kit.Primary("COMMON_OK").At(0, -200), Words("to add or remove", 240, 32, 300, 200));
         Show(button, words);
         Game.Step(2);
@@ -658,8 +656,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [Fact]
     public void A_tutorials_message_squeezed_into_a_column_is_seen()
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         tutorial.SetMaskAll();
         tutorial.SetTelop("CARD_DETAIL_TUTORIAL24");
         Game.Wait(0.5f);
@@ -680,8 +677,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
     [InlineData(true)]
     public void A_tutorials_hand_moves_off_words_that_come_under_it_after_it_was_placed(bool slidesIn)
     {
-        var tutorial = InteractiveTutorialUI.Create();
-        Game.Until(() => tutorial.IsStable);
+        var tutorial = Tutorial();
         var (button, words) = (Kit.Primary("COMMON_OK").At(0, -200), Words("READY", 120, 32, 400, 200));
         Show(button, words);
         words.SetActive(slidesIn);
