@@ -4,6 +4,7 @@ namespace TideLark.RaidArena;
 public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
 {
     const int ImageDigitPlaces = 10;
+    const float FriendSignWidth = 96;
 
     [Wired]
     SceneObject m_RaidRankRoot = null!,
@@ -91,7 +92,9 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
             760,
             64,
             80,
-            Kit.Tag("RAID_MEMBER_FRIEND", Theme.Club).Hidden().As(out row.m_friendSign),
+            // The mark keeps its room when hidden, so that a friend's figures stand in the other rows' columns.
+            Kit.Group(Kit.Tag("RAID_MEMBER_FRIEND", Theme.Club).Hidden().At(Anchor.Center).As(out row.m_friendSign))
+                .Size(FriendSignWidth, 48),
             Kit.Note(out row.m_textGuild).OneLine().Hidden(),
             Kit.Button("RAID_MEMBER_VISIT", row.OnPushVisit).Small().Size(120, 48).As(out row.m_visitButton)
         );
