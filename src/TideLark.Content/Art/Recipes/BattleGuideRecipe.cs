@@ -44,50 +44,15 @@ sealed class BattleGuideRecipe : IRecipe
                 samples[column](pen);
                 pen.Write(lines[0], 0, 136, 28, Brass);
                 var y = 176f;
-                foreach (var line in lines[1..].SelectMany(sentence => Wrapped(sentence)))
+                foreach (
+                    var line in lines[1..]
+                        .SelectMany(sentence => LineBreaks.Even(sentence, BodyWidth, BodySize, FontWeight.Medium))
+                )
                 {
                     pen.Write(line, 0, y, BodySize, Foam, maxWidth: BodyWidth, weight: FontWeight.Medium);
                     y += LineHeight;
                 }
             });
-    }
-
-    /// <summary>
-    /// A sentence broken between words into as few lines as a column holds at the words' size, as even as they go, so
-    /// that no word is left alone on a line.
-    /// </summary>
-    static IReadOnlyList<string> Wrapped(string sentence)
-    {
-        var lines = Wrapped(sentence, BodyWidth);
-        for (var width = BodyWidth - EvenStep; width > 0; width -= EvenStep)
-        {
-            var narrower = Wrapped(sentence, width);
-            if (narrower.Count > lines.Count)
-                break;
-            lines = narrower;
-        }
-        return lines;
-    }
-
-    /// <summary>How much narrower each try at evening a sentence's lines is.</summary>
-    const float EvenStep = 4;
-
-    static List<string> Wrapped(string sentence, float width)
-    {
-        List<string> lines = [];
-        var line = "";
-        foreach (var word in sentence.Split(' '))
-        {
-            var longer = line.Length == 0 ? word : $"{line} {word}";
-            if (line.Length > 0 && LineOutline.Width(longer, FontWeight.Medium) * BodySize > width)
-            {
-                lines.Add(line);
-                longer = word;
-            }
-            line = longer;
-        }
-        lines.Add(line);
-        return lines;
     }
 
     static void ReadyFrame(Pen pen)

@@ -1,0 +1,63 @@
+using TideLark.Content;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>A film's narration reads at one size, whole, however long its line.</summary>
+public sealed class CaptionTests
+{
+    const string Short = "Above the quay stands the Hotel TideLark.";
+
+    /// <summary>
+    /// A line too long for the caption's width goes on in a second line at the size of a short one, as the opening
+    /// film's "They hunt." line once did not: it was set a third smaller on one line though its band held two. What two
+    /// lines cannot hold is set smaller, never cut at the picture's edges.
+    /// </summary>
+    [Theory]
+    [InlineData(Short, 1, true)]
+    [InlineData("The guests of the hotel pay for their rooms in an unusual way. They hunt.", 2, true)]
+    [InlineData(
+        "The guests of the hotel pay for their rooms in an unusual way. They hunt. Every night, whatever the weather, "
+            + "whatever the tide brings ashore, and whoever is on the desk.",
+        2,
+        false
+    )]
+    public void A_long_line_wraps_at_the_same_size_before_it_shrinks(string line, int lines, bool fullSize)
+    {
+        var reference = Inked(Stills.Caption(Short)).Rows[0];
+        var (rows, rim) = Inked(Stills.Caption(line));
+        Assert.Equal(lines, rows.Count);
+        Assert.False(rim, "ink on the caption's edge");
+        foreach (var row in rows)
+            Assert.True(
+                row >= reference * 0.9f == fullSize,
+                $"a line {row} rows tall beside {reference} for a short caption"
+            );
+    }
+
+    /// <summary>How tall each run of rows with ink is, and whether any ink lies on the picture's outermost pixels.</summary>
+    static (List<int> Rows, bool Rim) Inked(Texture caption)
+    {
+        const int Inky = 64;
+        List<int> runs = [];
+        var (run, rim) = (0, false);
+        for (var y = 0; y < caption.Height; y++)
+        {
+            var inked = false;
+            for (var x = 0; x < caption.Width; x++)
+            {
+                if (caption.GetPixel(x, y).A * 255 < Inky)
+                    continue;
+                inked = true;
+                rim |= x == 0 || y == 0 || x == caption.Width - 1 || y == caption.Height - 1;
+            }
+            if (inked)
+                run++;
+            if ((!inked || y == caption.Height - 1) && run > 0)
+            {
+                runs.Add(run);
+                run = 0;
+            }
+        }
+        return (runs, rim);
+    }
+}
