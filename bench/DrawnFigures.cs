@@ -19,6 +19,7 @@ static class DrawnFigures
     const double MostIdleCores = 1;
     const int Rounds = 10;
     const int BattleDrawnFrames = 10;
+    const int LargestTextures = 6;
     const long MostResidentBytes = 500L << 20;
     const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
@@ -372,7 +373,7 @@ static class DrawnFigures
             // Stamina comes back with time, on client and server alike.
             game.SkipTime(StaminaRecovery).GoHome().Settle();
             NoteResident($"round {round} at home");
-            PrintRound(round, "home");
+            PrintRound(game, round, "home");
             var census = Census(game);
             if (round == 1)
                 first = census;
@@ -395,7 +396,7 @@ static class DrawnFigures
                 if (FrameClock.Frame % FrameClock.TargetRate == 0)
                     NoteResident($"round {round} in the battle, {FrameClock.Frame - started} frames in");
             });
-            PrintRound(round, "battle");
+            PrintRound(game, round, "battle");
             game.DrawsEachFrame = true;
             game.Settle();
             NoteResident($"round {round} after the battle");
@@ -422,16 +423,20 @@ static class DrawnFigures
                 (most, managedThen, mostPoint) = (
                     process.WorkingSet64,
                     GC.GetTotalMemory(forceFullCollection: false),
-                    $"{where}, {Point()}"
+                    $"{where}, {Point(game)}"
                 );
         }
     }
 
     /// <summary>Prints one point of the resident curve.</summary>
-    static void PrintRound(int round, string where) => Console.WriteLine($"round {round} {where}: {Point()}");
+    static void PrintRound(Game game, int round, string where) =>
+        Console.WriteLine($"round {round} {where}: {Point(game)}");
 
-    /// <summary>One point of the resident curve: the whole set, the managed heap, the C heap and the set by kind of mapping.</summary>
-    static string Point()
+    /// <summary>
+    /// One point of the resident curve: the whole set, the managed heap, the C heap, the device's textures and the set by
+    /// kind of mapping.
+    /// </summary>
+    static string Point(Game game)
     {
         using var process = Process.GetCurrentProcess();
         var managed = GC.GetGCMemoryInfo();
@@ -442,8 +447,12 @@ static class DrawnFigures
             foreach (var line in File.ReadLines("/proc/self/smaps"))
             {
                 var fields = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                // Anonymous mappings that may run are code compiled in the process, such as the driver's shaders.
                 if (fields.Length >= 5 && fields[0].Contains('-'))
-                    kind = fields.Length > 5 ? Path.GetFileName(fields[5]) : "anonymous";
+                    kind =
+                        fields.Length > 5 ? Path.GetFileName(fields[5])
+                        : fields[1].Contains('x') ? "anonymous code"
+                        : "anonymous";
                 else if (fields is ["Rss:", var kilobytes, ..])
                     kinds[kind] =
                         kinds.GetValueOrDefault(kind)
@@ -456,7 +465,7 @@ static class DrawnFigures
             .Select(pair => $"{pair.Key} {pair.Value >> 10}");
         return $"{process.WorkingSet64 >> 20} MB resident, managed {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB"
             + $" ({managed.HeapSizeBytes >> 20} after the last collection, {managed.TotalCommittedBytes >> 20} committed);"
-            + $" {CHeap.Describe()}; {string.Join(", ", largest)}";
+            + $" {CHeap.Describe()}; {game.Window!.DescribeTextures(LargestTextures)}; {string.Join(", ", largest)}";
     }
 
     /// <summary>

@@ -12,6 +12,14 @@ abstract class GlCache<TSource, TCopy> : IDisposable
 
     public int Count => m_all.Count;
 
+    /// <summary>The copies whose originals live on, with their originals.</summary>
+    protected IEnumerable<(TSource Source, TCopy Copy)> Held()
+    {
+        foreach (var (source, copy) in m_all)
+            if (source.TryGetTarget(out var held))
+                yield return (held, copy);
+    }
+
     /// <summary>Frees the copies of what was released, collected or is idle, and tells how many went.</summary>
     public int Sweep() => Sweep(idleOnly: false);
 

@@ -49,6 +49,9 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public int ResourceCount => m_textures.Count + m_meshes.Count;
 
+    /// <inheritdoc cref="GlTextures.Describe"/>
+    public string DescribeTextures(int largest) => m_textures.Describe(largest);
+
     public void SetTarget(RenderTarget target, Rect viewport)
     {
         m_target = target;

@@ -120,6 +120,35 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     protected override bool IsReleased(Texture texture) => texture.IsReleased;
 
+    /// <summary>
+    /// The bytes that the device holds for the textures, their smaller levels and targets' depth counted, and the
+    /// largest of them by name, for a report of where memory goes.
+    /// </summary>
+    public string Describe(int largest)
+    {
+        var held = Held()
+            .Select(pair =>
+            {
+                var (texture, copy) = pair;
+                var pixels = (long)texture.Width * texture.Height;
+                var bytes = pixels * (FormatOf(texture) == Format ? Texture.BytesPerPixel : texture.PixelBytes);
+                if (copy.Sampling?.Shrinks is true)
+                    bytes += bytes / 3;
+                if (copy.HasDepth)
+                    bytes += pixels * Texture.BytesPerPixel;
+                var name =
+                    texture.Name is { Length: > 0 } named ? named
+                    : texture is RenderTarget ? "target"
+                    : "unnamed";
+                return (Bytes: bytes, What: $"{name} {texture.Width}x{texture.Height}");
+            })
+            .OrderByDescending(texture => texture.Bytes)
+            .ToList();
+        var total = held.Sum(texture => texture.Bytes);
+        var top = held.Take(largest).Select(texture => $"{texture.What} {texture.Bytes >> 20}");
+        return $"device textures {total >> 20} MB in {held.Count} ({string.Join(", ", top)})";
+    }
+
     /// <remarks>
     /// A picture that the last level showed and this one has not, such as a screen's art held by a cache, leaves the
     /// device once the new level has been shown a while, and a large one as soon as the level brings its first picture;

@@ -55,6 +55,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many textures and meshes the graphics device holds.</summary>
     public int ResourceCount => m_device.ResourceCount;
 
+    /// <summary>What the textures on the graphics device hold, in all and the largest of them, for a report of memory.</summary>
+    public string DescribeTextures(int largest) => m_device.DescribeTextures(largest);
+
     static Vector2 PixelSize => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
 
     /// <summary>The part of the window inside the letterbox, in fractions of it.</summary>

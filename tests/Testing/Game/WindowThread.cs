@@ -34,6 +34,9 @@ public sealed class WindowThread : IDisposable
     /// <inheritdoc cref="GameWindow.ResourceCount"/>
     public int ResourceCount => Invoke(() => Window.ResourceCount);
 
+    /// <inheritdoc cref="GameWindow.DescribeTextures"/>
+    public string DescribeTextures(int largest) => Invoke(() => Window.DescribeTextures(largest));
+
     /// <inheritdoc cref="GameWindow.Attach"/>
     public void Attach() => Invoke(() => Window.Attach());
 
