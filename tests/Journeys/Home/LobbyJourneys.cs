@@ -15,6 +15,19 @@ public sealed class LobbyJourneys
 
     static ViewId ShopView => (ViewId)TransitionConfig.GetSceneData(SceneId.Shop).ViewId;
 
+    /// <remarks>A home held on goes only once the next home comes: until then its lobby's pictures stay on the device.</remarks>
+    [Fact]
+    public void A_home_left_for_another_screen_is_let_go_of_with_its_lobby()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Settle();
+        var watched = new Watched()
+            .Add("the home", () => game.Find<SceneHome>())
+            .Add("the home's view", () => game.Find<HomeView>());
+        game.GoTo(SceneId.Option);
+        Assert.Empty(watched.Alive(game));
+    }
+
     [Fact]
     public void A_drag_pans_within_the_limits_and_opens_nothing_while_a_tap_on_furniture_does()
     {

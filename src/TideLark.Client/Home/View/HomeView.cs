@@ -160,7 +160,7 @@ public sealed partial class HomeView : LaunchingView
             CommonFrameUI.IsInstance
             && CommonFrameUI.Instance.CallbackClickUniversalNavi == (Action<bool>)HideTalkUnderMenu
         )
-            CommonFrameUI.Instance.CallbackClickUniversalNavi = HideTalkUnderMenu;
+            CommonFrameUI.Instance.CallbackClickUniversalNavi = null;
         TermInputFilter();
         m_profile.OrNull()?.Destroy();
         TermTutorial();
