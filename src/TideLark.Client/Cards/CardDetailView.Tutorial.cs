@@ -196,20 +196,21 @@ partial class CardDetailView
         yield return Wait.Until(() => !m_launcher.IsFocus);
         yield return Wait.Seconds(1);
 
+        // The words on the result come with its way on: the result's Close, drawn ready over the shade, is lit and
+        // pointed at, and its first tap closes it rather than only passing the words.
         ui.SetMaskVisibility(true);
         ui.SetMaskAll();
-        ui.SetTelopPos(new(0, -260));
-        yield return Wait.For(Message(ui, 24));
-        ui.DisableTelop();
-
         var resultClosed = false;
         m_launcher.InForcusCallback = () => resultClosed = true;
         Open(ui, 0, -250, 220, 96);
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);
+        ui.SetTelopPos(new(0, -260));
+        ui.SetTelop(TelopKey(24));
         yield return Wait.Until(() => resultClosed);
         m_launcher.InForcusCallback = null;
+        ui.DisableTelop();
         ui.SetInputEnable(true);
         ui.InvisibileAll();
         yield return Wait.Seconds(1);

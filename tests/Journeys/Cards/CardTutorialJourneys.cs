@@ -49,6 +49,13 @@ public sealed class CardTutorialJourneys
                     // Between holes the popups that follow a level-up are closed as a player would.
                     if (game.CanTap("OK"))
                         game.Tap("OK").Wait(1);
+                    else if (ShownClose(game) is { } close)
+                    {
+                        // A Close that the player sees drawn ready over the shade, under the words, closes its popup
+                        // at the first tap; the words do not take it for a tap anywhere.
+                        game.TapAt(UIGeometry.ScreenRect(close).Center).Wait(1.5f);
+                        Assert.False(close.ActiveInHierarchy, "The first tap on Close did not close its popup.");
+                    }
                     else
                         game.TapOn().Wait(0.5f);
                     return false;
@@ -104,6 +111,10 @@ public sealed class CardTutorialJourneys
         );
         Assert.Equal(0, live);
     }
+
+    /// <summary>A popup's Close that a player sees drawn, uncovered and not greyed, whatever takes the pointer above it.</summary>
+    static SceneObject? ShownClose(Game game) =>
+        game.Named("Close").FirstOrDefault(close => close.ActiveInHierarchy && TapChecks.LooksShown(close));
 
     /// <summary>How opaque the strongest picture drawn over the middle of the glow with sparks is, infinity with none shown.</summary>
     static float CoverOverGlow()
