@@ -84,6 +84,23 @@ public sealed class RaidCaseTests : MasterServiceTest
         bool expected
     ) => Assert.Equal(expected, new RaidCaseParam(Raid(parts, lastAttack, received, timeOver)).HaveReward);
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("someone else", false)]
+    public void A_raids_photo_shows_the_help_tag_whole_on_ones_own_raid_and_none_on_anothers(string finder, bool shown)
+    {
+        var data = Raid([(100, 0), (60, 0), (100, 0)], lastAttack: 0);
+        data.raid_info.find_user_id = finder;
+        var photo = Templates.Instantiate<RaidPhotoItem>();
+
+        photo.UpdateParam(new RaidCaseParam(data));
+
+        var word = photo
+            .Object.GetAllInChildren<CommonTextUI>(true)
+            .Single(text => text.LabelId.StartsWith("RAID_INFO_HELP", StringComparison.Ordinal));
+        Assert.Equal((shown, shown), (word.Object.Parent!.ActiveInHierarchy, word.Object.ActiveInHierarchy));
+    }
+
     [Fact]
     public void Parts_show_no_negative_hp_while_the_total_keeps_it_and_attacks_change_them_locally()
     {

@@ -22,7 +22,8 @@ public sealed class RaidPhotoItem : Component
 
     [Wired]
     SceneObject m_textLevel = null!,
-        m_indicator = null!;
+        m_indicator = null!,
+        m_helpTag = null!;
 
     [Wired]
     SceneObject[] m_partsNode = [];
@@ -50,7 +51,8 @@ public sealed class RaidPhotoItem : Component
             m_partsView[part].SetParam(raid, part);
         RaidResource.Instance.OrNull()?.Attach(raid.RaidId, RaidResource.ResourceID.RaidBossIconPhoto, m_photoImage);
         m_textLevel.SetActive(!raid.IsRare);
-        m_textHelp.Object.SetActive(raid.IsOwnRaid);
+        // The whole tag goes with its word: hiding the word alone left an empty pill on another's raid.
+        m_helpTag.SetActive(raid.IsOwnRaid);
         m_textHelp.LabelId = raid.IsOwnRaid && raid.IsJoined ? "RAID_INFO_HELP_CALLED" : "RAID_INFO_HELP";
         m_updateTime = 0;
     }
@@ -100,7 +102,9 @@ public sealed class RaidPhotoItem : Component
                     .At(Anchor.TopLeft, 20, -14),
                 // The boss's crown stands at the top middle of its picture: the badge sits low by the tentacles, and
                 // the tape holds the photo by its corner.
-                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral).At(Anchor.TopRight, -16, -136),
+                Kit.Tag(out item.m_textHelp, "RAID_INFO_HELP", Theme.Coral)
+                    .At(Anchor.TopRight, -16, -136)
+                    .As(out item.m_helpTag),
                 Kit.Image(Skins.Box).Tint(Theme.Brass).Size(90, 22).Alpha(0.7f).At(Anchor.TopRight, 14, -6).Turned(-40),
                 Kit.Row(Theme.SmallGap, Kit.Repeat(RaidCaseParam.PARTS_MAX, i => nodes[i] = Kit.Group().Size(76, 86)))
                     .At(Anchor.Top, 0, -176),
