@@ -717,6 +717,28 @@ public sealed class DrawJourneys
         game.Restart().GoTo(SceneId.Gacha).Tap("Tab 3").Wait(0.5f).Tap("Single draw").Tap("Yes").Tap("Skip");
         ReachResults(game);
         game.Shot("gacha-medal-result").Tap("Prize").WaitFor(ViewId.GachaMedalDetailPopup).Wait(2).Shot("gacha-medal");
+        // Each effect is marked as one of the medal's main ones or as the extra one it drew, so that two of one name
+        // read apart, and the window ends a padding under them, with no empty band.
+        var effects = UserMedalDataService.Instance.CalcMedalDetailBuffParam(
+            game.Find<GachaResultMedalUI>().UserMedalData!
+        );
+        var popup = game.Find<GachaMedalDetailPopup>().Object;
+        var marks = popup
+            .SelfAndDescendants()
+            .Where(item => item.ActiveInHierarchy && item.Name is "Main" or "Extra")
+            .ToList();
+        Assert.Equal(
+            effects.Select(effect =>
+                effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1 ? "Extra" : "Main"
+            ),
+            marks.Select(mark => mark.Name)
+        );
+        Assert.Contains(marks, mark => mark.Name == "Extra");
+        var (well, frame) = (
+            UIGeometry.ScreenRect(marks[0].Parent!.Parent!),
+            UIGeometry.ScreenRect(popup.FindDescendant(PopupWindow.FrameName)!)
+        );
+        Assert.True(well.Y - frame.Y <= 48, $"{well.Y - frame.Y} px between the effects and the window's foot");
         game.Back().AssertMatchesServer();
     }
 

@@ -29,7 +29,7 @@ public sealed class GachaMedalDetailPopup : TLBasePopup
     [ViewTemplate(ViewId.GachaMedalDetailPopup)]
     static void Build(SceneObject root, GachaMedalDetailPopup popup)
     {
-        popup.Window(720, 560).Titled(out var name, "", Templates.Draft(out popup.m_medalUI));
+        popup.Window(720).Titled(out var name, "", Templates.Draft(out popup.m_medalUI));
         popup.m_medalUI.m_medalName = name;
     }
 

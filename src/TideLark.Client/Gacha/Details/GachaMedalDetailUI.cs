@@ -6,6 +6,9 @@ namespace TideLark.Gacha;
 public sealed class GachaMedalDetailUI : Component
 {
     const int BuffRows = 4;
+
+    /// <summary>The width of the marks that tell a main effect from the extra one, so that the rows' names align.</summary>
+    const float KindWidth = 96;
     const int Octagon = 1;
     const int Hexagon = 2;
     const string HexaHighlight = "GachaResultMedal/HexaHighlight";
@@ -24,6 +27,13 @@ public sealed class GachaMedalDetailUI : Component
 
     [Wired]
     CommonTextUI[] m_MedalBuffValues = null!;
+
+    /// <summary>For each buff row, the marks of a main effect and of the extra one, of which a row shows one.</summary>
+    [Wired]
+    SceneObject[] m_buffMainMarks = null!;
+
+    [Wired]
+    SceneObject[] m_buffExtraMarks = null!;
 
     [Wired]
     Image m_imgRarity = null!;
@@ -64,6 +74,9 @@ public sealed class GachaMedalDetailUI : Component
             m_MedalBuffTxt[row].Object.Parent!.SetActive(buff is not null);
             if (buff is null)
                 continue;
+            var isMain = buff.effect_index != UserMedalDataEntity.EffectIndex.RANDOM_1;
+            m_buffMainMarks[row].SetActive(isMain);
+            m_buffExtraMarks[row].SetActive(!isMain);
             m_MedalBuffTxt[row].Text = MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(buff.effect_id);
             m_MedalBuffValues[row].Text = string.Format(
                 CultureInfo.InvariantCulture,
@@ -183,7 +196,14 @@ public sealed class GachaMedalDetailUI : Component
                 Kit.Caption(out ui.m_MedalDescription),
                 Kit.Well(
                     Kit.Repeat(BuffRows, _ =>
-                        Kit.Row(Kit.Caption().Named("Buff"), Kit.Spacer(), Kit.Text().Named("Value")).Hidden()
+                        Kit.Row(
+                                Kit.Tag("GACHA_DETAIL_MEDAL_MAIN", Theme.Brass).Named("Main").Width(KindWidth),
+                                Kit.Tag("GACHA_DETAIL_MEDAL_EXTRA", Theme.Glass).Named("Extra").Width(KindWidth),
+                                Kit.Caption().Named("Buff"),
+                                Kit.Spacer(),
+                                Kit.Text().Named("Value")
+                            )
+                            .Hidden()
                     )
                 )
             )
@@ -192,5 +212,7 @@ public sealed class GachaMedalDetailUI : Component
                 var rows = root.SelfAndDescendants().Where(item => item.Name == "Buff").ToList();
                 ui.m_MedalBuffTxt = [.. rows.Select(row => row.Get<CommonTextUI>()!)];
                 ui.m_MedalBuffValues = [.. rows.Select(row => row.Parent!.Find("Value")!.Get<CommonTextUI>()!)];
+                ui.m_buffMainMarks = [.. rows.Select(row => row.Parent!.Find("Main")!)];
+                ui.m_buffExtraMarks = [.. rows.Select(row => row.Parent!.Find("Extra")!)];
             });
 }
