@@ -115,6 +115,44 @@ public sealed class MedalJourneys
         Assert.Equal(2, game.Texts.Count(text => text == "No effects of its own"));
     }
 
+    /// <summary>
+    /// A medal's extra effect, the one it drew, reads apart from the main ones of its kind in the list, even where it
+    /// raises the same figure as one of them, as "Attack + 60" beside "Attack + 16" once read alike.
+    /// </summary>
+    [Fact]
+    public void The_list_names_each_medals_extra_effect_apart_from_its_main_ones()
+    {
+        using var game = Start(MedalShapeType.Octo, MedalRarity.Gold, 2)
+            .GoTo(SceneId.MedalDetail)
+            .Tap("List")
+            .Settle()
+            .Shot("medal-list-effects");
+        var cells = game
+            .World.FindComponents<MedalScrollableUI>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            var effects = Owned.getDataMedalDetail_ByUMedalSeqNo(cell.UMedalSeqNo)!.Buffs;
+            var names = effects
+                .Select(effect => MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(effect.effect_id))
+                .ToHashSet();
+            var shown = cell
+                .Object.GetAllInChildren<CommonTextUI>()
+                .Where(label => names.Contains(label.Text))
+                .OrderByDescending(label => UIGeometry.ScreenRect(label.Object).Y)
+                .Select(label => label.Color);
+            Assert.Equal(
+                effects.Select(effect =>
+                    effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1 ? Theme.Glass : Theme.Mist
+                ),
+                shown
+            );
+            Assert.Contains(effects, effect => effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1);
+        }
+    }
+
     [Fact]
     public void A_grown_base_charges_its_own_price_once_for_each_material()
     {

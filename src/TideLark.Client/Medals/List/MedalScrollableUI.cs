@@ -138,6 +138,7 @@ public sealed class MedalScrollableUI : IScrollableUI
         {
             var buff = medalDetail.Buffs.ElementAtOrDefault(row);
             m_paramLabelText[row].Text = buff is null ? "" : EffectName(buff);
+            MedalKit.MarkEffectKind(m_paramLabelText[row], buff);
             m_paramValueText[row].Text = buff is null ? "" : EffectTexts(buff, buff.add_value_for_medal).Value;
         }
         MedalKit.SayWhenNoEffects(m_paramLabelText, m_paramValueText);

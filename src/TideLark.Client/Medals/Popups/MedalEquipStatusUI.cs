@@ -41,7 +41,8 @@ public sealed class MedalEquipStatusUI : Component
                 buff.effect_type,
                 buff.add_value_for_medal
             );
-            setParamText(row, paramTitleText.Length, EffectName(buff), buff.GetForDisplayAddValueMedal, format);
+            if (setParamText(row, paramTitleText.Length, EffectName(buff), buff.GetForDisplayAddValueMedal, format))
+                MedalKit.MarkEffectKind(paramTitleText[row], buff);
         }
         MedalKit.SayWhenNoEffects(paramTitleText, paramValueText);
     }

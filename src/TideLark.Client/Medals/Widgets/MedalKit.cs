@@ -21,6 +21,13 @@ static class MedalKit
     }
 
     /// <summary>
+    /// Colours an effect's name: the extra effect that the medal drew in sea-glass, as the drawn medal's popup marks it,
+    /// and a main one of its kind as a caption, so that two effects that raise the same figure read apart.
+    /// </summary>
+    public static void MarkEffectKind(CommonTextUI name, UserBuffEntity? buff) =>
+        name.Color = buff?.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1 ? Theme.Glass : Theme.Mist;
+
+    /// <summary>
     /// Says so in the first row when a medal has no effects, as a blank medal made to be fed to others: its rows would
     /// otherwise stand empty, as if its lines had failed to load.
     /// </summary>
