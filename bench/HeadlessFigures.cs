@@ -101,7 +101,7 @@ static class HeadlessFigures
             System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true)
         );
-        var clock = Stopwatch.StartNew();
+        var (clock, processor) = (Stopwatch.StartNew(), new ProcessorTime());
         Battles.PlayOut(game, () =>
         {
             // A real host never waits for the local server, and while the battle runs nor does this one, between
@@ -111,6 +111,7 @@ static class HeadlessFigures
             frames++;
         });
         var wall = clock.Elapsed.TotalSeconds;
+        var cost = processor.Describe();
         compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
         compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
         game.Clock.WaitsForJobs = true;
@@ -119,7 +120,7 @@ static class HeadlessFigures
         return new(
             "a whole battle, headless (speed 1, auto)",
             $"{TimesRealTime:F0} times real time",
-            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s; {compiled} methods compiled on the game's thread, in {compiling.TotalMilliseconds:F0} ms)",
+            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s; {compiled} methods compiled on the game's thread, in {compiling.TotalMilliseconds:F0} ms; {cost})",
             ratio >= TimesRealTime
         );
     }

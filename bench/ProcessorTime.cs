@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace TideLark.Bench;
+
+/// <summary>
+/// The processor time that a stretch of play took: on the calling thread, in the whole process, and compiling code on
+/// any thread. On a busy machine the wall time of a stretch mostly tells how much of a core it was given; these tell
+/// what it cost, and how much of that the runtime's compiling took beside the game's own thread.
+/// </summary>
+sealed class ProcessorTime
+{
+    const int ThreadClock = 3;
+
+    readonly TimeSpan m_thread = ThisThread();
+    readonly TimeSpan m_process = Process.GetCurrentProcess().TotalProcessorTime;
+    readonly long m_compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false);
+    readonly TimeSpan m_compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: false);
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct Clock
+    {
+        public long Seconds,
+            Nanoseconds;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    static extern int ClockGetTime(int clock, out Clock time);
+
+    /// <summary>"the game's thread T ms, the process P ms, compiling M methods in C ms", from the start to now.</summary>
+    public string Describe()
+    {
+        var process = (Process.GetCurrentProcess().TotalProcessorTime - m_process).TotalMilliseconds;
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: false) - m_compiled;
+        var compiling = (
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: false) - m_compiling
+        ).TotalMilliseconds;
+        var thread = ThisThread() - m_thread;
+        var own = thread == TimeSpan.Zero ? "" : $"the game's thread {thread.TotalMilliseconds:F0} ms, ";
+        return $"processor time: {own}the process {process:F0} ms, compiling {compiled} methods on all threads in {compiling:F0} ms";
+    }
+
+    /// <summary>The processor time that the calling thread has used; zero where the system cannot say.</summary>
+    static TimeSpan ThisThread()
+    {
+        if (!OperatingSystem.IsLinux())
+            return TimeSpan.Zero;
+        try
+        {
+            return ClockGetTime(ThreadClock, out var time) == 0
+                ? TimeSpan.FromTicks(time.Seconds * TimeSpan.TicksPerSecond + time.Nanoseconds / 100)
+                : TimeSpan.Zero;
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return TimeSpan.Zero;
+        }
+    }
+}
