@@ -3,9 +3,10 @@ using System.Runtime.InteropServices;
 namespace TideLark.Bench;
 
 /// <summary>
-/// The processor time that a stretch of play took: on the calling thread, in the whole process, and compiling code on
-/// any thread. On a busy machine the wall time of a stretch mostly tells how much of a core it was given; these tell
-/// what it cost, and how much of that the runtime's compiling took beside the game's own thread.
+/// The processor time that a stretch of play took, on the calling thread and in the whole process, and the code that
+/// the runtime compiled meanwhile on any thread. On a busy machine the wall time of a stretch mostly tells how much of a
+/// core it was given; these tell what it cost, and how much the runtime compiled beside the game's own thread. The
+/// compiling is timed by the clock, so that on a busy machine it counts the waits for a core too.
 /// </summary>
 sealed class ProcessorTime
 {
@@ -26,7 +27,7 @@ sealed class ProcessorTime
     [DllImport("libc", EntryPoint = "clock_gettime")]
     static extern int ClockGetTime(int clock, out Clock time);
 
-    /// <summary>"the game's thread T ms, the process P ms, compiling M methods in C ms", from the start to now.</summary>
+    /// <summary>"the game's thread T ms, the process P ms; M methods compiled on all threads, in C ms", since the start.</summary>
     public string Describe()
     {
         var process = (Process.GetCurrentProcess().TotalProcessorTime - m_process).TotalMilliseconds;
@@ -36,7 +37,7 @@ sealed class ProcessorTime
         ).TotalMilliseconds;
         var thread = ThisThread() - m_thread;
         var own = thread == TimeSpan.Zero ? "" : $"the game's thread {thread.TotalMilliseconds:F0} ms, ";
-        return $"processor time: {own}the process {process:F0} ms, compiling {compiled} methods on all threads in {compiling:F0} ms";
+        return $"processor time: {own}the process {process:F0} ms; {compiled} methods compiled on all threads, in {compiling:F0} ms";
     }
 
     /// <summary>The processor time that the calling thread has used; zero where the system cannot say.</summary>
