@@ -69,7 +69,8 @@ public sealed class MedalJourneys
         using var game = ChooseBaseAndMaterialsToLevel3(out var tab);
         var (seqNo, level, left) = (tab.SelectedBaseUMedalSeqNo, tab.NextLv, Gold - tab.MustGold);
 
-        game.Shot("medal-buildup").Tap("Feed Medals");
+        // The picture waits out the sparks of the last tap, which play at the finger for a third of a second.
+        game.Wait(0.5f).Shot("medal-buildup").Tap("Feed Medals");
         var animation = game.Find<MedalBuildupAnimationObserver>();
         game.Wait(0.9f).Shot("medal-buildup-animation");
         // The panel's gauge reads what the show has reached, never the end before it.

@@ -48,6 +48,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a ribbon laid on another ribbon and its words", ScreenLint.PlateOnText },
             { "two texts on one spot with a glow between them", ScreenLint.TextOnText },
             { "a plate behind its words, a panel round its rows, a glow round a text and a popup over its dim", null },
+            { "a sparkle blinking on a text", ScreenLint.EffectOnText },
+            { "glints turning round a medal that sweep over the words beside it", ScreenLint.EffectOnText },
+            {
+                "a shine that sweeps once over a label, a sparkle blinking beside a text and a light swelling on one",
+                null
+            },
             { "a figure without separators", ScreenLint.BareFigure },
             { "a list with no rows and no word", ScreenLint.EmptyList },
             { "a page of a grid with every cell hidden and no word", ScreenLint.EmptyList },
@@ -128,6 +134,28 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Words("Party Power", 300, 40, 0, 0),
                     Kit.Box(Theme.Ink).Size(100, 100).At(60, 0),
                 ],
+                "a sparkle blinking on a text" =>
+                [
+                    Words("Defence", 200, 40, 0, 0),
+                    Kit.Icon(Glyph.Sparkle, 22).At(-20, 0).Blinking(),
+                ],
+                "glints turning round a medal that sweep over the words beside it" =>
+                [
+                    Words("Defence", 200, 40, 90, 0),
+                    Kit.Group(Kit.Icon(Glyph.Sparkle, 16).At(0, 70)).Size(96).Spinning(),
+                ],
+                "a shine that sweeps once over a label, a sparkle blinking beside a text and a light swelling on one" =>
+
+                    [
+                        Words("Defence", 200, 40, 0, 0),
+                        Kit.Icon(Glyph.Sparkle, 22)
+                            .At(-200, 0)
+                            .With<PositionTween>(shine =>
+                                (shine.From, shine.To, shine.Duration) = (new(-200, 0, 0), new(200, 0, 0), 30)
+                            ),
+                        Kit.Icon(Glyph.Sparkle, 22).At(0, 60).Blinking(),
+                        Kit.Light(Theme.Glass, 120).Pulsing(),
+                    ],
                 "a figure without separators" => [Words("Jewel x1000", 300, 40, 0, 0)],
                 "a list with no rows and no word" =>
                 [

@@ -157,6 +157,7 @@ public static partial class ScreenLint
             );
         findings.AddRange(TextsTouching(view, drawn));
         findings.AddRange(CopiesOfWords(view));
+        findings.AddRange(EffectsOnTexts(view, drawn));
         findings.AddRange(Pointers(view, [.. texts], drawn));
         findings.AddRange(TextsOnGaugeEdges(view, drawn));
         findings.AddRange(CutByShades(view, drawn));
