@@ -742,6 +742,29 @@ public sealed class DrawJourneys
         game.Back().AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The market draws blank medals too, made only to be fed to others: the popup says so on its material plate, and
+    /// the recess of effects, with none to show, does not stand empty under it.
+    /// </summary>
+    [Fact]
+    public void A_drawn_blank_medal_shows_its_material_plate_and_no_empty_effects()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var blank = MasterMedalDataService.Instance.MasterMedalDatas.Datas.First(row => row.is_composition != 0);
+        TLTransitionManager.Instance.Overlay(
+            ViewId.GachaMedalDetailPopup,
+            new GachaMedalDetailPopup.TakeOverParam(new() { medal_id = blank.id, lv = 1 }, null)
+        );
+        var popup = game.WaitFor(ViewId.GachaMedalDetailPopup)
+            .Wait(1)
+            .Shot("gacha-medal-blank")
+            .Find<GachaMedalDetailPopup>();
+        game.See("Build-up material");
+        var effects = popup.Object.SelfAndDescendants().First(item => item.Name == "Buff").Parent!.Parent!;
+        Assert.False(effects.ActiveInHierarchy, "an empty recess of effects under the material plate");
+        game.Back().Settle();
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -84,6 +84,8 @@ public sealed class GachaMedalDetailUI : Component
                 buff.GetForDisplayAddValueMedal
             );
         }
+        // A medal without effects, one made to be fed to others, says so on its material plate and shows no empty box.
+        m_MedalBuffTxt[0].Object.Parent!.Parent!.SetActive(buffs.Count > 0);
         m_MedalDescription.Text = medal.str_desc;
         m_imgRarity.Sprite = ResourceManager.Instance.GetRarityIcon(medal.rarity);
         var hasHighlight = MasterMedalDataService.Instance.GetIsAddHighLightMedal(medal.rarity);
