@@ -95,6 +95,28 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void A_popups_dim_is_drawn_in_full_from_the_first_frame_that_it_takes_taps()
+    {
+        // The window may wait for its pictures before it comes in; a dim drawn only then would take, unseen, a tap
+        // aimed at the screen that still looks ready under it.
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "");
+        var faintest = float.PositiveInfinity;
+        for (var frame = 0; frame < 60; frame++, m_game.Step())
+        {
+            var dims = TideLark
+                .Engine.World.Current.FindComponents<Image>()
+                .Where(image => image.Object.Name == PopupWindow.FilterName && image.Object.ActiveInHierarchy)
+                .ToList();
+            if (dims.Count == 0)
+                continue;
+            var drawn = DrawnGraphic.OnScreen().Where(seen => dims.Contains(seen.Graphic)).Select(seen => seen.Alpha);
+            faintest = Math.Min(faintest, drawn.DefaultIfEmpty(0f).Max());
+        }
+        Assert.InRange(faintest, UISystem.FaintestCover, 1f);
+        Assert.True(m_game.Shows("Lower"));
+    }
+
+    [Fact]
     public void Requests_of_one_frame_run_newest_first_and_a_reload_keeps_the_history()
     {
         var scene = Screens.CurrentScene;

@@ -52,8 +52,9 @@ partial class PopupWindow
             .Children(Kit.Scrim().Named(Filter).With<Button>(area => area.Clicked += OnClickInputFilter), frame);
         m_transTargetOffsetYChanges = m_transTargetSizeChanges = [frame.Rect];
 
+        // The dim is drawn in full from the first frame, not faded in with the window: it takes every tap from then on,
+        // while the window may still wait for its pictures, and a player must see what took one.
         var opening = new Clip(InAnimName)
-            .Fade(Filter, (0, 0f), (InSeconds, 1f))
             .Fade(Frame, (0, 0f), (InSeconds / 2, 1f))
             .Eased(Ease.OutBack)
             .Scale(Frame, (0, startScale), (InSeconds, 1f));
