@@ -5,6 +5,7 @@ enum InputEvent : uint
 {
     MouseButtonUp = 5,
     MouseButtonDown = 6,
+    MousePosition = 7,
     TouchUp = 14,
     TouchDown = 15,
     Gesture = 17,

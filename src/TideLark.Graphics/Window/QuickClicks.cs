@@ -57,11 +57,12 @@ sealed class QuickClicks
         return hidden;
     }
 
-    /// <summary>Plays one of the library's input events, with its first parameter.</summary>
-    internal static unsafe void Play(InputEvent type, int value)
+    /// <summary>Plays one of the library's input events, with its first parameters.</summary>
+    internal static unsafe void Play(InputEvent type, int value, int second = 0)
     {
         var played = new AutomationEvent { Type = (uint)type };
         played.Params[0] = value;
+        played.Params[1] = second;
         Raylib.PlayAutomationEvent(played);
     }
 

@@ -26,23 +26,41 @@ sealed class WindowInput
     ];
 
     readonly QuickClicks m_quickClicks = new();
+    readonly Action<Vector2, bool> m_sendPointer;
+
+    /// <summary>Where the left button was held at the last poll, if it was.</summary>
+    Vector2? m_held;
+
+    public WindowInput()
+        : this(UserInput.SendPointer) { }
+
+    /// <summary>Sends the pointer to <paramref name="sendPointer"/> in place of the engine.</summary>
+    internal WindowInput(Action<Vector2, bool> sendPointer) => m_sendPointer = sendPointer;
 
     /// <summary>Sends what the last poll found; <paramref name="shown"/> is the display's part of the window, in fractions.</summary>
     public void Forward(Rect shown)
     {
         var mouse = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         var pointer = (new Vector2(mouse.X, 1 - mouse.Y) - shown.Min) / shown.Size * Display.Size;
+        var isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // The library tells where the pointer is now, not where it was when the button came up. A release is sent
+        // where the button was last seen held, so that a click followed at once by a move away lands on what was
+        // pressed, and the move follows it.
+        var released = m_held ?? pointer;
         switch (m_quickClicks.Take())
         {
             case HiddenClick.Click:
-                UserInput.SendPointer(pointer, isDown: true);
+                m_sendPointer(pointer, true);
                 break;
             // The hidden release is sent first, and the press that followed it, still held, just below.
             case HiddenClick.Gap:
-                UserInput.SendPointer(pointer, isDown: false);
+                m_sendPointer(released, false);
                 break;
         }
-        UserInput.SendPointer(pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        if (!isDown)
+            m_sendPointer(released, false);
+        m_sendPointer(pointer, isDown);
+        m_held = isDown ? pointer : null;
         UserInput.SendWheel(Raylib.GetMouseWheelMoveV().Y);
 
         foreach (var (key, meaning) in s_keys)
