@@ -217,6 +217,38 @@ public sealed class ArrivalJourneys
         );
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Notices_closed_as_fast_as_they_come_leave_the_home_undimmed(int framesPerTap)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var home = HomeAfterMissionsClear(game);
+        HashSet<TideLark.Rewards.MissionClearPopup> notices = [];
+        var isDown = false;
+        // OK is pressed and let go as soon as a notice stands, and on through its closing and the next one's coming.
+        game.PassArrivalUntil(() =>
+        {
+            if (game.View is TideLark.Rewards.MissionClearPopup notice)
+                notices.Add(notice);
+            var ok = notices.LastOrDefault() is { IsDestroyed: false } last
+                ? last.Object.GetAllInChildren<CommonButtonUI>().FirstOrDefault(button => button.Text == "OK")
+                : null;
+            if ((ok is not null || isDown) && FrameClock.Frame % framesPerTap == 0)
+                UserInput.SendPointer(
+                    ok is null ? Display.Size / 2 : UIGeometry.VisibleScreenRect(ok.Object).Center,
+                    isDown = !isDown
+                );
+            return home.HasArrived;
+        });
+        Assert.True(notices.Count >= 2, "No two notices came one after the other.");
+        game.Wait(1);
+        var dim = game.World.FindComponents<Image>().FirstOrDefault(image => image.Object.Name == "Held Dim");
+        Assert.False(dim is { Enabled: true, Object.ActiveInHierarchy: true }, "The held dim stays over the home.");
+        Assert.True(DimOnScreen() < 0.01f, $"The home stays dimmed {DimOnScreen():0.00}.");
+    }
+
     [Fact]
     public void A_tap_between_the_notices_that_greet_the_player_reaches_nothing_behind_their_dim()
     {
