@@ -218,12 +218,14 @@ public sealed class ArrivalJourneys
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Notices_closed_as_fast_as_they_come_leave_the_home_undimmed(int framesPerTap)
+    [InlineData(1280, 1)]
+    [InlineData(1280, 2)]
+    [InlineData(1280, 3)]
+    [InlineData(1280, 7)]
+    [InlineData(960, 2)]
+    public void Notices_closed_as_fast_as_they_come_leave_the_home_undimmed(int width, int framesPerTap)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
         var home = HomeAfterMissionsClear(game);
         HashSet<TideLark.Rewards.MissionClearPopup> notices = [];
         var isDown = false;
