@@ -117,6 +117,33 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void Every_step_that_a_screen_queues_during_a_tap_runs_once_the_tap_has_landed()
+    {
+        var answers = 0;
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answers++);
+        m_game.See("Lower").Settle();
+        var ok = TideLark
+            .Engine.World.Current.FindComponents<CommonButtonUI>()
+            .Last(button => button.Object.ActiveInHierarchy);
+        var point = UIGeometry.VisibleScreenRect(ok.Object).Center;
+        var (launcher, ran) = (new TransitionLauncher(), new List<int>());
+        launcher.InFocus();
+
+        UserInput.SendPointer(point, isDown: true);
+        m_game.Step();
+        // Steps that open nothing, such as the start of a pass over cleared missions, leave the focus where it is.
+        launcher.RegistAndRun(_ => ran.Add(1));
+        launcher.RegistAndRun(_ => ran.Add(2));
+        m_game.Wait(0.5f);
+        Assert.Empty(ran);
+        UserInput.SendPointer(point, isDown: false);
+
+        m_game.Settle();
+        Assert.Equal([1, 2], ran);
+        Assert.Equal(0, launcher.Count);
+    }
+
+    [Fact]
     public void Requests_of_one_frame_run_newest_first_and_a_reload_keeps_the_history()
     {
         var scene = Screens.CurrentScene;

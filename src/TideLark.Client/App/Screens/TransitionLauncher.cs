@@ -5,7 +5,9 @@ public sealed class TransitionLauncher
 {
     readonly Queue<State> m_queue = new();
     bool m_isFocus;
-    bool m_waitsForTap;
+
+    /// <summary>How many starts wait for the tap under way to land; 0 while none does.</summary>
+    int m_startsAfterTap;
 
     /// <summary>Marks the argument of a queued request.</summary>
     public interface ITakeoverParam;
@@ -34,7 +36,9 @@ public sealed class TransitionLauncher
 
     /// <remarks>
     /// What the view opens by itself waits for a tap that the player has begun to land: the player aimed it at what was
-    /// drawn then, and a popup that comes over it in the meantime would take it.
+    /// drawn then, and a popup that comes over it in the meantime would take it. Each start held back runs once the tap
+    /// has landed, as it would have run without the tap: a step that opens nothing keeps the focus, and one left queued
+    /// behind it would wait for the next screen to come and go.
     /// </remarks>
     void StartTransition()
     {
@@ -42,13 +46,14 @@ public sealed class TransitionLauncher
             return;
         if (TLTransitionManager.TapUnderway)
         {
-            if (!m_waitsForTap)
+            if (m_startsAfterTap++ == 0)
                 TLTransitionManager.WhenIdle(() =>
                 {
-                    m_waitsForTap = false;
-                    StartTransition();
+                    var starts = m_startsAfterTap;
+                    m_startsAfterTap = 0;
+                    for (; starts > 0; starts--)
+                        StartTransition();
                 });
-            m_waitsForTap = true;
             return;
         }
         var state = m_queue.Dequeue();
