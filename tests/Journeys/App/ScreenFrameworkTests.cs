@@ -76,15 +76,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     public void A_popup_that_opens_by_itself_waits_for_a_tap_under_way_and_does_not_take_it()
     {
         var answers = 0;
-        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answers++);
-        m_game.See("Lower").Settle();
-        var ok = TideLark
-            .Engine.World.Current.FindComponents<CommonButtonUI>()
-            .Last(button => button.Object.ActiveInHierarchy);
-        var point = UIGeometry.VisibleScreenRect(ok.Object).Center;
-
-        UserInput.SendPointer(point, isDown: true);
-        m_game.Step();
+        var point = PressLowerOk(() => answers++);
         TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Upper", ""));
         m_game.Wait(0.5f);
         Assert.False(m_game.Shows("Upper"));
@@ -119,18 +111,9 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Fact]
     public void Every_step_that_a_screen_queues_during_a_tap_runs_once_the_tap_has_landed()
     {
-        var answers = 0;
-        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answers++);
-        m_game.See("Lower").Settle();
-        var ok = TideLark
-            .Engine.World.Current.FindComponents<CommonButtonUI>()
-            .Last(button => button.Object.ActiveInHierarchy);
-        var point = UIGeometry.VisibleScreenRect(ok.Object).Center;
         var (launcher, ran) = (new TransitionLauncher(), new List<int>());
         launcher.InFocus();
-
-        UserInput.SendPointer(point, isDown: true);
-        m_game.Step();
+        var point = PressLowerOk(() => { });
         // Steps that open nothing, such as the start of a pass over cleared missions, leave the focus where it is.
         launcher.RegistAndRun(_ => ran.Add(1));
         launcher.RegistAndRun(_ => ran.Add(2));
@@ -141,6 +124,20 @@ public sealed class ScreenFrameworkTests : IDisposable
         m_game.Settle();
         Assert.Equal([1, 2], ran);
         Assert.Equal(0, launcher.Count);
+    }
+
+    /// <summary>Opens a popup, "Lower", and presses its OK without letting go: a tap is under way.</summary>
+    Vector2 PressLowerOk(Action answered)
+    {
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => answered());
+        m_game.See("Lower").Settle();
+        var ok = TideLark
+            .Engine.World.Current.FindComponents<CommonButtonUI>()
+            .Last(button => button.Object.ActiveInHierarchy);
+        var point = UIGeometry.VisibleScreenRect(ok.Object).Center;
+        UserInput.SendPointer(point, isDown: true);
+        m_game.Step();
+        return point;
     }
 
     [Fact]
