@@ -11,12 +11,14 @@ partial class StoryManager
     public static IEnumerator<Wait> LoadBinaryAsync(string path, int idx, Action<int, byte[]?> callback) =>
         LoadAsync<ResourceTextAsset>(SplitFilePath(path), file => callback(idx, file.Get<StoredFile>()?.Bytes));
 
-    public static IEnumerator<Wait> LoadTextureAsync(string path, int idx, Action<int, Texture?> callback)
+    public static IEnumerator<Wait> LoadTextureAsync(string path, int idx, Action<int, Texture?> callback) =>
+        LoadTextureResourceAsync(path, picture => callback(idx, picture.Get<Texture>()));
+
+    /// <summary>Hands over the picture's reference itself, for a caller that gives it back when done with it.</summary>
+    public static IEnumerator<Wait> LoadTextureResourceAsync(string path, Action<IResource> callback)
     {
         var (type, bundle, asset) = SplitFilePath(path);
-        return LoadAsync<ResourceTexture2D>((type, bundle, Path.GetFileNameWithoutExtension(asset)), picture =>
-            callback(idx, picture.Get<Texture>())
-        );
+        return LoadAsync<ResourceTexture2D>((type, bundle, Path.GetFileNameWithoutExtension(asset)), callback);
     }
 
     public static IEnumerator<Wait> LoadTextureBundleAsync(

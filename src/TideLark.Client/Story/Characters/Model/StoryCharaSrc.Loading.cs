@@ -70,13 +70,12 @@ partial class StoryCharaSrc
     {
         var textureDir = string.IsNullOrEmpty(changeTexDir) ? m_rootDir : $"{m_rootDir}/{changeTexDir}";
         foreach (var (index, file) in settings.TextureFiles.Index())
-            Track(
-                StoryManager.LoadTextureAsync(
-                    $"{textureDir}/{file}",
-                    index,
-                    IfSound<Texture>(texture => model.SetTexture(index, texture))
-                )
-            );
+            Track(StoryManager.LoadTextureResourceAsync($"{textureDir}/{file}", picture =>
+                {
+                    m_textures.Add(picture);
+                    if (picture.Get<Texture>() is { } texture)
+                        model.SetTexture(index, texture);
+                }));
         foreach (var (name, file) in settings.Expressions)
             LoadBytes(file, bytes => m_expressionsDic[name] = FigureExpression.Read(bytes));
         if (settings.PhysicsFile is { } physics)

@@ -12,6 +12,9 @@ public sealed partial class StoryCharaSrc : Component
     FigureModel? m_chara2DModel;
     FigurePhysics? m_physicsData;
     FigurePose? m_poseData;
+
+    /// <summary>The references taken for the model's pictures, given back with the model.</summary>
+    readonly List<IResource> m_textures = [];
     CharaDirection m_dirStart;
     CharaDirection m_dirEnd;
     float m_changeDirTime;
@@ -58,10 +61,14 @@ public sealed partial class StoryCharaSrc : Component
         model.Draw(camera);
     }
 
+    /// <summary>Lets go of the model and of the pictures it was given, so that a figure left leaves the device.</summary>
     public void releaseModel()
     {
         m_chara2DModel?.Release();
         m_chara2DModel = null;
+        foreach (var picture in m_textures)
+            picture.Release();
+        m_textures.Clear();
     }
 
     protected override void Tick()
