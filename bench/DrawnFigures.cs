@@ -137,9 +137,15 @@ static class DrawnFigures
     /// The game with each frame drawn only where a row draws it: the window comes with a folder for pictures, and with
     /// it the journeys' drawing of every frame, over which a row's own drawing would draw each frame twice.
     /// </summary>
+    /// <remarks>
+    /// The game frees memory as it changes screens, which the test host skips for speed. A player's game does it on
+    /// every change, so every drawn row does too: rows that skipped it would pay for none of its pauses and leave the
+    /// rows after them a heap that no player's game ever holds.
+    /// </remarks>
     static Game DrawnByRows(Game game)
     {
         game.DrawsEachFrame = false;
+        Application.CollectsOnVirtualClock = true;
         return game;
     }
 
@@ -356,10 +362,8 @@ static class DrawnFigures
     }
 
     /// <summary>Rounds of home, battle and result; memory and counts are compared at home, after the first and the last.</summary>
-    /// <remarks>The game frees memory as it changes screens, which the test host skips for speed, and here must not.</remarks>
     static IEnumerable<Figure> Memory(Game game)
     {
-        Application.CollectsOnVirtualClock = true;
         // The waits between screens are drawn frame by frame, as the window's own loop draws them and frees what the
         // device no longer needs: a wait left undrawn would hold the last screen's pictures and never load the next's.
         game.DrawsEachFrame = true;
