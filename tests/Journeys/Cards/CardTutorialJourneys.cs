@@ -61,10 +61,12 @@ public sealed class CardTutorialJourneys
                     return false;
                 }
                 var centre = Centre(tutorial);
+                game.Shot($"card-tutorial-{shot++}");
+                AssertHandOffTheNeighbours(tutorial, hole);
                 if (IsOverLevelUp(hole))
-                    HoldWatchingGains(game.Shot($"card-tutorial-{shot++}"), centre, tutorial).Wait(1);
+                    HoldWatchingGains(game, centre, tutorial).Wait(1);
                 else
-                    game.Shot($"card-tutorial-{shot++}").TapAt(centre).Wait(1.5f);
+                    game.TapAt(centre).Wait(1.5f);
                 return false;
             },
             seconds: 300
@@ -223,6 +225,37 @@ public sealed class CardTutorialJourneys
     static bool IsOverLevelUp(RectLayout hole) =>
         UISystem.ClickTarget(UIGeometry.ScreenRect(hole.Object).Center)?.GetInParent<CommonButtonUI>()
             is { Text: "Level up" };
+
+    /// <summary>
+    /// The hand at a button in the hole lies on no other button of its screen or popup, whose plate would read as what
+    /// it points at, as Grade up does beneath Level up.
+    /// </summary>
+    static void AssertHandOffTheNeighbours(InteractiveTutorialUI tutorial, RectLayout hole)
+    {
+        if (
+            UISystem.ClickTarget(UIGeometry.ScreenRect(hole.Object).Center)?.GetInParent<CommonButtonUI>()
+                is not { } named
+            || tutorial.Object.GetInChildren<CommonTutorialHand>() is not { Object.ActiveInHierarchy: true } hand
+        )
+            return;
+        var sweep = hand.Sweep();
+        var covered = World
+            .Current.FindComponents<CommonButtonUI>()
+            // Behind a popup the screen's buttons are out of play: the popup's own are the neighbours.
+            .Where(button =>
+                button != named
+                && button.Object.ActiveInHierarchy
+                && button.Object.GetInParent<PopupWindow>() == named.Object.GetInParent<PopupWindow>()
+            )
+            .Where(button =>
+            {
+                var plate = UIGeometry.VisibleScreenRect(button.Object);
+                plate = Rect.FromCorners(plate.Min + new Vector2(4), plate.Max - new Vector2(4));
+                return !plate.IsEmpty && sweep.Any(outline => CommonTutorialHand.Covers(outline, plate));
+            })
+            .Select(button => button.Text is "" ? button.Object.Path : button.Text);
+        Assert.True(!covered.Any(), $"The hand at {named.Text} lies on {string.Join(", ", covered)}.");
+    }
 
     /// <summary>Whether the hole opens on the header's back arrow, the lessons' last step.</summary>
     static bool IsOverBackArrow(RectLayout hole) =>

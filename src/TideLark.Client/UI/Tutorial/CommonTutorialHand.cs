@@ -189,21 +189,17 @@ public sealed class CommonTutorialHand : Component
             (
                 Read: int.MaxValue,
                 Shaded: int.MaxValue,
-                Smaller: int.MaxValue,
                 Plates: int.MaxValue,
+                Smaller: int.MaxValue,
                 Area: float.MaxValue
             )
         );
         // Every direction and place along the side at full size first; a smaller hand only where none of them leaves the
-        // words in sight. Shrunk to a speck, the hand is lost: where no size leaves them all in sight it lies on dimmed
-        // words rather than lit ones, and at its own size on the plate of a button rather than smaller.
+        // words and the neighbouring buttons in sight: a hand on a neighbour's plate seems to point at the neighbour.
+        // Shrunk to a speck, the hand is lost: where no size leaves them all in sight it lies on dimmed words rather than
+        // lit ones, and on the plate of a button rather than on words.
         var tries = directions.Count * Slides.Length;
-        for (
-            var i = 0;
-            i < tries * Scales.Length
-                && !(fewest is { Read: 0, Shaded: 0 } && (fewest.Plates == 0 || i / tries > fewest.Smaller));
-            i++
-        )
+        for (var i = 0; i < tries * Scales.Length && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
         {
             var place = (
                 Direction: i % tries / Slides.Length,
@@ -219,8 +215,8 @@ public sealed class CommonTutorialHand : Component
             var hidden = (
                 Read: read,
                 Shaded: shaded,
-                Smaller: i / tries,
                 Plates: plates,
+                Smaller: i / tries,
                 Area: CoveredArea([.. words, .. controls])
             );
             if (hidden.CompareTo(fewest) < 0)
