@@ -134,24 +134,37 @@ public sealed class MedalJourneys
             .ToList();
         Assert.NotEmpty(cells);
         foreach (var cell in cells)
-        {
-            var effects = Owned.getDataMedalDetail_ByUMedalSeqNo(cell.UMedalSeqNo)!.Buffs;
-            var names = effects
-                .Select(effect => MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(effect.effect_id))
-                .ToHashSet();
-            var shown = cell
+            AssertEffectsMarked(cell.Object.GetAllInChildren<CommonTextUI>(), cell.UMedalSeqNo);
+
+        // The build-up's panel lists the chosen base's effects, alone and with a material's preview beside each value.
+        var tab = game.Tap("Build Up").Tap("Medal Cell").Settle().Find<MedalDetailBuildupUI>();
+        var panel = () =>
+            tab
                 .Object.GetAllInChildren<CommonTextUI>()
-                .Where(label => names.Contains(label.Text))
-                .OrderByDescending(label => UIGeometry.ScreenRect(label.Object).Y)
-                .Select(label => label.Color);
-            Assert.Equal(
-                effects.Select(effect =>
-                    effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1 ? Theme.Glass : Theme.Mist
-                ),
-                shown
-            );
-            Assert.Contains(effects, effect => effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1);
-        }
+                .Where(label => label.Object.GetInParent<MedalScrollableUI>() is null);
+        AssertEffectsMarked(panel(), tab.SelectedBaseUMedalSeqNo);
+        game.Tap("Medal Cell", 0).Settle().Shot("medal-buildup-effects");
+        AssertEffectsMarked(panel(), tab.SelectedBaseUMedalSeqNo);
+    }
+
+    /// <summary>Checks that the named effects among the labels read, top down, as the medal's, its drawn one in sea-glass.</summary>
+    static void AssertEffectsMarked(IEnumerable<CommonTextUI> labels, int uMedalSeqNo)
+    {
+        var effects = Owned.getDataMedalDetail_ByUMedalSeqNo(uMedalSeqNo)!.Buffs;
+        var names = effects
+            .Select(effect => MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(effect.effect_id))
+            .ToHashSet();
+        var shown = labels
+            .Where(label => label.Object.ActiveInHierarchy && names.Contains(label.Text))
+            .OrderByDescending(label => UIGeometry.ScreenRect(label.Object).Y)
+            .Select(label => label.Color);
+        Assert.Equal(
+            effects.Select(effect =>
+                effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1 ? Theme.Glass : Theme.Mist
+            ),
+            shown
+        );
+        Assert.Contains(effects, effect => effect.effect_index == UserMedalDataEntity.EffectIndex.RANDOM_1);
     }
 
     [Fact]

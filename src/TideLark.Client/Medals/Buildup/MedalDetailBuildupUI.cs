@@ -200,7 +200,9 @@ public sealed partial class MedalDetailBuildupUI : Component
         var levelsGained = oldLv + addLvForBuildupAnimation + addLvForSelectMaterials - 1;
         for (var row = 0; row < m_buffLabels.Length; row++)
         {
-            if (Detail(baseUMedalSeqNo)?.Buffs.ElementAtOrDefault(row) is not { add_value_for_medal: > 0 } buff)
+            var shown = Detail(baseUMedalSeqNo)?.Buffs.ElementAtOrDefault(row);
+            MedalKit.MarkEffectKind(m_buffLabels[row], shown);
+            if (shown is not { add_value_for_medal: > 0 } buff)
             {
                 m_buffLabels[row].Text = m_buffValues[row].Text = m_buffIncreases[row].Text = "";
                 continue;
