@@ -10,6 +10,8 @@ public sealed partial class DownloadView : TLBaseView
     [Wired]
     DownloadProgressUI m_progressUI = null!;
 
+    readonly DownloadStages m_stages = new();
+
     SceneDownload.TakeOverParameter Input => GetTakeParam<SceneDownload.TakeOverParameter>();
 
     static bool IsTutorialComplete => UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.StartUp);
@@ -52,11 +54,13 @@ public sealed partial class DownloadView : TLBaseView
     IEnumerator<Wait> RequestUserData()
     {
         yield return Wait.For(RefreshServices(DataUserServiceManager.Instance));
+        m_stages.Begin(1);
         FileDownloadManager.Instance.DownloadMasterData(() => StartTask(RequestMasterData()));
     }
 
     IEnumerator<Wait> RequestMasterData()
     {
+        m_stages.Begin(2);
         yield return Wait.For(RefreshServices(DataMasterServiceManager.Instance));
         StartDownload();
     }
@@ -81,6 +85,7 @@ public sealed partial class DownloadView : TLBaseView
             (DownloadType.Repair, false) => DownloadType.Initial,
             _ => Input.DownloadType,
         };
+        m_stages.Begin(3);
         FileDownloadManager.Instance.DownloadResource(type, OnCompleteDownload);
     }
 
@@ -102,8 +107,14 @@ public sealed partial class DownloadView : TLBaseView
 
     void OnReportDownloadCount(int complete, int total, float rate, bool isFileCount)
     {
-        var value = isFileCount ? (total > 0 ? complete * (float)Finished / total : 0f) : rate * Finished;
-        m_progressUI.SetProgress((int)value, isForce: false, isBattle: false, isCenterRate: !isFileCount);
+        // The count text keeps the step's own count; the bar places the step among the others.
+        var fraction = total > 0 ? (isFileCount ? complete : complete + rate) / total : 0f;
+        m_progressUI.SetProgress(
+            m_stages.Report(fraction),
+            isForce: false,
+            isBattle: false,
+            isCenterRate: !isFileCount
+        );
         m_progressUI.SetFileCount(complete, total);
     }
 
