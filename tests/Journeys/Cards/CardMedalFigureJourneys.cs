@@ -9,7 +9,8 @@ public sealed class CardMedalFigureJourneys
 {
     /// <summary>
     /// A worn gold medal that adds to the critical rate, rolled high and levelled once, with a random effect on the same
-    /// rate: the medal's lines on the first panel and the medals' share on the stats panel read the same percent.
+    /// rate: the medal's lines on the first panel and the medals' share on the stats panel read the same percent, and
+    /// the drawn effect's line is marked apart from the main one.
     /// </summary>
     [Fact]
     public void The_medal_lines_and_the_stats_medal_share_read_the_same_rate()
@@ -50,6 +51,13 @@ public sealed class CardMedalFigureJourneys
             .Where(text => text.StartsWith($"{rateName} + ", StringComparison.Ordinal))
             .ToList();
         Assert.Equal(2, lines.Count);
+        // Both lines raise the same rate, so the drawn one reads apart by its colour alone; the stats' own names stay out.
+        Medals.MedalJourneys.AssertEffectsMarked(
+            game.Find<CardDetailTotalUI>()
+                .Object.GetAllInChildren<CommonTextUI>()
+                .Where(label => label.Text.Contains(" + ", StringComparison.Ordinal)),
+            card.u_medal_seq_no_1
+        );
         var said = lines.Sum(line => decimal.Parse(line[(rateName.Length + 3)..].TrimEnd('%'), Invariant));
 
         var view = game.Find<CardDetailView>();

@@ -147,15 +147,23 @@ public sealed class MedalJourneys
         AssertEffectsMarked(panel(), tab.SelectedBaseUMedalSeqNo);
     }
 
-    /// <summary>Checks that the named effects among the labels read, top down, as the medal's, its drawn one in sea-glass.</summary>
-    static void AssertEffectsMarked(IEnumerable<CommonTextUI> labels, int uMedalSeqNo)
+    /// <summary>
+    /// Checks that the named effects among the labels read, top down, as the medal's, its drawn one in sea-glass. A label
+    /// may name the effect alone or lead its value with it, as "Attack + 24".
+    /// </summary>
+    internal static void AssertEffectsMarked(IEnumerable<CommonTextUI> labels, int uMedalSeqNo)
     {
         var effects = Owned.getDataMedalDetail_ByUMedalSeqNo(uMedalSeqNo)!.Buffs;
         var names = effects
             .Select(effect => MasterMedalDataService.Instance.GetbuffEffectName_BybuffEffectId(effect.effect_id))
             .ToHashSet();
         var shown = labels
-            .Where(label => label.Object.ActiveInHierarchy && names.Contains(label.Text))
+            .Where(label =>
+                label.Object.ActiveInHierarchy
+                && names.Any(name =>
+                    label.Text == name || label.Text.StartsWith($"{name} + ", StringComparison.Ordinal)
+                )
+            )
             .OrderByDescending(label => UIGeometry.ScreenRect(label.Object).Y)
             .Select(label => label.Color);
         Assert.Equal(

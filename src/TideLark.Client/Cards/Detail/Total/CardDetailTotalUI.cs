@@ -323,6 +323,7 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
                     .Align(Anchor.Left)
                     .Require<CommonTextUI>();
                 text.LeastPixels = CommonTextUI.SmallestSize;
+                Medals.MedalKit.MarkEffectKind(text, buff);
                 text.Object.Rect.AnchoredPosition = MEDAL_TEXT_POS + new Vector2(0, (line - middle) * MedalLineStep);
                 text.Text =
                     $"{StatName(buff.effect_id)} "
