@@ -272,6 +272,10 @@ public sealed class PartyJourneys
                 var status = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
                 var neighbour = UIGeometry.ScreenRect(overlay.Hole!.Object).Overlaps(start) ? status : start;
                 Assert.False(drawn.Overlaps(neighbour), $"step {step}");
+                Assert.True(
+                    UnderTheHand(hand, overlay) is [],
+                    $"step {step}: on {string.Join(", ", UnderTheHand(hand, overlay))}"
+                );
             }
             game.TapAt(UIGeometry.ScreenRect(overlay.Hole!.Object).Center).Step(2);
         }
@@ -281,5 +285,35 @@ public sealed class PartyJourneys
             UserDataService.Instance.IsNeedStartUpTutorial(UserDataService.StartUpTutorialStep.QuestBattle)
         );
         Assert.DoesNotContain("/quest/friend", game.Requests);
+    }
+
+    /// <summary>
+    /// What the hand lies on anywhere in its sway but what it points at: lines of words with the room it leaves them,
+    /// marks drawn among them (as the stamina's bolt beside its figures), and other buttons' plates.
+    /// </summary>
+    static List<string> UnderTheHand(CommonTutorialHand hand, InteractiveTutorialUI overlay)
+    {
+        // The hand points at the hole: what it shows is the control, its words and marks.
+        var (sweep, aim) = (hand.Sweep(), UIGeometry.ScreenRect(hand.Target!));
+        bool Covered(Rect rect) => !rect.IsEmpty && sweep.Any(outline => CommonTutorialHand.Covers(outline, rect));
+        var drawn = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > 0.05f && !item.Graphic.Object.IsWithin(overlay.Object))
+            .Where(item => item.InkRect().Intersect(aim) != item.InkRect());
+        var words = drawn
+            .Where(item => CommonTutorialHand.IsWords(item.Graphic))
+            .Where(item => CommonTutorialHand.WordBoxes(item).Any(line => Covered(CommonTutorialHand.WithRoom(line))))
+            .Select(item => item.Graphic is Label label ? label.Text : item.Graphic.Object.Path);
+        var marks = drawn
+            .Where(item => item.Graphic is Image { Sprite: not null, Fit: ImageFit.Contain } && Covered(item.InkRect()))
+            .Select(item => item.Graphic.Object.Path);
+        var buttons = World
+            .Current.FindComponents<Button>()
+            .Where(button => button.Object.ActiveInHierarchy && !button.Object.IsWithin(overlay.Object))
+            .Select(button => (button, plate: UIGeometry.VisibleScreenRect(button.Object)))
+            .Where(pair => !pair.plate.Overlaps(CommonTutorialHand.Middle(aim)))
+            .Where(pair => Covered(Rect.FromCorners(pair.plate.Min + new Vector2(4), pair.plate.Max - new Vector2(4))))
+            .Select(pair => pair.button.Object.Path);
+        return [.. words, .. marks, .. buttons];
     }
 }

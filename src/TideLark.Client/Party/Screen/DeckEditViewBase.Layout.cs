@@ -36,7 +36,7 @@ partial class DeckEditViewBase
                 .Column(Theme.SmallGap, controls)
                 .Padding(12)
                 .Align(Anchor.Top)
-                .Dock(Anchor.Right, PartyLayout.SideWidth, new Insets(0, 80, Theme.Margin, 198)),
+                .Dock(Anchor.Right, PartyLayout.SideWidth, new Insets(0, 80, Theme.Margin, PartyLayout.SideFoot)),
             DeckStatusController
                 .Draft(out m_statusController, stamina)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.StatusBottom),

@@ -8,7 +8,11 @@ public static class PartyLayout
     public const float SideWidth = 232;
     public const float CellHeight = 180;
 
-    public static readonly Insets ListMargins = new(26, 74, 268, 192);
+    /// <summary>From the screen's edges, above the party's power and the side's foot.</summary>
+    public static Insets ListMargins => new(26, 74, 268, 192 + HandRoom);
+
+    /// <summary>How far the side's controls end above the screen's bottom: level with the list.</summary>
+    public static float SideFoot => 198 + HandRoom;
 
     /// <summary>The column over the foot's right that holds the party's power and, below it, Auto-Set.</summary>
     public const float FootRight = 214;
@@ -18,8 +22,25 @@ public static class PartyLayout
 
     public const float AutoSetHeight = 52;
 
+    /// <summary>The party's power's box, as tall as the bar leaves it above Auto-Set at 16:9.</summary>
+    public const float StatusHeight = BarHeight + Theme.SmallGap - (FootRoom + AutoSetHeight + FootRoom);
+
     /// <summary>The bottom of the party's power, above Auto-Set with room between.</summary>
-    public const float StatusBottom = FootRoom + AutoSetHeight + FootRoom;
+    public static float StatusBottom => FootRoom + AutoSetHeight + FootRoom + HandRoom;
+
+    /// <summary>
+    /// The room that a canvas as tall as a 4:3 window's leaves between the party's power and Auto-Set: there the hint's
+    /// words come, larger in canvas units, up to Auto-Set's side, and Next stands on its other, so the tutorial's hand
+    /// points down at it from above, where at 16:9 it comes from beside the hint. None at 16:9.
+    /// </summary>
+    public static float HandRoom => RoomAbove >= TallHandRoom ? TallHandRoom : 0;
+
+    /// <summary>A full-sized hand, in its sway, with the room it leaves round the words above it.</summary>
+    const float TallHandRoom = 112;
+
+    /// <summary>The canvas's height beyond a 16:9 screen's, in canvas units.</summary>
+    static float RoomAbove =>
+        MathF.Min(Display.Height / Display.PixelsPerUnit, Display.TallestHeight) - Display.ReferenceHeight;
 
     /// <summary>Places something in the bar along the bottom.</summary>
     public static SceneObject InBar(this SceneObject item, float left, float width) =>
