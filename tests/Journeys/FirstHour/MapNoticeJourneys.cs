@@ -57,4 +57,36 @@ public sealed class MapNoticeJourneys
             );
         game.Tap("OK").Tap("Start").WaitFor(ViewId.QuestDeckEdit);
     }
+
+    /// <summary>
+    /// Start tapped blind at a fixed time after OK on the first of two notices, as a player who does not look up: the
+    /// tap acts, or it meets what is drawn over Start then (the notice closing, the dim between the two, or the second
+    /// notice, which a tap beside it closes as beside any popup), and Start acts at the next tap once the map is clear.
+    /// Where Start looks ready, the tap acts: nothing unseen takes it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1f)]
+    [InlineData(2.5f)]
+    [InlineData(3.5f)]
+    public void Start_tapped_at_any_time_after_OK_acts_or_meets_what_is_drawn_over_it(float pause)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var run = new ChapterRun(game, chapter: 1);
+        run.PlayUntil(
+            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+            "the first of two notices over the map"
+        );
+        var start = UIGeometry.VisibleScreenRect(game.Find<QuestGoButton>().Object).Center;
+        game.Tap("OK").Wait(pause);
+        var covered = !game.LooksReady("Start");
+        // The tap fails the journey where Start looked ready and did not act.
+        game.TapAt(start).Wait(1);
+        if (game.ViewId == ViewId.QuestDeckEdit)
+            return;
+        Assert.True(covered, $"Start {pause} s after OK did nothing.");
+        while (game.CanTap("OK"))
+            game.Tap("OK").Wait(1);
+        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
 }
