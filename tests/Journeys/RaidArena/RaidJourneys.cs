@@ -529,7 +529,25 @@ public sealed class RaidJourneys
         Assert.Contains(labels, label => label.Text.StartsWith("Grade S+", StringComparison.Ordinal));
 
         game.Back().WaitFor(ViewId.RaidDetail).Tap("All Hunters").WaitFor(ViewId.RaidMemberPopup).Wait(1);
-        EachPart(game, raid, game.Find<RaidMemberPopup>().Object, $"raid-hunters-{width}", _ => []);
+        var hunters = game.Find<RaidMemberPopup>();
+        var wholeRows = new List<int>();
+        EachPart(game, raid, hunters.Object, $"raid-hunters-{width}", popup =>
+        {
+            wholeRows.Add(WholeRows(popup));
+            return [];
+        });
+        // Without the player's own standing above it, the list holds its first four hunters whole.
+        Assert.Contains(wholeRows, count => count >= 4);
+        Assert.All(wholeRows, count => Assert.True(count >= 4 || hunters.OwnStanding.IsShown, $"{count} rows whole"));
+
+        static int WholeRows(SceneObject popup) =>
+            popup
+                .GetAllInChildren<RaidMemberScrollItem>()
+                .Where(row => row.Object.ActiveInHierarchy)
+                .Select(row =>
+                    (Whole: UIGeometry.ScreenRect(row.Object), Shown: UIGeometry.VisibleScreenRect(row.Object))
+                )
+                .Count(row => row.Shown.Height >= row.Whole.Height - 0.5f);
 
         // Opens each part's tab, and checks its name and the labels that the list shows for the part: none breaks a line
         // where the text has no break of its own, as a name split in two or "from" parted from its figure would.

@@ -50,17 +50,18 @@ public class RaidDetailMemberScrollItem : UpdatableScrollItem<RaidMemberParam>
 
     // The detail screen's list is narrow: a smaller place and card leave the name column room for its lines.
     [Template]
-    static void Build(SceneObject root, RaidDetailMemberScrollItem row) => BuildRow(root, row, 600, 52, 72);
+    static void Build(SceneObject root, RaidDetailMemberScrollItem row) => BuildRow(root, row, Height, 600, 52, 72);
 
     protected static SceneObject BuildRow(
         SceneObject root,
         RaidDetailMemberScrollItem row,
+        float height,
         float width,
         float placeWidth,
         float cardSide,
         params SceneObject[] more
     ) =>
-        root.Cell(Height, width)
+        root.Cell(height, width)
             .Children([
                 Kit.Group(
                         Kit.Image(out row.m_raidRankImage).Size(48).At(Anchor.Center),

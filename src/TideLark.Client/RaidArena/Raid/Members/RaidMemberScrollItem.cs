@@ -6,6 +6,9 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
     const int ImageDigitPlaces = 10;
     const float FriendSignWidth = 96;
 
+    /// <summary>Four rows stand whole in the popup's list while the player's own standing is not above it.</summary>
+    const float PopupHeight = 94;
+
     [Wired]
     SceneObject m_RaidRankRoot = null!,
         m_friendSign = null!;
@@ -89,9 +92,10 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
         BuildRow(
             root,
             row,
+            PopupHeight,
             760,
             64,
-            80,
+            68,
             // The mark keeps its room when hidden, so that a friend's figures stand in the other rows' columns.
             Kit.Group(Kit.Tag("RAID_MEMBER_FRIEND", Theme.Club).Hidden().At(Anchor.Center).As(out row.m_friendSign))
                 .Size(FriendSignWidth, 48),
