@@ -286,25 +286,14 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("First attack is free"));
         Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
 
-        // At rest the list ends above the party's panel on whole rows: a row cut at its foot, its damage half hidden,
-        // would seem to lie under the panel.
+        // The list runs down to the party's panel, as a scrolling list does: a band of empty night above the panel
+        // reads as a list cut short, while a row cut at the list's edge shows that more lie below.
         var list = game.Find<DeckListScrollView>();
         var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
-        Assert.True(viewport.Y >= panel.YMax, $"list {viewport} reaches under the party's panel {panel}");
-        var cells = list
+        Assert.InRange(viewport.Y - panel.YMax, 0, Theme.Gap * scale);
+        var wholeRows = list
             .Cells.Where(cell => cell.Object.ActiveInHierarchy)
             .Select(cell => UIGeometry.ScreenRect(cell.Object))
-            .ToList();
-        Assert.All(cells, cell =>
-        {
-            var shown = cell.Intersect(viewport).Height;
-            Assert.True(
-                shown <= 0 || shown >= cell.Height - 1,
-                $"only {shown:0} px of the row {cell} show above the panel"
-            );
-        });
-        // A single row over a band of empty night wastes the screen: the player chooses among two rows at least.
-        var wholeRows = cells
             .Where(cell => cell.Intersect(viewport).Height >= cell.Height - 1)
             .Select(cell => MathF.Round(cell.Y))
             .Distinct()

@@ -8,9 +8,6 @@ partial class RaidDeckEditView
     [Wired]
     RaidSuitBonus m_suitBonus = null!;
 
-    /// <summary>The canvas height that the list was last fitted to, and the list's foot as drafted.</summary>
-    (float Height, float Foot) m_fittedList = (float.NaN, float.NaN);
-
     readonly ContentsStaminaStatusPopupData m_staminaStatusPopupData = new()
     {
         StaminaItemID = (ItemID)13001,
@@ -42,35 +39,4 @@ partial class RaidDeckEditView
         );
         view.BuildParty(root, slots, DeckStatusController.StaminaType.Raid);
     }
-
-    protected override void OnUpdate(float deltaTime) => FitList();
-
-    /// <summary>
-    /// At rest the list ends at the foot of a row: any part of a row just above the party's panel, its damage cut,
-    /// reads as a row lying under the panel, so the list stops short of it. A 16:9 window holds two whole rows; a 4:3
-    /// one, whose cells grow taller to keep their names readable, holds two with room to spare.
-    /// </summary>
-    void FitList()
-    {
-        var height = Object.Rect.Height;
-        if (
-            height == m_fittedList.Height
-            || m_myCardListController.Object.GetInChildren<ScrollView>() is not { } scroll
-        )
-            return;
-        var view = scroll.Object.Rect;
-        var foot = float.IsNaN(m_fittedList.Foot) ? view.OffsetMin.Y : m_fittedList.Foot;
-        m_fittedList = (height, foot);
-        var pitch = DeckItem.Size.Y + Theme.SmallGap;
-        var rows = height - PartyLayout.ListMargins.Top - foot - ListPadding + Theme.SmallGap;
-        // A row that fits but for a rounding error still counts as whole: cut off for it, the list would show one fewer.
-        var whole = MathF.Floor((rows + RoundingRoom) / pitch);
-        var sliver = rows - whole * pitch - Theme.SmallGap;
-        view.OffsetMin = view.OffsetMin with { Y = foot + Math.Max(sliver, 0) };
-    }
-
-    /// <summary>The room inside the list above its first row.</summary>
-    const float ListPadding = 6;
-
-    const float RoundingRoom = 0.5f;
 }
