@@ -53,6 +53,41 @@ public sealed class SocialJourneys
         game.See(news.NickName, seconds: 5).Wait(0.3f).Shot("home-ticker");
     }
 
+    [Fact]
+    public void After_a_change_of_name_the_players_own_lines_carry_the_new_name()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+            player.Grant(Goods.Item(ItemID.PlayerInfoUpdateTicket, 1))
+        );
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        var before = UserDataService.Instance.UserStatusData.nickname;
+        OpenChat(game);
+        Post(game, "Before the change").Wait(4).See("Before the change");
+        game.Tap("Close").Wait(1);
+
+        game.GoTo(SceneId.Option)
+            .Tap("Change")
+            .Tap("Yes")
+            .Tap("Input")
+            .Type("Skylark")
+            .Tap("OK")
+            .WaitFor(ViewId.PlayerInfoConfirmPopup)
+            .Tap("OK")
+            .WaitFor(ViewId.Option)
+            .See("Skylark")
+            .Wait(ChatManager.POST_LIMIT_TIME);
+        OpenChat(game);
+        Post(game, "After the change").Wait(4).See("After the change");
+        var headers = game
+            .World.FindComponents<ChatMessageController>()
+            .Where(line => line.IsOwn)
+            .Select(line => string.Join(" ", line.Object.GetAllInChildren<Label>().Select(label => label.Text)))
+            .ToList();
+        Assert.Equal(2, headers.Count(header => header.Contains("change", StringComparison.Ordinal)));
+        Assert.All(headers, header => Assert.Contains("Skylark", header, StringComparison.Ordinal));
+        Assert.DoesNotContain(headers, header => header.Contains(before, StringComparison.Ordinal));
+    }
+
     /// <summary>In a squarer window the line is set larger in the frame's units, so there it runs where it shrinks in a wider one.</summary>
     [Theory]
     [InlineData(1280, 720)]

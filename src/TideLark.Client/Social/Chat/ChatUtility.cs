@@ -8,12 +8,29 @@ public static class ChatUtility
     /// <summary>Drops the characters that take four bytes in UTF-8.</summary>
     public static string MBStringDelete(string text) => string.Concat(text.Where(letter => !char.IsSurrogate(letter)));
 
+    /// <summary>
+    /// The author of a message as the chat shows it: another player keeps the name, icon and rank of the first message
+    /// seen from them; the player is shown as they are now, so that a name changed since is not shown as before.
+    /// </summary>
     public static ChatManager.ChatMember? UserAdd(ChatManager.IGameChatMessage message)
     {
         var members = ChatManager.Instance.MemberList;
-        var member = members.Find(known => known.m_userId == message.Sender);
-        if (member is null && message.NickName.Length > 0)
-            members.Add(member = new(message.Sender, message.NickName, message.LeaderCardId, message.UserRankId));
+        var index = members.FindIndex(known => known.m_userId == message.Sender);
+        if (message.Sender == Me.id)
+        {
+            ChatManager.ChatMember me = new(Me.id, Me.nickname, Me.leader_card_id, Me.rank_id);
+            if (index < 0)
+                members.Add(me);
+            else
+                members[index] = me;
+            return me;
+        }
+        if (index >= 0)
+            return members[index];
+        if (message.NickName.Length == 0)
+            return null;
+        ChatManager.ChatMember member = new(message.Sender, message.NickName, message.LeaderCardId, message.UserRankId);
+        members.Add(member);
         return member;
     }
 
