@@ -22,6 +22,10 @@ sealed class Store : IDisposable
 
     readonly SqliteConnection m_connection;
 
+    // Every request runs the same few statements: each is compiled once and kept, with its parameters, for the next.
+    readonly Dictionary<string, SqliteCommand> m_commands = [];
+    SqliteTransaction? m_transaction;
+
     public Store(string? path)
     {
         var source = new SqliteConnectionStringBuilder { DataSource = path ?? ":memory:", Pooling = false };
@@ -33,9 +37,17 @@ sealed class Store : IDisposable
     public T InTransaction<T>(Func<T> work)
     {
         using var transaction = m_connection.BeginTransaction();
-        var result = work();
-        transaction.Commit();
-        return result;
+        m_transaction = transaction;
+        try
+        {
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            m_transaction = null;
+        }
     }
 
     /// <param name="keyHash">Null for a simulated player, as whom nobody can log in.</param>
@@ -48,8 +60,7 @@ sealed class Store : IDisposable
 
     public List<long> Accounts()
     {
-        using var command = Command("SELECT id FROM accounts ORDER BY id", []);
-        using var rows = command.ExecuteReader();
+        using var rows = Command("SELECT id FROM accounts ORDER BY id", []).ExecuteReader();
         var ids = new List<long>();
         while (rows.Read())
             ids.Add(rows.GetInt64(0));
@@ -89,26 +100,31 @@ sealed class Store : IDisposable
             AnswersKeptPerOwner
         );
 
-    public void Dispose() => m_connection.Dispose();
-
-    void Execute(string sql, params object?[] values)
+    public void Dispose()
     {
-        using var command = Command(sql, values);
-        command.ExecuteNonQuery();
+        foreach (var command in m_commands.Values)
+            command.Dispose();
+        m_connection.Dispose();
     }
 
-    object? Scalar(string sql, params object?[] values)
-    {
-        using var command = Command(sql, values);
-        return command.ExecuteScalar();
-    }
+    void Execute(string sql, params object?[] values) => Command(sql, values).ExecuteNonQuery();
 
+    object? Scalar(string sql, params object?[] values) => Command(sql, values).ExecuteScalar();
+
+    /// <summary>The statement compiled for <paramref name="sql"/>, bound to these values, in the open transaction if any.</summary>
     SqliteCommand Command(string sql, object?[] values)
     {
-        var command = m_connection.CreateCommand();
-        command.CommandText = sql;
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"@{index}", value ?? DBNull.Value);
+        if (!m_commands.TryGetValue(sql, out var command))
+        {
+            command = m_connection.CreateCommand();
+            command.CommandText = sql;
+            for (var index = 0; index < values.Length; index++)
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"@{index}" });
+            m_commands[sql] = command;
+        }
+        command.Transaction = m_transaction;
+        for (var index = 0; index < values.Length; index++)
+            command.Parameters[index].Value = values[index] ?? DBNull.Value;
         return command;
     }
 }
