@@ -101,12 +101,19 @@ static class HeadlessFigures
             System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true)
         );
-        var (clock, processor) = (Stopwatch.StartNew(), new ProcessorTime());
+        var (clock, processor, waited) = (Stopwatch.StartNew(), new ProcessorTime(), TimeSpan.Zero);
+        game.Clock.WaitsForJobs = false;
         Battles.PlayOut(game, () =>
         {
             // A real host never waits for the local server, and while the battle runs nor does this one, between
-            // its waves too; its end, whose clear must be answered before its time runs out, is waited for as in a test.
-            game.Clock.WaitsForJobs = Battles.IsDecided(game);
+            // its waves too; its end, whose clear must be answered before its time runs out, is waited for as in a
+            // test, before each frame, and that wait is timed apart, so that the local server's share is seen.
+            if (Battles.IsDecided(game))
+            {
+                var waiting = Stopwatch.GetTimestamp();
+                game.World.Find<JobQueue>()?.Settle();
+                waited += Stopwatch.GetElapsedTime(waiting);
+            }
             game.World.Step();
             frames++;
         });
@@ -120,7 +127,7 @@ static class HeadlessFigures
         return new(
             "a whole battle, headless (speed 1, auto)",
             $"{TimesRealTime:F0} times real time",
-            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s; {compiled} methods compiled on the game's thread, in {compiling.TotalMilliseconds:F0} ms; {cost})",
+            $"{ratio:F0} times ({played:F0} s of play in {wall:F2} s; {compiled} methods compiled on the game's thread, in {compiling.TotalMilliseconds:F0} ms; waiting for the local server at its end {waited.TotalMilliseconds:F0} ms; {cost})",
             ratio >= TimesRealTime
         );
     }
