@@ -97,11 +97,14 @@ static class HeadlessFigures
     {
         Battles.SetUp(game, speed: 1);
         var frames = 0;
+        // Taken first: its first reading of the thread's clock makes the runtime compile the call into the system,
+        // which is the bench's own work and belongs neither in the battle's time nor in what it compiled.
+        var processor = new ProcessorTime();
         var (compiled, compiling) = (
             System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true),
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true)
         );
-        var (clock, processor, waited) = (Stopwatch.StartNew(), new ProcessorTime(), TimeSpan.Zero);
+        var (clock, waited) = (Stopwatch.StartNew(), TimeSpan.Zero);
         game.Clock.WaitsForJobs = false;
         Battles.PlayOut(game, () =>
         {
