@@ -115,6 +115,17 @@ public sealed class StoryListJourneys
     }
 
     [Fact]
+    public void A_card_that_no_story_is_told_of_says_so_in_its_popup()
+    {
+        using var game = OpenList(Game.Start(Preset.Veteran));
+        var untold = UserCardDataService
+            .Instance.GetCardDatasById(1)
+            .First(card => MasterStoryDataService.Instance.GetCardDatas(card.card_id).Count == 0);
+
+        OpenCard(game, untold.card_id).See("No stories to read here yet.").Settle().Shot("story-card-untold");
+    }
+
+    [Fact]
     public void A_character_story_opens_at_the_character_level_and_its_popup_returns_after_it()
     {
         using var game = OpenList(Game.Start(Preset.Veteran));
@@ -228,15 +239,18 @@ public sealed class StoryListJourneys
         return game.Wait(0.5f);
     }
 
-    internal static Game OpenPorterCard(Game game)
+    internal static Game OpenPorterCard(Game game) => OpenCard(game, PorterCard).See("The Porter's Rounds");
+
+    /// <summary>Opens the first character's cards in the list and taps the tile of that card.</summary>
+    static Game OpenCard(Game game, int cardId)
     {
         var cell = List.ScrollView.Items.OfType<StoryCharacterListItem>().First(item => item.Id == 1);
         game.Tap(cell.CharacterBackgroundTransform).Until(() => game.CanTap("StoryListCharacterCard0"), seconds: 20);
         game.Until(() => Tile() is not null).Wait(1).Shot("story-list-character");
-        return game.Tap(Tile()!).See("The Porter's Rounds");
+        return game.Tap(Tile()!);
 
-        static StoryListCharacterCard? Tile() =>
-            World.Current.FindComponents<StoryListCharacterCard>().Find(card => card.CardID == PorterCard);
+        StoryListCharacterCard? Tile() =>
+            World.Current.FindComponents<StoryListCharacterCard>().Find(card => card.CardID == cardId);
     }
 
     static Game ReadTo(Game game, string words) => ReadUntil(game, () => Story.IsTextEnd && Speech.Contains(words));

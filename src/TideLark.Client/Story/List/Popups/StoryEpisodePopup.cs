@@ -9,6 +9,8 @@ public abstract class StoryEpisodePopup : TLBasePopup
     [Wired]
     protected SceneObject m_content = null!;
 
+    SceneObject m_emptyNotice = null!;
+
     public Action<int>? SelectCallback { get; set; }
 
     protected abstract StoryType Type { get; }
@@ -51,7 +53,12 @@ public abstract class StoryEpisodePopup : TLBasePopup
         yield return Wait.Frame;
     }
 
-    protected EpisodeListItem AddRow() => Templates.Instantiate<EpisodeListItem>(m_content);
+    /// <summary>Adds a row; the word that the popup has no story to list goes with the first.</summary>
+    protected EpisodeListItem AddRow()
+    {
+        m_emptyNotice.SetActive(false);
+        return Templates.Instantiate<EpisodeListItem>(m_content);
+    }
 
     protected void DestroyRows()
     {
@@ -59,10 +66,17 @@ public abstract class StoryEpisodePopup : TLBasePopup
             row.Object.Destroy();
     }
 
+    /// <summary>The rows, and over them, until the first row comes, a word that there is no story to list.</summary>
     protected static SceneObject Rows(StoryEpisodePopup popup)
     {
-        var list = Kit.ScrollColumn(out var view, Theme.SmallGap).Flex().Wide();
+        var list = Kit.Group(
+                Kit.ScrollColumn(out var view, Theme.SmallGap).Fill(),
+                Kit.EmptyNotice(Glyph.Book, "STORY_LIST_NO_EPISODES").As(out popup.m_emptyNotice)
+            )
+            .Flex()
+            .Wide();
         popup.m_content = view.Content;
+        popup.m_emptyNotice.SetActive(true);
         return list;
     }
 }
