@@ -153,22 +153,30 @@ public sealed class PartyJourneys
         CardThumbnail Slot(int index) => screen.Deck.DeckCards.Single(icon => icon.Index == index);
     }
 
+    /// <summary>
+    /// A card tapped out of the hidden party in its slot comes back to the list at once, in its order: it is never in
+    /// neither. One swapped out for a card tapped in the list waits for the list to be laid out anew, so that nothing
+    /// slides under the finger there.
+    /// </summary>
     [Fact]
-    public void A_card_taken_out_of_the_hidden_party_leaves_the_list_where_it_was()
+    public void A_card_taken_out_of_the_hidden_party_comes_back_to_the_list_unless_the_finger_is_on_the_list()
     {
         using var game = Game.Start(Preset.Veteran);
         var screen = PartyScreen.Open(game);
         game.Tap("Auto-Set").Wait(1);
-        var shown = Shown();
         var taken = screen.Deck.DeckCards[^1].CardData!.card_id;
 
         game.Tap(screen.Deck.DeckCards[^1]).Wait(0.5f).Shot("party-taken-out");
         Assert.DoesNotContain(taken, screen.Deck.DeckIds);
-        Assert.Equal(shown, Shown());
-
-        // Laid out anew, the list takes the card back in its order.
-        game.Tap("Descending").Wait(0.5f);
         Assert.Contains(taken, Shown());
+
+        var swapped = screen.Deck.DeckCards[0].CardData!;
+        var shown = Shown();
+        var tapped = screen.TapCard(card => card.CharaId == swapped.CharaId && card.card_id != swapped.card_id);
+        Assert.Contains(tapped.card_id, screen.Deck.DeckIds);
+        Assert.Equal(shown, Shown());
+        game.Tap("Descending").Wait(0.5f);
+        Assert.Contains(swapped.card_id, Shown());
 
         List<int> Shown() =>
             [

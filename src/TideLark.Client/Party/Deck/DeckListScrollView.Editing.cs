@@ -10,6 +10,9 @@ partial class DeckListScrollView
     float m_lastInterval;
     FrameTask? m_autoSetTask;
 
+    /// <summary>Whether a card tapped in the list is taking the place of its character's card in the party.</summary>
+    bool m_isSwapping;
+
     public IReadOnlyList<CardThumbnail> DeckCards => m_deckCardsController.DeckCards;
     public int DeckCardCount => m_deckCardsController.Length;
     public int DeckMaxCount => Math.Min(m_deckCount, m_dataSource.GetCharaCount());
@@ -27,7 +30,15 @@ partial class DeckListScrollView
     {
         // Swapping lays the list out again, which may bind the tapped cell anew.
         var card = thumb.CardData!;
-        m_deckCardsController.SwapCard(thumb);
+        m_isSwapping = true;
+        try
+        {
+            m_deckCardsController.SwapCard(thumb);
+        }
+        finally
+        {
+            m_isSwapping = false;
+        }
         if (m_deckCardsController.IsFullCard)
         {
             var notice = MasterTextDataService.Instance.Format("NOTIFICATION_DECK_IS_FULL", $"{m_deckCount}");
@@ -50,8 +61,9 @@ partial class DeckListScrollView
     public void DeselectDeckCard(CardThumbnail thumb)
     {
         var card = thumb.CardData!;
-        // A card that was not in the list comes back to it only when the list is laid out anew, so nothing slides.
-        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable)
+        // A card taken out of the hidden party comes back to the list, but not while the finger is on the list: the
+        // card swapped out for one tapped there comes back only when the list is laid out anew, so nothing slides.
+        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable && m_isSwapping)
             m_keptOut.Add(card.card_id);
         m_supporterIds.RemoveAll(entry => entry.SuppottedCardId == card.card_id);
         m_deckCardsController.ClearCard(thumb);
