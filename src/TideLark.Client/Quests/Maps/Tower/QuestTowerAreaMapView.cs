@@ -244,9 +244,12 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         );
     }
 
+    /// <summary>
+    /// Room over the top floor, so that it can be scrolled down into view: open sky, where the tower's lamp shows. A
+    /// plate there would read as a floor whose picture never came.
+    /// </summary>
     [Template(nameof(QuestTowerAreaMapView) + "Dummy")]
-    static void BuildDummy(SceneObject root) =>
-        root.Height(96).Skin(Skins.Well).Alpha(0.5f).Children(Kit.Icon(Glyph.Moon, 40, Theme.Mist));
+    static void BuildDummy(SceneObject root) => root.Height(96);
 
     /// <summary>The floor to select.</summary>
     public sealed record TakeOverParameter(int FloorNo) : ITransitionTakeOverParameter;
