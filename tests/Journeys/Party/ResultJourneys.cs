@@ -116,6 +116,34 @@ public sealed class ResultJourneys
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(label.Object)));
     }
 
+    /// <summary>A levelled card's cheer springs up on its portrait, clear of the portrait's level line, at both shapes.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_cards_level_up_cheer_keeps_off_its_level_line(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (width, height));
+        game.Play(ResultType.Win, Party, withGuest: true);
+        var cheered = 0;
+        for (var frame = 0; frame < 8 * FrameClock.TargetRate && cheered == 0; frame++, game.Step())
+            foreach (var card in game.World.FindComponents<QuestResultCardUI>())
+            {
+                var labels = card.Object.GetAllInChildren<Label>().Where(label => label.Object.ActiveInHierarchy);
+                var cheer = labels.FirstOrDefault(label => label.Object.Name == "Words");
+                if (cheer is null || UIGeometry.GroupAlpha(cheer.Object) < 0.5f || cheer.Object.LocalScale.X < 1)
+                    continue;
+                cheered++;
+                var level = labels.Single(label => label.Text.StartsWith("Lv.", StringComparison.Ordinal));
+                var (words, line) = (Ink(cheer), Ink(level));
+                Assert.False(words.Overlaps(line), $"the cheer {words} lies on the level line {line}");
+            }
+        Assert.True(cheered > 0, "no card cheered its level-up");
+        game.Shot($"result-cheer-{width}");
+
+        static Rect Ink(Label label) =>
+            DrawnGraphic.OnScreen().Single(item => item.Graphic == label).LineRects().Aggregate((a, b) => a.Union(b));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -125,7 +125,7 @@ public sealed class QuestResultCardUI : Component
                             .Size(152, 10)
                             .At(0, -70)
                             .Children(ResultKit.GaugeFlash(out card.m_gaugeEffect)),
-                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, -6)
+                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, 2)
                     )
                     .Hidden()
                     .As(out card.m_rootDefault),
