@@ -28,6 +28,7 @@ public sealed class QuestRunTests : IDisposable
     {
         var quest = FirstOf(type);
         var before = m_client.Status;
+        var cleared = QuestsCleared();
 
         var start = Start(quest.QuestId, path);
         Assert.Equal(
@@ -50,6 +51,8 @@ public sealed class QuestRunTests : IDisposable
 
         var closed = Clear(start, quest.QuestId, path: path).Envelope["data"]!;
         Assert.Equal((3, quest.gold), ((int)closed[member]!["star"]!, (int)closed[member]!["money"]!));
+        // Every kind of quest counts towards the missions to clear any quests.
+        Assert.Equal(cleared + 1, QuestsCleared());
         var after = m_client.Status;
         Assert.Equal((before.exp + quest.exp, (int)type, 0), (after.exp, after.battle_type, after.battle_play_status));
         Assert.Equal(after.money, (int)closed["user"]!["money"]!);
@@ -210,6 +213,22 @@ public sealed class QuestRunTests : IDisposable
                 friend_id = guest,
             }
         );
+
+    /// <summary>The progress of a mission to clear any quests.</summary>
+    int QuestsCleared()
+    {
+        var conditions = Tables.Get<MasterMissionConditionData>().datas;
+        var mission = Tables
+            .Get<MasterMissionData>()
+            .datas.First(row =>
+                row.type_value_1 == 0
+                && conditions.Exists(condition =>
+                    condition.condition_type == row.condition_type
+                    && condition.action_type == (int)ActionType.ACTION_QUEST_CLEAR
+                )
+            );
+        return m_client.With(player => player.ProgressIn(mission).Value);
+    }
 
     Reply Clear(Reply start, int id, int survivors = 3, int result = 0, string path = "/quest")
     {

@@ -74,6 +74,10 @@ static class QuestSpoils
     {
         foreach (var action in isPerfect ? kind.ClearActions.Concat(kind.StarActions) : kind.ClearActions)
             player.Count(action, 1, quest.Id);
+        // A mission to clear any quests counts an SP quest and a tower floor too; their own actions are for the
+        // missions of their kind.
+        if (!kind.ClearActions.Contains(ACTION_QUEST_CLEAR))
+            player.Count(ACTION_QUEST_CLEAR, 1, quest.Id);
         if (quest.Row is MasterSPQuestDataEntity special)
         {
             player.Count(ACTION_QUEST_SP_STAGE_CLEAR, 1, special.type_id, special.stage_id);
