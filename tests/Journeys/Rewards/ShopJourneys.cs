@@ -126,6 +126,26 @@ public sealed class ShopJourneys
         Assert.Equal(purchases, Purchases(game));
     }
 
+    /// <summary>A squarer window sets its texts larger in the popup's units, so a button's word may run out of room there.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_set_confirmation_keeps_every_word_whole_at_both_shapes(int width, int height)
+    {
+        const int moonlitSet = 2;
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special, moonlitSet))
+            .WaitFor(ViewId.ShopSetConfirmPopup)
+            .Settle()
+            .Shot($"shop-set-confirm-{width}");
+        var labels = game.Find<ShopSetConfirmPopup>()
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+            .ToList();
+        Assert.Contains(labels, label => label.Text == "Contents");
+        Assert.All(labels, label => Assert.False(label.Block.SplitsWord, $"\"{label.Text}\" breaks inside a word"));
+    }
+
     [Fact]
     public void The_banner_row_pages_by_itself_and_comes_to_rest_on_the_whole_next_banner()
     {

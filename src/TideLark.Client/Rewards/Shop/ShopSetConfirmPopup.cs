@@ -70,6 +70,9 @@ public sealed class ShopSetConfirmPopup : ShopAnswerPopup
         yield return Wait.Frame;
     }
 
+    /// <summary>Room for the icon and the word beside it at the least size, which a squarer window sets them at.</summary>
+    const float InfoButtonWidth = 192;
+
     [ViewTemplate(ViewId.ShopSetConfirmPopup)]
     static void Build(SceneObject root, ShopSetConfirmPopup popup) =>
         popup
@@ -85,6 +88,7 @@ public sealed class ShopSetConfirmPopup : ShopAnswerPopup
                     Kit.Caption(out popup.m_textSmallMessage).Flex(),
                     Kit.Button("SHOP_SET_INFO", popup.OpenWebview_forSetLineup)
                         .Small()
+                        .Size(InfoButtonWidth, Theme.SmallButtonSize.Y)
                         .WithIcon(Glyph.Info)
                         .As(out popup.m_objectInfoButton)
                 ),
