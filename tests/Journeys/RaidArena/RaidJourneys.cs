@@ -286,11 +286,12 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("First attack is free"));
         Assert.True(bonus.Y - tag.YMax >= room, $"tag {tag} on the suit bonus {bonus}");
 
-        // The list runs down to the party's panel, as a scrolling list does: a band of empty night above the panel
-        // reads as a list cut short, while a row cut at the list's edge shows that more lie below.
+        // The list runs down to the party's panel and power, as a scrolling list does: a band of empty night above
+        // them reads as a list cut short, while a row cut at the list's edge shows that more lie below.
         var list = game.Find<DeckListScrollView>();
         var viewport = UIGeometry.VisibleScreenRect(list.Object.GetInChildren<ScrollView>()!.Object);
-        Assert.InRange(viewport.Y - panel.YMax, 0, Theme.Gap * scale);
+        var power = UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object);
+        Assert.InRange(viewport.Y - Math.Max(panel.YMax, power.YMax), 0, Theme.Gap * scale);
         var wholeRows = list
             .Cells.Where(cell => cell.Object.ActiveInHierarchy)
             .Select(cell => UIGeometry.ScreenRect(cell.Object))
