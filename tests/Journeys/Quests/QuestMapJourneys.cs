@@ -450,7 +450,11 @@ public sealed class QuestMapJourneys
             game.Tap(game.CanTap("OK") ? "OK" : "No").Wait(1);
 
         game.Tap("Retry").WaitFor(ViewId.QuestDeckEdit).Wait(1);
-        game.Tap("Back").WaitFor(ViewId.SPQuestAreaMap).Wait(1).Back().WaitFor(ViewId.SPQuestSelect);
+        // The map announces the missions that the clear finished, as clearing any quest is one.
+        game.Tap("Back").Until(() => game.IsCalm && game.ViewId is ViewId.SPQuestAreaMap or ViewId.MissionClearPopup);
+        while (game.CanTap("OK"))
+            game.Tap("OK").Wait(1);
+        game.WaitFor(ViewId.SPQuestAreaMap).Wait(1).Back().WaitFor(ViewId.SPQuestSelect);
     }
 
     [Fact]
