@@ -20,11 +20,25 @@ public sealed class BootJourneys
             .Shot("game-start")
             .Tap("New Game")
             .WaitFor(ViewId.PolicyAgreePopup);
-        game.Tap(MasterTextDataService.Instance.Get("POLICY_AGREE"))
-            .WaitFor(ViewId.Download)
-            .Wait(1)
-            .Shot("download")
-            .PassDownload();
+        game.Tap(MasterTextDataService.Instance.Get("POLICY_AGREE")).WaitFor(ViewId.Download).Wait(1).Shot("download");
+        // The bar is seen whole before the screen fades, not cut off part way and followed by the next screen's own
+        // bar from nothing; and it never runs back on the way.
+        List<int> shown = [];
+        game.Until(
+            () =>
+            {
+                var now = game.World.FindComponent<DownloadProgressUI>()!.GetProgressValue();
+                if (shown is not [.., var last] || last != now)
+                    shown.Add(now);
+                return now == 100;
+            },
+            seconds: 120
+        );
+        game.Wait(0.4f);
+        Assert.Equal(ViewId.Download, game.ViewId);
+        Assert.False(TLTransitionManager.Instance.IsSystemFadeing);
+        Assert.Equal(shown.Order(), shown);
+        game.PassDownload();
         var (account, before) = (UserDataService.Instance.UserStatusData.id, game.Requests.Count);
         Assert.NotEmpty(Downloads(game));
 

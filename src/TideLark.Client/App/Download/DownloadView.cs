@@ -7,6 +7,12 @@ public sealed partial class DownloadView : TLBaseView
 {
     const int Finished = 100;
 
+    /// <summary>
+    /// Seconds the full bar stands before the screen fades: a bar that fades as it fills is last seen short of the end,
+    /// and the next screen's own bar, starting again from nothing, reads as this one falling back.
+    /// </summary>
+    const float FullBarSeconds = 0.6f;
+
     [Wired]
     DownloadProgressUI m_progressUI = null!;
 
@@ -92,8 +98,15 @@ public sealed partial class DownloadView : TLBaseView
     void OnCompleteDownload()
     {
         ApplicationManager.Instance.ForceConnectVisibleOff = false;
+        // Nothing that comes after may take the full bar back.
+        FileDownloadManager.Instance.OnReportDownloadCount -= OnReportDownloadCount;
         m_progressUI.SetProgress(Finished, isForce: true, isBattle: true, isCenterRate: false);
+        StartTask(LeaveWhenSeenFull());
+    }
 
+    IEnumerator<Wait> LeaveWhenSeenFull()
+    {
+        yield return Wait.Seconds(FullBarSeconds);
         if (Input.SceneId == SceneId.Home && !IsTutorialComplete)
         {
             var next = new TutorialStartupView.TakeOverParameter(Input.SceneId, Input.NextSceneTakeParam, Input.Option);
