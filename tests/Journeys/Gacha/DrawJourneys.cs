@@ -284,6 +284,17 @@ public sealed class DrawJourneys
         game.See("Tap to make a wish");
     }
 
+    /// <summary>The friend points that come with a multiple draw paid in jewels are named once the prizes are shown.</summary>
+    [Fact]
+    public void A_multiple_draw_paid_in_jewels_names_the_friend_points_it_brings()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        var before = UserDataService.Instance.FriendPoint;
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        game.See("You also received: Friend Points", 90).Shot("gacha-bonus");
+        Assert.Equal(before + 100, UserDataService.Instance.FriendPoint);
+    }
+
     [Fact]
     public void Eleven_balls_open_in_order_turn_over_and_lead_back_to_their_tab()
     {
