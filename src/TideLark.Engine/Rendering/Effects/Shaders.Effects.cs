@@ -94,15 +94,18 @@ partial class Shaders
             """
         );
 
-    // The software driver runs the rest of a shader for every pixel that discards, so a flat pixel is written as it is
-    // instead, which spares it the taps; and the two near taps are mixed from the nine pixels read for the test, which
-    // costs less than filtered reads. Only the far taps, which reach beyond those pixels, are filtered.
+    // The software driver runs every branch of a shader for every pixel, so a flat pixel costs what an edge does, and a
+    // filtered read costs it some three plain ones. So all four taps are mixed from plain reads, each pixel weighed by
+    // the tent weight that a filtered tap gives it: the nine pixels read for the test hold all of the near taps and
+    // most of the far ones, which reach beyond them only along the edge's steeper axis, to the line of pixels two away,
+    // and only when they lean more than a pixel that way. A flat pixel is written as it is.
     const string SmoothEdgesSource = """
-        vec4 at(vec2 pixels) { return textureLod(_MainTex, vUv + pixels * _MainTex_TexelSize.xy, 0.0); }
         // One off the picture is read at its edge, as a filtered tap is.
         vec4 pick(ivec2 p, ivec2 last) { return texelFetch(_MainTex, clamp(p, ivec2(0), last), 0); }
         // A pixel's luma and half its alpha.
         const vec4 toLevel = vec4(0.299, 0.587, 0.114, 0.5);
+        // The weights that a filtered tap this far off gives the pixels one before, at and one after it.
+        vec3 tents(float off) { return max(1.0 - abs(off + vec3(1.0, 0.0, -1.0)), 0.0); }
         vec4 shade() {
             ivec2 size = textureSize(_MainTex, 0), last = size - 1, p = ivec2(vUv * vec2(size));
             vec4 ta = pick(p + ivec2(-1, 1), last), tb = pick(p + ivec2(0, 1), last), tc = pick(p + ivec2(1, 1), last);
@@ -117,12 +120,25 @@ partial class Shaders
             if (max(max(nw, ne), max(sw, se)) - min(min(nw, ne), min(sw, se)) < 0.04) return te;
             vec2 edge = normalize(vec2(nw + ne - sw - se, nw + sw - ne - se) + 1e-5);
             edge *= min(0.5 / max(min(abs(edge.x), abs(edge.y)), 1e-3), 1.6);
-            // Filtered taps at o and -o, which lie within a pixel of this one: each pixel weighs in with its tent
-            // weight at o and that of the pixel opposite it.
-            vec2 o = edge * 0.35, lo = max(-o, 0.0), mid = 1.0 - abs(o), hi = max(o, 0.0);
-            vec4 near = (ta + ti) * (lo.x * hi.y + hi.x * lo.y) + (tc + tg) * (hi.x * hi.y + lo.x * lo.y)
-                + (tb + th) * mid.x * (hi.y + lo.y) + (td + tf) * (lo.x + hi.x) * mid.y + te * (2.0 * mid.x * mid.y);
-            return (near + at(edge) + at(-edge)) * 0.25;
+            // Taps at o, -o, edge and -edge: a pixel and the one opposite it weigh in with the same weight.
+            vec2 o = edge * 0.35;
+            vec3 nx = tents(o.x), ny = tents(o.y), fx = tents(edge.x), fy = tents(edge.y);
+            vec4 taps = (ta + ti) * (nx.x * ny.z + nx.z * ny.x + fx.x * fy.z + fx.z * fy.x)
+                + (tb + th) * (nx.y * (ny.x + ny.z) + fx.y * (fy.x + fy.z))
+                + (tc + tg) * (nx.z * ny.z + nx.x * ny.x + fx.z * fy.z + fx.x * fy.x)
+                + (td + tf) * ((nx.x + nx.z) * ny.y + (fx.x + fx.z) * fy.y)
+                + te * (2.0 * (nx.y * ny.y + fx.y * fy.y));
+            // The far taps' share of the pixels two away: only the steeper axis can lean more than a pixel, since the
+            // edge's shallower part is at most half a pixel.
+            vec2 lean = abs(edge);
+            ivec2 way = ivec2(greaterThanEqual(edge, vec2(0.0))) * 2 - 1;
+            bool across = lean.x >= lean.y;
+            ivec2 far = across ? ivec2(2 * way.x, 0) : ivec2(0, 2 * way.y);
+            ivec2 aside = across ? ivec2(0, way.y) : ivec2(way.x, 0);
+            float beyond = max(max(lean.x, lean.y) - 1.0, 0.0), tilt = min(lean.x, lean.y);
+            taps += beyond * ((1.0 - tilt) * (pick(p + far, last) + pick(p - far, last))
+                + tilt * (pick(p + far + aside, last) + pick(p - far - aside, last)));
+            return taps * 0.25;
         }
         """;
 
