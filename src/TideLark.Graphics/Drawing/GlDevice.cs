@@ -16,6 +16,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     readonly GlTextures m_textures = new();
     readonly GlMeshes m_meshes = new();
     readonly Dictionary<string, GlProgram> m_programs = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<string, GlProgram> m_greyPrograms = new(ReferenceEqualityComparer.Instance);
     readonly Material m_sprite = new(Shaders.Sprite);
     readonly Material m_copy = new(Shaders.Copy);
     readonly DrawList m_present = new();
@@ -230,7 +231,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        foreach (var program in m_programs.Values)
+        foreach (var program in m_programs.Values.Concat(m_greyPrograms.Values))
             program.Dispose();
         m_textures.Dispose();
         m_meshes.Dispose();
@@ -239,8 +240,9 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     GlProgram Use(string source, Material material, Texture? texture = null, bool grey = false, bool additive = false)
     {
-        if (!m_programs.TryGetValue(source, out var program))
-            m_programs[source] = program = new GlProgram(material.Shader.Name, source);
+        var programs = grey ? m_greyPrograms : m_programs;
+        if (!programs.TryGetValue(source, out var program))
+            programs[source] = program = new GlProgram(material.Shader.Name, source, grey);
         program.Use(material, m_textures);
         texture ??= material.MainTexture;
         m_textures.Bind(texture, slot: 0);

@@ -14,10 +14,12 @@ sealed unsafe partial class GlProgram : IDisposable
     readonly List<(string Name, ShaderUniformDataType Type, Vector4 Default)> m_values = [];
     readonly List<string> m_samplers = [];
 
-    public GlProgram(string name, string source)
+    public GlProgram(string name, string source, bool grey = false)
     {
         using var vertex = Glsl.VertexStage.ToUtf8Buffer();
-        using var fragment = (Glsl.FragmentHeader + source + Glsl.FragmentFooter).ToUtf8Buffer();
+        using var fragment = (
+            Glsl.FragmentStart(grey) + Glsl.FragmentHeader + source + Glsl.FragmentFooter
+        ).ToUtf8Buffer();
         DriverLog.Take();
         m_id = Rlgl.LoadShaderCode(vertex.AsPointer(), fragment.AsPointer());
         if (m_id == 0 || m_id == Rlgl.GetShaderIdDefault())

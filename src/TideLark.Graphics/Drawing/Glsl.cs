@@ -33,8 +33,12 @@ static class Glsl
         }
         """;
 
+    /// <summary>The fragment stage's first lines; a greyed pass defines GREYED, and every other is spared the greying.</summary>
+    public static string FragmentStart(bool grey) => grey ? "#version 330\n#define GREYED\n" : "#version 330\n";
+
+    // The software driver runs all of a shader for every pixel, so greying that a pass does not need is left out of it
+    // rather than mixed in at naught.
     public const string FragmentHeader = """
-        #version 330
         in vec2 vUv;
         in vec4 vColor;
         in vec3 vNormal, vToEye;
@@ -49,7 +53,11 @@ static class Glsl
         float dither(vec2 p) { return fract(52.9829189 * fract(dot(p, vec2(0.06711056, 0.00583715)))); }
         float fogAmount() { return clamp((length(vToEye) - uFogRange.x) * uFogRange.y, 0.0, 1.0) * _FogColor.a; }
         vec3 fog(vec3 c) { return mix(c, _FogColor.rgb, fogAmount()); }
+        #ifdef GREYED
         vec4 greyed(vec4 c) { return vec4(mix(c.rgb, vec3(luma(c.rgb)), uLook.x), c.a); }
+        #else
+        vec4 greyed(vec4 c) { return c; }
+        #endif
         #line 1
 
         """;
