@@ -179,4 +179,19 @@ public sealed class QuestTableTests
             side.Aggregate(Vector2.Zero, (sum, point) => sum + point) / side.Length;
         static float Degrees(Vector2 line) => MathF.Atan2(line.X, -line.Y) * Maths.RadiansToDegrees;
     }
+
+    /// <summary>
+    /// The event's page lists its chapters as the map holds them, and tells of every chapter past the first when it
+    /// opens, so that a player on the first chapter is not left looking for the others.
+    /// </summary>
+    [Fact]
+    public void The_event_page_lists_its_chapters_and_says_when_the_later_ones_open()
+    {
+        var items = ContentFiles.Read("Pages/Site" + FestivalEvent.Page + ".html").Split("<li>").Skip(1).ToList();
+        Assert.Equal(FestivalEvent.Chapters.Select(chapter => $"<b>{chapter.Title}:</b>"), items.Select(Heading));
+        Assert.DoesNotContain("Opens once", items[0]);
+        Assert.All(items.Skip(1), item => Assert.Contains("Opens once", item));
+
+        static string Heading(string item) => item[..(item.IndexOf("</b>", StringComparison.Ordinal) + 4)];
+    }
 }
