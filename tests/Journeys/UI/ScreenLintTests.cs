@@ -647,6 +647,41 @@ public sealed class ScreenLintTests : SharedScreenFixture
     }
 
     /// <summary>
+    /// A control near the window's right edge with lines close above and below it, as Grade up under Level up at 4:3:
+    /// no place round it is clear, and the hand then lies on words rather than be cut by the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_tutorials_hand_hemmed_in_by_the_windows_edge_is_never_cut_by_it(int width, int height)
+    {
+        Game.Shape(width, height);
+        try
+        {
+            var tutorial = Tutorial();
+            var button = Kit.Primary("COMMON_OK").Size(200, 80).At(Anchor.Right, -160, 0);
+            Show(
+                button,
+                Words("Level up, hold to level up", 260, 32, 0, 70).At(Anchor.Right, -130, 70),
+                Words("HP Attack Defence Psy Atk Psy Def Agility Critical", 900, 32, 0, -70).At(Anchor.Right, -10, -70),
+                Words("0/64", 80, 32, 0, 0).At(Anchor.Right, -380, 0)
+            );
+            Game.Step(2);
+            tutorial.SetMaskOver(button);
+            tutorial.PointHandAtHole();
+            Game.Wait(0.5f).Shot($"hand-at-the-edge-{width}");
+            var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
+            Assert.Equal(1, hand.InSight(), 3);
+            Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.Kind == ScreenLint.PointerOffScreen);
+            tutorial.Object.Destroy();
+        }
+        finally
+        {
+            Game.Shape(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
+    /// <summary>
     /// A hand whose edge comes within a few pixels of a line seems to a player to lie on it, as on the end of the party's
     /// hint beside Auto-Set at 4:3.
     /// </summary>
