@@ -63,6 +63,9 @@ public sealed partial class CardListView : TLBasePopup
             if ((index + 1) % CellsPerFrame == 0)
                 yield return Wait.Frame;
         }
+        // All at once, so that the grid does not grow and reflow under the player's eyes.
+        foreach (var cell in m_cardList)
+            cell.Object.SetActive(true);
         for (var place = 0; place < m_dataSource.DispDataCount; place++)
         {
             if (m_selectedCardId > 0 && m_dataSource.GetDispData(place)?.card_id == m_selectedCardId)
@@ -72,6 +75,10 @@ public sealed partial class CardListView : TLBasePopup
         completion();
     }
 
+    /// <summary>
+    /// Binds the cells that have come into view. Every cell keeps its place in the grid, bound or not, so that the
+    /// content stays as tall as all its rows; the canvas already skips drawing the rows outside the mask.
+    /// </summary>
     public void RefreshActiveCellItem()
     {
         if (m_dataSource is null)
@@ -91,7 +98,6 @@ public sealed partial class CardListView : TLBasePopup
                 cell.Load(card.card_id);
                 cell.OnClick = _ => OnClickCard(card);
             }
-            cell.Object.SetActive(inView);
         }
     }
 

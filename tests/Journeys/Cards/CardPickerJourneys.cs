@@ -69,6 +69,60 @@ public sealed class CardPickerJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>The wheel and a drag each bring the last card whole into the list, where a tap opens it.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Every_card_can_be_scrolled_to_and_tapped_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList).Wait(1);
+        game.Tap(MasterTextDataService.Instance.Get("CHARACTER_LIST_CARD_LIST")).WaitFor(ViewId.CardList).Wait(1);
+        var picker = game.Find<CardListView>();
+        var count = UserCardDataService.Instance.UserCards.Count();
+        game.Until(() => picker.Cells.Count == count && picker.Cells.Any(cell => cell.Object.ActiveSelf)).Wait(0.5f);
+        var scroll = picker.Object.GetInChildren<ScrollView>()!;
+        var viewport = UIGeometry.ScreenRect(scroll.Object);
+        var last = picker.Cells[^1];
+        bool LastIsWhole()
+        {
+            var cell = UIGeometry.ScreenRect(last.Object);
+            return last.Object.ActiveInHierarchy
+                && cell.Min.Y >= viewport.Min.Y - 0.5f
+                && cell.Max.Y <= viewport.Max.Y + 0.5f;
+        }
+
+        UserInput.SendPointer(viewport.Center, isDown: false);
+        for (var notch = 0; notch < 3 * count; notch++)
+        {
+            UserInput.SendWheel(-1);
+            game.Step();
+        }
+        game.Wait(1);
+        Assert.True(
+            LastIsWhole(),
+            $"after the wheel the last card lies at {UIGeometry.ScreenRect(last.Object)}, the list at {viewport}"
+        );
+
+        scroll.Content.Rect.AnchoredPosition = Vector2.Zero;
+        game.Wait(0.5f);
+        for (var pull = 0; pull < 4; pull++)
+            game.Drag(
+                    viewport.Center - new Vector2(0, viewport.Height * 0.4f),
+                    viewport.Center + new Vector2(0, viewport.Height * 0.4f)
+                )
+                .Wait(0.3f);
+        game.Wait(1.5f);
+        Assert.True(
+            LastIsWhole(),
+            $"after dragging the last card lies at {UIGeometry.ScreenRect(last.Object)}, the list at {viewport}"
+        );
+        game.Shot($"card-picker-end-{width}");
+
+        game.Tap(last).WaitFor(ViewId.CardDetail).Wait(1);
+        Assert.Equal(last.CardID, game.Find<CardDetailView>().ViewData.CardId);
+    }
+
     [Fact]
     public void Another_guests_card_is_shown_without_growth_leader_or_grades()
     {
