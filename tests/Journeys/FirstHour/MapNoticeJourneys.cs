@@ -39,12 +39,7 @@ public sealed class MapNoticeJourneys
     [InlineData(SlowFrame)]
     public void Between_two_notices_back_to_back_the_map_never_looks_ready_and_Start_then_acts(float? frame)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
-        var run = new ChapterRun(game, chapter: 1);
-        run.PlayUntil(
-            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
-            "the first of two notices over the map"
-        );
+        using var game = AtTheFirstOfTwoNotices();
         game.FrameSeconds = frame;
         game.Tap("OK")
             .Until(
@@ -71,12 +66,7 @@ public sealed class MapNoticeJourneys
     [InlineData(3.5f)]
     public void Start_tapped_at_any_time_after_OK_acts_or_meets_what_is_drawn_over_it(float pause)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
-        var run = new ChapterRun(game, chapter: 1);
-        run.PlayUntil(
-            () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
-            "the first of two notices over the map"
-        );
+        using var game = AtTheFirstOfTwoNotices();
         var start = UIGeometry.VisibleScreenRect(game.Find<QuestGoButton>().Object).Center;
         game.Tap("OK").Wait(pause);
         var covered = !game.LooksReady("Start");
@@ -88,5 +78,24 @@ public sealed class MapNoticeJourneys
         while (game.CanTap("OK"))
             game.Tap("OK").Wait(1);
         game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+    }
+
+    /// <summary>Plays chapter 1 from the tutorial's end until the first of the two notices of its first clear is up.</summary>
+    static Game AtTheFirstOfTwoNotices()
+    {
+        var game = Game.Start(Preset.AfterTutorial);
+        try
+        {
+            new ChapterRun(game, chapter: 1).PlayUntil(
+                () => game.IsCalm && game.View is MissionClearPopup { NormaText: "Night patrol" },
+                "the first of two notices over the map"
+            );
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 }
