@@ -319,6 +319,77 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// At four by three, for a new player's party at normal speed and a veteran's on auto at speed 3: once each wave's
+    /// flight has ended, while the party walks to its entry marks and its passives are dealt, through the walk to the
+    /// wave's places and the fight, all that is drawn of every member of the party is in the picture but for a hair of
+    /// rounding. A buff's plate and arrows stand where the unit stood when it was dealt, so a member beyond the edge
+    /// would leave them over an empty spot.
+    /// </summary>
+    [Theory]
+    [InlineData(Career.AfterTutorial, 1010102, false)]
+    [InlineData(Career.Veteran, 1010102, true)]
+    [InlineData(Career.Veteran, 1010702, true)]
+    [InlineData(Career.Veteran, 1010703, true)]
+    public void From_each_waves_entry_through_the_fight_every_member_stands_whole_at_four_by_three(
+        Career career,
+        int quest,
+        bool isFast
+    )
+    {
+        const float Hair = 0.005f;
+        using var game = Game.Start(
+            career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial,
+            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
+            shape: (960, 720)
+        );
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+        if (isFast)
+            game.Tap("x1").Tap("x2");
+        game.Tap("AutoOFF");
+        var (looked, cut, before) = (0, new List<string>(), "");
+        WatchToTheWin(game, cameras =>
+        {
+            var routine = BattleWaveManager.Instance.CurrentRoutine;
+            var shot =
+                !cameras.IsAnimation || cameras.IsSpecialCamera || cameras.IsFieldFraming ? "other"
+                : cameras.IsFieldIdle ? "idle"
+                : "held";
+            // The frame in which a close-up hands over to the idle camera still shows the close-up.
+            var isSteady = shot != "other" && shot == before;
+            before = shot;
+            if (
+                isSteady
+                && routine is Battle.Routine.Enter or Battle.Routine.PassiveSkillTurn or Battle.Routine.Loop
+                && BattleCharacterManager.Instance.IsAliveEnemy()
+                && cameras.MainCamera is { } eye
+            )
+            {
+                looked++;
+                foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                    if (
+                        unit.SupportCameraWait <= 0
+                        && unit.HasHP
+                        && unit.CharacterAgent.Exists()
+                        && DrawnSpan(eye, unit) is var (left, right)
+                        && (left < -Hair || right > 1 + Hair)
+                    )
+                        cut.Add(
+                            $"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}, {routine}, {shot}: "
+                                + $"{unit.Object.Name} ({unit.RoutineState}) drawn at {left:0.00}..{right:0.00}"
+                        );
+            }
+            return false;
+        });
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
+        );
+    }
+
+    /// <summary>
     /// In the arena at four by three: while the camera closes in on the last blow, the unit that strikes it and the
     /// chimera that falls stand whole in the picture.
     /// </summary>
@@ -411,7 +482,16 @@ public sealed class CameraJourneys
     /// Where the screen's sides cut what is drawn of the unit, every corner of every part of its model as posed now:
     /// a ponytail or a sleeve may reach past its radius.
     /// </summary>
-    static string? DrawnCutBySides(Camera eye, BattleCharacter unit)
+    static string? DrawnCutBySides(Camera eye, BattleCharacter unit) =>
+        DrawnSpan(eye, unit) switch
+        {
+            null => $"{unit.Object.Name} has no model drawn",
+            var (left, right) when left < 0 || right > 1 => $"{unit.Object.Name} drawn at {left:0.00}..{right:0.00}",
+            _ => null,
+        };
+
+    /// <summary>How far across the picture what is drawn of the unit reaches, if anything of it is drawn ahead of the eye.</summary>
+    static (float Left, float Right)? DrawnSpan(Camera eye, BattleCharacter unit)
     {
         var (left, right) = (float.MaxValue, float.MinValue);
         foreach (var part in unit.CharacterAgent!.Object.GetAllInChildren<MeshRenderer>())
@@ -428,9 +508,7 @@ public sealed class CameraJourneys
                 (left, right) = (Math.Min(left, x), Math.Max(right, x));
             }
         }
-        if (left > right)
-            return $"{unit.Object.Name} has no model drawn";
-        return left < 0 || right > 1 ? $"{unit.Object.Name} drawn at {left:0.00}..{right:0.00}" : null;
+        return left > right ? null : (left, right);
     }
 
     static string? CutBySides(Camera eye, BattleCharacter unit)
