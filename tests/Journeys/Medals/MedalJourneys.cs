@@ -196,9 +196,9 @@ public sealed class MedalJourneys
     public void Ten_can_be_chosen_for_sale_and_the_rest_wait()
     {
         using var game = Start(MedalShapeType.Octo, MedalRarity.Silver, 12).GoTo(SceneId.MedalDetail).Tap("Sell");
-        for (var cell = 0; cell < 8; cell++)
+        // The list shows three whole rows at 16:9; it is pushed up from its own foot to reach the seventh to tenth.
+        for (var cell = 0; cell < 6; cell++)
             game.Tap("Medal Cell", cell);
-        // The list is pushed up from its own foot, as far as a window of any shape shows, to reach the ninth and tenth.
         var list = game.Find<MedalScrollUI>();
         var viewport = UIGeometry.ScreenRect(list.Object.GetInParent<ScrollView>()!.Object);
         game.Drag(
@@ -206,7 +206,7 @@ public sealed class MedalJourneys
                 viewport.Center + new Vector2(0, viewport.Height * 0.4f)
             )
             .Wait(1.5f);
-        foreach (var record in new[] { 8, 9 })
+        foreach (var record in new[] { 6, 7, 8, 9 })
             game.Tap(list.Items.SelectMany(row => row).First(cell => cell.IndexItem == record));
         game.Shot("medal-sale");
         Assert.Equal(2, list.States.Count(state => state.IsInvalid));
@@ -216,6 +216,61 @@ public sealed class MedalJourneys
         Assert.True(sale.GainBerry > 0, "silver medals bring berries");
         game.Tap("Sell Chosen").Settle().AssertMatchesServer();
         Assert.Equal((2, expected), (Owned.getUserMedalCount(), (Gold, Berry)));
+    }
+
+    /// <summary>The wheel and a released drag each bring the last row whole into the list, where a tap chooses its medals.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Every_medal_can_be_scrolled_to_and_tapped_at_both_shapes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Tap("List").Wait(1);
+        var list = game.Find<MedalScrollUI>();
+        var scroll = list.Object.GetInParent<ScrollView>()!;
+        var viewport = UIGeometry.ScreenRect(scroll.Object);
+        var count = list.GetItemLength();
+        var lastRow = Enumerable
+            .Range((count - 1) / list.CountX * list.CountX, (count - 1) % list.CountX + 1)
+            .ToArray();
+        IEnumerable<MedalScrollableUI> Shown(int record) =>
+            list.Items.SelectMany(row => row).Where(cell => cell.IndexItem == record && cell.Object.ActiveInHierarchy);
+        string Where() =>
+            string.Join(", ", lastRow.SelectMany(Shown).Select(cell => UIGeometry.ScreenRect(cell.Object)))
+            + $" against the list at {viewport}";
+        bool LastRowIsWhole() =>
+            lastRow.All(record =>
+                Shown(record)
+                    .Select(cell => UIGeometry.ScreenRect(cell.Object))
+                    .Any(cell => cell.Min.Y >= viewport.Min.Y - 0.5f && cell.Max.Y <= viewport.Max.Y + 0.5f)
+            );
+
+        UserInput.SendPointer(viewport.Center, isDown: false);
+        for (var notch = 0; notch < 3 * count; notch++)
+        {
+            UserInput.SendWheel(-1);
+            game.Step();
+        }
+        game.Wait(1);
+        Assert.True(LastRowIsWhole(), $"after the wheel the last row lies at {Where()}");
+
+        list.MoveToTop();
+        game.Wait(0.5f);
+        for (var pull = 0; pull < 4; pull++)
+            game.Drag(
+                    viewport.Center - new Vector2(0, viewport.Height * 0.4f),
+                    viewport.Center + new Vector2(0, viewport.Height * 0.4f)
+                )
+                .Wait(0.3f);
+        game.Wait(1.5f);
+        Assert.True(LastRowIsWhole(), $"after dragging the last row lies at {Where()}");
+        game.Shot($"medal-list-end-{width}");
+
+        foreach (var record in lastRow)
+        {
+            game.Tap(Shown(record).First()).Wait(0.5f);
+            Assert.True(list.States[record].IsSelected_forSingle, $"a tap on medal {record} chose it");
+        }
     }
 
     [Fact]

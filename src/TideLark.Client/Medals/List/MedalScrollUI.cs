@@ -142,20 +142,33 @@ public sealed class MedalScrollUI : IInfiniteScrollUI<MedalScrollableUI>
     protected override void Started()
     {
         m_actionInitialized?.Invoke();
+        Layout.Settle(Object.GetInParent<BaseView>()?.Object ?? Object.Root);
         KeepWholeRows();
         base.Started();
         m_isInitialized = true;
     }
 
+    protected override void LateTick()
+    {
+        base.LateTick();
+        // The footer may draw the viewport's foot in after the list has started.
+        if (m_isInitialized && KeepWholeRows())
+            UpdateScrollSize();
+    }
+
     /// <summary>
-    /// The list takes the remainder of its viewport off its length, so a viewport that a window's shape leaves
-    /// between whole rows gives the rest up at its foot.
+    /// The list takes the remainder of its viewport off its length, so a viewport that a window's shape (or the
+    /// footer) leaves between whole rows gives the rest up at its foot. Whether it had to.
     /// </summary>
-    void KeepWholeRows()
+    bool KeepWholeRows()
     {
         var viewport = Object.GetInParent<ScrollView>()!.Object.Rect;
-        Layout.Settle(Object.GetInParent<BaseView>()?.Object ?? Object.Root);
-        viewport.OffsetMin += new Vector2(0, viewport.Height % ItemBase.Object.Rect.Height);
+        var row = ItemBase.Object.Rect.Height;
+        var rest = viewport.Height % row;
+        if (viewport.Height < row || rest < 0.5f || row - rest < 0.5f)
+            return false;
+        viewport.OffsetMin += new Vector2(0, rest);
+        return true;
     }
 
     void Keep(Func<UIState, bool> passes) => Show(m_states.Where(passes));

@@ -29,12 +29,15 @@ static class MedalKit
 
     /// <summary>
     /// Says so in the first row when a medal has no effects, as a blank medal made to be fed to others: its rows would
-    /// otherwise stand empty, as if its lines had failed to load.
+    /// otherwise stand empty, as if its lines had failed to load. The saying takes the first row's value place too, so
+    /// that it stays whole where a window's shape makes its type a little wider.
     /// </summary>
     public static void SayWhenNoEffects(CommonTextUI[] names, CommonTextUI[] values)
     {
-        if (Array.TrueForAll(names, name => name.Text.Length == 0))
+        var none = Array.TrueForAll(names, name => name.Text.Length == 0);
+        if (none)
             (names[0].LabelId, values[0].Text) = ("MEDAL_EFFECT_NONE", "");
+        values[0].Object.SetActive(!none);
     }
 
     /// <summary>An unseen place for an icon.</summary>
