@@ -92,13 +92,7 @@ public sealed class CardPickerJourneys
                 && cell.Max.Y <= viewport.Max.Y + 0.5f;
         }
 
-        UserInput.SendPointer(viewport.Center, isDown: false);
-        for (var notch = 0; notch < 3 * count; notch++)
-        {
-            UserInput.SendWheel(-1);
-            game.Step();
-        }
-        game.Wait(1);
+        game.WheelDown(viewport, 3 * count);
         Assert.True(
             LastIsWhole(),
             $"after the wheel the last card lies at {UIGeometry.ScreenRect(last.Object)}, the list at {viewport}"
@@ -106,13 +100,7 @@ public sealed class CardPickerJourneys
 
         scroll.Content.Rect.AnchoredPosition = Vector2.Zero;
         game.Wait(0.5f);
-        for (var pull = 0; pull < 4; pull++)
-            game.Drag(
-                    viewport.Center - new Vector2(0, viewport.Height * 0.4f),
-                    viewport.Center + new Vector2(0, viewport.Height * 0.4f)
-                )
-                .Wait(0.3f);
-        game.Wait(1.5f);
+        game.PullUp(viewport, 4);
         Assert.True(
             LastIsWhole(),
             $"after dragging the last card lies at {UIGeometry.ScreenRect(last.Object)}, the list at {viewport}"

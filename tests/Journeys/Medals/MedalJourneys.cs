@@ -245,24 +245,12 @@ public sealed class MedalJourneys
                     .Any(cell => cell.Min.Y >= viewport.Min.Y - 0.5f && cell.Max.Y <= viewport.Max.Y + 0.5f)
             );
 
-        UserInput.SendPointer(viewport.Center, isDown: false);
-        for (var notch = 0; notch < 3 * count; notch++)
-        {
-            UserInput.SendWheel(-1);
-            game.Step();
-        }
-        game.Wait(1);
+        game.WheelDown(viewport, 3 * count);
         Assert.True(LastRowIsWhole(), $"after the wheel the last row lies at {Where()}");
 
         list.MoveToTop();
         game.Wait(0.5f);
-        for (var pull = 0; pull < 4; pull++)
-            game.Drag(
-                    viewport.Center - new Vector2(0, viewport.Height * 0.4f),
-                    viewport.Center + new Vector2(0, viewport.Height * 0.4f)
-                )
-                .Wait(0.3f);
-        game.Wait(1.5f);
+        game.PullUp(viewport, 4);
         Assert.True(LastRowIsWhole(), $"after dragging the last row lies at {Where()}");
         game.Shot($"medal-list-end-{width}");
 

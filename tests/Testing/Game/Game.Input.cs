@@ -80,6 +80,27 @@ partial class Game
         return Step();
     }
 
+    /// <summary>Turns the wheel down over a list, one notch a frame, and lets it come to rest.</summary>
+    public Game WheelDown(Rect list, int notches)
+    {
+        UserInput.SendPointer(list.Center, isDown: false);
+        for (var notch = 0; notch < notches; notch++)
+        {
+            UserInput.SendWheel(-1);
+            Step();
+        }
+        return Wait(1);
+    }
+
+    /// <summary>Pulls a list up by most of its height, as often as asked, and lets it come to rest after the last.</summary>
+    public Game PullUp(Rect list, int pulls)
+    {
+        for (var pull = 0; pull < pulls; pull++)
+            Drag(list.Center - new Vector2(0, list.Height * 0.4f), list.Center + new Vector2(0, list.Height * 0.4f))
+                .Wait(0.3f);
+        return Wait(1.5f);
+    }
+
     public Game Hold(string textOrName, float seconds) =>
         Until(() => CanTap(textOrName), what: $"\"{textOrName}\" to take a press")
             .Hold(TapPoints(textOrName).First(), seconds);
