@@ -319,11 +319,10 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
-    /// At four by three, for a new player's party at normal speed and a veteran's on auto at speed 3: once each wave's
-    /// flight has ended, while the party walks to its entry marks and its passives are dealt, through the walk to the
-    /// wave's places and the fight, all that is drawn of every member of the party is in the picture but for a hair of
-    /// rounding. A buff's plate and arrows stand where the unit stood when it was dealt, so a member beyond the edge
-    /// would leave them over an empty spot.
+    /// At four by three, for a new player's party at normal speed and a veteran's on auto at speed 3: from each wave's
+    /// flight, the frame its blend ends too, while the party walks to its entry marks and its passives are dealt, through
+    /// the walk to the wave's places and the fight, the frame a close-up hands back to the idle camera too, all that is
+    /// drawn of every member of the party is in the picture but for a hair of rounding.
     /// </summary>
     [Theory]
     [InlineData(Career.AfterTutorial, 1010102, false)]
@@ -348,19 +347,17 @@ public sealed class CameraJourneys
         if (isFast)
             game.Tap("x1").Tap("x2");
         game.Tap("AutoOFF");
-        var (looked, cut, before) = (0, new List<string>(), "");
+        var (looked, cut) = (0, new List<string>());
         WatchToTheWin(game, cameras =>
         {
             var routine = BattleWaveManager.Instance.CurrentRoutine;
             var shot =
-                !cameras.IsAnimation || cameras.IsSpecialCamera || cameras.IsFieldFraming ? "other"
+                cameras.IsSpecialCamera || cameras.IsFieldFraming ? "other"
+                : !cameras.IsAnimation ? "flight"
                 : cameras.IsFieldIdle ? "idle"
                 : "held";
-            // The frame in which a close-up hands over to the idle camera still shows the close-up.
-            var isSteady = shot != "other" && shot == before;
-            before = shot;
             if (
-                isSteady
+                shot != "other"
                 && routine is Battle.Routine.Enter or Battle.Routine.PassiveSkillTurn or Battle.Routine.Loop
                 && BattleCharacterManager.Instance.IsAliveEnemy()
                 && cameras.MainCamera is { } eye

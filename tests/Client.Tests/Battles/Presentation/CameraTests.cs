@@ -90,6 +90,37 @@ public sealed class CameraTests : IDisposable
         Assert.Equal(pose, (Eye.Position, Eye.Rotation, Camera.FieldOfView));
     }
 
+    /// <summary>
+    /// A flight's pose that steps back to hold a chimera wide of it steps back past a unit just behind the eye, beside
+    /// it: the unit comes into the picture, so the pose steps back far enough to hold it whole too. A pose that looks up
+    /// steps back level, not down toward the ground behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-8)]
+    public void A_flights_pose_that_steps_back_past_a_unit_holds_it_whole(float tilt)
+    {
+        var aim = m_rig.Object.Children[0];
+        aim.LocalEulerAngles = aim.LocalEulerAngles with { X = tilt };
+        var (ahead, right) = ((aim.Forward with { Y = 0 }).Normalized, aim.Right with { Y = 0 });
+        var ground = m_rig.Object.Position with { Y = 0 };
+        m_enemy.CharacterAgent!.Object.Position = ground + ahead * 5 + right * 5;
+        m_player.CharacterAgent!.Object.Position = ground - ahead * 1 - right * 4;
+        Play(0.1f);
+
+        Assert.True(Vector3.Distance(Eye.Position, m_rig.Object.Position) > 1, "the pose stepped back");
+        Assert.All([m_player, m_enemy], unit =>
+        {
+            var (place, side) = (unit.CharacterAgent!.Object.Position, Eye.Right * unit.CharacterData.BodyRadius);
+            var (left, far) = (Camera.WorldToViewport(place - side), Camera.WorldToViewport(place + side));
+            Assert.True(
+                left is { X: >= 0, Z: > 0 } && far.X <= 1,
+                $"{unit.Object.Name} at {left.X:0.00}..{far.X:0.00}"
+            );
+        });
+        Assert.True(Eye.Position.Y >= m_rig.Object.Position.Y - Tolerance, $"the eye sank to {Eye.Position.Y}");
+    }
+
     [Fact]
     public void The_idle_camera_finds_both_sides_and_keeps_them_in_view()
     {

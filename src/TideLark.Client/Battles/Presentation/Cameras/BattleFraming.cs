@@ -35,7 +35,8 @@ static class BattleFraming
 
     /// <param name="backOffMax">How far the view may step back; 0 leaves it in place and only opens it up.</param>
     /// <param name="withEnemies">Whether the chimeras that stand are held too, as well as the party.</param>
-    public static (float Back, float FieldOfView) Fit(
+    /// <returns>Where the eye moves to, from where it stands, and the upright angle it opens to.</returns>
+    public static (Vector3 Step, float FieldOfView) Fit(
         SceneObject view,
         float fieldOfView,
         float margin,
@@ -44,30 +45,68 @@ static class BattleFraming
     )
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
-            return (0, fieldOfView);
+            return (Vector3.Zero, fieldOfView);
         var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / margin;
         var sides = Sides(view, sideways * InsideEdge, withEnemies);
-        var back = 0f;
-        foreach (var (across, depth) in sides)
-            back = Math.Max(back, across / sideways - depth);
-        back = Math.Min(back, backOffMax);
+        var back = Math.Min(StepBack(sides, sideways), backOffMax);
+        var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
+            var length = away.Length();
             var reach = BattleStageManager.Instance.OpenReach(
-                new Ray(view.Position, -view.Forward),
-                back + SceneryRoom
+                new Ray(view.Position, away),
+                back * length + SceneryRoom
             );
-            back = Math.Clamp(reach - SceneryRoom, 0, back);
+            back = Math.Clamp((reach - SceneryRoom) / length, 0, back);
         }
         var widest = 0f;
         foreach (var (across, depth) in sides)
-            widest = Math.Max(widest, across / (depth + back));
+            if (depth + back > 0)
+                widest = Math.Max(widest, across / (depth + back));
         var upright = 2 * MathF.Atan(widest * margin / Display.Aspect) * Maths.RadiansToDegrees;
-        return (back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
+        return (away * back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
     }
 
     /// <summary>
-    /// How far the outer sides of each body lie from the view's middle, and ahead of the eye. For the party, those of
+    /// The way the eye steps back, by one step of depth along its view for each unit. A view that looks down steps
+    /// straight back and up; one that looks up steps back level, as a step straight back would take it down into the
+    /// ground, which a low view's back meets at a grazing slant: there the least change of height or tilt moves the
+    /// meeting by many steps, and the eye with it. Across the view the two are the same.
+    /// </summary>
+    static Vector3 Away(Vector3 forward)
+    {
+        var level = -forward with { Y = 0 };
+        var flatness = level.LengthSquared();
+        return forward.Y <= 0 || flatness < MinLevelShare ? -forward : level / flatness;
+    }
+
+    /// <summary>A view more upright than this steps straight back: a level step would run too long for its depth.</summary>
+    const float MinLevelShare = 0.25f;
+
+    /// <summary>
+    /// The least step back that holds every side inside the view. A side behind the eye stays out of the shot only while
+    /// the step leaves it behind: a view that steps back past it draws it, so it must then step far enough to hold it
+    /// too. Taken nearest first, each such side can only push the step further, past every side already taken.
+    /// </summary>
+    static float StepBack(List<(float Across, float Depth)> sides, float sideways)
+    {
+        var back = 0f;
+        foreach (var (across, depth) in sides)
+            if (depth > 0)
+                back = Math.Max(back, across / sideways - depth);
+        sides.Sort(s_nearestBehindFirst);
+        foreach (var (across, depth) in sides)
+            if (depth <= 0 && back > -depth)
+                back = Math.Max(back, across / sideways - depth);
+        return back;
+    }
+
+    static readonly Comparison<(float Across, float Depth)> s_nearestBehindFirst = static (a, b) =>
+        b.Depth.CompareTo(a.Depth);
+
+    /// <summary>
+    /// How far the outer sides of each body lie from the view's middle, and how far ahead of the eye: behind it, for one
+    /// that a step back would bring into the shot. For the party, those of
     /// its radius and the corners of the boxes round the parts of its model as they are posed now, so that what reaches
     /// past the radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
     /// </summary>
@@ -97,12 +136,9 @@ static class BattleFraming
         // A support unit runs in from afar, and is not waited for.
         if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
             return;
-        // One behind the eye is not in this shot, which looks away from it.
         var (eye, forward, right) = (view.Position, view.Forward, view.Right);
         var offset = agent.Object.Position - eye;
         var depth = Vector3.Dot(offset, forward);
-        if (depth <= 0)
-            return;
         AddSide(sides, edge, MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth);
         if (!withParts)
             return;
@@ -126,9 +162,7 @@ static class BattleFraming
                     (corner & 4) == 0 ? low.Z : high.Z
                 );
                 var reach = point - eye;
-                var ahead = Vector3.Dot(reach, forward);
-                if (ahead > 0)
-                    AddSide(sides, edge, MathF.Abs(Vector3.Dot(reach, right)), ahead);
+                AddSide(sides, edge, MathF.Abs(Vector3.Dot(reach, right)), Vector3.Dot(reach, forward));
             }
         }
     }

@@ -126,8 +126,12 @@ partial class BattleCameraField
             }
         }
         QuakeStep();
+        // The frame that ends the framing already shows the whole fight, as one that asks for the idle camera does.
         if (m_attackTime <= 0)
+        {
             m_state = StateIdle;
+            _ = IdleStep();
+        }
     }
 
     void StateFinish()

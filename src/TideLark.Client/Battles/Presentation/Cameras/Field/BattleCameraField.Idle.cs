@@ -129,8 +129,15 @@ partial class BattleCameraField
 
     void StateIdle()
     {
+        if (IdleStep())
+            QuakeStep();
+    }
+
+    /// <summary>Frames the fight for this frame, if both sides stand.</summary>
+    bool IdleStep()
+    {
         if (!BothSidesStand)
-            return;
+            return false;
         m_moveGum.ToPosition = AdvanceOrbit();
 
         var (left, right) = FindEdges();
@@ -150,7 +157,7 @@ partial class BattleCameraField
             m_moveState();
             OpenForAll();
         }
-        QuakeStep();
+        return true;
     }
 
     /// <summary>

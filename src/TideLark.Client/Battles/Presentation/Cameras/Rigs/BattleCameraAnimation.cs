@@ -29,6 +29,12 @@ public sealed class BattleCameraAnimation : Component
     Camera m_camera = null!;
     Vector3 m_cameraStartPos;
     Quaternion m_cameraStartQuaternion = Quaternion.Identity;
+
+    /// <summary>
+    /// The blend's own angle, eased toward the rig's. The camera's may have opened past it to hold the party, and easing
+    /// from that would carry the opening on and drop it at once when the blend ends.
+    /// </summary>
+    float m_blendFieldOfView;
     float m_interpolateTime;
     float m_maxInterpolateTime;
     Animator m_cameraAnimator = null!;
@@ -65,6 +71,7 @@ public sealed class BattleCameraAnimation : Component
         m_camera = camera;
         m_cameraStartPos = camera.Object.LocalPosition;
         m_cameraStartQuaternion = camera.Object.Rotation;
+        m_blendFieldOfView = camera.FieldOfView;
         (m_interpolateTime, m_maxInterpolateTime) = (time, timeMax);
         (m_callback, m_skipCallback) = (callback, skipCallback);
         m_isHolding = false;
@@ -129,14 +136,14 @@ public sealed class BattleCameraAnimation : Component
 
     void Frame(SceneObject view, CameraLens lens, bool withEnemies)
     {
-        var (back, fieldOfView) = BattleFraming.Fit(
+        var (step, fieldOfView) = BattleFraming.Fit(
             view,
             lens.FieldOfView,
             BattleFraming.FlightMargin,
             PartyBackOffMax,
             withEnemies
         );
-        view.Position -= view.Forward * back;
+        view.Position += step;
         (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
     }
 
@@ -155,7 +162,8 @@ public sealed class BattleCameraAnimation : Component
                 Turn(from.Y, to.Y, rate),
                 Turn(from.Z, to.Z, rate)
             );
-            lens = lens with { FieldOfView = Maths.Lerp(m_camera.FieldOfView, lens.FieldOfView, LensBlend) };
+            m_blendFieldOfView = Maths.Lerp(m_blendFieldOfView, lens.FieldOfView, LensBlend);
+            lens = lens with { FieldOfView = m_blendFieldOfView };
         }
         else
         {
