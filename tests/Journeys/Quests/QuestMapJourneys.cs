@@ -269,6 +269,42 @@ public sealed class QuestMapJourneys
         );
     }
 
+    /// <summary>
+    /// The tower opens with the chosen floor in view, whichever it is, and scrolled to its top it shows the top floor
+    /// under the open sky, not only sky.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tower_opens_on_the_chosen_floor_and_its_top_shows_the_top_floor(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        var top = MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Max(row => row.floor);
+        Rect Viewport() => UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object);
+        bool InView(int floor)
+        {
+            var button = game.World.FindComponents<FloorButton>().Single(button => button.Data!.floor == floor);
+            var (rect, view) = (UIGeometry.ScreenRect(button.Object), Viewport());
+            return rect.Min.Y >= view.Min.Y - 0.5f && rect.Max.Y <= view.Max.Y + 0.5f;
+        }
+
+        foreach (var floor in new[] { 1, top / 2, top - 1, top })
+        {
+            game.GoHome().GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(floor)).Wait(1);
+            Assert.True(InView(floor), $"{floor}F lies out of the list {Viewport()} on opening");
+        }
+        var list = Viewport();
+        for (var pull = 0; pull < 6; pull++)
+            game.Drag(
+                    list.Center + new Vector2(0, list.Height * 0.4f),
+                    list.Center - new Vector2(0, list.Height * 0.4f)
+                )
+                .Wait(0.3f);
+        game.Wait(1.5f).Shot($"quest-tower-top-{width}");
+        Assert.True(InView(top) && InView(top - 1), $"the top of the list {list} shows no {top}F");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -57,7 +57,7 @@ public sealed class FloorButton : Component
         m_stateImage.Object.SetActive(cleared || status == FloorStauts.LOCK);
         title.Text = $"{row.floor}F";
         var loop = UserQuestDataService.Instance.IsLoopableFloor(row.floor);
-        m_txtAdvNum.Text = $"{row.floor * LoopNumberPerFloor}";
+        m_txtAdvNum.Text = $"{row.floor * LoopNumberPerFloor:#,0}";
         m_imgLoop.SetActive(loop);
         m_imgIndicator.SetActive(loop);
         (m_status, OnTapAction) = (status, tap);

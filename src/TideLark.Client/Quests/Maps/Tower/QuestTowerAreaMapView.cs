@@ -7,8 +7,11 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     const string TOWERIN_VOICE_CUE_BASE = "_tower@vo_tower_in_c";
     const float ConditionSeconds = 2;
     readonly List<FloorButton> m_floors = [];
+
+    // The room over the top floor is the filler floors' and no more: more than the list's height at 16:9 left its top
+    // showing only sky.
     readonly int m_topMargin = 2,
-        m_offsetCount = 6;
+        m_offsetCount = 2;
     readonly float m_floorHight = 104;
     int m_arrivalFloorNo,
         m_selectedFloorNo;
