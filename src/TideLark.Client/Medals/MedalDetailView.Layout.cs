@@ -7,10 +7,10 @@ partial class MedalDetailView
     const float Top = -HeaderMenuUI.Height - 12;
     const float BodyTop = Top - 60;
 
-    /// <summary>Below the tab's panel, the margin of the screen's foot; below the list, room for the menu button too.</summary>
-    /// <remarks>At 16:9 they leave the panel 566 high and the list four cells.</remarks>
+    /// <summary>Below the tab's panel, the margin of the screen's foot; below the list, the menu button's corner.</summary>
+    /// <remarks>They leave the panel 566 high at 16:9, and the list, clear of the corner, four whole cells, six at 4:3.</remarks>
     const float PanelFoot = Display.ReferenceHeight + BodyTop - 566;
-    const float ListFoot = Display.ReferenceHeight + BodyTop - 4 * MedalScrollableUI.Height;
+    const float ListFoot = UniversalNavi.ClearHeight;
 
     [ViewTemplate(ViewId.MedalDetail)]
     static void Build(SceneObject root, MedalDetailView view)
@@ -44,7 +44,7 @@ partial class MedalDetailView
                 )
                 .Size(ListWidth, 52)
                 .At(Anchor.TopRight, -Theme.Margin, Top),
-            // Whole cells high at 16:9 and at 4:3; between them the list gives up the remainder at its foot.
+            // Whole cells high, all but a few units, at 16:9 and at 4:3; the list gives up the remainder at its foot.
             Kit.Group(
                     Kit.ListGrid(out view.m_medalScrollUI, Templates.Draft(nameof(MedalScrollableUI)))
                         .Fill()

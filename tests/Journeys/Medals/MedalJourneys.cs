@@ -218,6 +218,30 @@ public sealed class MedalJourneys
         Assert.Equal((2, expected), (Owned.getUserMedalCount(), (Gold, Berry)));
     }
 
+    /// <summary>
+    /// The list runs down to the footer's corner in whole rows, clear of it, rather than give up a row to it and leave
+    /// that row's height of empty panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_medal_list_fills_its_panel_down_to_the_footer_with_whole_rows(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Tap("List").Wait(1);
+        var list = game.Find<MedalScrollUI>();
+        var viewport = UIGeometry.ScreenRect(list.Object.GetInParent<ScrollView>()!.Object);
+        var room = CommonFrameUI.Instance.FooterRoom;
+        var row = MedalScrollableUI.Height * list.Object.GetInParent<Canvas>()!.ScaleFactor;
+        var rows = viewport.Height / row;
+        Assert.True(
+            viewport.Y >= room.YMax - 0.5f && viewport.Y - room.YMax < row / 4,
+            $"the list {viewport} ends {viewport.Y - room.YMax} px over the footer's room {room}"
+        );
+        Assert.True(Math.Abs(rows - MathF.Round(rows)) < 0.01f, $"the list holds {rows} rows");
+        game.Shot($"medal-list-{width}");
+    }
+
     /// <summary>The wheel and a released drag each bring the last row whole into the list, where a tap chooses its medals.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -5,7 +5,8 @@ namespace TideLark.Medals;
 /// <summary>A cell of the medal list: the icon, name and effects of one medal, and its selection marks.</summary>
 public sealed class MedalScrollableUI : IScrollableUI
 {
-    public const float Height = 120;
+    /// <summary>Four rows fill the list at 16:9 down to the menu button's corner, and six at 4:3.</summary>
+    public const float Height = 118;
 
     [Wired]
     CommonButtonUI m_ButtonSelectMedal = null!;
