@@ -11,6 +11,8 @@ partial class TicketResultItemBase
                 Kit.Outlined(out count)
                     .FontSize(20)
                     .OneLine()
+                    // A run's count is written "x{0}", its figures plain, beside totals that carry separators.
+                    .PlainDigits()
                     .Align(Anchor.Right)
                     .Size(SlotSide - 12, 24)
                     .At(Anchor.Bottom, 0, 4)
