@@ -71,7 +71,14 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a long text shrunk to its box at no less than the least size", null },
             { "two buttons side by side whose labels touch", ScreenLint.TextTouching },
             { "two buttons side by side whose labels keep their air", null },
+            { "a plate over the mark beside a figure", ScreenLint.PlateOnMark },
+            { "a text over the mark beside a figure", ScreenLint.TextOnMark },
+            { "a mark beside its figure on the plate behind them", null },
         };
+
+    /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
+    static SceneObject Marked() =>
+        Kit.Group(Kit.Icon(Glyph.Bolt, 32).At(-100, 0), Words("30", 60, 40, 0, 0)).Size(300, 64);
 
     /// <summary>A chosen item's glow, clear in its middle, round the height of the screen's middle.</summary>
     static SceneObject Glow(float x) => Kit.Image(Skins.Glow).Tint(Theme.Glass).Size(360, 80).At(x, 0);
@@ -230,6 +237,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Words("\u2605 Caspian Rook", 400, 40, 0, 0),
                 ],
+                "a plate over the mark beside a figure" => [Marked(), Kit.Box(Theme.Ink).Size(48, 48).At(-100, 0)],
+                "a text over the mark beside a figure" => [Marked(), Words("Cap", 80, 40, -100, 0)],
+                "a mark beside its figure on the plate behind them" => [Kit.Plate().Size(320, 64).Children(Marked())],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }
@@ -735,14 +745,20 @@ public sealed class ScreenLintTests : SharedScreenFixture
     /// <summary>
     /// A label that shows or slides in where the hand already lies, as a unit's "READY" does after the hand has come.
     /// </summary>
+    /// <remarks>A mark, as the stamina's bolt, is read with the words it stands among, which lie out of the hand's way here.</remarks>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_tutorials_hand_moves_off_words_that_come_under_it_after_it_was_placed(bool slidesIn)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_tutorials_hand_moves_off_words_or_a_mark_that_come_under_it_after_it_was_placed(
+        bool slidesIn,
+        bool mark
+    )
     {
         var tutorial = Tutorial();
-        var (button, words) = (Kit.Primary("COMMON_OK").At(0, -200), Words("READY", 120, 32, 400, 200));
-        Show(button, words);
+        var button = Kit.Primary("COMMON_OK").At(0, -200);
+        var words = mark ? Kit.Icon(Glyph.Bolt, 32).At(400, 200) : Words("READY", 120, 32, 400, 200);
+        Show(button, mark ? Kit.Group(words, Words("30 -> 25", 160, 32, -400, 280)).Fill() : words);
         words.SetActive(slidesIn);
         Game.Step(2);
         tutorial.PointAt(button, -30, 0.5f);

@@ -5,6 +5,20 @@ partial class ScreenLint
     public const string TagOnPlate = "tag touching a sign or a plate";
     public const string BadgeOnButton = "badge on a neighbouring button";
     public const string BadgeOnIcon = "badge on its button's icon";
+    public const string TextOnMark = "text on a mark";
+    public const string PlateOnMark = "plate on a mark";
+
+    /// <summary>One of the kit's icons among words, which a player reads with them, as a coin beside a price.</summary>
+    static bool IsMark(Seen seen) => CommonTutorialHand.IsMark(seen.Graphic);
+
+    /// <summary>Whether an object is a badge or a part of one.</summary>
+    static bool IsOfBadge(SceneObject item)
+    {
+        for (SceneObject? at = item; at is not null; at = at.Parent)
+            if (at.Get<Image>() is { Sprite: var sprite } && sprite == Skins.Badge)
+                return true;
+        return false;
+    }
 
     /// <summary>
     /// A tag that points at what a sign offers ("Event on now!"), with its pointer, whose paint comes within

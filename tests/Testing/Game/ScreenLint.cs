@@ -147,6 +147,7 @@ public static partial class ScreenLint
         foreach (var (below, above) in Overlaps(drawn, travels))
             Add(
                 IsWaitTag(above.Graphic.Object) ? WaitOnText
+                    : IsMark(below) ? (IsText(above) ? TextOnMark : PlateOnMark)
                     : IsText(above) ? TextOnText
                     : PlateOnText,
                 below with
@@ -323,8 +324,8 @@ public static partial class ScreenLint
     {
         for (var i = 0; i < drawn.Count; i++)
         {
-            // Words painted into a picture, as a cheer's title is, read as a text does.
-            if (!IsText(drawn[i]))
+            // Words painted into a picture, as a cheer's title is, read as a text does, and a mark among words with them.
+            if (!IsText(drawn[i]) && !IsMark(drawn[i]))
                 continue;
             for (var j = i + 1; j < drawn.Count; j++)
             {
@@ -335,6 +336,8 @@ public static partial class ScreenLint
                 if (
                     IsPassing(above.Graphic.Object)
                     || IsCrowdedWaitTag(above.Graphic.Object)
+                    // A badge is weighed against its button's icon by its own rule, at the top of its pulse.
+                    || IsMark(below) && IsOfBadge(above.Graphic.Object)
                     || (
                         above.Graphic is Label label
                             ? below.Graphic is Label && IsShadow(below, above, label)
@@ -596,8 +599,12 @@ public static partial class ScreenLint
                 yield return new(view, PointerTiny, hand.Object.Path, hand.Reach());
             if (!Contains(Screen, hand.Reach()))
                 yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
-            // A tab's painted name is read as words are.
-            foreach (var text in texts.Concat(drawn.Where(seen => seen.Graphic is Image && IsWords(seen.Graphic))))
+            // A tab's painted name is read as words are, and a mark with the words that it stands among.
+            foreach (
+                var text in texts.Concat(
+                    drawn.Where(seen => seen.Graphic is Image && (IsWords(seen.Graphic) || IsMark(seen)))
+                )
+            )
             {
                 // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
                 var lines = CommonTutorialHand

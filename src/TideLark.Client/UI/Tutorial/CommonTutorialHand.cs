@@ -409,6 +409,22 @@ public sealed class CommonTutorialHand : Component
             _ => false,
         };
 
+    /// <summary>
+    /// A mark: one of the kit's icons set among words, as the stamina's bolt beside its figures or a coin beside a price,
+    /// which a player reads with them.
+    /// </summary>
+    public static bool IsMark(Graphic graphic)
+    {
+        if (graphic is not Image { Sprite: { } sprite, Additive: false } || !sprite.IsGlyph())
+            return false;
+        if (graphic.Object.Parent is not { } row)
+            return false;
+        foreach (var beside in row.Children)
+            if (beside != graphic.Object && beside.ActiveSelf && beside.Get<Label>() is { Text.Length: > 0 })
+                return true;
+        return false;
+    }
+
     /// <summary>The plate of a tag, which a hand that comes to it seems to lie on as on the tag's word.</summary>
     public static Rect? PlateOf(Graphic graphic) =>
         graphic is Label && graphic.Object.Parent is { } plate && plate.Get<LegibleAtAnyScale>() is not null
@@ -420,7 +436,8 @@ public sealed class CommonTutorialHand : Component
         (PlateOf(item.Graphic) is { } plate ? [plate] : item.LineRects()).Select(line => line.Intersect(item.Clip));
 
     /// <summary>
-    /// The lines of every text on the screen, and the pictures of words, but those within an object, a little inset.
+    /// The lines of every text on the screen, the pictures of words and the marks among words, but those within an object,
+    /// a little inset.
     /// </summary>
     public static List<Rect> WordsOnScreen(SceneObject? except = null) => Lines(except, -LetterAir);
 
@@ -428,7 +445,10 @@ public sealed class CommonTutorialHand : Component
     public static Rect WithRoom(Rect line) =>
         Rect.FromCorners(line.Min - new Vector2(WordRoom), line.Max + new Vector2(WordRoom));
 
-    /// <summary>The lines of the words on the screen but the hand's own, with the room that the hand leaves round them.</summary>
+    /// <summary>
+    /// The lines of the words on the screen and their marks but the hand's own, with the room that the hand leaves round
+    /// them.
+    /// </summary>
     List<Rect> WordsAround() => Lines(Object, WordRoom);
 
     /// <param name="grown">How far each line's box is grown, or drawn in where less than 0.</param>
@@ -438,7 +458,7 @@ public sealed class CommonTutorialHand : Component
                 .OnScreen()
                 .Where(item =>
                     item.Alpha > FaintAlpha
-                    && IsWords(item.Graphic)
+                    && (IsWords(item.Graphic) || IsMark(item.Graphic))
                     && (except is null || !item.Graphic.Object.IsWithin(except))
                 )
                 .SelectMany(WordBoxes)

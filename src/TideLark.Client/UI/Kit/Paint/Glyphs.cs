@@ -14,11 +14,17 @@ public static class Glyphs
     const float EdgeWidth = 0.4f;
 
     static readonly ConcurrentDictionary<Glyph, Sprite> s_sprites = new();
+    static readonly ConcurrentDictionary<Sprite, Glyph> s_glyphs = new();
 
-    public static Sprite Sprite(this Glyph glyph) =>
-        s_sprites.GetOrAdd(glyph, static g =>
-            Brush.Skin(g.ToString(), Side, Side, 0, b => g.Paint(b.Canvas, b.Area, Color.White), bleed: 4)
-        );
+    public static Sprite Sprite(this Glyph glyph) => s_sprites.GetOrAdd(glyph, static g =>
+        {
+            var sprite = Brush.Skin(g.ToString(), Side, Side, 0, b => g.Paint(b.Canvas, b.Area, Color.White), bleed: 4);
+            s_glyphs[sprite] = g;
+            return sprite;
+        });
+
+    /// <summary>Whether a sprite is one of the kit's icons.</summary>
+    public static bool IsGlyph(this Sprite sprite) => s_glyphs.ContainsKey(sprite);
 
     /// <summary>Paints an icon into any picture.</summary>
     public static void Paint(this Glyph glyph, SKCanvas canvas, SKRect area, Color color)
