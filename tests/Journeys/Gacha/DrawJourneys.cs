@@ -120,6 +120,39 @@ public sealed class DrawJourneys
         Assert.DoesNotContain(rows, row => row.Y < shown.Y - 0.5f && row.YMax > shown.Y + 0.5f);
     }
 
+    /// <summary>The glows that ring a rare card keep within the popup's window and clear of the words beside the card.</summary>
+    static void AssertCardGlowsClear(Game game)
+    {
+        var popup = game.Find<GachaCardDetailPopup>();
+        var window = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        var words = popup
+            .Object.GetInChildren<GachaCardDetailAbilityUI>()!
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => (label.Text, Ink: UIGeometry.ScreenRect(label.Object)))
+            .ToList();
+        Assert.NotEmpty(words);
+        popup.AttachHighLight(3);
+        popup.AttachHighLight(4);
+        // Through a whole swell of the pulse.
+        for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++)
+        {
+            game.Step();
+            var glows = popup
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Sprite == Skins.Glow && image.Object.ActiveInHierarchy)
+                .Select(image => UIGeometry.ScreenRect(image.Object))
+                .ToList();
+            Assert.True(glows.Count >= 2);
+            foreach (var glow in glows)
+            {
+                Assert.True(window.Intersect(glow) == glow, $"the card's glow {glow} runs out of its window {window}");
+                foreach (var (text, ink) in words)
+                    Assert.False(ink.Overlaps(glow), $"the card's glow {glow} lies on \"{text}\" at {ink}");
+            }
+        }
+    }
+
     static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
     {
         Assert.NotEmpty(tags);
@@ -668,6 +701,7 @@ public sealed class DrawJourneys
         AssertSetInFull(tags);
         game.Tap(tags[0]).WaitFor(ViewId.GachaCardDetailPopup).Wait(1).Shot($"gacha-card-limit-break-{width}");
         AssertStatsEndOnWholeRow(game);
+        AssertCardGlowsClear(game);
         game.Tap("Skills").Wait(0.5f).Shot($"gacha-card-skills-{width}").Back().WaitFor(ViewId.GachaPlay);
 
         // A card grown far enough has a power of five figures, which the tag has room for too.

@@ -64,13 +64,17 @@ partial class GachaCardDetailPopup
         popup.m_AbilityContent.TradeClicked = popup.OnClickTrade;
     }
 
+    /// <remarks>
+    /// A rare card's ring is the card's own size: as it swells with its pulse it reaches past the card by less than the
+    /// window's margin at its left and the gap to the words at its right, so it never runs onto either.
+    /// </remarks>
     [Template(HighlightSR)]
     static void BuildHighlightSR(SceneObject root) =>
-        root.Fill(-16).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
+        root.Fill().Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 
     [Template(HighlightSSR)]
     static void BuildHighlightSSR(SceneObject root, EffectUI effect) =>
-        root.Fill(-24)
+        root.Fill()
             .Children(
                 Kit.Light(Theme.Coral.WithAlpha(0.6f), 560).At(0, 0).Pulsing(),
                 Kit.Highlight(Theme.Brass).Fill()
