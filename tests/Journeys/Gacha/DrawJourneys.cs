@@ -153,6 +153,20 @@ public sealed class DrawJourneys
         }
     }
 
+    /// <summary>The longest skill's words stand whole in a row of the card's skill list.</summary>
+    static void AssertLongestSkillWhole(Game game)
+    {
+        var longest = MasterCardSkillDataService.Instance.MasterCardSkills.Datas.MaxBy(skill => skill.detail.Length)!;
+        var row = game.Find<GachaCardDetailPopup>().Object.GetAllInChildren<CardSkillScrollableUI>()[0];
+        var detail = row.Object.GetAllInChildren<Label>().Single(label => label.Text == row.MasterSkill!.detail);
+        detail.Text = longest.detail;
+        game.Step();
+        Assert.False(
+            detail.Overflows,
+            $"\"{longest.detail}\" overflows its row at {UIGeometry.ScreenRect(detail.Object)}"
+        );
+    }
+
     static void AssertSetInFull(List<GachaResultLimitBreakPower> tags)
     {
         Assert.NotEmpty(tags);
@@ -702,7 +716,9 @@ public sealed class DrawJourneys
         game.Tap(tags[0]).WaitFor(ViewId.GachaCardDetailPopup).Wait(1).Shot($"gacha-card-limit-break-{width}");
         AssertStatsEndOnWholeRow(game);
         AssertCardGlowsClear(game);
-        game.Tap("Skills").Wait(0.5f).Shot($"gacha-card-skills-{width}").Back().WaitFor(ViewId.GachaPlay);
+        game.Tap("Skills").Wait(0.5f).Shot($"gacha-card-skills-{width}");
+        AssertLongestSkillWhole(game);
+        game.Back().WaitFor(ViewId.GachaPlay);
 
         // A card grown far enough has a power of five figures, which the tag has room for too.
         foreach (var tag in tags)

@@ -9,6 +9,9 @@ public sealed class GachaCardDetailSkillUI : Component
     const float ListWidth = 900;
     const float ListHeight = 590;
 
+    /// <summary>Rows taller than the card screens' own, for the raised words of a three-line skill at 4:3.</summary>
+    const float RowHeight = 176;
+
     [Wired]
     CardSkillScrollUI m_skillScroll = null!;
 
@@ -31,7 +34,7 @@ public sealed class GachaCardDetailSkillUI : Component
     static void Build(SceneObject root, GachaCardDetailSkillUI skills) =>
         root.Children(
             CardSkillScrollUI
-                .Draft(out skills.m_skillScroll)
+                .Draft(out skills.m_skillScroll, RowHeight)
                 .Size(ListWidth, ListHeight)
                 .At(Anchor.Center, 0, 0)
                 .Scaled(ListScale)

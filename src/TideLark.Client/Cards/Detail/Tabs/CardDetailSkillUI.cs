@@ -35,8 +35,9 @@ public sealed class CardSkillScrollUI : IInfiniteScrollUI<CardSkillScrollableUI>
     public IReadOnlyList<State> States => m_states;
 
     /// <summary>Makes the list; give it a size.</summary>
-    public static SceneObject Draft(out CardSkillScrollUI list) =>
-        Kit.ListGrid(out list, Templates.Draft(nameof(CardSkillScrollableUI)));
+    /// <param name="rowHeight">Taller rows give a skill's words more lines, as where they are drawn small.</param>
+    public static SceneObject Draft(out CardSkillScrollUI list, float rowHeight = CardSkillScrollableUI.Height) =>
+        Kit.ListGrid(out list, Templates.Draft(nameof(CardSkillScrollableUI)).Height(rowHeight));
 
     public void SetData(
         MasterCardDataEntity? card,
@@ -97,6 +98,8 @@ public sealed class CardSkillScrollUI : IInfiniteScrollUI<CardSkillScrollableUI>
 /// <summary>One row of the skill list.</summary>
 public sealed class CardSkillScrollableUI : IScrollableUI
 {
+    public const float Height = 128;
+
     [Wired]
     CommonTextUI m_name = null!,
         m_detail = null!,
@@ -149,7 +152,7 @@ public sealed class CardSkillScrollableUI : IScrollableUI
 
     [Template]
     static void Build(SceneObject root, CardSkillScrollableUI row) =>
-        root.Size(880, 128)
+        root.Size(880, Height)
             .Children(
                 Kit.Image(out row.m_background, Skins.Plate).Fill(4),
                 Kit.Image(out row.m_band, Skins.Band).Size(8, 104).At(Anchor.Left, 6, 0),
@@ -161,7 +164,8 @@ public sealed class CardSkillScrollableUI : IScrollableUI
                     .Size(520, 34)
                     .At(Anchor.TopLeft, 136, -8),
                 Kit.Caption(out row.m_level).OneLine().Align(Anchor.Right).Size(140, 30).At(Anchor.TopRight, -16, -10),
-                Kit.Paragraph(out row.m_detail).FontSize(19).Size(700, 70).At(Anchor.TopLeft, 136, -44),
+                // Under the name down to the row's foot, however tall the list makes its rows.
+                Kit.Paragraph(out row.m_detail).FontSize(19).Fill(136, 44, 44, 10),
                 Kit.Layer(
                         Kit.Box(Theme.Ink.WithAlpha(0.6f)).Fill(),
                         // Where the level stands, so that the lock is read beside the name and not on the words.
