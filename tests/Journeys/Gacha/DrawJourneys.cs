@@ -120,7 +120,7 @@ public sealed class DrawJourneys
         Assert.DoesNotContain(rows, row => row.Y < shown.Y - 0.5f && row.YMax > shown.Y + 0.5f);
     }
 
-    /// <summary>The glows that ring a rare card keep within the popup's window and clear of the words beside the card.</summary>
+    /// <summary>The glows that ring a rare card show round it, within the popup's window and clear of the words beside it.</summary>
     static void AssertCardGlowsClear(Game game)
     {
         var popup = game.Find<GachaCardDetailPopup>();
@@ -132,6 +132,7 @@ public sealed class DrawJourneys
             .Select(label => (label.Text, Ink: UIGeometry.ScreenRect(label.Object)))
             .ToList();
         Assert.NotEmpty(words);
+        var card = UIGeometry.ScreenRect(popup.Object.GetInChildren<CardDetailCardUI>()!.Object);
         popup.AttachHighLight(3);
         popup.AttachHighLight(4);
         // Through a whole swell of the pulse.
@@ -146,6 +147,8 @@ public sealed class DrawJourneys
             Assert.True(glows.Count >= 2);
             foreach (var glow in glows)
             {
+                // It lies behind the card, so it shows only where it stands out round it.
+                Assert.True(glow.X < card.X && glow.XMax > card.XMax, $"the card's glow {glow} hides behind {card}");
                 Assert.True(window.Intersect(glow) == glow, $"the card's glow {glow} runs out of its window {window}");
                 foreach (var (text, ink) in words)
                     Assert.False(ink.Overlaps(glow), $"the card's glow {glow} lies on \"{text}\" at {ink}");

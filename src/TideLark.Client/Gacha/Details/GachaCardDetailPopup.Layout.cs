@@ -24,7 +24,7 @@ partial class GachaCardDetailPopup
                 out popup.m_textCardName,
                 "",
                 Kit.Row(
-                        24,
+                        CardGap,
                         Kit.Column(
                             8,
                             Kit.Group(
@@ -64,17 +64,20 @@ partial class GachaCardDetailPopup
         popup.m_AbilityContent.TradeClicked = popup.OnClickTrade;
     }
 
+    /// <summary>The room between the card and its words, wide enough for a rare card's ring.</summary>
+    const float CardGap = 32;
+
     /// <remarks>
-    /// A rare card's ring is the card's own size: as it swells with its pulse it reaches past the card by less than the
-    /// window's margin at its left and the gap to the words at its right, so it never runs onto either.
+    /// A rare card's ring lies behind the card and shows round it: as it swells with its pulse it reaches past the card
+    /// by less than the window's margin at its left and the gap to the words at its right, so it never runs onto either.
     /// </remarks>
     [Template(HighlightSR)]
     static void BuildHighlightSR(SceneObject root) =>
-        root.Fill().Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
+        root.Fill(-4).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 
     [Template(HighlightSSR)]
     static void BuildHighlightSSR(SceneObject root, EffectUI effect) =>
-        root.Fill()
+        root.Fill(-10)
             .Children(
                 Kit.Light(Theme.Coral.WithAlpha(0.6f), 560).At(0, 0).Pulsing(),
                 Kit.Highlight(Theme.Brass).Fill()
