@@ -49,6 +49,61 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// Each wave's passives are dealt as the party stands at its entry marks: at four by three, where the entry marks lie
+    /// furthest to the side, every word of a passive lands beside the head of its member, which stands in the picture,
+    /// and not held in from the screen's edge over the empty floor beside a member beyond it.
+    /// </summary>
+    [Theory]
+    [InlineData(Career.Veteran, 1010102)]
+    [InlineData(Career.Veteran, 1010702)]
+    public void Each_passives_word_lands_beside_its_members_head_at_four_by_three(Career career, int quest)
+    {
+        const float Beside = 90;
+        using var game = Game.Start(
+            career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial,
+            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
+            shape: (960, 720)
+        );
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        var (seen, landed, astray) = (new HashSet<BattleUISkillTexture>(), 0, new List<string>());
+        var roster = BattleCharacterManager.Instance;
+        for (var frame = 0; frame < 60 * 90 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (!BattleSkillTextureManager.IsInstance || BattleCameraManager.Instance.IsSpecialCamera)
+                continue;
+            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            {
+                if (!word.IsLanding)
+                    seen.Remove(word);
+                if (
+                    !word.IsLanding
+                    || !seen.Add(word)
+                    || word.Effect is not (>= Word.BuffAccuracy and <= Word.DebuffPsychicResist or Word.DamageUp)
+                    || roster.SearchByBattleId(word.Owner) is not { IsPlayer: true } unit
+                )
+                    continue;
+                landed++;
+                var head = TLTransitionManager.Instance.WorldToScreenPoint(
+                    BattleCameraManager.Instance.MainCamera!,
+                    unit.GetHeadPosition(),
+                    TLTransitionManager.CanvasType.UI
+                );
+                var (plate, half) = (word.AreaAt(word.RestingPlace), word.Object.Parent!.Rect.Width / 2);
+                if (head.X < -half || head.X > half || Math.Abs(plate.XMax - head.X) > Beside)
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} ends at "
+                            + $"{plate.XMax:0}, the head of {unit.Object.Name} at {head.X:0} of ±{half:0}"
+                    );
+            }
+        }
+        Assert.True(landed > 5, $"{landed}");
+        Assert.True(astray.Count == 0, $"{astray.Count} words: {string.Join("; ", astray.Take(6))}");
+    }
+
+    /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
     /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
     /// </summary>
