@@ -140,6 +140,8 @@ public sealed class QuestLoopJourneys
         Assert.Equal("5", FloorShown(game));
         Assert.True(game.CanTap("Skip"));
         Assert.True(game.CanTap("Start"));
+        // The tower opens on the floor to climb; the floors cleared long ago lie below the list's foot.
+        game.PullUp(UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object), 1);
         game.Tap("3F").Wait(1);
         Assert.False(game.CanTap("Skip"));
         Assert.False(game.CanTap("Start"));

@@ -50,6 +50,9 @@ public sealed class QuestModeJourneys
         // The event map shows whether a quest could be skipped, but skips none.
         if (skipped is null)
             return;
+        // The tower opens on the floor to climb, with the cleared floors below it: the player pulls them into view.
+        if (map == ViewId.QuestTowerAreaMap)
+            game.PullUp(UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object), 1);
         game.Tap(skipped).Wait(1).Tap("Skip").WaitFor(ViewId.TicketPopup).Tap("Yes").See("Run 1").Settle();
         game.Wait(1)
             .Shot($"quest-{entry}-skipped")

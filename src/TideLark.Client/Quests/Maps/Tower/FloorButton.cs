@@ -96,11 +96,12 @@ public sealed class FloorButton : Component
                             .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
                     )
                     .Fill(14),
-                // On the card, clear of its framed edge: across it, the tag read as lying between two floors.
+                // On the card, clear of its framed edge (across it, the tag read as lying between two floors), and over the
+                // row, right of the lock or the tick and above the loop's mark.
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
                     .Named("Replayable")
                     .Scaled(0.8f)
-                    .At(Anchor.TopLeft, 110, -14)
+                    .At(Anchor.TopLeft, 170, -9)
                     .As(out floor.m_imgIndicator)
             )
             .OnClick(floor.OnTap);
