@@ -242,6 +242,45 @@ public sealed class SocialJourneys
         game.Tap("Room").Tap("No").WaitFor(ViewId.VisitUser);
     }
 
+    /// <summary>
+    /// A visited player's models stand whole in their picture at both shapes: the screen scales as a whole at 4:3, and
+    /// a picture that zoomed in on top of that cut them at the knees and stood them on one another.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_visited_decks_models_stand_whole_in_their_picture(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var other = game.OnServer(player => player.Call.Others.First(other => other.IsSimulated).Id);
+        game.GoTo(SceneId.VisitUser, new VisitUserView.TakeOverParameter(other)).WaitFor(ViewId.VisitUser);
+        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-{width}");
+        var models = game.World.FindComponents<OutgameCharacterModelController>();
+        Assert.NotEmpty(models);
+        foreach (var model in models)
+        {
+            var camera = model.Object.GetInParent<Camera>()!;
+            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var mesh in model.Object.GetAllInChildren<MeshRenderer>())
+            {
+                var box = mesh.WorldBounds;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var point = camera.WorldToViewport(
+                        box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1)
+                    );
+                    (low, high) = (Vector2.Min(low, point.AsVector2()), Vector2.Max(high, point.AsVector2()));
+                }
+            }
+            // A sole's breadth of room at the foot: the boxes take in the soles' edges.
+            const float Sole = 0.01f;
+            Assert.True(
+                low.X >= 0 && low.Y >= -Sole && high.X <= 1 && high.Y <= 1,
+                $"{model.Object.Path} spans {low} to {high} of its picture"
+            );
+        }
+    }
+
     [Fact]
     public void A_friend_is_removed_and_a_request_declined()
     {

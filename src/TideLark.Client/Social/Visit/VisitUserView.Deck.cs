@@ -68,7 +68,10 @@ partial class VisitUserView
 
     void SetDeckModels(List<UserCardDataEntity> deck)
     {
-        var size = FOV / (TARGET_ASPECT / Screens.AspectRate);
+        // The aspect's share fits the models to a screen that keeps its height, as one wider than 16:9 does; a narrower one
+        // keeps its width and scales as a whole, the picture with it, so it takes the 16:9 size: zoomed in by its aspect on
+        // top of that, a 4:3 screen cut the models at the knees and stood them on one another.
+        var size = FOV / (TARGET_ASPECT / Math.Max(TARGET_ASPECT, Screens.AspectRate));
         m_modelCamera = OutgameCharacterModelController.CreateCharaRenderOrthoCamera(
             TextureWidth,
             TextureHeight,
