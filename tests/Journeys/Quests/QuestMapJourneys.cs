@@ -341,14 +341,15 @@ public sealed class QuestMapJourneys
                 floor.Card.Height - 2 * inset
             );
             Assert.True(inner.Intersect(tag) == tag, $"The tag {tag} reaches the edge of its floor {floor.Card}.");
-            // Nor does it lie on the floor's marks: the lock or the tick, and the loop's mark by its figures.
+            // Nor does it lie on the floor's marks (the lock or the tick, and the loop's mark by its figures) or on the
+            // reward's ring.
             var marks = floor
                 .Tag!.Parent!.SelfAndDescendants()
                 .Where(item =>
                     item.ActiveInHierarchy
                     && !item.IsWithin(floor.Tag)
                     && item.Get<Image>() is { Sprite: { } sprite }
-                    && sprite.IsGlyph()
+                    && (sprite.IsGlyph() || sprite == Skins.Ring)
                 );
             Assert.All(marks, mark =>
                 Assert.True(

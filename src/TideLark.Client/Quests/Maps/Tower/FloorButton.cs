@@ -96,12 +96,12 @@ public sealed class FloorButton : Component
                             .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
                     )
                     .Fill(14),
-                // On the card, clear of its framed edge (across it, the tag read as lying between two floors), and over the
-                // row, right of the lock or the tick and above the loop's mark.
+                // On the card, clear of its framed edge (across it, the tag read as lying between two floors), over the row,
+                // above the lock or the tick and the loop's mark, and short of the reward's ring.
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
                     .Named("Replayable")
                     .Scaled(0.8f)
-                    .At(Anchor.TopLeft, 170, -9)
+                    .At(Anchor.TopLeft, 130, -9)
                     .As(out floor.m_imgIndicator)
             )
             .OnClick(floor.OnTap);
