@@ -15,15 +15,31 @@ partial class GlDevice
     const int CullClockwise = 1;
     const int CullAnticlockwise = 0;
 
+    /// <summary>An outline put off until the solid meshes drawn after its mesh have been drawn.</summary>
+    readonly record struct Outline(
+        GlVertices Vertices,
+        Material Material,
+        Matrix4x4 Placement,
+        Matrix4x4 Inverse,
+        SceneView View,
+        Vector4 Swell,
+        bool Mirrored
+    );
+
+    readonly List<Outline> m_outlines = [];
+
     public void Draw(Mesh mesh, Material material, in Matrix4x4 localToWorld, in SceneView view)
     {
+        var shader = material.Shader;
+        if (!PutsOffOutline(shader))
+            DrawOutlines();
         if (
             !Matrix4x4.Invert(localToWorld, out var inverse)
             || IsOutOfSight(mesh.Bounds, localToWorld * view.ViewProjection)
         )
             return;
         NeedDepth();
-        var (vertices, shader) = (m_meshes[mesh], material.Shader);
+        var vertices = m_meshes[mesh];
         var mirrored = localToWorld.GetDeterminant() < 0;
         var solid = shader.Surface != SurfaceKind.Transparent;
         SetBlending(shader.Surface != SurfaceKind.Opaque);
@@ -52,9 +68,41 @@ partial class GlDevice
         var projection = view.ViewProjection;
         var pixel = 2 / (OutlineViewHeight * new Vector3(projection.M12, projection.M22, projection.M32).Length());
         var swell = new Vector4(width, pixel * ThinnestOutline, pixel * ThickestOutline, 0);
-        Place(Use(Glsl.Outline, material), localToWorld, inverse, view, swell);
-        Rlgl.SetCullFace(mirrored ? CullAnticlockwise : CullClockwise);
-        vertices.DrawAll();
+        var outline = new Outline(vertices, material, localToWorld, inverse, view, swell, mirrored);
+        if (PutsOffOutline(shader))
+            m_outlines.Add(outline);
+        else
+            DrawOutline(outline);
+    }
+
+    /// <summary>
+    /// Whether a mesh's outline waits for the solid meshes after it, so that they are drawn in a row and their
+    /// outlines in another: the software driver's own work on the window's thread for each switch between the two
+    /// programs cost more than drawing the outlines' triangles. Solid meshes hide one another by depth alone, so the
+    /// pixels are those of drawing each outline after its mesh; a mesh that fades in blends and keeps its outline next
+    /// to it.
+    /// </summary>
+    static bool PutsOffOutline(TideLark.Engine.Shader shader) =>
+        shader is { Outlined: true, Surface: SurfaceKind.Opaque };
+
+    /// <summary>Draws the outlines put off, as the next drawing other than of a solid outlined mesh must come after them.</summary>
+    void DrawOutlines()
+    {
+        if (m_outlines.Count == 0)
+            return;
+        SetBlending(false);
+        SetDepth(test: true, write: true);
+        Rlgl.EnableBackfaceCulling();
+        foreach (var outline in m_outlines)
+            DrawOutline(outline);
+        m_outlines.Clear();
+    }
+
+    void DrawOutline(in Outline outline)
+    {
+        Place(Use(Glsl.Outline, outline.Material), outline.Placement, outline.Inverse, outline.View, outline.Swell);
+        Rlgl.SetCullFace(outline.Mirrored ? CullAnticlockwise : CullClockwise);
+        outline.Vertices.DrawAll();
     }
 
     static void Place(GlProgram program, in Matrix4x4 model, in Matrix4x4 inverse, in SceneView view, Vector4 swell)

@@ -55,18 +55,27 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void SetTarget(RenderTarget target, Rect viewport)
     {
+        var area = Whole(target).Part(viewport.Min, viewport.Max);
+        // The renderer sets its target before each mesh; the outlines put off wait on through the same one.
+        if (target != m_target || area != m_viewport || m_cut != m_viewport)
+            DrawOutlines();
         m_target = target;
         Rlgl.EnableFramebuffer(m_textures.FramebufferOf(target));
-        SetViewport(Whole(target).Part(viewport.Min, viewport.Max));
+        SetViewport(area);
     }
 
-    public void Cut(Rect part) => Cut(m_cut = Within(m_viewport, m_viewport.Part(part.Min, part.Max)));
+    public void Cut(Rect part)
+    {
+        DrawOutlines();
+        Cut(m_cut = Within(m_viewport, m_viewport.Part(part.Min, part.Max)));
+    }
 
     /// <remarks>A target without a depth buffer has only its colour cleared: its depth starts far once it has one.</remarks>
     public void Clear(Color? color)
     {
         static byte Byte(float channel) => byte.CreateSaturating(MathF.Round(channel * byte.MaxValue));
 
+        DrawOutlines();
         if (color is null && NeedDepth())
             return;
         if (color is { } c)
@@ -79,6 +88,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void Draw(DrawList list, int pass = 0, bool testDepth = false)
     {
+        DrawOutlines();
         if (list.Vertices.IsEmpty)
             return;
         if (list.Vertices.Length > m_listVertices.Capacity)
@@ -116,6 +126,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         var (read, written) = (Whole(source).Part(from.Min, from.Max), Whole(target).Part(to.Min, to.Max));
         if (read.Width != written.Width || read.Height != written.Height)
             return false;
+        DrawOutlines();
         if (depth)
         {
             NeedDepth(source);
@@ -129,7 +140,11 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         return true;
     }
 
-    public Texture ReadBack(RenderTarget target) => m_textures.ReadBack(target);
+    public Texture ReadBack(RenderTarget target)
+    {
+        DrawOutlines();
+        return m_textures.ReadBack(target);
+    }
 
     /// <summary>Stretches a picture over a part of the window and blacks out the rest.</summary>
     /// <param name="changed">
@@ -145,6 +160,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// </remarks>
     public void Present(RenderTarget picture, Vector2 windowSize, Rect part, IReadOnlyList<Rect>? changed = null)
     {
+        DrawOutlines();
         m_target = null;
         Rlgl.DisableFramebuffer();
         var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
@@ -182,6 +198,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// </summary>
     public unsafe bool KeepsWindowPicture(Vector2 windowSize)
     {
+        DrawOutlines();
         var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
         m_target = null;
         Rlgl.DisableFramebuffer();
@@ -203,6 +220,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>The window's picture as its buffer holds it after the last swap, top row first.</summary>
     public unsafe Texture ReadWindow(Vector2 windowSize)
     {
+        DrawOutlines();
         var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
         var pixels = Rlgl.ReadScreenPixels(width, height);
         var picture = new Texture(
@@ -217,6 +235,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <summary>Frees what the engine has let go of.</summary>
     public void Sweep()
     {
+        DrawOutlines();
         // The software driver keeps a texture's storage on the process's heap, which keeps freed pages unless told. So
         // do the driver's own and the painter's frees, a new level's first among them: some 30 MB after a battle.
         var settled = m_textures.HasNewLevelSettled();
@@ -231,6 +250,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        m_outlines.Clear();
         foreach (var program in m_programs.Values.Concat(m_greyPrograms.Values))
             program.Dispose();
         m_textures.Dispose();

@@ -637,6 +637,55 @@ public sealed class DrawingTests : WindowTest
         return mesh;
     }
 
+    /// <remarks>
+    /// A mesh that fades, at full alpha, gives the pixels of a solid one, and its outline is drawn straight after it;
+    /// the solid ones' outlines come after all the solid meshes in a row.
+    /// </remarks>
+    [WindowFact]
+    public void Solid_meshes_show_each_outline_as_drawing_it_straight_after_its_mesh_does()
+    {
+        AddCamera(c => (c.Background, c.SmoothsEdges) = (Color.Grey, false));
+        var materials = new[] { Color.Hex(0x3FD0C9), Color.Hex(0xE8B85C), Color.Hex(0xFF6F61) }
+            .Select(colour => new Material(Shaders.Toon).Set("_Color", colour))
+            .ToArray();
+        // Boxes that overlap in depth and on the screen, one of them mirrored, then a pane that blends over them all
+        // and a floor that is solid without an outline, drawn between them by distance.
+        foreach (
+            var (place, scale, material) in new[]
+            {
+                (new Vector3(-0.6f, 0.2f, 0), new Vector3(1), materials[0]),
+                (new(0.1f, -0.1f, 1.2f), new(-1.4f, 1.2f, 1), materials[1]),
+                (new(0.5f, 0.4f, -1.5f), new(0.6f), materials[2]),
+            }
+        )
+        {
+            var box = new MeshBuilder().Paint(Color.White).Box(1, 1, 1).ToObject("Box", material).Enter();
+            (box.Position, box.LocalScale, box.LocalEulerAngles) = (place, scale, new(20, 30, 0));
+        }
+        AddQuad(Color.Hex(0x16305A), Shaders.Unlit, new(0, -0.2f, 0.4f)).LocalScale = new(6, 0.3f, 1);
+        AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0.2f, 0, -2.2f));
+        var panel = new SceneObject("Canvas").Add<Canvas>().Object;
+        PutOn<Image>(panel, new(560, 300, 120, 120), image => image.Color = Color.Hex(0x7C8CFF));
+
+        var outlinedAfterAll = Window.Capture().Pixels.ToArray();
+        foreach (var material in materials)
+            material.Shader = Shaders.ToonFade;
+        var outlinedEach = Window.Capture();
+        // The outline of a white mesh: its colour and an eighth of the paint's.
+        var outline = new Color(0.21f, 0.18f, 0.26f);
+        Assert.Contains(Enumerable.Range(0, outlinedEach.Width * outlinedEach.Height), i =>
+            Vector4.LessThanAll(
+                Vector4.Abs(
+                    outlinedEach.GetPixel(i % outlinedEach.Width, i / outlinedEach.Width).ToVector()
+                        - outline.ToVector()
+                ),
+                new(0.02f)
+            )
+        );
+        var differing = outlinedEach.Pixels.ToArray().Where((value, i) => value != outlinedAfterAll[i]).Count();
+        Assert.True(differing == 0, $"{differing} bytes differ.");
+    }
+
     [WindowFact]
     public void A_plain_copy_between_targets_of_one_size_gives_the_pixels_that_drawing_the_copy_gives()
     {
