@@ -24,26 +24,27 @@ partial class GachaCardDetailPopup
                 out popup.m_textCardName,
                 "",
                 Kit.Row(
-                        CardGap,
+                        CardRoom,
                         Kit.Column(
-                            8,
-                            Kit.Group(
-                                    Kit.Group()
-                                        .Named("New")
-                                        .Size(80, 40)
-                                        .At(Anchor.TopLeft, 40, -20)
-                                        .As(out popup.m_transAttachNewIcon)
-                                )
-                                .Size(320, 372)
-                                .As(out popup.m_cardNode),
-                            Kit.Image(Skins.PillWell)
-                                .As(out popup.m_namePlate)
-                                .Size(280, 52)
-                                .As(out popup.m_CVTelop)
-                                // The plate's words are painted into the picture: at this size they read as the
-                                // kit's least text does, which they cannot be made to by the text's own rule.
-                                .Children(Kit.Picture(out popup.m_CVName).Size(260, 52).At(0, 0))
-                        ),
+                                8,
+                                Kit.Group(
+                                        Kit.Group()
+                                            .Named("New")
+                                            .Size(80, 40)
+                                            .At(Anchor.TopLeft, 40, -20)
+                                            .As(out popup.m_transAttachNewIcon)
+                                    )
+                                    .Size(320, 372)
+                                    .As(out popup.m_cardNode),
+                                Kit.Image(Skins.PillWell)
+                                    .As(out popup.m_namePlate)
+                                    .Size(280, 52)
+                                    .As(out popup.m_CVTelop)
+                                    // The plate's words are painted into the picture: at this size they read as the
+                                    // kit's least text does, which they cannot be made to by the text's own rule.
+                                    .Children(Kit.Picture(out popup.m_CVName).Size(260, 52).At(0, 0))
+                            )
+                            .Padding(new Insets(Left: CardInset)),
                         Kit.Group(Templates.Draft(out popup.m_AbilityContent).Fill()).Flex().Tall()
                     )
                     .Flex()
@@ -64,20 +65,22 @@ partial class GachaCardDetailPopup
         popup.m_AbilityContent.TradeClicked = popup.OnClickTrade;
     }
 
-    /// <summary>The room between the card and its words, wide enough for a rare card's ring.</summary>
-    const float CardGap = 32;
+    /// <summary>
+    /// The room round the card, on the window's side and on its words' side, that a rare card's ring needs: lying
+    /// behind the card, the ring shows only past its edge, and as it swells with its pulse it reaches some 33 past it.
+    /// </summary>
+    const float CardRoom = 40;
 
-    /// <remarks>
-    /// A rare card's ring lies behind the card and shows round it: as it swells with its pulse it reaches past the card
-    /// by less than the window's margin at its left and the gap to the words at its right, so it never runs onto either.
-    /// </remarks>
+    /// <summary>How far the card stands in from the window's own margin, to make its room on that side.</summary>
+    const float CardInset = 8;
+
     [Template(HighlightSR)]
     static void BuildHighlightSR(SceneObject root) =>
-        root.Fill(-4).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
+        root.Fill(-16).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 
     [Template(HighlightSSR)]
     static void BuildHighlightSSR(SceneObject root, EffectUI effect) =>
-        root.Fill(-10)
+        root.Fill(-24)
             .Children(
                 Kit.Light(Theme.Coral.WithAlpha(0.6f), 560).At(0, 0).Pulsing(),
                 Kit.Highlight(Theme.Brass).Fill()
