@@ -65,6 +65,36 @@ public sealed class ArrivalJourneys
         );
     }
 
+    /// <summary>
+    /// The side buttons stand where they stay from the first frame that they are drawn on an arrival: the beginner
+    /// button, which comes in once the missions are fetched afresh, takes a slot kept for it, and Missions never drops
+    /// as the home comes in.
+    /// </summary>
+    [Fact]
+    public void The_side_buttons_keep_their_places_through_an_arrival()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option);
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
+        Rect? first = null;
+        game.Until(
+            () =>
+            {
+                // From the first frame that it is drawn, under the dim of the arrival too.
+                var drawn = game.Named("Missions")
+                    .Where(item => item.ActiveInHierarchy && UIGeometry.GroupAlpha(item) > 0);
+                if (drawn.FirstOrDefault() is not { } missions)
+                    return false;
+                var place = UIGeometry.ScreenRect(missions);
+                first ??= place;
+                Assert.True(first == place, $"Missions moves from {first} to {place}.");
+                return game.Find<HomeView>().HasArrived;
+            },
+            what: "the arrival"
+        );
+        Assert.True(game.LooksReady("Beginner"));
+    }
+
     /// <summary>Back from a mode that a sign of the room opened, the Menu toggle hears the first tap that it looks ready for.</summary>
     [Fact]
     public void A_tap_on_Menu_as_soon_as_it_shows_on_coming_back_from_the_raids_acts()

@@ -10,16 +10,17 @@ partial class HomeUIButton
         root.Column(
                 Theme.Margin,
                 Slot(
-                    out menu.m_beginnerParent,
-                    menu.MiniPop(),
-                    Kit.Layer(
-                            Kit.MenuButton(Glyph.Flag, "HOME_BEGINNER", menu.ClickBeginnerFlag, ButtonSize)
-                                .NeverDim()
-                                .At(Anchor.Center)
-                        )
-                        .With(out menu.m_beginnerImages),
-                    BadgeAnchor(out menu.m_beginnerBadge)
-                ),
+                        out menu.m_beginnerParent,
+                        menu.MiniPop(),
+                        Kit.Layer(
+                                Kit.MenuButton(Glyph.Flag, "HOME_BEGINNER", menu.ClickBeginnerFlag, ButtonSize)
+                                    .NeverDim()
+                                    .At(Anchor.Center)
+                            )
+                            .With(out menu.m_beginnerImages),
+                        BadgeAnchor(out menu.m_beginnerBadge)
+                    )
+                    .With(out menu.m_beginnerSlot),
                 Slot(
                     out menu.m_missionParent,
                     Kit.MenuButton(Glyph.Trophy, "HOME_MISSION", menu.ClickButtonMission, ButtonSize).At(Anchor.Center),

@@ -23,6 +23,10 @@ public sealed partial class HomeUIButton : Component
     [Wired]
     AlphaGroup m_miniPop = null!;
 
+    /// <summary>The beginner slot's look: it keeps its place in the column while its button is not yet shown.</summary>
+    [Wired]
+    AlphaGroup m_beginnerSlot = null!;
+
     /// <summary>The beginner mission strip; it hangs from the beginner button, where a screen may move it.</summary>
     public SceneObject MissionStrip => m_miniPop.Object;
 
@@ -97,10 +101,19 @@ public sealed partial class HomeUIButton : Component
     /// <summary>Applied once, when the menu starts.</summary>
     public bool MissionButtonDisplay { get; set; } = true;
 
+    /// <remarks>
+    /// While beginner missions remain, the hidden button keeps its slot, unseen and deaf, so that the buttons below it
+    /// stand where they will stay from the first frame and do not drop under the finger as it comes in.
+    /// </remarks>
     public bool BeginnerButtonDisplay
     {
         get => m_isBeginnerDisplay;
-        set => m_beginnerParent.SetActive(m_isBeginnerDisplay = value);
+        set
+        {
+            m_isBeginnerDisplay = value;
+            m_beginnerParent.SetActive(value || Missions is { IsValid: true, IsBeginnerMissionComplete: false });
+            (m_beginnerSlot.Alpha, m_beginnerSlot.CatchesTaps) = (value ? 1f : 0f, value);
+        }
     }
 
     static UserMissionDataService Missions => UserMissionDataService.Instance;
