@@ -132,7 +132,7 @@ public sealed class SocialJourneys
     }
 
     [Fact]
-    public void The_rooms_news_of_a_card_writes_its_title_in_brackets_as_the_card_screens_do()
+    public void The_rooms_news_writes_titles_levels_and_classes_as_the_game_screens_do()
     {
         using var game = Game.Start(Preset.Veteran);
         var card = MasterCardDataService.Instance.GetMasterCardDataEntity(
@@ -143,7 +143,9 @@ public sealed class SocialJourneys
         var top = MasterCardRarityDataService.Instance.GetCardRarityMaxLevel(card.card_rarity_id);
 
         Assert.Equal($"Tern welcomed [{title}], a {rarity} guest!", ChatUtility.SetCardGetMessage("Tern", id));
-        Assert.Equal($"Tern raised [{title}] to Lv {top}!", ChatUtility.SetCardMaxLevelMessage("Tern", id));
+        Assert.Equal($"Tern raised [{title}] to Lv. {top}!", ChatUtility.SetCardMaxLevelMessage("Tern", id));
+        // A grade's numeral right before a "!" read as a second "!" ("promoted to Hero !!").
+        Assert.Equal("Tern was promoted to Knight I in the arena.", ChatUtility.SetArenaPromotionMessage("Tern", "31"));
     }
 
     [Fact]
