@@ -377,6 +377,34 @@ public sealed class QuestMapJourneys
         Assert.True(panel.Intersect(strip) == strip, $"The strip {strip} runs out of the panel {panel}.");
     }
 
+    /// <summary>On the main and the side-story maps the strip keeps off the titles and the raid boss's icon.</summary>
+    [Theory]
+    [InlineData("Main Quest", ViewId.QuestAreaMap, 1280)]
+    [InlineData("Main Quest", ViewId.QuestAreaMap, 960)]
+    [InlineData("Another", ViewId.AnotherQuestAreaMap, 1280)]
+    [InlineData("Another", ViewId.AnotherQuestAreaMap, 960)]
+    public void The_beginner_strip_on_a_quest_map_keeps_off_its_titles(string entry, ViewId map, int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        game.Tap(entry).WaitFor(map).Wait(1);
+        var missions = UserMissionDataService.Instance;
+        var title = MasterMissionDataService.Instance.GetMission(missions.CurrentBeginnerMission!)!.str_title;
+        game.Tap("Beginner").See(title).Wait(1).Shot($"quest-map-beginner-strip-{map}-{width}");
+        var strip = UIGeometry.ScreenRect(game.Find<HomeUIButton>().MissionStrip);
+        var beside = game
+            .World.FindComponents<SeasonImage>()
+            .Select(image => image.Object)
+            .Concat(game.World.FindComponents<QuestChapterImage>().Select(image => image.Object))
+            .Concat(game.World.FindComponents<RaidBossIcon>().Select(icon => icon.Object))
+            .Where(item => item.ActiveInHierarchy);
+        Assert.All(beside, item =>
+        {
+            var rect = UIGeometry.ScreenRect(item);
+            Assert.True(strip.Intersect(rect).IsEmpty, $"The strip {strip} lies on {item.Path} at {rect}.");
+        });
+    }
+
     [Fact]
     public void The_beginner_strip_opens_on_a_map_only_when_asked_and_stays_closed_once_closed()
     {

@@ -2,15 +2,31 @@ namespace TideLark.Quests;
 
 partial class QuestAreaMapView
 {
+    /// <summary>
+    /// The beginner strip's place: under the season's and the chapter's titles, left of the panel, where it covers
+    /// neither them nor the raid boss's icon beside them.
+    /// </summary>
+    static readonly Vector2 NoticePlace = new(TitleLeft, ChapterTop + QuestChapterImage.TitleHeight + Theme.SmallGap);
+
+    const float TitleLeft = 24,
+        ChapterTop = 152;
+
     [ViewTemplate(ViewId.QuestAreaMap)]
     static void Build(SceneObject root, QuestAreaMapView view)
     {
         view.TitleLabel = view.IsMain ? "QUEST_TOP_MAIN" : "QUEST_TOP_ANOTHER";
         root.Children(
             QuestAreaMapStage.Draft(out view.m_stage, view.m_type),
-            SeasonImage.Draft(out view.m_seasonImage).At(Anchor.TopLeft, 24, -84).Hidden(!view.IsMain),
-            QuestChapterImage.Draft(out view.m_chapterImage).At(Anchor.TopLeft, 24, -152).Hidden(!view.IsMain),
-            Kit.Title(out view.m_anotherTitle).Outline().Size(240, 60).At(Anchor.TopLeft, 24, -84).Hidden(view.IsMain),
+            SeasonImage.Draft(out view.m_seasonImage).At(Anchor.TopLeft, TitleLeft, -84).Hidden(!view.IsMain),
+            QuestChapterImage
+                .Draft(out view.m_chapterImage)
+                .At(Anchor.TopLeft, TitleLeft, -ChapterTop)
+                .Hidden(!view.IsMain),
+            Kit.Title(out view.m_anotherTitle)
+                .Outline()
+                .Size(240, 60)
+                .At(Anchor.TopLeft, TitleLeft, -84)
+                .Hidden(view.IsMain),
             ChapterStrip(
                     ChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
                     view.OnPrevChapter,

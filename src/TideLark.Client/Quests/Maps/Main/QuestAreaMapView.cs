@@ -63,6 +63,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
         SetDefaultCameraPosition();
+        m_EpisodeInfo.PlaceMissionNoticeAt(NoticePlace);
         m_EpisodeInfo.OnRefresh();
         ShowEpisodeInfo(m_currentQuestID);
         if (IsMain)

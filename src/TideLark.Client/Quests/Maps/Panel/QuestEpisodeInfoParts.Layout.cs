@@ -184,6 +184,12 @@ partial class QuestEpisodeInfoParts
                 MenuTop - panelBelowTop + NoticeInsidePanel.Y
             );
         }
+        else if (m_noticeAt is { } at && m_homeUIButton is { } strip)
+        {
+            strip.FitMissionStrip(HomeUIButton.StripWidth);
+            var right = Object.Rect.Width - at.X - strip.MissionStrip.Rect.Width;
+            strip.MissionStrip.At(Anchor.TopRight, menuRight - right, MenuTop - at.Y);
+        }
     }
 
     static Sprite TowerBadge(string name, Color color, Glyph glyph) =>

@@ -18,6 +18,7 @@ public sealed partial class QuestEpisodeInfoParts : Component
     QuestLayoutType m_layoutType;
     HomeUIButton? m_homeUIButton;
     bool m_isNoticeOverPanel;
+    Vector2? m_noticeAt;
     bool m_isFriendRestricted;
 
     /// <summary>The height that the side menu was last placed for; the screen's shape decides where it hangs.</summary>
@@ -115,6 +116,16 @@ public sealed partial class QuestEpisodeInfoParts : Component
     public void PlaceMissionNoticeOverPanel()
     {
         m_isNoticeOverPanel = true;
+        m_placedForHeight = float.NaN;
+    }
+
+    /// <summary>
+    /// Stands the beginner strip with its top left at a place of the screen, in units from the screen's top left, where a
+    /// map's titles and buttons leave it room.
+    /// </summary>
+    public void PlaceMissionNoticeAt(Vector2 topLeft)
+    {
+        m_noticeAt = topLeft;
         m_placedForHeight = float.NaN;
     }
 
