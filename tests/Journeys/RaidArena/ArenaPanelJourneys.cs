@@ -120,6 +120,8 @@ public sealed class ArenaPanelJourneys
     {
         using var game = Game.Start(Preset.Veteran);
         var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
+        // The panel stands alone, as on its own screen, not under the room's signs.
+        game.View!.Object.SetActive(false);
         panel.SettingArenaResult(
             true,
             new LogArena
