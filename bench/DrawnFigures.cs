@@ -24,12 +24,18 @@ static class DrawnFigures
     const int Jewels = 50_000;
     static readonly TimeSpan StaminaRecovery = TimeSpan.FromHours(4);
 
-    /// <summary>Frames played at the game's own pace: each frame's work, how many were shown, and the process's time.</summary>
-    sealed record Played(Samples Work, int Frames, double Seconds, TimeSpan Processor)
+    /// <summary>
+    /// Frames played at the game's own pace: each frame's work, how many were shown, and the processor time of the
+    /// process and of the window's thread, which issues all the drawing.
+    /// </summary>
+    sealed record Played(Samples Work, int Frames, double Seconds, TimeSpan Processor, TimeSpan WindowThread)
     {
         public double Rate => Frames / Seconds;
         public double Cores => Processor.TotalSeconds / Seconds;
     }
+
+    /// <summary>The bare frame's median work, and its processor time a frame in the process and on the window's thread.</summary>
+    readonly record struct Bare(double Median, double Processor, double WindowThread);
 
     /// <remarks>The bare frame is drawn before the game and again after it, and the quicker of the two is the measure,
     /// so that a moment of load on the machine counts against neither side.</remarks>
@@ -71,7 +77,7 @@ static class DrawnFigures
             figures.Add(Scrolling(game));
             figures.AddRange(Memory(game));
         }
-        var bare = Math.Min(bareBefore, BareFrame());
+        var bare = Quicker(bareBefore, BareFrame());
         yield return BareFigure(bare, bareBefore);
         foreach (var (where, frames) in played)
             yield return PlayedFigure(where, frames, bare);
@@ -80,11 +86,13 @@ static class DrawnFigures
             yield return figure;
     }
 
-    static Figure BareFigure(double bare, double bareBefore) =>
+    static Bare Quicker(Bare before, Bare after) => before.Median <= after.Median ? before : after;
+
+    static Figure BareFigure(Bare bare, Bare before) =>
         new(
             "a bare frame (clear, ground, 12 toon spheres, 6 UI panels, present)",
             "for the rows below",
-            $"{bare:F2} ms (median; {bareBefore:F2} ms before the game)",
+            $"{bare.Median:F2} ms (median; {before.Median:F2} ms before the game; processor time a frame: the process {bare.Processor:F1} ms, the window's thread {bare.WindowThread:F1} ms)",
             true
         );
 
@@ -105,7 +113,7 @@ static class DrawnFigures
             home;
         using (var game = StartAtHome())
             (idle, home) = AtHome(game);
-        var bare = Math.Min(bareBefore, BareFrame());
+        var bare = Quicker(bareBefore, BareFrame());
         yield return BareFigure(bare, bareBefore);
         yield return PlayedFigure("home", home, bare);
         yield return IdleFigure(idle);
@@ -126,7 +134,7 @@ static class DrawnFigures
             battle = Play(game, PlayedSeconds, () => !Battles.IsOver(game));
             Battles.PlayOut(game);
         }
-        var bare = Math.Min(bareBefore, BareFrame());
+        var bare = Quicker(bareBefore, BareFrame());
         yield return BareFigure(bare, bareBefore);
         yield return PlayedFigure("a battle, 5 against 5 with specials", battle, bare);
     }
@@ -174,14 +182,22 @@ static class DrawnFigures
             yield return figure;
     }
 
-    static double BareFrame()
+    static Bare BareFrame()
     {
         using var world = new World();
         // On a thread of its own, as the games' windows are, so that both pay for passing each frame to it.
         using var window = new WindowThread(Display.ReferenceWidth, Display.ReferenceHeight);
         BareScene.Build();
         var times = new Samples();
+        using var process = Process.GetCurrentProcess();
+        var (processor, thread) = (TimeSpan.Zero, TimeSpan.Zero);
         for (var i = 0; i < WarmFrames + BareFrames; i++)
+        {
+            if (i == WarmFrames)
+            {
+                process.Refresh();
+                (processor, thread) = (process.TotalProcessorTime, window.Invoke(ProcessorTime.ThisThread));
+            }
             Samples.Frame(
                 () =>
                 {
@@ -190,7 +206,13 @@ static class DrawnFigures
                 },
                 i < WarmFrames ? new Samples() : times
             );
-        return times.Percentile(0.5);
+        }
+        process.Refresh();
+        return new(
+            times.Percentile(0.5),
+            (process.TotalProcessorTime - processor).TotalMilliseconds / BareFrames,
+            (window.Invoke(ProcessorTime.ThisThread) - thread).TotalMilliseconds / BareFrames
+        );
     }
 
     static void Warm(Game game)
@@ -217,7 +239,7 @@ static class DrawnFigures
         var work = new Samples();
         var interval = TimeSpan.FromSeconds(1.0 / FrameClock.TargetRate);
         using var process = Process.GetCurrentProcess();
-        var processor = process.TotalProcessorTime;
+        var (processor, thread) = (process.TotalProcessorTime, window.Invoke(ProcessorTime.ThisThread));
         var clock = Stopwatch.StartNew();
         var (pacer, frames) = (new FramePacer(), 0);
         while (clock.Elapsed.TotalSeconds < seconds && (goesOn?.Invoke() ?? true))
@@ -239,17 +261,33 @@ static class DrawnFigures
         }
         var wall = clock.Elapsed.TotalSeconds;
         process.Refresh();
-        return new(work, frames, wall, process.TotalProcessorTime - processor);
+        return new(
+            work,
+            frames,
+            wall,
+            process.TotalProcessorTime - processor,
+            window.Invoke(ProcessorTime.ThisThread) - thread
+        );
     }
 
-    static Figure PlayedFigure(string where, Played played, double bare)
+    /// <remarks>
+    /// Beside the wall time, which on a busy machine mostly tells how much of the cores the driver's threads were given,
+    /// the processor time a frame in the process and on the window's thread, and their ratios to the bare frame's,
+    /// tell what a frame cost: the window's thread runs the game's frame and issues every draw, and its time adds to each frame's whatever the
+    /// load, while the driver's threads share the rest out between them.
+    /// </remarks>
+    static Figure PlayedFigure(string where, Played played, Bare bare)
     {
         var (median, within) = (played.Work.Percentile(0.5), played.Work.Share(LongestFrameMs));
-        var ratio = median / bare;
+        var ratio = median / bare.Median;
+        var (processor, thread) = (
+            played.Processor.TotalMilliseconds / played.Frames,
+            played.WindowThread.TotalMilliseconds / played.Frames
+        );
         return new(
             $"{where}, drawn at {Display.ReferenceWidth} x {Display.ReferenceHeight} under software GL",
             $"{LeastRate + 0.5:F0} frames a second, {ShareWithin:P0} within {LongestFrameMs} ms, work at most {MostTimesBare} times bare",
-            $"{played.Rate:F1} a second, {within:P0} within, {ratio:F2} times bare ({median:F2} ms median, 95th percentile {played.Work.Percentile(0.95):F2} ms, {played.Work.Count} frames in {played.Seconds:F0} s; {played.Processor.TotalMilliseconds / played.Frames:F0} ms of processor time a frame)",
+            $"{played.Rate:F1} a second, {within:P0} within, {ratio:F2} times bare ({median:F2} ms median, 95th percentile {played.Work.Percentile(0.95):F2} ms, {played.Work.Count} frames in {played.Seconds:F0} s; processor time a frame: the process {processor:F0} ms, {processor / bare.Processor:F2} times bare, the window's thread {thread:F1} ms, {thread / bare.WindowThread:F2} times bare)",
             played.Rate >= LeastRate && within >= ShareWithin && ratio <= MostTimesBare
         );
     }

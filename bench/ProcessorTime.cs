@@ -41,7 +41,7 @@ sealed class ProcessorTime
     }
 
     /// <summary>The processor time that the calling thread has used; zero where the system cannot say.</summary>
-    static TimeSpan ThisThread()
+    public static TimeSpan ThisThread()
     {
         if (!OperatingSystem.IsLinux())
             return TimeSpan.Zero;
