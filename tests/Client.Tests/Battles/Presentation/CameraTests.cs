@@ -136,6 +136,32 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A unit that stands where the field camera is going, on its orbit or on the flight back from a boss, does not fill
+    /// the picture with the inside of its coat: the eye steps out round it.
+    /// </summary>
+    [Fact]
+    public void The_field_camera_steps_out_round_a_unit_in_its_way()
+    {
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        StandInTheWay();
+        m_cameras.SetBossEncount(m_enemy, null);
+        Play(1);
+        m_cameras.SetToIdle(m_enemy, null);
+        Play(0.7f);
+        StandInTheWay();
+
+        void StandInTheWay()
+        {
+            var agent = m_player.CharacterAgent!;
+            (agent.Object.Position, agent.Height) = (Eye.Position with { Y = 0 }, Eye.Position.Y + 1);
+            Play(0.05f);
+            var across = Vector3.Distance(Eye.Position with { Y = 0 }, agent.Object.Position with { Y = 0 });
+            Assert.True(across > m_player.CharacterData.BodyRadius, $"the eye {across:0.00} from the unit's middle");
+        }
+    }
+
     [Fact]
     public void Zooms_do_not_add_up_and_only_the_first_finish_counts()
     {
@@ -148,10 +174,32 @@ public sealed class CameraTests : IDisposable
             Assert.Equal(20, Camera.FieldOfView, Tolerance);
         }
         m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
-        Play(1);
+        Play(0.3f);
+        Assert.Equal(15, Camera.FieldOfView, Tolerance);
+        // The held shot may open a little for a member it cuts, but never to the second finish's 50 degrees.
         m_cameras.FieldFinishCamera(20, 0, 5, 10, m_player, m_enemy);
         Play(1);
-        Assert.Equal(15, Camera.FieldOfView, Tolerance);
+        Assert.InRange(Camera.FieldOfView, 15, 30);
+    }
+
+    /// <summary>
+    /// The last blow's close-up holds while the reward balls fly: a member that it leaves just past the picture's side is
+    /// soon held whole, from where the camera stands.
+    /// </summary>
+    [Fact]
+    public void The_last_blows_shot_opens_for_a_member_it_would_cut_while_it_holds()
+    {
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
+        Play(0.5f);
+        var mate = m_ground.Player().CharacterAgent!.Object;
+        var sideways = MathF.Tan(Camera.FieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect;
+        mate.Position = (Eye.Position + Eye.Forward * 6 + Eye.Right * (6 * sideways)) with { Y = 0 };
+        var eye = Eye.Position;
+        Play(1);
+        Assert.Equal(eye, Eye.Position);
+        Assert.InRange(Camera.WorldToViewport(mate.Position + Eye.Right * m_player.CharacterData.BodyRadius).X, 0, 1);
     }
 
     [Fact]

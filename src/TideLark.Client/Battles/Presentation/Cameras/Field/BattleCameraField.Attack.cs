@@ -146,8 +146,27 @@ partial class BattleCameraField
         }
         QuakeStep();
         if (m_attackTime <= 0)
-            m_state = null;
+            m_state = StateFinishHeld;
     }
+
+    /// <summary>
+    /// Holds the last blow's shot from where it stands while the reward balls fly, opening its angle by degrees for any
+    /// member of the party it would cut at the picture's sides: the close-up on the blow would otherwise leave a member
+    /// half outside the window for seconds.
+    /// </summary>
+    void StateFinishHeld()
+    {
+        if (!Roster.IsExistPlayer())
+            return;
+        var fieldOfView = m_camera.FieldOfView;
+        var wanted = BattleFraming
+            .Fit(Object, fieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: false)
+            .FieldOfView;
+        m_camera.FieldOfView = fieldOfView + (wanted - fieldOfView) * Math.Min(1, FinishOpenRate * FrameClock.Delta);
+    }
+
+    /// <summary>The share of the way to the angle that holds the party that the held last shot opens each second.</summary>
+    const float FinishOpenRate = 4;
 
     void ZoomStep()
     {

@@ -12,6 +12,9 @@ partial class BattleCameraField
     const float BossLookAside = 0.75f;
     const float BossLookHeight = 1.1f;
 
+    /// <summary>How high over the straight way the flight back from a boss rises, at its middle.</summary>
+    const float ReturnArcHeight = 2;
+
     readonly float m_toEncountTime = 0.6f;
     readonly float m_toIdleTime = 1;
 
@@ -88,7 +91,11 @@ partial class BattleCameraField
         m_attackZoomTime += FrameClock.Delta;
         if (Roster.IsExistEnemy())
         {
-            Object.Position = BattleUtility.QuadraticCurve(m_encountCamPosition, m_moveGum.ToPosition, BlendRate);
+            // Over the heads of the party, which stands between the boss and the orbit: a straight way back would pass
+            // through it at head height.
+            Object.Position =
+                BattleUtility.QuadraticCurve(m_encountCamPosition, m_moveGum.ToPosition, BlendRate)
+                + Vector3.Up * (MathF.Sin(MathF.PI * BlendRate) * ReturnArcHeight);
             LookAt(m_encountCamLookPosition);
         }
         if (IsBlendOver)

@@ -67,8 +67,50 @@ public sealed partial class BattleCameraField : Component
         if (BattleManager.Instance.IsPause)
             return;
         m_state?.Invoke();
+        if (m_state is not null)
+            KeepOutOfUnits();
         m_skillWaitTime -= FrameClock.Delta;
     }
+
+    /// <summary>
+    /// Steps the eye out sideways from any unit that it would stand in or just behind, as the flight back from a boss
+    /// crosses the party or the orbit swings past a member: the picture would be filled by the inside of a coat or the
+    /// back of a head. A unit hidden while the camera meets a boss is not in its way.
+    /// </summary>
+    void KeepOutOfUnits()
+    {
+        if (!BattleCharacterManager.IsInstance)
+            return;
+        var eye = Object.Position;
+        var isMoved = StepOut(Roster.GetPlayerObjects(), ref eye) | StepOut(Roster.GetEnemyObjects(), ref eye);
+        if (isMoved)
+            Object.Position = eye;
+    }
+
+    bool StepOut(List<BattleCharacter> units, ref Vector3 eye)
+    {
+        var isMoved = false;
+        foreach (var unit in units)
+        {
+            if (unit.CharacterAgent is not { } agent || !agent.Exists() || unit.IsHidden)
+                continue;
+            var foot = agent.Object.Position;
+            if (eye.Y > foot.Y + agent.Height + UnitRoom || eye.Y < foot.Y - UnitRoom)
+                continue;
+            var reach = unit.CharacterData.BodyRadius + UnitRoom;
+            var away = (eye - foot) with { Y = 0 };
+            var distance = away.Length();
+            if (distance >= reach)
+                continue;
+            var outward = distance > 0 ? away / distance : -(Object.Forward with { Y = 0 }).Normalized;
+            eye = (foot + outward * reach) with { Y = eye.Y };
+            isMoved = true;
+        }
+        return isMoved;
+    }
+
+    /// <summary>The least room between the eye and a unit's body, more than the near plane needs.</summary>
+    const float UnitRoom = 1;
 
     static Vector3 CenterOf(BattleCharacter unit) => unit.CenterJoint.Position;
 

@@ -13,8 +13,12 @@ partial class BattleCharacterBase
 
     protected BattleCharacterShadow? Shadow => CharacterAgent?.Object.Get<BattleCharacterShadow>();
 
+    /// <summary>Whether <see cref="Hide"/> holds the unit out of sight.</summary>
+    public bool IsHidden { get; private set; }
+
     public void Hide()
     {
+        IsHidden = true;
         m_rendererList.Clear();
         foreach (var renderer in Object.GetAllInChildren<Renderer>())
         {
@@ -28,6 +32,7 @@ partial class BattleCharacterBase
 
     public void Show()
     {
+        IsHidden = false;
         foreach (var renderer in m_rendererList.Count > 0 ? m_rendererList : Object.GetAllInChildren<Renderer>())
             if (renderer.Exists())
                 renderer.Enabled = true;
