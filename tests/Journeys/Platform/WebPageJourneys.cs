@@ -21,6 +21,18 @@ public sealed class WebPageJourneys : IDisposable
         m_game.PassArrival().WaitFor(ViewId.Home);
     }
 
+    /// <summary>A screen opened from a page of the Others tab comes back to that tab, not to the first.</summary>
+    [Fact]
+    public void Coming_back_from_a_screen_that_the_help_opened_shows_the_others_tab_again()
+    {
+        m_game.Tap("Others").Tap("Help").See("A Guest's Guide").Settle();
+        m_game.Tap("missions").WaitFor(ViewId.Mission).Settle().TapHeaderBack().WaitFor(ViewId.Option).Settle();
+        m_game.Shot("options-back-from-missions");
+        Assert.True(m_game.Shows("Terms of Service"));
+        m_game.Tap("Player").Settle().TapHeaderBack().Settle();
+        m_game.Find<HomeView>();
+    }
+
     [Theory]
     [InlineData(960, 720)]
     [InlineData(1280, 720)]

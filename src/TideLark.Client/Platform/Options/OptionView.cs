@@ -30,6 +30,9 @@ public sealed partial class OptionView : TLBaseView
         Num,
     }
 
+    /// <summary>The tab shown last, kept in the screen's history entry for coming back from a screen opened here.</summary>
+    public sealed record TakeOverParam(Tab Shown) : ITransitionTakeOverParameter;
+
     public void OnClickPlayerInfo()
     {
         SetContent(Tab.PlayerInfo);
@@ -56,7 +59,14 @@ public sealed partial class OptionView : TLBaseView
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
     {
-        OnClickPlayerInfo();
+        var shown = request.TakeOverParam is TakeOverParam last ? last.Shown : Tab.PlayerInfo;
+        Action open = shown switch
+        {
+            Tab.Settings => OnClickSettings,
+            Tab.Others => OnClickOthers,
+            _ => OnClickPlayerInfo,
+        };
+        open();
         m_achievementButton.SetActive(SocialPlatformsManager.IsEnable());
         yield return Wait.Frame;
     }
@@ -68,5 +78,7 @@ public sealed partial class OptionView : TLBaseView
             m_contents[(int)tab].SetActive(tab == chosen);
             m_buttons[(int)tab].Interactable = tab != chosen;
         }
+        if (TLTransitionManager.Instance.CurrentHistory is { } entry && entry.Id == TransitionId)
+            entry.TakeOverParam = new TakeOverParam(chosen);
     }
 }
