@@ -108,26 +108,46 @@ public sealed class FloatingJourneys
     /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
+    [InlineData(1280, 720, 6, 8)]
+    [InlineData(960, 720, 6, 8)]
+    [InlineData(960, 720, 7, 1)]
+    [InlineData(1280, 720, 7, 3)]
+    [InlineData(960, 720, 7, 3)]
     public void Through_a_late_battle_on_auto_no_number_or_word_lies_on_another_or_under_the_strips(
         int width,
-        int height
-    ) => PlayWithoutPiles(width, height, 180, game =>
-        {
-            var quest = MasterQuestDataService.Instance.GetMainQuestData(1, 6, 8)!;
-            var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
-            game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-            game.Tap("Battle").WaitFor(ViewId.Battle, 60);
-        });
+        int height,
+        int chapter,
+        int episode
+    ) =>
+        PlayWithoutPiles(
+            width,
+            height,
+            180,
+            game =>
+            {
+                var quest = MasterQuestDataService.Instance.GetMainQuestData(1, chapter, episode)!;
+                var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(quest));
+                game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+                game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+            },
+            // The episode before is cleared, so that the episode opens.
+            player =>
+                player.RecordAttempt(QuestType.Main, 1010000 + chapter * 100 + episode - 1, QuestProgress.MAX_STAR)
+        );
 
     /// <summary>
     /// Plays on auto, at a window's shape, the battle that <paramref name="enter"/> starts, looking every other frame for
     /// a number or a word that lies on another, on a bar or under the strips.
     /// </summary>
-    static void PlayWithoutPiles(int width, int height, int seconds, Action<Game> enter)
+    static void PlayWithoutPiles(
+        int width,
+        int height,
+        int seconds,
+        Action<Game> enter,
+        Action<Account>? prepare = null
+    )
     {
-        using var game = Game.Start(Preset.Veteran, seed: 3, shape: (width, height));
+        using var game = Game.Start(Preset.Veteran, prepare, seed: 3, shape: (width, height));
         enter(game);
         game.Tap("AutoOFF");
         List<string> piled = [];
