@@ -8,7 +8,7 @@ public static class Templates
     const BindingFlags AnyStatic =
         BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Dictionary<string, MethodInfo> Builders = [];
+    static readonly Dictionary<string, Builder> Builders = [];
     static readonly HashSet<Assembly> Scanned = [];
 
     public static bool Exists(string name) => Lookup(name) is not null;
@@ -21,7 +21,10 @@ public static class Templates
             Scan(assembly);
             return
             [
-                .. Builders.Where(entry => entry.Value.Module.Assembly == assembly).Select(entry => entry.Key).Order(),
+                .. Builders
+                    .Where(entry => entry.Value.Method.Module.Assembly == assembly)
+                    .Select(entry => entry.Key)
+                    .Order(),
             ];
         }
     }
@@ -31,12 +34,12 @@ public static class Templates
     {
         var builder = Lookup(name) ?? throw new KeyNotFoundException($"There is no template '{name}'.");
         var root = SceneObject.Draft(name[(name.LastIndexOf('/') + 1)..]);
-        object[] arguments =
-        [
-            root,
-            .. builder.GetParameters().Skip(1).Select(parameter => root.Add(parameter.ParameterType)),
-        ];
-        builder.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+        var components = builder.Components;
+        var arguments = new object[components.Length + 1];
+        arguments[0] = root;
+        for (var i = 0; i < components.Length; i++)
+            arguments[i + 1] = root.Add(components[i]);
+        builder.Method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
         return root;
     }
 
@@ -71,7 +74,7 @@ public static class Templates
         return counterpart;
     }
 
-    static MethodInfo? Lookup(string name)
+    static Builder? Lookup(string name)
     {
         lock (Builders)
         {
@@ -90,10 +93,15 @@ public static class Templates
         {
             foreach (var template in method.GetCustomAttributes<TemplateAttribute>())
             {
-                var name = template.Name ?? method.GetParameters()[1].ParameterType.Name;
-                if (!Builders.TryAdd(name, method))
+                var components = method.GetParameters().Skip(1).Select(parameter => parameter.ParameterType).ToArray();
+                var name = template.Name ?? components[0].Name;
+                if (!Builders.TryAdd(name, new(method, components)))
                     throw new InvalidOperationException($"Two templates are named '{name}'.");
             }
         }
     }
+
+    /// <summary>A template's method and the components it is handed after the root, in order; templates are drafted
+    /// mid-battle, so these are read from its parameters once.</summary>
+    sealed record Builder(MethodInfo Method, Type[] Components);
 }
