@@ -155,7 +155,7 @@ public sealed class BattleRunJourneys
     }
 
     [Fact]
-    public void Pause_and_the_menu_never_look_pressable_while_the_battle_would_ignore_them()
+    public void Pause_the_menu_speed_and_auto_never_look_pressable_while_the_battle_would_ignore_them()
     {
         using var game = Game.Start(Preset.AfterTutorial);
         EnterBattle(game, PartyScreen.FirstQuest);
@@ -166,6 +166,11 @@ public sealed class BattleRunJourneys
                 // The battle hears them while it stands or plays its waves, and at no other time.
                 if (Waves?.CurrentRoutine is { } routine and not (Battle.Routine.Loop or Battle.Routine.Enter))
                     deaf.UnionWith(new[] { "Pause", "Menu" }.Where(game.CanTap).Select(name => $"{name} in {routine}"));
+                // The speed and auto switches while the battle takes no orders.
+                if (game.World.FindComponent<BattleView>() is { IsUIUse: false } || Manager.IsPause)
+                    deaf.UnionWith(
+                        new[] { "x1", "x2", "x3", "AUTO" }.Where(game.LooksReady).Select(name => $"{name} unheeded")
+                    );
                 return game.ViewId == ViewId.QuestResult;
             },
             120

@@ -16,14 +16,26 @@ partial class BattleView
 
     bool TakesOrders => IsUIUse && !Manager.IsPause;
 
-    /// <summary>Pause and the menu take no tap while they would ignore it, as through a passive turn or the win.</summary>
+    /// <summary>
+    /// Pause and the menu take no tap while they would ignore it, as through a passive turn or the win; the speed and
+    /// auto switches, which the battle heeds only while it takes orders, look disabled while it does not, as between
+    /// waves or once the last enemy has fallen, so that a tap on them is never dropped while they look ready.
+    /// </summary>
     /// <remarks>After the frame's work, which may have moved the battle on to another routine.</remarks>
     protected override void LateTick()
     {
         var interrupts = IsUIUse && CanInterrupt;
         m_pauseObject.TakeTaps(interrupts && Manager.TutorialId <= 0);
         m_menu.Object.TakeTaps(interrupts && IsUIVisible);
+        m_switches ??=
+        [
+            .. SpeedIcons.Append(m_autoOnObject).Append(m_autoOffObject).Select(item => item.Require<Control>()),
+        ];
+        foreach (var control in m_switches)
+            control.Interactable = TakesOrders;
     }
+
+    Control[]? m_switches;
 
     public void OnPause()
     {
