@@ -191,7 +191,7 @@ public sealed class ShopJourneys
         Assert.Same(price.Sprite, counted.Sprite);
         Assert.Equal("0", balance.BeforeValueText!.Text);
         game.Tap("Yes");
-        game.See("It is paid for in Friend Points.").Settle().Shot("shop-short").Tap("Close");
+        game.See("Paid with: Friend Points").Settle().Shot("shop-short").Tap("Close");
         Assert.Equal(purchases, Purchases(game));
     }
 
