@@ -205,6 +205,33 @@ public sealed class FloatingJourneys
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnWord);
     }
 
+    /// <summary>
+    /// Words of a crowd of units, as when a foe's blow reaches the whole party and each member resists it, land in one
+    /// column: each stands within a few steps of its point, the oldest giving way, rather than climbing over all the
+    /// others into the sky, where it reads as nobody's.
+    /// </summary>
+    [Fact]
+    public void Words_of_a_crowd_stand_near_their_point_and_the_oldest_give_way()
+    {
+        using var stage = new HudStage();
+        var words = BattleSkillTextureManager.Instance;
+        // The first word of a clear column stands at its point.
+        var point = Vector2.Zero;
+        for (var owner = 1; owner <= 9; owner++)
+        {
+            words.SetSkillTexture2(Move.Up, Word.BadStatusRegist, Vector3.Zero, 0, owner);
+            stage.Game.Step();
+            if (owner == 1)
+                point = words.Words.Single(word => word.IsShown).RestingPlace;
+        }
+        var standing = words.Words.Where(word => word.IsStanding).ToList();
+        Assert.True(standing.Count > 3, $"{standing.Count}");
+        Assert.All(standing, word =>
+            Assert.InRange(word.RestingPlace.Y - point.Y, -3 * WordStack.Step, 3 * WordStack.Step + 0.01f)
+        );
+        Assert.Empty(Piled());
+    }
+
     [Fact]
     public void A_heal_aimed_at_the_skill_log_lands_clear_of_its_plate_and_the_lint_sees_one_that_would_not()
     {

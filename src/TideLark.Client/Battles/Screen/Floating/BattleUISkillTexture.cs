@@ -124,9 +124,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>
     /// The place where this word covers no other word that still stands, no number that shows and no bar over a unit,
     /// between the strip along the screen's top and the portraits along its foot, or none for a buff's word that a
-    /// neighbour's plate already says there; see <see cref="WordStack"/>. When the word's column is full, the oldest
-    /// word standing in it gives way, one at a time, so the search ends with the words there are; a word that even an
-    /// empty column has no room for, among numbers and bars, is not shown.
+    /// neighbour's plate already says there; see <see cref="WordStack"/>. A word stands at most
+    /// <see cref="MostStepsAbove"/> steps above its point, so that it still reads as its unit's: when the word's column
+    /// is full to there, the oldest word standing in it gives way, one at a time, so the search ends with the words
+    /// there are. Where no word is left to give way, among numbers and bars, the word takes the lowest clear place in
+    /// the band, or is not shown if there is none.
     /// </summary>
     Vector2? StandClear(Vector2 place, bool isPassive)
     {
@@ -136,22 +138,29 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         RetireRepeats(words);
         var width = PlateWidth(m_effect);
         var (lowest, highest) = Band(isPassive);
+        var near = Math.Min(highest, Math.Max(lowest, place.Y) + MostStepsAbove * WordStack.Step);
         var standing = s_standing;
         for (var given = 0; given <= words.Count; given++)
         {
             Gather(standing);
             if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing, m_side))
                 return null;
-            if (WordStack.StandClear(place, width, Owner, standing, lowest, highest) is { } clear)
-            {
+            var clear = WordStack.StandClear(place, width, Owner, standing, lowest, near);
+            if (clear is null && GiveWay(words, place, width))
+                continue;
+            clear ??= WordStack.StandClear(place, width, Owner, standing, lowest, highest);
+            if (clear is not null)
                 m_born = ++s_born;
-                return clear;
-            }
-            if (!GiveWay(words, place, width))
-                return null;
+            return clear;
         }
         return null;
     }
+
+    /// <summary>
+    /// How many steps above its point a word may stand while older words in its column can give way: farther up, over
+    /// the plates of its neighbours, it reads as nobody's.
+    /// </summary>
+    const int MostStepsAbove = WordStack.MaxNudges + 1;
 
     /// <summary>
     /// The words that stand, the numbers that show, the bars over the units and the skill log's plates, as plates in a
