@@ -456,6 +456,57 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// Wide and at four by three, from the frame the last chimera of a chapter-1 quest falls, through the held shot of
+    /// the last blow while the balls fly and as it opens, all that is drawn of every member of the party is in the
+    /// picture, its bottom too, but for a hair of rounding.
+    /// </summary>
+    [Theory]
+    [InlineData(1010101, 1280)]
+    [InlineData(1010103, 1280)]
+    [InlineData(1010103, 960)]
+    public void The_last_blows_held_shot_holds_every_member_whole(int quest, int width)
+    {
+        const float Hair = 0.005f;
+        using var game = Game.Start(
+            Preset.AfterTutorial,
+            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
+            shape: (width, 720)
+        );
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        var (looked, cut) = (0, new List<string>());
+        WatchToTheWin(game, cameras =>
+        {
+            // The held shot lasts from the wave's end until the win's pose takes the camera.
+            if (
+                BattleWaveManager.Instance.CurrentRoutine is not (Battle.Routine.WinWait or Battle.Routine.Win)
+                || !cameras.IsFieldFraming
+                || cameras.MainCamera is not { } eye
+            )
+                return false;
+            looked++;
+            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                if (
+                    unit.HasHP
+                    && unit.CharacterAgent.Exists()
+                    && DrawnBox(eye, unit) is var (left, right, bottom, top)
+                    && (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
+                )
+                    cut.Add(
+                        $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
+                            + $"{bottom:0.00}..{top:0.00} up"
+                    );
+            return true;
+        });
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
+        );
+    }
+
+    /// <summary>
     /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it
     /// still looks, as at the finishing blow, the win waits for it.
     /// </summary>
@@ -488,9 +539,14 @@ public sealed class CameraJourneys
         };
 
     /// <summary>How far across the picture what is drawn of the unit reaches, if anything of it is drawn ahead of the eye.</summary>
-    static (float Left, float Right)? DrawnSpan(Camera eye, BattleCharacter unit)
+    static (float Left, float Right)? DrawnSpan(Camera eye, BattleCharacter unit) =>
+        DrawnBox(eye, unit) is var (left, right, _, _) ? (left, right) : null;
+
+    /// <summary>How far across and up the picture what is drawn of the unit reaches, if anything of it is drawn ahead of the eye.</summary>
+    static (float Left, float Right, float Bottom, float Top)? DrawnBox(Camera eye, BattleCharacter unit)
     {
         var (left, right) = (float.MaxValue, float.MinValue);
+        var (bottom, top) = (float.MaxValue, float.MinValue);
         foreach (var part in unit.CharacterAgent!.Object.GetAllInChildren<MeshRenderer>())
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
@@ -501,11 +557,13 @@ public sealed class CameraJourneys
                 var point = Vector3.Transform(vertex.Position, toWorld);
                 if (Vector3.Dot(point - eye.Object.Position, eye.Object.Forward) <= 0)
                     continue;
-                var x = eye.WorldToViewport(point).X;
+                var seen = eye.WorldToViewport(point);
+                var (x, y) = (seen.X, seen.Y);
                 (left, right) = (Math.Min(left, x), Math.Max(right, x));
+                (bottom, top) = (Math.Min(bottom, y), Math.Max(top, y));
             }
         }
-        return left > right ? null : (left, right);
+        return left > right ? null : (left, right, bottom, top);
     }
 
     static string? CutBySides(Camera eye, BattleCharacter unit)

@@ -175,7 +175,8 @@ public sealed class CameraTests : IDisposable
         }
         m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
         Play(0.3f);
-        Assert.Equal(15, Camera.FieldOfView, Tolerance);
+        // The finish's own 15 degrees, opened a little for the member it would cut, and not added onto the attack's.
+        Assert.InRange(Camera.FieldOfView, 15 - Tolerance, 20);
         // The held shot may open a little for a member it cuts, but never to the second finish's 50 degrees.
         m_cameras.FieldFinishCamera(20, 0, 5, 10, m_player, m_enemy);
         Play(1);
@@ -183,23 +184,38 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// The last blow's close-up holds while the reward balls fly: a member that it leaves just past the picture's side is
-    /// soon held whole, from where the camera stands.
+    /// The last blow's close-up holds while the reward balls fly: a member that it leaves just past the picture's side, or
+    /// its bottom, is held whole, from where the camera stands.
     /// </summary>
-    [Fact]
-    public void The_last_blows_shot_opens_for_a_member_it_would_cut_while_it_holds()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_last_blows_shot_opens_for_a_member_it_would_cut_while_it_holds(bool atTheSide)
     {
         m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
         Play(3);
         m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
         Play(0.5f);
         var mate = m_ground.Player().CharacterAgent!.Object;
-        var sideways = MathF.Tan(Camera.FieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect;
-        mate.Position = (Eye.Position + Eye.Forward * 6 + Eye.Right * (6 * sideways)) with { Y = 0 };
+        var upright = MathF.Tan(Camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var (sideways, radius) = (upright * Display.Aspect, m_player.CharacterData.BodyRadius);
+        mate.Position = atTheSide
+            ? (Eye.Position + Eye.Forward * 6 + Eye.Right * (6 * sideways)) with
+            {
+                Y = 0,
+            }
+            : Eye.Position + Eye.Forward * 6 - Eye.Up * (6 * upright * 1.1f);
         var eye = Eye.Position;
         Play(1);
         Assert.Equal(eye, Eye.Position);
-        Assert.InRange(Camera.WorldToViewport(mate.Position + Eye.Right * m_player.CharacterData.BodyRadius).X, 0, 1);
+        var (side, foot) = (
+            Camera.WorldToViewport(mate.Position + Eye.Right * radius),
+            Camera.WorldToViewport(mate.Position)
+        );
+        Assert.True(
+            side.X is >= 0 and <= 1 && foot.Y is >= 0 and <= 1,
+            $"side at {side.X:0.00}, foot at {foot.Y:0.00}"
+        );
     }
 
     [Fact]

@@ -4,7 +4,8 @@ namespace TideLark.Battles.Presentation;
 /// Fits a battle camera's view to the bodies it must hold whole: how far it backs off along its view, and the upright
 /// angle it opens to, for this window's shape. A view framed for a wider window, or one that passes close by, steps
 /// back rather than cut the outermost at the screen's edge, and where the map's scenery stands behind it, opens up for
-/// what is left.
+/// what is left. A body that reaches past the picture's top or bottom, as a member close under a low eye, opens it up
+/// too.
 /// </summary>
 static class BattleFraming
 {
@@ -25,7 +26,7 @@ static class BattleFraming
     const float InsideEdge = 0.999f;
 
     /// <summary>The sides of the bodies that reach the picture's edge, kept for the next frame's fit.</summary>
-    static readonly List<(float Across, float Depth)> s_sides = [];
+    static readonly List<(float Across, float Up, float Depth)> s_sides = [];
 
     /// <summary>
     /// The parts of each unit's model, kept from frame to frame. The table holds its units weakly, so that it keeps no
@@ -46,8 +47,9 @@ static class BattleFraming
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
             return (Vector3.Zero, fieldOfView);
-        var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect / margin;
-        var sides = Sides(view, sideways * InsideEdge, withEnemies);
+        var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
+        var sideways = upright * Display.Aspect;
+        var sides = Sides(view, (sideways * InsideEdge, upright * InsideEdge), withEnemies);
         var back = Math.Min(StepBack(sides, sideways), backOffMax);
         var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
@@ -59,12 +61,12 @@ static class BattleFraming
             );
             back = Math.Clamp((reach - SceneryRoom) / length, 0, back);
         }
-        var widest = 0f;
-        foreach (var (across, depth) in sides)
+        var (widest, tallest) = (0f, 0f);
+        foreach (var (across, up, depth) in sides)
             if (depth + back > 0)
-                widest = Math.Max(widest, across / (depth + back));
-        var upright = 2 * MathF.Atan(widest * margin / Display.Aspect) * Maths.RadiansToDegrees;
-        return (away * back, Math.Clamp(upright, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
+                (widest, tallest) = (Math.Max(widest, across / (depth + back)), Math.Max(tallest, up / (depth + back)));
+        var opened = 2 * MathF.Atan(Math.Max(widest / Display.Aspect, tallest) * margin) * Maths.RadiansToDegrees;
+        return (away * back, Math.Clamp(opened, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
     }
 
     /// <summary>
@@ -88,20 +90,20 @@ static class BattleFraming
     /// the step leaves it behind: a view that steps back past it draws it, so it must then step far enough to hold it
     /// too. Taken nearest first, each such side can only push the step further, past every side already taken.
     /// </summary>
-    static float StepBack(List<(float Across, float Depth)> sides, float sideways)
+    static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways)
     {
         var back = 0f;
-        foreach (var (across, depth) in sides)
+        foreach (var (across, _, depth) in sides)
             if (depth > 0)
                 back = Math.Max(back, across / sideways - depth);
         sides.Sort(s_nearestBehindFirst);
-        foreach (var (across, depth) in sides)
+        foreach (var (across, _, depth) in sides)
             if (depth <= 0 && back > -depth)
                 back = Math.Max(back, across / sideways - depth);
         return back;
     }
 
-    static readonly Comparison<(float Across, float Depth)> s_nearestBehindFirst = static (a, b) =>
+    static readonly Comparison<(float Across, float Up, float Depth)> s_nearestBehindFirst = static (a, b) =>
         b.Depth.CompareTo(a.Depth);
 
     /// <summary>
@@ -110,8 +112,12 @@ static class BattleFraming
     /// its radius and the corners of the boxes round the parts of its model as they are posed now, so that what reaches
     /// past the radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
     /// </summary>
-    /// <param name="edge">How far across a side may lie for each step ahead of the eye and still be left out.</param>
-    static List<(float Across, float Depth)> Sides(SceneObject view, float edge, bool withEnemies)
+    /// <param name="edge">How far across and up a side may lie for each step ahead of the eye and still be left out.</param>
+    static List<(float Across, float Up, float Depth)> Sides(
+        SceneObject view,
+        (float Across, float Up) edge,
+        bool withEnemies
+    )
     {
         var sides = s_sides;
         sides.Clear();
@@ -126,9 +132,9 @@ static class BattleFraming
     }
 
     static void AddBody(
-        List<(float Across, float Depth)> sides,
+        List<(float Across, float Up, float Depth)> sides,
         SceneObject view,
-        float edge,
+        (float Across, float Up) edge,
         BattleCharacter unit,
         bool withParts
     )
@@ -136,10 +142,11 @@ static class BattleFraming
         // A support unit runs in from afar, and is not waited for.
         if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
             return;
-        var (eye, forward, right) = (view.Position, view.Forward, view.Right);
+        var (eye, forward, right, upward) = (view.Position, view.Forward, view.Right, view.Up);
         var offset = agent.Object.Position - eye;
         var depth = Vector3.Dot(offset, forward);
-        AddSide(sides, edge, MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius, depth);
+        var across = MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius;
+        AddSide(sides, edge, across, MathF.Abs(Vector3.Dot(offset, upward)), depth);
         if (!withParts)
             return;
         foreach (var part in s_parts.GetValue(unit, static _ => new()).Of(agent.Object))
@@ -151,7 +158,8 @@ static class BattleFraming
             var (middle, half) = (bounds.Center - eye, bounds.Size / 2);
             var nearest = Vector3.Dot(middle, forward) - Vector3.Dot(half, Vector3.Abs(forward));
             var furthestAcross = MathF.Abs(Vector3.Dot(middle, right)) + Vector3.Dot(half, Vector3.Abs(right));
-            if (nearest > 0 && furthestAcross < edge * nearest)
+            var furthestUp = MathF.Abs(Vector3.Dot(middle, upward)) + Vector3.Dot(half, Vector3.Abs(upward));
+            if (nearest > 0 && furthestAcross < edge.Across * nearest && furthestUp < edge.Up * nearest)
                 continue;
             var (low, high) = (bounds.Min, bounds.Max);
             for (var corner = 0; corner < 8; corner++)
@@ -162,15 +170,27 @@ static class BattleFraming
                     (corner & 4) == 0 ? low.Z : high.Z
                 );
                 var reach = point - eye;
-                AddSide(sides, edge, MathF.Abs(Vector3.Dot(reach, right)), Vector3.Dot(reach, forward));
+                AddSide(
+                    sides,
+                    edge,
+                    MathF.Abs(Vector3.Dot(reach, right)),
+                    MathF.Abs(Vector3.Dot(reach, upward)),
+                    Vector3.Dot(reach, forward)
+                );
             }
         }
     }
 
-    static void AddSide(List<(float Across, float Depth)> sides, float edge, float across, float depth)
+    static void AddSide(
+        List<(float Across, float Up, float Depth)> sides,
+        (float Across, float Up) edge,
+        float across,
+        float up,
+        float depth
+    )
     {
-        if (across >= edge * depth)
-            sides.Add((across, depth));
+        if (across >= edge.Across * depth || up >= edge.Up * depth)
+            sides.Add((across, up, depth));
     }
 
     /// <summary>The mesh parts below a model's root, gathered again only once its tree has changed.</summary>

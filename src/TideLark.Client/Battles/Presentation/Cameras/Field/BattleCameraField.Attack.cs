@@ -143,30 +143,29 @@ partial class BattleCameraField
             // An attacker gone before its last blow's zoom is over leaves the camera's aim as it was.
             if (m_attack.Exists())
                 AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
+            OpenForParty();
         }
         QuakeStep();
         if (m_attackTime <= 0)
             m_state = StateFinishHeld;
     }
 
-    /// <summary>
-    /// Holds the last blow's shot from where it stands while the reward balls fly, opening its angle by degrees for any
-    /// member of the party it would cut at the picture's sides: the close-up on the blow would otherwise leave a member
-    /// half outside the window for seconds.
-    /// </summary>
+    /// <summary>Holds the last blow's shot from where it stands while the reward balls fly.</summary>
     void StateFinishHeld()
     {
-        if (!Roster.IsExistPlayer())
-            return;
-        var fieldOfView = m_camera.FieldOfView;
-        var wanted = BattleFraming
-            .Fit(Object, fieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: false)
-            .FieldOfView;
-        m_camera.FieldOfView = fieldOfView + (wanted - fieldOfView) * Math.Min(1, FinishOpenRate * FrameClock.Delta);
+        if (Roster.IsExistPlayer())
+            OpenForParty();
     }
 
-    /// <summary>The share of the way to the angle that holds the party that the held last shot opens each second.</summary>
-    const float FinishOpenRate = 4;
+    /// <summary>
+    /// Opens the last blow's close-up, and the shot held after it, for any member of the party it would cut at the
+    /// picture's sides, top or bottom: the close-up on the blow would otherwise leave a member half outside the window
+    /// for seconds, as the battle is won.
+    /// </summary>
+    void OpenForParty() =>
+        m_camera.FieldOfView = BattleFraming
+            .Fit(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: false)
+            .FieldOfView;
 
     void ZoomStep()
     {
