@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TideLark.Engine;
 
 partial class SceneObject
@@ -62,10 +64,10 @@ partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? m_localRotation : Parent.Rotation * m_localRotation;
+        get => Parent is null ? m_localRotation : Compose(Parent.Rotation, m_localRotation);
         set =>
             LocalRotation = Quaternion.Normalize(
-                Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value
+                Parent is null ? value : Compose(Quaternion.Conjugate(Parent.Rotation), value)
             );
     }
 
@@ -130,8 +132,11 @@ partial class SceneObject
     {
         var turn = Quaternion.AngleAxis(degrees, axis);
         Position = point + turn.Rotate(Position - point);
-        Rotation = turn * Rotation;
+        Rotation = Compose(turn, Rotation);
     }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static Quaternion Compose(Quaternion first, Quaternion second) => first * second;
 
     public void ResetLocalPlacement() =>
         (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
