@@ -104,12 +104,46 @@ public sealed class MissionJourneys
         game.AssertMatchesServer();
     }
 
+    [Fact]
+    public void The_largest_goal_count_reads_whole_on_one_line_at_4_3_before_and_after_its_claim()
+    {
+        using var game = Game.Start(
+            Preset.AfterTutorial,
+            player =>
+            {
+                // The gold goal follows the sphere goal of its line.
+                player.Count(MasterMissionDataService.ActionType.ACTION_SPHERE_GET, 50);
+                player.Count(MasterMissionDataService.ActionType.ACTION_USER_GOLD, 100_000);
+            },
+            shape: (960, 720)
+        );
+        game.Tap("Missions").WaitFor(ViewId.Mission).Tap("Achievements").Settle();
+        MissionView screen = game.Find<MissionView>();
+        MissionScrollItem Row(string title) =>
+            screen
+                .Object.GetAllInChildren<MissionScrollItem>()
+                .First(row => row.Object.GetAllInChildren<Label>().Any(label => label.Text == title));
+        Label Count(string title) =>
+            Row(title).Object.GetAllInChildren<Label>().First(label => label.Text.Contains('/'));
+        void Claim(string title)
+        {
+            var button = Row(title).Object.GetAllInChildren<CommonButtonUI>().Single()!;
+            game.TapAt(UIGeometry.ScreenRect(button.Object).Center).WaitFor(ViewId.MissionRewardPopup).Wait(0.5f);
+            game.Tap("OK").WaitFor(ViewId.Mission).Until(() => !screen.IsLoading).Settle();
+        }
+        Claim("Glass gatherer");
+        Claim("Deep pockets");
+        game.Shot("missions-achievements-claimed-4-3");
+        var count = Count("Deep pockets");
+        Assert.Equal((1, false), (count.Block.LineCount, count.Overflows));
+    }
+
     /// <summary>How a popup shows a mission's name: its window's width, the well's, and the type of the name.</summary>
     sealed record MissionLine(float Window, float Well, float Size, FontWeight Weight, Color Color)
     {
         public static MissionLine Of(TLBasePopup popup, string norma)
         {
-            var label = popup.Object.GetAllInChildren<Label>().First(label => label.Text == norma);
+            var label = popup.Object.GetAllInChildren<Label>().OfType<Label>().First(label => label.Text == norma);
             var window = popup.Object.FindDescendant("Frame")!;
             return new(
                 UIGeometry.ScreenRect(window).Width,

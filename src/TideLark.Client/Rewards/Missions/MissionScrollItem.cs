@@ -141,7 +141,8 @@ public sealed class MissionScrollItem : UpdatableScrollItem<MissionParam>
                         Kit.Row(
                                 Theme.SmallGap,
                                 Kit.Gauge(out row.m_slider, Theme.Glass).Flex(),
-                                Kit.Note(out row.m_txtNormaCount).Width(88).Align(Anchor.Left)
+                                // Room for the largest goal, "100,000/100,000", on one line at 4:3.
+                                Kit.Note(out row.m_txtNormaCount).OneLine().Width(176).Align(Anchor.Left)
                             )
                             .As(out row.m_gauge)
                     )
