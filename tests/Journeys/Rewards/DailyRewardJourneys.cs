@@ -258,6 +258,9 @@ public sealed class DailyRewardJourneys
 
         game.SkipTime(TimeSpan.FromMinutes(31)).Until(() => mail.Status == PenguinExpressTag.ExpressStatus.CanReceive);
         Assert.True(mail.ReceiveButton.Interactable);
+        // Received again, the tag behind the popup counts down from the next delivery at once, never from nought.
+        game.Tap(mail.ReceiveButton).Until(() => mail.Status == PenguinExpressTag.ExpressStatus.Received);
+        Assert.Matches(@"^Next delivery in\D*[1-9]", mail.FilterText);
         game.AssertMatchesServer();
     }
 

@@ -211,7 +211,9 @@ public sealed partial class PenguinExpressTag : Component
             if (type == (int)ExpressType.PenguinMail)
                 UpdatePenguinMailCount(type, isNewDay: false);
             ChangeExpressStatus(ExpressStatus.Received);
-            m_updateTime = 0;
+            // The countdown shows at once, behind the delivery's popup, rather than the time of the last one.
+            m_textFilter.Text = LeftTime(m_leftUnixTime);
+            m_updateTime = 1;
             BadgeManager.Instance.PresentBoxVisible = true;
             BadgeManager.Instance.Save();
         });
