@@ -106,6 +106,31 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void No_scenery_of_a_quest_town_stands_on_the_ring_of_an_episodes_lantern()
+    {
+        // The chosen lantern's ring reaches 1.5 at its widest pulse of 1.1; only its own pedestal stands inside.
+        const float pedestal = 0.85f,
+            ring = 1.5f * 1.1f,
+            ground = 0.1f;
+        foreach (var look in QuestMapModel.All)
+        {
+            var town = new QuestMapModel(look).Build();
+            var mesh = town.Find("Town")!.Get<MeshRenderer>()!.Mesh!;
+            for (var point = 0; point < TideLark.Quests.QuestMapStageAssets.PointCount; point++)
+            {
+                var centre = town.Find(TideLark.Quests.QuestMapStageAssets.Landmark(point))!.Position;
+                var onRing = mesh
+                    .Vertices.Select(vertex => vertex.Position)
+                    .Where(at =>
+                        at.Y > ground
+                        && Vector2.Distance(new(at.X, at.Z), new(centre.X, centre.Z)) is > pedestal and < ring
+                    );
+                Assert.True(!onRing.Any(), $"{look.Type} point {point}: scenery at {onRing.FirstOrDefault()}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_mirrored_cut_out_with_a_notch_is_covered_once_and_faces_outward()
     {
         var clay = new Sculptor();

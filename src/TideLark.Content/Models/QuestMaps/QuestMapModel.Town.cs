@@ -150,12 +150,28 @@ partial class QuestMapModel
         m_solid.Paint(Palette.Foam).Lathe(12, (Radius(top), top), (0, top));
     }
 
+    /// <summary>How far the chosen lantern's ring reaches at its widest pulse: no scenery stands on it.</summary>
+    const float RingReach = 1.5f * 1.1f;
+
+    /// <summary>The room between the ring and the scenery nearest it.</summary>
+    const float SceneryRoom = 0.1f;
+
+    /// <summary>How far the widest piece beside a lantern, the fountain's basin, reaches from its foot.</summary>
+    const float BesideReach = 1.6f;
+
     /// <summary>A lantern whose crystal wakes while its episode is chosen, beside a piece of the town.</summary>
     void Lantern(int point)
     {
         var place = s_landmarks[point];
         var landmark = m_root.AddMarker(Landmark(point), place);
-        Beside(point, place + new Vector3(0, 0, 2.2f));
+        // Behind the lantern where there is room, else at a side; where no side is clear of the rings, nothing.
+        const float away = RingReach + BesideReach + SceneryRoom;
+        Vector3[] sides = [new(0, 0, away), new(away, 0, 0), new(-away, 0, 0)];
+        if (
+            sides.Select(side => place + side).Where(foot => IsClearOfLanterns(foot, BesideReach)).ToList()
+            is [var beside, ..]
+        )
+            Beside(point, beside);
         m_solid.At(place, () =>
         {
             m_solid.Paint(m_look.Road.Darker(0.3f)).Lathe(8, (0.8f, 0), (0.7f, 0.25f), (0.45f, 0.35f), (0, 0.35f));

@@ -20,7 +20,7 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
     /// <summary>The landmarks of points 1 to 8 wind from the west quay to the east; point 0 is the square.</summary>
     static readonly Vector3[] s_landmarks =
     [
-        new(0, 0, 2),
+        new(0.5f, 0, 1),
         new(-13, 0, -1.5f),
         new(-9.5f, 0, 2.5f),
         new(-5.5f, 0, -0.5f),
@@ -210,11 +210,20 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
                     .Paint(m_look.Road.Darker(m_random.Between(0, 0.25f)))
                     .Box(place, new(m_random.Between(0.8f, 1.1f), 0.06f, m_random.Between(0.7f, 1)));
             }
-            if (point % 2 == 0)
-                Lamp((from + to) / 2 + new Vector3(0, 0, 1.3f));
+            var lamp = (from + to) / 2 + new Vector3(0, 0, 1.3f);
+            if (point % 2 == 0 && IsClearOfLanterns(lamp, LampReach))
+                Lamp(lamp);
         }
         m_solid.Paint(m_look.Road.Darker(0.1f)).At(s_landmarks[0], () => m_solid.Lathe(24, (3.2f, 0.03f), (0, 0.03f)));
     }
+
+    const float LampReach = 0.2f;
+
+    /// <summary>Whether a piece of scenery that reaches this far from its foot stays off every lantern's ring.</summary>
+    static bool IsClearOfLanterns(Vector3 foot, float reach) =>
+        s_landmarks.All(place =>
+            Vector2.Distance(new(foot.X, foot.Z), new(place.X, place.Z)) > RingReach + reach + SceneryRoom
+        );
 
     void Lamp(Vector3 foot)
     {
