@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-
 namespace TideLark.Engine;
 
 partial class SceneObject
@@ -64,10 +62,10 @@ partial class SceneObject
 
     public Quaternion Rotation
     {
-        get => Parent is null ? m_localRotation : Compose(Parent.Rotation, m_localRotation);
+        get => Parent is null ? m_localRotation : Parent.Rotation * m_localRotation;
         set =>
             LocalRotation = Quaternion.Normalize(
-                Parent is null ? value : Compose(Quaternion.Conjugate(Parent.Rotation), value)
+                Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value
             );
     }
 
@@ -132,11 +130,8 @@ partial class SceneObject
     {
         var turn = Quaternion.AngleAxis(degrees, axis);
         Position = point + turn.Rotate(Position - point);
-        Rotation = Compose(turn, Rotation);
+        Rotation = turn * Rotation;
     }
-
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    static Quaternion Compose(Quaternion first, Quaternion second) => first * second;
 
     public void ResetLocalPlacement() =>
         (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
