@@ -44,62 +44,16 @@ static class SimulatedPlayers
         "Gannet",
         "Mistral",
         "Admiral",
-        "Anchovy",
-        "Bosun",
-        "Dory",
-        "Eddy",
-        "Flotsam",
-        "Gull",
-        "Heron",
-        "Inkcap",
-        "Jetsam",
-        "Kittiwake",
-        "Limpet",
-        "Mackerel",
-        "Nautilus",
-        "Osprey",
-        "Puffin",
-        "Quayside",
-        "Razorbill",
-        "Skerry",
-        "Tidewater",
-        "Urchin",
-        "Velvet Crab",
-        "Whelk",
-        "Yarrow",
-        "Zephyr",
-        "Bellhop",
-        "Cormorant",
-        "Dulse",
-        "Eelgrass",
-        "Fathom",
-        "Sea Holly",
     ];
 
-    /// <summary>How many there are: enough that a day of quests still finds guests who have not lent a card lately.</summary>
-    public static int Count => Names.Length;
-
-    /// <summary>
-    /// Makes those whom the store lacks, weakest first, unless there are no cards to give them. Their leaders take each
-    /// character in turn, so that whatever characters a party holds, most of them lead a card of another one.
-    /// </summary>
+    /// <summary>Makes them, weakest first, unless the store has them or there are no cards to give them.</summary>
     public static void Populate(Call call)
     {
-        if (call.Masters.CollectibleCards() is not [_, ..] cards)
+        if (call.Masters.Get<MasterCardData>().Count == 0 || call.Everyone.Any(player => player.IsSimulated))
             return;
-        var made = call
-            .Everyone.Where(player => player.IsSimulated)
-            .Select(player => player.Status.nickname)
-            .ToHashSet();
-        int[] characters = [.. cards.Select(card => card.character_id).Distinct().Order()];
-        foreach (var (index, name) in Names.Index().Where(entry => !made.Contains(entry.Item)))
+        foreach (var (index, name) in Names.Index())
         {
-            var preset = new Preset(
-                Career.Simulated,
-                Strength: index / (Names.Length - 1.0),
-                LeaderCharacter: characters[index % characters.Length]
-            );
-            var player = preset.Create(call, null);
+            var player = new Preset(Career.Simulated, Strength: index / (Names.Length - 1.0)).Create(call, null);
             player.Status.nickname = name;
             var origin = player.State<Origin>();
             (origin.IsSimulated, origin.HoursAway) = (true, call.Random.Next(LongestAbsenceHours));
