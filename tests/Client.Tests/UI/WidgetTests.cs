@@ -23,6 +23,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_disabled_brass_button_greys_its_label_as_a_plain_button_does_and_lights_it_again()
+    {
+        Show(Kit.Plate().Row(Kit.Primary(out var brass, "OK"), Kit.Button(out var plain, "OK")));
+        (brass.Interactable, plain.Interactable) = (false, false);
+        m_world.Step();
+        Assert.Equal(Drawn(plain), Drawn(brass));
+
+        brass.Interactable = true;
+        m_world.Step();
+        Assert.Equal(Theme.Ink, Drawn(brass));
+
+        // The label's colour as the canvas draws it under the button's own group.
+        static Color Drawn(CommonButtonUI button)
+        {
+            var (group, color) = (button.Object.Require<AlphaGroup>(), button.Label!.Color);
+            return (group.Grey ? color.Greyed : color) * group.Tint;
+        }
+    }
+
+    [Fact]
     public void A_button_without_a_label_ignores_texts()
     {
         Show(Kit.Round(out var button, Glyph.Gear));

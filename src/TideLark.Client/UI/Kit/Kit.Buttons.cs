@@ -12,9 +12,15 @@ partial class Kit
     public static SceneObject Button(out CommonButtonUI button, string key, Action? clicked = null) =>
         Button(key, clicked).As(out button);
 
-    /// <summary>The brass button: a screen's one main action.</summary>
+    /// <summary>
+    /// The brass button: a screen's one main action. Its dark label would stay dark on the greyed plate, so while the
+    /// button cannot be pressed the label turns pale and greys with it, as every other button's does.
+    /// </summary>
     public static SceneObject Primary(string key, Action? clicked = null) =>
-        Captioned(Skins.Primary, key, Theme.Ink, clicked);
+        Captioned(Skins.Primary, key, Theme.Ink, clicked)
+            .Set<CommonButtonUI>(button =>
+                button.OnInteractable += canPress => button.Label?.Color = canPress ? Theme.Ink : Theme.Foam
+            );
 
     public static SceneObject Primary(out CommonButtonUI button, string key, Action? clicked = null) =>
         Primary(key, clicked).As(out button);
