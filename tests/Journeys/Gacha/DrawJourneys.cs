@@ -132,13 +132,18 @@ public sealed class DrawJourneys
             .Select(label => (label.Text, Ink: UIGeometry.ScreenRect(label.Object)))
             .ToList();
         Assert.NotEmpty(words);
-        var card = UIGeometry.ScreenRect(popup.Object.GetInChildren<CardDetailCardUI>()!.Object);
+        var block = popup.Object.GetInChildren<CardDetailCardUI>()!.Object;
+        var card = UIGeometry.ScreenRect(block);
         popup.AttachHighLight(3);
         popup.AttachHighLight(4);
         // Through a whole swell of the pulse.
         for (var frame = 0; frame < 2 * FrameClock.TargetRate; frame++)
         {
             game.Step();
+            // The top rarity's light behind the card stays with its ring, from the frame it is attached on.
+            Assert.Contains(block.GetAllInChildren<Image>(), image =>
+                image.Sprite == Skins.Light && image.Object.ActiveInHierarchy
+            );
             var glows = popup
                 .Object.GetAllInChildren<Image>()
                 .Where(image => image.Sprite == Skins.Glow && image.Object.ActiveInHierarchy)

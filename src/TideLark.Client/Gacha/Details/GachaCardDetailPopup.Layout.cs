@@ -78,13 +78,20 @@ partial class GachaCardDetailPopup
     static void BuildHighlightSR(SceneObject root) =>
         root.Fill(-16).Children(Kit.Highlight(Theme.Brass.WithAlpha(0.7f)).Fill().Pulsing());
 
+    /// <remarks>
+    /// Its effect is collected here, as it is made: an effect that is not collected by the time it first shows takes
+    /// itself away, ring and light with it.
+    /// </remarks>
     [Template(HighlightSSR)]
-    static void BuildHighlightSSR(SceneObject root, EffectUI effect) =>
+    static void BuildHighlightSSR(SceneObject root, EffectUI effect)
+    {
         root.Fill(-24)
             .Children(
                 Kit.Light(Theme.Coral.WithAlpha(0.6f), 560).At(0, 0).Pulsing(),
                 Kit.Highlight(Theme.Brass).Fill()
             );
+        effect.Collect(EngineConst.SortingLayerName.UIPopup, 1);
+    }
 
     [Template(NewIcon)]
     static void BuildNewIcon(SceneObject root) =>

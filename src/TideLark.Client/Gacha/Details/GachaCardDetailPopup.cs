@@ -113,10 +113,7 @@ public sealed partial class GachaCardDetailPopup : TLBasePopup
     {
         if (m_cardBlock is null || rarity is not (3 or 4))
             return;
-        var highlight = Templates.Instantiate(rarity == 4 ? HighlightSSR : HighlightSR, m_cardBlock);
-        highlight.MoveToFirstSibling();
-        if (rarity == 4 && highlight.Get<EffectUI>() is { } effect)
-            effect.Collect(EngineConst.SortingLayerName.UIPopup, 1);
+        Templates.Instantiate(rarity == 4 ? HighlightSSR : HighlightSR, m_cardBlock).MoveToFirstSibling();
     }
 
     protected override IEnumerator<Wait> OnInitialize(TransitionParameter request)
