@@ -319,6 +319,24 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// Starts a player who has cleared the quests before the given one, in a window of the given width and 720 high, and
+    /// takes the quest's battle with an Auto-Set party and the first guest.
+    /// </summary>
+    internal static Game EnterQuestBattle(Preset preset, int quest, int width = 960)
+    {
+        var game = Game.Start(
+            preset,
+            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
+            shape: (width, 720)
+        );
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        return game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+    }
+
+    static Preset Of(Career career) => career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial;
+
+    /// <summary>
     /// At four by three, for a new player's party at normal speed and a veteran's on auto at speed 3: from each wave's
     /// flight, the frame its blend ends too, while the party walks to its entry marks and its passives are dealt, through
     /// the walk to the wave's places and the fight, the frame a close-up hands back to the idle camera too, all that is
@@ -336,14 +354,7 @@ public sealed class CameraJourneys
     )
     {
         const float Hair = 0.005f;
-        using var game = Game.Start(
-            career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial,
-            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
-            shape: (960, 720)
-        );
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60);
+        using var game = EnterQuestBattle(Of(career), quest);
         if (isFast)
             game.Tap("x1").Tap("x2");
         game.Tap("AutoOFF");
@@ -467,14 +478,7 @@ public sealed class CameraJourneys
     public void The_last_blows_held_shot_holds_every_member_whole(int quest, int width)
     {
         const float Hair = 0.005f;
-        using var game = Game.Start(
-            Preset.AfterTutorial,
-            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
-            shape: (width, 720)
-        );
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        using var game = EnterQuestBattle(Preset.AfterTutorial, quest, width).Tap("AutoOFF");
         var (looked, cut) = (0, new List<string>());
         WatchToTheWin(game, cameras =>
         {

@@ -59,14 +59,9 @@ public sealed class FloatingJourneys
     public void Each_passives_word_lands_beside_its_members_head_at_four_by_three(Career career, int quest)
     {
         const float Beside = 90;
-        using var game = Game.Start(
-            career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial,
-            player => player.RecordAttempt(QuestType.Main, quest - 1, QuestProgress.MAX_STAR),
-            shape: (960, 720)
-        );
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
-        game.Tap("Battle").WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        using var game = CameraJourneys
+            .EnterQuestBattle(career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial, quest)
+            .Tap("AutoOFF");
         var (seen, landed, astray) = (new HashSet<BattleUISkillTexture>(), 0, new List<string>());
         var roster = BattleCharacterManager.Instance;
         for (var frame = 0; frame < 60 * 90 && game.ViewId == ViewId.Battle; frame++)
