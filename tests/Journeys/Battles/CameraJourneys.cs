@@ -334,6 +334,16 @@ public sealed class CameraJourneys
         return game.Tap("Battle").WaitFor(ViewId.Battle, 60);
     }
 
+    /// <summary>Fails unless more than 30 frames were looked at and none of them cut a unit.</summary>
+    static void AssertNoneCut(int looked, List<string> cut)
+    {
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
+        );
+    }
+
     static Preset Of(Career career) => career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial;
 
     /// <summary>
@@ -390,11 +400,7 @@ public sealed class CameraJourneys
             }
             return false;
         });
-        Assert.True(looked > 30, $"{looked}");
-        Assert.True(
-            cut.Count == 0,
-            $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
-        );
+        AssertNoneCut(looked, cut);
     }
 
     /// <summary>
@@ -503,11 +509,7 @@ public sealed class CameraJourneys
                     );
             return true;
         });
-        Assert.True(looked > 30, $"{looked}");
-        Assert.True(
-            cut.Count == 0,
-            $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
-        );
+        AssertNoneCut(looked, cut);
     }
 
     /// <summary>

@@ -218,6 +218,14 @@ public sealed class MedalJourneys
         Assert.Equal((2, expected), (Owned.getUserMedalCount(), (Gold, Berry)));
     }
 
+    /// <summary>Starts a veteran in a window of the given shape on the medal screen's list.</summary>
+    static Game OpenList(int width, int height) =>
+        Game.Start(Preset.Veteran, shape: (width, height))
+            .GoTo(SceneId.MedalDetail)
+            .WaitFor(ViewId.MedalDetail)
+            .Tap("List")
+            .Wait(1);
+
     /// <summary>
     /// The list runs down to the footer's corner in whole rows, clear of it, rather than give up a row to it and leave
     /// that row's height of empty panel.
@@ -227,8 +235,7 @@ public sealed class MedalJourneys
     [InlineData(960, 720)]
     public void The_medal_list_fills_its_panel_down_to_the_footer_with_whole_rows(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Tap("List").Wait(1);
+        using var game = OpenList(width, height);
         var list = game.Find<MedalScrollUI>();
         var viewport = UIGeometry.ScreenRect(list.Object.GetInParent<ScrollView>()!.Object);
         var room = CommonFrameUI.Instance.FooterRoom;
@@ -248,8 +255,7 @@ public sealed class MedalJourneys
     [InlineData(960, 720)]
     public void Every_medal_can_be_scrolled_to_and_tapped_at_both_shapes(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Tap("List").Wait(1);
+        using var game = OpenList(width, height);
         var list = game.Find<MedalScrollUI>();
         var scroll = list.Object.GetInParent<ScrollView>()!;
         var viewport = UIGeometry.ScreenRect(scroll.Object);
