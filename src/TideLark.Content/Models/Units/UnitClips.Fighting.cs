@@ -73,14 +73,15 @@ partial class UnitClips
                 yield return clip;
         }
 
+        // The close-up's camera stays before the face, so the body keeps facing it; the spin comes with the strike.
         Beat[] closeUp =
         [
             (0, m_ready),
             (8, gather, Ease.OutCubic),
             (20, gather.Squashed(0.94f)),
-            (32, whirl.Leaning(0, FullTurn).Shifted(0.35f), Ease.OutQuad),
-            (40, release.Leaning(-6, FullTurn), Ease.OutBack),
-            (SpecialCloseUp, release.Leaning(-9, FullTurn).Shifted(0.04f)),
+            (32, whirl.Shifted(0.35f), Ease.OutQuad),
+            (40, release.Leaning(-6), Ease.OutBack),
+            (SpecialCloseUp, release.Leaning(-9).Shifted(0.04f)),
         ];
         yield return Dance("CriticalIn", closeUp);
         yield return Dance("CriticalStart", closeUp);
