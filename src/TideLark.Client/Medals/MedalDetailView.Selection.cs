@@ -62,7 +62,8 @@ partial class MedalDetailView
         switch (m_currentTab)
         {
             case TabType.List:
-                (m_forList_SelectUMedalSeqNo, m_templateList.SelectedCardId) = (medal.UMedalSeqNo, medal.CardId);
+                m_forList_SelectUMedalSeqNo = medal.UMedalSeqNo;
+                m_templateList.ShowWearerOf(medal.CardId);
                 // Through the states, since the cell that showed the previous choice may show another medal by now.
                 m_medalScrollUI.SetAllUnSelect();
                 row.ToSelected_forSingle();

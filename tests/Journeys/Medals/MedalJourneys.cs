@@ -291,6 +291,33 @@ public sealed class MedalJourneys
         }
     }
 
+    /// <summary>
+    /// A tapped medal that no card wears says so in the card area, where the hint to tap a medal would read as a lost
+    /// tap; a worn one shows its card, and a new filter, which chooses no medal, brings the hint back.
+    /// </summary>
+    [Fact]
+    public void The_list_says_who_wears_the_tapped_medal_or_that_no_card_does()
+    {
+        using var game = OpenList(1280, 720);
+        var list = game.Find<MedalScrollUI>();
+        MedalScrollableUI Cell(bool worn)
+        {
+            var record = list.States.ToList().FindIndex(state => state.CardId != 0 == worn);
+            return list
+                .Items.SelectMany(row => row)
+                .First(cell => cell.IndexItem == record && cell.Object.ActiveInHierarchy);
+        }
+        const string Hint = "Tap a medal to see which card wears it.",
+            None = "No card wears this medal.";
+        game.See(Hint);
+
+        game.Tap(Cell(worn: false)).Wait(0.5f).See(None);
+        Assert.False(game.Shows(Hint));
+        game.Tap(Cell(worn: true)).Wait(0.5f).See("Tap the card to take the medal off.");
+        Assert.False(game.Shows(None));
+        game.Tap(Cell(worn: false)).Wait(0.5f).See(None).Tap("Octagon").Wait(0.5f).See(Hint);
+    }
+
     [Fact]
     public void The_first_visit_explains_and_filters_apply_only_when_asked_to()
     {

@@ -22,9 +22,16 @@ public sealed class MedalDetailListUI : Component
 
     [Wired]
     CardThumbnail m_cardThumbnail = null!;
+
+    /// <summary>What the card area says while it shows no card: how to see a wearer, or that the tapped medal has none.</summary>
+    [Wired]
+    CommonTextUI m_textEmptyCard = null!;
     Action<MedalShapeType>? m_actionMedalShapeTypeCondition;
     Action? m_actionUnEquip;
     int m_selectedCardId;
+
+    /// <summary>Whether a medal of the list is chosen, so that an empty card area means that no card wears it.</summary>
+    bool m_isMedalChosen;
 
     public int SelectedCardId
     {
@@ -37,6 +44,13 @@ public sealed class MedalDetailListUI : Component
         }
     }
 
+    /// <summary>Shows the card that wears the medal just tapped, or says that none does.</summary>
+    public void ShowWearerOf(int cardId)
+    {
+        m_isMedalChosen = true;
+        SelectedCardId = cardId;
+    }
+
     public void Initialize(Action<MedalShapeType> selectShape, Action unEquip) =>
         (m_actionMedalShapeTypeCondition, m_actionUnEquip) = (selectShape, unEquip);
 
@@ -46,6 +60,7 @@ public sealed class MedalDetailListUI : Component
     {
         foreach (var (index, button) in m_buttonMedalTypeSelect.Index())
             button.Image!.Sprite = index == (int)shape ? Skins.TabOn : Skins.Tab;
+        m_isMedalChosen = false;
         SelectedCardId = 0;
     }
 
@@ -55,6 +70,7 @@ public sealed class MedalDetailListUI : Component
     {
         ShowCardArea(false);
         m_textSelectedBaseCardName.Text = "";
+        m_textEmptyCard.LabelId = m_isMedalChosen ? "MEDAL_LIST_WORN_BY_NONE" : "MEDAL_LIST_HINT";
     }
 
     public void UpdateSelectedBaseCard()
@@ -63,7 +79,11 @@ public sealed class MedalDetailListUI : Component
         m_textSelectedBaseCardName.Text = CardName(m_selectedCardId);
     }
 
-    public void SetAppryUnEquip() => SelectedCardId = 0;
+    public void SetAppryUnEquip()
+    {
+        m_isMedalChosen = false;
+        SelectedCardId = 0;
+    }
 
     void ShowCardArea(bool hasCard)
     {
@@ -86,7 +106,7 @@ public sealed class MedalDetailListUI : Component
                 )
             ),
             Kit.Heading("MEDAL_LIST_WORN_BY"),
-            Kit.Well(Kit.Icon(Glyph.Cards, 88, Theme.Mist), Kit.Caption("MEDAL_LIST_HINT"))
+            Kit.Well(Kit.Icon(Glyph.Cards, 88, Theme.Mist), Kit.Caption(out tab.m_textEmptyCard, "MEDAL_LIST_HINT"))
                 .Flex()
                 .As(out tab.m_selectedCardForEmpty),
             Kit.Well(
