@@ -239,6 +239,30 @@ public sealed class FrameJourneys
                 .Where(kind => kind < HeaderMenuUI.IconKind.Num && bar.IsVisible(kind)),
         ];
 
+    /// <summary>
+    /// Behind a popup the screen is a picture: it is taken again as a text of the screen changes, as a countdown's does
+    /// each second, and not while the screen stands still.
+    /// </summary>
+    [Fact]
+    public void A_countdown_on_the_screen_goes_on_in_the_picture_behind_a_popup()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var screens = TLTransitionManager.Instance;
+        var countdown = new SceneObject("Countdown")
+            .Enter(screens.GetCanvasTransform(TLTransitionManager.CanvasType.UI))
+            .Add<Label>(label => label.Text = "1m 00s");
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1);
+        var taken = screens.CapturesTaken;
+        game.Wait(1);
+        Assert.Equal(taken, screens.CapturesTaken);
+
+        countdown.Text = "0m 59s";
+        game.Wait(0.5f);
+        Assert.Equal(taken + 1, screens.CapturesTaken);
+    }
+
     /// <summary>The stamina figure with its countdown, as the header holds it while it is hidden.</summary>
     static string StaminaUnder(HeaderMenuUI bar) =>
         bar

@@ -19,6 +19,14 @@ partial class TLTransitionManager
     bool m_isCaptureStale;
     Action? m_updatePopupFucn;
     HeaderMenuUI? m_header;
+
+    /// <summary>How often the screen's texts behind the popups are looked at for a change, as a countdown's each second.</summary>
+    const float ScreenTextsLookSeconds = 0.25f;
+
+    /// <summary>The screen's texts as the picture shows them, and when they were last looked at on the real clock.</summary>
+    int m_capturedTexts;
+    double m_screenTextsLookedAt;
+    readonly List<Label> m_screenLabels = [];
     Image? m_heldDim;
     bool m_isDimHeld;
     readonly List<Component> m_dimHolders = [];
@@ -27,6 +35,9 @@ partial class TLTransitionManager
     public Action<int>? NotifyOpenClosePopup { get; set; }
 
     public Texture? CaptureTexture => m_captureTex;
+
+    /// <summary>How many times the picture behind the popups has been taken, each stack's first and every retake.</summary>
+    public int CapturesTaken { get; private set; }
 
     /// <summary>
     /// While on, the dim of a popup stays on the screen after it closes, until the next popup's own dim is up: a run of
@@ -87,6 +98,12 @@ partial class TLTransitionManager
             if (m_header.Exists() && m_header.UpdateCountdowns())
                 m_isCaptureStale = true;
         }
+        // So do the screen's own, as a delivery's countdown behind the popup that hands the delivery over.
+        if (m_isCallTakeCapture && FrameClock.RealNow - m_screenTextsLookedAt >= ScreenTextsLookSeconds)
+        {
+            m_screenTextsLookedAt = FrameClock.RealNow;
+            m_isCaptureStale |= ScreenTexts() != m_capturedTexts;
+        }
         if (!m_isCaptureStale)
             return;
         m_isCaptureStale = false;
@@ -115,6 +132,8 @@ partial class TLTransitionManager
         background.SetActive(true);
         frame.SetActive(true);
         (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (false, 0f, 0f);
+        (m_capturedTexts, m_screenTextsLookedAt) = (ScreenTexts(), FrameClock.RealNow);
+        CapturesTaken++;
         var skipped = Layers.Named(UncapturedLayer);
         foreach (
             var camera in Camera.All.Where(camera => camera.Target is null && camera.Object.Layer != skipped).ToArray()
@@ -126,6 +145,19 @@ partial class TLTransitionManager
         ShowScreenLayers(alpha);
         if (isCovered)
             NotifyOpenClosePopup?.Invoke(m_popupNum);
+    }
+
+    /// <summary>What the texts shown on the screen's canvas read, in one figure that changes as any of them does.</summary>
+    int ScreenTexts()
+    {
+        var texts = new HashCode();
+        m_screenLabels.Clear();
+        GetCanvasTransform(CanvasType.UI).CollectInChildren(m_screenLabels);
+        foreach (var label in m_screenLabels)
+            if (label.Enabled)
+                texts.Add(label.Text);
+        m_screenLabels.Clear();
+        return texts.ToHashCode();
     }
 
     /// <summary>
