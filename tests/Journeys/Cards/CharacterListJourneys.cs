@@ -44,7 +44,17 @@ public sealed class CharacterListJourneys
                 screen == ViewId.CardDetail
                     ? cell.Object.GetInChildren<CharacterCard>()!.Object
                     : cell.Object.GetAllInChildren<CommonButtonUI>()[^1].Object;
-            game.Tap(target).WaitFor(screen).Wait(0.5f).Back().WaitFor(ViewId.CharacterList).Wait(1);
+            game.Tap(target).WaitFor(screen).Wait(0.5f).Back();
+            // The list comes in with the character open as soon as it is built, under a second after the screen
+            // went black: neither the cell's widening nor its movie keeps it black.
+            var black = 0;
+            game.Until(() =>
+            {
+                black += TLTransitionManager.Instance.IsFadeShown ? 1 : 0;
+                return game.ViewId == ViewId.CharacterList && !TLTransitionManager.Instance.IsFadeShown;
+            });
+            Assert.InRange(black * FrameClock.Delta, 0, 1);
+            game.Wait(1);
             Assert.Equal(charaId, Assert.Single(Cells(game), cell => cell.IsOpen).CharaId);
             Assert.False(game.CanTap("Female"));
             Assert.Equal(scroll, game.Find<CharacterListScrollView>().ScrollRate, 0.01f);

@@ -96,6 +96,8 @@ public sealed partial class CharacterListItem : Component
             ? (m_openEaseType, m_openDuration)
             : (m_closeEaseType, m_closeDuration);
         m_accordionTween.Play(forward: m_isOpen);
+        if (ListScrollView is { IsRestoring: true })
+            m_accordionTween.Finish();
     }
 
     public void OnClickCharacterButton()

@@ -19,6 +19,12 @@ public sealed partial class CharacterListScrollView : Component
     GenderType m_genderType;
 
     public ScrollView ScrollArea => m_scrollRect;
+
+    /// <summary>
+    /// While the list reopens the character it was left on, behind the screen's fade: the cell takes its open width at
+    /// once, for a widening played there, or a wait for its movie, would only keep the screen black.
+    /// </summary>
+    public bool IsRestoring { get; private set; }
     public bool IsCreateEnd => m_items.Count == m_dataSource.DispCellCount;
 
     /// <summary>From 0 at the left end to 1 at the right.</summary>
@@ -56,8 +62,14 @@ public sealed partial class CharacterListScrollView : Component
             var isOpening = true;
             Action opened = () => isOpening = false;
             cell.OnCompleteOpen += opened;
+            IsRestoring = true;
             cell.OnClickCharacterButton();
+            // Its strip opens at once on the still picture rather than once the movie has loaded: the movie takes over
+            // when it is ready, as after a tap.
+            if (cell.IsOpen)
+                cell.OpenCardList(hasMovie: false);
             yield return Wait.While(() => isOpening && cell.IsOpen);
+            IsRestoring = false;
             cell.OnCompleteOpen -= opened;
             yield return Wait.Frame;
         }
