@@ -82,7 +82,7 @@ public sealed class CameraJourneys
 
     [Theory]
     [MemberData(nameof(Stages))]
-    public void The_idle_camera_never_stands_in_the_scenery_nor_sees_a_unit_through_it(
+    public void The_field_camera_never_stands_in_the_scenery_nor_sees_a_unit_through_it(
         string map,
         int width,
         int height
@@ -105,7 +105,7 @@ public sealed class CameraJourneys
                 var cameras = BattleCameraManager.Instance;
                 if (
                     BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
-                    && cameras.IsFieldIdle
+                    && (cameras.IsFieldIdle || cameras.IsFieldFraming)
                     && cameras.MainCamera is { } eye
                 )
                 {
@@ -118,7 +118,10 @@ public sealed class CameraJourneys
                             || Blocker(eye.Object.Position, unit.CenterJoint.Position) is not { } piece
                         )
                             continue;
-                        hidden.Add($"{unit.Object.Name} behind {piece} from {eye.Object.Position}");
+                        hidden.Add(
+                            $"{unit.Object.Name} behind {piece} from {eye.Object.Position}"
+                                + (cameras.IsFieldFraming ? " in a close-up" : "")
+                        );
                     }
                 }
                 return game.ViewId != ViewId.Battle

@@ -237,6 +237,35 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A skill's framing that steps back from the fight, with a wall of the map just behind the camera, stops short of
+    /// it: the camera neither passes into the wall nor leaves it between itself and the units.
+    /// </summary>
+    [Fact]
+    public void A_skill_framing_that_steps_back_keeps_its_room_from_the_scenery_behind()
+    {
+        BattleCharacter[] foes = [m_enemy, m_ground.Enemy()];
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        var middle =
+            (foes.Aggregate(Vector3.Zero, (sum, foe) => sum + foe.CenterJoint.Position) + m_player.CenterJoint.Position)
+            / 3;
+        var back = (Eye.Position - middle).Normalized;
+        var map = new SceneObject("map");
+        var wall = new MeshBuilder().Box(8, 8, 0.2f).ToObject("wall", new Material(Shaders.Toon), map);
+        (wall.Position, wall.Rotation) = (Eye.Position + back * 1.6f, Quaternion.LookRotation(back));
+        BattleStageManager.Instance.SetUp(map);
+
+        m_cameras.SetSkill(m_player, foes, null);
+        Play(1.2f);
+        var collider = wall.Require<MeshCollider>();
+        var gap = collider.Cast(new Ray(Eye.Position, back), 10)?.Distance;
+        Assert.True(gap > 1, $"the eye {gap?.ToString("0.00") ?? "past"} in front of the wall");
+        Assert.Null(
+            collider.Cast(new Ray(Eye.Position, middle - Eye.Position), Vector3.Distance(Eye.Position, middle))
+        );
+    }
+
     [Fact]
     public void A_boss_is_met_in_grey_and_the_colour_returns()
     {

@@ -63,10 +63,25 @@ partial class BattleCameraField
             return;
         var centre = sum / count;
         StartFlight(centre, m_toSkillTime, callback);
-        m_encountCamPosition = Object.Position + (centre - Object.Position).Normalized * stepCloser;
+        var way = (centre - Object.Position).Normalized;
+        m_encountCamPosition = Object.Position + way * ClearStep(way, stepCloser);
         m_encountCamLookPosition = centre;
         Begin(StateToSkill);
         RandomSkillTime();
+    }
+
+    /// <summary>
+    /// How far the camera may step along <paramref name="way"/>, backwards for a negative step, and keep its room from
+    /// the map's scenery: stepping back from the fight at the far end of the orbit would take it into the tower's lift,
+    /// whose wall would then stand between the camera and the party.
+    /// </summary>
+    float ClearStep(Vector3 way, float step)
+    {
+        if (!BattleStageManager.IsInstance || !BattleStageManager.Instance.HasScenery)
+            return step;
+        var (length, sign) = (Math.Abs(step), Math.Sign(step));
+        var reach = BattleStageManager.Instance.OpenReach(new Ray(Object.Position, way * sign), length + SceneryRoom);
+        return sign * Math.Clamp(reach - SceneryRoom, 0, length);
     }
 
     void StateToSkill()
