@@ -226,9 +226,12 @@ public static partial class ScreenLint
     static Rect Screen => new(Vector2.Zero, Display.Size);
 
     /// <summary>A text's letters, or a picture's rectangle: a sprite's shadow may reach beyond it and hides nothing.</summary>
+    /// <remarks>A picture whose words are painted into a part of it, as a banner's title, is its words there.</remarks>
     static Rect Ink(DrawnGraphic item) =>
         item.Graphic is Label ? item.InkRect()
         : item.InkRect().IsEmpty ? default
+        : item.Graphic.Object.Get<WordsPicture>() is { } painted
+            ? painted.On(UIGeometry.ScreenRect(item.Graphic.Object))
         : UIGeometry.ScreenRect(item.Graphic.Object);
 
     /// <summary>Whether a text holds a character that no installed font draws, which then shows as a box.</summary>

@@ -11,6 +11,12 @@ partial class GachaPanelUI
     /// <summary>The draw buttons stand low enough under the banner's frame for their balloons to keep clear of it.</summary>
     const float ButtonsTop = 604;
 
+    /// <summary>
+    /// Where a banner's picture carries its painted name and line, in parts of it from its lower left: a hand or a
+    /// message keeps off them as off the screen's own words.
+    /// </summary>
+    static readonly Rect BannerWords = Rect.FromCorners(new(0.03f, 0.03f), new(0.62f, 0.27f));
+
     [Template]
     static void Build(SceneObject root, GachaPanelUI panel)
     {
@@ -19,7 +25,11 @@ partial class GachaPanelUI
             .Children(
                 Kit.Image(Skins.Frame).As(out panel.m_BannerFrameImage).Size(736, 416).At(Anchor.TopRight, -16, -142),
                 Kit.Group(
-                        Kit.Image(out panel.m_BannerImage).Cover().Rounded(Theme.CornerRadius).Fill(),
+                        Kit.Image(out panel.m_BannerImage)
+                            .Cover()
+                            .Rounded(Theme.CornerRadius)
+                            .Fill()
+                            .With<WordsPicture>(words => words.Area = BannerWords),
                         Kit.Caption(out panel.m_Text).Hidden()
                     )
                     .Named("Banner")

@@ -1,4 +1,14 @@
 namespace TideLark.UI;
 
 /// <summary>Marks a picture whose letters a player reads, as a tab's painted name: a tutorial's hand keeps off it as off words.</summary>
-public sealed class WordsPicture : Component;
+public sealed class WordsPicture : Component
+{
+    /// <summary>
+    /// Where the letters lie in the picture as it is drawn, in parts of its sides from its lower left: all of it for a
+    /// painted name, the band of a banner's painted title and line.
+    /// </summary>
+    public Rect Area { get; set; } = Rect.Unit;
+
+    /// <summary>The letters' part of the picture's drawn rectangle on the screen.</summary>
+    public Rect On(Rect drawn) => new(drawn.Min + Area.Min * drawn.Size, Area.Size * drawn.Size);
+}

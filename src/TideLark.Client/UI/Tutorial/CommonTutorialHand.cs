@@ -431,9 +431,14 @@ public sealed class CommonTutorialHand : Component
             ? UIGeometry.VisibleScreenRect(plate)
             : null;
 
-    /// <summary>The lines of a drawn text, or the plate of the tag that it names, within its clip.</summary>
+    /// <summary>The lines of a drawn text, the letters of a picture of words, or the plate of the tag that it names, within its clip.</summary>
     public static IEnumerable<Rect> WordBoxes(DrawnGraphic item) =>
-        (PlateOf(item.Graphic) is { } plate ? [plate] : item.LineRects()).Select(line => line.Intersect(item.Clip));
+        (
+            PlateOf(item.Graphic) is { } plate ? [plate]
+            : item.Graphic is Image && item.Graphic.Object.Get<WordsPicture>() is { } painted
+                ? item.LineRects().ConvertAll(painted.On)
+            : item.LineRects()
+        ).Select(line => line.Intersect(item.Clip));
 
     /// <summary>
     /// The lines of every text on the screen, the pictures of words and the marks among words, but those within an object,
