@@ -240,6 +240,25 @@ public sealed class FrameJourneys
         ];
 
     /// <summary>
+    /// While the header holds its figures for a gift on its way, a recovering stamina still gains the point that its
+    /// countdown brings, so the countdown never starts over beside the old count.
+    /// </summary>
+    [Fact]
+    public void A_held_stamina_gains_its_point_as_its_countdown_starts_over()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => player.Status.ap = 0);
+        game.Restart();
+        game.WaitFor(ViewId.Home).Wait(1);
+        CommonFrameUI.Instance.HoldHeaderFigures(true);
+        var left = TimeSpan.ParseExact(Stamina(game).Split('\n')[1], @"mm\:ss", null);
+
+        game.Wait((float)left.TotalSeconds + 1.5f);
+        Assert.Matches(@"^1/[0-9]+\n", Stamina(game));
+        CommonFrameUI.Instance.HoldHeaderFigures(false);
+    }
+
+    /// <summary>
     /// Behind a popup the screen is a picture: it is taken again as a text of the screen changes, as a countdown's does
     /// each second, and not while the screen stands still.
     /// </summary>

@@ -115,6 +115,17 @@ partial class HeaderMenuUI
         if (kind is Stamina or Arenakey or RaidAp)
             text.Color = isFull ? STAMINA_MAX_COLOR : Color.White;
 
+        // A held figure still takes the points that time brings: else its countdown would start over beside the old count.
+        if (
+            m_heldFigures is { } held
+            && kind is Stamina or Arenakey or RaidAp
+            && !isFull
+            && m_shown[(int)kind] is { IsFull: false } last
+            && untilNext > new TimeSpan(0, last.Minutes, last.Seconds)
+            && held[(int)kind] < maximum
+        )
+            held[(int)kind]++;
+
         // Refreshed every second, mostly to the same figures: the text is made again only when one of them changed.
         var shown = new Shown(
             GetDispValue(kind),
