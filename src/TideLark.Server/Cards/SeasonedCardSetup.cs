@@ -23,6 +23,8 @@ sealed class SeasonedCardSetup : IPlayerSetup
         if (!preset.IsSeasoned || random.Shuffled(masters.CollectibleCards()) is not [_, ..] cards)
             return;
         var isVeteran = preset.Career == Career.Veteran;
+        if (preset.LeaderCharacter != 0)
+            cards = [.. cards.OrderBy(card => card.character_id != preset.LeaderCharacter)];
         var party = cards.DistinctBy(card => card.character_id).Take(Decks.Size).ToList();
         var owned = party.Union(cards.Take(isVeteran ? (int)(cards.Count * VeteranShareOfCards) : 0));
         foreach (var row in owned)

@@ -13,12 +13,21 @@ static class GuestOperations
     {
         var guests = call
             .Others.Where(other => other.FindCard(other.Status.leader_card_id) is not null)
-            .Select(other => Describe(call.Player, other))
-            .ToLookup(guest => guest.friend_status == (int)FriendStatus.Friend);
+            .ToLookup(other => call.Player.FriendStatusOf(other) == (int)FriendStatus.Friend);
+        // The players who joined the world later come after the others, in their own order, so that they change neither
+        // the offers that come first nor the draws made after them; they are there when the others rest.
+        var strangers = guests[false].ToLookup(SimulatedPlayers.JoinedLater);
         return new()
         {
-            u_friends = [.. guests[true]],
-            recommend_u_friends = [.. call.Random.Shuffled(guests[false]).Take(MostRecommended)],
+            u_friends = [.. guests[true].Select(other => Describe(call.Player, other))],
+            recommend_u_friends =
+            [
+                .. call
+                    .Random.Shuffled(strangers[false])
+                    .Concat(strangers[true])
+                    .Take(MostRecommended)
+                    .Select(other => Describe(call.Player, other)),
+            ],
         };
     }
 

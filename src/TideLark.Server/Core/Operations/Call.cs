@@ -11,13 +11,16 @@ public sealed class Call
     {
         Server = server;
         Masters = server.Masters;
+        Random = server.Random;
         Time = server.Options.Clock.GetLocalNow();
         m_world = new Documents(server.Store, Documents.World);
     }
 
     public GameServer Server { get; }
     public Masters Masters { get; }
-    public Random Random => Server.Random;
+
+    /// <summary>The server's draws, unless this call makes something that draws from a stream of its own.</summary>
+    public Random Random { get; internal set; }
     public string Path { get; internal set; } = "";
     public Form Form { get; internal set; } = Form.Empty;
 

@@ -12,7 +12,13 @@ public enum Career
 /// <summary>A kind of ready-made player.</summary>
 /// <param name="Step">The last step finished in the start-up tutorial.</param>
 /// <param name="Strength">From 0, a beginner, to 1, the strongest that the sample world has.</param>
-public sealed record Preset(Career Career, int Step = UserDataService.TUTORIAL_STEP_COMPLETE, double Strength = 0)
+/// <param name="LeaderCharacter">The character whose card leads a seasoned player's party; 0 for any.</param>
+public sealed record Preset(
+    Career Career,
+    int Step = UserDataService.TUTORIAL_STEP_COMPLETE,
+    double Strength = 0,
+    int LeaderCharacter = 0
+)
 {
     const double VeteranStrength = 0.6;
 

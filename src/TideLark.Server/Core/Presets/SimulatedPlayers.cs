@@ -46,18 +46,58 @@ static class SimulatedPlayers
         "Admiral",
     ];
 
-    /// <summary>Makes them, weakest first, unless the store has them or there are no cards to give them.</summary>
+    /// <summary>The first of them, whose leaders are of any character.</summary>
+    const int Founders = 30;
+
+    /// <summary>How many there are: enough that a day of quests still finds guests who have not lent a card lately.</summary>
+    public static int Count => Names.Length;
+
+    /// <summary>
+    /// Makes those whom the store lacks, weakest first within each generation, unless there are no cards to give them.
+    /// The founders draw from the server's stream as they always did; the later ones draw from a stream of their own,
+    /// so that adding them changes neither the founders nor any player made after them. Each later one leads a card of
+    /// the character that the fewest leaders have yet, so that whatever characters a party holds, most guests suit it.
+    /// </summary>
     public static void Populate(Call call)
     {
-        if (call.Masters.Get<MasterCardData>().Count == 0 || call.Everyone.Any(player => player.IsSimulated))
+        if (call.Masters.Get<MasterCardData>().Count == 0)
             return;
-        foreach (var (index, name) in Names.Index())
+        var made = call
+            .Everyone.Where(player => player.IsSimulated)
+            .Select(player => player.Status.nickname)
+            .ToHashSet();
+        if (made.Count == 0)
+            foreach (var (index, name) in Names.Take(Founders).Index())
+                Make(call, name, new Preset(Career.Simulated, Strength: index / (Founders - 1.0)));
+
+        var characterOf = call.Masters.CollectibleCards().ToDictionary(card => card.id, card => card.character_id);
+        var leaders = characterOf.Values.Distinct().ToDictionary(character => character, _ => 0);
+        foreach (var player in call.Everyone.Where(player => player.IsSimulated))
+            if (characterOf.TryGetValue(player.Status.leader_card_id, out var led))
+                leaders[led]++;
+        var later = Names.Skip(Founders).ToArray();
+        call.Random = call.Server.Options.Seed is { } seed ? new Random(unchecked(seed + Founders)) : new Random();
+        foreach (var (index, name) in later.Index().Where(entry => !made.Contains(entry.Item)))
         {
-            var player = new Preset(Career.Simulated, Strength: index / (Names.Length - 1.0)).Create(call, null);
-            player.Status.nickname = name;
-            var origin = player.State<Origin>();
-            (origin.IsSimulated, origin.HoursAway) = (true, call.Random.Next(LongestAbsenceHours));
+            var character = leaders.Count == 0 ? 0 : leaders.MinBy(entry => (entry.Value, entry.Key)).Key;
+            if (character != 0)
+                leaders[character]++;
+            var strength = index / Math.Max(1, later.Length - 1.0);
+            Make(call, name, new Preset(Career.Simulated, Strength: strength, LeaderCharacter: character));
         }
+        call.Random = call.Server.Random;
+    }
+
+    /// <summary>Whether a player is one of the simulated ones made after the founders.</summary>
+    public static bool JoinedLater(Account player) =>
+        player.IsSimulated && Array.IndexOf(Names, player.Status.nickname) >= Founders;
+
+    static void Make(Call call, string name, Preset preset)
+    {
+        var player = preset.Create(call, null);
+        player.Status.nickname = name;
+        var origin = player.State<Origin>();
+        (origin.IsSimulated, origin.HoursAway) = (true, call.Random.Next(LongestAbsenceHours));
     }
 
     public static void KeepActive(Account player)
