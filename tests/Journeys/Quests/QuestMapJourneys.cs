@@ -360,6 +360,25 @@ public sealed class QuestMapJourneys
         });
     }
 
+    /// <summary>The top floors of a new player's tower are locked, and a replayable one's tag stands clear of its lock.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_locked_replayable_floors_tag_stands_clear_of_its_lock(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        var top = MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Max(row => row.floor);
+        game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(top)).Wait(1.5f);
+        var locked = game
+            .World.FindComponents<FloorButton>()
+            .Where(floor => floor.Status == FloorButton.FloorStauts.LOCK);
+        Assert.Contains(locked, floor =>
+            floor.Data!.floor == top && floor.Object.FindDescendant("Replayable")!.ActiveSelf
+        );
+        game.Shot($"quest-tower-locked-top-{width}");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

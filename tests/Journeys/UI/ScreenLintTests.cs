@@ -74,6 +74,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a plate over the mark beside a figure", ScreenLint.PlateOnMark },
             { "a text over the mark beside a figure", ScreenLint.TextOnMark },
             { "a mark beside its figure on the plate behind them", null },
+            { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
+            { "a tag clear of the mark beside a figure", null },
         };
 
     /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
@@ -240,6 +242,9 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a plate over the mark beside a figure" => [Marked(), Kit.Box(Theme.Ink).Size(48, 48).At(-100, 0)],
                 "a text over the mark beside a figure" => [Marked(), Words("Cap", 80, 40, -100, 0)],
                 "a mark beside its figure on the plate behind them" => [Kit.Plate().Size(320, 64).Children(Marked())],
+                // The bolt's painted pixels reach to its box's top, 16 above the row's middle.
+                "a tag grazing the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 12)],
+                "a tag clear of the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 24)],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

@@ -68,6 +68,30 @@ partial class ScreenLint
     }
 
     /// <summary>
+    /// A tag whose plate comes within <see cref="WordAir"/> of a mark's painted pixels, as a floor's "Replayable" tag
+    /// grazing the floor's lock: the mark reads as tucked under the tag. A deeper overlap is a plate on a mark, found with
+    /// the other overlaps.
+    /// </summary>
+    static IEnumerable<LintFinding> TagsOnMarks(string view, List<Seen> drawn)
+    {
+        foreach (var tag in drawn.Where(seen => IsTag(seen.Graphic)))
+        foreach (var mark in drawn)
+        {
+            var meeting = tag.Visible.Intersect(mark.Visible);
+            if (
+                !IsMark(mark)
+                || AreKin(tag, mark)
+                || mark.Item.Canvas != tag.Item.Canvas
+                || meeting.Width > Tolerance && meeting.Height > Tolerance
+                || !Touch(mark, tag, WordAir)
+            )
+                continue;
+            yield return new(view, PlateOnMark, PlainText(TagWords(tag)), mark.Visible, Describe(mark.Graphic));
+            break;
+        }
+    }
+
+    /// <summary>
     /// A badge that, at the top of its pulse, lies on another button than its own or comes within
     /// <see cref="ButtonRoom"/> of it, or lies on its own button's icon: it reads as the neighbour's, or hides the icon.
     /// </summary>

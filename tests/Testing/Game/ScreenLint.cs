@@ -172,6 +172,7 @@ public static partial class ScreenLint
         findings.AddRange(BadgesCutByScreen(view, drawn));
         findings.AddRange(BadgesOnButtons(view, drawn));
         findings.AddRange(TagsOnPlates(view, drawn));
+        findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));

@@ -75,13 +75,19 @@ public sealed class FloorButton : Component
 
     public void OnTap() => OnTapAction?.Invoke(this);
 
+    /// <summary>
+    /// How far the row stands below the card's middle, so that the replayable tag above it keeps clear of the lock or the
+    /// tick and the loop's mark at every scale.
+    /// </summary>
+    const float RowDrop = 4;
+
     [Template]
     static void Build(SceneObject root, FloorButton floor) =>
         root.Height(96)
             .Children(
                 Kit.Image(Skins.Plate).Fill().As(out floor.m_imgBody),
                 Kit.Image(Skins.PlateSelected).Fill().Hidden().As(out floor.m_selectImage),
-                Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 16, 0).As(out floor.m_line),
+                Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 16, -RowDrop).As(out floor.m_line),
                 Kit.Row(
                         16,
                         Kit.Heading(out floor.title).Align(Anchor.Center).Width(96),
@@ -95,7 +101,7 @@ public sealed class FloorButton : Component
                             .As(out floor.m_imgReward)
                             .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
                     )
-                    .Fill(14),
+                    .Fill(14, 14 + RowDrop, 14, 14 - RowDrop),
                 // On the card, clear of its framed edge (across it, the tag read as lying between two floors), over the row,
                 // above the lock or the tick and the loop's mark, and short of the reward's ring.
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
