@@ -396,7 +396,10 @@ public sealed class QuestMapJourneys
         Assert.True(panel.Intersect(strip) == strip, $"The strip {strip} runs out of the panel {panel}.");
     }
 
-    /// <summary>On the main and the side-story maps the strip keeps off the titles and the raid boss's icon.</summary>
+    /// <summary>
+    /// On the main and the side-story maps the strip keeps off the titles and the raid boss's icon, and on the side
+    /// story's map, which leaves it room, off the crystal over the chosen episode's lantern too.
+    /// </summary>
     [Theory]
     [InlineData("Main Quest", ViewId.QuestAreaMap, 1280)]
     [InlineData("Main Quest", ViewId.QuestAreaMap, 960)]
@@ -422,6 +425,16 @@ public sealed class QuestMapJourneys
             var rect = UIGeometry.ScreenRect(item);
             Assert.True(strip.Intersect(rect).IsEmpty, $"The strip {strip} lies on {item.Path} at {rect}.");
         });
+        if (map != ViewId.AnotherQuestAreaMap)
+            return;
+        var stage = game.Find<QuestAreaMapStage>();
+        var landmark = stage.ChosenLandmark!;
+        // The crystal that rises over the chosen lantern; the ring of light lies flat round the lantern's foot.
+        var drawn = stage.Camera!.ScreenRect(landmark.Find("Crystal")!.Get<MeshRenderer>()!.WorldBounds);
+        Assert.True(
+            strip.Intersect(drawn).IsEmpty,
+            $"The strip {strip} lies on the chosen {landmark.Path} at {drawn}."
+        );
     }
 
     [Fact]

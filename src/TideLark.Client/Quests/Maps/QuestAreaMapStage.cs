@@ -29,6 +29,12 @@ public sealed class QuestAreaMapStage : QuestAreaMapStageBase
     [Wired]
     Image m_view = null!;
 
+    /// <summary>The landmark of the chosen episode, once the town has loaded.</summary>
+    public SceneObject? ChosenLandmark => m_currentAnimator?.Object;
+
+    /// <summary>The camera that films the town, once it has loaded.</summary>
+    public Camera? Camera => m_camera;
+
     public static SceneObject Draft(out QuestAreaMapStageBase? stage, QuestType type)
     {
         var root = Kit.Layer().Named(nameof(QuestAreaMapStage)).With(out QuestAreaMapStage made);

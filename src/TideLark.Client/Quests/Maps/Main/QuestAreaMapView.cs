@@ -63,7 +63,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
     protected override IEnumerator<Wait> OnTransitionInWaiting()
     {
         SetDefaultCameraPosition();
-        m_EpisodeInfo.PlaceMissionNoticeAt(NoticePlace);
+        m_EpisodeInfo.PlaceMissionNoticeAt(IsMain ? NoticePlace : AnotherNoticePlace);
         m_EpisodeInfo.OnRefresh();
         ShowEpisodeInfo(m_currentQuestID);
         if (IsMain)
