@@ -246,7 +246,8 @@ public sealed class SocialJourneys
 
     /// <summary>
     /// A visited player's models stand whole in their picture at both shapes: the screen scales as a whole at 4:3, and
-    /// a picture that zoomed in on top of that cut them at the knees and stood them on one another.
+    /// a picture that zoomed in on top of that cut them at the knees and stood them on one another. No member's weapon
+    /// lies in front of a neighbour's head.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -259,21 +260,43 @@ public sealed class SocialJourneys
         game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-{width}");
         var models = game.World.FindComponents<OutgameCharacterModelController>();
         Assert.NotEmpty(models);
-        foreach (var model in models)
+        var camera = models[0].Object.GetInParent<Camera>()!;
+        // Where the meshes lie in the picture, the depth of their nearest point and that of their middle.
+        (Vector2 Low, Vector2 High, float Near, float Middle) Seen(IEnumerable<MeshRenderer> meshes)
         {
-            var camera = model.Object.GetInParent<Camera>()!;
-            var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            foreach (var mesh in model.Object.GetAllInChildren<MeshRenderer>())
-            {
-                var box = mesh.WorldBounds;
+            var (low, high, near, far) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), float.MaxValue, 0f);
+            foreach (var box in meshes.Select(mesh => mesh.WorldBounds))
                 for (var corner = 0; corner < 8; corner++)
                 {
                     var point = camera.WorldToViewport(
                         box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1)
                     );
                     (low, high) = (Vector2.Min(low, point.AsVector2()), Vector2.Max(high, point.AsVector2()));
+                    (near, far) = (Math.Min(near, point.Z), Math.Max(far, point.Z));
                 }
-            }
+            return (low, high, near, (near + far) / 2);
+        }
+        var weapons = models.SelectMany(model =>
+            model
+                .Object.SelfAndDescendants()
+                .Where(part => part.Name.StartsWith(UnitParts.WeaponPrefix, StringComparison.Ordinal))
+                .Select(weapon => (Model: model, Seen: Seen(weapon.GetAllInChildren<MeshRenderer>())))
+        );
+        foreach (var model in models)
+        {
+            var (low, high, _, _) = Seen(model.Object.GetAllInChildren<MeshRenderer>());
+            var head = Seen(
+                model.Object.FindDescendant(TideLark.Content.Joints.Head)!.GetAllInChildren<MeshRenderer>()
+            );
+            foreach (var (holder, weapon) in weapons.Where(weapon => weapon.Model != model))
+                Assert.False(
+                    weapon.Low.X < head.High.X
+                        && head.Low.X < weapon.High.X
+                        && weapon.Low.Y < head.High.Y
+                        && head.Low.Y < weapon.High.Y
+                        && weapon.Near < head.Middle,
+                    $"{holder.Object.Path}'s weapon at {weapon} lies in front of {model.Object.Path}'s head at {head}"
+                );
             // A sole's breadth of room at the foot: the boxes take in the soles' edges.
             const float Sole = 0.01f;
             Assert.True(

@@ -14,6 +14,14 @@ partial class VisitUserView
     const float SlotPitch = 208;
     const float IndicatorHeight = 200;
 
+    /// <summary>
+    /// How much nearer the camera each stand is than the one to its right. Facing the camera, a member holds the weapon
+    /// out to the picture's left, across the neighbour there; standing a step nearer, the neighbour hides what reaches
+    /// behind it, where a weapon held in front would lie across the face. The camera is orthographic, so no member looks
+    /// larger for it.
+    /// </summary>
+    const float SlotStep = 60;
+
     static readonly Vector3 s_modelPlace = new(0, -90, 250);
 
     readonly List<OutgameCharacterModelController> m_characterModelControllers = [];
@@ -93,7 +101,7 @@ partial class VisitUserView
         {
             var stand = new SceneObject("Stand");
             stand.SetParent(camera);
-            stand.LocalPosition = new(SlotX(slot) * unitsPerPixel, 0, 0);
+            stand.LocalPosition = new(SlotX(slot) * unitsPerPixel, 0, (slot - CHARACTER_MAX_NUMBER / 2) * SlotStep);
             var model = Templates.Instantiate<OutgameCharacterModelController>(stand);
             model.SetIndicatorParent(m_cardThumbnails[slot].Object, 0, IndicatorHeight);
             m_characterModelControllers.Add(model);
