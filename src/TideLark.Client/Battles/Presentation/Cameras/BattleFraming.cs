@@ -50,7 +50,8 @@ static class BattleFraming
         var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
         var sideways = upright * Display.Aspect;
         var sides = Sides(view, (sideways * InsideEdge, upright * InsideEdge), withEnemies);
-        var back = Math.Min(StepBack(sides, sideways), backOffMax);
+        // The step back is never below zero, so a view that may not step back at all has no need to work it out.
+        var back = backOffMax <= 0 ? backOffMax : Math.Min(StepBack(sides, sideways), backOffMax);
         var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
@@ -93,15 +94,25 @@ static class BattleFraming
     static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways)
     {
         var back = 0f;
-        foreach (var (across, _, depth) in sides)
-            if (depth > 0)
-                back = Math.Max(back, across / sideways - depth);
-        sides.Sort(s_nearestBehindFirst);
-        foreach (var (across, _, depth) in sides)
-            if (depth <= 0 && back > -depth)
+        var behind = s_behind;
+        behind.Clear();
+        foreach (var side in sides)
+            if (side.Depth > 0)
+                back = Math.Max(back, side.Across / sideways - side.Depth);
+            else
+                behind.Add(side);
+        // Only a step back already under way can reach a side behind the eye, and only those need taking in order.
+        if (back <= 0)
+            return back;
+        behind.Sort(s_nearestBehindFirst);
+        foreach (var (across, _, depth) in behind)
+            if (back > -depth)
                 back = Math.Max(back, across / sideways - depth);
         return back;
     }
+
+    /// <summary>The sides behind the eye, in the order in which a step back reaches them.</summary>
+    static readonly List<(float Across, float Up, float Depth)> s_behind = [];
 
     static readonly Comparison<(float Across, float Up, float Depth)> s_nearestBehindFirst = static (a, b) =>
         b.Depth.CompareTo(a.Depth);
@@ -122,18 +133,29 @@ static class BattleFraming
         var sides = s_sides;
         sides.Clear();
         var roster = BattleCharacterManager.Instance;
+        // The view's axes are read once: each reading turns through every parent of the view.
+        var axes = new ViewAxes(view);
         foreach (var unit in roster.GetPlayerObjects())
-            AddBody(sides, view, edge, unit, withParts: true);
+            AddBody(sides, axes, edge, unit, withParts: true);
         if (withEnemies)
             foreach (var unit in roster.GetEnemyObjects())
                 if (unit.CharacterData.HP > 0)
-                    AddBody(sides, view, edge, unit, withParts: false);
+                    AddBody(sides, axes, edge, unit, withParts: false);
         return sides;
+    }
+
+    /// <summary>Where a view's eye stands and the ways it faces.</summary>
+    readonly struct ViewAxes(SceneObject view)
+    {
+        public readonly Vector3 Eye = view.Position;
+        public readonly Vector3 Forward = view.Forward;
+        public readonly Vector3 Right = view.Right;
+        public readonly Vector3 Up = view.Up;
     }
 
     static void AddBody(
         List<(float Across, float Up, float Depth)> sides,
-        SceneObject view,
+        in ViewAxes axes,
         (float Across, float Up) edge,
         BattleCharacter unit,
         bool withParts
@@ -142,7 +164,7 @@ static class BattleFraming
         // A support unit runs in from afar, and is not waited for.
         if (unit.SupportCameraWait > 0 || unit.CharacterAgent is not { } agent || !agent.Exists())
             return;
-        var (eye, forward, right, upward) = (view.Position, view.Forward, view.Right, view.Up);
+        var (eye, forward, right, upward) = (axes.Eye, axes.Forward, axes.Right, axes.Up);
         var offset = agent.Object.Position - eye;
         var depth = Vector3.Dot(offset, forward);
         var across = MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius;
