@@ -76,23 +76,31 @@ partial class BattleCameraField
     }
 
     /// <summary>The degrees, seen from above, between the view's direction and that of a point.</summary>
-    public float CharaAngleHorizon(Vector3 point)
+    public float CharaAngleHorizon(Vector3 point) => AngleHorizon(Flat(Object.Forward), Object.Position, point);
+
+    /// <summary>The same, for a view whose level direction and eye have been read once for many points.</summary>
+    static float AngleHorizon(Vector3 flatForward, Vector3 eye, Vector3 point)
     {
-        var cosine = Vector3.Dot(Flat(Object.Forward), Flat(point - Object.Position));
+        var cosine = Vector3.Dot(flatForward, Flat(point - eye));
         // Rounding can put the product of two unit vectors past 1.
         return MathF.Acos(Math.Clamp(cosine, -1, 1)) * Maths.RadiansToDegrees;
     }
 
-    public bool IsCameraOut(Vector3 point, float fov) => CharaAngleHorizon(point) > fov / 2 - EdgeMargin;
+    public bool IsCameraOut(Vector3 point, float fov) => IsOut(CharaAngleHorizon(point), fov);
 
-    public void CameraLengthAnim(Vector3 point, float fov)
+    static bool IsOut(float angle, float fov) => angle > fov / 2 - EdgeMargin;
+
+    public void CameraLengthAnim(Vector3 point, float fov) => StepLength(CharaAngleHorizon(point), fov);
+
+    /// <summary>Backs off for an edge at this angle from the view that is near the frame, or closes in for one well inside.</summary>
+    void StepLength(float angle, float fov)
     {
-        if (IsCameraOut(point, fov))
+        if (IsOut(angle, fov))
         {
             m_isBackCamera = true;
             m_cameraLength += BackOffStep;
         }
-        else if (CharaAngleHorizon(point) < CloseInAngle)
+        else if (angle < CloseInAngle)
             m_cameraLength -= CloseInStep;
         m_cameraLength = Math.Clamp(m_cameraLength, m_cameraLengthMin, LengthMax);
     }
@@ -101,10 +109,10 @@ partial class BattleCameraField
     /// Widens the view while scenery keeps the camera from backing off far enough to hold every unit, and narrows it
     /// again once both edges stand well inside.
     /// </summary>
-    void Widen(Vector3 left, Vector3 right, float fov)
+    void Widen(float leftAngle, float rightAngle, float fov)
     {
         var isHemmed = m_isBackCamera && m_cameraLength >= m_openLength;
-        var isRoomy = Math.Max(CharaAngleHorizon(left), CharaAngleHorizon(right)) < fov / 2 - 2 * EdgeMargin;
+        var isRoomy = Math.Max(leftAngle, rightAngle) < fov / 2 - 2 * EdgeMargin;
         var step =
             isHemmed ? WidenStep
             : isRoomy ? -WidenStep
@@ -142,11 +150,13 @@ partial class BattleCameraField
 
         var (left, right) = FindEdges();
         var fov = HorizontalFieldOfView();
+        // The camera stands still until the move below, so each edge's angle is worked out once.
+        var (leftAngle, rightAngle) = (CharaAngleHorizon(left), CharaAngleHorizon(right));
         m_isBackCamera = false;
-        CameraLengthAnim(left, fov);
-        CameraLengthAnim(right, fov);
-        Widen(left, right, fov);
-        m_moveGum.CenterRotation = (CharaAngleHorizon(right) - CharaAngleHorizon(left)) / 2;
+        StepLength(leftAngle, fov);
+        StepLength(rightAngle, fov);
+        Widen(leftAngle, rightAngle, fov);
+        m_moveGum.CenterRotation = (rightAngle - leftAngle) / 2;
 
         var eye = Object.Position;
         var look = eye + ((left - eye).Normalized + (right - eye).Normalized).Normalized * m_cameraBaseLength;
@@ -223,6 +233,12 @@ partial class BattleCameraField
         m_charaList.AddRange(Roster.GetEnemyObjects());
         var (leftAngle, rightAngle) = (-SideAngle, SideAngle);
         var (left, right) = (Vector3.Zero, Vector3.Zero);
+        var (eye, forward, flatForward, sideways) = (
+            Object.Position,
+            Object.Forward,
+            Flat(Object.Forward),
+            Object.Right
+        );
         foreach (var unit in m_charaList)
         {
             if (!unit.CharacterAgent.Exists())
@@ -232,9 +248,9 @@ partial class BattleCameraField
             if (unit.SupportCameraWait > 0)
                 continue;
             var place = unit.CharacterAgent.Object.Position;
-            var isToTheRight = Vector3.Cross(place - Object.Position, Object.Forward).Y < 0;
-            var angle = CharaAngleHorizon(place) * (isToTheRight ? -1 : 1);
-            var body = Object.Right * unit.CharacterData.BodyRadius;
+            var isToTheRight = Vector3.Cross(place - eye, forward).Y < 0;
+            var angle = AngleHorizon(flatForward, eye, place) * (isToTheRight ? -1 : 1);
+            var body = sideways * unit.CharacterData.BodyRadius;
             if (angle > leftAngle)
                 (leftAngle, left) = (angle, place - body);
             if (angle < rightAngle)
