@@ -266,6 +266,51 @@ public sealed class CameraTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A wall of the map that the orbit passes along, just beside the eye, as the tower's lift stands: the idle camera
+    /// draws in until it has its room from the wall, rather than look at the fight across it.
+    /// </summary>
+    [Fact]
+    public void The_idle_camera_keeps_its_room_from_scenery_beside_its_orbit()
+    {
+        // On the side to which the sway is carrying the eye.
+        const int side = -1;
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        var outward = (Eye.Position with { Y = 0 }).Normalized;
+        var across = Vector3.Cross(Vector3.Up, outward) * side;
+        var along = (outward + across).Normalized;
+        var map = new SceneObject("map");
+        var wall = new MeshBuilder().Box(0.2f, 8, 30).ToObject("wall", new Material(Shaders.Toon), map);
+        (wall.Position, wall.Rotation) = (
+            Eye.Position with { Y = 0 } + Vector3.Cross(along, Vector3.Up) * (0.8f * side),
+            Quaternion.LookRotation(along)
+        );
+        BattleStageManager.Instance.SetUp(map);
+        var collider = wall.Require<MeshCollider>();
+
+        var gaps = new List<float>();
+        for (var step = 0; step < 8; step++)
+        {
+            Play(0.25f);
+            gaps.Add(
+                Enumerable
+                    .Range(0, 16)
+                    .Select(turn =>
+                        collider
+                            .Cast(
+                                new Ray(Eye.Position, Quaternion.AngleAxis(turn * 22.5f, Vector3.Up).Rotate(outward)),
+                                10
+                            )
+                            ?.Distance
+                        ?? 10
+                    )
+                    .Min()
+            );
+        }
+        Assert.True(gaps[^1] > 1.5f, string.Join(" ", gaps.Select(gap => gap.ToString("0.00"))));
+    }
+
     [Fact]
     public void A_boss_is_met_in_grey_and_the_colour_returns()
     {

@@ -214,8 +214,13 @@ partial class BattleCameraField
         if (!stage.HasScenery)
             return LengthMax;
         // The room is kept at the far end too: a lamp or a post beside the rays comes into a view that backs off further.
-        var reach = stage.OpenReach(new Ray(centre with { Y = eyeHeight }, outward), LengthMax + m_cameraBaseLength);
-        reach = stage.OpenReach(new Ray(centre with { Y = centre.Y + BodyHeight }, outward), reach);
+        // It is kept on either side as well, by rays beside the middle one: an eye that passes along the side of the
+        // tower's lift would see the fight across its wall.
+        var reach = LengthMax + m_cameraBaseLength;
+        var aside = Vector3.Cross(Vector3.Up, outward) * SceneryRoom;
+        foreach (var height in (ReadOnlySpan<float>)[eyeHeight, centre.Y + BodyHeight])
+        foreach (var side in (ReadOnlySpan<float>)[0, -1, 1])
+            reach = stage.OpenReach(new Ray((centre + aside * side) with { Y = height }, outward), reach);
         return Math.Max(m_cameraLengthMin, reach - SceneryRoom - m_cameraBaseLength);
     }
 
