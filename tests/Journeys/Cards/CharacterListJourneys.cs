@@ -141,19 +141,38 @@ public sealed class CharacterListJourneys
         Assert.Same(cells[1], Assert.Single(cells, cell => cell.IsOpen));
     }
 
-    [Fact]
-    public void The_tutorials_holes_lie_over_the_first_character_and_their_first_card()
+    /// <summary>
+    /// The lesson's holes lie over the first character and then their first card, and at each the hand points from a
+    /// place clear of words and of every other button: the first character, at the screen's edge between the header,
+    /// their name and the next character, carries the hand on their own portrait rather than on the neighbour's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_tutorials_holes_lie_over_the_first_character_and_their_first_card(int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(UserDataService.StartUpTutorialStep.HomeTalkGotoCardEnforce));
-        game.WaitFor(ViewId.CharacterList).Wait(1).Shot("characters-tutorial");
+        using var game = Game.Start(
+            Preset.AtStep(UserDataService.StartUpTutorialStep.HomeTalkGotoCardEnforce),
+            shape: (width, height)
+        );
+        game.WaitFor(ViewId.CharacterList).Wait(1).Shot($"characters-tutorial-{width}");
         var overlay = game.Find<InteractiveTutorialUI>();
         Assert.False(game.CanTap("Female"));
+        AssertHandClear("the first character");
 
-        game.TapAt(Hole()).Wait(2).Shot("characters-tutorial-card");
+        game.TapAt(Hole()).Wait(2).Shot($"characters-tutorial-card-{width}");
         var card = Cells(game)[0].Object.GetInChildren<CharacterCard>()!;
         Assert.Same(card.Object, UISystem.ClickTarget(Hole()));
         Assert.InRange(Vector2.Distance(Hole(), UIGeometry.ScreenRect(card.Object).Center), 0, 2);
+        AssertHandClear("the first card");
 
         Vector2 Hole() => UIGeometry.ScreenRect(overlay.Hole!.Object).Center;
+
+        void AssertHandClear(string what)
+        {
+            var hand = overlay.Object.GetInChildren<CommonTutorialHand>()!;
+            Assert.False(hand.IsCrowded, $"the hand at {what} lies on words or another button at {hand.Reach()}");
+            Assert.Equal(1, hand.InSight());
+        }
     }
 }

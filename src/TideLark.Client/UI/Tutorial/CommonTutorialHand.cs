@@ -185,7 +185,7 @@ public sealed class CommonTutorialHand : Component
     {
         var (words, controls) = (WordsAround(), ControlsBeside(target));
         var (best, fewest) = (
-            (Direction: 0, Slide: 0f, Scale: 1f),
+            (Direction: 0, Slide: 0f, Scale: 1f, OnIt: false),
             (
                 Read: int.MaxValue,
                 Shaded: int.MaxValue,
@@ -198,16 +198,27 @@ public sealed class CommonTutorialHand : Component
         // words and the neighbouring buttons in sight: a hand on a neighbour's plate seems to point at the neighbour.
         // Shrunk to a speck, the hand is lost: where no size leaves them all in sight it lies on dimmed words rather than
         // lit ones, and on the plate of a button rather than on words.
-        var tries = directions.Count * Slides.Length;
+        // After the places round the target, those on it: a target large enough to carry the hand whole, as a tall
+        // card, is pointed at from its own face, off its middle, rather than from its neighbour's.
+        var (around, middle) = (directions.Count * Slides.Length, Middle(target));
+        var tries = 2 * around;
         for (var i = 0; i < tries * Scales.Length && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
         {
             var place = (
-                Direction: i % tries / Slides.Length,
+                Direction: i % around / Slides.Length,
                 Slide: Slides[i % Slides.Length],
-                Scale: Scales[i / tries]
+                Scale: Scales[i / tries],
+                OnIt: i % tries >= around
             );
             Object.LocalScale = (size * place.Scale) with { Z = size.Z };
-            Approach(target, directions[place.Direction], gap, place.Slide);
+            Approach(
+                place.OnIt ? middle : target,
+                directions[place.Direction],
+                place.OnIt ? gap + WordRoom : gap,
+                place.Slide
+            );
+            if (place.OnIt && !Contains(target, Reach()))
+                continue;
             // A smaller hand only where it hides less: shrunk, it still lies on what it cannot clear, and is lost. Between
             // places that hide as many at one size, the one that lies on the least of them: a corner of a tab rather
             // than the letters on its picture.
@@ -223,7 +234,7 @@ public sealed class CommonTutorialHand : Component
                 (best, fewest) = (place, hidden);
         }
         Object.LocalScale = (size * best.Scale) with { Z = size.Z };
-        Approach(target, directions[best.Direction], gap, best.Slide);
+        Approach(best.OnIt ? middle : target, directions[best.Direction], best.OnIt ? gap + WordRoom : gap, best.Slide);
         return fewest.Read + fewest.Shaded + fewest.Plates;
     }
 
@@ -252,6 +263,9 @@ public sealed class CommonTutorialHand : Component
         var rest = m_position - Object.Rect.AnchoredPosition;
         return [.. Outlines(rest), .. Outlines(rest + PressOffset), .. Outlines(rest - PressOffset)];
     }
+
+    static bool Contains(Rect outer, Rect inner) =>
+        outer.X <= inner.X && outer.Y <= inner.Y && outer.XMax >= inner.XMax && outer.YMax >= inner.YMax;
 
     /// <summary>Whether a convex outline of four corners and a rectangle share more than a line.</summary>
     public static bool Covers(Vector2[] outline, Rect rect)
@@ -345,10 +359,14 @@ public sealed class CommonTutorialHand : Component
         return area;
     }
 
-    /// <summary>The middle of what a hand points at, which it must leave in sight.</summary>
+    /// <summary>
+    /// The middle of what a hand points at, which it must leave in sight: a quarter of its shorter side in from each
+    /// edge, and no more than a quarter of its longer side from its ends, so that a tall card leaves room at its top
+    /// and foot for a hand that it carries.
+    /// </summary>
     public static Rect Middle(Rect target)
     {
-        var inset = new Vector2(MathF.Min(target.Width, target.Height) / 4);
+        var inset = Vector2.Max(new Vector2(MathF.Min(target.Width, target.Height) / 4), target.Size / 4);
         return Rect.FromCorners(target.Min + inset, target.Max - inset);
     }
 
