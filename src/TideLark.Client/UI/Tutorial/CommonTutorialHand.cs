@@ -360,15 +360,11 @@ public sealed class CommonTutorialHand : Component
     }
 
     /// <summary>
-    /// The middle of what a hand points at, which it must leave in sight: a quarter of its shorter side in from each
-    /// edge, and no more than a quarter of its longer side from its ends, so that a tall card leaves room at its top
-    /// and foot for a hand that it carries.
+    /// The middle of what a hand points at, which it must leave in sight: a quarter of each side in from its edges, so
+    /// that a tall card leaves room at its top and foot for a hand that it carries.
     /// </summary>
-    public static Rect Middle(Rect target)
-    {
-        var inset = Vector2.Max(new Vector2(MathF.Min(target.Width, target.Height) / 4), target.Size / 4);
-        return Rect.FromCorners(target.Min + inset, target.Max - inset);
-    }
+    public static Rect Middle(Rect target) =>
+        Rect.FromCorners(target.Min + target.Size / 4, target.Max - target.Size / 4);
 
     /// <summary>How much of the hand, anywhere in its sway, is on the screen, from 0 to 1.</summary>
     public float InSight() => InSight(Sweep());
