@@ -18,6 +18,15 @@ public sealed record ServerOptions
     /// <summary>Makes every roll repeatable. Keys and sessions never depend on it.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>
+    /// How many of the other players the world holds at most, the first ones made, or null for all. A world held to
+    /// <see cref="FirstOtherPlayers"/> offers the same guests, foes and rivals whatever others join later.
+    /// </summary>
+    public int? OtherPlayers { get; init; }
+
+    /// <summary>The other players whom every world holds, the first made.</summary>
+    public const int FirstOtherPlayers = 30;
+
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
 

@@ -43,6 +43,8 @@ public sealed partial class Game : IDisposable
                 StorePath = restartable ? Path.Combine(m_root, "server.db") : null,
                 Clock = Clock,
                 Seed = seed,
+                // The journeys were written for the world's first other players, whose guests and foes they take.
+                OtherPlayers = ServerOptions.FirstOtherPlayers,
                 OnFault = m_serverFaults.Enqueue,
             }
         );

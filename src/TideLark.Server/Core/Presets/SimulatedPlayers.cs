@@ -47,7 +47,7 @@ static class SimulatedPlayers
     ];
 
     /// <summary>The first of them, whose leaders are of any character.</summary>
-    const int Founders = 30;
+    const int Founders = ServerOptions.FirstOtherPlayers;
 
     /// <summary>How many there are: enough that a day of quests still finds guests who have not lent a card lately.</summary>
     public static int Count => Names.Length;
@@ -75,7 +75,10 @@ static class SimulatedPlayers
         foreach (var player in call.Everyone.Where(player => player.IsSimulated))
             if (characterOf.TryGetValue(player.Status.leader_card_id, out var led))
                 leaders[led]++;
-        var later = Names.Skip(Founders).ToArray();
+        var later = Names
+            .Take(Math.Max(Founders, call.Server.Options.OtherPlayers ?? Names.Length))
+            .Skip(Founders)
+            .ToArray();
         call.Random = call.Server.Options.Seed is { } seed ? new Random(unchecked(seed + Founders)) : new Random();
         foreach (var (index, name) in later.Index().Where(entry => !made.Contains(entry.Item)))
         {
