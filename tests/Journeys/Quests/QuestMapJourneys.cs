@@ -607,4 +607,19 @@ public sealed class QuestMapJourneys
         Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/quest-sp/ticket")));
         game.Tap("Back to the Map").WaitFor(ViewId.SPQuestAreaMap).AssertMatchesServer();
     }
+
+    /// <summary>Short of stamina, the SP skip offers a refill, as every other map does, not an empty result.</summary>
+    [Fact]
+    public void An_SP_skip_short_of_stamina_offers_a_refill_and_makes_no_run()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            player.RecordAttempt(QuestType.SP, UserQuestDataService.MakeSPQuestID(1, 1, 1), 3);
+            player.Spend(Stamina.Quest, player.Held(Stamina.Quest));
+        });
+        game.GoTo(SceneId.SPQuestSelect).Wait(1);
+        game.Tap(nameof(SPQuestScrollViewItem)).WaitFor(ViewId.SPQuestAreaMap).Wait(1);
+        game.Tap("Skip").WaitFor(ViewId.StaminaRecoveryPopup).Wait(1).Shot("ticket-sp-short");
+        Assert.DoesNotContain(game.Requests, path => path.EndsWith("/quest-sp/ticket"));
+    }
 }

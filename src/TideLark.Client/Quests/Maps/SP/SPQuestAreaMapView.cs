@@ -113,7 +113,14 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
 
     protected override QuestTicketButton.ViewState CheckTicketButtonState() => TicketStateOf(CurrentQuestID);
 
-    protected override void OnTicketBtn() =>
+    /// <summary>
+    /// Opens the results at once, with no question first. Short of stamina, the first run could not be made, and the
+    /// results would open empty and say nothing, so the refill is offered instead, as the other maps do.
+    /// </summary>
+    protected override void OnTicketBtn()
+    {
+        if (MightRecoveryAP(Quest.use_ap))
+            return;
         Screens.Overlay(
             ViewId.TicketResultPopup,
             new TicketResultPopup.TakeOverParam(
@@ -122,6 +129,7 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
                 new SPQuestTicketTitleBuilder(CurrentQuestID, m_titlePref)
             )
         );
+    }
 
     protected override void OnDropInfoBtn() => RewardInfoPopup.Show(TransitionType.Overlay, CurrentQuestID);
 
