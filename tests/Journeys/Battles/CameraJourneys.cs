@@ -481,13 +481,14 @@ public sealed class CameraJourneys
     /// picture, its bottom too, but for a hair of rounding.
     /// </summary>
     [Theory]
-    [InlineData(1010101, 1280)]
-    [InlineData(1010103, 1280)]
-    [InlineData(1010103, 960)]
-    public void The_last_blows_held_shot_holds_every_member_whole(int quest, int width)
+    [InlineData(Career.AfterTutorial, 1010101, 1280)]
+    [InlineData(Career.AfterTutorial, 1010103, 1280)]
+    [InlineData(Career.AfterTutorial, 1010103, 960)]
+    [InlineData(Career.Veteran, 1010701, 960)]
+    public void The_last_blows_held_shot_holds_every_member_whole(Career career, int quest, int width)
     {
         const float Hair = 0.005f;
-        using var game = EnterQuestBattle(Preset.AfterTutorial, quest, width).Tap("AutoOFF");
+        using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
         var (looked, cut) = (0, new List<string>());
         WatchToTheWin(game, cameras =>
         {
@@ -500,10 +501,13 @@ public sealed class CameraJourneys
                 return false;
             looked++;
             foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
-                if (
-                    unit.HasHP
-                    && unit.CharacterAgent.Exists()
-                    && DrawnBox(eye, unit) is var (left, right, bottom, top)
+                if (!unit.HasHP || !unit.CharacterAgent.Exists())
+                    continue;
+                // A member the shot has turned away from, wholly beside or behind the eye, is out of the picture too.
+                else if (DrawnBox(eye, unit) is null)
+                    cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
+                else if (
+                    DrawnBox(eye, unit) is var (left, right, bottom, top)
                     && (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
                 )
                     cut.Add(
