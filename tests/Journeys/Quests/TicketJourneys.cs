@@ -1,3 +1,4 @@
+using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -63,6 +64,33 @@ public sealed class TicketJourneys
         game.See("Not enough stamina").Tap("Close").WaitFor(ViewId.TicketResultPopup).Until(() => User.Ap == 0);
         Assert.Equal(tickets, User.QuestTicket);
         game.Tap("Back to the Map").WaitFor(ViewId.Home);
+    }
+
+    [Fact]
+    public void The_gold_row_counts_gold_drops_as_the_purse_does()
+    {
+        var quest = 0;
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            // The two gold rushes take turns, so one of them is open whatever the hour.
+            var rush = player
+                .Call.Masters.Get<MasterSPQuestMainData>()
+                .First(row => row.type_id == (int)SpecialKind.GoldRush && player.SPGroup(row).end_ts > 0);
+            quest = UserQuestDataService.MakeSPQuestID(rush.type_id, rush.stage_id, 1);
+            player.RecordAttempt(QuestType.SP, quest, 3);
+            AlreadyHunting(player);
+        });
+        var (purse, cost) = (
+            User.Money,
+            MasterQuestDataService.Instance.GetQuestMaster(quest)!.GetQuestData(quest)!.UseAp
+        );
+        TLTransitionManager.Instance.Overlay(
+            ViewId.TicketResultPopup,
+            new TicketResultPopup.TakeOverParam(quest, cost, new SPQuestTicketTitleBuilder(quest))
+        );
+
+        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-gold-rush");
+        game.See($"+{User.Money - purse:#,0}");
     }
 
     [Theory]

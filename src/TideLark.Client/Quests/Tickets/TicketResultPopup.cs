@@ -85,6 +85,10 @@ public sealed partial class TicketResultPopup : TLBasePopup
     static bool IsAlmightyExp(IReward reward) =>
         reward is { Item_Type: (int)ItemType.Item, Item_Id: (int)ItemID.AlmightyExp };
 
+    static bool IsGold(IReward reward) =>
+        reward.Item_Type == (int)ItemType.Item
+        && MasterItemDataService.Instance.GetItem(reward.Item_Id) is { category: (int)ItemCategory.Money };
+
     static bool IsOtherExp(int itemType, int itemId) =>
         itemType == (int)ItemType.Item
         && itemId != (int)ItemID.AlmightyExp
@@ -97,7 +101,12 @@ public sealed partial class TicketResultPopup : TLBasePopup
             m_playerExpDisplayItem.SyncAnimetion(m_results.Sum(run => run.Exp));
 
         var drops = m_results.SelectMany(run => run.items).ToList();
-        ShowTotal(m_gold, m_goldAnimation, m_results.Sum(run => run.Money));
+        // Gold won as a drop reaches the purse with the quest's money, so the row counts both, as the battle result does.
+        ShowTotal(
+            m_gold,
+            m_goldAnimation,
+            m_results.Sum(run => run.Money) + drops.Where(IsGold).Sum(drop => drop.Item_Num)
+        );
         ShowTotal(
             m_almightyExp,
             m_almightyExpAnimation,
