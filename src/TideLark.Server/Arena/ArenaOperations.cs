@@ -87,11 +87,11 @@ static class ArenaOperations
             battle_seed_view_value = call.Random.Next(),
             deck_info = party,
         };
-        var leader = log.battle_deck_card_info_list[0];
+        // The face that every other screen shows for this player, whether or not that card fights in the arena.
         (log.battle_user_leader_card_id, log.battle_user_leader_card_lv, log.battle_user_leader_card_grade) = (
-            leader.card_id,
-            leader.lv,
-            leader.grade
+            opponent.Status.leader_card_id,
+            opponent.Status.leader_card_lv,
+            opponent.Status.leader_card_grade
         );
         player.State<ArenaRun>().Log = log;
         return new()

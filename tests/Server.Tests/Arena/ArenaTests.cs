@@ -57,6 +57,12 @@ public sealed class ArenaTests : IDisposable
     {
         SetPoints(1500);
         var (stamina, friendPoints) = (m_client.Status.arena_ap, FriendPoints());
+        // A leader who does not lead the arena party is still the face the opponent is known by.
+        m_client.With(player =>
+        {
+            foreach (var other in player.Call.Others)
+                other.SetLeader(other.Cards[^1].card_id);
+        });
 
         var start = Start();
         var log = start.Data<ArenaStart>().log_arena!;
@@ -64,7 +70,14 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(Party, log.deck_info.Select(slot => slot.card_id));
         Assert.NotEmpty(log.battle_deck_card_info_list);
         Assert.All(log.battle_deck_card_info_list, card => Assert.True(card.lv > 0));
-        Assert.Equal(log.battle_deck_card_info_list[0].card_id, log.battle_user_leader_card_id);
+        Assert.Equal(
+            m_client.With(player =>
+                player.Call.Others.First(other => other.Id == log.battle_user_id).Status is var them
+                    ? (them.leader_card_id, them.leader_card_lv, them.leader_card_grade)
+                    : default
+            ),
+            (log.battle_user_leader_card_id, log.battle_user_leader_card_lv, log.battle_user_leader_card_grade)
+        );
         Assert.Equal((1500, 35, -15), (log.arena_point, log.win_arena_point, log.lose_arena_point));
         Assert.Equal(
             start.Envelope["data"]!.ToJsonString(),
