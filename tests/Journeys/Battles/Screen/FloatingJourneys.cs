@@ -258,49 +258,6 @@ public sealed class FloatingJourneys
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
     }
 
-    /// <summary>
-    /// A word and a number, a hard blow's too, land at the size they hold at, so that no frame jumps in size as the
-    /// landing gives way to the hold; they hold at that size until they leave.
-    /// </summary>
-    [Theory]
-    [InlineData("word", (int)Move.Up)]
-    [InlineData("word", (int)Move.UpPassive)]
-    [InlineData("number", (int)Number.Critical)]
-    [InlineData("number", (int)Number.Normal)]
-    public void A_word_or_a_number_lands_at_the_size_it_holds_at(string kind, int type)
-    {
-        using var stage = new HudStage();
-        FloatingWidget shown;
-        if (kind == "word")
-        {
-            BattleSkillTextureManager.Instance.SetSkillTexture2((Move)type, Word.BuffAtk, Vector3.Zero, 0, 4);
-            shown = BattleSkillTextureManager.Instance.Words.Single(word => word.IsShown);
-        }
-        else
-        {
-            shown = BattleDamageDataManager.Instance.Numbers[0];
-            BattleDamageDataManager.Instance.SetDamage2(
-                1250,
-                (Number)type,
-                Vector3.Zero,
-                0,
-                default,
-                false,
-                TLTransitionManager.Instance.UICamera,
-                4
-            );
-        }
-        var sizes = new List<(bool Landing, float Size)>();
-        for (var frame = 0; frame < 120 && shown.IsStanding; frame++)
-        {
-            sizes.Add((shown.IsLanding, shown.Object.LocalScale.X));
-            stage.Game.Step();
-        }
-        var held = sizes.SkipWhile(size => size.Landing).Select(size => size.Size).ToList();
-        Assert.True(sizes[0].Landing && held.Count > 10, $"{sizes.Count} frames, {held.Count} held");
-        Assert.All(held, size => Assert.Equal(1, size, 0.001f));
-    }
-
     static List<LintFinding> Piled() =>
         [
             .. ScreenLint

@@ -37,6 +37,7 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     int m_damage;
     EffectType m_effect;
+    float m_restingScale = 1;
     float m_scaleOffset = 1;
     Rect m_shape;
     float m_highest = float.PositiveInfinity;
@@ -99,7 +100,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.
         landing = Math.Min(landing, Math.Max(1, (ceiling - from.Y) / reach));
-        SetAnimation(from, landing, 0, place, HeldScale, 1, PopSeconds);
+        m_restingScale = isCritical ? SmallScale : 1;
+        SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
         SetDamageColor(
             type switch
             {

@@ -81,7 +81,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return;
         }
         var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
-        SetAnimation(place - new Vector2(0, PopOffset * direction), SlamAt(place), 0, place, HeldScale, 1, PopSeconds);
+        SetAnimation(place - new Vector2(0, PopOffset * direction), SlamAt(place), 0, place, SmallScale, 1, PopSeconds);
         if (isPassive)
             Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
         else

@@ -7,9 +7,6 @@ public abstract class FloatingWidget : BattleWidget
     protected const float HoldSeconds = 5 / 6f;
     protected const float SmallScale = 0.8f;
     protected const float SlamScale = 1.8f;
-
-    /// <summary>The size a widget holds at, and so the size its landing ends at: a landing that ended smaller would jump.</summary>
-    protected const float HeldScale = 1;
     protected const float PopOffset = 10;
     protected const float Drift = 20;
 
@@ -164,7 +161,7 @@ public abstract class FloatingWidget : BattleWidget
     void Hold()
     {
         var here = RectTransform.AnchoredPosition;
-        SetAnimation(here, HeldScale, 1, here, HeldScale, 1, m_holdSeconds);
+        SetAnimation(here, 1, 1, here, 1, 1, m_holdSeconds);
         m_state = m_leave ??= Leave;
     }
 
