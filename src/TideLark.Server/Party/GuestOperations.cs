@@ -5,8 +5,11 @@ namespace TideLark.Server;
 /// <summary>Offers other players' leaders as guests for a quest.</summary>
 static class GuestOperations
 {
-    /// <summary>More than the client shows, as it drops those who were used lately or do not suit the party.</summary>
-    const int MostRecommended = 40;
+    /// <summary>
+    /// Every simulated player, which is more than the client shows, as it drops those who were used lately or do not
+    /// suit the party.
+    /// </summary>
+    static int MostRecommended => SimulatedPlayers.Count;
 
     [Get("/quest/friend")]
     static QuestFriendList Offer(Call call)

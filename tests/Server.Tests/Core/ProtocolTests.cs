@@ -64,7 +64,7 @@ public sealed class ProtocolTests : IDisposable
         Assert.Equal(("Tern", 1), (client.Status.nickname, Tickets()));
         client.Post("/user/update", new { sex = 1, nickname = "Tern" });
         Assert.Equal(0, Tickets());
-        Assert.Equal(30, m_server.Host.Run(call => call.Everyone.Count(player => player.IsSimulated)));
+        Assert.Equal(60, m_server.Host.Run(call => call.Everyone.Count(player => player.IsSimulated)));
 
         int Tickets() => client.With(player => player.Held(Goods.Item(ItemID.PlayerInfoUpdateTicket)));
     }
