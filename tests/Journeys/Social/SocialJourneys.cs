@@ -360,6 +360,18 @@ public sealed class SocialJourneys
         game.Tap("Requests").See("No requests have reached you.").Tap("Sent").See("None of your requests");
     }
 
+    /// <summary>A request either way leaves the visit's apply button used; its word must not claim that we sent it.</summary>
+    [Fact]
+    public void A_visit_to_a_player_who_asked_us_shows_the_request_as_pending()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.SkipTime(TimeSpan.FromMinutes(6)).Until(() => BadgeManager.Instance.BadgeData.friendState);
+        game.GoTo(SceneId.FriendManage).Tap("Requests").Wait(1).Tap("Visit").WaitFor(ViewId.VisitUser);
+        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot("visit-asked-us");
+        game.See("Request pending");
+        Assert.False(game.Shows("Requested"));
+    }
+
     [Fact]
     public void A_strangers_request_is_accepted_greeted_and_visited_and_a_searched_player_asked_and_withdrawn()
     {
