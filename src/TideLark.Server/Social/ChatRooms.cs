@@ -131,7 +131,12 @@ public sealed class ChatRooms
         {
             1 when card > 0 => Say(regular, room, $"{card}", ChatManager.ChatType.CardGet),
             3 => Say(regular, room, $"{regular.Standing().ClassId}", ChatManager.ChatType.ArenaPromotion),
-            5 when card > 0 => Say(regular, room, $"{card}", ChatManager.ChatType.CardMaxLevel),
+            5 when regular.MaxedCard() is { } maxed => Say(
+                regular,
+                room,
+                $"{maxed.card_id}",
+                ChatManager.ChatType.CardMaxLevel
+            ),
             _ => null,
         };
         if (said is null && !(turn % NewsEvery == 6 && RaidCalls.CallForHelp(regular, room)))

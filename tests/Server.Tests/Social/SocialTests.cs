@@ -149,6 +149,40 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void A_regulars_news_of_a_card_at_its_maximum_level_names_only_a_card_at_that_level()
+    {
+        // Each regular brings one card other than its leader to the top of its rarity; the rest can still grow.
+        m_ann.With(ann =>
+        {
+            var grades = ann.Call.Masters.Get<MasterCardRarityGradeData>();
+            foreach (var regular in ann.Call.Others.Where(other => other.IsSimulated))
+                if (regular.Cards.Find(card => card.card_id != regular.Status.leader_card_id) is { } card)
+                    card.lv = grades.HighestCap(regular.RarityOf(card.card_id).id);
+        });
+
+        var news = new List<(string Sender, int CardId)>();
+        for (var turn = 0; turn < 60; turn++)
+        {
+            m_server.Clock.Advance(TimeSpan.FromSeconds(46));
+            foreach (var message in Read(m_ann, "prod/roomchat/1", last: 1).Select(pair => pair.Value!))
+                if ((int)message["type"]! == (int)ChatManager.ChatType.CardMaxLevel)
+                    news.Add(((string)message["sender"]!, int.Parse((string)message["body"]!)));
+        }
+
+        Assert.NotEmpty(news);
+        m_ann.With(ann =>
+        {
+            var grades = ann.Call.Masters.Get<MasterCardRarityGradeData>();
+            foreach (var (sender, cardId) in news)
+            {
+                var regular = ann.Call.Find(sender)!;
+                var card = regular.Card(cardId);
+                Assert.Equal(grades.HighestCap(regular.RarityOf(cardId).id), card.lv);
+            }
+        });
+    }
+
+    [Fact]
     public void Gold_cards_from_a_draw_are_announced_in_the_players_room_by_card_id()
     {
         var prizes = m_ann.Post<GachaPrizeList>("/gacha/exec-multiple", new { gacha_id = 1 }).results;

@@ -18,6 +18,16 @@ partial class Account
         return LevelCurve.CardCap(rarity, grade, card.limit_break_count);
     }
 
+    /// <summary>
+    /// A card that stands at the highest level of its rarity, the level that the room's news of a card brought to its
+    /// maximum names; none while every card can still grow.
+    /// </summary>
+    public UserCardDataEntity? MaxedCard()
+    {
+        var grades = Masters.Get<MasterCardRarityGradeData>();
+        return Cards.Find(card => grades.HighestCap(RarityOf(card.card_id).id) is > 0 and var cap && card.lv >= cap);
+    }
+
     public MasterCardRarityDataEntity RarityOf(int cardId) =>
         Masters.Get<MasterCardRarityData>().ById(RowOf(cardId).card_rarity_id)
         ?? throw MissingRow("card rarity", cardId);
