@@ -19,7 +19,9 @@ sealed class ResultMoviesRecipe : IRecipe
         for (var stars = 1; stars <= MostStars; stars++)
             Add(QuestResultMainMovieUI.FileOf(ResultType.Win, stars), Victory(stars));
         Add(QuestResultMainMovieUI.FileOf(ResultType.Lose, 0), Setback("DEFEAT", Coral));
-        Add(QuestResultMainMovieUI.FileOf(ResultType.TimeUp, 0), Setback("TIME OVER", Mist));
+        // The title of a battle lost to the clock repeats the word of the battle's own banner.
+        var timeUp = TextsRecipe.Written.First(row => row.id == "BATTLE_TIME_UP").text;
+        Add(QuestResultMainMovieUI.FileOf(ResultType.TimeUp, 0), Setback(timeUp, Mist));
 
         void Add(string file, MovieWriter movie) =>
             output.Download($"Movie/{QuestResultMovieBase.Folder}{file}", movie.ToBytes());
