@@ -53,6 +53,17 @@ public static class Motifs
                 "M-32,-44 H32 V-34 H26 Q26,-10 7,0 Q26,10 26,34 H32 V44 H-32 V34 H-26 Q-26,10 -7,0 Q-26,-10 -26,-34 H-32Z",
         };
 
+    /// <summary>
+    /// A motif as a flat sign in one colour, its engraving cut in a darker line: alone, some outlines (the coin's disc)
+    /// say nothing.
+    /// </summary>
+    public static void Sign(Pen pen, Motif motif, Color accent)
+    {
+        pen.Shape(Outline(motif), Wash.Down(-50, 50, accent.Lighter(), accent));
+        if (Engraving(motif) is { } engraving)
+            pen.Line(engraving, accent.Darker(0.55f), 5);
+    }
+
     public static string? Engraving(Motif motif) =>
         motif switch
         {

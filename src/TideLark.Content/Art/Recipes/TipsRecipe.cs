@@ -67,7 +67,7 @@ sealed class TipsRecipe : IRecipe
         {
             var y = 222 + row * 116;
             pen.Shape(Outlines.Box(48, y - 48, 630, 96, 20), Deep.WithAlpha(0.85f), Glass.WithAlpha(0.6f), 2);
-            pen.At(102, y, 0.6f, () => pen.Shape(Motifs.Outline(motif), Wash.Down(-50, 50, Brass.Lighter(), Brass)));
+            pen.At(102, y, 0.6f, () => Motifs.Sign(pen, motif, Brass));
             pen.Write(text, 152, y + 9, 24, Foam, SKTextAlign.Left, maxWidth: 506, weight: FontWeight.Medium);
         }
     }

@@ -187,12 +187,7 @@ sealed class HelpPicturesRecipe : IRecipe
         {
             var y = 220 + row * 124;
             pen.Shape(Outlines.Box(48, y - 50, 660, 100, 20), Deep.WithAlpha(0.85f), topic.Accent.WithAlpha(0.6f), 2);
-            pen.At(104, y, 0.66f, () =>
-            {
-                pen.Shape(Motifs.Outline(motif), Wash.Down(-50, 50, topic.Accent.Lighter(), topic.Accent));
-                if (Motifs.Engraving(motif) is { } engraving)
-                    pen.Line(engraving, topic.Accent.Darker(0.55f), 5);
-            });
+            pen.At(104, y, 0.66f, () => Motifs.Sign(pen, motif, topic.Accent));
             pen.Write(text, 160, y + 9, 24, Foam, SKTextAlign.Left, maxWidth: 530, weight: FontWeight.Medium);
         }
     }
