@@ -5,7 +5,7 @@ namespace TideLark.Rewards;
 /// <summary>The tab of one shop type: its label, whether it is selected and open, and the time left of its window.</summary>
 public sealed class ShopTypeTabButton : Component
 {
-    public const float Width = 200;
+    public const float Width = 232;
     public const float Height = 76;
     const float TimeHeight = 24;
 
