@@ -66,6 +66,29 @@ public sealed class ArrivalJourneys
     }
 
     /// <summary>
+    /// A player takes a button drawn bright for a ready one, though the dim of the arrival lies over it: on arriving
+    /// home, each of the home's own buttons is tapped at the first frame that it is drawn so, and the tap must act.
+    /// </summary>
+    [Theory]
+    [InlineData("Beginner")]
+    [InlineData("Missions")]
+    [InlineData("Premier")]
+    [InlineData("News")]
+    [InlineData("Menu")]
+    public void A_tap_on_a_side_button_drawn_bright_on_arriving_home_acts(string entry)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option);
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
+        game.TapAsSoonAsBright(
+            () =>
+                game.World.FindComponent<HomeView>() is null ? null
+                : game.Named(entry).FirstOrDefault(item => item.ActiveInHierarchy && TapChecks.LooksBright(item)),
+            entry
+        );
+    }
+
+    /// <summary>
     /// The side buttons stand where they stay from the first frame that they are drawn on an arrival: the beginner
     /// button, which comes in once the missions are fetched afresh, takes a slot kept for it, and Missions never drops
     /// as the home comes in.

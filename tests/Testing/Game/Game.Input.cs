@@ -229,6 +229,17 @@ partial class Game
         return TapAsSoonAsReady(seen!, UIGeometry.VisibleScreenRect(seen!).Center, what);
     }
 
+    /// <summary>
+    /// Taps a control at the first frame that it is drawn bright, though a dim may lie over it, as a player who takes a
+    /// bright button for a ready one does, and fails unless the tap acts.
+    /// </summary>
+    public Game TapAsSoonAsBright(Func<SceneObject?> find, string what)
+    {
+        SceneObject? seen = null;
+        Until(() => (seen = find()) is not null && TapChecks.LooksBright(seen), what: $"{what} to be drawn");
+        return TapAsSoonAsReady(seen!, UIGeometry.VisibleScreenRect(seen!).Center, what);
+    }
+
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {

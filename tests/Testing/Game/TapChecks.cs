@@ -38,10 +38,26 @@ public static class TapChecks
 
     /// <summary>
     /// Whether a player sees the control there as one to press: drawn at least half opaque, uncovered and not drawn
-    /// disabled, though it may still be fading in. Whether a group above it hears the pointer is not drawn, so it does
-    /// not count.
+    /// disabled or greyed with its group, though it may still be fading in. Whether a group above it hears the pointer
+    /// is not drawn, so it does not count.
     /// </summary>
-    public static bool LooksShown(SceneObject item) => CoverOver(item, Covering, asDrawn: true) < Covering;
+    public static bool LooksShown(SceneObject item) =>
+        CoverOver(item, Covering, asDrawn: true) < Covering && !IsGreyed(item);
+
+    /// <summary>
+    /// Whether the control is drawn bright: at least half opaque, neither greyed nor drawn disabled, under nothing
+    /// opaque. A dim over it, such as a screen's veil while it comes in, does not tell a player that it is not ready.
+    /// </summary>
+    public static bool LooksBright(SceneObject item) =>
+        CoverOver(item, Covering, asDrawn: true) < Full && !IsGreyed(item);
+
+    static bool IsGreyed(SceneObject? item)
+    {
+        for (; item is not null; item = item.Parent)
+            if (item.Get<AlphaGroup>() is { Enabled: true, Grey: true })
+                return true;
+        return false;
+    }
 
     /// <param name="asDrawn">Whether the control counts as operable when it looks it, whatever the groups above it say.</param>
     static float CoverOver(SceneObject item, float faint, bool asDrawn = false)

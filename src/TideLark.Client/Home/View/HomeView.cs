@@ -206,8 +206,30 @@ public sealed partial class HomeView : LaunchingView
     {
         m_inputFilter.SetActive(isOn);
         m_fadeGroup.Interactable = !isOn;
+        HoldChrome(isOn);
         if (!isOn)
             ReleasePopupDim();
+    }
+
+    bool m_isChromeHeld;
+
+    /// <summary>
+    /// The side buttons, the notice and event icons, the header's items and the menu are drawn in full from the first
+    /// frame, and a dim does not tell a player that they are not ready: while the filter takes their taps they look
+    /// disabled, and they come alive with the room's own controls.
+    /// </summary>
+    void HoldChrome(bool held)
+    {
+        if (held == m_isChromeHeld)
+            return;
+        m_isChromeHeld = held;
+        foreach (var part in (SceneObject?[])[m_objNoticeIcons, m_transformHomeUIButtonParents])
+            if (part.Exists())
+                (part.GetOrAdd<AlphaGroup>().Grey, part.Get<AlphaGroup>()!.Interactable) = (held, !held);
+        if (!CommonFrameUI.IsInstance)
+            return;
+        CommonFrameUI.Instance.HoldHeaderItems(held);
+        CommonFrameUI.Instance.HoldUniversalNavi(held);
     }
 
     /// <summary>The greeting popups are over: the dim that one of them leaves fades with the screen's return.</summary>
@@ -219,6 +241,7 @@ public sealed partial class HomeView : LaunchingView
 
     void TermInputFilter()
     {
+        HoldChrome(false);
         ReleasePopupDim();
         m_inputFilter.OrNull()?.Destroy();
     }

@@ -112,6 +112,13 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
 
     public void SetVisibleUniversalNavi(bool visible) => Footer.Object.SetActive(visible);
 
+    /// <summary>While held, the footer's menu looks disabled and takes no tap, as the header's items do.</summary>
+    public void HoldUniversalNavi(bool held)
+    {
+        var group = Footer.Object.GetOrAdd<AlphaGroup>();
+        (group.Grey, group.Interactable) = (held, !held);
+    }
+
     /// <summary>The components go onto the shared canvases, to fade behind popups and obey the input lock.</summary>
     protected override void OnAwaked()
     {
