@@ -214,16 +214,23 @@ public sealed partial class HomeView : LaunchingView
     bool m_isChromeHeld;
 
     /// <summary>
-    /// The side buttons, the notice and event icons, the header's items and the menu are drawn in full from the first
-    /// frame, and a dim does not tell a player that they are not ready: while the filter takes their taps they look
-    /// disabled, and they come alive with the room's own controls.
+    /// The side buttons, the notice and event icons, the banners, the chat ticker, the header's items and the menu are
+    /// drawn in full from the first frame, and a dim does not tell a player that they are not ready: while the filter
+    /// takes their taps they look disabled, and they come alive with the room's own controls.
     /// </summary>
     void HoldChrome(bool held)
     {
         if (held == m_isChromeHeld)
             return;
         m_isChromeHeld = held;
-        foreach (var part in (SceneObject?[])[m_objNoticeIcons, m_transformHomeUIButtonParents])
+        SceneObject?[] parts =
+        [
+            m_objNoticeIcons,
+            m_transformHomeUIButtonParents,
+            m_bannerManager.OrNull()?.Object,
+            m_miniChat.OrNull()?.Object,
+        ];
+        foreach (var part in parts)
             if (part.Exists())
                 (part.GetOrAdd<AlphaGroup>().Grey, part.Get<AlphaGroup>()!.Interactable) = (held, !held);
         if (!CommonFrameUI.IsInstance)
