@@ -15,30 +15,32 @@ public sealed class ShopTabTests : SharedScreenFixture
         Assert.Equal(shown, ShopTypeTabButton.RestText(seconds));
 
     /// <summary>
-    /// The tag under a locked tab's name holds its clock and its longest text within its own edges, at full size: at
-    /// 4:3 a text may shrink only so far, and one that needed more spilled over its clock and the tag's edge.
+    /// The tag under a tab's name holds its words at full size within its edges, and its clock, where it has one, beside
+    /// them: at 4:3 a text may shrink only so far, and "Opens in" beside the clock spilled over it and the tag's edge.
     /// </summary>
     [Theory]
-    [InlineData(1280, 59 * 60 + 58)]
-    [InlineData(960, 59 * 60 + 58)]
-    [InlineData(960, 23 * 3_600 + 58 * 60)]
-    public void A_locked_tabs_tag_is_wide_enough_for_its_clock_and_text(int width, int seconds)
+    [InlineData(1280, false, 59 * 60 + 58)]
+    [InlineData(960, false, 59 * 60 + 58)]
+    [InlineData(960, false, 23 * 3_600 + 58 * 60)]
+    [InlineData(960, true, 23 * 3_600 + 58 * 60)]
+    public void A_tabs_time_tag_is_wide_enough_for_its_words_and_clock(int width, bool open, int seconds)
     {
         Game.Shape(width, 720);
         var tab = Templates.Instantiate<ShopTypeTabButton>(nameof(ShopTypeTabButton), Game.View!.Object);
-        (tab.ShopType, tab.IsLimitedTimeShop, tab.IsOpen, tab.RestSec) = (ShopType.Advent, true, false, seconds);
+        (tab.ShopType, tab.IsLimitedTimeShop, tab.IsOpen, tab.RestSec) = (ShopType.Advent, true, open, seconds);
         Game.Wait(0.2f);
 
-        var text = tab.Object.GetAllInChildren<Label>().Single(label => label.Text.StartsWith("Opens in"));
+        var text = tab
+            .Object.GetAllInChildren<Label>()
+            .Single(label => label.Text.EndsWith(ShopTypeTabButton.RestText(seconds)));
         var tag = text.Object.Parent!;
-        var clock = tag.Children.First(child => child != text.Object);
-        var (inside, words, mark) = (
-            UIGeometry.ScreenRect(tag),
-            UIGeometry.ScreenRect(text.Object),
-            UIGeometry.ScreenRect(clock)
-        );
+        var (inside, words) = (UIGeometry.ScreenRect(tag), UIGeometry.ScreenRect(text.Object));
         Assert.False(text.Overflows, $"'{text.Text}' overflows {words} in the tag {inside}");
-        Assert.True(words.X >= mark.XMax, $"the clock {mark} runs into the words {words}");
-        Assert.True(inside.X < mark.X && words.XMax < inside.XMax, $"{mark} and {words} leave the tag {inside}");
+        Assert.True(inside.X < words.X && words.XMax < inside.XMax, $"{words} leaves the tag {inside}");
+        foreach (var clock in tag.Children.Where(child => child != text.Object && child.ActiveSelf))
+            Assert.True(
+                inside.X < UIGeometry.ScreenRect(clock).X && UIGeometry.ScreenRect(clock).XMax <= words.X,
+                $"the clock {UIGeometry.ScreenRect(clock)} runs into the words {words}"
+            );
     }
 }

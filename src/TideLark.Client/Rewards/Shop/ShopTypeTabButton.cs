@@ -5,9 +5,15 @@ namespace TideLark.Rewards;
 /// <summary>The tab of one shop type: its label, whether it is selected and open, and the time left of its window.</summary>
 public sealed class ShopTypeTabButton : Component
 {
-    public const float Width = 232;
+    public const float Width = 200;
     public const float Height = 76;
     const float TimeHeight = 24;
+
+    /// <summary>
+    /// The room at the time tag's ends. A tab holds "Opens in 23h 58m" at full size only without the clock: at 4:3 a
+    /// text shrinks only as far as it stays legible, and beside the clock the words spilled over it and the tag's edge.
+    /// </summary>
+    const float TimePadding = 4;
 
     const int SecondsPerMinute = 60;
     const int MinutesPerHour = 60;
@@ -31,6 +37,9 @@ public sealed class ShopTypeTabButton : Component
 
     [Wired]
     SceneObject m_objectRestTime = null!;
+
+    [Wired]
+    SceneObject m_restTimeClock = null!;
 
     readonly ButtonClickedEvent m_onClick = new();
     ShopTypeTabButtonsManager? m_shopTypeTabButtonsManager;
@@ -105,6 +114,8 @@ public sealed class ShopTypeTabButton : Component
     {
         var left = RestText(Math.Max(0, (int)MathF.Ceiling(m_restSec)));
         m_textRestTime.Text = m_isOpen ? left : MasterTextDataService.Instance.Format("SHOP_TYPE_TAB_OPENS_IN", left);
+        // "Opens in" says what the time is, and takes the clock's room.
+        m_restTimeClock.SetActive(m_isOpen);
     }
 
     /// <summary>Minutes and seconds in the last hour; before that, hours and minutes, or days and hours.</summary>
@@ -170,11 +181,11 @@ public sealed class ShopTypeTabButton : Component
                         Kit.Image(Skins.Pill)
                             .Tint(Theme.Coral)
                             .Row(
-                                4,
-                                Kit.Icon(Glyph.Clock, 16, Theme.Ink),
+                                2,
+                                Kit.Icon(Glyph.Clock, 16, Theme.Ink).As(out tab.m_restTimeClock),
                                 Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
                             )
-                            .Padding(Theme.SmallGap, 0)
+                            .Padding(TimePadding, 0)
                             .Hug()
                             .Height(TimeHeight)
                             .Hidden()
