@@ -82,8 +82,9 @@ public sealed class ArrivalJourneys
         TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
         game.TapAsSoonAsBright(
             () =>
-                game.World.FindComponent<HomeView>() is null ? null
-                : game.Named(entry).FirstOrDefault(item => item.ActiveInHierarchy && TapChecks.LooksBright(item)),
+                game.World.FindComponent<HomeView>() is null
+                    ? null
+                    : game.Named(entry).FirstOrDefault(item => item.ActiveInHierarchy && TapChecks.LooksBright(item)),
             entry
         );
     }
