@@ -360,6 +360,39 @@ public sealed class QuestMapJourneys
         });
     }
 
+    /// <summary>
+    /// The floors above the one the player has reached are drawn in shade, body and number alike, and the reached one is
+    /// not: a shut floor never looks like the floor that can be played.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_floors_past_the_reached_one_are_drawn_in_shade(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        var arrival = UserQuestDataService.Instance.GetTowerArrivalFloor();
+        game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f).Shot($"quest-tower-shade-{width}");
+        static float Light(Color color) => (color.R + color.G + color.B) / 3 * color.A;
+        (float Body, float Title) Look(FloorButton floor) =>
+            (
+                Light(floor.Object.Children[0].Require<Graphic>().Color),
+                Light(floor.Object.GetInChildren<CommonTextUI>()!.Object.Require<Graphic>().Color)
+            );
+        var floors = game.World.FindComponents<FloorButton>().ToDictionary(floor => floor.Data!.floor);
+        var reached = Look(floors[arrival]);
+        var above = floors.Values.Where(floor => floor.Data!.floor > arrival).ToList();
+        Assert.NotEmpty(above);
+        Assert.All(above, floor =>
+        {
+            var look = Look(floor);
+            Assert.True(
+                look.Body < reached.Body * 0.8f && look.Title < reached.Title * 0.8f,
+                $"{floor.Data!.floor}F is drawn {look} like the reached {arrival}F {reached}"
+            );
+        });
+    }
+
     /// <summary>The top floors of a new player's tower are locked, and a replayable one's tag stands clear of its lock.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -30,6 +30,8 @@ public sealed class FloorButton : Component
         m_clearSprite = Glyph.Check.Sprite(),
         m_PlayableCursor = Skins.Panel;
 
+    static readonly Color s_shade = new(0.55f, 0.55f, 0.6f, 1);
+
     public enum FloorStauts
     {
         YOU_ARE_HERE = 1,
@@ -51,7 +53,11 @@ public sealed class FloorButton : Component
     )
     {
         m_QuestData = row;
+        // A floor that cannot be played now (not reached yet, or cleared and not replayable) is drawn in shade, so the
+        // one the player can take stands out of the column.
         m_imgBody.Sprite = playable ? m_PlayableCursor : Skins.Plate;
+        m_imgBody.Color = playable ? Color.White : s_shade;
+        title.Object.Require<Graphic>().Color = playable ? Theme.Brass : Theme.Mist.WithAlpha(0.6f);
         if (cleared)
             (m_stateImage.Sprite, status) = (m_clearSprite, FloorStauts.CLEAR);
         m_stateImage.Object.SetActive(cleared || status == FloorStauts.LOCK);
