@@ -3,6 +3,13 @@ namespace TideLark.Engine;
 /// <summary>A shape that rays hit and trigger spheres notice.</summary>
 public abstract class Collider : Component
 {
+    // The world-to-local matrix, kept while the object's placement stays: most shapes that rays try are scenery
+    // that never moves, and cameras cast several rays a frame.
+    Matrix4x4 m_toLocal;
+    SceneObject? m_toLocalOf;
+    int m_toLocalVersion;
+    bool m_isInvertible;
+
     /// <summary>Raised when a trigger sphere begins to touch the shape.</summary>
     public event Action<TriggerSphere>? TriggerEntered;
 
@@ -15,7 +22,7 @@ public abstract class Collider : Component
     /// <summary>Where the ray meets this shape from outside, if it does within the distance.</summary>
     public RayHit? Cast(Ray ray, float maxDistance = float.PositiveInfinity)
     {
-        if (!Matrix4x4.Invert(Object.LocalToWorld, out var toLocal))
+        if (!TryToLocal(out var toLocal))
             return null;
         var entry = Entry(
             Vector3.Transform(ray.Origin, toLocal),
@@ -41,10 +48,23 @@ public abstract class Collider : Component
     internal bool Touches(Vector3 centre, float radius)
     {
         var toWorld = Object.LocalToWorld;
-        if (!Matrix4x4.Invert(toWorld, out var toLocal))
+        if (!TryToLocal(out var toLocal))
             return false;
         var closest = LocalBounds.ClosestPoint(Vector3.Transform(centre, toLocal));
         return Vector3.Distance(Vector3.Transform(closest, toWorld), centre) <= radius;
+    }
+
+    bool TryToLocal(out Matrix4x4 toLocal)
+    {
+        var owner = Object;
+        var toWorld = owner.LocalToWorld;
+        if (m_toLocalOf != owner || m_toLocalVersion != owner.PlacementVersion)
+        {
+            m_isInvertible = Matrix4x4.Invert(toWorld, out m_toLocal);
+            (m_toLocalOf, m_toLocalVersion) = (owner, owner.PlacementVersion);
+        }
+        toLocal = m_toLocal;
+        return m_isInvertible;
     }
 
     internal void Notify(TriggerSphere sphere, bool entered) =>

@@ -7,6 +7,7 @@ partial class SceneObject
     Vector3 m_localScale = Vector3.One;
     Matrix4x4 m_localToWorld;
     bool m_isPlacementStale = true;
+    int m_placementVersion;
     RectLayout? m_rect;
 
     /// <summary>The object's rectangle in a UI layout. Asking for it gives the object one.</summary>
@@ -102,10 +103,17 @@ partial class SceneObject
                 local.Translation = m_localPosition;
                 m_localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 m_isPlacementStale = false;
+                m_placementVersion++;
             }
             return m_localToWorld;
         }
     }
+
+    /// <summary>
+    /// Counts the times <see cref="LocalToWorld"/> has been worked out anew, so that what is derived from it can be
+    /// kept while the number stays. Read it after the matrix, which brings it up to date.
+    /// </summary>
+    internal int PlacementVersion => m_placementVersion;
 
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 

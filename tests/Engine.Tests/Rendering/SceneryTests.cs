@@ -96,6 +96,34 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_ray_follows_a_shape_its_object_or_a_parent_has_moved_turned_or_scaled_since_the_last_ray()
+    {
+        var stand = new SceneObject();
+        var box = new SceneObject("Box", stand) { LocalPosition = new(0, 0, 10) }.Add<BoxCollider>();
+        var ahead = new Ray(default, Vector3.Forward);
+        Assert.Equal(9.5f, Assert.NotNull(box.Cast(ahead)).Distance, tolerance: 0.001f);
+        (Action Move, float? Distance)[] moves =
+        [
+            (() => box.Object.LocalPosition = new(0, 0, 20), 19.5f),
+            (() => stand.LocalPosition = new(0, 0, -5), 14.5f),
+            (() => box.Object.LocalScale = new(1, 1, 3), 13.5f),
+            (() => stand.LocalScale = new(1, 1, 2), 32f),
+            (() => stand.LocalPosition = new(3, 0, 0), null),
+            (() => stand.LocalRotation = Quaternion.AngleAxis(90, Vector3.Up), null),
+            (() => stand.LocalPosition = default, null),
+            // A quarter turn about up takes the stand's -X to the world's +Z.
+            (() => box.Object.LocalPosition = new(-10, 0, 0), 9.5f),
+            (() => box.Object.LocalScale = new(1, 1, 0), null),
+            (() => box.Object.LocalScale = new(1, 1, 3), 9.5f),
+        ];
+        foreach (var (move, distance) in moves)
+        {
+            move();
+            Assert.Equal(distance, box.Cast(ahead)?.Distance is { } d ? MathF.Round(d, 3) : null);
+        }
+    }
+
+    [Fact]
     public void A_ray_meets_a_ground_of_thousands_of_triangles_where_it_crosses_it_and_misses_it_past_its_edge()
     {
         const int Cells = 60;
