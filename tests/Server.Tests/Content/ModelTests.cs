@@ -131,6 +131,74 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void No_scenery_of_a_quest_town_stands_between_the_camera_and_the_chosen_lanterns_ring()
+    {
+        // Lines of sight from the camera over the chosen point to the ring's band: none meets scenery on the way, bar the
+        // lantern itself, up to its pedestal's width, which the ring frames.
+        const float pedestal = 0.85f,
+            ring = 1.5f * 1.1f,
+            ground = 0.1f;
+        List<string> hidden = [];
+        foreach (var look in QuestMapModel.All)
+        {
+            var town = new QuestMapModel(look).Build();
+            var mesh = town.Find("Town")!.Get<MeshRenderer>()!.Mesh!;
+            var triangles = mesh
+                .Indices.Chunk(3)
+                .Select(corners => corners.Select(index => mesh.Vertices[index].Position).ToArray())
+                .Where(corners => corners.Any(corner => corner.Y > ground))
+                .ToList();
+            for (var point = 0; point < TideLark.Quests.QuestMapStageAssets.PointCount; point++)
+            {
+                var centre = town.Find(TideLark.Quests.QuestMapStageAssets.Landmark(point))!.Position;
+                var eye =
+                    town.Find(TideLark.Quests.QuestMapStageAssets.Target(point))!.Position + QuestMapModel.CameraOffset;
+                var band =
+                    from step in Enumerable.Range(0, 24)
+                    from reach in new[] { 1.1f, ring }
+                    let bearing = step * MathF.Tau / 24
+                    select centre + new Vector3(MathF.Cos(bearing) * reach, ground, MathF.Sin(bearing) * reach);
+                var blocked = band.Select(aim => (Aim: aim, Hit: FirstHit(eye, aim, triangles, centre, pedestal)))
+                    .Where(sight => sight.Hit is not null)
+                    .ToList();
+                if (blocked.Count > 0)
+                    hidden.Add($"{look.Type} point {point}: {blocked.Count} sights, as at {blocked[0].Hit}");
+            }
+        }
+        Assert.True(hidden.Count == 0, string.Join("; ", hidden));
+    }
+
+    /// <summary>Where the line from the eye to the aim first meets a triangle short of the aim, outside the lantern.</summary>
+    static Vector3? FirstHit(Vector3 eye, Vector3 aim, List<Vector3[]> triangles, Vector3 centre, float lantern)
+    {
+        var ray = aim - eye;
+        foreach (var corners in triangles)
+        {
+            var (a, b, c) = (corners[0], corners[1], corners[2]);
+            var (ab, ac) = (b - a, c - a);
+            var p = Vector3.Cross(ray, ac);
+            var det = Vector3.Dot(ab, p);
+            if (MathF.Abs(det) < 1e-7f)
+                continue;
+            var s = eye - a;
+            var u = Vector3.Dot(s, p) / det;
+            if (u is < 0 or > 1)
+                continue;
+            var q = Vector3.Cross(s, ab);
+            var v = Vector3.Dot(ray, q) / det;
+            if (v < 0 || u + v > 1)
+                continue;
+            var t = Vector3.Dot(ac, q) / det;
+            if (t is <= 0 or >= 0.98f)
+                continue;
+            var hit = eye + ray * t;
+            if (Vector2.Distance(new(hit.X, hit.Z), new(centre.X, centre.Z)) > lantern)
+                return hit;
+        }
+        return null;
+    }
+
+    [Fact]
     public void A_mirrored_cut_out_with_a_notch_is_covered_once_and_faces_outward()
     {
         var clay = new Sculptor();

@@ -159,6 +159,17 @@ partial class QuestMapModel
     /// <summary>How far the widest piece beside a lantern, the fountain's basin, reaches from its foot.</summary>
     const float BesideReach = 1.6f;
 
+    /// <summary>
+    /// Whether a piece beside a lantern would stand between the camera and another lantern's ring: the camera looks from
+    /// the near side and a little to the right, over the pieces' height.
+    /// </summary>
+    static bool IsInFrontOfLantern(Vector3 foot) =>
+        s_landmarks.Any(place =>
+            foot.Z < place.Z - SceneryRoom
+            && foot.X > place.X - RingReach - BesideReach
+            && foot.X < place.X + RingReach + BesideReach + TargetShift.X / 2
+        );
+
     /// <summary>A lantern whose crystal wakes while its episode is chosen, beside a piece of the town.</summary>
     void Lantern(int point)
     {
@@ -168,7 +179,10 @@ partial class QuestMapModel
         const float away = RingReach + BesideReach + SceneryRoom;
         Vector3[] sides = [new(0, 0, away), new(away, 0, 0), new(-away, 0, 0)];
         if (
-            sides.Select(side => place + side).Where(foot => IsClearOfLanterns(foot, BesideReach)).ToList()
+            sides
+                .Select(side => place + side)
+                .Where(foot => IsClearOfLanterns(foot, BesideReach) && !IsInFrontOfLantern(foot))
+                .ToList()
             is [var beside, ..]
         )
             Beside(point, beside);

@@ -20,7 +20,7 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
     /// <summary>The landmarks of points 1 to 8 wind from the west quay to the east; point 0 is the square.</summary>
     static readonly Vector3[] s_landmarks =
     [
-        new(0.5f, 0, 1),
+        new(0.5f, 0, 1.6f),
         new(-13, 0, -1.5f),
         new(-9.5f, 0, 2.5f),
         new(-5.5f, 0, -0.5f),
@@ -219,10 +219,13 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
 
     const float LampReach = 0.2f;
 
+    /// <summary>A piece set exactly its room away from its own lantern is clear of it, whatever the rounding.</summary>
+    const float Tolerance = 1e-3f;
+
     /// <summary>Whether a piece of scenery that reaches this far from its foot stays off every lantern's ring.</summary>
     static bool IsClearOfLanterns(Vector3 foot, float reach) =>
         s_landmarks.All(place =>
-            Vector2.Distance(new(foot.X, foot.Z), new(place.X, place.Z)) > RingReach + reach + SceneryRoom
+            Vector2.Distance(new(foot.X, foot.Z), new(place.X, place.Z)) > RingReach + reach + SceneryRoom - Tolerance
         );
 
     void Lamp(Vector3 foot)
