@@ -185,18 +185,23 @@ public sealed class CameraTests : IDisposable
 
     /// <summary>
     /// The last blow's close-up holds while the reward balls fly: a member that it leaves just past the picture's side, or
-    /// its bottom, is held whole, from where the camera stands.
+    /// its bottom, is held whole, from where the camera stands. So is a support that stepped in for a fallen member just
+    /// before the blow, once it has run in, though the idle camera that counts its run down no longer runs.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_last_blows_shot_opens_for_a_member_it_would_cut_while_it_holds(bool atTheSide)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_last_blows_shot_opens_for_a_member_it_would_cut_while_it_holds(bool atTheSide, bool isSupport)
     {
         m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
         Play(3);
+        var member = m_ground.Player();
+        if (isSupport)
+            member.SupportCameraWait = 3;
         m_cameras.FieldFinishCamera(-15, 0, 5, 10, m_player, m_enemy);
         Play(0.5f);
-        var mate = m_ground.Player().CharacterAgent!.Object;
+        var mate = member.CharacterAgent!.Object;
         var upright = MathF.Tan(Camera.FieldOfView / 2 * Maths.DegreesToRadians);
         var (sideways, radius) = (upright * Display.Aspect, m_player.CharacterData.BodyRadius);
         mate.Position = atTheSide
@@ -206,7 +211,7 @@ public sealed class CameraTests : IDisposable
             }
             : Eye.Position + Eye.Forward * 6 - Eye.Up * (6 * upright * 1.1f);
         var eye = Eye.Position;
-        Play(1);
+        Play(isSupport ? 4 : 1);
         Assert.Equal(eye, Eye.Position);
         var (side, foot) = (
             Camera.WorldToViewport(mate.Position + Eye.Right * radius),

@@ -160,12 +160,17 @@ partial class BattleCameraField
     /// <summary>
     /// Opens the last blow's close-up, and the shot held after it, for any member of the party it would cut at the
     /// picture's sides, top or bottom: the close-up on the blow would otherwise leave a member half outside the window
-    /// for seconds, as the battle is won.
+    /// for seconds, as the battle is won. A support that stepped in for a fallen member is framed once it has run in,
+    /// as the idle camera frames it: the idle camera no longer runs to count its run down.
     /// </summary>
-    void OpenForParty() =>
+    void OpenForParty()
+    {
+        foreach (var unit in Roster.GetPlayerObjects())
+            _ = IsRunningIn(unit);
         m_camera.FieldOfView = BattleFraming
             .Fit(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: false)
             .FieldOfView;
+    }
 
     void ZoomStep()
     {

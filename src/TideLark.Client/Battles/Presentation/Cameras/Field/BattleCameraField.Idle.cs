@@ -248,9 +248,7 @@ partial class BattleCameraField
         {
             if (!unit.CharacterAgent.Exists())
                 continue;
-            // A support unit runs in from afar, and is not waited for.
-            unit.SupportCameraWait = Math.Clamp(unit.SupportCameraWait - FrameClock.Delta, 0, LongestSupportWait);
-            if (unit.SupportCameraWait > 0)
+            if (IsRunningIn(unit))
                 continue;
             var place = unit.CharacterAgent.Object.Position;
             var isToTheRight = Vector3.Cross(place - eye, forward).Y < 0;
@@ -262,6 +260,16 @@ partial class BattleCameraField
                 (rightAngle, right) = (angle, place + body);
         }
         return (left, right);
+    }
+
+    /// <summary>
+    /// Whether a support unit still runs in from afar, and is not waited for; each frame that asks brings its arrival
+    /// nearer.
+    /// </summary>
+    static bool IsRunningIn(BattleCharacter unit)
+    {
+        unit.SupportCameraWait = Math.Clamp(unit.SupportCameraWait - FrameClock.Delta, 0, LongestSupportWait);
+        return unit.SupportCameraWait > 0;
     }
 
     /// <summary>Where the idle camera wants to be, where it wants to look, and the degrees that would centre it.</summary>
