@@ -430,14 +430,17 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
-    /// On the main and the side-story maps the strip keeps off the titles and the raid boss's icon, and on the side
-    /// story's map, which leaves it room, off the crystal over the chosen episode's lantern too.
+    /// On the main and the side-story maps the strip keeps off the titles and the raid boss's icon, on the event's map off
+    /// its banner and panel, and on the side story's map, which leaves it room, off the crystal over the chosen episode's
+    /// lantern too.
     /// </summary>
     [Theory]
     [InlineData("Main Quest", ViewId.QuestAreaMap, 1280)]
     [InlineData("Main Quest", ViewId.QuestAreaMap, 960)]
     [InlineData("Another", ViewId.AnotherQuestAreaMap, 1280)]
     [InlineData("Another", ViewId.AnotherQuestAreaMap, 960)]
+    [InlineData("Event", ViewId.EventQuestAreaMap, 1280)]
+    [InlineData("Event", ViewId.EventQuestAreaMap, 960)]
     public void The_beginner_strip_on_a_quest_map_keeps_off_its_titles(string entry, ViewId map, int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
@@ -452,6 +455,7 @@ public sealed class QuestMapJourneys
             .Select(image => image.Object)
             .Concat(game.World.FindComponents<QuestChapterImage>().Select(image => image.Object))
             .Concat(game.World.FindComponents<RaidBossIcon>().Select(icon => icon.Object))
+            .Concat(game.World.FindComponents<EventQuestAreaMapView>().Select(view => view.BannerColumn))
             .Where(item => item.ActiveInHierarchy);
         Assert.All(beside, item =>
         {

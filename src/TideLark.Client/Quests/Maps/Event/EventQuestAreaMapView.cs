@@ -270,6 +270,8 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             if (image.Texture is not null)
             {
                 image.SetNativeSize();
+                if (image == m_imageLogo && image.NativeSize.Y > BannerHeight)
+                    image.Object.Size(image.NativeSize * (BannerHeight / image.NativeSize.Y));
                 image.Object.SetActive(true);
             }
         });
@@ -293,6 +295,17 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
             icon.Num = UserItemDataService.Instance.GetItemCount(id, true);
         }
     }
+
+    /// <summary>The event's banner with the panel under it.</summary>
+    public SceneObject BannerColumn => m_imageLogo.Object.Parent!;
+
+    /// <summary>
+    /// The event's banner, and the raid boss's icon beside it, stand under the beginner strip, which hangs from the header
+    /// beside the side menu; the banner is drawn no higher than leaves the panel under it clear of the chapter strip's
+    /// badges.
+    /// </summary>
+    const float BannerTop = 156,
+        BannerHeight = 116;
 
     [ViewTemplate(ViewId.EventQuestAreaMap)]
     static void Build(SceneObject root, EventQuestAreaMapView view)
@@ -326,14 +339,14 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
                         )
                         .Width(520)
                 )
-                .At(Anchor.TopLeft, 24, -132),
+                .At(Anchor.TopLeft, 24, -BannerTop),
             ChapterStrip(
                 EventQuestChapterModuleBuilder.Draft(out view.m_builder, out view.m_snapSelecter),
                 view.OnPrevChapter,
                 view.OnNextChapter,
                 out view.m_chapterArrows
             ),
-            RaidIcon(view).At(Anchor.TopLeft, 560, -84),
+            RaidIcon(view).At(Anchor.TopLeft, 560, -BannerTop),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }
