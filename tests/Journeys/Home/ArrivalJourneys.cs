@@ -43,6 +43,31 @@ public sealed class ArrivalJourneys
         game.Until(() => game.ViewId != ViewId.Home, what: "the quests to open").Settle();
     }
 
+    /// <summary>
+    /// The host's speech box stands in front of his figure from the first frame it shows: it comes in whole under the
+    /// lifting dim, never see-through with the figure showing through its name and words.
+    /// </summary>
+    [Fact]
+    public void The_speech_box_is_whole_in_front_of_the_host_as_the_home_fades_in()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option).GoTo(SceneId.Home).Until(() => game.World.FindComponent<HomeView>() is not null);
+        var talk = game.Find<HomeView>().Object.SelfAndDescendants().First(item => item.Name == "TalkWindow");
+        var seen = new List<float>();
+        game.Until(
+            () =>
+            {
+                seen.Add(talk.Get<AlphaGroup>()!.Alpha);
+                return game.Find<HomeView>().HasArrived;
+            },
+            what: "the home to arrive"
+        );
+        Assert.All(seen, alpha =>
+            Assert.True(alpha is 0 or 1, $"The speech box is drawn at {alpha:0.##} over the host.")
+        );
+        Assert.Equal(1, seen[^1]);
+    }
+
     /// <summary>The home's entries that a player who knows the home taps on its arrival, by text, or none for the event icon.</summary>
     [Theory]
     [InlineData(null)]

@@ -58,17 +58,18 @@ partial class HomeView
 
     /// <remarks>
     /// The signs hear from the first frame of the fade: a tap on one seen through the lifting dim waits for the filter to
-    /// go and then opens its place, rather than being lost to the filter.
+    /// go and then opens its place, rather than being lost to the filter. The host's speech box comes in whole under the
+    /// lifting dim, as his figure does: faded in, the figure behind it would show through its name and words.
     /// </remarks>
     IEnumerator<Wait> UiFadeIn()
     {
         m_fadeGroup.Interactable = true;
+        m_textWindow.Alpha = 1;
         return FadeIn();
     }
 
     IEnumerator<Wait> FadeIn() => Eased(UI_FADE_TIME, rate =>
         {
-            m_textWindow.Alpha = rate;
             if (m_fadeGroup.Alpha < 1)
                 m_fadeGroup.Alpha = rate;
             m_inputFilter.Get<Image>()!.Color = Theme.Scrim.WithAlpha(Theme.Scrim.A * (1 - rate));
