@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace TideLark.Engine;
 
 /// <summary>A box whose sides follow the axes.</summary>
@@ -28,21 +30,28 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     /// <summary>How many steps along a line the box begins, below zero from inside it; null when the line misses.</summary>
     internal float? Entry(Vector3 origin, Vector3 step)
     {
-        // The corners are worked out once, not at each axis: every camera ray tries many boxes each frame.
+        // The corners are worked out once and the axes written out: every camera ray tries many boxes each frame.
         var (min, max) = (Min, Max);
         var (enter, leave) = (float.NegativeInfinity, float.PositiveInfinity);
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var (low, high) = (min[axis] - origin[axis], max[axis] - origin[axis]);
-            if (step[axis] == 0)
-            {
-                if (low > 0 || high < 0)
-                    return null;
-                continue;
-            }
-            enter = Math.Max(enter, Math.Min(low / step[axis], high / step[axis]));
-            leave = Math.Min(leave, Math.Max(low / step[axis], high / step[axis]));
-        }
-        return enter <= leave && leave >= 0 ? enter : null;
+        return
+            Narrow(min.X - origin.X, max.X - origin.X, step.X, ref enter, ref leave)
+            && Narrow(min.Y - origin.Y, max.Y - origin.Y, step.Y, ref enter, ref leave)
+            && Narrow(min.Z - origin.Z, max.Z - origin.Z, step.Z, ref enter, ref leave)
+            && enter <= leave
+            && leave >= 0
+            ? enter
+            : null;
+    }
+
+    // Narrows the steps within the box to those between one axis's two sides; false when the line runs along that
+    // axis outside them.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Narrow(float low, float high, float step, ref float enter, ref float leave)
+    {
+        if (step == 0)
+            return !(low > 0 || high < 0);
+        enter = Math.Max(enter, Math.Min(low / step, high / step));
+        leave = Math.Min(leave, Math.Max(low / step, high / step));
+        return true;
     }
 }
