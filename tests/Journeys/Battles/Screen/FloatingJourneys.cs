@@ -258,6 +258,37 @@ public sealed class FloatingJourneys
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
     }
 
+    /// <summary>
+    /// A hard blow by the window's right edge, which grows rightwards from its point, lands and holds whole between the
+    /// window's sides: its last digit is never cut.
+    /// </summary>
+    [Theory]
+    [InlineData((int)Number.Normal)]
+    [InlineData((int)Number.Critical)]
+    public void A_hard_blow_by_the_windows_edge_lands_whole_inside_it(int type)
+    {
+        using var stage = new HudStage();
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        var side = number.Object.Parent!.Rect.Width / 2;
+        BattleDamageDataManager.Instance.SetDamage2(
+            110_942,
+            (Number)type,
+            new(side - 30, 0, 0),
+            0,
+            BattleDamageDataManager.Size.LL,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            4
+        );
+        for (var frame = 0; frame < 30 && number.IsStanding; frame++)
+        {
+            var (place, scale) = (number.RectTransform.AnchoredPosition, number.Object.LocalScale.X);
+            var right = place.X + (number.Area.XMax - number.RestingPlace.X) * scale;
+            Assert.True(right <= side, $"frame {frame}: reaches {right:0} of {side:0} at scale {scale:0.00}");
+            stage.Game.Step();
+        }
+    }
+
     static List<LintFinding> Piled() =>
         [
             .. ScreenLint

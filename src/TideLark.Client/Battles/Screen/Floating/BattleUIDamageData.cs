@@ -92,14 +92,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
-        var place = BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count);
+        var place = InWindow(BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count));
         var highest = ceiling - reach * LeaveScale - Drift;
         place.Y = Math.Min(place.Y, highest);
         place = StandClear(place, highest);
         var from = isCritical ? place - new Vector2(0, PopOffset) : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
-        // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide.
-        landing = Math.Min(landing, Math.Max(1, (ceiling - from.Y) / reach));
+        // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
+        // past the window's sides, which would cut its digits.
+        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / reach, RoomAcross(from))));
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
         SetDamageColor(
@@ -152,6 +153,29 @@ public sealed class BattleUIDamageData : FloatingWidget
             FreePlace.Way.Rising
         );
         return cleared - m_shape.Min;
+    }
+
+    /// <summary>
+    /// Keeps the number whole between the window's sides: it grows rightwards from its point, so a blow by the right
+    /// edge stands farther left.
+    /// </summary>
+    Vector2 InWindow(Vector2 place)
+    {
+        if (Object.Parent is not { } layer)
+            return place;
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        return place with { X = Math.Max(-side - m_shape.Min.X, Math.Min(place.X, side - m_shape.Max.X)) };
+    }
+
+    /// <summary>How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides.</summary>
+    float RoomAcross(Vector2 place)
+    {
+        if (Object.Parent is not { } layer)
+            return float.PositiveInfinity;
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        var right = m_shape.Max.X > 0 ? (side - place.X) / m_shape.Max.X : float.PositiveInfinity;
+        var left = m_shape.Min.X < 0 ? (place.X + side) / -m_shape.Min.X : float.PositiveInfinity;
+        return Math.Min(right, left);
     }
 
     protected override float Highest => m_highest;
