@@ -151,9 +151,10 @@ public sealed class CharacterListJourneys
     [InlineData(960, 720)]
     public void The_tutorials_holes_lie_over_the_first_character_and_their_first_card(int width, int height)
     {
-        using var game = Game.Start(
-            Preset.AtStep(UserDataService.StartUpTutorialStep.HomeTalkGotoCardEnforce),
-            shape: (width, height)
+        using var game = Game.StartInTutorial(
+            UserDataService.StartUpTutorialStep.HomeTalkGotoCardEnforce,
+            width,
+            height
         );
         game.WaitFor(ViewId.CharacterList).Wait(1).Shot($"characters-tutorial-{width}");
         var overlay = game.Find<InteractiveTutorialUI>();

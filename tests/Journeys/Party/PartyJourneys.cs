@@ -263,10 +263,7 @@ public sealed class PartyJourneys
     [InlineData(960, 720)]
     public void Each_hole_of_the_tutorial_lies_over_its_control(int width, int height)
     {
-        using var game = Game.Start(
-            Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest),
-            shape: (width, height)
-        );
+        using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest, width, height);
         var (overlay, screen) = (game.Find<InteractiveTutorialUI>(), new PartyScreen(game));
         for (var step = 1; step <= 5; step++)
         {

@@ -11,10 +11,7 @@ public sealed class PartyTutorialHoleJourneys
     [InlineData(960, 720)]
     public void The_hole_round_a_round_button_is_round_and_the_hole_round_a_pill_is_not(int width, int height)
     {
-        using var game = Game.Start(
-            Preset.AtStep(UserDataService.StartUpTutorialStep.SelectMainQuest),
-            shape: (width, height)
-        );
+        using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.SelectMainQuest, width, height);
         var overlay = game.Find<InteractiveTutorialUI>();
         var corners = overlay
             .Object.GetAllInChildren<Image>(includeInactive: true)

@@ -278,9 +278,8 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_tower_opens_on_the_chosen_floor_and_its_top_shows_the_top_floor(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
-        var top = MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Max(row => row.floor);
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        var top = TopFloor;
         Rect Viewport() => UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object);
         bool InView(int floor)
         {
@@ -310,8 +309,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void A_tower_floor_panel_shows_no_empty_band_where_its_description_is_hidden(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1).Shot("quest-tower-panel");
         // Between the panel's top and the enemies lie the floor's heading and the enemies' caption, and no more.
@@ -369,8 +367,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_floors_past_the_reached_one_are_drawn_in_shade(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
         var arrival = UserQuestDataService.Instance.GetTowerArrivalFloor();
         game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f).Shot($"quest-tower-shade-{width}");
         static float Light(Color color) => (color.R + color.G + color.B) / 3 * color.A;
@@ -399,9 +396,8 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void A_locked_replayable_floors_tag_stands_clear_of_its_lock(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
-        var top = MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Max(row => row.floor);
+        using var game = StartPastTowerHelp(Preset.AfterTutorial, width, height);
+        var top = TopFloor;
         game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(top)).Wait(1.5f);
         var locked = game
             .World.FindComponents<FloorButton>()
@@ -417,8 +413,7 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_beginner_strip_on_a_tower_floor_lies_within_the_floor_panel(int width, int height)
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height));
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
         game.Tap("Tower").WaitFor(ViewId.QuestTowerAreaMap).Wait(1);
         var missions = UserMissionDataService.Instance;
@@ -659,4 +654,15 @@ public sealed class QuestMapJourneys
         game.Tap("Skip").WaitFor(ViewId.StaminaRecoveryPopup).Wait(1).Shot("ticket-sp-short");
         Assert.DoesNotContain(game.Requests, path => path.EndsWith("/quest-sp/ticket"));
     }
+
+    /// <summary>A game of <paramref name="preset"/> at the given shape, the tower's first-time help already read.</summary>
+    static Game StartPastTowerHelp(Preset preset, int width, int height)
+    {
+        var game = Game.Start(preset, shape: (width, height));
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        return game;
+    }
+
+    /// <summary>The tower's top floor.</summary>
+    static int TopFloor => MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Max(row => row.floor);
 }

@@ -8,10 +8,7 @@ public sealed class FrameJourneys
     [Fact]
     public void The_footer_leads_to_the_shop_and_back_while_the_header_follows_and_counts_down()
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.OnServer(player => player.Status.ap = 0);
-        game.Restart();
-        game.WaitFor(ViewId.Home).Wait(1);
+        using var game = HomeWithNoStamina();
         var bar = game.Find<HeaderMenuUI>();
         var atHome = Shown(bar);
         var countdown = Stamina(game);
@@ -246,10 +243,7 @@ public sealed class FrameJourneys
     [Fact]
     public void A_held_stamina_gains_its_point_as_its_countdown_starts_over()
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.OnServer(player => player.Status.ap = 0);
-        game.Restart();
-        game.WaitFor(ViewId.Home).Wait(1);
+        using var game = HomeWithNoStamina();
         CommonFrameUI.Instance.HoldHeaderFigures(true);
         var left = TimeSpan.ParseExact(Stamina(game).Split('\n')[1], @"mm\:ss", null);
 
@@ -291,4 +285,14 @@ public sealed class FrameJourneys
 
     /// <summary>The stamina figure with its countdown, as the header shows it.</summary>
     static string Stamina(Game game) => game.Texts.Single(text => text.Contains('/') && text.Contains(':'));
+
+    /// <summary>The veteran at home with no stamina left, so that the header counts down to the next point.</summary>
+    static Game HomeWithNoStamina()
+    {
+        var game = Game.Start(Preset.Veteran);
+        game.OnServer(player => player.Status.ap = 0);
+        game.Restart();
+        game.WaitFor(ViewId.Home).Wait(1);
+        return game;
+    }
 }

@@ -138,6 +138,10 @@ public sealed partial class Game : IDisposable
         (int Width, int Height)? shape = null
     ) => Launch(player, prepare, seed, restartable, shape).EnterFromTitle();
 
+    /// <summary>Starts a new player who stands at <paramref name="step"/> of the first tutorial, at the given shape.</summary>
+    public static Game StartInTutorial(UserDataService.StartUpTutorialStep step, int width, int height) =>
+        Start(Preset.AtStep(step), shape: (width, height));
+
     /// <summary>Starts the client and stops before its first frame. Without a player, its data folder is empty.</summary>
     /// <param name="shape">
     /// The area to show the game in before its first screen is built, so that every screen, the header and footer that
