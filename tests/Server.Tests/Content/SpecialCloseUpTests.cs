@@ -1,4 +1,6 @@
 using System.Numerics;
+using TideLark.Battles.Presentation;
+using TideLark.Battles.Screen;
 using TideLark.Battles.Units;
 using TideLark.Content;
 using TideLark.Engine;
@@ -14,18 +16,37 @@ public sealed class SpecialCloseUpTests
     /// <summary>Further round than this from the face, the camera sees an ear and the back of the head.</summary>
     const float WidestFaceAngle = 70;
 
-    /// <summary>Where the eyes and the middle of the face are painted, from the head's centre and in its radii.</summary>
-    static readonly Vector3[] s_face = [new(0, 0, 1), new(-0.33f, 0.05f, 0.95f), new(0.33f, 0.05f, 0.95f)];
+    /// <summary>Pixels that the face keeps from the skill's name plate.</summary>
+    const float PlateMargin = 8;
+
+    /// <summary>
+    /// Where the face is painted, from the head's centre and in its radii: the middle, the eyes, the brow, the cheeks
+    /// and the mouth.
+    /// </summary>
+    static readonly Vector3[] s_face =
+    [
+        new(0, 0, 1),
+        new(-0.33f, 0.05f, 0.95f),
+        new(0.33f, 0.05f, 0.95f),
+        new(0, 0.3f, 0.95f),
+        new(-0.55f, -0.2f, 0.83f),
+        new(0.55f, -0.2f, 0.83f),
+        new(0, -0.4f, 0.92f),
+    ];
 
     static readonly Vector3 s_headRadii = new(0.335f, 0.31f, 0.305f);
 
+    static readonly (int Width, int Height)[] s_shapes = [(1280, 720), (960, 720)];
+
     /// <summary>
-    /// For every card, each frame of the close-up looks at the face of the one who acts, not at the back of the head,
-    /// and nothing of the figure (a sleeve, a hand, the weapon) lies between the camera and the eyes.
+    /// For every card, each frame of the close-up looks at the face of the one who acts, not at the back of the head;
+    /// nothing of the figure (a sleeve, a hand, the weapon, a tail of hair) lies between the camera and the face; and
+    /// while the skill's name plate shows, at either shape of window, the face stands clear of it.
     /// </summary>
     [Fact]
     public void Every_cards_close_up_sees_the_face_with_nothing_before_it()
     {
+        using var world = new World();
         var faults = new List<string>();
         foreach (var card in CastCards.All)
         {
@@ -37,9 +58,11 @@ public sealed class SpecialCloseUpTests
             var centre = figure.FindDescendant("Wince")!;
             var body = figure
                 .GetAllInChildren<MeshRenderer>()
-                .Where(part => !part.Object.IsWithin(head))
+                .Where(part => !part.Object.IsWithin(head) || IsLooseHair(part.Object))
                 .Select(part => part.Object.GetOrAdd<MeshCollider>())
                 .ToList();
+            // Mounted on the rig as the battle mounts it: turned round to face the way the rig looks.
+            var lens = new SceneObject("lens", dolly) { LocalRotation = Quaternion.Euler(0, 180, 0) }.Add<Camera>();
             var length = rigMotion.Find(Motion)!.Length;
             for (var frame = 0; frame <= length * FramesPerSecond; frame++)
             {
@@ -56,9 +79,11 @@ public sealed class SpecialCloseUpTests
                     faults.Add(
                         $"{card.Title} at frame {frame}: the camera stands {turn:0} degrees round from the face"
                     );
-                foreach (var spot in s_face)
+                var face = s_face
+                    .Select(spot => Vector3.Transform(spot * s_headRadii, head.Rotation) + centre.Position)
+                    .ToList();
+                foreach (var point in face)
                 {
-                    var point = Vector3.Transform(spot * s_headRadii, head.Rotation) + centre.Position;
                     var reach = Vector3.Distance(eye, point);
                     if (
                         body.Select(part => part.Cast(new Ray(eye, point - eye), reach))
@@ -67,8 +92,45 @@ public sealed class SpecialCloseUpTests
                     )
                         faults.Add($"{card.Title} at frame {frame}: {hit.Collider.Object.Name} lies before the face");
                 }
+                if (time > BattleUICriticalName.ShownSeconds)
+                    continue;
+                foreach (var (width, height) in s_shapes)
+                {
+                    Display.FitWindow(width, height);
+                    CameraLens.OfRig(dolly, 1, 1, 1).ApplyTo(lens);
+                    var seen = Bounds(face.Select(point => lens.WorldToScreen(point).AsVector2()));
+                    var meeting = seen.Intersect(PlateArea(width, height));
+                    if (meeting.Width > 0 && meeting.Height > 0)
+                        faults.Add($"{card.Title} at frame {frame}, {width}x{height}: the name plate lies on the face");
+                }
             }
+            unit.Destroy();
         }
         Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join("; ", faults.Take(12))}");
+    }
+
+    /// <summary>A tail or a braid hangs from a joint of its own, which the battle swings.</summary>
+    static bool IsLooseHair(SceneObject part) => part.Name.StartsWith("Swing_", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The open name plate on the screen, with the face's margin, in pixels from the bottom left: the battle's canvas
+    /// is the reference screen scaled to cover the window, its plate anchored at the left edge's middle.
+    /// </summary>
+    static Rect PlateArea(int width, int height)
+    {
+        var scale = Math.Min(width / (float)Display.ReferenceWidth, height / (float)Display.ReferenceHeight);
+        var middle = height / 2f + BattleUICriticalName.Lift * scale;
+        var half = new Vector2(BattleUICriticalName.Width, BattleUICriticalName.Height) * scale / 2;
+        var area = Rect.FromCorners(
+            new(BattleUICriticalName.RestX * scale, middle - half.Y),
+            new((BattleUICriticalName.RestX + BattleUICriticalName.Width) * scale, middle + half.Y)
+        );
+        return Rect.FromCorners(area.Min - new Vector2(PlateMargin), area.Max + new Vector2(PlateMargin));
+    }
+
+    static Rect Bounds(IEnumerable<Vector2> points)
+    {
+        var list = points.ToList();
+        return Rect.FromCorners(list.Aggregate(Vector2.Min), list.Aggregate(Vector2.Max));
     }
 }

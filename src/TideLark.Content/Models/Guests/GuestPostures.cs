@@ -32,6 +32,9 @@ static class GuestPostures
         var (windUp, strike, backhand) = Blows(weapon);
         var carry = weapon is WeaponKind.Sword or WeaponKind.Daggers or WeaponKind.Pistol ? 35 : Upright;
         var pained = Posture.AtRest.Scale(GuestModel.WinceJoint, GuestModel.WinceScale, GuestModel.WinceScale);
+        // A second dagger in the left hand is gathered beside the body, not across it, so that it never sweeps past
+        // the mouth as the arm swings out into the whirl.
+        var gatherSwing = weapon == WeaponKind.Daggers ? -10 : -40;
         var cheer = Posture.AtRest.Arm(LeftSide, -15, 48, 95, -50).Leg(LeftSide, 0, 0, 7);
         return new()
         {
@@ -68,7 +71,12 @@ static class GuestPostures
             WindUp = windUp,
             Strike = strike,
             Backhand = backhand,
-            Gather = s_braced.Leaning(0).Bending(6).Looking(6).Arm(LeftSide, 40, 8, 80, -40).Wield(30, 4, 50, 76, 66),
+            Gather = s_braced
+                .Leaning(0)
+                .Bending(6)
+                .Looking(6)
+                .Arm(LeftSide, 40, 8, 80, gatherSwing)
+                .Wield(30, 4, 50, 76, 66),
             Release = s_stance
                 .Leaning(-6)
                 .Looking(-6, 0, 6)

@@ -339,6 +339,10 @@ public sealed class CameraTests : IDisposable
         agent.LocalScale = new(m_player.CharacterData.Size = 2);
         var foe = m_enemy.Object.Add<MeshRenderer>();
         var before = Eye.Position;
+        // A tail of hair, which must hang afresh when the unit changes its size for the shot, not swing after it.
+        var tail = new SceneObject("Swing_1", m_player.Object) { LocalPosition = new(0, 1.4f, 0) };
+        m_player.Object.Add<SpringBoneManager>().AddBone(tail.Add<SpringBone>());
+        Play(0.5f);
 
         m_cameras.SetMotionCamera(m_player, [m_enemy, null], BattleCharacterAnimator.AnimatorStateCriticalSingle, () =>
         {
@@ -349,6 +353,7 @@ public sealed class CameraTests : IDisposable
         Assert.Equal((lens.Position, 44, Vector3.One), (Eye.Position, Camera.FieldOfView, agent.LocalScale));
         Assert.True(model.Camera!.Sees(m_player.Object) && !Camera.Sees(m_player.Object));
         Assert.True(m_cameras.IsSpecialCamera && !foe.Enabled && Eye.Require<FadeEffect>().Enabled);
+        Assert.True(Quaternion.Dot(tail.LocalRotation, Quaternion.Identity) > 0.9999f, $"{tail.LocalRotation}");
 
         Play(1);
         Assert.Equal((agent, new Vector3(2)), (rig.Parent, agent.LocalScale));

@@ -33,6 +33,9 @@ partial class BattleCameraManager
         var agent = chara.GetTransform();
         rig.Object.SetParent(agent.Parent, keepWorldPlacement: true);
         rig.Object.LocalScale = agent.LocalScale = Vector3.One;
+        // The unit has just turned to its target and changed its size: hair left swinging after where it was would
+        // be flung across the face.
+        chara.ResetSpringBone();
 
         LayOver(m_camera, skillCamera);
         ChangeLayers(chara, targets, Layers.Named(BattleLayers.SubPlayer));
@@ -77,6 +80,7 @@ partial class BattleCameraManager
             return;
         }
         chara.GetTransform().LocalScale = chara.CharacterData.Vec3Size;
+        chara.ResetSpringBone();
         rig?.SetParent(chara.Object.Parent);
         rig?.ResetLocalPlacement();
     }

@@ -3,8 +3,23 @@ namespace TideLark.Battles.Screen;
 /// <summary>The plate that names a special skill while its camera runs.</summary>
 public sealed class BattleUICriticalName : PhasedBanner
 {
+    /// <summary>The plate's size once open.</summary>
+    public const float Width = 680,
+        Height = 96;
+
+    /// <summary>Where the open plate rests: its left end from the screen's left edge, its middle over the screen's.</summary>
+    public const float RestX = -30,
+        Lift = 160;
+
+    const float SlideSeconds = 0.2f,
+        OpenSeconds = 0.2f,
+        WaitSeconds = 0.7f,
+        FadeSeconds = 0.5f;
+
+    /// <summary>Seconds from the call until the plate has faded.</summary>
+    public const float ShownSeconds = SlideSeconds + OpenSeconds + WaitSeconds + FadeSeconds;
+
     const float StartX = -540;
-    const float RestX = -30;
     const float ClosedHeight = 0.1f;
     const float OpeningPower = 5;
 
@@ -27,10 +42,10 @@ public sealed class BattleUICriticalName : PhasedBanner
         SetAlpha(1);
         Run(
             () => SetActive(false),
-            new(0.2f, rate => m_allTrans.SetX(BattleUtility.QuadraticCurveInv(StartX, RestX, rate))),
-            new(0.2f, Open),
-            new(0.7f),
-            new(0.5f, rate => SetAlpha(1 - rate))
+            new(SlideSeconds, rate => m_allTrans.SetX(BattleUtility.QuadraticCurveInv(StartX, RestX, rate))),
+            new(OpenSeconds, Open),
+            new(WaitSeconds),
+            new(FadeSeconds, rate => SetAlpha(1 - rate))
         );
     }
 
@@ -51,7 +66,7 @@ public sealed class BattleUICriticalName : PhasedBanner
     [Template]
     static void Build(SceneObject root, BattleUICriticalName plate)
     {
-        root.Size(680, 96)
+        root.Size(Width, Height)
             .Hidden()
             .As(out plate.m_allTrans)
             .Children(

@@ -45,7 +45,7 @@ partial class BattleView
                     .Named("UIBottomLeft"),
                 Bottom(view).Named("UIBottom"),
                 Switches(view).Named(AutoSpeedRoot),
-                Templates.Draft(out view.m_criticalName).At(Anchor.Left, 0, 160),
+                Templates.Draft(out view.m_criticalName).At(Anchor.Left, 0, BattleUICriticalName.Lift),
                 Templates.Draft(out view.m_timeup).At(0, 24),
                 PausePicture().As(out view.m_pauseImageObject),
                 PauseAndMenu(view).Named("UITopRightPause"),

@@ -1,7 +1,7 @@
 namespace TideLark.Battles.Presentation;
 
 /// <summary>A camera's clip planes and angle. A rig animates them as its scale, in this order.</summary>
-readonly record struct CameraLens(float Near, float Far, float FieldOfView)
+public readonly record struct CameraLens(float Near, float Far, float FieldOfView)
 {
     public static CameraLens Of(Camera camera) => new(camera.Near, camera.Far, camera.FieldOfView);
 
