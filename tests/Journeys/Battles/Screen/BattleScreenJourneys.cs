@@ -574,6 +574,113 @@ public sealed class BattleScreenJourneys
         Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
     }
 
+    /// <summary>
+    /// The chat ticker stands where the trigger's cut-in and the special's name sweep in: it gives way to each while it
+    /// flashes over the battle, chain banners included, and is back once they have gone.
+    /// </summary>
+    [Fact]
+    public void The_chat_ticker_gives_way_to_the_cut_ins_and_the_specials_name()
+    {
+        using var stage = new HudStage();
+        var ticker = stage.View.Object.GetInChildren<MiniChat>(includeInactive: true)!.Object;
+        Assert.True(ticker.ActiveInHierarchy);
+        Action[] flashes =
+        [
+            () => stage.View.SetTrigger(HudStage.Unit(1, 3)),
+            () => stage.View.SetChain(2, Battle.SkillTypeMaster.BindDrive),
+            () => stage.View.SetCriticalName("Lantern of the Deep"),
+        ];
+        foreach (var flash in flashes)
+        {
+            flash();
+            stage.Game.Wait(0.3f);
+            Assert.False(ticker.ActiveInHierarchy);
+            stage.Game.Wait(BattleUICriticalName.ShownSeconds);
+            Assert.True(ticker.ActiveInHierarchy);
+        }
+    }
+
+    /// <summary>
+    /// A chain's trigger and drive cut-ins stand one under the other, at a slant: however soon the drive follows the
+    /// trigger, plates and calls keep a clear band between them as they sweep in, rest and fade.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_chains_trigger_and_drive_cut_ins_keep_apart_as_they_sweep_in(int width, int height)
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        Display.FitWindow(width, height);
+        var effect = stage.View.Object.GetInChildren<BattleUICutinEffect>()!;
+        List<string> findings = [];
+        foreach (var team in new[] { 1, 2 })
+        foreach (var lag in new[] { 0, 3, 8, 20 })
+        {
+            stage.View.SetTrigger(HudStage.Unit(team, 3));
+            stage.Game.See("TRIGGER!").Wait(BattleUtility.Frame2Seconds(lag));
+            stage.View.SetDrive(HudStage.Unit(team, 4));
+            stage.Game.See("DRIVE!");
+            for (var frame = 0; frame < 80; frame++)
+            {
+                var shown = effect
+                    .CutIns.Where(cutIn => cutIn.ActiveInHierarchy)
+                    .Select(Outline)
+                    .Where(parts => parts.Count > 0)
+                    .ToList();
+                if (shown.Count == 2 && -Overlap(shown[0], shown[1]) is < Theme.Gap and var gap)
+                    findings.Add($"team {team}, drive {lag} frames on, frame {frame}: {gap:0.#} apart");
+                stage.Game.Step();
+            }
+        }
+        Assert.True(findings.Count == 0, string.Join("\n", findings.Take(6)));
+
+        // The plate and its call, as the corners of each on the battle's canvas.
+        static List<Vector2[]> Outline(SceneObject cutIn) =>
+            [
+                .. cutIn
+                    .GetAllInChildren<Graphic>()
+                    .Where(part => part.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(part.Object) > 0.05f)
+                    .Select(Corners),
+            ];
+
+        static Vector2[] Corners(Graphic part)
+        {
+            var (bounds, matrix) = (part.Object.Rect.Bounds, part.Object.LocalToWorld);
+            return
+            [
+                .. new[] { bounds.Min, new(bounds.XMax, bounds.Y), bounds.Max, new(bounds.X, bounds.YMax) }.Select(
+                    corner => Vector2.Transform(corner, matrix)
+                ),
+            ];
+        }
+
+        // How deep the parts of one lie in those of the other, by the separating axes of each pair of boxes; less than 0
+        // for a gap.
+        static float Overlap(List<Vector2[]> one, List<Vector2[]> other) =>
+            one.SelectMany(a => other.Select(b => Depth(a, b))).Max();
+
+        static float Depth(Vector2[] a, Vector2[] b)
+        {
+            var least = float.MaxValue;
+            foreach (var box in new[] { a, b })
+            foreach (var (from, to) in new[] { (box[0], box[1]), (box[1], box[2]) })
+            {
+                var axis = Vector2.Normalize(new Vector2(from.Y - to.Y, to.X - from.X));
+                var (aLow, aHigh) = (
+                    a.Min(corner => Vector2.Dot(corner, axis)),
+                    a.Max(corner => Vector2.Dot(corner, axis))
+                );
+                var (bLow, bHigh) = (
+                    b.Min(corner => Vector2.Dot(corner, axis)),
+                    b.Max(corner => Vector2.Dot(corner, axis))
+                );
+                least = Math.Min(least, Math.Min(aHigh, bHigh) - Math.Max(aLow, bLow));
+            }
+            return least;
+        }
+    }
+
     [Theory]
     [InlineData(Battle.BattleType.Quest, 1280, 720)]
     [InlineData(Battle.BattleType.Quest, 960, 720)]

@@ -7,15 +7,22 @@ partial class BattleUICutinEffect
     const float ShowSeconds = 1.3f;
     const int FromLeft = -1;
     const int FromRight = 1;
+    const float Slant = 4;
+
+    // A trigger's cut-in stands over a drive's with a clear band between the two slanted plates.
+    const float TriggerY = 176;
+    const float DriveY = 28;
 
     [Template]
     static void Build(SceneObject root, BattleUICutinEffect effect) =>
         root.Fill()
             .Children(
-                CutIn("BATTLE_TRIGGER", FromLeft, 168, out effect.m_cutinTriggerPlayer).As(out effect.m_triggerPlayer),
-                CutIn("BATTLE_TRIGGER", FromRight, 168, out effect.m_cutinTriggerEnemy).As(out effect.m_triggerEnemy),
-                CutIn("BATTLE_DRIVE", FromLeft, 36, out effect.m_cutinDrivePlayer).As(out effect.m_drivePlayer),
-                CutIn("BATTLE_DRIVE", FromRight, 36, out effect.m_cutinDriveEnemy).As(out effect.m_driveEnemy),
+                CutIn("BATTLE_TRIGGER", FromLeft, TriggerY, out effect.m_cutinTriggerPlayer)
+                    .As(out effect.m_triggerPlayer),
+                CutIn("BATTLE_TRIGGER", FromRight, TriggerY, out effect.m_cutinTriggerEnemy)
+                    .As(out effect.m_triggerEnemy),
+                CutIn("BATTLE_DRIVE", FromLeft, DriveY, out effect.m_cutinDrivePlayer).As(out effect.m_drivePlayer),
+                CutIn("BATTLE_DRIVE", FromRight, DriveY, out effect.m_cutinDriveEnemy).As(out effect.m_driveEnemy),
                 Chain("BATTLE_CHAIN_AERIAL", Theme.Glass).As(out effect.m_chainAerial),
                 Chain("BATTLE_CHAIN_DOWN", Theme.Diamond).As(out effect.m_chainDown),
                 Chain("BATTLE_CHAIN_BIND", Theme.Jewel).As(out effect.m_chainBind)
@@ -27,7 +34,7 @@ partial class BattleUICutinEffect
         var body = Kit.Box(color)
             .Size(480, 120)
             .At(0, 0)
-            .Turned(-4 * side)
+            .Turned(-Slant * side)
             .Children(
                 Kit.Box(Theme.Deep).Fill(3),
                 Templates.Draft(out holder).Fill(3),
@@ -37,11 +44,13 @@ partial class BattleUICutinEffect
                     .Outline(4)
                     .OneLine()
                     .Size(190, 48)
-                    .At(-140 * side, -44)
+                    .At(-140 * side, -36)
             );
+        // It slides along its own slant, so that it keeps to its band as it sweeps in beside the other cut-in.
+        var rise = -MathF.Tan(Slant * MathF.PI / 180);
         var slide = new Clip(ShowClip, ShowSeconds)
             .Eased(Ease.OutCubic)
-            .Move(Body, (0, 520 * side, 0), (0.2f, 0, 0), (ShowSeconds, -24 * side, 0));
+            .Move(Body, (0, 520 * side, 520 * rise), (0.2f, 0, 0), (ShowSeconds, -24 * side, -24 * rise));
         // It sweeps in from beyond the screen's edge, so for a moment its words pass that edge on purpose.
         return Animated(body, slide).With<Travelling>().At(424 * side, y);
     }

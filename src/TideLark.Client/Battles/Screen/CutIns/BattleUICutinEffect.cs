@@ -43,6 +43,16 @@ public sealed partial class BattleUICutinEffect : Component
     /// <summary>The chains' banners.</summary>
     public SceneObject[] Banners => [m_chainAerial, m_chainDown, m_chainBind];
 
+    /// <summary>Whether a cut-in or a banner is flashing over the battle now.</summary>
+    public bool IsShowing =>
+        IsPlaying(m_triggerPlayer)
+        || IsPlaying(m_triggerEnemy)
+        || IsPlaying(m_drivePlayer)
+        || IsPlaying(m_driveEnemy)
+        || IsPlaying(m_chainAerial)
+        || IsPlaying(m_chainDown)
+        || IsPlaying(m_chainBind);
+
     public void SetTrigger(BattleCharacter unit)
     {
         ClearDrive();
@@ -141,6 +151,9 @@ public sealed partial class BattleUICutinEffect : Component
         DestroyTrigger();
         DestroyDrive();
     }
+
+    // A cut-in stays active once its animation has run, faded out, until its next use.
+    static bool IsPlaying(SceneObject cutIn) => cutIn.ActiveSelf && cutIn.Require<Animator>().NormalizedTime < 1;
 
     static void Restart(SceneObject cutIn)
     {

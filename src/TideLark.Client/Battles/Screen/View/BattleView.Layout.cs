@@ -90,6 +90,7 @@ partial class BattleView
                 )
                 .Size(0)
                 .At(Anchor.TopLeft, Theme.Gap, -QuestChatY - 128)
+                .As(out view.m_chatPlace)
         );
 
     static SceneObject BallCounter(out BattleUIItemBall counter, Color metal) =>

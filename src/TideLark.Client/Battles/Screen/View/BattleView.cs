@@ -57,6 +57,10 @@ public sealed partial class BattleView : TLBaseView
     [Wired]
     MiniChat m_miniChat = null!;
 
+    /// <summary>Where the chat ticker stands; it gives way to the cut-ins and the special's name, which lie there.</summary>
+    [Wired]
+    SceneObject m_chatPlace = null!;
+
     public bool IsUIVisible { get; set; }
 
     /// <summary>Whether the player's taps are heeded.</summary>
@@ -135,6 +139,11 @@ public sealed partial class BattleView : TLBaseView
         Observe(() => Manager.IsPause, ShowPause);
         ShowSpeed();
         Observe(() => IsUIVisible, isVisible => Object.SetActive(isVisible));
+        // Hidden, the ticker holds its message and resumes its slide once the flash is over.
+        Observe(
+            () => m_uiCutinEffect.IsShowing || m_criticalName.Object.ActiveSelf,
+            isFlashing => m_chatPlace.SetActive(!isFlashing)
+        );
 
         m_arenaAuto.Initialize();
         m_arenaAuto.SetEnable(false);
