@@ -425,9 +425,8 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
-    /// On the main and the side-story maps the strip keeps off the titles and the raid boss's icon, on the event's map off
-    /// its banner and panel, and on the side story's map, which leaves it room, off the crystal over the chosen episode's
-    /// lantern too.
+    /// On the main and the side-story maps the strip keeps off the titles and the raid boss's icon, and off the crystal
+    /// over the chosen episode's lantern, and on the event's map off its banner and panel.
     /// </summary>
     [Theory]
     [InlineData("Main Quest", ViewId.QuestAreaMap, 1280)]
@@ -457,7 +456,7 @@ public sealed class QuestMapJourneys
             var rect = UIGeometry.ScreenRect(item);
             Assert.True(strip.Intersect(rect).IsEmpty, $"The strip {strip} lies on {item.Path} at {rect}.");
         });
-        if (map != ViewId.AnotherQuestAreaMap)
+        if (map == ViewId.EventQuestAreaMap)
             return;
         var stage = game.Find<QuestAreaMapStage>();
         var landmark = stage.ChosenLandmark!;

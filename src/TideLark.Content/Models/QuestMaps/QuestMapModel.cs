@@ -13,9 +13,14 @@ public sealed partial class QuestMapModel(QuestMapModel.Look look)
     const float SkyRadius = 70;
     const int StarCount = 500;
 
-    /// <summary>Looking down on the road from behind and above, a little to its right, since the panel covers the right.</summary>
+    /// <summary>Looking down on the road from behind and above.</summary>
     public static readonly Vector3 CameraOffset = new(0, 14, -17);
-    public static readonly Vector3 TargetShift = new(5.2f, 0, 1);
+
+    /// <summary>
+    /// The camera looks just past the chosen lantern, so that the lantern stands in the middle of the window, at both
+    /// shapes between the map's titles and beginner strip on the left and the episode panel on the right.
+    /// </summary>
+    public static readonly Vector3 TargetShift = new(0, 0, 1);
 
     /// <summary>The landmarks of points 1 to 8 wind from the west quay to the east; point 0 is the square.</summary>
     static readonly Vector3[] s_landmarks =

@@ -10,8 +10,8 @@ partial class QuestAreaMapView
 
     /// <summary>
     /// On the side story's map, which has only its title there, the strip's place is just under the title's box (whose
-    /// words keep their own air within it): lower down, it lay across the crystal of the chosen episode's lantern, which
-    /// the town's camera holds below and right of the title.
+    /// words keep their own air within it), well above the chosen episode's lantern, which the town's camera holds in
+    /// the middle of the window.
     /// </summary>
     static readonly Vector2 AnotherNoticePlace = new(TitleLeft, TitleTop + AnotherTitleHeight);
 
