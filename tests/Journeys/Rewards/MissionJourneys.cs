@@ -312,6 +312,61 @@ public sealed class MissionJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// A player who has just closed "Class Complete!" taps the beginner button, or the strip's Claim Reward, at the
+    /// first frame that it is drawn bright and uncovered, to collect the next class's first mission, already met: the
+    /// tap must collect it, or the button must look unready until it can.
+    /// </summary>
+    [Theory]
+    [InlineData("Beginner", false)]
+    [InlineData("Claim Reward", false)]
+    [InlineData("Beginner", true)]
+    [InlineData("Claim Reward", true)]
+    public void A_tap_on_the_beginner_button_drawn_bright_after_a_class_reward_collects(string entry, bool announced)
+    {
+        var (next, nextId) = ("", 0);
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (
+                var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1 || mission.seq_no == 1)
+            )
+                player.ProgressIn(mission).Value = mission.condition_value;
+            (next, nextId) = BeginnerCourse(player).Single(mission => mission.group_no == 2 && mission.seq_no == 1)
+                is var m
+                ? (m.str_title, m.id)
+                : default;
+        });
+        // Met earlier, its notice already seen then.
+        if (announced)
+            UserSaveDataService.Instance.CheckedMissionNotification.AddCheckedMissionId(nextId);
+        List<string> paid = [];
+        var classes = 0;
+        PlayBeginnerButton(game, paid, () => classes++, until: () => game.View is BeginnerMissionClassClearPopup);
+        game.Until(() => game.IsCalm).Tap("OK");
+
+        // The next mission's notice, when it has not been seen, comes first and is closed as soon as it may be.
+        SceneObject? bright = null;
+        game.Until(
+            () =>
+            {
+                if (game.View is MissionClearPopup && game.IsCalm)
+                    game.Tap("OK");
+                bright = game.Named(entry)
+                    .FirstOrDefault(item => item.ActiveInHierarchy && TapChecks.LooksBright(item));
+                return game.View is not BeginnerMissionClassClearPopup && bright is not null;
+            },
+            what: $"{entry} to be drawn bright"
+        );
+        var point = UIGeometry.VisibleScreenRect(bright!).Center;
+        UserInput.SendPointer(point, isDown: true);
+        UserInput.SendPointer(point, isDown: false);
+        game.Until(
+            () => game.World.FindComponent<MissionRewardPopup>() is { NormaText: var title } && title == next,
+            seconds: 5,
+            what: $"the tap on {entry} to collect \"{next}\""
+        );
+    }
+
     static IEnumerable<MasterMissionDataEntity> BeginnerCourse(Account player) =>
         player.Call.Masters.Get<MasterMissionData>().OfType((int)MasterMissionDataService.MissionType.Beginner);
 

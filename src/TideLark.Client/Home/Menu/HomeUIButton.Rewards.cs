@@ -13,6 +13,14 @@ partial class HomeUIButton
 
     MasterMissionDataEntity? clearMission;
 
+    /// <summary>Steps of the chain that are queued or waiting for the missions, and so cannot yet take a tap.</summary>
+    int m_pendingSteps;
+
+    /// <summary>Whether a pass of the notices holds the dim between them.</summary>
+    bool m_isAnnouncing;
+
+    bool m_isBeginnerHeld;
+
     static UserSaveDataService Saves => UserSaveDataService.Instance;
     static TLTransitionManager Screens => TLTransitionManager.Instance;
 
@@ -41,6 +49,7 @@ partial class HomeUIButton
         if (isNewlyChecked)
             Saves.Save(SaveData.Type.Info, isFlush: true);
         Screens.ReleasePopupDim(this);
+        SetAnnouncing(false);
         yield return Wait.Frame;
 
         IEnumerator<Wait> Announce(MasterMissionDataEntity mission, bool isBeginner)
@@ -50,6 +59,7 @@ partial class HomeUIButton
             isNewlyChecked = true;
             // The notices come one after another, and the screen between them is no place for a tap.
             Screens.HoldPopupDim(this);
+            SetAnnouncing(true);
             var isFinished = false;
             // A notice that cannot open must not leave the pass, and the dim that it holds, waiting for it.
             Launch(() =>
@@ -83,7 +93,43 @@ partial class HomeUIButton
     }
 
     /// <summary>Runs a step now, or when the owner's screen next has the focus.</summary>
-    void Launch(Action step) => transitionLauncher.RegistAndRun(_ => step());
+    void Launch(Action step)
+    {
+        Pend(1);
+        transitionLauncher.RegistAndRun(_ =>
+        {
+            Pend(-1);
+            step();
+        });
+    }
+
+    void Pend(int steps)
+    {
+        m_pendingSteps += steps;
+        HoldBeginnerWhileBusy();
+    }
+
+    void SetAnnouncing(bool isAnnouncing)
+    {
+        m_isAnnouncing = isAnnouncing;
+        HoldBeginnerWhileBusy();
+    }
+
+    /// <summary>
+    /// The beginner button, and its strip, would drop a tap while a request of the chain is under way, while a step of
+    /// the chain waits to run, and between its notices: for so long they look disabled and take no tap, so that one
+    /// that looks pressable is never lost.
+    /// </summary>
+    void HoldBeginnerWhileBusy()
+    {
+        if (IsDestroyed)
+            return;
+        var held = IsWorking || m_pendingSteps > 0 || m_isAnnouncing;
+        if (held == m_isBeginnerHeld)
+            return;
+        m_isBeginnerHeld = held;
+        (m_beginnerSlot.Grey, m_beginnerSlot.Interactable) = (held, !held);
+    }
 
     /// <summary>Marks the menu as working until the returned callback gets its answer.</summary>
     Action<ResponsePresentReceive> Working(Action<ResponseItemsInfoData?> onSuccess)
@@ -135,7 +181,21 @@ partial class HomeUIButton
     void CheckNextNotice()
     {
         if (Missions.CurrentBeginnerMission is { is_clear: not 0 })
-            Launch(() => StartTask(MissionClearNotification()));
+            Launch(() => StartTask(Held(MissionClearNotification())));
+    }
+
+    /// <summary>A step of the chain that holds the beginner button until it ends.</summary>
+    IEnumerator<Wait> Held(IEnumerator<Wait> step)
+    {
+        Pend(1);
+        try
+        {
+            yield return Wait.For(step);
+        }
+        finally
+        {
+            Pend(-1);
+        }
     }
 
     void ReceiveClassReward(int missionType, int group, int classNo) =>
@@ -147,7 +207,12 @@ partial class HomeUIButton
                 Launch(() => BeginnerMissionClassClearPopup.Show(group, classNo, null));
                 if (group == (int)RewardGroup.Third)
                 {
-                    transitionLauncher.Regist(_ => ReceiveFinalReward());
+                    Pend(1);
+                    transitionLauncher.Regist(_ =>
+                    {
+                        Pend(-1);
+                        ReceiveFinalReward();
+                    });
                     return;
                 }
                 // The missions held still list this class as waiting, and the next pass would claim it again.

@@ -96,7 +96,17 @@ public sealed partial class HomeUIButton : Component
     public bool MissionStripOpensItself { get; set; } = true;
 
     /// <summary>Whether a reward request or a premier popup is under way.</summary>
-    public bool IsWorking { get; private set; }
+    public bool IsWorking
+    {
+        get => m_isWorking;
+        private set
+        {
+            m_isWorking = value;
+            HoldBeginnerWhileBusy();
+        }
+    }
+
+    bool m_isWorking;
 
     /// <summary>Applied once, when the menu starts.</summary>
     public bool MissionButtonDisplay { get; set; } = true;
@@ -176,7 +186,7 @@ public sealed partial class HomeUIButton : Component
     void RefreshMissions(Action then)
     {
         Missions.Refresh();
-        StartTask(Run());
+        StartTask(Held(Run()));
 
         IEnumerator<Wait> Run()
         {
