@@ -147,6 +147,46 @@ public sealed class BootJourneys
         game.TapAt(Display.Size / 2).Until(() => game.ViewId != ViewId.TutorialImagePopup);
     }
 
+    /// <summary>
+    /// From the first frame that the help's frame is drawn, its page shows its picture, or a spinner while the picture is
+    /// on its way, and never both: never an empty page with nothing said.
+    /// </summary>
+    [Fact]
+    public void A_help_page_shows_its_picture_or_a_spinner_from_its_first_frame()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        TutorialImagePopup.Show(ViewId.PvP);
+        game.Find<TutorialImagePopup>();
+        var frames = new List<string>();
+        game.Until(
+            () =>
+            {
+                var drawn = DrawnGraphic.OnScreen();
+                var popup = game.World.FindComponent<TutorialImagePopup>()!.Object;
+                bool Drawn<T>()
+                    where T : Component =>
+                    drawn.Exists(item =>
+                        item.Alpha > 0.5f
+                        && item.Graphic.Object.GetInParent<T>() is { } owner
+                        && owner.Object.IsWithin(popup)
+                    );
+                var (framed, shown, spinning) = (
+                    drawn.Exists(item =>
+                        item.Alpha > 0.5f && item.Graphic.Object.Name == "Next" && item.InkRect().Width > 8
+                    ),
+                    Drawn<TutorialImageScrollItem>(),
+                    Drawn<LoadingIndicator>()
+                );
+                frames.Add($"{FrameClock.Frame}: framed {framed}, picture {shown}, spinner {spinning}");
+                Assert.True(!framed || shown ^ spinning, string.Join("\n", frames));
+                return framed && shown;
+            },
+            10,
+            "the first help picture"
+        );
+        game.Shot("help-picture");
+    }
+
     [Fact]
     public void The_tutorial_overlay_lets_taps_through_its_hole_alone()
     {

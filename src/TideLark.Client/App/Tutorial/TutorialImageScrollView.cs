@@ -14,6 +14,10 @@ public sealed class TutorialImageScrollView : ScrollView, IPressHandler, IClickH
     const float TapDistance = 0.01f;
 
     TutorialImageDataSource? m_dataSource;
+
+    /// <summary>Turns in the page's place until its pictures have come, so that the page never stands empty.</summary>
+    [Wired]
+    LoadingIndicator m_waiting = null!;
     float m_dragPosition;
     float m_targetPosition;
     bool m_positionUpdate;
@@ -28,6 +32,7 @@ public sealed class TutorialImageScrollView : ScrollView, IPressHandler, IClickH
     {
         (m_dataSource ??= new()).AddListData(pictures.Select(picture => picture.Get<Texture>()));
         LayoutCellView();
+        m_waiting.Close();
     }
 
     public void Unload()
@@ -115,7 +120,10 @@ public sealed class TutorialImageScrollView : ScrollView, IPressHandler, IClickH
             .At(0, 16)
             .Clipped()
             .With<TapCatcher>(catcher => catcher.CatchesTaps = true)
-            .Children(Kit.Group().Size(PageWidth, PageHeight).At(Anchor.Left, 0, 0).As(out SceneObject content));
+            .Children(
+                Kit.Group().Size(PageWidth, PageHeight).At(Anchor.Left, 0, 0).As(out SceneObject content),
+                Kit.Spinner(64).At(Anchor.Center).As(out view.m_waiting)
+            );
         (view.Content, view.Horizontal, view.Vertical, view.Inertia) = (content, true, false, false);
     }
 }
