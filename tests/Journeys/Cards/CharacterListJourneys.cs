@@ -176,4 +176,44 @@ public sealed class CharacterListJourneys
             Assert.Equal(1, hand.InSight());
         }
     }
+
+    /// <summary>
+    /// Back on the list after the card lessons, the hand points at the back arrow. At 16:9 the header's title lies to
+    /// the arrow's right and the first character under it, so the hand rests on that character's shaded portrait: a
+    /// tap there, as everywhere but the arrow, reaches nothing, and the hand lies on no word.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void After_the_card_lessons_the_hand_points_at_the_back_arrow_over_nothing_that_takes_a_tap(
+        int width,
+        int height
+    )
+    {
+        using var game = Game.StartInTutorial(UserDataService.StartUpTutorialStep.CardGradeup, width, height);
+        game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList).Wait(1.5f).Shot($"characters-back-{width}");
+        var overlay = game.Find<InteractiveTutorialUI>();
+        var hand = overlay.Object.GetInChildren<CommonTutorialHand>()!;
+        var arrow = CommonFrameUI.Instance.BackArrow!;
+        Assert.Same(arrow, hand.Target);
+        var reach = hand.Reach();
+        var taken = game
+            .World.FindComponents<Button>()
+            .Where(button => button.Object.ActiveInHierarchy && !button.Object.IsWithin(overlay.Object))
+            .Where(button => button.Object != arrow && !arrow.IsWithin(button.Object))
+            .Select(button => UIGeometry.VisibleScreenRect(button.Object).Intersect(reach))
+            .Where(under =>
+                !under.IsEmpty && UISystem.ClickTarget(under.Center) is { } target && !target.IsWithin(overlay.Object)
+            )
+            .Select(under => UISystem.ClickTarget(under.Center)!.Path);
+        Assert.True(!taken.Any(), string.Join("\n", taken));
+        Assert.DoesNotContain(CommonTutorialHand.WordsOnScreen(overlay.Object), line =>
+            hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, line))
+        );
+        Assert.Equal(1, hand.InSight());
+        Assert.True(
+            UISystem.ClickTarget(UIGeometry.ScreenRect(arrow).Center)?.IsWithin(arrow),
+            "the arrow takes no tap"
+        );
+    }
 }
