@@ -31,10 +31,10 @@ partial class VisitUserView
                         .Hidden(),
                     Kit.Primary(out view.m_commonButtonHonor, "COMMON_KIZUNA", view.SendHonor)
                         .Hidden()
-                        .Children(Kit.Text(out view.m_commonTextTimeLeft).Fill(8).As(out view.m_goHonorFilter)),
+                        .Children(Kit.OverPill(Kit.Text(out view.m_commonTextTimeLeft)).As(out view.m_goHonorFilter)),
                     Kit.Primary(out view.m_commonButtonFriendApply, "FRIEND_MANAGE_BTN_ADD", view.ClickFirendApply)
                         .Hidden()
-                        .Children(Kit.Text("VISIT_USER_APPLYING").Fill(8).As(out view.m_goFriendApplyFilter))
+                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING")).As(out view.m_goFriendApplyFilter))
                 )
                 .Padding(Theme.Gap, Theme.SmallGap)
                 .Size(1232, 88)

@@ -100,12 +100,18 @@ partial class Kit
     /// <summary>An unseen button over its whole parent, for "tap to go on".</summary>
     public static SceneObject TapArea(Action? clicked = null) => Draft(nameof(TapArea)).Fill().OnClick(clicked);
 
+    /// <summary>
+    /// A text laid over the whole of a pill button, as a reason shown in place of its caption, keeping the room of the
+    /// pill's rounded ends.
+    /// </summary>
+    public static SceneObject OverPill(SceneObject text) => text.Fill((Skins.PillEnd(Theme.ButtonSize.Y), 8));
+
     static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked) =>
         Image(skin)
             .Named(key.Length > 0 ? key : nameof(Button))
             .Size(Theme.ButtonSize)
             .Row(Theme.SmallGap, Text(out var caption, key).Named("Label").Tint(textColor))
-            .Padding(Theme.Gap, 4)
+            .Padding(Skins.IsCapsule(skin) ? Skins.PillEnd(Theme.ButtonSize.Y) : Theme.Gap, 4)
             .OnClick(clicked)
             .Set<CommonButtonUI>(button => (button.Label, caption.FontType) = (caption, CommonTextUI.Font_Type.Other));
 }

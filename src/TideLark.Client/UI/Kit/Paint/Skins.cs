@@ -7,8 +7,12 @@ namespace TideLark.UI;
 /// <summary>The sprites that the kit is made of. All stretch to any size; the white ones are meant to be tinted.</summary>
 public static class Skins
 {
-    const float PillRadius = 32;
+    /// <summary>The radius of a pill's rounded ends, in canvas units, where the pill is at least twice as tall.</summary>
+    public const float PillRadius = 32;
     const float PillSide = 2 * PillRadius + Seam;
+
+    /// <summary>The sprites rounded at both ends, made before the fields below that use it.</summary>
+    static readonly HashSet<Sprite> s_capsules = [];
 
     static readonly Color[] s_brass = [Hex(0xFBE3A0), Brass, Hex(0xC08F3C)];
     static readonly Color[] s_blue = [Hex(0x3565AC), Hex(0x1B3A6E)];
@@ -163,8 +167,21 @@ public static class Skins
 
     static Sprite Tile(string name, Action<Brush> paint) => Skin(name, 48, 96, 16, b => paint(b.Round(CornerRadius)));
 
-    static Sprite Capsule(string name, Action<Brush> paint) =>
-        Skin(name, PillSide, PillSide, PillRadius, b => paint(b.Round(PillRadius)));
+    static Sprite Capsule(string name, Action<Brush> paint)
+    {
+        var capsule = Skin(name, PillSide, PillSide, PillRadius, b => paint(b.Round(PillRadius)));
+        s_capsules.Add(capsule);
+        return capsule;
+    }
+
+    /// <summary>Whether a sprite is rounded at both ends, as a pill button or a tag is.</summary>
+    public static bool IsCapsule(Sprite? sprite) => sprite is not null && s_capsules.Contains(sprite);
+
+    /// <summary>
+    /// The room that words keep from either end of a pill of the given height: its ends' radius, so that no letter meets
+    /// the curve.
+    /// </summary>
+    public static float PillEnd(float height) => Math.Min(PillRadius, height / 2);
 
     static Sprite Glossy(string name, Color[] face, Color[] edge) =>
         Capsule(name, b =>
