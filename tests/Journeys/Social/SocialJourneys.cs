@@ -361,13 +361,15 @@ public sealed class SocialJourneys
     }
 
     /// <summary>A request either way leaves the visit's apply button used; its word must not claim that we sent it.</summary>
-    [Fact]
-    public void A_visit_to_a_player_who_asked_us_shows_the_request_as_pending()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_visit_to_a_player_who_asked_us_shows_the_request_as_pending(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         game.SkipTime(TimeSpan.FromMinutes(6)).Until(() => BadgeManager.Instance.BadgeData.friendState);
         game.GoTo(SceneId.FriendManage).Tap("Requests").Wait(1).Tap("Visit").WaitFor(ViewId.VisitUser);
-        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot("visit-asked-us");
+        game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1).Shot($"visit-asked-us-{width}");
         game.See("Request pending");
         Assert.False(game.Shows("Requested"));
     }

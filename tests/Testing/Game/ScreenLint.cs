@@ -172,6 +172,9 @@ public static partial class ScreenLint
         findings.AddRange(BadgesCutByScreen(view, drawn));
         findings.AddRange(BadgesOnButtons(view, drawn));
         findings.AddRange(TagsOnPlates(view, drawn));
+        findings.AddRange(PlatesOnPlates(view, drawn));
+        findings.AddRange(CutInsOnCutIns(view, drawn));
+        findings.AddRange(TextsOnPillEnds(view, drawn));
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));

@@ -540,7 +540,10 @@ public sealed class BattleScreenJourneys
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void Every_chains_banner_keeps_clear_of_the_trigger_and_drive_cut_ins_as_it_swells_in(int width, int height)
+    public void Every_chains_banner_and_the_trigger_and_drive_cut_ins_keep_clear_of_one_another_as_they_come_in(
+        int width,
+        int height
+    )
     {
         using var stage = new HudStage();
         stage.Clock.Dispose();
@@ -566,7 +569,7 @@ public sealed class BattleScreenJourneys
                 findings.AddRange(
                     ScreenLint
                         .Look("battle")
-                        .Where(finding => finding.Kind == ScreenLint.BannerOnCutIn)
+                        .Where(finding => finding.Kind is ScreenLint.BannerOnCutIn or ScreenLint.PlateOnPlate)
                         .Select(finding => $"team {team}, {words}, frame {frame}: {finding}")
                 );
             }

@@ -1,0 +1,255 @@
+using TideLark.Battles.Screen;
+
+namespace TideLark.Testing;
+
+partial class ScreenLint
+{
+    public const string PlateOnPlate = "plate on a plate";
+
+    /// <summary>
+    /// Two opaque plates (panels, pills, banners, tags, cut-ins) of two widgets, or of a screen and a widget on it, of
+    /// which one lies across the other's edge: a strip hanging over a banner, two cut-ins that meet, a ticker's line on a
+    /// cut-in. A plate laid wholly inside another is that one's content, one laid wholly over another is its state or its
+    /// cover, the plates of one widget are its own design, and a plate that something drawn between hides, as a popup's
+    /// dim, is out of play. Plates are judged by the pixels they paint, turned as they stand.
+    /// </summary>
+    static IEnumerable<LintFinding> PlatesOnPlates(string view, List<Seen> drawn)
+    {
+        var plates = drawn
+            .Select((seen, order) => (Seen: seen, Order: order))
+            .Where(entry => IsSolid(entry.Seen))
+            .ToList();
+        for (var i = 0; i < plates.Count; i++)
+        for (var j = i + 1; j < plates.Count; j++)
+        {
+            var ((below, first), (above, second)) = (plates[i], plates[j]);
+            var meeting = below.Visible.Intersect(above.Visible);
+            if (
+                meeting.Width <= Tolerance
+                || meeting.Height <= Tolerance
+                || AreKin(below, above)
+                || Contains(below.Visible, above.Visible)
+                || Contains(above.Visible, below.Visible)
+                || Slides(below, above)
+                || drawn[(first + 1)..second].Exists(between => IsCover(between) && Contains(between.Visible, meeting))
+                || ShareWidget(below.Graphic.Object, above.Graphic.Object)
+                || PaintedMeeting(below, above, meeting) is not { Width: > Tolerance, Height: > Tolerance } painted
+            )
+                continue;
+            yield return new(view, PlateOnPlate, below.Graphic.Object.Path, painted, Describe(above.Graphic));
+        }
+    }
+
+    /// <summary>
+    /// Two cut-ins of one chain that meet, as a trigger's over a drive's: each calls its card by name, and one on the
+    /// other hides the card's face and call. They are parts of one effect, so the rule for plates passes them.
+    /// </summary>
+    static IEnumerable<LintFinding> CutInsOnCutIns(string view, List<Seen> drawn)
+    {
+        foreach (var effect in World.Current.FindComponents<BattleUICutinEffect>())
+        {
+            var bodies = effect
+                .CutIns.Where(IsShown)
+                .Select(cutIn =>
+                    drawn.Find(seen => cutIn.Children.Count > 0 && seen.Graphic.Object == cutIn.Children[0])
+                )
+                .Where(seen => seen.Graphic is not null)
+                .ToList();
+            for (var i = 0; i < bodies.Count; i++)
+            for (var j = i + 1; j < bodies.Count; j++)
+            {
+                var (below, above) = (bodies[i], bodies[j]);
+                if (
+                    PaintedMeeting(below, above, below.Visible.Intersect(above.Visible)) is
+                    { Width: > Tolerance, Height: > Tolerance } painted
+                )
+                    yield return new(view, PlateOnPlate, below.Graphic.Object.Path, painted, Describe(above.Graphic));
+            }
+        }
+    }
+
+    /// <summary>
+    /// An opaque picture drawn to hide what lies below it, that no other rule of the lint weighs: not a mark among words,
+    /// a badge, a number or a word over a unit, a tutorial's shade, a toast or the connecting tag, nor the screen's
+    /// backdrop.
+    /// </summary>
+    static bool IsSolid(Seen seen) =>
+        IsPicture(seen)
+        && IsFilled(((Image)seen.Graphic).Sprite!)
+        && seen.Item.Alpha >= Opaque
+        && !IsHollow(seen)
+        && !IsGround(seen)
+        && !IsMark(seen)
+        && !IsWordsPicture(seen)
+        && !IsPassing(seen.Graphic.Object)
+        && !IsWaitTag(seen.Graphic.Object)
+        && !IsOfBadge(seen.Graphic.Object)
+        && seen.Graphic.Object.GetInParent<FloatingWidget>() is null
+        && seen.Graphic.Object.GetInParent<InteractiveTutorialUI>() is null;
+
+    /// <summary>
+    /// Whether a picture paints its whole rectangle, as a panel stretched by its borders, a banner or a card's art do; a
+    /// figure cut out of a clear ground, as a chimera's picture, is no plate, and a plate may lie over it.
+    /// </summary>
+    static bool IsFilled(Sprite sprite)
+    {
+        if (
+            sprite.Border != default
+            || sprite.Texture is RenderTarget
+            || sprite.Texture.PixelBytes != Texture.BytesPerPixel
+        )
+            return true;
+        lock (Filled)
+        {
+            if (Filled.TryGetValue(sprite, out var known))
+                return known;
+            var (texture, rect) = (sprite.Texture, sprite.Rect);
+            var (solid, count) = (0, 0);
+            for (var v = 0.5f / 32; v < 1; v += 1f / 32)
+            for (var u = 0.5f / 32; u < 1; u += 1f / 32)
+            {
+                var column = Math.Clamp((int)(rect.X + u * rect.Width), 0, texture.Width - 1);
+                var row = Math.Clamp((int)(rect.Y + v * rect.Height), 0, texture.Height - 1);
+                solid += texture.Pixels[(row * texture.Width + column) * Texture.BytesPerPixel + 3] >= Clear ? 1 : 0;
+                count++;
+            }
+            return Filled[sprite] = solid >= Fill * count;
+        }
+    }
+
+    /// <summary>A picture whose pixels are at least this share solid fills its rectangle, round corners and all.</summary>
+    const float Fill = 0.85f;
+
+    static readonly Dictionary<Sprite, bool> Filled = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Whether two plates are parts of one widget: the nearest object that holds both carries the game's own behaviour,
+    /// or lies inside one that does. A screen or a popup is no widget: what it lays out side by side keeps apart.
+    /// </summary>
+    static bool ShareWidget(SceneObject a, SceneObject b)
+    {
+        var meet = a.Parent;
+        while (meet is not null && !b.IsWithin(meet))
+            meet = meet.Parent;
+        for (var at = meet; at is not null && at.Get<Canvas>() is null; at = at.Parent)
+        {
+            if (
+                at.Get<BaseView>() is not null
+                || at.Get<TLBasePopup>() is not null
+                || at.Get<PopupWindow>() is not null
+            )
+                return false;
+            foreach (var component in at.Components)
+                if (component.GetType().Assembly != typeof(Component).Assembly)
+                    return true;
+        }
+        return false;
+    }
+
+    /// <summary>What a list carries slides under what stands still over it, as a list's rows under its scroll bar.</summary>
+    static bool Slides(Seen below, Seen above) =>
+        CarrierOf(below.Graphic.Object) != CarrierOf(above.Graphic.Object)
+        || below.Item.Canvas.Root.IsStage != above.Item.Canvas.Root.IsStage;
+
+    static SceneObject? CarrierOf(SceneObject item) =>
+        item.GetInParent<ScrollView>() is { Content: { } content } && item.IsWithin(content) ? content : null;
+
+    /// <summary>
+    /// The box round the screen's points, two pixels apart, that both plates paint, each within its own turned rectangle
+    /// and a little inside its edge, where antialiasing lies.
+    /// </summary>
+    static Rect PaintedMeeting(Seen below, Seen above, Rect meeting)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var y = MathF.Floor(meeting.Y) + 1; y < meeting.YMax; y += 2)
+        for (var x = MathF.Floor(meeting.X) + 1; x < meeting.XMax; x += 2)
+        {
+            var point = new Vector2(x, y);
+            if (Paints(below, point) && Paints(above, point))
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return min.X > max.X ? default : Rect.FromCorners(min, max);
+
+        static bool Paints(Seen plate, Vector2 point) =>
+            IsPainted(plate, point)
+            && Inset(plate.Graphic.Object.Rect.Bounds, Tolerance / 2 / Scale(plate))
+                .Contains(UIGeometry.ScreenToLocal(plate.Graphic.Object, point));
+
+        // Pixels to the plate's own units, along its width.
+        static float Scale(Seen plate) =>
+            Math.Max(0.01f, plate.Ink.Width / Math.Max(1, plate.Graphic.Object.Rect.Bounds.Width));
+    }
+}
+
+partial class ScreenLint
+{
+    public const string TextOnPillEnd = "text within a pill's rounded end";
+
+    /// <summary>The kit's pills: buttons and wells rounded at both ends.</summary>
+    static readonly Sprite[] Pills =
+    [
+        Skins.Primary,
+        Skins.Secondary,
+        Skins.Danger,
+        Skins.Disabled,
+        Skins.Pill,
+        Skins.PillWell,
+    ];
+
+    /// <summary>
+    /// A text laid on a pill whose letters come near the curve of one of its rounded ends, closer than a third of the
+    /// ends' radius: the first or last letter seems to touch the rim. The kit keeps a pill's words as far as the radius
+    /// from either end; this finds the words that a screen laid over a pill by hand.
+    /// </summary>
+    static IEnumerable<LintFinding> TextsOnPillEnds(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var pill = drawn[i];
+            if (
+                pill.Graphic is not Image { Sprite: { } sprite } image
+                || Array.IndexOf(Pills, sprite) < 0
+                || pill.Ink.Width <= pill.Ink.Height
+                || image.Object.Rect.Bounds.Height <= 0
+            )
+                continue;
+            var scale = pill.Ink.Height / image.Object.Rect.Bounds.Height;
+            var radius = Math.Min(pill.Ink.Height / 2, (sprite.Border.X / sprite.Density - sprite.Bleed) * scale);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var text = drawn[j];
+                if (
+                    text.Graphic is not Label { Text: var words }
+                    || string.IsNullOrWhiteSpace(words)
+                    || IsPassing(text.Graphic.Object)
+                    || !Contains(pill.Visible, text.Visible)
+                    || drawn[(i + 1)..j].Exists(between => IsCover(between) && Hides(between, text))
+                )
+                    continue;
+                if (
+                    text
+                        .Item.LineRects()
+                        .Select(line => Inset(line.Intersect(text.Visible), GlyphBleed))
+                        .Any(line =>
+                            !line.IsEmpty && Corners(line).Any(corner => NearsTheCurve(pill.Ink, radius, corner))
+                        )
+                )
+                    yield return new(view, TextOnPillEnd, Subject(text.Graphic), text.Visible, Describe(pill.Graphic));
+            }
+        }
+    }
+
+    static Vector2[] Corners(Rect rect) => [rect.Min, rect.Max, new(rect.X, rect.YMax), new(rect.XMax, rect.Y)];
+
+    /// <summary>Whether a point in one of a pill's rounded ends lies outside it or within a third of the radius of its rim.</summary>
+    static bool NearsTheCurve(Rect pill, float radius, Vector2 point)
+    {
+        if (point.X >= pill.X + radius && point.X <= pill.XMax - radius)
+            return false;
+        var middle = new Vector2(
+            Math.Clamp(point.X, pill.X + radius, pill.XMax - radius),
+            Math.Clamp(point.Y, pill.Y + radius, pill.YMax - radius)
+        );
+        return Vector2.Distance(point, middle) > radius * 2 / 3;
+    }
+}
