@@ -76,6 +76,11 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a mark beside its figure on the plate behind them", null },
             { "a tag grazing the mark beside a figure", ScreenLint.PlateOnMark },
             { "a tag clear of the mark beside a figure", null },
+            { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
+            { "a plate laid inside another, and one over the whole of another", null },
+            { "a cut-out figure behind the edge of a panel", null },
+            { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
+            { "words laid over a pill clear of its ends, and a pill button's caption", null },
         };
 
     /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
@@ -245,6 +250,34 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 // The bolt's painted pixels reach to its box's top, 16 above the row's middle.
                 "a tag grazing the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 12)],
                 "a tag clear of the mark beside a figure" => [Marked(), Kit.Tag("QUEST_TOWER_LOOP").At(-100, 16 + 24)],
+                "a strip hanging over the edge of a banner" =>
+                [
+                    Kit.Image(Skins.Box).Tint(Theme.Brass).Size(520, 116).At(0, 0),
+                    Kit.Plate().Size(400, 64).At(60, 70),
+                ],
+                "a plate laid inside another, and one over the whole of another" =>
+                [
+                    Kit.Plate().Size(520, 160),
+                    Kit.Plate().Size(200, 64).At(-100, 0),
+                    Kit.Image(Skins.PlateSelected).Size(520, 160),
+                ],
+                "a cut-out figure behind the edge of a panel" =>
+                [
+                    Kit.Icon(Glyph.Star, 160).At(-200, 0),
+                    Kit.Panel().Size(400, 300).At(100, 0),
+                ],
+                "words laid by hand over a pill up to its ends" =>
+                [
+                    Kit.Image(Skins.Primary).Size(Theme.ButtonSize).Children(Kit.Text("VISIT_USER_APPLYING").Fill(8)),
+                ],
+                "words laid over a pill clear of its ends, and a pill button's caption" =>
+                [
+                    Kit.Image(Skins.Primary)
+                        .Size(Theme.ButtonSize)
+                        .At(0, 60)
+                        .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING"))),
+                    Kit.Primary("VISIT_USER_APPLYING").At(0, -60),
+                ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

@@ -6,13 +6,21 @@ namespace TideLark.Testing;
 /// </summary>
 public static class KnownFindings
 {
-    /// <summary>The view, the kind of finding and the start of its subject (a text, or an object's path).</summary>
+    /// <summary>
+    /// The view, the kind of finding and the start of its subject (a text, or an object's path) or of what lies under or
+    /// around it, for a text that changes as it is read, as a countdown.
+    /// </summary>
     /// <remarks>
     /// Taken from the journeys and the monkey at 16:9 and 4:3 when the lint came in. Many lie on screens that other
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries = [];
+    static readonly (string View, string Kind, string Subject)[] Entries =
+    [
+        // The shop tab's "Opens in" tag keeps 4 of its 12 units of rounded end beside the countdown's last figure; the
+        // shop's tabs are mended by their owner, who removes this with the mend.
+        (nameof(ViewId.Shop), ScreenLint.TextOnPillEnd, "TLTransitionManager/UI/ShopView/Group/ShopTypeTab"),
+    ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];
@@ -26,6 +34,9 @@ public static class KnownFindings
         Array.Exists(Entries, entry =>
             entry.View == finding.View
             && entry.Kind == finding.Kind
-            && finding.Subject.StartsWith(entry.Subject, StringComparison.Ordinal)
+            && (
+                finding.Subject.StartsWith(entry.Subject, StringComparison.Ordinal)
+                || finding.By?.StartsWith(entry.Subject, StringComparison.Ordinal) == true
+            )
         );
 }

@@ -244,7 +244,8 @@ partial class ScreenLint
     /// <summary>Whether a point in one of a pill's rounded ends lies outside it or within a third of the radius of its rim.</summary>
     static bool NearsTheCurve(Rect pill, float radius, Vector2 point)
     {
-        if (point.X >= pill.X + radius && point.X <= pill.XMax - radius)
+        // A letter that comes to where the curve begins, within a pixel, lies beside the straight edge.
+        if (point.X >= pill.X + radius - 1 && point.X <= pill.XMax - radius + 1)
             return false;
         var middle = new Vector2(
             Math.Clamp(point.X, pill.X + radius, pill.XMax - radius),

@@ -106,12 +106,15 @@ partial class Kit
     /// </summary>
     public static SceneObject OverPill(SceneObject text) => text.Fill((Skins.PillEnd(Theme.ButtonSize.Y), 8));
 
-    static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked) =>
-        Image(skin)
+    static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked)
+    {
+        var button = Image(skin)
             .Named(key.Length > 0 ? key : nameof(Button))
             .Size(Theme.ButtonSize)
             .Row(Theme.SmallGap, Text(out var caption, key).Named("Label").Tint(textColor))
-            .Padding(Skins.IsCapsule(skin) ? Skins.PillEnd(Theme.ButtonSize.Y) : Theme.Gap, 4)
+            .Padding(Theme.Gap, 4)
             .OnClick(clicked)
             .Set<CommonButtonUI>(button => (button.Label, caption.FontType) = (caption, CommonTextUI.Font_Type.Other));
+        return Skins.IsCapsule(skin) ? button.With<PillRoom>() : button;
+    }
 }

@@ -81,7 +81,7 @@ partial class Kit
         Image(Skins.Pill)
             .Tint(color ?? Theme.Coral)
             .Row(Note(key).Weight(FontWeight.Heavy).Tint(Theme.Ink).OneLine())
-            .Padding(12, 0)
+            .Padding(Skins.PillEnd(TagHeight), 0)
             .Hug()
             .Height(TagHeight)
             .With<LegibleAtAnyScale>();

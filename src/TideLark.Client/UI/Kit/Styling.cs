@@ -100,18 +100,8 @@ public static class Styling
         public SceneObject NeverDim() => item.Set<ControlLook>(look => look.Dims = false);
 
         /// <summary>Gives a button the small size and text.</summary>
-        public SceneObject Small()
-        {
+        public SceneObject Small() =>
             item.Size(Theme.SmallButtonSize).Set<CommonTextUI>(text => text.SizeType = CommonTextUI.Size_Type.S);
-            // A small pill's ends are rounder in its height, and its words may come as near them as their radius.
-            if (
-                item.Get<Image>() is { Sprite: var skin }
-                && Skins.IsCapsule(skin)
-                && item.Get<LayoutGroup>() is { } row
-            )
-                row.Padding = (Skins.PillEnd(Theme.SmallButtonSize.Y), row.Padding.Top);
-            return item;
-        }
 
         /// <summary>Puts an icon before a button's text.</summary>
         public SceneObject WithIcon(Glyph glyph, Color? color = null)

@@ -179,9 +179,9 @@ public static class Skins
 
     /// <summary>
     /// The room that words keep from either end of a pill of the given height: its ends' radius, so that no letter meets
-    /// the curve.
+    /// the curve, or the usual gap on a pill tall enough that a line of words stands between its curves.
     /// </summary>
-    public static float PillEnd(float height) => Math.Min(PillRadius, height / 2);
+    public static float PillEnd(float height) => height >= 3 * PillRadius ? Gap : Math.Min(PillRadius, height / 2);
 
     static Sprite Glossy(string name, Color[] face, Color[] edge) =>
         Capsule(name, b =>
