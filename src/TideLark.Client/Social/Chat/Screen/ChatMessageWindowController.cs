@@ -16,6 +16,12 @@ public sealed class ChatMessageWindowController : Component
     ChatManager? m_chat;
     bool m_hasNewEntry;
 
+    /// <summary>Where the view stood when this frame's first new entry came: at the newest line, or so far from the top.</summary>
+    (bool IsAtNewest, float FromTop) m_reading;
+
+    /// <summary>How close to the end of the list a reader counts as at the newest line.</summary>
+    const float NewestReach = 1;
+
     public void Follow(ChatManager chat)
     {
         m_chat = chat;
@@ -28,13 +34,25 @@ public sealed class ChatMessageWindowController : Component
         ShowWhetherEmpty();
     }
 
+    /// <remarks>
+    /// A reader at the newest line follows the room. One who has gone back to older lines keeps them where they stand
+    /// as new ones come in below, so that the lines do not move under the finger and a tap takes the line it aims at.
+    /// </remarks>
     protected override void Tick()
     {
         if (!m_hasNewEntry)
             return;
         m_hasNewEntry = false;
         Layout.Settle(m_scrollRect.Content);
-        m_scrollRect.NormalizedY = 0;
+        if (m_reading.IsAtNewest)
+        {
+            m_scrollRect.NormalizedY = 0;
+            return;
+        }
+        // Set only where the view moved, so that a fling under way runs on.
+        var (above, below) = m_scrollRect.Beyond(horizontal: false);
+        if (above + below > 0 && MathF.Abs(above - m_reading.FromTop) > NewestReach)
+            m_scrollRect.NormalizedY = Maths.Clamp01(1 - m_reading.FromTop / (above + below));
     }
 
     protected override void Destroyed()
@@ -56,6 +74,11 @@ public sealed class ChatMessageWindowController : Component
                 is not { } text
         )
             return;
+        if (!m_hasNewEntry)
+        {
+            var (above, below) = m_scrollRect.Beyond(horizontal: false);
+            m_reading = (below < NewestReach, above);
+        }
         var added = message.IsUserPost ? PostEntry(author.m_userId == SocialDialogs.Me.id) : SystemEntry();
         added.Object.LocalScale = Vector3.One;
         added.SetParams(author, message, text);
