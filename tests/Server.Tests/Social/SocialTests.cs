@@ -151,13 +151,24 @@ public sealed class SocialTests : IDisposable
     [Fact]
     public void A_regulars_news_of_a_card_at_its_maximum_level_names_only_a_card_at_that_level()
     {
-        // Each regular brings one card other than its leader to the top of its rarity; the rest can still grow.
+        // Each regular brings one card other than its leader to the top of its rarity, and the one before it past that
+        // top by a limit break, where the news's level would no longer be the card's; the rest can still grow.
         m_ann.With(ann =>
         {
             var grades = ann.Call.Masters.Get<MasterCardRarityGradeData>();
             foreach (var regular in ann.Call.Others.Where(other => other.IsSimulated))
-                if (regular.Cards.Find(card => card.card_id != regular.Status.leader_card_id) is { } card)
-                    card.lv = grades.HighestCap(regular.RarityOf(card.card_id).id);
+                if (
+                    regular.Cards.Where(card => card.card_id != regular.Status.leader_card_id).Take(2).ToList()
+                    is [var broken, var card]
+                )
+                {
+                    var (brokenRarity, rarity) = (regular.RarityOf(broken.card_id), regular.RarityOf(card.card_id));
+                    (broken.limit_break_count, broken.lv) = (
+                        1,
+                        grades.HighestCap(brokenRarity.id) + brokenRarity.add_level
+                    );
+                    card.lv = grades.HighestCap(rarity.id);
+                }
         });
 
         var news = new List<(string Sender, int CardId)>();

@@ -20,12 +20,13 @@ partial class Account
 
     /// <summary>
     /// A card that stands at the highest level of its rarity, the level that the room's news of a card brought to its
-    /// maximum names; none while every card can still grow.
+    /// maximum names; none while every card can still grow. A card that a limit break has taken past that level is not
+    /// one, or the news would name a level that the card does not have.
     /// </summary>
     public UserCardDataEntity? MaxedCard()
     {
         var grades = Masters.Get<MasterCardRarityGradeData>();
-        return Cards.Find(card => grades.HighestCap(RarityOf(card.card_id).id) is > 0 and var cap && card.lv >= cap);
+        return Cards.Find(card => grades.HighestCap(RarityOf(card.card_id).id) is > 0 and var cap && card.lv == cap);
     }
 
     public MasterCardRarityDataEntity RarityOf(int cardId) =>
