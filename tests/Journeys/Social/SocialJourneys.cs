@@ -196,6 +196,82 @@ public sealed class SocialJourneys
         game.Tap("Room Chat").See(hidden);
     }
 
+    /// <summary>
+    /// A line of the room's usual length, as "Pip was promoted to Knight II in the arena.", rests whole in the home's
+    /// ticker at both shapes: at 4:3 its words are at the least size and cannot shrink to fit.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_usual_line_rests_whole_in_the_home_ticker(int width)
+    {
+        const int UsualLength = 43;
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        var ticker = game.Find<MiniChat>();
+        var said = "";
+        game.OnServer(player =>
+        {
+            var regular = player.Call.Others.First(other => other.IsSimulated);
+            var body = "The lanterns are lit along the quay again tonight, friends";
+            said = body[..(UsualLength - regular.Status.nickname.Length - 2)];
+            ChatRooms.Say(regular, 1, said);
+        });
+        Label? Line() =>
+            ticker
+                .Object.GetAllInChildren<Label>()
+                .FirstOrDefault(label => label.Text.EndsWith(said, StringComparison.Ordinal) && said.Length > 0);
+        game.Until(() => Line() is not null && UIGeometry.GroupAlpha(Line()!.Object) > 0.99f, seconds: 10).Wait(0.5f);
+        game.Shot($"home-ticker-usual-{width}");
+        var ink = DrawnGraphic.OnScreen().Single(item => item.Graphic == Line()).InkRect();
+        // A glyph's ink may stand a fraction of a pixel out of its box's start.
+        var room = UIGeometry.ScreenRect(Line()!.Object.Parent!);
+        Assert.True(
+            ink.X > room.X - 1 && ink.XMax < room.XMax,
+            $"The line's ink {ink} runs out of the ticker's {room}."
+        );
+    }
+
+    /// <summary>
+    /// One who reads older lines keeps them where they are as new ones arrive, so that a tap on a face takes the player it
+    /// shows; one at the newest line sees each new one come into view.
+    /// </summary>
+    [Fact]
+    public void A_new_line_leaves_a_reader_of_older_lines_in_place_and_follows_one_at_the_newest()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+        var list = game.Find<ChatMessageWindowController>();
+        var scroll = list.Object.GetInChildren<ScrollView>()!;
+        var line = 0;
+        void Say(int count) =>
+            game.OnServer(player =>
+            {
+                var regular = player.Call.Others.First(other => other.IsSimulated);
+                for (var said = 0; said < count; said++)
+                    ChatRooms.Say(regular, 1, $"Line {++line}");
+            });
+        ChatMessageController? Entry(string text) => list.Entries.LastOrDefault(entry => entry.Text == text);
+
+        Say(30);
+        game.Until(() => Entry("Line 30") is not null).Wait(0.5f);
+        Assert.True(scroll.Beyond(horizontal: false).After < 1, "The room does not open on its newest line.");
+
+        scroll.NormalizedY = 0.5f;
+        game.Wait(0.5f);
+        var read = list.Entries.First(entry => UIGeometry.VisibleScreenRect(entry.Object).Height > 0);
+        var place = UIGeometry.ScreenRect(read.Object);
+        Say(3);
+        game.Until(() => Entry("Line 33") is not null).Wait(0.5f);
+        Assert.Equal(place, UIGeometry.ScreenRect(read.Object));
+
+        scroll.NormalizedY = 0;
+        game.Wait(0.5f);
+        Say(1);
+        game.Until(() => Entry("Line 34") is not null).Wait(0.5f);
+        Assert.True(scroll.Beyond(horizontal: false).After < 1, "The newest line is left out of view.");
+    }
+
     [Fact]
     public void A_long_evening_keeps_the_list_at_201_entries_by_reusing_the_oldest()
     {

@@ -78,6 +78,9 @@ partial class HomeUIButton
     /// <summary>The strip's width where nothing narrows it.</summary>
     public const float StripWidth = 512;
 
+    /// <summary>How far left of the menu's right edge the strip reaches where nothing narrows it.</summary>
+    public const float StripReach = ButtonSize + Theme.SmallGap + StripWidth;
+
     const float StripHeight = 80,
         NarrowStripHeight = 80;
 

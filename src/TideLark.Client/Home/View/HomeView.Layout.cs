@@ -4,6 +4,14 @@ partial class HomeView
 {
     const float BelowHeader = -(HeaderMenuUI.Height + Theme.Gap);
 
+    /// <summary>
+    /// The chat ticker runs from beside the notice icons to a gap short of the mission strip at the top right: in a 4:3
+    /// window, where its words are already at the least size that reads, a line of the room's usual length still rests
+    /// whole in it.
+    /// </summary>
+    const float ChatLeft = HomeEventIcon.Size + 2 * Theme.Gap,
+        ChatWidth = Display.ReferenceWidth - Theme.Gap - HomeUIButton.StripReach - Theme.Gap - ChatLeft;
+
     /// <summary>Small enough that the figure's head stays below the signs of the nodes at the room's left.</summary>
     const float FigureScale = 0.8f;
 
@@ -51,11 +59,10 @@ partial class HomeView
                 .At(Anchor.TopLeft, Theme.Gap, BelowHeader)
                 .As(out view.m_objNoticeIcons),
             Templates.Draft(out view.m_bannerManager).At(Anchor.BottomRight, -128, Theme.Margin).Hidden(),
-            // Beside the notice icons, clear of the mission notice at the top right.
             Templates
                 .Draft(out view.m_miniChat)
-                .Size(440, 40)
-                .At(Anchor.TopLeft, HomeEventIcon.Size + 2 * Theme.Gap, BelowHeader + Theme.SmallGap),
+                .Size(ChatWidth, 40)
+                .At(Anchor.TopLeft, ChatLeft, BelowHeader + Theme.SmallGap),
             Kit.Group()
                 .Size(0)
                 .At(Anchor.TopRight, -Theme.Gap, BelowHeader)
