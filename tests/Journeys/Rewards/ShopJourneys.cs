@@ -42,6 +42,22 @@ public sealed class ShopJourneys
         );
     }
 
+    /// <summary>
+    /// A popup without a title leaves no empty band at its top: its words begin about as near the window's top as its
+    /// button ends near the window's foot.
+    /// </summary>
+    static void AssertNoEmptyBand(TLBasePopup popup)
+    {
+        var frame = UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel);
+        var words = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Graphic is Label { Text.Length: > 0 } && item.Graphic.Object.IsWithin(popup.Object))
+            .Select(item => item.InkRect())
+            .ToList();
+        var (above, below) = (frame.YMax - words.Max(ink => ink.YMax), words.Min(ink => ink.Y) - frame.Y);
+        Assert.InRange(above, 0, below + Theme.Margin);
+    }
+
     static int Purchases(Game game) => game.Requests.Count(path => path == "/shop/buy");
 
     [Fact]
@@ -105,7 +121,10 @@ public sealed class ShopJourneys
             .WaitFor(ViewId.ShopSetConfirmPopup)
             .Tap("Yes")
             .See("You do not have enough to pay for this.")
-            .Tap("Close");
+            .Settle()
+            .Shot("shop-short");
+        AssertNoEmptyBand(game.Find<OneButtonPopup>());
+        game.Tap("Close");
         Assert.Equal(purchases, Purchases(game));
 
         game.Tap("ShopTypeTabCrystal")

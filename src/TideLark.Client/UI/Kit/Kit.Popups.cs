@@ -21,7 +21,10 @@ partial class Kit
     public static SceneObject Titled(this SceneObject content, string titleKey, params IEnumerable<SceneObject> body) =>
         content.Titled(out _, titleKey, body);
 
-    /// <summary>An empty title takes its line with it.</summary>
+    /// <summary>
+    /// An empty title takes its row and line with it, and the content rises to the window's top, kept clear of the
+    /// close button at its sides.
+    /// </summary>
     public static SceneObject Titled(
         this SceneObject content,
         out CommonTextUI title,
@@ -33,14 +36,12 @@ partial class Kit
             .Padding(CloseButtonSize, 0)
             .Height(HeadingHeight)
             .Wide();
-        var (text, line) = (title, Divider());
+        var text = title;
         return content
-            .Column(
-                Theme.Margin,
-                [Column(TitleLineGap, heading, line).With<TitleLine>(it => (it.Title, it.Line) = (text, line)), .. body]
-            )
-            .Padding(new Insets(WindowPadding, TitledSide, WindowPadding, WindowPadding))
-            .Align(Anchor.Top);
+            .Column(Theme.Margin, [Column(TitleLineGap, heading, Divider()).As(out SceneObject band), .. body])
+            .Padding(TitledPadding)
+            .Align(Anchor.Top)
+            .With<TitleLine>(it => (it.Title, it.Band) = (text, band));
     }
 
     /// <summary>The width that a titled window of the given width leaves its title, clear of the close button.</summary>
@@ -58,12 +59,31 @@ partial class Kit
             .At(Anchor.TopRight, -CloseInset, -CloseInset)
             .Sound("se_close");
 
-    /// <summary>Shows the line under a title only while there is a title.</summary>
+    static readonly Insets TitledPadding = new(WindowPadding, TitledSide, WindowPadding, WindowPadding);
+
+    /// <summary>Without a title the content's sides keep clear of the close button in the window's corner.</summary>
+    static readonly Insets UntitledPadding = TitledPadding with
+    {
+        Left = CloseInset + CloseButtonSize + Theme.SmallGap,
+        Right = CloseInset + CloseButtonSize + Theme.SmallGap,
+    };
+
+    /// <summary>Shows a window's title, with its row and the line under it, only while there is a title.</summary>
     sealed class TitleLine : Component
     {
-        public Label Title { get; set; } = null!;
-        public SceneObject Line { get; set; } = null!;
+        bool? m_isTitled;
 
-        protected override void LateTick() => Line.SetActive(Title.Text.Length > 0);
+        public Label Title { get; set; } = null!;
+        public SceneObject Band { get; set; } = null!;
+
+        protected override void LateTick()
+        {
+            var isTitled = Title.Text.Length > 0;
+            if (isTitled == m_isTitled)
+                return;
+            m_isTitled = isTitled;
+            Band.SetActive(isTitled);
+            Object.Get<LayoutGroup>()!.Padding = isTitled ? TitledPadding : UntitledPadding;
+        }
     }
 }
