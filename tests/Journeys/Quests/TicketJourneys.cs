@@ -22,10 +22,14 @@ public sealed class TicketJourneys
         });
         var runs = 1;
         TLTransitionManager.Instance.Overlay(ViewId.TicketPopup, new TicketPopup.TakeOverParameter(OpenResults, Cost));
-        game.WaitFor(ViewId.TicketPopup).Shot("ticket-question").Tap("Yes").See("Run 1");
+        game.WaitFor(ViewId.TicketPopup).Shot("ticket-question");
+        AssertDrawsItems(game.Find<TicketPopup>().Object, ItemID.AdventureTicket);
+        game.Tap("Yes").See("Run 1");
         while (User.QuestTicket > 0)
             game.Tap("Skip Again").See($"Run {++runs}");
-        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-results").Tap("Skip Again").Settle();
+        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-results");
+        AssertDrawsItems(game.Find<TicketResultPopup>().Object, ItemID.AdventureTicket, ItemID.AlmightyExp);
+        game.Tap("Skip Again").Settle();
 
         Assert.Equal(runs, game.Requests.Count(path => path.EndsWith("/quest/ticket")));
         Assert.Equal(TicketResultScrollView.MAX_ITEM, game.World.FindComponents<TicketResultItemBase>().Count());
@@ -36,6 +40,23 @@ public sealed class TicketJourneys
         Assert.True(TLTransitionManager.Instance.InputLock);
         TLTransitionManager.Instance.SetEnableInput(true);
         game.Tap("Back to the Map").WaitFor(ViewId.Home).AssertMatchesServer();
+    }
+
+    /// <summary>
+    /// A popup draws each item with the item's own picture, as the rewards and the stamp card do, and no stand-in for
+    /// it: one item, one picture everywhere.
+    /// </summary>
+    static void AssertDrawsItems(SceneObject popup, params ItemID[] items)
+    {
+        var drawn = DrawnGraphic
+            .OnScreen()
+            .Where(item => item.Alpha > 0.5f && item.Graphic.Object.IsWithin(popup))
+            .Select(item => (item.Graphic as Image)?.Sprite)
+            .OfType<Sprite>()
+            .ToList();
+        foreach (var item in items)
+            Assert.Contains(drawn, sprite => sprite.Name == RewardIcons.IconOf(ItemType.Item, (int)item));
+        Assert.DoesNotContain(drawn, sprite => sprite == Glyph.Ticket.Sprite() || sprite == Glyph.Book.Sprite());
     }
 
     [Fact]

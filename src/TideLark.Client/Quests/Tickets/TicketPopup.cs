@@ -7,6 +7,10 @@ public sealed class TicketPopup : TLBasePopup
     CommonTextUI m_BeforeStaminaExp = null!,
         m_AfuterStaminaExp = null!;
 
+    /// <summary>The skip ticket's own picture, as every other screen draws the item.</summary>
+    [Wired]
+    Thumbnail m_ticketIcon = null!;
+
     public event Action? OnYesBtnCallBack;
 
     /// <summary>Requests run newest first, so what the callback opens comes after this popup has closed.</summary>
@@ -24,6 +28,7 @@ public sealed class TicketPopup : TLBasePopup
         var (param, stamina) = (GetTakeParam<TakeOverParameter>(), UserDataService.Instance.Ap);
         OnYesBtnCallBack += param.CallBack;
         (m_BeforeStaminaExp.Text, m_AfuterStaminaExp.Text) = ($"{stamina}", $"{stamina - param.Ap}");
+        m_ticketIcon.AddResource(ItemType.Item, (int)ItemID.AdventureTicket);
         yield return Wait.Frame;
     }
 
@@ -33,7 +38,7 @@ public sealed class TicketPopup : TLBasePopup
             .Window()
             .Titled(
                 "TICKET_TITLE",
-                Kit.Icon(Glyph.Ticket, 72, Theme.Brass),
+                Templates.Draft(out popup.m_ticketIcon).Size(72),
                 Kit.Text("TICKET_MESSAGE"),
                 ResultKit
                     .Change("TICKET_STAMINA", out popup.m_BeforeStaminaExp, out popup.m_AfuterStaminaExp)

@@ -13,7 +13,7 @@ partial class TicketResultPopup
             Kit.Divider(),
             Total(Kit.Icon(Glyph.Gold, TotalIconSize, Theme.Brass), "COMMON_GOLD", out popup.m_goldAnimation),
             Total(
-                Kit.Icon(Glyph.Book, TotalIconSize, Theme.Glass),
+                Templates.Draft(out popup.m_almightyExpIcon).Size(TotalIconSize),
                 "TICKET_FREE_EXP",
                 out popup.m_almightyExpAnimation
             ),
@@ -53,12 +53,13 @@ partial class TicketResultPopup
                         .As(out popup.m_backButtonText),
                     Kit.Primary(out var again, "TICKET_AGAIN", popup.OnTicketBtn)
                         .Width(280)
-                        .WithIcon(Glyph.Ticket, Theme.Ink)
+                        .WithIcon(out var ticketIcon, Glyph.Ticket)
                         .Sound("")
                 )
             )
             .Padding(32, 20);
         popup.m_ticketButtonImage = again.Image!;
+        popup.m_ticketButtonIcon = ticketIcon.Object.Add<Thumbnail>(loader => loader.Image = ticketIcon);
         popup.m_buttons = [back, again];
         popup.m_scrollView.SetTotals(popup.m_almightyExp, popup.m_otherExp);
     }

@@ -35,6 +35,11 @@ public sealed partial class TicketResultPopup : TLBasePopup
     [Wired]
     Thumbnail m_otherExpIcon = null!;
 
+    /// <summary>The items' own pictures beside the free experience and on the button of one more run.</summary>
+    [Wired]
+    Thumbnail m_almightyExpIcon = null!,
+        m_ticketButtonIcon = null!;
+
     [Wired]
     SceneObject m_title = null!;
 
@@ -62,6 +67,8 @@ public sealed partial class TicketResultPopup : TLBasePopup
         UIUpdate(executed: false);
         m_backButtonText.LabelId = BACK_BUTTON_TEXT[QuestType == QuestType.Tower ? 1 : 0];
         m_ticketAPI = TicketAPIParameter.Create(m_questID);
+        m_almightyExpIcon.AddResource(ItemType.Item, (int)ItemID.AlmightyExp);
+        m_ticketButtonIcon.AddResource(ItemType.Item, (int)ItemID.AdventureTicket);
         yield return Wait.Frame;
     }
 

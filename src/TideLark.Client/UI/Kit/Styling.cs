@@ -104,11 +104,13 @@ public static class Styling
             item.Size(Theme.SmallButtonSize).Set<CommonTextUI>(text => text.SizeType = CommonTextUI.Size_Type.S);
 
         /// <summary>Puts an icon before a button's text.</summary>
-        public SceneObject WithIcon(Glyph glyph, Color? color = null)
+        public SceneObject WithIcon(Glyph glyph, Color? color = null) => item.WithIcon(out _, glyph, color);
+
+        /// <summary>Puts an icon before a button's text, to be given another picture later.</summary>
+        public SceneObject WithIcon(out Image icon, Glyph glyph, Color? color = null)
         {
-            item.As(out Label label)
-                .Children(Kit.Icon(glyph, label.FontSize, color ?? label.Color).As(out SceneObject icon));
-            icon.SiblingIndex = label.Object.SiblingIndex;
+            item.As(out Label label).Children(Kit.Icon(glyph, label.FontSize, color ?? label.Color).As(out icon));
+            icon.Object.SiblingIndex = label.Object.SiblingIndex;
             return item;
         }
     }
