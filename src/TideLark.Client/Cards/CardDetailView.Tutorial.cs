@@ -196,8 +196,9 @@ partial class CardDetailView
         yield return Wait.Until(() => !m_launcher.IsFocus);
         yield return Wait.Seconds(1);
 
-        // The words on the result come with its way on: the result's Close, drawn ready over the shade, is lit and
-        // pointed at, and its first tap closes it rather than only passing the words.
+        // The result's Close, drawn ready over the shade, is lit and pointed at, and its first tap closes it. No place
+        // in the result window is clear of its words and edge at every width the words can take, so the words on the
+        // grade come after it, on the card, by the level well that shows the new cap.
         ui.SetMaskVisibility(true);
         ui.SetMaskAll();
         var resultClosed = false;
@@ -206,11 +207,8 @@ partial class CardDetailView
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);
-        ui.SetTelopPos(new(0, -260));
-        ui.SetTelop(TelopKey(24));
         yield return Wait.Until(() => resultClosed);
         m_launcher.InForcusCallback = null;
-        ui.DisableTelop();
         ui.SetInputEnable(true);
         ui.InvisibileAll();
         yield return Wait.Seconds(1);
@@ -222,6 +220,14 @@ partial class CardDetailView
         ui.SetInputEnable(false);
         yield return Wait.Until(() => m_launcher.IsFocus);
         ui.SetInputEnable(true);
+        ui.InvisibileAll();
+
+        ui.SetMaskVisibility(true);
+        Open(ui, CardDetailTotalUI.LevelWell);
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        ui.SetTelopPos(new(0, 150));
+        yield return Wait.For(Message(ui, 24));
+        ui.DisableRectEffect();
         ui.InvisibileAll();
     }
 }

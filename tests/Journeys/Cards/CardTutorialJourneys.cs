@@ -63,6 +63,7 @@ public sealed class CardTutorialJourneys
                 var centre = Centre(tutorial);
                 game.Shot($"card-tutorial-{shot++}");
                 AssertHandOffTheNeighbours(tutorial, hole);
+                AssertWordsKeepOffPopupButtons(game, tutorial);
                 if (IsOverLevelUp(hole))
                     HoldWatchingGains(game, centre, tutorial).Wait(1);
                 else
@@ -136,7 +137,10 @@ public sealed class CardTutorialJourneys
             .Max();
     }
 
-    /// <summary>The lesson's words leave a popup's buttons in sight, its way on, as the player reads them.</summary>
+    /// <summary>
+    /// The lesson's words leave a popup's buttons in sight, its way on, as the player reads them, and lie on its window
+    /// or beside it, never across its edge.
+    /// </summary>
     static void AssertWordsKeepOffPopupButtons(Game game, InteractiveTutorialUI ui)
     {
         var words = MessageRects(ui);
@@ -146,6 +150,13 @@ public sealed class CardTutorialJourneys
             .Select(button => (button.Text, Area: UIGeometry.ScreenRect(button.Object)));
         foreach (var (text, area) in buttons)
             Assert.False(words.Exists(area.Overlaps), $"The lesson's words lie on the popup's \"{text}\" at {area}.");
+        // Over a popup the words stand wholly on its window or wholly beside it, never across its edge.
+        var windows = game
+            .World.FindComponents<PopupWindow>()
+            .Where(window => window.Panel.ActiveInHierarchy)
+            .Select(window => UIGeometry.ScreenRect(window.Panel));
+        foreach (var window in windows)
+            Assert.DoesNotContain(words, line => line.Overlaps(window) && !line.Intersect(window).Equals(line));
     }
 
     /// <summary>Where the lesson's shown words stand on the screen.</summary>
