@@ -79,6 +79,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a strip hanging over the edge of a banner", ScreenLint.PlateOnPlate },
             { "a plate laid inside another, and one over the whole of another", null },
             { "a cut-out figure behind the edge of a panel", null },
+            { "a ticker's pill across a slanted cut-in", ScreenLint.PlateOnPlate },
+            { "two slanted cut-ins one above the other, their boxes meeting but not they", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
             { "words laid over a pill clear of its ends, and a pill button's caption", null },
         };
@@ -265,6 +267,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Icon(Glyph.Star, 160).At(-200, 0),
                     Kit.Panel().Size(400, 300).At(100, 0),
+                ],
+                "a ticker's pill across a slanted cut-in" =>
+                [
+                    Kit.Group(Kit.Box(Theme.Brass).Size(480, 120).Turned(4)).Size(480, 120).At(-200, 0),
+                    Kit.Group(Kit.Image(Skins.PillWell).Fill()).Size(600, 40).At(200, 50),
+                ],
+                "two slanted cut-ins one above the other, their boxes meeting but not they" =>
+                [
+                    Kit.Group(Kit.Box(Theme.Brass).Size(480, 120).Turned(4)).Size(480, 120).At(0, 66),
+                    Kit.Group(Kit.Box(Theme.Coral).Size(480, 120).Turned(4)).Size(480, 120).At(0, -66),
                 ],
                 "words laid by hand over a pill up to its ends" =>
                 [

@@ -74,8 +74,7 @@ partial class ScreenLint
     /// backdrop.
     /// </summary>
     static bool IsSolid(Seen seen) =>
-        IsPicture(seen)
-        && IsFilled(((Image)seen.Graphic).Sprite!)
+        (IsPicture(seen) && IsFilled(((Image)seen.Graphic).Sprite!) || IsFlat(seen.Graphic))
         && seen.Item.Alpha >= Opaque
         && !IsHollow(seen)
         && !IsGround(seen)
@@ -86,6 +85,10 @@ partial class ScreenLint
         && !IsOfBadge(seen.Graphic.Object)
         && seen.Graphic.Object.GetInParent<FloatingWidget>() is null
         && seen.Graphic.Object.GetInParent<InteractiveTutorialUI>() is null;
+
+    /// <summary>A box of one colour, drawn with no picture, as a cut-in's body is.</summary>
+    static bool IsFlat(Graphic graphic) =>
+        graphic is Image { Sprite: null, HideWhenEmpty: false, Additive: false, Texture: null };
 
     /// <summary>
     /// Whether a picture paints its whole rectangle, as a panel stretched by its borders, a banner or a card's art do; a
@@ -171,7 +174,7 @@ partial class ScreenLint
         return min.X > max.X ? default : Rect.FromCorners(min, max);
 
         static bool Paints(Seen plate, Vector2 point) =>
-            IsPainted(plate, point)
+            (IsFlat(plate.Graphic) ? plate.Visible.Contains(point) : IsPainted(plate, point))
             && Inset(plate.Graphic.Object.Rect.Bounds, Tolerance / 2 / Scale(plate))
                 .Contains(UIGeometry.ScreenToLocal(plate.Graphic.Object, point));
 
