@@ -178,10 +178,25 @@ public static class Skins
     public static bool IsCapsule(Sprite? sprite) => sprite is not null && s_capsules.Contains(sprite);
 
     /// <summary>
-    /// The room that words keep from either end of a pill of the given height: its ends' radius, so that no letter meets
-    /// the curve, or the usual gap on a pill tall enough that a line of words stands between its curves.
+    /// The room that words keep from either end of a pill of the given height: its ends' radius, so that no letter comes
+    /// near the curve, or the usual gap on a pill tall enough that a line of words stands between its curves. Given the
+    /// height of the words' one line, as a caption's, the room is what keeps their corners a third of the radius inside
+    /// the rim, which is less on a low line.
     /// </summary>
-    public static float PillEnd(float height) => height >= 3 * PillRadius ? Gap : Math.Min(PillRadius, height / 2);
+    public static float PillEnd(float height, float line = float.PositiveInfinity)
+    {
+        if (height >= 3 * PillRadius)
+            return Gap;
+        var radius = Math.Min(PillRadius, height / 2);
+        // How far the line's top and bottom reach into the ends' curves, and how near the middle of a curve a corner may come.
+        var (reach, near) = (line / 2 - (height / 2 - radius), radius * 2 / 3);
+        return reach >= near
+            ? radius
+            : Math.Min(radius, radius - MathF.Sqrt(near * near - Math.Max(0, reach) * reach) + LetterBleed);
+    }
+
+    /// <summary>How far, in canvas units, a letter's antialiased edge reaches past its ink.</summary>
+    const float LetterBleed = 2;
 
     static Sprite Glossy(string name, Color[] face, Color[] edge) =>
         Capsule(name, b =>
