@@ -20,6 +20,26 @@ public static class KnownFindings
         // The shop tab's "Opens in" tag keeps 4 of its 12 units of rounded end beside the countdown's last figure; the
         // shop's tabs are mended by their owner, who removes this with the mend.
         (nameof(ViewId.Shop), ScreenLint.TextOnPillEnd, "TLTransitionManager/UI/ShopView/Group/ShopTypeTab"),
+        // The event's picture is laid to grow leftwards behind the event's panel, which covers its edge but never its
+        // chimera: the map's owner decides whether the panel may cover the picture, and removes this if not.
+        (
+            nameof(ViewId.EventQuestAreaMap),
+            ScreenLint.PlateOnPlate,
+            "TLTransitionManager/UI/EventQuestAreaMapView/Illustration"
+        ),
+        // The arena's small popup at the top ranking row lies 6 pixels over the foot of the tabs above the list; the
+        // arena's owner removes this with the mend.
+        (nameof(ViewId.PvP), ScreenLint.PlateOnPlate, "TLTransitionManager/UI/PvPView/Column/Row/ARENA_TAB_"),
+        // A ware's count in the shop line-up's pill ("x30,000") runs to the pill's right end; the shop's line-up is
+        // mended by its owner, who removes this with the mend.
+        (nameof(ViewId.Shop), ScreenLint.TextOnPillEnd, "TLTransitionManager/UI/ShopView/Scroll/Content/Line-up"),
+        // A card's support tag at a popup's small size gives up its ends' padding to stay off the card's eyes, so
+        // "Support" reaches into its round ends at 4:3; it goes when the tag has the room of its ends.
+        (
+            nameof(ViewId.Home),
+            ScreenLint.TextOnPillEnd,
+            "TLTransitionManager/Popup/NightHarbour/Row/CardThumbnail/Group/Pill"
+        ),
     ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
