@@ -99,7 +99,7 @@ partial class SceneObject
         {
             if (m_isPlacementStale)
             {
-                var local = Matrix4x4.CreateScale(m_localScale) * Matrix4x4.CreateFromQuaternion(m_localRotation);
+                var local = Scaled(Matrix4x4.CreateFromQuaternion(m_localRotation), m_localScale);
                 local.Translation = m_localPosition;
                 m_localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
                 m_isPlacementStale = false;
@@ -162,6 +162,19 @@ partial class SceneObject
     static bool Same(Quaternion a, Quaternion b) =>
         Same(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z))
         && BitConverter.SingleToInt32Bits(a.W) == BitConverter.SingleToInt32Bits(b.W);
+
+    /// <summary>
+    /// The scale's matrix times the turn's, row by row: each row of the turn times its axis's scale is what the full
+    /// product gives, since every other term is a zero. Adding zero turns a -0 into the +0 that their sum gives.
+    /// Every object's matrix is worked out this way when it moves, the bones of every figure each frame.
+    /// </summary>
+    static Matrix4x4 Scaled(Matrix4x4 turn, Vector3 scale)
+    {
+        turn.X = turn.X * scale.X + Vector4.Zero;
+        turn.Y = turn.Y * scale.Y + Vector4.Zero;
+        turn.Z = turn.Z * scale.Z + Vector4.Zero;
+        return turn;
+    }
 
     static Vector3 Divide(Vector3 a, Vector3 b) =>
         new(b.X == 0f ? 0f : a.X / b.X, b.Y == 0f ? 0f : a.Y / b.Y, b.Z == 0f ? 0f : a.Z / b.Z);
