@@ -526,6 +526,7 @@ public sealed class CameraJourneys
     /// </summary>
     [Theory]
     [InlineData(Career.AfterTutorial, 1010103, 960)]
+    [InlineData(Career.AfterTutorial, 1010104, 960)]
     [InlineData(Career.Veteran, 1010303, 960)]
     [InlineData(Career.Veteran, 1010704, 960)]
     public void Every_member_stands_whole_clear_of_the_screens_bars(Career career, int quest, int width)
