@@ -7,11 +7,13 @@ partial class BattleUICutinEffect
     const float ShowSeconds = 1.3f;
     const int FromLeft = -1;
     const int FromRight = 1;
-    const float Slant = 4;
+    const float Slant = 3;
+    const float PlateHeight = 108;
 
-    // A trigger's cut-in stands over a drive's with a clear band between the two slanted plates.
-    const float TriggerY = 176;
-    const float DriveY = 28;
+    // A trigger's cut-in stands over a drive's with a clear band between the two slanted plates, the trigger's clear of
+    // the boss's bar above it and the drive's of the skill log below it.
+    const float TriggerY = 168;
+    const float DriveY = 40;
 
     [Template]
     static void Build(SceneObject root, BattleUICutinEffect effect) =>
@@ -32,7 +34,7 @@ partial class BattleUICutinEffect
     {
         var color = side == FromLeft ? Theme.Brass : Theme.Coral;
         var body = Kit.Box(color)
-            .Size(480, 120)
+            .Size(480, PlateHeight)
             .At(0, 0)
             .Turned(-Slant * side)
             .Children(
@@ -44,7 +46,7 @@ partial class BattleUICutinEffect
                     .Outline(4)
                     .OneLine()
                     .Size(190, 48)
-                    .At(-140 * side, -36)
+                    .At(-140 * side, -30)
             );
         // It slides along its own slant, so that it keeps to its band as it sweeps in beside the other cut-in.
         var rise = -MathF.Tan(Slant * MathF.PI / 180);
