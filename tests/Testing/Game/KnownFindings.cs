@@ -20,13 +20,6 @@ public static class KnownFindings
         // The shop tab's "Opens in" tag keeps 4 of its 12 units of rounded end beside the countdown's last figure; the
         // shop's tabs are mended by their owner, who removes this with the mend.
         (nameof(ViewId.Shop), ScreenLint.TextOnPillEnd, "TLTransitionManager/UI/ShopView/Group/ShopTypeTab"),
-        // The event's picture is laid to grow leftwards behind the event's panel, which covers its edge but never its
-        // chimera: the map's owner decides whether the panel may cover the picture, and removes this if not.
-        (
-            nameof(ViewId.EventQuestAreaMap),
-            ScreenLint.PlateOnPlate,
-            "TLTransitionManager/UI/EventQuestAreaMapView/Illustration"
-        ),
         // The arena's small popup at the top ranking row lies 6 pixels over the foot of the tabs above the list; the
         // arena's owner removes this with the mend.
         (nameof(ViewId.PvP), ScreenLint.PlateOnPlate, "TLTransitionManager/UI/PvPView/Column/Row/ARENA_TAB_"),

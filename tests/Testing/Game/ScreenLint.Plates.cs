@@ -34,11 +34,25 @@ partial class ScreenLint
                 || drawn[(first + 1)..second].Exists(between => IsCover(between) && Contains(between.Visible, meeting))
                 || ShareWidget(below.Graphic.Object, above.Graphic.Object)
                 || PaintedMeeting(below, above, meeting) is not { Width: > Tolerance, Height: > Tolerance } painted
+                || IsLaidBehind(below, painted)
             )
                 continue;
             yield return new(view, PlateOnPlate, below.Graphic.Object.Path, painted, Describe(above.Graphic));
         }
     }
+
+    /// <summary>
+    /// Whether a picture, as a scene's art, lies deep behind a plate: a panel laid over a good part of a picture stands in
+    /// front of it on purpose, where one that crosses its edge by a sliver, as a strip over a banner's top, has run into
+    /// it. A plate under another is weighed whatever the depth.
+    /// </summary>
+    static bool IsLaidBehind(Seen below, Rect painted) =>
+        below.Graphic is Image { Sprite.Border: var border }
+        && border == default
+        && Math.Min(painted.Width, painted.Height) >= LaidBehind;
+
+    /// <summary>How deep, in pixels, a plate lies over a picture in both directions to stand in front of it on purpose.</summary>
+    const float LaidBehind = 48;
 
     /// <summary>
     /// Two cut-ins of one chain that meet, as a trigger's over a drive's: each calls its card by name, and one on the
@@ -225,14 +239,16 @@ partial class ScreenLint
                     text.Graphic is not Label { Text: var words }
                     || string.IsNullOrWhiteSpace(words)
                     || IsPassing(text.Graphic.Object)
+                    // A ticker's line runs through its pill from end to end, and its frame cuts it there.
+                    || text.Graphic.Object.GetInParent<Travelling>() is not null
                     || !Contains(pill.Visible, text.Visible)
                     || drawn[(i + 1)..j].Exists(between => IsCover(between) && Hides(between, text))
                 )
                     continue;
                 if (
-                    text
-                        .Item.LineRects()
-                        .Select(line => Inset(line.Intersect(text.Visible), GlyphBleed))
+                    // The letters' own ink, each one's box: a line's box reaches above and below them.
+                    (text.Item.GlyphRects() ?? text.Item.LineRects())
+                        .Select(letter => Inset(letter.Intersect(text.Visible), GlyphBleed))
                         .Any(line =>
                             !line.IsEmpty && Corners(line).Any(corner => NearsTheCurve(pill.Ink, radius, corner))
                         )

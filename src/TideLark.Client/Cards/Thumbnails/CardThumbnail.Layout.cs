@@ -52,12 +52,12 @@ partial class CardThumbnail
             // It keeps its place just under the rarity, and grows no taller than its word with a little air: the room
             // between the rarity and the eyes is a line's height at a party list's size in a squarer window, and a tag
             // as deep as its full-size proportions would lie on the eyes. Too wide for the room beside the class mark,
-            // it gives up its ends' padding, down to what its round ends need, and then reaches past the thumbnail's
-            // right edge, as a tag stuck on the card's corner.
+            // it gives up its ends' padding, down to its round ends' radius, where the letters keep clear of the curve,
+            // and then reaches past the thumbnail's right edge, as a tag stuck on the card's corner.
             var height = least * SupportLeading;
             var word = tag.PreferredWidth;
             var full = SupportSize.X * (least / CommonTextUI.LeastSize);
-            var width = word > 0 ? Math.Min(full, Math.Max(SupportRoom, word + height / 3)) : full;
+            var width = word > 0 ? Math.Max(SupportRoom, word + height) : full;
             var rect = m_ImageSupport.Object.Rect;
             rect.SizeDelta = new(width, height);
             rect.AnchoredPosition = new(SupportRight + Math.Max(0, width - SupportRoom), SupportTop);

@@ -5,12 +5,8 @@ public sealed class QuestResultItem : Component
 {
     public const string DRAWN_INTO_SE_NAME = "se_item_ex";
 
-    const int LongestShortCount = 999;
-
     /// <summary>How long, at the most, a slot waits for its icon: a picture that never comes holds up no result.</summary>
     const double IconPatienceSeconds = 3;
-
-    static readonly Vector2 s_longCountPosition = new(30, -50);
 
     [Wired]
     Image m_imageBase = null!;
@@ -50,8 +46,6 @@ public sealed class QuestResultItem : Component
         var (icon, due) = (m_ball?.Loader ?? m_plainIcon, FrameClock.UnscaledNow + IconPatienceSeconds);
         yield return Wait.Until(() => !icon.IsLoading || FrameClock.UnscaledNow >= due);
         Object.SetActive(true);
-        if (reward.item_num > LongestShortCount)
-            m_textCount.RectTransform.AnchoredPosition = s_longCountPosition;
         m_imageBase.Object.MoveToLastSibling();
         m_textCount.Object.MoveToLastSibling();
         StartTask(ItemEffectOff(m_ball?.Animation.Length ?? 0));
@@ -83,6 +77,9 @@ public sealed class QuestResultItem : Component
         UISound.Play(DRAWN_INTO_SE_NAME);
     }
 
+    /// <summary>The capsule under a drop's count.</summary>
+    static readonly Vector2 CountSize = new(84, 26);
+
     [Template]
     static void Build(SceneObject root, QuestResultItem item) =>
         root.Size(ResultItemBall.Side)
@@ -92,13 +89,12 @@ public sealed class QuestResultItem : Component
                     .Fill(6)
                     .With(out item.m_plainIcon, loader => loader.IsIgnoreBufferTime = true)
                     .Hidden(),
-                Kit.Image(out item.m_imageBase, Skins.Pill).Tint(Theme.Ink).Size(84, 26).At(0, -50).Hidden(),
+                Kit.Image(out item.m_imageBase, Skins.Pill).Tint(Theme.Ink).Size(CountSize).At(0, -50).Hidden(),
+                // The count keeps clear of the capsule's round ends.
                 Kit.Number(out item.m_textCount)
                     .FontSize(20)
-                    .Align(Anchor.Right)
-                    .Size(68, 26)
-                    .At(20, -50)
-                    .Pivot(Anchor.Right)
+                    .Size(CountSize.X - 2 * Skins.PillEnd(CountSize.Y), CountSize.Y)
+                    .At(0, -50)
                     .Hidden()
             );
 }

@@ -125,6 +125,12 @@ partial class HeaderMenuUI
             _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "an amount has a mark"),
         };
 
+    /// <summary>
+    /// Whether an amount's figure takes a countdown on a second line while a point recovers: the two lines fill the
+    /// capsule's height, so they keep clear of its round end by its whole radius.
+    /// </summary>
+    static bool HasCountdown(IconKind kind) => kind is Arenakey or RaidAp;
+
     SceneObject Amount(IconKind kind, float width, Action? clicked = null)
     {
         var (glyph, color) = Mark(kind);
@@ -142,7 +148,16 @@ partial class HeaderMenuUI
                     .Height(ItemHeight - 4)
                     .Flex()
             )
-            .Padding(new Insets(10, 0, clicked is null ? 14 : 10, 0));
+            .Padding(
+                new Insets(
+                    10,
+                    0,
+                    clicked is not null ? 10
+                        : HasCountdown(kind) ? Skins.PillEnd(ItemHeight)
+                        : 14,
+                    0
+                )
+            );
         if (clicked is not null)
             pill.Children(
                     Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(18).Children(Kit.Icon(Glyph.Plus, 12, Theme.Ink))
