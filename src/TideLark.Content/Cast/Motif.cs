@@ -35,4 +35,5 @@ public enum Motif
     Fall,
     Note,
     Hourglass,
+    Swords,
 }

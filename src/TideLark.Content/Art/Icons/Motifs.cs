@@ -36,6 +36,9 @@ public static class Motifs
                 "M-14,30 L-44,0 Q-52,-18 -34,-22 Q-32,-40 -14,-34 Q0,-50 14,-34 Q32,-40 34,-22 Q52,-18 44,0 L14,30 L22,42 H-22Z",
             Motif.Sword =>
                 "M44,-44 L40,-22 L-4,18 L6,28 L-2,36 L-16,24 L-34,44 L-44,34 L-24,16 L-36,2 L-28,-6 L-18,4 L22,-40Z",
+            // Two blades crossed, both wound one way so that the crossing stays filled.
+            Motif.Swords => Outline(Motif.Sword)
+                + " M-22,-40 L18,4 L28,-6 L36,2 L24,16 L44,34 L34,44 L16,24 L2,36 L-6,28 L4,18 L-40,-22 L-44,-44Z",
             Motif.Shield => "M0,-46 Q18,-34 38,-34 C40,6 30,32 0,47 C-30,32 -40,6 -38,-34 Q-18,-34 0,-46Z",
             Motif.Arrow =>
                 "M45,-45 L34,-4 L23,-15 L-16,24 L-14,36 L-27,48 L-30,30 L-48,27 L-36,14 L-24,16 L15,-23 L4,-34Z",

@@ -8,7 +8,7 @@ sealed class HelpPicturesRecipe : IRecipe
     const int Width = TutorialImageScrollView.PageWidth;
     const int Height = TutorialImageScrollView.PageHeight;
 
-    static readonly Topic[] Topics =
+    internal static readonly Topic[] Topics =
     [
         new(
             ViewId.RaidTop,
@@ -27,7 +27,7 @@ sealed class HelpPicturesRecipe : IRecipe
                     "Break its parts",
                     [
                         (Motif.Sword, "Choose one of three parts, then a party."),
-                        (Motif.Bolt, "Each attack spends raid stamina."),
+                        (Motif.Flame, "Each attack spends raid stamina."),
                         (Motif.Spade, "The right suit hits much harder."),
                     ]
                 ),
@@ -50,7 +50,7 @@ sealed class HelpPicturesRecipe : IRecipe
                     "The arena",
                     [
                         (Motif.Sword, "Your party meets another player's."),
-                        (Motif.Key, "Each match spends one arena key."),
+                        (Motif.Swords, "Each match spends one point of arena stamina."),
                         (Motif.Shield, "Matches play out by themselves: prepare well."),
                     ]
                 ),
@@ -192,7 +192,7 @@ sealed class HelpPicturesRecipe : IRecipe
         }
     }
 
-    sealed record Topic(ViewId View, Scenery Scenery, Color Accent, Page[] Pages);
+    internal sealed record Topic(ViewId View, Scenery Scenery, Color Accent, Page[] Pages);
 
-    sealed record Page(string Heading, (Motif Motif, string Text)[] Points);
+    internal sealed record Page(string Heading, (Motif Motif, string Text)[] Points);
 }

@@ -1,0 +1,26 @@
+using TideLark.Content;
+
+namespace TideLark.Tests.Content;
+
+/// <summary>The first-time help speaks of a mode's stamina by the name and the picture that its header counts with.</summary>
+public sealed class HelpPicturesTests
+{
+    [Theory]
+    // The header draws the arena's count with crossed swords and the raid's with a flame.
+    [InlineData(ViewId.PvP, "arena stamina", Motif.Swords)]
+    [InlineData(ViewId.RaidTop, "raid stamina", Motif.Flame)]
+    public void A_help_line_on_the_stamina_a_fight_spends_shows_the_headers_picture(
+        ViewId view,
+        string name,
+        Motif picture
+    )
+    {
+        var points = HelpPicturesRecipe
+            .Topics.Single(topic => topic.View == view)
+            .Pages.SelectMany(page => page.Points);
+        var line = Assert.Single(points, point => point.Text.Contains("spends"));
+        Assert.Contains(name, line.Text);
+        Assert.Equal(picture, line.Motif);
+        Assert.DoesNotContain(points, point => point.Text.Contains(" key"));
+    }
+}
