@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
@@ -59,6 +61,10 @@ public sealed class TicketJourneys
         Assert.DoesNotContain(drawn, sprite => sprite == Glyph.Ticket.Sprite() || sprite == Glyph.Book.Sprite());
     }
 
+    /// <summary>
+    /// After a run that raised the rank, the stamina row reads the stamina now, the rank's refill in it as the header
+    /// has it, and what one more run would leave: the figure that Skip Again then leaves.
+    /// </summary>
     [Fact]
     public void A_run_that_raises_the_rank_says_so_once()
     {
@@ -66,12 +72,37 @@ public sealed class TicketJourneys
         {
             player.Status.exp =
                 player.Call.Masters.Get<MasterRankData>().ById(player.Status.rank_id + 1).exp_border - 1;
+            (player.Status.quest_ticket, player.Status.ap) = (2, 100);
             AlreadyHunting(player);
         });
         OpenResults();
 
         game.WaitFor(ViewId.QuestResultPlayerRankUpPopup).Tap("OK").WaitFor(ViewId.TicketResultPopup).Wait(1);
+        var now = game.OnServer(player => player.Status.ap);
+        Assert.True(now > 100 - Cost, "the rank's refill reached the stamina");
+        Assert.Equal(now, User.Ap);
+        Assert.Equal((now, now - Cost), StaminaRow(game));
+        game.Tap("Skip Again").See("Run 2").Settle();
+        Assert.Equal(now - Cost, game.OnServer(player => player.Status.ap));
+        Assert.Equal((now - Cost, now - 2 * Cost), StaminaRow(game));
         game.Tap("Back to the Map").WaitFor(ViewId.Home).AssertMatchesServer();
+
+        static (int Now, int After) StaminaRow(Game game)
+        {
+            var popup = game.Find<TicketResultPopup>();
+            int Read(string name) =>
+                int.Parse(
+                    (
+                        (CommonTextUI)
+                            typeof(TicketResultPopup)
+                                .GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!
+                                .GetValue(popup)!
+                    ).Text,
+                    NumberStyles.AllowThousands,
+                    CultureInfo.InvariantCulture
+                );
+            return (Read("m_beforeStamina"), Read("m_afterStamina"));
+        }
     }
 
     [Fact]
