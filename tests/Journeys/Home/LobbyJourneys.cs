@@ -52,6 +52,33 @@ public sealed class LobbyJourneys
         game.Back().Tap("Yes").ReachTitle();
     }
 
+    /// <summary>
+    /// The pips under the arena's and the raid's signs are the marks that the header counts those staminas with, not
+    /// the quest stamina's bolt.
+    /// </summary>
+    [Fact]
+    public void The_pips_under_a_sign_draw_the_headers_mark_for_their_stamina()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.Settle();
+        foreach (
+            var (pips, kind) in new (HomeStaminaUI?, HeaderMenuUI.IconKind)[]
+            {
+                (game.World.FindComponent<HomeArenaAp>(), HeaderMenuUI.IconKind.Arenakey),
+                (game.World.FindComponent<HomeRaidAp>(), HeaderMenuUI.IconKind.RaidAp),
+            }
+        )
+        {
+            Assert.NotNull(pips);
+            var drawn = pips
+                .Object.GetAllInChildren<Image>()
+                .Where(image => image.Object != pips.Object && image.Object.ActiveInHierarchy)
+                .ToList();
+            Assert.NotEmpty(drawn);
+            Assert.All(drawn, image => Assert.Equal(HeaderMenuUI.Mark(kind).Glyph.Sprite(), image.Sprite));
+        }
+    }
+
     /// <summary>Before the player pans it, the room shows each sign whole and clear of the side buttons and the bars.</summary>
     [Theory]
     [InlineData(1280, 720, 1280, 720)]

@@ -1,6 +1,9 @@
 namespace TideLark.Home;
 
-/// <summary>A row of small icons under a node's sign, one for each point of a stamina, lit for the points held.</summary>
+/// <summary>
+/// A row of small icons under a node's sign, one for each point of a stamina, lit for the points held: each the mark that
+/// the header counts that stamina with, so that the quest stamina's bolt never stands for another.
+/// </summary>
 public abstract class HomeStaminaUI : Component
 {
     const float UPDATE_INTERVAL = 10f;
@@ -41,12 +44,13 @@ public abstract class HomeStaminaUI : Component
             UpdateIcon();
     }
 
-    protected void Build(Color lit)
+    protected void Build(HeaderMenuUI.IconKind kind)
     {
+        var (glyph, lit) = HeaderMenuUI.Mark(kind);
         (m_enableColor, m_disableColor) = (lit, Theme.Mist.WithAlpha(0.3f));
         Object
             .Skin(Skins.PillWell)
-            .Row(0, Kit.Icon(Glyph.Bolt, IconSize).As(out m_templateIcon).Hidden())
+            .Row(0, Kit.Icon(glyph, IconSize).As(out m_templateIcon).Hidden())
             .Padding(Theme.SmallGap, 3)
             .Hug()
             .At(Anchor.Bottom, 22, -16);
@@ -60,7 +64,7 @@ public sealed class HomeArenaAp : HomeStaminaUI
     protected override int MaxStamina => MasterGlobalDataService.Instance.ArenaApMax;
 
     [Template]
-    static void Build(SceneObject root, HomeArenaAp gauge) => gauge.Build(Theme.Glass);
+    static void Build(SceneObject root, HomeArenaAp gauge) => gauge.Build(HeaderMenuUI.IconKind.Arenakey);
 }
 
 /// <summary>The raid's stamina.</summary>
@@ -70,5 +74,5 @@ public sealed class HomeRaidAp : HomeStaminaUI
     protected override int MaxStamina => MasterGlobalDataService.Instance.RaidApMax;
 
     [Template]
-    static void Build(SceneObject root, HomeRaidAp gauge) => gauge.Build(Theme.Coral);
+    static void Build(SceneObject root, HomeRaidAp gauge) => gauge.Build(HeaderMenuUI.IconKind.RaidAp);
 }
