@@ -26,13 +26,6 @@ public static class KnownFindings
         // A ware's count in the shop line-up's pill ("x30,000") runs to the pill's right end; the shop's line-up is
         // mended by its owner, who removes this with the mend.
         (nameof(ViewId.Shop), ScreenLint.TextOnPillEnd, "TLTransitionManager/UI/ShopView/Scroll/Content/Line-up"),
-        // A card's support tag at a popup's small size gives up its ends' padding to stay off the card's eyes, so
-        // "Support" reaches into its round ends at 4:3; it goes when the tag has the room of its ends.
-        (
-            nameof(ViewId.Home),
-            ScreenLint.TextOnPillEnd,
-            "TLTransitionManager/Popup/NightHarbour/Row/CardThumbnail/Group/Pill"
-        ),
     ];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
