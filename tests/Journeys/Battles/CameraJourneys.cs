@@ -520,60 +520,6 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
-    /// From each wave's entry, through the fight and the last blow's held shot, every member of the party stands whole
-    /// in the part of the picture that the screen leaves clear: inside the window's sides, below the row of the wave,
-    /// the time and the chimeras, and above the portraits.
-    /// </summary>
-    [Theory]
-    [InlineData(Career.AfterTutorial, 1010103, 960)]
-    [InlineData(Career.AfterTutorial, 1010104, 960)]
-    [InlineData(Career.Veteran, 1010303, 960)]
-    [InlineData(Career.Veteran, 1010704, 960)]
-    public void Every_member_stands_whole_clear_of_the_screens_bars(Career career, int quest, int width)
-    {
-        const float Hair = 0.005f;
-        using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
-        var (looked, cut) = (0, new List<string>());
-        WatchToTheWin(game, cameras =>
-        {
-            var routine = BattleWaveManager.Instance.CurrentRoutine;
-            var isHeld = routine is Battle.Routine.WinWait or Battle.Routine.Win;
-            if (
-                cameras.IsSpecialCamera
-                || (cameras.IsFieldFraming && !isHeld)
-                || cameras.MainCamera is not { } eye
-                || BattleManager.Instance.BattleView is not { } screen
-                || !(isHeld ? cameras.IsFieldFraming : BattleCharacterManager.Instance.IsAliveEnemy())
-                || routine is not (Battle.Routine.Enter or Battle.Routine.PassiveSkillTurn or Battle.Routine.Loop)
-                    && !isHeld
-            )
-                return false;
-            looked++;
-            var clear = screen.ClearPicture;
-            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
-                if (
-                    unit.SupportCameraWait <= 0
-                    && unit.HasHP
-                    && unit.CharacterAgent.Exists()
-                    && DrawnBox(eye, unit) is var (left, right, bottom, top)
-                    && (
-                        left < clear.X - Hair
-                        || right > clear.XMax + Hair
-                        || bottom < clear.Y - Hair
-                        || top > clear.YMax + Hair
-                    )
-                )
-                    cut.Add(
-                        $"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}, {routine}: "
-                            + $"{unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, {bottom:0.00}..{top:0.00} up, "
-                            + $"clear {clear.X:0.00}..{clear.XMax:0.00}, {clear.Y:0.00}..{clear.YMax:0.00}"
-                    );
-            return isHeld;
-        });
-        AssertNoneCut(looked, cut);
-    }
-
-    /// <summary>
     /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it
     /// still looks, as at the finishing blow, the win waits for it.
     /// </summary>

@@ -49,66 +49,26 @@ static class BattleFraming
             return (Vector3.Zero, fieldOfView);
         var upright = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) / margin;
         var sideways = upright * Display.Aspect;
-        var clear = ClearShares();
-        var reach = new Reach(sideways * clear.Left, sideways * clear.Right, upright * clear.Down, upright * clear.Up);
-        var sides = Sides(view, reach.Scaled(InsideEdge), withEnemies);
+        var sides = Sides(view, (sideways * InsideEdge, upright * InsideEdge), withEnemies);
         // The step back is never below zero, so a view that may not step back at all has no need to work it out.
-        var back = backOffMax <= 0 ? backOffMax : Math.Min(StepBack(sides, reach), backOffMax);
+        var back = backOffMax <= 0 ? backOffMax : Math.Min(StepBack(sides, sideways), backOffMax);
         var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
             var length = away.Length();
-            var open = BattleStageManager.Instance.OpenReach(new Ray(view.Position, away), back * length + SceneryRoom);
-            back = Math.Clamp((open - SceneryRoom) / length, 0, back);
+            var reach = BattleStageManager.Instance.OpenReach(
+                new Ray(view.Position, away),
+                back * length + SceneryRoom
+            );
+            back = Math.Clamp((reach - SceneryRoom) / length, 0, back);
         }
-        // How far the picture's half-height must reach, at one step ahead of the eye, for every side to be seen. A level
-        // step back from a view that looks up also lowers what it sees, and the step is weighed across and up as it goes.
-        var needed = 0f;
-        var (aspect, (left, right, down, up)) = (Display.Aspect, clear);
-        var (stepAcross, stepUp) = (Vector3.Dot(away, view.Right) * back, Vector3.Dot(away, view.Up) * back);
-        foreach (var (sideAcross, sideUp, depth) in sides)
+        var (widest, tallest) = (0f, 0f);
+        foreach (var (across, up, depth) in sides)
             if (depth + back > 0)
-            {
-                var (across, high) = (sideAcross - stepAcross, sideUp - stepUp);
-                needed = Math.Max(
-                    needed,
-                    Math.Max(across / (aspect * (across < 0 ? -left : right)), high / (high < 0 ? -down : up))
-                        / (depth + back)
-                );
-            }
-        var opened = 2 * MathF.Atan(needed * margin) * Maths.RadiansToDegrees;
+                (widest, tallest) = (Math.Max(widest, across / (depth + back)), Math.Max(tallest, up / (depth + back)));
+        var opened = 2 * MathF.Atan(Math.Max(widest / Display.Aspect, tallest) * margin) * Maths.RadiansToDegrees;
         return (away * back, Math.Clamp(opened, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
     }
-
-    /// <summary>
-    /// How far the picture reaches from its middle to each side, for each step ahead of the eye: to the left, the right,
-    /// down and up, each as a length of its own way.
-    /// </summary>
-    readonly record struct Reach(float Left, float Right, float Down, float Up)
-    {
-        public Reach Scaled(float share) => new(Left * share, Right * share, Down * share, Up * share);
-    }
-
-    /// <summary>
-    /// How much of the picture's half-width and half-height, from its middle to each side, the battle screen's bars
-    /// leave to be seen: all of it where the battle has no screen.
-    /// </summary>
-    public static (float Left, float Right, float Down, float Up) ClearShares()
-    {
-        if (BattleManager.Instance.BattleView is not { } screen)
-            return (1, 1, 1, 1);
-        var clear = screen.ClearPicture;
-        // A bar that reached past the middle would leave no room on that side, which no view could fill: a sliver is
-        // kept, so that the framing opens as far as it may.
-        return (
-            Math.Max(LeastShare, 1 - 2 * clear.X),
-            Math.Max(LeastShare, 2 * clear.XMax - 1),
-            Math.Max(LeastShare, 1 - 2 * clear.Y),
-            Math.Max(LeastShare, 2 * clear.YMax - 1)
-        );
-    }
-
-    const float LeastShare = 0.05f;
 
     /// <summary>
     /// The way the eye steps back, by one step of depth along its view for each unit. A view that looks down steps
@@ -131,14 +91,14 @@ static class BattleFraming
     /// the step leaves it behind: a view that steps back past it draws it, so it must then step far enough to hold it
     /// too. Taken nearest first, each such side can only push the step further, past every side already taken.
     /// </summary>
-    static float StepBack(List<(float Across, float Up, float Depth)> sides, Reach reach)
+    static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways)
     {
         var back = 0f;
         var behind = s_behind;
         behind.Clear();
         foreach (var side in sides)
             if (side.Depth > 0)
-                back = Math.Max(back, Ahead(side.Across, reach) - side.Depth);
+                back = Math.Max(back, side.Across / sideways - side.Depth);
             else
                 behind.Add(side);
         // Only a step back already under way can reach a side behind the eye, and only those need taking in order.
@@ -147,12 +107,9 @@ static class BattleFraming
         behind.Sort(s_nearestBehindFirst);
         foreach (var (across, _, depth) in behind)
             if (back > -depth)
-                back = Math.Max(back, Ahead(across, reach) - depth);
+                back = Math.Max(back, across / sideways - depth);
         return back;
     }
-
-    /// <summary>How far ahead of the eye a side so far across stands on the picture's edge on its own side.</summary>
-    static float Ahead(float across, Reach reach) => across < 0 ? -across / reach.Left : across / reach.Right;
 
     /// <summary>The sides behind the eye, in the order in which a step back reaches them.</summary>
     static readonly List<(float Across, float Up, float Depth)> s_behind = [];
@@ -161,13 +118,17 @@ static class BattleFraming
         b.Depth.CompareTo(a.Depth);
 
     /// <summary>
-    /// How far the outer sides of each body lie from the view's middle, across (to the right) and up, and how far ahead
-    /// of the eye: behind it, for one that a step back would bring into the shot. For the party, those of its radius
-    /// and the corners of the boxes round the parts of its model as they are posed now, so that what reaches past the
-    /// radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
+    /// How far the outer sides of each body lie from the view's middle, and how far ahead of the eye: behind it, for one
+    /// that a step back would bring into the shot. For the party, those of
+    /// its radius and the corners of the boxes round the parts of its model as they are posed now, so that what reaches
+    /// past the radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
     /// </summary>
-    /// <param name="edge">How far to each side a side may lie for each step ahead of the eye and still be left out.</param>
-    static List<(float Across, float Up, float Depth)> Sides(SceneObject view, Reach edge, bool withEnemies)
+    /// <param name="edge">How far across and up a side may lie for each step ahead of the eye and still be left out.</param>
+    static List<(float Across, float Up, float Depth)> Sides(
+        SceneObject view,
+        (float Across, float Up) edge,
+        bool withEnemies
+    )
     {
         var sides = s_sides;
         sides.Clear();
@@ -195,7 +156,7 @@ static class BattleFraming
     static void AddBody(
         List<(float Across, float Up, float Depth)> sides,
         in ViewAxes axes,
-        Reach edge,
+        (float Across, float Up) edge,
         BattleCharacter unit,
         bool withParts
     )
@@ -206,11 +167,8 @@ static class BattleFraming
         var (eye, forward, right, upward) = (axes.Eye, axes.Forward, axes.Right, axes.Up);
         var offset = agent.Object.Position - eye;
         var depth = Vector3.Dot(offset, forward);
-        var (across, up) = (Vector3.Dot(offset, right), Vector3.Dot(offset, upward));
-        // The picture may reach less far to one side than to the other, so the body's sides are both weighed.
-        var radius = unit.CharacterData.BodyRadius;
-        AddSide(sides, edge, across + radius, up, depth);
-        AddSide(sides, edge, across - radius, up, depth);
+        var across = MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius;
+        AddSide(sides, edge, across, MathF.Abs(Vector3.Dot(offset, upward)), depth);
         if (!withParts)
             return;
         foreach (var part in s_parts.GetValue(unit, static _ => new()).Of(agent.Object))
@@ -221,13 +179,9 @@ static class BattleFraming
             // A box wholly ahead of the eye and inside the edge has no corner that reaches it.
             var (middle, half) = (bounds.Center - eye, bounds.Size / 2);
             var nearest = Vector3.Dot(middle, forward) - Vector3.Dot(half, Vector3.Abs(forward));
-            var (middleAcross, halfAcross) = (Vector3.Dot(middle, right), Vector3.Dot(half, Vector3.Abs(right)));
-            var (middleUp, halfUp) = (Vector3.Dot(middle, upward), Vector3.Dot(half, Vector3.Abs(upward)));
-            if (
-                nearest > 0
-                && IsInside(middleAcross - halfAcross, middleAcross + halfAcross, edge.Left, edge.Right, nearest)
-                && IsInside(middleUp - halfUp, middleUp + halfUp, edge.Down, edge.Up, nearest)
-            )
+            var furthestAcross = MathF.Abs(Vector3.Dot(middle, right)) + Vector3.Dot(half, Vector3.Abs(right));
+            var furthestUp = MathF.Abs(Vector3.Dot(middle, upward)) + Vector3.Dot(half, Vector3.Abs(upward));
+            if (nearest > 0 && furthestAcross < edge.Across * nearest && furthestUp < edge.Up * nearest)
                 continue;
             var (low, high) = (bounds.Min, bounds.Max);
             for (var corner = 0; corner < 8; corner++)
@@ -241,27 +195,23 @@ static class BattleFraming
                 AddSide(
                     sides,
                     edge,
-                    Vector3.Dot(reach, right),
-                    Vector3.Dot(reach, upward),
+                    MathF.Abs(Vector3.Dot(reach, right)),
+                    MathF.Abs(Vector3.Dot(reach, upward)),
                     Vector3.Dot(reach, forward)
                 );
             }
         }
     }
 
-    /// <summary>Whether a span from <paramref name="low"/> to <paramref name="high"/> lies inside the edges at a depth.</summary>
-    static bool IsInside(float low, float high, float lowEdge, float highEdge, float depth) =>
-        low > -lowEdge * depth && high < highEdge * depth;
-
     static void AddSide(
         List<(float Across, float Up, float Depth)> sides,
-        Reach edge,
+        (float Across, float Up) edge,
         float across,
         float up,
         float depth
     )
     {
-        if (!IsInside(across, across, edge.Left, edge.Right, depth) || !IsInside(up, up, edge.Down, edge.Up, depth))
+        if (across >= edge.Across * depth || up >= edge.Up * depth)
             sides.Add((across, up, depth));
     }
 

@@ -14,9 +14,6 @@ public static class PortraitRow
     /// </summary>
     public static float Ceiling(SceneObject layer) => s_top.OnLayer(layer);
 
-    /// <summary>Where the row's highest portrait ends on the screen, in pixels from its foot; below it when none shows.</summary>
-    public static float TopOnScreen => s_top.OnScreen();
-
     /// <summary>The top of the portraits on the screen.</summary>
     static float Top()
     {
