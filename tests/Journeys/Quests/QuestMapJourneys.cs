@@ -359,33 +359,75 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
-    /// The floors above the one the player has reached are drawn in shade, body and number alike, and the reached one is
-    /// not: a shut floor never looks like the floor that can be played.
+    /// The three kinds of floor read apart as drawn: the reached floor is the brightest, its number and body included; a
+    /// cleared floor's reward is grey; and each floor past the reached one is dimmed as a whole, its reward and ring
+    /// included, below the cleared floors' rewards too.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void The_floors_past_the_reached_one_are_drawn_in_shade(int width, int height)
+    public void The_open_the_cleared_and_the_unreached_floors_read_apart(int width, int height)
     {
         using var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        // Three floors cleared, so that the list shows all three kinds at once.
+        game.OnServer(player =>
+        {
+            foreach (
+                var row in MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Where(row => row.floor <= 3)
+            )
+            {
+                var record = player.State<QuestBook>().Open(QuestType.Tower, row.quest_id);
+                (record.is_clear, record.max_star, record.play_count, record.clear_count) = (1, 3, 1, 1);
+            }
+        });
+        game.Restart();
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
         var arrival = UserQuestDataService.Instance.GetTowerArrivalFloor();
-        game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f).Shot($"quest-tower-shade-{width}");
-        static float Light(Color color) => (color.R + color.G + color.B) / 3 * color.A;
-        (float Body, float Title) Look(FloorButton floor) =>
+        Assert.Equal(4, arrival);
+        game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f).Shot($"quest-tower-floors-{width}");
+        var drawn = DrawnGraphic.OnScreen();
+        // The light a graphic is drawn with: its colour through the tints of its own group and those above, and its alpha.
+        static float Light(DrawnGraphic seen)
+        {
+            var color = seen.Graphic.Color;
+            for (var item = seen.Graphic.Object; item is not null; item = item.Parent)
+                if (item.Get<AlphaGroup>() is { Enabled: true } group)
+                    color *= group.Tint;
+            return (0.299f * color.R + 0.587f * color.G + 0.114f * color.B) * seen.Alpha;
+        }
+        float Brightest(SceneObject part) =>
+            drawn.Where(seen => seen.Graphic is not TapCatcher && seen.Graphic.Object.IsWithin(part)).Max(Light);
+        (float Row, float Title, float Reward) Look(FloorButton floor) =>
             (
-                Light(floor.Object.Children[0].Require<Graphic>().Color),
-                Light(floor.Object.GetInChildren<CommonTextUI>()!.Object.Require<Graphic>().Color)
+                Brightest(floor.Object),
+                Brightest(floor.Object.GetInChildren<CommonTextUI>()!.Object),
+                Brightest(floor.Object.GetInChildren<Thumbnail>()!.Object.Parent!)
             );
-        var floors = game.World.FindComponents<FloorButton>().ToDictionary(floor => floor.Data!.floor);
-        var reached = Look(floors[arrival]);
-        var above = floors.Values.Where(floor => floor.Data!.floor > arrival).ToList();
-        Assert.NotEmpty(above);
-        Assert.All(above, floor =>
+        var floors = game
+            .World.FindComponents<FloorButton>()
+            .Where(floor => drawn.Any(seen => seen.Graphic.Object.IsWithin(floor.Object)))
+            .ToDictionary(floor => floor.Data!.floor);
+        var open = Look(floors[arrival]);
+        var cleared = floors.Values.Where(floor => floor.Status == FloorButton.FloorStauts.CLEAR).ToList();
+        var unreached = floors.Values.Where(floor => floor.Data!.floor > arrival).ToList();
+        Assert.NotEmpty(cleared);
+        Assert.NotEmpty(unreached);
+        Assert.All(cleared, floor =>
+            Assert.True(
+                floor.Object.GetInChildren<Thumbnail>()!.Object.Parent!.Require<Image>().Grey,
+                $"{floor.Data!.floor}F is cleared but its reward is drawn in colour"
+            )
+        );
+        var dimmest = cleared.Min(floor => Look(floor).Reward);
+        Assert.All(unreached, floor =>
         {
             var look = Look(floor);
             Assert.True(
-                look.Body < reached.Body * 0.8f && look.Title < reached.Title * 0.8f,
-                $"{floor.Data!.floor}F is drawn {look} like the reached {arrival}F {reached}"
+                look.Row < open.Row * 0.6f
+                    && look.Title < open.Title * 0.6f
+                    && look.Reward < open.Reward * 0.6f
+                    && look.Reward < dimmest,
+                $"{floor.Data!.floor}F is drawn {look} against the open {arrival}F {open} and cleared rewards at {dimmest}"
             );
         });
     }

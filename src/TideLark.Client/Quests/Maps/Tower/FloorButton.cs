@@ -21,7 +21,8 @@ public sealed class FloorButton : Component
     SceneObject m_imgLoop = null!,
         m_imgIndicator = null!,
         m_line = null!,
-        m_selectImage = null!;
+        m_selectImage = null!,
+        m_row = null!;
 
     [Wired]
     Thumbnail m_rsultItemFace = null!;
@@ -31,6 +32,9 @@ public sealed class FloorButton : Component
         m_PlayableCursor = Skins.Panel;
 
     static readonly Color s_shade = new(0.55f, 0.55f, 0.6f, 1);
+
+    /// <summary>What a floor not reached yet is dimmed by, its reward and marks with it, below a cleared floor's grey.</summary>
+    static readonly Color s_unreached = new(0.45f, 0.45f, 0.5f, 1);
 
     public enum FloorStauts
     {
@@ -58,6 +62,11 @@ public sealed class FloorButton : Component
         m_imgBody.Sprite = playable ? m_PlayableCursor : Skins.Plate;
         m_imgBody.Color = playable ? Color.White : s_shade;
         title.Object.Require<Graphic>().Color = playable ? Theme.Brass : Theme.Mist.WithAlpha(0.6f);
+        // A floor neither playable nor cleared lies past the reached one: its whole row, reward included, is dimmed, so it
+        // reads apart from the open floor and from a cleared one, which keeps its light and shows its tick and grey reward.
+        var tint = playable || cleared ? Color.White : s_unreached;
+        foreach (var part in (ReadOnlySpan<SceneObject>)[m_row, m_line, m_imgIndicator])
+            part.GetOrAdd<AlphaGroup>().Tint = tint;
         if (cleared)
             (m_stateImage.Sprite, status) = (m_clearSprite, FloorStauts.CLEAR);
         m_stateImage.Object.SetActive(cleared || status == FloorStauts.LOCK);
@@ -107,7 +116,8 @@ public sealed class FloorButton : Component
                             .As(out floor.m_imgReward)
                             .Children(Templates.Draft(out floor.m_rsultItemFace).Size(68).At(0, 0))
                     )
-                    .Fill(14, 14 + RowDrop, 14, 14 - RowDrop),
+                    .Fill(14, 14 + RowDrop, 14, 14 - RowDrop)
+                    .As(out floor.m_row),
                 // On the card, clear of its framed edge (across it, the tag read as lying between two floors), over the row,
                 // above the lock or the tick and the loop's mark, and short of the reward's ring.
                 Kit.Tag("QUEST_TOWER_LOOP", Theme.Glass)
