@@ -407,6 +407,55 @@ public sealed class DrawJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The eleven balls of the ring stand apart on the screen at either shape, from the moment it shows and all the
+    /// while it turns: seen too low, the two ends of the ring piled two balls on each other.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_balls_of_the_ring_never_lie_on_each_other(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
+        game.TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f).Shot($"gacha-ring-{width}");
+        var view = game.Find<GachaPlayView>();
+        var ring = view.GachaObjectManager!;
+        AssertBallsApart(view, ring);
+        // Slow drags turn the ring by a few degrees a frame, so every ball passes the ends while it is watched.
+        for (var frame = 0; ring.Exists() && ring.GetSphereList().Count > 1 && frame < 30 * 20; frame++)
+        {
+            if (frame % 40 == 0)
+                game.Drag(new(700, 420), new(560, 370), frames: 20);
+            else
+                game.Step();
+            AssertBallsApart(view, ring);
+        }
+    }
+
+    static void AssertBallsApart(GachaPlayView view, Gacha3DSphereManager ring)
+    {
+        const float BallRadius = 0.53f;
+        var right = ring.Camera.Object.Right;
+        var seen = ring.GetSphereList()
+            .Select(ball =>
+            {
+                var centre = view.RingPointOnCanvas(ball.Object.Position);
+                var edge = view.RingPointOnCanvas(ball.Object.Position + right * BallRadius);
+                return (centre, radius: Vector2.Distance(centre, edge));
+            })
+            .ToList();
+        for (var a = 0; a < seen.Count; a++)
+        for (var b = a + 1; b < seen.Count; b++)
+        {
+            var gap = Vector2.Distance(seen[a].centre, seen[b].centre) - seen[a].radius - seen[b].radius;
+            Assert.True(
+                gap > 0,
+                $"two balls lie {-gap:0} units on each other at {seen[a].centre} and {seen[b].centre}"
+            );
+        }
+    }
+
     /// <summary>The white flash before the prizes rises over what was drawn, never over a bare backdrop.</summary>
     [Fact]
     public void The_flash_before_the_prizes_whitens_what_is_still_drawn_under_it()

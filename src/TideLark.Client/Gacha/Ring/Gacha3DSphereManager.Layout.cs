@@ -12,8 +12,9 @@ partial class Gacha3DSphereManager
     {
         var layer = Layers.Named(LayerName);
         ring.m_Axis = new SceneObject("Axis", root) { LocalEulerAngles = new(-6, 0, 8) };
-        ring.m_CameraLookAt = new SceneObject("LookAt", root) { LocalPosition = new(0, -0.4f, 0) };
-        var eye = new SceneObject("Camera", root) { LocalPosition = new(0, 3.6f, -8.6f) };
+        ring.m_CameraLookAt = new SceneObject("LookAt", root) { LocalPosition = new(0, -1.2f, 0) };
+        // High enough that the ring reads open at its ends, where a low eye sees two balls one behind the other.
+        var eye = new SceneObject("Camera", root) { LocalPosition = new(0, 8, -8.6f) };
         ring.m_Camera = eye.Add<Camera>(camera =>
             (camera.FieldOfView, camera.LayerMask, camera.Clear, camera.Background, camera.Enabled) = (
                 40,
