@@ -67,13 +67,22 @@ public sealed class StillFrameTests : CanvasTest
         {
             Calls++;
             Lists.Add(new(list));
+            if (list.Batches[0].State.Material?.Shader == Shaders.SmoothEdges)
+                Smoothings++;
             if (list.Batches[0].State.Material is { } material && material.Has("_Spread"))
                 Spreads.Add(material.GetFloat("_Spread"));
         }
 
+        /// <summary>The passes that smooth edges, and the copies of colour between targets.</summary>
+        public int Smoothings { get; set; }
+
+        public int ColourCopies { get; set; }
+
         public bool Copy(RenderTarget source, Rect from, RenderTarget target, Rect to, bool depth = false)
         {
             Calls++;
+            if (!depth)
+                ColourCopies++;
             m_target = target;
             return true;
         }
@@ -428,6 +437,24 @@ public sealed class StillFrameTests : CanvasTest
     }
 
     /// <summary>Steps one frame; true when it reached the device.</summary>
+    [Fact]
+    public void A_moving_view_smooths_its_solid_meshes_in_one_pass_and_copies_no_colour_before_what_blends()
+    {
+        new MeshBuilder()
+            .Paint(Color.Blue.WithAlpha(0.5f))
+            .Quad(1, 1)
+            .ToObject("Glass", new Material(Shaders.UnlitAlpha))
+            .Enter()
+            .Position = new(0.3f, 0, -1);
+        for (var step = 0; step < 4; step++)
+        {
+            m_camera.Object.Position = new(step * 0.1f, 0, -5);
+            (m_device.Smoothings, m_device.ColourCopies) = (0, 0);
+            Assert.True(Frame());
+            Assert.Equal((1, 0), (m_device.Smoothings, m_device.ColourCopies));
+        }
+    }
+
     bool Frame()
     {
         m_device.Calls = 0;

@@ -97,22 +97,63 @@ partial class FrameRenderer
             ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
             : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
         var first = camera is null ? 0 : DrawStill(device, camera, target, viewport, view);
-        var jagged = false;
-        var edges = new EdgeArea(camera, target, viewport);
-        for (var i = first; i < m_entries.Count; i++)
+        // Solid meshes sort before everything that blends, so they are one run, smoothed before what blends is drawn.
+        var solids = first;
+        while (solids < m_entries.Count && !m_entries[solids].Blends)
+            solids++;
+        if (solids > first && camera is { SmoothsEdges: true })
+            DrawSmoothed(device, camera, target, viewport, view, first, solids);
+        else
+            solids = first;
+        for (var i = solids; i < m_entries.Count; i++)
         {
-            var entry = m_entries[i];
-            if (jagged && entry.Blends)
-                SmoothEdges(target, viewport, edges.Parts);
-            jagged = !entry.Blends && camera is { SmoothsEdges: true };
-            if (jagged)
-                edges.Add(entry.Drawable);
             device.SetTarget(target, viewport);
-            DrawEntry(device, entry.Drawable, camera, view);
+            DrawEntry(device, m_entries[i].Drawable, camera, view);
         }
-        if (jagged)
-            SmoothEdges(target, viewport, edges.Parts);
         m_entries.Clear();
+    }
+
+    /// <summary>Draws a run of solid entries and smooths their edges, leaving their depth in the target.</summary>
+    /// <remarks>
+    /// On a whole target cleared to one colour, the meshes are drawn into a picture of their own, which smoothing
+    /// writes into the target: one pass over the screen for smoothing, and not a copy of the target and a pass back.
+    /// Outside the part smoothed, the picture holds the background that the target was cleared to.
+    /// </remarks>
+    void DrawSmoothed(
+        IGraphicsDevice device,
+        Camera camera,
+        RenderTarget target,
+        Rect viewport,
+        in SceneView view,
+        int from,
+        int to
+    )
+    {
+        var edges = new EdgeArea(camera, target, viewport);
+        for (var i = from; i < to; i++)
+            edges.Add(m_entries[i].Drawable);
+        var parts = edges.Parts;
+        var apart = parts is not null && camera.Clear == CameraClear.Color && viewport == Rect.Unit;
+        var picture = apart ? Pool.Borrow(target.Width, target.Height) : target;
+        if (apart)
+        {
+            device.SetTarget(picture, Rect.Unit);
+            device.Clear(camera.Background);
+        }
+        for (var i = from; i < to; i++)
+        {
+            device.SetTarget(picture, apart ? Rect.Unit : viewport);
+            DrawEntry(device, m_entries[i].Drawable, camera, view);
+        }
+        if (!apart)
+        {
+            SmoothEdges(target, viewport, parts);
+            return;
+        }
+        var smoothed = parts!.Value.Smoothed;
+        Blit(picture, smoothed, target, smoothed, m_smoothEdges);
+        device.Copy(picture, smoothed, target, smoothed, depth: true);
+        Pool.Return(picture);
     }
 
     void DrawEntry(IGraphicsDevice device, IDrawable drawable, Camera? camera, SceneView view)
