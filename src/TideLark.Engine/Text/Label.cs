@@ -91,6 +91,16 @@ public partial class Label : Graphic, IMeasurable
     public float MinFontSize { get; set; } = DefaultMinSize;
 
     /// <summary>
+    /// Whether a text that shrinks to fit, as a button's caption, tries every size down to its least on one line before
+    /// it breaks a line, breaks only between words, and stays on one line, cut, rather than breaking inside a word.
+    /// </summary>
+    public bool KeepsOneLine
+    {
+        get;
+        set => Measured(ref field, value);
+    }
+
+    /// <summary>
     /// Whether a text that does not fit its rectangle even at its least size is cut short and ends in an ellipsis,
     /// for a name that may be longer than any box, rather than running out of it.
     /// </summary>
@@ -122,7 +132,8 @@ public partial class Label : Graphic, IMeasurable
                 Object.Rect.Size,
                 Wrap,
                 ShrinkToFit ? least : format.Size,
-                Ellipsis
+                Ellipsis,
+                KeepsOneLine
             );
             m_block ??= new TextBlock();
             if (request != m_set)
@@ -166,6 +177,24 @@ public partial class Label : Graphic, IMeasurable
     void Set(TextBlock block, in Request request)
     {
         var width = Wrap && request.Room.X > 0 ? request.Room.X + Slack : float.PositiveInfinity;
+        if (request.KeepsOneLine && width < float.PositiveInfinity)
+        {
+            if (Shrink(block, request, float.PositiveInfinity) || Shrink(block, request, width))
+                return;
+            if (request.Ellipsis)
+                CutShort(block, request, width);
+            // Too long for its box even broken between words: one line, cut, reads better than a word in pieces.
+            else if (block.SplitsWord)
+                block.Set(Text, request.Format with { Scale = m_shownSize / request.Format.Size });
+            return;
+        }
+        if (!Shrink(block, request, width) && request.Ellipsis)
+            CutShort(block, request, width);
+    }
+
+    /// <summary>Sets the text at the largest size, down to the least, that fits the room at the given width.</summary>
+    bool Shrink(TextBlock block, in Request request, float width)
+    {
         // Sizes a point apart, from the set size down to the least: counted, so that no size, however large or
         // odd, keeps the search going.
         // The last size tried is the least itself, where a set size raised for the window's shape is no whole number
@@ -177,12 +206,10 @@ public partial class Label : Graphic, IMeasurable
             m_shownSize = step == 0 ? size : MathF.Max(size - step, least);
             block.Set(Text, request.Format with { Scale = m_shownSize / size }, width);
             if (!block.SplitsWord && Fits(block, request.Room, m_shownSize))
-                return;
+                return true;
             if (step >= smaller)
-                break;
+                return false;
         }
-        if (request.Ellipsis)
-            CutShort(block, request, width);
     }
 
     /// <summary>Sets the longest beginning of the text that fits with an ellipsis after it; the ellipsis alone at least.</summary>
@@ -233,6 +260,7 @@ public partial class Label : Graphic, IMeasurable
         Vector2 Room,
         bool Wrap,
         float MinSize,
-        bool Ellipsis = false
+        bool Ellipsis = false,
+        bool KeepsOneLine = false
     );
 }

@@ -237,6 +237,26 @@ public sealed class WidgetTests : IDisposable
         }
     }
 
+    [Theory]
+    // Fits one line at a smaller size: shrinks rather than wraps.
+    [InlineData("Make leader", 144, 1)]
+    // One word too wide for the box at the least size: stays whole on one line.
+    [InlineData("AUTO", 56, 1)]
+    // Too long for one line at the least size: wraps, between words only.
+    [InlineData("Collect every reward at once", 144, 2)]
+    public void A_button_caption_shrinks_before_it_wraps_and_never_breaks_a_word(string words, float width, int lines)
+    {
+        var button = Kit.Button("").Small().Size(width, 56);
+        Show(button);
+        var caption = button.Get<CommonButtonUI>()!.Label!;
+        caption.Text = words;
+        m_world.Step();
+        var block = caption.Block;
+        Assert.Equal((lines, false), (block.LineCount, block.SplitsWord));
+        if (lines == 1)
+            Assert.True(caption.ShownSize >= caption.MinFontSize, $"{words} shown at {caption.ShownSize}");
+    }
+
     void Show(SceneObject item)
     {
         m_canvas.Children(item);

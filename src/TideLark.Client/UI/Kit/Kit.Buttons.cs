@@ -115,6 +115,9 @@ partial class Kit
             .Padding(Theme.Gap, 4)
             .OnClick(clicked)
             .Set<CommonButtonUI>(button => (button.Label, caption.FontType) = (caption, CommonTextUI.Font_Type.Other));
+        // A caption is a word or a few: smaller type on one line reads better than a line broken, and far better than
+        // a word in pieces.
+        caption.KeepsOneLine = true;
         return Skins.IsCapsule(skin) ? button.With<PillRoom>() : button;
     }
 }
