@@ -83,7 +83,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "two slanted cut-ins one above the other, their boxes meeting but not they", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
             { "words laid over a pill clear of its ends, and a pill button's caption", null },
+            { "a button's one word set as it was, broken across lines", ScreenLint.WordBroken },
+            {
+                "a button's two words set as they were, wrapped where a smaller size fits one line",
+                ScreenLint.CaptionWraps
+            },
+            { "a button's two words shrunk onto one line", null },
         };
+
+    /// <summary>A small kit button of the given width, its caption set to stay on one line or, as it once was, not.</summary>
+    static SceneObject Caption(string key, float width, bool oneLine) =>
+        Kit.Button(key).Small().Size(width, 56).Set<CommonButtonUI>(button => button.Label!.KeepsOneLine = oneLine);
 
     /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
     static SceneObject Marked() =>
@@ -290,6 +300,15 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         .Children(Kit.OverPill(Kit.Text("VISIT_USER_APPLYING"))),
                     Kit.Primary("VISIT_USER_APPLYING").At(0, -60),
                 ],
+                "a button's one word set as it was, broken across lines" =>
+                [
+                    Caption("BATTLE_AUTO", 56, oneLine: false),
+                ],
+                "a button's two words set as they were, wrapped where a smaller size fits one line" =>
+                [
+                    Caption("VISIT_USER_APPLYING", 160, oneLine: false),
+                ],
+                "a button's two words shrunk onto one line" => [Caption("VISIT_USER_APPLYING", 160, oneLine: true)],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

@@ -104,7 +104,8 @@ partial class Kit
     /// A text laid over the whole of a pill button, as a reason shown in place of its caption, keeping the room of the
     /// pill's rounded ends.
     /// </summary>
-    public static SceneObject OverPill(SceneObject text) => text.Fill((Skins.PillEnd(Theme.ButtonSize.Y), 8));
+    public static SceneObject OverPill(SceneObject text) =>
+        text.Fill((Skins.PillEnd(Theme.ButtonSize.Y), 8)).Set<Label>(words => words.KeepsOneLine = true);
 
     static SceneObject Captioned(Sprite skin, string key, Color textColor, Action? clicked)
     {

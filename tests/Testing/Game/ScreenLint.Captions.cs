@@ -1,0 +1,49 @@
+namespace TideLark.Testing;
+
+partial class ScreenLint
+{
+    public const string WordBroken = "caption's word broken across lines";
+    public const string CaptionWraps = "caption wrapped that fits one line";
+
+    /// <summary>A caption of this many words or fewer is short: it should read on one line.</summary>
+    const int ShortCaption = 3;
+
+    /// <summary>
+    /// The words of a button or a pill as they are set in their box: a word broken across lines reads as two, and a short
+    /// caption broken onto two lines while it would fit one at its least size reads as broken too.
+    /// </summary>
+    static IEnumerable<LintFinding> BrokenCaptions(string view, List<Seen> drawn)
+    {
+        foreach (var seen in drawn)
+        {
+            if (seen.Graphic is not Label label || !IsCaption(label))
+                continue;
+            var plain = PlainText(label);
+            if (string.IsNullOrWhiteSpace(plain) || plain.Contains('\n') || label.Block is not { LineCount: > 1 } block)
+                continue;
+            if (block.SplitsWord)
+                yield return new(view, WordBroken, Subject(label), seen.Visible);
+            else if (
+                plain.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length <= ShortCaption
+                && FitsOneLine(label)
+            )
+                yield return new(view, CaptionWraps, Subject(label), seen.Visible);
+        }
+    }
+
+    /// <summary>Whether a text is a button's caption or lies on a pill.</summary>
+    static bool IsCaption(Label label) =>
+        label.Object.Parent?.Get<Button>() is not null
+        || label.Object.Parent?.Get<Image>() is { Sprite: { } sprite } && Array.IndexOf(Pills, sprite) >= 0;
+
+    /// <summary>Whether the text, at the least size it may shrink to, fits one line of its box.</summary>
+    static bool FitsOneLine(Label label)
+    {
+        var least = label.ShrinkToFit
+            ? MathF.Min(MathF.Max(label.MinFontSize, label.LeastPixels / Display.PixelsPerUnit), label.SetSize)
+            : label.SetSize;
+        var line = new TextBlock();
+        line.Set(label.Text, new TextFormat(least, label.Weight, label.Markup, label.LineSpacing));
+        return line.Size.X <= label.Object.Rect.Size.X + 0.5f;
+    }
+}
