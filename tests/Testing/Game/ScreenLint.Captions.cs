@@ -31,9 +31,12 @@ partial class ScreenLint
         }
     }
 
-    /// <summary>Whether a text is a button's caption or lies on a pill.</summary>
+    /// <summary>
+    /// Whether a text is a button's caption or lies on a pill: a name written in a tile that takes a tap, as a costume's
+    /// under its picture, is no caption.
+    /// </summary>
     static bool IsCaption(Label label) =>
-        label.Object.Parent?.Get<Button>() is not null
+        label.Object.GetInParent<CommonButtonUI>() is { Label: { } caption } && caption == label
         || label.Object.Parent?.Get<Image>() is { Sprite: { } sprite } && Array.IndexOf(Pills, sprite) >= 0;
 
     /// <summary>Whether the text, at the least size it may shrink to, fits one line of its box.</summary>
