@@ -49,8 +49,8 @@ partial class HeaderMenuUI
                 Kit.Row(
                         Theme.SmallGap,
                         bar.Amount(Stamina, 144, bar.OnClickStamina),
-                        bar.Amount(Arenakey, 144).Children(Points(out bar.m_imageArenaIcons)),
-                        bar.Amount(RaidAp, 144).Children(Points(out bar.m_imageRaidIcons)),
+                        bar.Amount(Arenakey, 154).Children(Points(out bar.m_imageArenaIcons)),
+                        bar.Amount(RaidAp, 154).Children(Points(out bar.m_imageRaidIcons)),
                         bar.Amount(Coin, 176, bar.OnClickCoin),
                         bar.Amount(Jem, 144, bar.OnClickJem),
                         bar.Amount(FriendPoint, 104),
