@@ -119,8 +119,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
-    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them and above the
-    /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An earlier number of the same unit
+    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them, and above the
+    /// portraits along the screen's foot where it can; see <see cref="FreePlace"/>. An earlier number of the same unit
     /// whose point it lands on is not in the way: the new one takes its place.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
@@ -150,8 +150,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             m_lowest,
             m_highest,
             taken,
-            FreePlace.Way.Rising,
-            Across(m_shape.Width)
+            FreePlace.Way.Rising
         );
         return cleared - m_shape.Min;
     }
@@ -162,8 +161,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2 InWindow(Vector2 place)
     {
-        var (min, max) = Across(m_shape.Width);
-        return place with { X = Math.Max(min - m_shape.Min.X, Math.Min(place.X, max - m_shape.Min.X)) };
+        if (Object.Parent is not { } layer)
+            return place;
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        return place with { X = Math.Max(-side - m_shape.Min.X, Math.Min(place.X, side - m_shape.Max.X)) };
     }
 
     /// <summary>How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides.</summary>
