@@ -61,6 +61,34 @@ public sealed class HudWidgetTests : IDisposable
     /// <summary>No portraits in the way.</summary>
     const float Open = -1000;
 
+    /// <summary>
+    /// A widget of the pools may find no room in one burst of hits and pop for the first time in a later one: once
+    /// numbers of the same look have popped, that first pop allocates nothing either.
+    /// </summary>
+    [Fact]
+    public void A_number_popping_for_the_first_time_allocates_nothing()
+    {
+        var (popped, fresh) = (
+            Templates.Instantiate<BattleUIDamageData>(m_screen),
+            Templates.Instantiate<BattleUIDamageData>(m_screen)
+        );
+        m_world.Step();
+        for (var i = 0; i < 2; i++)
+        {
+            Pop(popped);
+            for (var step = 0; step < 90; step++)
+                m_world.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pop(fresh);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fresh.IsShown);
+
+        static void Pop(BattleUIDamageData number) =>
+            number.SetDamage(4_321, BattleUIDamageData.EffectType.Critical, Vector3.Zero, 0, 2, false, null);
+    }
+
     [Fact]
     public void A_status_icon_counts_its_effects_and_shows_timed_ones_first()
     {

@@ -31,14 +31,17 @@ public abstract class FloatingWidget : BattleWidget
     Action? m_state;
     bool m_isLeaving;
 
-    // The phases after the pop, made once: a burst of hits pops many widgets a second.
-    Action? m_hold,
+    // The phases after the pop, made with the widget rather than at its first pop: a widget of the pool that found no
+    // room in one burst of hits pops for the first time in a later one, which would then allocate.
+    readonly Action m_hold,
         m_leave,
         m_rest;
     float m_holdSeconds,
         m_drift,
         m_leaveSeconds,
         m_leaveScale;
+
+    protected FloatingWidget() => (m_hold, m_leave, m_rest) = (Hold, Leave, Rest);
 
     public bool IsInitialized { get; private set; }
 
@@ -155,14 +158,14 @@ public abstract class FloatingWidget : BattleWidget
         CalcAnimation(0);
         Object.MoveToLastSibling();
         (m_holdSeconds, m_drift, m_leaveSeconds, m_leaveScale) = (holdSeconds, drift, leaveSeconds, leaveScale);
-        (m_state, m_isLeaving) = (m_hold ??= Hold, false);
+        (m_state, m_isLeaving) = (m_hold, false);
     }
 
     void Hold()
     {
         var here = RectTransform.AnchoredPosition;
         SetAnimation(here, 1, 1, here, 1, 1, m_holdSeconds);
-        m_state = m_leave ??= Leave;
+        m_state = m_leave;
     }
 
     void Leave()
@@ -174,7 +177,7 @@ public abstract class FloatingWidget : BattleWidget
             (drift, scale) = (0, Math.Min(scale, 1));
         SetAnimation(here, scale, 1, here + new Vector2(0, drift), SmallScale, 0, m_leaveSeconds);
         CalcAnimation(0);
-        (m_state, m_isLeaving) = (m_rest ??= Rest, true);
+        (m_state, m_isLeaving) = (m_rest, true);
     }
 
     bool MeetsOthers(Rect way)
