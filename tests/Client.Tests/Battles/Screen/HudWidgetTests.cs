@@ -14,37 +14,40 @@ public sealed class HudWidgetTests : IDisposable
     public void Dispose() => m_world.Dispose();
 
     [Theory]
-    [InlineData(0, 0, Open, 300, FreePlace.Way.Rising, 0, "clear of the bar, it stays")]
-    [InlineData(0, 90, Open, 300, FreePlace.Way.Rising, 173, "on the bar, it goes over it and the number over it")]
-    [InlineData(0, 90, Open, 100, FreePlace.Way.Rising, 29, "on the bar under the ceiling, it goes under it")]
-    [InlineData(200, 90, Open, 300, FreePlace.Way.Rising, 90, "beside the bar, it stays")]
+    [InlineData(0, 0, Open, 300, FreePlace.Way.Rising, 0, 0, "clear of the bar, it stays")]
+    [InlineData(0, 90, Open, 300, FreePlace.Way.Rising, 0, 173, "on the bar, it goes over it and the number over it")]
+    [InlineData(0, 90, Open, 100, FreePlace.Way.Rising, 0, 29, "on the bar under the ceiling, it goes under it")]
+    [InlineData(200, 90, Open, 300, FreePlace.Way.Rising, 200, 90, "beside the bar, it stays")]
     [InlineData(
         0,
         50,
         Open,
         150,
         FreePlace.Way.Rising,
+        0,
         29,
         "over the bar, under the number, is no room: under the bar"
     )]
-    [InlineData(0, 40, Open, 300, FreePlace.Way.Nearest, 29, "a bar that moved onto it from above moves it down")]
+    [InlineData(0, 40, Open, 300, FreePlace.Way.Nearest, 0, 29, "a bar that moved onto it from above moves it down")]
     [InlineData(
         -20,
         140,
         Open,
         300,
         FreePlace.Way.Rising,
+        -20,
         179,
         "pushed over the number, it clears the word beside too"
     )]
-    [InlineData(0, 40, 40, 300, FreePlace.Way.Nearest, 173, "rather than onto the portraits, it steps over all")]
-    [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 29, "but onto them where the ceiling leaves no room")]
+    [InlineData(0, 40, 40, 300, FreePlace.Way.Nearest, 0, 173, "rather than onto the portraits, it steps over all")]
+    [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 56, 45, "nor where the ceiling leaves no room: it steps beside")]
     public void A_box_over_the_units_moves_to_the_nearest_place_clear_of_all_that_is_taken(
         float x,
         float y,
         float portraits,
         float highest,
         FreePlace.Way way,
+        float toX,
         float toY,
         string why
     )
@@ -53,10 +56,52 @@ public sealed class HudWidgetTests : IDisposable
         // whose top is a little above that number's; the box placed is a number of 60 by 60.
         Rect[] taken = [new(-52, 93, 104, 14), new(0, 109, 60, 60), new(-40, 150, 40, 25)];
         var size = new Vector2(60, 60);
-        var place = FreePlace.Find(new(x, y), size, portraits, highest, taken, way);
-        Assert.True(place == new Vector2(x, toY), $"{why}: {place}");
+        var place = FreePlace.Find(new(x, y), size, portraits, highest, taken, way, Wide);
+        Assert.True(place == new Vector2(toX, toY), $"{why}: {place}");
         Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
     }
+
+    /// <summary>
+    /// A hard blow's number low in a column that its unit's bar, a number and three word plates fill from the
+    /// portraits' top to the enemy row's bars: it is read beside the column, near its unit, inside the window; where
+    /// the window holds no clear place, it lies on the fewest plates, never under the portraits, which hide it whole.
+    /// </summary>
+    [Theory]
+    [InlineData(-300, 300, 154, -165, "the nearest clear place beside the column, right of it")]
+    [InlineData(-300, 150, -176, -165, "on the left, where the right has no room in the window")]
+    [InlineData(-60, 60, float.NaN, float.NaN, "on the fewest plates, where the window holds no clear place")]
+    public void A_number_whose_column_is_full_is_read_beside_it_never_under_the_portraits(
+        float left,
+        float right,
+        float toX,
+        float toY,
+        string why
+    )
+    {
+        Rect[] taken =
+        [
+            new(-52, -140, 104, 14), // its unit's bar
+            new(-30, -124, 180, 36), // "Black Water"
+            new(10, -80, 70, 50), // "+250"
+            new(-40, -26, 200, 36), // "Physical Guard"
+            new(-20, 14, 190, 36), // "Deadly Poison"
+            new(-52, 54, 104, 14), // an enemy's bar
+        ];
+        var (size, portraits, highest) = (new Vector2(120, 60), -170f, 50f);
+        var place = FreePlace.Find(new(0, -165), size, portraits, highest, taken, FreePlace.Way.Rising, (left, right));
+        Assert.True(place.Y >= portraits, $"{why}: under the portraits at {place}");
+        Assert.True(place.X >= left && place.X <= right, $"{why}: out of the window at {place}");
+        if (float.IsNaN(toX))
+            Assert.Contains(taken, box => box.Overlaps(new(place, size)));
+        else
+        {
+            Assert.True(place == new Vector2(toX, toY), $"{why}: {place}");
+            Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
+        }
+    }
+
+    /// <summary>A window wide enough for any box of these tests.</summary>
+    static readonly (float, float) Wide = (-1000, 1000);
 
     /// <summary>No portraits in the way.</summary>
     const float Open = -1000;

@@ -119,8 +119,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
-    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them, and above the
-    /// portraits along the screen's foot where it can; see <see cref="FreePlace"/>. An earlier number of the same unit
+    /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them and above the
+    /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An earlier number of the same unit
     /// whose point it lands on is not in the way: the new one takes its place.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
@@ -150,7 +150,8 @@ public sealed class BattleUIDamageData : FloatingWidget
             m_lowest,
             m_highest,
             taken,
-            FreePlace.Way.Rising
+            FreePlace.Way.Rising,
+            Across(m_shape.Width)
         );
         return cleared - m_shape.Min;
     }
@@ -161,10 +162,20 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2 InWindow(Vector2 place)
     {
+        var (min, max) = Across(m_shape.Width);
+        return place with { X = Math.Max(min - m_shape.Min.X, Math.Min(place.X, max - m_shape.Min.X)) };
+    }
+
+    /// <summary>
+    /// The least and the most X that the lowest corner of a box <paramref name="width"/> wide may take on the widget's
+    /// layer and stay a small gap inside the window's sides.
+    /// </summary>
+    (float Min, float Max) Across(float width)
+    {
         if (Object.Parent is not { } layer)
-            return place;
+            return (float.NegativeInfinity, float.PositiveInfinity);
         var side = layer.Rect.Width / 2 - Theme.SmallGap;
-        return place with { X = Math.Max(-side - m_shape.Min.X, Math.Min(place.X, side - m_shape.Max.X)) };
+        return (-side, side - width);
     }
 
     /// <summary>How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides.</summary>

@@ -211,7 +211,9 @@ public abstract class FloatingWidget : BattleWidget
             taken.Add(other.Area);
         s_others.Clear();
         var (lowest, highest) = (Math.Min(Lowest, area.Y), Math.Max(Highest, area.Y));
-        var move = FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest) - area.Min;
+        var move =
+            FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest, (area.X, area.X))
+            - area.Min;
         if (move == Vector2.Zero)
             return;
         (m_fromOffset, m_toOffset) = (m_fromOffset + move, m_toOffset + move);

@@ -2,9 +2,10 @@ namespace TideLark.Battles.Screen;
 
 /// <summary>
 /// Finds where a box over the units stands clear of the boxes already taken (bars, numbers and word plates), moving it
-/// straight up or down. The places tried are a fixed list, the box's own and one just over and one just under each box
-/// taken, and each is checked against every box taken, so a place found is clear of all of them and the search ends
-/// whatever the numbers.
+/// straight up or down, or sideways where its column is full. The places tried are a fixed list, the box's own and one
+/// just over and one just under each box taken, in its own column and in one to either side of each box taken, and
+/// each is checked against every box taken, so a place found is clear of all of them and the search ends whatever the
+/// numbers.
 /// </summary>
 public static class FreePlace
 {
@@ -22,55 +23,108 @@ public static class FreePlace
     }
 
     /// <summary>
-    /// The place, of the same X, nearest to <paramref name="place"/> in the <paramref name="way"/> asked, from which a
-    /// box of <paramref name="size"/> covers none of <paramref name="taken"/> and stands between
-    /// <paramref name="lowest"/> and <paramref name="highest"/>; below <paramref name="lowest"/> only where no place
-    /// above it is clear. Where no place is clear, the one that covers least.
+    /// The place nearest to <paramref name="place"/> from which a box of <paramref name="size"/> covers none of
+    /// <paramref name="taken"/> and stands between <paramref name="lowest"/> and <paramref name="highest"/>. The box
+    /// first moves straight up or down, in the <paramref name="way"/> asked; where its column holds no clear place
+    /// there, it steps sideways, no farther than <paramref name="across"/>, to the clear place nearest to its own. Only
+    /// where none is clear anywhere does it take the place that covers least, and that still above
+    /// <paramref name="lowest"/>: a number under the portraits cannot be read at all.
     /// </summary>
     /// <param name="place">The box's lowest corner.</param>
-    /// <param name="lowest">
-    /// The lowest that the box's lowest edge should stand: the portraits along the screen's foot give way to a crowd,
-    /// which is better read half hidden by them than heaped on its own numbers and words.
-    /// </param>
+    /// <param name="lowest">The lowest that the box's lowest edge may stand: the top of the portraits along the screen's foot.</param>
     /// <param name="highest">The highest that the box's lowest edge may stand.</param>
+    /// <param name="across">The least and the most X of the box's lowest corner that keep it inside the window.</param>
     public static Vector2 Find(
         Vector2 place,
         Vector2 size,
         float lowest,
         float highest,
         IReadOnlyList<Rect> taken,
-        Way way
+        Way way,
+        (float Min, float Max) across
     )
     {
         place.Y = Math.Min(place.Y, highest);
-        var (best, bestCost) = (place, float.PositiveInfinity);
-        var (least, leastCover, leastCost) = (place, float.PositiveInfinity, float.PositiveInfinity);
-        for (var i = -1; i < 2 * taken.Count; i++)
+        var column = new Search(place, size, lowest, highest, way);
+        column.Try(place.X, taken);
+        if (column.IsClear && column.Best.Y >= lowest || highest < lowest)
+            return column.Result;
+
+        // Sideways: to either side of each box taken, a gap away. Those are the only places where a box that cannot
+        // stay in its own column stops meeting one, and there are two of them for each box, so the search ends.
+        var aside = new Search(place, size, lowest, highest, Way.Nearest) { Least = column.Least };
+        for (var i = 0; i < 2 * taken.Count; i++)
         {
-            float y;
-            if (i < 0)
-                y = place.Y;
-            else
-            {
-                var other = taken[i / 2];
-                if (!(place.X < other.XMax && other.X < place.X + size.X))
-                    continue;
-                y = i % 2 == 0 ? other.YMax + Gap : other.Y - size.Y - Gap;
-            }
-            if (y > highest)
-                continue;
-            var candidate = place with { Y = y };
-            var cover = Covered(new(candidate, size), taken);
-            var cost = Cost(y - place.Y, way) + (y < lowest ? 2 * Far : 0);
-            if (cover <= 0)
-            {
-                if (cost < bestCost)
-                    (best, bestCost) = (candidate, cost);
-            }
-            else if (cover < leastCover || cover == leastCover && cost < leastCost)
-                (least, leastCover, leastCost) = (candidate, cover, cost);
+            var other = taken[i / 2];
+            var x = i % 2 == 0 ? other.XMax + Gap : other.X - size.X - Gap;
+            if (x >= across.Min && x <= across.Max)
+                aside.Try(x, taken);
         }
-        return float.IsFinite(bestCost) ? best : least;
+        return aside.IsClear && aside.Best.Y >= lowest ? aside.Best
+            : float.IsFinite(aside.Least.Cover) ? aside.Least.Place
+            : column.Result;
+    }
+
+    /// <summary>The best places found so far for a box, trying one column after another.</summary>
+    struct Search(Vector2 from, Vector2 size, float lowest, float highest, Way way)
+    {
+        readonly Vector2 m_from = from;
+
+        /// <summary>The nearest clear place, in any column, and how far it goes.</summary>
+        public Vector2 Best = from;
+        float m_bestCost = float.PositiveInfinity;
+
+        /// <summary>The place that covers least in the columns tried.</summary>
+        Vector2 m_columnLeast = from;
+        float m_columnCover = float.PositiveInfinity,
+            m_columnCost = float.PositiveInfinity;
+
+        /// <summary>Of the places not under the portraits, the one that covers least.</summary>
+        public (Vector2 Place, float Cover, float Cost) Least = (from, float.PositiveInfinity, float.PositiveInfinity);
+
+        public readonly bool IsClear => float.IsFinite(m_bestCost);
+
+        /// <summary>The column's answer: its clear place, under the portraits only where none is above them.</summary>
+        public readonly Vector2 Result => IsClear ? Best : m_columnLeast;
+
+        /// <summary>
+        /// Tries the column at <paramref name="x"/>: the box's own height, and one place just over and one just under
+        /// each box taken that the column crosses.
+        /// </summary>
+        public void Try(float x, IReadOnlyList<Rect> taken)
+        {
+            for (var i = -1; i < 2 * taken.Count; i++)
+            {
+                float y;
+                if (i < 0)
+                    y = m_from.Y;
+                else
+                {
+                    var other = taken[i / 2];
+                    if (!(x < other.XMax && other.X < x + size.X))
+                        continue;
+                    y = i % 2 == 0 ? other.YMax + Gap : other.Y - size.Y - Gap;
+                }
+                if (y > highest)
+                    continue;
+                var candidate = new Vector2(x, y);
+                var cover = Covered(new(candidate, size), taken);
+                var under = y < lowest;
+                var cost = MathF.Abs(x - m_from.X) + Cost(y - m_from.Y, way) + (under ? 2 * Far : 0);
+                if (cover <= 0)
+                {
+                    if (cost < m_bestCost)
+                        (Best, m_bestCost) = (candidate, cost);
+                }
+                else
+                {
+                    if (cover < m_columnCover || cover == m_columnCover && cost < m_columnCost)
+                        (m_columnLeast, m_columnCover, m_columnCost) = (candidate, cover, cost);
+                    if (!under && (cover < Least.Cover || cover == Least.Cover && cost < Least.Cost))
+                        Least = (candidate, cover, cost);
+                }
+            }
+        }
     }
 
     /// <summary>Whether a box lies on any of <paramref name="taken"/>.</summary>
