@@ -166,18 +166,6 @@ public sealed class BattleUIDamageData : FloatingWidget
         return place with { X = Math.Max(min - m_shape.Min.X, Math.Min(place.X, max - m_shape.Min.X)) };
     }
 
-    /// <summary>
-    /// The least and the most X that the lowest corner of a box <paramref name="width"/> wide may take on the widget's
-    /// layer and stay a small gap inside the window's sides.
-    /// </summary>
-    (float Min, float Max) Across(float width)
-    {
-        if (Object.Parent is not { } layer)
-            return (float.NegativeInfinity, float.PositiveInfinity);
-        var side = layer.Rect.Width / 2 - Theme.SmallGap;
-        return (-side, side - width);
-    }
-
     /// <summary>How many times its size a number at <paramref name="place"/> may be drawn and stay inside the window's sides.</summary>
     float RoomAcross(Vector2 place)
     {

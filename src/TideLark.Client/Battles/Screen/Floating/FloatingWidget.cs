@@ -212,12 +212,24 @@ public abstract class FloatingWidget : BattleWidget
         s_others.Clear();
         var (lowest, highest) = (Math.Min(Lowest, area.Y), Math.Max(Highest, area.Y));
         var move =
-            FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest, (area.X, area.X))
+            FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest, Across(area.Width))
             - area.Min;
         if (move == Vector2.Zero)
             return;
         (m_fromOffset, m_toOffset) = (m_fromOffset + move, m_toOffset + move);
         RectTransform.AnchoredPosition += move;
+    }
+
+    /// <summary>
+    /// The least and the most X that the lowest corner of a box <paramref name="width"/> wide may take on the widget's
+    /// layer and stay a small gap inside the window's sides.
+    /// </summary>
+    protected (float Min, float Max) Across(float width)
+    {
+        if (Object.Parent is not { } layer)
+            return (float.NegativeInfinity, float.PositiveInfinity);
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        return (-side, side - width);
     }
 
     /// <summary>Hides the widget at once, whatever phase it is in.</summary>
