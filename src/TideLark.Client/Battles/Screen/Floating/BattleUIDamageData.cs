@@ -120,8 +120,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
     /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them and above the
-    /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An earlier number of the same unit
-    /// whose point it lands on is not in the way: the new one takes its place.
+    /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An
+    /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
