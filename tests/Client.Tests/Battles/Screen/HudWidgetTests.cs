@@ -16,7 +16,16 @@ public sealed class HudWidgetTests : IDisposable
     [Theory]
     [InlineData(0, 0, Open, 300, FreePlace.Way.Rising, 0, 0, "clear of the bar, it stays")]
     [InlineData(0, 90, Open, 300, FreePlace.Way.Rising, 0, 173, "on the bar, it goes over it and the number over it")]
-    [InlineData(0, 90, Open, 100, FreePlace.Way.Rising, 0, 29, "on the bar under the ceiling, it goes under it")]
+    [InlineData(
+        0,
+        90,
+        Open,
+        100,
+        FreePlace.Way.Rising,
+        64,
+        90,
+        "on the bar under the ceiling, it steps beside, not under"
+    )]
     [InlineData(200, 90, Open, 300, FreePlace.Way.Rising, 200, 90, "beside the bar, it stays")]
     [InlineData(
         0,
@@ -24,9 +33,9 @@ public sealed class HudWidgetTests : IDisposable
         Open,
         150,
         FreePlace.Way.Rising,
-        0,
-        29,
-        "over the bar, under the number, is no room: under the bar"
+        64,
+        50,
+        "over the bar, under the number, is no room: beside them, not under the bar"
     )]
     [InlineData(0, 40, Open, 300, FreePlace.Way.Nearest, 0, 29, "a bar that moved onto it from above moves it down")]
     [InlineData(
@@ -40,7 +49,7 @@ public sealed class HudWidgetTests : IDisposable
         "pushed over the number, it clears the word beside too"
     )]
     [InlineData(0, 40, 40, 300, FreePlace.Way.Nearest, 0, 173, "rather than onto the portraits, it steps over all")]
-    [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 56, 45, "nor where the ceiling leaves no room: it steps beside")]
+    [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 64, 50, "nor where the ceiling leaves no room: it steps beside")]
     public void A_box_over_the_units_moves_to_the_nearest_place_clear_of_all_that_is_taken(
         float x,
         float y,
@@ -97,6 +106,27 @@ public sealed class HudWidgetTests : IDisposable
         {
             Assert.True(place == new Vector2(toX, toY), $"{why}: {place}");
             Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
+        }
+    }
+
+    /// <summary>
+    /// A heal that reaches a party standing close together: five numbers pop over five heads at once, each rising over
+    /// the bars and the numbers already shown. Those that the ceiling stops step beside the stack, near their heads,
+    /// rather than falling far under the party onto the empty floor.
+    /// </summary>
+    [Fact]
+    public void A_burst_of_heals_over_a_close_party_stays_near_the_heads()
+    {
+        var (size, portraits, highest) = (new Vector2(110, 56), -300f, 100f);
+        var heads = Enumerable.Range(0, 5).Select(i => new Vector2(-160 + 40 * i, 0)).ToList();
+        List<Rect> taken = [.. heads.Select(head => new Rect(head.X - 52, head.Y - 20, 104, 14))];
+        foreach (var head in heads)
+        {
+            var place = FreePlace.Find(head, size, portraits, highest, taken, FreePlace.Way.Rising, (-460, 350));
+            Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
+            Assert.True(place.Y >= head.Y, $"the heal of the head at {head.X} fell to {place}");
+            Assert.True(MathF.Abs(place.X - head.X) < 2 * size.X, $"the heal of the head at {head.X} went to {place}");
+            taken.Add(new(place, size));
         }
     }
 

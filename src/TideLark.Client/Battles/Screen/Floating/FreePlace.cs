@@ -15,7 +15,10 @@ public static class FreePlace
     /// <summary>How the box prefers to move.</summary>
     public enum Way
     {
-        /// <summary>Up if there is room under the highest place allowed, else down: a number rises over what it meets.</summary>
+        /// <summary>
+        /// Up if there is room under the highest place allowed, else beside, else down: a number rises over what it
+        /// meets and falls only where no place beside its column is clear.
+        /// </summary>
         Rising,
 
         /// <summary>As little as it can, either way: a box that something has moved into steps aside, not across it.</summary>
@@ -26,7 +29,8 @@ public static class FreePlace
     /// The place nearest to <paramref name="place"/> from which a box of <paramref name="size"/> covers none of
     /// <paramref name="taken"/> and stands between <paramref name="lowest"/> and <paramref name="highest"/>. The box
     /// first moves straight up or down, in the <paramref name="way"/> asked; where its column holds no clear place
-    /// there, it steps sideways, no farther than <paramref name="across"/>, to the clear place nearest to its own. Only
+    /// there, or a rising box would have to fall, it steps sideways, no farther than <paramref name="across"/>, to the
+    /// clear place nearest to its own, a rising box falling only where that is nearer than every place beside. Only
     /// where none is clear anywhere does it take the place that covers least, and that still above
     /// <paramref name="lowest"/>: a number under the portraits cannot be read at all.
     /// </summary>
@@ -47,12 +51,17 @@ public static class FreePlace
         place.Y = Math.Min(place.Y, highest);
         var column = new Search(place, size, lowest, highest, way);
         column.Try(place.X, taken);
-        if (column.IsClear && column.Best.Y >= lowest || highest < lowest)
+        var isFall = way == Way.Rising && column.Best.Y < place.Y;
+        if (column.IsClear && column.Best.Y >= lowest && !isFall || highest < lowest)
             return column.Result;
 
         // Sideways: to either side of each box taken, a gap away. Those are the only places where a box that cannot
-        // stay in its own column stops meeting one, and there are two of them for each box, so the search ends.
-        var aside = new Search(place, size, lowest, highest, Way.Nearest) { Least = column.Least };
+        // stay in its own column stops meeting one, and there are two of them for each box, so the search ends. A
+        // rising box weighs them against its own column's places below: a fall counts only after every step aside, or
+        // a burst of heals over a crowded party stacks up to the ceiling and drops the rest far under their units.
+        var aside = new Search(place, size, lowest, highest, isFall ? way : Way.Nearest) { Least = column.Least };
+        if (isFall)
+            aside.Try(place.X, taken);
         for (var i = 0; i < 2 * taken.Count; i++)
         {
             var other = taken[i / 2];
