@@ -333,11 +333,13 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
-    public void Smoothing_on_a_cleared_screen_reaches_every_edge_that_smoothing_over_a_picture_does()
+    public void Smoothing_on_a_cleared_screen_reaches_every_edge_and_hides_what_blends_behind_as_over_a_picture()
     {
         var toon = new Material(Shaders.Toon);
         var camera = AddCamera(c => c.Background = Color.Grey);
         var back = AddCamera(c => (c.Depth, c.Background, c.LayerMask, c.Enabled) = (-1, Color.Grey, 0, false));
+        // Glass behind the boxes, which only the depth that their drawing leaves in the screen hides behind them.
+        AddQuad(Color.Red.WithAlpha(0.5f), Shaders.UnlitAlpha, new(0, 0, 1.5f)).LocalScale = new(12, 8, 1);
         // Outlined boxes, whose corners are as far as their outlines reach: well inside the screen, across its edge,
         // and reaching behind the eye.
         foreach (

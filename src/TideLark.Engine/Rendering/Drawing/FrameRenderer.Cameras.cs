@@ -150,9 +150,11 @@ partial class FrameRenderer
             SmoothEdges(target, viewport, parts);
             return;
         }
+        // Depth first: a copy waits for all that was asked before it, and smoothing draws no depth, so the software
+        // driver smooths while the rest of the frame is being asked for rather than while the window's thread waits.
         var smoothed = parts!.Value.Smoothed;
-        Blit(picture, smoothed, target, smoothed, m_smoothEdges);
         device.Copy(picture, smoothed, target, smoothed, depth: true);
+        Blit(picture, smoothed, target, smoothed, m_smoothEdges);
         Pool.Return(picture);
     }
 
