@@ -45,6 +45,15 @@ public sealed class BannerTests
                     TideLark.Home.HomeBannerManager.BannerHeight
                 )
             ),
+            .. SpecialStage.All.Select(stage =>
+                (
+                    stage.BannerPicture,
+                    new Banner(stage.Scenery, stage.Title) { Chimera = stage.Boss },
+                    640,
+                    200,
+                    TideLark.Quests.SPQuestScrollViewItem.BannerHeight
+                )
+            ),
             (
                 "intro",
                 EventIntroRecipe.Poster,
@@ -68,7 +77,7 @@ public sealed class BannerTests
         using var bare = Paint(banner with { Subtitle = "" }, width, height);
         using var untitled = Paint(banner with { Title = " ", Subtitle = "" }, width, height);
         using var figures = Paint(banner with { Title = "" }, width, height);
-        using var empty = Paint(banner with { Title = "", Cards = [] }, width, height);
+        using var empty = Paint(banner with { Title = "", Cards = [], Chimera = null }, width, height);
         // The words' fill gives their height; the fill with its edge, what they cover.
         var (subtitle, subtitleInk) = (Mask(whole, bare, Light), Mask(whole, bare));
         var (title, titleInk) = (Mask(bare, untitled, Light), Mask(bare, untitled));

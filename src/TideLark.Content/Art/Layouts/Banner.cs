@@ -19,6 +19,18 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>The room, in canvas units at the height the banner is shown, between its last letters and its foot.</summary>
     public const float FootRoom = Theme.SmallGap;
 
+    /// <summary>Where the words begin, in layout units from the left.</summary>
+    const float TitleLeft = 24;
+
+    /// <summary>How much nearer the words a chimera's fins reach than a guest does, in layout units.</summary>
+    const float ChimeraReach = 48;
+
+    /// <summary>How far past the words' room the ground stays calm: half a title's height, and its dark edge.</summary>
+    const float CalmBeyond = 28;
+
+    /// <summary>Over how many layout units the calm ground fades out, behind the figures.</summary>
+    const float CalmFade = 48;
+
     /// <summary>How far a letter such as 'g' reaches below its baseline, as a share of its type size.</summary>
     const float Descent = 0.25f;
 
@@ -52,6 +64,13 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         var x = width - Math.Min(110, width / 4);
         pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
         pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
+        // A chimera spreads its fins further towards the words than a guest reaches.
+        var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing - (Chimera is null ? 0 : ChimeraReach);
+        // The words need a calm ground: a shape of the place behind them, such as a clock face or the sunburst's rays,
+        // reads as part of them. It holds past the end of the words' room and fades out behind the figures, which stand
+        // on it whole.
+        if (Title != "")
+            pen.Flood(CalmGround(TitleLeft + room + CalmBeyond));
         if (Chimera is not null)
             pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
         if (Item is not null)
@@ -63,16 +82,6 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         if (Title == "")
             return;
 
-        var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing;
-        // The words need a calm ground: a shape of the place behind them, such as a clock face, reads as part of them.
-        // It holds to the end of the words' room and fades out only beyond it.
-        pen.Flood(
-            Wash.Across(
-                0,
-                room + 40,
-                [.. ((float[])[0.95f, 0.94f, 0.93f, 0.9f, 0.75f, 0]).Select(alpha => Ink.WithAlpha(alpha))]
-            )
-        );
         // A small banner writes its words larger, so that they still read.
         var least = LeastSize(shownHeight);
         // The subtitle keeps to the words' room, off the figures: where it is too long for one line at its size, two.
@@ -84,7 +93,7 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         var lift = Math.Max(0, 154 + (lines.Length - 1) * leading - lowest);
         pen.Write(
             Title,
-            24,
+            TitleLeft,
             104 - lift,
             Math.Max(TitleSize, least),
             Wash.Down(68, 106, Color.White, Lamplight),
@@ -93,15 +102,15 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             room
         );
         pen.Line(
-            string.Create(CultureInfo.InvariantCulture, $"M24,{120 - lift} h{room}"),
-            Wash.Across(24, room, Brass, Brass.WithAlpha(0)),
+            string.Create(CultureInfo.InvariantCulture, $"M{TitleLeft},{120 - lift} h{room}"),
+            Wash.Across(TitleLeft, room, Brass, Brass.WithAlpha(0)),
             2
         );
         var first = 154 - lift;
         foreach (var (index, line) in lines.Index())
             pen.Write(
                 line,
-                24,
+                TitleLeft,
                 first + index * leading,
                 size,
                 Accent.Lighter(),
@@ -110,6 +119,29 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
                 room,
                 FontWeight.Bold
             );
+    }
+
+    /// <summary>Ink from the left edge, darkest at the edge and nearly as dark to the end of the calm, then fading out.</summary>
+    static Wash CalmGround(float calm)
+    {
+        const int stops = 16;
+        var end = calm + CalmFade;
+        return Wash.Across(
+            0,
+            end,
+            [
+                .. Enumerable
+                    .Range(0, stops)
+                    .Select(stop => stop * end / (stops - 1))
+                    .Select(at =>
+                        Ink.WithAlpha(
+                            at <= calm
+                                ? Maths.LerpUnclamped(0.95f, 0.9f, at / calm)
+                                : Maths.LerpUnclamped(0.9f, 0, (at - calm) / CalmFade)
+                        )
+                    ),
+            ]
+        );
     }
 
     /// <summary>A text cut in two at the space nearest its middle.</summary>

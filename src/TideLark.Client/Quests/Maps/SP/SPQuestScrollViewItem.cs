@@ -4,6 +4,9 @@ namespace TideLark.Quests;
 public sealed class SPQuestScrollViewItem : Component
 {
     public const int CONSUME_KEY_COUNT = 1;
+
+    /// <summary>The height, in canvas units, at which the list shows a group's banner.</summary>
+    public const float BannerHeight = 150;
     SPQuestData? m_entry;
     MasterSPQuestMainDataEntity? m_mainEntity;
     UserSPQuestMainDataEntity? m_dataEntity;
@@ -163,7 +166,7 @@ public sealed class SPQuestScrollViewItem : Component
         root.Height(160)
             .Skin(Skins.Plate)
             .Children(
-                Kit.FramedPicture(out item.m_loader, Theme.Brass).Size(480, 150).At(Anchor.Left, 5, 0),
+                Kit.FramedPicture(out item.m_loader, Theme.Brass).Size(480, BannerHeight).At(Anchor.Left, 5, 0),
                 Kit.Column(
                         8,
                         Kit.Icon(Glyph.Lock, 40, Theme.Mist).As(out item.m_unlock),
