@@ -34,6 +34,12 @@ public sealed class SpecialCloseUpTests
         new(0, -0.4f, 0.92f),
     ];
 
+    /// <summary>The eyes among <see cref="s_face"/>.</summary>
+    static readonly int[] s_eyes = [1, 2];
+
+    /// <summary>How far in front of the eye's painted middle a lock of hair may lie on the skin without hiding it.</summary>
+    const float EyeDepth = 0.01f;
+
     static readonly Vector3 s_headRadii = new(0.335f, 0.31f, 0.305f);
 
     static readonly (int Width, int Height)[] s_shapes = [(1280, 720), (960, 720)];
@@ -50,7 +56,12 @@ public sealed class SpecialCloseUpTests
         var faults = new List<string>();
         foreach (var card in CastCards.All)
         {
-            var unit = new GuestModel(card).Build();
+            var unit = new GuestModel(card).Build().Enter();
+            // Tails and braids swing after the head as they do in battle, hanging afresh as the shot begins.
+            unit.Add<BattleCharacterSpringBoneSetting>();
+            world.Step(1 / FramesPerSecond);
+            var swings = unit.GetAllInChildren<SpringBone>();
+            swings.ForEach(bone => bone.SetReset());
             var figure = Assert.Single(unit.Children, UnitParts.IsCostume);
             var (figureMotion, rig) = (figure.Get<Animator>()!, unit.Find("camera_special")!);
             var (rigMotion, dolly) = (rig.Get<Animator>()!, rig.Children[0]);
@@ -61,6 +72,9 @@ public sealed class SpecialCloseUpTests
                 .Where(part => !part.Object.IsWithin(head) || IsLooseHair(part.Object))
                 .Select(part => part.Object.GetOrAdd<MeshCollider>())
                 .ToList();
+            // The head's own mesh carries the hair and the hat with it, and may lie between the camera and the brow,
+            // but never before the eyes.
+            var crown = head.Find($"{Joints.Head}_mesh")!.GetOrAdd<MeshCollider>();
             // Mounted on the rig as the battle mounts it: turned round to face the way the rig looks.
             var lens = new SceneObject("lens", dolly) { LocalRotation = Quaternion.Euler(0, 180, 0) }.Add<Camera>();
             var length = rigMotion.Find(Motion)!.Length;
@@ -71,6 +85,7 @@ public sealed class SpecialCloseUpTests
                 figureMotion.Sample();
                 rigMotion.Play(Motion, time / length);
                 rigMotion.Sample();
+                swings.ForEach(bone => bone.UpdateSpring(isPause: false));
 
                 var eye = dolly.Position;
                 var toEye = Vector3.Normalize(eye - centre.Position);
@@ -91,6 +106,12 @@ public sealed class SpecialCloseUpTests
                         { } hit
                     )
                         faults.Add($"{card.Title} at frame {frame}: {hit.Collider.Object.Name} lies before the face");
+                }
+                foreach (var point in s_eyes.Select(spot => face[spot]))
+                {
+                    var reach = Vector3.Distance(eye, point) - EyeDepth;
+                    if (crown.Cast(new Ray(eye, point - eye), reach) is not null)
+                        faults.Add($"{card.Title} at frame {frame}: the hair or the hat's brim lies before the eyes");
                 }
                 if (time > BattleUICriticalName.ShownSeconds)
                     continue;
