@@ -16,6 +16,12 @@ public sealed class SpecialCloseUpTests
     /// <summary>Further round than this from the face, the camera sees an ear and the back of the head.</summary>
     const float WidestFaceAngle = 70;
 
+    /// <summary>
+    /// How far down the reference screen the battle's top row reaches, with a boss's gauge below it: the wave, the
+    /// clock, the enemies and the boss's bar stay over the close-up.
+    /// </summary>
+    const float TopBars = 122;
+
     /// <summary>Pixels that the face keeps from the skill's name plate.</summary>
     const float PlateMargin = 8;
 
@@ -47,7 +53,8 @@ public sealed class SpecialCloseUpTests
     /// <summary>
     /// For every card, each frame of the close-up looks at the face of the one who acts, not at the back of the head;
     /// nothing of the figure (a sleeve, a hand, the weapon, a tail of hair) lies between the camera and the face; and
-    /// while the skill's name plate shows, at either shape of window, the face stands clear of it.
+    /// at either shape of window the face stays below the battle's top bars, and clear of the skill's name plate while
+    /// that shows.
     /// </summary>
     [Fact]
     public void Every_cards_close_up_sees_the_face_with_nothing_before_it()
@@ -113,13 +120,15 @@ public sealed class SpecialCloseUpTests
                     if (crown.Cast(new Ray(eye, point - eye), reach) is not null)
                         faults.Add($"{card.Title} at frame {frame}: the hair or the hat's brim lies before the eyes");
                 }
-                if (time > BattleUICriticalName.ShownSeconds)
-                    continue;
                 foreach (var (width, height) in s_shapes)
                 {
                     Display.FitWindow(width, height);
                     CameraLens.OfRig(dolly, 1, 1, 1).ApplyTo(lens);
                     var seen = Bounds(face.Select(point => lens.WorldToScreen(point).AsVector2()));
+                    if (seen.Max.Y > height - TopBars * CanvasScale(width, height))
+                        faults.Add($"{card.Title} at frame {frame}, {width}x{height}: the top bars lie on the face");
+                    if (time > BattleUICriticalName.ShownSeconds)
+                        continue;
                     var meeting = seen.Intersect(PlateArea(width, height));
                     if (meeting.Width > 0 && meeting.Height > 0)
                         faults.Add($"{card.Title} at frame {frame}, {width}x{height}: the name plate lies on the face");
@@ -139,7 +148,7 @@ public sealed class SpecialCloseUpTests
     /// </summary>
     static Rect PlateArea(int width, int height)
     {
-        var scale = Math.Min(width / (float)Display.ReferenceWidth, height / (float)Display.ReferenceHeight);
+        var scale = CanvasScale(width, height);
         var middle = height / 2f + BattleUICriticalName.Lift * scale;
         var half = new Vector2(BattleUICriticalName.Width, BattleUICriticalName.Height) * scale / 2;
         var area = Rect.FromCorners(
@@ -148,6 +157,9 @@ public sealed class SpecialCloseUpTests
         );
         return Rect.FromCorners(area.Min - new Vector2(PlateMargin), area.Max + new Vector2(PlateMargin));
     }
+
+    static float CanvasScale(int width, int height) =>
+        Math.Min(width / (float)Display.ReferenceWidth, height / (float)Display.ReferenceHeight);
 
     static Rect Bounds(IEnumerable<Vector2> points)
     {

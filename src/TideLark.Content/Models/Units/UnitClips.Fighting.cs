@@ -8,6 +8,26 @@ partial class UnitClips
     /// <summary>The frames in which a blow travels.</summary>
     const int Swing = 3;
 
+    // The close-up's leap: the frames at which the hips leave the ground, stand highest and land, how high they rise,
+    // and the eases of the way up and down. The close-up's camera follows it.
+    internal const int LeapFrom = 20,
+        LeapPeak = 32,
+        LeapLanding = 40;
+    internal const float LeapHeight = 0.35f;
+    internal const Ease LeapRise = Ease.OutQuad,
+        LeapFall = Ease.OutBack;
+
+    /// <summary>How high the close-up's leap has lifted the hips at a time, in seconds from its start.</summary>
+    internal static float LeapAt(float time)
+    {
+        var frame = time * FramesPerSecond;
+        if (frame <= LeapFrom || frame >= LeapLanding)
+            return 0;
+        return frame < LeapPeak
+            ? LeapHeight * LeapRise.At((frame - LeapFrom) / (LeapPeak - LeapFrom))
+            : LeapHeight * (1 - LeapFall.At((frame - LeapPeak) / (LeapLanding - LeapPeak)));
+    }
+
     IEnumerable<Clip> Fighting()
     {
         var (windUp, strike, backhand, whirl) = (m_body.WindUp, m_body.Strike, m_body.Backhand, m_body.Whirl);
@@ -78,9 +98,9 @@ partial class UnitClips
         [
             (0, m_ready),
             (8, gather, Ease.OutCubic),
-            (20, gather.Squashed(0.94f)),
-            (32, whirl.Shifted(0.35f), Ease.OutQuad),
-            (40, release.Leaning(-6), Ease.OutBack),
+            (LeapFrom, gather.Squashed(0.94f)),
+            (LeapPeak, whirl.Shifted(LeapHeight), LeapRise),
+            (LeapLanding, release.Leaning(-6), LeapFall),
             (SpecialCloseUp, release.Leaning(-9).Shifted(0.04f)),
         ];
         yield return Dance("CriticalIn", closeUp);
