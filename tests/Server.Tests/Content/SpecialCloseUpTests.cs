@@ -52,9 +52,9 @@ public sealed class SpecialCloseUpTests
 
     /// <summary>
     /// For every card, each frame of the close-up looks at the face of the one who acts, not at the back of the head;
-    /// nothing of the figure (a sleeve, a hand, the weapon, a tail of hair) lies between the camera and the face; and
-    /// at either shape of window the face stays below the battle's top bars, and clear of the skill's name plate while
-    /// that shows.
+    /// nothing of the figure (a sleeve, a hand, the weapon, a tail of hair) lies between the camera and the face, nor the
+    /// hair or a hat's brim before the eyes; and at either shape of window the face stays below the battle's top bars,
+    /// and clear of the skill's name plate while that shows.
     /// </summary>
     [Fact]
     public void Every_cards_close_up_sees_the_face_with_nothing_before_it()
