@@ -12,6 +12,9 @@ abstract class GlCache<TSource, TCopy> : IDisposable
 
     public int Count => m_all.Count;
 
+    /// <summary>Every copy on the device, those whose originals were let go and are not yet swept included.</summary>
+    protected IEnumerable<TCopy> Copies => m_all.Select(pair => pair.Copy);
+
     /// <summary>The copies whose originals live on, with their originals.</summary>
     protected IEnumerable<(TSource Source, TCopy Copy)> Held()
     {

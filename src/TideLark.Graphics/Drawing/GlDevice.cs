@@ -51,7 +51,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public int ResourceCount => m_textures.Count + m_meshes.Count;
 
     /// <inheritdoc cref="GlTextures.Describe"/>
-    public string DescribeTextures(int largest) => m_textures.Describe(largest);
+    public string DescribeTextures(int largest) => $"{m_textures.Describe(largest)}; {m_meshes.Describe()}";
 
     public void SetTarget(RenderTarget target, Rect viewport)
     {

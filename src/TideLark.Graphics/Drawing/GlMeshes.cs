@@ -14,6 +14,13 @@ sealed class GlMeshes : GlCache<Mesh, GlVertices>
 
     public GlVertices this[Mesh mesh] => CopyOf(mesh);
 
+    /// <summary>The bytes that the device holds for the meshes, for a report of where memory goes.</summary>
+    public string Describe()
+    {
+        var bytes = Copies.Sum(copy => (long)copy.Bytes);
+        return $"device meshes {bytes >> 20} MB in {Count}";
+    }
+
     protected override GlVertices Upload(Mesh mesh)
     {
         var normals = new Dictionary<Vector3, Vector3>();

@@ -16,6 +16,7 @@ sealed unsafe class GlVertices : IDisposable
     public GlVertices(int capacity, int stride, ReadOnlySpan<ushort> indices = default)
     {
         Capacity = capacity;
+        Bytes = capacity * stride + indices.Length * sizeof(ushort);
         Bind();
         m_buffer = Rlgl.LoadVertexBuffer(null, capacity * stride, dynamic: indices.IsEmpty);
         var offset = 0;
@@ -32,6 +33,9 @@ sealed unsafe class GlVertices : IDisposable
     }
 
     public int Capacity { get; }
+
+    /// <summary>The bytes of its vertices and indices.</summary>
+    public int Bytes { get; }
 
     public void Write<T>(ReadOnlySpan<T> vertices)
         where T : unmanaged

@@ -55,7 +55,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many textures and meshes the graphics device holds.</summary>
     public int ResourceCount => m_device.ResourceCount;
 
-    /// <summary>What the textures on the graphics device hold, in all and the largest of them, for a report of memory.</summary>
+    /// <summary>What the textures on the graphics device hold, in all and the largest of them, and its meshes, for a report of memory.</summary>
     public string DescribeTextures(int largest) => m_device.DescribeTextures(largest);
 
     static Vector2 PixelSize => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
