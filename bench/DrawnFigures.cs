@@ -407,6 +407,9 @@ static class DrawnFigures
         game.DrawsEachFrame = true;
         long most = 0,
             managedThen = 0;
+        // The highest point swings by tens of megabytes from run to run with what the driver holds at that moment; the
+        // median of every point taken shows a change in what the rounds hold as a whole.
+        var resident = new Samples();
         var mostPoint = "";
         (int Resources, int Objects) first = default,
             last = default;
@@ -448,7 +451,8 @@ static class DrawnFigures
         yield return new(
             $"resident memory through {Rounds} rounds of home, battle and result",
             "under 500 MB",
-            $"{most / (double)(1 << 20):F0} MB at most, of which {managedThen >> 20} MB on the managed heap",
+            $"{most / (double)(1 << 20):F0} MB at most, of which {managedThen >> 20} MB on the managed heap;"
+                + $" {resident.Percentile(0.5) / (1 << 20):F0} MB the median of {resident.Count} points",
             most < MostResidentBytes
         );
         yield return new(
@@ -461,6 +465,7 @@ static class DrawnFigures
         void NoteResident(string where)
         {
             using var process = Process.GetCurrentProcess();
+            resident.Add(process.WorkingSet64);
             if (process.WorkingSet64 > most)
                 (most, managedThen, mostPoint) = (
                     process.WorkingSet64,
