@@ -74,9 +74,11 @@ public sealed class QuestBattleJourneys
                 )
             )
             .ToList();
-        // Row by row, each member of the party as it was sent, then the guest.
-        var deck = UserDeckDataService.Instance.GetDeckAt(UserDeckDataService.DeckType.Event)!;
-        var guest = BattleManager.Instance.ResultData.LogQuest!.friend_card_info!.card_id;
+        // Row by row, each member of the party as it was sent (the log's slots, which the saved deck holds last
+        // first), then the guest.
+        var log = BattleManager.Instance.ResultData.LogQuest!;
+        var deck = log.deck_info.Where(member => member.card_id > 0);
+        var guest = log.friend_card_info!.card_id;
         int DamageOf(bool isGuest, int card) =>
             points
                 .Values.SingleOrDefault(point => point.IsSupport == isGuest && (isGuest || point.CardID == card))

@@ -58,6 +58,8 @@ public sealed class ResultJourneys
         Assert.Empty(ScreenLint.CountsOnIcons("result"));
         Assert.Equal(volume, SoundManager.Instance.BGMVolume);
         Assert.Equal(party[..2], Mvps(game));
+        var panel = CardsInReadingOrder(game);
+        Assert.Equal([.. party, BattleManager.Instance.ResultData.LogQuest!.friend_card_info!.card_id], panel);
 
         game.Tap("Statistics")
             .WaitFor(ViewId.QuestResultStatisticsPopup)
@@ -65,6 +67,8 @@ public sealed class ResultJourneys
             .Wait(0.6f)
             .Shot("result-statistics");
         Assert.Equal(party[..2], Mvps(game));
+        // The rows read down in the order in which the panel and the battle's portraits stand, the guest last.
+        Assert.Equal(panel, CardsInReadingOrder(game));
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
     }
 
@@ -523,6 +527,15 @@ public sealed class ResultJourneys
                 .Where(item => item.Name == name && item.ActiveInHierarchy)
                 .Select(item => MathF.Round(item.Rect.SizeDelta.X, 1))
                 .OrderDescending(),
+        ];
+
+    /// <summary>The cards of the top screen, which stand in one row or one column, as a reader takes them in (y runs up).</summary>
+    static int[] CardsInReadingOrder(Game game) =>
+        [
+            .. game.View!.Object.GetAllInChildren<CardThumbnail>()
+                .Where(card => card.Object.ActiveInHierarchy && card.CardData is not null)
+                .OrderBy(card => UIGeometry.ScreenRect(card.Object) is var place ? place.X - place.Y : 0)
+                .Select(card => card.CardData!.card_id),
         ];
 
     static int CardBeside(SceneObject item) =>

@@ -56,6 +56,7 @@ partial class QuestResultStatisticsPopup
     void SetLeftSideStatisticsUI()
     {
         PlaceParty(m_gameobjectLeftPosition.Take(RowsPerSide));
+        StandInSlotOrder(m_parytStatisticsData.CardId.Count);
         if (m_friendCardData is not null)
         {
             var anchor = m_gameobjectLeftPosition[GUEST_INDEX];
@@ -68,6 +69,16 @@ partial class QuestResultStatisticsPopup
             SetArenaLeftSideMVP();
         else
             SetLeftSideMVP();
+    }
+
+    /// <summary>
+    /// The saved deck runs from the last slot to the first, so its rows are stood from the last anchor down: the column
+    /// then reads in the order of the result panel and the battle's portraits, the guest after them.
+    /// </summary>
+    void StandInSlotOrder(int members)
+    {
+        foreach (var anchor in m_gameobjectLeftPosition.Take(Math.Min(members, RowsPerSide)))
+            anchor.MoveToFirstSibling();
     }
 
     void SetRightSideStatisticsUI()
