@@ -8,6 +8,7 @@ public partial class Label : Graphic, IMeasurable
 
     /// <summary>The most sizes that shrinking tries below the set one.</summary>
     const int MaxShrinkSteps = 200;
+    const int BalanceSteps = 14;
 
     /// <summary>The air above and below the letters, in font sizes, which may stick out of the rectangle.</summary>
     const float Leading = TextBlock.LineHeight - 1;
@@ -101,6 +102,16 @@ public partial class Label : Graphic, IMeasurable
     }
 
     /// <summary>
+    /// Whether a text that breaks into lines sets them as even as it can in as many lines, as a message in a window
+    /// reads, rather than filling each line and leaving a word or two alone on the last.
+    /// </summary>
+    public bool BalancesLines
+    {
+        get;
+        set => Measured(ref field, value);
+    }
+
+    /// <summary>
     /// Whether a text that does not fit its rectangle even at its least size is cut short and ends in an ellipsis,
     /// for a name that may be longer than any box, rather than running out of it.
     /// </summary>
@@ -133,7 +144,8 @@ public partial class Label : Graphic, IMeasurable
                 Wrap,
                 ShrinkToFit ? least : format.Size,
                 Ellipsis,
-                KeepsOneLine
+                KeepsOneLine,
+                BalancesLines
             );
             m_block ??= new TextBlock();
             if (request != m_set)
@@ -188,8 +200,32 @@ public partial class Label : Graphic, IMeasurable
                 block.Set(Text, request.Format with { Scale = m_shownSize / request.Format.Size });
             return;
         }
-        if (!Shrink(block, request, width) && request.Ellipsis)
+        if (Shrink(block, request, width))
+        {
+            if (request.BalancesLines && block.LineCount > 1)
+                Balance(block, request, width);
+        }
+        else if (request.Ellipsis)
             CutShort(block, request, width);
+    }
+
+    /// <summary>Sets the text, at the size it fitted at, in the narrowest width that keeps its count of lines.</summary>
+    void Balance(TextBlock block, in Request request, float width)
+    {
+        var format = request.Format with { Scale = m_shownSize / request.Format.Size };
+        var lines = block.LineCount;
+        var (narrow, wide) = (0f, width);
+        // Halved a fixed number of times: a tenth of a unit in the widest box, and an end whatever the text.
+        for (var step = 0; step < BalanceSteps; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            block.Set(Text, format, middle);
+            if (block.LineCount == lines && !block.SplitsWord)
+                wide = middle;
+            else
+                narrow = middle;
+        }
+        block.Set(Text, format, wide);
     }
 
     /// <summary>Sets the text at the largest size, down to the least, that fits the room at the given width.</summary>
@@ -261,6 +297,7 @@ public partial class Label : Graphic, IMeasurable
         bool Wrap,
         float MinSize,
         bool Ellipsis = false,
-        bool KeepsOneLine = false
+        bool KeepsOneLine = false,
+        bool BalancesLines = false
     );
 }

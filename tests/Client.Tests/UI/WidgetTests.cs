@@ -257,6 +257,27 @@ public sealed class WidgetTests : IDisposable
             Assert.True(caption.ShownSize >= caption.MinFontSize, $"{words} shown at {caption.ShownSize}");
     }
 
+    [Theory]
+    [InlineData("The grade went up, and the card's level cap with it.")]
+    [InlineData("Tap Grade up to raise the card's grade with the spheres you set.")]
+    public void A_lessons_message_breaks_into_even_lines_and_leaves_no_word_alone_on_the_last(string message)
+    {
+        var window = Templates.Instantiate<CommonTutorialMessageWindow>(m_canvas);
+        m_world.Step();
+        window.SetEnable(true);
+        var text = window.Message.GetInChildren<Label>()!;
+        text.Text = message;
+        for (var width = 300f; width <= 680; width += 20)
+        {
+            window.Resize(new(width, 160));
+            m_world.Step();
+            var lines = text.Block.Characters.ToArray().GroupBy(character => character.Origin.Y);
+            var widths = lines.Select(line => line.First().LineWidth).ToList();
+            if (widths.Count > 1)
+                Assert.True(widths[^1] >= widths.Max() / 2, $"At {width}: lines of {string.Join(", ", widths)}.");
+        }
+    }
+
     void Show(SceneObject item)
     {
         m_canvas.Children(item);
