@@ -22,5 +22,8 @@ public sealed class HelpPicturesTests
         Assert.Contains(name, line.Text);
         Assert.Equal(picture, line.Motif);
         Assert.DoesNotContain(points, point => point.Text.Contains(" key"));
+        // Nor does the help draw the stamina's picture, or one that reads as it, for anything else.
+        Motif[] alike = picture == Motif.Swords ? [Motif.Swords, Motif.Sword] : [picture];
+        Assert.Single(points, point => alike.Contains(point.Motif));
     }
 }

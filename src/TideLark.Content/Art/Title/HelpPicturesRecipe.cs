@@ -49,9 +49,9 @@ sealed class HelpPicturesRecipe : IRecipe
                 new(
                     "The arena",
                     [
-                        (Motif.Sword, "Your party meets another player's."),
+                        (Motif.Shield, "Your party meets another player's."),
                         (Motif.Swords, "Each match spends one point of arena stamina."),
-                        (Motif.Shield, "Matches play out by themselves: prepare well."),
+                        (Motif.Quill, "Matches play out by themselves: prepare well."),
                     ]
                 ),
                 new(
