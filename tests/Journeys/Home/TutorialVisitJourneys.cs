@@ -1,4 +1,5 @@
 using TideLark.Home;
+using TideLark.Quests;
 using TideLark.Server;
 using TideLark.Testing;
 using Step = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
@@ -34,6 +35,24 @@ public sealed class TutorialVisitJourneys
         var words = game.World.FindComponent<CommonTutorialMessageWindow>()!.Message;
         Assert.False(drawn.IsEmpty);
         Assert.False(drawn.Overlaps(UIGeometry.ScreenRect(words)), $"the message lies on the globe at {drawn}");
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_first_visit_leads_to_the_maps_start_and_lights_the_whole_of_it(int width, int height)
+    {
+        using var game = Game.Start(Preset.AtStep(Step.Story_0), shape: (width, height));
+        foreach (var next in new[] { ViewId.QuestTop, ViewId.QuestAreaMap })
+        {
+            game.Until(() => Hole(game) is { SizeDelta: { X: > 0, Y: > 0 } }).Wait(0.6f);
+            game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(next);
+        }
+        game.Until(() => Hole(game) is { SizeDelta: { X: > 0, Y: > 0 } }).Wait(1);
+        // The screen's lint finds a hole that leaves part of the button it lights in the shade.
+        game.Shot($"tutorial-map-start-{width}");
+        var start = game.Find<QuestGoButton>().Object;
+        Assert.Contains(start.Path, UnderHole(game));
     }
 
     [Theory]

@@ -20,6 +20,8 @@ public sealed class PartyTutorialHoleJourneys
         for (var step = 1; step <= 5; step++)
         {
             game.Until(() => overlay.Hole is not null).Wait(1);
+            // The screen's lint holds each hole to the whole of the button it lights.
+            game.Shot($"tutorial-hole-{step}-{width}");
             var hole = UIGeometry.ScreenRect(overlay.Hole!.Object);
             var start = UIGeometry.ScreenRect(game.Find<DeckEditBattleButton>().Object);
             var pill = UIGeometry.ScreenRect(game.Find<DeckListScrollView>().AutoSetButton);

@@ -54,6 +54,7 @@ public static partial class ScreenLint
     public const string PointerOnOther = "tutorial hand on another button";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
     public const string PointerTiny = "tutorial hand shrunk to a speck";
+    public const string HoleShort = "tutorial hole leaving part of its button in the shade";
     public const string MessageSqueezed = "tutorial message squeezed into a column";
     public const string LineOnBlack = "battle story line on a blacked-out field";
     public const string FilmOnBlack = "model filmed on a black box";
@@ -659,6 +660,27 @@ public static partial class ScreenLint
             var middle = Inset(CommonTutorialHand.Middle(aim), 2 * Tolerance);
             if (Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, middle)))
                 yield return new(view, PointerOnTarget, target.Path, aim, "the tutorial's hand");
+        }
+        // A hole lights what the lesson asks the player to press: a button whose middle it lights it lights whole.
+        foreach (var lesson in World.Current.FindComponents<InteractiveTutorialUI>())
+        {
+            if (lesson.Hole is not { SizeDelta: { X: > 0, Y: > 0 } } open || !IsShown(open.Object))
+                continue;
+            var hole = UIGeometry.ScreenRect(open.Object);
+            foreach (var button in World.Current.FindComponents<Button>())
+            {
+                var plate = Inset(UIGeometry.VisibleScreenRect(button.Object), ControlEdge);
+                if (
+                    IsShown(button.Object)
+                    && button.Interactable
+                    && !button.Object.IsWithin(lesson.Object)
+                    && !plate.IsEmpty
+                    && plate.Width * plate.Height < Screen.Width * Screen.Height / 4
+                    && hole.Contains(plate.Center)
+                    && !Contains(Grown(hole, Tolerance), plate)
+                )
+                    yield return new(view, HoleShort, button.Object.Path, plate, "the tutorial's shade");
+            }
         }
         foreach (var message in World.Current.FindComponents<CommonTutorialMessageWindow>())
         {

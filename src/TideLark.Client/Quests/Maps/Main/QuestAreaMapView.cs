@@ -216,14 +216,12 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
 
     IEnumerator<Wait> TutorialProc()
     {
-        const InteractiveTutorialUI.Anchor corner = InteractiveTutorialUI.Anchor.RightBottom;
         var overlay = m_tutorialUi = InteractiveTutorialUI.Create();
         overlay.InvisibileAll();
         overlay.SetInputEnable(true);
         yield return Wait.Seconds(1);
-        overlay.SetMask(new Rect(-20, 196, 196, 65), corner);
-        overlay.EnableRectEffect(-30, 0.5f);
-        overlay.PointHandAtHole();
+        // Over the start button as the panel lays it out at this window's shape, not a fixed place in the corner.
+        overlay.PointAt(m_EpisodeInfo.StartButton, -30, 0.5f);
         overlay.SetInputEnable(false);
         yield return Wait.Until(() => m_isTutorialEnd);
         User.SetStartUpTutorialProgress(UserDataService.StartUpTutorialStep.SelectMainQuest);

@@ -255,6 +255,9 @@ public sealed partial class QuestEpisodeInfoParts : Component
         m_ActInfo2.SetActive(searchPermitted);
     }
 
+    /// <summary>The start button that the panel shows: beside the skip button or on its own.</summary>
+    public SceneObject StartButton => (m_ActInfo2.ActiveSelf ? m_enableGoButton2 : m_enableGoButton1).Object;
+
     /// <param name="lockedReason">What the player must do first; shown under the start button while it is off.</param>
     public void SetGoBtnState(bool enabled, string lockedReason = "")
     {
