@@ -433,6 +433,42 @@ public sealed class DrawJourneys
         }
     }
 
+    /// <summary>
+    /// The cards that fly out of the opening balls pass in front of the flick's prompt, never under its band: drawn
+    /// under it, a card's edge showed cut off by the band for a moment. At 16:9, where the cards fly low enough to cross it.
+    /// </summary>
+    [Fact]
+    public void A_flying_card_passes_in_front_of_the_flicks_prompt()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").See("Tap to make a wish");
+        game.TapAt(Anchor.Center, 0, 0).See("Flick to the lower left").Wait(0.5f);
+        var cards = game.Find<GachaPlayView>().Object.FindDescendant("Spawned cards")!;
+        game.Drag(new(900, 500), new(400, 300));
+        var crossings = 0;
+        for (var frame = 0; frame < 4 * FrameClock.TargetRate && game.Shows("Flick to the lower left"); frame++)
+        {
+            game.Step();
+            var drawn = DrawnGraphic.OnScreen();
+            var band = drawn.FindIndex(seen => seen.Graphic.Object.Name == "Prompt");
+            if (band < 0)
+                continue;
+            var place = UIGeometry.VisibleScreenRect(drawn[band].Graphic.Object);
+            foreach (var (order, seen) in drawn.Index())
+            {
+                if (
+                    !seen.Graphic.Object.IsWithin(cards)
+                    || seen.Alpha < 0.05f
+                    || !UIGeometry.VisibleScreenRect(seen.Graphic.Object).Overlaps(place)
+                )
+                    continue;
+                crossings++;
+                Assert.True(order > band, $"at frame {frame} {seen.Graphic.Object.Path} is drawn under the prompt");
+            }
+        }
+        Assert.True(crossings > 0, "no card crossed the prompt's band");
+    }
+
     static void AssertBallsApart(GachaPlayView view, Gacha3DSphereManager ring)
     {
         const float BallRadius = 0.53f;

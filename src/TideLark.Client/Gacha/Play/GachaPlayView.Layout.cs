@@ -82,8 +82,8 @@ partial class GachaPlayView
                     .Named("Ring")
                     .As(out view.m_ringLayer)
                     .Hidden(),
-                Kit.Layer().Named("Spawned cards").With(out view.m_gachaCardSpawnUI).Hidden(),
-                Kit.Layer().Named("Spawned medals").With(out view.m_gachaMedalSpawnUI).Hidden(),
+                // Under the cards that fly out of the opening balls, which pass in front of its band; the cards take no
+                // tap, so a flick that starts on one still turns the ring.
                 Kit.Layer(
                         Prompt(
                             // Anticlockwise from the left, as the ring's regular flick: towards the lower left.
@@ -96,6 +96,8 @@ partial class GachaPlayView
                     )
                     .As(out view.m_FlickUI)
                     .Hidden(),
+                Kit.Layer().Named("Spawned cards").With(out view.m_gachaCardSpawnUI).Hidden(),
+                Kit.Layer().Named("Spawned medals").With(out view.m_gachaMedalSpawnUI).Hidden(),
                 Kit.TapArea(view.OnTapButtonClicked)
                     .Fill()
                     .As(out view.m_TapButton)
