@@ -13,12 +13,6 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     const int ColorBufferBit = 0x4000;
     const int DepthBufferBit = 0x0100;
 
-    /// <summary>The batches that <see cref="LetDriverForget"/> queues: as many as the software driver keeps at most.</summary>
-    const int DriverBatches = 64;
-
-    /// <summary>The side of the pictures that it clears: large enough that clearing one outlasts queueing the next.</summary>
-    const int ScratchSide = 1024;
-
     readonly GlTextures m_textures = new();
     readonly GlMeshes m_meshes = new();
     readonly Dictionary<string, GlProgram> m_programs = new(ReferenceEqualityComparer.Instance);
@@ -247,55 +241,11 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         var settled = m_textures.HasNewLevelSettled();
         var freed = m_textures.Sweep() + m_meshes.Sweep();
         if (settled)
-        {
-            LetDriverForget();
             NativeHeap.Trim();
-        }
         else if (freed > 0)
             NativeHeap.Freed();
         else
             NativeHeap.TrimWhenDue();
-    }
-
-    /// <summary>
-    /// Makes the software driver let go of the pictures that earlier levels drew, which it may hold long after they were
-    /// freed here: it keeps what each batch of its work drew until that batch's slot is used again, and a slot taken only
-    /// when the frames of a busy moment queued up waits for the next such moment. A room's wall and floor, some 40 MB,
-    /// were held so through a battle and beside their own next copies at home. A run of batches, each queued while
-    /// those before it are still under way, passes through every slot.
-    /// </summary>
-    unsafe void LetDriverForget()
-    {
-        var scratch = new (uint Texture, uint Framebuffer)[2];
-        for (var i = 0; i < scratch.Length; i++)
-        {
-            var texture = Rlgl.LoadTexture(null, ScratchSide, ScratchSide, PixelFormat.UncompressedR8G8B8A8, 1);
-            var framebuffer = Rlgl.LoadFramebuffer();
-            Rlgl.FramebufferAttach(
-                framebuffer,
-                texture,
-                FramebufferAttachType.ColorChannel0,
-                FramebufferAttachTextureType.Texture2D,
-                0
-            );
-            scratch[i] = (texture, framebuffer);
-        }
-        Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, ScratchSide, ScratchSide);
-        Rlgl.ClearColor(0, 0, 0, 0);
-        // Each change of framebuffer ends a batch; clearing a large picture keeps the batch under way while the next is queued.
-        for (var batch = 0; batch < DriverBatches; batch++)
-        {
-            Rlgl.EnableFramebuffer(scratch[batch % scratch.Length].Framebuffer);
-            Rlgl.ClearScreenBuffers();
-        }
-        Rlgl.DisableFramebuffer();
-        foreach (var (texture, framebuffer) in scratch)
-        {
-            Rlgl.UnloadFramebuffer(framebuffer);
-            Rlgl.UnloadTexture(texture);
-        }
-        m_target = null;
     }
 
     public void Dispose()
