@@ -17,19 +17,37 @@ public sealed class SceneryTests : IDisposable
     static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}.");
 
+    /// <summary>
+    /// With and without a lens that draws the field of view over half the viewport, its middle at (0.75, 0.6): the
+    /// point's place is halved about the view's middle and moved there, and the drawing's projection agrees.
+    /// </summary>
     [Theory]
-    [InlineData(false, 1, 640 + 180, 360 + 90)]
-    [InlineData(true, 1, 640 + 360, 360 + 180)]
-    [InlineData(false, 0.5f, 960 + 90, 540 + 45)]
-    [InlineData(true, 0.5f, 960 + 180, 540 + 90)]
-    public void A_camera_converts_between_world_and_screen(bool orthographic, float share, float x, float y)
+    [InlineData(false, 1, 640 + 180, 360 + 90, false)]
+    [InlineData(true, 1, 640 + 360, 360 + 180, false)]
+    [InlineData(false, 0.5f, 960 + 90, 540 + 45, false)]
+    [InlineData(true, 0.5f, 960 + 180, 540 + 90, false)]
+    [InlineData(false, 1, 960 + 90, 432 + 45, true)]
+    [InlineData(true, 1, 960 + 180, 432 + 90, true)]
+    [InlineData(false, 0.5f, 1120 + 45, 576 + 22.5f, true)]
+    public void A_camera_converts_between_world_and_screen(
+        bool orthographic,
+        float share,
+        float x,
+        float y,
+        bool isLensShifted
+    )
     {
         var camera = new SceneObject { Position = new(1, 0, 0), EulerAngles = new(0, 90, 0) }.Add<Camera>(c =>
             (c.Orthographic, c.FieldOfView, c.Viewport) = (orthographic, 90, new(1 - share, 1 - share, share, share))
         );
+        if (isLensShifted)
+            (camera.LensShare, camera.LensCentre) = (0.5f, new(0.75f, 0.6f));
         var point = new Vector3(11, 2.5f, -5);
 
         AssertNear(new(x, y, 10), camera.WorldToScreen(point));
+        var clip = Vector4.Transform(new Vector4(point, 1), camera.ViewProjection);
+        var drawn = (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2;
+        AssertNear(camera.WorldToViewport(point) with { Z = 0 }, new(drawn, 0));
         AssertNear(point, camera.ScreenToWorld(new(x, y, 10)));
         var ray = camera.ScreenToRay(new(x, y));
         AssertNear(point, ray.At(Vector3.Distance(ray.Origin, point)));

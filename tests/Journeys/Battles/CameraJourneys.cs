@@ -478,12 +478,13 @@ public sealed class CameraJourneys
     /// <summary>
     /// Wide and at four by three, from the frame the last chimera of a chapter-1 quest falls, through the held shot of
     /// the last blow while the balls fly and as it opens, all that is drawn of every member of the party is in the
-    /// picture, its bottom too, but for a hair of rounding.
+    /// picture, its feet above the portraits, but for a hair of rounding.
     /// </summary>
     [Theory]
     [InlineData(Career.AfterTutorial, 1010101, 1280)]
     [InlineData(Career.AfterTutorial, 1010103, 1280)]
     [InlineData(Career.AfterTutorial, 1010103, 960)]
+    [InlineData(Career.AfterTutorial, 1010104, 960)]
     [InlineData(Career.Veteran, 1010701, 960)]
     public void The_last_blows_held_shot_holds_every_member_whole(Career career, int quest, int width)
     {
@@ -500,6 +501,7 @@ public sealed class CameraJourneys
             )
                 return false;
             looked++;
+            var floor = PortraitsTop(game);
             foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
                 if (!unit.HasHP || !unit.CharacterAgent.Exists())
                     continue;
@@ -508,7 +510,7 @@ public sealed class CameraJourneys
                     cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
                 else if (
                     DrawnBox(eye, unit) is var (left, right, bottom, top)
-                    && (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
+                    && (left < -Hair || right > 1 + Hair || bottom < floor - Hair || top > 1 + Hair)
                 )
                     cut.Add(
                         $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
@@ -518,6 +520,79 @@ public sealed class CameraJourneys
         });
         AssertNoneCut(looked, cut);
     }
+
+    /// <summary>
+    /// Wide and at four by three, on a late quest with the demo party on auto: while the field camera frames the fight,
+    /// no plate of the skill log lies on the drawn body of a member of the party, but for a sliver at a corner.
+    /// </summary>
+    [Theory]
+    [InlineData(1010702, 960)]
+    [InlineData(1010702, 1280)]
+    [InlineData(1010104, 960)]
+    public void The_skill_log_lies_on_no_member(int quest, int width)
+    {
+        const float Sliver = 6;
+        using var game = EnterQuestBattle(Preset.Veteran, quest, width);
+        game.Tap("x1").Tap("x2");
+        var (looked, lying) = (0, new List<string>());
+        var worst = 0f;
+        WatchToTheWin(game, cameras =>
+        {
+            if (
+                cameras.IsSpecialCamera
+                || BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Loop
+                || !BattleCharacterManager.Instance.IsAliveEnemy()
+                || cameras.MainCamera is not { } eye
+            )
+                return false;
+            var plates = game
+                .World.FindComponents<BattleUISkillName>()
+                .Select(plate => plate.ScreenArea())
+                .Where(area => !area.IsEmpty)
+                .ToList();
+            if (plates.Count == 0)
+                return false;
+            looked++;
+            var size = Display.Size;
+            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            {
+                if (!unit.HasHP || !unit.CharacterAgent.Exists() || DrawnBox(eye, unit) is not var (l, r, b, t))
+                    continue;
+                var body = Rect.FromCorners(new(l * size.X, b * size.Y), new(r * size.X, t * size.Y));
+                foreach (var plate in plates)
+                {
+                    var (across, up) = (
+                        Math.Min(body.XMax, plate.XMax) - Math.Max(body.X, plate.X),
+                        Math.Min(body.YMax, plate.YMax) - Math.Max(body.Y, plate.Y)
+                    );
+                    if (across <= Sliver || up <= Sliver)
+                        continue;
+                    worst = Math.Max(worst, Math.Min(across, up));
+                    lying.Add(
+                        $"frame {FrameClock.Frame}, wave {BattleWaveManager.Instance.CurrentWave}"
+                            + $"{(cameras.IsFieldFraming ? " framing" : "")}: {unit.Object.Name} at "
+                            + $"{body.X:0}..{body.XMax:0}, {body.Y:0}..{body.YMax:0} under a plate at "
+                            + $"{plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}"
+                    );
+                }
+            }
+            return false;
+        });
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(
+            lying.Count == 0,
+            $"{lying.Count} in {looked} frames, worst {worst:0}: {string.Join("; ", lying.Take(6))} ... {string.Join("; ", lying.TakeLast(3))}"
+        );
+    }
+
+    /// <summary>How far up the picture the highest portrait of the party reaches, as a share of the window's height.</summary>
+    static float PortraitsTop(Game game) =>
+        game
+            .World.FindComponents<BattleUIPlayerIcon>()
+            .Where(icon => icon.Object.ActiveInHierarchy)
+            .Select(icon => UIGeometry.ScreenRect(icon.Object).YMax / Display.Size.Y)
+            .DefaultIfEmpty(0)
+            .Max();
 
     /// <summary>
     /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it

@@ -41,6 +41,17 @@ public sealed class Camera : Component
     /// <summary>The part of the screen or target that is drawn into, in fractions of it.</summary>
     public Rect Viewport { get; set; } = Rect.Unit;
 
+    /// <summary>
+    /// Where on the viewport the field of view is drawn, in fractions of it: the middle of the view lands on
+    /// <see cref="LensCentre"/>, and what the field of view spans covers <see cref="LensShare"/> of the viewport's width
+    /// and height, the picture going on past it to the viewport's edges. So a view can be framed for one part of the
+    /// screen, as that left clear by a screen's bars, without moving the eye.
+    /// </summary>
+    public Vector2 LensCentre { get; set; } = new(0.5f, 0.5f);
+
+    /// <inheritdoc cref="LensCentre"/>
+    public float LensShare { get; set; } = 1;
+
     /// <summary>Whether the stair steps on the edges of solid meshes are smoothed.</summary>
     public bool SmoothsEdges { get; set; } = true;
 
@@ -79,10 +90,18 @@ public sealed class Camera : Component
         {
             var half = HalfSizeAt(1);
             var range = Math.Max(Far - Near, float.Epsilon);
-            var matrix = Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, (Orthographic ? 1 : Far) / range);
+            var matrix = Matrix4x4.CreateScale(
+                LensShare / half.X,
+                LensShare / half.Y,
+                (Orthographic ? 1 : Far) / range
+            );
             matrix.M43 = -Near * matrix.M33;
-            if (!Orthographic)
-                (matrix.M34, matrix.M44) = (1, 0);
+            var shift = LensShift;
+            // A perspective divides by the depth, so its shift is made in proportion to the depth.
+            if (Orthographic)
+                (matrix.M41, matrix.M42) = (shift.X, shift.Y);
+            else
+                (matrix.M31, matrix.M32, matrix.M34, matrix.M44) = (shift.X, shift.Y, 1, 0);
             return matrix;
         }
     }
@@ -94,17 +113,21 @@ public sealed class Camera : Component
         new Vector2(Aspect, 1)
         * (Orthographic ? OrthographicSize : distance * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2));
 
+    /// <summary>How far the lens moves the view's middle from the viewport's, in halves of the viewport.</summary>
+    Vector2 LensShift => LensCentre * 2 - Vector2.One;
+
     public Vector3 WorldToViewport(Vector3 point)
     {
         var local = Vector3.Transform(point - Object.Position, Quaternion.Conjugate(Object.Rotation));
         var half = HalfSizeAt(local.Z);
-        var centred = half.Y == 0 ? Vector2.Zero : local.AsVector2() / half;
+        var centred = half.Y == 0 ? Vector2.Zero : local.AsVector2() / half * LensShare + LensShift;
         return new Vector3((centred + Vector2.One) / 2, local.Z);
     }
 
     public Vector3 ViewportToWorld(Vector3 point)
     {
-        var local = new Vector3((point.AsVector2() * 2 - Vector2.One) * HalfSizeAt(point.Z), point.Z);
+        var centred = (point.AsVector2() * 2 - Vector2.One - LensShift) / LensShare;
+        var local = new Vector3(centred * HalfSizeAt(point.Z), point.Z);
         return Object.Position + Vector3.Transform(local, Object.Rotation);
     }
 

@@ -15,6 +15,40 @@ static class BattleFraming
     /// <summary>The idle camera sways and turns to frame the fight by itself, and only opens up for a body it would cut.</summary>
     public const float IdleMargin = 1.02f;
 
+    /// <summary>
+    /// How far the battle screen's bars reach into the picture, in the screen's units: the portraits up from its foot,
+    /// and the row of the wave, the time and the chimeras down from its top.
+    /// </summary>
+    const float PortraitsReach = 140;
+
+    const float TopRowReach = 66;
+
+    /// <summary>
+    /// How far the skill log's plates reach from the window's left edge, in pixels: it is drawn as large at every
+    /// shape, so that the names on its older plates read at the least size, and a narrow window leaves it more of its
+    /// width.
+    /// </summary>
+    const float SkillLogReach = 290;
+
+    /// <summary>
+    /// Draws the battle's view in the part of the picture that the battle screen leaves clear: between its top row and
+    /// the portraits, and at the right, clear of the skill log, whose plates come in at the left where the party stands.
+    /// The eye stays where it is, and what a view framed by its angle holds lands there whole, a little smaller, the
+    /// scenery going on round it to the window's edges.
+    /// </summary>
+    public static void FitLens(Camera camera)
+    {
+        var (width, height, units) = (Display.Width, Display.Height, Display.PixelsPerUnit);
+        if (width <= 0 || height <= 0)
+            return;
+        var (bottom, top) = (PortraitsReach * units / height, 1 - TopRowReach * units / height);
+        var share = Math.Clamp(Math.Min(top - bottom, 1 - SkillLogReach / width), LeastLensShare, 1);
+        (camera.LensShare, camera.LensCentre) = (share, new(1 - share / 2, (bottom + top) / 2));
+    }
+
+    /// <summary>A window too low for the bars still draws the view at this share of it, rather than at none.</summary>
+    const float LeastLensShare = 0.5f;
+
     const float SceneryRoom = 1.5f;
     const float FieldOfViewMax = 90;
 

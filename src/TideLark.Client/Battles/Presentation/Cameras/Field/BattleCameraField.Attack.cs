@@ -124,6 +124,7 @@ partial class BattleCameraField
                         : AimBetween(m_attack, PlaceOf(m_target)) + Vector3.Up * (AgentHeight(m_target) / 2)
                 );
             }
+            OpenForParty();
         }
         QuakeStep();
         // The frame that ends the framing already shows the whole fight, as one that asks for the idle camera does.
@@ -158,9 +159,10 @@ partial class BattleCameraField
     }
 
     /// <summary>
-    /// Opens the last blow's close-up, and the shot held after it, for any member of the party it would cut at the
-    /// picture's sides, top or bottom: the close-up on the blow would otherwise leave a member half outside the window
-    /// for seconds, as the battle is won. A support that stepped in for a fallen member is framed once it has run in,
+    /// Opens a blow's or a skill's close-up, the last blow's, and the shot held after it, for any member of the party it
+    /// would cut at the picture's sides, top or bottom: what lies past them is drawn under the screen's bars, the skill
+    /// log and the portraits, and the last blow's would leave a member half outside the window for seconds, as the battle
+    /// is won. A support that stepped in for a fallen member is framed once it has run in,
     /// as the idle camera frames it: the idle camera no longer runs to count its run down.
     /// </summary>
     void OpenForParty()

@@ -87,6 +87,7 @@ partial class BattleCameraField
     void StateToSkill()
     {
         FlightStep();
+        OpenForParty();
         QuakeStep();
         if (!IsBlendOver)
             return;
@@ -97,6 +98,7 @@ partial class BattleCameraField
     void StateSkillWait()
     {
         m_attackZoomTime += FrameClock.Delta;
+        OpenForParty();
         QuakeStep();
         if (IsBlendOver)
             Complete();

@@ -60,10 +60,16 @@ public sealed partial class BattleCameraField : Component
         m_quakeTimeMax = BattleUtility.Frame2Seconds(frame);
     }
 
-    protected override void Created() => m_camera = Object.Require<Camera>();
+    protected override void Created()
+    {
+        m_camera = Object.Require<Camera>();
+        // From the battle's first picture, the opening flight's, before the camera's first frame of work.
+        BattleFraming.FitLens(m_camera);
+    }
 
     protected override void Tick()
     {
+        BattleFraming.FitLens(m_camera);
         if (BattleManager.Instance.IsPause)
             return;
         m_state?.Invoke();
