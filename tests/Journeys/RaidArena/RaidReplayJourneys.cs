@@ -67,6 +67,69 @@ public sealed class RaidReplayJourneys
         }
     }
 
+    /// <summary>
+    /// Wide and at four by three, for each part that can be struck: through the approach, as the boss comes up the quay,
+    /// every member of a full deck, in its two rows, stands whole across the picture, and at least its upper half is seen
+    /// above the picture's foot, not its head alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 960)]
+    [InlineData(1, 960)]
+    [InlineData(2, 960)]
+    [InlineData(1, 1280)]
+    public void The_approach_shows_the_whole_party_over_their_shoulders(int partsId, int width)
+    {
+        const float Hair = 0.005f;
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Replay(game, Attack(partsId, [.. Enumerable.Range(1, 10).Select(slot => 100 * slot)]));
+        var (looked, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (RaidCameraManager.Instance is not { CameraMotionNo: 1, MainCamera: { } eye })
+                    return RaidCameraManager.Instance?.CameraMotionNo > 1;
+                looked++;
+                foreach (var unit in RaidCharacterManager.Instance.Players)
+                {
+                    if (Drawn(eye, unit.Object) is not var (left, right, bottom, top))
+                        continue;
+                    var seen = (top - Math.Max(bottom, 0)) / (top - bottom);
+                    if (left < -Hair || right > 1 + Hair || seen < 0.5f)
+                        cut.Add(
+                            $"frame {FrameClock.Frame}: {unit.Object.Name} at {left:0.00}..{right:0.00} across, "
+                                + $"{bottom:0.00}..{top:0.00} up"
+                        );
+                }
+                return false;
+            },
+            10,
+            "the approach to end"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        Assert.True(cut.Count == 0, $"{cut.Count} in {looked} frames: {string.Join("; ", cut.Take(6))}");
+    }
+
+    /// <summary>How far across and up the picture the meshes below an object reach, if any lies ahead of the eye.</summary>
+    static (float Left, float Right, float Bottom, float Top)? Drawn(Camera eye, SceneObject model)
+    {
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in model.GetAllInChildren<MeshRenderer>())
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
+                continue;
+            var toWorld = part.Object.LocalToWorld;
+            foreach (var vertex in mesh.Vertices)
+            {
+                var point = Vector3.Transform(vertex.Position, toWorld);
+                if (Vector3.Dot(point - eye.Object.Position, eye.Object.Forward) <= 0)
+                    continue;
+                var seen = eye.WorldToViewport(point).AsVector2();
+                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
+            }
+        }
+        return low.X > high.X ? null : (low.X, high.X, low.Y, high.Y);
+    }
+
     [Fact]
     public void An_unskipped_replay_shows_each_value_once_in_hit_order_and_hands_its_last_frame_to_the_result()
     {

@@ -139,9 +139,11 @@ public static class RaidStageModel
         var chest = s_walkEnd + new Vector3(0, 4.6f, 0);
         CameraMark[][] motions =
         [
+            // From far enough behind, and high enough, for a full deck's back row to stand whole over the picture's
+            // foot and its front row's ends inside its sides, in a four by three window too.
             [
-                new(0, p + new Vector3(1.5f + x, 1.8f, -7.5f), s_walkStart + new Vector3(0, 4, -2), 40),
-                new(3.6f, p + new Vector3(1 + x, 2.2f, -6), new(2, 4, 24), 36),
+                new(0, p + new Vector3(0.75f + x / 2, 3, -12), s_walkStart + new Vector3(0, 4, -2), 40),
+                new(3.6f, p + new Vector3(0.5f + x / 2, 3.4f, -11), new(2, 3, 24), 38),
             ],
             [
                 new(0, p + new Vector3(6 + x, 1.8f, -4.5f), new(2, 3.5f, 21), 42),
