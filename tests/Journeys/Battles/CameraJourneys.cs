@@ -631,11 +631,15 @@ public sealed class CameraJourneys
         DrawnBox(eye, unit) is var (left, right, _, _) ? (left, right) : null;
 
     /// <summary>How far across and up the picture what is drawn of the unit reaches, if anything of it is drawn ahead of the eye.</summary>
-    static (float Left, float Right, float Bottom, float Top)? DrawnBox(Camera eye, BattleCharacter unit)
+    static (float Left, float Right, float Bottom, float Top)? DrawnBox(Camera eye, BattleCharacter unit) =>
+        DrawnBox(eye, unit.CharacterAgent!.Object);
+
+    /// <summary>How far across and up the picture the meshes below a model reach, if any of them lies ahead of the eye.</summary>
+    internal static (float Left, float Right, float Bottom, float Top)? DrawnBox(Camera eye, SceneObject model)
     {
         var (left, right) = (float.MaxValue, float.MinValue);
         var (bottom, top) = (float.MaxValue, float.MinValue);
-        foreach (var part in unit.CharacterAgent!.Object.GetAllInChildren<MeshRenderer>())
+        foreach (var part in model.GetAllInChildren<MeshRenderer>())
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
                 continue;

@@ -1,4 +1,5 @@
 using TideLark.Content;
+using TideLark.Journeys.Battles;
 using TideLark.Journeys.Party;
 using TideLark.RaidArena;
 using TideLark.Server;
@@ -91,7 +92,7 @@ public sealed class RaidReplayJourneys
                 looked++;
                 foreach (var unit in RaidCharacterManager.Instance.Players)
                 {
-                    if (Drawn(eye, unit.Object) is not var (left, right, bottom, top))
+                    if (CameraJourneys.DrawnBox(eye, unit.Object) is not var (left, right, bottom, top))
                         continue;
                     var seen = (top - Math.Max(bottom, 0)) / (top - bottom);
                     if (left < -Hair || right > 1 + Hair || seen < 0.5f)
@@ -107,27 +108,6 @@ public sealed class RaidReplayJourneys
         );
         Assert.True(looked > 30, $"{looked}");
         Assert.True(cut.Count == 0, $"{cut.Count} in {looked} frames: {string.Join("; ", cut.Take(6))}");
-    }
-
-    /// <summary>How far across and up the picture the meshes below an object reach, if any lies ahead of the eye.</summary>
-    static (float Left, float Right, float Bottom, float Top)? Drawn(Camera eye, SceneObject model)
-    {
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var part in model.GetAllInChildren<MeshRenderer>())
-        {
-            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
-                continue;
-            var toWorld = part.Object.LocalToWorld;
-            foreach (var vertex in mesh.Vertices)
-            {
-                var point = Vector3.Transform(vertex.Position, toWorld);
-                if (Vector3.Dot(point - eye.Object.Position, eye.Object.Forward) <= 0)
-                    continue;
-                var seen = eye.WorldToViewport(point).AsVector2();
-                (low, high) = (Vector2.Min(low, seen), Vector2.Max(high, seen));
-            }
-        }
-        return low.X > high.X ? null : (low.X, high.X, low.Y, high.Y);
     }
 
     [Fact]

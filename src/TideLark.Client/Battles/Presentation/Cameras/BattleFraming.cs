@@ -36,11 +36,15 @@ static class BattleFraming
     /// The eye stays where it is, and what a view framed by its angle holds lands there whole, a little smaller, the
     /// scenery going on round it to the window's edges.
     /// </summary>
-    public static void FitLens(Camera camera)
+    /// <param name="isWhole">Draws the view over the whole window instead, as a special skill's close-up is drawn.</param>
+    public static void FitLens(Camera camera, bool isWhole)
     {
         var (width, height, units) = (Display.Width, Display.Height, Display.PixelsPerUnit);
-        if (width <= 0 || height <= 0)
+        if (isWhole || width <= 0 || height <= 0)
+        {
+            (camera.LensShare, camera.LensCentre) = (1, new(0.5f, 0.5f));
             return;
+        }
         var (bottom, top) = (PortraitsReach * units / height, 1 - TopRowReach * units / height);
         var share = Math.Clamp(Math.Min(top - bottom, 1 - SkillLogReach / width), LeastLensShare, 1);
         (camera.LensShare, camera.LensCentre) = (share, new(1 - share / 2, (bottom + top) / 2));

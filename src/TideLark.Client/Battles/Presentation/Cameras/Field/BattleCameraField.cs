@@ -64,12 +64,22 @@ public sealed partial class BattleCameraField : Component
     {
         m_camera = Object.Require<Camera>();
         // From the battle's first picture, the opening flight's, before the camera's first frame of work.
-        BattleFraming.FitLens(m_camera);
+        BattleFraming.FitLens(m_camera, isWhole: false);
     }
+
+    /// <summary>
+    /// Once every unit has acted, so that the frame in which a special skill's close-up begins or ends is drawn through
+    /// the lens it takes: the close-up's own camera draws its unit over this one's picture, which must then be framed
+    /// as that camera frames it, over the whole window.
+    /// </summary>
+    protected override void LateTick() =>
+        BattleFraming.FitLens(
+            m_camera,
+            isWhole: BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera
+        );
 
     protected override void Tick()
     {
-        BattleFraming.FitLens(m_camera);
         if (BattleManager.Instance.IsPause)
             return;
         m_state?.Invoke();
