@@ -477,10 +477,14 @@ public sealed class QuestMapJourneys
     [InlineData("Another", ViewId.AnotherQuestAreaMap, 960)]
     [InlineData("Event", ViewId.EventQuestAreaMap, 1280)]
     [InlineData("Event", ViewId.EventQuestAreaMap, 960)]
+    [InlineData(nameof(SPQuestScrollViewItem), ViewId.SPQuestAreaMap, 1280)]
+    [InlineData(nameof(SPQuestScrollViewItem), ViewId.SPQuestAreaMap, 960)]
     public void The_beginner_strip_on_a_quest_map_keeps_off_its_titles(string entry, ViewId map, int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(8);
+        if (map == ViewId.SPQuestAreaMap)
+            game.Tap("SP Quest").WaitFor(ViewId.SPQuestSelect).Wait(1);
         game.Tap(entry).WaitFor(map).Wait(1);
         var missions = UserMissionDataService.Instance;
         var title = MasterMissionDataService.Instance.GetMission(missions.CurrentBeginnerMission!)!.str_title;
@@ -492,13 +496,14 @@ public sealed class QuestMapJourneys
             .Concat(game.World.FindComponents<QuestChapterImage>().Select(image => image.Object))
             .Concat(game.World.FindComponents<RaidBossIcon>().Select(icon => icon.Object))
             .Concat(game.World.FindComponents<EventQuestAreaMapView>().Select(view => view.BannerColumn))
+            .Concat(game.World.FindComponents<SPQuestAreaMapView>().Select(view => view.TitlePanel))
             .Where(item => item.ActiveInHierarchy);
         Assert.All(beside, item =>
         {
             var rect = UIGeometry.ScreenRect(item);
             Assert.True(strip.Intersect(rect).IsEmpty, $"The strip {strip} lies on {item.Path} at {rect}.");
         });
-        if (map == ViewId.EventQuestAreaMap)
+        if (map is ViewId.EventQuestAreaMap or ViewId.SPQuestAreaMap)
             return;
         var stage = game.Find<QuestAreaMapStage>();
         var landmark = stage.ChosenLandmark!;

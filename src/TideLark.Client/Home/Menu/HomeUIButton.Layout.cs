@@ -81,8 +81,9 @@ partial class HomeUIButton
     /// <summary>How far left of the menu's right edge the strip reaches where nothing narrows it.</summary>
     public const float StripReach = ButtonSize + Theme.SmallGap + StripWidth;
 
-    const float StripHeight = 80,
-        NarrowStripHeight = 80;
+    public const float StripHeight = 80;
+
+    const float NarrowStripHeight = 80;
 
     // The go button's left edge lies GoRight from the strip's right, past the close button.
     const float CountLeft = 60,

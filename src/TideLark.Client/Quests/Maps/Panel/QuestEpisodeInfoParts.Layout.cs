@@ -19,6 +19,9 @@ partial class QuestEpisodeInfoParts
     const float MenuTop = 76,
         MenuGap = 10;
 
+    /// <summary>How far down from the screen's top the beginner strip reaches where it hangs beside the side menu.</summary>
+    public const float NoticeFoot = MenuTop + HomeUIButton.StripHeight;
+
     /// <summary>The beginner and mission buttons; a map never shows the premier pass.</summary>
     const float MenuHeight = 2 * (76 + Theme.Margin);
 

@@ -42,8 +42,12 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
         m_remainingTime = null!;
 
     [Wired]
-    SceneObject m_reminiscenceEffect = null!,
+    SceneObject m_titlePanel = null!,
+        m_reminiscenceEffect = null!,
         m_usingKey = null!;
+
+    /// <summary>The group's titles and time left, at the top left.</summary>
+    public SceneObject TitlePanel => m_titlePanel;
 
     static string m_titlePref => nameof(SPQuestExproreTitle);
     static string m_difficultyMenuPref => QuestSelectMenuParts.DifficultyTemplate;
@@ -168,16 +172,22 @@ public sealed class SPQuestAreaMapView : QuestAreaMapBase
                 .Named("Illustration")
                 .At(Anchor.BottomLeft, IllustrationLeft, IllustrationFoot)
                 .Scaled(IllustrationScale),
-            Kit.Panel(
-                    Kit.Caption(out view.m_englishTitleText),
-                    Kit.Heading(out view.m_titleText),
-                    Kit.Stat("QUEST_TIME_LEFT", out view.m_remainingTime),
-                    Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)
+            // The titles and the raid boss's icon stand under the band where the beginner strip hangs from the header,
+            // left of the picture.
+            Kit.Column(
+                    Theme.SmallGap,
+                    Kit.Panel(
+                            Kit.Caption(out view.m_englishTitleText),
+                            Kit.Heading(out view.m_titleText),
+                            Kit.Stat("QUEST_TIME_LEFT", out view.m_remainingTime),
+                            Kit.Icon(Glyph.Key, 32, Theme.Brass).As(out view.m_usingKey)
+                        )
+                        .Width(TitleWidth)
+                        .As(out view.m_titlePanel),
+                    RaidIcon(view)
                 )
-                .Width(TitleWidth)
-                .At(Anchor.TopLeft, TitleLeft, -136),
+                .At(Anchor.TopLeft, TitleLeft, -(QuestEpisodeInfoParts.NoticeFoot + Theme.SmallGap)),
             Kit.Group().Size(820, MenuHeight).At(Anchor.BottomLeft, 8, MenuFoot).As(out view.m_menuParent),
-            RaidIcon(view).At(Anchor.TopLeft, 560, -84),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
     }
