@@ -52,6 +52,23 @@ public sealed class SpriteLoaderTests : AssetFixture
     }
 
     [Fact]
+    public void A_loader_asked_again_for_the_picture_it_shows_keeps_it_with_no_spinner()
+    {
+        // As a list row refreshed after a claim asks again for the icon it shows.
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => m_loader.State == LoadState.LoadComplete);
+
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+
+        Assert.Equal(
+            (LoadState.LoadComplete, "apple", true, 2),
+            (m_loader.State, m_loader.Image.Sprite?.Name, m_loader.Image.Enabled, m_completions)
+        );
+        Assert.False(Spinner?.Object.ActiveInHierarchy ?? false);
+        Assert.NotNull(Resources.FindBundle("icon/item"));
+    }
+
+    [Fact]
     public void A_reused_loader_shows_only_its_last_picture_and_keeps_no_other()
     {
         m_loader.Load(ResourceType.Thumbnail_CharacterSmall, "icon_1001");

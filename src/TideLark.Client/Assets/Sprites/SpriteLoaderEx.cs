@@ -100,9 +100,22 @@ public abstract partial class SpriteLoaderEx : Component
 
     public void RefreshLastInterval() => m_lastInterval = FrameClock.RealNow;
 
-    /// <summary>Replaces whatever was listed with one picture, and loads it.</summary>
+    /// <summary>
+    /// Replaces whatever was listed with one picture, and loads it. A picture that is already shown in that image stays
+    /// as it is: letting it go first could close its bundle and bring the spinner back over a list row that is only
+    /// being refreshed.
+    /// </summary>
     protected void LoadOnly(ResourceType type, string? fileId, Image image)
     {
+        if (
+            m_loadState == LoadState.LoadComplete
+            && m_resourceInfos is [{ IsDone: true } shown]
+            && (shown.Type, shown.FileId, shown.TargetImage) == (type, fileId ?? "", image)
+        )
+        {
+            OnLoadComplete?.Invoke();
+            return;
+        }
         UnloadAsset();
         AddResource(type, fileId, image);
         Load();

@@ -24,12 +24,8 @@ public class ItemLoader : SpriteLoaderEx
 
     public Image GetImage() => m_image;
 
-    public void LoadIcon(ItemType itemType, int itemId)
-    {
-        UnloadAsset();
-        AddResource(itemType, itemId, m_image);
-        Load();
-    }
+    public void LoadIcon(ItemType itemType, int itemId) =>
+        LoadOnly(RewardIcons.KindOf(itemType), RewardIcons.IconOf(itemType, itemId), m_image);
 
     public void LoadIcon(int itemType, int itemId) => LoadIcon((ItemType)itemType, itemId);
 
