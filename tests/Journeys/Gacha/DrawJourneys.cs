@@ -339,6 +339,25 @@ public sealed class DrawJourneys
         game.See("Tap to make a wish");
     }
 
+    /// <summary>
+    /// Back on the line-up from a multiple draw's prizes, the buttons above the banner open their readers at a player's
+    /// first press, held as a mouse holds it, whenever it comes.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(9f)]
+    public void Back_from_the_prizes_the_rates_open_at_the_first_press(float later)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        game.GoTo(SceneId.Gacha).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        ReachResults(game);
+        BackToLineUp(game);
+        game.Until(() => game.CanTap("Rates"), 10, "the rates").Wait(later);
+        var rates = game.Named("Rates").First().GetInParent<Control>()!.Object;
+        game.Hold(UIGeometry.VisibleScreenRect(rates).Center, 0.15f).Wait(1.5f);
+        Assert.Equal(ViewId.WebPopup, game.ViewId);
+    }
+
     /// <summary>The friend points that come with a multiple draw paid in jewels are named once the prizes are shown.</summary>
     [Fact]
     public void A_multiple_draw_paid_in_jewels_names_the_friend_points_it_brings()

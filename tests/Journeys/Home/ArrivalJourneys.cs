@@ -411,6 +411,43 @@ public sealed class ArrivalJourneys
         Assert.True(opened.Count == 0, $"A tap before the home arrived opened {string.Join(", ", opened)}.");
     }
 
+    /// <summary>
+    /// A press on a side button through the dim that holds the home's controls draws no sparks, which would tell the
+    /// player that the button took it; once the home hears, a press there does.
+    /// </summary>
+    [Fact]
+    public void A_press_through_the_homes_dim_draws_no_sparks_and_one_on_the_live_button_does()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var home = HomeAfterMissionsClear(game);
+        var sparks = game.World.FindComponent<TapEffectController>()!.Object.Get<ParticleEmitter>()!;
+        var filter = game.World.FindComponents<Image>().First(image => image.Object.Name == "HomeInputFilter").Object;
+        var button = game.Find<HomeUIButton>().Object.FindDescendant("HOME_MISSION")!;
+        var (pressed, sparked) = (false, false);
+        game.PassArrivalUntil(() =>
+        {
+            if (!pressed && filter.ActiveInHierarchy && game.View is not TLBasePopup && !sparks.IsAlive)
+            {
+                var point = UIGeometry.VisibleScreenRect(button).Center;
+                UserInput.SendPointer(point, isDown: true);
+                game.Step();
+                (pressed, sparked) = (true, sparks.IsAlive);
+                UserInput.SendPointer(point, isDown: false);
+            }
+            return home.HasArrived;
+        });
+        Assert.True(pressed, "The home's dim never stood alone over the side buttons.");
+        Assert.False(sparked, "A press through the home's dim drew the sparks of a tap taken.");
+
+        game.Wait(1);
+        var live = UIGeometry.VisibleScreenRect(button).Center;
+        UserInput.SendPointer(live, isDown: true);
+        game.Step();
+        Assert.True(sparks.IsAlive, "A press on the live side button drew no sparks.");
+        UserInput.SendPointer(live, isDown: false);
+        game.WaitFor(ViewId.Mission);
+    }
+
     /// <summary>Goes home from a won battle that clears missions, whose notices then greet the player one by one.</summary>
     static HomeView HomeAfterMissionsClear(Game game)
     {
