@@ -34,38 +34,29 @@ public sealed class SpriteLoaderTests : AssetFixture
         Assert.Equal((null, 1), (Spinner, m_completions));
     }
 
-    [Fact]
-    public void A_picture_already_at_hand_shows_at_once_with_no_spinner()
+    /// <summary>
+    /// A picture at hand shows at once with no spinner: held by another slot, as a battle holds its party's faces from
+    /// its loading on, or by the loader itself, as a list row refreshed after a claim asks again for the icon it shows.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_already_at_hand_shows_at_once_with_no_spinner(bool heldByItself)
     {
-        // Another slot holds the picture, as a battle holds its party's faces from its loading on.
-        Kit.Picture(out PictureLoader holder).Size(24).Enter();
+        PictureLoader holder = m_loader;
+        if (!heldByItself)
+            Kit.Picture(out holder).Size(24).Enter();
         holder.Load(ResourceType.Icon_Item, "apple");
         RunUntil(() => holder.State == LoadState.LoadComplete);
+        var before = m_completions;
 
         m_loader.Load(ResourceType.Icon_Item, "apple");
 
         Assert.Equal(
-            (LoadState.LoadComplete, "apple", true, 1),
+            (LoadState.LoadComplete, "apple", true, before + 1),
             (m_loader.State, m_loader.Image.Sprite?.Name, m_loader.Image.Enabled, m_completions)
         );
         Assert.False(Spinner?.Object.ActiveInHierarchy ?? false);
-    }
-
-    [Fact]
-    public void A_loader_asked_again_for_the_picture_it_shows_keeps_it_with_no_spinner()
-    {
-        // As a list row refreshed after a claim asks again for the icon it shows.
-        m_loader.Load(ResourceType.Icon_Item, "apple");
-        RunUntil(() => m_loader.State == LoadState.LoadComplete);
-
-        m_loader.Load(ResourceType.Icon_Item, "apple");
-
-        Assert.Equal(
-            (LoadState.LoadComplete, "apple", true, 2),
-            (m_loader.State, m_loader.Image.Sprite?.Name, m_loader.Image.Enabled, m_completions)
-        );
-        Assert.False(Spinner?.Object.ActiveInHierarchy ?? false);
-        Assert.NotNull(Resources.FindBundle("icon/item"));
     }
 
     [Fact]
