@@ -138,6 +138,45 @@ public sealed class MissionJourneys
         Assert.Equal((1, false), (count.Block.LineCount, count.Overflows));
     }
 
+    [Fact]
+    public void Achievements_claimed_one_right_after_another_each_pay_once()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            player.Count(MasterMissionDataService.ActionType.ACTION_QUEST_CLEAR, 10);
+            player.Count(MasterMissionDataService.ActionType.ACTION_SPHERE_GET, 50);
+            player.Count(MasterMissionDataService.ActionType.ACTION_USER_GOLD, 100_000);
+        });
+        game.Tap("Missions").WaitFor(ViewId.Mission).Tap("Achievements").Settle();
+        var screen = game.Find<MissionView>();
+        var (jewels, gold) = (UserDataService.Instance.Jem, UserDataService.Instance.Money);
+        // Each claim is tapped as soon as the previous reward's OK has closed its popup, before the list has calmed;
+        // the gold goal follows the sphere goal of its line, in that row's place.
+        Rect? chained = null;
+        foreach (var title in new[] { "Known at the desk", "Glass gatherer", "Deep pockets" })
+        {
+            game.Until(() =>
+                game.View is MissionView
+                && screen
+                    .Object.GetAllInChildren<MissionScrollItem>()
+                    .Any(row => row.Current is { CanReceive: true } r && r.Master.str_title == title)
+            );
+            var row = screen
+                .Object.GetAllInChildren<MissionScrollItem>()
+                .First(row => row.Current?.Master.str_title == title);
+            var claim = UIGeometry.ScreenRect(row.Object.GetAllInChildren<CommonButtonUI>().Single()!.Object);
+            if (title == "Deep pockets")
+                Assert.Equal(chained, claim);
+            chained = claim;
+            game.TapAt(claim.Center).WaitFor(ViewId.MissionRewardPopup);
+            Assert.Equal(title, game.Find<MissionRewardPopup>().NormaText);
+            game.Tap("OK").WaitFor(ViewId.Mission);
+        }
+        game.Until(() => !screen.IsLoading).Settle().Shot("missions-achievements-three-claimed");
+        Assert.Equal((jewels + 80, gold + 8000), (UserDataService.Instance.Jem, UserDataService.Instance.Money));
+        game.AssertMatchesServer();
+    }
+
     /// <summary>How a popup shows a mission's name: its window's width, the well's, and the type of the name.</summary>
     sealed record MissionLine(float Window, float Well, float Size, FontWeight Weight, Color Color)
     {

@@ -210,7 +210,7 @@ public sealed partial class MissionView : TLBaseView
     public void updateListView(int index)
     {
         var list = missionList[index];
-        var places = m_keepsPlaces ? list.Select(row => row.Master.id).ToList() : null;
+        var places = m_keepsPlaces ? list.Select(row => row.GroupSeqNo).ToList() : null;
         list.Clear();
         var data = Missions.UserMission;
         var source = index switch
@@ -227,10 +227,11 @@ public sealed partial class MissionView : TLBaseView
             m_scroll.UpdateList();
         else
         {
-            // A mission new to the list goes after those that were shown, in the list's own order.
+            // A row keeps its chain's place, so the next step of a claimed chain stands where the claim was and not
+            // past the end of the list; a mission new to the list goes after those that were shown, in the list's order.
             var sorted = list.ToList();
             int PlaceOf(MissionParam row) =>
-                places.IndexOf(row.Master.id) is >= 0 and var place ? place : places.Count + sorted.IndexOf(row);
+                places.IndexOf(row.GroupSeqNo) is >= 0 and var place ? place : places.Count + sorted.IndexOf(row);
             list.Sort((a, b) => PlaceOf(a).CompareTo(PlaceOf(b)));
             m_scroll.UpdateInPlace();
         }
