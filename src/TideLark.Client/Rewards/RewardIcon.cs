@@ -6,8 +6,9 @@ public static class RewardIcon
     /// <summary>The side of an item, sphere, medal or card icon picture.</summary>
     public const float Native = 128;
 
+    /// <summary>The picture drawn at the size; its count stays at the kit's least size however small that is.</summary>
     public static SceneObject Icon(out ItemLoader loader, float size) =>
-        Kit.ItemIcon(out loader, Native).Scaled(size / Native);
+        Kit.ItemIcon(out loader, Native).With<LegibleAtAnyScale>().Scaled(size / Native);
 
     /// <summary>As above, in a box of the shown size, so that rows and columns space it by that size.</summary>
     public static SceneObject Boxed(out ItemLoader loader, float size) => Kit.Group(Icon(out loader, size)).Size(size);

@@ -253,6 +253,35 @@ public sealed class MissionJourneys
         }
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Class_Complete_writes_its_counts_readable_and_whole_inside_their_tiles(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, 720);
+        BeginnerMissionClassClearPopup.Show((int)MasterMissionDataService.RewardGroup.First, 1, null);
+        game.Until(() => game.View is BeginnerMissionClassClearPopup && game.IsCalm);
+        // The shot's lint weighs the counts' type against the kit's least.
+        game.Wait(1).Shot($"beginner-class-clear-{width}");
+
+        var drawn = DrawnGraphic.OnScreen();
+        var icons = game.Find<BeginnerMissionClassClearPopup>().Icons;
+        Assert.NotEmpty(icons);
+        foreach (var icon in icons)
+        {
+            var tile = UIGeometry.ScreenRect(icon.Object);
+            var count = drawn.Single(item =>
+                item.Graphic is Label { Text: ['x', ..] } && item.Graphic.Object.IsWithin(icon.Object)
+            );
+            var ink = count.InkRect();
+            Assert.True(
+                ink.X >= tile.X + 4 && ink.XMax <= tile.XMax - 4,
+                $"'{((Label)count.Graphic).Text}' at {ink} fills its tile {tile}."
+            );
+        }
+    }
+
     [Fact]
     public void The_beginner_course_ends_with_three_classes_the_final_reward_and_no_button()
     {
