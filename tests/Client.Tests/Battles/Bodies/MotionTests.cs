@@ -103,6 +103,51 @@ public sealed class MotionTests : IDisposable
         Assert.InRange(Vector3.Angle(hair.Up, Vector3.Up), 0, 1);
     }
 
+    /// <summary>
+    /// A tail on a figure that whirls and leaps swings alike whatever the frames: slow frames among even ones (as a
+    /// loaded machine gives) in the fall never throw it up over the head, though they carry the joint down further in
+    /// one frame than the tail is long.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { 0.3f })]
+    [InlineData(new[] { 0.1f, 0.25f, 0.05f, 0.3f })]
+    [InlineData(new[] { 1 / 60f, 0.2f, 1 / 60f, 1 / 60f, 0.15f })]
+    public void A_tail_swings_alike_at_even_and_uneven_frames(float[] slow)
+    {
+        const float Steepest = 45;
+        var even = HighestTail([]);
+        Assert.InRange(even, 0, Steepest - 15);
+        var uneven = HighestTail(slow);
+        Assert.True(uneven < Steepest, $"the tail rose {uneven:0} degrees over the level, {even:0} at even frames");
+    }
+
+    /// <summary>
+    /// Spins a figure with a tail twice round in a leap of a second, in even frames with the slow frames from the
+    /// leap's height on, then lets it land; gives the most that the tail rose over the level, in degrees.
+    /// </summary>
+    static float HighestTail(float[] slow)
+    {
+        using var world = new World(new VirtualClock(DateTimeOffset.UnixEpoch));
+        var model = new SceneObject("cos_a");
+        var tail = new SceneObject("Swing_1", model) { LocalPosition = new(0.3f, 1.5f, -0.1f) };
+        model.Add<BattleCharacterSpringBoneSetting>();
+        world.StepFrames(2);
+        // Even frames to the leap's height, the slow ones, and even ones again until a while after landing.
+        var landing = Math.Max(0, 15 - (int)MathF.Round(slow.Sum() * 30)) + 5;
+        var frames = Enumerable.Repeat(1 / 30f, 15).Concat(slow).Concat(Enumerable.Repeat(1 / 30f, landing));
+        var (highest, time) = (-90f, 0f);
+        foreach (var frame in frames)
+        {
+            time += frame;
+            var leap = MathF.Min(time, 1);
+            model.Rotation = Quaternion.Euler(0, 720 * leap, 0);
+            model.Position = new(0, 1.5f * MathF.Sin(MathF.PI * leap), 0);
+            world.Step(frame);
+            highest = MathF.Max(highest, 90 - Vector3.Angle(-tail.Up, Vector3.Up));
+        }
+        return highest;
+    }
+
     static (string, float) Playing(SceneObject part) =>
         (part.Require<Animator>().StateName, part.Require<Animator>().Speed);
 

@@ -3,10 +3,24 @@ namespace TideLark.Battles.Units;
 /// <summary>Swings a joint after a tip that lags behind the model's motion.</summary>
 public sealed class SpringBone : Component
 {
+    /// <summary>The length of one step of the swing: the forces are given per step of this length.</summary>
+    public const float StepSeconds = 1 / 30f;
+
+    /// <summary>Frame lengths this close over a whole number of steps take no extra step.</summary>
+    const float StepSlack = 0.01f;
+
+    /// <summary>The most steps one frame takes; a longer frame swings the tail for this long alone.</summary>
+    const int MostSteps = 10;
+
     readonly Vector3 m_boneAxis = -Vector3.UnitY;
     Quaternion m_localRotation;
     Vector3 m_currentTipPos;
-    Vector3 m_prevTipPos;
+
+    /// <summary>How far the tip moves in one step.</summary>
+    Vector3 m_velocity;
+
+    /// <summary>Where the joint stood when the tip last moved.</summary>
+    Vector3 m_lastRootPos;
     bool m_isResetFlag;
 
     /// <summary>The next joint, where the tip starts; without one the tip hangs below this joint.</summary>
@@ -28,7 +42,9 @@ public sealed class SpringBone : Component
 
     public void Reset()
     {
-        m_currentTipPos = m_prevTipPos = ChildTransform?.Position ?? Object.Position - Vector3.Up * SpringLength;
+        m_currentTipPos = ChildTransform?.Position ?? Object.Position - Vector3.Up * SpringLength;
+        m_velocity = Vector3.Zero;
+        m_lastRootPos = Object.Position;
         m_isResetFlag = false;
     }
 
@@ -55,14 +71,26 @@ public sealed class SpringBone : Component
 
     protected override void Started() => Reset();
 
-    // The forces are distances per step, so the length of the frame does not enter.
+    // A long frame is cut into steps of the swing's own length, the joint led across them from where it stood to
+    // where it stands now, so that a slow frame swings the tail as the even frames it stands for would, not with one
+    // throw; a short frame takes one step of its own share.
     void MoveTip()
     {
         Object.LocalRotation = m_localRotation;
-        var velocity = m_currentTipPos - m_prevTipPos;
-        var force = Object.DirectionToWorld(m_boneAxis) * StiffnessForce - velocity * DragForce + SpringForce;
-        var tip = m_currentTipPos + velocity + force;
-        m_prevTipPos = m_currentTipPos;
-        m_currentTipPos = Object.Position + (tip - Object.Position).Normalized * SpringLength;
+        var root = Object.Position;
+        var length = MathF.Min(FrameClock.Delta, MostSteps * StepSeconds) / StepSeconds;
+        var steps = Math.Max(1, (int)MathF.Ceiling(length - StepSlack));
+        var share = length / steps;
+        var pull = Object.DirectionToWorld(m_boneAxis) * StiffnessForce + SpringForce;
+        for (var step = 1; step <= steps; step++)
+        {
+            var joint = Vector3.Lerp(m_lastRootPos, root, step / (float)steps);
+            var velocity = m_velocity + (pull - m_velocity * DragForce) * share;
+            var tip = m_currentTipPos + velocity * share;
+            var next = joint + (tip - joint).Normalized * SpringLength;
+            m_velocity = (next - m_currentTipPos) / share;
+            m_currentTipPos = next;
+        }
+        m_lastRootPos = root;
     }
 }
