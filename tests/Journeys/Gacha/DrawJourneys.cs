@@ -623,6 +623,28 @@ public sealed class DrawJourneys
         Assert.Equal((false, false, true), (backdrop.Enabled, ground.Enabled, ground.Object.ActiveSelf));
     }
 
+    /// <summary>
+    /// Draw again comes with Back once every prize is turned: while the prizes are dealt and turned the screen takes no
+    /// tap, and a draw button standing there then looked pressable and took none.
+    /// </summary>
+    [Fact]
+    public void Draw_again_shows_only_once_the_prizes_are_turned()
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
+        game.GoTo(SceneId.Gacha).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        var view = game.Find<GachaPlayView>().Object;
+        var again = view.GetAllInChildren<GachaButtonUI>(includeInactive: true).Single()!.Object;
+        var back = view.GetAllInChildren<Label>(includeInactive: true).Single(label => label!.Text == "Back")!.Object;
+        for (var frame = 0; !back.ActiveInHierarchy; frame++)
+        {
+            Assert.False(again.ActiveInHierarchy, $"Draw again shows {frame} frames after Skip, before Back");
+            Assert.True(frame < 60 * 60, "the results never came");
+            game.Step();
+        }
+        ReachResults(game);
+        Assert.True(game.CanTap("Draw again"));
+    }
+
     [Fact]
     public void Skipped_draws_go_on_to_the_end_turn_capped_copies_into_crystals_and_a_shortage_opens_the_shop()
     {

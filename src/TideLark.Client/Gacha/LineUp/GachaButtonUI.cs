@@ -77,8 +77,23 @@ public sealed class GachaButtonUI : Component
 
     const string Glow = "GachaButtonUI/Glow";
 
-    public void InitUI(MasterGachaStepDataEntity step)
+    /// <summary>Whether the button is to show once its words have come; its owner may keep it hidden for a while.</summary>
+    bool m_isShown = true;
+
+    /// <summary>Whether its words have come, so that it can show.</summary>
+    bool m_isLoaded;
+
+    /// <summary>Shows the button when its words have come, or hides it; a hidden button stays hidden when they come.</summary>
+    public void SetShown(bool shown)
     {
+        m_isShown = shown;
+        Object.SetActive(shown && m_isLoaded);
+    }
+
+    /// <param name="shown">False for a button that is to stay hidden until <see cref="SetShown"/> shows it.</param>
+    public void InitUI(MasterGachaStepDataEntity step, bool shown = true)
+    {
+        (m_isShown, m_isLoaded) = (shown, false);
         m_balloonObject.SetActive(true);
         var isFree = step.is_free >= 1 || step.item_num <= 0;
         m_numberText.Text = isFree
@@ -99,7 +114,8 @@ public sealed class GachaButtonUI : Component
             m_resource = resource;
             m_gachaTextImage.Sprite = resource?.GetSprite();
             m_gachaTextImage.Object.SetActive(true);
-            Object.SetActive(true);
+            m_isLoaded = true;
+            Object.SetActive(m_isShown);
         });
         m_gachaCurrencyImageLoader.LoadItemIcon(step.item_id);
         ShowBalloon(step.button_append);

@@ -142,7 +142,8 @@ public sealed partial class GachaPlayView : TLBaseView
             yield break;
         }
         if (m_draw.m_StepDataEntity is { } next)
-            m_GachaRetryPlayButtonUI.InitUI(next);
+            // It comes with the back button once every prize is turned, not with the results while they are dealt.
+            m_GachaRetryPlayButtonUI.InitUI(next, shown: false);
         SetMovieFile(m_draw.m_GachaMovieType);
         PlayCutScene((int)PlaySceneID.Opening);
         // The backdrop first shows under the ring, in the middle of the draw: it is made ready while the scene loads.

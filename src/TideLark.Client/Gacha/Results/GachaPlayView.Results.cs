@@ -177,9 +177,7 @@ partial class GachaPlayView
         m_isCompleted = true;
         m_ResultUI.SetActive(true);
         m_BackButton.Object.SetActive(true);
-        m_GachaRetryPlayButtonUI.Object.SetActive(
-            !isTutorial && m_draw is { is_end: false, m_StepDataEntity: not null }
-        );
+        m_GachaRetryPlayButtonUI.SetShown(!isTutorial && m_draw is { is_end: false, m_StepDataEntity: not null });
         if (m_hasNewSSREffect)
             PlayBGM(SoundConfig.BGMType.GachaResult);
         PlayVoice_ResultComment();
