@@ -97,10 +97,15 @@ public sealed class PartyJourneys
         Assert.False(game.Shows("No cards to show here."));
     }
 
-    [Fact]
-    public void A_card_tapped_into_the_party_keeps_its_place_so_a_second_tap_there_takes_it_out_again()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_card_tapped_into_the_party_keeps_its_place_so_a_second_tap_there_takes_it_out_again(
+        int width,
+        int height
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
         var screen = PartyScreen.Open(game);
         while (screen.Deck.DeckCardCount > 3)
             game.Tap(screen.Deck.DeckCards[0]);

@@ -1,3 +1,5 @@
+using TideLark.Testing;
+
 namespace TideLark.Journeys.UI;
 
 public sealed class PopupTests : SharedScreenFixture
@@ -172,6 +174,36 @@ public sealed class PopupTests : SharedScreenFixture
                 offset < Display.Size.Y / 3,
                 $"the toast stands {offset} px from the middle, at the screen's edge"
             );
+        Game.Wait(2);
+    }
+
+    /// <summary>
+    /// Words that come under a toast after it showed, as the caption of a list that its news emptied, move it off them:
+    /// the screen lint sees no toast on words.
+    /// </summary>
+    [Fact]
+    public void A_toast_moves_off_words_that_come_under_it()
+    {
+        Screens.ShowToastNotify("You and Minnow are now friends.", 2f);
+        Game.Wait(0.3f).See("Minnow");
+        var place = UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object);
+        Show(Kit.Text(out var text).Size(900, 40).At(0, 0));
+        text.Text = "No requests have reached you.";
+        Game.Wait(0.3f).Shot("toast-off-new-words");
+        Assert.DoesNotContain(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
+        Assert.NotEqual(place, UIGeometry.ScreenRect(Game.Find<ToastNotification>().Object));
+        Game.Wait(2);
+    }
+
+    /// <summary>The lint sees a toast on words, where the screen leaves it no height clear of them.</summary>
+    [Fact]
+    public void The_lint_finds_a_toast_that_has_no_place_clear_of_words()
+    {
+        Show(Kit.Text(out var text).Size(1200, 720).At(0, 0));
+        text.Text = string.Join("\n", Enumerable.Repeat("Words from the top of the screen to its foot", 24));
+        Screens.ShowToastNotify("Copied to the clipboard.", 2f);
+        Game.Wait(0.3f).See("Copied");
+        Assert.Contains(ScreenLint.Look("toast"), finding => finding.Kind == ScreenLint.ToastOnText);
         Game.Wait(2);
     }
 }

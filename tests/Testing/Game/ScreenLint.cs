@@ -158,6 +158,7 @@ public static partial class ScreenLint
                 above
             );
         findings.AddRange(TextsTouching(view, drawn));
+        findings.AddRange(ToastsOnTexts(view, drawn));
         findings.AddRange(CopiesOfWords(view));
         findings.AddRange(EffectsOnTexts(view, drawn));
         findings.AddRange(Pointers(view, [.. texts], drawn));

@@ -1,10 +1,13 @@
 namespace TideLark.UI;
 
-/// <summary>A short message that goes away by itself, at the place nearest the screen's middle where it hides no words.</summary>
+/// <summary>A short message that goes away by itself, at the place nearest the screen's middle where it hides no words, even words that come after it.</summary>
 public sealed class ToastNotification : Component
 {
     /// <summary>How many heights, from the top of the screen to its foot, the toast may stand at.</summary>
     const int Places = 13;
+
+    /// <summary>How often, in seconds, a toast that is up looks whether words have come under it.</summary>
+    const float Recheck = 0.1f;
 
     [Wired]
     CommonTextUI m_messageText = null!;
@@ -58,7 +61,14 @@ public sealed class ToastNotification : Component
         yield return Wait.Frame;
         Place();
         m_appear.Restart();
-        yield return Wait.Seconds(duration);
+        // What it told of often changes the screen after it showed, as an emptied list then writes why: words that come
+        // under it move it off them.
+        for (var left = duration; left > 0; left -= Recheck)
+        {
+            yield return Wait.Seconds(MathF.Min(Recheck, left));
+            if (left > Recheck && CoveredLines(UIGeometry.ScreenRect(Object), Lines()) > 0)
+                Place();
+        }
         m_onComplete?.Invoke();
         Close();
     }
@@ -72,25 +82,33 @@ public sealed class ToastNotification : Component
         var box = UIGeometry.ScreenRect(Object);
         if (box.IsEmpty || Object.Rect.Size.X <= 0)
             return;
-        var lines = DrawnGraphic
-            .OnScreen()
-            .Where(drawn =>
-                drawn is { Graphic: Label, Alpha: > 0 } && drawn.Graphic.Object.GetInParent<ToastNotification>() != this
-            )
-            .SelectMany(drawn => drawn.LineRects())
-            .ToList();
+        var lines = Lines();
         var room = Display.Size.Y - box.Height;
         var (best, fewest) = (0f, int.MaxValue);
         foreach (
             var shift in Enumerable.Range(0, Places).Select(i => room * i / (Places - 1) - box.Y).OrderBy(Math.Abs)
         )
         {
-            var covered = lines.Count((box with { Y = box.Y + shift }).Overlaps);
+            var covered = CoveredLines(box with { Y = box.Y + shift }, lines);
             if (covered < fewest)
                 (best, fewest) = (shift, covered);
             if (covered == 0)
                 break;
         }
-        Object.Rect.AnchoredPosition = new Vector2(0, best * Object.Rect.Size.X / box.Width);
+        Object.Rect.AnchoredPosition += new Vector2(0, best * Object.Rect.Size.X / box.Width);
     }
+
+    /// <summary>The lines of the screen's words, its own left out.</summary>
+    List<Rect> Lines() =>
+        [
+            .. DrawnGraphic
+                .OnScreen()
+                .Where(drawn =>
+                    drawn is { Graphic: Label, Alpha: > 0 }
+                    && drawn.Graphic.Object.GetInParent<ToastNotification>() != this
+                )
+                .SelectMany(drawn => drawn.LineRects()),
+        ];
+
+    static int CoveredLines(Rect box, List<Rect> lines) => lines.Count(box.Overlaps);
 }
