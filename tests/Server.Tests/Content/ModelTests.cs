@@ -106,6 +106,88 @@ public sealed class ModelTests
     }
 
     [Fact]
+    public void On_every_map_a_solid_mesh_that_moves_and_a_still_one_never_touch()
+    {
+        // A kept still picture is pasted, depth and all, under the meshes that move, so where the two meet at one depth
+        // the still one would win though it was drawn second. Here none lies on the other: the sea ends short of the
+        // sky's wall, and the far shore stands clear of the water by a depth the far plane still tells apart.
+        const float margin = 0.02f;
+        List<string> touching = [];
+        foreach (var ground in StageModel.Grounds)
+        {
+            var solids = Stored(new StageModel(ground).Build())
+                .SelfAndDescendants()
+                .Select(part => part.Get<MeshRenderer>())
+                .Where(renderer =>
+                    renderer?.Mesh is not null && renderer.SharedMaterial?.Shader.Surface == SurfaceKind.Opaque
+                )
+                .Select(renderer =>
+                    (
+                        renderer!.Object.Name,
+                        Moves: renderer.SharedMaterial!.Shader.Name == Shaders.Scroll.Name,
+                        Corners: renderer
+                            .Mesh!.Vertices.Select(vertex =>
+                                Vector3.Transform(vertex.Position, renderer.Object.LocalToWorld)
+                            )
+                            .ToArray(),
+                        renderer.Mesh.Indices
+                    )
+                )
+                .ToList();
+            foreach (var moving in solids.Where(solid => solid.Moves))
+            foreach (var still in solids.Where(solid => !solid.Moves))
+            {
+                var on = Touch(moving.Corners, still.Corners, still.Indices, margin)
+                    ?? Touch(still.Corners, moving.Corners, moving.Indices, margin);
+                if (on is not null)
+                    touching.Add($"{ground.Map}: {moving.Name} and {still.Name} at {on}");
+            }
+        }
+        Assert.True(touching.Count == 0, string.Join("; ", touching));
+    }
+
+    /// <summary>The first of the points that lies within the margin of one of the triangles.</summary>
+    static Vector3? Touch(Vector3[] points, Vector3[] corners, IReadOnlyList<int> indices, float margin)
+    {
+        for (var i = 0; i + 2 < indices.Count; i += 3)
+        {
+            var (a, b, c) = (corners[indices[i]], corners[indices[i + 1]], corners[indices[i + 2]]);
+            var normal = Vector3.Cross(b - a, c - a);
+            if (normal.LengthSquared() < 1e-12f)
+                continue;
+            normal = Vector3.Normalize(normal);
+            var (low, high) = (Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c)));
+            foreach (var point in points)
+            {
+                if (
+                    point.X < low.X - margin
+                    || point.X > high.X + margin
+                    || point.Y < low.Y - margin
+                    || point.Y > high.Y + margin
+                    || point.Z < low.Z - margin
+                    || point.Z > high.Z + margin
+                )
+                    continue;
+                var height = Vector3.Dot(point - a, normal);
+                if (MathF.Abs(height) > margin)
+                    continue;
+                var flat = point - normal * height;
+                // Inside the triangle, up to the margin, by the sides' outward distances.
+                if (
+                    Beyond(a, b, normal, flat) <= margin
+                    && Beyond(b, c, normal, flat) <= margin
+                    && Beyond(c, a, normal, flat) <= margin
+                )
+                    return point;
+            }
+        }
+        return null;
+    }
+
+    static float Beyond(Vector3 from, Vector3 to, Vector3 normal, Vector3 point) =>
+        Vector3.Dot(point - from, Vector3.Normalize(Vector3.Cross(to - from, normal)));
+
+    [Fact]
     public void No_scenery_of_a_quest_town_stands_on_the_ring_of_an_episodes_lantern()
     {
         // The chosen lantern's ring reaches 1.5 at its widest pulse of 1.1; only its own pedestal stands inside.

@@ -97,7 +97,7 @@ partial class StageModel
                 tilt: 24
             );
         }
-        foreach (var (x, z) in ((float, float)[])[(-36, -10), (-46, 20), (-24, 50), (-52, 50)])
+        foreach (var (x, z) in ((float, float)[])[(-37, -10), (-46, 20), (-24, 50), (-52, 50)])
             Place(new(x, SeaLevel - 1, z), Steeple, m_random.Between(0, 60), 0.75f, m_random.Between(-12, 12));
         for (var i = 0; i < 26; i++)
         {

@@ -5,6 +5,11 @@ partial class StageModel
 {
     const float SkyRadius = 84;
     const float SeaLevel = -5;
+
+    // The sea's picture changes with the clock while the scenery stands still, and where the two met at one depth the
+    // kept picture of the scenery would cover the sea. So the shore stands this far above the water, a depth still told
+    // apart at the far plane, and the sea ends short of the sky's wall.
+    const float ShoreRise = 0.05f;
     const float MoonBearing = -50;
     const int StarCount = 900;
     const int SkylineHouses = 170;
@@ -87,7 +92,7 @@ partial class StageModel
     }
 
     void Glimmer(float bearing, float distance, Color color, float width) =>
-        OnSky(m_glows, bearing, distance, () => Card(m_glows.Paint(color), 0, SeaLevel + 0.05f, width, 0.08f));
+        OnSky(m_glows, bearing, distance, () => Card(m_glows.Paint(color), 0, SeaLevel + ShoreRise, width, 0.08f));
 
     /// <summary>The far shore: hills, and before them the town or, in the grotto, spires of rock.</summary>
     void Skyline()
@@ -95,7 +100,7 @@ partial class StageModel
         var (near, far) = (m_ground.Sky.Towards(m_ground.Horizon, 0.2f), m_ground.Sky.Towards(m_ground.Horizon, 0.55f));
         for (var bearing = 0f; bearing < 360; bearing += 13)
             OnSky(m_bright, bearing, SkyRadius - m_random.Between(5, 6), () =>
-                Card(m_bright.Paint(far), 0, SeaLevel, 34, m_random.Between(3, 5.5f), taper: 0.9f)
+                Card(m_bright.Paint(far), 0, SeaLevel + ShoreRise, 34, m_random.Between(3, 5.5f), taper: 0.9f)
             );
         for (var i = 0; i < SkylineHouses; i++)
         {
@@ -104,11 +109,11 @@ partial class StageModel
             var isSpire = m_ground.Scenery == Scenery.Grotto || i % 11 == 0;
             OnSky(m_bright, bearing, SkyRadius - m_random.Between(7, 9), () =>
             {
-                Card(m_bright.Paint(near), 0, SeaLevel, width, height);
+                Card(m_bright.Paint(near), 0, SeaLevel + ShoreRise, width, height);
                 Card(
                     m_bright,
                     0,
-                    SeaLevel + height,
+                    SeaLevel + ShoreRise + height,
                     width,
                     isSpire ? 3 : 0.8f,
                     taper: isSpire ? 1 : m_random.Between(0.4f, 1)
@@ -152,7 +157,9 @@ partial class StageModel
         clay.Paint(point =>
             m_ground.Horizon.Towards(m_ground.Sky, Maths.InverseLerp(SkyRadius + 10, 0, point.Length()) * 0.8f)
         );
-        clay.At(s_skyCentre with { Y = SeaLevel }, () => clay.Lathe(32, (SkyRadius, 0), (SkyRadius / 2, 0), (0, 0)))
+        clay.At(s_skyCentre with { Y = SeaLevel }, () =>
+                clay.Lathe(32, (SkyRadius - 0.5f, 0), (SkyRadius / 2, 0), (0, 0))
+            )
             .ToObject("Sea", water, m_map);
     }
 }

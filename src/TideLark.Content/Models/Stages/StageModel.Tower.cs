@@ -32,7 +32,7 @@ partial class StageModel
         {
             var size = m_random.Between(1, 2.4f);
             OnSky(m_bright, m_random.Between(-150, 20), m_random.Between(38, SkyRadius - 8), () =>
-                m_bright.Ball(new(0, SeaLevel, 0), new Vector3(size * 2.6f, size, size * 2))
+                m_bright.Ball(new(0, SeaLevel + ShoreRise, 0), new Vector3(size * 2.6f, size, size * 2))
             );
         }
     }
