@@ -1,3 +1,5 @@
+using TideLark.Gacha;
+
 namespace TideLark.Content;
 
 /// <summary>The gachas on offer: their rows, banners, tabs and button labels.</summary>
@@ -7,9 +9,47 @@ sealed class GachaRecipe : IRecipe
     const int TabWidth = 344;
     const int TabHeight = 136;
     const float TabTextSize = 56;
+    internal const int PictureWidth = 1080;
+    internal const int PictureHeight = 600;
 
     /// <summary>The tabs stand in one column, so their names are set at one size: the size at which the longest fits.</summary>
     readonly List<(string Picture, string Name)> m_tabs = [];
+
+    /// <summary>
+    /// Each gacha's banner in its order: its words stand at the foot, as on a poster, left of the figures, at the height
+    /// where the line-up shows it.
+    /// </summary>
+    internal static Banner[] Banners { get; } =
+    [
+        .. (
+            (Banner[])
+                [
+                    new Banner(Scenery.Lobby, "Grand Arrival", "Every guest may call")
+                    {
+                        Cards = [CastCards.ById(1003), CastCards.ById(51001)],
+                    },
+                    new Banner(Scenery.Festival, "Lantern Steps", "Three steps to a ★4")
+                    {
+                        Cards = [CastCards.ById(53003), CastCards.ById(2002)],
+                        Accent = Palette.Coral,
+                    },
+                    new Banner(Scenery.Market, "Medal Market", "Spend your friend points")
+                    {
+                        Cards = [CastCards.ById(4002)],
+                        Accent = Palette.Brass,
+                    },
+                    new Banner(Scenery.Ballroom, "Invitations", "One guest for each")
+                    {
+                        Cards = [CastCards.ById(57002)],
+                    },
+                    new Banner(Scenery.Lighthouse, "Gilded Gala", "★3 or better")
+                    {
+                        Cards = [CastCards.ById(3003)],
+                        Accent = Palette.Brass,
+                    },
+                ]
+        ).Select(banner => banner with { Poster = true, ShownHeight = GachaPanelUI.BannerHeight }),
+    ];
 
     public void Make(RecipeOutput output)
     {
@@ -18,10 +58,7 @@ sealed class GachaRecipe : IRecipe
             output,
             1,
             "Grand Arrival",
-            new Banner(Scenery.Lobby, "Grand Arrival", "Every guest may call")
-            {
-                Cards = [CastCards.ById(1003), CastCards.ById(51001)],
-            },
+            Banners[0],
             [Step(1, "cards", ItemID.Jem, 100)],
             [
                 Step(Many, "cards", ItemID.Jem, 0, "Your first is free!", "cards_rare"),
@@ -32,11 +69,7 @@ sealed class GachaRecipe : IRecipe
             output,
             2,
             "Lantern Steps",
-            new Banner(Scenery.Festival, "Lantern Steps", "Three steps to a ★4")
-            {
-                Cards = [CastCards.ById(53003), CastCards.ById(2002)],
-                Accent = Palette.Coral,
-            },
+            Banners[1],
             [],
             [
                 Step(Many, "cards", ItemID.Jem, 500, "Step 1: half price", "cards_rare"),
@@ -49,11 +82,7 @@ sealed class GachaRecipe : IRecipe
             output,
             3,
             "Medal Market",
-            new Banner(Scenery.Market, "Medal Market", "Spend your friend points")
-            {
-                Cards = [CastCards.ById(4002)],
-                Accent = Palette.Brass,
-            },
+            Banners[2],
             [Step(1, "medals", ItemID.FriendPoint, 100)],
             [Step(Many, "medals", ItemID.FriendPoint, 1000)],
             prefix: "G_F_"
@@ -62,22 +91,11 @@ sealed class GachaRecipe : IRecipe
             output,
             4,
             "Invitations",
-            new Banner(Scenery.Ballroom, "Invitations", "One guest for each") { Cards = [CastCards.ById(57002)] },
+            Banners[3],
             [Step(1, "cards", (ItemID)Catalogue.GachaTicket, 1)],
             [Step(Many, "cards", (ItemID)Catalogue.GachaTicket, 10, "★3 or better assured", "cards_rare")]
         );
-        Add(
-            output,
-            5,
-            "Gilded Gala",
-            new Banner(Scenery.Lighthouse, "Gilded Gala", "★3 or better")
-            {
-                Cards = [CastCards.ById(3003)],
-                Accent = Palette.Brass,
-            },
-            [Step(1, "cards_rare", (ItemID)Catalogue.RareGachaTicket, 1)],
-            []
-        );
+        Add(output, 5, "Gilded Gala", Banners[4], [Step(1, "cards_rare", (ItemID)Catalogue.RareGachaTicket, 1)], []);
         var tabSize = m_tabs.Min(tab => FittingSize(tab.Name, TabTextSize, TabWidth));
         foreach (var (picture, name) in m_tabs)
             output.Picture(
@@ -146,11 +164,7 @@ sealed class GachaRecipe : IRecipe
             banner_color = "E8B85C",
         };
         output.Rows([row]);
-        output.Picture(
-            PictureKind.Banner_Gacha,
-            row.banner_id,
-            Painting.Opaque(1080, 600, pen => PaintBanner(pen, banner))
-        );
+        output.Picture(PictureKind.Banner_Gacha, row.banner_id, banner.Picture(PictureWidth, PictureHeight));
         m_tabs.Add((row.gacha_tab_txt, name));
 
         string Sequence(string suffix, MasterGachaStepDataEntity[] steps)
@@ -164,14 +178,5 @@ sealed class GachaRecipe : IRecipe
             output.Rows([new MasterGachaGroupDataEntity { id = group, draw_count = ends ? steps.Length : 0 }]);
             return group;
         }
-    }
-
-    // The frame is too tall for a banner's own title, which would be squeezed beside the figures.
-    static void PaintBanner(Pen pen, Banner banner)
-    {
-        (banner with { Title = "" }).Paint(pen, 1080, 600);
-        pen.Flood(Wash.Down(380, 600, Palette.Ink.WithAlpha(0), Palette.Ink.WithAlpha(0.9f)));
-        pen.Write(banner.Title, 40, 510, 84, Palette.Foam, SkiaSharp.SKTextAlign.Left, Palette.Ink);
-        pen.Write(banner.Subtitle, 44, 566, 38, Palette.Brass, SkiaSharp.SKTextAlign.Left, Palette.Ink);
     }
 }

@@ -54,6 +54,15 @@ public sealed class BannerTests
                     TideLark.Quests.SPQuestScrollViewItem.BannerHeight
                 )
             ),
+            .. GachaRecipe.Banners.Select(banner =>
+                (
+                    $"gacha {banner.Title}",
+                    banner,
+                    GachaRecipe.PictureWidth,
+                    GachaRecipe.PictureHeight,
+                    TideLark.Gacha.GachaPanelUI.BannerHeight
+                )
+            ),
             (
                 "intro",
                 EventIntroRecipe.Poster,

@@ -6,6 +6,9 @@ partial class GachaPanelUI
     internal const float Width = 1280;
     internal const float Height = 720;
     const string DefaultFlag = "IsDefault";
+
+    /// <summary>The height, in canvas units, at which the panel shows its banner.</summary>
+    public const float BannerHeight = 400;
     const float Offstage = -1400;
 
     /// <summary>The draw buttons stand low enough under the banner's frame for their balloons to keep clear of it.</summary>
@@ -15,7 +18,7 @@ partial class GachaPanelUI
     /// Where a banner's picture carries its painted name and line, in parts of it from its lower left: a hand or a
     /// message keeps off them as off the screen's own words.
     /// </summary>
-    static readonly Rect BannerWords = Rect.FromCorners(new(0.03f, 0.03f), new(0.62f, 0.27f));
+    static readonly Rect BannerWords = Rect.FromCorners(new(0.03f, 0.03f), new(0.48f, 0.39f));
 
     [Template]
     static void Build(SceneObject root, GachaPanelUI panel)
@@ -33,7 +36,7 @@ partial class GachaPanelUI
                         Kit.Caption(out panel.m_Text).Hidden()
                     )
                     .Named("Banner")
-                    .Size(720, 400)
+                    .Size(720, BannerHeight)
                     .At(Anchor.TopRight, -24, -150)
                     .With(out panel.m_BannerAnimation),
                 Kit.Round(Glyph.Info, panel.OpenGachaDetailView, 56).Named("Details").At(Anchor.TopRight, -36, -162),

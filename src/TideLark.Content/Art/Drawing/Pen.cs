@@ -42,6 +42,16 @@ public sealed class Pen(SKCanvas canvas)
         canvas.DrawPaint(paint);
     }
 
+    /// <summary>Fills everything that is not clipped away, only as opaque as a second wash is.</summary>
+    public void Flood(Wash wash, Wash opacity)
+    {
+        using var colors = wash.ToShader();
+        using var alphas = opacity.ToShader();
+        using var both = SKShader.CreateCompose(alphas, colors, SKBlendMode.SrcIn);
+        using var paint = new SKPaint { IsAntialias = true, Shader = both };
+        canvas.DrawPaint(paint);
+    }
+
     /// <summary>A soft round light.</summary>
     public void Glow(float x, float y, float radius, Color color, float strength = 0.6f)
     {

@@ -15,15 +15,21 @@ public readonly record struct Wash(Color[] Colors, Vector2 From = default, Vecto
 
     internal SKPaint ToPaint()
     {
+        if (Colors is [var only])
+            return new() { IsAntialias = true, Color = ToSkia(only) };
+
+        using var shader = ToShader();
+        return new() { IsAntialias = true, Shader = shader };
+    }
+
+    internal SKShader ToShader()
+    {
         SKColor[] colors = [.. Colors.Select(ToSkia)];
         if (colors is [var only])
-            return new() { IsAntialias = true, Color = only };
-
-        using var shader =
-            Radius > 0
-                ? SKShader.CreateRadialGradient(new(From.X, From.Y), Radius, colors, SKShaderTileMode.Clamp)
-                : SKShader.CreateLinearGradient(new(From.X, From.Y), new(To.X, To.Y), colors, SKShaderTileMode.Clamp);
-        return new() { IsAntialias = true, Shader = shader };
+            return SKShader.CreateColor(only);
+        return Radius > 0
+            ? SKShader.CreateRadialGradient(new(From.X, From.Y), Radius, colors, SKShaderTileMode.Clamp)
+            : SKShader.CreateLinearGradient(new(From.X, From.Y), new(To.X, To.Y), colors, SKShaderTileMode.Clamp);
     }
 
     internal static SKColor ToSkia(Color color)

@@ -22,6 +22,17 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
     /// <summary>Where the words begin, in layout units from the left.</summary>
     const float TitleLeft = 24;
 
+    /// <summary>Where a poster's words begin, in layout units from the left.</summary>
+    const float PosterLeft = 14;
+
+    /// <summary>A poster's title and subtitle sizes, in layout units, where the banner is shown large enough.</summary>
+    const float PosterTitleSize = 28,
+        PosterSubtitleSize = 12.5f;
+
+    /// <summary>A poster's steps between lines, in parts of their sizes: within the title, and from its last baseline to the subtitle's.</summary>
+    const float TitleLeading = 1.05f,
+        TitleGap = 1.45f;
+
     /// <summary>How much nearer the words a chimera's fins reach than a guest does, in layout units.</summary>
     const float ChimeraReach = 48;
 
@@ -38,6 +49,12 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
 
     /// <summary>The height, in canvas units, at which the screens show the picture; 0 for the picture's own height.</summary>
     public float ShownHeight { get; init; }
+
+    /// <summary>
+    /// The words stand large at the banner's foot, as on a poster, with the place showing above them; otherwise they
+    /// stand beside the figures in the middle of its height.
+    /// </summary>
+    public bool Poster { get; init; }
 
     /// <summary>Who appears, the foremost first.</summary>
     public CastCard[] Cards { get; init; } = [];
@@ -65,12 +82,20 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
         pen.Sunburst(x, 100, 260, Accent.Lighter().WithAlpha(0.5f));
         pen.Glitter(width, LayoutHeight, Accent, 8, (int)Scenery);
         // A chimera spreads its fins further towards the words than a guest reaches.
-        var room = x - 124 - Math.Max(0, Cards.Length - 1.6f) * spacing - (Chimera is null ? 0 : ChimeraReach);
+        var end = x - 100 - Math.Max(0, Cards.Length - 1.6f) * spacing - (Chimera is null ? 0 : ChimeraReach);
+        var left = Poster ? PosterLeft : TitleLeft;
+        var room = end - left;
+        var poster = Poster && Title != "" ? SetPoster(room, shownHeight) : null;
         // The words need a calm ground: a shape of the place behind them, such as a clock face or the sunburst's rays,
         // reads as part of them. It holds past the end of the words' room and fades out behind the figures, which stand
-        // on it whole.
-        if (Title != "")
-            pen.Flood(CalmGround(TitleLeft + room + CalmBeyond));
+        // on it whole; under a poster's words it rises from the foot and fades out above them.
+        if (poster is not null)
+            pen.Flood(
+                CalmGround(end + CalmBeyond),
+                Wash.Down(PosterTop(shownHeight) - CalmFade, PosterTop(shownHeight), Ink.WithAlpha(0), Ink)
+            );
+        else if (Title != "")
+            pen.Flood(CalmGround(end + CalmBeyond));
         if (Chimera is not null)
             pen.At(x, 108, 0.42f, new ChimeraPainter(pen, Chimera).Paint);
         if (Item is not null)
@@ -81,6 +106,11 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
             );
         if (Title == "")
             return;
+        if (poster is { } words)
+        {
+            WritePoster(pen, words, left, room);
+            return;
+        }
 
         // A small banner writes its words larger, so that they still read.
         var least = LeastSize(shownHeight);
@@ -119,6 +149,56 @@ public sealed record Banner(Scenery Scenery, string Title = "", string Subtitle 
                 room,
                 FontWeight.Bold
             );
+    }
+
+    /// <summary>A poster's lines, each with its baseline, and their sizes.</summary>
+    sealed record PosterWords(
+        (string Text, float Baseline)[] Title,
+        float TitleSize,
+        (string Text, float Baseline)[] Subtitle,
+        float SubtitleSize
+    );
+
+    /// <summary>A poster's title and subtitle sizes at the height the banner is shown.</summary>
+    static (float Title, float Subtitle) PosterSizes(float shownHeight) =>
+        (Math.Max(PosterTitleSize, LeastSize(shownHeight)), Math.Max(PosterSubtitleSize, LeastSize(shownHeight)));
+
+    /// <summary>The baseline of a poster's last line, which keeps the foot's room below it.</summary>
+    static float PosterFoot(float shownHeight) =>
+        LayoutHeight - FootRoom * LayoutHeight / shownHeight - Descent * PosterSizes(shownHeight).Subtitle;
+
+    /// <summary>
+    /// The top of the highest words a poster holds, two lines of title over its line of subtitle: the calm ground under
+    /// them is the same whatever they say.
+    /// </summary>
+    static float PosterTop(float shownHeight)
+    {
+        var (title, subtitle) = PosterSizes(shownHeight);
+        return PosterFoot(shownHeight) - subtitle * TitleGap - title * (TitleLeading + 0.75f);
+    }
+
+    /// <summary>
+    /// Sets a poster's words within their room: the title, broken in two where it is too long for the room at its size,
+    /// over one line of subtitle, which stands at the foot, smaller where it is too long. Each keeps its place whatever
+    /// the other says.
+    /// </summary>
+    PosterWords SetPoster(float room, float shownHeight)
+    {
+        var (titleSize, subtitleSize) = PosterSizes(shownHeight);
+        var title = LineOutline.Width(Title, FontWeight.Heavy) * titleSize > room ? Halves(Title) : [Title];
+        var baseline = PosterFoot(shownHeight) - subtitleSize * TitleGap;
+        var above = new (string, float)[title.Length];
+        for (var line = title.Length - 1; line >= 0; line--, baseline -= titleSize * TitleLeading)
+            above[line] = (title[line], baseline);
+        return new(above, titleSize, [(Subtitle, PosterFoot(shownHeight))], subtitleSize);
+    }
+
+    static void WritePoster(Pen pen, PosterWords words, float left, float room)
+    {
+        foreach (var (text, baseline) in words.Title)
+            pen.Write(text, left, baseline, words.TitleSize, Foam, SKTextAlign.Left, Ink, room);
+        foreach (var (text, baseline) in words.Subtitle)
+            pen.Write(text, left, baseline, words.SubtitleSize, Brass, SKTextAlign.Left, Ink, room, FontWeight.Bold);
     }
 
     /// <summary>Ink from the left edge, darkest at the edge and nearly as dark to the end of the calm, then fading out.</summary>
