@@ -35,3 +35,26 @@ public sealed class ArenaFiguresTests
     public void A_place_takes_its_english_ending(int place, string suffix) =>
         Assert.Equal($"ArenaSuffix{suffix}", ArenaArt.SuffixOf(place).Texture.Name);
 }
+
+/// <summary>The arena's big figures are set tight: no digit's cell is wider than its ink and outline.</summary>
+public sealed class ArenaDigitsTests
+{
+    [Theory]
+    [InlineData(40)]
+    [InlineData(100)]
+    [InlineData(1111)]
+    public void The_gap_between_shown_digits_is_only_their_outlines(int value)
+    {
+        ArenaDigits.Row(out var row, 5, new(52, 70));
+        ArenaDigits.Show(row, ArenaArt.BigDigits, value);
+        var text = value.ToString();
+        for (var index = 0; index < text.Length; index++)
+        {
+            var image = row[text.Length - 1 - index];
+            var ink = ArenaArt.DigitInkWidth(text[index..(index + 1)], 84) * 70 / 84;
+            var width = image.Object.Rect.SizeDelta.X;
+            Assert.InRange(width - ink, 0, 70 * 0.18f + 1);
+        }
+        Assert.All(row[text.Length..], image => Assert.False(image.Object.ActiveSelf));
+    }
+}

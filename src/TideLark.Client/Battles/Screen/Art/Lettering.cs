@@ -8,8 +8,15 @@ static class Lettering
     const float EdgeShare = 0.2f;
 
     /// <summary>A sprite of a few letters, painted when it is first drawn.</summary>
-    public static Sprite Make(string name, Vector2 size, float fontSize, Color color, Func<string> text) =>
-        Brush.Skin(name, size.X, size.Y, 0, brush => brush.Write(text(), fontSize, color), bleed: 0);
+    /// <paramref name="inked"/> centres the letters by their ink rather than their advance, for a cell cut to the ink.
+    public static Sprite Make(
+        string name,
+        Vector2 size,
+        float fontSize,
+        Color color,
+        Func<string> text,
+        bool inked = false
+    ) => Brush.Skin(name, size.X, size.Y, 0, brush => brush.Write(text(), fontSize, color, inked), bleed: 0);
 
     public static string TextOf(string key) => MasterTextDataService.Instance.Get(key);
 
@@ -20,12 +27,23 @@ static class Lettering
         return font.MeasureText(text);
     }
 
+    /// <summary>The width of the ink of one line at a size, narrower than its advance for a letter such as 1.</summary>
+    public static float InkWidth(string text, float size)
+    {
+        using var font = new SKFont(FontFace.Of(FontWeight.Heavy).Typeface, size) { Subpixel = true };
+        font.MeasureText(text, out var bounds);
+        return bounds.Width;
+    }
+
     /// <summary>Sets one line in the middle of the brush's area, smaller where it would not fit.</summary>
-    public static Brush Write(this Brush brush, string text, float size, Color color)
+    public static Brush Write(this Brush brush, string text, float size, Color color, bool inked = false)
     {
         var area = brush.Area;
         using var font = new SKFont(FontFace.Of(FontWeight.Heavy).Typeface, size) { Subpixel = true };
-        font.Size *= Math.Min(1, (area.Width - size * EdgeShare) / Math.Max(1, font.MeasureText(text)));
+        var advance = font.MeasureText(text, out var ink);
+        var shrink = Math.Min(1, (area.Width - size * EdgeShare) / Math.Max(1, inked ? ink.Width : advance));
+        font.Size *= shrink;
+        var x = inked ? area.MidX - (ink.MidX - advance / 2) * shrink : area.MidX;
         var baseline = area.MidY + font.Size * 0.37f;
 
         using var edge = new SKPaint
@@ -43,8 +61,8 @@ static class Lettering
             SKShaderTileMode.Clamp
         );
         using var face = new SKPaint { IsAntialias = true, Shader = shade };
-        brush.Canvas.DrawText(text, area.MidX, baseline, SKTextAlign.Center, font, edge);
-        brush.Canvas.DrawText(text, area.MidX, baseline, SKTextAlign.Center, font, face);
+        brush.Canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, edge);
+        brush.Canvas.DrawText(text, x, baseline, SKTextAlign.Center, font, face);
         return brush;
     }
 }

@@ -89,12 +89,21 @@ public static class ArenaArt
             entry.Glyph.Paint(brush.Canvas, SKRect.Create(34, 30, 60, 60), Theme.Foam);
         });
 
+    /// <summary>
+    /// Each digit in a cell as wide as its own ink and outline, so that a row of them reads as one figure: a narrow 1
+    /// or 4 takes no more room than it fills.
+    /// </summary>
     static Sprite[] Digits(string name, float size, Color color) =>
-        [
-            .. Enumerable
-                .Range(0, 10)
-                .Select(digit =>
-                    Lettering.Make($"{name}{digit}", new(size * 0.74f, size), size * 0.9f, color, () => $"{digit}")
-                ),
-        ];
+        [.. Enumerable.Range(0, 10).Select(digit => Digit($"{name}{digit}", $"{digit}", size, color))];
+
+    const float DigitEdge = 0.18f;
+
+    static Sprite Digit(string name, string text, float size, Color color)
+    {
+        var width = DigitInkWidth(text, size) + size * DigitEdge;
+        return Lettering.Make(name, new(width, size), size * 0.9f, color, () => text, inked: true);
+    }
+
+    /// <summary>The width of a digit's ink at a cell height, without its outline.</summary>
+    public static float DigitInkWidth(string text, float size) => Lettering.InkWidth(text, size * 0.9f);
 }

@@ -1,7 +1,7 @@
 namespace TideLark.RaidArena;
 
 /// <summary>Writes a number into a row of digit images, least significant first.</summary>
-static class ArenaDigits
+public static class ArenaDigits
 {
     /// <summary>The digits of a number; 0 and below have one.</summary>
     public static int CountOf(int value) => value < 1 ? 1 : (int)Math.Log10(value) + 1;
@@ -26,11 +26,19 @@ static class ArenaDigits
             var isDigit = index - first < count;
             if (isDigit)
             {
-                row[index].Sprite = sprites[remaining % 10];
+                Put(row[index], sprites[remaining % 10]);
                 remaining /= 10;
             }
             row[index].Object.SetActive(isDigit);
         }
+    }
+
+    /// <summary>Sets a digit and narrows its image to the digit's own width at the row's height.</summary>
+    public static void Put(Image image, Sprite sprite)
+    {
+        image.Sprite = sprite;
+        var size = image.Object.Rect.SizeDelta;
+        image.Object.Rect.SizeDelta = size with { X = size.Y * sprite.Size.X / sprite.Size.Y };
     }
 
     public static void HideAll(Image[] row)

@@ -45,7 +45,7 @@ partial class PvPView
         {
             if (index >= row.Length)
                 return;
-            row[index].Sprite = sprites[value % 10];
+            ArenaDigits.Put(row[index], sprites[value % 10]);
             row[index].Object.SetActive(true);
             value /= 10;
             index++;
