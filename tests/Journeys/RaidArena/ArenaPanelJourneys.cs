@@ -155,6 +155,81 @@ public sealed class ArenaPanelJourneys
         Assert.True(Math.Abs(emblems.Center.X - body.Center.X) < 4, $"emblems {emblems} in {body}");
     }
 
+    /// <remarks>
+    /// Each digit is a picture of its own, edged with ink: set side by side in cells of one width, a narrow 1 or 4 stood
+    /// as far from its neighbours as a letter's width ("4 0 pt", "1 0 0%"). Neighbours' faces stand no further apart than
+    /// half their outline, and never so close that an outline covers a face; the ranking keeps each digit undistorted.
+    /// </remarks>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_top_screens_big_figures_stand_as_close_as_written_ones(int width)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                player.Stand(1040);
+                player.Standing().Wins = 11;
+                player.Standing().Streak = 10;
+            },
+            shape: (width, 720)
+        );
+        var view = game.EnterArena();
+        game.Shot("arena-top-figures");
+        foreach (
+            var row in new[]
+            {
+                "m_imagePointDigit",
+                "m_imagePercentageDigit",
+                "m_imageWinDigit",
+                "m_imageWinningStreakDigit",
+            }
+        )
+        {
+            var shown = Field<Image[]>(view, row)
+                .Where(image => image.Object.ActiveInHierarchy)
+                .Select(image =>
+                    (
+                        Digit: Array.IndexOf(ArenaArt.BigDigits, image.Sprite) is var big and >= 0
+                            ? big
+                            : Array.IndexOf(ArenaArt.MiddleDigits, image.Sprite),
+                        Rect: UIGeometry.ScreenRect(image.Object)
+                    )
+                )
+                .OrderBy(digit => digit.Rect.X)
+                .ToList();
+            Assert.True(shown.Count > 1, $"{row} shows {shown.Count} digits.");
+            foreach (var (left, right) in shown.Zip(shown[1..]))
+            {
+                var height = left.Rect.Height;
+                var faces =
+                    right.Rect.Center.X - left.Rect.Center.X - (Ink(left.Digit, height) + Ink(right.Digit, height)) / 2;
+                var most = height * ArenaArt.DigitEdge / 2 + 1.5f;
+                Assert.True(
+                    faces >= height * ArenaArt.DigitEdge / 2 - 1.5f && faces <= most,
+                    $"In {row}, the faces of {left.Digit} and {right.Digit} stand {faces:0.0} apart, not about {most - 1.5f:0.0}."
+                );
+            }
+        }
+        var ranking = view
+            .Object.GetAllInChildren<Image>()
+            .Where(image => image.Object.ActiveInHierarchy && ArenaArt.BigDigits.Contains(image.Sprite!))
+            .Where(image => !Field<Image[]>(view, "m_imagePointDigit").Contains(image));
+        Assert.All(ranking, image => Assert.Equal(ImageFit.Contain, image.Fit));
+    }
+
+    /// <summary>The width of a digit's ink in a picture of a height, as the arena's lettering sets it.</summary>
+    static float Ink(int digit, float height)
+    {
+        using var font = new SkiaSharp.SKFont(FontFace.Of(FontWeight.Heavy).Typeface, 0.9f * height)
+        {
+            Subpixel = true,
+        };
+        font.MeasureText($"{digit}", out var ink);
+        return ink.Width;
+    }
+
     static T Field<T>(object owner, string name) =>
         (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 

@@ -96,7 +96,8 @@ public static class ArenaArt
     static Sprite[] Digits(string name, float size, Color color) =>
         [.. Enumerable.Range(0, 10).Select(digit => Digit($"{name}{digit}", $"{digit}", size, color))];
 
-    const float DigitEdge = 0.18f;
+    /// <summary>The width of a digit's outline, all round its ink, as a share of its cell's height.</summary>
+    public const float DigitEdge = 0.18f;
 
     static Sprite Digit(string name, string text, float size, Color color)
     {

@@ -6,7 +6,10 @@ public static class ArenaDigits
     /// <summary>The digits of a number; 0 and below have one.</summary>
     public static int CountOf(int value) => value < 1 ? 1 : (int)Math.Log10(value) + 1;
 
-    /// <summary>A row of images, least significant digit first, laid out most significant first.</summary>
+    /// <summary>
+    /// A row of images, least significant digit first, laid out most significant first. Neighbours overlap by half an
+    /// outline, so that their outlines merge as a written figure's do and their faces stand that far apart.
+    /// </summary>
     public static SceneObject Row(out Image[] digits, int count, Vector2 size, float gap = 0)
     {
         var images = new Image[count];
@@ -14,8 +17,11 @@ public static class ArenaDigits
         for (var index = 0; index < count; index++)
             cells[count - 1 - index] = Kit.Image(out images[index]).Size(size).Hidden();
         digits = images;
-        return Kit.Row(gap, cells);
+        return Kit.Row(gap - Overlap(size.Y), cells);
     }
+
+    /// <summary>How far neighbouring digits of a height overlap: half their outline.</summary>
+    public static float Overlap(float height) => height * ArenaArt.DigitEdge / 2;
 
     /// <summary>Shows the value's digits from the first image on and hides every later image.</summary>
     public static void Show(Image[] row, Sprite[] sprites, int value, int first = 0)

@@ -39,8 +39,15 @@ partial class ArenaRankingScrollable
                         // The place's digits are placed from the middle of their frame.
                         Kit.Group(
                                 Kit.Group(
-                                        Kit.Image(out place[0]).Size(62, 84).Hidden(),
-                                        Kit.Image(out place[1]).Size(62, 84).Hidden(),
+                                        // A digit's picture is as wide as its ink, whole in its place.
+                                        Kit.Image(out place[0])
+                                            .Size(62, 84)
+                                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                                            .Hidden(),
+                                        Kit.Image(out place[1])
+                                            .Size(62, 84)
+                                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                                            .Hidden(),
                                         Kit.Image(out place[2]).Size(60, 52).Hidden(),
                                         Kit.Outlined(out row.m_textRank).FontSize(26).OneLine().Size(110, 40).Hidden()
                                     )

@@ -191,7 +191,11 @@ partial class PvPView
                     .Hidden()
                     .At(Anchor.Center, 0, -6),
                 Kit.Group(
-                        Kit.Image(out view.m_imageRankingNumber).Size(62, 84).Hidden(),
+                        // A digit's picture is as wide as its ink, whole in its place.
+                        Kit.Image(out view.m_imageRankingNumber)
+                            .Size(62, 84)
+                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                            .Hidden(),
                         Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),
                         Kit.Image(out view.m_imageRank).Size(60, 52).Hidden()
                     )
