@@ -23,6 +23,7 @@ public sealed class ImageTests : CanvasTest
     [InlineData(ImageFit.Stretch, FillDirection.CounterClockwise, 0.5f, -50, -50, 50, 100)]
     [InlineData(ImageFit.Contain, FillDirection.Right, 1, -50, -25, 100, 50)]
     [InlineData(ImageFit.Cover, FillDirection.Right, 1, -50, -50, 100, 100)]
+    [InlineData(ImageFit.Height, FillDirection.Right, 1, -100, -50, 200, 100)]
     public void Fills_and_fits_cover_their_part(
         ImageFit fit,
         FillDirection direction,

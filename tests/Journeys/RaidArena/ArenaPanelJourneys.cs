@@ -158,7 +158,8 @@ public sealed class ArenaPanelJourneys
     /// <remarks>
     /// Each digit is a picture of its own, edged with ink: set side by side in cells of one width, a narrow 1 or 4 stood
     /// as far from its neighbours as a letter's width ("4 0 pt", "1 0 0%"). Neighbours' faces stand no further apart than
-    /// half their outline, and never so close that an outline covers a face; the ranking keeps each digit undistorted.
+    /// half their outline, and never so close that an outline covers a face; the ranking's digits, set at a fixed pitch,
+    /// keep their shape.
     /// </remarks>
     [Theory]
     [InlineData(1280)]
@@ -216,7 +217,7 @@ public sealed class ArenaPanelJourneys
             .Object.GetAllInChildren<Image>()
             .Where(image => image.Object.ActiveInHierarchy && ArenaArt.BigDigits.Contains(image.Sprite!))
             .Where(image => !Field<Image[]>(view, "m_imagePointDigit").Contains(image));
-        Assert.All(ranking, image => Assert.Equal(ImageFit.Contain, image.Fit));
+        Assert.All(ranking, image => Assert.Equal(ImageFit.Height, image.Fit));
     }
 
     /// <summary>The width of a digit's ink in a picture of a height, as the arena's lettering sets it.</summary>

@@ -14,6 +14,8 @@ partial class Image
         var ratio = area.Size / NativeSize;
         if (Fit == ImageFit.Contain)
             area = Part(area, new Vector2(Math.Min(ratio.X, ratio.Y)) / ratio, Align.Point());
+        else if (Fit == ImageFit.Height)
+            area = Part(area, new(ratio.Y / ratio.X, 1), Align.Point());
         else
             uv = Part(uv, ratio / Math.Max(ratio.X, ratio.Y), Align.Point());
     }

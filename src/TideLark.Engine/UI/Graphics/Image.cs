@@ -11,6 +11,12 @@ public enum ImageFit
 
     /// <summary>Undistorted and cropped so that it covers the rectangle.</summary>
     Cover,
+
+    /// <summary>
+    /// Undistorted and as tall as the rectangle, as wide as its shape makes it, past the rectangle's sides if need be:
+    /// pictures of one height set at a pitch of the rectangle's width.
+    /// </summary>
+    Height,
 }
 
 /// <summary>The direction in which a partly filled image grows.</summary>

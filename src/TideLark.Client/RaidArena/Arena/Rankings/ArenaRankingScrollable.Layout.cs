@@ -39,14 +39,15 @@ partial class ArenaRankingScrollable
                         // The place's digits are placed from the middle of their frame.
                         Kit.Group(
                                 Kit.Group(
-                                        // A digit's picture is as wide as its ink, whole in its place.
+                                        // A digit's picture is as wide as its ink, drawn whole and undistorted at its place's
+                                        // height; the place's width, which sets their pitch, is the top screen's pitch.
                                         Kit.Image(out place[0])
-                                            .Size(62, 84)
-                                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                                            .Size(PvPView.DigitPitch, 84)
+                                            .Set<Image>(image => image.Fit = ImageFit.Height)
                                             .Hidden(),
                                         Kit.Image(out place[1])
-                                            .Size(62, 84)
-                                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                                            .Size(PvPView.DigitPitch, 84)
+                                            .Set<Image>(image => image.Fit = ImageFit.Height)
                                             .Hidden(),
                                         Kit.Image(out place[2]).Size(60, 52).Hidden(),
                                         Kit.Outlined(out row.m_textRank).FontSize(26).OneLine().Size(110, 40).Hidden()

@@ -2,7 +2,8 @@ namespace TideLark.RaidArena;
 
 partial class PvPView
 {
-    const float DigitPitch = 55;
+    /// <summary>The step between the ranking's digits: a digit's advance and half its outline.</summary>
+    internal const float DigitPitch = 55;
     const float LeftWidth = 500;
     const int PointDigits = 5;
     const int StatDigits = 4;
@@ -191,10 +192,10 @@ partial class PvPView
                     .Hidden()
                     .At(Anchor.Center, 0, -6),
                 Kit.Group(
-                        // A digit's picture is as wide as its ink, whole in its place.
+                        // A digit's picture is as wide as its ink, drawn whole and undistorted at its place's height.
                         Kit.Image(out view.m_imageRankingNumber)
                             .Size(62, 84)
-                            .Set<Image>(image => image.Fit = ImageFit.Contain)
+                            .Set<Image>(image => image.Fit = ImageFit.Height)
                             .Hidden(),
                         Kit.Image(out view.m_imageComma, ArenaArt.Comma).Size(24, 84).Hidden(),
                         Kit.Image(out view.m_imageRank).Size(60, 52).Hidden()
