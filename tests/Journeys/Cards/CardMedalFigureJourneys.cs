@@ -10,7 +10,7 @@ public sealed class CardMedalFigureJourneys
     /// <summary>
     /// A worn gold medal that adds to the critical rate, rolled high and levelled once, with a random effect on the same
     /// rate: the medal's lines on the first panel and the medals' share on the stats panel read the same percent, and
-    /// the drawn effect's line is marked apart from the main one.
+    /// the drawn effect's line is marked apart from the main one; the first panel's stat counts it as the stats panel does.
     /// </summary>
     [Fact]
     public void The_medal_lines_and_the_stats_medal_share_read_the_same_rate()
@@ -59,6 +59,16 @@ public sealed class CardMedalFigureJourneys
             card.u_medal_seq_no_1
         );
         var said = lines.Sum(line => decimal.Parse(line[(rateName.Length + 3)..].TrimEnd('%'), Invariant));
+        // The first panel's own row of stats counts the medal as the stats panel does.
+        var pill = (
+            (CommonTextUI[])
+                typeof(CardDetailTotalUI)
+                    .GetField(
+                        "m_statValues",
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance
+                    )!
+                    .GetValue(game.Find<CardDetailTotalUI>())!
+        )[(int)BuffEffectId.Crit - 1].Text;
 
         var view = game.Find<CardDetailView>();
         game.Tap(view.TabButtons[1]).Wait(1).Shot("card-detail-medal-share");
@@ -68,6 +78,9 @@ public sealed class CardMedalFigureJourneys
             .Single(texts => texts[0] == MasterTextDataService.Instance.GetText($"Buff_{BuffEffectId.Crit}"));
         var share = System.Text.RegularExpressions.Regex.Match(row[1], @"\(\+([0-9.]+)%\)");
         Assert.True(share.Success, row[1]);
+        // The first panel has no room for the share written apart: it writes the sum.
+        var own = decimal.Parse(row[1][..row[1].IndexOf('%')], Invariant);
+        Assert.Equal($"{own + said:0.00}%", pill);
         Assert.Equal(said, decimal.Parse(share.Groups[1].Value, Invariant));
     }
 
