@@ -582,7 +582,10 @@ public sealed class RaidJourneys
         game.OnServer(player => OpenRaid(player, hp: 2_000));
         game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
         var raid = game.Find<RaidPhotoItem>().Param!;
-        game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot("raid-reward-kinds").Back();
+        game.Tap("Rewards").WaitFor(ViewId.RaidRewardTypePopup).Wait(1).Shot("raid-reward-kinds");
+        // A broken part's chest comes with the raid's end, not with the attack that broke it, and the kinds say so.
+        Assert.True(game.Shows("its chest when the raid ends"));
+        game.Back();
         ToDetail(game.WaitFor(ViewId.RaidTop));
         game.Tap("Rewards").WaitFor(ViewId.RaidRewardGradePopup).Wait(1).Shot("raid-reward-grades");
         Assert.True(game.Shows("Grade S+"));
