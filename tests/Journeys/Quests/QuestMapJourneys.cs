@@ -339,6 +339,19 @@ public sealed class QuestMapJourneys
                 floor.Card.Height - 2 * inset
             );
             Assert.True(inner.Intersect(tag) == tag, $"The tag {tag} reaches the edge of its floor {floor.Card}.");
+            // Nor does the picture behind the list show through the card between its edge and the tag, where the
+            // lighthouse's lantern read as a frame that the tag crossed: the card's ground there hides what lies below.
+            var above = Rect.FromCorners(new(tag.X, tag.Y), new(tag.XMax, floor.Card.YMax));
+            var ground = floor
+                .Tag!.Parent!.Children.TakeWhile(item => item != floor.Tag)
+                .Where(item => item.ActiveInHierarchy && UIGeometry.ScreenRect(item).Intersect(above) == above)
+                .Select(item => item.Get<Image>())
+                .OfType<Image>()
+                .Aggregate(0f, (hidden, image) => 1 - (1 - hidden) * (1 - CentreAlpha(image)));
+            Assert.True(
+                ground > 0.99f,
+                $"Behind the tag {tag}, the card {floor.Card} hides only {ground:P0} of what lies below."
+            );
             // Nor does it lie on the floor's marks (the lock or the tick, and the loop's mark by its figures) or on the
             // reward's ring.
             var marks = floor
@@ -356,6 +369,15 @@ public sealed class QuestMapJourneys
                 )
             );
         });
+    }
+
+    /// <summary>How opaque an image is at its middle, its colour's alpha with its picture's.</summary>
+    static float CentreAlpha(Image image)
+    {
+        if (image.Sprite is not { Texture: var texture, Rect: var rect } || texture.PixelBytes != Texture.BytesPerPixel)
+            return 0;
+        var (x, y) = ((int)rect.Center.X, (int)rect.Center.Y);
+        return image.Color.A * texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3] / 255f;
     }
 
     /// <summary>

@@ -100,6 +100,9 @@ public sealed class FloorButton : Component
     static void Build(SceneObject root, FloorButton floor) =>
         root.Height(96)
             .Children(
+                // The card hides the picture behind the list: the lighthouse's lantern, seen through it, read as a frame
+                // that the replayable tag crossed.
+                Kit.Image(Skins.Box).Tint(Theme.Ink).Fill(),
                 Kit.Image(Skins.Plate).Fill().As(out floor.m_imgBody),
                 Kit.Image(Skins.PlateSelected).Fill().Hidden().As(out floor.m_selectImage),
                 Kit.Box(Theme.Brass.WithAlpha(0.5f)).Size(4, 40).At(Anchor.Left, 16, -RowDrop).As(out floor.m_line),
