@@ -110,6 +110,59 @@ public sealed class RaidReplayJourneys
         Assert.True(cut.Count == 0, $"{cut.Count} in {looked} frames: {string.Join("; ", cut.Take(6))}");
     }
 
+    /// <summary>
+    /// Wide and at four by three, for a party of five and a full deck: after the approach, through every shot of the
+    /// fight up to the freeze, a member that the shot shows at all is whole across the picture and at least its upper
+    /// half is seen above the picture's foot, not a head or a shoulder at an edge.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 960, 5)]
+    [InlineData(1, 960, 5)]
+    [InlineData(2, 960, 5)]
+    [InlineData(1, 1280, 5)]
+    [InlineData(2, 1280, 10)]
+    [InlineData(0, 960, 10)]
+    public void The_fight_after_the_approach_cuts_no_member_it_shows(int partsId, int width, int deck)
+    {
+        const float Hair = 0.005f;
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Replay(game, Attack(partsId, [.. Enumerable.Range(1, deck).Select(slot => 100 * slot)]));
+        var (looked, cut) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (RaidCameraManager.Instance is not { MainCamera: { } eye } cameras)
+                    return false;
+                if (cameras.CameraMotionNo is < 2 || RaidPauseManager.Instance.AnimationSpeed <= 0)
+                    return cameras.CameraMotionNo >= RaidCameraManager.EndMotionNo;
+                looked++;
+                foreach (var unit in RaidCharacterManager.Instance.Players)
+                {
+                    if (CameraJourneys.DrawnBox(eye, unit.Object) is not var (left, right, bottom, top))
+                        continue;
+                    if (right < 0 || left > 1 || top < 0 || bottom > 1)
+                        continue;
+                    var seen = (top - Math.Max(bottom, 0)) / (top - bottom);
+                    if (left < -Hair || right > 1 + Hair || seen < 0.5f)
+                        cut.Add(
+                            $"motion {cameras.CameraMotionNo}, frame {FrameClock.Frame}: {unit.Object.Name} at "
+                                + $"{left:0.00}..{right:0.00} across, {bottom:0.00}..{top:0.00} up"
+                        );
+                }
+                return false;
+            },
+            40,
+            "the fight to freeze"
+        );
+        Assert.True(looked > 100, $"{looked}");
+        var byMotion = cut.GroupBy(where => where[..8]).Select(motion => $"{motion.Key}: {motion.Count()}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} in {looked} frames ({string.Join(", ", byMotion)}): "
+                + string.Join("; ", cut.Take(3).Concat(cut.TakeLast(3)))
+        );
+    }
+
     [Fact]
     public void An_unskipped_replay_shows_each_value_once_in_hit_order_and_hands_its_last_frame_to_the_result()
     {

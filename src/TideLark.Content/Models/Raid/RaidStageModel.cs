@@ -145,26 +145,29 @@ public static class RaidStageModel
                 new(0, p + new Vector3(0.75f + x / 2, 3, -12), s_walkStart + new Vector3(0, 4, -2), 40),
                 new(3.6f, p + new Vector3(0.5f + x / 2, 3.4f, -11), new(2, 3, 24), 38),
             ],
+            // The fight's shots stand as far behind and above the party as the approach's, so that each member it
+            // shows stands whole in the picture; the second reaction's looks up from before the party, which it leaves
+            // out.
             [
-                new(0, p + new Vector3(6 + x, 1.8f, -4.5f), new(2, 3.5f, 21), 42),
-                new(2.4f, p + new Vector3(5 + x, 2.2f, -3), new(2, 3.5f, 16), 40, Ease.Linear),
+                new(0, p + new Vector3(2.5f + x, 3.4f, -12), new(2, 3.5f, 21), 42),
+                new(2.4f, p + new Vector3(2 + x, 3.6f, -11), new(2, 3.5f, 16), 40, Ease.Linear),
             ],
             [
-                new(0, p + new Vector3(2 + x, 2.3f, -6.5f), part, 34),
-                new(2.2f, p + new Vector3(1.5f + x, 2.5f, -5.5f), part, 30),
+                new(0, p + new Vector3(1.5f + x, 3, -13), part - Vector3.UnitY, 40),
+                new(2.2f, p + new Vector3(1 + x, 3.2f, -12), part - Vector3.UnitY, 38),
             ],
             [
                 new(0, Vector3.Lerp(p, part, 0.3f) + new Vector3(4 + x, -0.5f, 0), part, 40),
                 new(2.2f, Vector3.Lerp(p, part, 0.36f) + new Vector3(3.5f + x, -0.3f, 0), part, 36),
             ],
             [
-                new(0, p + new Vector3(8, 1.4f, -3), chest - new Vector3(0, 1.5f, 3), 44),
-                new(2.6f, p + new Vector3(7, 1.8f, -5), turned, 40),
+                new(0, p + new Vector3(8 + 1.5f * x, 3, -11), chest - new Vector3(0, 1.5f, 3), 48),
+                new(2.6f, p + new Vector3(7 + 1.5f * x, 3.2f, -12), turned, 46),
             ],
             [
-                new(0, p + new Vector3(1.5f + x, 2.2f, -5.5f), turned, 40),
-                new(1.4f, p + new Vector3(1.5f + x, 2.4f, -7), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),
-                new(2.8f, p + new Vector3(1 + x, 2.6f, -9.5f), chest - new Vector3(0, 1, 1), 46, Ease.OutCubic),
+                new(0, p + new Vector3(1.5f + x, 2.6f, -12.5f), turned, 42),
+                new(1.4f, p + new Vector3(1.5f + x, 3, -13), chest + new Vector3(0, 0.6f, 0), 44, Ease.OutCubic),
+                new(2.8f, p + new Vector3(1 + x, 3.2f, -14), chest - new Vector3(0, 1, 1), 46, Ease.OutCubic),
             ],
         ];
         return motions.Select((marks, i) => CameraMark.Flight($"Wave{side.FirstWave + i}", "", Aim, false, marks));
