@@ -476,23 +476,31 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
-    /// Wide and at four by three, from the frame the last chimera of a chapter-1 quest falls, through the held shot of
-    /// the last blow while the balls fly and as it opens, all that is drawn of every member of the party is in the
-    /// picture, its feet above the portraits, but for a hair of rounding.
+    /// Wide and at four by three, from the frame the last chimera of a chapter-1 quest or ch.7 ep.1 falls, through the
+    /// held shot of the last blow while the balls fly and as it opens, all that is drawn of every member of the party is
+    /// in the part of the window that the battle's bars leave clear, but for a hair of rounding: the last blow struck as
+    /// it comes, and struck by a member's skill, as a player who fires skills and specials meets it.
     /// </summary>
     [Theory]
-    [InlineData(Career.AfterTutorial, 1010101, 1280)]
-    [InlineData(Career.AfterTutorial, 1010103, 1280)]
-    [InlineData(Career.AfterTutorial, 1010103, 960)]
-    [InlineData(Career.AfterTutorial, 1010104, 960)]
-    [InlineData(Career.Veteran, 1010701, 960)]
-    public void The_last_blows_held_shot_holds_every_member_whole(Career career, int quest, int width)
+    [InlineData(Career.AfterTutorial, 1010101, 1280, false)]
+    [InlineData(Career.AfterTutorial, 1010103, 1280, false)]
+    [InlineData(Career.AfterTutorial, 1010103, 960, false)]
+    [InlineData(Career.AfterTutorial, 1010104, 960, false)]
+    [InlineData(Career.Veteran, 1010701, 960, false)]
+    [InlineData(Career.Veteran, 1010701, 960, true)]
+    [InlineData(Career.Veteran, 1010701, 1280, true)]
+    [InlineData(Career.AfterTutorial, 1010103, 960, true)]
+    public void The_last_blows_held_shot_holds_every_member_whole(Career career, int quest, int width, bool bySkill)
     {
         const float Hair = 0.005f;
+        s_leftToFall = null;
         using var game = EnterQuestBattle(Of(career), quest, width).Tap("AutoOFF");
         var (looked, cut) = (0, new List<string>());
         WatchToTheWin(game, cameras =>
         {
+            var roster = BattleCharacterManager.Instance;
+            if (bySkill)
+                LeaveTheLastChimeraToASkill();
             // The held shot lasts from the wave's end until the win's pose takes the camera.
             if (
                 BattleWaveManager.Instance.CurrentRoutine is not (Battle.Routine.WinWait or Battle.Routine.Win)
@@ -501,24 +509,58 @@ public sealed class CameraJourneys
             )
                 return false;
             looked++;
-            var floor = PortraitsTop(game);
-            foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            foreach (var unit in roster.GetPlayerObjects())
                 if (!unit.HasHP || !unit.CharacterAgent.Exists())
                     continue;
                 // A member the shot has turned away from, wholly beside or behind the eye, is out of the picture too.
-                else if (DrawnBox(eye, unit) is null)
+                else if (ClearBox(eye, unit) is not var (left, right, bottom, top))
                     cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} wholly out of the picture");
-                else if (
-                    DrawnBox(eye, unit) is var (left, right, bottom, top)
-                    && (left < -Hair || right > 1 + Hair || bottom < floor - Hair || top > 1 + Hair)
-                )
+                else if (left < -Hair || right > 1 + Hair || bottom < -Hair || top > 1 + Hair)
                     cut.Add(
                         $"frame {FrameClock.Frame}: {unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
-                            + $"{bottom:0.00}..{top:0.00} up"
+                            + $"{bottom:0.00}..{top:0.00} up of the clear part"
                     );
             return true;
         });
+        Assert.True(!bySkill || s_leftToFall is not null, "no skill struck the last blow");
         AssertNoneCut(looked, cut);
+    }
+
+    /// <summary>The last chimera, once it was left to a skill's first hit.</summary>
+    static BattleCharacter? s_leftToFall;
+
+    /// <summary>
+    /// Once one chimera is left in the last wave and a member plays a skill, leaves the chimera a point of health, so
+    /// that the skill's first hit is the last blow.
+    /// </summary>
+    static void LeaveTheLastChimeraToASkill()
+    {
+        var roster = BattleCharacterManager.Instance;
+        if (
+            !BattleWaveManager.Instance.IsLastWave
+            || !roster.GetPlayerObjects().Exists(unit => unit.RoutineState == BattleCharacterBase.RoutineStates.Attack)
+            || roster.GetEnemyObjects().Where(unit => unit.HasHP).ToList() is not [var last]
+        )
+            return;
+        last.CharacterData.HP = Math.Min(last.CharacterData.HP, 1);
+        s_leftToFall = last;
+    }
+
+    /// <summary>
+    /// How far across and up the part of the window that the battle's bars leave clear what is drawn of the unit
+    /// reaches, in that part's own fractions, if anything of it is drawn ahead of the eye.
+    /// </summary>
+    internal static (float Left, float Right, float Bottom, float Top)? ClearBox(Camera eye, BattleCharacter unit)
+    {
+        if (DrawnBox(eye, unit) is not var (left, right, bottom, top))
+            return null;
+        var (share, centre) = (eye.LensShare, eye.LensCentre);
+        return (
+            (left - centre.X) / share + 0.5f,
+            (right - centre.X) / share + 0.5f,
+            (bottom - centre.Y) / share + 0.5f,
+            (top - centre.Y) / share + 0.5f
+        );
     }
 
     /// <summary>
@@ -584,15 +626,6 @@ public sealed class CameraJourneys
             $"{lying.Count} in {looked} frames, worst {worst:0}: {string.Join("; ", lying.Take(6))} ... {string.Join("; ", lying.TakeLast(3))}"
         );
     }
-
-    /// <summary>How far up the picture the highest portrait of the party reaches, as a share of the window's height.</summary>
-    static float PortraitsTop(Game game) =>
-        game
-            .World.FindComponents<BattleUIPlayerIcon>()
-            .Where(icon => icon.Object.ActiveInHierarchy)
-            .Select(icon => UIGeometry.ScreenRect(icon.Object).YMax / Display.Size.Y)
-            .DefaultIfEmpty(0)
-            .Max();
 
     /// <summary>
     /// Hands the battle's cameras to a watcher in every frame until the battle is won or left; while the watcher says it

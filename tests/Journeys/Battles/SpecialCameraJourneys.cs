@@ -49,19 +49,16 @@ public sealed class SpecialCameraJourneys
     static float PartyHeight(List<string> cut, float hair)
     {
         var eye = BattleCameraManager.Instance.MainCamera!;
-        var (share, centre) = (eye.LensShare, eye.LensCentre);
         var height = 0f;
         foreach (var unit in Roster.GetPlayerObjects())
         {
             if (!unit.HasHP || !unit.CharacterAgent.Exists())
                 continue;
-            if (CameraJourneys.DrawnBox(eye, unit.CharacterAgent!.Object) is not var (left, right, bottom, top))
+            if (CameraJourneys.ClearBox(eye, unit) is not var (left, right, bottom, top))
             {
                 cut.Add($"frame {FrameClock.Frame}: {unit.Object.Name} out of the picture");
                 continue;
             }
-            (left, right) = ((left - centre.X) / share + 0.5f, (right - centre.X) / share + 0.5f);
-            (bottom, top) = ((bottom - centre.Y) / share + 0.5f, (top - centre.Y) / share + 0.5f);
             if (left < -hair || right > 1 + hair || bottom < -hair || top > 1 + hair)
                 cut.Add(
                     $"frame {FrameClock.Frame}: {unit.Object.Name} at {left:0.00}..{right:0.00} across, "
