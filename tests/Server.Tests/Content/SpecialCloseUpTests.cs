@@ -82,6 +82,7 @@ public sealed class SpecialCloseUpTests
             // The head's own mesh carries the hair and the hat with it, and may lie between the camera and the brow,
             // but never before the eyes.
             var crown = head.Find($"{Joints.Head}_mesh")!.GetOrAdd<MeshCollider>();
+            var crownMesh = crown.Object.Get<MeshRenderer>()!.Mesh!;
             // Mounted on the rig as the battle mounts it: turned round to face the way the rig looks.
             var lens = new SceneObject("lens", dolly) { LocalRotation = Quaternion.Euler(0, 180, 0) }.Add<Camera>();
             var length = rigMotion.Find(Motion)!.Length;
@@ -120,6 +121,8 @@ public sealed class SpecialCloseUpTests
                     if (crown.Cast(new Ray(eye, point - eye), reach) is not null)
                         faults.Add($"{card.Title} at frame {frame}: the hair or the hat's brim lies before the eyes");
                 }
+                var toWorld = crown.Object.LocalToWorld;
+                var hair = crownMesh.Vertices.Select(vertex => Vector3.Transform(vertex.Position, toWorld)).ToList();
                 foreach (var (width, height) in s_shapes)
                 {
                     Display.FitWindow(width, height);
@@ -127,6 +130,17 @@ public sealed class SpecialCloseUpTests
                     var seen = Bounds(face.Select(point => lens.WorldToScreen(point).AsVector2()));
                     if (seen.Max.Y > height - TopBars * CanvasScale(width, height))
                         faults.Add($"{card.Title} at frame {frame}, {width}x{height}: the top bars lie on the face");
+                    // The hair and the hat too, from the shot's first frame, as it slides past the face.
+                    var crowned = Bounds(hair.Select(point => lens.WorldToScreen(point).AsVector2()));
+                    if (
+                        crowned.Max.Y > height - TopBars * CanvasScale(width, height)
+                        || crowned.Min.X < 0
+                        || crowned.Max.X > width
+                    )
+                        faults.Add(
+                            $"{card.Title} at frame {frame}, {width}x{height}: the head reaches {crowned.Max.Y:0} up, "
+                                + $"{crowned.Min.X:0}..{crowned.Max.X:0} across"
+                        );
                     if (time > BattleUICriticalName.ShownSeconds)
                         continue;
                     var meeting = seen.Intersect(PlateArea(width, height));
@@ -136,7 +150,10 @@ public sealed class SpecialCloseUpTests
             }
             unit.Destroy();
         }
-        Assert.True(faults.Count == 0, $"{faults.Count} faults: {string.Join("; ", faults.Take(12))}");
+        Assert.True(
+            faults.Count == 0,
+            $"{faults.Count} faults ({string.Join(", ", faults.Select(fault => fault[..fault.IndexOf(" at frame", StringComparison.Ordinal)]).Distinct())}): {string.Join("; ", faults.Take(12))}"
+        );
     }
 
     /// <summary>A tail or a braid hangs from a joint of its own, which the battle swings.</summary>

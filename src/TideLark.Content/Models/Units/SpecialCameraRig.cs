@@ -26,10 +26,10 @@ static class SpecialCameraRig
         rig.AddMarker(Dolly);
         CameraMark[] marks =
         [
-            new(0, new(1.7f, 1.1f, 2.3f), new(0, 1.2f, 0)),
-            new(0.65f, new(0.5f, 1.25f, 2.3f), new(0, 1.3f, 0), 28, Ease.OutSine),
-            new(1.25f, new(-1.3f, 0.6f, 3.7f), new(0, 1.15f, 0), 38, Ease.InOutCubic),
-            new(End, new(-1.6f, 0.5f, 3.4f), new(0, 1.15f, 0), 38, Ease.Linear),
+            new(0, new(1.7f, 1.1f, 2.3f), new(0, 1.4f, 0), 38),
+            new(0.65f, new(0.5f, 1.25f, 2.3f), new(0, 1.55f, 0), 34, Ease.OutSine),
+            new(1.25f, new(-1.3f, 0.6f, 3.7f), new(0, 1.35f, 0), 40, Ease.InOutCubic),
+            new(End, new(-1.6f, 0.5f, 3.4f), new(0, 1.25f, 0), 40, Ease.Linear),
         ];
         var flight = CameraMark.Flight(
             "CriticalSingle",
