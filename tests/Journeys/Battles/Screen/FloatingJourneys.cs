@@ -99,6 +99,67 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A late battle on auto, with whole-party heals as each wave begins and the camera flies in, heals and blows after a
+    /// close-up, and the last blow on every foe: in the first frame that draws it, each number lies within about a
+    /// unit's height (its own, for a unit drawn smaller) of its unit's head as that frame's camera draws the unit, across
+    /// and up or down, never over empty sky or floor far from its unit, nor on a unit far from its own.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010701)]
+    [InlineData(960, 1010702)]
+    [InlineData(1280, 1010702)]
+    [InlineData(1280, 1010704)]
+    public void Every_number_lands_near_its_units_head_as_the_frame_that_shows_it_draws_the_unit(int width, int quest)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        var (seen, landed, astray) = (new HashSet<BattleUIDamageData>(), 0, new List<string>());
+        var roster = BattleCharacterManager.Instance;
+        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (
+                !BattleDamageDataManager.IsInstance
+                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
+            )
+                continue;
+            foreach (var number in BattleDamageDataManager.Instance.Numbers)
+            {
+                if (!number.IsStanding)
+                    seen.Remove(number);
+                // A close-up hides the numbers: the first frame that shows one is the first after it.
+                if (
+                    !number.IsStanding
+                    || cameras.IsSpecialCamera
+                    || !seen.Add(number)
+                    || roster.SearchByBattleId(number.Owner) is not { } unit
+                )
+                    continue;
+                var half = number.Object.Parent!.Rect.Size / 2;
+                var head = OnCanvas(eye, unit.GetHeadPosition());
+                var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
+                if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
+                    continue;
+                landed++;
+                var box = number.AreaAt(number.RestingPlace);
+                var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+                var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
+                if (Math.Max(across, upOrDown) > Math.Max(tall, box.Height))
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
+                            + $"{unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
+                            + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall"
+                    );
+            }
+        }
+        Assert.True(landed > 40, $"{landed}");
+        Assert.True(astray.Count == 0, $"{astray.Count} of {landed} numbers: {string.Join("\n", astray.Take(12))}");
+
+        static Vector2 OnCanvas(Camera eye, Vector3 world) =>
+            TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
+    }
+
+    /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
     /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
     /// </summary>

@@ -77,14 +77,7 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         m_counter = (m_counter + 1) % DAMAGE_MAX;
         var number = m_damageDatas[m_counter];
         number.SetDamage(damage, type, position, count, scale, isPsy, camera, battleId);
-        // Digits seen through digits read as one figure: a number that the new one still lands on, after it has moved
-        // clear of what it can, gives way to it.
-        var area = number.Area;
-        foreach (var other in m_damageDatas)
-        {
-            if (other != number && other.IsShown && other.Area.Overlaps(area))
-                other.Retire();
-        }
+        number.TakePlace();
     }
 
     protected override void OnAwaked() => m_damageDatas = this.CreatePool<BattleUIDamageData>("DamageData", DAMAGE_MAX);

@@ -40,12 +40,38 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_restingScale = 1;
     float m_scaleOffset = 1;
     Rect m_shape;
-    float m_highest = float.PositiveInfinity;
-    float m_lowest = float.NegativeInfinity;
+
+    /// <summary>Where the number may stand near its unit, and where it may go when nothing near is clear.</summary>
+    Room m_near = Open,
+        m_anywhere = Open;
+
+    static readonly Room Open = new(
+        float.NegativeInfinity,
+        float.PositiveInfinity,
+        float.NegativeInfinity,
+        float.PositiveInfinity
+    );
+
+    /// <summary>
+    /// How far from its unit's head, in the unit's height as drawn, a number may step to keep clear of what it meets.
+    /// </summary>
+    const float MostStep = 0.9f;
+
+    /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
+    const float Moved = 1;
+
+    Vector3 m_world;
+    Camera? m_camera;
+    int m_count;
+    Vector2 m_point;
+
+    /// <summary>Whether a frame has drawn the number since it popped, where it stands.</summary>
+    bool m_isDrawn = true;
 
     // Kept from number to number: a burst of hits places many a second. The widgets are let go after each use.
     static readonly List<FloatingWidget> s_shown = [];
-    static readonly List<Rect> s_taken = [];
+    static readonly List<Rect> s_taken = [],
+        s_lasting = [];
     static readonly Dictionary<(EffectType, int Digits), Rect> s_shapes = [];
 
     /// <summary>The looks of a number.</summary>
@@ -91,16 +117,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         // Shown a little early, in the frame in which it pops: a hidden part has no place to measure.
         SetActive(true);
         m_shape = Shaped();
-        var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
-        var place = InWindow(BelowTopRow(position.OnCanvas(camera) + s_firstOffset + s_stagger * count));
-        var highest = ceiling - reach * LeaveScale - Drift;
-        place.Y = Math.Min(place.Y, highest);
-        place = StandClear(place, highest);
-        var from = isCritical ? place - new Vector2(0, PopOffset) : place;
-        var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
-        // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
-        // past the window's sides, which would cut its digits.
-        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / reach, RoomAcross(from))));
+        (m_world, m_camera, m_count, m_isDrawn) = (position, camera, count, false);
+        m_point = position.OnCanvas(camera);
+        var (from, place, landing) = Place(m_point);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
         SetDamageColor(
@@ -115,21 +134,95 @@ public sealed class BattleUIDamageData : FloatingWidget
         Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
     }
 
+    /// <summary>
+    /// Where the number lands and holds for its unit's point <paramref name="point"/> on the canvas, and how large it
+    /// lands.
+    /// </summary>
+    (Vector2 From, Vector2 Place, float Landing) Place(Vector2 point)
+    {
+        var isCritical = m_effect == EffectType.Critical;
+        var (reach, ceiling) = (isCritical ? CriticalReach : NumberReach, Ceiling);
+        var place = InWindow(BelowTopRow(point + s_firstOffset + s_stagger * m_count));
+        var highest = ceiling - reach * LeaveScale - Drift;
+        place.Y = Math.Min(place.Y, highest);
+        place = StandClear(place, highest, m_camera);
+        var from = isCritical ? place - new Vector2(0, PopOffset) : place;
+        var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
+        // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
+        // past the window's sides, which would cut its digits.
+        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / reach, RoomAcross(from))));
+        return (from, place, landing);
+    }
+
+    /// <summary>
+    /// Digits seen through digits read as one figure, and a word under a number reads as neither: a number or a word that
+    /// this one still lands on, after it has moved clear of what it can near its unit, gives way to it.
+    /// </summary>
+    public void TakePlace()
+    {
+        var area = Area;
+        if (BattleDamageDataManager.IsInstance)
+            GiveWay(BattleDamageDataManager.Instance.Numbers, area);
+        if (BattleSkillTextureManager.IsInstance)
+            GiveWay(BattleSkillTextureManager.Instance.Words, area);
+    }
+
+    void GiveWay<T>(IReadOnlyList<T> pool, Rect area)
+        where T : FloatingWidget
+    {
+        // By index: a list seen through its interface would box its enumerator.
+        for (var i = 0; i < pool.Count; i++)
+        {
+            if (pool[i] != this && pool[i].IsShown && pool[i].Area.Overlaps(area))
+                pool[i].Retire();
+        }
+    }
+
+    /// <summary>
+    /// Takes the unit's point afresh in the first frame that draws the number, once the camera has moved for it: a
+    /// number that pops as the camera cuts to a wave's opening or to the last blow, or while a close-up hides it, would
+    /// otherwise stand where the unit was in the picture before.
+    /// </summary>
+    protected override void LateTick()
+    {
+        if (
+            !m_isDrawn
+            && IsStanding
+            && !(BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera)
+        )
+        {
+            m_isDrawn = true;
+            var point = m_world.OnCanvas(m_camera);
+            if (Vector2.DistanceSquared(point, m_point) > Moved * Moved)
+            {
+                m_point = point;
+                MoveBy(Place(point).Place - RestingPlace);
+                TakePlace();
+            }
+        }
+        base.LateTick();
+    }
+
     protected override Rect Shape => m_shape;
 
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
     /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them and above the
     /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An
-    /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place.
+    /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place. It
+    /// keeps near its unit's head (<see cref="NearHead"/>): where nothing near is clear, the numbers and words
+    /// there give way to it (<see cref="TakePlace"/>); only where the bars and the skill log fill the room near the head
+    /// does it look farther.
     /// </summary>
-    Vector2 StandClear(Vector2 place, float highest)
+    Vector2 StandClear(Vector2 place, float highest, Camera? camera)
     {
         GatherShown(s_shown);
-        var taken = s_taken;
+        var (taken, lasting) = (s_taken, s_lasting);
+        lasting.Clear();
+        lasting.AddRange(UnitBars.OnField());
+        lasting.AddRange(SkillLogPlates.On(Object.Parent));
         taken.Clear();
-        taken.AddRange(UnitBars.OnField());
-        taken.AddRange(SkillLogPlates.On(Object.Parent));
+        taken.AddRange(lasting);
         var landing = AreaAt(place);
         foreach (var other in s_shown)
         {
@@ -142,18 +235,56 @@ public sealed class BattleUIDamageData : FloatingWidget
                 taken.Add(other.Area);
         }
         s_shown.Clear();
-        m_highest = highest + m_shape.Min.Y;
-        m_lowest = Object.Parent is { } layer ? PortraitRow.Ceiling(layer) : float.NegativeInfinity;
-        var cleared = FreePlace.Find(
-            place + m_shape.Min,
-            m_shape.Size,
-            m_lowest,
-            m_highest,
-            taken,
-            FreePlace.Way.Rising,
-            Across(m_shape.Width)
+        var (from, size, across) = (place + m_shape.Min, m_shape.Size, Across(m_shape.Width));
+        m_anywhere = new(
+            Object.Parent is { } layer ? PortraitRow.Ceiling(layer) : float.NegativeInfinity,
+            highest + m_shape.Min.Y,
+            across.Min,
+            across.Max
         );
+        m_near = NearHead(from, camera);
+        var cleared = Find(m_near, taken);
+        if (FreePlace.Meets(new(cleared, size), taken))
+        {
+            cleared = Find(m_near, lasting);
+            if (FreePlace.Meets(new(cleared, size), lasting))
+                cleared = Find(m_anywhere, taken);
+        }
+        taken.Clear();
+        lasting.Clear();
         return cleared - m_shape.Min;
+
+        Vector2 Find(Room room, List<Rect> boxes) =>
+            FreePlace.Find(from, size, room.Lowest, room.Highest, boxes, FreePlace.Way.Rising, (room.Left, room.Right));
+    }
+
+    /// <summary>
+    /// The room, inside <see cref="m_anywhere"/>, within <see cref="MostStep"/> of its unit's height of the unit's head,
+    /// across and up or down, as the camera draws the unit now, and round the number's own place
+    /// <paramref name="from"/>: a number stepped farther off, over a neighbour, the sky or the floor, reads as nobody's.
+    /// </summary>
+    Room NearHead(Vector2 from, Camera? camera)
+    {
+        if (
+            Owner < 0
+            || !BattleCharacterManager.IsInstance
+            || BattleCharacterManager.Instance.SearchByBattleId(Owner) is not { } unit
+        )
+            return m_anywhere;
+        var head = unit.GetHeadPosition();
+        var top = head.OnCanvas(camera);
+        var size = m_shape.Size;
+        // A unit drawn smaller than a number still leaves it room for its own height.
+        var tall = (top - (head - Vector3.Up * unit.GetHeight()).OnCanvas(camera)).Length();
+        var reach = Math.Max(MostStep * tall, size.Y);
+        // The number's own place is near enough, wherever its unit's point put it.
+        var room = new Room(
+            Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
+            Math.Min(m_anywhere.Highest, Math.Max(from.Y, top.Y + reach)),
+            Math.Max(m_anywhere.Left, Math.Min(from.X, top.X - reach - size.X)),
+            Math.Min(m_anywhere.Right, Math.Max(from.X, top.X + reach))
+        );
+        return room.Lowest <= room.Highest && room.Left <= room.Right ? room : m_anywhere;
     }
 
     /// <summary>
@@ -177,9 +308,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         return Math.Min(right, left);
     }
 
-    protected override float Highest => m_highest;
+    protected override Room Near(float width) => m_near;
 
-    protected override float Lowest => m_lowest;
+    protected override Room Anywhere(float width) => m_anywhere;
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()

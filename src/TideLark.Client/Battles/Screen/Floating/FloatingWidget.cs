@@ -72,11 +72,18 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>The box of what the widget draws, around its point and at scale 1.</summary>
     protected abstract Rect Shape { get; }
 
-    /// <summary>How high the lowest edge of the widget's box may stand on its layer.</summary>
-    protected virtual float Highest => float.PositiveInfinity;
+    /// <summary>
+    /// Where the lowest corner of the widget's box may stand on its layer: the lowest and highest that its lowest edge
+    /// may stand, and the least and most X.
+    /// </summary>
+    protected readonly record struct Room(float Lowest, float Highest, float Left, float Right);
 
-    /// <summary>How low the lowest edge of the widget's box may stand on its layer.</summary>
-    protected virtual float Lowest => float.NegativeInfinity;
+    /// <summary>Where the widget may step to when something moves onto it: near its unit.</summary>
+    protected virtual Room Near(float width) =>
+        Across(width) is var (left, right) ? new(float.NegativeInfinity, float.PositiveInfinity, left, right) : default;
+
+    /// <summary>Where the widget may step to when nothing near is clear.</summary>
+    protected virtual Room Anywhere(float width) => Near(width);
 
     /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
     public Rect AreaAt(Vector2 place) => AreaAt(place, 1);
@@ -210,10 +217,27 @@ public abstract class FloatingWidget : BattleWidget
         foreach (var other in s_others)
             taken.Add(other.Area);
         s_others.Clear();
-        var (lowest, highest) = (Math.Min(Lowest, area.Y), Math.Max(Highest, area.Y));
-        var move =
-            FreePlace.Find(area.Min, area.Size, lowest, highest, taken, FreePlace.Way.Nearest, Across(area.Width))
-            - area.Min;
+        var place = Find(Near(area.Width));
+        if (FreePlace.Meets(new(place, area.Size), taken))
+            place = Find(Anywhere(area.Width));
+        taken.Clear();
+        MoveBy(place - area.Min);
+
+        Vector2 Find(Room room) =>
+            FreePlace.Find(
+                area.Min,
+                area.Size,
+                Math.Min(room.Lowest, area.Y),
+                Math.Max(room.Highest, area.Y),
+                taken,
+                FreePlace.Way.Nearest,
+                (room.Left, room.Right)
+            );
+    }
+
+    /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
+    protected void MoveBy(Vector2 move)
+    {
         if (move == Vector2.Zero)
             return;
         (m_fromOffset, m_toOffset) = (m_fromOffset + move, m_toOffset + move);
