@@ -33,6 +33,8 @@ public sealed class CardPopupLayoutJourneys
     public void The_ok_buttons_of_the_popups_after_a_level_up_lie_under_the_tutorials_hole()
     {
         using var game = Game.Start(Preset.AfterTutorial);
+        // The journey opens each popup itself a second after the one before, as no player could.
+        game.WatchesGaps = false;
         var card = UserCardDataService.Instance.GetList()[0];
         var character = MasterCardDataService.Instance.CardIdToCharacterId(card.card_id);
 

@@ -54,30 +54,38 @@ public sealed class MapNoticeJourneys
     }
 
     /// <summary>
-    /// Start tapped blind at a fixed time after OK on the first of two notices, as a player who does not look up: the
-    /// tap acts, or it meets what is drawn over Start then (the notice closing, the dim between the two, or the second
-    /// notice, which a tap beside it closes as beside any popup), and Start acts at the next tap once the map is clear.
-    /// Where Start looks ready, the tap acts: nothing unseen takes it.
+    /// A button of the map tapped blind at a fixed time after OK on the first of two notices, as a player who does not
+    /// look up: the tap acts, or it meets what is drawn over the button then (the notice closing, the dim between the
+    /// two, or the second notice, which a tap beside it closes as beside any popup), and the button acts at the next
+    /// tap once the map is clear. Where the button looks ready, the tap acts: nothing unseen takes it.
     /// </summary>
     [Theory]
-    [InlineData(0.2f)]
-    [InlineData(1f)]
-    [InlineData(2.5f)]
-    [InlineData(3.5f)]
-    public void Start_tapped_at_any_time_after_OK_acts_or_meets_what_is_drawn_over_it(float pause)
+    [InlineData("Start", ViewId.QuestDeckEdit, 0.2f)]
+    [InlineData("Start", ViewId.QuestDeckEdit, 1f)]
+    [InlineData("Start", ViewId.QuestDeckEdit, 2.5f)]
+    [InlineData("Start", ViewId.QuestDeckEdit, 3.5f)]
+    [InlineData("Missions", ViewId.Mission, 0.5f)]
+    [InlineData("Missions", ViewId.Mission, 1.5f)]
+    [InlineData("Missions", ViewId.Mission, 2.5f)]
+    public void A_button_tapped_at_any_time_after_OK_acts_or_meets_what_is_drawn_over_it(
+        string button,
+        ViewId opens,
+        float pause
+    )
     {
         using var game = AtTheFirstOfTwoNotices();
-        var start = UIGeometry.VisibleScreenRect(game.Find<QuestGoButton>().Object).Center;
+        var target = game.Named(button).First(item => item.HasRect);
+        var point = UIGeometry.VisibleScreenRect(target).Center;
         game.Tap("OK").Wait(pause);
-        var covered = !game.LooksReady("Start");
-        // The tap fails the journey where Start looked ready and did not act.
-        game.TapAt(start).Wait(1);
-        if (game.ViewId == ViewId.QuestDeckEdit)
+        var covered = !game.LooksReady(button);
+        // The tap fails the journey where the button looked ready and did not act.
+        game.TapAt(point).Wait(1).Settle();
+        if (game.ViewId == opens)
             return;
-        Assert.True(covered, $"Start {pause} s after OK did nothing.");
+        Assert.True(covered, $"{button} {pause} s after OK did nothing.");
         while (game.CanTap("OK"))
             game.Tap("OK").Wait(1);
-        game.Tap("Start").WaitFor(ViewId.QuestDeckEdit);
+        game.Tap(button).WaitFor(opens);
     }
 
     /// <summary>Plays chapter 1 from the tutorial's end until the first of the two notices of its first clear is up.</summary>

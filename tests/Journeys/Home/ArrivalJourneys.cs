@@ -347,13 +347,20 @@ public sealed class ArrivalJourneys
             && new[] { tap.Held, tap.Clicked }.Any(item => item is not null && item.IsWithin(sign));
 
         // Between two notices only the held dim stands over the home: the sign is tapped on every other frame, and
-        // neither holds the tap for later nor takes it.
+        // neither holds the tap for later nor takes it. Once let go after the last, the dim only lifts, and what it
+        // uncovers takes taps.
         game.PassArrivalUntil(() =>
         {
             if (Reached())
                 reached.Add(FrameClock.Frame);
             var dim = game.World.FindComponents<Image>().FirstOrDefault(image => image.Object.Name == "Held Dim");
-            if (isDown || (game.View is not TLBasePopup && dim is { Enabled: true, Object.ActiveInHierarchy: true }))
+            if (
+                isDown
+                || (
+                    game.View is not TLBasePopup
+                    && dim is { Enabled: true, CatchesTaps: true, Object.ActiveInHierarchy: true }
+                )
+            )
             {
                 // The home's own filter, which stands until its controls are in, is left out: the held dim alone
                 // must keep the tap, as it does for a notice that comes once the home is up.

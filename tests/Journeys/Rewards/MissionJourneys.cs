@@ -435,6 +435,33 @@ public sealed class MissionJourneys
         );
     }
 
+    /// <summary>
+    /// The chain of one claim from the strip at home (the reward, the class's "Class Complete!", the next mission's
+    /// notice) on a machine that draws three frames a second, where a popup takes frames to come while the dim of the
+    /// one before has lifted: home stays covered or looks disabled from one popup to the next, so that no tap aimed at
+    /// a button that looks ready is taken by the next popup. The harness fails the journey where it is not.
+    /// </summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData(0.3f)]
+    public void The_popups_of_a_claim_from_homes_strip_come_back_to_back_over_a_covered_home(float? frame)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (
+                var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1 || mission.seq_no == 1)
+            )
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        game.FrameSeconds = frame;
+        List<string> paid = [];
+        var classes = 0;
+        PlayBeginnerButton(game, paid, () => classes++, until: () => paid.Count == 4 && game.View is not TLBasePopup);
+        Assert.Equal(["First night out", "Training", "Settling in", "Learning the streets"], paid);
+        Assert.Equal(1, classes);
+        game.Settle().Tap("Missions").WaitFor(ViewId.Mission);
+    }
+
     static IEnumerable<MasterMissionDataEntity> BeginnerCourse(Account player) =>
         player.Call.Masters.Get<MasterMissionData>().OfType((int)MasterMissionDataService.MissionType.Beginner);
 

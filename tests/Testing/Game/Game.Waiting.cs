@@ -37,6 +37,8 @@ partial class Game
     public Game SkipTime(TimeSpan time)
     {
         Clock.Advance(time);
+        // What the clock brings was not brought by a tap in a gap.
+        EndGap();
         return Step();
     }
 
@@ -113,6 +115,7 @@ partial class Game
         if (DrawsEachFrame)
             m_window?.DrawChanges();
         JourneyCoverage.NoteScreens();
+        WatchGap();
         if (IsRemote && 1.0 / FrameClock.TargetRate - (FrameClock.RealNow - start) is > 0 and var rest)
             Thread.Sleep(TimeSpan.FromSeconds(rest));
     }

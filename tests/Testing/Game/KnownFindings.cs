@@ -31,6 +31,23 @@ public static class KnownFindings
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];
 
+    /// <summary>
+    /// The screen and the popup that comes over it by itself after a gap in which the screen looked ready, and why:
+    /// each waits for its screen's owner to hold the screen between the two.
+    /// </summary>
+    static readonly (string View, string Popup, string Why)[] Gaps =
+    [
+        // A trade of an expired voucher closes the guest list, asks the server and only then says that the present has
+        // expired: for the request's frames the box looks ready with no wait shown.
+        (nameof(ViewId.PresentBox), nameof(ViewId.OneButtonPopup), "the error after a trade's request"),
+        // A visit, once its channel is chosen, shows the room and opens the room's chat over it a moment later: for
+        // those frames the room's cards look ready.
+        (nameof(ViewId.VisitUser), nameof(ViewId.GameChat), "the room's chat after the channel is chosen"),
+    ];
+
+    public static bool ToleratesGap(string view, string popup) =>
+        Array.Exists(Gaps, entry => entry.View == view && entry.Popup == popup);
+
     public static bool ToleratesSwallow(string view, SceneObject control) =>
         Array.Exists(Swallows, entry =>
             entry.View == view && control.Path.EndsWith(entry.Control, StringComparison.Ordinal)

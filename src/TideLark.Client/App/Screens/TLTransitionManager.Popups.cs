@@ -174,7 +174,7 @@ partial class TLTransitionManager
         var canvas = GetCanvasTransform(CanvasType.Popup);
         if (m_heldDim is null)
         {
-            // While drawn it keeps every tap from what lies behind it, as a popup's own dim does.
+            // While held it keeps every tap from what lies behind it, as a popup's own dim does.
             m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
             (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.Scrim.WithAlpha(0), true);
         }
@@ -184,6 +184,8 @@ partial class TLTransitionManager
             : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * full);
         m_heldDim.Color = Theme.Scrim.WithAlpha(alpha);
         m_heldDim.Enabled = alpha > 0f;
+        // Once let go it only lifts: what it uncovers is live from that moment, as it looks, and takes the tap.
+        m_heldDim.CatchesTaps = m_isDimHeld;
         if (m_heldDim.Enabled)
             m_heldDim.Object.SiblingIndex = m_imgCaptureBG.Object.SiblingIndex + 1;
     }

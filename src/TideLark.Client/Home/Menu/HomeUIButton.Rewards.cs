@@ -48,7 +48,6 @@ partial class HomeUIButton
         }
         if (isNewlyChecked)
             Saves.Save(SaveData.Type.Info, isFlush: true);
-        Screens.ReleasePopupDim(this);
         SetAnnouncing(false);
         yield return Wait.Frame;
 
@@ -57,15 +56,10 @@ partial class HomeUIButton
             if (!Saves.CheckedMissionNotification.AddCheckedMissionId(mission.id))
                 yield break;
             isNewlyChecked = true;
-            // The notices come one after another, and the screen between them is no place for a tap.
-            Screens.HoldPopupDim(this);
             SetAnnouncing(true);
             var isFinished = false;
-            // A notice that cannot open must not leave the pass, and the dim that it holds, waiting for it.
             Launch(() =>
-                isFinished |=
-                    MissionClearPopup.Show(mission.str_title, isBeginner, () => isFinished = true)
-                    == TransitionManager.Refused
+                ShowHeld(done => MissionClearPopup.Show(mission.str_title, isBeginner, done), () => isFinished = true)
             );
             yield return Wait.Until(() => isFinished);
         }
@@ -93,14 +87,48 @@ partial class HomeUIButton
     }
 
     /// <summary>Runs a step now, or when the owner's screen next has the focus.</summary>
+    /// <remarks>The step counts as waiting until it has run, so that the chain is never idle between two of its steps.</remarks>
     void Launch(Action step)
     {
         Pend(1);
         transitionLauncher.RegistAndRun(_ =>
         {
-            Pend(-1);
-            step();
+            try
+            {
+                step();
+            }
+            finally
+            {
+                Pend(-1);
+            }
         });
+    }
+
+    /// <summary>
+    /// Opens a popup of the chain, which holds the chain from now until it has finished and what follows it has been
+    /// queued; one that cannot open finishes at once, so that it leaves nothing waiting for it.
+    /// </summary>
+    void ShowHeld(Func<Action, int> show, Action? then = null)
+    {
+        Pend(1);
+        var isDone = false;
+        if (show(Finish) == TransitionManager.Refused)
+            Finish();
+
+        void Finish()
+        {
+            if (isDone)
+                return;
+            isDone = true;
+            try
+            {
+                then?.Invoke();
+            }
+            finally
+            {
+                Pend(-1);
+            }
+        }
     }
 
     void Pend(int steps)
@@ -120,6 +148,12 @@ partial class HomeUIButton
     /// the chain waits to run, and between its notices: for so long they look disabled and take no tap, so that one
     /// that looks pressable is never lost.
     /// </summary>
+    /// <remarks>
+    /// For so long the chain also holds the dim of its popups: the reward, the class's reward, the next notices and
+    /// the requests between them come one after another, and the screen between two of them is no place for a tap that
+    /// the next would take. The dim shows only once one of its popups has opened, and lifts with the screen's return
+    /// when the chain has nothing left to show.
+    /// </remarks>
     void HoldBeginnerWhileBusy()
     {
         if (IsDestroyed)
@@ -129,6 +163,10 @@ partial class HomeUIButton
             return;
         m_isBeginnerHeld = held;
         (m_beginnerSlot.Grey, m_beginnerSlot.Interactable) = (held, !held);
+        if (held)
+            Screens.HoldPopupDim(this);
+        else
+            Screens.ReleasePopupDim(this);
     }
 
     /// <summary>Marks the menu as working until the returned callback gets its answer.</summary>
@@ -137,9 +175,16 @@ partial class HomeUIButton
         IsWorking = true;
         return response =>
         {
-            IsWorking = false;
-            if (response.Content.IsSuccess && !IsDestroyed)
-                onSuccess(response.Content.data);
+            // What the answer starts is under way before the chain stops working, so that it is never idle between.
+            try
+            {
+                if (response.Content.IsSuccess && !IsDestroyed)
+                    onSuccess(response.Content.data);
+            }
+            finally
+            {
+                IsWorking = false;
+            }
         };
     }
 
@@ -157,13 +202,17 @@ partial class HomeUIButton
         );
 
     void ShowReward(MasterMissionDataEntity mission, bool isSentToBox) =>
-        MissionRewardPopup.Show(
-            "MISSION_POPUP_TITLE",
-            mission.str_title,
-            mission.item_type,
-            mission.item_id,
-            mission.item_num,
-            isSentToBox,
+        ShowHeld(
+            done =>
+                MissionRewardPopup.Show(
+                    "MISSION_POPUP_TITLE",
+                    mission.str_title,
+                    mission.item_type,
+                    mission.item_id,
+                    mission.item_num,
+                    isSentToBox,
+                    done
+                ),
             () =>
             {
                 if (IsDestroyed)
@@ -204,7 +253,7 @@ partial class HomeUIButton
             classNo,
             Working(_ =>
             {
-                Launch(() => BeginnerMissionClassClearPopup.Show(group, classNo, null));
+                Launch(() => ShowHeld(done => BeginnerMissionClassClearPopup.Show(group, classNo, done)));
                 if (group == (int)RewardGroup.Third)
                 {
                     Pend(1);
@@ -228,6 +277,6 @@ partial class HomeUIButton
         GameApiManager.Instance.APICall_MissionReceiveGroup(
             BeginnerMissionType,
             (int)RewardGroup.Finish % ClassesPerType,
-            Working(_ => Launch(() => BeginnerMissionFinalReward.Show(() => BeginnerButtonDisplay = false)))
+            Working(_ => Launch(() => ShowHeld(BeginnerMissionFinalReward.Show, () => BeginnerButtonDisplay = false)))
         );
 }
