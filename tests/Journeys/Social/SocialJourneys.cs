@@ -12,6 +12,8 @@ public sealed class SocialJourneys
 
     static Game OpenChat(Game game) => game.Tap("Menu").Tap("Chat").WaitFor(ViewId.GameChat);
 
+    static string Typed(Game game) => game.Named("ChatInput").First().GetInChildren<TextInput>()!.Text;
+
     static Game Post(Game game, string text) => game.Tap("ChatInput").Type(text).Tap("Send");
 
     [Fact]
@@ -35,8 +37,13 @@ public sealed class SocialJourneys
             Chat.ChatLogs.Single(message => message is ChatManager.GameChatMessage { Body: "Hello there" }).Key
         );
 
+        // A refused post keeps what was typed, and Send takes it once the wait is over.
         Post(game, "Hello again").See("You can post again in");
         Assert.False(IsLogged("Hello again"));
+        Assert.Equal("Hello again", Typed(game));
+        game.Wait(ChatManager.POST_LIMIT_TIME).Tap("Send").Wait(4);
+        Assert.True(IsLogged("Hello again"));
+        Assert.Equal("", Typed(game));
 
         game.Wait(ChatManager.POST_LIMIT_TIME);
         Post(game, "what an idiot").See("Your message has words that are not allowed.").Tap("OK");

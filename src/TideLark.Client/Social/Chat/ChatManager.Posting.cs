@@ -14,10 +14,11 @@ partial class ChatManager
 
     public static void ShowErrorPopup(string key, params object[] args) => TellWhenIdle("", Say(key, args));
 
-    public void Post(string text)
+    /// <summary>Sends a post; false when it was refused, so that the typed text can stay in the field.</summary>
+    public bool Post(string text)
     {
         if (text.Length == 0 || !m_isAuthentication)
-            return;
+            return false;
         if (m_postLimitTime > 0)
             TLTransitionManager.Instance.ShowToastNotify(
                 Say("CHAT_POST_LIMIT", (int)MathF.Ceiling(m_postLimitTime)),
@@ -31,7 +32,9 @@ partial class ChatManager
             var echo = PostLocalMessage(text);
             Api.APICall_PostSendChatMessage(text, answer => OnPosted(echo, answer));
             m_postLimitTime = POST_LIMIT_TIME;
+            return true;
         }
+        return false;
     }
 
     public void ChangeChannel(string text, Action<string> callback)

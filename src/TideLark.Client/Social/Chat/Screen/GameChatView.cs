@@ -32,8 +32,8 @@ public sealed class GameChatView : TLBasePopup
 
     public void Post()
     {
-        Chat.Post(m_inputField.Text);
-        Delete();
+        if (Chat.Post(m_inputField.Text))
+            Delete();
     }
 
     public void Delete() => m_inputField.Text = "";
