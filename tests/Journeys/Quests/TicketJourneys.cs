@@ -29,9 +29,10 @@ public sealed class TicketJourneys
         game.Tap("Yes").See("Run 1");
         while (User.QuestTicket > 0)
             game.Tap("Skip Again").See($"Run {++runs}");
-        game.Until(() => game.CanTap("Skip Again")).Wait(1).Shot("ticket-results");
+        // With no ticket left, Skip Again can only fail: it looks disabled and takes no tap.
+        game.Until(() => game.CanTap("Back to the Map")).Wait(1).Shot("ticket-results");
+        Assert.False(game.LooksReady("Skip Again"));
         AssertDrawsItems(game.Find<TicketResultPopup>().Object, ItemID.AdventureTicket, ItemID.AlmightyExp);
-        game.Tap("Skip Again").Settle();
 
         Assert.Equal(runs, game.Requests.Count(path => path.EndsWith("/quest/ticket")));
         Assert.Equal(TicketResultScrollView.MAX_ITEM, game.World.FindComponents<TicketResultItemBase>().Count());

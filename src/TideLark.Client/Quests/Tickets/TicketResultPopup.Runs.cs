@@ -126,7 +126,17 @@ partial class TicketResultPopup
         TLTransitionManager.WhenIdle(() => QuestRoutes.MeetRaidBoss(raid, QuestRoutes.MapOf(QuestType), null), this);
     }
 
-    bool GreyOutWithoutTickets() => m_ticketButtonImage.Grey = User.QuestTicket <= 0;
+    /// <summary>
+    /// With no ticket left another run can only fail, so the button takes the disabled look of every button that cannot
+    /// act, and a tap on it stays silent.
+    /// </summary>
+    bool GreyOutWithoutTickets()
+    {
+        var none = m_ticketButtonImage.Grey = User.QuestTicket <= 0;
+        if (!IsDestroyed)
+            m_buttons[^1].Interactable = !none && !m_holdsInputLock;
+        return none;
+    }
 
     /// <summary>
     /// The input stays off while a run's results play in; the buttons take their disabled look meanwhile, so that none
