@@ -9,12 +9,14 @@ public static class HomeSchedule
     const int StandingDays = 14;
     const string Lobby = "lobby_000";
 
+    /// <summary>The term of standing content, the festival and its exchange among it, in local time.</summary>
+    public static (DateTime Start, DateTime End) StandingTerm(Call call) =>
+        (call.Today.AddDays(-StandingDays), call.Today.AddDays(StandingDays));
+
     public static Schedule Current(Call call)
     {
-        var (start, end) = (
-            call.ToUnix(call.Today.AddDays(-StandingDays)),
-            call.ToUnix(call.Today.AddDays(StandingDays))
-        );
+        var term = StandingTerm(call);
+        var (start, end) = (call.ToUnix(term.Start), call.ToUnix(term.End));
         var events = call.Masters.Get<MasterEventQuestMainData>().DistinctBy(chapter => chapter.event_id);
         return new()
         {

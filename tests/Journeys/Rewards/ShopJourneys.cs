@@ -337,15 +337,11 @@ public sealed class ShopJourneys
     public void A_tap_on_a_shut_tab_leaves_the_chosen_tab_and_its_line_up()
     {
         using var game = Game.Start(Preset.Veteran);
-        // The festival counter opens for the first minutes of each hour: ten minutes before the hour it is shut.
-        var now = game.Clock.GetUtcNow();
-        game.Clock.SetUtcNow(now.Date.AddHours(now.Hour + 1).AddMinutes(-10));
-        game.GoTo(SceneId.Shop)
-            .Tap("ShopTypeTabCoin")
-            .Wait(0.5f)
-            .Tap("ShopTypeTabAdvent")
-            .Wait(0.5f)
-            .Shot("shop-shut-tab");
+        game.GoTo(SceneId.Shop);
+        // The festival's counter, shut as it is before its window opens.
+        var shut = game.Find<ShopView>().Tabs.Single(tab => tab.ShopType == ShopType.Advent);
+        (shut.IsLimitedTimeShop, shut.IsOpen, shut.RestSec) = (true, false, 9 * 60 + 30);
+        game.Tap("ShopTypeTabCoin").Wait(0.5f).Tap("ShopTypeTabAdvent").Wait(0.5f).Shot("shop-shut-tab");
 
         var shop = game.Find<ShopView>();
         var (coin, advent) = (

@@ -74,20 +74,31 @@ public sealed class ShopTests
     }
 
     [Fact]
-    public void The_festival_shop_opens_for_the_first_minutes_of_each_hour_and_says_so_in_times_of_today()
+    public void The_festival_shop_is_open_as_long_as_the_festival_and_says_so_in_dates()
     {
         using var server = new TestServer();
         var client = server.Join(Preset.Veteran);
         client.With(player => player.Grant(Goods.Item(90001, 100)));
+        var festival = client.Get<ResponseHomeDataEntity>("/home").schedule!.event_quest!.Single();
 
-        var open = client.Get<UserShopData>("/shop").datas.Single(row => row.shop_id == Advent);
-        Assert.Matches(@"^\d\d:\d\d:\d\d$", open.open_date_time);
-        Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Advent, 1)).Status);
-
-        server.Clock.Advance(TimeSpan.FromMinutes(50));
-        var closed = client.Get<UserShopData>("/shop").datas.Single(row => row.shop_id == Advent);
-        Assert.True(string.CompareOrdinal(closed.open_date_time, open.open_date_time) > 0);
-        Assert.NotEqual(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Advent, 1)).Status);
+        var shop = client.Get<UserShopData>("/shop").datas.Single(row => row.shop_id == Advent);
+        var (opens, closes) = (
+            UserShopDataEntity.ReadTime(shop.open_date_time, DateTime.MinValue),
+            UserShopDataEntity.ReadTime(shop.close_date_time, DateTime.MinValue)
+        );
+        Assert.Equal(
+            (festival!.start_ts, festival.end_ts),
+            (
+                client.With(player => player.Call.ToUnix(opens!.Value)),
+                client.With(player => player.Call.ToUnix(closes!.Value))
+            )
+        );
+        // Past the hour, and into the festival's last day, the bells still buy.
+        foreach (var later in new[] { TimeSpan.FromMinutes(50), TimeSpan.FromDays(13) })
+        {
+            server.Clock.Advance(later);
+            Assert.Equal(ResponseDataBase.STATUS_SUCCESS_200, client.Post("/shop/buy", Offer(Advent, 1)).Status);
+        }
         Assert.DoesNotContain(client.Get<UserShopData>("/shop").datas, row =>
             row.shop_id == Special && row.open_date_time != ""
         );

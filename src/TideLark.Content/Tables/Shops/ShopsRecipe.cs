@@ -11,7 +11,6 @@ sealed class ShopsRecipe : IRecipe
     public const string SetPicture = "shop_set_moonlit";
 
     const int IdsPerShop = 100;
-    const int AdventWindowMinutes = 45;
 
     static readonly Offer[] Special =
     [
@@ -136,7 +135,10 @@ sealed class ShopsRecipe : IRecipe
             ShopType.Advent,
             "",
             Advent,
-            new(Scenery.Festival, "Festival Exchange", "Bells for guests, this hour only") { Accent = Palette.Coral }
+            new(Scenery.Festival, "Festival Exchange", "Bells for guests, while the lanterns burn")
+            {
+                Accent = Palette.Coral,
+            }
         ),
     ];
 
@@ -145,14 +147,8 @@ sealed class ShopsRecipe : IRecipe
         foreach (var (number, (type, renewal, offers, banner)) in Shops.Index())
         {
             var shopId = (int)type * MasterShopData.IdsPerType + 1;
-            output.Rows(
-                new MasterShopDataEntity
-                {
-                    id = shopId,
-                    shop_type = (int)type,
-                    window_minutes = type == ShopType.Advent ? AdventWindowMinutes : 0,
-                }
-            );
+            // The festival's exchange needs no hours of its own: it is open as long as the festival.
+            output.Rows(new MasterShopDataEntity { id = shopId, shop_type = (int)type });
             output.Rows(new MasterShopTypeDataEntity { shop_type = (int)type, time_1 = renewal });
             foreach (var offer in offers)
                 offer.Write(output, shopId, shopId * IdsPerShop + offer.Number);
