@@ -288,6 +288,57 @@ public sealed class FloatingJourneys
         Assert.Empty(Piled());
     }
 
+    /// <summary>
+    /// A whole-party heal that comes twice over a party standing close together: the second five find the column over
+    /// the heads full of the first, and stand near their own heads, the earlier numbers there giving way, rather than
+    /// climbing over them into the sky or stepping far along the row.
+    /// </summary>
+    [Fact]
+    public void Heals_over_a_close_party_stand_near_their_heads_the_earlier_numbers_giving_way()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var eye = TLTransitionManager.Instance.UICamera;
+        var party = Enumerable.Range(1, 5).Select(id => HudStage.Unit(1, id)).ToList();
+        foreach (var (unit, i) in party.Select((unit, i) => (unit, i)))
+        {
+            unit.SetPosition(new(-80 + 40 * i, -60, 0));
+            BattleCharacterManager.Instance.RegistPlayer(unit);
+        }
+        var numbers = BattleDamageDataManager.Instance;
+        for (var burst = 0; burst < 2; burst++)
+        {
+            foreach (var unit in party)
+                numbers.SetDamage2(
+                    1_940,
+                    Number.Heal,
+                    unit.GetHeadPosition() - Vector3.Up * unit.GetHeight() / 2,
+                    burst,
+                    default,
+                    false,
+                    eye,
+                    unit.BattleId
+                );
+            stage.Game.Step(6);
+        }
+        var shown = numbers.Numbers.Where(number => number.IsStanding).ToList();
+        Assert.True(shown.Count >= party.Count, string.Join(" ", shown.Select(number => number.RestingPlace)));
+        Assert.All(shown, number =>
+        {
+            var unit = party.Single(unit => unit.BattleId == number.Owner);
+            var head = TLTransitionManager.Instance.WorldToScreenPoint(
+                eye,
+                unit.GetHeadPosition(),
+                TLTransitionManager.CanvasType.UI
+            );
+            var box = number.AreaAt(number.RestingPlace);
+            var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+            var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
+            Assert.True(Math.Max(across, upOrDown) <= box.Height, $"{box} for the head at {head}");
+        });
+        Assert.Empty(Piled());
+    }
+
     [Fact]
     public void A_heal_aimed_at_the_skill_log_lands_clear_of_its_plate_and_the_lint_sees_one_that_would_not()
     {

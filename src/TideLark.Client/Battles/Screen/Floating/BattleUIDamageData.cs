@@ -210,9 +210,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// nearest place above, or below where the ceiling leaves no room above, that is clear of all of them and above the
     /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An
     /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place. It
-    /// keeps near its unit's head (<see cref="NearHead"/>): where nothing near is clear, the numbers and words
-    /// there give way to it (<see cref="TakePlace"/>); only where the bars and the skill log fill the room near the head
-    /// does it look farther.
+    /// keeps near its unit's head (<see cref="NearHead"/>): where nothing near is clear, it takes the place near that
+    /// covers fewest numbers and words, which give way to it (<see cref="TakePlace"/>); only where the bars and the skill
+    /// log fill the room near the head does it look farther.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest, Camera? camera)
     {
@@ -243,8 +243,9 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Max
         );
         m_near = NearHead(from, camera);
+        // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
         var cleared = Find(m_near, taken);
-        if (FreePlace.Meets(new(cleared, size), taken))
+        if (FreePlace.Meets(new(cleared, size), lasting))
         {
             cleared = Find(m_near, lasting);
             if (FreePlace.Meets(new(cleared, size), lasting))
