@@ -85,6 +85,22 @@ public sealed class SampleWorldTests
         );
     }
 
+    /// <summary>An item a scene shows lies in front of the speakers, however near they stand.</summary>
+    [Fact]
+    public void Every_item_a_story_shows_lies_in_front_of_its_figures()
+    {
+        var items = (
+            from path in ContentFiles.Under("Stories/Scripts/", ".txt")
+            from line in ContentFiles.Read(path).Split('\n')
+            where line.StartsWith("!SetImage ", StringComparison.Ordinal)
+            let image = JsonDocument.Parse("{" + line["!SetImage ".Length..] + "}").RootElement
+            where image.GetProperty("ImgName").GetString()!.StartsWith("item_", StringComparison.Ordinal)
+            select (path, layer: (StoryEngine.LayerState)image.GetProperty("Layer").GetInt32())
+        ).ToList();
+        Assert.NotEmpty(items);
+        Assert.All(items, item => Assert.True(item.layer > StoryEngine.LayerState.CharaNear, item.ToString()));
+    }
+
     /// <summary>The game's font lacks some signs, which the lettering must then take from another installed font.</summary>
     [Fact]
     public void Every_character_of_every_text_table_and_story_can_be_drawn()
