@@ -39,5 +39,35 @@ partial class Game
         return this;
     }
 
+    /// <summary>
+    /// Steps through a screen change frame by frame until it has settled, and fails on words drawn on words in the
+    /// header on any of its frames (the screen has its origin at the bottom): the bar stays while the screens change
+    /// below it, and whatever the screen going out
+    /// and the one coming in show there, a player reads one screen's words at a time.
+    /// </summary>
+    public Game LintHeaderThroughChange(string where)
+    {
+        Step();
+        for (var frame = 0; !IsCalm; frame++)
+        {
+            if (frame * (FrameSeconds ?? 1f / FrameClock.TargetRate) > Patience)
+                throw Failure($"The change never settled ({where}).");
+            var piled = ScreenLint
+                .Look(ViewId.ToString())
+                .Where(finding =>
+                    finding is { Kind: ScreenLint.TextOnText, Where.YMax: var top }
+                    && top > Display.Height - HeaderMenuUI.Height * Display.PixelsPerUnit
+                    && !KnownFindings.Tolerates(finding)
+                )
+                .ToList();
+            if (piled.Count > 0)
+                throw Failure(
+                    $"Two screens' words lie on each other in the header {frame} frames into the change ({where}):\n{string.Join("\n", piled)}"
+                );
+            Step();
+        }
+        return this;
+    }
+
     static readonly Lock LintLogLock = new();
 }

@@ -25,13 +25,19 @@ partial class HomeView
     public override void AttachParent()
     {
         base.AttachParent();
-        CommonFrameUI.Instance.LayOverHeader(m_profile);
+        CommonFrameUI.Instance.LayOverHeader(m_profile, ViewId.Home);
     }
 
     // Away from the view, the rank follows the view's showing and hiding, as when the quests open over the home.
-    protected override void Activated() => m_profile.OrNull()?.SetActive(true);
+    protected override void Activated() => ShowProfile(true);
 
-    protected override void Deactivated() => m_profile.OrNull()?.SetActive(false);
+    protected override void Deactivated() => ShowProfile(false);
+
+    void ShowProfile(bool shown)
+    {
+        if (m_profile.OrNull() is { } profile && CommonFrameUI.IsInstance)
+            CommonFrameUI.Instance.ShowOverHeader(profile, shown);
+    }
 
     [ViewTemplate(ViewId.Home)]
     static void Build(SceneObject root, HomeView view) =>

@@ -9,6 +9,9 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     Parts m_parts;
     Vector2? m_letterbox;
 
+    /// <summary>The screens' own pieces over the header bar: the view each belongs to, and whether that view shows it.</summary>
+    readonly Dictionary<SceneObject, (ViewId Owner, bool Shown)> m_overHeader = [];
+
     /// <summary>The slots of the frame's three components.</summary>
     public enum ComponentKind
     {
@@ -60,6 +63,7 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
         (m_viewId, m_parts) = (id, parts);
         foreach (var component in m_components)
             component.ChangeLayout(id, parts & component.PartsBitMask, forced);
+        ShowOverHeader();
     }
 
     public void Clear()
@@ -67,6 +71,7 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
         (m_viewId, m_parts) = (CommonUIComponent.NoView, Parts.None);
         foreach (var component in m_components)
             component.Clear();
+        ShowOverHeader();
     }
 
     public void RefreshHeader()
@@ -84,12 +89,34 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
 
     /// <summary>
     /// Lays a screen's own piece over the header bar, drawn with the bar: it fades behind popups as the bar does, and
-    /// the open menu's dim covers it with the bar. The screen shows, hides and destroys it.
+    /// the open menu's dim covers it with the bar. The screen shows it (<see cref="ShowOverHeader(SceneObject, bool)"/>)
+    /// and destroys it; it shows only while the bar is laid out for its view, so that through a change to another
+    /// screen it gives way at once to what the bar shows for that screen, as the next screen's title, rather than
+    /// lying on it until its own view has gone.
     /// </summary>
-    public void LayOverHeader(SceneObject item)
+    public void LayOverHeader(SceneObject item, ViewId owner)
     {
         item.SetParent(Header.Object);
         item.MoveToLastSibling();
+        m_overHeader[item] = (owner, item.ActiveSelf);
+        ShowOverHeader();
+    }
+
+    /// <summary>Shows or hides a piece laid over the header, as far as the bar's layout lets it show.</summary>
+    public void ShowOverHeader(SceneObject item, bool shown)
+    {
+        if (m_overHeader.TryGetValue(item, out var piece))
+            m_overHeader[item] = piece with { Shown = shown };
+        ShowOverHeader();
+    }
+
+    void ShowOverHeader()
+    {
+        foreach (var (item, (owner, shown)) in m_overHeader)
+            if (item.OrNull() is null)
+                m_overHeader.Remove(item);
+            else
+                item.SetActive(shown && owner == m_viewId);
     }
 
     /// <summary>
