@@ -15,7 +15,16 @@ public sealed class HudWidgetTests : IDisposable
 
     [Theory]
     [InlineData(0, 0, Open, 300, FreePlace.Way.Rising, 0, 0, "clear of the bar, it stays")]
-    [InlineData(0, 90, Open, 300, FreePlace.Way.Rising, 0, 173, "on the bar, it goes over it and the number over it")]
+    [InlineData(
+        0,
+        90,
+        Open,
+        300,
+        FreePlace.Way.Rising,
+        64,
+        90,
+        "on the bar, it steps beside the number over it: over that number it would stand edge to edge with the word"
+    )]
     [InlineData(
         0,
         90,
@@ -48,7 +57,16 @@ public sealed class HudWidgetTests : IDisposable
         179,
         "pushed over the number, it clears the word beside too"
     )]
-    [InlineData(0, 40, 40, 300, FreePlace.Way.Nearest, 0, 173, "rather than onto the portraits, it steps over all")]
+    [InlineData(
+        0,
+        40,
+        40,
+        300,
+        FreePlace.Way.Nearest,
+        56,
+        40,
+        "rather than onto the portraits, or over all, edge to edge with the word, it steps beside the bar"
+    )]
     [InlineData(0, 50, 40, 150, FreePlace.Way.Rising, 64, 50, "nor where the ceiling leaves no room: it steps beside")]
     public void A_box_over_the_units_moves_to_the_nearest_place_clear_of_all_that_is_taken(
         float x,
@@ -68,6 +86,20 @@ public sealed class HudWidgetTests : IDisposable
         var place = FreePlace.Find(new(x, y), size, portraits, highest, taken, way, Wide);
         Assert.True(place == new Vector2(toX, toY), $"{why}: {place}");
         Assert.DoesNotContain(taken, box => box.Overlaps(new(place, size)));
+    }
+
+    /// <summary>
+    /// A box that moves off a bar to a gap above it would end a pixel under the plate over the bar, edge to edge with it,
+    /// where the two read as one: it keeps the gap from every box, and goes over the plate too.
+    /// </summary>
+    [Fact]
+    public void A_box_moved_off_one_box_keeps_its_gap_from_every_box()
+    {
+        Rect[] taken = [new(0, 0, 100, 20), new(0, 85, 100, 20)];
+        var size = new Vector2(60, 60);
+        var place = FreePlace.Find(new(0, 10), size, -300, 300, taken, FreePlace.Way.Rising, Wide);
+        Assert.True(place == new Vector2(0, 105 + FreePlace.Gap), $"{place}");
+        Assert.DoesNotContain(taken, box => box.Overlaps(FreePlace.Aired(new(place, size))));
     }
 
     /// <summary>

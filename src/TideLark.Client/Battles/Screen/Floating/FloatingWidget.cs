@@ -179,8 +179,9 @@ public abstract class FloatingWidget : BattleWidget
     {
         var here = RectTransform.AnchoredPosition;
         var (drift, scale) = (m_drift, m_leaveScale);
-        // A word stacked under another, or a number beside one, would drift or swell into it: it fades where it stood.
-        if (MeetsOthers(Union(AreaAt(here, scale), AreaAt(here + new Vector2(0, drift), scale))))
+        // A word stacked under another, or a number beside one, would drift or swell into it, or come to rest against
+        // it with no air between, where the two read as one: it fades where it stood.
+        if (MeetsOthers(FreePlace.Aired(Union(AreaAt(here, scale), AreaAt(here + new Vector2(0, drift), scale)))))
             (drift, scale) = (0, Math.Min(scale, 1));
         SetAnimation(here, scale, 1, here + new Vector2(0, drift), SmallScale, 0, m_leaveSeconds);
         CalcAnimation(0);

@@ -120,7 +120,7 @@ public static class FreePlace
                 var cover = Covered(new(candidate, size), taken);
                 var under = y < lowest;
                 var cost = MathF.Abs(x - m_from.X) + Cost(y - m_from.Y, way) + (under ? 2 * Far : 0);
-                if (cover <= 0)
+                if (cover <= 0 && !Meets(Aired(new(candidate, size)), taken))
                 {
                     if (cost < m_bestCost)
                         (Best, m_bestCost) = (candidate, cost);
@@ -145,6 +145,17 @@ public static class FreePlace
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// <paramref name="box"/> with the gap kept around it, less a hair: a place a gap from one box must also keep a gap
+    /// from every other, or it may end on the edge of a box beside the one it moved off, where the two read as one. The
+    /// box it moved off, exactly a gap away, stays clear of it whatever the rounding.
+    /// </summary>
+    public static Rect Aired(Rect box)
+    {
+        const float Air = Gap - 1 / 64f;
+        return new(box.Min - new Vector2(Air), box.Size + new Vector2(2 * Air));
     }
 
     /// <summary>How far a move goes, a fall counting only after every rise when the box rises.</summary>
