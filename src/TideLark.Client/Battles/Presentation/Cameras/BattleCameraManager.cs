@@ -15,6 +15,7 @@ public sealed partial class BattleCameraManager : SingletonBase<BattleCameraMana
     BattleCameraField? m_fieldCamera;
     Vector3 m_savePos;
     Quaternion m_saveRot = Quaternion.Identity;
+    CameraLens? m_saveLens;
     float m_animSpeed;
     bool m_isSetUp;
 
@@ -74,16 +75,26 @@ public sealed partial class BattleCameraManager : SingletonBase<BattleCameraMana
             m_cameraAnimation?.StartCameraAnimationTracking(number, m_camera, time, timeMax, callback, skipCallback);
     }
 
+    /// <summary>Keeps the camera's pose, and its lens, which a special skill's rig takes over and leaves as its shot ends.</summary>
     public void SaveCameraPos()
     {
-        if (m_camera is not null)
-            (m_savePos, m_saveRot) = (m_camera.Object.Position, m_camera.Object.Rotation);
+        if (m_camera is null)
+            return;
+        (m_savePos, m_saveRot) = (m_camera.Object.Position, m_camera.Object.Rotation);
+        m_saveLens = CameraLens.Of(m_camera);
     }
 
+    /// <summary>
+    /// Puts the camera back as it was kept, its lens too: the fight comes back as wide as it was left, not through the
+    /// close-up's wider angle, which would show the party small and far until the idle camera had eased it back.
+    /// </summary>
     public void LoadCamerapos()
     {
         if (m_camera is not null)
+        {
             (m_camera.Object.Position, m_camera.Object.Rotation) = (m_savePos, m_saveRot);
+            m_saveLens?.ApplyTo(m_camera);
+        }
         FieldIdleCamera(m_cameraType);
     }
 
