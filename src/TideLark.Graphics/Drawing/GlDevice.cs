@@ -13,6 +13,17 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     const int ColorBufferBit = 0x4000;
     const int DepthBufferBit = 0x0100;
 
+    /// <summary>The batches that <see cref="LetDriverForget"/> queues behind its slow one.</summary>
+    const int DriverBatches = 64;
+
+    /// <summary>
+    /// The layers that the slow batch blends over one tile of the driver's, which one of its threads draws alone: some
+    /// milliseconds, whatever the number of threads, where queueing a quick batch takes a fraction of one.
+    /// </summary>
+    const int SlowLayers = 1000;
+
+    const int TileSide = 64;
+
     readonly GlTextures m_textures = new();
     readonly GlMeshes m_meshes = new();
     readonly Dictionary<string, GlProgram> m_programs = new(ReferenceEqualityComparer.Instance);
@@ -240,12 +251,43 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         // do the driver's own and the painter's frees, a new level's first among them: some 30 MB after a battle.
         var settled = m_textures.HasNewLevelSettled();
         var freed = m_textures.Sweep() + m_meshes.Sweep();
+        if (settled && m_textures.TakeLargeFreed())
+            LetDriverForget();
         if (settled)
             NativeHeap.Trim();
         else if (freed > 0)
             NativeHeap.Freed();
         else
             NativeHeap.TrimWhenDue();
+    }
+
+    /// <summary>
+    /// Makes the software driver let go of large pictures freed here, which it may hold long after: it keeps what each
+    /// batch of its work drew until that batch's slot is taken again, and it takes a further slot only while all the
+    /// slots before it are still at work, as when the frames of a busy moment queue up. A room's wall and floor, some
+    /// 40 MB, were held so through a whole battle. Quick batches queued behind a slow one pass through those slots.
+    /// </summary>
+    void LetDriverForget()
+    {
+        RenderTarget slow = new(TileSide, TileSide);
+        RenderTarget[] quick = [new(1, 1), new(1, 1)];
+        var layers = new DrawList { Projection = DrawList.FlatProjection(1, 1) };
+        for (var layer = 0; layer < SlowLayers; layer++)
+            layers.AddQuad(Rect.Unit, Rect.Unit, Color.White.WithAlpha(0.5f));
+        SetTarget(slow, Rect.Unit);
+        Draw(layers);
+        // Each change of framebuffer ends a batch.
+        for (var batch = 0; batch < DriverBatches; batch++)
+        {
+            SetTarget(quick[batch % quick.Length], Rect.Unit);
+            Clear(Color.Clear);
+        }
+        Rlgl.DisableFramebuffer();
+        m_target = null;
+        // Their framebuffers leave at the next sweep.
+        slow.Release();
+        foreach (var target in quick)
+            target.Release();
     }
 
     public void Dispose()

@@ -36,6 +36,8 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     /// <summary>The load of the level last found settled.</summary>
     int m_settledFor = -1;
 
+    bool m_largeFreed;
+
     /// <summary>The device's names for one texture.</summary>
     internal sealed class Copy(uint id)
     {
@@ -44,6 +46,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         public bool HasDepth { get; set; }
         public (TextureWrap Wrap, bool Shrinks)? Sampling { get; set; }
         public int DrawnAt { get; set; }
+        public bool IsLarge { get; init; }
     }
 
     public void Bind(Texture? texture, int slot)
@@ -109,7 +112,10 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     protected override Copy Upload(Texture texture)
     {
         LeaveLastLevel();
-        var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), mipmapCount: 1));
+        var copy = new Copy(Rlgl.LoadTexture(null, texture.Width, texture.Height, FormatOf(texture), mipmapCount: 1))
+        {
+            IsLarge = IsLarge(texture),
+        };
         if (FormatOf(texture) == AlphaFormat)
             AlphaSwizzle.Apply(copy.Id);
         texture.TakeDirtyRows();
@@ -200,8 +206,17 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         SweepIdle();
     }
 
+    /// <summary>Whether a large picture has left the device since the last call.</summary>
+    public bool TakeLargeFreed()
+    {
+        var freed = m_largeFreed;
+        m_largeFreed = false;
+        return freed;
+    }
+
     protected override void Free(Copy copy)
     {
+        m_largeFreed |= copy.IsLarge;
         if (copy.Framebuffer != 0)
             Rlgl.UnloadFramebuffer(copy.Framebuffer);
         Rlgl.UnloadTexture(copy.Id);
