@@ -87,6 +87,44 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// What the heaps hold, in bytes: in use, free within them, and in blocks mapped apart, where a picture's storage
+    /// lies; null where the library cannot say.
+    /// </summary>
+    public static (long InUse, long Free, long Mapped)? Totals()
+    {
+        if (s_isMissing)
+            return null;
+        try
+        {
+            var totals = MallInfo2();
+            return ((long)totals.InUse, (long)totals.Free, (long)totals.MappedBytes);
+        }
+        catch (Exception error) when (error is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The heaps' totals, the same fields in the same order as the library's own.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    struct HeapTotals
+    {
+        public nuint Arena,
+            Chunks,
+            MappedChunks,
+            Mapped,
+            MappedBytes,
+            Unused1,
+            Unused2,
+            InUse,
+            Free,
+            TopFree;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapTotals MallInfo2();
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int MallOpt(int option, int value);
 

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using TideLark.Graphics;
 
 namespace TideLark.Tests.Engine;
 
@@ -8,26 +8,8 @@ public sealed class DriverMemoryTests : WindowTest
     const int Side = 2048;
     const int SmallPictures = 4;
 
-    [StructLayout(LayoutKind.Sequential)]
-    struct HeapTotals
-    {
-        public nuint Arena,
-            Chunks,
-            MappedChunks,
-            Mapped,
-            MappedBytes,
-            Unused1,
-            Unused2,
-            InUse,
-            Free,
-            TopFree;
-    }
-
-    [DllImport("libc", EntryPoint = "mallinfo2")]
-    static extern HeapTotals MallInfo2();
-
     /// <summary>The bytes of the blocks that the C library has mapped apart, where a picture's storage lies.</summary>
-    static long MappedBytes() => (long)MallInfo2().MappedBytes;
+    static long MappedBytes() => NativeHeap.Totals()?.Mapped ?? 0;
 
     /// <summary>Draws a small picture over the screen each frame, as every screen draws some.</summary>
     sealed class Tile : IDrawable
@@ -49,7 +31,7 @@ public sealed class DriverMemoryTests : WindowTest
     [WindowFact]
     public void A_large_picture_drawn_while_the_driver_was_busy_leaves_the_process_once_the_next_level_has_settled()
     {
-        if (!OperatingSystem.IsLinux())
+        if (NativeHeap.Totals() is null)
             return;
         var wall = Texture.Paint(Side, Side, canvas => canvas.Clear(SkiaSharp.SKColors.Goldenrod));
         var slow = new RenderTarget(Side, Side);
