@@ -43,6 +43,88 @@ public sealed class SpecialCameraJourneys
     }
 
     /// <summary>
+    /// Wide and at four by three, in ch.7 ep.1: when a member's special fells the last chimera of the last wave, the
+    /// last blow's held shot, from the close-up's end until the win's pose takes the camera, holds every member whole
+    /// in the clear part of the window, the striker too, and does not stand frozen where the special began.
+    /// </summary>
+    [Theory]
+    [InlineData(1010701, 960)]
+    [InlineData(1010701, 1280)]
+    public void A_special_that_fells_the_last_chimera_leaves_every_member_whole_in_the_held_shot(int quest, int width)
+    {
+        const float Hair = 0.005f;
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        game.Until(
+            () =>
+                BattleWaveManager.Instance.IsLastWave
+                && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                && Roster.IsAliveEnemy(),
+            300,
+            "the last wave"
+        );
+        // One chimera is kept standing until the others have fallen, and is left to the special.
+        var last = Roster.GetEnemyObjects().Find(unit => unit.HasHP)!;
+        game.Until(
+            () =>
+            {
+                last.CharacterData.HP = last.CharacterData.MaxHP;
+                return Roster.GetEnemyObjects().TrueForAll(unit => unit == last || !unit.HasHP);
+            },
+            120,
+            "all but one chimera to fall"
+        );
+        // A member whose special is filmed from its own rig.
+        var hero = Roster.GetPlayerObjects()[2];
+        Assert.NotNull(hero.ModelData.CameraAnimator);
+        var portrait = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Step(2).Tap(portrait);
+        // The last blow lands while the close-up still plays.
+        game.Until(
+            () =>
+            {
+                last.CharacterData.HP = last.CharacterData.MaxHP;
+                return BattleCameraManager.Instance.IsSpecialCamera;
+            },
+            5,
+            "the special's close-up"
+        );
+        game.Step(FrameClock.TargetRate / 2);
+        Assert.True(BattleCameraManager.Instance.IsSpecialCamera, "the close-up is over");
+        last.CharacterData.HP = 0;
+        last.DamageReaction(null, null, hero);
+        game.Until(() => !BattleCameraManager.Instance.IsSpecialCamera, 10, "the close-up's end");
+
+        var (looked, frozen, cut) = (0, 0, new List<string>());
+        game.Until(
+            () =>
+            {
+                var cameras = BattleCameraManager.Instance;
+                if (game.ViewId != ViewId.Battle || cameras is null)
+                    return true;
+                // The held shot lasts until the win's pose takes the camera from the field camera.
+                if (cameras.IsSpecialCamera)
+                    return false;
+                if (!cameras.IsFieldFraming && !cameras.IsFieldIdle)
+                    return BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Win;
+                looked++;
+                if (cameras.IsFieldIdle)
+                    frozen++;
+                PartyHeight(cut, Hair);
+                return false;
+            },
+            30,
+            "the win's pose"
+        );
+        Assert.True(looked > 30, $"{looked}");
+        // With no chimera left the idle camera would stand still wherever the special began.
+        Assert.True(frozen == 0, $"the idle camera in {frozen} of {looked} frames, not the last blow's shot");
+        Assert.True(cut.Count == 0, $"{cut.Count} in {looked} frames: {string.Join("; ", cut.Take(6))}");
+    }
+
+    /// <summary>
     /// How tall the standing members are drawn in all, in the clear part's own height, noting any that it does not hold
     /// whole.
     /// </summary>

@@ -72,6 +72,8 @@ partial class BattleCameraManager
             return;
         lens.Reset();
         LoadCamerapos();
+        // A last blow struck while the close-up played keeps its shot, which the idle camera would not take up.
+        m_fieldCamera?.ResumeFinish();
         model.Camera?.Enabled = false;
         var rig = model.CameraAnimator?.Object;
         if (!chara.Exists())

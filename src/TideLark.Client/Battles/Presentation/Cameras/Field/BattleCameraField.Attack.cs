@@ -25,6 +25,8 @@ partial class BattleCameraField
     bool m_isFinish;
     Vector3 m_finishEnemyPos;
     float m_finishEnemyHeight;
+    float m_finishZoomSeconds;
+    float m_finishHoldSeconds;
 
     bool IsAttacking => m_state == StateAttack || m_state == StateAttack2;
 
@@ -65,7 +67,23 @@ partial class BattleCameraField
         (m_attack, m_target) = (attack, target);
         m_finishEnemyPos = CenterOf(target);
         m_finishEnemyHeight = AgentHeight(target);
+        (m_finishZoomSeconds, m_finishHoldSeconds) = (m_attackZoomTimeMax, m_attackTime);
         FlashWhite();
+        Begin(StateFinish);
+    }
+
+    /// <summary>
+    /// Frames the last blow again from where the camera stands, once a special skill's close-up that it fell in hands
+    /// the camera back: with no chimera left the idle camera asked for then would stand still wherever the skill began,
+    /// with its striker out of the picture for all of the held shot.
+    /// </summary>
+    public void ResumeFinish()
+    {
+        if (!m_isFinish || Roster.IsExistEnemy())
+            return;
+        m_attackTime = m_finishHoldSeconds;
+        StartBlend(m_finishZoomSeconds);
+        m_fovPrev = m_camera.FieldOfView;
         Begin(StateFinish);
     }
 
