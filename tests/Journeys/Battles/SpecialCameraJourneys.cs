@@ -7,7 +7,14 @@ namespace TideLark.Journeys.Battles;
 /// <summary>How the battle's camera hands a special skill's close-up back to the fight.</summary>
 public sealed class SpecialCameraJourneys
 {
+    /// <summary>What a member may be cut by, for rounding.</summary>
+    const float Hair = 0.005f;
+
     static BattleCharacterManager Roster => BattleCharacterManager.Instance;
+
+    /// <summary>A veteran's battle of the quest, with the specials left to the player.</summary>
+    static Game Enter(int quest, int width) =>
+        CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
 
     /// <summary>
     /// Wide and at four by three, in a late quest: for the second after a special's close-up hands the camera back,
@@ -19,8 +26,7 @@ public sealed class SpecialCameraJourneys
     [InlineData(1010701, 1280)]
     public void The_fight_comes_back_from_a_close_up_as_near_as_it_was_left(int quest, int width)
     {
-        const float Hair = 0.005f;
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        using var game = Enter(quest, width);
         game.Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(2);
         var hero = Roster.GetPlayerObjects()[^1];
         var portrait = BattleIconFrameManager
@@ -52,8 +58,7 @@ public sealed class SpecialCameraJourneys
     [InlineData(1010701, 1280)]
     public void A_special_that_fells_the_last_chimera_leaves_every_member_whole_in_the_held_shot(int quest, int width)
     {
-        const float Hair = 0.005f;
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        using var game = Enter(quest, width);
         game.Until(
             () =>
                 BattleWaveManager.Instance.IsLastWave
