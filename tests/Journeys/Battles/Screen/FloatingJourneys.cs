@@ -160,6 +160,86 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A late battle on auto with a special tapped as soon as the fight allows, so that whole-party heals come as each
+    /// wave begins while the party runs in and the camera flies, and again as a close-up ends: in every frame that
+    /// shows it, as it lands, holds and fades, each number lies within about a unit's height of its unit's head as
+    /// that frame's camera draws the unit, and on no bar, plate or word.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010701)]
+    [InlineData(1280, 1010701)]
+    [InlineData(1280, 1010702)]
+    public void Every_number_stays_near_its_units_head_and_off_the_plates_in_every_frame_it_shows(int width, int quest)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        var (looked, specials, astray) = (0, 0, new List<string>());
+        var roster = BattleCharacterManager.Instance;
+        var portraits = BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+        var nextSpecial = 0;
+        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (
+                !BattleDamageDataManager.IsInstance
+                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                || cameras.IsSpecialCamera
+                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
+            )
+                continue;
+            // A special now and then, a healer's among them, once the wave is under way.
+            if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+            {
+                var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                if (members.Count > 0 && members[specials % members.Count] is var hero)
+                {
+                    hero.CharacterData.EP = hero.CharacterData.MaxEP;
+                    game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                    (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
+                    continue;
+                }
+            }
+            foreach (var number in BattleDamageDataManager.Instance.Numbers)
+            {
+                if (
+                    !number.IsShown
+                    || number.IsLanding
+                    || UIGeometry.GroupAlpha(number.Object) <= 0.05f
+                    || roster.SearchByBattleId(number.Owner) is not { } unit
+                )
+                    continue;
+                var half = number.Object.Parent!.Rect.Size / 2;
+                var head = OnCanvas(eye, unit.GetHeadPosition());
+                var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
+                if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
+                    continue;
+                looked++;
+                var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+                var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+                var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
+                if (Math.Max(across, upOrDown) > Math.Max(tall, box.Height))
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
+                            + $"{unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
+                            + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall"
+                    );
+            }
+            astray.AddRange(
+                Piled()
+                    .Where(finding =>
+                        finding.Subject.StartsWith("number", StringComparison.Ordinal)
+                        || finding.By?.StartsWith("number", StringComparison.Ordinal) == true
+                    )
+                    .Select(finding => $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {finding}")
+            );
+        }
+        Assert.True(specials > 2 && looked > 400, $"{specials} specials, {looked} numbers looked at");
+        Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(12))}");
+
+        static Vector2 OnCanvas(Camera eye, Vector3 world) =>
+            TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
+    }
+
+    /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every
     /// wave: none stands on another, on a bar, or under the enemies' strip or the portraits.
     /// </summary>

@@ -61,12 +61,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     const float Moved = 1;
 
     Vector3 m_world;
-    Camera? m_camera;
-    int m_count;
-    Vector2 m_point;
 
-    /// <summary>Whether a frame has drawn the number since it popped, where it stands.</summary>
-    bool m_isDrawn = true;
+    /// <summary>How high the number's point lies over its unit's head, which it keeps as the unit moves.</summary>
+    float m_fromHead;
+    int m_count;
+
+    /// <summary>The unit's point as the number last took it, on the canvas.</summary>
+    Vector2 m_point;
 
     // Kept from number to number: a burst of hits places many a second. The widgets are let go after each use.
     static readonly List<FloatingWidget> s_shown = [];
@@ -117,8 +118,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         // Shown a little early, in the frame in which it pops: a hidden part has no place to measure.
         SetActive(true);
         m_shape = Shaped();
-        (m_world, m_camera, m_count, m_isDrawn) = (position, camera, count, false);
-        m_point = position.OnCanvas(camera);
+        Pin(position, camera);
+        (m_world, m_count, m_point) = (position, count, position.OnCanvas(camera));
+        m_fromHead = OwnerUnit() is { } unit ? position.Y - unit.GetHeadPosition().Y : 0;
         var (from, place, landing) = Place(m_point);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
@@ -145,7 +147,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var place = InWindow(BelowTopRow(point + s_firstOffset + s_stagger * m_count));
         var highest = ceiling - reach * LeaveScale - Drift;
         place.Y = Math.Min(place.Y, highest);
-        place = StandClear(place, highest, m_camera);
+        place = StandClear(place, highest);
         var from = isCritical ? place - new Vector2(0, PopOffset) : place;
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
@@ -178,29 +180,77 @@ public sealed class BattleUIDamageData : FloatingWidget
         }
     }
 
-    /// <summary>
-    /// Takes the unit's point afresh in the first frame that draws the number, once the camera has moved for it: a
-    /// number that pops as the camera cuts to a wave's opening or to the last blow, or while a close-up hides it, would
-    /// otherwise stand where the unit was in the picture before.
-    /// </summary>
-    protected override void LateTick()
+    protected override void TakePlaceAt(Vector2 point)
     {
-        if (
-            !m_isDrawn
-            && IsStanding
-            && !(BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera)
-        )
+        if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
+            return;
+        m_point = point;
+        MoveBy(Place(point).Place - RestingPlace);
+        TakePlace();
+    }
+
+    /// <summary>
+    /// A number holds its place while its unit stays near it; where the unit runs on, or the camera flies or turns,
+    /// so that the unit's head as drawn now lies farther than <see cref="MostStep"/> of its height from the number, the
+    /// number is drawn along after it, just so far, and does not stand over the sky, the floor or a neighbour as if it
+    /// were theirs. Where the camera has cut, and the unit's point has leapt farther than that in one frame, a number
+    /// that still stands takes its place anew by the unit, and one that is fading is let go.
+    /// </summary>
+    protected override bool Follow()
+    {
+        var unit = OwnerUnit();
+        var point = WorldPoint.OnCanvas(Eye);
+        var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
+        var box = AreaAt(RectTransform.AnchoredPosition);
+        var reach = Math.Max(MostStep * tall, box.Height);
+        var leap = Vector2.DistanceSquared(point, m_point) > reach * reach;
+        m_point = point;
+        if (leap)
         {
-            m_isDrawn = true;
-            var point = m_world.OnCanvas(m_camera);
-            if (Vector2.DistanceSquared(point, m_point) > Moved * Moved)
+            if (!IsStanding)
             {
-                m_point = point;
-                MoveBy(Place(point).Place - RestingPlace);
-                TakePlace();
+                Retire();
+                return false;
             }
+            MoveBy(Place(point).Place - RestingPlace);
+            TakePlace();
+            return false;
         }
-        base.LateTick();
+        var gap = new Vector2(Beyond(top.X, box.X, box.XMax), Beyond(top.Y, box.Y, box.YMax));
+        var pull = new Vector2(
+            Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - reach),
+            Math.Sign(gap.Y) * Math.Max(0, MathF.Abs(gap.Y) - reach)
+        );
+        MoveBy(pull);
+        // The room near the unit moves with it, for a bar that comes onto the number to leave it near.
+        m_near = NearHead(Area.Min, Eye);
+        return pull != Vector2.Zero;
+
+        static float Beyond(float at, float min, float max) =>
+            at < min ? at - min
+            : at > max ? at - max
+            : 0;
+    }
+
+    /// <summary>
+    /// The number's point: as high over its unit's head as it was struck or healed, wherever the unit has run since,
+    /// even while the number waited behind the unit's earlier ones.
+    /// </summary>
+    protected override Vector3 WorldPoint =>
+        OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_fromHead : m_world;
+
+    /// <summary>The unit that the number is about, if it is still on the field.</summary>
+    BattleCharacter? OwnerUnit() =>
+        Owner >= 0 && BattleCharacterManager.IsInstance
+            ? BattleCharacterManager.Instance.SearchByBattleId(Owner)
+            : null;
+
+    /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
+    static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera)
+    {
+        var head = unit.GetHeadPosition();
+        var top = head.OnCanvas(camera);
+        return (top, (top - (head - Vector3.Up * unit.GetHeight()).OnCanvas(camera)).Length());
     }
 
     protected override Rect Shape => m_shape;
@@ -214,7 +264,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// covers fewest numbers and words, which give way to it (<see cref="TakePlace"/>); only where the bars and the skill
     /// log fill the room near the head does it look farther.
     /// </summary>
-    Vector2 StandClear(Vector2 place, float highest, Camera? camera)
+    Vector2 StandClear(Vector2 place, float highest)
     {
         GatherShown(s_shown);
         var (taken, lasting) = (s_taken, s_lasting);
@@ -242,7 +292,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
-        m_near = NearHead(from, camera);
+        m_near = NearHead(from, Eye);
         // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
         var cleared = Find(m_near, taken);
         if (FreePlace.Meets(new(cleared, size), lasting))
@@ -266,17 +316,11 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Room NearHead(Vector2 from, Camera? camera)
     {
-        if (
-            Owner < 0
-            || !BattleCharacterManager.IsInstance
-            || BattleCharacterManager.Instance.SearchByBattleId(Owner) is not { } unit
-        )
+        if (OwnerUnit() is not { } unit)
             return m_anywhere;
-        var head = unit.GetHeadPosition();
-        var top = head.OnCanvas(camera);
+        var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
         // A unit drawn smaller than a number still leaves it room for its own height.
-        var tall = (top - (head - Vector3.Up * unit.GetHeight()).OnCanvas(camera)).Length();
         var reach = Math.Max(MostStep * tall, size.Y);
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
@@ -308,6 +352,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         var left = m_shape.Min.X < 0 ? (place.X + side) / -m_shape.Min.X : float.PositiveInfinity;
         return Math.Min(right, left);
     }
+
+    protected override bool MakesRoom => true;
+
+    protected override void MakeRoom() => TakePlace();
 
     protected override Room Near(float width) => m_near;
 

@@ -48,6 +48,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     Image m_textureImage = null!;
 
     EffectType m_effect;
+    bool m_isPassive;
+    int m_count;
+
+    /// <summary>The word's point, before it moved clear of what stands there.</summary>
+    Vector2 m_point;
 
     /// <summary>The side of the unit that the word is about, or none.</summary>
     int m_side = WordStack.NoSide;
@@ -72,10 +77,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
         var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
-        var point = KeepOnScreen(
-            BelowTopRow(position.OnCanvas() + s_firstOffset + s_stagger * count, WordHeight / 2 + Drift)
-        );
-        if (StandClear(point, isPassive) is not { } place)
+        (m_isPassive, m_count) = (isPassive, count);
+        Pin(position, null);
+        m_point = PointFor(position.OnCanvas());
+        if (StandClear(m_point, isPassive) is not { } place)
         {
             Retire();
             return;
@@ -89,6 +94,22 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
+
+    /// <summary>Where the word's point stands for its unit's point <paramref name="point"/> on the canvas.</summary>
+    Vector2 PointFor(Vector2 point) =>
+        KeepOnScreen(BelowTopRow(point + s_firstOffset + s_stagger * m_count, WordHeight / 2 + Drift));
+
+    protected override void TakePlaceAt(Vector2 point)
+    {
+        var moved = PointFor(point);
+        if (Vector2.DistanceSquared(moved, m_point) <= 1)
+            return;
+        m_point = moved;
+        if (StandClear(moved, m_isPassive) is { } place)
+            MoveBy(place - RestingPlace);
+        else
+            Retire();
+    }
 
     /// <summary>The plate, which ends just left of the point, where the unit's number starts.</summary>
     protected override Rect Shape

@@ -25,7 +25,8 @@ public abstract class FloatingWidget : BattleWidget
     // Kept from widget to widget: a burst of hits sends many on their way a second. The widgets gathered are let go
     // after each use, or the last of them would keep their battle's whole scene alive after it.
     static readonly List<FloatingWidget> s_others = [];
-    static readonly List<Rect> s_taken = [];
+    static readonly List<Rect> s_taken = [],
+        s_lasting = [];
 
     /// <summary>What follows when the running phase ends; null while the widget rests.</summary>
     Action? m_state;
@@ -205,32 +206,65 @@ public abstract class FloatingWidget : BattleWidget
     /// turns or the log names a skill, to the nearest place clear of them and of the numbers and words; it holds its
     /// place otherwise.
     /// </summary>
-    void KeepOffBars()
+    /// <remarks>
+    /// One that has just been drawn after its unit (<paramref name="hasFollowed"/>) also steps off the numbers and
+    /// words it has come onto, within its room near its unit; where that holds no clear place, those there give way.
+    /// </remarks>
+    void KeepOffBars(bool hasFollowed)
     {
         var area = Area;
-        var taken = s_taken;
-        taken.Clear();
-        taken.AddRange(UnitBars.Shown());
-        taken.AddRange(SkillLogPlates.On(Object.Parent));
-        if (!FreePlace.Meets(area, taken))
+        var (taken, lasting) = (s_taken, s_lasting);
+        lasting.Clear();
+        lasting.AddRange(UnitBars.Shown());
+        lasting.AddRange(SkillLogPlates.On(Object.Parent));
+        var isOnBars = FreePlace.Meets(area, lasting);
+        if (!isOnBars && !hasFollowed)
             return;
+        taken.Clear();
+        taken.AddRange(lasting);
         GatherShown(s_others);
         foreach (var other in s_others)
             taken.Add(other.Area);
         s_others.Clear();
-        var place = Find(Near(area.Width));
-        if (FreePlace.Meets(new(place, area.Size), taken))
-            place = Find(Anywhere(area.Width));
+        if (isOnBars || FreePlace.Meets(area, taken))
+            StepAside(area, taken, lasting, isOnBars);
         taken.Clear();
-        MoveBy(place - area.Min);
+        lasting.Clear();
+    }
 
-        Vector2 Find(Room room) =>
+    /// <summary>
+    /// Moves the widget from <paramref name="area"/> to the nearest place clear of all that is
+    /// <paramref name="taken"/>. Where none is near its unit, one that can make room (<see cref="MakeRoom"/>) takes the
+    /// nearest place clear of the bars and plates (<paramref name="lasting"/>) and the others there give way, and is let
+    /// go where even those fill the room near its unit; any other goes wherever is clear.
+    /// </summary>
+    void StepAside(Rect area, List<Rect> taken, List<Rect> lasting, bool isOnBars)
+    {
+        var place = Find(Near(area.Width), taken);
+        if (!FreePlace.Meets(new(place, area.Size), taken))
+            MoveBy(place - area.Min);
+        else if (MakesRoom)
+        {
+            place = Find(Near(area.Width), lasting);
+            if (FreePlace.Meets(new(place, area.Size), lasting))
+            {
+                if (isOnBars)
+                    Retire();
+                return;
+            }
+            MoveBy(place - area.Min);
+            MakeRoom();
+        }
+        else if (isOnBars)
+            MoveBy(Find(Anywhere(area.Width), taken) - area.Min);
+
+        Vector2 Find(Room room, List<Rect> boxes) =>
             FreePlace.Find(
                 area.Min,
                 area.Size,
                 Math.Min(room.Lowest, area.Y),
                 Math.Max(room.Highest, area.Y),
-                taken,
+                boxes,
                 FreePlace.Way.Nearest,
                 (room.Left, room.Right)
             );
@@ -271,11 +305,64 @@ public abstract class FloatingWidget : BattleWidget
             m_state();
     }
 
-    // After the bars have followed their units in this frame.
+    /// <summary>Where in the world the widget's unit was when it popped, and the camera that draws it there.</summary>
+    Vector3 m_world;
+    Camera? m_camera;
+
+    /// <summary>Whether a frame has drawn the widget since it popped, where it stands.</summary>
+    bool m_isDrawn = true;
+
+    /// <summary>Where in the world the widget's point lies now.</summary>
+    protected virtual Vector3 WorldPoint => m_world;
+
+    /// <summary>The camera that the widget's unit is drawn through, or null for the battle's own.</summary>
+    protected Camera? Eye => m_camera;
+
+    /// <summary>
+    /// Notes where the widget's point lies in the world, seen through <paramref name="camera"/>, for the first frame
+    /// that draws the widget to take it afresh (<see cref="TakePlaceAt"/>).
+    /// </summary>
+    protected void Pin(Vector3 world, Camera? camera) => (m_world, m_camera, m_isDrawn) = (world, camera, false);
+
+    /// <summary>Whether a special skill's close-up fills the screen, which hides what floats over the units.</summary>
+    protected static bool IsCloseUp => BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera;
+
+    /// <summary>
+    /// Takes the widget's place anew for its unit's point <paramref name="point"/> on the canvas, as the frame that
+    /// first draws it sees the unit.
+    /// </summary>
+    protected abstract void TakePlaceAt(Vector2 point);
+
+    /// <summary>Keeps the widget by its unit as the unit or the camera moves on; it holds its place otherwise.</summary>
+    /// <returns>Whether the widget moved.</returns>
+    protected virtual bool Follow() => false;
+
+    /// <summary>Whether the widget can make room where it stands among others (<see cref="MakeRoom"/>).</summary>
+    protected virtual bool MakesRoom => false;
+
+    /// <summary>Makes room where the widget stands among others and no clear place is near its unit: they give way.</summary>
+    protected virtual void MakeRoom() { }
+
+    // After the bars have followed their units in this frame, and the camera has moved for it.
     protected override void LateTick()
     {
-        if (m_state is not null && !IsFrozen)
-            KeepOffBars();
+        // What pops in the update was placed through the camera of the frame before, which moves later in the same
+        // frame: as it cuts to a wave's opening or to the last blow, or as a close-up ends, the widget would stand
+        // where its unit was in the picture before.
+        if (!m_isDrawn && m_state is not null && !IsCloseUp)
+        {
+            m_isDrawn = true;
+            // One that has stood out a close-up fades where the close-up put it, far from its unit.
+            if (IsStanding)
+                TakePlaceAt(WorldPoint.OnCanvas(m_camera));
+            else
+                Retire();
+        }
+        if (m_state is null || IsFrozen)
+            return;
+        var hasFollowed = m_isDrawn && !IsCloseUp && Follow();
+        if (m_state is not null)
+            KeepOffBars(hasFollowed);
     }
 
     void Rest()
