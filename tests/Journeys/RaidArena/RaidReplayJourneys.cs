@@ -163,6 +163,60 @@ public sealed class RaidReplayJourneys
         );
     }
 
+    /// <summary>
+    /// Wide and at four by three: in every frame that shows it, through the boss's close-up and as the wide view comes
+    /// back, each hit's number lies within about its own height of the point it was struck as that frame's camera
+    /// draws it, whole on the screen, not where the camera of an earlier shot put it.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void Every_hits_number_stays_by_its_point_as_the_shots_change(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        Replay(game, Attack(partsId: 1, [5485, 3747, 3904, 4425, 5754]));
+        var (looked, astray) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (RaidCameraManager.Instance is not { MainCamera: { } eye } cameras)
+                    return false;
+                foreach (var number in BattleDamageDataManager.Instance.Numbers)
+                {
+                    if (!number.IsShown || number.IsLanding || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
+                        continue;
+                    looked++;
+                    var point = TLTransitionManager.Instance.WorldToScreenPoint(
+                        eye,
+                        number.WorldPoint,
+                        TLTransitionManager.CanvasType.UI
+                    );
+                    var (box, half) = (
+                        number.AreaAt(number.RectTransform.AnchoredPosition),
+                        number.Object.Parent!.Rect.Size / 2
+                    );
+                    var gap = Math.Max(
+                        Math.Max(0, Math.Max(box.X - point.X, point.X - box.XMax)),
+                        Math.Max(0, Math.Max(box.Y - point.Y, point.Y - box.YMax))
+                    );
+                    // A point above or beside the picture leaves its number at the edge, whole.
+                    var isSeen = MathF.Abs(point.X) <= half.X && MathF.Abs(point.Y) <= half.Y;
+                    var isWhole = box.X >= -half.X && box.XMax <= half.X && box.Y >= -half.Y && box.YMax <= half.Y;
+                    if (gap > 1.5f * box.Height && isSeen || !isWhole)
+                        astray.Add(
+                            $"motion {cameras.CameraMotionNo}, frame {FrameClock.Frame}: {box} {gap:0} from its point "
+                                + $"at {point.X:0}, {point.Y:0}{(isWhole ? "" : ", cut")}"
+                        );
+                }
+                return cameras.CameraMotionNo >= RaidCameraManager.EndMotionNo;
+            },
+            40,
+            "the fight to freeze"
+        );
+        Assert.True(looked > 100, $"{looked}");
+        Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(10))}");
+    }
+
     [Fact]
     public void An_unskipped_replay_shows_each_value_once_in_hit_order_and_hands_its_last_frame_to_the_result()
     {

@@ -221,6 +221,13 @@ public sealed class BattleUIDamageData : FloatingWidget
             Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - reach),
             Math.Sign(gap.Y) * Math.Max(0, MathF.Abs(gap.Y) - reach)
         );
+        // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
+        var to = Vector2.Clamp(
+            box.Min + pull,
+            new(m_anywhere.Left, Math.Min(m_anywhere.Lowest, box.Y)),
+            new(m_anywhere.Right, Math.Max(m_anywhere.Highest, box.Y))
+        );
+        pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
         MoveBy(pull);
         // The room near the unit moves with it, for a bar that comes onto the number to leave it near.
         m_near = NearHead(Area.Min, Eye);
@@ -236,7 +243,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// The number's point: as high over its unit's head as it was struck or healed, wherever the unit has run since,
     /// even while the number waited behind the unit's earlier ones.
     /// </summary>
-    protected override Vector3 WorldPoint =>
+    public override Vector3 WorldPoint =>
         OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_fromHead : m_world;
 
     /// <summary>The unit that the number is about, if it is still on the field.</summary>

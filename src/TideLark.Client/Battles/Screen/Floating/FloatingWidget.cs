@@ -313,7 +313,7 @@ public abstract class FloatingWidget : BattleWidget
     bool m_isDrawn = true;
 
     /// <summary>Where in the world the widget's point lies now.</summary>
-    protected virtual Vector3 WorldPoint => m_world;
+    public virtual Vector3 WorldPoint => m_world;
 
     /// <summary>The camera that the widget's unit is drawn through, or null for the battle's own.</summary>
     protected Camera? Eye => m_camera;
