@@ -154,9 +154,6 @@ public sealed class FloatingJourneys
         }
         Assert.True(landed > 40, $"{landed}");
         Assert.True(astray.Count == 0, $"{astray.Count} of {landed} numbers: {string.Join("\n", astray.Take(12))}");
-
-        static Vector2 OnCanvas(Camera eye, Vector3 world) =>
-            TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
     }
 
     /// <summary>
@@ -171,40 +168,16 @@ public sealed class FloatingJourneys
     [InlineData(1280, 1010702)]
     public void Every_number_stays_near_its_units_head_and_off_the_plates_in_every_frame_it_shows(int width, int quest)
     {
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
-        var (looked, specials, astray) = (0, 0, new List<string>());
-        var roster = BattleCharacterManager.Instance;
-        var portraits = BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
-        var nextSpecial = 0;
-        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        var (looked, astray) = (0, new List<string>());
+        var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
-            game.Step();
-            if (
-                !BattleDamageDataManager.IsInstance
-                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                || cameras.IsSpecialCamera
-                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
-            )
-                continue;
-            // A special now and then, a healer's among them, once the wave is under way.
-            if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
-            {
-                var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
-                if (members.Count > 0 && members[specials % members.Count] is var hero)
-                {
-                    hero.CharacterData.EP = hero.CharacterData.MaxEP;
-                    game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
-                    (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
-                    continue;
-                }
-            }
             foreach (var number in BattleDamageDataManager.Instance.Numbers)
             {
                 if (
                     !number.IsShown
                     || number.IsLanding
                     || UIGeometry.GroupAlpha(number.Object) <= 0.05f
-                    || roster.SearchByBattleId(number.Owner) is not { } unit
+                    || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
                 var half = number.Object.Parent!.Rect.Size / 2;
@@ -231,13 +204,93 @@ public sealed class FloatingJourneys
                     )
                     .Select(finding => $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {finding}")
             );
-        }
+        });
         Assert.True(specials > 2 && looked > 400, $"{specials} specials, {looked} numbers looked at");
         Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(12))}");
-
-        static Vector2 OnCanvas(Camera eye, Vector3 world) =>
-            TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
     }
+
+    /// <summary>
+    /// The same battles for the status words ("Charm Resisted", "Cured", a passive's buffs): in the first frame that
+    /// shows it, after a cut, a wave's flight or a close-up's end too, each word's plate ends beside its unit's head as
+    /// that frame's camera draws the unit, not where the camera of the frame before drew it.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010701)]
+    [InlineData(1280, 1010702)]
+    public void Every_word_lands_beside_its_units_head_as_the_frame_that_shows_it_draws_the_unit(int width, int quest)
+    {
+        // The plate ends a little left of its point, which the unit's later words step right from.
+        const float Beside = 60;
+        var (seen, landed, astray) = (new HashSet<BattleUISkillTexture>(), 0, new List<string>());
+        PlayWithSpecials(width, quest, (frame, eye) =>
+        {
+            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            {
+                if (!word.IsShown)
+                    seen.Remove(word);
+                // A close-up hides the words: the first frame that shows one is the first after it.
+                if (
+                    !word.IsStanding
+                    || !seen.Add(word)
+                    || BattleCharacterManager.Instance.SearchByBattleId(word.Owner) is not { } unit
+                )
+                    continue;
+                var (head, half) = (OnCanvas(eye, unit.GetHeadPosition()), word.Object.Parent!.Rect.Width / 2);
+                if (MathF.Abs(head.X) > half)
+                    continue;
+                landed++;
+                var plate = word.AreaAt(word.RestingPlace);
+                if (plate.XMax - head.X is < -Beside or > Beside / 3)
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} ends at "
+                            + $"{plate.XMax:0}, the head of {unit.Object.Name} at {head.X:0}"
+                    );
+            }
+        });
+        Assert.True(landed > 20, $"{landed}");
+        Assert.True(astray.Count == 0, $"{astray.Count} of {landed} words: {string.Join("\n", astray.Take(12))}");
+    }
+
+    /// <summary>
+    /// Plays a late quest on auto at a window's width, a special tapped now and then once a wave is under way, a
+    /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
+    /// many specials it tapped.
+    /// </summary>
+    static int PlayWithSpecials(int width, int quest, Action<int, Camera> look)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        var roster = BattleCharacterManager.Instance;
+        var portraits = BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+        var (specials, nextSpecial) = (0, 0);
+        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (
+                !BattleDamageDataManager.IsInstance
+                || !BattleSkillTextureManager.IsInstance
+                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                || cameras.IsSpecialCamera
+                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
+            )
+                continue;
+            if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+            {
+                var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                if (members.Count > 0 && members[specials % members.Count] is var hero)
+                {
+                    hero.CharacterData.EP = hero.CharacterData.MaxEP;
+                    game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                    (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
+                    continue;
+                }
+            }
+            look(frame, eye);
+        }
+        return specials;
+    }
+
+    static Vector2 OnCanvas(Camera eye, Vector3 world) =>
+        TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
 
     /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every

@@ -60,10 +60,6 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
 
-    Vector3 m_world;
-
-    /// <summary>How high the number's point lies over its unit's head, which it keeps as the unit moves.</summary>
-    float m_fromHead;
     int m_count;
 
     /// <summary>The unit's point as the number last took it, on the canvas.</summary>
@@ -119,8 +115,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_world, m_count, m_point) = (position, count, position.OnCanvas(camera));
-        m_fromHead = OwnerUnit() is { } unit ? position.Y - unit.GetHeadPosition().Y : 0;
+        (m_count, m_point) = (count, position.OnCanvas(camera));
         var (from, place, landing) = Place(m_point);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
@@ -238,19 +233,6 @@ public sealed class BattleUIDamageData : FloatingWidget
             : at > max ? at - max
             : 0;
     }
-
-    /// <summary>
-    /// The number's point: as high over its unit's head as it was struck or healed, wherever the unit has run since,
-    /// even while the number waited behind the unit's earlier ones.
-    /// </summary>
-    public override Vector3 WorldPoint =>
-        OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_fromHead : m_world;
-
-    /// <summary>The unit that the number is about, if it is still on the field.</summary>
-    BattleCharacter? OwnerUnit() =>
-        Owner >= 0 && BattleCharacterManager.IsInstance
-            ? BattleCharacterManager.Instance.SearchByBattleId(Owner)
-            : null;
 
     /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
     static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera)

@@ -312,8 +312,11 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Whether a frame has drawn the widget since it popped, where it stands.</summary>
     bool m_isDrawn = true;
 
-    /// <summary>Where in the world the widget's point lies now.</summary>
-    public virtual Vector3 WorldPoint => m_world;
+    /// <summary>
+    /// Where in the world the widget's point lies now: as high over its unit's head as it was struck, healed or
+    /// reached, wherever the unit has run since, even while the widget waited behind the unit's earlier ones.
+    /// </summary>
+    public Vector3 WorldPoint => OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_overHead : m_world;
 
     /// <summary>The camera that the widget's unit is drawn through, or null for the battle's own.</summary>
     protected Camera? Eye => m_camera;
@@ -322,7 +325,20 @@ public abstract class FloatingWidget : BattleWidget
     /// Notes where the widget's point lies in the world, seen through <paramref name="camera"/>, for the first frame
     /// that draws the widget to take it afresh (<see cref="TakePlaceAt"/>).
     /// </summary>
-    protected void Pin(Vector3 world, Camera? camera) => (m_world, m_camera, m_isDrawn) = (world, camera, false);
+    protected void Pin(Vector3 world, Camera? camera)
+    {
+        (m_world, m_camera, m_isDrawn) = (world, camera, false);
+        m_overHead = OwnerUnit() is { } unit ? world.Y - unit.GetHeadPosition().Y : 0;
+    }
+
+    /// <summary>How high the widget's point lies over its unit's head, which it keeps as the unit moves.</summary>
+    float m_overHead;
+
+    /// <summary>The unit that the widget is about, if it is still on the field.</summary>
+    protected BattleCharacter? OwnerUnit() =>
+        Owner >= 0 && BattleCharacterManager.IsInstance
+            ? BattleCharacterManager.Instance.SearchByBattleId(Owner)
+            : null;
 
     /// <summary>Whether a special skill's close-up fills the screen, which hides what floats over the units.</summary>
     protected static bool IsCloseUp => BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera;
