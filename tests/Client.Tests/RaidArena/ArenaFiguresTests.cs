@@ -51,7 +51,7 @@ public sealed class ArenaDigitsTests
         for (var index = 0; index < text.Length; index++)
         {
             var image = row[text.Length - 1 - index];
-            var ink = ArenaArt.DigitInkWidth(text[index..(index + 1)], 84) * 70 / 84;
+            var ink = TightDigits.InkWidth(text[index..(index + 1)], 84) * 70 / 84;
             var width = image.Object.Rect.SizeDelta.X;
             Assert.InRange(width - ink, 0, 70 * 0.18f + 1);
         }

@@ -206,9 +206,9 @@ public sealed class ArenaPanelJourneys
                 var height = left.Rect.Height;
                 var faces =
                     right.Rect.Center.X - left.Rect.Center.X - (Ink(left.Digit, height) + Ink(right.Digit, height)) / 2;
-                var most = height * ArenaArt.DigitEdge / 2 + 1.5f;
+                var most = height * TightDigits.Edge / 2 + 1.5f;
                 Assert.True(
-                    faces >= height * ArenaArt.DigitEdge / 2 - 1.5f && faces <= most,
+                    faces >= height * TightDigits.Edge / 2 - 1.5f && faces <= most,
                     $"In {row}, the faces of {left.Digit} and {right.Digit} stand {faces:0.0} apart, not about {most - 1.5f:0.0}."
                 );
             }

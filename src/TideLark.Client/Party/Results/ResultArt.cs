@@ -9,10 +9,10 @@ public static class ResultArt
     const float CapsuleSide = 76;
 
     /// <summary>Glyphs for a <see cref="RaidBmpValue"/>: a value that has just been reached.</summary>
-    public static Sprite[] BrassDigits { get; } = Digits("BrassDigit", 84, Theme.Brass);
+    public static Sprite[] BrassDigits { get; } = TightDigits.Paint("BrassDigit", Glyphs, 84, Theme.Brass);
 
     /// <summary>Glyphs for a <see cref="RaidBmpValue"/>: the value before.</summary>
-    public static Sprite[] MistDigits { get; } = Digits("MistDigit", 56, Theme.Mist);
+    public static Sprite[] MistDigits { get; } = TightDigits.Paint("MistDigit", Glyphs, 56, Theme.Mist);
 
     public static Sprite RankUp { get; } = Title("QUEST_RESULT_CHEER_RANK");
     public static Sprite BondUp { get; } = Title("QUEST_RESULT_CHEER_BOND");
@@ -26,19 +26,6 @@ public static class ResultArt
     /// <summary>A text as the picture of an <see cref="EffectCommonUpAnimation"/>.</summary>
     public static Sprite Title(string key) =>
         Lettering.Make(key, new(560, 88), 68, Theme.Brass, () => Lettering.TextOf(key));
-
-    static Sprite[] Digits(string name, float size, Color color) =>
-        [
-            .. Glyphs.Select(glyph =>
-                Lettering.Make(
-                    $"{name}{glyph}",
-                    new(size * (glyph == ',' ? 0.4f : 0.74f), size),
-                    size * 0.9f,
-                    color,
-                    () => $"{glyph}"
-                )
-            ),
-        ];
 
     static Sprite Ribbon(string name, Color color) =>
         Brush.Skin(name, 64, 32, 10, brush => brush.Round(10).Shadow().Fill(Pale(color), color).Edge(1.5f, Theme.Foam));

@@ -1,6 +1,10 @@
 namespace TideLark.RaidArena;
 
 /// <summary>A number drawn from digit sprites, growing leftwards from its parent's bottom right corner.</summary>
+/// <remarks>
+/// Each shown cell is as wide as its glyph, and neighbours overlap by half an outline, so that the digits stand as close
+/// as a written figure's whatever their widths.
+/// </remarks>
 public sealed class RaidBmpValue : Component
 {
     const int Radix = 10;
@@ -13,6 +17,9 @@ public sealed class RaidBmpValue : Component
     int digitLimit;
     bool isComma;
     int commaLimit;
+
+    /// <summary>The width of the shown digits and commas, from the first's left edge to the last's right.</summary>
+    public float ShownWidth { get; private set; }
 
     /// <param name="glyphs">The digits 0 to 9, then a comma.</param>
     /// <returns>A number for the caller to place; null without all digits or without room for one.</returns>
@@ -32,8 +39,7 @@ public sealed class RaidBmpValue : Component
             return null;
         number.Object.SetParent(parent);
         number.SetValue(value);
-        var size = glyphs[0].Size * new Vector2(number.valSprite.Count(cell => cell.Object.ActiveSelf), 1);
-        number.Object.Size(size).At(Anchor.Center);
+        number.Object.Size(new Vector2(number.ShownWidth, glyphs[0].Size.Y)).At(Anchor.Center);
         return number;
     }
 
@@ -52,19 +58,23 @@ public sealed class RaidBmpValue : Component
         }
         for (var i = 0; isComma && i < commaLimit; i++)
             commaSprite[i].Object.SetActive(i < numComma(filled));
+        Lay(filled);
     }
 
     static int numComma(int digits) => Math.Clamp((digits - 1) / GroupLength, 0, 3);
+
+    /// <summary>Whether a comma stands before (to the left of) the digit at a place.</summary>
+    bool HasCommaBefore(int place) =>
+        isComma && place > 0 && place % GroupLength == 0 && place / GroupLength <= commaLimit;
 
     void Initialize(Sprite[] glyphs, int limit, bool withCommas)
     {
         (fontImage, digitLimit, isComma, commaLimit) = (glyphs, limit, withCommas, numComma(limit));
         (valSprite, commaSprite) = (new Image[limit], new Image[commaLimit]);
         Object.Size(0).At(Anchor.BottomRight);
-        var x = 0f;
         for (var place = 0; place < limit; place++)
         {
-            if (isComma && place > 0 && place % GroupLength == 0 && place / GroupLength <= commaLimit)
+            if (HasCommaBefore(place))
             {
                 var comma = commaSprite[place / GroupLength - 1] = AddCell("comma", glyphs[CommaGlyph]);
                 comma.Object.Rect.Pivot = new(1, 0.5f);
@@ -74,9 +84,29 @@ public sealed class RaidBmpValue : Component
 
         Image AddCell(string name, Sprite glyph)
         {
-            Kit.Image(out var cell, glyph).Named(name).At(Anchor.BottomRight, x, 0).Hidden().Enter(Object);
-            x -= glyph.Size.X;
+            Kit.Image(out var cell, glyph).Named(name).At(Anchor.BottomRight).Hidden().Enter(Object);
             return cell;
+        }
+    }
+
+    /// <summary>Sets the shown cells right to left, each as wide as its glyph.</summary>
+    void Lay(int filled)
+    {
+        var (x, overlap) = (0f, TightDigits.Overlap(fontImage[0].Size.Y));
+        for (var place = 0; place < filled; place++)
+        {
+            if (HasCommaBefore(place))
+                Place(commaSprite[place / GroupLength - 1]);
+            Place(valSprite[place]);
+        }
+        ShownWidth = filled > 0 ? overlap - x : 0;
+
+        void Place(Image cell)
+        {
+            var size = cell.Sprite!.Size;
+            cell.Object.Rect.SizeDelta = size;
+            cell.Object.Rect.AnchoredPosition = new(x, 0);
+            x -= size.X - overlap;
         }
     }
 }

@@ -53,9 +53,11 @@ public static class ArenaArt
                     brush.Write(MasterArenaDataService.Instance.GetArenaClassNameByIndex(index), 30, Theme.Foam);
                 }))];
 
-    public static Sprite[] BigDigits { get; } = Digits("ArenaBigDigit", 84, Theme.Brass);
-    public static Sprite[] MiddleDigits { get; } = Digits("ArenaMiddleDigit", 52, Theme.Foam);
-    public static Sprite[] SmallDigits { get; } = Digits("ArenaSmallDigit", 40, Theme.Glass);
+    const string DigitGlyphs = "0123456789";
+
+    public static Sprite[] BigDigits { get; } = TightDigits.Paint("ArenaBigDigit", DigitGlyphs, 84, Theme.Brass);
+    public static Sprite[] MiddleDigits { get; } = TightDigits.Paint("ArenaMiddleDigit", DigitGlyphs, 52, Theme.Foam);
+    public static Sprite[] SmallDigits { get; } = TightDigits.Paint("ArenaSmallDigit", DigitGlyphs, 40, Theme.Glass);
 
     /// <summary>The per cent sign of the middle digits: as tall and in the same lettering, so that "0%" reads as one.</summary>
     public static Sprite Percent { get; } = Lettering.Make("ArenaPercent", new(46, 52), 44, Theme.Foam, () => "%");
@@ -88,23 +90,4 @@ public static class ArenaArt
             }
             entry.Glyph.Paint(brush.Canvas, SKRect.Create(34, 30, 60, 60), Theme.Foam);
         });
-
-    /// <summary>
-    /// Each digit in a cell as wide as its own ink and outline, so that a row of them reads as one figure: a narrow 1
-    /// or 4 takes no more room than it fills.
-    /// </summary>
-    static Sprite[] Digits(string name, float size, Color color) =>
-        [.. Enumerable.Range(0, 10).Select(digit => Digit($"{name}{digit}", $"{digit}", size, color))];
-
-    /// <summary>The width of a digit's outline, all round its ink, as a share of its cell's height.</summary>
-    public const float DigitEdge = 0.18f;
-
-    static Sprite Digit(string name, string text, float size, Color color)
-    {
-        var width = DigitInkWidth(text, size) + size * DigitEdge;
-        return Lettering.Make(name, new(width, size), size * 0.9f, color, () => text, inked: true);
-    }
-
-    /// <summary>The width of a digit's ink at a cell height, without its outline.</summary>
-    public static float DigitInkWidth(string text, float size) => Lettering.InkWidth(text, size * 0.9f);
 }

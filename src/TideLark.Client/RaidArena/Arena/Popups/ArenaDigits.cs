@@ -17,11 +17,8 @@ public static class ArenaDigits
         for (var index = 0; index < count; index++)
             cells[count - 1 - index] = Kit.Image(out images[index]).Size(size).Hidden();
         digits = images;
-        return Kit.Row(gap - Overlap(size.Y), cells);
+        return Kit.Row(gap - TightDigits.Overlap(size.Y), cells);
     }
-
-    /// <summary>How far neighbouring digits of a height overlap: half their outline.</summary>
-    public static float Overlap(float height) => height * ArenaArt.DigitEdge / 2;
 
     /// <summary>Shows the value's digits from the first image on and hides every later image.</summary>
     public static void Show(Image[] row, Sprite[] sprites, int value, int first = 0)
