@@ -199,6 +199,48 @@ public sealed class LobbyJourneys
         }
     }
 
+    /// <summary>
+    /// A chat line slides in and out beside the notice icons and the mission strip, never over them: in every frame of
+    /// its life, from its first faint frame to its last, the ticker's plate keeps clear of both.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_ticker_keeps_clear_of_the_notice_icons_as_a_line_comes_and_goes(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
+        game.Until(() => ChatManager.Instance.ChatLogs.Count > 0);
+        var view = game.Find<HomeView>().Object;
+        var plate = game.Find<MiniChat>()
+            .Object.GetAllInChildren<AlphaGroup>(includeInactive: true)
+            .First(group => group.Object.Name == "Plate");
+        var neighbours = view.GetAllInChildren<CommonButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy && button.Object.GetInParent<MiniChat>() is null)
+            .Select(button => button.Object)
+            .Where(button => UIGeometry.ScreenRect(button).Y > Display.Size.Y / 2)
+            .ToList();
+        Assert.Contains(neighbours, button => button.Name == "HOME_NOTICE");
+        game.OnServer(player =>
+            ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, "Lanterns at the quay tonight")
+        );
+        var (seen, gone) = (false, false);
+        for (var frame = 0; frame < 12 * FrameClock.TargetRate && !gone; frame++)
+        {
+            game.Step();
+            var drawn = plate.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(plate.Object) > 0;
+            (seen, gone) = (seen || drawn, seen && !drawn);
+            if (!drawn)
+                continue;
+            var at = UIGeometry.ScreenRect(plate.Object);
+            foreach (var button in neighbours)
+                Assert.False(
+                    at.Overlaps(UIGeometry.ScreenRect(button)),
+                    $"At frame {frame} the ticker {at} lies on {button.Name} {UIGeometry.ScreenRect(button)}."
+                );
+        }
+        Assert.True(seen && gone, $"The line was seen: {seen}, and went: {gone}.");
+    }
+
     /// <summary>The rank over the header dims with the header's figures under the open menu and behind a popup.</summary>
     [Fact]
     public void The_rank_dims_with_the_rest_of_the_header()

@@ -226,14 +226,15 @@ public sealed class MiniChat : Component
                 .Named("Plate")
                 .With<AlphaGroup>(plate => plate.Alpha = 0)
         );
+        // A line rises into place and sinks away: sliding across, the plate would pass over the icons beside its ends.
         chat.m_animator = root.Add<Animator>()
             .Add(
                 new Clip(IN_ANIME_NAME, SlideSeconds)
                     .Fade("Plate", (0, 0), (SlideSeconds, 1))
-                    .Position("Plate", (0, -SlideDistance, 0), (SlideSeconds, 0, 0)),
+                    .Position("Plate", (0, 0, -SlideDistance), (SlideSeconds, 0, 0)),
                 new Clip(OUT_ANIME_NAME, SlideSeconds)
                     .Fade("Plate", (0, 1), (SlideSeconds, 0))
-                    .Position("Plate", (0, 0, 0), (SlideSeconds, -SlideDistance, 0))
+                    .Position("Plate", (0, 0, 0), (SlideSeconds, 0, -SlideDistance))
             );
     }
 
