@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
@@ -183,6 +184,76 @@ public sealed class RaidJourneys
         Assert.Equal((true, 350f), game.Find<RaidMemberPopup>().OwnStanding);
         game.Wait(1).Shot("raid-hunters-own");
     }
+
+    /// <summary>
+    /// Each marker's line starts on the part it names, the shell on a tentacle or the crown on the head, in the whole
+    /// boss's view that the screen opens on and with each part chosen: a marker joined to another place (the crown's to
+    /// the face) stands off the wrong spot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Each_part_s_marker_is_joined_to_that_part_in_every_view(int width, int height)
+    {
+        using var game = AtRaidTop(width, height);
+        ToDetail(game).Wait(2);
+        var renderer = game.World.FindComponents<RaidModelRenderer>().Single()!;
+        var camera = renderer.Object.Get<Camera>()!;
+        var picture = UIGeometry.ScreenRect(renderer.Screen!.Object);
+        var shells = renderer
+            .Object.GetAllInChildren<MeshRenderer>()
+            .Where(mesh => mesh.Object.Name == RaidBoss01.ArmourName)
+            .ToDictionary(mesh => mesh.Object.Parent!.Name);
+
+        // Where a part's shell lies on the screen, through the camera that films the boss into the picture.
+        Rect Shell(int part)
+        {
+            var box = shells[RaidBoss01.m_damageNodeName[part]].WorldBounds;
+            var corners = Enumerable
+                .Range(0, 8)
+                .Select(corner =>
+                    box.Center
+                    + box.Size
+                        / 2
+                        * new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2 & 1) * 2 - 1)
+                )
+                .Select(corner => camera.WorldToViewport(corner).AsVector2() * picture.Size + picture.Min)
+                .ToList();
+            return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+        }
+        void AssertJoined(string moment)
+        {
+            var icons = game.World.FindComponents<RaidPartsFollowIcon>().ToList();
+            Assert.Equal(RaidBosses.Parts.Length, icons.Count);
+            foreach (var icon in icons)
+            {
+                // The screen reorders the markers by depth, so each is known by the joint that it follows.
+                var followed =
+                    typeof(RaidPartsFollowIcon)
+                        .GetField("followNode", BindingFlags.NonPublic | BindingFlags.Instance)!
+                        .GetValue(icon) as SceneObject;
+                var part = Array.FindIndex(RaidBosses.Parts, entry => entry.Joint == followed?.Name);
+                var line = icon.Object.Children.First(child => child.Name != "Target");
+                var start = Vector2.Transform(
+                    new Vector2(line.Rect.Bounds.X, line.Rect.Bounds.Center.Y),
+                    Matrix3x2Of(line.LocalToWorld)
+                );
+                var at = line.GetInParent<Canvas>()!.WorldToScreen(new(start, 0));
+                Assert.True(
+                    Shell(part).Contains(at),
+                    $"{moment}: the marker of {RaidBosses.Parts[part].Name} starts at {at}, off its part {Shell(part)}."
+                );
+            }
+        }
+        AssertJoined("At opening");
+        foreach (var part in new[] { 2, 3, 1 })
+        {
+            game.Tap($"RaidPart{part}").Wait(1.5f);
+            AssertJoined($"Part {part} chosen");
+        }
+    }
+
+    static Matrix3x2 Matrix3x2Of(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);
 
     [Theory]
     [InlineData(1280, 720)]

@@ -20,6 +20,12 @@ public static class RaidBossModel
     public const string Nose = "Nose";
     public const string RightHand = "ReftHand1";
 
+    /// <summary>
+    /// The crown's own place on the head, for the boss screen's marker: the hits on the crown land at the nose below
+    /// it, where the crown's shell hangs.
+    /// </summary>
+    public const string Crown = "Crown";
+
     public const string Loop = "c701-Atk1-Loop";
     public const string Reel = "c701-Atk2";
     public const string TurnLeft = "c701-Atk4";
@@ -39,12 +45,16 @@ public static class RaidBossModel
     static readonly Vector3 s_leftHand = new(-1.02f, 1.5f, 0.3f);
     static readonly Vector3 s_nose = new(0, 1.02f, 0.56f);
 
+    /// <summary>The front of the crown's band, where its jewel sits.</summary>
+    static readonly Vector3 s_crown = new(0, 1.72f, 0.38f);
+
     public static SceneObject Build(Chimera boss)
     {
         var rig = new ChimeraModel(boss).BuildRig();
         rig.Joint(LeftHand, Paired(LeftSide, "Arm"), s_leftHand)
             .Joint(RightHand, Paired(RightSide, "Arm"), s_leftHand with { X = -s_leftHand.X })
-            .Joint(Nose, Head, s_nose);
+            .Joint(Nose, Head, s_nose)
+            .Joint(Crown, Head, s_crown);
         Dress(rig, boss);
         foreach (var joint in PartJoints)
         {

@@ -20,13 +20,14 @@ public static class RaidBosses
     public static Chimera Boss => Bestiary.RaidBoss;
 
     /// <summary>
-    /// Each part's name, the boss joint it sits on, and the suit that hurts it most. The replay films part 1 from the
-    /// boss's left, part 2 from the front and part 3 from its right, and strikes them at these joints.
+    /// Each part's name, the boss joint that its marker on the boss screen follows, and the suit that hurts it most.
+    /// The replay films part 1 from the boss's left, part 2 from the front and part 3 from its right, and strikes them
+    /// at the joints of <see cref="RaidBossModel.PartJoints"/>.
     /// </summary>
     public static readonly (string Name, string Joint, CardType Weakness)[] Parts =
     [
         ("Port Tentacle", RaidBossModel.LeftHand, CardType.Club),
-        ("Tidal Crown", RaidBossModel.Nose, CardType.Heart),
+        ("Tidal Crown", RaidBossModel.Crown, CardType.Heart),
         ("Starboard Tentacle", RaidBossModel.RightHand, CardType.Dia),
     ];
 
