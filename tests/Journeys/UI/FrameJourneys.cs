@@ -276,6 +276,32 @@ public sealed class FrameJourneys
         Assert.Equal(taken + 1, screens.CapturesTaken);
     }
 
+    /// <summary>
+    /// As the last popup closes the picture of the screen fades out over the live screen: a text that changes in that
+    /// fade (home's bubble taking its next line, say) is taken into the picture in the same frame, so the old words in
+    /// the picture never show through the new ones.
+    /// </summary>
+    [Fact]
+    public void A_text_that_changes_as_the_screen_fades_back_is_taken_into_the_picture_at_once()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var screens = TLTransitionManager.Instance;
+        var line = new SceneObject("Line")
+            .Enter(screens.GetCanvasTransform(TLTransitionManager.CanvasType.UI))
+            .Add<Label>(label => label.Text = "The old line");
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1).Tap("Close");
+        game.Until(() => UIGeometry.GroupAlpha(line.Object) > 0, seconds: 2);
+        Assert.True(UIGeometry.GroupAlpha(line.Object) < 1, "The screen came back without a fade.");
+
+        var taken = screens.CapturesTaken;
+        line.Text = "The new line";
+        game.Step();
+        Assert.True(UIGeometry.GroupAlpha(line.Object) < 1, "The fade ended before the picture could be seen.");
+        Assert.Equal(taken + 1, screens.CapturesTaken);
+    }
+
     /// <summary>The stamina figure with its countdown, as the header holds it while it is hidden.</summary>
     static string StaminaUnder(HeaderMenuUI bar) =>
         bar

@@ -98,8 +98,14 @@ partial class TLTransitionManager
             if (m_header.Exists() && m_header.UpdateCountdowns())
                 m_isCaptureStale = true;
         }
-        // So do the screen's own, as a delivery's countdown behind the popup that hands the delivery over.
-        if (m_isCallTakeCapture && FrameClock.RealNow - m_screenTextsLookedAt >= ScreenTextsLookSeconds)
+        // So do the screen's own, as a delivery's countdown behind the popup that hands the delivery over. While the
+        // picture and the live screen fade into one another, both are drawn: a text that changes then (a line the
+        // screen gives as the last popup closes) is taken into the picture in the same frame, never shown twice.
+        var isCrossFading = IsCrossFading;
+        if (
+            isCrossFading
+            || m_isCallTakeCapture && FrameClock.RealNow - m_screenTextsLookedAt >= ScreenTextsLookSeconds
+        )
         {
             m_screenTextsLookedAt = FrameClock.RealNow;
             m_isCaptureStale |= ScreenTexts() != m_capturedTexts;
@@ -107,9 +113,16 @@ partial class TLTransitionManager
         if (!m_isCaptureStale)
             return;
         m_isCaptureStale = false;
-        if (m_isCallTakeCapture)
+        if (m_isCallTakeCapture || isCrossFading)
             RenderCapture();
     }
+
+    /// <summary>Whether the picture of the screen and the live screen are both drawn, the one fading into the other.</summary>
+    bool IsCrossFading =>
+        m_updatePopupFucn is not null
+        && m_captureTex is not null
+        && m_imgCaptureBG.Enabled
+        && m_canvasGroups[0].Alpha is > 0f and < 1f;
 
     /// <summary>Draws the screen as it stands without popups into the capture, and puts everything back as it was.</summary>
     void RenderCapture()
