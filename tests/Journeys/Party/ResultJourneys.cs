@@ -72,6 +72,60 @@ public sealed class ResultJourneys
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The screen behind a popup is a picture taken as the popup opens: a card's "LEVEL UP!" (or the rank's cheer) that
+    /// springs up as its gauge passes a level has had its moment when a popup comes, and is not frozen across the card's
+    /// face under it, cut by the popup's edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void No_card_s_level_up_cheer_stands_under_a_popup(int width, int height)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (width, height));
+        game.Play(ResultType.Win, Party);
+        string[] words =
+        [
+            MasterTextDataService.Instance.Get("QUEST_RESULT_LEVEL_UP"),
+            MasterTextDataService.Instance.Get("QUEST_RESULT_RANK_UP"),
+        ];
+        var (popups, cheered) = (0, false);
+        for (var frame = 0; frame < 120 * FrameClock.TargetRate && !game.CanTap("Home"); frame++)
+        {
+            var cheers = game
+                .World.FindComponents<QuestResultPanelWinUI>()
+                .SelectMany(panel => panel.Object.GetAllInChildren<Label>())
+                .Where(label =>
+                    words.Contains(label.Text) && label.Object.ActiveInHierarchy && OwnAlpha(label.Object) > 0
+                )
+                .ToList();
+            cheered |= cheers.Count > 0;
+            if (game.View is TLBasePopup popup)
+            {
+                if (cheers.Count > 0)
+                    Assert.Fail($"At frame {frame} \"{cheers[0].Text}\" cheers under {game.ViewId}.");
+                if (game.IsCalm)
+                {
+                    popups++;
+                    game.Back().Until(() => popup.IsDestroyed);
+                    continue;
+                }
+            }
+            game.Step();
+        }
+        Assert.True(cheered, "Nothing cheered a level.");
+        Assert.True(popups > 0, "No popup came.");
+
+        // The cheer's own fade, as the card draws it, without the screen's fade behind the popups.
+        static float OwnAlpha(SceneObject item)
+        {
+            var alpha = 1f;
+            for (var part = item; part.Get<QuestResultPanelWinUI>() is null && part.Parent is { } parent; part = parent)
+                alpha *= part.Get<AlphaGroup>()?.Alpha ?? 1f;
+            return alpha;
+        }
+    }
+
     [Fact]
     public void The_statistics_at_four_by_three_keep_every_level_and_badge_readable()
     {

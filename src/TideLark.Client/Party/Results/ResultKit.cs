@@ -106,6 +106,12 @@ public static class ResultKit
             )
             .Hidden();
 
+    /// <summary>
+    /// Stops a <see cref="GaugeFlash"/> or <see cref="Cheer"/> where it stands: the screen behind a popup is a picture
+    /// taken as the popup opens, in which it would stand frozen, cut by the popup's edge, while the popup is up.
+    /// </summary>
+    public static void End(SceneObject effect) => effect.SetActive(false);
+
     /// <summary>Plays a <see cref="GaugeFlash"/> or <see cref="Cheer"/> from its start.</summary>
     public static void Replay(SceneObject effect)
     {

@@ -87,6 +87,13 @@ public sealed class QuestResultCardUI : Component
         );
     }
 
+    /// <summary>Stops the level's cheer and the gauge's flash, before a popup comes over the card.</summary>
+    public void EndCheer()
+    {
+        ResultKit.End(m_textEffect);
+        ResultKit.End(m_gaugeEffect);
+    }
+
     /// <summary>How far a card is through its level; at its cap it has no bar.</summary>
     static float FractionOf(UserCardDataEntity card, int cap)
     {

@@ -34,6 +34,9 @@ public sealed class QuestResultPanelCardUI : Component
         yield return Wait.Frame;
     }
 
+    /// <summary>Ends every card's cheer, before a popup comes over the panel.</summary>
+    public void EndCheers() => Array.ForEach(m_cards, card => card?.EndCheer());
+
     protected override void Destroyed() => StopSound();
 
     static void StopSound()

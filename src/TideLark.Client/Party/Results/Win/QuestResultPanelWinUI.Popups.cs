@@ -17,6 +17,8 @@ partial class QuestResultPanelWinUI
     IEnumerator<Wait> RunPopup(Func<Action, int> show)
     {
         yield return TLTransitionManager.UntilIdle;
+        m_playerGaugeUI.EndCheer();
+        m_panelCardUI.EndCheers();
         var isDone = false;
         m_isTransitionProcessing = show(() => isDone = true) != TransitionManager.Refused;
         if (m_isTransitionProcessing)

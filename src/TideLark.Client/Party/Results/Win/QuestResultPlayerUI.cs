@@ -31,6 +31,13 @@ public sealed class QuestResultPlayerUI : Component
         m_sliderExp.Value = m_rateGauge % 1;
     }
 
+    /// <summary>Stops the rank's cheer and the gauge's flash, before a popup comes over the panel.</summary>
+    public void EndCheer()
+    {
+        ResultKit.End(m_textEffect);
+        ResultKit.End(m_gaugeEffect);
+    }
+
     public IEnumerator<Wait> UpdateIncrement()
     {
         while (m_rateGauge < m_rateGaugeMax)
