@@ -1,3 +1,4 @@
+using TideLark.Content;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -535,6 +536,35 @@ public sealed class QuestMapJourneys
             strip.Intersect(drawn).IsEmpty,
             $"The strip {strip} lies on the chosen {landmark.Path} at {drawn}."
         );
+    }
+
+    /// <summary>
+    /// The town's tall props stand whole in the window or out of it, never a sliver at its edge: in every episode's
+    /// view, at both shapes, at least the larger part of the lighthouse across is in the window if any of it is.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void No_episode_s_view_cuts_the_lighthouse_to_a_sliver_at_the_window_s_edge(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(2);
+        game.Tap("Main Quest").WaitFor(ViewId.QuestAreaMap).Wait(2);
+        foreach (var tile in Enumerable.Range(1, 8).Select(episode => $"{episode:00}"))
+        {
+            game.Tap(tile).Wait(3);
+            var stage = game.Find<QuestAreaMapStage>();
+            var town = game.World.FindComponents<MeshRenderer>().First(mesh => mesh.Object.Name == "Town").Object;
+            var foot = QuestMapModel.Lighthouse + new Vector3(0, QuestMapModel.LighthouseSize.Y / 2, 0);
+            var drawn = stage.Camera!.ScreenRect(
+                new Bounds(foot, QuestMapModel.LighthouseSize).Transformed(town.LocalToWorld)
+            );
+            var inside = Math.Max(0, Math.Min(drawn.XMax, Display.Size.X) - Math.Max(drawn.X, 0)) / drawn.Width;
+            Assert.True(
+                inside == 0 || inside >= 0.5f,
+                $"Episode {tile}'s view shows {inside:P0} of the lighthouse across, at {drawn}."
+            );
+        }
     }
 
     [Fact]

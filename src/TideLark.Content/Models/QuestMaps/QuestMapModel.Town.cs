@@ -95,8 +95,15 @@ partial class QuestMapModel
     /// <summary>Off the pier's end, out in the harbour: nearer the quay the first episode's view cut its sail off at a corner.</summary>
     static readonly Vector3 s_boat = new(-15.5f, -0.2f, -14);
 
-    /// <summary>Before the first row of houses: out on the shore the last episodes' view looked down on it close by.</summary>
-    static readonly Vector3 s_lighthouse = new(22, 0, 4);
+    /// <summary>
+    /// Out on the east shore, past the last episode's view at either shape. Nearer, the tower stood so close under the
+    /// camera that one of the last episodes' views always cut it at the window's edge, where a pale sliver of it beside
+    /// the episode panel read as a stray shape; no place in those views keeps the whole of it in the window.
+    /// </summary>
+    public static readonly Vector3 Lighthouse = new(32, 0, 4);
+
+    /// <summary>The lighthouse from its foot, with its rock, to its lantern's top.</summary>
+    public static readonly Vector3 LighthouseSize = new(4.8f, 10.2f, 4.8f);
 
     void Harbour()
     {
@@ -119,14 +126,14 @@ partial class QuestMapModel
             .Ball(s_boat + new Vector3(1.3f, 0.7f, -0.95f), 0.14f)
             .Ball(s_boat + new Vector3(-1.1f, 0.7f, -0.95f), 0.14f);
 
-        m_solid.At(s_lighthouse, () =>
+        m_solid.At(Lighthouse, () =>
         {
             m_solid.Paint(m_look.Land.Darker(0.3f)).Lathe(12, (2.4f, -0.4f), (2, 0.5f), (0, 0.6f));
             LighthouseBands();
             m_solid.Paint(s_iron).Lathe(10, (1, 7.5f), (1, 7.7f), (0.6f, 7.7f), (0.6f, 8.9f), (0.8f, 9), (0, 9.8f));
         });
-        m_lit.At(s_lighthouse, () => m_lit.Paint(m_look.Lamps.Lighter(0.3f)).Lathe(10, (0.55f, 7.7f), (0.55f, 8.9f)));
-        Halo(s_lighthouse + new Vector3(0, 8.3f, -0.8f), 5, m_look.Lamps, 0.6f);
+        m_lit.At(Lighthouse, () => m_lit.Paint(m_look.Lamps.Lighter(0.3f)).Lathe(10, (0.55f, 7.7f), (0.55f, 8.9f)));
+        Halo(Lighthouse + new Vector3(0, 8.3f, -0.8f), 5, m_look.Lamps, 0.6f);
     }
 
     /// <summary>
