@@ -259,14 +259,9 @@ public sealed class FrameJourneys
     [Fact]
     public void A_countdown_on_the_screen_goes_on_in_the_picture_behind_a_popup()
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var (game, countdown) = UnderAPopup("1m 00s");
+        using var _ = game;
         var screens = TLTransitionManager.Instance;
-        var countdown = new SceneObject("Countdown")
-            .Enter(screens.GetCanvasTransform(TLTransitionManager.CanvasType.UI))
-            .Add<Label>(label => label.Text = "1m 00s");
-        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
-        game.See("A word.").Settle().Wait(1);
         var taken = screens.CapturesTaken;
         game.Wait(1);
         Assert.Equal(taken, screens.CapturesTaken);
@@ -284,14 +279,10 @@ public sealed class FrameJourneys
     [Fact]
     public void A_text_that_changes_as_the_screen_fades_back_is_taken_into_the_picture_at_once()
     {
-        using var game = Game.Start(Preset.Veteran);
-        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var (game, line) = UnderAPopup("The old line");
+        using var _ = game;
         var screens = TLTransitionManager.Instance;
-        var line = new SceneObject("Line")
-            .Enter(screens.GetCanvasTransform(TLTransitionManager.CanvasType.UI))
-            .Add<Label>(label => label.Text = "The old line");
-        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
-        game.See("A word.").Settle().Wait(1).Tap("Close");
+        game.Tap("Close");
         game.Until(() => UIGeometry.GroupAlpha(line.Object) > 0, seconds: 2);
         Assert.True(UIGeometry.GroupAlpha(line.Object) < 1, "The screen came back without a fade.");
 
@@ -300,6 +291,19 @@ public sealed class FrameJourneys
         game.Step();
         Assert.True(UIGeometry.GroupAlpha(line.Object) < 1, "The fade ended before the picture could be seen.");
         Assert.Equal(taken + 1, screens.CapturesTaken);
+    }
+
+    /// <summary>A screen with a text of its own, settled behind a popup that has a close button.</summary>
+    static (Game Game, Label Text) UnderAPopup(string text)
+    {
+        var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.MedalDetail).WaitFor(ViewId.MedalDetail).Wait(1);
+        var label = new SceneObject("Screen text")
+            .Enter(TLTransitionManager.Instance.GetCanvasTransform(TLTransitionManager.CanvasType.UI))
+            .Add<Label>(shown => shown.Text = text);
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1);
+        return (game, label);
     }
 
     /// <summary>The stamina figure with its countdown, as the header holds it while it is hidden.</summary>
