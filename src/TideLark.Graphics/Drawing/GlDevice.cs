@@ -31,6 +31,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     readonly Material m_sprite = new(Shaders.Sprite);
     readonly Material m_copy = new(Shaders.Copy);
     readonly DrawList m_present = new();
+    readonly bool m_softwareDriver = DriverKind.IsCurrentSoftware();
     GlVertices m_listVertices = new(FirstListCapacity, Unsafe.SizeOf<Vertex>());
     Area m_viewport;
     Area m_cut;
@@ -251,7 +252,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         // do the driver's own and the painter's frees, a new level's first among them: some 30 MB after a battle.
         var settled = m_textures.HasNewLevelSettled();
         var freed = m_textures.Sweep() + m_meshes.Sweep();
-        if (settled && m_textures.TakeLargeFreed())
+        if (settled && m_textures.TakeLargeFreed() && m_softwareDriver)
             LetDriverForget();
         if (settled)
             NativeHeap.Trim();
@@ -266,6 +267,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// batch of its work drew until that batch's slot is taken again, and it takes a further slot only while all the
     /// slots before it are still at work, as when the frames of a busy moment queue up. A room's wall and floor, some
     /// 40 MB, were held so through a whole battle. Quick batches queued behind a slow one pass through those slots.
+    /// A graphics card's driver keeps no such slots on the process's heap, so it is spared the slow batch's late frame.
     /// </summary>
     void LetDriverForget()
     {

@@ -58,4 +58,15 @@ public sealed class DriverMemoryTests : WindowTest
         var kept = MappedBytes() - before;
         Assert.True(kept < wallBytes / 2, $"{kept >> 20} MB are still held once the next level has settled.");
     }
+
+    [Theory]
+    [InlineData("llvmpipe (LLVM 15.0.6, 256 bits)", true)]
+    [InlineData("softpipe", true)]
+    [InlineData("Apple Software Renderer", true)]
+    [InlineData("AMD Radeon RX 6600 (radeonsi, navi23, LLVM 15.0.6, DRM 3.49, 6.1.0)", false)]
+    [InlineData("Mesa Intel(R) UHD Graphics 620 (KBL GT2)", false)]
+    [InlineData("NVIDIA GeForce RTX 3060/PCIe/SSE2", false)]
+    [InlineData("", false)]
+    public void Only_a_driver_that_draws_on_the_processor_is_walked_through_its_slots(string renderer, bool software) =>
+        Assert.Equal(software, DriverKind.IsSoftware(renderer));
 }
