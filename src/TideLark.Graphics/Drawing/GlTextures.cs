@@ -43,7 +43,11 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     {
         public uint Id { get; } = id;
         public uint Framebuffer { get; set; }
-        public bool HasDepth { get; set; }
+        public uint Depth { get; set; }
+        public bool HasDepth => Depth != 0;
+
+        /// <summary>Whether its depth buffer is another target's, which that target's framebuffer frees.</summary>
+        public bool SharesDepth { get; set; }
         public (TextureWrap Wrap, bool Shrinks)? Sampling { get; set; }
         public int DrawnAt { get; set; }
         public bool IsLarge { get; init; }
@@ -75,24 +79,32 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
 
     /// <summary>
     /// Gives a target's framebuffer a depth buffer, when it is first drawn to with depth: a target that only effects
-    /// and copies draw to, as most that are lent out are, never holds one. True when one was added just now.
+    /// and copies draw to, as most that are lent out are, never holds one. One that draws with another's depth is given
+    /// that one's, which that one gets first if it has none. True when a depth buffer was made just now.
     /// </summary>
     public bool AddDepth(RenderTarget target)
     {
         var copy = CopyOf(target);
         if (copy.HasDepth)
             return false;
-        var depth = Rlgl.LoadTextureDepth(target.Width, target.Height, useRenderBuffer: true);
+        var owner = target.DepthOwner;
+        var made = owner is null || AddDepth(owner);
+        FramebufferOf(target);
+        (copy.Depth, copy.SharesDepth) = owner is null
+            ? (Rlgl.LoadTextureDepth(target.Width, target.Height, useRenderBuffer: true), false)
+            : (CopyOf(owner).Depth, true);
+        AttachDepth(copy, copy.Depth);
+        return made;
+    }
+
+    void AttachDepth(Copy copy, uint depth) =>
         Rlgl.FramebufferAttach(
-            FramebufferOf(target),
+            copy.Framebuffer,
             depth,
             FramebufferAttachType.Depth,
             FramebufferAttachTextureType.Renderbuffer,
             0
         );
-        copy.HasDepth = true;
-        return true;
-    }
 
     public Texture ReadBack(RenderTarget target)
     {
@@ -140,7 +152,7 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
                 var bytes = pixels * (FormatOf(texture) == Format ? Texture.BytesPerPixel : texture.PixelBytes);
                 if (copy.Sampling?.Shrinks is true)
                     bytes += bytes / 3;
-                if (copy.HasDepth)
+                if (copy.HasDepth && !copy.SharesDepth)
                     bytes += pixels * Texture.BytesPerPixel;
                 var name =
                     texture.Name is { Length: > 0 } named ? named
@@ -217,6 +229,9 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
     protected override void Free(Copy copy)
     {
         m_largeFreed |= copy.IsLarge;
+        // Unloading a framebuffer frees the depth buffer on it, which stays while another target's framebuffer holds it.
+        if (copy.SharesDepth)
+            AttachDepth(copy, 0);
         if (copy.Framebuffer != 0)
             Rlgl.UnloadFramebuffer(copy.Framebuffer);
         Rlgl.UnloadTexture(copy.Id);

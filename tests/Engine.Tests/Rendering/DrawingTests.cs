@@ -779,6 +779,27 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void The_picture_that_a_moving_view_draws_its_meshes_into_leaves_the_device_a_while_after_the_view_stops()
+    {
+        // More frames than a picture may lie unused, a few seconds' worth.
+        const int Frames = 120;
+        AddSpinningBoxScene();
+        var camera = Camera.All[0];
+        // A view that moves every frame keeps no still layer: its meshes are drawn afresh into a picture of their own.
+        for (var frame = 0; frame < 3; frame++)
+        {
+            camera.Object.Position = new(0.1f * frame, 0, -5);
+            Window.Draw();
+        }
+        var held = Window.ResourceCount;
+
+        camera.Enabled = false;
+        Step(Frames);
+        Window.Draw();
+        Assert.Equal(held - 1, Window.ResourceCount);
+    }
+
+    [WindowFact]
     public void Every_stock_shader_compiles_and_a_broken_one_says_why()
     {
         Step();

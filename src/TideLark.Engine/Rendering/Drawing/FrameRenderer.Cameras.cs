@@ -7,7 +7,19 @@ partial class FrameRenderer
     readonly DrawList m_list = new();
     readonly Material m_smoothEdges = new(Shaders.SmoothEdges);
     readonly Material m_plain = new(Shaders.Toon);
+    readonly Dictionary<RenderTarget, MeshPicture> m_meshPictures = new(ReferenceEqualityComparer.Instance);
     (RenderTarget Target, Rect Viewport)? m_current;
+
+    /// <summary>
+    /// The picture that a target's solid meshes are drawn into for smoothing, which draws with the target's own depth
+    /// buffer, so that their depth is in the target as they are drawn: copying it across after them was a pass of its
+    /// own for the software driver, and kept a second depth buffer of the target's size.
+    /// </summary>
+    sealed class MeshPicture(RenderTarget target)
+    {
+        public RenderTarget Picture { get; } = new(target);
+        public int UsedAt { get; set; }
+    }
 
     /// <summary>A drawable with its place in the order: solid meshes near to far, then the rest by layer and far to near.</summary>
     readonly record struct Entry(IDrawable Drawable, bool Blends, int Layer, int Order, float Distance, int Index)
@@ -117,7 +129,8 @@ partial class FrameRenderer
     /// <remarks>
     /// On a whole target cleared to one colour, the meshes are drawn into a picture of their own, which smoothing
     /// writes into the target: one pass over the screen for smoothing, and not a copy of the target and a pass back.
-    /// Outside the part smoothed, the picture holds the background that the target was cleared to.
+    /// Outside the part smoothed, the picture holds the background that the target was cleared to. The picture draws
+    /// with the target's depth, which the camera's clear has just cleared and its own clear clears again.
     /// </remarks>
     void DrawSmoothed(
         IGraphicsDevice device,
@@ -134,7 +147,7 @@ partial class FrameRenderer
             edges.Add(m_entries[i].Drawable);
         var parts = edges.Parts;
         var apart = parts is not null && camera.Clear == CameraClear.Color && viewport == Rect.Unit;
-        var picture = apart ? Pool.Borrow(target.Width, target.Height) : target;
+        var picture = apart ? MeshPictureOf(target) : target;
         if (apart)
         {
             device.SetTarget(picture, Rect.Unit);
@@ -150,12 +163,28 @@ partial class FrameRenderer
             SmoothEdges(target, viewport, parts);
             return;
         }
-        // Depth first: a copy waits for all that was asked before it, and smoothing draws no depth, so the software
-        // driver smooths while the rest of the frame is being asked for rather than while the window's thread waits.
         var smoothed = parts!.Value.Smoothed;
-        device.Copy(picture, smoothed, target, smoothed, depth: true);
         Blit(picture, smoothed, target, smoothed, m_smoothEdges);
-        Pool.Return(picture);
+    }
+
+    RenderTarget MeshPictureOf(RenderTarget target)
+    {
+        if (!m_meshPictures.TryGetValue(target, out var meshes))
+            m_meshPictures[target] = meshes = new(target);
+        meshes.UsedAt = FrameClock.Frame;
+        return meshes.Picture;
+    }
+
+    /// <summary>Releases the pictures of targets released or not smoothed into for a while, as the pool does its own.</summary>
+    void ReleaseIdleMeshPictures()
+    {
+        foreach (var (target, meshes) in m_meshPictures)
+        {
+            if (!target.IsReleased && FrameClock.Frame - meshes.UsedAt < TargetPool.IdleFrames)
+                continue;
+            meshes.Picture.Release();
+            m_meshPictures.Remove(target);
+        }
     }
 
     void DrawEntry(IGraphicsDevice device, IDrawable drawable, Camera? camera, SceneView view)

@@ -71,6 +71,7 @@ public sealed partial class FrameRenderer : IFrameSystem
             return;
         DrawFrame(DrawsEveryFrame, afresh: !DrawsEveryFrame);
         Pool.ReleaseIdle();
+        ReleaseIdleMeshPictures();
     }
 
     /// <summary>Draws the world as it stands, without advancing it.</summary>

@@ -3,6 +3,13 @@ namespace TideLark.Engine;
 /// <summary>A texture that cameras and image effects draw into; its pixels live on the graphics device.</summary>
 public sealed class RenderTarget(int width, int height) : Texture(width, height)
 {
+    /// <summary>A target of another's size that draws with that one's depth buffer in place of one of its own.</summary>
+    public RenderTarget(RenderTarget depthOwner)
+        : this(depthOwner.Width, depthOwner.Height) => DepthOwner = depthOwner;
+
+    /// <summary>The target whose depth buffer this one draws with; null when it has its own.</summary>
+    public RenderTarget? DepthOwner { get; }
+
     /// <summary>Copies what was drawn into an ordinary texture, which is blank where nothing draws.</summary>
     public Texture ReadBack() => Gpu.ReadBack(this);
 
