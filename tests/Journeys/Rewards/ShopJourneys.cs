@@ -314,23 +314,36 @@ public sealed class ShopJourneys
         var sizes = names.Select(name => name.ShownSize).ToList();
         Assert.True(sizes.Max() - sizes.Min() < 0.5f, string.Join(", ", names.Select(n => $"{n.Text}: {n.ShownSize}")));
 
-        foreach (var cell in cells)
+        CountsOffPictures();
+
+        // The jewel counter's counts run to five figures: their tags grow with them and keep them off the rounded ends.
+        game.Tap("ShopTypeTabJemShop").See("x30,000").Wait(1).Shot("shop-jewel-row");
+        CountsOffPictures();
+
+        void CountsOffPictures()
         {
-            var picture = UIGeometry.ScreenRect(
-                cell.Object.GetAllInChildren<ShopLineupThumbnailLoader>()[0].Image.Object
-            );
-            foreach (var count in cell.Object.GetAllInChildren<Label>().Where(IsCount))
+            foreach (var cell in game.World.FindComponents<ShopLineupScrollableUI>().Where(IsShown))
             {
-                var tag = UIGeometry.ScreenRect(count.Object.Parent!);
-                Assert.True(
-                    tag.Intersect(picture) is not { Width: > 2, Height: > 2 },
-                    $"{count.Text} of {cell.LineUpDescription} lies on its picture"
+                var picture = UIGeometry.ScreenRect(
+                    cell.Object.GetAllInChildren<ShopLineupThumbnailLoader>()[0].Image.Object
                 );
+                foreach (var count in cell.Object.GetAllInChildren<Label>().Where(IsCount))
+                {
+                    var tag = UIGeometry.ScreenRect(count.Object.Parent!);
+                    Assert.True(
+                        tag.Intersect(picture) is not { Width: > 2, Height: > 2 },
+                        $"{count.Text} of {cell.LineUpDescription} lies on its picture"
+                    );
+                }
             }
         }
 
+        static bool IsShown(Component cell) => cell.Object.ActiveInHierarchy;
+
         static bool IsCount(Label label) =>
-            label.Object.ActiveInHierarchy && label.Text.StartsWith('x') && label.Text[1..].All(char.IsAsciiDigit);
+            label.Object.ActiveInHierarchy
+            && label.Text.StartsWith('x')
+            && label.Text[1..].All(letter => char.IsAsciiDigit(letter) || letter == ',');
     }
 
     [Fact]

@@ -17,9 +17,11 @@ public sealed class ShopTabTests : SharedScreenFixture
     /// <summary>
     /// The tag under a tab's name holds its words at full size within its edges, and its clock, where it has one, beside
     /// them: at 4:3 a text may shrink only so far, and "Opens in" beside the clock spilled over it and the tag's edge.
+    /// The words keep off the tag's rounded ends too, the longest at 4:3 as well.
     /// </summary>
     [Theory]
     [InlineData(1280, false, 59 * 60 + 58)]
+    [InlineData(1280, false, 23 * 3_600 + 58 * 60)]
     [InlineData(960, false, 59 * 60 + 58)]
     [InlineData(960, false, 23 * 3_600 + 58 * 60)]
     [InlineData(960, true, 23 * 3_600 + 58 * 60)]
@@ -42,5 +44,6 @@ public sealed class ShopTabTests : SharedScreenFixture
                 inside.X < UIGeometry.ScreenRect(clock).X && UIGeometry.ScreenRect(clock).XMax <= words.X,
                 $"the clock {UIGeometry.ScreenRect(clock)} runs into the words {words}"
             );
+        Game.Lint($"{text.Text} at {width}");
     }
 }

@@ -20,7 +20,19 @@ partial class PresentBoxView
 
     public void ResetReceivingProcess() => m_isReceivingProcess = false;
 
-    protected override void OnUpdate(float deltaTime) => TakesTaps = !m_isReceivingProcess;
+    /// <remarks>
+    /// For so long the box also holds the dim of its popups: a guest chosen for a voucher, or a card turned to crystal,
+    /// is sent once its popup has closed, and what the answer brings (the receipt, or the word that the present has
+    /// expired) comes over the box by itself; between the two the box and its header are no place for a tap.
+    /// </remarks>
+    protected override void OnUpdate(float deltaTime)
+    {
+        TakesTaps = !m_isReceivingProcess;
+        if (m_isReceivingProcess)
+            Screens.HoldPopupDim(this);
+        else
+            Screens.ReleasePopupDim(this);
+    }
 
     public void ResetUserPresentDataCarrier()
     {

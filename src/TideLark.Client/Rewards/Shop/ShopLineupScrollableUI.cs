@@ -25,6 +25,9 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
 
     const float PriceBandHeight = 130;
 
+    /// <summary>The height of the count's tag below the icon.</summary>
+    const float QuantityHeight = 30;
+
     [Wired]
     CommonButtonUI m_buttonBuy = null!;
 
@@ -312,11 +315,14 @@ public sealed class ShopLineupScrollableUI : IScrollableUI
                                     .Size(128)
                                     .At(Anchor.Top, 0, 0)
                                     .With(out cell.m_thumbnailLoader, l => l.Image = icon),
+                                // The tag grows with its count and keeps its words off its rounded ends.
                                 Kit.Image(Skins.Pill)
                                     .Tint(Theme.Ink.WithAlpha(0.8f))
-                                    .Size(96, 30)
+                                    .Row(Kit.Text(out cell.m_textQuantity).Bold().FontSize(20).OneLine())
+                                    .Padding(Skins.PillEnd(QuantityHeight), 0)
+                                    .Hug()
+                                    .Height(QuantityHeight)
                                     .At(Anchor.BottomRight, 0, 0)
-                                    .Children(Kit.Text(out cell.m_textQuantity).Bold().FontSize(20).OneLine())
                                     .As(out cell.m_objectQuantity),
                                 Kit.Icon(Glyph.Sparkle, 32, Theme.Glass)
                                     .At(Anchor.TopRight, 0, 0)

@@ -10,10 +10,17 @@ public sealed class ShopTypeTabButton : Component
     const float TimeHeight = 24;
 
     /// <summary>
-    /// The room at the time tag's ends. A tab holds "Opens in 23h 58m" at full size only without the clock: at 4:3 a
-    /// text shrinks only as far as it stays legible, and beside the clock the words spilled over it and the tag's edge.
+    /// The room at the time tag's ends: the radius of its rounded ends, so that neither the first letter nor the last
+    /// figure comes near the curve. A tab holds "Opens in 23h 58m" at full size only without the clock: at 4:3 a text
+    /// shrinks only as far as it stays legible, and beside the clock the words spilled over it and the tag's edge.
     /// </summary>
-    const float TimePadding = 4;
+    static readonly float s_timePadding = Skins.PillEnd(TimeHeight);
+
+    /// <summary>
+    /// The room at the tab's sides, less than the usual gap: at 4:3 "Opens in 23h 58m" at its least size and the tag's
+    /// rounded ends take all but this of the tab's width.
+    /// </summary>
+    const float SidePadding = Theme.SmallGap / 2;
 
     const int SecondsPerMinute = 60;
     const int MinutesPerHour = 60;
@@ -185,13 +192,13 @@ public sealed class ShopTypeTabButton : Component
                                 Kit.Icon(Glyph.Clock, 16, Theme.Ink).As(out tab.m_restTimeClock),
                                 Kit.Note(out tab.m_textRestTime).Bold().TextColor(Theme.Ink).OneLine()
                             )
-                            .Padding(TimePadding, 0)
+                            .Padding(s_timePadding, 0)
                             .Hug()
                             .Height(TimeHeight)
                             .Hidden()
                             .As(out tab.m_objectRestTime)
                     )
-                    .Padding(Theme.SmallGap, 0)
+                    .Padding(SidePadding, 0)
             );
 
     /// <summary>The event of a tap on a tab.</summary>

@@ -185,16 +185,32 @@ public sealed partial class VisitUserView : TLBaseView
         return DateTimeUtility.GetDateTimeFormatString(span);
     }
 
+    /// <remarks>
+    /// Once the room is chosen its chat comes over the visit by itself, after the move's pause and its request: from
+    /// the question until the chat has opened, or the move has failed, the visit holds the dim of its popups, so that
+    /// its cards and buttons never look ready to a tap that the chat would take.
+    /// </remarks>
     IEnumerator<Wait> DisplayRoomChatPopup()
     {
         (m_isTransitionProcessing, m_isDisplayRoomChat) = (true, false);
+        Screens.HoldPopupDim(this);
         VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result =>
             (m_isTransitionProcessing, m_isDisplayRoomChat) = (false, result == VisitUserChannelChangePopup.Result.Ok)
         );
         yield return Wait.While(() => m_isTransitionProcessing);
+        if (!m_isDisplayRoomChat)
+            Screens.ReleasePopupDim(this);
         yield return Wait.Seconds(RoomMoveDelay);
-        if (m_isDisplayRoomChat)
-            ChatManager.Instance.RoomChatOpenRequest(m_roomChatChannel, _ => { });
+        if (!m_isDisplayRoomChat)
+            yield break;
+        bool? opens = null;
+        ChatManager.Instance.RoomChatOpenRequest(m_roomChatChannel, result => opens = result);
+        yield return Wait.Until(() => opens is not null);
+        // The chat's own request to open is under way or queued by now: the dim goes once it has been carried out.
+        if (opens == true)
+            TLTransitionManager.WhenIdle(() => Screens.ReleasePopupDim(this), this);
+        else
+            Screens.ReleasePopupDim(this);
     }
 
     public sealed record TakeOverParameter(string UserId) : ITransitionTakeOverParameter;

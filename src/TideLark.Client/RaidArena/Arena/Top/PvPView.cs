@@ -136,7 +136,31 @@ public sealed partial class PvPView : TLBaseView
         popup.SetParent(rowParent);
         popup.LocalPosition = Vector3.Zero;
         popup.SetParent(m_contentArea, keepWorldPlacement: true);
+        KeepWithin(popup, m_contentArea);
     }
+
+    /// <summary>
+    /// Moves the popup as little as it takes to lie wholly in the list's area: at the top row it would stand half over
+    /// the tabs above the list, and at the bottom row past the list's foot.
+    /// </summary>
+    static void KeepWithin(SceneObject item, SceneObject frame)
+    {
+        var (area, bounds) = (UIGeometry.WorldRect(item), UIGeometry.WorldRect(frame));
+        if (item.Rect.Size.X <= 0 || area.Width <= 0)
+            return;
+        var shift = new Vector2(
+            Overhang(area.X, area.XMax, bounds.X, bounds.XMax),
+            Overhang(area.Y, area.YMax, bounds.Y, bounds.YMax)
+        );
+        // The popup stands unscaled in the area, so that its own units are the area's.
+        item.LocalPosition += new Vector3(shift * item.Rect.Size.X / area.Width, 0);
+    }
+
+    /// <summary>How far a span must move to lie within the limits, or to start at the low one where it is longer.</summary>
+    static float Overhang(float low, float high, float min, float max) =>
+        low < min ? min - low
+        : high > max ? Math.Max(min - low, max - high)
+        : 0;
 
     public void OnDragScroll() => CheckArenaAttachPopUpStatus();
 
