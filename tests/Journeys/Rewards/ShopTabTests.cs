@@ -3,7 +3,10 @@ using ShopType = TideLark.Data.Master.MasterShopTypeDataEntity.ShopType;
 
 namespace TideLark.Journeys.Rewards;
 
-/// <summary>A time-limited shop's tab counts down to its window in a figure a player reads right.</summary>
+/// <summary>
+/// A time-limited shop's tab counts down to its window in a figure a player reads right, and the shop's small tags keep
+/// their words off their rounded ends.
+/// </summary>
 public sealed class ShopTabTests : SharedScreenFixture
 {
     [Theory]
@@ -45,5 +48,27 @@ public sealed class ShopTabTests : SharedScreenFixture
                 $"the clock {UIGeometry.ScreenRect(clock)} runs into the words {words}"
             );
         Game.Lint($"{text.Text} at {width}");
+    }
+
+    /// <summary>A ware's count tag under its icon grows with the count, to six figures, and keeps its ends clear.</summary>
+    [Theory]
+    [InlineData(1280, "x1")]
+    [InlineData(1280, "x30,000")]
+    [InlineData(960, "x30,000")]
+    [InlineData(960, "x100,000")]
+    public void A_wares_count_tag_holds_its_count_clear_of_its_ends(int width, string count)
+    {
+        Game.Shape(width, 720);
+        var cell = Templates.Instantiate<ShopLineupScrollableUI>(nameof(ShopLineupScrollableUI), Game.View!.Object);
+        // The count's tag comes first of the cell's pills; the sold-out mark lies in the veil after it.
+        var text = cell
+            .Object.GetAllInChildren<Label>(includeInactive: true)
+            .First(label => label.Object.Parent?.Get<Image>()?.Sprite == Skins.Pill);
+        (text.Text, cell.Object.LocalPosition) = (count, Vector3.Zero);
+        text.Object.Parent!.SetActive(true);
+        Game.Wait(0.2f);
+
+        Assert.False(text.Overflows, $"'{count}' overflows its tag");
+        Game.Lint($"{count} at {width}");
     }
 }
