@@ -194,9 +194,12 @@ public sealed partial class VisitUserView : TLBaseView
     {
         (m_isTransitionProcessing, m_isDisplayRoomChat) = (true, false);
         Screens.HoldPopupDim(this);
-        VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result =>
+        var asked = VisitUserChannelChangePopup.ShowYesNo(TransitionType.Overlay, m_userData, result =>
             (m_isTransitionProcessing, m_isDisplayRoomChat) = (false, result == VisitUserChannelChangePopup.Result.Ok)
         );
+        // A question that could not open leaves the visit as it was, holding nothing for a later popup.
+        if (asked == TransitionManager.Refused)
+            m_isTransitionProcessing = false;
         yield return Wait.While(() => m_isTransitionProcessing);
         if (!m_isDisplayRoomChat)
             Screens.ReleasePopupDim(this);
