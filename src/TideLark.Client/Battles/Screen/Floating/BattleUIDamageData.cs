@@ -60,6 +60,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
 
+    /// <summary>
+    /// How many times as far as a number may stand from its unit's head the unit's point moves in one frame where the
+    /// camera has cut.
+    /// </summary>
+    const float Leap = 3;
+
     int m_count;
 
     /// <summary>The unit's point as the number last took it, on the canvas.</summary>
@@ -188,7 +194,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// A number holds its place while its unit stays near it; where the unit runs on, or the camera flies or turns,
     /// so that the unit's head as drawn now lies farther than <see cref="MostStep"/> of its height from the number, the
     /// number is drawn along after it, just so far, and does not stand over the sky, the floor or a neighbour as if it
-    /// were theirs. Where the camera has cut, and the unit's point has leapt farther than that in one frame, a number
+    /// were theirs. Where the camera has cut, and the unit's point has leapt several times as far in one frame, a number
     /// that still stands takes its place anew by the unit, and one that is fading is let go.
     /// </summary>
     protected override bool Follow()
@@ -198,7 +204,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
         var reach = Math.Max(MostStep * tall, box.Height);
-        var leap = Vector2.DistanceSquared(point, m_point) > reach * reach;
+        // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
+        // several times as far.
+        var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
         m_point = point;
         if (leap)
         {
