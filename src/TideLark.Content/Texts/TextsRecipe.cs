@@ -6,16 +6,21 @@ public sealed class TextsRecipe : IRecipe
     public static IEnumerable<MasterTextDataEntity> Written =>
         ContentFiles.Under("Texts/", ".txt").SelectMany(path => Parse(ContentFiles.Read(path), path));
 
-    /// <summary>Reads lines of <c>KEY = text</c>, in which <c>\n</c> is a break; a line that starts with # is a comment.</summary>
+    /// <summary>
+    /// Reads lines of <c>KEY = text</c>, in which <c>\n</c> is a break; a line that starts with # is a comment. A text
+    /// written in double quotes keeps the spaces at its ends, as one that follows a figure needs.
+    /// </summary>
     public static IEnumerable<MasterTextDataEntity> Parse(string contents, string fileName) =>
         contents
             .Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .Where(line => !line.StartsWith('#'))
             .Select(line =>
                 line.Split('=', 2, StringSplitOptions.TrimEntries) is [{ Length: > 0 } key, var text]
-                    ? new MasterTextDataEntity { id = key, text = text.Replace(@"\n", "\n") }
+                    ? new MasterTextDataEntity { id = key, text = Unquoted(text).Replace(@"\n", "\n") }
                     : throw new FormatException($"{fileName}: expected KEY = text, found \"{line}\".")
             );
+
+    static string Unquoted(string text) => text is ['"', .. var inner, '"'] ? inner : text;
 
     public void Make(RecipeOutput output) => output.Rows(Written.DistinctBy(row => row.id));
 }

@@ -44,6 +44,38 @@ public sealed class ArrivalJourneys
     }
 
     /// <summary>
+    /// On a machine that cannot keep its frame rate the home's opening zoom and fade take their length in seconds: the
+    /// dim lifts about 1.5 s after the zoom starts, not after the frames that 1.5 s would take at full rate.
+    /// </summary>
+    [Fact]
+    public void On_a_slow_machine_the_homes_opening_takes_its_seconds_not_its_frames()
+    {
+        const float frame = 1;
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.GoTo(SceneId.Option);
+        UserDataService.Instance.EnableHomeOpeningAction();
+        game.FrameSeconds = frame;
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.Home);
+        var home = game.Find<HomeView>();
+        var camera = game.Find<SceneHome>().HomeCamera.Camera;
+        var widest = camera.FieldOfView;
+        double? zoomStart = null;
+        game.Until(() =>
+        {
+            if (camera.FieldOfView > widest)
+                widest = camera.FieldOfView;
+            else if (zoomStart is null && camera.FieldOfView < widest)
+                zoomStart = FrameClock.RealNow - frame;
+            return home.HasArrived;
+        });
+        Assert.NotNull(zoomStart);
+        // The zoom's second and the fade's half, each ending in the frame in which its time is up, and the frame after
+        // them that lifts the filter.
+        var took = FrameClock.RealNow - zoomStart!.Value;
+        Assert.True(took <= 1.5 + 2.5 * frame, $"The opening took {took:0.0} s at {frame} s a frame.");
+    }
+
+    /// <summary>
     /// The host's speech box stands in front of his figure from the first frame it shows: it comes in whole under the
     /// lifting dim, never see-through with the figure showing through its name and words.
     /// </summary>
@@ -404,12 +436,12 @@ public sealed class ArrivalJourneys
             if (game.ViewId is not ViewId.Home || !TLTransitionManager.Instance.IsCurrentScene(SceneId.Home))
                 if (game.View is not TLBasePopup)
                     opened.Add($"{game.ViewId} at frame {FrameClock.Frame}");
-            if (home.HasArrived || opened.Count > 0 || TapChecks.LooksShown(sign))
-                return !isDown;
             var gacha = room.HomeCamera.Camera.WorldToScreen(room.NodeList[(int)HomeNode.Gacha].Position).AsVector2();
-            if (isDown || (game.View is not TLBasePopup && game.World.FindComponent<Intro>() is null))
+            var isDone = home.HasArrived || opened.Count > 0 || TapChecks.LooksShown(sign);
+            // A press still held when the home is done is let go too, so that it ends as the others did.
+            if (isDown || (!isDone && game.View is not TLBasePopup && game.World.FindComponent<Intro>() is null))
                 UserInput.SendPointer(gacha, isDown = !isDown);
-            return false;
+            return isDone;
         });
         // A tap that waits for a control to hear waits up to a second.
         game.Wait(2);

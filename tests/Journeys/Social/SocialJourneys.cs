@@ -315,6 +315,7 @@ public sealed class SocialJourneys
             if (!call.Url.Contains("/user/search"))
                 return new(answer);
             var envelope = System.Text.Json.Nodes.JsonNode.Parse(answer.Text)!;
+            envelope["data"]!["other_user"]!["room_id"] = 12;
             var deck = envelope["data"]!["other_user"]!["deck_card_info_list"]!.AsArray();
             var first = deck[0]!.ToJsonString();
             deck.Clear();
@@ -324,7 +325,8 @@ public sealed class SocialJourneys
         };
         game.GoTo(SceneId.VisitUser, new VisitUserView.TakeOverParameter(other)).WaitFor(ViewId.VisitUser);
         game.Until(() => !game.Find<VisitUserView>().isLoadingModel).Wait(1);
-        game.Tap("Room").Tap("No").WaitFor(ViewId.VisitUser);
+        // The room button names the visited player's chat room in words, not by a bare abbreviation.
+        game.See("12 Room").Tap("Room").Tap("No").WaitFor(ViewId.VisitUser);
     }
 
     /// <summary>

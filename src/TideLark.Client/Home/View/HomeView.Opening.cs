@@ -12,10 +12,15 @@ partial class HomeView
     float startFov;
     float endFov;
 
-    /// <summary>Steps a smoothed rate from 0 to 1, and ends in the frame in which it gets there.</summary>
+    /// <summary>
+    /// Steps a smoothed rate from 0 to 1 over real seconds, and ends in the frame in which it gets there. A frame counts
+    /// for all the time it took: on a machine too busy for its frame rate the dim over the home still lifts on time,
+    /// rather than after the frames that the opening would take at full rate.
+    /// </summary>
     static IEnumerator<Wait> Eased(float seconds, Action<float> apply)
     {
-        for (var time = FrameClock.Delta; time < seconds; time += FrameClock.Delta)
+        var start = FrameClock.RealNow - FrameClock.UnscaledDelta;
+        for (var time = FrameClock.UnscaledDelta; time < seconds; time = (float)(FrameClock.RealNow - start))
         {
             apply(Maths.SmoothStep(0, 1, time / seconds));
             yield return Wait.Frame;
