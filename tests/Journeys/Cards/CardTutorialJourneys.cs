@@ -46,8 +46,9 @@ public sealed class CardTutorialJourneys
                         game.Shot($"card-tutorial-{shot++}");
                         AssertWordsKeepOffPopupButtons(game, tutorial);
                     }
-                    // Between holes the popups that follow a level-up are closed as a player would.
-                    if (game.CanTap("OK"))
+                    // Between holes the popups that follow a level-up are closed as a player would: the OK is tapped
+                    // from the first frame that it looks ready, while its window may still be coming in.
+                    if (game.LooksReady("OK") || game.CanTap("OK"))
                         game.Tap("OK").Wait(1);
                     else if (ShownClose(game) is { } close)
                     {
