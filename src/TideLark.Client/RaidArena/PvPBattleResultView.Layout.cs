@@ -2,11 +2,15 @@ namespace TideLark.RaidArena;
 
 partial class PvPBattleResultView
 {
+    /// <summary>The height of the band above the panel where the title of a win or a loss plays.</summary>
+    const float TitleBandY = 270;
+
     [Wired]
     float m_displayDelayTime = 0.5f;
 
+    /// <summary>A loss's title is drawn on the same frame as a win's, so it takes the same band.</summary>
     [Wired]
-    Vector3 m_offsetLoseMovie = new(0, 40, 0);
+    Vector3 m_offsetLoseMovie = new(0, TitleBandY, 0);
 
     [Wired]
     CommonMoviePlayerUI m_movieBG = null!,
@@ -36,7 +40,7 @@ partial class PvPBattleResultView
             Kit.Backdrop(),
             Kit.Image(out view.m_imageScreenShot).Cover().Fill().Hidden(),
             Templates.Draft(out view.m_movieBG).Fill().Hidden(),
-            Templates.Draft(out view.m_movieStar).Size(1280, 160).At(0, 270).Hidden(),
+            Templates.Draft(out view.m_movieStar).Size(1280, 160).At(0, TitleBandY).Named("ResultTitle").Hidden(),
             Kit.Group()
                 .Size(ArenaResultController.Width, ArenaResultController.Height)
                 .At(0, -10)

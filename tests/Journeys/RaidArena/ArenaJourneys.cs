@@ -1,5 +1,6 @@
 using TideLark.Server;
 using TideLark.Testing;
+using ArenaResultType = TideLark.RaidArena.ArenaResultController.ArenaResultType;
 
 namespace TideLark.Journeys.RaidArena;
 
@@ -47,6 +48,63 @@ public sealed class ArenaJourneys
             (arena.arena_point, arena.arena_class_id, arena.win_count)
         );
         game.AssertMatchesServer();
+    }
+
+    /// <remarks>
+    /// The clock decides by the share of HP that each side keeps: ahead wins, level or behind loses. A player with no
+    /// points loses none, so the loss reads "0 -> 0 pt": the title above the panel is what says that it was a loss.
+    /// </remarks>
+    [Theory]
+    [InlineData(1280, false, 0)]
+    [InlineData(1280, true, 300)]
+    [InlineData(960, false, 300)]
+    [InlineData(960, true, 0)]
+    public void A_match_run_to_the_clock_names_its_outcome_above_the_panel_with_the_points_that_the_server_stored(
+        int width,
+        bool isAhead,
+        int points
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Stand(points), shape: (width, 720));
+        game.EnterArena();
+        game.StartBattle().Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60);
+        var waves = BattleWaveManager.Instance;
+        var roster = BattleCharacterManager.Instance;
+        foreach (var unit in isAhead ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+            unit.CharacterData.HP = Math.Max(1, unit.CharacterData.HP / 3);
+        waves.TimeLimit = 2 * FrameClock.TargetRate;
+        game.WaitFor(ViewId.PvPBattleResult, 60);
+        var view = game.AwaitResult();
+        game.Wait(1).Shot($"arena-time-up-{(isAhead ? "won" : "lost")}-{width}");
+        Assert.Equal(0, waves.TimeLimit);
+
+        var panel = view.Panel!;
+        var isWinShown = panel.ResultType is ArenaResultType.ResultVictory or ArenaResultType.ResultVictoryClassUp;
+        Assert.Equal((isAhead, isAhead), (view.IsWin, isWinShown));
+        var title = view.Object.FindDescendant("ResultTitle")!.Require<CommonMoviePlayerUI>();
+        Assert.EndsWith(isAhead ? "Arena_Result_COMP.usm" : "Result_Lose.usm", title.MoviePath);
+        Assert.True(title.HasPicture, "The title shows no picture.");
+        var (band, body) = (
+            UIGeometry.ScreenRect(title.Object),
+            UIGeometry.ScreenRect(panel.Object.FindDescendant("Body")!)
+        );
+        Assert.True(
+            new Rect(Vector2.Zero, Display.Size).Union(band) == new Rect(Vector2.Zero, Display.Size),
+            $"The title at {band} leaves the screen."
+        );
+        var hidden = band.Intersect(body);
+        Assert.True(hidden.IsEmpty || hidden.Height < band.Height / 4, $"The panel {body} hides the title at {band}.");
+
+        var stored = game.OnServer(player => player.Standing());
+        Assert.Equal(isAhead ? (1, 0) : (0, 1), (stored.Wins, stored.Losses));
+        Assert.Equal(
+            (points, stored.Points, Math.Abs(stored.Points - points)),
+            (
+                panel.ShownPoints("m_imagePointCurrent"),
+                panel.ShownPoints("m_imagePointFix"),
+                panel.ShownPoints("m_imagePointGet")
+            )
+        );
     }
 
     [Fact]

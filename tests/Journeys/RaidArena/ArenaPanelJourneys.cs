@@ -1,6 +1,6 @@
-using System.Reflection;
 using TideLark.Server;
 using TideLark.Testing;
+using static TideLark.Journeys.RaidArena.ArenaStage;
 using ResultType = TideLark.RaidArena.ArenaResultController.ArenaResultType;
 
 namespace TideLark.Journeys.RaidArena;
@@ -230,9 +230,6 @@ public sealed class ArenaPanelJourneys
         font.MeasureText($"{digit}", out var ink);
         return ink.Width;
     }
-
-    static T Field<T>(object owner, string name) =>
-        (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
 
     [Fact]
     public void The_class_list_shows_each_class_and_the_season_reward_places_its_ranking_by_its_digits()

@@ -1,3 +1,4 @@
+using System.Reflection;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -52,6 +53,18 @@ static class ArenaStage
         else
             waves.Lose(isTimeup: false);
         return game.WaitFor(ViewId.PvPBattleResult, 60);
+    }
+
+    /// <summary>A private field of a screen or panel, to read what it drew.</summary>
+    public static T Field<T>(object owner, string name) =>
+        (T)owner.GetType().GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(owner)!;
+
+    /// <summary>The number that a row of the result panel's digit images reads.</summary>
+    public static int ShownPoints(this ArenaResultController panel, string row)
+    {
+        var digits = Field<Sprite[]>(panel, "m_spriteNumber");
+        var shown = Field<Image[]>(panel, row).Where(image => image.Object.ActiveSelf).Reverse();
+        return shown.Aggregate(0, (value, image) => value * 10 + Array.IndexOf(digits, image.Sprite));
     }
 
     /// <summary>Waits for the result's buttons, which come once its sequence has played.</summary>
