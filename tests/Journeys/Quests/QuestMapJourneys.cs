@@ -455,6 +455,51 @@ public sealed class QuestMapJourneys
         });
     }
 
+    /// <summary>
+    /// The rows are opaque and the sky behind the list is a picture with a lighthouse at its foot: the room between two
+    /// floors in view lies on something opaque drawn over the sky, so no sliver of the lamp or its bands shows there. A
+    /// plate's own rectangle counts, not its shadow, which spreads over the room beside it and is see-through.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 4)]
+    [InlineData(960, 720, 1)]
+    [InlineData(960, 720, 4)]
+    public void The_room_between_the_tower_floors_shows_no_sliver_of_the_sky_behind(int width, int height, int floor)
+    {
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(floor)).Wait(1.5f);
+        game.Shot($"quest-tower-gaps-{floor}F-{width}");
+        var drawn = DrawnGraphic.OnScreen();
+        var sky = game.Find<TowerBackground>().Object;
+        var lastOfSky = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(sky));
+        var list = UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object);
+        var cards = game
+            .World.FindComponents<FloorButton>()
+            .Where(button => button.Object.ActiveInHierarchy)
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .Where(card => card.Y >= list.Y && card.YMax <= list.YMax)
+            .OrderBy(card => card.Y)
+            .ToList();
+        Assert.True(cards.Count >= 4, $"{cards.Count} floors in the list {list}");
+        foreach (var (lower, upper) in cards.Zip(cards.Skip(1)))
+        {
+            var gap = Rect.FromCorners(new(lower.X + 1, lower.YMax + 0.5f), new(lower.XMax - 1, upper.Y - 0.5f));
+            Assert.True(
+                drawn
+                    .Skip(lastOfSky + 1)
+                    .Any(seen =>
+                        seen.Alpha >= 0.99f
+                        && seen.Graphic is not TapCatcher
+                        && !seen.Graphic.Additive
+                        && UIGeometry.ScreenRect(seen.Graphic.Object).Intersect(gap) == gap
+                        && seen.Clip.Intersect(gap) == gap
+                    ),
+                $"The room {gap} between two floors shows the sky behind the list."
+            );
+        }
+    }
+
     /// <summary>The top floors of a new player's tower are locked, and a replayable one's tag stands clear of its lock.</summary>
     [Theory]
     [InlineData(1280, 720)]

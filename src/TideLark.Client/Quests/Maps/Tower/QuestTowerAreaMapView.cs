@@ -13,6 +13,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     readonly int m_topMargin = 2,
         m_offsetCount = 2;
     readonly float m_floorHight = 104;
+
+    /// <summary>The room between two floors of the list.</summary>
+    const float FloorGap = 8;
     int m_arrivalFloorNo,
         m_selectedFloorNo;
     MasterTowerQuestDataEntity? m_selectFloor;
@@ -24,6 +27,12 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     [Wired]
     SceneObject m_trLayoutTower = null!,
         m_trLayoutDummyTower = null!;
+
+    /// <summary>
+    /// The dark shaft that the floors stand on, from the foot to the top floor: the room between two floors shows it,
+    /// not the sky, where the lighthouse's lamp and bands stood cut into slivers.
+    /// </summary>
+    SceneObject m_floorsBacking = null!;
 
     [Wired]
     TowerBackground m_background = null!;
@@ -186,6 +195,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             new(0, m_floorHight * (rows.Count + m_offsetCount))
         );
         m_trLayoutDummyTower.Rect.AnchoredPosition = new(0, rows.Count * m_floorHight);
+        m_floorsBacking.Dock(Anchor.Bottom, Math.Max(0, rows.Count * m_floorHight - FloorGap));
     }
 
     /// <summary>Scrolls so that the chosen floor sits low in view; a tower shorter than the view does not scroll.</summary>
@@ -237,8 +247,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
         view.m_scllRectTower.Content.Children(
-            Kit.Column(8).Align(Anchor.Bottom).Fill().As(out view.m_trLayoutTower),
-            Kit.Column(8)
+            Kit.Box(Theme.Ink).Named("FloorsBacking").As(out view.m_floorsBacking),
+            Kit.Column(FloorGap).Align(Anchor.Bottom).Fill().As(out view.m_trLayoutTower),
+            Kit.Column(FloorGap)
                 .Align(Anchor.Bottom)
                 .Height(view.m_floorHight * view.m_topMargin)
                 .Wide()
