@@ -121,6 +121,35 @@ public sealed class CameraTests : IDisposable
         Assert.True(Eye.Position.Y >= m_rig.Object.Position.Y - Tolerance, $"the eye sank to {Eye.Position.Y}");
     }
 
+    /// <summary>
+    /// A flight framed for 16:9, seen at 4:3: its pose keeps the lens it was framed with and steps back along its view to
+    /// hold both sides standing at the edges of the 16:9 picture, rather than open up and show them far and small.
+    /// </summary>
+    [Fact]
+    public void A_flights_pose_at_four_by_three_steps_back_for_what_it_frames_rather_than_open_up()
+    {
+        try
+        {
+            Display.FitWindow(960, 720);
+            var aim = m_rig.Object.Children[0];
+            var (ahead, right) = ((aim.Forward with { Y = 0 }).Normalized, aim.Right with { Y = 0 });
+            var halfWide =
+                10 * MathF.Tan(15 * Maths.DegreesToRadians) * Display.ReferenceWidth / Display.ReferenceHeight * 0.8f;
+            var ground = m_rig.Object.Position with { Y = 0 };
+            m_player.CharacterAgent!.Object.Position = ground + ahead * 10 - right * halfWide;
+            m_enemy.CharacterAgent!.Object.Position = ground + ahead * 10 + right * halfWide;
+            Play(0.1f);
+
+            Assert.Equal(30, Camera.FieldOfView, Tolerance);
+            Assert.True(Vector3.Distance(Eye.Position, m_rig.Object.Position) > 1, "the pose stepped back");
+            Assert.All([m_player, m_enemy], AssertAcrossSeen);
+        }
+        finally
+        {
+            Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
+    }
+
     [Fact]
     public void The_idle_camera_finds_both_sides_and_keeps_them_in_view()
     {
@@ -213,14 +242,107 @@ public sealed class CameraTests : IDisposable
         var eye = Eye.Position;
         Play(isSupport ? 4 : 1);
         Assert.Equal(eye, Eye.Position);
+        AssertSideAndFootSeen(mate, radius);
+    }
+
+    /// <summary>Fails unless both of the unit's sides stand in the picture.</summary>
+    void AssertAcrossSeen(BattleCharacter unit)
+    {
+        var (place, side) = (unit.CharacterAgent!.Object.Position, Eye.Right * unit.CharacterData.BodyRadius);
+        var (left, right) = (Camera.WorldToViewport(place - side).X, Camera.WorldToViewport(place + side).X);
+        Assert.True(left >= 0 && right <= 1, $"{unit.Object.Name} at {left:0.00}..{right:0.00}");
+    }
+
+    /// <summary>Fails unless the unit's side toward the right and its foot stand in the picture.</summary>
+    void AssertSideAndFootSeen(SceneObject body, float radius)
+    {
         var (side, foot) = (
-            Camera.WorldToViewport(mate.Position + Eye.Right * radius),
-            Camera.WorldToViewport(mate.Position)
+            Camera.WorldToViewport(body.Position + Eye.Right * radius),
+            Camera.WorldToViewport(body.Position)
         );
         Assert.True(
             side.X is >= 0 and <= 1 && foot.Y is >= 0 and <= 1,
             $"side at {side.X:0.00}, foot at {foot.Y:0.00}"
         );
+    }
+
+    /// <summary>
+    /// A blow's close-up that would cut a member at the picture's side, or under its foot, steps back along its view to
+    /// hold it, keeping the lens it zooms to, rather than open up from where it stands; in the arena it holds the other
+    /// party too. With a wall just behind, it steps back only as far as the wall leaves room and opens up for the rest.
+    /// </summary>
+    [Theory]
+    [InlineData(Mate.AtTheSide, false)]
+    [InlineData(Mate.UnderTheFoot, false)]
+    [InlineData(Mate.Opponent, false)]
+    [InlineData(Mate.AtTheSide, true)]
+    public void A_blows_close_up_steps_back_for_a_fighter_it_would_cut_before_it_opens_up(Mate mate, bool isWalled)
+    {
+        BattleManager.Instance.BattleType = mate == Mate.Opponent ? Battle.BattleType.Arena : Battle.BattleType.Quest;
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        var unit = mate == Mate.Opponent ? m_ground.Enemy() : m_ground.Player();
+        Camera.FieldOfView = 30;
+        m_cameras.FieldAttackCamera(-10, 0, 10, 90, m_player, m_enemy);
+        Play(0.5f);
+        var (eye, forward) = (Eye.Position, Eye.Forward);
+        if (isWalled)
+        {
+            var map = new SceneObject("map");
+            var wall = new MeshBuilder().Box(8, 8, 0.2f).ToObject("wall", new Material(Shaders.Toon), map);
+            (wall.Position, wall.Rotation) = (eye - forward * 2, Quaternion.LookRotation(forward));
+            BattleStageManager.Instance.SetUp(map);
+        }
+        var upright = MathF.Tan(Camera.FieldOfView / 2 * Maths.DegreesToRadians);
+        var body = unit.CharacterAgent!.Object;
+        body.Position =
+            mate == Mate.UnderTheFoot
+                ? eye + forward * 6 - Eye.Up * (6 * upright * 1.15f)
+                : (eye + forward * 6 + Eye.Right * (6 * upright * Display.Aspect * 1.1f)) with
+                {
+                    Y = 0,
+                };
+        Play(0.5f);
+
+        AssertSideAndFootSeen(body, unit.CharacterData.BodyRadius);
+        var back = Vector3.Dot(eye - Eye.Position, forward);
+        if (isWalled)
+            Assert.True(
+                back is > 0 and < 0.6f && Camera.FieldOfView > 20.5f,
+                $"{back:0.00} back at {Camera.FieldOfView:0.0}"
+            );
+        else
+            Assert.True(
+                back > 0.5f && Camera.FieldOfView < 20 + Tolerance,
+                $"{back:0.00} back at {Camera.FieldOfView:0.0}"
+            );
+    }
+
+    public enum Mate
+    {
+        AtTheSide,
+        UnderTheFoot,
+        Opponent,
+    }
+
+    /// <summary>
+    /// Units that the idle camera would cut at both sides, as ones knocked wide, are held at once by a step back along
+    /// the view, not by a lens opened from where the camera stands.
+    /// </summary>
+    [Fact]
+    public void The_idle_camera_steps_back_for_units_it_would_cut_before_it_opens_up()
+    {
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(3);
+        var (eye, forward, lens) = (Eye.Position, Eye.Forward, Camera.FieldOfView);
+        var across = 8 * MathF.Tan(lens / 2 * Maths.DegreesToRadians) * Display.Aspect * 1.1f;
+        foreach (var (unit, side) in new[] { (m_player, -1), (m_enemy, 1) })
+            unit.CharacterAgent!.Object.Position = (eye + forward * 8 + Eye.Right * (across * side)) with { Y = 0 };
+        World.Current.Step();
+
+        Assert.All([m_player, m_enemy], AssertAcrossSeen);
+        Assert.True(Vector3.Dot(eye - Eye.Position, forward) > 0.5f, "the eye stepped back");
+        Assert.True(Camera.FieldOfView < lens + 1, $"the lens opened from {lens:0.0} to {Camera.FieldOfView:0.0}");
     }
 
     [Fact]

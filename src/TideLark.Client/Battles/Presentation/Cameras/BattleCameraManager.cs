@@ -95,7 +95,7 @@ public sealed partial class BattleCameraManager : SingletonBase<BattleCameraMana
             (m_camera.Object.Position, m_camera.Object.Rotation) = (m_savePos, m_saveRot);
             m_saveLens?.ApplyTo(m_camera);
         }
-        FieldIdleCamera(m_cameraType);
+        m_fieldCamera?.SetIdle(m_cameraType, isMove: true, DefaultLookSpeed, keepsPose: true);
     }
 
     public void SetWinCamera(Vector3 position, Vector3 lookAt)

@@ -16,6 +16,18 @@ static class BattleFraming
     public const float IdleMargin = 1.02f;
 
     /// <summary>
+    /// How far a view steps back along its way, at most, to hold the bodies it frames, before it opens up: further in a
+    /// narrower window, whose view is as high but less wide, so that it holds as wide a fight as a wide window holds.
+    /// </summary>
+    public static float BackOffMax => WideBackOffMax * Narrowing;
+
+    /// <summary>How much less wide than the widest window, for its height, this window is: 1 at the widest and wider.</summary>
+    public static float Narrowing =>
+        Math.Max(1, Display.ReferenceWidth / (float)Display.ReferenceHeight / Display.Aspect);
+
+    const float WideBackOffMax = 12;
+
+    /// <summary>
     /// How far the battle screen's bars reach into the picture, in the screen's units: the portraits up from its foot,
     /// and the row of the wave, the time and the chimeras down from its top.
     /// </summary>
@@ -89,7 +101,7 @@ static class BattleFraming
         var sideways = upright * Display.Aspect;
         var sides = Sides(view, (sideways * InsideEdge, upright * InsideEdge), withEnemies);
         // The step back is never below zero, so a view that may not step back at all has no need to work it out.
-        var back = backOffMax <= 0 ? backOffMax : Math.Min(StepBack(sides, sideways), backOffMax);
+        var back = backOffMax <= 0 ? 0 : Math.Min(StepBack(sides, sideways, upright), backOffMax);
         var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
@@ -125,29 +137,34 @@ static class BattleFraming
     const float MinLevelShare = 0.25f;
 
     /// <summary>
-    /// The least step back that holds every side inside the view. A side behind the eye stays out of the shot only while
+    /// The least step back that holds every side inside the view, across and up: a body close under a low eye reaches
+    /// past the picture's foot long before it reaches its sides. A side behind the eye stays out of the shot only while
     /// the step leaves it behind: a view that steps back past it draws it, so it must then step far enough to hold it
     /// too. Taken nearest first, each such side can only push the step further, past every side already taken.
     /// </summary>
-    static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways)
+    static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways, float upright)
     {
         var back = 0f;
         var behind = s_behind;
         behind.Clear();
         foreach (var side in sides)
             if (side.Depth > 0)
-                back = Math.Max(back, side.Across / sideways - side.Depth);
+                back = Math.Max(back, Reach(side, sideways, upright));
             else
                 behind.Add(side);
         // Only a step back already under way can reach a side behind the eye, and only those need taking in order.
         if (back <= 0)
             return back;
         behind.Sort(s_nearestBehindFirst);
-        foreach (var (across, _, depth) in behind)
-            if (back > -depth)
-                back = Math.Max(back, across / sideways - depth);
+        foreach (var side in behind)
+            if (back > -side.Depth)
+                back = Math.Max(back, Reach(side, sideways, upright));
         return back;
     }
+
+    /// <summary>How far back the eye must stand for the side to lie inside the view.</summary>
+    static float Reach((float Across, float Up, float Depth) side, float sideways, float upright) =>
+        Math.Max(side.Across / sideways, side.Up / upright) - side.Depth;
 
     /// <summary>The sides behind the eye, in the order in which a step back reaches them.</summary>
     static readonly List<(float Across, float Up, float Depth)> s_behind = [];
@@ -157,9 +174,9 @@ static class BattleFraming
 
     /// <summary>
     /// How far the outer sides of each body lie from the view's middle, and how far ahead of the eye: behind it, for one
-    /// that a step back would bring into the shot. For the party, those of
-    /// its radius and the corners of the boxes round the parts of its model as they are posed now, so that what reaches
-    /// past the radius, as a ponytail or a cape swung out in the run, is held too; for a chimera, those of its radius.
+    /// that a step back would bring into the shot. Those of its radius and the corners of the boxes round the parts of
+    /// its model as they are posed now, so that what reaches past the radius, as a ponytail or a cape swung out in the
+    /// run, or a chimera's wing, is held too.
     /// </summary>
     /// <param name="edge">How far across and up a side may lie for each step ahead of the eye and still be left out.</param>
     static List<(float Across, float Up, float Depth)> Sides(
@@ -174,11 +191,11 @@ static class BattleFraming
         // The view's axes are read once: each reading turns through every parent of the view.
         var axes = new ViewAxes(view);
         foreach (var unit in roster.GetPlayerObjects())
-            AddBody(sides, axes, edge, unit, withParts: true);
+            AddBody(sides, axes, edge, unit);
         if (withEnemies)
             foreach (var unit in roster.GetEnemyObjects())
                 if (unit.CharacterData.HP > 0)
-                    AddBody(sides, axes, edge, unit, withParts: false);
+                    AddBody(sides, axes, edge, unit);
         return sides;
     }
 
@@ -195,8 +212,7 @@ static class BattleFraming
         List<(float Across, float Up, float Depth)> sides,
         in ViewAxes axes,
         (float Across, float Up) edge,
-        BattleCharacter unit,
-        bool withParts
+        BattleCharacter unit
     )
     {
         // A support unit runs in from afar, and is not waited for.
@@ -207,8 +223,6 @@ static class BattleFraming
         var depth = Vector3.Dot(offset, forward);
         var across = MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius;
         AddSide(sides, edge, across, MathF.Abs(Vector3.Dot(offset, upward)), depth);
-        if (!withParts)
-            return;
         foreach (var part in s_parts.GetValue(unit, static _ => new()).Of(agent.Object))
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)

@@ -111,6 +111,7 @@ partial class BattleCameraField
     {
         m_attackTime = BattleUtility.Frame2Seconds(attackFrame);
         StartBlend(BattleUtility.Frame2Seconds(zoomFrame));
+        StartFraming();
         m_fovPrev = m_camera.FieldOfView;
         m_rotZPrev = Object.LocalEulerAngles.Z;
         if (!m_isAttackCamera)
@@ -142,14 +143,16 @@ partial class BattleCameraField
                         : AimBetween(m_attack, PlaceOf(m_target)) + Vector3.Up * (AgentHeight(m_target) / 2)
                 );
             }
-            OpenForParty();
         }
         QuakeStep();
+        if (BothSidesStand)
+            OpenForParty(mayStepBack: true);
         // The frame that ends the framing already shows the whole fight, as one that asks for the idle camera does.
         if (m_attackTime <= 0)
         {
             m_state = StateIdle;
-            _ = IdleStep();
+            if (IdleStep())
+                HoldAll();
         }
     }
 
@@ -162,9 +165,10 @@ partial class BattleCameraField
             // An attacker gone before its last blow's zoom is over leaves the camera's aim as it was.
             if (m_attack.Exists())
                 AimAt(AimBetween(m_attack, m_finishEnemyPos) + Vector3.Up * (m_finishEnemyHeight * FinishHeightShare));
-            OpenForParty();
         }
         QuakeStep();
+        if (Roster.IsExistPlayer())
+            OpenForParty(mayStepBack: false);
         if (m_attackTime <= 0)
             m_state = StateFinishHeld;
     }
@@ -173,24 +177,47 @@ partial class BattleCameraField
     void StateFinishHeld()
     {
         if (Roster.IsExistPlayer())
-            OpenForParty();
+            OpenForParty(mayStepBack: false);
     }
 
     /// <summary>
-    /// Opens a blow's or a skill's close-up, the last blow's, and the shot held after it, for any member of the party it
-    /// would cut at the picture's sides, top or bottom: what lies past them is drawn under the screen's bars, the skill
-    /// log and the portraits, and the last blow's would leave a member half outside the window for seconds, as the battle
-    /// is won. A support that stepped in for a fallen member is framed once it has run in,
+    /// Holds the party whole in a blow's or a skill's close-up, the last blow's, and the shot held after it, and in the
+    /// arena the other party too, which fights as the party does: what lies past the picture's sides, top or bottom is
+    /// drawn under the screen's bars, the skill log and the portraits, and the last blow's would leave a member half
+    /// outside the window for seconds, as the battle is won. A blow's or a skill's close-up steps back along its view for
+    /// what it would cut, as far as the scenery behind leaves room and a flight would step back, and opens up only for
+    /// what is left: opened up from where it stands, it would show the fight far and small. The last blow's shot stays
+    /// where it stands, and only opens up. A support that stepped in for a fallen member is framed once it has run in,
     /// as the idle camera frames it: the idle camera no longer runs to count its run down.
     /// </summary>
-    void OpenForParty()
+    void OpenForParty(bool mayStepBack)
     {
         foreach (var unit in Roster.GetPlayerObjects())
             _ = IsRunningIn(unit);
-        m_camera.FieldOfView = BattleFraming
-            .Fit(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: false)
-            .FieldOfView;
+        var (step, fieldOfView) = BattleFraming.Fit(
+            Object,
+            m_camera.FieldOfView,
+            BattleFraming.IdleMargin,
+            mayStepBack ? BattleFraming.BackOffMax - m_framingBack : 0,
+            withEnemies: BattleManager.Instance.IsArena
+        );
+        m_camera.FieldOfView = fieldOfView;
+        if (step == Vector3.Zero)
+            return;
+        m_framingBack += Vector3.Dot(step, -Object.Forward);
+        m_framingStep += step;
+        Object.Position += step;
     }
+
+    /// <summary>
+    /// How far the running close-up has stepped back to hold the fight: along its view, and as a move that its flight
+    /// carries on.
+    /// </summary>
+    float m_framingBack;
+
+    Vector3 m_framingStep;
+
+    void StartFraming() => (m_framingBack, m_framingStep) = (0, Vector3.Zero);
 
     void ZoomStep()
     {

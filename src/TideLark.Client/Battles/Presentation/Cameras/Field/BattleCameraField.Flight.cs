@@ -53,6 +53,7 @@ partial class BattleCameraField
         m_centerJointPosition = subject;
         m_callback = callback;
         StartBlend(seconds);
+        StartFraming();
         m_encountCamPositionBefore = Object.Position;
         m_encountCamLookPositionBefore =
             Object.Position + Object.Forward * Vector3.Distance(Object.Position, m_centerJointPosition);
@@ -63,12 +64,10 @@ partial class BattleCameraField
         m_attackZoomTime += FrameClock.Delta;
         if (!Roster.IsExistEnemy())
             return;
-        Object.Position = BattleUtility.QuadraticCurveInv(
-            m_encountCamPositionBefore,
-            m_encountCamPosition,
-            BlendRate,
-            FlightEase
-        );
+        // A skill's flight carries on the step back that its close-up took to hold the fight.
+        Object.Position =
+            BattleUtility.QuadraticCurveInv(m_encountCamPositionBefore, m_encountCamPosition, BlendRate, FlightEase)
+            + m_framingStep;
         LookAt(
             BattleUtility.QuadraticCurveInv(
                 m_encountCamLookPositionBefore,

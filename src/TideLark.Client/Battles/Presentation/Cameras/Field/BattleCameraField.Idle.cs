@@ -54,7 +54,11 @@ partial class BattleCameraField
     float m_widening;
 
     /// <summary>Without <paramref name="isMove"/> the camera only works out where it would go.</summary>
-    public void SetIdle(CameraType type, bool isMove, float lookSpeed)
+    /// <param name="keepsPose">
+    /// Starts from the pose the camera is given, as a special skill's close-up gives back the one it found, only opening
+    /// the lens for what it would cut; otherwise the camera steps back at once for that.
+    /// </param>
+    public void SetIdle(CameraType type, bool isMove, float lookSpeed, bool keepsPose = false)
     {
         m_state = StateIdle;
         m_moveState = isMove ? StateMoveStart : null;
@@ -65,7 +69,7 @@ partial class BattleCameraField
         m_baseHeightIndex = (int)type;
         // The frame in which it is asked for already shows the whole fight, not what the last close-up left.
         if (isMove)
-            OpenForAll();
+            OpenForAll(mayStepBack: !keepsPose);
     }
 
     public void SetArenaMode()
@@ -126,19 +130,24 @@ partial class BattleCameraField
     /// </summary>
     float LengthMax
     {
-        get
-        {
-            var narrowing = Math.Max(1, Display.ReferenceWidth / (float)Display.ReferenceHeight / Display.Aspect);
-            return (m_cameraLengthMax + m_cameraBaseLength) * narrowing - m_cameraBaseLength;
-        }
+        get => (m_cameraLengthMax + m_cameraBaseLength) * BattleFraming.Narrowing - m_cameraBaseLength;
     }
 
     static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
 
     void StateIdle()
     {
-        if (IdleStep())
-            QuakeStep();
+        if (!IdleStep())
+            return;
+        QuakeStep();
+        HoldAll();
+    }
+
+    /// <summary>Once the frame's quake has moved the eye, as it shakes a member close under it out of the picture.</summary>
+    void HoldAll()
+    {
+        if (m_moveState is not null)
+            OpenForAll();
     }
 
     /// <summary>Frames the fight for this frame, if both sides stand.</summary>
@@ -162,22 +171,28 @@ partial class BattleCameraField
         var look = eye + ((left - eye).Normalized + (right - eye).Normalized).Normalized * m_cameraBaseLength;
         m_moveGum.ToLookAt = look with { Y = (look.Y + m_baseLookHeight[m_baseHeightIndex]) / 2 };
 
-        if (m_moveState is not null)
-        {
-            m_moveState();
-            OpenForAll();
-        }
+        m_moveState?.Invoke();
         return true;
     }
 
     /// <summary>
-    /// Opens the view at once for any unit that it would cut at the picture's sides, as when it comes back from a
-    /// unit's close-up or a blow knocks a unit wide; the orbit and the turn then bring it round and it narrows again.
+    /// Holds at once any unit that the view would cut at the picture's sides, top or bottom, as when it comes back from a
+    /// unit's close-up or a blow knocks a unit wide: it steps back along its view, as far as the scenery behind leaves
+    /// room, and opens up only for what is left; the orbit and the turn then bring it round, it backs off on its orbit,
+    /// and it narrows again. Opened up from where it stands, it would show the fight far and small.
     /// </summary>
-    void OpenForAll() =>
-        m_camera.FieldOfView = BattleFraming
-            .Fit(Object, m_camera.FieldOfView, BattleFraming.IdleMargin, backOffMax: 0, withEnemies: true)
-            .FieldOfView;
+    void OpenForAll(bool mayStepBack = true)
+    {
+        var (step, fieldOfView) = BattleFraming.Fit(
+            Object,
+            m_camera.FieldOfView,
+            BattleFraming.IdleMargin,
+            mayStepBack ? BattleFraming.BackOffMax : 0,
+            withEnemies: true
+        );
+        Object.Position += step;
+        m_camera.FieldOfView = fieldOfView;
+    }
 
     /// <summary>Gives this frame's point of the orbit, and sways on for the next.</summary>
     Vector3 AdvanceOrbit()

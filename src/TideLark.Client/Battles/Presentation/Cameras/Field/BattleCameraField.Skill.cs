@@ -87,8 +87,8 @@ partial class BattleCameraField
     void StateToSkill()
     {
         FlightStep();
-        OpenForParty();
         QuakeStep();
+        OpenForParty(mayStepBack: true);
         if (!IsBlendOver)
             return;
         StartBlend(m_skillEndWait);
@@ -98,8 +98,8 @@ partial class BattleCameraField
     void StateSkillWait()
     {
         m_attackZoomTime += FrameClock.Delta;
-        OpenForParty();
         QuakeStep();
+        OpenForParty(mayStepBack: true);
         if (IsBlendOver)
             Complete();
     }

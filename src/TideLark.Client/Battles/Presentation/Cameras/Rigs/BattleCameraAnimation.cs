@@ -14,9 +14,6 @@ public sealed class BattleCameraAnimation : Component
     const float HalfTurn = 180;
     const float FullTurn = 360;
 
-    /// <summary>How far the camera backs off along its view, at most, to hold the party.</summary>
-    const float PartyBackOffMax = 12;
-
     static readonly Dictionary<int, string> MotionNameList = new()
     {
         [OpeningFlight] = "Wave1",
@@ -131,8 +128,15 @@ public sealed class BattleCameraAnimation : Component
         var view = m_camera.Object;
         view.LocalPosition = Object.LocalPosition;
         view.LocalRotation = Aim;
-        Frame(view, CameraLens.OfRig(Object, NearClipPlane, FarClipPlane, FOVPlane), withEnemies: true);
+        Frame(view, Lens, withEnemies: true);
     }
+
+    /// <summary>
+    /// The rig's lens as it was framed: a narrower window holds what the flight holds by stepping back along the view
+    /// for it, as far as the scenery leaves room, rather than open up to see as wide as the window it was framed for.
+    /// Opened up, the flight would show the party far and small, above and below it as much again.
+    /// </summary>
+    CameraLens Lens => CameraLens.AsFramed(Object, NearClipPlane, FarClipPlane, FOVPlane);
 
     void Frame(SceneObject view, CameraLens lens, bool withEnemies)
     {
@@ -140,7 +144,7 @@ public sealed class BattleCameraAnimation : Component
             view,
             lens.FieldOfView,
             BattleFraming.FlightMargin,
-            PartyBackOffMax,
+            BattleFraming.BackOffMax,
             withEnemies
         );
         view.Position += step;
@@ -150,7 +154,7 @@ public sealed class BattleCameraAnimation : Component
     void StateIdleUpdate()
     {
         var view = m_camera.Object;
-        var lens = CameraLens.OfRig(Object, NearClipPlane, FarClipPlane, FOVPlane);
+        var lens = Lens;
         if (m_interpolateTime > 0)
         {
             m_interpolateTime -= FrameClock.Delta;

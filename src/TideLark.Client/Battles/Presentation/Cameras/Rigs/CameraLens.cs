@@ -10,7 +10,14 @@ public readonly record struct CameraLens(float Near, float Far, float FieldOfVie
     /// narrower window sees as wide as that one and cuts no unit at its sides: it sees more above and below instead.
     /// </summary>
     public static CameraLens OfRig(SceneObject rig, float near, float far, float fieldOfView) =>
-        new(rig.LocalScale.X * near, rig.LocalScale.Y * far, ForWindow(rig.LocalScale.Z * fieldOfView));
+        AsFramed(rig, near, far, fieldOfView) with
+        {
+            FieldOfView = ForWindow(rig.LocalScale.Z * fieldOfView),
+        };
+
+    /// <summary>The lens a rig animates, as it was framed, whatever the window's shape.</summary>
+    public static CameraLens AsFramed(SceneObject rig, float near, float far, float fieldOfView) =>
+        new(rig.LocalScale.X * near, rig.LocalScale.Y * far, rig.LocalScale.Z * fieldOfView);
 
     /// <summary>The upright angle that gives the framed sideways angle in this window.</summary>
     public static float ForWindow(float fieldOfView)
