@@ -326,19 +326,20 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
-    /// Units that the idle camera would cut at both sides, as ones knocked wide, are held at once by a step back along
-    /// the view, not by a lens opened from where the camera stands.
+    /// Units that the idle camera would cut at both sides as it is asked for, as a close-up hands the camera back to it,
+    /// are held in that frame by a step back along the view, not by a lens opened from where the camera stands.
     /// </summary>
     [Fact]
-    public void The_idle_camera_steps_back_for_units_it_would_cut_before_it_opens_up()
+    public void The_idle_camera_asked_for_steps_back_for_units_it_would_cut_before_it_opens_up()
     {
         m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
         Play(3);
+        m_cameras.FieldCameraReset();
         var (eye, forward, lens) = (Eye.Position, Eye.Forward, Camera.FieldOfView);
         var across = 8 * MathF.Tan(lens / 2 * Maths.DegreesToRadians) * Display.Aspect * 1.1f;
         foreach (var (unit, side) in new[] { (m_player, -1), (m_enemy, 1) })
             unit.CharacterAgent!.Object.Position = (eye + forward * 8 + Eye.Right * (across * side)) with { Y = 0 };
-        World.Current.Step();
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
 
         Assert.All([m_player, m_enemy], AssertAcrossSeen);
         Assert.True(Vector3.Dot(eye - Eye.Position, forward) > 0.5f, "the eye stepped back");

@@ -143,11 +143,15 @@ partial class BattleCameraField
         HoldAll();
     }
 
-    /// <summary>Once the frame's quake has moved the eye, as it shakes a member close under it out of the picture.</summary>
+    /// <summary>
+    /// Once the frame's quake has moved the eye, as it shakes a member close under it out of the picture. While the eye
+    /// still flies in to its orbit, turning as it comes, it only opens up: a step back along a view that turns each
+    /// frame would tug it to and fro across its way, and the picture would pulse.
+    /// </summary>
     void HoldAll()
     {
         if (m_moveState is not null)
-            OpenForAll();
+            OpenForAll(mayStepBack: m_moveState == StateMoveIdle);
     }
 
     /// <summary>Frames the fight for this frame, if both sides stand.</summary>
