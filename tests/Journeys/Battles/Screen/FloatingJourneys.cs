@@ -100,9 +100,9 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// A late battle on auto, with whole-party heals as each wave begins and the camera flies in, heals and blows after a
-    /// close-up, and the last blow on every foe: in the first frame that draws it, each number lies within about a
-    /// unit's height (its own, for a unit drawn smaller) of its unit's head as that frame's camera draws the unit, across
-    /// and up or down, never over empty sky or floor far from its unit, nor on a unit far from its own.
+    /// close-up, and the last blow on every foe: in the first frame that draws it, each number lies near its unit's head
+    /// as that frame's camera draws the unit (<see cref="Astray"/>), never over empty sky or floor beside its unit, nor
+    /// on a unit far from its own.
     /// </summary>
     [Theory]
     [InlineData(960, 1010701)]
@@ -135,21 +135,11 @@ public sealed class FloatingJourneys
                     || roster.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
-                var half = number.Object.Parent!.Rect.Size / 2;
-                var head = OnCanvas(eye, unit.GetHeadPosition());
-                var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
-                if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
+                if (Astray(eye, unit, number, number.AreaAt(number.RestingPlace)) is not { } off)
                     continue;
                 landed++;
-                var box = number.AreaAt(number.RestingPlace);
-                var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
-                var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
-                if (Math.Max(across, upOrDown) > Math.Max(tall, box.Height))
-                    astray.Add(
-                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
-                            + $"{unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
-                            + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall"
-                    );
+                if (off.Length > 0)
+                    astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
             }
         }
         Assert.True(landed > 40, $"{landed}");
@@ -159,8 +149,8 @@ public sealed class FloatingJourneys
     /// <summary>
     /// A late battle on auto with a special tapped as soon as the fight allows, so that whole-party heals come as each
     /// wave begins while the party runs in and the camera flies, and again as a close-up ends: in every frame that
-    /// shows it, as it lands, holds and fades, each number lies within about a unit's height of its unit's head as
-    /// that frame's camera draws the unit, and on no bar, plate or word.
+    /// shows it, as it lands, holds and fades, each number lies near its unit's head as that frame's camera draws the
+    /// unit (<see cref="Astray"/>), a whole-party heal's wide figures too, and on no bar, plate or word.
     /// </summary>
     [Theory]
     [InlineData(960, 1010701)]
@@ -180,21 +170,11 @@ public sealed class FloatingJourneys
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
-                var half = number.Object.Parent!.Rect.Size / 2;
-                var head = OnCanvas(eye, unit.GetHeadPosition());
-                var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
-                if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
+                if (Astray(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition)) is not { } off)
                     continue;
                 looked++;
-                var box = number.AreaAt(number.RectTransform.AnchoredPosition);
-                var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
-                var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
-                if (Math.Max(across, upOrDown) > Math.Max(tall, box.Height))
-                    astray.Add(
-                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
-                            + $"{unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
-                            + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall"
-                    );
+                if (off.Length > 0)
+                    astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
             }
             astray.AddRange(
                 Piled()
@@ -287,6 +267,28 @@ public sealed class FloatingJourneys
             look(frame, eye);
         }
         return specials;
+    }
+
+    /// <summary>
+    /// How far a number's box lies from its unit's head as <paramref name="eye"/> draws the unit, where that is beyond
+    /// what a player still reads as the unit's: up or down, within about the unit's drawn height, since the numbers of a
+    /// burst stand in a column over the head; across, within half of it, since one beside the head, however near its
+    /// end, holds its digits out over the floor, the sky or a neighbour. A unit drawn smaller than the number leaves it
+    /// the number's own height. Empty where the number lies near; null where the head is out of the window.
+    /// </summary>
+    static string? Astray(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box)
+    {
+        var (head, half) = (OnCanvas(eye, unit.GetHeadPosition()), number.Object.Parent!.Rect.Size / 2);
+        if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
+            return null;
+        var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
+        var reach = Math.Max(tall, box.Height);
+        var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+        var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
+        return across <= reach / 2 && upOrDown <= reach
+            ? ""
+            : $"a number of {unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
+                + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall";
     }
 
     static Vector2 OnCanvas(Camera eye, Vector3 world) =>

@@ -57,6 +57,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     const float MostStep = 0.9f;
 
+    /// <summary>
+    /// How far to either side of its unit's head, in the unit's height as drawn, a number's nearer end may stand: less
+    /// than it may rise, since a column of numbers over a head still reads as the unit's, but one beside the head,
+    /// however near its end, holds its digits out over the floor, the sky or a neighbour.
+    /// </summary>
+    const float MostAside = 0.4f;
+
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
 
@@ -192,9 +199,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// A number holds its place while its unit stays near it; where the unit runs on, or the camera flies or turns,
-    /// so that the unit's head as drawn now lies farther than <see cref="MostStep"/> of its height from the number, the
-    /// number is drawn along after it, just so far, and does not stand over the sky, the floor or a neighbour as if it
-    /// were theirs. Where the camera has cut, and the unit's point has leapt several times as far in one frame, a number
+    /// so that the unit's head as drawn now lies farther than <see cref="MostStep"/> of its height above or below the
+    /// number, or <see cref="MostAside"/> of it beside, the number is drawn along after it, just so far, and does not
+    /// stand over the sky, the floor or a neighbour as if it were theirs. Where the camera has cut, and the unit's point has leapt several times as far in one frame, a number
     /// that still stands takes its place anew by the unit, and one that is fading is let go.
     /// </summary>
     protected override bool Follow()
@@ -203,7 +210,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
-        var reach = Math.Max(MostStep * tall, box.Height);
+        var (reach, aside) = Reach(tall, box.Size);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
@@ -221,7 +228,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         }
         var gap = new Vector2(Beyond(top.X, box.X, box.XMax), Beyond(top.Y, box.Y, box.YMax));
         var pull = new Vector2(
-            Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - reach),
+            Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - aside),
             Math.Sign(gap.Y) * Math.Max(0, MathF.Abs(gap.Y) - reach)
         );
         // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
@@ -307,9 +314,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     }
 
     /// <summary>
-    /// The room, inside <see cref="m_anywhere"/>, within <see cref="MostStep"/> of its unit's height of the unit's head,
-    /// across and up or down, as the camera draws the unit now, and round the number's own place
-    /// <paramref name="from"/>: a number stepped farther off, over a neighbour, the sky or the floor, reads as nobody's.
+    /// The room, inside <see cref="m_anywhere"/>, within <see cref="MostStep"/> of its unit's height of the unit's head
+    /// up or down and <see cref="MostAside"/> of it across, as the camera draws the unit now, and round the number's own
+    /// place <paramref name="from"/>: a number stepped farther off, over a neighbour, the sky or the floor, reads as
+    /// nobody's.
     /// </summary>
     Room NearHead(Vector2 from, Camera? camera)
     {
@@ -317,17 +325,24 @@ public sealed class BattleUIDamageData : FloatingWidget
             return m_anywhere;
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
-        // A unit drawn smaller than a number still leaves it room for its own height.
-        var reach = Math.Max(MostStep * tall, size.Y);
+        var (reach, aside) = Reach(tall, size);
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
             Math.Min(m_anywhere.Highest, Math.Max(from.Y, top.Y + reach)),
-            Math.Max(m_anywhere.Left, Math.Min(from.X, top.X - reach - size.X)),
-            Math.Min(m_anywhere.Right, Math.Max(from.X, top.X + reach))
+            Math.Max(m_anywhere.Left, Math.Min(from.X, top.X - aside - size.X)),
+            Math.Min(m_anywhere.Right, Math.Max(from.X, top.X + aside))
         );
         return room.Lowest <= room.Highest && room.Left <= room.Right ? room : m_anywhere;
     }
+
+    /// <summary>
+    /// How far a number of <paramref name="size"/> may stand from the head of a unit drawn <paramref name="tall"/>: up
+    /// or down, and to either side. A unit drawn smaller than a number still leaves it room for its own height, and half
+    /// of that to the side.
+    /// </summary>
+    static (float Reach, float Aside) Reach(float tall, Vector2 size) =>
+        (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
 
     /// <summary>
     /// Keeps the number whole between the window's sides: it grows rightwards from its point, so a blow by the right
