@@ -69,14 +69,10 @@ public sealed class FloatingJourneys
             game.Step();
             if (!BattleSkillTextureManager.IsInstance || BattleCameraManager.Instance.IsSpecialCamera)
                 continue;
-            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            foreach (var word in FirstFrames(BattleSkillTextureManager.Instance.Words, seen, word => word.IsLanding))
             {
-                if (!word.IsLanding)
-                    seen.Remove(word);
                 if (
-                    !word.IsLanding
-                    || !seen.Add(word)
-                    || word.Effect is not (>= Word.BuffAccuracy and <= Word.DebuffPsychicResist or Word.DamageUp)
+                    word.Effect is not (>= Word.BuffAccuracy and <= Word.DebuffPsychicResist or Word.DamageUp)
                     || roster.SearchByBattleId(word.Owner) is not { IsPlayer: true } unit
                 )
                     continue;
@@ -204,16 +200,10 @@ public sealed class FloatingJourneys
         var (seen, landed, astray) = (new HashSet<BattleUISkillTexture>(), 0, new List<string>());
         PlayWithSpecials(width, quest, (frame, eye) =>
         {
-            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            // A close-up hides the words: the first frame that shows one is the first after it.
+            foreach (var word in FirstFrames(BattleSkillTextureManager.Instance.Words, seen, word => word.IsStanding))
             {
-                if (!word.IsShown)
-                    seen.Remove(word);
-                // A close-up hides the words: the first frame that shows one is the first after it.
-                if (
-                    !word.IsStanding
-                    || !seen.Add(word)
-                    || BattleCharacterManager.Instance.SearchByBattleId(word.Owner) is not { } unit
-                )
+                if (BattleCharacterManager.Instance.SearchByBattleId(word.Owner) is not { } unit)
                     continue;
                 var (head, half) = (OnCanvas(eye, unit.GetHeadPosition()), word.Object.Parent!.Rect.Width / 2);
                 if (MathF.Abs(head.X) > half)
@@ -289,6 +279,21 @@ public sealed class FloatingJourneys
             ? ""
             : $"a number of {unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
                 + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall";
+    }
+
+    /// <summary>
+    /// The widgets of <paramref name="pool"/> in the first frame since <paramref name="seen"/> last lost them in which
+    /// <paramref name="isNew"/> holds: each number or word once as it lands or stands, however long it then shows.
+    /// </summary>
+    static IEnumerable<T> FirstFrames<T>(IEnumerable<T> pool, HashSet<T> seen, Func<T, bool> isNew)
+    {
+        foreach (var widget in pool)
+        {
+            if (!isNew(widget))
+                seen.Remove(widget);
+            else if (seen.Add(widget))
+                yield return widget;
+        }
     }
 
     static Vector2 OnCanvas(Camera eye, Vector3 world) =>
