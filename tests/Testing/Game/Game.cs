@@ -234,9 +234,20 @@ public sealed partial class Game : IDisposable
     /// </remarks>
     Game Picture(string name)
     {
-        m_shown = m_window?.SaveShown(Path.Combine(ShotsFolder!, $"{name}.png"));
+        m_shown = m_window?.SaveShown(Path.Combine(ShotsFolder!, ShotFile(name, m_shape)));
         return this;
     }
+
+    /// <summary>
+    /// The file that a shot named <paramref name="name"/> of a window of <paramref name="shape"/> is saved in: the name
+    /// alone at the reference shape, and with the shape after it at any other, so that a journey played at two shapes
+    /// keeps both pictures, and pictures from two runs that share a file's name share its size.
+    /// </summary>
+    /// <param name="kind">What follows the shape, for a second picture of the same shot.</param>
+    public static string ShotFile(string name, (int Width, int Height) shape, string kind = "") =>
+        shape == (Display.ReferenceWidth, Display.ReferenceHeight)
+            ? $"{name}{kind}.png"
+            : $"{name}-{shape.Width}x{shape.Height}{kind}.png";
 
     /// <summary>Fails where the picture last saved differs from the screen drawn afresh, and saves that one beside it.</summary>
     Game Stale(string name)
@@ -246,7 +257,7 @@ public sealed partial class Game : IDisposable
         var whole = m_window.Capture();
         if (StaleArea(shown, whole) is not { } area)
             return this;
-        var path = Path.Combine(ShotsFolder!, $"{name}-afresh.png");
+        var path = Path.Combine(ShotsFolder!, ShotFile(name, m_shape, "-afresh"));
         File.WriteAllBytes(path, whole.EncodePng());
         throw Failure(
             $"The screen as shown differs from the screen drawn afresh within {area} (pixels from the top left): see {path}."
