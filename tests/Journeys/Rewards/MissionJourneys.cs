@@ -462,6 +462,45 @@ public sealed class MissionJourneys
         game.Settle().Tap("Missions").WaitFor(ViewId.Mission);
     }
 
+    /// <summary>
+    /// On a machine that draws five frames a second, the OK on a reward claimed from home's strip, with the next mission
+    /// met and its notice seen long ago, leaves nothing to come: from the frame the reward's window goes, home is not
+    /// dimmed with nothing on it, and it takes a tap at once.
+    /// </summary>
+    [Fact]
+    public void After_the_last_popup_of_a_claim_from_homes_strip_no_dim_stands_over_home_with_nothing_on_it()
+    {
+        using var game = Game.Start(
+            Preset.AfterTutorial,
+            player =>
+            {
+                foreach (
+                    var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1 && mission.seq_no <= 2)
+                )
+                    player.ProgressIn(mission).Value = mission.condition_value;
+            },
+            shape: (960, 720)
+        );
+        foreach (
+            var mission in MasterMissionDataService.Instance.MasterMission.OfType(
+                (int)MasterMissionDataService.MissionType.Beginner
+            )
+        )
+            UserSaveDataService.Instance.CheckedMissionNotification.AddCheckedMissionId(mission.id);
+        game.Settle().Tap("Claim Reward").Until(() => game.View is MissionRewardPopup && game.IsCalm);
+        game.FrameSeconds = 0.2f;
+        game.Tap("OK").Until(() => game.World.FindComponent<MissionRewardPopup>() is null, what: "the reward to go");
+        var bare = 0;
+        for (var start = FrameClock.RealNow; FrameClock.RealNow - start < 2; game.Step())
+        {
+            Assert.False(game.View is TLBasePopup, $"{game.ViewId} came after the last reward.");
+            bare += BareDims.IsShown() ? 1 : 0;
+        }
+        Assert.True(bare == 0, $"Home stood dimmed with nothing on it for {bare} frames, {bare * 0.2f:0.0} s.");
+        game.FrameSeconds = null;
+        game.Tap("Missions").WaitFor(ViewId.Mission);
+    }
+
     static IEnumerable<MasterMissionDataEntity> BeginnerCourse(Account player) =>
         player.Call.Masters.Get<MasterMissionData>().OfType((int)MasterMissionDataService.MissionType.Beginner);
 

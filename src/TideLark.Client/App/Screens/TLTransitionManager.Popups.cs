@@ -28,6 +28,9 @@ partial class TLTransitionManager
     double m_screenTextsLookedAt;
     readonly List<Label> m_screenLabels = [];
     Image? m_heldDim;
+
+    /// <summary>How strong the held dim was drawn in the last frame, before this frame's update.</summary>
+    float m_heldDimDrawn;
     bool m_isDimHeld;
     readonly List<Component> m_dimHolders = [];
 
@@ -51,6 +54,7 @@ partial class TLTransitionManager
         {
             field = value;
             m_isDimHeld &= HoldsPopupDim;
+            TakeBackHeldDimRise();
         }
     }
 
@@ -69,6 +73,20 @@ partial class TLTransitionManager
     {
         m_dimHolders.Remove(holder);
         m_isDimHeld &= HoldsPopupDim;
+        TakeBackHeldDimRise();
+    }
+
+    /// <summary>
+    /// A hold let go in the frame whose update raised the dim, as when the run's last popup goes at the frame's end and
+    /// its holder then finds nothing more to show, takes the rise back: the screen is not drawn dimmed with nothing on it
+    /// for that frame, and the dim lifts from where it stood.
+    /// </summary>
+    void TakeBackHeldDimRise()
+    {
+        if (m_isDimHeld || m_heldDim is null || m_heldDim.Color.A <= m_heldDimDrawn)
+            return;
+        m_heldDim.Color = Theme.Scrim.WithAlpha(m_heldDimDrawn);
+        (m_heldDim.Enabled, m_heldDim.CatchesTaps) = (m_heldDimDrawn > 0f, false);
     }
 
     /// <summary>Freezes the screen into the picture shown behind popups, once for each stack of them.</summary>
@@ -182,6 +200,7 @@ partial class TLTransitionManager
         if (m_dimHolders.RemoveAll(static holder => holder.IsDestroyed) > 0)
             m_isDimHeld &= HoldsPopupDim;
         m_isDimHeld |= HoldsPopupDim && m_popupNum > 0;
+        m_heldDimDrawn = m_heldDim is { Enabled: true } drawn ? drawn.Color.A : 0f;
         if (m_heldDim is null && !m_isDimHeld)
             return;
         var canvas = GetCanvasTransform(CanvasType.Popup);

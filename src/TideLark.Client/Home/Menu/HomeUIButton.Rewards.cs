@@ -227,10 +227,23 @@ partial class HomeUIButton
             }
         );
 
+    /// <remarks>
+    /// Only a pass that has a notice or a class reward to show runs: one that would find every cleared mission already
+    /// announced would hold the dim over the home for its frames with nothing coming, and then let it lift.
+    /// </remarks>
     void CheckNextNotice()
     {
-        if (Missions.CurrentBeginnerMission is { is_clear: not 0 })
+        if (Missions.CurrentBeginnerMission is { is_clear: not 0 } && HasNoticeToShow())
             Launch(() => StartTask(Held(MissionClearNotification())));
+    }
+
+    /// <summary>Whether a pass of <see cref="MissionClearNotification"/> would open a popup now.</summary>
+    static bool HasNoticeToShow()
+    {
+        var seen = Saves.CheckedMissionNotification;
+        return Missions.ClearMission.Exists(mission => !seen.IsChecked(mission.id))
+            || Missions.ClearBeginnerMission is { } beginner && !seen.IsChecked(beginner.id)
+            || Missions.GetClearBeginenrMissionClassReward() != 0;
     }
 
     /// <summary>A step of the chain that holds the beginner button until it ends.</summary>
