@@ -960,6 +960,38 @@ public sealed class DrawJourneys
         game.Back().Settle();
     }
 
+    /// <summary>
+    /// The draw lesson's confirmation is not left standing grey under a dim: from the frame after the one in which it
+    /// stands open, the dialog is lit, or the lesson's words are drawn on the dim.
+    /// </summary>
+    [Fact]
+    public void The_tutorials_confirmation_stands_lit_from_the_frame_it_has_opened()
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.HomeTalkGotoGacha));
+        game.ReachTitle().Tap("Tap to Start").PassDownload().See("new guests are invited");
+        for (var tries = 0; tries < 20 && !game.CanTap("Multiple draw"); tries++)
+            game.Wait(1).TapAt(Anchor.Center, 0, 0).Wait(0.2f);
+        game.Tap("Multiple draw");
+        var grey = 0;
+        game.Until(
+            () =>
+            {
+                grey += IsOpen(game.World.FindComponent<GachaPopUp>()) && BareDims.IsShown() ? 1 : 0;
+                return game
+                    .World.FindComponents<InteractiveTutorialUI>()
+                    .Any(ui => ui.Exists() && ui.Hole is { SizeDelta.X: > 0 });
+            },
+            seconds: 10,
+            what: "the hole over Yes"
+        );
+        // The lesson sees the dialog open at the next frame's step, and lights it in that frame.
+        Assert.True(grey <= 1, $"The confirmation stood grey under a dim for {grey} frames, {grey / 30f:0.00} s.");
+
+        static bool IsOpen(GachaPopUp? dialog) =>
+            dialog?.Object.GetInChildren<PopupWindow>() is { IsAnimPlaying: false } window
+            && window.Object.ActiveInHierarchy;
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
