@@ -18,6 +18,26 @@ public sealed class PopupTests : SharedScreenFixture
         Assert.Equal([expected], answers);
     }
 
+    /// <summary>
+    /// A popup's window comes in whole: in every frame of its entrance it is drawn not at all or opaque, never part-way,
+    /// where the screen behind would show through its panel and its words.
+    /// </summary>
+    [Fact]
+    public void A_popups_window_is_never_drawn_part_way_through_as_it_comes_in()
+    {
+        OneButtonPopup.ShowOk(TransitionType.Overlay, "Recover Stamina", Question);
+        List<float> drawn = [];
+        Game.Until(() =>
+        {
+            if (Game.World.FindComponent<PopupWindow>() is { } window && window.Object.ActiveInHierarchy)
+                drawn.Add(UIGeometry.GroupAlpha(window.Panel));
+            return Game.ViewId == ViewId.OneButtonPopup && Game.IsCalm;
+        });
+        Assert.Contains(1f, drawn);
+        Assert.DoesNotContain(drawn, alpha => alpha is > 0f and < 1f);
+        Game.Tap("Close").WaitFor(ViewId.Reboot);
+    }
+
     [Fact]
     public void A_popup_tells_its_opener_once_it_has_closed_and_no_one_when_the_game_closes_over_it()
     {

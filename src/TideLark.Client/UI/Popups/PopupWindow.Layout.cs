@@ -13,6 +13,9 @@ partial class PopupWindow
     const string InAnimName = "In";
     const float InSeconds = 0.2f;
 
+    /// <summary>Shorter than any frame: the window is opaque in the first frame after it opens.</summary>
+    const float ShownAtOnce = 0.001f;
+
     [Template(TLBasePopup.WindowRootPath + "PopUpWindow")]
     static void BuildCommon(SceneObject root, PopupWindow window) => window.Assemble(Skins.Panel, startScale: 0.9f);
 
@@ -25,7 +28,7 @@ partial class PopupWindow
     static void BuildLoginBonus(SceneObject root, PopupWindow window) =>
         window.Assemble(Skins.Panel, startScale: 0.8f, Aura(Theme.Glass), Kit.Highlight(Theme.Glass));
 
-    /// <summary>A plainer frame that only fades in, since a page fills it to the edge.</summary>
+    /// <summary>A plainer frame that only shows, since a page fills it to the edge.</summary>
     [Template(TLBasePopup.WindowRootPath + "PopUpWindow_Webview")]
     static void BuildWebView(SceneObject root, PopupWindow window) =>
         window.Assemble(
@@ -53,9 +56,11 @@ partial class PopupWindow
         m_transTargetOffsetYChanges = m_transTargetSizeChanges = [frame.Rect];
 
         // The dim is drawn in full from the first frame, not faded in with the window: it takes every tap from then on,
-        // while the window may still wait for its pictures, and a player must see what took one.
+        // while the window may still wait for its pictures, and a player must see what took one. The window stays
+        // hidden until it opens, and then comes in whole, opaque from the first frame that it grows: a panel faded with
+        // what lies on it, each at its own strength, would let the screen behind show through the panel and its words.
         var opening = new Clip(InAnimName)
-            .Fade(Frame, (0, 0f), (InSeconds / 2, 1f))
+            .Fade(Frame, (0, 0f), (ShownAtOnce, 1f))
             .Eased(Ease.OutBack)
             .Scale(Frame, (0, startScale), (InSeconds, 1f));
         m_anim = Object.Add<Animator>(animator => animator.Add(opening).IgnoresTimeScale = true);
