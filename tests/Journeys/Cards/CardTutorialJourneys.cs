@@ -116,6 +116,65 @@ public sealed class CardTutorialJourneys
         Assert.Equal(0, live);
     }
 
+    /// <summary>
+    /// In the card lesson, the Bond Up that follows the level-up is tapped on its OK in the first frame that it is drawn,
+    /// while its "BOND UP!" plays and its screen is still locked, as a player does on a loaded machine, where that frame
+    /// stands for a good part of a second: the tap waits for the OK and closes the Bond Up, and the lesson goes on.
+    /// </summary>
+    [Fact]
+    public void The_bond_ups_ok_tapped_in_its_first_drawn_frame_closes_it_inside_the_lesson()
+    {
+        using var game = Game.Start(Preset.AtStep(Step.HomeTalkGotoCardEnforce));
+        game.WatchesGaps = false;
+        var overlay = game.WaitFor(ViewId.CharacterList).Find<InteractiveTutorialUI>();
+        for (var tap = 0; tap < 2 && game.ViewId != ViewId.CardDetail; tap++)
+            game.Until(() => overlay.Hole is not null).Wait(1).TapAt(Centre(overlay)).Wait(2);
+        game.WaitFor(ViewId.CardDetail);
+        var tutorial = game.Until(() =>
+                game.World.FindComponents<InteractiveTutorialUI>().Any(ui => ui != overlay && ui.Exists())
+            )
+            .World.FindComponents<InteractiveTutorialUI>()
+            .First(ui => ui != overlay && ui.Exists());
+        game.Until(
+            () =>
+            {
+                if (game.View is CardLevelUpPopup)
+                    return true;
+                if (tutorial.Hole is not { SizeDelta.X: > 0 } hole)
+                    game.TapOn().Wait(0.5f);
+                else if (IsOverLevelUp(hole))
+                    game.Hold(Centre(tutorial), 9).Wait(0.2f);
+                else
+                    game.TapAt(Centre(tutorial)).Wait(1.5f);
+                return false;
+            },
+            seconds: 120,
+            what: "the level-up's popup"
+        );
+        game.Until(() => game.LooksReady("OK") && game.IsCalm).Tap("OK");
+
+        SceneObject? ok = null;
+        game.Until(
+            () =>
+                game.World.FindComponent<QuestResultCharacterLevelUpPopup>() is { } bond
+                && (ok = game.Named("OK").FirstOrDefault(item => item.IsWithin(bond.Object) && IsDrawn(item)))
+                    is not null,
+            what: "the Bond Up's first drawn frame"
+        );
+
+        static bool IsDrawn(SceneObject item) =>
+            item.GetInParent<PopupWindow>() is { } window
+            && UIGeometry.GroupAlpha(window.Panel) > 0
+            && !UIGeometry.VisibleScreenRect(item).IsEmpty;
+        Assert.True(TLTransitionManager.Instance.InputLock, "The Bond Up's entrance was over: the tap proves nothing.");
+        game.TapAt(UIGeometry.VisibleScreenRect(ok!).Center)
+            .Until(
+                () => game.World.FindComponent<QuestResultCharacterLevelUpPopup>() is null,
+                seconds: 3,
+                what: "the tap on the OK to close the Bond Up"
+            );
+    }
+
     /// <summary>A popup's Close that a player sees drawn, uncovered and not greyed, whatever takes the pointer above it.</summary>
     static SceneObject? ShownClose(Game game) =>
         game.Named("Close").FirstOrDefault(close => close.ActiveInHierarchy && TapChecks.LooksShown(close));
