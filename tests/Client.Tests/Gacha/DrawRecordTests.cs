@@ -216,4 +216,55 @@ public sealed class DrawRecordTests : IDisposable
         Assert.Equal([("1,096", "1,192"), ("1,192", "1,288")], shown);
         Assert.Equal(3, UserCardDataService.Instance.GetUserCard(Owned)!.limit_break_count);
     }
+
+    [Fact]
+    public void A_copy_of_a_card_that_wears_a_sphere_and_a_medal_shows_the_power_the_card_screens_show()
+    {
+        m_player.Tables(
+            ("card", """{"id":1001,"character_id":1,"card_rarity_id":2}"""),
+            ("card_level", """{"card_id":1001,"lv":1,"atk":1000}"""),
+            ("card_grade", """{"card_id":1001,"grade":1,"sphere_id_1":1}"""),
+            ("sphere", """{"id":1,"category":1,"status":{"atk":20}}"""),
+            ("card_skill", """{"card_id":1001,"skill_id":7,"power_learning":1000,"power_skill_level":96}"""),
+            ("medal", """{"id":1,"shape":1,"medal_effect_static_id_1":1}"""),
+            ("medal_effect_static", """{"id":1,"effect_id":2,"effect_type":1,"value_1":50,"value_level":5}""")
+        );
+        UserCardDataService.Instance.GainCardData(
+            new UserCardDataEntity
+            {
+                card_id = Owned,
+                lv = 1,
+                grade = 1,
+                limit_break_count = 3,
+                is_set_sphere_1 = UserCardDataEntity.IS_SET_SPHERE_TRUE,
+            }
+        );
+        UserMedalDataService.Instance.GainMedalData(
+            new UserMedalDataEntity
+            {
+                seq_no = 1,
+                medal_id = 1,
+                card_id = Owned,
+                lv = 1,
+                main_base_value_no_1 = 1,
+            }
+        );
+        var card = UserCardDataService.Instance.GetUserCard(Owned)!;
+        // Attack 1,000, the sphere's 20 and the medal's 50; the skill 1,000 and 96 for each limit break.
+        Assert.Equal(1070 + 1288, card.Param.power_total);
+        new SceneObject("Screens").Add<TLTransitionManager>();
+
+        var widget = Templates.Instantiate<GachaResultCardUI>();
+        widget.InitCloneCard(
+            Owned,
+            0,
+            0,
+            new(Prize(ItemType.Card, Owned), 1, 0, null) { m_cardGetResult = CardGetResult.Card_LimitBreak }
+        );
+        var power = widget.Object.GetInChildren<GachaResultLimitBreakPower>(true)!;
+
+        Assert.Equal(("2,262", "2,358"), (power.BeforePower.Text, power.AfterPower.Text));
+        Assert.Equal((3, 2358), (card.limit_break_count, card.Param.power_total));
+        Assert.Equal(2262, GachaPlayView.CardAsCopyLeftIt(Owned, 1)!.Param.power_total);
+    }
 }

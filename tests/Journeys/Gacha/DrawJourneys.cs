@@ -704,11 +704,12 @@ public sealed class DrawJourneys
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)));
         var cards = UserCardDataService.Instance;
+        // The power that the card's own screens show, spheres and medals counted, at that many limit breaks.
         string PowerAt(int cardId, int breaks)
         {
-            var card = cards.GetUserCard(cardId)!;
-            var power = UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, breaks).Param.power_total;
-            return power.ToString("#,0", CultureInfo.InvariantCulture);
+            var card = cards.GetUserCard(cardId)!.Clone();
+            card.limit_break_count = breaks;
+            return card.CreateUserCardParamater().power_total.ToString("#,0", CultureInfo.InvariantCulture);
         }
         Dictionary<int, int> Breaks() =>
             cards.GetList().ToDictionary(card => card.card_id, card => card.limit_break_count);

@@ -275,16 +275,22 @@ partial class GachaPlayView
         int laterLimitBreaks = 0
     )
     {
-        if (UserCardDataService.Instance.GetUserCard(cardId) is not { } card)
-            return;
-        var breaks = Math.Max(0, card.limit_break_count - laterLimitBreaks);
-        GachaCardDetailPopup.Show(
-            UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, breaks),
-            layout,
-            tabIndex,
-            false,
-            null
-        );
+        if (CardAsCopyLeftIt(cardId, laterLimitBreaks) is { } card)
+            GachaCardDetailPopup.Show(card, layout, tabIndex, true, null);
+    }
+
+    /// <summary>
+    /// A copy of the player's card as a drawn copy left it, <paramref name="laterLimitBreaks"/> limit breaks before the
+    /// card as it now stands. It keeps the card's spheres and medals, so its power is the one the card's own screens
+    /// show; the player's card is not touched. Null when the player has no such card.
+    /// </summary>
+    public static UserCardDataEntity? CardAsCopyLeftIt(int cardId, int laterLimitBreaks)
+    {
+        if (UserCardDataService.Instance.GetUserCard(cardId)?.Clone() is not { } card)
+            return null;
+        card.limit_break_count = Math.Max(0, card.limit_break_count - laterLimitBreaks);
+        card.RefreshUserCardParameter();
+        return card;
     }
 
     public void ShowMedalDetailPopup(UserMedalDataEntity medal) =>

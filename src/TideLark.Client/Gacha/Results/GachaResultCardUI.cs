@@ -167,23 +167,23 @@ public sealed partial class GachaResultCardUI : GachaItemUI
         textCrystalNum = count;
     }
 
-    /// <summary>The bare card's power before and after the limit break this copy brought.</summary>
+    /// <summary>
+    /// The card's power before and after the limit break this copy brought, with its spheres and medals as every other
+    /// screen counts them.
+    /// </summary>
     void PlaceLimitBreakPower()
     {
         m_limitBreakTextObject = Place(LimitBreakPowerTemplate);
         if (
             m_limitBreakTextObject.Get<GachaResultLimitBreakPower>() is { } power
-            && UserCardDataService.Instance.GetUserCard(m_cardID) is { } card
+            && GachaPlayView.CardAsCopyLeftIt(m_cardID, LaterLimitBreaks) is { } card
         )
         {
-            var count = Math.Max(0, card.limit_break_count - LaterLimitBreaks);
-            power.BeforePower.Text = PowerAt(count - 1);
-            power.AfterPower.Text = PowerAt(count);
+            power.AfterPower.Text = Amount(card.Param.power_total);
+            card.limit_break_count = Math.Max(0, card.limit_break_count - 1);
+            power.BeforePower.Text = Amount(card.CreateUserCardParamater().power_total);
 
-            string PowerAt(int breaks) =>
-                FormattableString.Invariant(
-                    $"{UserCardDataService.GetFriendCard(card.card_id, card.lv, card.grade, breaks).Param.power_total:#,0}"
-                );
+            static string Amount(int value) => FormattableString.Invariant($"{value:#,0}");
         }
         m_limitBreakTextObject.SetActive(false);
     }
