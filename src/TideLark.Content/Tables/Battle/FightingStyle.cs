@@ -110,6 +110,14 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         Riposte
     );
 
+    static readonly Reflex EnGarde = Reflex.Counter(
+        "En Garde",
+        "When hit, it may answer with a thrust at once.",
+        25,
+        3,
+        HeronsLunge
+    );
+
     static readonly Reflex SecondWind = Lasting(
         "Second Wind",
         "When its gauge is spent, its cuts freeze harder and its critical hits bite deeper for a while.",
@@ -330,6 +338,17 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         );
         FightingStyle style = card.Member.Role switch
         {
+            // A spear fights as a duellist: a thrust for the second cut, a special of its own and a counter first.
+            CombatRole.Striker when card.Member.Weapon == WeaponKind.Spear => new(
+                attack,
+                [RisingTide, HeronsLunge],
+                SunkenCrown,
+                LowTide,
+                mastery
+            )
+            {
+                Reflexes = [EnGarde, SecondWind, ThickSkin, LastStand],
+            },
             CombatRole.Striker => new(attack, [RisingTide, ThreeBells], Moonfall, LowTide, mastery)
             {
                 Reflexes = [BattleFury, SecondWind, ThickSkin, LastStand],

@@ -38,6 +38,14 @@ static class Moves
         BackSlash,
         Thrice(new(Enemy, 60))
     );
+    public static readonly Move HeronsLunge = Close(
+        "Heron's Lunge",
+        "Runs the nearest foe through and drives it back.",
+        Motif.Swords,
+        Heavy,
+        Thrust,
+        new Blow(Enemy, 150).Throwing(Knock.Blow)
+    );
     public static readonly Move DropAnchor = Close(
         "Drop Anchor",
         "Slams the nearest foe to the ground.",
@@ -293,6 +301,13 @@ static class Moves
         Moonblade,
         new Blow(Enemy, 480).Throwing(Knock.Blow).Of(AttackElement.Freeze)
     );
+    public static readonly Move SunkenCrown = Moonfall with
+    {
+        Name = "Sunken Crown",
+        Detail = "The spear of a drowned house drags the nearest foe under a wave of cold sea.",
+        Sign = Motif.Wave,
+        Effect = Maelstrom,
+    };
     public static readonly Move Thunderclap = Special(
         "Thunderclap",
         "Strikes all foes with thunder and may stun them.",
