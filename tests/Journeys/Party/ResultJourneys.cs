@@ -316,7 +316,11 @@ public sealed class ResultJourneys
     [Theory]
     [InlineData(ItemID.HeartExp, false, true)]
     [InlineData(ItemID.AlmightyExp, true, false)]
-    public void Only_the_exp_counters_that_a_drop_adds_to_stand_in_the_bar(ItemID exp, bool anySuit, bool oneSuit)
+    public void Only_the_exp_counters_that_a_drop_adds_to_stand_in_the_bar_each_with_the_picture_of_what_dropped(
+        ItemID exp,
+        bool anySuit,
+        bool oneSuit
+    )
     {
         using var game = Game.Start(Preset.AfterTutorial);
         game.Play(ResultType.Win, Party, change: log => log.rewards = [Drop(exp, 40, Reward.SilverBox)]);
@@ -331,6 +335,17 @@ public sealed class ResultJourneys
             (counters.FreeSuit.Object.ActiveInHierarchy, counters.CardSuit.Object.ActiveInHierarchy)
         );
         Assert.False(game.Shows("+0"));
+
+        // The generic book reads as a suit's exp on the skip results, so no counter here wears it: free exp shows the
+        // picture of the book that dropped, a suit's exp that suit's mark.
+        var shown = (anySuit ? counters.FreeSuit : counters.CardSuit).Object.GetAllInChildren<Thumbnail>().Single()!;
+        Assert.NotSame(Glyph.Book.Sprite(), shown.Image.Sprite);
+        var expected = anySuit
+            ? game.Find<ResultItemBall>().UIImage.Sprite
+            : counters.GetSuitSprite(
+                MasterItemDataService.Instance.GetItem((int)exp)!.category - (int)ItemCategory.ExpSpade
+            );
+        Assert.Equal(expected?.Name, shown.Image.Sprite?.Name);
     }
 
     [Fact]

@@ -57,18 +57,31 @@ public sealed class QuestResultGold : QuestResultItemCounter
         gold.Lay(Kit.Icon(Glyph.Gold, 36, Theme.Brass), Theme.Brass, 208);
 }
 
-/// <summary>The experience points gained for one suit, or for any.</summary>
+/// <summary>
+/// The experience points gained for one suit, or for any. The counter for any suit wears the picture of the exp item it
+/// counts, as the rewards row and the skip results show it; the generic book stands for a suit's exp elsewhere.
+/// </summary>
 public sealed class QuestResultSuit : QuestResultItemCounter
 {
     [Wired]
-    Image m_image = null!;
+    Thumbnail m_icon = null!;
+    int m_itemId;
 
     public override void SetPoint(int point) =>
         m_textCount.Text = MasterTextDataService.Instance.Format("MEDAL_DETAIL_BASE_MEDAL_LVUP_PLUS", point);
 
-    public void SetImage(Sprite sprite) => (m_image.Sprite, m_image.Color) = (sprite, Color.White);
+    public void SetImage(Sprite sprite) => (m_icon.Image.Sprite, m_icon.Image.Color) = (sprite, Color.White);
+
+    /// <summary>Shows the item's own picture; the same item again loads nothing.</summary>
+    public void SetItem(int itemId)
+    {
+        if (m_itemId == itemId)
+            return;
+        m_itemId = itemId;
+        m_icon.AddResource(ItemType.Item, itemId);
+    }
 
     [Template]
     static void Build(SceneObject root, QuestResultSuit suit) =>
-        suit.Lay(Kit.Icon(Glyph.Book, 36, Theme.Glass).As(out suit.m_image), Theme.Foam, 168);
+        suit.Lay(Templates.Draft(out suit.m_icon).Size(36), Theme.Foam, 168);
 }

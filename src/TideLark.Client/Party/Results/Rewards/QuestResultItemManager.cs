@@ -39,6 +39,7 @@ public sealed class QuestResultItemManager : Component
             case ItemCategory.Money:
                 return m_gold;
             case ItemCategory.ExpAll:
+                m_freeSuit.SetItem(item!.id);
                 return m_freeSuit;
             case >= ItemCategory.ExpSpade and <= ItemCategory.ExpMAX and var category:
                 m_cardSuit.SetImage(GetSuitSprite(category - ItemCategory.ExpSpade));
