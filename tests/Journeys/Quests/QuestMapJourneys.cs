@@ -500,6 +500,59 @@ public sealed class QuestMapJourneys
         }
     }
 
+    /// <summary>
+    /// The sky's drone, wherever the tower opens, is whole in the window and nothing is drawn over it: not the header,
+    /// not the floors. At 16:9 the foot leaves it above the window; a 4:3 window shows it from the foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1, false)]
+    [InlineData(1280, 720, 15, true)]
+    [InlineData(1280, 720, 0, true)]
+    [InlineData(960, 720, 1, true)]
+    [InlineData(960, 720, 4, true)]
+    [InlineData(960, 720, 0, true)]
+    public void The_towers_drone_is_whole_and_clear_of_the_header_and_the_floors(
+        int width,
+        int height,
+        int floor,
+        bool inView
+    )
+    {
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        floor = floor == 0 ? TopFloor : floor;
+        game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(floor)).Wait(1.5f);
+        game.Shot($"quest-tower-drone-{floor}F-{width}");
+        var drawn = DrawnGraphic.OnScreen();
+        var sky = game.Find<TowerBackground>().Object;
+        var parts = drawn.FindAll(seen =>
+            seen.Graphic.Object.IsWithin(sky) && seen.Graphic.Object.Name is "Body" or "Rotor"
+        );
+        var window = new Rect(0, 0, Display.Width, Display.Height);
+        if (!inView)
+        {
+            Assert.NotNull(sky.FindDescendant("Rotor"));
+            Assert.All(parts, seen =>
+                Assert.True(seen.InkRect().Intersect(window).IsEmpty, $"{seen.InkRect()} peeks in.")
+            );
+            return;
+        }
+        Assert.Equal(2, parts.Count);
+        var drone = parts
+            .Select(seen => seen.InkRect())
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.True(window.Intersect(drone) == drone, $"The drone {drone} runs out of the window {window}.");
+        Assert.All(parts, seen =>
+            Assert.True(seen.Clip.Intersect(drone) == drone, $"The drone {drone} is cut to {seen.Clip}.")
+        );
+        var over = drawn
+            .Skip(drawn.FindLastIndex(parts.Contains) + 1)
+            .Where(seen => !seen.Graphic.Object.IsWithin(sky) && seen.Alpha > 0.05f && seen.Graphic is not TapCatcher)
+            .Where(seen => !seen.InkRect().Intersect(seen.Clip).Intersect(drone).IsEmpty)
+            .Select(seen => $"{seen.Graphic.Object.Name} {seen.InkRect()}")
+            .ToList();
+        Assert.True(!over.Any(), $"Drawn over the drone {drone}: {string.Join(", ", over)}");
+    }
+
     /// <summary>The top floors of a new player's tower are locked, and a replayable one's tag stands clear of its lock.</summary>
     [Theory]
     [InlineData(1280, 720)]

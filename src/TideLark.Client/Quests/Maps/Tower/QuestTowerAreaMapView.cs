@@ -16,6 +16,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
 
     /// <summary>The room between two floors of the list.</summary>
     const float FloorGap = 8;
+
+    /// <summary>The margin of open sky left of the floors.</summary>
+    public const float FloorsLeft = 120;
     int m_arrivalFloorNo,
         m_selectedFloorNo;
     MasterTowerQuestDataEntity? m_selectFloor;
@@ -241,7 +244,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_TOWER";
         root.Children(
             TowerBackground.Draft(out view.m_background),
-            Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true).Fill(120, 80, 660, 12),
+            Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true).Fill(FloorsLeft, 80, 660, 12),
             // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
             RaidIcon(view).At(Anchor.TopRight, -478, -284),
             Kit.Layer().As(out view.m_EpisodeInfoPos)

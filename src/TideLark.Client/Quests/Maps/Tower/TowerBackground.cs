@@ -6,8 +6,12 @@ public sealed class TowerBackground : Component
     public const string BgImageName = "Tower_BG_Image_BG";
     public const string Picture = "banner_quest_tower_bg";
     public const float PictureHeight = 2880;
+    const float PictureWidth = 1280;
     const float DroneTakeOff = 0.45f;
     const float DroneHeight = 0.4f;
+
+    /// <summary>The middle of the margin left of the floors, from the picture's middle.</summary>
+    const float DroneX = (QuestTowerAreaMapView.FloorsLeft - PictureWidth) / 2;
 
     Image? m_bgImage;
     Animator? m_droneAnimeator;
@@ -75,20 +79,26 @@ public sealed class TowerBackground : Component
 
     [Template(nameof(TowerBackground) + "Picture")]
     static void BuildPicture(SceneObject root) =>
-        root.Size(1280, PictureHeight)
+        root.Size(PictureWidth, PictureHeight)
             .At(Anchor.Bottom, 0, 0)
             .Children(Kit.Picture(out PictureLoader picture).Fill().Named(BgImageName))
             .With<TowerBackgroundPicture>(made => made.Loader = picture);
 
+    /// <summary>
+    /// The drone hangs from the point that its height gives, in the strip of sky left of the floors, where nothing else
+    /// stands. A 4:3 window shows more sky over the foot than 16:9 does, so at its resting height it is whole under the
+    /// header there and still above the window at 16:9, and comes down past the header as the floors climb.
+    /// </summary>
     [Template(nameof(TowerBackground) + "Drone")]
     static void BuildDrone(SceneObject root) =>
-        root.Size(120, 80)
-            .At(Anchor.Bottom, -260, 0)
+        root.Size(100, 64)
+            .At(Anchor.Bottom, DroneX, 0)
+            .Pivot(Anchor.Top)
             .Children(
-                Kit.Light(Theme.Glass, 140).Named("Glow"),
-                Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(64, 40).Named("Body"),
-                Kit.Image(Skins.Pill).Tint(Theme.Foam).Size(110, 8).At(0, 28).Named("Rotor"),
-                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(12, 12).At(24, -4).Named("Lamp").Blinking()
+                Kit.Light(Theme.Glass, 110).Named("Glow"),
+                Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(56, 34).Named("Body"),
+                Kit.Image(Skins.Pill).Tint(Theme.Foam).Size(92, 8).At(0, 24).Named("Rotor"),
+                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(10, 10).At(20, -4).Named("Lamp").Blinking()
             )
             .With<Animator>(animator =>
                 animator.Add(
