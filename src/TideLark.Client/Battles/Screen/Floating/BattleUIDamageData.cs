@@ -239,8 +239,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
         MoveBy(pull);
-        // The room near the unit moves with it, for a bar that comes onto the number to leave it near.
-        m_near = NearHead(Area.Min, Eye);
+        // The room near the unit moves with it, for a bar that comes onto the number to leave it near. A number that
+        // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
+        // within reach of the head, not only the foot of that way.
+        m_near = NearHead(Area.Min, Eye, Math.Max(0, box.Y + pull.Y - Area.Y));
         return pull != Vector2.Zero;
 
         static float Beyond(float at, float min, float max) =>
@@ -319,7 +321,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// place <paramref name="from"/>: a number stepped farther off, over a neighbour, the sky or the floor, reads as
     /// nobody's.
     /// </summary>
-    Room NearHead(Vector2 from, Camera? camera)
+    /// <param name="lift">How far above <paramref name="from"/> the number is drawn now, as it drifts up fading.</param>
+    Room NearHead(Vector2 from, Camera? camera, float lift = 0)
     {
         if (OwnerUnit() is not { } unit)
             return m_anywhere;
@@ -329,7 +332,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
-            Math.Min(m_anywhere.Highest, Math.Max(from.Y, top.Y + reach)),
+            Math.Min(m_anywhere.Highest, Math.Max(from.Y, top.Y + reach - lift)),
             Math.Max(m_anywhere.Left, Math.Min(from.X, top.X - aside - size.X)),
             Math.Min(m_anywhere.Right, Math.Max(from.X, top.X + aside))
         );
