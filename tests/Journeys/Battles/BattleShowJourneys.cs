@@ -83,6 +83,15 @@ public sealed class BattleShowJourneys
         game.Tap("Pause").See("PAUSED");
         var words = BattleSkillTextureManager.Instance;
         var (eye, edge) = (Cameras.MainCamera!, -words.Words[0].Object.Parent!.Rect.Width / 2);
+        // One view, whatever pose the wave's flight or the idle camera has reached: from far enough over the party's
+        // shoulder that the bars over the battle's own units stand in the middle, clear of the left edge's column, so
+        // that the column has room for every word and the count shows that the words keep to it. A paused battle moves
+        // no camera.
+        var (from, at) = (new Vector3(18.4f, 5.4f, -14.4f), new Vector3(0, 0.9f, 0));
+        eye.Object.Position = BattleStageManager.Instance.GetMapCenter()!.Position + from;
+        eye.Object.Rotation = Quaternion.LookRotation(at - from);
+        eye.FieldOfView = 30;
+        game.Step(2);
         // Units spread out beyond the left edge, whose words the edge pulls into one column, and more of them than
         // a word steps aside for. Each says its own word, one that the battle's own buffs do not say: the same word
         // would stand once for them all.
