@@ -1125,16 +1125,28 @@ public static partial class ScreenLint
     /// <summary>
     /// Two numbers or status words over the units whose plates lie on each other, or one that lies on an HP bar, as they
     /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither;
-    /// two that touch read as one. One that is still landing, for the moment of its slam, is left until it stands, but
-    /// at every moment all of it lies on the screen.
+    /// two that touch read as one. Two numbers, one still landing, are judged where it will stand: a burst's figures
+    /// swell in over one another for the moment of their slam. A word is judged as it is drawn in every frame, as it
+    /// slams in too, against the words and numbers as they are drawn: a plate under a swelling one loses its first
+    /// letters. At every moment all of a word lies on the screen.
     /// </summary>
     static IEnumerable<LintFinding> WordsOnWords(string view)
     {
-        var shown = FloatingPlates();
+        var (shown, drawn) = (FloatingPlates(), FloatingPlates(withLanding: true));
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
             var (one, other) = (shown[i], shown[j]);
+            var meeting = one.Box.Intersect(other.Box);
+            if (!IsWord(one.What) && !IsWord(other.What) && meeting.Width > 2 && meeting.Height > 2)
+                yield return new(view, WordOnWord, one.What, meeting, other.What);
+        }
+        for (var i = 0; i < drawn.Count; i++)
+        for (var j = i + 1; j < drawn.Count; j++)
+        {
+            var (one, other) = (drawn[i], drawn[j]);
+            if (!IsWord(one.What) && !IsWord(other.What))
+                continue;
             var meeting = one.Box.Intersect(other.Box);
             if (meeting.Width > 2 && meeting.Height > 2)
                 yield return new(view, WordOnWord, one.What, meeting, other.What);
@@ -1146,9 +1158,8 @@ public static partial class ScreenLint
             )
                 yield return new(view, WordTouching, one.What, near, other.What);
         }
-        // A word slams in about its point, and must fit on the screen at the size it is drawn now. A critical number
-        // slams in larger than the screen on purpose.
-        foreach (var (what, box) in FloatingPlates(withLanding: true).Where(plate => IsWord(plate.What)))
+        // A critical number slams in larger than the screen on purpose.
+        foreach (var (what, box) in drawn.Where(plate => IsWord(plate.What)))
         {
             if (!Contains(Screen, Inset(box, 1)))
                 yield return new(view, WordOffScreen, what, box);

@@ -429,6 +429,47 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A whole-party cure says "Cured" over every member in one frame, with or without the heal's figures: each word
+    /// slams in as it lands, and in no frame of its slam is its plate drawn on another word or on a number, or they on
+    /// it; the first still slams in large, where nothing stands in its way.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_whole_party_cures_words_slam_in_clear_of_each_other_and_the_heals(bool withHeals)
+    {
+        using var stage = new HudStage();
+        var (words, numbers) = (BattleSkillTextureManager.Instance, BattleDamageDataManager.Instance);
+        var first = 0f;
+        for (var member = 1; member <= 5; member++)
+        {
+            if (withHeals)
+                numbers.SetDamage2(
+                    2_359,
+                    Number.Heal,
+                    Vector3.Zero,
+                    0,
+                    BattleDamageDataManager.Size.LL,
+                    false,
+                    TLTransitionManager.Instance.UICamera,
+                    member
+                );
+            words.SetSkillTexture2(Move.Up, Word.RecoveryBadStatus, Vector3.Zero, 0, member);
+            if (member == 1)
+                first = words.Words.Single(word => word.IsShown).Object.LocalScale.X;
+        }
+        var piled = new List<string>();
+        for (var frame = 0; frame < 20; frame++)
+        {
+            piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+            stage.Game.Step();
+        }
+        Assert.True(words.Words.Count(word => word.IsStanding) >= 3, "the words to stand");
+        Assert.True(first > 1.5f, $"the first word slams in at {first:0.00}");
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+    }
+
+    /// <summary>
     /// A whole-party heal that comes twice over a party standing close together: the second five find the column over
     /// the heads full of the first, and stand near their own heads, the earlier numbers there giving way, rather than
     /// climbing over them into the sky or stepping far along the row.

@@ -175,6 +175,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             GiveWay(BattleDamageDataManager.Instance.Numbers, area);
         if (BattleSkillTextureManager.IsInstance)
             GiveWay(BattleSkillTextureManager.Instance.Words, area);
+        SlamClear();
     }
 
     void GiveWay<T>(IReadOnlyList<T> pool, Rect area)

@@ -91,9 +91,12 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
         else
             Pop(HoldSeconds, Drift * direction, PopSeconds);
+        SlamClear();
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
+
+    protected override bool IsWord => true;
 
     /// <summary>Where the word's point stands for its unit's point <paramref name="point"/> on the canvas.</summary>
     Vector2 PointFor(Vector2 point) =>
@@ -106,7 +109,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return;
         m_point = moved;
         if (StandClear(moved, m_isPassive) is { } place)
+        {
             MoveBy(place - RestingPlace);
+            SlamClear();
+        }
         else
             Retire();
     }

@@ -146,6 +146,7 @@ public abstract class FloatingWidget : BattleWidget
         (m_fromOffset, m_fromScaleRate, m_fromAlphaRate) = (from, fromScale, fromAlpha);
         (m_toOffset, m_toScaleRate, m_toAlphaRate) = (to, toScale, toAlpha);
         m_animationTime = m_animationTimeMax = time;
+        m_mostScale = float.PositiveInfinity;
     }
 
     public void CalcAnimation(float delta)
@@ -153,11 +154,92 @@ public abstract class FloatingWidget : BattleWidget
         m_animationTime = Math.Clamp(m_animationTime - delta, 0, m_animationTimeMax);
         var rate = (m_animationTimeMax - m_animationTime) / m_animationTimeMax;
         SetAlpha(BattleUtility.QuadraticCurveInv(m_fromAlphaRate, m_toAlphaRate, rate, Cubic));
-        RectTransform.SetScale(BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic));
+        RectTransform.SetScale(
+            Math.Min(m_mostScale, BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic))
+        );
         RectTransform.AnchoredPosition = BattleUtility.QuadraticCurveInv(m_fromOffset, m_toOffset, rate, Cubic);
     }
 
     protected abstract void SetAlpha(float alpha);
+
+    /// <summary>Whether the widget is a status word's plate, rather than a figure.</summary>
+    protected virtual bool IsWord => false;
+
+    /// <summary>The most the widget is drawn at in the running phase: a slam held down by what stands beside it.</summary>
+    float m_mostScale = float.PositiveInfinity;
+
+    /// <summary>
+    /// What the widget is drawn over from now until it holds, were it drawn at most <paramref name="scale"/>: while it
+    /// lands, from where it is drawn to where it holds and from that scale down to its holding size; otherwise its
+    /// <see cref="Area"/>.
+    /// </summary>
+    Rect Landing(float scale)
+    {
+        if (!IsLanding)
+            return Area;
+        var (here, there) = (RectTransform.AnchoredPosition, RestingPlace);
+        return Union(Union(AreaAt(here, scale), AreaAt(there, scale)), Union(AreaAt(here), AreaAt(there)));
+    }
+
+    /// <summary>What the widget is drawn over from now on, as large as it slams in while it lands.</summary>
+    public Rect Drawn => Landing(Object.LocalScale.X);
+
+    /// <summary>
+    /// Holds the widget's slam off what stands beside it: it slams in no larger than the room around it holds, and
+    /// those still slamming in beside it swell no further over it. A word keeps off the words and numbers as they are
+    /// drawn, the bars and the skill log's plates; a number keeps off the words only, for a burst's figures swell in
+    /// over one another by design. Once it stands, the widget is clear of them by its place, so the slam gives way no
+    /// further than to its holding size.
+    /// </summary>
+    protected void SlamClear()
+    {
+        var isWord = IsWord;
+        var (boxes, others) = (s_taken, s_others);
+        GatherShown(others);
+        boxes.Clear();
+        foreach (var other in others)
+        {
+            if (isWord || other.IsWord)
+                boxes.Add(other.Drawn);
+        }
+        if (isWord)
+        {
+            boxes.AddRange(UnitBars.Shown());
+            boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        }
+        HoldDown(boxes);
+        boxes.Clear();
+        boxes.Add(Drawn);
+        foreach (var other in others)
+        {
+            if (other.IsLanding && (isWord || other.IsWord))
+                other.HoldDown(boxes);
+        }
+        boxes.Clear();
+        others.Clear();
+    }
+
+    /// <summary>
+    /// Draws the widget, while it lands, no larger than keeps it and the air round it off <paramref name="boxes"/>, and
+    /// no smaller than it holds: a fixed number of halvings, so the search ends whatever the numbers.
+    /// </summary>
+    void HoldDown(List<Rect> boxes)
+    {
+        var now = Object.LocalScale.X;
+        if (!IsLanding || now <= 1 || !FreePlace.Meets(FreePlace.Aired(Landing(now)), boxes))
+            return;
+        var (clear, meets) = (1f, now);
+        for (var i = 0; i < 12; i++)
+        {
+            var half = (clear + meets) / 2;
+            if (FreePlace.Meets(FreePlace.Aired(Landing(half)), boxes))
+                meets = half;
+            else
+                clear = half;
+        }
+        m_mostScale = Math.Min(m_mostScale, clear);
+        RectTransform.SetScale(Math.Min(now, clear));
+    }
 
     /// <summary>Runs the phase that was set, then holds, then leaves by <paramref name="drift"/> upwards.</summary>
     protected void Pop(float holdSeconds, float drift, float leaveSeconds, float leaveScale = 1)
@@ -379,6 +461,9 @@ public abstract class FloatingWidget : BattleWidget
         var hasFollowed = m_isDrawn && !IsCloseUp && Follow();
         if (m_state is not null)
             KeepOffBars(hasFollowed);
+        // What has moved as it lands may have come by a word since it took its place.
+        if (IsLanding)
+            SlamClear();
     }
 
     void Rest()
