@@ -128,13 +128,14 @@ public static partial class ScreenLint
             );
         foreach (var text in texts)
         {
+            var isGrowingIn = IsGrowingIn(text.Graphic.Object);
             if (((Label)text.Graphic).Overflows)
                 Add(CutByBox, text);
-            else if (IsCut(text, travels))
+            else if (!isGrowingIn && IsCut(text, travels))
                 Add(text.Item.Clip == Screen ? CutByScreen : CutByMask, text);
-            else if (TouchesEdge(text, travels))
+            else if (!isGrowingIn && TouchesEdge(text, travels))
                 Add(OnTheEdge, text);
-            if (IsTiny(text))
+            if (!isGrowingIn && IsTiny(text))
                 Add(TinyText, text);
             if (HasNoGlyph((Label)text.Graphic))
                 Add(NoGlyph, text);
@@ -509,6 +510,24 @@ public static partial class ScreenLint
         text.Object.Parent is { Name: "Bubble" } bubble
         && bubble.Parent?.Get<BattleUISerif>() is not null
         && bubble.LocalScale.X < 1;
+
+    /// <summary>
+    /// Whether a text is drawn squashed, as a plate that opens from a line does while it grows in, or sweeps in from
+    /// beyond the screen's edge shut: its words are not yet there to read, and it is judged once it has grown.
+    /// </summary>
+    static bool IsGrowingIn(SceneObject item)
+    {
+        for (var at = item; at is not null && at.Get<Canvas>() is null; at = at.Parent)
+        {
+            var (across, up) = (MathF.Abs(at.LocalScale.X), MathF.Abs(at.LocalScale.Y));
+            if (MathF.Abs(across - up) > Squashed * Math.Max(across, up))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>How much thinner one way than the other a text's group is drawn while it grows in.</summary>
+    const float Squashed = 0.1f;
 
     /// <summary>A toast, plate and words, floats over the screen for a moment, whatever lies there.</summary>
     static bool IsPassing(SceneObject item) => item.GetInParent<ToastNotification>() is not null;

@@ -578,6 +578,34 @@ public sealed class BattleScreenJourneys
     }
 
     /// <summary>
+    /// A special's name sweeps in shut, a line, from beyond the screen's left edge and opens where it rests: the lint
+    /// leaves it while it grows in, a line too thin to read that the edge may cut, and finds nothing once it is open,
+    /// while a name resting where the edge cuts it is a finding.
+    /// </summary>
+    [Fact]
+    public void The_specials_name_grows_in_from_the_screens_edge_and_the_lint_judges_it_once_open()
+    {
+        using var stage = new HudStage();
+        stage.View.SetCriticalName("Thunderclap");
+        var plate = stage.View.Object.GetInChildren<BattleUICriticalName>()!;
+        var found = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            stage.Game.Step();
+            found.AddRange(Named().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.Equal(1, plate.Object.LocalScale.Y, 0.01f);
+        Assert.True(found.Count == 0, string.Join("\n", found.Take(8)));
+
+        plate.Object.Rect.AnchoredPosition = new(-400, plate.Object.Rect.AnchoredPosition.Y);
+        stage.Game.Step();
+        Assert.Contains(Named(), finding => finding.Kind == ScreenLint.CutByScreen);
+
+        static List<LintFinding> Named() =>
+            [.. ScreenLint.Look("battle").Where(finding => finding.Subject == "Thunderclap")];
+    }
+
+    /// <summary>
     /// The chat ticker stands where the trigger's cut-in and the special's name sweep in: it gives way to each while it
     /// flashes over the battle, chain banners included, and is back once they have gone.
     /// </summary>
