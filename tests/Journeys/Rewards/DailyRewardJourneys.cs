@@ -282,10 +282,12 @@ public sealed class DailyRewardJourneys
         Assert.True(UserDataService.Instance.IsTutorialComplete(UserDataService.TutorialType.PengEx));
     }
 
-    [Fact]
-    public void The_premier_button_pays_today_and_then_lists_the_days_with_today_sealed()
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_premier_button_pays_today_and_then_lists_the_days_with_today_sealed(int width, int height)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
         game.Tap("Premier").WaitFor(ViewId.PenguinPremierRewardGetPopup).Wait(0.5f).Shot("premier-get");
         Assert.Contains("x30", game.Find<PenguinPremierRewardGetPopup>().ReceiveText);
         game.Tap("OK").WaitFor(ViewId.Home).Settle();
@@ -300,6 +302,9 @@ public sealed class DailyRewardJourneys
         // The pass writes its counts in plain digits, unlike the other screens' figures.
         Assert.EndsWith(" x10000", list.List.Items[1].ItemText);
         Assert.True(list.List.Items[^1].IsFinalShown);
+        // Scrolled to its end, the final day's two rewards keep inside their cell and off its crown.
+        list.List.Object.GetInChildren<ScrollView>()!.NormalizedY = 0;
+        game.Wait(0.5f).Shot("premier-list-end");
         game.Back().WaitFor(ViewId.Home);
         game.AssertMatchesServer();
     }

@@ -8,6 +8,22 @@ public sealed class PremierListItem : Component
     public const float Width = 148;
     public const float Height = 176;
 
+    /// <summary>
+    /// The reward's words under its icon: room for two lines, so that a name too long for one line at the least size
+    /// that reads breaks between its words rather than running out of the cell.
+    /// </summary>
+    const float TextHeight = 52;
+
+    /// <summary>The final day's two rewards under its smaller crown: room for three lines.</summary>
+    const float FinalTextHeight = 74;
+
+    /// <summary>The final day's crown and its frame, raised to leave that room.</summary>
+    const float FinalIcon = 52;
+    const float FinalFrame = 60;
+    const float FinalIconRise = 24;
+
+    static readonly Insets TextMargin = new(6, 0, 6, 6);
+
     [Wired]
     CommonTextUI m_textDate = null!;
 
@@ -65,6 +81,8 @@ public sealed class PremierListItem : Component
                 Line(row.item_type_2, row.item_id_2, row.item_num_2)
                 + "\n"
                 + Line(row.item_type, row.item_id, row.item_num);
+            m_textItem.Object.Dock(Anchor.Bottom, FinalTextHeight, TextMargin);
+            m_objectFrameImage.Size(FinalFrame).At(0, FinalIconRise);
             m_itemImageLoader.Object.SetActive(false);
             m_objectIconFinal.SetActive(true);
             return;
@@ -89,8 +107,14 @@ public sealed class PremierListItem : Component
                     .As(out item.m_objectFrameImage)
                     .Hidden(),
                 Kit.ItemIcon(out item.m_itemImageLoader, 76).At(0, 14),
-                Kit.Icon(Glyph.Crown, 72, Theme.Brass).At(0, 14).As(out item.m_objectIconFinal).Hidden(),
-                Kit.Note(out item.m_textItem).OneLine().PlainDigits().At(Anchor.Bottom, 0, 30).Width(Width - 12),
+                Kit.Icon(Glyph.Crown, FinalIcon, Theme.Brass)
+                    .At(0, FinalIconRise)
+                    .As(out item.m_objectIconFinal)
+                    .Hidden(),
+                Kit.Note(out item.m_textItem)
+                    .PlainDigits()
+                    .Set<Label>(words => words.KeepsOneLine = true)
+                    .Dock(Anchor.Bottom, TextHeight, TextMargin),
                 Kit.Group(
                         Kit.Box(Theme.Ink).Alpha(0.55f).Rounded().Fill(),
                         Kit.Image(Glyph.Check.Sprite()).Tint(Theme.Coral).Size(72).Turned(-12)
