@@ -40,6 +40,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a title under a larger copy of its words", ScreenLint.TextOnItsCopy },
             { "a title painted as a picture lit by a glow of its own size and a text with its shadow", null },
             { "a text longer than its box", ScreenLint.CutByBox },
+            { "a text longer than its box in a list's row scrolled out of view", ScreenLint.CutByBox },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
@@ -151,6 +152,21 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Words("Mission Cleared!", 400, 60, 2, -103),
                 ],
                 "a text longer than its box" => [Words("Party Power", 60, 40, 0, 0)],
+                "a text longer than its box in a list's row scrolled out of view" =>
+                [
+                    Kit.ScrollGrid(
+                            out _,
+                            new(200, 60),
+                            8,
+                            Enumerable
+                                .Range(1, 12)
+                                .Select(day =>
+                                    Kit.Plate()
+                                        .Children(Words(day < 12 ? $"Day {day}" : "Gilded Invitation x3", 90, 40, 0, 0))
+                                )
+                        )
+                        .Size(680, 150),
+                ],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],

@@ -158,6 +158,7 @@ public static partial class ScreenLint
                 },
                 above
             );
+        findings.AddRange(CutOutOfView(view, drawn));
         findings.AddRange(TextsTouching(view, drawn));
         findings.AddRange(ToastsOnTexts(view, drawn));
         findings.AddRange(CopiesOfWords(view));
