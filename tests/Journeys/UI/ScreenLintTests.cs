@@ -41,6 +41,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a title painted as a picture lit by a glow of its own size and a text with its shadow", null },
             { "a text longer than its box", ScreenLint.CutByBox },
             { "a text longer than its box in a list's row scrolled out of view", ScreenLint.CutByBox },
+            { "a cell's words laid wider than the cell", ScreenLint.OutOfPlate },
+            { "a cell's words inside it", null },
             { "a text past the screen's edge", ScreenLint.CutByScreen },
             { "a text against the screen's foot", ScreenLint.OnTheEdge },
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
@@ -102,6 +104,10 @@ public sealed class ScreenLintTests : SharedScreenFixture
 
     /// <summary>A chosen item's glow, clear in its middle, round the height of the screen's middle.</summary>
     static SceneObject Glow(float x) => Kit.Image(Skins.Glow).Tint(Theme.Glass).Size(360, 80).At(x, 0);
+
+    /// <summary>A list's cell with its reward's words at its foot, in a box of the given width.</summary>
+    static SceneObject Cell(string words, float width) =>
+        Kit.Group().Size(120, 150).Children(Kit.Plate().Fill(), Words(words, width, 40, 0, -50));
 
     /// <summary>A plate with its words on it, in the middle of the screen.</summary>
     static SceneObject Ribbon(string text) => Kit.Plate().Size(320, 64).Children(Words(text, 280, 40, 0, 0));
@@ -167,6 +173,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
                         )
                         .Size(680, 150),
                 ],
+                "a cell's words laid wider than the cell" => [Cell("Gilded Invitation x3", 200)],
+                "a cell's words inside it" => [Cell("Jewel x30", 110)],
                 "a text past the screen's edge" => [Words("Party Power", 300, 40, -700, 0)],
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],

@@ -12,13 +12,8 @@ partial class ScreenLint
     static bool IsMark(Seen seen) => CommonTutorialHand.IsMark(seen.Graphic);
 
     /// <summary>Whether an object is a badge or a part of one.</summary>
-    static bool IsOfBadge(SceneObject item)
-    {
-        for (SceneObject? at = item; at is not null; at = at.Parent)
-            if (at.Get<Image>() is { Sprite: var sprite } && sprite == Skins.Badge)
-                return true;
-        return false;
-    }
+    static bool IsOfBadge(SceneObject item) =>
+        IsOrIsWithin(item, at => at.Get<Image>() is { Sprite: var sprite } && sprite == Skins.Badge);
 
     /// <summary>
     /// A tag that points at what a sign offers ("Event on now!"), with its pointer, whose paint comes within

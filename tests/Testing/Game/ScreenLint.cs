@@ -159,6 +159,7 @@ public static partial class ScreenLint
                 above
             );
         findings.AddRange(CutOutOfView(view, drawn));
+        findings.AddRange(TextsOutOfPlates(view, drawn));
         findings.AddRange(TextsTouching(view, drawn));
         findings.AddRange(ToastsOnTexts(view, drawn));
         findings.AddRange(CopiesOfWords(view));

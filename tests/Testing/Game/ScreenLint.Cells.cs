@@ -1,0 +1,59 @@
+namespace TideLark.Testing;
+
+partial class ScreenLint
+{
+    public const string OutOfPlate = "text running out of the plate it lies on";
+
+    /// <summary>
+    /// Texts whose letters run past the edge of the plate they lie on, as a cell's words past its cell: the innermost
+    /// plate drawn before the text under the middle of its letters, and laid in the same cell or window as the text (a
+    /// child of one of the objects that hold the text), is the one that holds it.
+    /// </summary>
+    static IEnumerable<LintFinding> TextsOutOfPlates(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var text = drawn[i];
+            if (text.Graphic is not Label || text.Item.Canvas.Root.IsStage || IsTravelling(text))
+                continue;
+            Seen? holder = null;
+            for (var j = 0; j < i; j++)
+            {
+                var plate = drawn[j];
+                if (
+                    plate.Item.Canvas == text.Item.Canvas
+                    && IsPlate(plate)
+                    // A gauge is no cell: words laid across it are weighed against its edges by their own rule.
+                    && !IsOfGauge(plate.Graphic.Object)
+                    && plate.Graphic.Object.Parent is { } frame
+                    && text.Graphic.Object.IsWithin(frame)
+                    && plate.Ink.Contains(text.Ink.Center)
+                    && (holder is not { } held || plate.Ink.Width * plate.Ink.Height < held.Ink.Width * held.Ink.Height)
+                )
+                    holder = plate;
+            }
+            if (holder is not { } cell)
+                continue;
+            // What a mask, as a list's frame, hides of the text is no part of it that runs out.
+            var ink = text.Visible;
+            if (
+                cell.Ink.X - ink.X > Tolerance
+                || ink.XMax - cell.Ink.XMax > Tolerance
+                || cell.Ink.Y - ink.Y > Tolerance
+                || ink.YMax - cell.Ink.YMax > Tolerance
+            )
+                yield return new(view, OutOfPlate, Subject(text.Graphic), text.Visible, Describe(cell.Graphic));
+        }
+    }
+
+    static bool IsOfGauge(SceneObject item) => IsOrIsWithin(item, at => at.Name == nameof(Kit.Gauge));
+
+    /// <summary>Whether an object or one that holds it passes a test.</summary>
+    static bool IsOrIsWithin(SceneObject item, Predicate<SceneObject> test)
+    {
+        for (SceneObject? at = item; at is not null; at = at.Parent)
+            if (test(at))
+                return true;
+        return false;
+    }
+}
