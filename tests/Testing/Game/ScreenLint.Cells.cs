@@ -20,15 +20,16 @@ partial class ScreenLint
             for (var j = 0; j < i; j++)
             {
                 var plate = drawn[j];
+                // The cheap tests of place first: the lint runs on every frame of some journeys.
                 if (
                     plate.Item.Canvas == text.Item.Canvas
+                    && plate.Ink.Contains(text.Ink.Center)
+                    && (holder is not { } held || plate.Ink.Width * plate.Ink.Height < held.Ink.Width * held.Ink.Height)
+                    && plate.Graphic.Object.Parent is { } frame
+                    && text.Graphic.Object.IsWithin(frame)
                     && IsPlate(plate)
                     // A gauge is no cell: words laid across it are weighed against its edges by their own rule.
                     && !IsOfGauge(plate.Graphic.Object)
-                    && plate.Graphic.Object.Parent is { } frame
-                    && text.Graphic.Object.IsWithin(frame)
-                    && plate.Ink.Contains(text.Ink.Center)
-                    && (holder is not { } held || plate.Ink.Width * plate.Ink.Height < held.Ink.Width * held.Ink.Height)
                 )
                     holder = plate;
             }
