@@ -470,6 +470,30 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// Two words of one unit, the second stacked a step above the first: it pops up into its place from under it, and
+    /// comes in no nearer the first than the air between them, whether the first still slams in or already stands.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(12)]
+    public void A_units_second_word_pops_up_into_its_place_clear_of_the_first(int framesBetween)
+    {
+        using var stage = new HudStage();
+        var words = BattleSkillTextureManager.Instance;
+        words.SetSkillTexture2(Move.Up, Word.Dodge, Vector3.Zero, 0, 1);
+        stage.Game.Step(framesBetween);
+        words.SetSkillTexture2(Move.Up, Word.BuffDodge, Vector3.Zero, 1, 1);
+        var piled = new List<string>();
+        for (var frame = 0; frame < 12; frame++)
+        {
+            piled.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+            stage.Game.Step();
+        }
+        Assert.Equal(2, words.Words.Count(word => word.IsStanding));
+        Assert.True(piled.Count == 0, $"{piled.Count} findings: {string.Join("\n", piled.Take(12))}");
+    }
+
+    /// <summary>
     /// A whole-party heal that comes twice over a party standing close together: the second five find the column over
     /// the heads full of the first, and stand near their own heads, the earlier numbers there giving way, rather than
     /// climbing over them into the sky or stepping far along the row.

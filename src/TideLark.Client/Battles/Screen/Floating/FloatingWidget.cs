@@ -173,11 +173,14 @@ public abstract class FloatingWidget : BattleWidget
     /// lands, from where it is drawn to where it holds and from that scale down to its holding size; otherwise its
     /// <see cref="Area"/>.
     /// </summary>
-    Rect Landing(float scale)
+    Rect Landing(float scale) => Landing(scale, RectTransform.AnchoredPosition);
+
+    /// <summary>What the widget is drawn over until it holds, were it drawn at most <paramref name="scale"/> from <paramref name="here"/>.</summary>
+    Rect Landing(float scale, Vector2 here)
     {
         if (!IsLanding)
             return Area;
-        var (here, there) = (RectTransform.AnchoredPosition, RestingPlace);
+        var there = RestingPlace;
         return Union(Union(AreaAt(here, scale), AreaAt(there, scale)), Union(AreaAt(here), AreaAt(there)));
     }
 
@@ -221,25 +224,57 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>
     /// Draws the widget, while it lands, no larger than keeps it and the air round it off <paramref name="boxes"/>, and
-    /// no smaller than it holds: a fixed number of halvings, so the search ends whatever the numbers.
+    /// no smaller than it holds; where even its holding size meets them on the way in, it comes in from nearer its
+    /// place. Each search is a fixed number of halvings, so it ends whatever the numbers.
     /// </summary>
     void HoldDown(List<Rect> boxes)
     {
         var now = Object.LocalScale.X;
-        if (!IsLanding || now <= 1 || !FreePlace.Meets(FreePlace.Aired(Landing(now)), boxes))
+        if (!IsLanding || !FreePlace.Meets(FreePlace.Aired(Landing(now)), boxes))
             return;
-        var (clear, meets) = (1f, now);
-        for (var i = 0; i < 12; i++)
+        if (now > 1)
+        {
+            var (clear, meets) = (1f, now);
+            for (var i = 0; i < Halvings; i++)
+            {
+                var half = (clear + meets) / 2;
+                if (FreePlace.Meets(FreePlace.Aired(Landing(half)), boxes))
+                    meets = half;
+                else
+                    clear = half;
+            }
+            m_mostScale = Math.Min(m_mostScale, clear);
+            RectTransform.SetScale(now = Math.Min(now, clear));
+        }
+        ComeInNearer(now, boxes);
+    }
+
+    /// <summary>
+    /// Shortens the way the widget pops in along, from where it is drawn toward where it holds, so far as keeps it and
+    /// the air round it off <paramref name="boxes"/> at <paramref name="scale"/>: a word popping up into its place one
+    /// step above its unit's last word would otherwise come in over that word, however small its slam is held.
+    /// </summary>
+    void ComeInNearer(float scale, List<Rect> boxes)
+    {
+        var (here, there) = (RectTransform.AnchoredPosition, RestingPlace);
+        if (here == there || !FreePlace.Meets(FreePlace.Aired(Landing(scale, here)), boxes))
+            return;
+        // The share of the way left: none stands where the widget holds, which its place keeps clear.
+        var (clear, meets) = (0f, 1f);
+        for (var i = 0; i < Halvings; i++)
         {
             var half = (clear + meets) / 2;
-            if (FreePlace.Meets(FreePlace.Aired(Landing(half)), boxes))
+            if (FreePlace.Meets(FreePlace.Aired(Landing(scale, Vector2.Lerp(there, here, half))), boxes))
                 meets = half;
             else
                 clear = half;
         }
-        m_mostScale = Math.Min(m_mostScale, clear);
-        RectTransform.SetScale(Math.Min(now, clear));
+        m_fromOffset = Vector2.Lerp(m_toOffset, m_fromOffset, clear);
+        RectTransform.AnchoredPosition = Vector2.Lerp(there, here, clear);
     }
+
+    /// <summary>How many halvings a search for the room a landing widget has makes.</summary>
+    const int Halvings = 12;
 
     /// <summary>Runs the phase that was set, then holds, then leaves by <paramref name="drift"/> upwards.</summary>
     protected void Pop(float holdSeconds, float drift, float leaveSeconds, float leaveScale = 1)
