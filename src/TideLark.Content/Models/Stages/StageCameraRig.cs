@@ -7,7 +7,9 @@ static class StageCameraRig
 {
     const string Aim = "Aim";
 
-    static readonly Vector3 s_overlook = new(11.5f, 3.4f, -9);
+    // Each flight looks at the party from above, and ends beside its flank looking across its line: a member behind
+    // another, seen from so high, stands higher in the picture than the one in front and shows over their head.
+    static readonly Vector3 s_overlook = new(14.3f, 7, -2.5f);
     static readonly Vector3 s_fight = new(0, 0.9f, 0);
 
     /// <param name="lastWave">The wave over whose ground the boss's flight ends.</param>
@@ -31,14 +33,14 @@ static class StageCameraRig
                 ]
                 :
                 [
-                    new(0, new(5.5f, 1.1f, -2), new(0, 1.4f, -8), 36),
-                    new(1.2f, new(7.5f, 1.5f, -1), new(0, 1.2f, -3.5f), 34),
+                    new(0, new(7, 3.8f, -7), new(0, 1.1f, -8), 36),
+                    new(1.2f, new(9, 4.8f, -4.5f), new(0, 1, -4.5f), 34),
                     new(2.8f, s_overlook, s_fight),
                 ];
         CameraMark[] march =
         [
-            new(0, new(11, 2.4f, -12), new(0, 1, -9)),
-            new(2, new(12, 2.8f, -9), new(0, 1, -3), Ease: Ease.Linear),
+            new(0, new(11, 5.2f, -12), new(0, 1, -9)),
+            new(2, new(12, 5.8f, -9), new(0, 1, -3), Ease: Ease.Linear),
             new(3, s_overlook, s_fight, Ease: Ease.OutSine),
         ];
         rig.Add<Animator>()
