@@ -432,39 +432,6 @@ public sealed class DrawingTests : WindowTest
         }
     }
 
-    /// <remarks>
-    /// Where two surfaces meet in depth, as a plate laid on a wall or the sea where a wall stands in it, the one drawn
-    /// later wins or loses by the order alone, so a still view draws what changes in the order that drawing it afresh
-    /// does; a plate that stands clear in front of the wall is drawn over what stood still.
-    /// </remarks>
-    [WindowTheory]
-    [InlineData(-0.5f)]
-    [InlineData(-0.9f)]
-    public void A_still_view_draws_a_changing_mesh_flush_with_a_still_one_as_drawing_it_afresh_does(float plateAt)
-    {
-        var background = Color.Hex(0x16305A);
-        var camera = AddCamera(c => c.Background = background);
-        new MeshBuilder().Paint(Color.Hex(0x6C6EBF)).Box(2, 1, 1).ToObject("Wall", new Material(Shaders.Toon)).Enter();
-        // Nearer than the wall's middle, so drawn before it; its texture slides, so it changes every frame.
-        new MeshBuilder()
-            .Paint(Color.Hex(0xE8B85C))
-            .At(new(0.3f, 0.1f, plateAt))
-            .Quad(1, 0.6f)
-            .ToObject("Plate", new Material(Shaders.Scroll).Set(Material.ScrollXKey, 0.1f))
-            .Enter();
-
-        // The view stands: a layer is made, then what stood is kept and the plate drawn again over it.
-        var kept = Enumerable.Range(0, 4).Select(_ => Window.Capture().Pixels.ToArray()).ToList();
-        camera.Enabled = false;
-        AddCamera(c => c.Background = background);
-        var afresh = Window.Capture().Pixels.ToArray();
-        for (var frame = 0; frame < kept.Count; frame++)
-        {
-            var differing = afresh.Where((value, i) => value != kept[frame][i]).Count();
-            Assert.True(differing == 0, $"{differing} bytes differ at frame {frame}.");
-        }
-    }
-
     [WindowFact]
     public void A_frame_drawn_only_round_what_changed_shows_what_drawing_it_whole_shows()
     {

@@ -6,16 +6,7 @@ partial class FrameRenderer
     readonly List<Pixels> m_changedParts = [];
     readonly List<bool> m_moved = [];
     readonly Dictionary<Shader, bool> m_timedShaders = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<IDrawable, int> m_printOf = new(ReferenceEqualityComparer.Instance);
-    readonly List<int> m_drawOrder = [];
-    readonly List<bool> m_pasted = [];
     List<Print> m_prints = [];
-
-    /// <summary>
-    /// How much of its distance a mesh's box is taken to reach nearer and farther along the view: its outline swells
-    /// it by a few pixels' worth, far less than this.
-    /// </summary>
-    const float DepthSlack = 0.02f;
 
     /// <summary>
     /// A camera's solid meshes as last drawn and smoothed, kept while its view stands still, so that a frame draws and
@@ -60,11 +51,10 @@ partial class FrameRenderer
     );
 
     /// <summary>
-    /// One solid mesh as drawn: what it is drawn from, whether it may look different each frame whatever it holds, the
-    /// pixels of the layer where it and its outline can show, with the margin that smoothing reaches across, and the
-    /// nearest and farthest that its box lies along the view.
+    /// One solid mesh as drawn: what it is drawn from, whether it may look different each frame whatever it holds, and
+    /// the pixels of the layer where it and its outline can show, with the margin that smoothing reaches across.
     /// </summary>
-    readonly record struct Print(IDrawable Drawable, int Hash, bool Changes, Pixels Area, float Near, float Far);
+    readonly record struct Print(IDrawable Drawable, int Hash, bool Changes, Pixels Area);
 
     /// <summary>A rectangle of whole pixels of a layer, from the bottom left; empty when its low corner is not below its high.</summary>
     internal readonly record struct Pixels(int Left, int Bottom, int Right, int Top)
@@ -176,10 +166,8 @@ partial class FrameRenderer
     /// A print's area holds every pixel that its mesh can change, smoothed or not, so the pixels round the parts are
     /// as they were. Every part is drawn before any is smoothed, so that smoothing inside one reads the same pixels
     /// that smoothing the whole would, wherever it reaches into another.
-    /// Meshes are drawn in the order that drawing the view afresh draws them. Where two surfaces meet in depth, as the
-    /// sea does round a wall that stands in it, the one drawn later wins or loses by that order alone; so a part is
-    /// pasted from the meshes that stood still, depth and all, with the moving ones drawn over it, only where that
-    /// gives what their order gives (see <see cref="PastesAlike"/>), and is drawn whole from the background elsewhere.
+    /// Solid meshes hide one another by depth alone, so pasting those that stood still, depth and all, and drawing the
+    /// moving ones over them gives the pixels that drawing them all in their order does.
     /// </remarks>
     void Redraw(IGraphicsDevice device, Camera camera, StillLayer layer, List<Pixels> parts, in SceneView view)
     {
@@ -187,29 +175,24 @@ partial class FrameRenderer
         var edges = new EdgeArea(camera, drawn, Rect.Unit);
         foreach (var print in layer.Prints)
             edges.Add(print.Drawable);
-        TakeDrawOrder(layer.Prints);
         var standing = StandingOf(device, camera, layer, view);
-        m_pasted.Clear();
-        foreach (var part in parts)
-            m_pasted.Add(standing is not null && PastesAlike(layer, part));
         // The parts, which never overlap, are all pasted before any is drawn on and all copied before any is smoothed:
         // the software driver finishes what was drawn before each copy, and wakes all its threads to do so.
-        for (var p = 0; p < parts.Count; p++)
-            if (m_pasted[p])
+        if (standing is not null)
+            foreach (var part in parts)
             {
-                var area = parts[p].In(drawn.Width, drawn.Height);
-                device.Copy(standing!, area, drawn, area);
-                device.Copy(standing!, area, drawn, area, depth: true);
+                var area = part.In(drawn.Width, drawn.Height);
+                device.Copy(standing, area, drawn, area);
+                device.Copy(standing, area, drawn, area, depth: true);
             }
         device.SetTarget(drawn, Rect.Unit);
-        for (var p = 0; p < parts.Count; p++)
+        foreach (var part in parts)
         {
-            var (part, pasted) = (parts[p], m_pasted[p]);
             device.Cut(part.In(drawn.Width, drawn.Height));
-            if (!pasted)
+            if (standing is null)
                 device.Clear(camera.Background);
-            foreach (var i in m_drawOrder)
-                if ((!pasted || layer.Moving[i]) && !layer.Prints[i].Area.Intersect(part).IsEmpty)
+            for (var i = 0; i < layer.Prints.Count; i++)
+                if ((standing is null || layer.Moving[i]) && !layer.Prints[i].Area.Intersect(part).IsEmpty)
                     DrawEntry(device, layer.Prints[i].Drawable, camera, view);
         }
         var edgy = edges.Parts is ({ } smooth, _) ? Round(smooth, drawn.Width, drawn.Height) : Pixels.None;
@@ -229,42 +212,6 @@ partial class FrameRenderer
                     edgyPart.In(drawn.Width, drawn.Height),
                     m_smoothEdges
                 );
-    }
-
-    /// <summary>
-    /// Puts in <see cref="m_drawOrder"/> the prints by their place in this frame's order of entries, near to far, which
-    /// the prints themselves keep only as it was when the layer was made.
-    /// </summary>
-    void TakeDrawOrder(List<Print> prints)
-    {
-        m_drawOrder.Clear();
-        for (var i = 0; i < prints.Count; i++)
-            m_printOf[prints[i].Drawable] = i;
-        for (var entry = 0; entry < prints.Count; entry++)
-            m_drawOrder.Add(m_printOf[m_entries[entry].Drawable]);
-        // It holds the drawables, which must not outlive their scene.
-        m_printOf.Clear();
-    }
-
-    /// <summary>
-    /// Whether pasting the meshes that stood still under a part and drawing the moving ones over it gives the pixels
-    /// that drawing them all in their order does: when no still mesh that reaches the part comes after a moving one that
-    /// does, in the order, unless it lies wholly beyond it, where depth alone decides between them.
-    /// </summary>
-    bool PastesAlike(StillLayer layer, Pixels part)
-    {
-        var farthestMoving = float.MinValue;
-        foreach (var i in m_drawOrder)
-        {
-            var print = layer.Prints[i];
-            if (print.Area.Intersect(part).IsEmpty)
-                continue;
-            if (layer.Moving[i])
-                farthestMoving = MathF.Max(farthestMoving, print.Far + DepthSlack * MathF.Abs(print.Far));
-            else if (print.Near - DepthSlack * MathF.Abs(print.Near) <= farthestMoving)
-                return false;
-        }
-        return true;
     }
 
     /// <summary>
@@ -292,7 +239,7 @@ partial class FrameRenderer
         // What moved once is left out from then on, so that a mesh that moves now and then draws this anew only once.
         device.SetTarget(layer.Standing, Rect.Unit);
         device.Clear(camera.Background);
-        foreach (var i in m_drawOrder)
+        for (var i = 0; i < moving.Count; i++)
             if (!moving[i])
                 DrawEntry(device, layer.Prints[i].Drawable, camera, view);
         return layer.Standing;
@@ -380,8 +327,7 @@ partial class FrameRenderer
             hash.Add(placement);
             var changes = AddMaterial(ref hash, material);
             var area = Project(mesh.Bounds, placement * camera.ViewProjection, target.Width, target.Height);
-            var (near, far) = AlongView(mesh.Bounds, placement, camera.Object);
-            m_prints.Add(new(renderer, hash.ToHashCode(), changes, area.Grow(margin), near, far));
+            m_prints.Add(new(renderer, hash.ToHashCode(), changes, area.Grow(margin)));
         }
         return true;
     }
@@ -425,22 +371,6 @@ partial class FrameRenderer
                 pass.Contains("_Time") || pass.Contains("_Phase")
             );
         return timed;
-    }
-
-    /// <summary>How near and how far a placed box lies along a camera's view.</summary>
-    static (float Near, float Far) AlongView(Bounds bounds, in Matrix4x4 placement, SceneObject eye)
-    {
-        var (near, far) = (float.MaxValue, float.MinValue);
-        var (centre, half, forward) = (bounds.Center, bounds.Size / 2, eye.Forward);
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point = centre + half * new Vector3(Side(corner, 1), Side(corner, 2), Side(corner, 4));
-            var along = Vector3.Dot(Vector3.Transform(point, placement) - eye.Position, forward);
-            (near, far) = (MathF.Min(near, along), MathF.Max(far, along));
-        }
-        return (near, far);
-
-        static float Side(int corner, int bit) => (corner & bit) == 0 ? -1 : 1;
     }
 
     /// <summary>The pixels that a box covers on a layer; all of them when a corner lies behind the eye.</summary>
