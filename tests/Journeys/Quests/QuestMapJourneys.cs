@@ -426,9 +426,15 @@ public sealed class QuestMapJourneys
                 Brightest(floor.Object.GetInChildren<CommonTextUI>()!.Object),
                 Brightest(floor.Object.GetInChildren<Thumbnail>()!.Object.Parent!)
             );
+        // The floors seen whole enough to read: one cut by the list's edge may show its body and not its title.
+        bool Seen(SceneObject part) =>
+            drawn.Any(seen => seen.Graphic is not TapCatcher && seen.Graphic.Object.IsWithin(part));
         var floors = game
             .World.FindComponents<FloorButton>()
-            .Where(floor => drawn.Any(seen => seen.Graphic.Object.IsWithin(floor.Object)))
+            .Where(floor =>
+                Seen(floor.Object.GetInChildren<CommonTextUI>()!.Object)
+                && Seen(floor.Object.GetInChildren<Thumbnail>()!.Object.Parent!)
+            )
             .ToDictionary(floor => floor.Data!.floor);
         var open = Look(floors[arrival]);
         var cleared = floors.Values.Where(floor => floor.Status == FloorButton.FloorStauts.CLEAR).ToList();
@@ -456,15 +462,20 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
-    /// The rows are opaque and the sky behind the list is a picture with a lighthouse at its foot: the room between two
-    /// floors in view lies on something opaque drawn over the sky, so no sliver of the lamp or its bands shows there. A
-    /// plate's own rectangle counts, not its shadow, which spreads over the room beside it and is see-through.
+    /// The rows are opaque and the sky behind the list is a picture with a lighthouse at its foot, which sinks as the list
+    /// climbs: in the floors' column, from the window's foot to the header, every room between two floors in view and
+    /// round them (under the lowest, over the highest but the top floor, where the sky is open) lies on something opaque
+    /// drawn over the sky, at the foot and scrolled, so no sliver of the lamp or its bands shows there. A plate's own
+    /// rectangle counts, not its shadow, which spreads over the room beside it and is see-through.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, 1)]
     [InlineData(1280, 720, 4)]
+    [InlineData(1280, 720, 17)]
     [InlineData(960, 720, 1)]
     [InlineData(960, 720, 4)]
+    [InlineData(960, 720, 10)]
+    [InlineData(960, 720, 17)]
     public void The_room_between_the_tower_floors_shows_no_sliver_of_the_sky_behind(int width, int height, int floor)
     {
         using var game = StartPastTowerHelp(Preset.Veteran, width, height);
@@ -473,18 +484,28 @@ public sealed class QuestMapJourneys
         var drawn = DrawnGraphic.OnScreen();
         var sky = game.Find<TowerBackground>().Object;
         var lastOfSky = drawn.FindLastIndex(seen => seen.Graphic.Object.IsWithin(sky));
+        var header = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object).Y;
+        // A floor is seen only within the list: what lies past the list's edge is the sky's.
         var list = UIGeometry.ScreenRect(game.Find<FloorButton>().Object.GetInParent<ScrollView>()!.Object);
         var cards = game
             .World.FindComponents<FloorButton>()
             .Where(button => button.Object.ActiveInHierarchy)
-            .Select(button => UIGeometry.ScreenRect(button.Object))
-            .Where(card => card.Y >= list.Y && card.YMax <= list.YMax)
-            .OrderBy(card => card.Y)
+            .Select(button => (Floor: button.Data!.floor, Card: UIGeometry.ScreenRect(button.Object).Intersect(list)))
+            .Where(floor => floor.Card.Height > 0.5f && floor.Card.YMax > 0 && floor.Card.Y < header)
+            .OrderBy(floor => floor.Card.Y)
             .ToList();
-        Assert.True(cards.Count >= 4, $"{cards.Count} floors in the list {list}");
-        foreach (var (lower, upper) in cards.Zip(cards.Skip(1)))
-        {
-            var gap = Rect.FromCorners(new(lower.X + 1, lower.YMax + 0.5f), new(lower.XMax - 1, upper.Y - 0.5f));
+        Assert.True(cards.Count >= 4, $"{cards.Count} floors under the header at {header}");
+        var (left, right) = (cards[0].Card.X + 1, cards[0].Card.XMax - 1);
+        var edges = cards.Select(floor => (Bottom: floor.Card.Y, Top: floor.Card.YMax)).ToList();
+        var rooms = edges
+            .Zip(edges.Skip(1), (lower, upper) => (From: lower.Top, To: upper.Bottom))
+            .Prepend((From: 0, To: edges[0].Bottom))
+            .Append((From: edges[^1].Top, To: cards[^1].Floor == TopFloor ? edges[^1].Top : header))
+            .Select(room => (From: Math.Max(room.From, 0) + 0.5f, To: Math.Min(room.To, header) - 0.5f))
+            .Where(room => room.To > room.From)
+            .Select(room => Rect.FromCorners(new(left, room.From), new(right, room.To)))
+            .ToList();
+        Assert.All(rooms, room =>
             Assert.True(
                 drawn
                     .Skip(lastOfSky + 1)
@@ -492,12 +513,12 @@ public sealed class QuestMapJourneys
                         seen.Alpha >= 0.99f
                         && seen.Graphic is not TapCatcher
                         && !seen.Graphic.Additive
-                        && UIGeometry.ScreenRect(seen.Graphic.Object).Intersect(gap) == gap
-                        && seen.Clip.Intersect(gap) == gap
+                        && UIGeometry.ScreenRect(seen.Graphic.Object).Intersect(room) == room
+                        && seen.Clip.Intersect(room) == room
                     ),
-                $"The room {gap} between two floors shows the sky behind the list."
-            );
-        }
+                $"The room {room} by the floors shows the sky behind the list (the header's foot at {header})."
+            )
+        );
     }
 
     /// <summary>

@@ -17,6 +17,9 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
     /// <summary>The room between two floors of the list.</summary>
     const float FloorGap = 8;
 
+    /// <summary>The shaft's foot under the bottom floor, which keeps it off the window's edge.</summary>
+    const float FloorFoot = 12;
+
     /// <summary>The margin of open sky left of the floors.</summary>
     public const float FloorsLeft = 120;
     int m_arrivalFloorNo,
@@ -198,7 +201,7 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
             new(0, m_floorHight * (rows.Count + m_offsetCount))
         );
         m_trLayoutDummyTower.Rect.AnchoredPosition = new(0, rows.Count * m_floorHight);
-        m_floorsBacking.Dock(Anchor.Bottom, Math.Max(0, rows.Count * m_floorHight - FloorGap));
+        m_floorsBacking.Dock(Anchor.Bottom, FloorFoot + Math.Max(0, rows.Count * m_floorHight - FloorGap));
     }
 
     /// <summary>Scrolls so that the chosen floor sits low in view; a tower shorter than the view does not scroll.</summary>
@@ -244,14 +247,17 @@ public sealed class QuestTowerAreaMapView : QuestAreaMapBase
         view.TitleLabel = "QUEST_TOP_TOWER";
         root.Children(
             TowerBackground.Draft(out view.m_background),
-            Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true).Fill(FloorsLeft, 80, 660, 12),
+            // The list runs from the header to the window's foot: a strip of sky over or under it, in the floors'
+            // column, showed slivers of the lighthouse as the climb sank it past.
+            Kit.Scroll(out view.m_scllRectTower, horizontal: false, bar: true)
+                .Fill(FloorsLeft, HeaderMenuUI.Height, 660, 0),
             // Under the panel's side buttons, clear of them, of the floors and of the panel, its badge included.
             RaidIcon(view).At(Anchor.TopRight, -478, -284),
             Kit.Layer().As(out view.m_EpisodeInfoPos)
         );
         view.m_scllRectTower.Content.Children(
             Kit.Box(Theme.Ink).Named("FloorsBacking").As(out view.m_floorsBacking),
-            Kit.Column(FloorGap).Align(Anchor.Bottom).Fill().As(out view.m_trLayoutTower),
+            Kit.Column(FloorGap).Align(Anchor.Bottom).Fill(0, 0, 0, FloorFoot).As(out view.m_trLayoutTower),
             Kit.Column(FloorGap)
                 .Align(Anchor.Bottom)
                 .Height(view.m_floorHight * view.m_topMargin)
