@@ -523,21 +523,22 @@ public sealed class QuestMapJourneys
 
     /// <summary>
     /// The sky's drone, wherever the tower opens, is whole in the window and nothing is drawn over it: not the header,
-    /// not the floors. At 16:9 the foot leaves it above the window; a 4:3 window shows it from the foot.
+    /// not the floors. It sinks with the sky as the floors climb, past the openings where it met the header's foot.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, 1, false)]
-    [InlineData(1280, 720, 15, true)]
-    [InlineData(1280, 720, 0, true)]
-    [InlineData(960, 720, 1, true)]
-    [InlineData(960, 720, 4, true)]
-    [InlineData(960, 720, 0, true)]
-    public void The_towers_drone_is_whole_and_clear_of_the_header_and_the_floors(
-        int width,
-        int height,
-        int floor,
-        bool inView
-    )
+    [InlineData(1280, 720, 1)]
+    [InlineData(1280, 720, 7)]
+    [InlineData(1280, 720, 8)]
+    [InlineData(1280, 720, 9)]
+    [InlineData(1280, 720, 15)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(960, 720, 1)]
+    [InlineData(960, 720, 4)]
+    [InlineData(960, 720, 7)]
+    [InlineData(960, 720, 8)]
+    [InlineData(960, 720, 9)]
+    [InlineData(960, 720, 0)]
+    public void The_towers_drone_is_whole_and_clear_of_the_header_and_the_floors(int width, int height, int floor)
     {
         using var game = StartPastTowerHelp(Preset.Veteran, width, height);
         floor = floor == 0 ? TopFloor : floor;
@@ -549,14 +550,6 @@ public sealed class QuestMapJourneys
             seen.Graphic.Object.IsWithin(sky) && seen.Graphic.Object.Name is "Body" or "Rotor"
         );
         var window = new Rect(0, 0, Display.Width, Display.Height);
-        if (!inView)
-        {
-            Assert.NotNull(sky.FindDescendant("Rotor"));
-            Assert.All(parts, seen =>
-                Assert.True(seen.InkRect().Intersect(window).IsEmpty, $"{seen.InkRect()} peeks in.")
-            );
-            return;
-        }
         Assert.Equal(2, parts.Count);
         var drone = parts
             .Select(seen => seen.InkRect())

@@ -10,6 +10,14 @@ public sealed class TowerBackground : Component
     const float DroneTakeOff = 0.45f;
     const float DroneHeight = 0.4f;
 
+    /// <summary>
+    /// How far the picture sinks from the foot (rate 0) to the top (rate 1). A climb of thirty floors takes the rate to
+    /// about a third, and the drone hangs at 0.4 of this from the foot: this far, it rests just under the header at the
+    /// foot and stays whole above the window's foot at the top floor, at 16:9 and 4:3 alike, where a longer fall carried
+    /// it across the header's edge; the picture still covers a 4:3 window at rate 1.
+    /// </summary>
+    const float Sinking = 1610;
+
     /// <summary>The middle of the margin left of the floors, from the picture's middle.</summary>
     const float DroneX = (QuestTowerAreaMapView.FloorsLeft - PictureWidth) / 2;
 
@@ -27,7 +35,7 @@ public sealed class TowerBackground : Component
         Kit.Layer(
                 Kit.Backdrop(),
                 Kit.Group().Named("Bottom").At(Anchor.Bottom, 0, 0).As(out SceneObject bottom),
-                Kit.Group().Named("Top").At(Anchor.Bottom, 0, -(PictureHeight - 720)).As(out SceneObject top),
+                Kit.Group().Named("Top").At(Anchor.Bottom, 0, -Sinking).As(out SceneObject top),
                 Templates.Draft(nameof(TowerBackground) + "Picture").Hidden().As(out SceneObject picture),
                 Templates.Draft(nameof(TowerBackground) + "Drone").Hidden().As(out SceneObject drone)
             )
@@ -86,8 +94,7 @@ public sealed class TowerBackground : Component
 
     /// <summary>
     /// The drone hangs from the point that its height gives, in the strip of sky left of the floors, where nothing else
-    /// stands. A 4:3 window shows more sky over the foot than 16:9 does, so at its resting height it is whole under the
-    /// header there and still above the window at 16:9, and comes down past the header as the floors climb.
+    /// stands, and sinks with the picture as the floors climb, between the header and the window's foot.
     /// </summary>
     [Template(nameof(TowerBackground) + "Drone")]
     static void BuildDrone(SceneObject root) =>
