@@ -233,6 +233,21 @@ public sealed class ResultJourneys
         game.Shot($"bond-level-up-{width}");
     }
 
+    /// <summary>
+    /// The bond's popup shows one title, the cheer that rises in the title's place, from its first frame to its close:
+    /// never the cheer over a heading of other words that shows alone as the cheer would fade.
+    /// </summary>
+    [Fact]
+    public void A_bond_level_up_shows_one_title_until_it_closes()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var chara = UserCardDataService.Instance.GetList()[0].CharaId;
+        QuestResultCharacterLevelUpPopup.Show(chara, 2, null);
+        var popup = game.Until(() => game.World.FindComponent<QuestResultCharacterLevelUpPopup>() is not null)
+            .Find<QuestResultCharacterLevelUpPopup>();
+        PopupTitles.AssertOne(game, popup, seconds: 3);
+    }
+
     [Fact]
     public void A_win_shows_the_partys_portraits_as_their_places_appear()
     {
@@ -405,8 +420,8 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
-    /// A popup's title comes in only once the cheer over it has gone, however long the frames: a slow window starts the
-    /// cheer some frames after it made the popup, and a title on a clock of its own came in under the fading cheer.
+    /// A popup's own title never comes in with the cheer that stands in its place, however long the frames: a slow
+    /// window starts the cheer some frames after it made the popup, and a title on a clock of its own came in under it.
     /// </summary>
     [Fact]
     public void The_rank_up_cheer_and_the_title_never_show_together_with_long_frames()
@@ -417,7 +432,7 @@ public sealed class ResultJourneys
         game.Until(() => game.World.FindComponent<QuestResultPlayerRankUpPopup>() is not null);
         for (var frame = 0; frame < 20; frame++)
             game.Wait(0.15f).Lint($"rank-up frame {frame}");
-        game.See("Your rank has risen");
+        PopupTitles.AssertOne(game, game.Find<QuestResultPlayerRankUpPopup>(), seconds: 1);
     }
 
     [Fact]

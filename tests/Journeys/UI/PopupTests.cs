@@ -82,6 +82,20 @@ public sealed class PopupTests : SharedScreenFixture
         Game.Tap("OK").WaitFor(ViewId.Reboot);
     }
 
+    /// <summary>
+    /// A popup whose title rises as a cheer shows that one title, in one look, from its first frame: no plate of other
+    /// words under it at first, nor a heading of the window that takes over as the cheer would fade.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_popup_titled_by_its_cheer_shows_one_title_in_one_look_from_its_first_frame(bool isBeginner)
+    {
+        TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
+        PopupTitles.AssertOne(Game, Game.Find<TideLark.Rewards.MissionClearPopup>(), seconds: 3);
+        Game.Tap("OK").WaitFor(ViewId.Reboot);
+    }
+
     [Fact]
     public void A_popup_that_insists_ignores_the_back_key_and_taps_outside_and_reports_its_check_box()
     {

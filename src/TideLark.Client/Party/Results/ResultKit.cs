@@ -44,12 +44,12 @@ public static class ResultKit
             .At(Anchor.Bottom, 0, OkButtonY - OkButtonHeight / 2 - OkWindowFoot);
 
     /// <summary>
-    /// Where a popup's cheer stands: over the window's own title, within the window's frame, so that it never lies on
-    /// what the screen behind shows. The window's title comes in as the cheer fades: see <see cref="AfterCheer"/>.
+    /// Where a popup's cheer stands: in the place of the window's own title, within the window's frame, so that it never
+    /// lies on what the screen behind shows. The cheer stays there as the window's one title: see <see cref="AfterCheer"/>.
     /// </summary>
     public static SceneObject CheerSpot(out SceneObject node) => Rewards.MissionClearPopup.TitleSpot(out node);
 
-    /// <summary>Keeps a window's title hidden while the cheer that plays over it shows.</summary>
+    /// <summary>Keeps a window's own title hidden while the cheer in its place stands as the title.</summary>
     public static void AfterCheer(CommonTextUI title) => Rewards.MissionClearPopup.ShowAfterEffect(title);
 
     /// <summary>The ribbon of a battle's best in damage or in support.</summary>

@@ -68,13 +68,13 @@ public sealed class MissionClearPopup : TLBasePopup
         ShowAfterEffect(popup.m_txtTitle);
     }
 
-    /// <summary>The window's own title comes in as its effect fades, so that the two are never seen together.</summary>
+    /// <summary>The effect's title is the window's title: the window's own keeps hidden, and shows only without one.</summary>
     public static void ShowAfterEffect(CommonTextUI title) =>
         title.Object.With<AlphaGroup>(group => group.Alpha = 0).With<TitleAfterCheer>();
 
-    /// <summary>Where a title effect plays: over the window's own title, so that the title stays when it has faded.</summary>
+    /// <summary>Where a title effect plays: in the place of the window's own title, where it stays as the title.</summary>
     public static SceneObject TitleSpot(out SceneObject node) =>
-        node = Kit.Group().Size(0).At(Anchor.Top, 0, -Kit.TitleMiddle);
+        node = Kit.Group().Size(0).At(Anchor.Top, 0, -Kit.TitleMiddle).With<EffectCommonUpAnimation.TitleSpot>();
 
     /// <summary>What to announce, and what follows.</summary>
     public sealed record Takeover(string Norma, bool IsBeginner, Action? FinishCallback) : ITransitionTakeOverParameter;

@@ -1,6 +1,9 @@
 namespace TideLark.UI;
 
-/// <summary>A title such as "Level up" that rises with a flash, stays a moment and fades.</summary>
+/// <summary>
+/// A title such as "Level up" that rises with a flash. Over a window's title (see <see cref="TitleSpot"/>) it is that
+/// window's title, and stays; anywhere else it stays a moment and fades.
+/// </summary>
 public sealed class EffectCommonUpAnimation : Component
 {
     const string TemplatePath = "Prefabs/Effect/UI/CanvasEffect/Common_Up_Animation";
@@ -9,11 +12,17 @@ public sealed class EffectCommonUpAnimation : Component
     /// <summary>How far below its place the title starts its rise.</summary>
     const float Rise = 8;
 
-    /// <summary>Seconds from the start at which the title and its plate have faded out.</summary>
+    /// <summary>Seconds from the start at which a title that does not stay has faded out, its plate with it.</summary>
     public const float GoneAt = 1.6f;
 
-    /// <summary>Seconds since the effect began, on the clock of its own animation.</summary>
-    public float Elapsed => Object.Get<Animator>()?.Time ?? GoneAt;
+    /// <summary>Seconds from the start at which the title stands still in its place.</summary>
+    const float RisenAt = 0.25f;
+
+    /// <summary>Marks where a cheer plays as the title of its window, whose own title gives way to it.</summary>
+    public sealed class TitleSpot : Component;
+
+    /// <summary>Whether the title stays as the title of the window that it plays over.</summary>
+    public bool TitlesWindow { get; private set; }
 
     [Wired]
     Image[] m_imges = null!;
@@ -32,6 +41,9 @@ public sealed class EffectCommonUpAnimation : Component
             image.SetNativeSize();
         }
         effect.FitTitleRoom(parent);
+        effect.TitlesWindow = sprite is not null && parent.Get<TitleSpot>() is not null;
+        if (effect.TitlesWindow)
+            effect.Object.Get<Animator>()!.Play(StayName);
         return effect;
     }
 
@@ -72,16 +84,25 @@ public sealed class EffectCommonUpAnimation : Component
                 Kit.Image(out var flash).Additive().Named("Flash")
             );
         effect.m_imges = [title, flash];
-        animator.Add(
-            new Clip("Rise")
-                .Fade("Light", (0, 0f), (0.2f, 0.9f), (1.2f, 0f))
-                .Fade("Plate", (0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f))
-                .Fade("Title", (0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f))
-                .Fade("Flash", (0.2f, 0f), (0.25f, 1f), (0.7f, 0f))
-                .Eased(Ease.OutCubic)
-                .Move("Plate", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
-                .Move("Title", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
-                .Move("Flash", (0, 0f, -Rise), (0.25f, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise))
-        );
+        animator.Add(Rising(new Clip("Rise"), staying: false)).Add(Rising(new Clip(StayName), staying: true));
+    }
+
+    const string StayName = "Rise and stay";
+
+    /// <summary>The light and the flash come and go; the title and its plate rise into place, and fade unless they stay.</summary>
+    static Clip Rising(Clip clip, bool staying)
+    {
+        Key[] shown = staying ? [(0, 0f), (0.15f, 1f)] : [(0, 0f), (0.15f, 1f), (1.3f, 1f), (GoneAt, 0f)];
+        Key[] moved = staying
+            ? [(0, 0f, -Rise), (RisenAt, 0f, 0f)]
+            : [(0, 0f, -Rise), (RisenAt, 0f, 0f), (1.3f, 0f, 0f), (GoneAt, 0f, Rise)];
+        return clip.Fade("Light", (0, 0f), (0.2f, 0.9f), (1.2f, 0f))
+            .Fade("Plate", shown)
+            .Fade("Title", shown)
+            .Fade("Flash", (0.2f, 0f), (RisenAt, 1f), (0.7f, 0f))
+            .Eased(Ease.OutCubic)
+            .Move("Plate", moved)
+            .Move("Title", moved)
+            .Move("Flash", moved);
     }
 }

@@ -1,17 +1,18 @@
 namespace TideLark.UI;
 
 /// <summary>
-/// Keeps a window's own title hidden while the cheer that plays over it shows, and fades it in once the cheer has gone.
+/// Gives a window's own title up to the cheer that rises in its place and stays as the window's title, so that the
+/// window never shows two titles, nor one title in two looks.
 /// </summary>
 /// <remarks>
-/// The title follows the clock of the cheer's own animation, not one of its own: the cheer starts when its window has
-/// been made, frames later than the title, and with long frames a fixed delay would bring the title in under it.
+/// The cheer starts when its window has been made, frames later than the title: the title keeps hidden from the first
+/// frame, and shows only where no cheer with a title came, so that the window is never left without one.
 /// </remarks>
 public sealed class TitleAfterCheer : Component
 {
     const float FadeSeconds = 0.3f;
 
-    /// <summary>Without any cheer by then, the title comes in on its own clock, so that it never stays hidden.</summary>
+    /// <summary>Without any cheer by then, the title comes in on its own.</summary>
     const float LongestWait = EffectCommonUpAnimation.GoneAt + 1;
 
     float m_waited;
@@ -23,13 +24,13 @@ public sealed class TitleAfterCheer : Component
     {
         m_waited += FrameClock.Delta;
         m_cheer ??= Object.GetInParent<TLBasePopup>()?.Object.GetInChildren<EffectCommonUpAnimation>();
-        var since =
-            m_cheer is { IsDestroyed: false } cheer ? cheer.Elapsed - EffectCommonUpAnimation.GoneAt
-            : m_cheer is null ? m_waited - LongestWait
-            : FadeSeconds;
-        var alpha = Math.Clamp(since / FadeSeconds, 0, 1);
-        Object.GetOrAdd<AlphaGroup>().Alpha = alpha;
-        if (alpha >= 1)
+        if (m_cheer is { IsDestroyed: false, TitlesWindow: true })
+            return;
+        if (m_cheer is null && m_waited < LongestWait)
+            return;
+        var group = Object.GetOrAdd<AlphaGroup>();
+        group.Alpha = Math.Min(1, group.Alpha + FrameClock.Delta / FadeSeconds);
+        if (group.Alpha >= 1)
             Enabled = false;
     }
 }

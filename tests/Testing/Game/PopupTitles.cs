@@ -1,0 +1,66 @@
+namespace TideLark.Testing;
+
+/// <summary>What a popup shows as its title, frame by frame, as a player reads it.</summary>
+public static class PopupTitles
+{
+    /// <summary>Drawn at least this opaque, words read as a title.</summary>
+    const float Read = 0.05f;
+
+    /// <summary>
+    /// Steps the game for the given time from the popup's first frame, and fails unless the popup's title band shows one
+    /// title only, in one look: the same words drawn by the same graphic in every frame once they have come in, with no
+    /// second title before, under or after them.
+    /// </summary>
+    public static void AssertOne(Game game, TLBasePopup popup, float seconds)
+    {
+        List<(int Frame, string Title)> seen = [];
+        var gone = -1;
+        var frames = Maths.CeilToInt(seconds * FrameClock.TargetRate);
+        for (var frame = 0; frame < frames; frame++, game.Step())
+        {
+            var titles = Drawn(popup);
+            if (titles.Count == 0 && seen.Count > 0 && gone < 0)
+                gone = frame;
+            foreach (var title in titles.Where(title => !seen.Exists(item => item.Title == title)))
+                seen.Add((frame, title));
+        }
+        Assert.True(seen.Count > 0, "The popup never showed a title.");
+        Assert.True(
+            seen.Count == 1,
+            $"The popup showed {seen.Count} titles: {string.Join(", then ", seen.Select(item => $"{item.Title} from frame {item.Frame}"))}."
+        );
+        Assert.True(
+            gone < 0,
+            $"Frame {gone}: the title shown from frame {seen[0].Frame} is gone, and nothing stands for it."
+        );
+    }
+
+    /// <summary>The words drawn in the band of the popup's window above the line under its title, as "path: words".</summary>
+    static List<string> Drawn(TLBasePopup popup)
+    {
+        var window = popup.Object.GetInChildren<PopupWindow>();
+        var line = popup.Object.SelfAndDescendants().FirstOrDefault(item => item.Name == nameof(Kit.Divider));
+        if (window is null || line is not { ActiveInHierarchy: true })
+            return [];
+        var (frame, under) = (UIGeometry.ScreenRect(window.Panel), UIGeometry.ScreenRect(line));
+        // The screen's y rises upwards: the band runs from the line up to the window's top edge.
+        var band = Rect.FromCorners(new(frame.X, under.YMax), frame.Max);
+        return
+        [
+            .. DrawnGraphic
+                .OnScreen()
+                .Where(item => item.Alpha > Read && item.Graphic.Object.IsWithin(popup.Object))
+                .Where(item => CommonTutorialHand.IsWords(item.Graphic))
+                .Where(item => item.InkRect().Intersect(band) is { Width: > 1, Height: > 1 })
+                .Select(item => $"{item.Graphic.Object.Path}: \"{Words(item.Graphic)}\""),
+        ];
+    }
+
+    static string Words(Graphic graphic) =>
+        graphic switch
+        {
+            Label label => label.Text,
+            Image image => image.Sprite?.Name ?? "",
+            _ => "",
+        };
+}
