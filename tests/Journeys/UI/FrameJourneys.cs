@@ -34,6 +34,31 @@ public sealed class FrameJourneys
         Assert.NotEqual(countdown, Stamina(game.Wait(1.1f)));
     }
 
+    /// <summary>
+    /// A popup's dim lies over all of the screen behind it alike: nothing of home, its header (icons, "+" buttons, gift,
+    /// gear) or the menu's badge is drawn over the dim, at full colour beside its dimmed labels.
+    /// </summary>
+    [Fact]
+    public void Nothing_behind_a_popup_is_drawn_over_its_dim_the_headers_icons_and_the_badges_included()
+    {
+        using var game = HomeWithNoStamina();
+        var header = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object);
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        var popup = game.See("A word.").Settle().Wait(1).Find<OneButtonPopup>();
+        var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
+        var dim = drawn.FindLastIndex(item => item.Graphic.Object.Name == PopupWindow.FilterName);
+        Assert.True(dim >= 0, "The popup drew no dim.");
+        var cover = drawn[dim].InkRect();
+        var covers =
+            cover.X <= header.X && cover.Y <= header.Y && cover.XMax >= header.XMax && cover.YMax >= header.YMax;
+        Assert.True(covers, $"The dim {cover} leaves out the header {header}.");
+        // A cast that only catches taps puts nothing on the screen.
+        var over = drawn
+            .Skip(dim + 1)
+            .Where(item => item.Graphic is not GraphicCast && !item.Graphic.Object.IsWithin(popup.Object));
+        Assert.Empty(over.Select(item => item.Graphic.Object.Path));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
