@@ -93,7 +93,7 @@ public sealed class PopupTests : SharedScreenFixture
     {
         TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
         PopupTitles.AssertOne(Game, Game.Find<TideLark.Rewards.MissionClearPopup>(), seconds: 3);
-        Game.Tap("OK").WaitFor(ViewId.Reboot);
+        Game.Shot(isBeginner ? "popup-cheer-title-beginner" : "popup-cheer-title").Tap("OK").WaitFor(ViewId.Reboot);
     }
 
     [Fact]
