@@ -186,6 +186,69 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A late battle with a special tapped for each member in turn, the healer's whole-party heal among them, while the
+    /// foes fight in among the party: in the first frame that shows it, after a close-up too, no number of a member
+    /// lies on a foe's body as that frame's camera draws it, but for a sliver at an edge, and it still lands near its
+    /// member's head (<see cref="Astray"/>).
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010702)]
+    [InlineData(1280, 1010702)]
+    public void No_members_number_lands_on_a_foes_body(int width, int quest)
+    {
+        const float Sliver = 6;
+        var (seen, landed, lying) = (new HashSet<BattleUIDamageData>(), 0, new List<string>());
+        var specials = PlayWithSpecials(width, quest, (frame, eye) =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            foreach (
+                var number in FirstFrames(BattleDamageDataManager.Instance.Numbers, seen, number => number.IsStanding)
+            )
+            {
+                if (roster.SearchByBattleId(number.Owner) is not { IsPlayer: true } unit)
+                    continue;
+                landed++;
+                var box = number.AreaAt(number.RestingPlace);
+                if (Astray(eye, unit, number, box) is { Length: > 0 } off)
+                    lying.Add($"frame {frame}: {off}");
+                foreach (var foe in roster.GetEnemyObjects())
+                {
+                    if (!foe.HasHP || BodyOnCanvas(eye, foe, number.Object.Parent!) is not { } body)
+                        continue;
+                    var (across, up) = (
+                        Math.Min(body.XMax, box.XMax) - Math.Max(body.X, box.X),
+                        Math.Min(body.YMax, box.YMax) - Math.Max(body.Y, box.Y)
+                    );
+                    if (across > Sliver && up > Sliver)
+                        lying.Add(
+                            $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, "
+                                + $"{box.Y:0}..{box.YMax:0} on {foe.Object.Name} drawn at {body.X:0}..{body.XMax:0}, "
+                                + $"{body.Y:0}..{body.YMax:0}"
+                        );
+                }
+            }
+        });
+        Assert.True(specials > 2 && landed > 20, $"{specials} specials, {landed} numbers");
+        Assert.True(lying.Count == 0, $"{lying.Count} of {landed}: {string.Join("\n", lying.Take(12))}");
+    }
+
+    /// <summary>Where the meshes of a unit's model are drawn through <paramref name="eye"/>, on <paramref name="layer"/>.</summary>
+    static Rect? BodyOnCanvas(Camera eye, BattleCharacter unit, SceneObject layer)
+    {
+        if (
+            unit.CharacterAgent.OrNull() is not { } agent
+            || CameraJourneys.DrawnBox(eye, agent.Object) is not var (left, right, bottom, top)
+        )
+            return null;
+        var size = Display.Size;
+        var (a, b) = (
+            UIGeometry.ScreenToLocal(layer, new(left * size.X, bottom * size.Y)),
+            UIGeometry.ScreenToLocal(layer, new(right * size.X, top * size.Y))
+        );
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+
+    /// <summary>
     /// The same battles for the status words ("Charm Resisted", "Cured", a passive's buffs): in the first frame that
     /// shows it, after a cut, a wave's flight or a close-up's end too, each word's plate ends beside its unit's head as
     /// that frame's camera draws the unit, not where the camera of the frame before drew it.

@@ -223,7 +223,7 @@ static class BattleFraming
         var depth = Vector3.Dot(offset, forward);
         var across = MathF.Abs(Vector3.Dot(offset, right)) + unit.CharacterData.BodyRadius;
         AddSide(sides, edge, across, MathF.Abs(Vector3.Dot(offset, upward)), depth);
-        foreach (var part in s_parts.GetValue(unit, static _ => new()).Of(agent.Object))
+        foreach (var part in PartsOf(unit, agent.Object))
         {
             if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is null)
                 continue;
@@ -266,6 +266,10 @@ static class BattleFraming
         if (across >= edge.Across * depth || up >= edge.Up * depth)
             sides.Add((across, up, depth));
     }
+
+    /// <summary>The mesh parts of a unit's model below <paramref name="root"/>, gathered again only once its tree has changed.</summary>
+    internal static List<MeshRenderer> PartsOf(BattleCharacter unit, SceneObject root) =>
+        s_parts.GetValue(unit, static _ => new()).Of(root);
 
     /// <summary>The mesh parts below a model's root, gathered again only once its tree has changed.</summary>
     sealed class ModelParts

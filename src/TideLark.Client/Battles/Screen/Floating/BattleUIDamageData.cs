@@ -300,17 +300,31 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Max
         );
         m_near = NearHead(from, Eye);
-        // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
-        var cleared = Find(m_near, taken);
+        // The other side's bodies are kept off as the bars are, where the room near the head holds a place clear of
+        // them; where it does not, a number over its own unit's head still reads better on a foe than beyond reach.
+        var bodies = OtherSide();
+        var (kept, held) = (taken.Count, lasting.Count);
+        taken.AddRange(bodies);
+        lasting.AddRange(bodies);
+        var cleared = NearestClear();
         if (FreePlace.Meets(new(cleared, size), lasting))
         {
-            cleared = Find(m_near, lasting);
+            taken.RemoveRange(kept, bodies.Count);
+            lasting.RemoveRange(held, bodies.Count);
+            cleared = NearestClear();
             if (FreePlace.Meets(new(cleared, size), lasting))
                 cleared = Find(m_anywhere, taken);
         }
         taken.Clear();
         lasting.Clear();
         return cleared - m_shape.Min;
+
+        // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
+        Vector2 NearestClear()
+        {
+            var place = Find(m_near, taken);
+            return FreePlace.Meets(new(place, size), lasting) ? Find(m_near, lasting) : place;
+        }
 
         Vector2 Find(Room room, List<Rect> boxes) =>
             FreePlace.Find(from, size, room.Lowest, room.Highest, boxes, FreePlace.Way.Rising, (room.Left, room.Right));
@@ -368,6 +382,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         var left = m_shape.Min.X < 0 ? (place.X + side) / -m_shape.Min.X : float.PositiveInfinity;
         return Math.Min(right, left);
     }
+
+    /// <summary>The bodies of the side that the number's unit does not fight on, as the number's camera draws them.</summary>
+    protected override IReadOnlyList<Rect> OtherSide() =>
+        OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Of(unit.IsPlayer, Eye, layer) : [];
 
     protected override bool MakesRoom => true;
 

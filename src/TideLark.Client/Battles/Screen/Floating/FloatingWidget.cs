@@ -343,11 +343,37 @@ public abstract class FloatingWidget : BattleWidget
         foreach (var other in s_others)
             taken.Add(other.Area);
         s_others.Clear();
-        if (isOnBars || FreePlace.Meets(area, taken))
-            StepAside(area, taken, lasting, isOnBars);
+        if (!hasFollowed || !StepOffBodies(area, taken))
+        {
+            if (isOnBars || FreePlace.Meets(area, taken))
+                StepAside(area, taken, lasting, isOnBars);
+        }
         taken.Clear();
         lasting.Clear();
     }
+
+    /// <summary>
+    /// Steps the widget, drawn along after its unit onto what is <paramref name="taken"/> or onto a body of the other
+    /// side, to the nearest place near its unit clear of both, where there is one.
+    /// </summary>
+    /// <returns>Whether the widget stands clear of them all now.</returns>
+    bool StepOffBodies(Rect area, List<Rect> taken)
+    {
+        var bodies = OtherSide();
+        if (bodies.Count == 0 || !FreePlace.Meets(area, bodies) && !FreePlace.Meets(area, taken))
+            return false;
+        var kept = taken.Count;
+        taken.AddRange(bodies);
+        var place = Nearest(area, Near(area.Width), taken);
+        var isClear = !FreePlace.Meets(new(place, area.Size), taken);
+        if (isClear)
+            MoveBy(place - area.Min);
+        taken.RemoveRange(kept, bodies.Count);
+        return isClear;
+    }
+
+    /// <summary>The bodies that the widget keeps off once drawn along after its unit: none, but for a number's.</summary>
+    protected virtual IReadOnlyList<Rect> OtherSide() => [];
 
     /// <summary>
     /// Moves the widget from <paramref name="area"/> to the nearest place clear of all that is
@@ -375,17 +401,20 @@ public abstract class FloatingWidget : BattleWidget
         else if (isOnBars)
             MoveBy(Find(Anywhere(area.Width), taken) - area.Min);
 
-        Vector2 Find(Room room, List<Rect> boxes) =>
-            FreePlace.Find(
-                area.Min,
-                area.Size,
-                Math.Min(room.Lowest, area.Y),
-                Math.Max(room.Highest, area.Y),
-                boxes,
-                FreePlace.Way.Nearest,
-                (room.Left, room.Right)
-            );
+        Vector2 Find(Room room, List<Rect> boxes) => Nearest(area, room, boxes);
     }
+
+    /// <summary>The place in <paramref name="room"/> nearest to <paramref name="area"/> that is clear of <paramref name="boxes"/>.</summary>
+    static Vector2 Nearest(Rect area, Room room, List<Rect> boxes) =>
+        FreePlace.Find(
+            area.Min,
+            area.Size,
+            Math.Min(room.Lowest, area.Y),
+            Math.Max(room.Highest, area.Y),
+            boxes,
+            FreePlace.Way.Nearest,
+            (room.Left, room.Right)
+        );
 
     /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
     protected void MoveBy(Vector2 move)

@@ -1,0 +1,101 @@
+using System.Runtime.CompilerServices;
+using TideLark.Battles.Presentation;
+
+namespace TideLark.Battles.Screen;
+
+/// <summary>
+/// Where the bodies of one side's standing units are drawn on the battle's canvas: the box round the parts of each
+/// unit's model as they are posed now, seen through a camera. A number of one side that lay on a body of the other
+/// would read as that unit's.
+/// </summary>
+public static class UnitBodies
+{
+    /// <summary>
+    /// The boxes last worked out, and what they were worked out for: the camera and the layer by their hash, so that
+    /// nothing here keeps a battle's scene alive after it.
+    /// </summary>
+    static readonly List<Rect> s_boxes = [];
+    static (int Frame, int Eye, Vector3 At, Quaternion Facing, float Lens, bool Enemies, int Layer) s_for;
+
+    /// <summary>
+    /// The boxes on <paramref name="layer"/> of the standing enemies, or of the standing members of the party, as
+    /// <paramref name="camera"/> (or the battle's own) draws them now. They are worked out once a frame for each
+    /// side and camera, however many numbers ask.
+    /// </summary>
+    public static IReadOnlyList<Rect> Of(bool enemies, Camera? camera, SceneObject layer)
+    {
+        var eye = camera.OrNull() ?? (BattleCameraManager.IsInstance ? BattleCameraManager.Instance.MainCamera : null);
+        if (eye is null || !BattleCharacterManager.IsInstance)
+            return [];
+        var (at, facing) = (eye.Object.Position, eye.Object.Rotation);
+        // The camera may still move after a number is placed in the update, before the frame is drawn.
+        var key = (
+            FrameClock.Frame,
+            RuntimeHelpers.GetHashCode(eye),
+            at,
+            facing,
+            eye.FieldOfView,
+            enemies,
+            RuntimeHelpers.GetHashCode(layer)
+        );
+        if (s_for == key)
+            return s_boxes;
+        s_for = key;
+        s_boxes.Clear();
+        var view = Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(facing));
+        var roster = BattleCharacterManager.Instance;
+        foreach (var unit in enemies ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+        {
+            if (
+                unit.HasHP
+                && unit.CharacterAgent.OrNull() is { } agent
+                && Drawn(eye, (at, facing, view), unit, agent.Object) is { } box
+            )
+            {
+                var (a, b) = (UIGeometry.ScreenToLocal(layer, box.Min), UIGeometry.ScreenToLocal(layer, box.Max));
+                s_boxes.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+            }
+        }
+        return s_boxes;
+    }
+
+    /// <summary>
+    /// The box on the screen round the corners of each part's own box as the part is posed: a part that reaches
+    /// behind the eye's near plane leaves the unit out, as it is drawn over nothing there. The corners are taken into
+    /// the eye's own space by one matrix for each part, and only the two outermost directions are put on the screen,
+    /// which keeps the order of what lies across and up.
+    /// </summary>
+    /// <param name="pose">Where the eye stands and faces, and the matrix from the world into its own space.</param>
+    static Rect? Drawn(
+        Camera eye,
+        (Vector3 At, Quaternion Facing, Matrix4x4 View) pose,
+        BattleCharacter unit,
+        SceneObject root
+    )
+    {
+        var (at, facing, view) = pose;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in BattleFraming.PartsOf(unit, root))
+        {
+            if (!part.Enabled || !part.Object.ActiveInHierarchy || part.Mesh is not { } mesh)
+                continue;
+            var (bounds, toEye) = (mesh.Bounds, part.Object.LocalToWorld * view);
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var local = bounds.Min + bounds.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2 & 1);
+                var seen = Vector3.Transform(local, toEye);
+                if (seen.Z < eye.Near)
+                    return null;
+                var slope = seen.AsVector2() / seen.Z;
+                (low, high) = (Vector2.Min(low, slope), Vector2.Max(high, slope));
+            }
+        }
+        if (low.X > high.X)
+            return null;
+        var (a, b) = (
+            eye.WorldToScreen(at + Vector3.Transform(new Vector3(low, 1), facing)).AsVector2(),
+            eye.WorldToScreen(at + Vector3.Transform(new Vector3(high, 1), facing)).AsVector2()
+        );
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
