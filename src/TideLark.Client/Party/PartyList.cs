@@ -22,7 +22,7 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     public static void PlayVoice(string cueName) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cueName);
 
-    public virtual void Initialize() => m_scroll.Scrolled += _ => RefreshActiveCellItem();
+    public virtual void Initialize() => m_scroll.Scrolled += _ => OnScrolled();
 
     public virtual void Open() => m_viewTrans.SetActive(true);
 
@@ -41,6 +41,9 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     public abstract bool HasDatas(int flag);
 
     public abstract void RefreshActiveCellItem();
+
+    /// <summary>The content has moved: the cells that come into view are bound.</summary>
+    protected virtual void OnScrolled() => RefreshActiveCellItem();
 
     protected static void Greet(UserCardDataEntity card) => PlayVoice($"partyin@vo_partyin_c{card.CharaId:D3}");
 

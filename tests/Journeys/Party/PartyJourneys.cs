@@ -1,3 +1,4 @@
+using TideLark.Journeys.RaidArena;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -127,9 +128,6 @@ public sealed class PartyJourneys
         Assert.DoesNotContain(screen.Deck.Cells, cell =>
             cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == chosen
         );
-
-        int? HitCard(Vector2 point) =>
-            UISystem.HitTest(point)?.Object.GetInParent<DeckItem>()?.Thumbnail.CardData?.card_id;
     }
 
     [Fact]
@@ -159,39 +157,149 @@ public sealed class PartyJourneys
     }
 
     /// <summary>
-    /// A card tapped out of the hidden party in its slot comes back to the list at once, in its order: it is never in
-    /// neither. One swapped out for a card tapped in the list waits for the list to be laid out anew, so that nothing
-    /// slides under the finger there.
+    /// With the party hidden, a card taken out of it in its slot would come back to the list at its place, before the
+    /// cards drawn after it, and push each of them on by one cell under the player's next tap. It stays out until the
+    /// player moves the list, which then shows it at its place; one whose place lies after every card in view comes
+    /// back at once, since that moves nothing the player sees. The quest, arena and raid party screens share the rule.
     /// </summary>
-    [Fact]
-    public void A_card_taken_out_of_the_hidden_party_comes_back_to_the_list_unless_the_finger_is_on_the_list()
+    [Theory]
+    [MemberData(nameof(EveryPartyAtBothShapes))]
+    public void A_card_taken_out_of_the_hidden_party_moves_no_card_in_view_so_the_next_tap_takes_the_card_drawn_there(
+        PartyKind kind,
+        int width
+    )
     {
-        using var game = Game.Start(Preset.Veteran);
-        var screen = PartyScreen.Open(game);
+        using var game = OpenParty(kind, width);
+        var deck = game.Find<DeckListScrollView>();
         game.Tap("Auto-Set").Wait(1);
-        var taken = screen.Deck.DeckCards[^1].CardData!.card_id;
+        var (drawn, shown) = (Drawn(), Shown());
+        var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
+        Assert.Contains(drawn.Values, card => Power(card) < strongest.Param.power_total);
 
-        game.Tap(screen.Deck.DeckCards[^1]).Wait(0.5f).Shot("party-taken-out");
-        Assert.DoesNotContain(taken, screen.Deck.DeckIds);
-        Assert.Contains(taken, Shown());
-
-        var swapped = screen.Deck.DeckCards[0].CardData!;
-        var shown = Shown();
-        var tapped = screen.TapCard(card => card.CharaId == swapped.CharaId && card.card_id != swapped.card_id);
-        Assert.Contains(tapped.card_id, screen.Deck.DeckIds);
+        game.Tap(SlotOf(strongest.card_id)).Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
+        Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
+        Assert.Equal(drawn, Drawn());
         Assert.Equal(shown, Shown());
-        game.Tap("Descending").Wait(0.5f);
-        Assert.Contains(swapped.card_id, Shown());
 
-        List<int> Shown() =>
-            [
-                .. screen
-                    .Deck.Cells.Where(cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData is not null)
-                    .OrderBy(cell => UIGeometry.ScreenRect(cell.Object).Y)
-                    .ThenBy(cell => UIGeometry.ScreenRect(cell.Object).X)
-                    .Select(cell => cell.Thumbnail.CardData!.card_id),
-            ];
+        // The next tap takes the card drawn where it lands.
+        var characters = Characters();
+        var (place, next) = drawn.First(entry => !characters.Contains(CharacterOf(entry.Value)));
+        game.TapAt(place).Wait(0.5f);
+        Assert.Contains(next, deck.DeckIds);
+        Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
+
+        // So does a tap on a card of a character in the party, which takes that character's card out.
+        var (swapAt, swapped) = drawn.First(entry =>
+            !deck.DeckIds.Contains(entry.Value) && Characters().Contains(CharacterOf(entry.Value))
+        );
+        game.TapAt(swapAt).Wait(0.5f);
+        Assert.Contains(swapped, deck.DeckIds);
+        Assert.Equal(drawn, Drawn());
+
+        // Moved by the player, the list takes the card back at its place and leaves the party out again.
+        game.WheelDown(View(), 2);
+        for (var pull = 0; pull < 3; pull++)
+            game.Drag(
+                View().Center + new Vector2(0, View().Height * 0.4f),
+                View().Center - new Vector2(0, View().Height * 0.4f)
+            );
+        game.Wait(1.5f).Shot($"party-moved-{kind}-{width}");
+        var order = Drawn()
+            .OrderByDescending(entry => entry.Key.Y)
+            .ThenBy(entry => entry.Key.X)
+            .Select(entry => entry.Value);
+        Assert.Contains(strongest.card_id, order);
+        Assert.DoesNotContain(order, deck.DeckIds.Contains);
+        Assert.Equal(order.OrderByDescending(Power), order);
+
+        // A card from the list's end, put in the party and hidden there once the list is sorted again, is back in the
+        // list at once when taken out: its place lies after every card in view.
+        game.Tap(SlotOf(next)).Wait(0.5f);
+        game.WheelDown(View(), 40);
+        characters = Characters();
+        var last = Drawn()
+            .OrderByDescending(entry => entry.Key.Y)
+            .ThenBy(entry => entry.Key.X)
+            .Last(entry => !characters.Contains(CharacterOf(entry.Value)));
+        game.TapAt(last.Key).Wait(0.5f);
+        Assert.Contains(last.Value, deck.DeckIds);
+        game.Tap("Descending").Wait(0.5f).Tap("Ascending").Wait(0.5f);
+        Assert.DoesNotContain(Drawn().Values, card => Power(card) < Power(last.Value));
+        (drawn, shown) = (Drawn(), Shown());
+        game.Tap(SlotOf(last.Value)).Wait(0.5f);
+        Assert.DoesNotContain(last.Value, deck.DeckIds);
+        Assert.Equal(drawn, Drawn());
+        Assert.Equal(shown + 1, Shown());
+
+        CardThumbnail SlotOf(int cardId) => deck.DeckCards.Single(slot => slot.CardData!.card_id == cardId);
+        List<int> Characters() => deck.DeckIds.ConvertAll(CharacterOf);
+        static int CharacterOf(int cardId) => MasterCardDataService.Instance.CardIdToCharacterId(cardId);
+        static int Power(int cardId) => UserCardDataService.Instance.GetUserCard(cardId)!.Param.power_total;
+        int Shown() => deck.Cells.Count(cell => cell.Object.ActiveSelf);
+
+        Rect View() => UIGeometry.ScreenRect(deck.Object.GetInChildren<ScrollView>()!.Viewport);
+
+        // The card under the middle of each cell wholly in view, as a tap there finds it.
+        Dictionary<Vector2, int> Drawn()
+        {
+            var view = View();
+            return deck
+                .Cells.Where(cell => cell.Object.ActiveSelf)
+                .Select(cell => UIGeometry.ScreenRect(cell.Object))
+                .Where(cell => cell.X >= view.X && cell.Y >= view.Y && cell.XMax <= view.XMax && cell.YMax <= view.YMax)
+                .Select(cell => (cell.Center, Card: HitCard(cell.Center)))
+                .Where(entry => entry.Card is not null)
+                .ToDictionary(entry => entry.Center, entry => entry.Card!.Value);
+        }
     }
+
+    public enum PartyKind
+    {
+        Quest,
+        Arena,
+        Raid,
+    }
+
+    public static TheoryData<PartyKind, int> EveryPartyAtBothShapes
+    {
+        get
+        {
+            var data = new TheoryData<PartyKind, int>();
+            foreach (var kind in Enum.GetValues<PartyKind>())
+            {
+                data.Add(kind, 1280);
+                data.Add(kind, 960);
+            }
+            return data;
+        }
+    }
+
+    static Game OpenParty(PartyKind kind, int width)
+    {
+        var game = Game.Start(Preset.Veteran, RaidJourneys.WithoutRaids, shape: (width, 720));
+        switch (kind)
+        {
+            case PartyKind.Quest:
+                PartyScreen.Open(game);
+                break;
+            case PartyKind.Arena:
+                game.EnterArena();
+                game.Tap("To Battle").WaitFor(ViewId.ArenaDeckEdit).Wait(1);
+                break;
+            case PartyKind.Raid:
+                game.OnServer(player => RaidJourneys.OpenRaid(player, 2_000));
+                game.GoTo(SceneId.RaidTop)
+                    .WaitFor(ViewId.RaidTop)
+                    .Until(() => game.Find<RaidPhotoItem>().Param is not null);
+                game.Tap(game.Find<RaidPhotoItem>()).WaitFor(ViewId.RaidDetail).Wait(1).Tap("Attack");
+                game.WaitFor(ViewId.RaidDeckEdit).Wait(1);
+                break;
+        }
+        return game;
+    }
+
+    static int? HitCard(Vector2 point) =>
+        UISystem.HitTest(point)?.Object.GetInParent<DeckItem>()?.Thumbnail.CardData?.card_id;
 
     [Fact]
     public void Setting_out_spends_stamina_once_and_remembers_the_party_and_the_guest()

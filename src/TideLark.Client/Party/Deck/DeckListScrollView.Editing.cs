@@ -10,9 +10,6 @@ partial class DeckListScrollView
     float m_lastInterval;
     FrameTask? m_autoSetTask;
 
-    /// <summary>Whether a card tapped in the list is taking the place of its character's card in the party.</summary>
-    bool m_isSwapping;
-
     public IReadOnlyList<CardThumbnail> DeckCards => m_deckCardsController.DeckCards;
     public int DeckCardCount => m_deckCardsController.Length;
     public int DeckMaxCount => Math.Min(m_deckCount, m_dataSource.GetCharaCount());
@@ -30,15 +27,7 @@ partial class DeckListScrollView
     {
         // Swapping lays the list out again, which may bind the tapped cell anew.
         var card = thumb.CardData!;
-        m_isSwapping = true;
-        try
-        {
-            m_deckCardsController.SwapCard(thumb);
-        }
-        finally
-        {
-            m_isSwapping = false;
-        }
+        m_deckCardsController.SwapCard(thumb);
         if (m_deckCardsController.IsFullCard)
         {
             var notice = MasterTextDataService.Instance.Format("NOTIFICATION_DECK_IS_FULL", $"{m_deckCount}");
@@ -61,9 +50,10 @@ partial class DeckListScrollView
     public void DeselectDeckCard(CardThumbnail thumb)
     {
         var card = thumb.CardData!;
-        // A card taken out of the hidden party comes back to the list, but not while the finger is on the list: the
-        // card swapped out for one tapped there comes back only when the list is laid out anew, so nothing slides.
-        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable && m_isSwapping)
+        // A card taken out of the hidden party comes back to the list at once only where that moves no card in view:
+        // the player's next tap would land on the card pushed into the cell. Else it waits until the list is laid out
+        // anew, moved by the player, or entered again. One chosen in this visit never left its place.
+        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable && WouldShiftCardsInView(card))
             m_keptOut.Add(card.card_id);
         m_supporterIds.RemoveAll(entry => entry.SuppottedCardId == card.card_id);
         m_deckCardsController.ClearCard(thumb);

@@ -23,11 +23,15 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
 
     /// <summary>
     /// Cards that a tap has just put in the party: they keep their places, drawn as chosen, until the list is sorted,
-    /// filtered, loaded or switched again, so that the cards around them do not slide under the player's finger.
+    /// filtered, loaded, switched or scrolled again, so that the cards around them do not slide under the player's
+    /// finger.
     /// </summary>
     readonly HashSet<int> m_keptInPlace = [];
 
-    /// <summary>Cards that a tap has just taken out of the hidden party: they stay out of the list as long.</summary>
+    /// <summary>
+    /// Cards that a tap has just taken out of the hidden party, whose places lie before cards in view: they stay out of
+    /// the list as long, since coming back would push each of those cards on by one cell.
+    /// </summary>
     readonly HashSet<int> m_keptOut = [];
     FrameTask? m_layoutTask,
         m_refreshTask;
@@ -130,6 +134,30 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         ForgetPlaces();
         m_refreshTask?.Stop();
         m_refreshTask = StartTask(RefreshAll());
+    }
+
+    /// <summary>Once the player moves the list, each card moves anyway: those held in place or out go in order.</summary>
+    protected override void OnScrolled()
+    {
+        if (m_keptInPlace.Count + m_keptOut.Count > 0)
+            ForgetPlaces();
+        base.OnScrolled();
+    }
+
+    /// <summary>Whether a card coming back to the list at its place would push on a card in view.</summary>
+    bool WouldShiftCardsInView(UserCardDataEntity card)
+    {
+        var place = Enumerable
+            .Range(0, BoundCount)
+            .FirstOrDefault(i => m_dataSource.GetDispData(i).card_id == card.card_id, -1);
+        if (place < 0)
+            return false;
+        for (var i = place + 1; i < BoundCount; i++)
+        {
+            if (m_cells[i].Object.ActiveSelf && IsInRangeItem(m_cells[i]))
+                return true;
+        }
+        return false;
     }
 
     bool IsLeftOut(UserCardDataEntity card) =>
