@@ -22,7 +22,11 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     public static void PlayVoice(string cueName) => SoundManager.Instance.Play(SoundConfig.SoundType.Voice, cueName);
 
-    public virtual void Initialize() => m_scroll.Scrolled += _ => OnScrolled();
+    public virtual void Initialize()
+    {
+        m_scroll.Scrolled += _ => RefreshActiveCellItem();
+        m_scroll.Grabbed += OnGrabbed;
+    }
 
     public virtual void Open() => m_viewTrans.SetActive(true);
 
@@ -42,8 +46,8 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
 
     public abstract void RefreshActiveCellItem();
 
-    /// <summary>The content has moved: the cells that come into view are bound.</summary>
-    protected virtual void OnScrolled() => RefreshActiveCellItem();
+    /// <summary>The player takes hold of the list to move it.</summary>
+    protected virtual void OnGrabbed() { }
 
     protected static void Greet(UserCardDataEntity card) => PlayVoice($"partyin@vo_partyin_c{card.CharaId:D3}");
 
@@ -77,10 +81,17 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
         return shown;
     }
 
-    protected bool IsInRangeItem(TCell cell)
+    protected bool IsInRangeItem(TCell cell) => IsWithin(cell, margin: 1);
+
+    /// <summary>Whether any of the cell shows in the viewport.</summary>
+    protected bool IsInView(TCell cell) => IsWithin(cell, margin: 0);
+
+    /// <param name="margin">In cell heights, beyond each edge of the viewport.</param>
+    bool IsWithin(TCell cell, int margin)
     {
         var area = UIGeometry.WorldRect(cell.Object);
-        return area.Max.Y > m_viewRect.Min.Y - area.Height && area.Min.Y < m_viewRect.Max.Y + area.Height;
+        return area.Max.Y > m_viewRect.Min.Y - margin * area.Height
+            && area.Min.Y < m_viewRect.Max.Y + margin * area.Height;
     }
 
     /// <summary>Says why the list is empty, in its place, while it shows no card.</summary>

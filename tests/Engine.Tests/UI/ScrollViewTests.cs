@@ -79,6 +79,30 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.Equal(0, Offset, 1);
     }
 
+    /// <summary>What the player does to the content is told apart from what it does on its own or is made to do.</summary>
+    [Fact]
+    public void Only_a_drag_or_the_wheel_grabs_the_content_never_its_glide_settling_or_a_move_by_code()
+    {
+        m_view.SnapPitch = 100;
+        var grabs = 0;
+        m_view.Grabbed += () => grabs++;
+        Drag(new(0, -50), new(0, 80));
+        Assert.Equal(1, grabs);
+        World.StepFrames(240);
+        Assert.NotEqual(0, Offset);
+        Assert.Equal(1, grabs);
+
+        m_view.Reveal(Box(200, 100, m_view.Content));
+        m_view.NormalizedY = 0.5f;
+        World.StepFrames(30);
+        Assert.Equal(1, grabs);
+
+        Point(0, 0, down: false);
+        UserInput.SendWheel(-1);
+        World.Step();
+        Assert.Equal(2, grabs);
+    }
+
     [Fact]
     public void The_wheel_the_bar_and_reveal_stay_within_the_content_and_the_bar_hides_when_all_fits()
     {

@@ -212,9 +212,21 @@ public sealed class PartyJourneys
         Assert.DoesNotContain(order, deck.DeckIds.Contains);
         Assert.Equal(order.OrderByDescending(Power), order);
 
+        // A card tapped while the list still glides on from a flick keeps its place: the player did not move the list.
+        var scroll = deck.Object.GetInChildren<ScrollView>()!;
+        game.Drag(View().Center, View().Center + new Vector2(0, View().Height * 0.3f), frames: 3);
+        game.Until(() => scroll.Velocity.Length() is > 0 and < 400);
+        var (glideAt, glided) = Drawn()
+            .First(entry => !deck.DeckIds.Contains(entry.Value) && Characters().Contains(CharacterOf(entry.Value)));
+        game.TapAt(glideAt).Until(() => scroll.Velocity == default);
+        Assert.Contains(glided, deck.DeckIds);
+        Assert.Contains(deck.Cells, cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == glided);
+        game.Drag(View().Center, View().Center - new Vector2(0, View().Height * 0.3f)).Wait(0.5f);
+        Assert.DoesNotContain(deck.Cells, cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == glided);
+
         // A card from the list's end, put in the party and hidden there once the list is sorted again, is back in the
         // list at once when taken out: its place lies after every card in view.
-        game.Tap(SlotOf(next)).Wait(0.5f);
+        game.Tap(deck.DeckCards[0]).Wait(0.5f);
         game.WheelDown(View(), 40);
         characters = Characters();
         var last = Drawn()

@@ -137,11 +137,13 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     }
 
     /// <summary>Once the player moves the list, each card moves anyway: those held in place or out go in order.</summary>
-    protected override void OnScrolled()
+    /// <remarks>A glide on from a flick is not the player's move: a card tapped while the list drifts keeps its place.</remarks>
+    protected override void OnGrabbed()
     {
-        if (m_keptInPlace.Count + m_keptOut.Count > 0)
-            ForgetPlaces();
-        base.OnScrolled();
+        if (m_keptInPlace.Count + m_keptOut.Count == 0)
+            return;
+        ForgetPlaces();
+        RefreshActiveCellItem();
     }
 
     /// <summary>Whether a card coming back to the list at its place would push on a card in view.</summary>
@@ -154,7 +156,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
             return false;
         for (var i = place + 1; i < BoundCount; i++)
         {
-            if (m_cells[i].Object.ActiveSelf && IsInRangeItem(m_cells[i]))
+            if (m_cells[i].Object.ActiveSelf && IsInView(m_cells[i]))
                 return true;
         }
         return false;

@@ -27,6 +27,7 @@ partial class ScrollView
     public virtual void OnDragStart(PointerEvent pointer)
     {
         IsDragging = true;
+        Grabbed?.Invoke();
         m_grabbedAt = UIGeometry.ScreenToLocal(Viewport, pointer.PressPosition);
         m_contentAtGrab = m_lastPosition = Content.Rect.AnchoredPosition;
     }
@@ -50,6 +51,7 @@ partial class ScrollView
     {
         if (!Content.Exists() || IsDragging)
             return;
+        Grabbed?.Invoke();
         StopMovement();
         Move((Vertical ? -Vector2.UnitY : Vector2.UnitX) * notches * (SnapPitch > 0 ? SnapPitch : WheelStep));
         Move(WayBack());

@@ -18,6 +18,12 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>Raised once a frame at most, with the normalised position, after the content moved.</summary>
     public event Action<Vector2>? Scrolled;
 
+    /// <summary>
+    /// Raised as the player takes hold of the content or turns the wheel over it, before it moves: unlike
+    /// <see cref="Scrolled"/>, never for a glide, a settling, a bounce back or a move made by code.
+    /// </summary>
+    public event Action? Grabbed;
+
     public SceneObject Content { get; set; } = null!;
 
     /// <summary>The window onto the content; the view's own object unless set.</summary>
