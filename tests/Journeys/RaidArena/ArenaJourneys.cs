@@ -51,6 +51,74 @@ public sealed class ArenaJourneys
     }
 
     /// <remarks>
+    /// Pawn III holds from 0 pt and Pawn II from 100, so the third win of 40 lifts the player a grade within one class:
+    /// no promotion popup, only the panel, which must end on the class that the server stored, with the points to the
+    /// class above that one, and say so.
+    /// </remarks>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Wins_from_no_points_end_each_result_on_the_class_and_border_that_the_server_stored(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, player => player.Stand(0), shape: (width, 720));
+        game.EnterArena();
+        var arena = MasterArenaDataService.Instance;
+        List<(int Points, int Class, bool IsCheered)> seen = [];
+        for (var win = 1; win <= 3; win++)
+        {
+            game.StartBattle().EndBattle(isWin: true);
+            var panel = game.AwaitResult().Panel!;
+            var stored = game.OnServer(player => player.Standing());
+            var log = BattleManager.Instance.ResultData.LogArena!;
+            var isCheered =
+                panel.Object.FindDescendant("ClassUp") is { ActiveInHierarchy: true } cheer
+                && UIGeometry.GroupAlpha(cheer) > 0.9f;
+            game.Shot($"arena-result-win{win}-{width}");
+            seen.Add((stored.Points, stored.ClassId, isCheered));
+
+            // The emblem drawn largest is the class held now, and the border is that of the class above it.
+            var emblems = ArenaStage
+                .Field<Image[]>(panel, "m_imageClassIcon")
+                .Where(emblem => emblem.Object.ActiveInHierarchy)
+                .OrderByDescending(emblem => UIGeometry.ScreenRect(emblem.Object).Width)
+                .ToList();
+            var (largest, next) = (
+                UIGeometry.ScreenRect(emblems[0].Object).Width,
+                UIGeometry.ScreenRect(emblems[1].Object).Width
+            );
+            Assert.True(largest > 1.2f * next, $"win {win}: the emblems are {largest} and {next} wide.");
+            var held = arena.GetMasterArenaClassDataEntity(stored.ClassId)!;
+            var grades = ArenaStage.Field<Image[]>(panel, "m_imageGradeIcon");
+            var own = Array.IndexOf(ArenaStage.Field<Image[]>(panel, "m_imageClassIcon"), emblems[0]);
+            Assert.Equal(
+                (
+                    ArenaStage.Field<Sprite[]>(panel, "m_spriteClassIcon")[arena.GetIndexArenaClass(held.id) - 1],
+                    ArenaStage.Field<Sprite[]>(panel, "m_spriteGradeIcon")[held.arena_class_seq - 1]
+                ),
+                (emblems[0].Sprite, grades[own].Sprite)
+            );
+            var above = arena.GetUpperLevelMasterArenaClassDataEntity(held.id)!;
+            Assert.Equal(
+                $"{arena.GetMasterArenaRankDataEntity(above.id)!.border_arena_point - stored.Points}",
+                panel.NextClassBorder
+            );
+            Assert.Equal(stored.ClassId != log.arena_class_id, isCheered);
+            Assert.NotEqual(ViewId.PvPClassUpAnnouncePopup, game.ViewId);
+
+            // The first win asks for a review once the top screen is in.
+            game.Tap("To the Arena")
+                .Until(() => game.ViewId is ViewId.PvP or ViewId.ReviewGuidancePopup && game.IsCalm, 30)
+                .Wait(1);
+            if (game.ViewId == ViewId.ReviewGuidancePopup)
+                game.Tap("No, Thanks").WaitFor(ViewId.PvP);
+            var top = game.Find<PvPView>();
+            game.Until(() => top.UserArenaData?.arena_point == stored.Points).Wait(1);
+            Assert.Equal(stored.ClassId, top.UserArenaData!.arena_class_id);
+        }
+        Assert.Equal([(40, 23, false), (80, 23, false), (120, 22, true)], seen);
+    }
+
+    /// <remarks>
     /// The clock decides by the share of HP that each side keeps: ahead wins, level or behind loses. A player with no
     /// points loses none, so the loss reads "0 -> 0 pt": the title above the panel is what says that it was a loss.
     /// </remarks>

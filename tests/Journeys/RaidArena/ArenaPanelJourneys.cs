@@ -55,16 +55,7 @@ public sealed class ArenaPanelJourneys
         ];
         foreach (var (classId, points, change, ranking, isWin, type, next) in cases)
         {
-            var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
-            var log = new LogArena
-            {
-                arena_class_id = classId,
-                arena_point = points,
-                ranking = ranking,
-                win_arena_point = isWin ? change : 0,
-                lose_arena_point = isWin ? 0 : change,
-            };
-            panel.SettingArenaResult(isWin, log);
+            var panel = FilledPanel(game, classId, points, change, isWin, ranking);
             Assert.Equal((classId, type), (classId, panel.ResultType));
             Assert.Equal(next, panel.NextClassBorder);
             panel.Object.Destroy();
@@ -86,15 +77,7 @@ public sealed class ArenaPanelJourneys
         ];
         foreach (var (classId, points, change, isWin, icons, final) in cases)
         {
-            var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
-            var log = new LogArena
-            {
-                arena_class_id = classId,
-                arena_point = points,
-                win_arena_point = isWin ? change : 0,
-                lose_arena_point = isWin ? 0 : change,
-            };
-            panel.SettingArenaResult(isWin, log);
+            var panel = FilledPanel(game, classId, points, change, isWin);
             var (classSprites, gradeSprites) = (
                 Field<Sprite[]>(panel, "m_spriteClassIcon"),
                 Field<Sprite[]>(panel, "m_spriteGradeIcon")
@@ -113,6 +96,65 @@ public sealed class ArenaPanelJourneys
             Assert.Equal((classId, icons, final), (classId, string.Join('|', shown), string.Join(' ', drawn)));
             panel.Object.Destroy();
         }
+    }
+
+    [Fact]
+    public void The_result_panel_ends_its_animation_with_the_class_now_held_drawn_largest()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.View!.Object.SetActive(false);
+        // Class, points before, change, win: the outcome, the emblem drawn largest once it has played (2 is the class
+        // held before), and whether the promotion is named.
+        (int Class, int Points, int Change, bool IsWin, ResultType Type, int Largest, bool IsCheered)[] cases =
+        [
+            (23, 40, 40, true, ResultType.ResultVictory, 2, false),
+            (23, 80, 40, true, ResultType.ResultVictoryClassUp, 3, true),
+            (32, 560, -10, false, ResultType.ResultLose, 2, false),
+            (31, 655, -20, false, ResultType.ResultLoseClassDown, 1, false),
+        ];
+        foreach (var (classId, points, change, isWin, type, largest, isCheered) in cases)
+        {
+            var panel = FilledPanel(game, classId, points, change, isWin);
+            panel.SettingAnimation();
+            game.Wait(3).Shot($"arena-result-played-{type}");
+            var widths = Field<Image[]>(panel, "m_imageClassIcon")
+                .Select(emblem => emblem.Object.ActiveInHierarchy ? UIGeometry.ScreenRect(emblem.Object).Width : 0)
+                .ToList();
+            var cheered =
+                panel.Object.FindDescendant("ClassUp") is { ActiveInHierarchy: true } cheer
+                && UIGeometry.GroupAlpha(cheer) > 0.9f;
+            Assert.Equal(
+                (classId, type, largest, isCheered),
+                (classId, panel.ResultType, widths.IndexOf(widths.Max()), cheered)
+            );
+            Assert.True(widths.Max() > 1.2f * widths.Where((_, i) => i != largest).Max(), string.Join(", ", widths));
+            panel.Object.Destroy();
+        }
+    }
+
+    /// <summary>A result panel on its own, filled from an arena log of a class, points and their change.</summary>
+    static ArenaResultController FilledPanel(
+        Game game,
+        int classId,
+        int points,
+        int change,
+        bool isWin,
+        int ranking = 0
+    )
+    {
+        var panel = Templates.Instantiate<ArenaResultController>(game.Find<Canvas>().Object);
+        panel.SettingArenaResult(
+            isWin,
+            new LogArena
+            {
+                arena_class_id = classId,
+                arena_point = points,
+                ranking = ranking,
+                win_arena_point = isWin ? change : 0,
+                lose_arena_point = isWin ? 0 : change,
+            }
+        );
+        return panel;
     }
 
     [Fact]

@@ -55,7 +55,7 @@ partial class ArenaResultController
         var cells = new SceneObject[Icons];
         for (var index = 0; index < Icons; index++)
         {
-            var side = index == Own ? IconSide * 1.3f : IconSide;
+            var side = index == Own ? IconSide * OwnScale : IconSide;
             cells[index] = Kit.Group(
                     Kit.Image(out icons[index]).Size(side).Named($"Class{index}"),
                     Kit.Image(out grades[index]).Size(44, 28).At(Anchor.BottomRight, 6, -4).Hidden()
@@ -64,6 +64,24 @@ partial class ArenaResultController
             // The grade mark sits on the emblem, so it hides with it.
             grades[index].Object.SetParent(icons[index].Object);
         }
+        // The class above the player's is the one that a promotion reaches: the word of it rides on that emblem.
+        cells[Own + 1]
+            .Children(
+                Kit.Image(Skins.Pill)
+                    .Tint(Theme.Brass)
+                    .Size(150, 32)
+                    .At(Anchor.Top, 0, 18)
+                    .Named("ClassUp")
+                    .Alpha(0)
+                    .Children(
+                        Kit.Note("ARENA_RESULT_CLASS_UP")
+                            .TextColor(Theme.Ink)
+                            .Bold()
+                            .OneLine()
+                            .Align(Anchor.Center)
+                            .Fill(6, 0, 6, 0)
+                    )
+            );
         (panel.m_imageClassIcon, panel.m_imageGradeIcon) = (icons, grades);
 
         root.Size(Width, Height)
@@ -134,18 +152,35 @@ partial class ArenaResultController
         (panel.m_animation = root.Add<Animator>()).Add(
             new Clip("Rest", 1),
             Appear("Victory"),
-            Appear("VictoryClassUp")
-                .Scale("Class2", (0.6f, 1, 1, 1), (1.0f, 0.8f, 0.8f, 1))
-                .Scale("Class3", (0.6f, 1, 1, 1), (1.0f, 1.35f, 1.35f, 1), (1.3f, 1.2f, 1.2f, 1))
+            Appear("VictoryClassUp", "ClassUpHeld")
+                .Scale("Class2", (0.6f, 1, 1, 1), (1.0f, Ordinary, Ordinary, 1))
+                .Scale("Class3", (0.6f, 1, 1, 1), (1.0f, 1.45f, 1.45f, 1), (1.3f, OwnScale, OwnScale, 1))
+                .Fade("ClassUp", (0.9f, 0), (1.2f, 1))
+                .Scale("ClassUp", (0.9f, 0.6f, 0.6f, 1), (1.2f, 1, 1, 1))
                 .Fade("FixGlow", (0.4f, 0), (0.8f, 1), (1.4f, 0)),
+            Held("ClassUpHeld", "Class3").Fade("ClassUp", (0, 1)),
             Appear("Lose").Fade("Body", (0, 0), (0.3f, 0.92f)),
-            Appear("LoseClassDown")
+            Appear("LoseClassDown", "ClassDownHeld")
                 .Fade("Body", (0, 0), (0.3f, 0.92f))
-                .Scale("Class2", (0.6f, 1, 1, 1), (1.0f, 0.8f, 0.8f, 1))
-                .Scale("Class1", (0.6f, 1, 1, 1), (1.0f, 1.25f, 1.25f, 1))
+                .Scale("Class2", (0.6f, 1, 1, 1), (1.0f, Ordinary, Ordinary, 1))
+                .Scale("Class1", (0.6f, 1, 1, 1), (1.0f, OwnScale, OwnScale, 1)),
+            Held("ClassDownHeld", "Class1")
         );
     }
 
-    static Clip Appear(string name) =>
-        new Clip(name, 1.6f).Eased(Ease.OutBack).Scale("Body", (0, 0.85f, 0.85f, 1), (0.35f, 1, 1, 1)).Then("Rest");
+    /// <summary>How much larger than the others the emblem of the class held is drawn.</summary>
+    const float OwnScale = 1.3f;
+
+    /// <summary>The scale that draws the emblem of the class held before at the others' size.</summary>
+    const float Ordinary = 1 / OwnScale;
+
+    static Clip Appear(string name, string rest = "Rest") =>
+        new Clip(name, 1.6f).Eased(Ease.OutBack).Scale("Body", (0, 0.85f, 0.85f, 1), (0.35f, 1, 1, 1)).Then(rest);
+
+    /// <summary>
+    /// Where a class-up or class-down leaves the row: the emblem of the class now held drawn as large as the player's
+    /// own, and the one held before at the others' size.
+    /// </summary>
+    static Clip Held(string name, string reached) =>
+        new Clip(name, 1).Scale("Class2", (0, Ordinary, Ordinary, 1)).Scale(reached, (0, OwnScale, OwnScale, 1));
 }
