@@ -307,6 +307,10 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
         Move = Moves.CurtainCall,
     };
 
+    // Counters of their own, for the second guardian and the second healer.
+    static readonly Reflex Parrying = GuardiansRiposte.Named("Parry") with { Move = Parry };
+    static readonly Reflex Peppermints = SmellingSalts.Named("Peppermint") with { Move = Moves.Peppermint };
+
     static Talent Passive(string name, Whom target, params (Stat, int)[] changes) =>
         new(name, "", Battle.PassiveSkillType.Buff, target, changes);
 
@@ -336,36 +340,91 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
             RisingTide,
             SpringTide
         );
+        // Two characters of one role fight alike, yet each by its own skills: the second of a pair, known by its
+        // weapon, has the role's blows under names of its own.
+        var weapon = card.Member.Weapon;
         FightingStyle style = card.Member.Role switch
         {
             // A spear fights as a duellist: a thrust for the second cut, a special of its own and a counter first.
-            CombatRole.Striker when card.Member.Weapon == WeaponKind.Spear => new(
+            CombatRole.Striker when weapon == WeaponKind.Spear => new(
                 attack,
-                [RisingTide, HeronsLunge],
+                [CrestSweep, HeronsLunge],
                 SunkenCrown,
-                LowTide,
-                mastery
+                EbbThrust,
+                Talent.Mastery(
+                    "High Water",
+                    "Crest Sweep becomes High Water, a keener and higher launch.",
+                    CrestSweep,
+                    HighWater
+                )
             )
             {
-                Reflexes = [EnGarde, SecondWind, ThickSkin, LastStand],
+                Reflexes =
+                [
+                    EnGarde,
+                    SecondWind.Named("Proud Blood"),
+                    ThickSkin.Named("Heirloom Mail"),
+                    LastStand.Named("Last Heir"),
+                ],
             },
             CombatRole.Striker => new(attack, [RisingTide, ThreeBells], Moonfall, LowTide, mastery)
             {
                 Reflexes = [BattleFury, SecondWind, ThickSkin, LastStand],
             },
+            CombatRole.Guardian when weapon == WeaponKind.Sword => new(
+                attack,
+                [Keelhaul, BattenDown],
+                StormWarning,
+                Yardarm,
+                Talent.CaptainsOrders
+            )
+            {
+                Reflexes = [Parrying, GatheringStorm.Named("Heavy Weather"), Unshaken.Named("Steady Helm")],
+            },
             CombatRole.Guardian => new(attack, [DropAnchor, Breakwater], Thunderclap, Skyhook, Talent.SeaWall)
             {
                 Reflexes = [GuardiansRiposte, GatheringStorm, Unshaken],
+            },
+            CombatRole.Marksman when weapon == WeaponKind.Pistol => new(
+                attack,
+                [RapidFire, RivetShot],
+                BoilerBurst,
+                Upshot,
+                Talent.FineTuning
+            )
+            {
+                Reflexes =
+                [
+                    ForTheFallen.Named("Short Fuse"),
+                    EagleEye.Named("Overpressure"),
+                    Reload.Named("Spare Parts"),
+                ],
             },
             CombatRole.Marksman => new(attack, [Volley, PinningShot], FallingStars, ClayPigeon, Talent.KeenEdge)
             {
                 Reflexes = [ForTheFallen, EagleEye, Reload],
             },
+            CombatRole.Trickster when weapon == WeaponKind.Daggers => new(
+                attack,
+                [Hemlock, RedHerring(card.Member.IsMale), FlashPowder],
+                CaseClosed,
+                Shadowing,
+                Talent.Deduction
+            )
+            {
+                Reflexes =
+                [
+                    Vulture.Named("Closing In"),
+                    VenomSac.Named("Poison Pen"),
+                    SlipAway.Named("Alibi"),
+                    SmokeAndMirrors.Named("False Trail"),
+                ],
+            },
             CombatRole.Trickster => new(
                 attack,
                 [Nightshade, SleightOfHand(card.Member.IsMale), SeaFog],
                 BlackWater,
-                LowTide,
+                CheapShot,
                 Talent.Cutpurse
             )
             {
@@ -375,11 +434,21 @@ sealed record FightingStyle(Move Attack, Move[] Arts, Move? Special = null, Move
             {
                 Reflexes = [Overflow, Focus, Lamplight],
             },
-            CombatRole.Healer => new(attack, [Mend, TeaBreak, Hush], SafeHarbour, Riptide, Talent.CalmWaters)
+            CombatRole.Healer when weapon == WeaponKind.Staff => new(
+                attack,
+                [Poultice, Chamomile, NettleSting],
+                Moonflower,
+                CreepingVine,
+                Talent.GreenThumb
+            )
+            {
+                Reflexes = [SteadyHands.Named("Deep Roots"), SecondOpinion.Named("Evergreen"), Peppermints],
+            },
+            CombatRole.Healer => new(attack, [Mend, TeaBreak, Hush], SafeHarbour, StitchInTime, Talent.CalmWaters)
             {
                 Reflexes = [SteadyHands, SecondOpinion, SmellingSalts],
             },
-            _ => new(attack, [Rally, Quickstep, SirenSong], Encore, Riptide, Talent.Understudy)
+            _ => new(attack, [Rally, Quickstep, SirenSong], Encore, Staccato, Talent.Understudy)
             {
                 Reflexes = [FinalBow, Showstopper, CurtainCall],
             },

@@ -406,6 +406,104 @@ static class Moves
         new Blow(EnemyAll, 200).Throwing(Knock.Slam).Causing(BadState.Stun, 25, 60)
     );
 
+    // A character whose role another shares fights with moves of its own: the same blows under its own names,
+    // signs and set pieces, so that each role keeps its balance while no two characters' skills read alike.
+
+    // Isaura's spear, heir of a sunken house.
+    public static readonly Move CrestSweep = RisingTide with
+    {
+        Name = "Crest Sweep",
+        Detail = "Sweeps the nearest foe up into the air on the spear's point.",
+    };
+    public static readonly Move HighWater = SpringTide with
+    {
+        Name = "High Water",
+        Detail = "Sweeps the nearest foe high into the air with a keener point.",
+    };
+    public static readonly Move EbbThrust = LowTide with { Name = "Ebb Thrust", Effect = Thrust };
+
+    // Thessaly's sword, captain of the harbour.
+    public static readonly Move StormWarning = Thunderclap with
+    {
+        Name = "Storm Warning",
+        Detail = "The captain's sword calls a squall of lightning down on all foes; it may stun them.",
+        Sign = Motif.Bolt,
+    };
+    public static readonly Move Keelhaul = DropAnchor with
+    {
+        Name = "Keelhaul",
+        Detail = "Drags the nearest foe under and slams it to the ground.",
+        Sign = Motif.Wave,
+    };
+    public static readonly Move BattenDown = Breakwater with { Name = "Batten Down", Sign = Motif.Anchor };
+    public static readonly Move Yardarm = Skyhook with { Name = "Yardarm", Effect = Slash };
+    public static readonly Move Parry = Riposte with
+    {
+        Name = "Parry",
+        Detail = "Turns a blow aside and strikes back.",
+    };
+
+    // Junia's pistol, the lift engineer's.
+    public static readonly Move BoilerBurst = FallingStars with
+    {
+        Name = "Boiler Burst",
+        Detail = "Blows the boiler: blazing rivets rain on all foes.",
+        Sign = Motif.Flame,
+    };
+    public static readonly Move RapidFire = Volley with
+    {
+        Name = "Rapid Fire",
+        Detail = "Fires shot after shot at the weakest foe.",
+        Sign = Motif.Bolt,
+    };
+    public static readonly Move RivetShot = PinningShot with { Name = "Rivet Shot", Sign = Motif.Anchor };
+    public static readonly Move Upshot = ClayPigeon with { Name = "Upshot", Sign = Motif.Rise };
+
+    // Caspian's pistol, the smuggler's.
+    public static readonly Move CheapShot = LowTide with { Name = "Cheap Shot", Effect = Slash };
+
+    // Sable's daggers, the house detective's.
+    public static readonly Move CaseClosed = BlackWater with
+    {
+        Name = "Case Closed",
+        Detail = "Springs a trap of poisoned needles on all foes; it may badly poison them.",
+        Sign = Motif.Quill,
+        Effect = Moonblade,
+    };
+    public static readonly Move Hemlock = Nightshade with { Name = "Hemlock", Sign = Motif.Swords, Effect = BackSlash };
+    public static readonly Move FlashPowder = SeaFog with { Name = "Flash Powder", Sign = Motif.Star };
+    public static readonly Move Shadowing = LowTide with { Name = "Shadowing", Sign = Motif.Moon, Effect = Whirl };
+
+    /// <summary>The detective's feint: her red herring leaves a false trail for the foe to follow.</summary>
+    public static Move RedHerring(bool isMale) =>
+        SleightOfHand(isMale) with
+        {
+            Name = "Red Herring",
+            Sign = Motif.Shell,
+        };
+
+    // Briony's staff, the roof gardener's.
+    public static readonly Move Moonflower = SafeHarbour with
+    {
+        Name = "Moonflower",
+        Detail = "A moonflower opens over all allies: it heals them, cures their ailments and steadies their minds.",
+        Sign = Motif.Moon,
+    };
+    public static readonly Move Poultice = Mend with { Name = "Poultice", Sign = Motif.Heart };
+    public static readonly Move Chamomile = TeaBreak with { Name = "Chamomile", Sign = Motif.Berry };
+    public static readonly Move NettleSting = Hush with { Name = "Nettle Sting", Sign = Motif.Star };
+    public static readonly Move CreepingVine = Riptide with
+    {
+        Name = "Creeping Vine",
+        Sign = Motif.Club,
+        Effect = Smash,
+    };
+    public static readonly Move Peppermint = SmellingSalts with { Name = "Peppermint", Sign = Motif.Drop };
+
+    // Lucan's book and Odile's staff: drives of their own beside Maren's Riptide.
+    public static readonly Move StitchInTime = Riptide with { Name = "Stitch in Time", Effect = Hex };
+    public static readonly Move Staccato = Riptide with { Name = "Staccato", Effect = Burst };
+
     static Move Plain(string name, SkillEffect effect) =>
         new(name, "Attacks the nearest foe.", Motif.Sword, AnimatorStateAttack, effect, new Blow(Enemy, 100))
         {

@@ -18,6 +18,14 @@ sealed record Reflex(string Name, string Detail, When Trigger, int Threshold, in
     /// <summary>The move that it starts, or whose first attack it deals.</summary>
     public Move? Move { get; init; }
 
+    /// <summary>The same reaction under another name, for a character whose role another shares.</summary>
+    public Reflex Named(string name) =>
+        this with
+        {
+            Name = name,
+            Passive = Passive is { } passive ? passive with { Name = name } : null,
+        };
+
     public static Reflex OnOwnDeath(string name, string detail, Talent passive) =>
         new(name, detail, When.OwnDeath, 0, 100, Runs: 2, Fires.Passive) { Passive = passive };
 

@@ -62,6 +62,13 @@ sealed record Talent(string Name, string Detail, Kind Kind, Whom Target, params 
         (Stat.EnergyChargeBonus, 40000),
         (Stat.EnergyWaveRegen, 30000)
     );
+
+    // The passives of characters whose role another shares: the same changes under names of their own.
+    public static readonly Talent CaptainsOrders = SeaWall with { Name = "Captain's Orders" };
+    public static readonly Talent FineTuning = KeenEdge with { Name = "Fine Tuning" };
+    public static readonly Talent Deduction = Cutpurse with { Name = "Deduction" };
+    public static readonly Talent GreenThumb = CalmWaters with { Name = "Green Thumb" };
+
     public static readonly Talent Bloodthirst = Buff(
         "Bloodthirst",
         "Heals itself by part of the harm it does.",
