@@ -165,6 +165,19 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>The idle camera frames the fight every frame of a battle: once settled on its orbit, it allocates nothing.</summary>
+    [Fact]
+    public void The_idle_camera_settled_on_its_orbit_allocates_nothing_from_frame_to_frame()
+    {
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        Play(6);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Play(2);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     /// <summary>
     /// A unit that stands where the field camera is going, on its orbit or on the flight back from a boss, does not fill
     /// the picture with the inside of its coat: the eye steps out round it.

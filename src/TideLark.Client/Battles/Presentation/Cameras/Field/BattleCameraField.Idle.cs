@@ -151,8 +151,16 @@ partial class BattleCameraField
     void HoldAll()
     {
         if (m_moveState is not null)
-            OpenForAll(mayStepBack: m_moveState == StateMoveIdle);
+            OpenForAll(mayStepBack: m_moveState == Settled);
     }
+
+    /// <summary>
+    /// The settled orbit's state, made once: a method named where a delegate is wanted is a new delegate each time, and
+    /// the idle camera asks whether it has settled every frame.
+    /// </summary>
+    Action Settled => m_settled ??= StateMoveIdle;
+
+    Action? m_settled;
 
     /// <summary>Frames the fight for this frame, if both sides stand.</summary>
     bool IdleStep()

@@ -21,7 +21,7 @@ partial class BattleCameraField
         FollowPosition();
         if (Vector3.Distance(Object.Position, m_moveGum.ToPosition) < ArrivalDistance)
         {
-            m_moveState = StateMoveIdle;
+            m_moveState = Settled;
             m_lookSpeed = m_lookSpeedMin;
         }
         m_lookSpeed = Math.Clamp(m_lookSpeed - FrameClock.Delta, m_lookSpeedMin, ApproachLookSpeedMax);
