@@ -391,33 +391,10 @@ public sealed class QuestMapJourneys
     [InlineData(960, 720)]
     public void The_open_the_cleared_and_the_unreached_floors_read_apart(int width, int height)
     {
-        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
-        // Three floors cleared, so that the list shows all three kinds at once.
-        game.OnServer(player =>
-        {
-            foreach (
-                var row in MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Where(row => row.floor <= 3)
-            )
-            {
-                var record = player.State<QuestBook>().Open(QuestType.Tower, row.quest_id);
-                (record.is_clear, record.max_star, record.play_count, record.clear_count) = (1, 3, 1, 1);
-            }
-        });
-        game.Restart();
-        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        using var game = StartWithThreeFloorsCleared(width, height);
         var arrival = UserQuestDataService.Instance.GetTowerArrivalFloor();
-        Assert.Equal(4, arrival);
         game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f).Shot($"quest-tower-floors-{width}");
         var drawn = DrawnGraphic.OnScreen();
-        // The light a graphic is drawn with: its colour through the tints of its own group and those above, and its alpha.
-        static float Light(DrawnGraphic seen)
-        {
-            var color = seen.Graphic.Color;
-            for (var item = seen.Graphic.Object; item is not null; item = item.Parent)
-                if (item.Get<AlphaGroup>() is { Enabled: true } group)
-                    color *= group.Tint;
-            return (0.299f * color.R + 0.587f * color.G + 0.114f * color.B) * seen.Alpha;
-        }
         float Brightest(SceneObject part) =>
             drawn.Where(seen => seen.Graphic is not TapCatcher && seen.Graphic.Object.IsWithin(part)).Max(Light);
         (float Row, float Title, float Reward) Look(FloorButton floor) =>
@@ -459,6 +436,129 @@ public sealed class QuestMapJourneys
                 $"{floor.Data!.floor}F is drawn {look} against the open {arrival}F {open} and cleared rewards at {dimmest}"
             );
         });
+    }
+
+    /// <summary>
+    /// A selected floor's number and replay cost read on the selection's fill, whichever floor it is: the open one, a
+    /// cleared one, and one not reached yet, which still reads as out of reach, its number not in the open floor's brass
+    /// and its reward dimmed below the open floor's.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_selected_floors_words_read_on_its_fill_whatever_the_floor(int width, int height)
+    {
+        using var game = StartWithThreeFloorsCleared(width, height);
+        var arrival = UserQuestDataService.Instance.GetTowerArrivalFloor();
+        game.GoTo(SceneId.QuestTowerAreaMap).Wait(1.5f);
+        FloorButton Floor(int floor) =>
+            game.World.FindComponents<FloorButton>().Single(button => button.Data!.floor == floor);
+        var unreached = Enumerable
+            .Range(arrival + 1, 3)
+            .First(floor => Floor(floor).Object.FindDescendant("Replayable") is { ActiveSelf: true });
+        foreach (var floor in new[] { arrival, arrival - 1, unreached, unreached + 2 })
+        {
+            game.Tap($"{floor}F").Wait(1.5f).Shot($"quest-tower-selected-{floor}F-{width}");
+            var drawn = DrawnGraphic.OnScreen();
+            var button = Floor(floor);
+            var fill = drawn.Single(seen =>
+                seen.Graphic is Image { Sprite: var sprite }
+                && sprite == Skins.PlateSelected
+                && seen.Graphic.Object.IsWithin(button.Object)
+            );
+            var words = drawn
+                // The replayable tag's words lie on a pill of their own.
+                .Where(seen =>
+                    seen.Graphic is Label { Text: not "" }
+                    && seen.Graphic.Object.IsWithin(button.Object)
+                    && !seen.Graphic.Object.IsWithin(button.Object.FindDescendant("Replayable")!)
+                )
+                .ToList();
+            Assert.NotEmpty(words);
+            Assert.All(words, seen =>
+            {
+                var contrast = Contrast(seen, fill);
+                Assert.True(
+                    contrast >= 3,
+                    $"\"{((Label)seen.Graphic).Text}\" on selected {floor}F reads at {contrast:0.0}:1 on its fill"
+                );
+            });
+        }
+        var drawnLast = DrawnGraphic.OnScreen();
+        float RewardLight(int floor) =>
+            drawnLast
+                .Where(seen =>
+                    seen.Graphic is not TapCatcher
+                    && seen.Graphic.Object.IsWithin(Floor(floor).Object.GetInChildren<Thumbnail>()!.Object.Parent!)
+                )
+                .Max(Light);
+        Assert.NotEqual(
+            Theme.Brass,
+            Floor(unreached).Object.GetInChildren<CommonTextUI>()!.Object.Require<Graphic>().Color
+        );
+        Assert.True(
+            RewardLight(unreached) < RewardLight(arrival) * 0.6f,
+            $"Selected, {unreached}F's reward is lit {RewardLight(unreached):0.00} as the open {arrival}F's {RewardLight(arrival):0.00}"
+        );
+    }
+
+    /// <summary>The light a graphic is drawn with: its colour through the tints of its own group and those above, and its alpha.</summary>
+    static float Light(DrawnGraphic seen) => Luma(Tinted(seen)) * seen.Alpha;
+
+    static Color Tinted(DrawnGraphic seen)
+    {
+        var color = seen.Graphic.Color;
+        for (var item = seen.Graphic.Object; item is not null; item = item.Parent)
+            if (item.Get<AlphaGroup>() is { Enabled: true } group)
+                color *= group.Tint;
+        return color;
+    }
+
+    static float Luma(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+
+    /// <summary>The contrast of a text, blended as drawn, against the middle of the plate it lies on, as a ratio of their relative luminance.</summary>
+    static float Contrast(DrawnGraphic text, DrawnGraphic plate)
+    {
+        var image = (Image)plate.Graphic;
+        var (texture, rect) = (image.Sprite!.Texture, image.Sprite.Rect);
+        var at = ((int)rect.Center.Y * texture.Width + (int)rect.Center.X) * Texture.BytesPerPixel;
+        var ground =
+            Tinted(plate)
+            * new Color(texture.Pixels[at] / 255f, texture.Pixels[at + 1] / 255f, texture.Pixels[at + 2] / 255f, 1);
+        var (ink, alpha) = (Tinted(text), text.Alpha);
+        var drawn = new Color(
+            ground.R + (ink.R - ground.R) * alpha,
+            ground.G + (ink.G - ground.G) * alpha,
+            ground.B + (ink.B - ground.B) * alpha,
+            1
+        );
+        static float Relative(Color color)
+        {
+            static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+        }
+        var (a, b) = (Relative(drawn), Relative(ground));
+        return (Math.Max(a, b) + 0.05f) / (Math.Min(a, b) + 0.05f);
+    }
+
+    /// <summary>A veteran whose first three floors are cleared, so that the list shows every kind of floor at once.</summary>
+    static Game StartWithThreeFloorsCleared(int width, int height)
+    {
+        var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        game.OnServer(player =>
+        {
+            foreach (
+                var row in MasterQuestDataService.Instance.MasterTowerQuestDatas.datas.Where(row => row.floor <= 3)
+            )
+            {
+                var record = player.State<QuestBook>().Open(QuestType.Tower, row.quest_id);
+                (record.is_clear, record.max_star, record.play_count, record.clear_count) = (1, 3, 1, 1);
+            }
+        });
+        game.Restart();
+        UserDataService.Instance.CompleteTutorial(UserDataService.TutorialType.Tower);
+        Assert.Equal(4, UserQuestDataService.Instance.GetTowerArrivalFloor());
+        return game;
     }
 
     /// <summary>

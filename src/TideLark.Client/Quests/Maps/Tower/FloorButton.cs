@@ -7,6 +7,8 @@ public sealed class FloorButton : Component
     MasterTowerQuestDataEntity? m_QuestData;
     FloorStauts m_status;
     Action<FloorButton>? OnTapAction;
+    bool m_playable,
+        m_cleared;
 
     [Wired]
     CommonTextUI title = null!,
@@ -61,12 +63,8 @@ public sealed class FloorButton : Component
         // one the player can take stands out of the column.
         m_imgBody.Sprite = playable ? m_PlayableCursor : Skins.Plate;
         m_imgBody.Color = playable ? Color.White : s_shade;
-        title.Object.Require<Graphic>().Color = playable ? Theme.Brass : Theme.Mist.WithAlpha(0.6f);
-        // A floor neither playable nor cleared lies past the reached one: its whole row, reward included, is dimmed, so it
-        // reads apart from the open floor and from a cleared one, which keeps its light and shows its tick and grey reward.
-        var tint = playable || cleared ? Color.White : s_unreached;
-        foreach (var part in (ReadOnlySpan<SceneObject>)[m_row, m_line, m_imgIndicator])
-            part.GetOrAdd<AlphaGroup>().Tint = tint;
+        (m_playable, m_cleared) = (playable, cleared);
+        Dress(m_selectImage.ActiveSelf);
         if (cleared)
             (m_stateImage.Sprite, status) = (m_clearSprite, FloorStauts.CLEAR);
         m_stateImage.Object.SetActive(cleared || status == FloorStauts.LOCK);
@@ -86,7 +84,34 @@ public sealed class FloorButton : Component
         m_rsultItemFace.AddResource((ItemType)reward.ItemType, reward.ItemId);
     }
 
-    public void Select(bool selected) => m_selectImage.SetActive(selected);
+    public void Select(bool selected)
+    {
+        m_selectImage.SetActive(selected);
+        Dress(selected);
+    }
+
+    /// <summary>
+    /// A floor that cannot be played now has a faded number, and one not reached yet is dimmed as a whole. On the
+    /// selection's lighter fill those shades sink into it: a selected floor's number and figures stay in full, in the
+    /// quiet colour of a floor that cannot be played and not in the open floor's brass, while its reward and marks keep
+    /// the dimming that says it is out of reach.
+    /// </summary>
+    void Dress(bool selected)
+    {
+        title.Object.Require<Graphic>().Color =
+            m_playable ? Theme.Brass
+            : selected ? Theme.Mist
+            : Theme.Mist.WithAlpha(0.6f);
+        // A floor neither playable nor cleared lies past the reached one: its whole row, reward included, is dimmed, so it
+        // reads apart from the open floor and from a cleared one, which keeps its light and shows its tick and grey reward.
+        var tint = m_playable || m_cleared ? Color.White : s_unreached;
+        foreach (var part in (ReadOnlySpan<SceneObject>)[m_line, m_imgIndicator])
+            part.GetOrAdd<AlphaGroup>().Tint = tint;
+        // Selected, the dimming moves from the whole row to its marks and reward, and leaves its words in full.
+        m_row.GetOrAdd<AlphaGroup>().Tint = selected ? Color.White : tint;
+        foreach (var part in (ReadOnlySpan<SceneObject>)[m_stateImage.Object, m_imgReward.Object])
+            part.GetOrAdd<AlphaGroup>().Tint = selected ? tint : Color.White;
+    }
 
     public void OnTap() => OnTapAction?.Invoke(this);
 
