@@ -11,9 +11,12 @@ sealed class GachaMoviesRecipe : IRecipe
     {
         var harbour = Place(Scenery.Harbour);
         var (light, gold) = (Light(Palette.Glass), Light(Palette.Brass));
+        var stage = Stage();
         Add("UI_BG", Place(Scenery.Ballroom), (movie, _) =>
-            movie.Layer(gold).At(-270, 60).Additive().Fade((0, 0.15f), (30, 0.3f), (Frames, 0.15f))
-        );
+        {
+            movie.Layer(gold).At(-270, 60).Additive().Fade((0, 0.15f), (30, 0.3f), (Frames, 0.15f));
+            movie.Layer(stage).Sized(Width, Height);
+        });
         Add("Comp_A", harbour, (movie, shot) =>
         {
             shot.Eased(Ease.OutCubic).Scale((0, 1.5f), (Frames, 1)).Fade((0, 0), (15, 1));
@@ -51,6 +54,24 @@ sealed class GachaMoviesRecipe : IRecipe
             Painting.Opaque(Width, Height, pen => Backdrop.Paint(pen, scenery, Width, Height)),
             $"{scenery}"
         );
+
+    /// <summary>Where the stage's front rises, just above the pillars' feet.</summary>
+    const float StageTop = 652;
+
+    /// <summary>
+    /// The front of the stage that the draws are made from, across the ballroom's floor. The banner hides the pillars
+    /// down to about their feet, and their bare feet below it, between the banner and the draw buttons, read as empty
+    /// plates: the stage hides them, and the buttons stand on it.
+    /// </summary>
+    static Texture Stage() => Texture.Decode(Painting.Cutout(Width, Height, pen =>
+            {
+                pen.Fill(
+                    Outlines.Box(-4, StageTop, Width + 8, Height - StageTop + 4),
+                    Wash.Down(StageTop, Height, Color.Hex(0x4A2440), Color.Hex(0x24122C), Palette.Ink)
+                );
+                pen.Line($"M-4,{StageTop + 10} H{Width + 4}", Color.Hex(0x6A3A58), 2);
+                pen.Line($"M-4,{StageTop} H{Width + 4}", Palette.Brass, 5);
+            }), "stage");
 
     static Texture Light(Color color) => Texture.Decode(Painting.Cutout(512, 512, pen =>
             {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.IO.Compression;
+using System.Text.Json;
 using TideLark.Gacha;
 using TideLark.Home;
 using TideLark.Server;
@@ -327,6 +329,108 @@ public sealed class DrawJourneys
             "the tabs and the draw buttons"
         );
         Assert.Empty(bare);
+    }
+
+    /// <summary>
+    /// Between the banner's frame and the draw buttons the line-up's background is plain ground: nothing of its picture
+    /// stands there to be read as a plate of the screen's own, as the pillars' bare feet did under the banner that hides
+    /// the rest of them. Each row of the picture across that gap is one even colour, at 16:9 and at 4:3.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_ground_between_the_banner_and_the_draw_buttons_is_plain(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.TapNode(HomeNode.Gacha);
+        game.Until(() => World.Current.FindComponents<GachaPanelUI>().Any(panel => panel.IsDefault), 20, "the line-up")
+            .Wait(2);
+        var panel = World.Current.FindComponents<GachaPanelUI>().Single(panel => panel.IsDefault).Object;
+        var frame = UIGeometry.ScreenRect(
+            panel.GetAllInChildren<Image>().First(image => image.Sprite == Skins.Frame).Object
+        );
+        var buttons = World
+            .Current.FindComponents<GachaButtonUI>()
+            .Where(button => button.Object.ActiveInHierarchy && button.Object.IsWithin(panel))
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .ToList();
+        Assert.NotEmpty(buttons);
+        var backdrop = World
+            .Current.FindComponents<MovieScreen>()
+            .Single(movie => movie.MoviePath.EndsWith("Gacha_UI_BG.usm"));
+        var picture = UIGeometry.ScreenRect(backdrop.Object);
+        var ground = Ground(backdrop.MoviePath);
+        // The gap's rows, from the frame's foot to the buttons' tops, across the frame's width, in the picture's pixels.
+        // The screen's y may run up or down: the gap lies between the frame's edge and the buttons' nearer ones.
+        var flipped = frame.Y > buttons[0].Y;
+        var (top, bottom) = flipped
+            ? (buttons.Max(button => button.YMax), frame.Y)
+            : (frame.YMax, buttons.Min(button => button.Y));
+        Assert.True(bottom - top > 4, $"No gap between the banner's frame {frame} and the buttons {buttons[0]}");
+        var scale = ground.Width / picture.Width;
+        for (var y = top + 2; y < bottom - 2; y += 2)
+        {
+            var row = (int)((flipped ? picture.YMax - y : y - picture.Y) * scale);
+            var lights = Enumerable
+                .Range(0, 64)
+                .Select(i => (int)((frame.X + frame.Width * i / 63f - picture.X) * scale))
+                .Select(x => ground.GetPixel(Math.Clamp(x, 0, ground.Width - 1), Math.Clamp(row, 0, ground.Height - 1)))
+                .Select(color => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B)
+                .ToList();
+            Assert.True(
+                lights.Max() - lights.Min() < 0.06f,
+                $"Row {row} of the background, between the banner and the buttons, runs from {lights.Min():0.00} to {lights.Max():0.00}"
+            );
+        }
+    }
+
+    /// <summary>The still picture of a movie's first frame: its still layers that fill it and stay put, from back to front.</summary>
+    static Texture Ground(string path)
+    {
+        using var zip = new ZipArchive(File.OpenRead(path));
+        byte[] Read(string name)
+        {
+            using var stream = zip.GetEntry(name)!.Open();
+            using var bytes = new MemoryStream();
+            stream.CopyTo(bytes);
+            return bytes.ToArray();
+        }
+        using var timeline = JsonDocument.Parse(Read("movie.json"));
+        var (width, height) = (
+            timeline.RootElement.GetProperty("Width").GetInt32(),
+            timeline.RootElement.GetProperty("Height").GetInt32()
+        );
+        var pixels = new byte[width * height * Texture.BytesPerPixel];
+        foreach (var layer in timeline.RootElement.GetProperty("Layers").EnumerateArray())
+        {
+            var still = layer.GetProperty("Still").GetInt32();
+            var size = layer.GetProperty("Size");
+            var fills = size.GetProperty("X").GetSingle() == width && size.GetProperty("Y").GetSingle() == height;
+            var staysPut = new[] { "Positions", "Scales", "Angles", "Alphas" }.All(key =>
+                layer.GetProperty(key).ValueKind == JsonValueKind.Null
+            );
+            if (still < 0 || !fills || !staysPut || layer.GetProperty("IsAdditive").GetBoolean())
+                continue;
+            var picture = Texture.Decode(Read($"stills/{still}"));
+            for (var y = 0; y < height; y++)
+            for (var x = 0; x < width; x++)
+            {
+                var color = picture.GetPixel(x * picture.Width / width, y * picture.Height / height);
+                var at = (y * width + x) * Texture.BytesPerPixel;
+                for (var channel = 0; channel < 3; channel++)
+                {
+                    var value = channel switch
+                    {
+                        0 => color.R,
+                        1 => color.G,
+                        _ => color.B,
+                    };
+                    pixels[at + channel] = (byte)(pixels[at + channel] * (1 - color.A) + value * 255 * color.A);
+                }
+                pixels[at + 3] = 255;
+            }
+        }
+        return new Texture(width, height, pixels);
     }
 
     /// <summary>A player who knows the dialog taps its Yes as soon as it shows, while it still opens: the draw begins.</summary>
