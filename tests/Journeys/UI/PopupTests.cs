@@ -96,6 +96,39 @@ public sealed class PopupTests : SharedScreenFixture
         Game.Shot(isBeginner ? "popup-cheer-title-beginner" : "popup-cheer-title").Tap("OK").WaitFor(ViewId.Reboot);
     }
 
+    /// <summary>
+    /// A long cheer title is painted at its words' width and fitted to its window's title room as a whole, so its
+    /// letters read near the size of a short one's, where a picture of a short one's width squeezed them to three fifths.
+    /// </summary>
+    [Fact]
+    public void A_long_cheer_title_reads_as_large_as_a_short_one_within_the_title_room()
+    {
+        float Capital(bool isBeginner)
+        {
+            TideLark.Rewards.MissionClearPopup.Show("Clear a quest.", isBeginner, null);
+            var popup = Game.Find<TideLark.Rewards.MissionClearPopup>();
+            Game.Wait(1);
+            var title = popup.Object.GetInChildren<EffectCommonUpAnimation>()!.Object.FindDescendant("Title")!;
+            var (drawn, window) = (
+                UIGeometry.ScreenRect(title),
+                UIGeometry.ScreenRect(popup.Object.GetInChildren<PopupWindow>()!.Panel)
+            );
+            var scale = popup.Object.GetInParent<Canvas>()!.ScaleFactor;
+            var room = Kit.TitleRoom(window.Width / scale) * scale;
+            Assert.InRange(drawn.X, window.Center.X - room / 2, window.Center.X);
+            Assert.InRange(drawn.XMax, window.Center.X, window.Center.X + room / 2);
+            var capital = PopupTitles.CapitalHeight(popup);
+            Game.Tap("OK").WaitFor(ViewId.Reboot);
+            return capital;
+        }
+
+        var (short_, long_) = (Capital(isBeginner: false), Capital(isBeginner: true));
+        Assert.True(
+            long_ >= 0.85f * short_,
+            $"The long title's capitals stand {long_:0.0} px high, the short one's {short_:0.0} px."
+        );
+    }
+
     [Fact]
     public void A_popup_that_insists_ignores_the_back_key_and_taps_outside_and_reports_its_check_box()
     {

@@ -35,6 +35,29 @@ public static class PopupTitles
         );
     }
 
+    /// <summary>
+    /// The height on the screen, in pixels, of the capital that begins a popup's cheer title, as painted in its
+    /// picture: the ink of the first letter's left stem, its edge included. A title squeezed into too narrow a
+    /// picture is painted smaller, which the picture's own rectangle does not show.
+    /// </summary>
+    public static float CapitalHeight(TLBasePopup popup)
+    {
+        var title = popup
+            .Object.GetInChildren<EffectCommonUpAnimation>()!
+            .Object.FindDescendant("Title")!
+            .Get<Image>()!;
+        var texture = title.Sprite!.Texture;
+        var pixels = texture.Pixels.ToArray();
+        bool Inked(int x, int y) => pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3] >= 128;
+        var first = Enumerable
+            .Range(0, texture.Width)
+            .First(x => Enumerable.Range(0, texture.Height).Any(y => Inked(x, y)));
+        // A few columns into the stem: past its rounded edge, short of the letter's bowl or arm.
+        var stem = first + Math.Max(2, texture.Height / 16);
+        var rows = Enumerable.Range(0, texture.Height).Where(y => Inked(stem, y)).ToList();
+        return (rows[^1] - rows[0] + 1) * UIGeometry.ScreenRect(title.Object).Height / texture.Height;
+    }
+
     /// <summary>The words drawn in the band of the popup's window above the line under its title, as "path: words".</summary>
     static List<string> Drawn(TLBasePopup popup)
     {

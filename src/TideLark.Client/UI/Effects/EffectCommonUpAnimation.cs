@@ -9,6 +9,9 @@ public sealed class EffectCommonUpAnimation : Component
     const string TemplatePath = "Prefabs/Effect/UI/CanvasEffect/Common_Up_Animation";
     const float Width = 640;
 
+    /// <summary>How far the plate reaches past either end of its title's picture, a short one's included.</summary>
+    const float PlateReach = 40;
+
     /// <summary>How far below its place the title starts its rise.</summary>
     const float Rise = 8;
 
@@ -40,6 +43,9 @@ public sealed class EffectCommonUpAnimation : Component
             image.Sprite = sprite;
             image.SetNativeSize();
         }
+        // A long title's plate reaches past its words as a short one's does.
+        var plate = effect.m_plate.Rect;
+        plate.Size = plate.Size with { X = Math.Max(Width, effect.TitleWidth() + 2 * PlateReach) };
         effect.FitTitleRoom(parent);
         effect.TitlesWindow = sprite is not null && parent.Get<TitleSpot>() is not null;
         if (effect.TitlesWindow)
@@ -59,13 +65,15 @@ public sealed class EffectCommonUpAnimation : Component
             window = window.Parent;
         if (window is null)
             return;
-        var widest = Math.Max(Width, m_imges.Max(image => image.Object.Rect.Width));
+        var widest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Width : Width, TitleWidth());
         // The close button's shadow reaches a little beyond the button.
         var room = Kit.TitleRoom(window.Rect.Width) - 2 * Theme.SmallGap;
         var tallest = Math.Max(m_plate.ActiveSelf ? m_plate.Rect.Height : 0, TitleHeight()) + 2 * Rise;
         var scale = Math.Min(1f, Math.Min(room / widest, Kit.TitleBand / tallest));
         Object.LocalScale = new Vector3(scale, scale, 1);
     }
+
+    float TitleWidth() => m_imges.Max(image => image.Sprite is null ? 0 : image.Object.Rect.Width);
 
     float TitleHeight() => m_imges.Max(image => image.Sprite is null ? 0 : image.Object.Rect.Height);
 

@@ -27,6 +27,9 @@ static class Lettering
         return font.MeasureText(text);
     }
 
+    /// <summary>The width that a picture gives one line at a size for it to stand whole, its edge included.</summary>
+    public static float RoomFor(string text, float size) => Measure(text, size) + size * EdgeShare;
+
     /// <summary>The width of the ink of one line at a size, narrower than its advance for a letter such as 1.</summary>
     public static float InkWidth(string text, float size)
     {
