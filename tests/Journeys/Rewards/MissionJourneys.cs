@@ -253,33 +253,68 @@ public sealed class MissionJourneys
         }
     }
 
+    /// <summary>The beginner course's class and final rewards, by the popup that shows them.</summary>
+    public static TheoryData<string, int> CourseRewardPopups =>
+        new()
+        {
+            { "class", 1280 },
+            { "class", 960 },
+            { "final", 1280 },
+            { "final", 960 },
+        };
+
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void Class_Complete_writes_its_counts_readable_and_whole_inside_their_tiles(int width)
+    [MemberData(nameof(CourseRewardPopups))]
+    public void The_course_rewards_write_their_counts_under_their_pictures_as_large_as_a_reward_cell_does(
+        string popup,
+        int width
+    )
     {
         using var game = Game.Start(Preset.AfterTutorial);
         Display.FitWindow(width, 720);
-        BeginnerMissionClassClearPopup.Show((int)MasterMissionDataService.RewardGroup.First, 1, null);
-        game.Until(() => game.View is BeginnerMissionClassClearPopup && game.IsCalm);
-        // The shot's lint weighs the counts' type against the kit's least.
-        game.Wait(1).Shot($"beginner-class-clear-{width}");
+        if (popup == "class")
+            BeginnerMissionClassClearPopup.Show((int)MasterMissionDataService.RewardGroup.First, 1, null);
+        else
+            BeginnerMissionFinalReward.Show(null);
+        game.Until(() => game.View is BeginnerMissionClassClearPopup or BeginnerMissionFinalReward && game.IsCalm);
+        game.Wait(1).Shot($"beginner-{popup}-rewards-{width}");
 
-        var drawn = DrawnGraphic.OnScreen();
-        var icons = game.Find<BeginnerMissionClassClearPopup>().Icons;
-        Assert.NotEmpty(icons);
-        foreach (var icon in icons)
+        // What the kit's own reward cell, drawn at its size, gives its count at this shape.
+        Kit.ItemIcon(out ItemLoader cell);
+        var peer = cell.NumText!.FontSize * Display.PixelsPerUnit;
+        var counts = DrawnGraphic
+            .OnScreen()
+            .Where(item =>
+                item.Graphic is Label { Text: ['x', ..] } && item.Graphic.Object.GetInParent<ItemLoader>() is not null
+            )
+            .Select(item =>
+                (
+                    Item: item,
+                    Ink: item.InkRect(),
+                    Tile: UIGeometry.ScreenRect(item.Graphic.Object.GetInParent<ItemLoader>()!.Object)
+                )
+            )
+            .OrderBy(count => count.Ink.X)
+            .ToList();
+        Assert.NotEmpty(counts);
+        foreach (var (item, ink, tile) in counts)
         {
-            var tile = UIGeometry.ScreenRect(icon.Object);
-            var count = drawn.Single(item =>
-                item.Graphic is Label { Text: ['x', ..] } && item.Graphic.Object.IsWithin(icon.Object)
-            );
-            var ink = count.InkRect();
+            var text = ((Label)item.Graphic).Text;
+            var pixels = ((Label)item.Graphic).ShownSize * item.PixelsPerUnit();
             Assert.True(
-                ink.X >= tile.X + 4 && ink.XMax <= tile.XMax - 4,
-                $"'{((Label)count.Graphic).Text}' at {ink} fills its tile {tile}."
+                pixels >= peer - 0.01f,
+                $"'{text}' is set at {pixels} px, where a reward cell's count is {peer} px."
             );
+            // Screen rectangles run upwards: the count's top lies below the picture's foot, and under its middle.
+            Assert.True(ink.YMax <= tile.Y, $"'{text}' at {ink} lies on its picture {tile}.");
+            Assert.InRange(ink.X + ink.Width / 2, tile.X, tile.XMax);
         }
+        Assert.All(counts.Zip(counts.Skip(1)), pair =>
+            Assert.True(
+                pair.Second.Ink.X - pair.First.Ink.XMax >= Theme.SmallGap * Display.PixelsPerUnit,
+                $"counts {pair.First.Ink} and {pair.Second.Ink} touch"
+            )
+        );
     }
 
     [Fact]
