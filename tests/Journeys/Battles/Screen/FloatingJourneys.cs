@@ -107,18 +107,11 @@ public sealed class FloatingJourneys
     [InlineData(1280, 1010704)]
     public void Every_number_lands_near_its_units_head_as_the_frame_that_shows_it_draws_the_unit(int width, int quest)
     {
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
         var (seen, landed, astray) = (new HashSet<BattleUIDamageData>(), 0, new List<string>());
-        var roster = BattleCharacterManager.Instance;
-        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        PlayOnAuto(width, quest, (frame, eye) =>
         {
-            game.Step();
-            if (
-                !BattleDamageDataManager.IsInstance
-                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
-            )
-                continue;
+            if (BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win)
+                return;
             foreach (var number in BattleDamageDataManager.Instance.Numbers)
             {
                 if (!number.IsStanding)
@@ -126,9 +119,9 @@ public sealed class FloatingJourneys
                 // A close-up hides the numbers: the first frame that shows one is the first after it.
                 if (
                     !number.IsStanding
-                    || cameras.IsSpecialCamera
+                    || BattleCameraManager.Instance.IsSpecialCamera
                     || !seen.Add(number)
-                    || roster.SearchByBattleId(number.Owner) is not { } unit
+                    || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
                 if (Astray(eye, unit, number, number.AreaAt(number.RestingPlace)) is not { } off)
@@ -137,7 +130,7 @@ public sealed class FloatingJourneys
                 if (off.Length > 0)
                     astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
             }
-        }
+        });
         Assert.True(landed > 40, $"{landed}");
         Assert.True(astray.Count == 0, $"{astray.Count} of {landed} numbers: {string.Join("\n", astray.Take(12))}");
     }
@@ -183,6 +176,68 @@ public sealed class FloatingJourneys
         });
         Assert.True(specials > 2 && looked > 400, $"{specials} specials, {looked} numbers looked at");
         Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(12))}");
+    }
+
+    /// <summary>
+    /// A late battle on auto whose party is healed as each wave begins, while it runs in to the wave's marks and the
+    /// camera flies in: each member's number rides along with its member beside the head where it first showed, and does
+    /// not drop back over the floor behind a member that runs on, to the end of its reach, in any frame of the run-in.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010701)]
+    [InlineData(1280, 1010701)]
+    public void Through_the_run_in_each_number_rides_along_with_its_member(int width, int quest)
+    {
+        // Of the member's height as drawn: a number that rides along lags a running member by a few pixels.
+        const float DropBack = 0.15f;
+        var (first, looked, behind) = (new Dictionary<BattleUIDamageData, float>(), 0, new List<string>());
+        PlayOnAuto(width, quest, (frame, eye) =>
+        {
+            var isRunIn =
+                BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Enter
+                && !BattleCameraManager.Instance.IsSpecialCamera;
+            foreach (var number in BattleDamageDataManager.Instance.Numbers)
+            {
+                if (
+                    !isRunIn
+                    || !number.IsShown
+                    || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { IsPlayer: true } unit
+                )
+                {
+                    first.Remove(number);
+                    continue;
+                }
+                var head = OnCanvas(eye, unit.GetHeadPosition());
+                var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
+                var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+                var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+                if (first.TryAdd(number, across))
+                    continue;
+                looked++;
+                if (across - first[number] > DropBack * tall)
+                    behind.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
+                            + $"{unit.Object.Name} {across:0} across from the head, first {first[number]:0}, the unit {tall:0} tall"
+                    );
+            }
+        });
+        Assert.True(looked > 100, $"{looked}");
+        Assert.True(behind.Count == 0, $"{behind.Count} of {looked}: {string.Join("\n", behind.Take(12))}");
+    }
+
+    /// <summary>
+    /// Plays a late quest on auto at a window's width and shows <paramref name="look"/> every frame that has the numbers
+    /// and the fight's camera.
+    /// </summary>
+    static void PlayOnAuto(int width, int quest, Action<int, Camera> look)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (BattleDamageDataManager.IsInstance && BattleCameraManager.Instance is { MainCamera: { } eye })
+                look(frame, eye);
+        }
     }
 
     /// <summary>

@@ -128,7 +128,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_count, m_point) = (count, position.OnCanvas(camera));
+        (m_count, m_point, m_isRiding, m_heldFromHead) = (count, position.OnCanvas(camera), false, null);
         var (from, place, landing) = Place(m_point);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
@@ -193,7 +193,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
             return;
-        m_point = point;
+        (m_point, m_isRiding, m_heldFromHead) = (point, false, null);
         MoveBy(Place(point).Place - RestingPlace);
         TakePlace();
     }
@@ -223,6 +223,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 Retire();
                 return false;
             }
+            (m_isRiding, m_heldFromHead) = (false, null);
             MoveBy(Place(point).Place - RestingPlace);
             TakePlace();
             return false;
@@ -232,6 +233,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - aside),
             Math.Sign(gap.Y) * Math.Max(0, MathF.Abs(gap.Y) - reach)
         );
+        pull.X = RideAlong(pull.X, box.X - top.X, gap.X != 0 && IsRunIn);
         // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
         var to = Vector2.Clamp(
             box.Min + pull,
@@ -251,6 +253,45 @@ public sealed class BattleUIDamageData : FloatingWidget
             : at > max ? at - max
             : 0;
     }
+
+    /// <summary>
+    /// How far across a number that its unit has run away from moves this frame, given how far it is drawn along by
+    /// <paramref name="pull"/> and where it lies across from the head (<paramref name="fromHead"/>): once drawn along, or
+    /// once the head has left it while the unit runs on (<paramref name="isRunningOn"/>), it does not trail at the end
+    /// of its reach over the floor behind the unit, but closes in on the place beside the head where it stood, and rides
+    /// there until the unit stands again.
+    /// </summary>
+    float RideAlong(float pull, float fromHead, bool isRunningOn)
+    {
+        m_heldFromHead ??= fromHead;
+        if (pull != 0 || isRunningOn)
+            m_isRiding = true;
+        var behind = m_heldFromHead.Value - fromHead;
+        if (!m_isRiding || pull != 0 && Math.Sign(pull) != Math.Sign(behind))
+            return pull;
+        if (MathF.Abs(behind) <= Moved)
+        {
+            m_isRiding = false;
+            return behind;
+        }
+        var share = 1 - MathF.Exp(-FrameClock.Delta / CatchUpSeconds);
+        return Math.Sign(behind) * Math.Max(MathF.Abs(pull), MathF.Abs(behind) * share);
+    }
+
+    /// <summary>
+    /// Whether the party runs in to the wave's marks, as the camera flies in: a number rides along with its unit as soon
+    /// as the head leaves it, since none of them will stand still until the wave begins.
+    /// </summary>
+    static bool IsRunIn => BattleWaveManager.Instance?.CurrentRoutine == Battle.Routine.Enter;
+
+    /// <summary>How soon a number drawn along after its running unit closes in on its place beside the head.</summary>
+    const float CatchUpSeconds = 1 / 20f;
+
+    /// <summary>Whether the number is being drawn along after its unit, back to its place beside the head.</summary>
+    bool m_isRiding;
+
+    /// <summary>How far across from its unit's head the number stood as it took its place, once a frame has drawn it.</summary>
+    float? m_heldFromHead;
 
     /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
     static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera)
