@@ -244,15 +244,17 @@ public sealed class FloatingJourneys
     /// A late battle with a special tapped for each member in turn, the healer's whole-party heal among them, while the
     /// foes fight in among the party: in the first frame that shows it, after a close-up too, no number of a member
     /// lies on a foe's body as that frame's camera draws it, but for a sliver at an edge, and it still lands near its
-    /// member's head (<see cref="Astray"/>).
+    /// member's head (<see cref="Astray"/>); nor does a foe's number lie on a member's body where its foe's reach held
+    /// a place clear of the members' bodies and the bars. Where it held none, as when a small foe fights in melee among
+    /// members drawn taller than it, whose bodies and bars fill its whole reach, the foe's number stands over its own
+    /// foe's head, on a member, rather than out of its reach.
     /// </summary>
     [Theory]
     [InlineData(960, 1010702)]
     [InlineData(1280, 1010702)]
-    public void No_members_number_lands_on_a_foes_body(int width, int quest)
+    public void No_number_lands_on_a_body_of_the_other_side(int width, int quest)
     {
-        const float Sliver = 6;
-        var (seen, landed, lying) = (new HashSet<BattleUIDamageData>(), 0, new List<string>());
+        var (seen, landed, kept, lying) = (new HashSet<BattleUIDamageData>(), 0, 0, new List<string>());
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             var roster = BattleCharacterManager.Instance;
@@ -260,31 +262,80 @@ public sealed class FloatingJourneys
                 var number in FirstFrames(BattleDamageDataManager.Instance.Numbers, seen, number => number.IsStanding)
             )
             {
-                if (roster.SearchByBattleId(number.Owner) is not { IsPlayer: true } unit)
+                if (roster.SearchByBattleId(number.Owner) is not { } unit)
                     continue;
                 landed++;
-                var box = number.AreaAt(number.RestingPlace);
-                if (Astray(eye, unit, number, box) is { Length: > 0 } off)
+                var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
+                if (unit.IsPlayer && Astray(eye, unit, number, box) is { Length: > 0 } off)
                     lying.Add($"frame {frame}: {off}");
-                foreach (var foe in roster.GetEnemyObjects())
+                var bodies = (unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+                    .Where(other => other.HasHP)
+                    .Select(other => (other, body: BodyOnCanvas(eye, other, layer)))
+                    .Where(pair => pair.body is not null)
+                    .Select(pair => (pair.other, body: pair.body!.Value))
+                    .ToList();
+                if (bodies.FirstOrDefault(pair => Lies(box, pair.body)) is not ({ } other, var body))
+                    continue;
+                var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number, [.. bodies.Select(pair => pair.body)]);
+                if (!unit.IsPlayer && clear is null)
                 {
-                    if (!foe.HasHP || BodyOnCanvas(eye, foe, number.Object.Parent!) is not { } body)
-                        continue;
-                    var (across, up) = (
-                        Math.Min(body.XMax, box.XMax) - Math.Max(body.X, box.X),
-                        Math.Min(body.YMax, box.YMax) - Math.Max(body.Y, box.Y)
-                    );
-                    if (across > Sliver && up > Sliver)
-                        lying.Add(
-                            $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, "
-                                + $"{box.Y:0}..{box.YMax:0} on {foe.Object.Name} drawn at {body.X:0}..{body.XMax:0}, "
-                                + $"{body.Y:0}..{body.YMax:0}"
-                        );
+                    kept++;
+                    continue;
                 }
+                lying.Add(
+                    $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0} "
+                        + $"on {other.Object.Name} drawn at {body.X:0}..{body.XMax:0}, {body.Y:0}..{body.YMax:0}"
+                        + (
+                            clear is { } free
+                                ? $", though {free.X:0}..{free.XMax:0}, {free.Y:0}..{free.YMax:0} was clear"
+                                : ""
+                        )
+                );
             }
         });
         Assert.True(specials > 2 && landed > 20, $"{specials} specials, {landed} numbers");
-        Assert.True(lying.Count == 0, $"{lying.Count} of {landed}: {string.Join("\n", lying.Take(12))}");
+        Assert.True(
+            lying.Count == 0,
+            $"{lying.Count} of {landed} ({kept} with no clear place): {string.Join("\n", lying.Take(12))}"
+        );
+    }
+
+    /// <summary>Whether a number's box lies on a body by more than a sliver at an edge, both ways.</summary>
+    static bool Lies(Rect box, Rect body)
+    {
+        const float Sliver = 6;
+        return Math.Min(body.XMax, box.XMax) - Math.Max(body.X, box.X) > Sliver
+            && Math.Min(body.YMax, box.YMax) - Math.Max(body.Y, box.Y) > Sliver;
+    }
+
+    /// <summary>
+    /// Where, if anywhere, the number could stand within its unit's reach (<see cref="Astray"/>), under its own ceiling,
+    /// above the portraits and inside the window, touching none of <paramref name="bodies"/>, no bar (shown or not) and no
+    /// plate of the skill log.
+    /// </summary>
+    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number, List<Rect> bodies)
+    {
+        var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
+        const float Step = 4;
+        var head = OnCanvas(eye, unit.GetHeadPosition());
+        var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
+        var reach = Math.Max(tall, box.Height);
+        var (half, bars) = (layer.Rect.Width / 2, UnitBars.OnField().Concat(SkillLogPlates.On(layer)).ToList());
+        var (bottom, top) = (PortraitRow.Ceiling(layer), number.Highest);
+        for (
+            var x = Math.Max(-half, head.X - reach / 2 - box.Width);
+            x <= Math.Min(half - box.Width, head.X + reach / 2);
+            x += Step
+        )
+        {
+            for (var y = Math.Max(bottom, head.Y - reach - box.Height); y <= Math.Min(top, head.Y + reach); y += Step)
+            {
+                var place = new Rect(new(x, y), box.Size);
+                if (!bodies.Any(place.Overlaps) && !bars.Any(place.Overlaps))
+                    return place;
+            }
+        }
+        return null;
     }
 
     /// <summary>Where the meshes of a unit's model are drawn through <paramref name="eye"/>, on <paramref name="layer"/>.</summary>

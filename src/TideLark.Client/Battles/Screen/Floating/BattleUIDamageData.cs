@@ -41,6 +41,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_scaleOffset = 1;
     Rect m_shape;
 
+    /// <summary>
+    /// The highest that the number's lowest edge may stand on its layer where it last took its place: under the header
+    /// and the enemies' row, with room above it for its slam and its drift.
+    /// </summary>
+    public float Highest => m_anywhere.Highest;
+
     /// <summary>Where the number may stand near its unit, and where it may go when nothing near is clear.</summary>
     Room m_near = Open,
         m_anywhere = Open;
@@ -63,6 +69,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// however near its end, holds its digits out over the floor, the sky or a neighbour.
     /// </summary>
     const float MostAside = 0.4f;
+
+    /// <summary>
+    /// How far from its unit's head, up or down and to either side, in the unit's height as drawn, a number may stand at
+    /// the most, where nearer holds no place off the other side's bodies: beyond, a player no longer reads it as the
+    /// unit's.
+    /// </summary>
+    const float WholeStep = 1,
+        WholeAside = 0.5f;
 
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
@@ -341,13 +355,21 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Max
         );
         m_near = NearHead(from, Eye);
-        // The other side's bodies are kept off as the bars are, where the room near the head holds a place clear of
-        // them; where it does not, a number over its own unit's head still reads better on a foe than beyond reach.
+        // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
+        // number's reach, holds a place clear of them; where neither does, a number over its own unit's head still
+        // reads better on a foe than beyond reach.
         var bodies = OtherSide();
         var (kept, held) = (taken.Count, lasting.Count);
         taken.AddRange(bodies);
         lasting.AddRange(bodies);
         var cleared = NearestClear();
+        if (FreePlace.Meets(new(cleared, size), lasting) && bodies.Count > 0)
+        {
+            (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
+            cleared = NearestClear();
+            if (FreePlace.Meets(new(cleared, size), lasting))
+                m_near = near;
+        }
         if (FreePlace.Meets(new(cleared, size), lasting))
         {
             taken.RemoveRange(kept, bodies.Count);
@@ -378,13 +400,16 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// nobody's.
     /// </summary>
     /// <param name="lift">How far above <paramref name="from"/> the number is drawn now, as it drifts up fading.</param>
-    Room NearHead(Vector2 from, Camera? camera, float lift = 0)
+    /// <param name="isWhole">Whether the room runs to the whole of a number's reach (<see cref="WholeStep"/>).</param>
+    Room NearHead(Vector2 from, Camera? camera, float lift = 0, bool isWhole = false)
     {
         if (OwnerUnit() is not { } unit)
             return m_anywhere;
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
-        var (reach, aside) = Reach(tall, size);
+        var (reach, aside) = isWhole
+            ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
+            : Reach(tall, size);
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
