@@ -753,6 +753,33 @@ public sealed class RaidJourneys
         Assert.True(game.Shows("Broken"));
     }
 
+    /// <summary>
+    /// Refresh tells the player when it found no raid the board lacked, which the board alone, drawn again as it was,
+    /// does not; opening the board and a refresh that brings a new raid say nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Refresh_says_so_when_it_finds_no_new_raid(int width, int height)
+    {
+        const string None = "No new bounties";
+        using var game = Game.Start(Preset.Veteran, WithoutRaids, shape: (width, height));
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        var board = game.Find<RaidTopView>();
+        var raids = board.ActiveList.Count;
+        game.Wait(1);
+        Assert.False(game.Shows(None), "opening the board told of a refresh");
+
+        game.Tap("Refresh").Until(() => game.Shows(None)).Wait(0.5f).Shot($"raid-refresh-none-{width}");
+        Assert.Equal(raids, board.ActiveList.Count);
+        game.Until(() => !game.Shows(None));
+
+        game.OnServer(player => OpenRaid(player, hp: 2_000));
+        game.Tap("Refresh").Until(() => board.ActiveList.Count == raids + 1).Wait(0.5f);
+        Assert.False(game.Shows(None), "a refresh that found a raid said it found none");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

@@ -9,7 +9,8 @@ partial class RaidTopView
     [Wired]
     SceneObject m_rareRaidPosition = null!,
         m_historyButtonBadge = null!,
-        m_emptyMessage = null!;
+        m_emptyMessage = null!,
+        m_noNewMessage = null!;
 
     [Wired]
     SceneObject[] m_normalPositions1 = [],
@@ -36,7 +37,16 @@ partial class RaidTopView
                 Kit.Row(Theme.SmallGap, Kit.Icon(Glyph.Skull, 26, Theme.Brass), Kit.Heading("RAID_TOP_BOARD"))
                     .Padding(24, 4)
                     .Skin(Skins.TitlePlate)
-                    .At(Anchor.Top, 0, -92),
+                    .At(Anchor.Top, 0, -92)
+                    .Children(
+                        // Beside the title, where no photo's pin reaches.
+                        Kit.Text("RAID_TOP_NO_NEW")
+                            .OneLine()
+                            .At(Anchor.Left, -Theme.Gap, 0)
+                            .Pivot(Anchor.Right)
+                            .Hidden()
+                            .As(out view.m_noNewMessage)
+                    ),
                 Kit.Group([view.m_rareRaidPosition, .. view.m_normalPositions1, .. view.m_normalPositions2]).Fill(),
                 Templates.Draft(out RaidBanner _).At(Anchor.TopRight, -40, -96),
                 Kit.Column(

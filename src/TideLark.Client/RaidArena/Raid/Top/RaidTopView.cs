@@ -4,12 +4,17 @@ namespace TideLark.RaidArena;
 public sealed partial class RaidTopView : TLBaseView
 {
     const string REWARD_VOICE_CUE_BASE = "_home@vo_home_missionreward_c";
+    const float NoNewSeconds = 2.5f;
 
     readonly List<RaidPhotoItem> m_raidPhotoItems = [];
     INotificationIcon? m_rewardBadge;
     bool m_lastHaveReward;
     string m_voiceCueName = "";
     int m_activeRaidID;
+
+    /// <summary>A tap on Refresh waits for its answer: it says so when the answer brings no raid the board lacked.</summary>
+    bool m_refreshAsked;
+    FrameTask? m_noNewShowing;
 
     public List<RaidCaseParam> ActiveList { get; private set; } = [];
     public List<RaidCaseParam> HistoryList { get; private set; } = [];
@@ -25,7 +30,14 @@ public sealed partial class RaidTopView : TLBaseView
         user.CompleteTutorial(UserDataService.TutorialType.Raid);
     }
 
-    public void OnPushUpdate() => UpdateList();
+    public void OnPushUpdate()
+    {
+        m_refreshAsked = true;
+        // Said again for every tap, so the word blinks out while the board asks.
+        StopTask(m_noNewShowing);
+        m_noNewMessage.SetActive(false);
+        UpdateList();
+    }
 
     public void OnClickHistory() => RaidHistoryPopup.Show(HistoryList);
 
@@ -69,6 +81,7 @@ public sealed partial class RaidTopView : TLBaseView
                     return;
                 if (answer.Content is not { IsSuccess: true, data: { } list })
                 {
+                    m_refreshAsked = false;
                     // The request layer reports nothing of its own, so a refusal would leave the board silently stale.
                     ErrorManager.Instance.GameError(
                         ErrorManager.ErrorCode.GameAPI_ResponseStatusInvalid,
@@ -88,6 +101,7 @@ public sealed partial class RaidTopView : TLBaseView
 
     void Show(RaidList list)
     {
+        var known = ActiveList.Select(raid => raid.RaidNo).ToHashSet();
         (ActiveList, HistoryList) = ([], []);
         bool reward = false,
             found = false,
@@ -135,6 +149,20 @@ public sealed partial class RaidTopView : TLBaseView
         HistoryList.Sort(Compare);
         BuildPhotos();
         m_emptyMessage.SetActive(ActiveList.Count == 0);
+        if (m_refreshAsked && ActiveList.All(raid => known.Contains(raid.RaidNo)))
+            m_noNewShowing = StartTask(ShowNoNew());
+        m_refreshAsked = false;
+    }
+
+    /// <summary>
+    /// Says on the board, beside its title, that the refresh found nothing new: a toast, which spans the screen, finds no
+    /// height free of the photos' words on a board of 16:9.
+    /// </summary>
+    IEnumerator<Wait> ShowNoNew()
+    {
+        m_noNewMessage.SetActive(true);
+        yield return Wait.Seconds(NoNewSeconds);
+        m_noNewMessage.SetActive(false);
     }
 
     /// <summary>Rare raids first, then those not yet attacked, those found, those ending sooner and those nearer defeat.</summary>
