@@ -94,7 +94,7 @@ static class Launcher
     {
         using var world = new World(TimeProvider.System) { ThrowsFaults = false };
         window.Attach();
-        LinkOpener.Current.UsesSystemBrowser = true;
+        LinkOpener.Current.Browser = LinkOpener.SystemBrowser;
 
         LaunchView.Launch(options.ClientFolder, content.BuiltIn, settings);
         if (demoServer is not null)

@@ -7,13 +7,21 @@ namespace TideLark.Engine;
 public sealed class LinkOpener
 {
     readonly List<string> m_opened = [];
+    readonly List<string> m_unopened = [];
 
     public static LinkOpener Current => World.Current.Get<LinkOpener>();
 
+    /// <summary>Every web address handed on, whether or not a browser took it.</summary>
     public IReadOnlyList<string> Opened => m_opened;
 
-    /// <summary>Off until the executable switches it on, so that tests start no browser.</summary>
-    public bool UsesSystemBrowser { get; set; }
+    /// <summary>The web addresses handed on that no browser took.</summary>
+    public IReadOnlyList<string> Unopened => m_unopened;
+
+    /// <summary>
+    /// Starts a browser on an address, false when none could be started. Until the executable sets the system's own,
+    /// every address counts as opened and no browser starts, so that tests start none.
+    /// </summary>
+    public Func<Uri, bool> Browser { get; set; } = _ => true;
 
     public static bool IsWebAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
@@ -24,10 +32,14 @@ public sealed class LinkOpener
         if (!IsWebAddress(url))
             return false;
         m_opened.Add(url);
-        return !UsesSystemBrowser || StartBrowser(new Uri(url));
+        if (Browser(new Uri(url)))
+            return true;
+        m_unopened.Add(url);
+        return false;
     }
 
-    static bool StartBrowser(Uri address)
+    /// <summary>The system's browser, by way of the program that the desktop opens addresses with.</summary>
+    public static bool SystemBrowser(Uri address)
     {
         try
         {

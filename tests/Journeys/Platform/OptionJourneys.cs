@@ -195,6 +195,40 @@ public sealed class OptionJourneys
         game.Until(() => !ApplicationManager.Instance.IsRunSoftwareReset);
     }
 
+    /// <summary>The page that each link of the Others tab shows, and words of it.</summary>
+    public static TheoryData<string, string> Pages =>
+        new()
+        {
+            { "Help", "Help" },
+            { "Contact Us", "Contact Us" },
+            { "Latest Posts", "The front desk" },
+            { "Terms of Service", "Terms of Service" },
+            { "Privacy Policy", "Privacy Policy" },
+            { "Licences", "Licences" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Pages))]
+    public void Each_link_of_the_Others_tab_shows_its_page_even_where_no_browser_starts(string link, string words)
+    {
+        using var game = PlatformJourney.AtOptions();
+        LinkOpener.Current.Browser = _ => false;
+        game.Tap("Others").Tap(link).WaitFor(ViewId.WebPopup).See(words);
+        Assert.Equal(link, game.Find<WebViewPopup>().Title);
+        game.Settle().Shot($"options-page-{link.ToLowerInvariant().Replace(' ', '-')}");
+    }
+
+    [Fact]
+    public void Latest_Posts_goes_to_the_browser_where_one_starts()
+    {
+        using var game = PlatformJourney.AtOptions();
+        game.Tap("Others").Tap("Latest Posts").Wait(1f);
+        Assert.Equal(
+            (NetworkEnvironment.WebURL + "/posts", ViewId.Option),
+            (Assert.Single(LinkOpener.Current.Opened), game.ViewId)
+        );
+    }
+
     [Fact]
     public void A_repair_throws_the_downloads_away_and_ends_at_the_title()
     {

@@ -40,4 +40,31 @@ public sealed class TapCheckTests : SharedScreenFixture
             Game.TapAt(middle);
         Assert.Equal(cover == "nothing" ? 1 : 0, clicks);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_that_only_hands_a_page_to_a_browser_that_does_not_start_is_lost(bool browserStarts)
+    {
+        var opener = LinkOpener.Current;
+        var button = Kit.Primary("COMMON_OK", () => opener.Open("https://elsewhere.test/posts")).At(0, -200);
+        Show(button);
+        Game.Step(2);
+        var middle = UIGeometry.VisibleScreenRect(button).Center;
+        opener.Browser = _ => browserStarts;
+        try
+        {
+            if (browserStarts)
+                Game.TapAt(middle);
+            else
+                Assert.Contains(
+                    "a browser that did not start",
+                    Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message
+                );
+        }
+        finally
+        {
+            opener.Browser = _ => true;
+        }
+    }
 }

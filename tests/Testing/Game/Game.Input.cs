@@ -45,10 +45,17 @@ partial class Game
     public Game TapAt(Vector2 screen)
     {
         var ready = ReadyControlsAt(screen);
+        var before = Outcome();
         Hold(screen, 0f);
         return ready.Count == 0
             ? this
-            : ExpectActed(ready, $"{ready[^1].Path} at {screen}", "as it looked ready there", unlessHidden: true);
+            : ExpectActed(
+                ready,
+                $"{ready[^1].Path} at {screen}",
+                "as it looked ready there",
+                before,
+                unlessHidden: true
+            );
     }
 
     /// <summary>
@@ -243,15 +250,34 @@ partial class Game
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
+        var before = Outcome();
         UserInput.SendPointer(point, isDown: true);
         UserInput.SendPointer(point, isDown: false);
         Step(2);
-        return ExpectActed([item.GetInParent<Control>()!.Object], what, "at the first frame that it looked ready");
+        return ExpectActed(
+            [item.GetInParent<Control>()!.Object],
+            what,
+            "at the first frame that it looked ready",
+            before
+        );
     }
 
-    /// <summary>Lets a tap that waits for its screen land, and fails unless it acted on one of these controls.</summary>
+    /// <summary>What a tap is judged by afterwards: the screen it was made on, and the pages that no browser took so far.</summary>
+    (ViewId View, int Unopened) Outcome() => (ViewId, LinkOpener.Current.Unopened.Count);
+
+    /// <summary>
+    /// Lets a tap that waits for its screen land, and fails unless it acted on one of these controls. An action that only
+    /// handed a page to a browser that did not start, after which nothing came up in the game, is lost as well: the
+    /// player saw nothing happen.
+    /// </summary>
     /// <param name="unlessHidden">Whether a tap that did not act passes once none of the controls looks pressable.</param>
-    Game ExpectActed(IReadOnlyList<SceneObject> controls, string what, string when, bool unlessHidden = false)
+    Game ExpectActed(
+        IReadOnlyList<SceneObject> controls,
+        string what,
+        string when,
+        (ViewId View, int Unopened) before,
+        bool unlessHidden = false
+    )
     {
         for (var frame = 0; UISystem.Current.HoldsTap; frame++)
         {
@@ -270,6 +296,19 @@ partial class Game
                 $"The tap on {what} {when} was lost: {TapChecks.Describe(tap)}"
                     + (tap.Pressed is null ? $"; {TapChecks.WhatSwallows(controls[^1])}." : ".")
             );
+        if (acted && LinkOpener.Current.Unopened.Count > before.Unopened)
+        {
+            var page = LinkOpener.Current.Unopened[^1];
+            for (var frame = 0; ViewId == before.View; frame++)
+            {
+                if (frame > FrameClock.TargetRate)
+                    throw Failure(
+                        $"The tap on {what} {when} was lost: it handed {page} to a browser that did not start, and "
+                            + $"nothing came up in the game; {ViewId} stayed."
+                    );
+                Step();
+            }
+        }
         return this;
     }
 

@@ -30,7 +30,7 @@ public sealed class ApplicationManager : ApplicationManagerBase
 
     public void OpenStorePage() => GamePages.OpenInBrowser("WEB_URL_STORE_ANDROID");
 
-    public void OpenTwitterPage() => GamePages.OpenInBrowser("WEB_URL_TWITTER");
+    public void OpenTwitterPage() => GamePages.OpenInBrowser("WEB_URL_TWITTER", "OPTION_TWITTER");
 
     public void OpenOfficalPage() => GamePages.OpenInBrowser("WEB_URL_OFFICIAL");
 

@@ -52,10 +52,21 @@ public static class GamePages
             : address;
     }
 
-    /// <summary>Hands the address in a text to the browser. A bare path names a page of the web host.</summary>
-    public static void OpenInBrowser(string textKey)
+    /// <summary>
+    /// Hands the address in a text to the browser. A bare path names a page of the web host. Where no browser can be
+    /// started, one of the game's own pages is shown in the game instead, under its title text, rather than the tap that
+    /// asked for it doing nothing.
+    /// </summary>
+    public static void OpenInBrowser(string textKey, string? titleKey = null)
     {
-        var address = MasterTextDataService.Instance.GetText(textKey);
-        LinkOpener.Current.Open(address.StartsWith('/') ? NetworkEnvironment.WebURL + address : address);
+        var texts = MasterTextDataService.Instance;
+        var text = texts.GetText(textKey);
+        var address = text.StartsWith('/') ? NetworkEnvironment.WebURL + text : text;
+        if (!LinkOpener.Current.Open(address) && IsOwn(address))
+            WebViewPopup.Show(
+                TransitionType.Overlay,
+                address,
+                titleKey is null ? TitleOf(address) : texts.GetText(titleKey)
+            );
     }
 }
