@@ -185,6 +185,43 @@ public sealed class ShopJourneys
         Assert.InRange(shown[0].Width, view.Width - 1, view.Width + 1);
     }
 
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_sliding_banner_is_cut_at_the_frame_of_the_banner_at_rest(int width)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop).Wait(1);
+        var row = game.Find<ShopBannerScrollUI>();
+        Assert.True(row.GetItemLength() > 1);
+        var banners = row.Object.GetAllInChildren<ShopBannerScrollableUI>().Where(b => b.Object.ActiveInHierarchy);
+        var frame = UIGeometry.ScreenRect(banners.First().Object.Children.Single(child => child.ActiveSelf));
+        // Through one turn of the page, from the first banner at rest to a second after the next one shows.
+        var (sawSliding, after) = (false, 0);
+        for (var frames = 0; row.GetCurrentHIndex() == 0 || after++ < FrameClock.TargetRate; frames++)
+        {
+            Assert.True(frames < 600, "The row never turned its page.");
+            game.Step();
+            var outside = DrawnGraphic
+                .OnScreen()
+                .Where(seen => seen.Graphic.Object.IsWithin(row.Object) && seen.Alpha > 0)
+                .Select(seen => (seen.Graphic.Object.Path, Ink: seen.InkRect().Intersect(seen.Clip)))
+                .Where(seen => seen.Ink is { Width: > 0.5f, Height: > 0.5f })
+                .Where(seen => seen.Ink.X < frame.X - 0.5f || seen.Ink.XMax > frame.XMax + 0.5f)
+                .ToList();
+            Assert.True(outside.Count == 0, $"Beside the frame {frame}: " + string.Join(", ", outside));
+            sawSliding |= IsSliding();
+        }
+        Assert.True(sawSliding, "The row was never seen between two banners.");
+
+        bool IsSliding() =>
+            banners.Any(banner =>
+                UIGeometry.ScreenRect(banner.Object).Intersect(frame) is { Width: > 0.5f } part
+                && part.Width < frame.Width - 0.5f
+            );
+    }
+
     [Fact]
     public void A_price_beyond_the_purse_says_by_how_much_and_what_it_is_paid_for_in()
     {

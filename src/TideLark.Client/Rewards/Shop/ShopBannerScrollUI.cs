@@ -143,17 +143,24 @@ public sealed class ShopBannerScrollUI : Component
         m_scrollSnapSelector.forcePositionUpdate = true;
     }
 
-    /// <summary>The carousel in its paged view, with the banner template that it clones.</summary>
+    /// <summary>
+    /// The carousel in its paged view, with the banner template that it clones. Each banner's frame stands inside its
+    /// page, so the view is seen through a window the size of that frame: a banner sliding in or out is cut at the
+    /// frame's edge, never in the gap beside it.
+    /// </summary>
     public static SceneObject Draft(out ShopBannerScrollUI carousel)
     {
+        const float inset = ShopBannerScrollableUI.FrameInset;
         var view = Kit.Scroll(out ScrollSnapSelectorForShop pager, horizontal: true)
             .Size(ShopBannerScrollableUI.Width, ShopBannerScrollableUI.Height)
+            .At(Anchor.TopLeft, -inset, 0)
             .Named("Shop banners");
         var template = Templates.Draft(nameof(ShopBannerScrollableUI)).At(Anchor.TopLeft, 0, 0).Hidden();
         pager
             .Content.Size(ShopBannerScrollableUI.Width, ShopBannerScrollableUI.Height)
             .Children(template)
             .With(out carousel, made => made.m_bannerTemplate = template.Require<ShopBannerScrollableUI>());
-        return view;
+        return Kit.Group(Kit.Group(view).Fill(inset, 0, inset, 0).Clipped().Named("Shop banner frame"))
+            .Size(ShopBannerScrollableUI.Width, ShopBannerScrollableUI.Height);
     }
 }

@@ -8,6 +8,9 @@ public sealed class ShopBannerScrollableUI : Component
     public const float Width = 936;
     public const float Height = 176;
 
+    /// <summary>How far the picture's frame stands in from either side of the banner.</summary>
+    public const float FrameInset = Theme.SmallGap;
+
     [Wired]
     CommonButtonUI m_button = null!;
 
@@ -39,7 +42,7 @@ public sealed class ShopBannerScrollableUI : Component
         root.Size(Width, Height)
             .Named("Shop banner")
             .OnClick(out banner.m_button, null)
-            .Children(Kit.FramedPicture(out banner.m_loader, Theme.Brass).Fill(Theme.SmallGap, 0, Theme.SmallGap, 0));
+            .Children(Kit.FramedPicture(out banner.m_loader, Theme.Brass).Fill(FrameInset, 0, FrameInset, 0));
 
     /// <summary>The tab a banner leads to, its picture and its place.</summary>
     public sealed class UIState
