@@ -253,21 +253,25 @@ public sealed class MissionJourneys
         }
     }
 
-    /// <summary>The beginner course's class and final rewards, by the popup that shows them.</summary>
-    public static TheoryData<string, int> CourseRewardPopups =>
+    /// <summary>
+    /// The beginner course's class and final rewards, by the popup that shows them, with the counts that the sample
+    /// world's first class and final reward read: a class writes its counts in plain digits (10,000 gold as "x10000").
+    /// </summary>
+    public static TheoryData<string, int, string> CourseRewardPopups =>
         new()
         {
-            { "class", 1280 },
-            { "class", 960 },
-            { "final", 1280 },
-            { "final", 960 },
+            { "class", 1280, "x100 x10000 x1000" },
+            { "class", 960, "x100 x10000 x1000" },
+            { "final", 1280, "x500 x2" },
+            { "final", 960, "x500 x2" },
         };
 
     [Theory]
     [MemberData(nameof(CourseRewardPopups))]
     public void The_course_rewards_write_their_counts_under_their_pictures_as_large_as_a_reward_cell_does(
         string popup,
-        int width
+        int width,
+        string written
     )
     {
         using var game = Game.Start(Preset.AfterTutorial);
@@ -296,7 +300,7 @@ public sealed class MissionJourneys
             )
             .OrderBy(count => count.Ink.X)
             .ToList();
-        Assert.NotEmpty(counts);
+        Assert.Equal(written, string.Join(' ', counts.Select(count => ((Label)count.Item.Graphic).Text)));
         foreach (var (item, ink, tile) in counts)
         {
             var text = ((Label)item.Graphic).Text;

@@ -56,7 +56,11 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
             icon.OnLoadComplete = () => icon.Image.SetNativeSize();
             icon.LoadIcon(reward.item_type, reward.item_id);
             var count = CountTextOf(icon);
-            count.Text = texts.Format("CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM", reward.item_num);
+            // A class's counts are written in plain digits, unlike the other reward counts of the missions.
+            count.Text = texts.Format(
+                "CARD_DETAIL_TOTAL_GRADE_UP_BUNDLE_SPHERE_NUM",
+                reward.item_num.ToString(CultureInfo.InvariantCulture)
+            );
             m_icons.Add(icon);
         }
         SoundManager.Instance.Play(SoundType.SE, SE_POPUP, false, 1.0f, 0);
@@ -83,6 +87,7 @@ public sealed class BeginnerMissionClassClearPopup : TLBasePopup
                 Kit.Primary("COMMON_OK", popup.OnPushOK),
                 MissionClearPopup.TitleSpot(out popup.m_nodeTitle)
             );
+        popup.m_templateRewardIcon.NumText!.Object.PlainDigits();
         MissionClearPopup.ShowAfterEffect(title);
     }
 
