@@ -40,12 +40,9 @@ static class QuestRows
         return row;
 
         string Location(int wave) =>
-            LocationsRecipe.On(
-                wave == quest.Enemies.Waves.Length ? LocationsRecipe.Escort
-                    : wave < quest.Enemies.Waves.Length && wave % 2 == 0 ? LocationsRecipe.Staggered
-                    : LocationsRecipe.Wedge,
-                quest.Ground
-            );
+            wave == quest.Enemies.Waves.Length ? LocationsRecipe.Escort
+            : wave < quest.Enemies.Waves.Length && wave % 2 == 0 ? LocationsRecipe.Staggered
+            : LocationsRecipe.Wedge;
     }
 
     public static T FirstReward<T>(T row, QuestPlan quest)
