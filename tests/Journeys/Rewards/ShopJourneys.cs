@@ -58,6 +58,16 @@ public sealed class ShopJourneys
         Assert.InRange(above, 0, below + Theme.Margin);
     }
 
+    /// <summary>The special shop in a window of a width, with its banner row come to rest.</summary>
+    static Game OpenBannerRow(int width, out ShopBannerScrollUI row)
+    {
+        var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, 720);
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop).Wait(1);
+        row = game.Find<ShopBannerScrollUI>();
+        return game;
+    }
+
     static int Purchases(Game game) => game.Requests.Count(path => path == "/shop/buy");
 
     [Fact]
@@ -190,10 +200,7 @@ public sealed class ShopJourneys
     [InlineData(960)]
     public void A_sliding_banner_is_cut_at_the_frame_of_the_banner_at_rest(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
-        Display.FitWindow(width, 720);
-        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Special)).WaitFor(ViewId.Shop).Wait(1);
-        var row = game.Find<ShopBannerScrollUI>();
+        using var game = OpenBannerRow(width, out var row);
         Assert.True(row.GetItemLength() > 1);
         var banners = row.Object.GetAllInChildren<ShopBannerScrollableUI>().Where(b => b.Object.ActiveInHierarchy);
         var frame = UIGeometry.ScreenRect(banners.First().Object.Children.Single(child => child.ActiveSelf));
@@ -220,6 +227,44 @@ public sealed class ShopJourneys
                 UIGeometry.ScreenRect(banner.Object).Intersect(frame) is { Width: > 0.5f } part
                 && part.Width < frame.Width - 0.5f
             );
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void From_the_last_banner_the_row_goes_on_to_the_first_and_shows_none_between(int width)
+    {
+        using var game = OpenBannerRow(width, out var row);
+        var last = row.GetItemLength() - 1;
+        Assert.True(last >= 2, "The row needs a banner between its first and its last.");
+        var view = UIGeometry.VisibleScreenRect(row.Object.GetInParent<ScrollView>()!.Viewport);
+        // At rest on the last banner, then through the turn until the first has rested a second.
+        game.Until(() => row.GetCurrentHIndex() == last, 30).Wait(1.5f);
+        var rest = UIGeometry.ScreenRect(Banner(last).Object).X;
+        var (seen, lefts, after) = (new SortedSet<int>(), new Dictionary<int, float>(), 0);
+        for (var frames = 0; row.GetCurrentHIndex() == last || after++ < FrameClock.TargetRate; frames++)
+        {
+            Assert.True(frames < 600, "The row never turned from its last banner.");
+            game.Step();
+            foreach (var banner in row.Object.GetAllInChildren<ShopBannerScrollableUI>())
+            {
+                var rect = UIGeometry.ScreenRect(banner.Object);
+                if (!banner.Object.ActiveInHierarchy || rect.Intersect(view) is not { Width: > 0.5f })
+                    continue;
+                var page = row.States.ToList().IndexOf(banner.State);
+                seen.Add(page);
+                if (lefts.TryGetValue(page, out var before))
+                    Assert.True(rect.X <= before + 0.5f, $"Banner {page} went back from x {before} to {rect.X}.");
+                lefts[page] = rect.X;
+            }
+        }
+        Assert.Equal([0, last], seen);
+        Assert.Equal(rest, UIGeometry.ScreenRect(Banner(0).Object).X, 1f);
+
+        ShopBannerScrollableUI Banner(int page) =>
+            row
+                .Object.GetAllInChildren<ShopBannerScrollableUI>()
+                .First(banner => banner.Object.ActiveInHierarchy && banner.State == row.States[page]);
     }
 
     [Fact]

@@ -18,6 +18,13 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     Vector2 dragStartPosition;
     bool dragging;
 
+    /// <summary>
+    /// The page that stands in the row's first place. It is 0 but while the row turns on from its last page to its
+    /// first: for that turn the last page stands first and the others follow it in order, so that the first comes in
+    /// from beyond the last as though the row were a loop, instead of the row running back past every page between.
+    /// </summary>
+    int leadPage;
+
     /// <summary>The height of one page; the banners do not page downwards.</summary>
     public float vPerPage { get; set; }
 
@@ -26,6 +33,9 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     public float smooth { get; set; } = 10;
     public bool forcePositionUpdate { get; set; }
     public Action<int>? OnChangeHIndexCallback { get; set; }
+
+    /// <summary>Told when the pages stand in other places, so that their owner moves them to <see cref="PlaceOf"/>.</summary>
+    public Action? OnPagesPlaced { get; set; }
 
     public float SwipeSpeedMulti
     {
@@ -37,12 +47,38 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
     public int HorizontalPages
     {
         get => horizontalPages;
-        set => (horizontalPages, hPerPage) = (value, value > 1 ? 1f / (value - 1) : 0);
+        set => (horizontalPages, hPerPage, leadPage) = (value, value > 1 ? 1f / (value - 1) : 0, 0);
+    }
+
+    /// <summary>The place in the row, from 0 at its start, where a page stands.</summary>
+    public int PlaceOf(int page) =>
+        horizontalPages > 0 ? ((page - leadPage) % horizontalPages + horizontalPages) % horizontalPages : page;
+
+    int PageAt(int place) => horizontalPages > 0 ? (place + leadPage) % horizontalPages : place;
+
+    bool IsAtRest =>
+        !dragging && !forcePositionUpdate && Vector2.Distance(NormalizedPosition, targetPosition) < SnapDistance;
+
+    /// <summary>
+    /// Turns from the last page to the first by going on, the first coming in from beyond the last. The page is the
+    /// first either way; only a row at rest on its last page can stand that page first unseen, so a row still gliding
+    /// or held turns back to the first.
+    /// </summary>
+    public void TurnOnToFirstPage()
+    {
+        if (horizontalPages > 1 && IsAtRest && PlaceOf(hIndex) == horizontalPages - 1)
+        {
+            leadPage = hIndex;
+            OnPagesPlaced?.Invoke();
+            NormalizedPosition = targetPosition = GetSnapPosition();
+        }
+        hIndex = 0;
+        forcePositionUpdate = true;
     }
 
     public Vector2 GetSnapPosition() =>
         new(
-            Horizontal && horizontalPages > 0 ? hIndex * hPerPage : NormalizedX,
+            Horizontal && horizontalPages > 0 ? PlaceOf(hIndex) * hPerPage : NormalizedX,
             Vertical && verticalPages > 0 ? vIndex * vPerPage : NormalizedY
         );
 
@@ -57,7 +93,7 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
                 offset = moved > 0 ? hPerPage * 0.5f : -0.5f * hPerPage;
         }
         if (Horizontal && horizontalPages > 0)
-            hIndex = hPerPage > 0 ? NearestPage((NormalizedX + offset) / hPerPage, horizontalPages) : 0;
+            hIndex = hPerPage > 0 ? PageAt(NearestPage((NormalizedX + offset) / hPerPage, horizontalPages)) : 0;
         if (Vertical && verticalPages > 0)
             vIndex = vPerPage > 0 ? NearestPage(NormalizedY / vPerPage, verticalPages) : 0;
     }
@@ -108,6 +144,13 @@ public sealed class ScrollSnapSelectorForShop : ScrollView
                 step >= left || left - step < SnapDistance
                     ? targetPosition
                     : position + (targetPosition - position) * (step / left);
+        }
+        // At rest the view shows one page alone, so the pages can go back to their own places unseen.
+        if (leadPage != 0 && IsAtRest)
+        {
+            leadPage = 0;
+            OnPagesPlaced?.Invoke();
+            NormalizedPosition = targetPosition = GetSnapPosition();
         }
         if (forcePositionUpdate)
         {

@@ -11,6 +11,7 @@ public sealed class ShopBannerScrollUI : Component
     ShopBannerScrollableUI m_bannerTemplate = null!;
 
     UIState[]? m_states;
+    readonly List<ShopBannerScrollableUI> m_banners = [];
     float m_autoSwitchBannerSecond = 4;
     float m_switchToSecond;
     ScrollSnapSelectorForShop m_scrollSnapSelector = null!;
@@ -38,6 +39,7 @@ public sealed class ShopBannerScrollUI : Component
         m_switchToSecond = 0;
         m_scrollSnapSelector = Object.Parent!.Require<ScrollSnapSelectorForShop>();
         m_scrollSnapSelector.smooth = 5;
+        m_scrollSnapSelector.OnPagesPlaced = PlaceBanners;
         m_scrollSnapSelector.OnChangeHIndexCallback = page =>
         {
             if (m_states is { } states && page < states.Length)
@@ -91,18 +93,30 @@ public sealed class ShopBannerScrollUI : Component
             if (child != m_bannerTemplate.Object && child.ActiveSelf)
                 child.Destroy();
         }
+        m_banners.Clear();
+        m_scrollSnapSelector.HorizontalPages = count;
         for (var i = 0; i < count; i++)
         {
             var banner = m_bannerTemplate.Copy(Object);
-            var position = banner.Object.LocalPosition;
-            banner.Object.LocalPosition = position with { X = width * i };
             banner.Object.SetActive(true);
             banner.SetState(m_states![i]);
             banner.ShopBannerClickCallback = m_actionTapShopBanner;
+            m_banners.Add(banner);
         }
-        m_scrollSnapSelector.HorizontalPages = count;
+        PlaceBanners();
         m_scrollSnapSelector.hIndex = 0;
         m_scrollSnapSelector.forcePositionUpdate = true;
+    }
+
+    /// <summary>Each banner at its page's place in the row.</summary>
+    void PlaceBanners()
+    {
+        var width = m_bannerTemplate.Object.Rect.Width;
+        for (var i = 0; i < m_banners.Count; i++)
+        {
+            var position = m_banners[i].Object.LocalPosition;
+            m_banners[i].Object.LocalPosition = position with { X = width * m_scrollSnapSelector.PlaceOf(i) };
+        }
     }
 
     public void SetDisplayOrder_BySortNo(bool isDesc)
@@ -139,7 +153,13 @@ public sealed class ShopBannerScrollUI : Component
             return;
         m_switchToSecond -= m_autoSwitchBannerSecond;
         var next = m_scrollSnapSelector.hIndex + 1;
-        m_scrollSnapSelector.hIndex = next >= GetItemLength() ? 0 : next;
+        if (next >= GetItemLength())
+        {
+            // On from the last banner to the first, as the dots go, rather than back past every one between.
+            m_scrollSnapSelector.TurnOnToFirstPage();
+            return;
+        }
+        m_scrollSnapSelector.hIndex = next;
         m_scrollSnapSelector.forcePositionUpdate = true;
     }
 
