@@ -310,6 +310,42 @@ public sealed class ArenaPanelJourneys
         }
     }
 
+    /// <summary>
+    /// A squarer window sets the texts larger in the popup's units, so the columns need their room at both shapes: a
+    /// range that shrank to fit read smaller than the same column's ranges of another class.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_class_list_sets_every_class_s_ranges_and_rewards_at_their_own_size(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        PvPClassAndRemunerationListPopup.ShowNoButton(
+            TransitionType.Overlay,
+            new UserArenaDataEntity { arena_class_id = 23, arena_point = 40 },
+            null
+        );
+        game.WaitFor(ViewId.PvPClassAndRemunerationListPopup).Wait(0.5f);
+        var popup = game.Find<PvPClassAndRemunerationListPopup>();
+        var columns = new[] { "m_textPtRange", "m_textRewardBerryQuantity" }.Select(name =>
+            Field<CommonTextUI[]>(popup, name)
+        );
+        var shrunk = new List<string>();
+        foreach (var icon in popup.Object.GetAllInChildren<ArenaClassIcon>().Where(i => i.ClassIconButton.Interactable))
+        {
+            game.Tap(icon.ClassIconButton).Wait(0.3f);
+            foreach (var label in columns.SelectMany(column => column).Select(text => text.Object.Get<Label>()!))
+            {
+                if (label.Object.ActiveInHierarchy && label.Text.Length > 0 && label.ShownSize < label.SetSize - 0.01f)
+                    shrunk.Add(
+                        $"{icon.ClassName}: \"{label.Text}\" at {label.ShownSize:0.0} of {label.SetSize:0.0}, needs {label.PreferredWidth:0} in {label.Object.Rect.Width:0}"
+                    );
+            }
+        }
+        game.Shot($"arena-class-list-{width}");
+        Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
+    }
+
     /// <summary>The emblem of a class in the class list, which is its button.</summary>
     static CommonButtonUI Emblem(Game game, string name) =>
         game.Find<PvPClassAndRemunerationListPopup>()

@@ -3,7 +3,12 @@ namespace TideLark.RaidArena;
 partial class PvPClassAndRemunerationListPopup
 {
     const float Cell = 112;
-    const float RowWidth = 370;
+
+    /// <summary>The class list's columns stand a little closer than an emblem is wide, as its shield is narrower.</summary>
+    const float Pitch = 108;
+
+    /// <summary>Room for the longest range, "6,500 – 6,999 pt", at its own size beside the grade and the reward.</summary>
+    const float RowWidth = 416;
 
     [Wired]
     CommonTextUI m_textPlayerNowPoint = null!,
@@ -48,7 +53,7 @@ partial class PvPClassAndRemunerationListPopup
                     Kit.Group().As(out chosenMarks[index]),
                     Kit.Group().At(0, 60).As(out list[index])
                 )
-                .Size(Cell, Cell + 30);
+                .Size(Pitch, Cell + 30);
         }
         (popup.m_classListPositions, popup.m_markPlayerPositions, popup.m_markChosenPositions) = (
             list,
@@ -63,11 +68,12 @@ partial class PvPClassAndRemunerationListPopup
         for (var row = 0; row < Rows; row++)
             rows[row] = Kit.Well()
                 .Row(
-                    12,
-                    Kit.Image(out grades[row], ArenaArt.Grades[row + 1]).Size(52, 32),
+                    Theme.SmallGap,
+                    Kit.Image(out grades[row], ArenaArt.Grades[row + 1]).Size(48, 30),
                     Kit.Paragraph(out ranges[row]).Align(Anchor.Left).OneLine().Flex(),
-                    Kit.ItemIcon(out rewardIcons[row], 48),
-                    Kit.Number(out rewards[row]).OneLine().Width(80)
+                    Kit.ItemIcon(out rewardIcons[row], 40),
+                    // A size that the largest reward fits at, so that every class's rewards read alike.
+                    Kit.Number(out rewards[row]).FontSize(24).OneLine().Width(88)
                 )
                 .Size(RowWidth, 64);
         (popup.m_textPtRange, popup.m_textRewardBerryQuantity, popup.m_gradeImages, popup.m_rewardImages) = (
@@ -84,7 +90,7 @@ partial class PvPClassAndRemunerationListPopup
             .Titled(
                 "ARENA_POPUP_TITLE_CLASS_LIST",
                 Kit.Row(
-                        Theme.Margin,
+                        Theme.Gap,
                         Kit.Well(
                                 Kit.Caption("ARENA_LABEL_YOUR_CLASS"),
                                 Kit.Group()
@@ -99,9 +105,9 @@ partial class PvPClassAndRemunerationListPopup
                                     )
                                     .As(out popup.m_labelNextClass)
                             )
-                            .Width(190)
+                            .Width(180)
                             .Tall(),
-                        Kit.Grid(5, new(Cell, Cell + 30), 0, cells).Size(5 * Cell, 2 * (Cell + 30)),
+                        Kit.Grid(5, new(Pitch, Cell + 30), 0, cells).Size(5 * Pitch, 2 * (Cell + 30)),
                         Kit.Column(
                                 12,
                                 Kit.Group()
