@@ -86,10 +86,40 @@ partial class ShopView
             // The cells are bound anew, so the bought line-up shows its count and sold-out mark at once.
             m_lineUpScrollUI.UpdateList();
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, PurchaseSound);
+            var cards = answer.Content.data?.DiffCards ?? [];
             if (Shops.GetShopLineUpDetailDataEntity_ByShopId_AndShopLineUpNo(shopId, lineUpNo) is { } bought)
-                NextTransition(() => OpenConfirmation(bought, isFinished: true, _ => { }));
+                NextTransition(() => OpenConfirmation(bought, isFinished: true, _ => ShowCardsGot(cards, 0)));
         });
     }
+
+    /// <summary>
+    /// After the notice, each card that the purchase brought, one after another, in the card popup as a drawn card
+    /// shows there: a new card; a limit break with the level cap and the power before and after it; or a card that can
+    /// break no more limits. The notice names the line-up alone, which does not say what became of a card owned already.
+    /// </summary>
+    void ShowCardsGot(IReadOnlyList<ResponseItemsInfoData.DiffCard> cards, int from)
+    {
+        for (var index = from; index < cards.Count; index++)
+        {
+            if (
+                LayoutOf(cards[index]) is not { } layout
+                || GachaPlayView.CardAsCopyLeftIt(cards[index].id, 0) is not { } card
+            )
+                continue;
+            var next = index + 1;
+            NextTransition(() => GachaCardDetailPopup.Show(card, layout, 0, true, _ => ShowCardsGot(cards, next)));
+            return;
+        }
+    }
+
+    static GachaCardDetailPopup.AbilityLayout? LayoutOf(ResponseItemsInfoData.DiffCard card) =>
+        card switch
+        {
+            { isNew: true } => GachaCardDetailPopup.AbilityLayout.New,
+            { isLimitBreak: true } => GachaCardDetailPopup.AbilityLayout.BreakLimit,
+            { isCrystal: true } => GachaCardDetailPopup.AbilityLayout.PresentBox,
+            _ => null,
+        };
 
     public void UpdateByBuyConfirmClose() => UpdateDisplayLineupList();
 

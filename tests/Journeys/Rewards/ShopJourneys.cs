@@ -267,6 +267,55 @@ public sealed class ShopJourneys
                 .First(banner => banner.Object.ActiveInHierarchy && banner.State == row.States[page]);
     }
 
+    /// <summary>The crystal shop sells a card that a player may own already, whose copy then breaks a limit.</summary>
+    [Fact]
+    public void A_card_bought_when_owned_says_after_the_notice_which_limit_it_broke_and_what_that_raised()
+    {
+        const int wren = 3003;
+        const int lineUp = 3;
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            // Owned whatever the preset holds, and the crystals for it.
+            player.Grant(Goods.Card(wren));
+            player.Grant(Goods.Item(ItemID.Crystal, 400));
+        });
+        var cards = UserCardDataService.Instance;
+        var before = cards.GetUserCard(wren)!.Clone();
+        before.RefreshUserCardParameter();
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Crystal, lineUp))
+            .WaitFor(ViewId.ShopConfirmPopup)
+            .Tap("Yes")
+            .See("Your purchase is complete.")
+            .Tap("Close");
+        var popup = game.WaitFor(ViewId.GachaCardDetailPopup).Find<GachaCardDetailPopup>();
+        var after = cards.GetUserCard(wren)!;
+        Assert.Equal(before.limit_break_count + 1, after.limit_break_count);
+        var shown = popup
+            .Object.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => label.Text)
+            .ToList();
+        var master = MasterCardDataService.Instance;
+        var rarity = master.GetMasterCardDataEntity(wren)!.card_rarity_id;
+        string Cap(int breaks) => $"{master.CalcMaxLv(rarity, after.grade, breaks)}";
+        string Power(UserCardDataEntity card) => $"{card.Param.power_total:#,0}";
+        foreach (
+            var words in new[]
+            {
+                "Limit break",
+                $"{after.limit_break_count}",
+                "Level cap",
+                Cap(before.limit_break_count),
+                Cap(after.limit_break_count),
+                Power(before),
+                Power(after),
+            }
+        )
+            Assert.Contains(words, shown);
+        game.Settle().Shot("shop-card-limit-break").Tap("Close").WaitFor(ViewId.Shop);
+        game.AssertMatchesServer();
+    }
+
     [Fact]
     public void A_price_beyond_the_purse_says_by_how_much_and_what_it_is_paid_for_in()
     {
