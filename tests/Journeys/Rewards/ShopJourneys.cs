@@ -316,6 +316,35 @@ public sealed class ShopJourneys
         game.AssertMatchesServer();
     }
 
+    [Theory]
+    [InlineData(false, "A new guest has checked in!")]
+    [InlineData(true, "This card can break no more limits.")]
+    public void A_card_bought_new_or_past_its_last_limit_says_so_after_the_notice(bool maxed, string says)
+    {
+        const int wren = 3003;
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            if (maxed)
+            {
+                player.Grant(Goods.Card(wren));
+                player.FindCard(wren)!.limit_break_count = player.RarityOf(wren).limit_break_count;
+            }
+            else
+                player.Cards.RemoveAll(card => card.card_id == wren);
+            player.Grant(Goods.Item(ItemID.Crystal, 400));
+        });
+        game.GoTo(SceneId.Shop, new ShopView.TakeOverParameter(ShopType.Crystal, 3))
+            .WaitFor(ViewId.ShopConfirmPopup)
+            .Tap("Yes")
+            .See("Your purchase is complete.")
+            .Tap("Close")
+            .WaitFor(ViewId.GachaCardDetailPopup)
+            .See(says);
+        Assert.False(game.Shows("Level cap"));
+        game.Tap("Close").WaitFor(ViewId.Shop);
+        game.AssertMatchesServer();
+    }
+
     [Fact]
     public void A_price_beyond_the_purse_says_by_how_much_and_what_it_is_paid_for_in()
     {
