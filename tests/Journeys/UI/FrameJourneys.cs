@@ -318,6 +318,42 @@ public sealed class FrameJourneys
         Assert.Equal(taken + 1, screens.CapturesTaken);
     }
 
+    /// <summary>
+    /// The screen goes on under a popup, as a list settles or a cell of the character row narrows: as the last popup
+    /// closes, the picture that the live screen fades back in over shows the screen where it stands then, so that
+    /// nothing on it is seen twice in any frame of the fade, where it stood as the popup opened and where it is.
+    /// </summary>
+    [Fact]
+    public void A_screen_that_moved_under_a_popup_fades_back_in_without_a_copy_where_it_stood()
+    {
+        var (game, text) = UnderAPopup("A row that moves on");
+        using var _ = game;
+        var screens = TLTransitionManager.Instance;
+        var stood = UIGeometry.ScreenRect(text.Object);
+        text.Object.Rect.AnchoredPosition += new Vector2(300, 0);
+        var (moved, taken) = (UIGeometry.ScreenRect(text.Object), screens.CapturesTaken);
+        game.Step().Tap("Close");
+        var fading = 0;
+        for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
+        {
+            var drawn = DrawnGraphic.OnScreen();
+            var isPictureShown = drawn.Exists(item =>
+                item.Graphic is Image { Texture: { } picture }
+                && picture == screens.CaptureTexture
+                && item.Alpha > 0.01f
+            );
+            if (!isPictureShown || !drawn.Exists(item => item.Graphic == text && item.Alpha > 0.01f))
+                continue;
+            fading++;
+            var pictured = screens.CapturesTaken > taken ? moved : stood;
+            Assert.True(
+                pictured == UIGeometry.ScreenRect(text.Object),
+                $"Frame {frame} of the fade: the picture shows the text at {pictured}, the live screen at {moved}."
+            );
+        }
+        Assert.True(fading > 0, "The screen came back without a fade.");
+    }
+
     /// <summary>A screen with a text of its own, settled behind a popup that has a close button.</summary>
     static (Game Game, Label Text) UnderAPopup(string text)
     {

@@ -245,7 +245,13 @@ partial class TLTransitionManager
         m_popupNum = Math.Max(m_popupNum + (isOpen ? 1 : -1), 0);
         m_updatePopupFucn = FadePopupBackground;
         if (m_popupNum < 1)
+        {
+            // The screen went on under the popups, a list settling or a cell narrowing: the picture that it fades back
+            // in over is taken again as the screen stands now, or the two would show one beside the other.
+            if (!isOpen && m_isCallTakeCapture)
+                RenderCapture();
             m_isCallTakeCapture = false;
+        }
         if (!m_imgCaptureBG.Enabled)
             m_imgCaptureBG.Enabled = m_isCallTakeCapture;
         FadePopupBackground();
