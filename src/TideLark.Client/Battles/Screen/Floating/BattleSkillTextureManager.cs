@@ -10,6 +10,9 @@ public sealed class BattleSkillTextureManager : SingletonBase<BattleSkillTexture
     BattleUISkillTexture[] m_skillTextures = [];
     int m_counter = -1;
 
+    /// <summary>The frame in which the words last moved along with their units.</summary>
+    int m_rodeIn = -1;
+
     /// <summary>The pool, for a word to keep clear of the others.</summary>
     public IReadOnlyList<BattleUISkillTexture> Words => m_skillTextures;
 
@@ -27,6 +30,21 @@ public sealed class BattleSkillTextureManager : SingletonBase<BattleSkillTexture
 
     /// <summary>The next word of the ring.</summary>
     public BattleUISkillTexture GetUnitGauge() => m_skillTextures[m_counter = (m_counter + 1) % TEX_MAX];
+
+    /// <summary>
+    /// Moves every word that shows along with its unit, once a frame, before any of them keeps clear of the others: the
+    /// words of a party that runs in move as one, so none steps aside from a neighbour's word that has yet to move.
+    /// </summary>
+    public void RideAlong()
+    {
+        if (m_rodeIn == FrameClock.Frame)
+            return;
+        m_rodeIn = FrameClock.Frame;
+        foreach (var word in m_skillTextures)
+            word.RideAlong();
+        foreach (var word in m_skillTextures)
+            word.KeepClearAfterRide();
+    }
 
     protected override void OnAwaked() =>
         m_skillTextures = this.CreatePool<BattleUISkillTexture>("SkillEffect", TEX_MAX);

@@ -117,6 +117,94 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             Retire();
     }
 
+    /// <summary>Whether the word moved along with its unit in this frame.</summary>
+    bool m_hasRidden;
+
+    /// <summary>What a word that has moved with its unit keeps clear of, kept from frame to frame.</summary>
+    static readonly List<Rect> s_clearOf = [];
+
+    /// <summary>
+    /// A word says something of its unit: where the unit runs, or the camera flies or turns, it goes along, as far as
+    /// the unit's point moves on the screen (<see cref="BattleSkillTextureManager.RideAlong"/>), and keeps where it
+    /// stands by the unit, inside the band between the portraits and the strip along the top. The words have kept clear
+    /// of each other and of the numbers as they moved, so only a bar that comes onto one still steps it aside.
+    /// </summary>
+    protected override bool Follow()
+    {
+        if (BattleSkillTextureManager.IsInstance)
+            BattleSkillTextureManager.Instance.RideAlong();
+        return false;
+    }
+
+    /// <summary>Moves the word as far as its unit's point has moved on the screen since the frame before.</summary>
+    internal void RideAlong()
+    {
+        m_hasRidden = false;
+        if (!IsShown || !IsDrawn || !Object.ActiveSelf)
+            return;
+        var point = PointFor(WorldPoint.OnCanvas(Eye));
+        var move = point - m_point;
+        m_point = point;
+        if (move == Vector2.Zero)
+            return;
+        var (lowest, highest) = Band(m_isPassive);
+        var (at, to) = (RestingPlace, RestingPlace + move);
+        to.Y = Math.Clamp(to.Y, Math.Min(lowest, at.Y), Math.Max(highest, at.Y));
+        MoveBy(to - at);
+        m_hasRidden = to != at;
+    }
+
+    /// <summary>
+    /// Once every word has moved with its unit, steps one that has come onto another word, a number, a bar or the skill
+    /// log's plates, or too near a word to read apart from it, to the nearest clear place in its unit's column; where
+    /// none is, or the word already fades, it gives way.
+    /// </summary>
+    internal void KeepClearAfterRide()
+    {
+        if (!m_hasRidden || !IsShown)
+            return;
+        var boxes = s_clearOf;
+        GatherShown(s_shown);
+        boxes.Clear();
+        foreach (var other in s_shown)
+            boxes.Add(FreePlace.Aired(other.Drawn));
+        s_shown.Clear();
+        boxes.AddRange(UnitBars.Shown());
+        boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        var area = IsStanding ? Drawn : AreaAt(RectTransform.AnchoredPosition);
+        if (FreePlace.Meets(area, boxes))
+        {
+            var place = IsStanding ? Nearest(area, ColumnRoom(area.Width), boxes) : area.Min;
+            if (FreePlace.Meets(new(place, area.Size), boxes))
+                Retire();
+            else
+                MoveBy(place - area.Min);
+        }
+        boxes.Clear();
+    }
+
+    /// <summary>
+    /// Where the lowest corner of a word <paramref name="width"/> wide may step to in its unit's column: from the lowest
+    /// a neighbour's word may push it to the highest it may climb over its point, inside the band, and no farther across
+    /// than a step.
+    /// </summary>
+    Room ColumnRoom(float width)
+    {
+        var (lowest, highest) = Band(m_isPassive);
+        var low = Math.Max(lowest, m_point.Y - WordStack.MaxNudges * WordStack.Step);
+        var high = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
+        if (low > high)
+            (low, high) = (lowest, highest);
+        var (least, most) = Across(width);
+        var left = m_point.X + Shape.X;
+        return new(
+            low - PlateHeight / 2,
+            high - PlateHeight / 2,
+            Math.Max(least, left - WordStack.Step),
+            Math.Min(most, left + WordStack.Step)
+        );
+    }
+
     /// <summary>The plate, which ends just left of the point, where the unit's number starts.</summary>
     protected override Rect Shape
     {

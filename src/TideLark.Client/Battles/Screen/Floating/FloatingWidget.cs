@@ -405,7 +405,7 @@ public abstract class FloatingWidget : BattleWidget
     }
 
     /// <summary>The place in <paramref name="room"/> nearest to <paramref name="area"/> that is clear of <paramref name="boxes"/>.</summary>
-    static Vector2 Nearest(Rect area, Room room, List<Rect> boxes) =>
+    protected static Vector2 Nearest(Rect area, Room room, List<Rect> boxes) =>
         FreePlace.Find(
             area.Min,
             area.Size,
@@ -457,6 +457,9 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>Whether a frame has drawn the widget since it popped, where it stands.</summary>
     bool m_isDrawn = true;
+
+    /// <summary>Whether the widget has taken its place for its unit in a frame that draws it.</summary>
+    protected bool IsDrawn => m_isDrawn;
 
     /// <summary>
     /// Where in the world the widget's point lies now: as high over its unit's head as it was struck, healed or
