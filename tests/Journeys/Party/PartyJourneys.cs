@@ -158,13 +158,14 @@ public sealed class PartyJourneys
 
     /// <summary>
     /// With the party hidden, a card taken out of it in its slot would come back to the list at its place, before the
-    /// cards drawn after it, and push each of them on by one cell under the player's next tap. It stays out until the
-    /// player moves the list, which then shows it at its place; one whose place lies after every card in view comes
-    /// back at once, since that moves nothing the player sees. The quest, arena and raid party screens share the rule.
+    /// cards drawn after it, and push each of them on by one cell under the player's next tap; left out, it could not be
+    /// tapped back in. It comes back at once in the first place after the cards that show, or, where that is out of view,
+    /// in the place of the last card wholly in view, which goes out of sight; once the player moves the list it stands at
+    /// its place. The quest, arena and raid party screens share the rule.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPartyAtBothShapes))]
-    public void A_card_taken_out_of_the_hidden_party_moves_no_card_in_view_so_the_next_tap_takes_the_card_drawn_there(
+    public void A_card_taken_out_of_the_hidden_party_shows_at_once_and_no_other_card_in_view_moves(
         PartyKind kind,
         int width
     )
@@ -172,18 +173,19 @@ public sealed class PartyJourneys
         using var game = OpenParty(kind, width);
         var deck = game.Find<DeckListScrollView>();
         game.Tap("Auto-Set").Wait(1);
-        var (drawn, shown) = (Drawn(), Shown());
+        var drawn = Drawn();
         var strongest = deck.DeckCards.Select(slot => slot.CardData!).MaxBy(card => card.Param.power_total)!;
         Assert.Contains(drawn.Values, card => Power(card) < strongest.Param.power_total);
 
-        game.Tap(SlotOf(strongest.card_id)).Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
-        Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
+        drawn = TakeOut(strongest.card_id);
+        game.Wait(0.5f).Shot($"party-taken-out-{kind}-{width}");
         Assert.Equal(drawn, Drawn());
-        Assert.Equal(shown, Shown());
 
         // The next tap takes the card drawn where it lands.
         var characters = Characters();
-        var (place, next) = drawn.First(entry => !characters.Contains(CharacterOf(entry.Value)));
+        var (place, next) = drawn.First(entry =>
+            entry.Value != strongest.card_id && !characters.Contains(CharacterOf(entry.Value))
+        );
         game.TapAt(place).Wait(0.5f);
         Assert.Contains(next, deck.DeckIds);
         Assert.DoesNotContain(strongest.card_id, deck.DeckIds);
@@ -213,19 +215,20 @@ public sealed class PartyJourneys
         Assert.Equal(order.OrderByDescending(Power), order);
 
         // A card tapped while the list still glides on from a flick keeps its place: the player did not move the list.
+        game.Tap(deck.DeckCards[0]).Wait(0.5f);
         var scroll = deck.Object.GetInChildren<ScrollView>()!;
         game.Drag(View().Center, View().Center + new Vector2(0, View().Height * 0.3f), frames: 3);
         game.Until(() => scroll.Velocity.Length() is > 0 and < 400);
         var (glideAt, glided) = Drawn()
-            .First(entry => !deck.DeckIds.Contains(entry.Value) && Characters().Contains(CharacterOf(entry.Value)));
+            .First(entry => !deck.DeckIds.Contains(entry.Value) && !Characters().Contains(CharacterOf(entry.Value)));
         game.TapAt(glideAt).Until(() => scroll.Velocity == default);
         Assert.Contains(glided, deck.DeckIds);
         Assert.Contains(deck.Cells, cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == glided);
         game.Drag(View().Center, View().Center - new Vector2(0, View().Height * 0.3f)).Wait(0.5f);
         Assert.DoesNotContain(deck.Cells, cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == glided);
 
-        // A card from the list's end, put in the party and hidden there once the list is sorted again, is back in the
-        // list at once when taken out: its place lies after every card in view.
+        // A card from the list's end, put in the party and hidden there once the list is sorted again, is back in view at
+        // once when taken out, though its own place lies far below.
         game.Tap(deck.DeckCards[0]).Wait(0.5f);
         game.WheelDown(View(), 40);
         characters = Characters();
@@ -237,18 +240,44 @@ public sealed class PartyJourneys
         Assert.Contains(last.Value, deck.DeckIds);
         game.Tap("Descending").Wait(0.5f).Tap("Ascending").Wait(0.5f);
         Assert.DoesNotContain(Drawn().Values, card => Power(card) < Power(last.Value));
-        (drawn, shown) = (Drawn(), Shown());
-        game.Tap(SlotOf(last.Value)).Wait(0.5f);
-        Assert.DoesNotContain(last.Value, deck.DeckIds);
-        Assert.Equal(drawn, Drawn());
-        Assert.Equal(shown + 1, Shown());
+        drawn = TakeOut(last.Value);
+        Assert.Equal(last.Value, drawn.MaxBy(entry => (-entry.Key.Y, entry.Key.X)).Value);
+
+        // One taken out after it shows beside it, and the first can still be tapped back in where it stands.
+        drawn = TakeOut(deck.DeckCards[0].CardData!.card_id);
+        game.TapAt(drawn.Single(entry => entry.Value == last.Value).Key).Wait(0.5f);
+        Assert.Contains(last.Value, deck.DeckIds);
+
+        // Drawn whole in view within two frames, and every other card in view stays where it was; where no room was left
+        // after them, the card takes the place of one of them, which leaves the view.
+        Dictionary<Vector2, int> TakeOut(int cardId)
+        {
+            var (before, showing) = (Drawn(), Showing());
+            game.Tap(SlotOf(cardId)).Step(2);
+            Assert.DoesNotContain(cardId, deck.DeckIds);
+            var after = Drawn();
+            var at = Assert.Single(after, entry => entry.Value == cardId).Key;
+            var now = Showing();
+            var moved = showing
+                .Where(entry => now.GetValueOrDefault(entry.Key) != entry.Value)
+                .Select(entry => entry.Key);
+            Assert.Equal(before.ContainsKey(at) ? [at] : [], moved);
+            Assert.Equal(after.Count, before.Count + (before.ContainsKey(at) ? 0 : 1));
+            return after;
+        }
+
+        // The card of every cell of which any part shows, by its middle.
+        Dictionary<Vector2, int?> Showing() =>
+            deck
+                .Cells.Where(cell => cell.Object.ActiveSelf)
+                .Select(cell => (Area: UIGeometry.ScreenRect(cell.Object), cell.Thumbnail.CardData?.card_id))
+                .Where(entry => entry.Area.Overlaps(View()))
+                .ToDictionary(entry => entry.Area.Center, entry => entry.card_id);
 
         CardThumbnail SlotOf(int cardId) => deck.DeckCards.Single(slot => slot.CardData!.card_id == cardId);
         List<int> Characters() => deck.DeckIds.ConvertAll(CharacterOf);
         static int CharacterOf(int cardId) => MasterCardDataService.Instance.CardIdToCharacterId(cardId);
         static int Power(int cardId) => UserCardDataService.Instance.GetUserCard(cardId)!.Param.power_total;
-        int Shown() => deck.Cells.Count(cell => cell.Object.ActiveSelf);
-
         Rect View() => UIGeometry.ScreenRect(deck.Object.GetInChildren<ScrollView>()!.Viewport);
 
         // The card under the middle of each cell wholly in view, as a tap there finds it.

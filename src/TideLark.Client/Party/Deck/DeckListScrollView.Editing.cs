@@ -8,6 +8,9 @@ partial class DeckListScrollView
 
     readonly List<SupporterData> m_supporterIds = [];
     float m_lastInterval;
+
+    /// <summary>While a card tapped in the list takes the place of its character's card in the party.</summary>
+    bool m_isSwapping;
     FrameTask? m_autoSetTask;
 
     public IReadOnlyList<CardThumbnail> DeckCards => m_deckCardsController.DeckCards;
@@ -27,7 +30,9 @@ partial class DeckListScrollView
     {
         // Swapping lays the list out again, which may bind the tapped cell anew.
         var card = thumb.CardData!;
+        m_isSwapping = true;
         m_deckCardsController.SwapCard(thumb);
+        m_isSwapping = false;
         if (m_deckCardsController.IsFullCard)
         {
             var notice = MasterTextDataService.Instance.Format("NOTIFICATION_DECK_IS_FULL", $"{m_deckCount}");
@@ -36,7 +41,6 @@ partial class DeckListScrollView
             return;
         }
         m_keptInPlace.Add(card.card_id);
-        m_keptOut.Remove(card.card_id);
         SetCardsToDeck([card]);
         Greet(card);
     }
@@ -50,14 +54,16 @@ partial class DeckListScrollView
     public void DeselectDeckCard(CardThumbnail thumb)
     {
         var card = thumb.CardData!;
-        // A card taken out of the hidden party comes back to the list at once only where that moves no card in view:
-        // the player's next tap would land on the card pushed into the cell. Else it waits until the list is laid out
-        // anew, moved by the player, or entered again. One chosen in this visit never left its place.
-        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable && WouldShiftCardsInView(card))
-            m_keptOut.Add(card.card_id);
+        // A card taken out of the hidden party comes back to the list at once, in a place that moves no card in view: the
+        // player's next tap would land on the card pushed into the cell. One chosen in this visit never left its place.
+        var isBack = !m_keptInPlace.Remove(card.card_id) && m_isShowSelectable;
         m_supporterIds.RemoveAll(entry => entry.SuppottedCardId == card.card_id);
+        var inView = isBack ? PlaceAfterView(card) : [];
         m_deckCardsController.ClearCard(thumb);
         AnnounceChange(-CalcPower(card, UserCardDataService.Instance.GetSupporterData(card)));
+        // Taken out in its slot, the card shows in view; swapped out by a tap in the list, it waits just out of sight.
+        if (isBack && !m_isSwapping)
+            ShowInView(card, inView);
     }
 
     /// <summary>Restores a saved party into empty slots, without the cards that are no longer owned.</summary>

@@ -29,10 +29,12 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     readonly HashSet<int> m_keptInPlace = [];
 
     /// <summary>
-    /// Cards that a tap has just taken out of the hidden party, whose places lie before cards in view: they stay out of
-    /// the list as long, since coming back would push each of those cards on by one cell.
+    /// Cards that a tap has just taken out of the hidden party: each is drawn after the cards that show, or in the place
+    /// of one wholly in view, rather than at its own, which would push on every card after it, until the list is laid out
+    /// anew.
     /// </summary>
-    readonly HashSet<int> m_keptOut = [];
+    readonly HashSet<int> m_placedAfterView = [];
+
     FrameTask? m_layoutTask,
         m_refreshTask;
 
@@ -136,41 +138,78 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
         m_refreshTask = StartTask(RefreshAll());
     }
 
-    /// <summary>Once the player moves the list, each card moves anyway: those held in place or out go in order.</summary>
+    /// <summary>Once the player moves the list, each card moves anyway: all go back to their own places.</summary>
     /// <remarks>A glide on from a flick is not the player's move: a card tapped while the list drifts keeps its place.</remarks>
     protected override void OnGrabbed()
     {
-        if (m_keptInPlace.Count + m_keptOut.Count == 0)
+        if (m_keptInPlace.Count + m_placedAfterView.Count == 0)
             return;
         ForgetPlaces();
         RefreshActiveCellItem();
     }
 
-    /// <summary>Whether a card coming back to the list at its place would push on a card in view.</summary>
-    bool WouldShiftCardsInView(UserCardDataEntity card)
+    /// <summary>
+    /// Draws a card coming back to the hidden party's list in the first place after the cards that show, so that none of
+    /// them moves. Its own place, before them or far below, waits until the list is laid out anew.
+    /// </summary>
+    /// <returns>The cards wholly in view, in drawing order.</returns>
+    List<DeckItem> PlaceAfterView(UserCardDataEntity card)
     {
-        var place = Enumerable
-            .Range(0, BoundCount)
-            .FirstOrDefault(i => m_dataSource.GetDispData(i).card_id == card.card_id, -1);
-        if (place < 0)
-            return false;
-        for (var i = place + 1; i < BoundCount; i++)
-        {
-            if (m_cells[i].Object.ActiveSelf && IsInView(m_cells[i]))
-                return true;
-        }
-        return false;
+        var showing = CellsShowing(IsInView);
+        if (CellOf(card) is not { } cell)
+            return [];
+        m_placedAfterView.Add(card.card_id);
+        if (showing.Count == 0)
+            return [];
+        var after = showing[^1].Object.SiblingIndex;
+        cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
+        return CellsShowing(IsWhollyInView);
     }
 
+    /// <summary>
+    /// Where no room is left in view after the cards there, the card changes places with the last card wholly in view
+    /// that stands in its own place and out of the party, which goes out of sight: the player sees the card at once,
+    /// with those taken out or chosen before it, and every other card stays where it was.
+    /// </summary>
+    /// <param name="inView">The cards that were wholly in view, in drawing order.</param>
+    void ShowInView(UserCardDataEntity card, List<DeckItem> inView)
+    {
+        if (CellOf(card) is not { Object.ActiveSelf: true } cell || inView.Count == 0 || IsWhollyInView(cell))
+            return;
+        var (gone, place) = (inView.FindLast(IsInOwnPlace) ?? inView[^1], cell.Object.SiblingIndex);
+        cell.Object.SiblingIndex = gone.Object.SiblingIndex;
+        gone.Object.SiblingIndex = place;
+        RefreshActiveCellItem();
+    }
+
+    bool IsInOwnPlace(DeckItem cell) =>
+        m_dataSource.GetDispData(m_cells.IndexOf(cell)) is var card
+        && !m_placedAfterView.Contains(card.card_id)
+        && !IsInDeck(card);
+
+    DeckItem? CellOf(UserCardDataEntity card) =>
+        Enumerable
+            .Range(0, BoundCount)
+            .Where(i => m_dataSource.GetDispData(i).card_id == card.card_id)
+            .Select(i => m_cells[i])
+            .FirstOrDefault();
+
+    /// <summary>The cells shown and in view by the given test, in drawing order.</summary>
+    List<DeckItem> CellsShowing(Func<DeckItem, bool> isInView) =>
+        [.. m_cells.Where(cell => cell.Object.ActiveSelf && isInView(cell)).OrderBy(cell => cell.Object.SiblingIndex)];
+
     bool IsLeftOut(UserCardDataEntity card) =>
-        m_isShowSelectable
-        && (IsInDeck(card) && !m_keptInPlace.Contains(card.card_id) || m_keptOut.Contains(card.card_id));
+        m_isShowSelectable && IsInDeck(card) && !m_keptInPlace.Contains(card.card_id);
 
     /// <summary>The list is laid out anew: every card goes where its order puts it.</summary>
     void ForgetPlaces()
     {
         m_keptInPlace.Clear();
-        m_keptOut.Clear();
+        if (m_placedAfterView.Count == 0)
+            return;
+        m_placedAfterView.Clear();
+        foreach (var (place, cell) in m_cells.Index())
+            cell.Object.SiblingIndex = place;
     }
 
     protected override void Destroyed()
