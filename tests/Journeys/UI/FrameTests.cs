@@ -42,6 +42,33 @@ public sealed class FrameTests : SharedScreenFixture
         Assert.False(Frame.IsDispBackButton || Game.Step().CanTap("Back"));
     }
 
+    /// <summary>
+    /// An answer's items reach the header as soon as the player data takes them, as its account row does: a raid's
+    /// receipt showed its jewels at once and its raid coins only on the next screen.
+    /// </summary>
+    [Fact]
+    public void Items_an_answer_gives_show_in_the_header_at_once()
+    {
+        Frame.ChangeLayout(ViewId.RaidTop, Everything);
+        Game.Step();
+        var user = UserDataService.Instance.UserStatusData;
+        user.friend_point = 260;
+        UserDataService.Instance.GainItemsInfoData(
+            new()
+            {
+                user = user,
+                items =
+                [
+                    new() { item_id = (int)ItemID.RaidCoin, num = 3_748 },
+                    new() { item_id = (int)ItemID.RaidCoin2, num = 4_321 },
+                ],
+            }
+        );
+        Game.See("260", seconds: 0.2f).See("3,748", seconds: 0.2f).See("4,321", seconds: 0.2f);
+        UserItemDataService.Instance.UseItem((int)ItemID.RaidCoin, 48, false);
+        Game.See("3,700", seconds: 0.2f);
+    }
+
     /// <summary>A currency looks the same in the header as the item does in a reward or the present box.</summary>
     [Theory]
     [InlineData(HeaderMenuUI.IconKind.FriendPoint, ItemID.FriendPoint)]

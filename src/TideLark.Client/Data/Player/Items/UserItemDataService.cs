@@ -18,6 +18,7 @@ public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
             answer =>
             {
                 _userItemData = answer.data;
+                UserDataService.RefreshHeader();
                 callback?.Invoke();
             },
             new UserItemDataWrapper { data = UserItems }
@@ -43,22 +44,37 @@ public sealed class UserItemDataService : DataServiceBase<UserItemDataService>
     public void UseItem(int itemId, int num, bool isCombinePayAndFree)
     {
         if (!IsUserStatusData(itemId))
+        {
             FindStack(itemId)?.num -= num;
+            UserDataService.RefreshHeader();
+        }
         else if (itemId != CurrencyId.SPQuestKey)
             UserDataService.Instance.Spend(itemId, num, isCombinePayAndFree);
     }
 
+    /// <summary>Replaces the held stacks, and shows the header's items (the raid coins among them) at their new counts.</summary>
     public void GainItemData(IEnumerable<UserItemDataEntity>? stacks)
     {
+        var isChanged = false;
         foreach (var stack in stacks ?? [])
-            GainItemData(stack);
+            isChanged |= Gain(stack);
+        if (isChanged)
+            UserDataService.RefreshHeader();
     }
 
     /// <summary>Replaces the held stack. Currencies are ignored: they arrive in the account row.</summary>
     public void GainItemData(UserItemDataEntity stack)
     {
-        if (!IsUserStatusData(stack.item_id))
-            GainEntity(UserItems.Datas, stack);
+        if (Gain(stack))
+            UserDataService.RefreshHeader();
+    }
+
+    bool Gain(UserItemDataEntity stack)
+    {
+        if (IsUserStatusData(stack.item_id))
+            return false;
+        GainEntity(UserItems.Datas, stack);
+        return true;
     }
 
     UserItemDataEntity? FindStack(int itemId) => UserItems.Datas.FindSingle(stack => stack.item_id == itemId);

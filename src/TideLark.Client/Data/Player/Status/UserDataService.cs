@@ -89,8 +89,11 @@ public sealed partial class UserDataService : DataServiceBase<UserDataService>
     /// <summary>Changes the home character locally; telling the server is the caller's business.</summary>
     public void SetFavoriteCharacter(int characterId) => UserStatusData.home_character_id = characterId;
 
-    // The account row also arrives on the title screen, which has no header.
-    static void RefreshHeader()
+    /// <summary>
+    /// Brings the header up to what the player holds: every store whose figures the header shows calls it after a
+    /// change. The account row also arrives on the title screen, which has no header.
+    /// </summary>
+    internal static void RefreshHeader()
     {
         if (CommonFrameUI.IsInstance)
             CommonFrameUI.Instance.RefreshHeader();
