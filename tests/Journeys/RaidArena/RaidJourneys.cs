@@ -688,6 +688,53 @@ public sealed class RaidJourneys
         game.AssertMatchesServer();
     }
 
+    /// <summary>
+    /// The boss stands on its screen without the shells of its broken parts, as the replay left it; once the attack
+    /// that finished it is behind, the screen offers only the reward, its receipt shows in the header at once, and a
+    /// return to the screen by the history, as from the present box, neither offers the attack nor the reward again.
+    /// </summary>
+    [Fact]
+    public void A_finished_raid_shows_its_broken_parts_and_offers_its_reward_once_however_it_is_reached()
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            WithoutRaids(player);
+            player.Status.raid_ap = 10;
+        });
+        game.OnServer(player => OpenRaid(player, hp: 2_000).Hp = [0, 0, 2_000]);
+        game.GoTo(SceneId.RaidTop).WaitFor(ViewId.RaidTop).Until(() => game.Find<RaidPhotoItem>().Param is not null);
+        var raid = game.Find<RaidPhotoItem>().Param!;
+        ToDetail(game).Wait(2);
+        bool[] Shelled()
+        {
+            var model = game.World.FindComponents<RaidModelRenderer>().Single()!.Object;
+            return [.. Enumerable.Range(0, 3).Select(part => RaidBoss01.ShellOf(model, part)!.ActiveInHierarchy)];
+        }
+        Assert.Equal([false, false, true], Shelled());
+
+        AttackAndSkipToResult(game);
+        game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-finished");
+        Assert.Equal([false, false, false], Shelled());
+        Assert.True(game.CanTap("Receive Reward"));
+        Assert.False(game.CanTap("Attack"));
+
+        game.Tap("Receive Reward").WaitFor(ViewId.RaidRewardGetPopup).Wait(1).Tap("OK").WaitFor(ViewId.RaidDetail);
+        string Shown(HeaderMenuUI.IconKind kind) =>
+            game.Find<HeaderMenuUI>().Object.FindDescendant(kind.ToString())!.GetInChildren<CommonTextUI>()!.Text;
+        foreach (var item in (ItemID[])[ItemID.RaidCoin, ItemID.RaidCoin2])
+        {
+            var held = UserItemDataService.Instance.GetItemCount((int)item, true);
+            Assert.Equal($"{held:#,0}", Shown(Enum.Parse<HeaderMenuUI.IconKind>(item.ToString())));
+        }
+
+        game.Tap("PresentBox").WaitFor(ViewId.PresentBox).Wait(1).Back().WaitFor(ViewId.RaidDetail).Wait(2);
+        game.Shot("raid-detail-rewarded");
+        Assert.True(game.Shows("Receive Reward"));
+        Assert.False(game.CanTap("Receive Reward") || game.CanTap("Attack"));
+        Assert.False(raid.HaveReward);
+        Assert.Equal(1, game.Requests.Count(path => path.EndsWith("/raid2/reward")));
+    }
+
     [Fact]
     public void A_ticket_refills_raid_stamina_and_receive_all_takes_two_rewards()
     {

@@ -45,6 +45,13 @@ public sealed partial class RaidDetailView : TLBaseView
 
     RaidCaseParam Raid => takeover!.Param;
 
+    /// <summary>
+    /// Whether the screen only checks the raid and hands out its reward. A raid that is over can be attacked no more,
+    /// however the screen was reached: the history keeps the take-over it was first opened with, so a screen reached
+    /// through it after the attack that finished the raid would offer the attack again.
+    /// </summary>
+    bool IsCheck => takeover!.IsCheck || Raid.IsFinished;
+
     public int CurrentPartsIndex => currentPartsIndex;
 
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
@@ -77,12 +84,12 @@ public sealed partial class RaidDetailView : TLBaseView
             m_partsAttacked[i].SetActive(Raid.IsPartsAttacked(i));
             m_partsBroken[i].SetActive(Raid.GetPartsHpRemaining(i) < 1);
         }
-        if (takeover.IsCheck)
+        if (IsCheck)
             m_btnNext.Interactable = Raid.HaveReward;
         m_goHighlight.SetActive(m_btnNext.Interactable);
         foreach (var image in m_goButtons)
-            image.Sprite = m_goButtonImages[takeover.IsCheck ? 1 : 0];
-        m_btnNext.LabelId = takeover.IsCheck ? "RAID_DETAIL_RECEIVE" : "RAID_DETAIL_ATTACK";
+            image.Sprite = m_goButtonImages[IsCheck ? 1 : 0];
+        m_btnNext.LabelId = IsCheck ? "RAID_DETAIL_RECEIVE" : "RAID_DETAIL_ATTACK";
         // The title's plate grows with the boss's name, and it and its brass underline end within the stage.
         var headerWidth = Math.Min(Raid.BossName.Length * m_textBossName.FontSize + HEADER_MIN_WIDTH, ViewWidth);
         m_header.Rect.Size = new(headerWidth, m_header.Rect.Size.Y);
@@ -93,7 +100,7 @@ public sealed partial class RaidDetailView : TLBaseView
         m_rotator.OnStartRotate = OnRotateModel;
 
         var first = 0;
-        if (!takeover.IsCheck)
+        if (!IsCheck)
         {
             for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
                 if (Raid.GetPartsHpRemaining(i) < 1 || Raid.IsPartsAttacked(i))
@@ -154,7 +161,7 @@ public sealed partial class RaidDetailView : TLBaseView
     public void OnPushMember()
     {
         if (takeover is not null)
-            RaidMemberPopup.Show(Raid, currentPartsIndex, takeover.IsCheck);
+            RaidMemberPopup.Show(Raid, currentPartsIndex, IsCheck);
     }
 
     public void OnPushRewardSummary()
@@ -167,7 +174,7 @@ public sealed partial class RaidDetailView : TLBaseView
     {
         if (takeover is null)
             return;
-        if (takeover.IsCheck)
+        if (IsCheck)
         {
             ReceiveReward();
             return;
@@ -284,6 +291,8 @@ public sealed partial class RaidDetailView : TLBaseView
         m_rotator.RotateTarget = root;
         for (var i = 0; i < RaidCaseParam.PARTS_MAX; i++)
             partsNode[i] = Raid.GetPartsNodeName(i) is { Length: > 0 } name ? FindDepthFirst(root, name) : null;
+        // A broken part is shown as the replay left it, without its shell.
+        RaidBoss01.ShedBrokenShells(root, Raid);
     }
 
     /// <summary>Without the boss's model, its photo stands in the model's place.</summary>
@@ -389,6 +398,7 @@ public sealed partial class RaidDetailView : TLBaseView
             {
                 case var _ when answer.Content is { IsSuccess: true, data: { } data }:
                     TLTransitionManager.WhenIdle(() => RaidRewardGetPopup.Show([new(data)]), this);
+                    Raid.SetRewardReceived();
                     m_btnNext.Interactable = false;
                     m_goHighlight.SetActive(false);
                     break;

@@ -73,6 +73,7 @@ public sealed class RaidHistoryPopup : TLBasePopup
                 if (answer.Content is { IsSuccess: true, data: { } data })
                 {
                     rewards.Add(new(data));
+                    raid.SetRewardReceived();
                     HistoryList.Remove(raid);
                 }
                 else

@@ -98,6 +98,9 @@ public sealed class RaidCaseParam
 
     public void SetHaveReward() => HaveReward = true;
 
+    /// <summary>The reward has been received: no screen offers it again.</summary>
+    public void SetRewardReceived() => HaveReward = false;
+
     public void SubRemainingCount()
     {
         if (RemainingCount > 0)

@@ -118,14 +118,23 @@ public sealed class RaidBoss01 : IRaidBoss
     {
         m_footStepCount = 0;
         m_startFrameCount = FrameClock.Frame;
-        if (RaidManager.Instance.TakeoverParam?.Param is not { } raid)
-            return;
+        if (RaidManager.Instance.TakeoverParam?.Param is { } raid)
+            ShedBrokenShells(m_bossObject.OrNull(), raid);
+    }
+
+    /// <summary>Takes the shell off every part of the raid that is broken, wherever the boss's model is shown.</summary>
+    public static void ShedBrokenShells(SceneObject? model, RaidCaseParam raid)
+    {
         for (var part = 0; part < m_damageNodeName.Length; part++)
         {
             if (raid.GetPartsHpRemaining(part) < 1)
-                ArmourOf(part)?.SetActive(false);
+                ShellOf(model, part)?.SetActive(false);
         }
     }
+
+    /// <summary>The shell of a part, below the joint where the part's hits land.</summary>
+    public static SceneObject? ShellOf(SceneObject? model, int part) =>
+        BattleUtility.FindObject(BattleUtility.FindObject(model, m_damageNodeName[part]), ArmourName);
 
     public BossState GetState() => m_state = StateOf(RaidCameraManager.Instance?.CameraMotionNo ?? 0);
 
@@ -250,8 +259,7 @@ public sealed class RaidBoss01 : IRaidBoss
         BattleUtility.PlaySE(BreakSound);
     }
 
-    SceneObject? ArmourOf(int part) =>
-        BattleUtility.FindObject(BattleUtility.FindObject(m_bossObject.OrNull(), m_damageNodeName[part]), ArmourName);
+    SceneObject? ArmourOf(int part) => ShellOf(m_bossObject.OrNull(), part);
 
     /// <summary>
     /// The end of the attack stops the replay. Lowering the speed gradually would also slow this very clip, whose time
