@@ -711,6 +711,14 @@ public sealed class RaidJourneys
             return [.. Enumerable.Range(0, 3).Select(part => RaidBoss01.ShellOf(model, part)!.ActiveInHierarchy)];
         }
         Assert.Equal([false, false, true], Shelled());
+        // The Tidal Crown is the sovereign's crown: with the part broken, the head wears nothing over its face.
+        var head = game.World.FindComponents<RaidModelRenderer>().Single()!.Object.FindDescendant("Head")!;
+        Assert.Equal(
+            ["Face"],
+            head.GetAllInChildren<MeshRenderer>()
+                .Where(mesh => mesh.Object.ActiveInHierarchy)
+                .Select(mesh => mesh.Object.Name)
+        );
 
         AttackAndSkipToResult(game);
         game.Tap("Back to the Raid").WaitFor(ViewId.RaidDetail).Wait(2).Shot("raid-detail-finished");

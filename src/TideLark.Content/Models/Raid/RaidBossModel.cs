@@ -61,6 +61,8 @@ public static class RaidBossModel
             rig[joint].LocalScale = new Vector3(HitScale);
             rig[joint].FindDescendant(ArmourName)!.LocalScale = new Vector3(1 / HitScale);
         }
+        // The sovereign's own crown is the Tidal Crown: it sits in the crown's shell and falls with it.
+        rig[Head].Find($"{Head}_mesh")!.SetParent(rig[Nose].Find(ArmourName), keepWorldPlacement: true);
         var costume = rig.Top;
         costume.LocalScale = new Vector3(Scale);
         costume.Add<Animator>().Add(Clips());
