@@ -81,6 +81,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
 
+    /// <summary>How far inside its reach a number drawn along after its unit comes to stand.</summary>
+    const float Hair = 1;
+
     /// <summary>
     /// How many times as far as a number may stand from its unit's head the unit's point moves in one frame where the
     /// camera has cut.
@@ -142,7 +145,13 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_count, m_point, m_isRiding, m_heldFromHead) = (count, position.OnCanvas(camera), false, null);
+        (m_count, m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (
+            count,
+            position.OnCanvas(camera),
+            false,
+            null,
+            null
+        );
         var (from, place, landing) = Place(m_point);
         m_restingScale = isCritical ? SmallScale : 1;
         SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
@@ -207,7 +216,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
             return;
-        (m_point, m_isRiding, m_heldFromHead) = (point, false, null);
+        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (point, false, null, null);
         MoveBy(Place(point).Place - RestingPlace);
         TakePlace();
     }
@@ -237,17 +246,20 @@ public sealed class BattleUIDamageData : FloatingWidget
                 Retire();
                 return false;
             }
-            (m_isRiding, m_heldFromHead) = (false, null);
+            (m_isRiding, m_heldFromHead, m_lastHeadX) = (false, null, null);
             MoveBy(Place(point).Place - RestingPlace);
             TakePlace();
             return false;
         }
         var gap = new Vector2(Beyond(top.X, box.X, box.XMax), Beyond(top.Y, box.Y, box.YMax));
+        // Drawn along to a hair inside its reach, not onto its very edge: the camera and the number's drift move it on by
+        // a fraction of a pixel before the next frame draws it along again.
         var pull = new Vector2(
-            Math.Sign(gap.X) * Math.Max(0, MathF.Abs(gap.X) - aside),
-            Math.Sign(gap.Y) * Math.Max(0, MathF.Abs(gap.Y) - reach)
+            Math.Sign(gap.X) * (MathF.Abs(gap.X) > aside ? MathF.Abs(gap.X) - aside + Hair : 0),
+            Math.Sign(gap.Y) * (MathF.Abs(gap.Y) > reach ? MathF.Abs(gap.Y) - reach + Hair : 0)
         );
-        pull.X = RideAlong(pull.X, box.X - top.X, gap.X != 0 && IsRunIn);
+        pull.X = RideAlong(pull.X, box.X - top.X, top.X - (m_lastHeadX ?? top.X), box.Width, aside, IsRunIn);
+        m_lastHeadX = top.X;
         // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
         var to = Vector2.Clamp(
             box.Min + pull,
@@ -260,6 +272,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
         // within reach of the head, not only the foot of that way.
         m_near = NearHead(Area.Min, Eye, Math.Max(0, box.Y + pull.Y - Area.Y));
+        if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
+            m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
         return pull != Vector2.Zero;
 
         static float Beyond(float at, float min, float max) =>
@@ -270,17 +284,21 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// How far across a number that its unit has run away from moves this frame, given how far it is drawn along by
-    /// <paramref name="pull"/> and where it lies across from the head (<paramref name="fromHead"/>): once drawn along, or
-    /// once the head has left it while the unit runs on (<paramref name="isRunningOn"/>), it does not trail at the end
-    /// of its reach over the floor behind the unit, but closes in on the place beside the head where it stood, and rides
-    /// there until the unit stands again.
+    /// <paramref name="pull"/>, where it lies across from the head (<paramref name="fromHead"/>) and how far the head
+    /// has moved across since the frame before (<paramref name="headMove"/>): once drawn along, or as soon as the unit
+    /// runs on (<paramref name="isRunningOn"/>), even while its head still lies over the number, it does not trail at the end of its reach over
+    /// the floor behind the unit, but moves as the head moves, closes in on the place beside the head where it stood,
+    /// and rides there until the unit stands again. That place is never farther across than the number's reach
+    /// (<paramref name="aside"/>) of its <paramref name="width"/>: one that first stood farther off, where nothing
+    /// nearer was clear, rides at the end of its reach rather than being drawn back out to where it stood.
     /// </summary>
-    float RideAlong(float pull, float fromHead, bool isRunningOn)
+    float RideAlong(float pull, float fromHead, float headMove, float width, float aside, bool isRunningOn)
     {
-        m_heldFromHead ??= fromHead;
+        var held = Math.Clamp(m_heldFromHead ?? fromHead, -aside - width, aside);
+        m_heldFromHead = held;
         if (pull != 0 || isRunningOn)
             m_isRiding = true;
-        var behind = m_heldFromHead.Value - fromHead;
+        var behind = held - fromHead;
         if (!m_isRiding || pull != 0 && Math.Sign(pull) != Math.Sign(behind))
             return pull;
         if (MathF.Abs(behind) <= Moved)
@@ -288,15 +306,40 @@ public sealed class BattleUIDamageData : FloatingWidget
             m_isRiding = false;
             return behind;
         }
+        // What lagged before the head moved this frame closes in by a share; the head's own move is followed whole,
+        // or a number would drop back behind a runner by as much as it runs in a few frames.
         var share = 1 - MathF.Exp(-FrameClock.Delta / CatchUpSeconds);
-        return Math.Sign(behind) * Math.Max(MathF.Abs(pull), MathF.Abs(behind) * share);
+        var lag = behind - headMove;
+        var move = Math.Sign(lag) == Math.Sign(behind) ? headMove + lag * share : behind;
+        return Math.Sign(pull) == Math.Sign(move) && MathF.Abs(pull) > MathF.Abs(move) ? pull : move;
     }
 
     /// <summary>
     /// Whether the party runs in to the wave's marks, as the camera flies in: a number rides along with its unit as soon
-    /// as the head leaves it, since none of them will stand still until the wave begins.
+    /// as the head moves, since none of them will stand still until the wave begins.
     /// </summary>
     static bool IsRunIn => BattleWaveManager.Instance?.CurrentRoutine == Battle.Routine.Enter;
+
+    /// <summary>
+    /// The room near the head of a running unit, <paramref name="near"/>, kept across to within
+    /// <paramref name="slack"/> of the place where the number rides, <paramref name="riding"/>, and its place now,
+    /// <paramref name="here"/>: a number that comes onto another that rides ahead of it, with a unit that runs slower
+    /// across the picture, stays by its own unit's head, above or below that one or in its place, as it gives way
+    /// (<see cref="TakePlace"/>); it does not step back off it to the place it has just left, behind its unit.
+    /// </summary>
+    static Room AlongsideHead(Room near, float riding, float here, float slack) =>
+        near with
+        {
+            Left = Math.Max(near.Left, Math.Min(here, riding - slack)),
+            Right = Math.Min(near.Right, Math.Max(here, riding + slack)),
+        }
+            is var room
+        && room.Left <= room.Right
+            ? room
+            : near;
+
+    /// <summary>How far across from its place by the head, in its unit's height as drawn, a riding number may step.</summary>
+    const float RideSlack = 0.1f;
 
     /// <summary>How soon a number drawn along after its running unit closes in on its place beside the head.</summary>
     const float CatchUpSeconds = 1 / 20f;
@@ -306,6 +349,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>How far across from its unit's head the number stood as it took its place, once a frame has drawn it.</summary>
     float? m_heldFromHead;
+
+    /// <summary>Where across the unit's head was drawn in the frame before, while the number rides along.</summary>
+    float? m_lastHeadX;
 
     /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
     static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera)
