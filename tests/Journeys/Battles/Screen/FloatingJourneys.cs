@@ -229,14 +229,23 @@ public sealed class FloatingJourneys
     /// Plays a late quest on auto at a window's width and shows <paramref name="look"/> every frame that has the numbers
     /// and the fight's camera.
     /// </summary>
-    static void PlayOnAuto(int width, int quest, Action<int, Camera> look)
+    static void PlayOnAuto(int width, int quest, Action<int, Camera> look) => PlayQuest(width, quest, (_, frame) =>
+        {
+            if (BattleDamageDataManager.IsInstance && BattleCameraManager.Instance is { MainCamera: { } eye })
+                look(frame, eye);
+        });
+
+    /// <summary>
+    /// Enters a late quest's battle with a seasoned party at a window's width, turns AUTO on, and runs
+    /// <paramref name="onFrame"/> after each frame of the battle, for three minutes at the most.
+    /// </summary>
+    static void PlayQuest(int width, int quest, Action<Game, int> onFrame)
     {
         using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();
-            if (BattleDamageDataManager.IsInstance && BattleCameraManager.Instance is { MainCamera: { } eye })
-                look(frame, eye);
+            onFrame(game, frame);
         }
     }
 
@@ -397,13 +406,11 @@ public sealed class FloatingJourneys
     /// </summary>
     static int PlayWithSpecials(int width, int quest, Action<int, Camera> look)
     {
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
-        var roster = BattleCharacterManager.Instance;
-        var portraits = BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+        List<BattleUIPlayerIcon>? portraits = null;
         var (specials, nextSpecial) = (0, 0);
-        for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
+        PlayQuest(width, quest, (game, frame) =>
         {
-            game.Step();
+            portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
             if (
                 !BattleDamageDataManager.IsInstance
                 || !BattleSkillTextureManager.IsInstance
@@ -411,20 +418,20 @@ public sealed class FloatingJourneys
                 || cameras.IsSpecialCamera
                 || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
             )
-                continue;
+                return;
             if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
             {
-                var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                var members = BattleCharacterManager.Instance.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
                 if (members.Count > 0 && members[specials % members.Count] is var hero)
                 {
                     hero.CharacterData.EP = hero.CharacterData.MaxEP;
                     game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
                     (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
-                    continue;
+                    return;
                 }
             }
             look(frame, eye);
-        }
+        });
         return specials;
     }
 
