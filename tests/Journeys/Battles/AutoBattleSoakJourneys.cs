@@ -72,10 +72,19 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
         Assert.All(outcomes, count => Assert.True(count > 0, $"Won {outcomes[0]}, lost {outcomes[1]}."));
     }
 
-    /// <summary>Opens the quest's party, keeps it or sets the strongest, takes a guest and fights on auto at speed 3.</summary>
+    /// <summary>
+    /// Opens the quest's party (of the main story or an event), keeps it or sets the strongest, takes a guest and fights
+    /// on auto at speed 3.
+    /// </summary>
     internal static void Fight(Game game, int quest, bool isAutoSet, int guest)
     {
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeoverParamQuestStandard(PartyScreen.Row(quest)));
+        var row = PartyScreen.Row(quest);
+        var party = PartyScreen.Open(
+            game,
+            UserQuestDataService.QuestIDToQuestType(quest) == QuestType.Event
+                ? new QuestDeckEditView.TakeOverParamQuestEvent(row)
+                : new QuestDeckEditView.TakeoverParamQuestStandard(row)
+        );
         if (isAutoSet)
             game.Tap("Auto-Set").Wait(1);
         game.Tap("Next").Wait(1);

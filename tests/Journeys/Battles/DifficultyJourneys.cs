@@ -7,14 +7,20 @@ namespace TideLark.Journeys.Battles;
 /// <summary>
 /// A player's party, fighting on auto with a middling guest, against the story's rising chimeras: a new party wins the
 /// first chapter but not the second, which a party grown by the first chapter wins; and in every battle of the first
-/// chapter each unit's special comes into play.
+/// chapter each unit's special is ready while the player still has time to fire it.
 /// </summary>
-public sealed class DifficultyJourneys
+public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper output)
 {
     const float LongestBattle = 900;
 
+    /// <summary>Battle time, at the first speed, that a player needs to see a READY portrait and tap it.</summary>
+    const float TimeToFire = 4;
+
     /// <summary>The weakest guest on the first screen of offers.</summary>
     const int LastGuest = 5;
+
+    /// <summary>The festival event's first episode, which a new player may fight as soon as the lessons are done.</summary>
+    const int FirstFestivalEpisode = 4010101;
 
     /// <summary>As the party comes out of the tutorial.</summary>
     const int New = 1;
@@ -50,10 +56,15 @@ public sealed class DifficultyJourneys
     [InlineData(1010106)]
     [InlineData(1010107)]
     [InlineData(1010108)]
-    public void In_a_first_chapter_battle_every_special_is_ready_before_the_last_wave_falls(int quest)
+    [InlineData(FirstFestivalEpisode)]
+    public void In_a_first_chapter_battle_every_special_is_ready_in_time_to_fire_it(int quest)
     {
-        using var game = Game.Start(Preset.AfterTutorial, player => OpenUpTo(player, quest));
-        AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: LastGuest);
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            OpenUpTo(player, quest);
+            TakeTheLessonsDraw(player);
+        });
+        AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: 0);
         // Played by hand with no portrait tapped, a full gauge stays full, however short the rest of the battle.
         if (BattleManager.Instance.IsAuto)
             game.Tap("AutoON");
@@ -84,32 +95,83 @@ public sealed class DifficultyJourneys
 
     /// <summary>
     /// Plays to the result and holds that the portrait of each unit of the party with a special read READY, as a player
-    /// sees it, while an enemy still stood.
+    /// sees it, with time left to fire it: before the last wave came in, or while its foes stood for some seconds more.
     /// </summary>
-    static void PlayToTheResultSeeingEveryPortraitReady(Game game)
+    void PlayToTheResultSeeingEveryPortraitReady(Game game)
     {
-        Dictionary<int, bool> ready = [];
+        var (waves, readyAt) = (new List<int>(), new Dictionary<int, int?>());
+        int? fallen = null;
         game.Until(
             () =>
             {
-                if (BattleCharacterManager.IsInstance && BattleCharacterManager.Instance.IsAliveEnemy())
-                    foreach (var frame in BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>())
-                        if (BattleCharacterManager.Instance.SearchByBattleId(frame.BattleId) is { } unit)
-                            ready[frame.BattleId] =
-                                ready.GetValueOrDefault(frame.BattleId)
-                                || frame.Effect.ActiveSelf
-                                || !unit.IsSpecialSkill();
+                if (BattleCharacterManager.IsInstance && BattleWaveManager.IsInstance)
+                {
+                    var (flow, roster) = (BattleWaveManager.Instance, BattleCharacterManager.Instance);
+                    var now = flow.TotalElapsedFrame;
+                    if (roster.IsAliveEnemy())
+                    {
+                        if (waves.Count <= flow.CurrentWave)
+                            waves.Add(now);
+                        foreach (
+                            var frame in BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+                        )
+                            if (roster.SearchByBattleId(frame.BattleId) is { } unit)
+                            {
+                                readyAt[frame.BattleId] = readyAt.GetValueOrDefault(frame.BattleId)
+                                    ?? (frame.Effect.ActiveSelf || !unit.IsSpecialSkill() ? now : null);
+                                // A unit that falls before its gauge fills has nothing left to fire.
+                                if (unit.CharacterData.HP <= 0 && readyAt[frame.BattleId] is null)
+                                    readyAt.Remove(frame.BattleId);
+                            }
+                    }
+                    else if (flow.IsLastWave && waves.Count == flow.WaveNum)
+                        fallen ??= now;
+                }
                 return game.ViewId == ViewId.QuestResult;
             },
             LongestBattle,
             "the battle to end"
         );
-        Assert.NotEmpty(ready);
-        Assert.All(ready, unit => Assert.True(unit.Value, $"Unit {unit.Key} never read READY."));
+        output.WriteLine(
+            $"Waves in at {string.Join(", ", waves)}, the last foe down at {fallen}; READY at "
+                + string.Join(", ", readyAt.Select(unit => $"{unit.Key}: {unit.Value}"))
+                + " (logic frames)."
+        );
+        Assert.NotEmpty(readyAt);
+        Assert.NotNull(fallen);
+        var (lastWave, late) = (waves[^1], fallen.Value - BattleUtility.Seconds2Frame(TimeToFire));
+        Assert.All(readyAt, unit =>
+            Assert.True(
+                unit.Value < lastWave || unit.Value <= late,
+                $"Unit {unit.Key} read READY at {unit.Value?.ToString() ?? "no time"}: the last wave came in at "
+                    + $"{lastWave} and its last foe fell at {fallen}."
+            )
+        );
+    }
+
+    /// <summary>
+    /// The lesson's eleven as a lucky new player draws them, one of the top rarity and three of the next: the strongest
+    /// party that a new player sets, and so the shortest battles.
+    /// </summary>
+    static void TakeTheLessonsDraw(Account player)
+    {
+        var cards = player
+            .Call.Masters.CollectibleCards()
+            .Where(card => player.FindCharacter(card.character_id) is null);
+        var top = Content.CardRarity.All[^1].Stars;
+        player.Grant([
+            .. cards.Where(card => card.card_rarity_id == top).Take(1).Select(card => Goods.Card(card.id)),
+            .. cards.Where(card => card.card_rarity_id == top - 1).Take(3).Select(card => Goods.Card(card.id)),
+        ]);
     }
 
     static void OpenUpTo(Account player, int quest)
     {
+        if (quest == FirstFestivalEpisode)
+        {
+            player.State<QuestBook>().Open(QuestType.Event, quest);
+            return;
+        }
         foreach (var earlier in player.Call.Masters.MainQuests().Where(row => row.season_id == 1 && row.id < quest))
             player.State<QuestBook>().Open(QuestType.Main, earlier.id).is_clear = QuestProgress.IS_CLEAR_TRUE;
         player.State<QuestBook>().Open(QuestType.Main, quest);

@@ -11,10 +11,11 @@ sealed class CardsRecipe : IRecipe
     const double TutorialStrength = 5;
     const int FullEnergy = 10_000;
 
-    // A guest comes into a battle with part of a gauge and gains more as each wave opens, so that its special is
-    // ready at least once in an ordinary battle of the first chapter, played by hand or on auto.
+    // A guest comes into a battle with half a gauge and gains the other half as the next wave opens, so that its
+    // special is ready from the second wave of an ordinary battle, however few blows it has landed (a healer lands
+    // none), with time left for the player to fire it before the last foe falls.
     const int StartingEnergy = 5_000;
-    const int WaveEnergy = 3_000;
+    const int WaveEnergy = 5_000;
     const int Always = 10_000;
 
     /// <summary>Per 10,000, for each grade after the first.</summary>

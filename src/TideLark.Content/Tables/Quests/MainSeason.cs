@@ -10,9 +10,9 @@ public static class MainSeason
 
     /// <summary>
     /// Levels that every chapter after the first adds at once: a new party wins the first chapter, but the second's
-    /// chimeras are too many and too strong for it until it has grown.
+    /// chimeras are too many and too strong for it until it has grown, even with its specials fired on auto.
     /// </summary>
-    const int LevelStepAfterFirstChapter = 4;
+    const int LevelStepAfterFirstChapter = 5;
 
     public static IReadOnlyList<(string Title, BattleGround Ground)> Chapters { get; } =
     [
