@@ -59,16 +59,80 @@ public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper outp
     [InlineData(FirstFestivalEpisode)]
     public void In_a_first_chapter_battle_every_special_is_ready_in_time_to_fire_it(int quest)
     {
-        using var game = Game.Start(Preset.AfterTutorial, player =>
+        using var game = NewPartyInBattle(quest);
+        PlayToTheResultSeeingEveryPortraitReady(game);
+    }
+
+    /// <summary>
+    /// Played as a player plays: each portrait tapped as soon as it reads READY, one after another, and each tapped
+    /// special plays its close-up before the last foe falls.
+    /// </summary>
+    [Theory]
+    [InlineData(1010101)]
+    [InlineData(1010102)]
+    [InlineData(1010103)]
+    [InlineData(1010104)]
+    [InlineData(FirstFestivalEpisode)]
+    public void In_a_first_chapter_battle_each_portrait_tapped_as_it_reads_READY_fires_its_special(int quest)
+    {
+        using var game = NewPartyInBattle(quest);
+        var (fired, missed) = (new List<int>(), new List<string>());
+        while (true)
+        {
+            BattleUIPlayerIcon? frame = null;
+            game.Until(
+                () =>
+                    game.ViewId == ViewId.QuestResult
+                    || (
+                        frame = Portraits()
+                            .FirstOrDefault(icon => icon.Effect.ActiveSelf && !fired.Contains(icon.BattleId))
+                    )
+                        is not null,
+                LongestBattle,
+                "a portrait to read READY"
+            );
+            if (frame is null)
+                break;
+            var tapped = BattleWaveManager.Instance.TotalElapsedFrame;
+            game.Tap(frame);
+            game.Until(
+                () => game.ViewId == ViewId.QuestResult || BattleCameraManager.Instance?.IsSpecialCamera == true,
+                LongestBattle,
+                "the special to start"
+            );
+            if (game.ViewId == ViewId.QuestResult)
+            {
+                missed.Add($"unit {frame.BattleId}, tapped at {tapped}");
+                break;
+            }
+            fired.Add(frame.BattleId);
+            output.WriteLine(
+                $"Unit {frame.BattleId}: tapped at {tapped}, close-up at {BattleWaveManager.Instance.TotalElapsedFrame}."
+            );
+            game.Until(() => !BattleCameraManager.Instance.IsSpecialCamera, LongestBattle, "the close-up to end");
+        }
+        Assert.True(missed.Count == 0, $"The battle ended before the special of {string.Join(", ", missed)} came.");
+        Assert.NotEmpty(fired);
+    }
+
+    static List<BattleUIPlayerIcon> Portraits() =>
+        BattleIconFrameManager.IsInstance
+            ? BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            : [];
+
+    /// <summary>A new player's party after the lessons in the quest's battle, played by hand: AUTO off.</summary>
+    static Game NewPartyInBattle(int quest)
+    {
+        var game = Game.Start(Preset.AfterTutorial, player =>
         {
             OpenUpTo(player, quest);
             TakeTheLessonsDraw(player);
         });
         AutoBattleSoakJourneys.Fight(game, quest, isAutoSet: true, guest: 0);
-        // Played by hand with no portrait tapped, a full gauge stays full, however short the rest of the battle.
+        // By hand, a full gauge waits for its portrait's tap, however short the rest of the battle.
         if (BattleManager.Instance.IsAuto)
             game.Tap("AutoON");
-        PlayToTheResultSeeingEveryPortraitReady(game);
+        return game;
     }
 
     /// <summary>
@@ -112,9 +176,7 @@ public sealed class DifficultyJourneys(Xunit.Abstractions.ITestOutputHelper outp
                     {
                         if (waves.Count <= flow.CurrentWave)
                             waves.Add(now);
-                        foreach (
-                            var frame in BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
-                        )
+                        foreach (var frame in Portraits())
                             if (roster.SearchByBattleId(frame.BattleId) is { } unit)
                             {
                                 readyAt[frame.BattleId] = readyAt.GetValueOrDefault(frame.BattleId)
