@@ -67,19 +67,25 @@ public sealed class SpecialCameraJourneys
             300,
             "the last wave"
         );
-        // One chimera is kept standing until the others have fallen, and is left to the special.
+        // One chimera is kept standing and left to the special; the others are felled here, as the party on auto may
+        // press on the kept one alone and fell the rest only with its own specials.
         var last = Roster.GetEnemyObjects().Find(unit => unit.HasHP)!;
+        // A member whose special is filmed from its own rig.
+        var hero = Roster.GetPlayerObjects()[2];
         game.Until(
             () =>
             {
                 last.CharacterData.HP = last.CharacterData.MaxHP;
+                foreach (var foe in Roster.GetEnemyObjects().Where(unit => unit != last && unit.HasHP).ToList())
+                {
+                    foe.CharacterData.HP = 0;
+                    foe.DamageReaction(null, null, hero);
+                }
                 return Roster.GetEnemyObjects().TrueForAll(unit => unit == last || !unit.HasHP);
             },
             120,
             "all but one chimera to fall"
         );
-        // A member whose special is filmed from its own rig.
-        var hero = Roster.GetPlayerObjects()[2];
         Assert.NotNull(hero.ModelData.CameraAnimator);
         var portrait = BattleIconFrameManager
             .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
