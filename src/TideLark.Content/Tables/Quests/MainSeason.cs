@@ -10,9 +10,15 @@ public static class MainSeason
 
     /// <summary>
     /// Levels that every chapter after the first adds at once: a new party wins the first chapter, but the second's
-    /// chimeras are too many and too strong for it until it has grown, even with its specials fired on auto.
+    /// chimeras are too many and too strong for it until it has grown.
     /// </summary>
-    const int LevelStepAfterFirstChapter = 5;
+    const int LevelStepAfterFirstChapter = 4;
+
+    /// <summary>
+    /// A level more for the second chapter alone, which a new party meets first: with its specials fired on auto it
+    /// would win the chapter's last episode a level lower. The later chapters are for a party that has grown.
+    /// </summary>
+    const int SecondChapterExtraLevel = 1;
 
     public static IReadOnlyList<(string Title, BattleGround Ground)> Chapters { get; } =
     [
@@ -47,7 +53,15 @@ public static class MainSeason
     static QuestPlan Episode(int index, string title, string description)
     {
         var (chapter, episode) = (index / Episodes + 1, index % Episodes + 1);
-        var level = 1 + (int)(index * LevelsPerEpisode) + (chapter > 1 ? LevelStepAfterFirstChapter : 0);
+        var level =
+            1
+            + (int)(index * LevelsPerEpisode)
+            + chapter switch
+            {
+                1 => 0,
+                2 => LevelStepAfterFirstChapter + SecondChapterExtraLevel,
+                _ => LevelStepAfterFirstChapter,
+            };
         var enemies = Enemies(chapter, episode);
         return new(Id(chapter, episode), level, Chapters[chapter - 1].Ground, enemies)
         {
