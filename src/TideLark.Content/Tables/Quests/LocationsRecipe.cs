@@ -1,6 +1,9 @@
 namespace TideLark.Content;
 
-/// <summary>The formations in which a wave starts. They fit every stage.</summary>
+/// <summary>
+/// The formations in which a wave starts, each in two forms: the party in two wide files on an open stage, and in a
+/// wedge where scenery hems the fight in.
+/// </summary>
 sealed class LocationsRecipe : IRecipe
 {
     public const string Wedge = "road_wedge";
@@ -19,10 +22,31 @@ sealed class LocationsRecipe : IRecipe
     static readonly (int X, int Z)[] StaggeredPlaces = [(0, 200), (-200, 300), (200, 400), (-300, 500), (0, 500)];
     static readonly (int X, int Z)[] EscortPlaces = [(0, 300), (-300, 300), (300, 300), (-200, 500), (200, 500)];
 
-    public void Make(RecipeOutput output) =>
-        output.Rows(Location(Wedge, WedgePlaces), Location(Staggered, StaggeredPlaces), Location(Escort, EscortPlaces));
+    // On an open stage the party's leader stands on the road's middle line, and the others in two files wide of it,
+    // each member a step deeper than the one across from it: from every view of the field camera's sway, from beside
+    // the party round to over its shoulders, the members stand apart across the picture rather than one behind another.
+    static readonly (int X, int Z)[] FilePlaces = [(0, -200), (-300, -300), (300, -300), (-300, -500), (300, -600)];
 
-    static MasterMapDataEntity Location(string id, (int X, int Z)[] enemies)
+    // Where scenery stands close, as the tower's lift and the arena's ring, the camera has no room to back off for a
+    // party as wide as the files: there the party stands in the enemy's wedge, mirrored.
+    static readonly (int X, int Z)[] HemmedPlaces = [.. WedgePlaces.Select(place => (-place.X, -place.Z))];
+
+    const string HemmedSuffix = "_hemmed";
+
+    public void Make(RecipeOutput output)
+    {
+        foreach (
+            var (id, enemies) in (ReadOnlySpan<(string, (int X, int Z)[])>)
+                [(Wedge, WedgePlaces), (Staggered, StaggeredPlaces), (Escort, EscortPlaces)]
+        )
+            output.Rows(Location(id, FilePlaces, enemies), Location(id + HemmedSuffix, HemmedPlaces, enemies));
+    }
+
+    /// <summary>The row of a formation as it stands on this stage.</summary>
+    public static string On(string formation, BattleGround ground) =>
+        ground == BattleGround.Tower || ground == BattleGround.Arena ? formation + HemmedSuffix : formation;
+
+    static MasterMapDataEntity Location(string id, (int X, int Z)[] party, (int X, int Z)[] enemies)
     {
         var row = new MasterMapDataEntity
         {
@@ -41,18 +65,16 @@ sealed class LocationsRecipe : IRecipe
             },
         };
         var (own, enemy) = (row.own, row.enemy);
-        (own.no_1_x, own.no_1_z) = Party(0);
-        (own.no_2_x, own.no_2_z) = Party(1);
-        (own.no_3_x, own.no_3_z) = Party(2);
-        (own.no_4_x, own.no_4_z) = Party(3);
-        (own.no_5_x, own.no_5_z) = Party(4);
+        (own.no_1_x, own.no_1_z) = party[0];
+        (own.no_2_x, own.no_2_z) = party[1];
+        (own.no_3_x, own.no_3_z) = party[2];
+        (own.no_4_x, own.no_4_z) = party[3];
+        (own.no_5_x, own.no_5_z) = party[4];
         (enemy.no_1_x, enemy.no_1_z) = enemies[0];
         (enemy.no_2_x, enemy.no_2_z) = enemies[1];
         (enemy.no_3_x, enemy.no_3_z) = enemies[2];
         (enemy.no_4_x, enemy.no_4_z) = enemies[3];
         (enemy.no_5_x, enemy.no_5_z) = enemies[4];
         return row;
-
-        static (int, int) Party(int slot) => (-WedgePlaces[slot].X, -WedgePlaces[slot].Z);
     }
 }

@@ -40,9 +40,12 @@ static class QuestRows
         return row;
 
         string Location(int wave) =>
-            wave == quest.Enemies.Waves.Length ? LocationsRecipe.Escort
-            : wave < quest.Enemies.Waves.Length && wave % 2 == 0 ? LocationsRecipe.Staggered
-            : LocationsRecipe.Wedge;
+            LocationsRecipe.On(
+                wave == quest.Enemies.Waves.Length ? LocationsRecipe.Escort
+                    : wave < quest.Enemies.Waves.Length && wave % 2 == 0 ? LocationsRecipe.Staggered
+                    : LocationsRecipe.Wedge,
+                quest.Ground
+            );
     }
 
     public static T FirstReward<T>(T row, QuestPlan quest)
