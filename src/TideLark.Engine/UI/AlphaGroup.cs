@@ -19,4 +19,10 @@ public sealed class AlphaGroup : Component
 
     /// <summary>While false, the group's controls still catch taps but ignore them.</summary>
     public bool Interactable { get; set; } = true;
+
+    /// <summary>
+    /// Whether a tap on a control below that is drawn ready waits while <see cref="Interactable"/> is false, as on a
+    /// screen that has its taps off only until it has settled, rather than being ignored.
+    /// </summary>
+    public bool HoldsTaps { get; set; }
 }

@@ -33,8 +33,9 @@ public sealed class UISystem : IFrameSystem
     internal LayoutQueue Layouts { get; } = new();
 
     /// <summary>
-    /// How long a tap on a drawn control whose canvas does not hear the pointer yet, as while a screen settles, waits
-    /// for it to hear, in seconds from the press.
+    /// How long a tap on a drawn control whose canvas does not hear the pointer yet, as while a screen settles, or whose
+    /// screen has its taps off without greying them, waits for it to hear, in seconds from the press; and for at least
+    /// a few frames, however long they take.
     /// </summary>
     public const double LongestHeldTap = 1.0;
 

@@ -206,6 +206,45 @@ public sealed class HitTests : CanvasTest
         Assert.Equal(clicks > 0 ? pressable.Object : null, UISystem.Current.LastTap.Clicked);
     }
 
+    /// <summary>
+    /// A screen turns its taps off while a popup stands over it and turns them on a frame after it has settled again,
+    /// and it is drawn lit in between: a tap then waits for it, as one on a deaf canvas does, through the frames of its
+    /// transition however long they take. A group that turns taps off to ignore them still drops them.
+    /// </summary>
+    [Theory]
+    [InlineData("comes on in the next frame", false, 1f / 30, 1, 1)]
+    [InlineData("comes on after the locked frames of a transition", true, 1f / 30, 6, 1)]
+    [InlineData("comes on after slow frames that outlast a second", true, 0.25f, 6, 1)]
+    [InlineData("stays off past a second", false, 1f / 30, 40, 0)]
+    [InlineData("is greyed", false, 1f / 30, 1, 0)]
+    [InlineData("drops them", false, 1f / 30, 1, 0)]
+    public void A_tap_on_a_drawn_button_whose_screen_has_its_taps_off_waits_for_them(
+        string screen,
+        bool locked,
+        float frameSeconds,
+        int frames,
+        int clicks
+    )
+    {
+        var view = Empty(400, 400);
+        var group = view.Add<AlphaGroup>(added =>
+            (added.Interactable, added.Grey, added.HoldsTaps) = (false, screen == "is greyed", screen != "drops them")
+        );
+        var (button, heard) = (Box(100, 100, view).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        Canvas.ReceivesInput = !locked;
+
+        Tap();
+        Assert.Equal(screen is not ("is greyed" or "drops them"), UISystem.Current.HoldsTap);
+        for (var frame = 1; frame < frames; frame++)
+            World.Step(frameSeconds);
+        (Canvas.ReceivesInput, group.Interactable) = (true, true);
+        World.StepFrames(2);
+
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
     [Theory]
     [InlineData("hears again", 1)]
     [InlineData("is covered by what comes after the press", 1)]

@@ -3,7 +3,10 @@ using TideLark.Testing;
 
 namespace TideLark.Journeys.Cards;
 
-/// <summary>A popup that follows another keeps its screen locked while it comes in; a tap on its drawn OK still acts.</summary>
+/// <summary>
+/// A popup that follows another keeps its screen locked while it comes in; a tap on its drawn OK still acts. A screen that
+/// a popup leaves takes a tap from the first frame that it is drawn lit again.
+/// </summary>
 public sealed class PopupEntranceTapJourneys
 {
     [Fact]
@@ -31,5 +34,31 @@ public sealed class PopupEntranceTapJourneys
             "The OK looked ready only once its entrance was over, so the tap below proves nothing."
         );
         game.TapAt(UIGeometry.VisibleScreenRect(ok!).Center).Until(() => closed);
+    }
+
+    /// <summary>
+    /// As the level-up closes, the card screen is drawn lit again with nothing over it while it still settles with its
+    /// taps off, the longer on a machine too busy for its frame rate: a tap on Grade up then waits for it and opens the
+    /// grade-up.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 720, 0.25f)]
+    [InlineData(1280, 720, 0.25f)]
+    [InlineData(960, 720, 1f / 30)]
+    public void A_tap_on_grade_up_as_the_level_up_closes_opens_the_grade_up(int width, int height, float frameSeconds)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var card = UserCardDataService.Instance.GetList()[0];
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        game.Hold("LevelUp", 3.2f).WaitFor(ViewId.CardLevelUpPopup);
+
+        game.FrameSeconds = frameSeconds;
+        game.Tap("OK");
+        game.TapAsSoonAsSeen(
+            () => game.Named("Grade up").FirstOrDefault(item => item.GetInParent<Control>() is not null),
+            "Grade up"
+        );
+        game.FrameSeconds = null;
+        game.Until(() => game.ViewId is ViewId.CardGradeUpBundlePopup or ViewId.CardGradeUpCheckPopup);
     }
 }

@@ -14,13 +14,18 @@ public abstract class TLBaseScreen : BaseView
 
     /// <summary>
     /// Whether the screen's own controls take taps. A screen that ignores taps for a while turns them off here, all at
-    /// once, rather than hearing a tap and dropping it: a tap then goes nowhere, as it would on a screen that is not
-    /// there, and what waits to tap sees the controls as not yet operable.
+    /// once, rather than hearing a tap and dropping it: what waits to tap sees the controls as not yet operable, and a
+    /// player's tap on one of them waits for the screen to take taps again, as one does while the screen settles.
     /// </summary>
     protected bool TakesTaps
     {
         get => Object.Get<AlphaGroup>() is not { Interactable: false };
-        set => Object.TakeTaps(value);
+        set
+        {
+            Object.TakeTaps(value);
+            if (Object.Get<AlphaGroup>() is { } group)
+                group.HoldsTaps = true;
+        }
     }
 
     public void SetTakeParam(ITransitionTakeOverParameter? param) => m_takeOverParam = param;

@@ -155,12 +155,13 @@ sealed class PointerRouter
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
         if (m_held.Control is not null)
             m_held = m_held.Area.Contains(m_position) ? m_held with { Released = true } : default;
-        else if (!clicks && clickable is not null && WentDeafUnder(clickable))
+        else if (clickable is not null && (clicks ? IsSilenced(clickable) : WentDeafUnder(clickable)))
         {
-            // The screen stopped hearing between press and release, as when a request locks it: the tap waits.
-            m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, Released: true);
+            // The screen stopped hearing between press and release, as when a request locks it, or has its taps off
+            // until it settles while the control is drawn ready: the tap waits.
+            m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, FrameClock.Frame, true);
             LastTap = LastTap with { Held = clickable };
-            clickable = null;
+            (clickable, clicks) = (null, false);
         }
         // A control that cannot be operated now ignores the click, so the tap reached nothing.
         var acts = clicks && clickable!.Get<Control>() is not { IsOperable: false };
@@ -176,8 +177,8 @@ sealed class PointerRouter
     void DeliverHeld()
     {
         var (control, press) = (m_held.Control!, m_held.Position);
-        var hears = CanvasHears(control) && !FaintlyCovered(press);
-        if (!hears && FrameClock.RealNow - m_held.PressedAt <= UISystem.LongestHeldTap && control.ActiveInHierarchy)
+        var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press);
+        if (!hears && !m_held.IsStale && control.ActiveInHierarchy)
             return;
         m_held = default;
         // What came over the control since the press was not there when the player tapped it, so the tap goes
@@ -200,24 +201,65 @@ sealed class PointerRouter
     /// player's tap is not lost for having come a moment early.
     /// </summary>
     /// <remarks>
-    /// Only an operable control that is smaller than the screen waits: a tap on a full-screen area, such as a popup's
-    /// dimmed surround, was aimed at what lay under it before it came.
+    /// Only a control that is operable, or drawn so while its taps are off for a while, and smaller than the screen
+    /// waits: a tap on a full-screen area, such as a popup's dimmed surround, was aimed at what lay under it before it
+    /// came.
     /// </remarks>
-    readonly record struct HeldTap(SceneObject? Control, Vector2 Position, Rect Area, double PressedAt, bool Released)
+    readonly record struct HeldTap(
+        SceneObject? Control,
+        Vector2 Position,
+        Rect Area,
+        double PressedAt,
+        int PressedFrame,
+        bool Released
+    )
     {
         const float LargestShareOfScreen = 0.5f;
+
+        /// <summary>
+        /// The frames that a tap waits at the least, however long they take: a screen settles after its transition in
+        /// frames, which on a machine too busy for its frame rate outlast the second that its fades take.
+        /// </summary>
+        const int LeastFrames = 10;
+
+        /// <summary>Whether the tap has waited long enough, on the clock and in frames, to be let go.</summary>
+        public bool IsStale =>
+            FrameClock.RealNow - PressedAt > UISystem.LongestHeldTap && FrameClock.Frame - PressedFrame > LeastFrames;
 
         public static HeldTap For(Vector2 position)
         {
             var control = Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true, seen: true)?.Object);
-            if (control?.Get<Control>() is not { IsOperable: true } || !control.HasRect)
+            if (
+                control is null
+                || !control.HasRect
+                || !(control.Get<Control>() is { IsOperable: true } || IsSilenced(control))
+            )
                 return default;
             var area = UIGeometry.VisibleScreenRect(control);
             var screen = Display.Size;
             if (area.Width * area.Height > LargestShareOfScreen * screen.X * screen.Y)
                 return default;
-            return new HeldTap(control, position, area, FrameClock.RealNow, Released: false);
+            return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false);
         }
+    }
+
+    /// <summary>
+    /// Whether a control is drawn as one to press while a group above it has its taps off for a while and holds them, as
+    /// a screen does while a popup stands over it and until it has settled again once the popup has gone: nothing greys
+    /// it, so the player takes it as ready. A group that turns taps off to ignore them, as a button does while its own
+    /// animation plays, still drops them.
+    /// </summary>
+    static bool IsSilenced(SceneObject control)
+    {
+        if (control.Get<Control>() is not { Enabled: true, Interactable: true, IsOperable: false })
+            return false;
+        for (var item = control; item is not null; item = item.Parent)
+            if (
+                item.Get<AlphaGroup>() is { Enabled: true } group
+                && (group.Grey || group is { Interactable: false, HoldsTaps: false })
+            )
+                return false;
+        return true;
     }
 
     /// <summary>
