@@ -37,6 +37,24 @@ public sealed class EffectTests : SharedScreenFixture
             ];
     }
 
+    /// <summary>A title in a window that waits for its pictures before it shows rises as the window shows, not unseen before.</summary>
+    [Fact]
+    public void A_rising_title_in_a_window_that_shows_late_rises_as_it_shows()
+    {
+        Show(Kit.Group().Size(820, 620).Alpha(0).As(out SceneObject window));
+        var effect = EffectCommonUpAnimation.Create(TideLark.Party.ResultArt.Title("MISSION_CLEAR_TITLE"), window);
+        var title = effect.Object.FindDescendant("Title")!;
+        Game.Wait(TLBasePopup.LongestPictureWait);
+
+        window.Get<AlphaGroup>()!.Alpha = 1;
+        var start = UIGeometry.ScreenRect(title).Center.Y;
+        Game.Wait(0.5f);
+        Assert.True(
+            UIGeometry.ScreenRect(title).Center.Y - start > 4,
+            $"The title stood at {start} as the window showed and at {UIGeometry.ScreenRect(title).Center.Y} after."
+        );
+    }
+
     /// <summary>At no moment of its rise does the title lie on a copy of its own words, its flash included.</summary>
     [Fact]
     public void A_rising_title_never_reads_twice()

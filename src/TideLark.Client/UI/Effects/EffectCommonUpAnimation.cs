@@ -33,6 +33,8 @@ public sealed class EffectCommonUpAnimation : Component
     [Wired]
     SceneObject m_plate = null!;
 
+    bool m_waitsToShow;
+
     /// <param name="sprite">The title; without one only the light plays, on no plate, for a window that writes its own.</param>
     public static EffectCommonUpAnimation Create(Sprite? sprite, SceneObject parent)
     {
@@ -48,9 +50,20 @@ public sealed class EffectCommonUpAnimation : Component
         plate.Size = plate.Size with { X = Math.Max(Width, effect.TitleWidth() + 2 * PlateReach) };
         effect.FitTitleRoom(parent);
         effect.TitlesWindow = sprite is not null && parent.Get<TitleSpot>() is not null;
+        var animator = effect.Object.Get<Animator>()!;
         if (effect.TitlesWindow)
-            effect.Object.Get<Animator>()!.Play(StayName);
+            animator.Play(StayName);
+        // A popup's window stays hidden while it waits for its pictures: the rise waits for it to show.
+        (animator.Speed, effect.m_waitsToShow) = (0, true);
         return effect;
+    }
+
+    protected override void Tick()
+    {
+        if (!m_waitsToShow || Object.Parent is not { } parent || UIGeometry.GroupAlpha(parent) <= 0)
+            return;
+        m_waitsToShow = false;
+        Object.Get<Animator>()!.Speed = 1;
     }
 
     /// <summary>
