@@ -9,6 +9,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
     static SceneObject Words(string text, float width, float height, float x, float y) =>
         Kit.Text(out var label).OneLine().Size(width, height).At(x, y).With<Label>(_ => label.Text = text);
 
+    /// <summary>A banner's picture with its title painted in its lower left, as a gacha's.</summary>
+    static SceneObject Banner() =>
+        Kit.Image(ResultArt.BondUp)
+            .Size(720, 400)
+            .With<WordsPicture>(words => words.Area = Rect.FromCorners(new(0.03f, 0.03f), new(0.48f, 0.39f)));
+
     /// <summary>A button with a glow around it that swells past its own frame, its foot this far above the screen's.</summary>
     static SceneObject GlowingButton(float above) =>
         Kit.Image(Skins.Primary)
@@ -48,6 +54,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a button whose swelling glow passes the screen's foot", ScreenLint.ButtonCut },
             { "a button whose swelling glow keeps clear of the screen's foot", null },
             { "a plate over half a text", ScreenLint.PlateOnText },
+            { "a caption's plate across the top of a banner, clear of its painted title", ScreenLint.PlateOnBanner },
+            { "a caption's plate under a banner", null },
             { "a ribbon laid on another ribbon and its words", ScreenLint.PlateOnText },
             { "two texts on one spot with a glow between them", ScreenLint.TextOnText },
             { "a plate behind its words, a panel round its rows, a glow round a text and a popup over its dim", null },
@@ -179,6 +187,16 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 "a text against the screen's foot" => [Words("Menu", 300, 40, 0, 0).At(Anchor.Bottom, 0, -4)],
                 "a button whose swelling glow passes the screen's foot" => [GlowingButton(16)],
                 "a button whose swelling glow keeps clear of the screen's foot" => [GlowingButton(48)],
+                "a caption's plate across the top of a banner, clear of its painted title" =>
+                [
+                    Banner(),
+                    Kit.Plate(Words("The tide brings someone new tonight.", 560, 40, 0, 0)).Size(600, 64).At(0, 150),
+                ],
+                "a caption's plate under a banner" =>
+                [
+                    Banner(),
+                    Kit.Plate(Words("The tide brings someone new tonight.", 560, 40, 0, 0)).Size(600, 64).At(0, -250),
+                ],
                 "a plate over half a text" =>
                 [
                     Words("Party Power", 300, 40, 0, 0),
@@ -373,7 +391,7 @@ public sealed class ScreenLintTests : SharedScreenFixture
         var texts = MasterTextDataService.Instance;
         Assert.Equal("Crystals x1,908", texts.Format("GACHA_RESULT_CRYSTALS", 1908));
         Assert.Equal("12/29", texts.Format("COMMON_VALUE_SLASH", 12, 29));
-        Assert.Equal("Received 1,000/2,000", texts.Format("PRESENT_BOX_RECEIVED_DATE", 1000L, "2,000"));
+        Assert.Equal("1,000/2,000", texts.Format("COMMON_VALUE_SLASH", 1000L, "2,000"));
         Assert.Equal("Crystals x0042", texts.Format("GACHA_RESULT_CRYSTALS", 42.ToString("0000")));
     }
 

@@ -41,6 +41,48 @@ partial class ScreenLint
         }
     }
 
+    public const string PlateOnBanner = "plate of words on a banner's picture";
+
+    /// <summary>
+    /// A plate that carries words, of another widget than a banner's, laid on the banner: a picture whose painted title
+    /// takes a part of it, so that the rest, as the guests a gacha's banner shows, is read as well. A caption strip across
+    /// its top hides their faces however deep it lies. A popup over its dim, a toast and a tutorial's message pass.
+    /// </summary>
+    static IEnumerable<LintFinding> PlatesOnBanners(string view, List<Seen> drawn)
+    {
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var below = drawn[i];
+            if (below.Graphic is not Image || below.Graphic.Object.Get<WordsPicture>() is not { } painted)
+                continue;
+            if (painted.Area == Rect.Unit)
+                continue;
+            var banner = UIGeometry.ScreenRect(below.Graphic.Object).Intersect(below.Item.Clip);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var above = drawn[j];
+                var meeting = banner.Intersect(above.Visible);
+                if (
+                    meeting.Width <= Tolerance
+                    || meeting.Height <= Tolerance
+                    || !IsPlate(above)
+                    || IsHollow(above)
+                    || !CarriesWords(above.Graphic.Object)
+                    || AreKin(below, above)
+                    || ShareWidget(below.Graphic.Object, above.Graphic.Object)
+                    || above.Graphic.Object.GetInParent<InteractiveTutorialUI>() is not null
+                    || above.Graphic.Object.GetInParent<FloatingWidget>() is not null
+                    || drawn[(i + 1)..j].Exists(between => IsCover(between) && Contains(between.Visible, meeting))
+                )
+                    continue;
+                yield return new(view, PlateOnBanner, below.Graphic.Object.Path, meeting, Describe(above.Graphic));
+            }
+        }
+    }
+
+    static bool CarriesWords(SceneObject plate) =>
+        plate.GetAllInChildren<Label>().Any(label => label.Object.ActiveInHierarchy && label.Text.Length > 0);
+
     /// <summary>
     /// Whether a picture, as a scene's art, lies deep behind a plate: a panel laid over a good part of a picture stands in
     /// front of it on purpose, where one that crosses its edge by a sliver, as a strip over a banner's top, has run into

@@ -1,32 +1,30 @@
 namespace TideLark.Gacha;
 
 /// <summary>
-/// Sets the guide's caption clear of her: in a squarer window on one line under the draw buttons, where the screen
-/// leaves room below the line-up; in a wider one, where she stands from the header to the screen's foot, as a strip
-/// across the top of the banner, left of its details button.
+/// Sets the guide's caption clear of her, of the controls and of the banner, whose guests and title the player reads: in
+/// a squarer window on one line under the draw buttons, where the screen leaves room below the line-up; in a wider one,
+/// where the line-up fills the screen's height, on one line above the tab column, left of the web page buttons, over
+/// her hat as her words.
 /// </summary>
 public sealed class GachaTelopPlace : Component
 {
     /// <summary>The caption's width on one line under the buttons.</summary>
     public const float WideWidth = 640;
 
-    /// <summary>The caption's width over the banner, from a margin inside its left edge to one short of its details button.</summary>
-    public const float BannerWidth = 600;
+    /// <summary>The caption's width above the tabs, from their left edge to well short of the web page buttons.</summary>
+    public const float TopWidth = 600;
+
+    /// <summary>How far below the line-up's top the caption above the tabs stands: under the header, over the tabs' top.</summary>
+    const float TopDown = 76;
 
     /// <summary>The least room under the line-up, which stands in the middle of the screen, for the caption there.</summary>
     const float RoomBelow = 96 + Theme.Margin;
 
-    /// <summary>How far in from the screen's right the caption over the banner ends, clear of the details button.</summary>
-    const float BannerRight = 104;
-
-    /// <summary>How far below the line-up's top the caption over the banner stands: a small gap inside its frame.</summary>
-    const float BannerTop = 158;
-
     float? m_room;
 
-    /// <summary>Stands the caption over the banner of a line-up that fills the screen's height.</summary>
-    public static SceneObject OverBanner(SceneObject caption) =>
-        caption.Width(BannerWidth).At(Anchor.TopRight, -BannerRight, -BannerTop);
+    /// <summary>Stands the caption above the tabs of a line-up that fills the screen's height.</summary>
+    public static SceneObject AboveTabs(SceneObject caption, float room = 0) =>
+        caption.Width(TopWidth).At(Anchor.TopLeft, Theme.Gap, -(room + TopDown));
 
     protected override void LateTick()
     {
@@ -39,6 +37,6 @@ public sealed class GachaTelopPlace : Component
         if (room >= RoomBelow)
             Object.Width(WideWidth).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         else
-            Object.Width(BannerWidth).At(Anchor.TopRight, -BannerRight, -(room + BannerTop));
+            AboveTabs(Object, room);
     }
 }

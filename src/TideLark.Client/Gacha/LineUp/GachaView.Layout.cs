@@ -22,7 +22,7 @@ partial class GachaView
                 .As(out view.m_buttonChara2D),
             Kit.Layer().Named("Panels").As(out view.m_GachaTabContents),
             GachaTelopPlace
-                .OverBanner(Kit.Plate(Kit.Text("GACHA_TELOP")))
+                .AboveTabs(Kit.Plate(Kit.Text("GACHA_TELOP")))
                 .With<GachaTelopPlace>()
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
