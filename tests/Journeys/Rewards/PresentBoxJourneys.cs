@@ -98,7 +98,9 @@ public sealed class PresentBoxJourneys
         Assert.False(BadgeManager.Instance.PresentBoxVisible);
         // The host's words, which stay, no longer tell of presents waiting, nor that nothing ever came.
         Assert.Equal("That was everything, and the box is empty now. I'll keep watch for you!", Box(game).CaptionWords);
-        game.Tap("History").See("Another visit").Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
+        // Each row tells the day it was taken as a date, as the gacha's history does, on the game clock's 10 June.
+        game.Tap("History").See("Another visit").See("Received 10 Jun");
+        game.Tap("Jewels").See("Compensation for the storm").Wait(0.5f);
         game.Shot("presents-history");
         Assert.Equal(3, Box(game).HistoryList(TabType.TabCard).Count);
         game.AssertMatchesServer();

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace TideLark.App;
 
 /// <summary>The game's clock: the device's time corrected to the server's. Date-times are in the device's zone.</summary>
@@ -51,6 +53,9 @@ public static class DateTimeUtility
             return texts.DateTimeFormatOvreDay(span);
         return span.Hours < 1 ? texts.DateTimeFormatUnderHour(span) : texts.DateTimeFormatOverHour(span);
     }
+
+    /// <summary>A day of the year as the player reads it in a list of past events, the day before the month: "1 Jan".</summary>
+    public static string DayMonthText(DateTime time) => time.ToString("d MMM", CultureInfo.InvariantCulture);
 
     /// <summary>Whether a moment lies on an earlier local day than now.</summary>
     /// <remarks>

@@ -178,11 +178,10 @@ public sealed class PresentBoxListScrollable : IScrollableUI
         if (!m_isPresentList)
         {
             // The row lays itself out: the date takes the storage line, where a box row shows its time left.
-            var received = DateTimeUtility.FromUnixTime(present.receive_ts);
+            // The day it was taken, written as the gacha's history writes its draws, so that it reads as a date.
             m_textStoragePeriod.Text = MasterTextDataService.Instance.Format(
                 "PRESENT_BOX_RECEIVED_DATE",
-                received.Month,
-                received.Day
+                DateTimeUtility.DayMonthText(DateTimeUtility.FromUnixTime(present.receive_ts))
             );
             m_isNoLimitPresent = true;
         }
