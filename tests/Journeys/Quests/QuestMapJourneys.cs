@@ -138,6 +138,36 @@ public sealed class QuestMapJourneys
     }
 
     /// <summary>
+    /// The tower's card is marked new until its first floor is cleared, the SP card until a stage of it has a star: a
+    /// floor cleared in an earlier session takes the mark off the tower's card, and off it alone.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    public void The_tower_card_is_new_until_a_floor_is_cleared(int floorsCleared, bool isNew)
+    {
+        using var game = Game.Start(Preset.Veteran, player =>
+        {
+            foreach (
+                var row in player
+                    .Call.Masters.Get<MasterTowerQuestData>()
+                    .datas.Where(row => row.floor <= floorsCleared)
+            )
+                player.RecordAttempt(QuestType.Tower, row.quest_id, 3);
+        });
+        game.Tap("Quest").WaitFor(ViewId.QuestTop).Wait(2);
+        bool Marked(QuestType type) =>
+            game
+                .World.FindComponents<QuestTopItem>()
+                .Single(item => item.Type == type && item.Object.ActiveInHierarchy)
+                .Object.GetAllInChildren<Label>()
+                .Exists(label => label.Text == "NEW" && label.Object.ActiveInHierarchy);
+        Assert.Equal(isNew, Marked(QuestType.Tower));
+        Assert.True(Marked(QuestType.SP));
+    }
+
+    /// <summary>
     /// The first visit to the quest menu tells of the modes that it has opened; the message stands where it hides none of
     /// the menu's captions, at either shape of the window.
     /// </summary>
