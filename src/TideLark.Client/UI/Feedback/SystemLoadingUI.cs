@@ -211,7 +211,12 @@ public sealed class SystemLoadingUI : Component
                 && UIGeometry.GroupAlpha(shown.Object) > FaintestSeen
                 && UIGeometry.VisibleScreenRect(shown.Object) is { IsEmpty: false } rect
             )
-                m_controlRects.Add(rect);
+                // A picture's painted letters are what is read of it: a banner's title, not the art around it.
+                m_controlRects.Add(
+                    shown is WordsPicture painted
+                        ? painted.On(UIGeometry.ScreenRect(shown.Object)).Intersect(rect)
+                        : rect
+                );
         }
         m_readings.Clear();
     }

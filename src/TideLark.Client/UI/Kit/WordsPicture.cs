@@ -1,7 +1,10 @@
 namespace TideLark.UI;
 
-/// <summary>Marks a picture whose letters a player reads, as a tab's painted name: a tutorial's hand keeps off it as off words.</summary>
-public sealed class WordsPicture : Component
+/// <summary>
+/// Marks a picture whose letters a player reads, as a tab's painted name: a tutorial's hand and the wait tag keep off
+/// its letters as off words.
+/// </summary>
+public sealed class WordsPicture : Component, IReading
 {
     /// <summary>
     /// Where the letters lie in the picture as it is drawn, in parts of its sides from its lower left: all of it for a
