@@ -136,7 +136,7 @@ sealed class GachaLedger
             ledger.History.Insert(
                 0,
                 FormattableString.Invariant(
-                    $"{DateTimeUtility.DayMonthText(call.LocalNow)} {call.LocalNow:HH:mm}, {gacha.gacha_name}: {name} {new string('★', rarity)}"
+                    $"{call.LocalNow:d MMM HH:mm}, {gacha.gacha_name}: {name} {new string('★', rarity)}"
                 )
             );
         }
