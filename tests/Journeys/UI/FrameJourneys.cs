@@ -1,4 +1,5 @@
 using TideLark.Server;
+using TideLark.Social;
 using TideLark.Testing;
 
 namespace TideLark.Journeys.UI;
@@ -56,6 +57,36 @@ public sealed class FrameJourneys
         var over = drawn
             .Skip(dim + 1)
             .Where(item => item.Graphic is not GraphicCast && !item.Graphic.Object.IsWithin(popup.Object));
+        Assert.Empty(over.Select(item => item.Graphic.Object.Path));
+    }
+
+    /// <summary>
+    /// The open menu's dim lies over all of home alike: the chat ticker, a line on it, dims with the signs and the
+    /// figure, rather than staying bright over the dim.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Nothing_of_home_is_drawn_over_the_open_menus_dim_the_chat_ticker_included(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
+        var plate = game.Find<MiniChat>()
+            .Object.GetAllInChildren<AlphaGroup>(includeInactive: true)
+            .First(group => group.Object.Name == "Plate");
+        var navi = game.Find<UniversalNavi>().Object;
+        // The line comes in while the menu stands open, as a player reading the menu sees it.
+        game.Tap("Menu").Wait(0.5f);
+        game.OnServer(player =>
+            ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), 1, "Lanterns at the quay tonight")
+        );
+        game.Until(() => plate.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(plate.Object) > 0.9f, 10, "a line");
+        var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
+        var dim = drawn.FindIndex(item => item.Graphic.Object.IsWithin(navi) && item.InkRect().Size == Display.Size);
+        Assert.True(dim >= 0, "The open menu drew no dim.");
+        Assert.Contains(drawn.Take(dim), item => item.Graphic.Object.IsWithin(plate.Object));
+        var over = drawn
+            .Skip(dim + 1)
+            .Where(item => item.Graphic is not GraphicCast && !item.Graphic.Object.IsWithin(navi));
         Assert.Empty(over.Select(item => item.Graphic.Object.Path));
     }
 
