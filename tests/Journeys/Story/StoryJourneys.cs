@@ -60,6 +60,39 @@ public sealed class StoryJourneys
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
+        // From its first frame to the first line read, the caption stands still, the place over the line and the time
+        // after it, apart from the text window's edge.
+        Label? Place() => game.World.FindComponents<Label>().FirstOrDefault(label => label.Text == "Hotel TideLark");
+        bool Shows() =>
+            Place() is { } place && place.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(place.Object) > 0;
+        game.Until(() => Shows(), what: "the place caption");
+        var caption = Place()!.Object.Parent!.Parent!;
+        var first = UIGeometry.ScreenRect(caption);
+        List<string> faults = [];
+        for (var frame = 0; !(Story.IsTextEnd && Speech.Contains("I lost a button")); frame++, game.Step(1))
+        {
+            if (!Shows())
+                continue;
+            Rect At(string name) => UIGeometry.ScreenRect(caption.FindDescendant(name)!);
+            string Words(string name) => caption.FindDescendant(name)!.Require<Label>().Text;
+            var (here, line, time) = (UIGeometry.ScreenRect(caption), At("Story_Place_en"), At("Story_Place_time"));
+            var box = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
+            var band = At("Story_Place_band");
+            var apart = Math.Max(band.Y - box.YMax, box.Y - band.YMax);
+            var isOver = band.X < box.XMax && box.X < band.XMax;
+            if (here != first)
+                faults.Add($"frame {frame}: at {here}, first at {first}");
+            if (
+                (Words("Story_Place_en"), Words("Story_Place_time")) != ("The front desk", "3:20 am")
+                || line.X >= time.X
+            )
+                faults.Add(
+                    $"frame {frame}: '{Words("Story_Place_en")}' at {line.X:0} and '{Words("Story_Place_time")}' at {time.X:0}"
+                );
+            if (isOver && apart < 4)
+                faults.Add($"frame {frame}: the band {band} {apart:0.#} px from the window {box}");
+        }
+        Assert.Empty(faults.Distinct().Take(5));
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
         // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms.
         var words = game.World.FindComponents<Label>().Single(label => label.Text == "Hotel TideLark").Object;

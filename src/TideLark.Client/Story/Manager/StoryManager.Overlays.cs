@@ -24,12 +24,44 @@ partial class StoryManager
     {
         if (PlaceTime is null)
             return;
-        StoryOverlays.Restart(PlaceTime);
+        PlaceTime.SetActive(false);
         (ptJp.Text, ptEn.Text, ptTime.Text) = (jp, en, time);
         StoryOverlays.FitPlaceTime(PlaceTime);
+        m_isPlaceTimeDue = true;
+    }
+
+    /// <summary>Whether the caption has been asked for and waits for its scene to stand.</summary>
+    bool m_isPlaceTimeDue;
+
+    /// <summary>
+    /// The caption comes in once the figures that enter with it stand on the stage, loaded and faded in, and it is laid
+    /// out then, before its first frame: laid out as the scene still loaded, it stood where the figures were yet to
+    /// come and jumped clear of them a moment later.
+    /// </summary>
+    void ShowDuePlaceTime()
+    {
+        if (!m_isPlaceTimeDue || PlaceTime is null || !IsSceneStanding())
+            return;
+        m_isPlaceTimeDue = false;
         m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
+        StoryOverlays.Restart(PlaceTime);
         StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime));
     }
+
+    /// <summary>The commands of the moment have run and wait on the player or the clock, and no figure still loads.</summary>
+    bool IsSceneStanding() =>
+        m_state
+            is not (
+                CoreState.Boot
+                or CoreState.Idle
+                or CoreState.ProcessData
+                or CoreState.LoadData
+                or CoreState.WaitCharaFade
+                or CoreState.WaitFade
+                or CoreState.WaitLayer
+            )
+        && !Charas.IsLoadBusy()
+        && !Charas.IsFadeBusy();
 
     /// <summary>
     /// While the caption shows, a figure that comes in under it would be hidden: the caption moves to the clearest spot.
@@ -116,7 +148,11 @@ partial class StoryManager
         return new Rect(shown.Center - size * scale / 2 + stage.Min * scale, stage.Size * scale);
     }
 
-    public void EndPlaceTime() => PlaceTime?.SetActive(false);
+    public void EndPlaceTime()
+    {
+        m_isPlaceTimeDue = false;
+        PlaceTime?.SetActive(false);
+    }
 
     /// <param name="resumesButtons">Whether the skip and auto buttons come back afterwards.</param>
     public void StartFin(bool resumesButtons)

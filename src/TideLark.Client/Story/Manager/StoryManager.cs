@@ -111,6 +111,7 @@ public sealed partial class StoryManager : SingletonBase<StoryManager, Singleton
     protected override void LateTick()
     {
         late?.Invoke();
+        ShowDuePlaceTime();
         KeepPlaceTimeOffHeads();
     }
 

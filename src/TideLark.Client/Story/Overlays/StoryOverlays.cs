@@ -45,15 +45,10 @@ public static class StoryOverlays
             animator.Play(entrance, caption.ActiveSelf ? animator.NormalizedTime : 0);
         var body = caption.Find(Body)!;
         body.Find(Band)!.Fill(band);
-        // The words lean to the outer edge, the time to the inner one; in the middle the time stands on the right.
-        var (outer, inner) = side == Anchor.Right ? (Anchor.Right, Anchor.Left) : (Anchor.Left, Anchor.Right);
-        body.Find("Story_Place_jp")!.Align(outer);
-        body.Find("Story_Place_en")!
-            .Align(outer)
-            .At(side == Anchor.Right ? Anchor.BottomRight : Anchor.BottomLeft, 0, 2);
-        body.Find("Story_Place_time")!
-            .Align(inner)
-            .At(side == Anchor.Right ? Anchor.BottomLeft : Anchor.BottomRight, 0, 2);
+        // The place leans to the outer edge; beneath it the line reads first and the time after it, on every side.
+        body.Find("Story_Place_jp")!.Align(side == Anchor.Right ? Anchor.Right : Anchor.Left);
+        body.Find("Story_Place_en")!.Align(Anchor.Left).At(Anchor.BottomLeft, 0, 2);
+        body.Find("Story_Place_time")!.Align(Anchor.Right).At(Anchor.BottomRight, 0, 2);
     }
 
     /// <summary>Where the place-and-time caption may stand, in the order tried: beside the window's ends, then up high.</summary>
@@ -70,6 +65,9 @@ public static class StoryOverlays
     /// <summary>How far the caption stands out past the text window's end, and above the window's node.</summary>
     const float PlaceTimeOut = 40,
         PlaceTimeUp = 216;
+
+    /// <summary>The room that the caption keeps above the text window's top edge, in the window's middle.</summary>
+    const float PlaceTimeOverWindow = 5;
 
     /// <summary>The room that the caption keeps below the screen's top, under the skip button.</summary>
     const float PlaceTimeBelowTop = 96;
@@ -113,9 +111,9 @@ public static class StoryOverlays
         var y = spot switch
         {
             PlaceTimeSpot.WindowLeft or PlaceTimeSpot.WindowRight => PlaceTimeUp,
-            // In the window's middle it stands on the window's top edge: low enough to lie under the chins of the
-            // figures on either side, and clear of the edge, which would run through its words.
-            PlaceTimeSpot.WindowMiddle => nodeHeight,
+            // In the window's middle it stands just above the window's top edge: low enough to lie under the chins of
+            // the figures on either side, and apart from the edge, on which it would look part of the window.
+            PlaceTimeSpot.WindowMiddle => nodeHeight + PlaceTimeOverWindow,
             _ => topOfNode - PlaceTimeBelowTop - height,
         };
         return SideOf(spot) switch
