@@ -145,6 +145,51 @@ public sealed class ConnectingTagJourneys
         Assert.Equal(0, bare);
     }
 
+    /// <summary>
+    /// From the tap on Battle to the battle's field, on a slow line, every frame that stands black, the fade's or a
+    /// screen with nothing drawn on it, shows the tag; none is bare.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void From_the_party_screen_to_the_battle_no_black_frame_stands_without_the_tag(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        var party = Party.PartyScreen.Open(game);
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]);
+        var screens = TLTransitionManager.Instance;
+        var fade = game.World.FindComponents<FadeImage>().Single()!;
+        game.Latency = SlowAnswer;
+        game.Tap("Battle");
+        var (black, bare) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
+                var tagged = screens.EnabledLoading && tag.ActiveInHierarchy && UIGeometry.GroupAlpha(tag) > 0.5f;
+                var covered = fade.Enabled && fade.Color.A >= 0.95f;
+                var empty = !DrawnGraphic
+                    .OnScreen()
+                    .Any(item =>
+                        item.Alpha > 0.05f && item.Graphic is not GraphicCast && !item.Graphic.Object.IsWithin(tag)
+                    );
+                if (covered || empty)
+                {
+                    black++;
+                    if (!tagged)
+                        bare.Add(
+                            $"{(covered ? "fade" : "nothing drawn")}: tag {screens.EnabledLoading} at {UIGeometry.GroupAlpha(tag):0.00}"
+                        );
+                }
+                return game.ViewId == ViewId.Battle && !fade.Enabled && !screens.EnabledLoading;
+            },
+            120
+        );
+        game.Latency = 1;
+        Assert.True(black > 0);
+        Assert.Empty(bare.Take(8));
+    }
+
     /// <summary>A screen may hold the black itself between two of its pictures, as a battle does between its loading screen and its field.</summary>
     [Fact]
     public void A_black_that_a_screen_holds_past_a_moment_shows_the_tag_until_the_fade_lifts()

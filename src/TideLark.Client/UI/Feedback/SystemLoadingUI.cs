@@ -80,7 +80,13 @@ public sealed class SystemLoadingUI : Component
         {
             var was = m_keepsCorner;
             if (value && !m_keepsCorner)
+            {
                 ToCorner(m_rootImageData);
+                // A tag still waiting out its delay, or fading in, as the screen goes black stands there at once, as
+                // one that comes over the black does: the black may hold for seconds, and the tag is all there is.
+                if (Enabled)
+                    m_appear.Finish();
+            }
             m_keepsCorner = value;
             // What the cover hid comes into view: the tag moves off it in this very frame, before it is drawn there.
             if (!value && was && Enabled && !m_yields)
