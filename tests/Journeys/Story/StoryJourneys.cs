@@ -93,6 +93,11 @@ public sealed class StoryJourneys
                 faults.Add($"frame {frame}: the band {band} {apart:0.#} px from the window {box}");
         }
         Assert.Empty(faults.Distinct().Take(5));
+        // Come in late, it still stays long enough to be read beside the first line.
+        var shownFor = 0f;
+        for (; Shows() && shownFor < 4; shownFor += FrameClock.UnscaledDelta)
+            game.Step(1);
+        Assert.True(shownFor >= 4, $"The caption went {shownFor:0.0} s after the first line.");
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
         // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms.
         var words = game.World.FindComponents<Label>().Single(label => label.Text == "Hotel TideLark").Object;
