@@ -77,6 +77,90 @@ public sealed class TutorialBattleJourneys
     }
 
     /// <summary>
+    /// A portrait that reads READY takes a player's tap, whether a lesson stands over it or is about to open: each
+    /// portrait is tapped at the first frame that it reads READY uncovered, as a player taught to do so would, and again
+    /// while it does, and the talk in between. A lost tap is told once for each portrait and each kind of moment.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Every_tap_on_a_portrait_that_reads_READY_asks_for_its_special(int width, int height)
+    {
+        using var game = Game.Launch(Preset.AtStep(Step.ResourceDL_0), shape: (width, height));
+        game.ReachTitle().Tap("Tap to Start");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.Battle), 120);
+        var (talked, asked, lost) = (double.NegativeInfinity, new List<int>(), new Dictionary<(int, bool), string>());
+        game.Until(
+            () =>
+            {
+                if (TLTransitionManager.Instance.IsCurrentScene(SceneId.Story))
+                    return true;
+                if (game.CanTap("OK"))
+                {
+                    game.Tap("OK");
+                    return false;
+                }
+                var ready = ReadyPortraits().ToList();
+                foreach (var (frame, point, inLight) in ready)
+                {
+                    var before = SpecialsAskedOf(frame.BattleId);
+                    game.TapAt(point).Wait(TapToSpecial);
+                    if (SpecialsAskedOf(frame.BattleId) > before)
+                        asked.Add(frame.BattleId);
+                    else
+                        lost.TryAdd(
+                            (frame.BattleId, inLight),
+                            $"{frame.Object.Name} (unit {frame.BattleId}) "
+                                + (inLight ? "in the lesson's light" : "with no lesson over it")
+                                + $" after {asked.Count} specials"
+                        );
+                }
+                if (ready.Count == 0 && FrameClock.UnscaledNow - talked > 0.3)
+                {
+                    talked = FrameClock.UnscaledNow;
+                    game.TapAt(Display.Size / 2);
+                }
+                return false;
+            },
+            seconds: 300
+        );
+        Assert.True(lost.Count == 0, "Taps on READY that asked for no special: " + string.Join("; ", lost.Values));
+        Assert.Equal([1, 2], asked);
+    }
+
+    /// <summary>
+    /// How long a tap may take to start a special: the lesson answers a press once its light has stood for a third of
+    /// a second, and fires the special on the frame after.
+    /// </summary>
+    const float TapToSpecial = 0.5f;
+
+    static int SpecialsAskedOf(int battleId) =>
+        BattleManager.Instance.CriticalSkillLog.LogList.Count(input => input.battle_id == battleId);
+
+    /// <summary>
+    /// The unit frames on which a player sees READY, with nothing over them but the lesson's light: each with the middle
+    /// of its portrait, and whether a tap there lands in the light.
+    /// </summary>
+    static IEnumerable<(BattleUIPlayerIcon Frame, Vector2 Point, bool InLight)> ReadyPortraits()
+    {
+        if (!BattleIconFrameManager.IsInstance)
+            yield break;
+        foreach (var frame in BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>())
+        {
+            if (frame.BattleId <= 0 || !frame.Effect.ActiveInHierarchy || UIGeometry.GroupAlpha(frame.Effect) < 0.5f)
+                continue;
+            var point = UIGeometry.VisibleScreenRect(frame.Icon.Object).Center;
+            var hit = UISystem.HitTest(point)?.Object;
+            if (hit is null)
+                continue;
+            if (hit.IsWithin(frame.Object))
+                yield return (frame, point, false);
+            else if (hit.Name.StartsWith("TutorialUnit", StringComparison.Ordinal))
+                yield return (frame, point, true);
+        }
+    }
+
+    /// <summary>
     /// The camera's approach to the tutorial's boss, three units in front of its middle, ends on the golem's face,
     /// whole in the picture: not on the fists that hang before its waist.
     /// </summary>

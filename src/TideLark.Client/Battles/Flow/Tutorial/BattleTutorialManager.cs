@@ -34,11 +34,20 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     BattleUITutorialBottomRight m_bottomRight = null!;
     BattleUITutorialBottomLeft m_bottomLeft = null!;
     Action? m_state;
+
+    /// <summary>The battle id of the unit whose frame the lesson's light holds out for a tap, 0 for none.</summary>
+    int m_offered;
     int m_cardId;
     ActionType m_actionType;
     int m_energy;
 
     public bool IsTutorial01 => BattleManager.Instance.IsTutorial01;
+
+    /// <summary>
+    /// Whether the lesson's light stands over the unit's frame, so that a tap there starts its special: in the first
+    /// battle no other tap on a frame does.
+    /// </summary>
+    public bool IsOffering(int battleId) => m_offered != 0 && m_offered == battleId;
 
     public void TutorialInitialize()
     {
@@ -70,6 +79,7 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
 
     public void SetDisableTutorial()
     {
+        m_offered = 0;
         m_messageWindow.SetEnable(false);
         m_topRight.SetEnable(false);
         m_bottomRight.SetEnable(false);
@@ -136,8 +146,10 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
         yield return Wait.For(PlayScenario(TITORIAL_SCENARIO_FILE_01_01));
         m_bottomLeft.SetEnableTutoRight(true);
         ShowMessage(FirstMessage);
+        // The light hears a press from the moment it shows, and answers it once it has stood for these frames.
+        var isPressed = Offer(m_bottomLeft.SetButtonCallback, FirstPupil);
         yield return Wait.Frames(SettleFrames);
-        yield return Wait.For(FireOnPress(m_bottomLeft.SetButtonCallback, FirstPupil));
+        yield return Wait.For(FireOnPress(isPressed, FirstPupil));
         Expect(() => Reported(TUTORIAL_SECOND_CARD_ID, ActionType.CriticalEnd), PraiseFirstSkill);
     }
 
@@ -152,7 +164,7 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
     {
         m_bottomLeft.SetEnableTutoLeft(true);
         ShowMessage(SecondMessage);
-        yield return Wait.For(FireOnPress(m_bottomLeft.SetButton2Callback, SecondPupil));
+        yield return Wait.For(FireOnPress(Offer(m_bottomLeft.SetButton2Callback, SecondPupil), SecondPupil));
         Expect(() => Reported(TUTORIAL_THIRD_CARD_ID, ActionType.CriticalEnd), Conclude);
     }
 
@@ -162,12 +174,19 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
         TLTransitionManager.Instance.SystemFadeOut(0, OpenStory);
     }
 
-    IEnumerator<Wait> FireOnPress(Action<Action> listen, int battleId)
+    /// <summary>Holds a unit's frame out for a tap under the light whose button this listens to; tells whether it came.</summary>
+    Func<bool> Offer(Action<Action> listen, int battleId)
     {
         var isPressed = false;
         listen(() => isPressed = true);
+        m_offered = battleId;
+        return () => isPressed;
+    }
+
+    IEnumerator<Wait> FireOnPress(Func<bool> isPressed, int battleId)
+    {
         m_messageWindow.SetTapEnable(true);
-        yield return Wait.Until(() => isPressed);
+        yield return Wait.Until(isPressed);
         SetDisableTutorial();
         BattleManager.Instance.IsPauseSetFlag = false;
         yield return Wait.Frame;

@@ -211,7 +211,8 @@ public sealed partial class BattleUIPlayerIcon : Component
     {
         var isReady =
             BattleCharacterManager.IsInstance
-            && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true;
+            && BattleCharacterManager.Instance.SearchByBattleId(BattleId)?.IsEnableSpecialSkill() == true
+            && IsTapHeard();
         SetEffect(isReady);
         if (isReady && !m_isEffectSe)
         {
@@ -221,6 +222,13 @@ public sealed partial class BattleUIPlayerIcon : Component
         if (!BattleManager.Instance.IsPause)
             m_whiteGauge.Step();
     }
+
+    /// <summary>
+    /// Whether a tap on the frame would start the special: in the first battle only the lesson's light over it takes
+    /// one, so the frame reads READY only there, and never where a player's tap would be lost.
+    /// </summary>
+    bool IsTapHeard() =>
+        !BattleManager.Instance.IsTutorial01 || BattleTutorialManager.Instance?.IsOffering(BattleId) == true;
 
     /// <summary>Leaves only the picture and the rarity of the thumbnail.</summary>
     void StripThumbnail()
