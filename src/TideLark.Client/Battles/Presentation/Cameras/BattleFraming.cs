@@ -106,10 +106,7 @@ static class BattleFraming
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
             var length = away.Length();
-            var reach = BattleStageManager.Instance.OpenReach(
-                new Ray(view.Position, away),
-                back * length + SceneryRoom
-            );
+            var reach = OpenReach(view, away, back * length + SceneryRoom);
             back = Math.Clamp((reach - SceneryRoom) / length, 0, back);
         }
         var (widest, tallest) = (0f, 0f);
@@ -119,6 +116,23 @@ static class BattleFraming
         var opened = 2 * MathF.Atan(Math.Max(widest / Display.Aspect, tallest) * margin) * Maths.RadiansToDegrees;
         return (away * back, Math.Clamp(opened, fieldOfView, Math.Max(fieldOfView, FieldOfViewMax)));
     }
+
+    /// <summary>
+    /// How far the eye may step back along the way before it comes within the room of the map's scenery: tried by rays
+    /// beside the middle one and at two depths under it as well, as the room round the eye goes along with it. A middle
+    /// ray alone passes over a wall's top or between two roofs, and leaves the eye over them, a roof filling the foot of
+    /// the picture.
+    /// </summary>
+    static float OpenReach(SceneObject view, Vector3 way, float distance)
+    {
+        var stage = BattleStageManager.Instance;
+        var (aside, below) = (Flat(view.Right) * SceneryRoom, Vector3.Up * -SceneryRoom);
+        foreach (var offset in (ReadOnlySpan<Vector3>)[Vector3.Zero, below, 2 * below, aside, -aside])
+            distance = stage.OpenReach(new Ray(view.Position + offset, way), distance);
+        return distance;
+    }
+
+    static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
 
     /// <summary>
     /// The way the eye steps back, by one step of depth along its view for each unit. A view that looks down steps
