@@ -1147,8 +1147,9 @@ public static partial class ScreenLint
     /// <summary>
     /// Two numbers or status words over the units whose plates lie on each other, or one that lies on an HP bar, as they
     /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither;
-    /// two that touch read as one. Two numbers, one still landing, are judged where it will stand: a burst's figures
-    /// swell in over one another for the moment of their slam. A word is judged as it is drawn in every frame, as it
+    /// two that touch read as one. Two numbers of one unit, one still landing, are judged where it will stand: a burst's
+    /// figures swell in over one another for the moment of their slam. Numbers of two units, as a whole-party heal's,
+    /// are judged as they are drawn: one slamming in over another reads as one figure. A word is judged as it is drawn in every frame, as it
     /// slams in too, against the words and numbers as they are drawn: a plate under a swelling one loses its first
     /// letters. At every moment all of a word lies on the screen.
     /// </summary>
@@ -1167,7 +1168,7 @@ public static partial class ScreenLint
         for (var j = i + 1; j < drawn.Count; j++)
         {
             var (one, other) = (drawn[i], drawn[j]);
-            if (!IsWord(one.What) && !IsWord(other.What))
+            if (!IsWord(one.What) && !IsWord(other.What) && one.What == other.What)
                 continue;
             var meeting = one.Box.Intersect(other.Box);
             if (meeting.Width > 2 && meeting.Height > 2)

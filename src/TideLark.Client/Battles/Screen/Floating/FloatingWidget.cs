@@ -190,9 +190,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>
     /// Holds the widget's slam off what stands beside it: it slams in no larger than the room around it holds, and
     /// those still slamming in beside it swell no further over it. A word keeps off the words and numbers as they are
-    /// drawn, the bars and the skill log's plates; a number keeps off the words only, for a burst's figures swell in
-    /// over one another by design. Once it stands, the widget is clear of them by its place, so the slam gives way no
-    /// further than to its holding size.
+    /// drawn, the bars and the skill log's plates; a number keeps off the words and the numbers of other units
+    /// (<see cref="KeepsOff"/>), for only one unit's burst of figures swells in over itself by design. Once it stands,
+    /// the widget is clear of them by its place, so the slam gives way no further than to its holding size.
     /// </summary>
     protected void SlamClear()
     {
@@ -202,7 +202,7 @@ public abstract class FloatingWidget : BattleWidget
         boxes.Clear();
         foreach (var other in others)
         {
-            if (isWord || other.IsWord)
+            if (KeepsOff(other))
                 boxes.Add(other.Drawn);
         }
         if (isWord)
@@ -215,12 +215,19 @@ public abstract class FloatingWidget : BattleWidget
         boxes.Add(Drawn);
         foreach (var other in others)
         {
-            if (other.IsLanding && (isWord || other.IsWord))
+            if (other.IsLanding && KeepsOff(other))
                 other.HoldDown(boxes);
         }
         boxes.Clear();
         others.Clear();
     }
+
+    /// <summary>
+    /// Whether the widget's slam keeps off <paramref name="other"/>, and the other's off it: a word keeps off all, and
+    /// all off a word; a number off the numbers of other units, since a whole-party heal's figures swelling in over one
+    /// another read as one, but not off its own unit's, a burst that swells in over itself.
+    /// </summary>
+    bool KeepsOff(FloatingWidget other) => IsWord || other.IsWord || Owner < 0 || other.Owner != Owner;
 
     /// <summary>
     /// Draws the widget, while it lands, no larger than keeps it and the air round it off <paramref name="boxes"/>, and
