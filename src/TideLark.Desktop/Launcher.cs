@@ -98,7 +98,7 @@ static class Launcher
 
         LaunchView.Launch(options.ClientFolder, content.BuiltIn, settings);
         if (demoServer is not null)
-            LaunchView.Enrol(() => demoServer.CreatePlayer(Preset.Veteran), demoServer.Switches.PolicyVersion);
+            LaunchView.Enrol(() => demoServer.CreatePlayer(Preset.Demo), demoServer.Switches.PolicyVersion);
         window.Run(() =>
         {
             if (stop.IsCancellationRequested)

@@ -153,6 +153,34 @@ public sealed class ProgressTests
     }
 
     [Fact]
+    public void The_demo_player_comes_out_the_same_on_every_new_server_whatever_that_server_has_rolled_before()
+    {
+        var tables = TestServer.SampleTables;
+
+        // One server rolls from the clock and has made another veteran first; the other is seeded.
+        Assert.Equal(Demo(seed: null, veteranFirst: true), Demo(seed: 1, veteranFirst: false));
+
+        string Demo(int? seed, bool veteranFirst)
+        {
+            using var server = GameServer.Start(new ServerOptions { Masters = tables, Seed = seed });
+            if (veteranFirst)
+                server.CreatePlayer(Preset.Veteran);
+            return server.WithPlayer(server.CreatePlayer(Preset.Demo), player =>
+                string.Join(
+                    "; ",
+                    player
+                        .Cards.OrderBy(card => card.card_id)
+                        .Select(card => $"{card.card_id} Lv{card.lv} G{card.grade} L{card.limit_break_count}")
+                        .Concat(player.Medals.Select(medal => $"medal {medal.medal_id} on {medal.card_id}"))
+                        .Append(
+                            $"raid Lv{player.Call.World<RaidBoard>().Raids.Single(raid => raid.FinderId == player.Id).Lv}"
+                        )
+                )
+            );
+        }
+    }
+
+    [Fact]
     public void Seasoned_players_are_consistent_and_the_veteran_has_everything_unlocked()
     {
         using var server = new TestServer(SmallWorld.Tables);

@@ -13,14 +13,18 @@ public enum Career
 /// <param name="Step">The last step finished in the start-up tutorial.</param>
 /// <param name="Strength">From 0, a beginner, to 1, the strongest that the sample world has.</param>
 /// <param name="LeaderCharacter">The character whose card leads a seasoned player's party; 0 for any.</param>
+/// <param name="Seed">Draws the player's rolls from a stream of its own, so that it comes out the same on any server of
+/// this build; null draws them from the server's.</param>
 public sealed record Preset(
     Career Career,
     int Step = UserDataService.TUTORIAL_STEP_COMPLETE,
     double Strength = 0,
-    int LeaderCharacter = 0
+    int LeaderCharacter = 0,
+    int? Seed = null
 )
 {
     const double VeteranStrength = 0.6;
+    const int DemoSeed = 20_27;
 
     static readonly IPlayerSetup[] Setups = [.. Discovery.Instances<IPlayerSetup>().OrderBy(setup => setup.Order)];
 
@@ -30,6 +34,9 @@ public sealed record Preset(
 
     /// <summary>Every mode unlocked, a varied collection and means to spend.</summary>
     public static Preset Veteran { get; } = new(Career.Veteran, Strength: VeteranStrength);
+
+    /// <summary>The veteran whom the demo plays: the same collection, means and raid in every new data folder.</summary>
+    public static Preset Demo { get; } = Veteran with { Seed = DemoSeed };
 
     /// <summary>A veteran or a simulated player: one with a history beyond the tutorial.</summary>
     public bool IsSeasoned => Career is Career.Veteran or Career.Simulated;
@@ -42,8 +49,18 @@ public sealed record Preset(
     internal Account Create(Call call, string? loginKey)
     {
         var player = call.Open(call.Server.Store.AddAccount(loginKey is null ? null : Secrets.Hash(loginKey)));
-        foreach (var setup in Setups)
-            setup.Apply(player, this);
+        var shared = call.Random;
+        if (Seed is { } seed)
+            call.Random = new Random(seed);
+        try
+        {
+            foreach (var setup in Setups)
+                setup.Apply(player, this);
+        }
+        finally
+        {
+            call.Random = shared;
+        }
         return player;
     }
 }
