@@ -124,6 +124,9 @@ public sealed partial class StoryTextManager : Component
 
     public bool IsReserveText() => m_reserveText != "";
 
+    /// <summary>Whether the window's plate is drawn.</summary>
+    public bool IsWindowVisible => m_uiImageWindow.Enabled;
+
     public void SetVisibleTextWindow(bool visible)
     {
         m_uiImageWindow.Enabled = visible;

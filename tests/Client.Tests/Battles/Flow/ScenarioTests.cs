@@ -42,6 +42,45 @@ public sealed class ScenarioTests : AssetFixture
         Assert.True(Ends(frames: 5));
     }
 
+    [Theory]
+    [InlineData("serif:Perrin:Look!:1000\nplayse:se_roar:0:70\nserif:Isaura:Again.:1000", 2)]
+    [InlineData("serif:Perrin:Look!:1000\nimg:2::0:fadein:300\nwait:400\nserif:Isaura:Again.:1000", 3)]
+    public void The_tap_marker_is_drawn_only_over_its_window_as_the_story_runs_in_the_battles_frames(
+        string script,
+        int taps
+    )
+    {
+        var view = BattleManager.Instance.BattleView!;
+        var story = view.Object.GetInChildren<BattleUIStory>()!;
+        var window = story.Object.GetInChildren<StoryTextManager>()!;
+        var marker = story.Object.SelfAndDescendants().Find(item => item.Name == BattleUIStory.TapMarkName)!;
+        Begin(script);
+        // As the waves do: the script steps in a task, after the widgets' own frame work.
+        var ended = false;
+        view.StartTask(Run());
+        var (shown, tapped) = (0, 0);
+        for (var frame = 0; frame < 600 && !ended; frame++)
+        {
+            var isDown = tapped < taps && frame % 40 == 39;
+            UserInput.SendPointer(Vector2.One, isDown);
+            tapped += isDown ? 1 : 0;
+            Step();
+            if (!marker.ActiveInHierarchy)
+                continue;
+            shown++;
+            Assert.True(window.IsWindowVisible, $"The marker stands without its window in frame {frame}.");
+        }
+
+        Assert.True(ended);
+        Assert.True(shown > 0, "The marker never showed.");
+
+        IEnumerator<Wait> Run()
+        {
+            yield return Wait.Until(m_scenario.IsScenarioFunc);
+            ended = true;
+        }
+    }
+
     void Begin(string? script)
     {
         var (folder, bundle, asset) = StoryManager.SplitFilePath(BattleScenarioManager.PathOf(Name));

@@ -6,6 +6,9 @@ public sealed partial class BattleUIStory : Component
     /// <summary>The window stands a little left of the middle, clear of the speed and auto buttons.</summary>
     const float WindowShift = -48;
 
+    /// <summary>The name of the marker that asks for a tap, beside the window rather than in it.</summary>
+    public const string TapMarkName = "StoryTapMark";
+
     [Wired]
     SceneObject m_messageWindow = null!;
 
@@ -16,6 +19,9 @@ public sealed partial class BattleUIStory : Component
 
     /// <summary>Whether the line has been taken away: the tap marker goes with it, and comes back with the next.</summary>
     bool m_isLineCleared;
+
+    /// <summary>Whether the script has asked for the tap marker.</summary>
+    bool m_isTapAsked;
 
     public bool IsTextBusy => m_storyTextManager.IsTextBusy();
 
@@ -54,8 +60,25 @@ public sealed partial class BattleUIStory : Component
     public void SetActiveTap(bool isActive)
     {
         m_tap.Object.MoveToLastSibling();
-        m_tap.Object.SetActive(isActive && !m_isLineCleared);
+        m_isTapAsked = isActive;
+        ShowTap();
     }
+
+    /// <summary>
+    /// A line's marker comes with its window: the line is asked for before the window lays it out and opens, which is
+    /// a frame later, and the marker would stand on the bare field until then. A wait with no line to read shows it
+    /// alone.
+    /// </summary>
+    void ShowTap()
+    {
+        var isLineComing = IsReserveText || IsTextBusy || IsTextEnd;
+        m_tap.Object.SetActive(
+            m_isTapAsked && !m_isLineCleared && (!isLineComing || m_storyTextManager.IsWindowVisible)
+        );
+    }
+
+    /// <summary>After the script's step and the window's, before anything is drawn.</summary>
+    protected override void LateTick() => ShowTap();
 
     protected override void Created()
     {
@@ -74,6 +97,7 @@ public sealed partial class BattleUIStory : Component
                     .At(Anchor.Bottom, WindowShift, Theme.Gap)
                     .As(out story.m_messageWindow),
                 Kit.Icon(Glyph.TriangleDown, Theme.Margin, Theme.Brass)
+                    .Named(TapMarkName)
                     .At(Anchor.Bottom, WindowShift + StoryTextManager.WindowSize.X / 2 - 48, 36)
                     .Bobbing(y: 5)
                     .Hidden()
