@@ -61,6 +61,58 @@ public sealed class FrameJourneys
     }
 
     /// <summary>
+    /// Behind a popup, over home or over another popup, everything drawn is seen through the dim at no more than the
+    /// dim's share of its light, the picture of home and its header's marks as much as a lower popup's window: none
+    /// stands out lit enough to look as though it would answer a tap.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, false)]
+    [InlineData(960, 720, false)]
+    [InlineData(1280, 720, true)]
+    [InlineData(960, 720, true)]
+    public void Everything_behind_a_popup_is_seen_only_as_brightly_as_its_dim_lets_through(
+        int width,
+        int height,
+        bool overAnotherPopup
+    )
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1);
+        if (overAnotherPopup)
+        {
+            TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Again", "Another."));
+            game.See("Another.").Settle().Wait(1);
+        }
+        var words = overAnotherPopup ? "Another." : "A word.";
+        var top = game
+            .World.FindComponents<OneButtonPopup>()
+            .Single(popup => popup.Object.GetAllInChildren<Label>().Any(label => label.Text == words));
+        var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
+        var lets = 1f - Theme.PopupDim.A;
+        var seen = drawn
+            .Select((item, i) => (Item: item, Light: SeenThroughDims(drawn, i)))
+            .Where(pair => pair.Item.Graphic is not GraphicCast && !IsDim(pair.Item))
+            .Where(pair => !pair.Item.Graphic.Object.IsWithin(top.Object))
+            .Where(pair => pair.Light > lets + 0.01f)
+            .Select(pair => $"{pair.Item.Graphic.Object.Name} at {pair.Light:0.00}")
+            .Distinct()
+            .ToList();
+        Assert.True(seen.Count == 0, $"Seen brighter than {lets:0.00} behind the dim: {string.Join(", ", seen)}");
+    }
+
+    /// <summary>How much of a drawn thing's light reaches the screen through the dims drawn over it.</summary>
+    static float SeenThroughDims(List<DrawnGraphic> drawn, int index) =>
+        drawn.Skip(index + 1).Where(IsDim).Aggregate(drawn[index].Alpha, (light, dim) => light * (1f - dim.Alpha));
+
+    /// <summary>A dark cover over the whole screen, a popup's dim or the one held between popups.</summary>
+    static bool IsDim(DrawnGraphic item) =>
+        item.Graphic is Image { Color: var color }
+        && Math.Max(color.R, Math.Max(color.G, color.B)) < 0.25f
+        && item.InkRect() is var area
+        && area.Width * area.Height >= 0.9f * Display.Width * Display.Height;
+
+    /// <summary>
     /// The open menu's dim lies over all of home alike: the chat ticker, a line on it, dims with the signs and the
     /// figure, rather than staying bright over the dim.
     /// </summary>

@@ -85,7 +85,7 @@ partial class TLTransitionManager
     {
         if (m_isDimHeld || m_heldDim is null || m_heldDim.Color.A <= m_heldDimDrawn)
             return;
-        m_heldDim.Color = Theme.Scrim.WithAlpha(m_heldDimDrawn);
+        m_heldDim.Color = Theme.PopupDim.WithAlpha(m_heldDimDrawn);
         (m_heldDim.Enabled, m_heldDim.CatchesTaps) = (m_heldDimDrawn > 0f, false);
     }
 
@@ -208,13 +208,13 @@ partial class TLTransitionManager
         {
             // While held it keeps every tap from what lies behind it, as a popup's own dim does.
             m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
-            (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.Scrim.WithAlpha(0), true);
+            (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.PopupDim.WithAlpha(0), true);
         }
-        var full = Theme.Scrim.A;
+        var full = Theme.PopupDim.A;
         var alpha = m_isDimHeld
             ? Math.Max(0f, 1f - (1f - full) / (1f - Math.Min(PopupDimAlpha(canvas), full)))
             : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * full);
-        m_heldDim.Color = Theme.Scrim.WithAlpha(alpha);
+        m_heldDim.Color = Theme.PopupDim.WithAlpha(alpha);
         m_heldDim.Enabled = alpha > 0f;
         // Once let go it only lifts: what it uncovers is live from that moment, as it looks, and takes the tap.
         m_heldDim.CatchesTaps = m_isDimHeld;

@@ -19,6 +19,13 @@ public static class Theme
     /// <summary>Dims what lies behind a popup.</summary>
     public static readonly Color Scrim = Color.Hex(0x050B18, 0.7f);
 
+    /// <summary>
+    /// The dim behind the popups: the screen behind is seen at 15% of its light, so that its gold, sea-glass and coral
+    /// marks (the header's "+" buttons, gift and gear, the side buttons and their badges) read as out of play with the
+    /// rest of it, not as lit buttons on a dark plate.
+    /// </summary>
+    public static readonly Color PopupDim = Scrim.WithAlpha(0.85f);
+
     public const float Gap = 16;
     public const float SmallGap = 8;
     public const float Margin = 24;

@@ -52,7 +52,10 @@ partial class PopupWindow
             );
         Object
             .Fill()
-            .Children(Kit.Scrim().Named(Filter).With<Button>(area => area.Clicked += OnClickInputFilter), frame);
+            .Children(
+                Kit.Scrim().Tint(Theme.PopupDim).Named(Filter).With<Button>(area => area.Clicked += OnClickInputFilter),
+                frame
+            );
         m_transTargetOffsetYChanges = m_transTargetSizeChanges = [frame.Rect];
 
         // The dim is drawn in full from the first frame, not faded in with the window: it takes every tap from then on,
