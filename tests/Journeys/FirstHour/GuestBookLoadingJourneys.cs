@@ -21,18 +21,7 @@ public sealed class GuestBookLoadingJourneys
     )
     {
         using var game = Game.Start(Preset.AtStep(Step.HomeTalkLast), shape: (width, height));
-        // The home's last talk is tapped through to the guest book.
-        game.Until(
-            () =>
-            {
-                if (game.ViewId == ViewId.PlayerInfoSettingPopup)
-                    return true;
-                game.TapAt(Display.Size / 2).Wait(0.4f);
-                return false;
-            },
-            60,
-            "the guest book"
-        );
+        game.TapThroughToGuestBook();
         game.Tap("Input").Type("Wren").Tap("Male").Tap("OK");
         game.WaitFor(ViewId.PlayerInfoConfirmPopup).Tap("OK");
         if (game.CanTap("Yes"))

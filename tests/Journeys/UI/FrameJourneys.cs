@@ -1,6 +1,7 @@
 using TideLark.Server;
 using TideLark.Social;
 using TideLark.Testing;
+using StartUpTutorialStep = TideLark.Data.Player.UserDataService.StartUpTutorialStep;
 
 namespace TideLark.Journeys.UI;
 
@@ -61,33 +62,29 @@ public sealed class FrameJourneys
     }
 
     /// <summary>
-    /// Behind a popup, over home or over another popup, everything drawn is seen through the dim at no more than the
-    /// dim's share of its light, the picture of home and its header's marks as much as a lower popup's window: none
-    /// stands out lit enough to look as though it would answer a tap.
+    /// Behind a popup, over home, over another popup or the guest book opened by home's last talk, everything drawn is
+    /// seen through the dim at no more than the dim's share of its light, the picture of home and its header's marks as
+    /// much as a lower popup's window: none stands out lit enough to look as though it would answer a tap.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720, false)]
-    [InlineData(960, 720, false)]
-    [InlineData(1280, 720, true)]
-    [InlineData(960, 720, true)]
+    [InlineData(1280, 720, "home")]
+    [InlineData(960, 720, "home")]
+    [InlineData(1280, 720, "another popup")]
+    [InlineData(960, 720, "another popup")]
+    [InlineData(1280, 720, "home's talk")]
+    [InlineData(960, 720, "home's talk")]
     public void Everything_behind_a_popup_is_seen_only_as_brightly_as_its_dim_lets_through(
         int width,
         int height,
-        bool overAnotherPopup
+        string openedOver
     )
     {
-        using var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
-        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
-        game.See("A word.").Settle().Wait(1);
-        if (overAnotherPopup)
-        {
-            TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Again", "Another."));
-            game.See("Another.").Settle().Wait(1);
-        }
-        var words = overAnotherPopup ? "Another." : "A word.";
-        var top = game
-            .World.FindComponents<OneButtonPopup>()
-            .Single(popup => popup.Object.GetAllInChildren<Label>().Any(label => label.Text == words));
+        using var game =
+            openedOver == "home's talk"
+                ? Game.Start(Preset.AtStep(StartUpTutorialStep.HomeTalkLast), shape: (width, height))
+                    .TapThroughToGuestBook()
+                : OverHome(openedOver, width, height);
+        var top = Assert.IsAssignableFrom<TLBasePopup>(game.Settle().Wait(1).View);
         var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
         var lets = 1f - Theme.PopupDim.A;
         var seen = drawn
@@ -99,6 +96,19 @@ public sealed class FrameJourneys
             .Distinct()
             .ToList();
         Assert.True(seen.Count == 0, $"Seen brighter than {lets:0.00} behind the dim: {string.Join(", ", seen)}");
+    }
+
+    static Game OverHome(string openedOver, int width, int height)
+    {
+        var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
+        TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Bonus", "A word."));
+        game.See("A word.").Settle().Wait(1);
+        if (openedOver == "another popup")
+        {
+            TLTransitionManager.WhenIdle(() => OneButtonPopup.ShowOk(TransitionType.Overlay, "Again", "Another."));
+            game.See("Another.");
+        }
+        return game;
     }
 
     /// <summary>How much of a drawn thing's light reaches the screen through the dims drawn over it.</summary>

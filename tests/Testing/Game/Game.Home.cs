@@ -15,6 +15,20 @@ partial class Game
         return PassArrivalUntil(() => home.IsDestroyed || home.HasArrived).Settle();
     }
 
+    /// <summary>A newcomer at home's last talk taps it through until the guest book asks for a name.</summary>
+    public Game TapThroughToGuestBook() =>
+        Until(
+            () =>
+            {
+                if (ViewId == ViewId.PlayerInfoSettingPopup)
+                    return true;
+                TapAt(Display.Size / 2).Wait(0.4f);
+                return false;
+            },
+            60,
+            "the guest book"
+        );
+
     /// <summary>Dismisses the arrival's popups and intros only until a condition holds.</summary>
     public Game PassArrivalUntil(Func<bool> condition) =>
         Until(
