@@ -84,7 +84,9 @@ public sealed class FrameJourneys
                 ? Game.Start(Preset.AtStep(StartUpTutorialStep.HomeTalkLast), shape: (width, height))
                     .TapThroughToGuestBook()
                 : OverHome(openedOver, width, height);
-        var top = Assert.IsAssignableFrom<TLBasePopup>(game.Settle().Wait(1).View);
+        var top = Assert.IsAssignableFrom<TLBasePopup>(
+            game.Settle().Wait(1).Shot("popup-dim-" + openedOver.Replace("'", "").Replace(' ', '-')).View
+        );
         var drawn = DrawnGraphic.OnScreen().Where(item => item.Alpha > 0.05f).ToList();
         var lets = 1f - Theme.PopupDim.A;
         var seen = drawn
