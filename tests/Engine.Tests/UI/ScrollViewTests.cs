@@ -126,6 +126,32 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.Equal((0, false), (MathF.Round(Offset), bar.Object.ActiveSelf));
     }
 
+    /// <summary>
+    /// A jump to the end lands the content's end on the viewport's, from a fling that runs either way or from an end
+    /// pulled past; content shorter than the view stays at its top; and the view still glides after a later fling.
+    /// </summary>
+    [Theory]
+    [InlineData(1, -50, 80)]
+    [InlineData(0, 80, -50)]
+    [InlineData(0, -50, 80)]
+    public void The_end_is_reached_from_any_motion_and_held_there(float start, float from, float to)
+    {
+        m_view.NormalizedY = start;
+        Drag(new(0, from), new(0, to));
+        m_view.ScrollToEnd();
+        World.StepFrames(60);
+        Assert.Equal((1000, Vector2.Zero), (Offset, m_view.Velocity));
+
+        Drag(new(0, 80), new(0, -80));
+        World.Step();
+        Assert.True(m_view.Velocity.Y < 0, "A fling after the jump does not glide.");
+
+        m_view.Content.Rect.Height = 100;
+        m_view.ScrollToEnd();
+        World.StepFrames(30);
+        Assert.Equal(0, Offset, 0.01f);
+    }
+
     [Fact]
     public void A_sideways_view_inside_leaves_upright_drags_to_the_outer_one()
     {

@@ -251,13 +251,7 @@ public sealed class SocialJourneys
         var list = game.Find<ChatMessageWindowController>();
         var scroll = list.Object.GetInChildren<ScrollView>()!;
         var line = 0;
-        void Say(int count) =>
-            game.OnServer(player =>
-            {
-                var regular = player.Call.Others.First(other => other.IsSimulated);
-                for (var said = 0; said < count; said++)
-                    ChatRooms.Say(regular, 1, $"Line {++line}");
-            });
+        void Say(int count) => line = SayLines(game, line, count);
         ChatMessageController? Entry(string text) => list.Entries.LastOrDefault(entry => entry.Text == text);
 
         Say(30);
@@ -277,6 +271,47 @@ public sealed class SocialJourneys
         Say(1);
         game.Until(() => Entry("Line 34") is not null).Wait(0.5f);
         Assert.True(scroll.Beyond(horizontal: false).After < 1, "The newest line is left out of view.");
+    }
+
+    /// <summary>A regular of room 1 says "Line N" for the next count numbers after the last said; gives the last.</summary>
+    static int SayLines(Game game, int last, int count) =>
+        game.OnServer(player =>
+        {
+            var regular = player.Call.Others.First(other => other.IsSimulated);
+            for (var said = 0; said < count; said++)
+                ChatRooms.Say(regular, 1, $"Line {++last}");
+            return last;
+        });
+
+    /// <summary>
+    /// One who has flung the list back to older lines and sends a line sees it at once at the end of the list, whole,
+    /// rather than a list that stands still as though nothing was sent; a line from someone else after it follows too.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_line_sent_while_reading_older_ones_takes_the_list_to_it(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Until(() => Chat.ChatLogs.Count > 0);
+        OpenChat(game);
+        var list = game.Find<ChatMessageWindowController>();
+        var scroll = list.Object.GetInChildren<ScrollView>()!;
+        var line = SayLines(game, 0, 30);
+        game.Until(() => list.Entries.Any(entry => entry.Text == "Line 30")).Wait(0.5f);
+
+        var area = UIGeometry.ScreenRect(scroll.Object);
+        game.Drag(area.Center + new Vector2(0, area.Height * 0.4f), area.Center - new Vector2(0, area.Height * 0.4f));
+        Assert.True(scroll.Beyond(horizontal: false).After > 80, "The list was not taken back to older lines.");
+        const string sent = "Reading back, and hello to all";
+        Post(game, sent).Wait(1);
+        var own = list.Entries.Single(entry => entry.IsOwn && entry.Text == sent);
+        Assert.Equal(UIGeometry.ScreenRect(own.Object), UIGeometry.VisibleScreenRect(own.Object));
+        game.Shot($"chat-sent-while-reading-{width}");
+
+        SayLines(game, line, 1);
+        game.Until(() => list.Entries[^1].Text == $"Line {line + 1}").Wait(0.5f);
+        Assert.True(scroll.Beyond(horizontal: false).After < 1, "The line after one's own is left out of view.");
     }
 
     [Fact]

@@ -117,6 +117,12 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>Jumps to the top left.</summary>
     public void ScrollToStart() => NormalizedPosition = Anchor.TopLeft.Point();
 
+    /// <summary>
+    /// Jumps to the bottom right: the content's far end rests on the viewport's, never past it, and a glide under way
+    /// stops there rather than carry the content on. The view flings as before at the next drag.
+    /// </summary>
+    public void ScrollToEnd() => NormalizedPosition = Anchor.BottomRight.Point();
+
     /// <summary>Moves the content as little as it takes to bring one of its descendants into view.</summary>
     public void Reveal(SceneObject item)
     {

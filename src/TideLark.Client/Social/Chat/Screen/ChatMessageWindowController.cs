@@ -36,7 +36,8 @@ public sealed class ChatMessageWindowController : Component
 
     /// <remarks>
     /// A reader at the newest line follows the room. One who has gone back to older lines keeps them where they stand
-    /// as new ones come in below, so that the lines do not move under the finger and a tap takes the line it aims at.
+    /// as others' lines come in below, so that the lines do not move under the finger and a tap takes the line it aims
+    /// at; their own line, sent, takes them to the end.
     /// </remarks>
     protected override void Tick()
     {
@@ -46,7 +47,7 @@ public sealed class ChatMessageWindowController : Component
         Layout.Settle(m_scrollRect.Content);
         if (m_reading.IsAtNewest)
         {
-            m_scrollRect.NormalizedY = 0;
+            m_scrollRect.ScrollToEnd();
             return;
         }
         // Set only where the view moved, so that a fling under way runs on.
@@ -82,6 +83,10 @@ public sealed class ChatMessageWindowController : Component
         var added = message.IsUserPost ? PostEntry(author.m_userId == SocialDialogs.Me.id) : SystemEntry();
         added.Object.LocalScale = Vector3.One;
         added.SetParams(author, message, text);
+        // A line the player has just sent shows before its key comes back: wherever they were reading, the list goes to
+        // it, so that what they sent is seen to be sent.
+        if (added.IsOwn && message.Key.Length == 0)
+            m_reading.IsAtNewest = true;
         added.Object.SetActive(!m_chat!.IsBlockUser(author.m_userId));
         m_hasNewEntry = true;
         ShowWhetherEmpty();
