@@ -348,7 +348,7 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>Where the meshes of a unit's model are drawn through <paramref name="eye"/>, on <paramref name="layer"/>.</summary>
-    static Rect? BodyOnCanvas(Camera eye, BattleCharacter unit, SceneObject layer)
+    internal static Rect? BodyOnCanvas(Camera eye, BattleCharacter unit, SceneObject layer)
     {
         if (
             unit.CharacterAgent.OrNull() is not { } agent

@@ -23,17 +23,9 @@ public sealed class WordJourneys
         const float DropBack = 0.25f;
         var (looked, astray) = (0, new List<string>());
         var (first, landing) = (new Dictionary<BattleUISkillTexture, float>(), new HashSet<BattleUISkillTexture>());
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
-        var roster = BattleCharacterManager.Instance;
-        for (var frame = 0; frame < 60 * 60 && game.ViewId == ViewId.Battle; frame++)
+        WatchTheFight(width, quest, 60, (_, frame, eye) =>
         {
-            game.Step();
-            if (
-                !BattleSkillTextureManager.IsInstance
-                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                || cameras.IsSpecialCamera
-            )
-                continue;
+            var roster = BattleCharacterManager.Instance;
             foreach (var word in BattleSkillTextureManager.Instance.Words)
             {
                 if (!word.IsShown || roster.SearchByBattleId(word.Owner) is not { IsPlayer: true } unit)
@@ -59,9 +51,109 @@ public sealed class WordJourneys
                             + $"{gap.Y:0} up or down from the body of {unit.Object.Name}, {tall:0} tall, first {first[word]:0}"
                     );
             }
-        }
+        });
         Assert.True(looked > 30, $"{looked}");
         Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(12))}");
+    }
+
+    /// <summary>
+    /// A late quest on auto, each member's special tapped in turn (the singer's encore that frees the whole party of a
+    /// charm among them), through every wave: in every frame that the fight's camera draws, each word of a member or a
+    /// foe stands on its unit's body as that frame draws it, its plate across part of the body rather than beside it
+    /// over the floor, and no higher over the head than a word standing in its unit's column reaches, not up by the top
+    /// strip far from every unit.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010701)]
+    [InlineData(960, 1010702)]
+    [InlineData(1280, 1010701)]
+    [InlineData(1280, 1010702)]
+    public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(int width, int quest)
+    {
+        var (looked, astray) = (0, new List<string>());
+        List<BattleUIPlayerIcon>? portraits = null;
+        var (specials, nextSpecial) = (0, 60 * 8);
+        WatchTheFight(width, quest, 180, (game, frame, eye) =>
+        {
+            var roster = BattleCharacterManager.Instance;
+            portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+            if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+            {
+                var members = roster.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                var hero = members[specials++ % members.Count];
+                hero.CharacterData.EP = hero.CharacterData.MaxEP;
+                game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                nextSpecial = frame + 60 * 9;
+                return;
+            }
+            foreach (var word in BattleSkillTextureManager.Instance.Words)
+            {
+                if (
+                    !word.IsShown
+                    || roster.SearchByBattleId(word.Owner) is not { HasHP: true } unit
+                    || FloatingJourneys.BodyOnCanvas(eye, unit, word.Object.Parent!) is not { } body
+                    || MathF.Abs(body.Center.X) > word.Object.Parent!.Rect.Width / 2
+                )
+                    continue;
+                looked++;
+                var head = OnCanvas(eye, unit.GetHeadPosition()).X;
+                if (Astray(word.AreaAt(word.RectTransform.AnchoredPosition), body, head, word.IsStanding) is { } how)
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
+                            + $"{unit.Object.Name} {how}"
+                    );
+            }
+        });
+        Assert.True(specials > 3, $"{specials}");
+        Assert.True(looked > 300, $"{looked}");
+        Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(12))}");
+    }
+
+    /// <summary>
+    /// How a word's plate lies off its unit's body, or null where it stands on it: across, it covers a quarter of the
+    /// narrower of the two at least, or reaches over the middle of the unit's head (<paramref name="head"/>) where
+    /// that lies on or by the body, as a blade held out far to one side widens the body's box; up, its foot stands no higher
+    /// over the body than half the unit's height, or a word's step where the unit is drawn smaller, and a fading word
+    /// a drift more; down, it reaches onto the body.
+    /// </summary>
+    static string? Astray(Rect plate, Rect body, float head, bool isStanding)
+    {
+        const float Step = 36;
+        const float Drift = 20;
+        var across = Math.Min(plate.XMax, body.XMax) - Math.Max(plate.X, body.X);
+        // A body steps a little ahead of its own place as it lunges into a blow, for a few frames.
+        var (hair, lunge) = (1, body.Height / 6);
+        var isOverHead =
+            plate.X <= head && plate.XMax >= head - hair && head >= body.X - lunge && head <= body.XMax + lunge;
+        var over = Math.Max(body.Height / 2, Step) + (isStanding ? 0 : Drift);
+        if (
+            (across >= Math.Min(plate.Width, body.Width) / 4 || isOverHead)
+            && plate.Y <= body.YMax + over
+            && plate.YMax >= body.Y
+        )
+            return null;
+        return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}, the body at {body.X:0}..{body.XMax:0}, "
+            + $"{body.Y:0}..{body.YMax:0}";
+    }
+
+    /// <summary>
+    /// Enters a late quest's battle with a seasoned party at a window's width, turns AUTO on, and shows
+    /// <paramref name="look"/> each frame, for <paramref name="seconds"/> at the most, that the fight's camera draws with
+    /// the words, outside a close-up.
+    /// </summary>
+    static void WatchTheFight(int width, int quest, int seconds, Action<Game, int, Camera> look)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        for (var frame = 0; frame < 60 * seconds && game.ViewId == ViewId.Battle; frame++)
+        {
+            game.Step();
+            if (
+                BattleSkillTextureManager.IsInstance
+                && BattleCameraManager.Instance is { MainCamera: { } eye } cameras
+                && !cameras.IsSpecialCamera
+            )
+                look(game, frame, eye);
+        }
     }
 
     /// <summary>

@@ -98,9 +98,58 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     protected override bool IsWord => true;
 
-    /// <summary>Where the word's point stands for its unit's point <paramref name="point"/> on the canvas.</summary>
-    Vector2 PointFor(Vector2 point) =>
-        KeepOnScreen(BelowTopRow(point + s_firstOffset + s_stagger * m_count, WordHeight / 2 + Drift));
+    /// <summary>
+    /// Where the word's point stands for its unit's point <paramref name="point"/> on the canvas: stepped from it by the
+    /// word's count, but so that the plate, which ends left of the point, reaches at least to the middle of its unit's
+    /// head, onto the body, rather than standing beside the unit over the floor, and inside its unit's column
+    /// (<see cref="Column"/>).
+    /// </summary>
+    Vector2 PointFor(Vector2 point)
+    {
+        var place = point + s_firstOffset + s_stagger * m_count;
+        if (Body() is { } body)
+        {
+            var (lowest, highest) = Column(m_isPassive, body);
+            place.X = Math.Max(place.X, body.Middle + NumberGap + PlateRightMargin);
+            place.Y = Math.Max(lowest, Math.Min(place.Y, highest));
+        }
+        return KeepOnScreen(BelowTopRow(place, WordHeight / 2 + Drift));
+    }
+
+    /// <summary>
+    /// Where the word's unit is seen through the word's camera: the middle of its head across, and how high its feet
+    /// and the top of its head stand.
+    /// </summary>
+    readonly record struct UnitBody(float Middle, float Foot, float Head);
+
+    /// <summary>Where the word's unit is seen now; none for a word of no unit, or of one that has left the field.</summary>
+    UnitBody? Body()
+    {
+        if (OwnerUnit() is not { } unit)
+            return null;
+        var head = unit.GetHeadPosition();
+        var (top, foot) = (head.OnCanvas(Eye), (head - Vector3.Up * unit.GetHeight()).OnCanvas(Eye));
+        return new(top.X, foot.Y, top.Y);
+    }
+
+    /// <summary>
+    /// How low and how high the word's point may stand, so that it still reads as its unit's: inside the band, its plate
+    /// no lower than its unit's feet and, at its top, no higher over the head than half the unit's height, or a step
+    /// where the unit is drawn smaller. Farther up, over the plates of its neighbours or by the strip along the top, it
+    /// reads as nobody's. The lowest may lie above the highest, where the band leaves the unit no room.
+    /// </summary>
+    (float Lowest, float Highest) Column(bool isPassive) => Column(isPassive, Body());
+
+    (float Lowest, float Highest) Column(bool isPassive, UnitBody? body)
+    {
+        var (lowest, highest) = Band(isPassive);
+        if (body is not { Foot: var foot, Head: var head })
+            return (lowest, highest);
+        return (
+            Math.Max(lowest, foot + PlateHeight / 2),
+            Math.Min(highest, head + Math.Max((head - foot) / 2, WordStack.Step) - PlateHeight / 2)
+        );
+    }
 
     protected override void TakePlaceAt(Vector2 point)
     {
@@ -156,8 +205,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>
     /// Once every word has moved with its unit, steps one that has come onto another word, a number, a bar or the skill
-    /// log's plates, or too near a word to read apart from it, to the nearest clear place in its unit's column; where
-    /// none is, or the word already fades, it gives way.
+    /// log's plates, or too near a word to read apart from it, or out of its unit's column as the camera draws the unit
+    /// larger or smaller, to the nearest clear place in that column; where none is, or the word already fades, it gives
+    /// way.
     /// </summary>
     internal void KeepClearAfterRide()
     {
@@ -172,10 +222,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         boxes.AddRange(UnitBars.Shown());
         boxes.AddRange(SkillLogPlates.On(Object.Parent));
         var area = IsStanding ? Drawn : AreaAt(RectTransform.AnchoredPosition);
-        if (FreePlace.Meets(area, boxes))
+        var (room, plate) = (ColumnRoom(area.Width), AreaAt(RestingPlace).Min);
+        if (FreePlace.Meets(area, boxes) || !IsIn(plate, room))
         {
-            var place = IsStanding ? Nearest(area, ColumnRoom(area.Width), boxes) : area.Min;
-            if (FreePlace.Meets(new(place, area.Size), boxes))
+            var place = IsStanding ? Nearest(area, room, boxes) : area.Min;
+            if (FreePlace.Meets(new(place, area.Size), boxes) || !IsIn(plate + place - area.Min, room))
                 Retire();
             else
                 MoveBy(place - area.Min);
@@ -185,25 +236,36 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>
     /// Where the lowest corner of a word <paramref name="width"/> wide may step to in its unit's column: from the lowest
-    /// a neighbour's word may push it to the highest it may climb over its point, inside the band, and no farther across
-    /// than a step.
+    /// a neighbour's word may push it to the highest it may climb over its point and its unit's head
+    /// (<see cref="Column"/>), and across no farther than a step to the right, onto its unit's body; to the left it
+    /// would stand beside it.
     /// </summary>
     Room ColumnRoom(float width)
     {
-        var (lowest, highest) = Band(m_isPassive);
+        var (lowest, highest) = Column(m_isPassive);
         var low = Math.Max(lowest, m_point.Y - WordStack.MaxNudges * WordStack.Step);
-        var high = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
-        if (low > high)
-            (low, high) = (lowest, highest);
+        highest = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
         var (least, most) = Across(width);
         var left = m_point.X + Shape.X;
         return new(
             low - PlateHeight / 2,
-            high - PlateHeight / 2,
-            Math.Max(least, left - WordStack.Step),
+            highest - PlateHeight / 2,
+            Math.Max(least, left),
             Math.Min(most, left + WordStack.Step)
         );
     }
+
+    /// <summary>Whether a word's lowest corner at <paramref name="place"/> lies in <paramref name="room"/>, but for a hair.</summary>
+    static bool IsIn(Vector2 place, Room room) =>
+        place.Y >= room.Lowest - Hair
+        && place.Y <= room.Highest + Hair
+        && place.X >= room.Left - Hair
+        && place.X <= room.Right + Hair;
+
+    const float Hair = 0.5f;
+
+    /// <summary>Where the word may step to when a bar or a plate of the skill log comes onto it: in its unit's column.</summary>
+    protected override Room Near(float width) => ColumnRoom(width);
 
     /// <summary>The plate, which ends just left of the point, where the unit's number starts.</summary>
     protected override Rect Shape
@@ -239,11 +301,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>
     /// The place where this word covers no other word that still stands, no number that shows and no bar over a unit,
     /// between the strip along the screen's top and the portraits along its foot, or none for a buff's word that a
-    /// neighbour's plate already says there; see <see cref="WordStack"/>. A word stands at most
-    /// <see cref="MostStepsAbove"/> steps above its point, so that it still reads as its unit's: when the word's column
-    /// is full to there, the oldest word standing in it gives way, one at a time, so the search ends with the words
-    /// there are. Where no word is left to give way, among numbers and bars, the word takes the lowest clear place in
-    /// the band, or is not shown if there is none.
+    /// neighbour's plate already says there; see <see cref="WordStack"/>. A word stands in its unit's column
+    /// (<see cref="Column"/>), so that it still reads as its unit's: when the column is full, the oldest word standing
+    /// in it gives way, one at a time, so the search ends with the words there are. Where no word is left to give way,
+    /// among numbers and bars, the word is not shown: anywhere else it would stand far from its unit.
     /// </summary>
     Vector2? StandClear(Vector2 place, bool isPassive)
     {
@@ -252,18 +313,19 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         var words = BattleSkillTextureManager.Instance.Words;
         RetireRepeats(words);
         var width = PlateWidth(m_effect);
-        var (lowest, highest) = Band(isPassive);
-        var near = Math.Min(highest, Math.Max(lowest, place.Y) + MostStepsAbove * WordStack.Step);
+        var (lowest, highest) = Column(isPassive);
+        highest = Math.Min(highest, Math.Max(lowest, place.Y) + MostStepsAbove * WordStack.Step);
+        if (lowest > highest)
+            return null;
         var standing = s_standing;
         for (var given = 0; given <= words.Count; given++)
         {
             Gather(standing);
             if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing, m_side))
                 return null;
-            var clear = WordStack.StandClear(place, width, Owner, standing, lowest, near);
+            var clear = WordStack.StandClear(place, width, Owner, standing, lowest, highest);
             if (clear is null && GiveWay(words, place, width))
                 continue;
-            clear ??= WordStack.StandClear(place, width, Owner, standing, lowest, highest);
             if (clear is not null)
                 m_born = ++s_born;
             return clear;
