@@ -114,14 +114,14 @@ public sealed class WordJourneys
     /// narrower of the two at least, or reaches over the middle of the unit's head (<paramref name="head"/>) where
     /// that lies on or by the body, as a blade held out far to one side widens the body's box; up, its foot stands no higher
     /// over the body than half the unit's height, or a word's step where the unit is drawn smaller, and a fading word
-    /// a drift more; down, it reaches onto the body.
+    /// a drift more; down, it reaches onto the body, or by it where the unit hops.
     /// </summary>
     static string? Astray(Rect plate, Rect body, float head, bool isStanding)
     {
         const float Step = 36;
         const float Drift = 20;
         var across = Math.Min(plate.XMax, body.XMax) - Math.Max(plate.X, body.X);
-        // A body steps a little ahead of its own place as it lunges into a blow, for a few frames.
+        // A body is drawn a little off its own place as it lunges into a blow or hops, for a few frames.
         var (hair, lunge) = (1, body.Height / 6);
         var isOverHead =
             plate.X <= head && plate.XMax >= head - hair && head >= body.X - lunge && head <= body.XMax + lunge;
@@ -129,7 +129,7 @@ public sealed class WordJourneys
         if (
             (across >= Math.Min(plate.Width, body.Width) / 4 || isOverHead)
             && plate.Y <= body.YMax + over
-            && plate.YMax >= body.Y
+            && plate.YMax >= body.Y - lunge
         )
             return null;
         return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}, the body at {body.X:0}..{body.XMax:0}, "

@@ -71,27 +71,66 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     {
         if (BattleUITextureBank.IsInstance && WordOf(effect) is { } word)
             m_textureImage.Show(word.m_sprite);
-        m_textureObject.SetActive(true);
 
         (m_effect, Owner, m_side) = (effect, battleId, SideOf(battleId));
+        var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
+        (m_isPassive, m_count, m_move, m_waiting) = (isPassive, count, move, 0);
+        Pin(position, null);
+        if (TryPop(position.OnCanvas()))
+            return;
+        // Its unit's column is full of numbers and bars: the word waits, unseen, for room there, as long as it would
+        // have held, rather than stand far from its unit.
+        Retire();
+        SetActive(true);
+        m_textureObject.SetActive(false);
+        m_waiting = HoldSeconds;
+    }
+
+    /// <summary>Pops the word in its unit's column for the unit's point <paramref name="point"/>, if it has room there.</summary>
+    bool TryPop(Vector2 point)
+    {
         // The edge moves the word before it looks for room: words of units at the left edge all move to one column, and
         // a place found clear before that move may cover a neighbour's word after it.
-        var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
-        (m_isPassive, m_count) = (isPassive, count);
-        Pin(position, null);
-        m_point = PointFor(position.OnCanvas());
-        if (StandClear(m_point, isPassive) is not { } place)
-        {
-            Retire();
-            return;
-        }
-        var direction = move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
+        m_point = PointFor(point);
+        if (StandClear(m_point, m_isPassive) is not { } place)
+            return false;
+        m_textureObject.SetActive(true);
+        var direction = m_move is MoveType.Up or MoveType.UpPassive ? 1 : -1;
         SetAnimation(place - new Vector2(0, PopOffset * direction), SlamAt(place), 0, place, SmallScale, 1, PopSeconds);
-        if (isPassive)
+        if (m_isPassive)
             Pop(PassiveHoldSeconds, PassiveDrift * direction, PassiveLeaveSeconds);
         else
             Pop(HoldSeconds, Drift * direction, PopSeconds);
         SlamClear();
+        return true;
+    }
+
+    MoveType m_move;
+
+    /// <summary>How long the word still waits for room in its unit's column before it pops; 0 while it does not wait.</summary>
+    float m_waiting;
+
+    protected override void Advance(float delta)
+    {
+        if (m_waiting > 0 && !IsShown)
+            m_waiting -= delta;
+        else
+            base.Advance(delta);
+    }
+
+    // Once the bars have followed their units in this frame, as a word that pops in the update is placed anew.
+    protected override void LateTick()
+    {
+        if (m_waiting > 0 && !IsShown && !IsFrozen)
+        {
+            if (Owner >= 0 && OwnerUnit() is null)
+                m_waiting = 0;
+            else if (!IsCloseUp && TryPop(WorldPoint.OnCanvas(Eye)))
+                m_waiting = 0;
+        }
+        else if (m_waiting <= 0 && !IsShown && Object.ActiveSelf)
+            Retire();
+        base.LateTick();
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
@@ -434,7 +473,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             var other = words[i];
             if (other == this || other.Owner < 0 || !other.Object.ActiveSelf)
                 continue;
-            if (other.Owner == Owner && other.m_effect == m_effect || !other.IsStanding)
+            if (other.Owner == Owner && other.m_effect == m_effect || other.IsShown && !other.IsStanding)
                 other.Retire();
         }
     }
