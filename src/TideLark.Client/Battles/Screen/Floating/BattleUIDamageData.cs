@@ -207,7 +207,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // By index: a list seen through its interface would box its enumerator.
         for (var i = 0; i < pool.Count; i++)
         {
-            if (pool[i] != this && pool[i].IsShown && pool[i].Area.Overlaps(area))
+            if (pool[i] != this && pool[i].IsShown && pool[i].IsSeen && pool[i].Area.Overlaps(area))
                 pool[i].Retire();
         }
     }
@@ -389,6 +389,10 @@ public sealed class BattleUIDamageData : FloatingWidget
                 && Owner >= 0
                 && other.Owner == Owner
                 && landing.Contains(other.RestingPlace);
+            // One that no frame has drawn yet, as the figures of a whole-party heal that pop together, or those that
+            // wait out a close-up, gives way to none: it would be lost unseen. The number keeps clear of it as of a bar.
+            if (!other.IsSeen && other is BattleUIDamageData)
+                lasting.Add(other.Area);
             if (!isReplaced)
                 taken.Add(other.Area);
         }
@@ -423,6 +427,8 @@ public sealed class BattleUIDamageData : FloatingWidget
             cleared = NearestClear();
             if (FreePlace.Meets(new(cleared, size), lasting))
                 cleared = Find(m_anywhere, taken);
+            if (FreePlace.Meets(new(cleared, size), lasting))
+                cleared = Find(m_anywhere, lasting);
         }
         taken.Clear();
         lasting.Clear();

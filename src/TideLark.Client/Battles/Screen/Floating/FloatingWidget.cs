@@ -348,7 +348,12 @@ public abstract class FloatingWidget : BattleWidget
         taken.AddRange(lasting);
         GatherShown(s_others);
         foreach (var other in s_others)
+        {
             taken.Add(other.Area);
+            // One that makes room keeps off those that no frame has shown yet, which would be lost unseen.
+            if (MakesRoom && !other.IsWord && !other.IsSeen)
+                lasting.Add(other.Area);
+        }
         s_others.Clear();
         if (!hasFollowed || !StepOffBodies(area, taken))
         {
@@ -396,6 +401,9 @@ public abstract class FloatingWidget : BattleWidget
         else if (MakesRoom)
         {
             place = Find(Near(area.Width), lasting);
+            // Where the room near its unit is full of bars, plates and numbers no frame has shown yet, it looks farther.
+            if (FreePlace.Meets(new(place, area.Size), lasting))
+                place = Find(Anywhere(area.Width), lasting);
             if (FreePlace.Meets(new(place, area.Size), lasting))
             {
                 if (isOnBars)
@@ -468,6 +476,15 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Whether the widget has taken its place for its unit in a frame that draws it.</summary>
     protected bool IsDrawn => m_isDrawn;
 
+    /// <summary>The frame in which the widget took its place for its unit.</summary>
+    int m_drawnFrame;
+
+    /// <summary>
+    /// Whether a frame has shown the widget where it took its place for its unit: not while a close-up hides it, nor in
+    /// the frame in which it takes that place, which the screen has yet to draw.
+    /// </summary>
+    public bool IsSeen => m_isDrawn && m_drawnFrame < FrameClock.Frame;
+
     /// <summary>
     /// Where in the world the widget's point lies now: as high over its unit's head as it was struck, healed or
     /// reached, wherever the unit has run since, even while the widget waited behind the unit's earlier ones.
@@ -523,7 +540,7 @@ public abstract class FloatingWidget : BattleWidget
         // where its unit was in the picture before.
         if (!m_isDrawn && m_state is not null && !IsCloseUp)
         {
-            m_isDrawn = true;
+            (m_isDrawn, m_drawnFrame) = (true, FrameClock.Frame);
             // One that has stood out a close-up fades where the close-up put it, far from its unit.
             if (IsStanding)
                 TakePlaceAt(WorldPoint.OnCanvas(m_camera));
