@@ -400,16 +400,103 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
+    /// A late battle with a special tapped for each member in turn, the whole-party heals and the specials that strike
+    /// several foes among them: every heal and every blow that the battle pops as a number is drawn, whole inside the
+    /// window and above the portraits, in some frame before its widget is let go or taken for another number, however
+    /// many figures of the party's or the foes' pop in together and whatever close-up hid them as they popped.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 1010702)]
+    [InlineData(1280, 1010702)]
+    public void Every_heal_and_blow_of_a_whole_party_special_is_drawn_as_a_number(int width, int quest)
+    {
+        var pops = typeof(BattleDamageDataManager).GetField(
+            "m_counter",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
+        var (waiting, popped, drawn, lost) = (
+            new Dictionary<int, (int Owner, int Frame)>(),
+            new Dictionary<int, int>(),
+            new Dictionary<int, int>(),
+            new List<string>()
+        );
+        var (last, together) = (-1, 0);
+        var recent = new List<(int Frame, int Owner)>();
+        PlayWithSpecials(
+            width,
+            quest,
+            (_, _) => { },
+            frame =>
+            {
+                if (!BattleDamageDataManager.IsInstance)
+                    return;
+                var numbers = BattleDamageDataManager.Instance.Numbers;
+                var counter = (int)pops.GetValue(BattleDamageDataManager.Instance)!;
+                for (var i = last; i != counter; )
+                {
+                    i = (i + 1) % numbers.Count;
+                    if (waiting.Remove(i, out var gone))
+                        lost.Add(
+                            $"frame {frame}: a number of {gone.Owner} popped at frame {gone.Frame} was taken again"
+                        );
+                    waiting[i] = (numbers[i].Owner, frame);
+                    popped[numbers[i].Owner] = popped.GetValueOrDefault(numbers[i].Owner) + 1;
+                    recent.Add((frame, numbers[i].Owner));
+                }
+                last = counter;
+                recent.RemoveAll(pop => pop.Frame < frame - 30);
+                together = Math.Max(together, recent.Select(pop => pop.Owner).Distinct().Count());
+                var isHidden = BattleCameraManager.Instance?.IsSpecialCamera != false;
+                foreach (var (i, pop) in waiting.ToList())
+                {
+                    var number = numbers[i];
+                    if (!number.IsShown)
+                    {
+                        waiting.Remove(i);
+                        lost.Add(
+                            $"frame {frame}: a number of {pop.Owner} popped at frame {pop.Frame} was let go unseen"
+                        );
+                    }
+                    else if (!isHidden && Seen(number))
+                    {
+                        waiting.Remove(i);
+                        drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
+                    }
+                }
+            }
+        );
+        var counts = string.Join(
+            ", ",
+            popped.Select(unit => $"{unit.Key}: {drawn.GetValueOrDefault(unit.Key)} of {unit.Value}")
+        );
+        Assert.True(together >= 4 && popped.Values.Sum() > 60, $"{together} units at once; {counts}");
+        Assert.True(lost.Count == 0, $"{lost.Count} lost ({counts}): {string.Join("\n", lost.Take(12))}");
+
+        static bool Seen(BattleUIDamageData number)
+        {
+            if (!number.Object.ActiveInHierarchy || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
+                return false;
+            var (layer, box) = (number.Object.Parent!, number.AreaAt(number.RectTransform.AnchoredPosition));
+            var half = layer.Rect.Size / 2;
+            return box.X >= -half.X
+                && box.XMax <= half.X
+                && box.YMax <= half.Y
+                && box.Y >= Math.Max(-half.Y, PortraitRow.Ceiling(layer) - 1);
+        }
+    }
+
+    /// <summary>
     /// Plays a late quest on auto at a window's width, a special tapped now and then once a wave is under way, a
     /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
     /// many specials it tapped.
     /// </summary>
-    static int PlayWithSpecials(int width, int quest, Action<int, Camera> look)
+    static int PlayWithSpecials(int width, int quest, Action<int, Camera> look, Action<int>? eachFrame = null)
     {
         List<BattleUIPlayerIcon>? portraits = null;
         var (specials, nextSpecial) = (0, 0);
         PlayQuest(width, quest, (game, frame) =>
         {
+            eachFrame?.Invoke(frame);
             portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
             if (
                 !BattleDamageDataManager.IsInstance
