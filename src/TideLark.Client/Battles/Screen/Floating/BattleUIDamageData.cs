@@ -427,8 +427,6 @@ public sealed class BattleUIDamageData : FloatingWidget
             cleared = NearestClear();
             if (FreePlace.Meets(new(cleared, size), lasting))
                 cleared = Find(m_anywhere, taken);
-            if (FreePlace.Meets(new(cleared, size), lasting))
-                cleared = Find(m_anywhere, lasting);
         }
         taken.Clear();
         lasting.Clear();
