@@ -425,8 +425,15 @@ public sealed class BattleUIDamageData : FloatingWidget
             taken.RemoveRange(kept, bodies.Count);
             lasting.RemoveRange(held, bodies.Count);
             cleared = NearestClear();
+            // Where the room near the head is full of bars, plates and figures not yet shown, as over a close party
+            // healed as one, the number stands above their column within the whole of its reach, still the unit's.
             if (FreePlace.Meets(new(cleared, size), lasting))
-                cleared = Find(m_anywhere, taken);
+            {
+                (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
+                cleared = NearestClear();
+                if (FreePlace.Meets(new(cleared, size), lasting))
+                    (m_near, cleared) = (near, Find(m_anywhere, taken));
+            }
         }
         taken.Clear();
         lasting.Clear();
