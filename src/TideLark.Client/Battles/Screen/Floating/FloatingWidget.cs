@@ -86,6 +86,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>Where the widget may step to when nothing near is clear.</summary>
     protected virtual Room Anywhere(float width) => Near(width);
 
+    /// <summary>The whole of the room by its unit that the widget may stand in, where nothing near is clear.</summary>
+    protected virtual Room Whole(float width) => Near(width);
+
     /// <summary>What the widget would cover on its layer, held at <paramref name="place"/>.</summary>
     public Rect AreaAt(Vector2 place) => AreaAt(place, 1);
 
@@ -390,8 +393,9 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>
     /// Moves the widget from <paramref name="area"/> to the nearest place clear of all that is
     /// <paramref name="taken"/>. Where none is near its unit, one that can make room (<see cref="MakeRoom"/>) takes the
-    /// nearest place clear of the bars and plates (<paramref name="lasting"/>) and the others there give way, and is let
-    /// go where even those fill the room near its unit; any other goes wherever is clear.
+    /// nearest place clear of the bars and plates (<paramref name="lasting"/>), within the whole of its room by its unit
+    /// (<see cref="Whole"/>), and the others there give way; where even those fill that room, it is let go if it stands
+    /// on a bar or a frame has shown it. Any other goes wherever is clear.
     /// </summary>
     void StepAside(Rect area, List<Rect> taken, List<Rect> lasting, bool isOnBars)
     {
@@ -401,12 +405,14 @@ public abstract class FloatingWidget : BattleWidget
         else if (MakesRoom)
         {
             place = Find(Near(area.Width), lasting);
-            // Where the room near its unit is full of bars, plates and numbers no frame has shown yet, it looks farther.
+            // Where the room near its unit is full of bars, plates and numbers no frame has shown yet, it looks as far
+            // as its whole reach, and no farther: beyond, it reads as nobody's. Where that is full too, one that a frame
+            // has shown gives way to those that none has, as to the bars.
             if (FreePlace.Meets(new(place, area.Size), lasting))
-                place = Find(Anywhere(area.Width), lasting);
+                place = Find(Whole(area.Width), lasting);
             if (FreePlace.Meets(new(place, area.Size), lasting))
             {
-                if (isOnBars)
+                if (isOnBars || IsSeen)
                     Retire();
                 return;
             }
