@@ -285,7 +285,7 @@ public sealed class FloatingJourneys
                     .ToList();
                 if (bodies.FirstOrDefault(pair => Lies(box, pair.body)) is not ({ } other, var body))
                     continue;
-                var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number, [.. bodies.Select(pair => pair.body)]);
+                var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number);
                 if (!unit.IsPlayer && clear is null)
                 {
                     kept++;
@@ -318,29 +318,36 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
-    /// Where, if anywhere, the number could stand within its unit's reach (<see cref="Astray"/>), under its own ceiling,
-    /// above the portraits and inside the window, touching none of <paramref name="bodies"/>, no bar (shown or not) and no
-    /// plate of the skill log.
+    /// Where, if anywhere, the game could stand the number within its unit's reach (<see cref="Astray"/>): under its own
+    /// ceiling, above the portraits and the game's small gap inside the window's sides, with the air the game keeps round
+    /// it clear of the other side's bodies as the game measures them, of every bar (shown or not) and of every plate of
+    /// the skill log.
     /// </summary>
-    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number, List<Rect> bodies)
+    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number)
     {
         var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
         const float Step = 4;
         var head = OnCanvas(eye, unit.GetHeadPosition());
         var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
         var reach = Math.Max(tall, box.Height);
-        var (half, bars) = (layer.Rect.Width / 2, UnitBars.OnField().Concat(SkillLogPlates.On(layer)).ToList());
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        List<Rect> kept =
+        [
+            .. UnitBodies.Of(unit.IsPlayer, eye, layer),
+            .. UnitBars.OnField(),
+            .. SkillLogPlates.On(layer),
+        ];
         var (bottom, top) = (PortraitRow.Ceiling(layer), number.Highest);
         for (
-            var x = Math.Max(-half, head.X - reach / 2 - box.Width);
-            x <= Math.Min(half - box.Width, head.X + reach / 2);
+            var x = Math.Max(-side, head.X - reach / 2 - box.Width);
+            x <= Math.Min(side - box.Width, head.X + reach / 2);
             x += Step
         )
         {
             for (var y = Math.Max(bottom, head.Y - reach - box.Height); y <= Math.Min(top, head.Y + reach); y += Step)
             {
                 var place = new Rect(new(x, y), box.Size);
-                if (!bodies.Any(place.Overlaps) && !bars.Any(place.Overlaps))
+                if (!FreePlace.Meets(FreePlace.Aired(place), kept))
                     return place;
             }
         }
@@ -435,6 +442,9 @@ public sealed class FloatingJourneys
                 for (var i = last; i != counter; )
                 {
                     i = (i + 1) % numbers.Count;
+                    // The ring passes over a number that waits for room by its unit.
+                    if (i != counter && numbers[i].IsWaiting)
+                        continue;
                     if (waiting.Remove(i, out var gone))
                         lost.Add(
                             $"frame {frame}: a number of {gone.Owner} popped at frame {gone.Frame} was taken again"
@@ -450,7 +460,7 @@ public sealed class FloatingJourneys
                 foreach (var (i, pop) in waiting.ToList())
                 {
                     var number = numbers[i];
-                    if (!number.IsShown)
+                    if (!number.IsShown && !number.IsWaiting)
                     {
                         waiting.Remove(i);
                         lost.Add(

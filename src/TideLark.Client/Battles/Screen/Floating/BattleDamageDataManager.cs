@@ -74,10 +74,27 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
             Size.LL => 6,
             _ => 1,
         };
-        m_counter = (m_counter + 1) % DAMAGE_MAX;
+        m_counter = NextFree();
         var number = m_damageDatas[m_counter];
         number.SetDamage(damage, type, position, count, scale, isPsy, camera, battleId);
         number.TakePlace();
+    }
+
+    /// <summary>
+    /// The next widget of the ring that does not wait for room to pop (<see cref="BattleUIDamageData.IsWaiting"/>): a
+    /// number that waits is never taken for another. Where every one waits, the ring grows by one.
+    /// </summary>
+    int NextFree()
+    {
+        for (var step = 1; step <= m_damageDatas.Length; step++)
+        {
+            var next = (m_counter + step) % m_damageDatas.Length;
+            if (!m_damageDatas[next].IsWaiting)
+                return next;
+        }
+        Array.Resize(ref m_damageDatas, m_damageDatas.Length + 1);
+        Templates.Draft(out m_damageDatas[^1]).Named("DamageData" + (m_damageDatas.Length - 1)).Enter(Object);
+        return m_damageDatas.Length - 1;
     }
 
     protected override void OnAwaked() => m_damageDatas = this.CreatePool<BattleUIDamageData>("DamageData", DAMAGE_MAX);

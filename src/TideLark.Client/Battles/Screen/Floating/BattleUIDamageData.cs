@@ -51,6 +51,15 @@ public sealed class BattleUIDamageData : FloatingWidget
     Room m_near = Open,
         m_anywhere = Open;
 
+    /// <summary>How far above the foot of its way a fading number is drawn now, which the room near its head leaves it.</summary>
+    float m_lift;
+
+    /// <summary>
+    /// Whether the number took its place in the whole of its reach (<see cref="WholeStep"/>), nothing nearer being clear,
+    /// which it is then drawn along within too, rather than pulled back onto what it stood off.
+    /// </summary>
+    bool m_isWhole;
+
     static readonly Room Open = new(
         float.NegativeInfinity,
         float.PositiveInfinity,
@@ -98,7 +107,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     // Kept from number to number: a burst of hits places many a second. The widgets are let go after each use.
     static readonly List<FloatingWidget> s_shown = [];
     static readonly List<Rect> s_taken = [],
-        s_lasting = [];
+        s_lasting = [],
+        s_fixed = [];
     static readonly Dictionary<(EffectType, int Digits), Rect> s_shapes = [];
 
     /// <summary>The looks of a number.</summary>
@@ -145,16 +155,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         SetActive(true);
         m_shape = Shaped();
         Pin(position, camera);
-        (m_count, m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (
-            count,
-            position.OnCanvas(camera),
-            false,
-            null,
-            null
-        );
-        var (from, place, landing) = Place(m_point);
-        m_restingScale = isCritical ? SmallScale : 1;
-        SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
+        (m_count, m_restingScale, m_isWaiting, m_waited, m_seenFor) = (count, isCritical ? SmallScale : 1, false, 0, 0);
         SetDamageColor(
             type switch
             {
@@ -164,7 +165,86 @@ public sealed class BattleUIDamageData : FloatingWidget
                 _ => COLOR_NORMAL_WHITE,
             }
         );
-        Pop(HoldSeconds, Drift, PopSeconds, isCritical ? 1 : LeaveScale);
+        Land(position.OnCanvas(camera), mayWait: true);
+    }
+
+    /// <summary>
+    /// Pops the number in at its place for its unit's point <paramref name="point"/>, or, where it may
+    /// (<paramref name="mayWait"/>) and its unit's whole reach is full of figures that have yet to show, waits its turn
+    /// (<see cref="IsWaiting"/>).
+    /// </summary>
+    /// <returns>Whether it popped.</returns>
+    bool Land(Vector2 point, bool mayWait)
+    {
+        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (point, false, null, null);
+        m_mayWait = mayWait;
+        var (from, place, landing) = Place(point);
+        m_mayWait = false;
+        if (m_isCrowded)
+        {
+            Wait();
+            return false;
+        }
+        m_isWaiting = false;
+        SetAnimation(from, landing, 0, place, m_restingScale, 1, PopSeconds);
+        Pop(HoldSeconds, Drift, PopSeconds, m_effect == EffectType.Critical ? 1 : LeaveScale);
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the number waits, unseen and with its pop not yet begun, for room by its unit's head: the whole of its
+    /// reach was full of the bars, the plates and figures that no frame had shown yet, as over a close party healed as
+    /// one. It tries again each frame, and takes its place once those have shown for a unit's own spacing of figures
+    /// (<see cref="BattleUIDeleyManager.Interval"/>), the seen ones there giving way; the ring of widgets passes over it.
+    /// </summary>
+    public bool IsWaiting => m_isWaiting && Object.ActiveInHierarchy;
+
+    bool m_isWaiting,
+        m_mayWait,
+        m_isCrowded;
+
+    /// <summary>How long the number has waited for room, outside close-ups.</summary>
+    float m_waited;
+
+    /// <summary>How long frames have shown the number where it took its place.</summary>
+    float m_seenFor;
+
+    /// <summary>
+    /// How long a number waits for room at the most before it stands wherever is clear: its own life as it lands and
+    /// holds. By then every figure that filled its unit's reach as it came has shown and begun to fade, and only a chain
+    /// of bursts that keeps the reach full could hold it longer; a figure shown later than that reads as another blow.
+    /// </summary>
+    const float MostWait = PopSeconds + HoldSeconds;
+
+    /// <summary>Hides the number, as it waits its turn, for a frame to show it afresh where it then lands.</summary>
+    void Wait()
+    {
+        m_isWaiting = true;
+        var world = WorldPoint;
+        Retire();
+        SetActive(true);
+        SetAlpha(0);
+        Pin(world, Eye);
+    }
+
+    protected override void Advance(float delta)
+    {
+        if (IsSeen)
+            m_seenFor += delta;
+        base.Advance(delta);
+    }
+
+    // Before the number's own frame: one that waited and now lands is drawn along, steps off bars and slams clear of the
+    // others with it, as in the frame that first draws any number.
+    protected override void LateTick()
+    {
+        if (m_isWaiting && !IsFrozen && !IsCloseUp)
+        {
+            m_waited += FrameClock.Delta;
+            if (Land(WorldPoint.OnCanvas(Eye), mayWait: m_waited < MostWait))
+                TakePlace();
+        }
+        base.LateTick();
     }
 
     /// <summary>
@@ -193,6 +273,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     public void TakePlace()
     {
+        if (!IsShown)
+            return;
         var area = Area;
         if (BattleDamageDataManager.IsInstance)
             GiveWay(BattleDamageDataManager.Instance.Numbers, area);
@@ -217,7 +299,16 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
             return;
         (m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (point, false, null, null);
-        MoveBy(Place(point).Place - RestingPlace);
+        // One that no frame has shown yet, as it comes out of a close-up, may wait for room as it would have as it popped.
+        m_mayWait = !IsSeen && m_waited < MostWait;
+        var place = Place(point).Place;
+        m_mayWait = false;
+        if (m_isCrowded)
+        {
+            Wait();
+            return;
+        }
+        MoveBy(place - RestingPlace);
         TakePlace();
     }
 
@@ -234,7 +325,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
-        var (reach, aside) = Reach(tall, box.Size);
+        var (reach, aside) = Reach(tall, box.Size, m_isWhole);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
@@ -271,7 +362,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         // The room near the unit moves with it, for a bar that comes onto the number to leave it near. A number that
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
         // within reach of the head, not only the foot of that way.
-        m_near = NearHead(Area.Min, Eye, Math.Max(0, box.Y + pull.Y - Area.Y));
+        m_lift = Math.Max(0, box.Y + pull.Y - Area.Y);
+        m_near = NearHead(Area.Min, Eye, m_lift, m_isWhole);
         if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
             m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
         return pull != Vector2.Zero;
@@ -375,13 +467,18 @@ public sealed class BattleUIDamageData : FloatingWidget
     Vector2 StandClear(Vector2 place, float highest)
     {
         GatherShown(s_shown);
-        var (taken, lasting) = (s_taken, s_lasting);
+        var (taken, lasting, bars) = (s_taken, s_lasting, s_fixed);
+        m_isCrowded = false;
+        bars.Clear();
+        bars.AddRange(UnitBars.OnField());
+        bars.AddRange(SkillLogPlates.On(Object.Parent));
         lasting.Clear();
-        lasting.AddRange(UnitBars.OnField());
-        lasting.AddRange(SkillLogPlates.On(Object.Parent));
+        lasting.AddRange(bars);
         taken.Clear();
-        taken.AddRange(lasting);
+        taken.AddRange(bars);
         var landing = AreaAt(place);
+        // A number that waits its turn leaves the figures there the time a unit's own burst leaves each of its figures.
+        var young = m_isWaiting ? BattleUIDeleyManager.Interval : 0;
         foreach (var other in s_shown)
         {
             var isReplaced =
@@ -391,7 +488,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 && landing.Contains(other.RestingPlace);
             // One that no frame has drawn yet, as the figures of a whole-party heal that pop together, or those that
             // wait out a close-up, gives way to none: it would be lost unseen. The number keeps clear of it as of a bar.
-            if (!other.IsSeen && other is BattleUIDamageData)
+            if (other is BattleUIDamageData figure && (!figure.IsSeen || figure.m_seenFor < young))
                 lasting.Add(other.Area);
             if (!isReplaced)
                 taken.Add(other.Area);
@@ -404,7 +501,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
-        m_near = NearHead(from, Eye);
+        (m_near, m_lift, m_isWhole) = (NearHead(from, Eye), 0, false);
         // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
         // number's reach, holds a place clear of them; where neither does, a number over its own unit's head still
         // reads better on a foe than beyond reach.
@@ -418,9 +515,17 @@ public sealed class BattleUIDamageData : FloatingWidget
             (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
             cleared = NearestClear();
             if (FreePlace.Meets(new(cleared, size), lasting))
+            {
+                // Where only the figures not yet shown keep it off the bodies, it waits for them rather than stand on one.
+                bars.AddRange(bodies);
+                m_isCrowded = IsCrowded(bars);
+                bars.RemoveRange(bars.Count - bodies.Count, bodies.Count);
                 m_near = near;
+            }
+            else
+                m_isWhole = true;
         }
-        if (FreePlace.Meets(new(cleared, size), lasting))
+        if (!m_isCrowded && FreePlace.Meets(new(cleared, size), lasting))
         {
             taken.RemoveRange(kept, bodies.Count);
             lasting.RemoveRange(held, bodies.Count);
@@ -431,12 +536,19 @@ public sealed class BattleUIDamageData : FloatingWidget
             {
                 (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true));
                 cleared = NearestClear();
-                if (FreePlace.Meets(new(cleared, size), lasting))
+                m_isWhole = !FreePlace.Meets(new(cleared, size), lasting);
+                if (!m_isWhole)
+                {
+                    // Where only those figures fill it, the number waits for them to show; it looks anywhere only
+                    // where the bars and plates fill its reach, or it has waited its longest.
+                    m_isCrowded = IsCrowded(bars);
                     (m_near, cleared) = (near, Find(m_anywhere, taken));
+                }
             }
         }
         taken.Clear();
         lasting.Clear();
+        bars.Clear();
         return cleared - m_shape.Min;
 
         // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
@@ -448,6 +560,11 @@ public sealed class BattleUIDamageData : FloatingWidget
 
         Vector2 Find(Room room, List<Rect> boxes) =>
             FreePlace.Find(from, size, room.Lowest, room.Highest, boxes, FreePlace.Way.Rising, (room.Left, room.Right));
+
+        // Whether the number may wait, and the room near it is clear of the boxes that stay, all of which lasting holds,
+        // but not of the figures that have yet to show, which lasting holds besides.
+        bool IsCrowded(List<Rect> staying) =>
+            m_mayWait && lasting.Count > staying.Count && !FreePlace.Meets(new(Find(m_near, staying), size), staying);
     }
 
     /// <summary>
@@ -464,9 +581,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             return m_anywhere;
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
-        var (reach, aside) = isWhole
-            ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
-            : Reach(tall, size);
+        var (reach, aside) = Reach(tall, size, isWhole);
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
@@ -480,10 +595,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// How far a number of <paramref name="size"/> may stand from the head of a unit drawn <paramref name="tall"/>: up
     /// or down, and to either side. A unit drawn smaller than a number still leaves it room for its own height, and half
-    /// of that to the side.
+    /// of that to the side. The whole of its reach (<paramref name="isWhole"/>) runs to <see cref="WholeStep"/>.
     /// </summary>
-    static (float Reach, float Aside) Reach(float tall, Vector2 size) =>
-        (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
+    static (float Reach, float Aside) Reach(float tall, Vector2 size, bool isWhole = false) =>
+        isWhole
+            ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
+            : (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
 
     /// <summary>
     /// Keeps the number whole between the window's sides: it grows rightwards from its point, so a blow by the right
@@ -517,6 +634,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     protected override Room Near(float width) => m_near;
 
     protected override Room Anywhere(float width) => m_anywhere;
+
+    protected override Room Whole(float width) => NearHead(Area.Min, Eye, m_lift, isWhole: true);
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()

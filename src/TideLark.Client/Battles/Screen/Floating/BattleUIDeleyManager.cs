@@ -5,7 +5,8 @@ namespace TideLark.Battles.Screen;
 /// <summary>Spreads the numbers and words of one unit out in time, so that a burst of hits can be read.</summary>
 public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, SingletonDefaultPolicy>
 {
-    const float Interval = 1 / 6f;
+    /// <summary>How long each of a unit's numbers and words shows before its next one pops.</summary>
+    public const float Interval = 1 / 6f;
 
     readonly List<DeleyData> m_dataList = [];
 
