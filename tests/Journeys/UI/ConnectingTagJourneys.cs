@@ -161,13 +161,14 @@ public sealed class ConnectingTagJourneys
         var fade = game.World.FindComponents<FadeImage>().Single()!;
         game.Latency = SlowAnswer;
         game.Tap("Battle");
-        var (black, bare) = (0, new List<string>());
+        var (black, bare, fieldCut) = (0, new List<string>(), false);
         game.Until(
             () =>
             {
                 var tag = screens.LoadingTransform.Children.Single(child => child.Get<Image>() is not null);
                 var tagged = screens.EnabledLoading && tag.ActiveInHierarchy && UIGeometry.GroupAlpha(tag) > 0.5f;
-                var covered = fade.Enabled && fade.Color.A >= 0.95f;
+                // A fade that lifts shows the screen coming; the tag goes with it.
+                var covered = fade.Enabled && fade.Color.A >= 0.95f && !fade.IsLifting;
                 var empty = !DrawnGraphic
                     .OnScreen()
                     .Any(item =>
@@ -181,7 +182,9 @@ public sealed class ConnectingTagJourneys
                             $"{(covered ? "fade" : "nothing drawn")}: tag {screens.EnabledLoading} at {UIGeometry.GroupAlpha(tag):0.00}"
                         );
                 }
-                return game.ViewId == ViewId.Battle && !fade.Enabled && !screens.EnabledLoading;
+                // The field's first wave is set up behind the loading screen, which then cuts to it through black.
+                fieldCut |= covered && BattleStageManager.Instance is { IsStartProcess: true };
+                return fieldCut && !fade.Enabled && !screens.EnabledLoading;
             },
             120
         );

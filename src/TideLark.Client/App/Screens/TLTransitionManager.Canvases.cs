@@ -43,6 +43,9 @@ partial class TLTransitionManager
     double m_blackSince = double.NaN;
     bool m_isBlackTooLong;
 
+    /// <summary>Whether a screen holds the black for work that may take one long frame, and has the tag shown over it.</summary>
+    bool m_isWorkingInBlack;
+
     /// <summary>The canvases, back to front.</summary>
     public enum CanvasType
     {
@@ -122,12 +125,23 @@ partial class TLTransitionManager
         ShowLoading();
     }
 
+    /// <summary>
+    /// A screen that does heavy work in one frame behind the black, such as letting go of what its loading used, shows
+    /// the tag first: the black watcher looks only between frames, and a single long frame on a busy machine would
+    /// stand bare for all its length. The caller lets a frame draw the tag before the work.
+    /// </summary>
+    public void ShowWorkingInBlack(bool working)
+    {
+        m_isWorkingInBlack = working;
+        ShowLoading();
+    }
+
     /// <summary>Over a covered screen the tag keeps to its corner and comes at once: there is nothing else to see.</summary>
     void ShowLoading()
     {
         KeepLoadingCorner();
         m_loading.IsConnecting = m_connecting;
-        m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong);
+        m_loading.EnableLoadingImage(m_loadingWanted || m_scenePreparing || m_isBlackTooLong || m_isWorkingInBlack);
     }
 
     /// <remarks>
@@ -139,7 +153,7 @@ partial class TLTransitionManager
         m_loading.KeepsCorner =
             !m_fadeImage.IsLifting
             && m_fadeImage is { Enabled: true, Color.A: >= DarkEnough }
-            && (m_scenePreparing || m_isBlackTooLong || IsScreenCovered);
+            && (m_scenePreparing || m_isBlackTooLong || m_isWorkingInBlack || IsScreenCovered);
 
     /// <summary>
     /// A screen left black by the fade for longer than a moment, whoever holds it so (a battle between its loading

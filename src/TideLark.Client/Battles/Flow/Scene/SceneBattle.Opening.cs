@@ -82,7 +82,11 @@ partial class SceneBattle
 
     IEnumerator<Wait> OpenBattle()
     {
+        // Letting go of what the loading used may take a long frame: the tag is drawn over the black before it. Asked
+        // for as the cut starts, it stands from the cut's dark end on, and is not seen over the loading screen.
+        Screens.ShowWorkingInBlack(true);
         yield return FadeOut(CutSeconds);
+        yield return Wait.Frame;
         if (Manager.IsArena && m_arenaData is not null)
             ShowTeams(m_arenaData);
         View.SetDownloadActive(false);
@@ -90,6 +94,7 @@ partial class SceneBattle
         ResourceManager.Instance.UnloadUnusedAssets();
         PrepareEndingMusic();
         yield return Wait.Frame;
+        Screens.ShowWorkingInBlack(false);
         yield return Until(done => Screens.SystemFadeIn(RevealSeconds, done));
         PlayMusic(Manager.GetQuestData.battle_music);
         if (Manager.IsTutorial02)
