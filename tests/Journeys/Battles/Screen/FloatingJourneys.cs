@@ -777,44 +777,120 @@ public sealed class FloatingJourneys
         using var stage = new HudStage();
         stage.Clock.Dispose();
         var eye = TLTransitionManager.Instance.UICamera;
-        var party = Enumerable.Range(1, 5).Select(id => HudStage.Unit(1, id)).ToList();
-        foreach (var (unit, i) in party.Select((unit, i) => (unit, i)))
-        {
-            unit.SetPosition(new(-80 + 40 * i, -60, 0));
-            BattleCharacterManager.Instance.RegistPlayer(unit);
-        }
+        var party = CloseParty();
         var numbers = BattleDamageDataManager.Instance;
         for (var burst = 0; burst < 2; burst++)
         {
             foreach (var unit in party)
-                numbers.SetDamage2(
-                    1_940,
-                    Number.Heal,
-                    unit.GetHeadPosition() - Vector3.Up * unit.GetHeight() / 2,
-                    burst,
-                    default,
-                    false,
-                    eye,
-                    unit.BattleId
-                );
+                Heal(unit, burst, eye);
             stage.Game.Step(6);
         }
         var shown = numbers.Numbers.Where(number => number.IsStanding).ToList();
         Assert.True(shown.Count >= party.Count, string.Join(" ", shown.Select(number => number.RestingPlace)));
         Assert.All(shown, number =>
         {
-            var unit = party.Single(unit => unit.BattleId == number.Owner);
-            var head = TLTransitionManager.Instance.WorldToScreenPoint(
-                eye,
-                unit.GetHeadPosition(),
-                TLTransitionManager.CanvasType.UI
-            );
             var box = number.AreaAt(number.RestingPlace);
-            var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
-            var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
-            Assert.True(Math.Max(across, upOrDown) <= box.Height, $"{box} for the head at {head}");
+            var unit = party.Single(unit => unit.BattleId == number.Owner);
+            Assert.True(FromHead(eye, unit, box) <= box.Height, $"{box} for the head of {unit.BattleId}");
         });
         Assert.Empty(Piled());
+    }
+
+    /// <summary>
+    /// Whole-party heals in a row over a party standing close together, the first two in one frame: the figures that
+    /// find their members' whole reach full of those not yet shown wait their turn, unseen, and the later heals' figures
+    /// pass over them on the ring of widgets. Every figure shows in some frame, near its member's head and off
+    /// the others, before its widget is let go or taken again.
+    /// </summary>
+    [Fact]
+    public void Heals_that_find_no_room_wait_their_turn_and_every_one_shows_near_its_head()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var eye = TLTransitionManager.Instance.UICamera;
+        var party = CloseParty();
+        var numbers = BattleDamageDataManager.Instance;
+        var ring = typeof(BattleDamageDataManager).GetField(
+            "m_counter",
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
+        var (pending, problems, waited) = (new Dictionary<BattleUIDamageData, int>(), new List<string>(), 0);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            // Two heals in the first frame, then one a frame while the second's figures wait.
+            var bursts =
+                frame == 0 ? 2
+                : frame < 3 ? 1
+                : 0;
+            for (var burst = 0; burst < bursts; burst++)
+            {
+                foreach (var unit in party)
+                {
+                    var pop = 10 * frame + 5 * burst + unit.BattleId;
+                    Heal(unit, burst, eye);
+                    var used = numbers.Numbers[(int)ring.GetValue(numbers)!];
+                    if (pending.Remove(used, out var gone))
+                        problems.Add($"heal {gone} taken again by heal {pop}");
+                    pending[used] = pop;
+                }
+            }
+            stage.Game.Step();
+            waited += numbers.Numbers.Count(number => number.IsWaiting);
+            foreach (var (number, pop) in pending.ToList())
+            {
+                if (number.IsWaiting)
+                    continue;
+                pending.Remove(number);
+                if (
+                    !number.IsShown
+                    || !number.Object.ActiveInHierarchy
+                    || UIGeometry.GroupAlpha(number.Object) <= 0.05f
+                )
+                {
+                    problems.Add($"heal {pop} let go unseen");
+                    continue;
+                }
+                var box = number.AreaAt(number.RestingPlace);
+                if (FromHead(eye, party.Single(unit => unit.BattleId == number.Owner), box) > box.Height)
+                    problems.Add($"heal {pop} at {box}, far from its head");
+            }
+            problems.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
+        }
+        Assert.True(waited > 0, "no heal waited");
+        Assert.True(problems.Count == 0, string.Join("\n", problems.Take(12)));
+    }
+
+    /// <summary>Five members standing close together in a row, on the stage's own canvas.</summary>
+    static List<BattleCharacter> CloseParty()
+    {
+        var party = Enumerable.Range(1, 5).Select(id => HudStage.Unit(1, id)).ToList();
+        foreach (var (unit, i) in party.Select((unit, i) => (unit, i)))
+        {
+            unit.SetPosition(new(-80 + 40 * i, -60, 0));
+            BattleCharacterManager.Instance.RegistPlayer(unit);
+        }
+        return party;
+    }
+
+    /// <summary>Pops a large heal over <paramref name="unit"/>, as a whole-party heal pops one over each member.</summary>
+    static void Heal(BattleCharacter unit, int count, Camera eye) =>
+        BattleDamageDataManager.Instance.SetDamage2(
+            1_940,
+            Number.Heal,
+            unit.GetHeadPosition() - Vector3.Up * unit.GetHeight() / 2,
+            count,
+            default,
+            false,
+            eye,
+            unit.BattleId
+        );
+
+    /// <summary>How far <paramref name="box"/> lies from the head of <paramref name="unit"/>, across or up or down.</summary>
+    static float FromHead(Camera eye, BattleCharacter unit, Rect box)
+    {
+        var head = OnCanvas(eye, unit.GetHeadPosition());
+        var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
+        return Math.Max(across, Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax)));
     }
 
     [Fact]
