@@ -237,11 +237,15 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// Enters a late quest's battle with a seasoned party at a window's width, turns AUTO on, and runs
-    /// <paramref name="onFrame"/> after each frame of the battle, for three minutes at the most.
+    /// <paramref name="onFrame"/> after each frame of the battle, for 10,800 frames at the most, drawn at the game's own
+    /// rate or at <paramref name="rate"/> frames a second: a window on a busy machine draws fewer, which shifts the
+    /// battle's flow.
     /// </summary>
-    static void PlayQuest(int width, int quest, Action<Game, int> onFrame)
+    static void PlayQuest(int width, int quest, Action<Game, int> onFrame, int? rate = null)
     {
         using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        if (rate is { } perSecond)
+            game.FrameSeconds = 1f / perSecond;
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();
@@ -256,52 +260,61 @@ public sealed class FloatingJourneys
     /// member's head (<see cref="Astray"/>); nor does a foe's number lie on a member's body where its foe's reach held
     /// a place clear of the members' bodies and the bars. Where it held none, as when a small foe fights in melee among
     /// members drawn taller than it, whose bodies and bars fill its whole reach, the foe's number stands over its own
-    /// foe's head, on a member, rather than out of its reach.
+    /// foe's head, on a member, rather than out of its reach. Also at 50 frames a second, as a window on a busy machine
+    /// draws the battle, whose flow crowds the figures after a close-up otherwise.
     /// </summary>
     [Theory]
-    [InlineData(960, 1010702)]
-    [InlineData(1280, 1010702)]
-    public void No_number_lands_on_a_body_of_the_other_side(int width, int quest)
+    [InlineData(960, 1010702, null)]
+    [InlineData(1280, 1010702, null)]
+    [InlineData(960, 1010701, 50)]
+    public void No_number_lands_on_a_body_of_the_other_side(int width, int quest, int? rate)
     {
         var (seen, landed, kept, lying) = (new HashSet<BattleUIDamageData>(), 0, 0, new List<string>());
-        var specials = PlayWithSpecials(width, quest, (frame, eye) =>
-        {
-            var roster = BattleCharacterManager.Instance;
-            foreach (
-                var number in FirstFrames(BattleDamageDataManager.Instance.Numbers, seen, number => number.IsStanding)
-            )
+        var specials = PlayWithSpecials(
+            width,
+            quest,
+            (frame, eye) =>
             {
-                if (roster.SearchByBattleId(number.Owner) is not { } unit)
-                    continue;
-                landed++;
-                var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
-                if (unit.IsPlayer && Astray(eye, unit, number, box) is { Length: > 0 } off)
-                    lying.Add($"frame {frame}: {off}");
-                var bodies = (unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
-                    .Where(other => other.HasHP)
-                    .Select(other => (other, body: BodyOnCanvas(eye, other, layer)))
-                    .Where(pair => pair.body is not null)
-                    .Select(pair => (pair.other, body: pair.body!.Value))
-                    .ToList();
-                if (bodies.FirstOrDefault(pair => Lies(box, pair.body)) is not ({ } other, var body))
-                    continue;
-                var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number);
-                if (!unit.IsPlayer && clear is null)
+                var roster = BattleCharacterManager.Instance;
+                foreach (
+                    var number in FirstFrames(BattleDamageDataManager.Instance.Numbers, seen, number =>
+                        number.IsStanding
+                    )
+                )
                 {
-                    kept++;
-                    continue;
+                    if (roster.SearchByBattleId(number.Owner) is not { } unit)
+                        continue;
+                    landed++;
+                    var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
+                    if (unit.IsPlayer && Astray(eye, unit, number, box) is { Length: > 0 } off)
+                        lying.Add($"frame {frame}: {off}");
+                    var bodies = (unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+                        .Where(other => other.HasHP)
+                        .Select(other => (other, body: BodyOnCanvas(eye, other, layer)))
+                        .Where(pair => pair.body is not null)
+                        .Select(pair => (pair.other, body: pair.body!.Value))
+                        .ToList();
+                    if (bodies.FirstOrDefault(pair => Lies(box, pair.body)) is not ({ } other, var body))
+                        continue;
+                    var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number);
+                    if (!unit.IsPlayer && clear is null)
+                    {
+                        kept++;
+                        continue;
+                    }
+                    lying.Add(
+                        $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0} "
+                            + $"on {other.Object.Name} drawn at {body.X:0}..{body.XMax:0}, {body.Y:0}..{body.YMax:0}"
+                            + (
+                                clear is { } free
+                                    ? $", though {free.X:0}..{free.XMax:0}, {free.Y:0}..{free.YMax:0} was clear"
+                                    : ""
+                            )
+                    );
                 }
-                lying.Add(
-                    $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0} "
-                        + $"on {other.Object.Name} drawn at {body.X:0}..{body.XMax:0}, {body.Y:0}..{body.YMax:0}"
-                        + (
-                            clear is { } free
-                                ? $", though {free.X:0}..{free.XMax:0}, {free.Y:0}..{free.YMax:0} was clear"
-                                : ""
-                        )
-                );
-            }
-        });
+            },
+            rate: rate
+        );
         Assert.True(specials > 2 && landed > 20, $"{specials} specials, {landed} numbers");
         Assert.True(
             lying.Count == 0,
@@ -500,35 +513,46 @@ public sealed class FloatingJourneys
     /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
     /// many specials it tapped.
     /// </summary>
-    static int PlayWithSpecials(int width, int quest, Action<int, Camera> look, Action<int>? eachFrame = null)
+    static int PlayWithSpecials(
+        int width,
+        int quest,
+        Action<int, Camera> look,
+        Action<int>? eachFrame = null,
+        int? rate = null
+    )
     {
         List<BattleUIPlayerIcon>? portraits = null;
         var (specials, nextSpecial) = (0, 0);
-        PlayQuest(width, quest, (game, frame) =>
-        {
-            eachFrame?.Invoke(frame);
-            portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
-            if (
-                !BattleDamageDataManager.IsInstance
-                || !BattleSkillTextureManager.IsInstance
-                || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                || cameras.IsSpecialCamera
-                || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
-            )
-                return;
-            if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+        PlayQuest(
+            width,
+            quest,
+            (game, frame) =>
             {
-                var members = BattleCharacterManager.Instance.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
-                if (members.Count > 0 && members[specials % members.Count] is var hero)
-                {
-                    hero.CharacterData.EP = hero.CharacterData.MaxEP;
-                    game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
-                    (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
+                eachFrame?.Invoke(frame);
+                portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
+                if (
+                    !BattleDamageDataManager.IsInstance
+                    || !BattleSkillTextureManager.IsInstance
+                    || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                    || cameras.IsSpecialCamera
+                    || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
+                )
                     return;
+                if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+                {
+                    var members = BattleCharacterManager.Instance.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                    if (members.Count > 0 && members[specials % members.Count] is var hero)
+                    {
+                        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+                        game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
+                        (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
+                        return;
+                    }
                 }
-            }
-            look(frame, eye);
-        });
+                look(frame, eye);
+            },
+            rate
+        );
         return specials;
     }
 
