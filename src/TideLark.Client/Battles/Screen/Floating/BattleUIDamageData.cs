@@ -461,8 +461,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// portraits along the screen's foot, or beside its column where that holds none; see <see cref="FreePlace"/>. An
     /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place. It
     /// keeps near its unit's head (<see cref="NearHead"/>): where nothing near is clear, it takes the place near that
-    /// covers fewest numbers and words, which give way to it (<see cref="TakePlace"/>); only where the bars and the skill
-    /// log fill the room near the head does it look farther.
+    /// covers fewest numbers and words, which give way to it (<see cref="TakePlace"/>), but for the figures that no
+    /// frame has shown yet, which it keeps off as off the bars. Where those fill the whole of its reach, one that may
+    /// wait notes that it must (<see cref="IsWaiting"/>); only where the bars and the skill log fill the room near the
+    /// head, or it may wait no longer, does it look farther.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
