@@ -38,6 +38,7 @@ partial class GlDevice
             || IsOutOfSight(mesh.Bounds, localToWorld * view.ViewProjection)
         )
             return;
+        BeforeDrawing(m_target);
         NeedDepth();
         var vertices = m_meshes[mesh];
         var mirrored = localToWorld.GetDeterminant() < 0;

@@ -55,6 +55,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
 
     public GlDevice()
     {
+        m_textures.Reading = BeforeReading;
         // The library skips a mode that it believes is set, and remembers that of a window closed earlier.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -85,17 +86,10 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     /// <remarks>A target without a depth buffer has only its colour cleared: its depth starts far once it has one.</remarks>
     public void Clear(Color? color)
     {
-        static byte Byte(float channel) => byte.CreateSaturating(MathF.Round(channel * byte.MaxValue));
-
         DrawOutlines();
         if (color is null && NeedDepth())
             return;
-        if (color is { } c)
-            Rlgl.ClearColor(Byte(c.R * c.A), Byte(c.G * c.A), Byte(c.B * c.A), Byte(c.A));
-        WriteColor(color is not null);
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearScreenBuffers();
-        WriteColor(true);
+        ClearViewport(color);
     }
 
     public void Draw(DrawList list, int pass = 0, bool testDepth = false)
@@ -103,6 +97,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         DrawOutlines();
         if (list.Vertices.IsEmpty)
             return;
+        BeforeDrawing(m_target);
         if (list.Vertices.Length > m_listVertices.Capacity)
         {
             m_listVertices.Dispose();
@@ -139,6 +134,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         if (read.Width != written.Width || read.Height != written.Height)
             return false;
         DrawOutlines();
+        PassClears();
         if (depth)
         {
             NeedDepth(source);
@@ -155,6 +151,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public Texture ReadBack(RenderTarget target)
     {
         DrawOutlines();
+        BeforeReading(target);
         return m_textures.ReadBack(target);
     }
 
@@ -173,6 +170,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public void Present(RenderTarget picture, Vector2 windowSize, Rect part, IReadOnlyList<Rect>? changed = null)
     {
         DrawOutlines();
+        PassClears();
         m_target = null;
         Rlgl.DisableFramebuffer();
         var window = new Area(0, 0, (int)windowSize.X, (int)windowSize.Y);
@@ -211,6 +209,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public unsafe bool KeepsWindowPicture(Vector2 windowSize)
     {
         DrawOutlines();
+        PassClears();
         var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
         m_target = null;
         Rlgl.DisableFramebuffer();
@@ -233,6 +232,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public unsafe Texture ReadWindow(Vector2 windowSize)
     {
         DrawOutlines();
+        PassClears();
         var (width, height) = ((int)windowSize.X, (int)windowSize.Y);
         var pixels = Rlgl.ReadScreenPixels(width, height);
         var picture = new Texture(
@@ -248,6 +248,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public void Sweep()
     {
         DrawOutlines();
+        PassClears();
         // The software driver keeps a texture's storage on the process's heap, which keeps freed pages unless told. So
         // do the driver's own and the painter's frees, a new level's first among them: some 30 MB after a battle.
         var settled = m_textures.HasNewLevelSettled();
@@ -282,7 +283,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
         for (var batch = 0; batch < DriverBatches; batch++)
         {
             SetTarget(quick[batch % quick.Length], Rect.Unit);
-            Clear(Color.Clear);
+            ClearNow(Color.Clear);
         }
         Rlgl.DisableFramebuffer();
         m_target = null;
@@ -295,6 +296,7 @@ sealed partial class GlDevice : IGraphicsDevice, IDisposable
     public void Dispose()
     {
         m_outlines.Clear();
+        m_clears.Clear();
         foreach (var program in m_programs.Values.Concat(m_greyPrograms.Values))
             program.Dispose();
         m_textures.Dispose();

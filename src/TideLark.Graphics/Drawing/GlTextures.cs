@@ -53,8 +53,12 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         public bool IsLarge { get; init; }
     }
 
+    /// <summary>Told of each texture before it is bound for reading.</summary>
+    public Action<Texture?>? Reading { get; set; }
+
     public void Bind(Texture? texture, int slot)
     {
+        Reading?.Invoke(texture);
         // Uploading disturbs the active slot, so the slot is chosen first.
         Rlgl.ActiveTextureSlot(slot);
         Rlgl.EnableTexture(texture is null or { IsReleased: true } ? Rlgl.GetTextureIdDefault() : Refresh(texture).Id);
@@ -76,6 +80,8 @@ sealed unsafe class GlTextures : GlCache<Texture, GlTextures.Copy>
         );
         return framebuffer;
     }
+
+    public bool HasDepth(RenderTarget target) => CopyOf(target).HasDepth;
 
     /// <summary>
     /// Gives a target's framebuffer a depth buffer, when it is first drawn to with depth: a target that only effects

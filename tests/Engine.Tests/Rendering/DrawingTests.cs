@@ -689,6 +689,31 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_target_cleared_and_drawn_on_no_further_shows_its_clear_wherever_it_is_read_from_frame_to_frame()
+    {
+        var (painted, copied) = (new RenderTarget(64, 64), new RenderTarget(64, 64));
+        var camera = AddCamera(c => (c.Target, c.Background, c.LayerMask) = (painted, Color.Green, 0));
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                list.Texture = painted;
+                list.AddQuad(new(0, 0, 100, 100), Rect.Unit, Color.White);
+            })
+        );
+
+        foreach (var colour in (Color[])[Color.Green, Color.Blue, Color.Red])
+        {
+            camera.Background = colour;
+            var shown = Window.Capture();
+            Gpu.Clear(copied, Color.White);
+            Gpu.Blit(painted, copied);
+            AssertPixel(colour, shown, 50, 50);
+            AssertPixel(colour, painted.ReadBack(), 10, 10);
+            AssertPixel(colour, copied.ReadBack(), 10, 10);
+        }
+    }
+
+    [WindowFact]
     public void A_plain_copy_between_targets_of_one_size_gives_the_pixels_that_drawing_the_copy_gives()
     {
         var picture = new RenderTarget(96, 64);
