@@ -67,6 +67,7 @@ partial class BattleCameraField
         m_posSpeed = IdlePosSpeed;
         m_posHeightOffset = 1;
         m_baseHeightIndex = (int)type;
+        m_gathered = isMove && !keepsPose ? 0 : 1;
         // The frame in which it is asked for already shows the whole fight, not what the last close-up left.
         if (isMove)
             OpenForAll(mayStepBack: !keepsPose);

@@ -11,6 +11,16 @@ partial class BattleCameraField
     readonly float m_lookInterpSpeed = 0.1f;
     readonly float m_lookRotationSpeed = 0.1f;
 
+    /// <summary>
+    /// How long the idle camera takes to gather its full speed, from a standing start: it takes over from a flight's last
+    /// pose, held while the party's passives are dealt, which may stand far from its orbit, and an ease that set off at
+    /// once at its quickest would throw the eye there in a few frames.
+    /// </summary>
+    const float GatherTime = 0.6f;
+
+    /// <summary>How much of its speed the idle camera has gathered since it took over, from 0 to 1.</summary>
+    float m_gathered = 1;
+
     Action? m_moveState;
     float m_lookSpeed = 1;
     float m_posSpeed = 3;
@@ -39,15 +49,19 @@ partial class BattleCameraField
 
     void FollowView()
     {
+        m_gathered = Math.Min(1, m_gathered + FrameClock.Delta / GatherTime);
         var wanted = (m_moveGum.ToLookAt - Object.LocalPosition).Normalized;
-        var forward = Vectors.Lerp(Object.Forward, wanted, m_lookSpeed * FrameClock.Delta);
+        var forward = Vectors.Lerp(Object.Forward, wanted, m_lookSpeed * Gathered * FrameClock.Delta);
         Object.LookAt(Object.LocalPosition + forward, Vectors.Lerp(Object.Up, Vector3.Up, m_lookInterpSpeed));
         m_camera.FieldOfView +=
             (m_baseFOV[m_baseHeightIndex] + m_widening - m_camera.FieldOfView) * m_posSpeed * FrameClock.Delta;
     }
 
     void FollowPosition() =>
-        Object.Position += (m_moveGum.ToPosition - Object.Position) * (m_posSpeed * FrameClock.Delta);
+        Object.Position += (m_moveGum.ToPosition - Object.Position) * (m_posSpeed * Gathered * FrameClock.Delta);
+
+    /// <summary>The share of its speed the camera moves at: gathered smoothly, so that it sets off gently and not at a jerk.</summary>
+    float Gathered => m_gathered * m_gathered * (3 - 2 * m_gathered);
 
     void TurnToCentre() =>
         Object.RotateAround(
