@@ -322,6 +322,36 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// Steps the battle frame by frame until it is won or lost, or the game leaves it, and hands the judge each frame in
+    /// which the main camera, the units and the waves stand; the judge ends the walk early by returning true.
+    /// </summary>
+    internal static void EachFightFrame(
+        Game game,
+        Func<Camera, BattleCameraManager, BattleWaveManager, bool> judge,
+        float seconds,
+        string what
+    ) =>
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle)
+                    return true;
+                if (
+                    BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+                    || !BattleCharacterManager.IsInstance
+                    || !BattleWaveManager.IsInstance
+                    || !BattleStageManager.IsInstance
+                )
+                    return false;
+                var waves = BattleWaveManager.Instance;
+                return waves.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win or Battle.Routine.Lose
+                    || judge(eye, cameras, waves);
+            },
+            seconds,
+            what
+        );
+
+    /// <summary>
     /// Starts a player who has cleared the quests before the given one, in a window of the given width and 720 high, and
     /// takes the quest's battle with an Auto-Set party and the first guest.
     /// </summary>

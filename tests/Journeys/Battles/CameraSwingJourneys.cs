@@ -192,7 +192,7 @@ public sealed class CameraSwingJourneys
     }
 
     /// <summary>Whether the tower's lift, where the party rises, has opened: a map without one is open from the start.</summary>
-    static bool IsLiftOpen() => BattleStageManager.Instance is { IsStartProcess: true, IsMapAnimation: false };
+    internal static bool IsLiftOpen() => BattleStageManager.Instance is { IsStartProcess: true, IsMapAnimation: false };
 
     /// <summary>From either end, so that a camera inside a set piece, which sees only its backs, is caught as well.</summary>
     static bool IsWallBetween(Vector3 eye, Vector3 unit)

@@ -16,10 +16,10 @@ public sealed class WaveOpeningCameraJourneys
     const float WidestAimTurn = 4;
 
     /// <summary>
-    /// Wide and at four by three, in a chapter-one quest and in chapter seven's first two episodes: as the idle camera
-    /// takes over each wave's opening from the flight's last pose, held while the party's passives are dealt, and from
-    /// then on up to the wave's first close-up, the camera's eye and aim move only by a small step from one frame to the
-    /// next, and gather and lose speed smoothly. A close-up is a cut, and the wave is left at it.
+    /// Wide and at four by three, in a chapter-one quest and in chapter seven's first two episodes: while the flight's last
+    /// pose is held, as the party runs in to its places and its passives are dealt, as the idle camera takes over from
+    /// it, and from then on up to the wave's first close-up, the camera's eye and aim move only by a small step from one
+    /// frame to the next, and gather and lose speed smoothly. A close-up is a cut, and the wave is left at it.
     /// </summary>
     [Theory]
     [InlineData(1010102, 1280)]
@@ -36,20 +36,10 @@ public sealed class WaveOpeningCameraJourneys
         (Vector3 Eye, Vector3 Aim, string Shot)? before = null;
         Vector3? lastStep = null;
         var (longest, widest) = (0f, 0f);
-        game.Until(
-            () =>
+        CameraJourneys.EachFightFrame(
+            game,
+            (eye, cameras, waves) =>
             {
-                if (game.ViewId != ViewId.Battle)
-                    return true;
-                if (
-                    BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                    || !BattleCharacterManager.IsInstance
-                    || !BattleWaveManager.IsInstance
-                )
-                    return false;
-                var waves = BattleWaveManager.Instance;
-                if (waves.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win or Battle.Routine.Lose)
-                    return true;
                 if (waves.CurrentWave != lastWave)
                     (lastWave, isCut, before, lastStep) = (waves.CurrentWave, false, null, null);
                 isCut |= cameras.IsSpecialCamera || cameras.IsFieldFraming;
@@ -71,8 +61,8 @@ public sealed class WaveOpeningCameraJourneys
                     : cameras.IsFieldIdle ? "idle"
                     : "held";
                 var now = (eye.Object.Position, eye.Object.Forward, shot);
-                // The idle camera takes over from the flight's last pose, and from then on moves by itself.
-                if (before is var (lastEye, lastAim, lastShot) && shot == "idle")
+                // The flight's last pose is held and fitted to the party each frame, and the idle camera takes over from it.
+                if (before is var (lastEye, lastAim, lastShot) && shot != "flight")
                 {
                     looked++;
                     var moved = now.Position - lastEye;

@@ -86,13 +86,18 @@ static class BattleFraming
 
     /// <param name="backOffMax">How far the view may step back; 0 leaves it in place and only opens it up.</param>
     /// <param name="withEnemies">Whether the chimeras that stand are held too, as well as the party.</param>
+    /// <param name="ease">
+    /// Eases the step back toward the one that holds the bodies, for a view fitted afresh each frame from a pose that
+    /// moves by itself; the lens opens for what the eased step does not yet hold.
+    /// </param>
     /// <returns>Where the eye moves to, from where it stands, and the upright angle it opens to.</returns>
     public static (Vector3 Step, float FieldOfView) Fit(
         SceneObject view,
         float fieldOfView,
         float margin,
         float backOffMax,
-        bool withEnemies
+        bool withEnemies,
+        StepEase? ease = null
     )
     {
         if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
@@ -102,12 +107,22 @@ static class BattleFraming
         var sides = Sides(view, (sideways * InsideEdge, upright * InsideEdge), withEnemies);
         // The step back is never below zero, so a view that may not step back at all has no need to work it out.
         var back = backOffMax <= 0 ? 0 : Math.Min(StepBack(sides, sideways, upright), backOffMax);
+        if (ease is not null)
+        {
+            // What the eased step has yet to hold, the lens opens for, but only so far: past it the fight would show far off.
+            var loosest = Math.Max(fieldOfView, EasedLensMax);
+            var wideUpright = MathF.Tan(loosest / 2 * Maths.DegreesToRadians) / margin;
+            var least = back > 0 ? Math.Min(StepBack(sides, wideUpright * Display.Aspect, wideUpright), backOffMax) : 0;
+            back = ease.Follow(back, least);
+        }
         var away = Away(view.Forward);
         if (back > 0 && BattleStageManager.IsInstance && BattleStageManager.Instance.HasScenery)
         {
             var length = away.Length();
             var reach = OpenReach(view, away, back * length + SceneryRoom);
             back = Math.Clamp((reach - SceneryRoom) / length, 0, back);
+            back = OverOpenGround(view.Position, away, back);
+            ease?.Stop(back);
         }
         var (widest, tallest) = (0f, 0f);
         foreach (var (across, up, depth) in sides)
@@ -132,6 +147,57 @@ static class BattleFraming
         return distance;
     }
 
+    /// <summary>
+    /// How far the eye may step back along the way and still stand over open ground: not over a roof or a wall's top,
+    /// which would fill the foot of the picture over the party's side of the field. The way passes over them where it
+    /// runs above their tops, so rays alongside it do not meet them; straight down from the eye they are met.
+    /// </summary>
+    static float OverOpenGround(Vector3 eye, Vector3 away, float back)
+    {
+        if (Floor() is not { } floor)
+            return back;
+        for (var tried = 0f; tried < back; tried += GroundStep)
+        {
+            var next = Math.Min(back, tried + GroundStep);
+            if (IsOverOpenGround(eye + away * next, floor))
+                continue;
+            // The last open place lies between the two: found to a hair, so that the eye comes to it smoothly.
+            var (open, over) = (tried, next);
+            for (var halving = 0; halving < GroundHalvings; halving++)
+            {
+                var middle = (open + over) / 2;
+                if (IsOverOpenGround(eye + away * middle, floor))
+                    open = middle;
+                else
+                    over = middle;
+            }
+            return open;
+        }
+        return back;
+    }
+
+    static bool IsOverOpenGround(Vector3 place, float floor)
+    {
+        var length = place.Y - floor - HighestProp;
+        return length <= 0 || BattleStageManager.Instance.OpenReach(new Ray(place, -Vector3.Up), length) >= length;
+    }
+
+    /// <summary>The height of the floor that the party stands on: that of its lowest member's feet.</summary>
+    static float? Floor()
+    {
+        float? floor = null;
+        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (unit.CharacterAgent is { } agent && agent.Exists())
+                floor = Math.Min(floor ?? float.MaxValue, agent.Object.Position.Y);
+        return floor;
+    }
+
+    /// <summary>Scenery that stands higher than this over the floor is a roof or a wall's top, not a lamp or a post.</summary>
+    const float HighestProp = 4;
+
+    const float GroundStep = 0.5f;
+    const int GroundHalvings = 5;
+
     static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
 
     /// <summary>
@@ -151,40 +217,70 @@ static class BattleFraming
     const float MinLevelShare = 0.25f;
 
     /// <summary>
-    /// The least step back that holds every side inside the view, across and up: a body close under a low eye reaches
-    /// past the picture's foot long before it reaches its sides. A side behind the eye stays out of the shot only while
-    /// the step leaves it behind: a view that steps back past it draws it, so it must then step far enough to hold it
-    /// too. Taken nearest first, each such side can only push the step further, past every side already taken.
+    /// The least step back that holds every side inside the view, across and up, as far as it lies ahead of the eye: a body
+    /// close under a low eye reaches past the picture's foot long before it reaches its sides. A side behind the eye, or
+    /// just ahead of it, as a member runs in past the camera, asks for no step, and one that comes on ahead asks for its
+    /// whole step only by the time it stands <see cref="NearDepth"/> ahead: the step grows as it comes into the shot
+    /// rather than leaping back for it the moment it passes the eye, or the moment the eye passes it.
     /// </summary>
     static float StepBack(List<(float Across, float Up, float Depth)> sides, float sideways, float upright)
     {
         var back = 0f;
-        var behind = s_behind;
-        behind.Clear();
         foreach (var side in sides)
             if (side.Depth > 0)
-                back = Math.Max(back, Reach(side, sideways, upright));
-            else
-                behind.Add(side);
-        // Only a step back already under way can reach a side behind the eye, and only those need taking in order.
-        if (back <= 0)
-            return back;
-        behind.Sort(s_nearestBehindFirst);
-        foreach (var side in behind)
-            if (back > -side.Depth)
-                back = Math.Max(back, Reach(side, sideways, upright));
+                back = Math.Max(back, Reach(side, sideways, upright) * Math.Min(1, side.Depth / NearDepth));
         return back;
     }
+
+    /// <summary>
+    /// A step back that follows the one wanted as a spring with just enough damping not to overshoot: it gathers and
+    /// loses its speed over a few tenths of a second, as the units it holds run in, stop at their places or swing out.
+    /// A flight that blends in from where the camera stood starts from no step, as the camera stood there; one that cuts
+    /// to its first pose takes the whole step in its first frame.
+    /// </summary>
+    public sealed class StepEase
+    {
+        /// <summary>How briskly the step follows: its spring's rate, in radians a second.</summary>
+        const float Stiffness = 4;
+
+        float m_back;
+        float m_speed;
+        bool m_isCut;
+
+        public void Reset(bool isCut) => (m_back, m_speed, m_isCut) = (0, 0, isCut);
+
+        /// <param name="least">The step it takes at once, if it has not come so far: it lags no further behind.</param>
+        public float Follow(float wanted, float least)
+        {
+            if (m_isCut)
+                (m_back, m_isCut) = (wanted, false);
+            var delta = FrameClock.Delta;
+            m_speed += (Stiffness * Stiffness * (wanted - m_back) - 2 * Stiffness * m_speed) * delta;
+            m_back = Math.Max(0, m_back + m_speed * delta);
+            if (m_back < least)
+                (m_back, m_speed) = (least, Math.Max(m_speed, 0));
+            return m_back;
+        }
+
+        /// <summary>Holds the step where the scenery stopped it, rather than let it press on behind a wall.</summary>
+        public void Stop(float back)
+        {
+            if (back >= m_back)
+                return;
+            m_back = back;
+            m_speed = Math.Min(m_speed, 0);
+        }
+    }
+
+    /// <summary>The widest the lens opens for what an eased step has yet to hold, in degrees upright.</summary>
+    const float EasedLensMax = 44;
+
+    /// <summary>How far ahead of the eye a body must stand before the view steps back all the way to hold it.</summary>
+    const float NearDepth = 2;
 
     /// <summary>How far back the eye must stand for the side to lie inside the view.</summary>
     static float Reach((float Across, float Up, float Depth) side, float sideways, float upright) =>
         Math.Max(side.Across / sideways, side.Up / upright) - side.Depth;
-
-    /// <summary>The sides behind the eye, in the order in which a step back reaches them.</summary>
-    static readonly List<(float Across, float Up, float Depth)> s_behind = [];
-
-    static readonly Comparison<(float Across, float Up, float Depth)> s_nearestBehindFirst = static (a, b) =>
-        b.Depth.CompareTo(a.Depth);
 
     /// <summary>
     /// How far the outer sides of each body lie from the view's middle, and how far ahead of the eye: behind it, for one

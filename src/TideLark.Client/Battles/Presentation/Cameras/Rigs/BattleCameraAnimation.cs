@@ -32,6 +32,12 @@ public sealed class BattleCameraAnimation : Component
     /// from that would carry the opening on and drop it at once when the blend ends.
     /// </summary>
     float m_blendFieldOfView;
+
+    /// <summary>
+    /// The step back that holds the party, eased from frame to frame through the flight and its held pose: taken afresh
+    /// each frame, it would follow each member's run at many times its pace, and stop dead when the member stops.
+    /// </summary>
+    readonly BattleFraming.StepEase m_back = new();
     float m_interpolateTime;
     float m_maxInterpolateTime;
     Animator m_cameraAnimator = null!;
@@ -72,6 +78,7 @@ public sealed class BattleCameraAnimation : Component
         (m_interpolateTime, m_maxInterpolateTime) = (time, timeMax);
         (m_callback, m_skipCallback) = (callback, skipCallback);
         m_isHolding = false;
+        m_back.Reset(isCut: timeMax <= 0);
         if (!MotionNameList.TryGetValue(number, out var trigger))
             return;
         m_cameraAnimator.SetTrigger(trigger);
@@ -145,7 +152,8 @@ public sealed class BattleCameraAnimation : Component
             lens.FieldOfView,
             BattleFraming.FlightMargin,
             BattleFraming.BackOffMax,
-            withEnemies
+            withEnemies,
+            m_back
         );
         view.Position += step;
         (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
