@@ -91,4 +91,70 @@ public sealed class WaveOpeningCameraJourneys
                 + string.Join("; ", jumps.Take(8))
         );
     }
+
+    /// <summary>
+    /// The least share of the party's height, drawn at four by three, of the same party's drawn wide: a narrower window
+    /// that holds the party as wide across its width draws it at three quarters of the height, and a little less while
+    /// the camera still comes in from its longer reach.
+    /// </summary>
+    const float LeastNarrowHeight = 0.65f;
+
+    /// <summary>
+    /// In a chapter-one quest and in ch.7 ep.1: over the first seconds of the first wave's fight, and three seconds on as
+    /// the camera comes in, the party is drawn at four by three about as tall as a party held as wide across the narrower
+    /// window, not small and far off in the upper middle over bare floor.
+    /// </summary>
+    [Theory]
+    [InlineData(1010102)]
+    [InlineData(1010701)]
+    public void The_party_stands_as_near_at_four_by_three_as_wide(int quest)
+    {
+        var (wide, narrow) = (PartyHeights(quest, 1280), PartyHeights(quest, 960));
+        var shares = wide.Zip(narrow, (w, n) => n / w).ToList();
+        Assert.True(
+            shares.TrueForAll(share => share >= LeastNarrowHeight),
+            $"members drawn {string.Join(", ", narrow.Select(h => $"{h:0.000}"))} of the window's height at four by three, "
+                + $"{string.Join(", ", wide.Select(h => $"{h:0.000}"))} wide: "
+                + string.Join(", ", shares.Select(share => $"{share:0.00}"))
+        );
+    }
+
+    /// <summary>
+    /// How tall the party's members are drawn, the middle one of them, in the window's height, while the camera holds the
+    /// whole fight: in the first second after the first wave's flight, the second after it, and three seconds on.
+    /// </summary>
+    static List<float> PartyHeights(int quest, int width)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        game.Until(
+            () => BattleCameraManager.Instance is { IsAnimation: true } && BattleCharacterManager.IsInstance,
+            60,
+            "the opening flight's end"
+        );
+        var heights = new List<float>();
+        foreach (var wait in (ReadOnlySpan<int>)[0, 0, 3])
+        {
+            game.Wait(wait);
+            var frames = new List<float>();
+            for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
+                if (BattleCameraManager.Instance is { IsFieldFraming: false, IsSpecialCamera: false })
+                    frames.Add(MiddleHeight());
+            heights.Add(frames.Count == 0 ? float.NaN : frames.Order().ElementAt(frames.Count / 2));
+        }
+        return heights;
+    }
+
+    static float MiddleHeight()
+    {
+        var eye = BattleCameraManager.Instance.MainCamera!;
+        var heights = new List<float>();
+        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (
+                unit.HasHP
+                && unit.CharacterAgent.Exists()
+                && CameraJourneys.ClearBox(eye, unit) is var (_, _, bottom, top)
+            )
+                heights.Add((top - bottom) * eye.LensShare);
+        return heights.Count == 0 ? 0 : heights.Order().ElementAt(heights.Count / 2);
+    }
 }

@@ -93,7 +93,23 @@ partial class BattleCameraField
 
     public bool IsCameraOut(Vector3 point, float fov) => IsOut(CharaAngleHorizon(point), fov);
 
-    static bool IsOut(float angle, float fov) => angle > fov / 2 - EdgeMargin;
+    static bool IsOut(float angle, float fov) => angle > EdgeAngle(fov);
+
+    /// <summary>
+    /// How far from the view's middle, in degrees across, an edge makes the camera back off: <see cref="EdgeMargin"/> short
+    /// of the frame in the widest window, and in a narrower one at the same share of the frame's width, so that it holds
+    /// the fight as wide across its narrower picture. The same degrees short would keep the fight further inside it.
+    /// </summary>
+    static float EdgeAngle(float fov)
+    {
+        var narrowing = BattleFraming.Narrowing;
+        if (narrowing <= 1)
+            return fov / 2 - EdgeMargin;
+        var half = MathF.Tan(fov / 2 * Maths.DegreesToRadians);
+        var wideHalf = MathF.Atan(half * narrowing);
+        var share = MathF.Tan(wideHalf - EdgeMargin * Maths.DegreesToRadians) / MathF.Tan(wideHalf);
+        return MathF.Atan(half * share) * Maths.RadiansToDegrees;
+    }
 
     public void CameraLengthAnim(Vector3 point, float fov) => StepLength(CharaAngleHorizon(point), fov);
 
