@@ -322,8 +322,8 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
-    /// Steps the battle frame by frame until it is won or lost, or the game leaves it, and hands the judge each frame in
-    /// which the main camera, the units and the waves stand; the judge ends the walk early by returning true.
+    /// Steps the battle frame by frame until its win or its loss begins, or the game leaves it, and hands the judge each
+    /// frame in which the main camera, the units and the waves stand; the judge ends the walk early by returning true.
     /// </summary>
     internal static void EachFightFrame(
         Game game,
@@ -344,8 +344,7 @@ public sealed class CameraJourneys
                 )
                     return false;
                 var waves = BattleWaveManager.Instance;
-                return waves.CurrentRoutine is Battle.Routine.WinWait or Battle.Routine.Win or Battle.Routine.Lose
-                    || judge(eye, cameras, waves);
+                return waves.CurrentRoutine is Battle.Routine.Win or Battle.Routine.Lose || judge(eye, cameras, waves);
             },
             seconds,
             what

@@ -41,6 +41,9 @@ public sealed class CameraSceneryJourneys
             game,
             (eye, cameras, waves) =>
             {
+                // The last blow's pose holds the camera from here on.
+                if (waves.CurrentRoutine == Battle.Routine.WinWait)
+                    return true;
                 // The tower's party rises in its lift, whose walls stand round the first flight by design. The flight's last
                 // pose is held, fitted to the party, until the idle camera or a blow's framing takes over.
                 var isHeld =

@@ -42,20 +42,11 @@ public sealed class CameraSwingJourneys
         var (looked, faults) = (0, new List<(string Kind, string What)>());
         var (wideRun, widest) = (0, 0f);
         var stood = new Dictionary<BattleCharacter, Vector3>();
-        game.Until(
-            () =>
+        CameraJourneys.EachFightFrame(
+            game,
+            (eye, cameras, waves) =>
             {
-                if (game.ViewId != ViewId.Battle)
-                    return true;
-                if (
-                    BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
-                    || !BattleCharacterManager.IsInstance
-                    || !BattleWaveManager.IsInstance
-                )
-                    return false;
-                var routine = BattleWaveManager.Instance.CurrentRoutine;
-                if (routine is Battle.Routine.Win or Battle.Routine.Lose)
-                    return true;
+                var routine = waves.CurrentRoutine;
                 if (Shot(cameras) is not { } shot || routine == Battle.Routine.Wait)
                 {
                     wideRun = 0;

@@ -40,6 +40,9 @@ public sealed class WaveOpeningCameraJourneys
             game,
             (eye, cameras, waves) =>
             {
+                // The last blow's pose holds the camera from here on.
+                if (waves.CurrentRoutine == Battle.Routine.WinWait)
+                    return true;
                 if (waves.CurrentWave != lastWave)
                     (lastWave, isCut, before, lastStep) = (waves.CurrentWave, false, null, null);
                 isCut |= cameras.IsSpecialCamera || cameras.IsFieldFraming;
