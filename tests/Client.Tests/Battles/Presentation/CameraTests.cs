@@ -474,11 +474,11 @@ public sealed class CameraTests : IDisposable
         var model = m_player.ModelData;
         agent.LocalScale = new(m_player.CharacterData.Size = 2);
         var foe = m_enemy.Object.Add<MeshRenderer>();
-        var before = Eye.Position;
         // A tail of hair, which must hang afresh when the unit changes its size for the shot, not swing after it.
         var tail = new SceneObject("Swing_1", m_player.Object) { LocalPosition = new(0, 1.4f, 0) };
         m_player.Object.Add<SpringBoneManager>().AddBone(tail.Add<SpringBone>());
         Play(0.5f);
+        var before = Eye.Position;
 
         m_cameras.SetMotionCamera(m_player, [m_enemy, null], BattleCharacterAnimator.AnimatorStateCriticalSingle, () =>
         {
