@@ -172,6 +172,18 @@ public sealed class ResultJourneys
         Assert.False(ribbons[0].Overlaps(ribbons[1]), $"the ribbons {ribbons[0]} and {ribbons[1]} meet");
         foreach (var label in others)
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(label.Object)));
+
+        // The pair is one tag on its own card: the lower ribbon lies across the card's edge, the upper rests on it with
+        // no air between where it would float over the row, and neither reaches a neighbour.
+        var (plate, air) = (
+            UIGeometry.ScreenRect(card),
+            Math.Max(ribbons[0].Y, ribbons[1].Y) - Math.Min(ribbons[0].YMax, ribbons[1].YMax)
+        );
+        Assert.True(air <= 1, $"the ribbons {ribbons[0]} and {ribbons[1]} stand {air} px apart");
+        Assert.Contains(ribbons, ribbon => ribbon.Overlaps(plate));
+        Assert.All(ribbons, ribbon => Assert.InRange(ribbon.Center.X, plate.X, plate.XMax));
+        foreach (var other in game.World.FindComponents<QuestResultCardUI>().Where(other => other.Object != card))
+            Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(other.Object)));
     }
 
     /// <summary>A levelled card's cheer springs up on its portrait, clear of the portrait's level line, at both shapes.</summary>

@@ -11,7 +11,13 @@ public sealed class QuestResultCardUI : Component
     const float FastStep = 0.1f;
     const float Braking = 0.005f;
     const float LowerMarkY = 40;
-    const float UpperMarkY = 85;
+    const float MarkHeight = 32;
+
+    /// <summary>
+    /// A card that is both MVPs wears the assist ribbon right on top of the damage one, the pair one tag standing on the
+    /// card's top edge; with air between them the upper ribbon floats free over the row.
+    /// </summary>
+    const float UpperMarkY = LowerMarkY + MarkHeight;
 
     [Wired]
     SceneObject m_rootDefault = null!,
@@ -139,11 +145,15 @@ public sealed class QuestResultCardUI : Component
                 Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(0, -62).Hidden().As(out card.m_rootGuest),
                 Kit.Group(
                         ResultKit
-                            .MvpBadge(isAssist: false, 160, 32)
+                            .MvpBadge(isAssist: false, 160, MarkHeight)
                             .At(0, LowerMarkY)
                             .Hidden()
                             .As(out card.m_damageMvp),
-                        ResultKit.MvpBadge(isAssist: true, 160, 32).At(0, LowerMarkY).Hidden().As(out card.m_assistMvp)
+                        ResultKit
+                            .MvpBadge(isAssist: true, 160, MarkHeight)
+                            .At(0, LowerMarkY)
+                            .Hidden()
+                            .As(out card.m_assistMvp)
                     )
                     .Size(0)
                     .At(0, 46)
