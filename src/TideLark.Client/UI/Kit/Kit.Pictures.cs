@@ -5,6 +5,20 @@ partial class Kit
 {
     public const float ItemIconSize = 96;
 
+    /// <summary>
+    /// The widest count an item tile sets at its full size: five digits with their separator, above any reward, price
+    /// or stock the game gives (the largest, a quest's orbs or a chest's gold, stay under 100,000).
+    /// </summary>
+    public const string WidestItemCount = "x99,999";
+
+    /// <summary>The size of every item tile's count, whatever the count.</summary>
+    public const float ItemCountSize = 18;
+
+    /// <summary>The width of an item tile's count, which holds <see cref="WidestItemCount"/> at its size, outline and all.</summary>
+    public const float ItemCountWidth = ItemIconSize - 2 * Theme.SmallGap;
+
+    const float ItemCountHeight = 28;
+
     const float BadgeSize = 28;
     const float TagHeight = 28;
     const float StarSize = 22;
@@ -110,6 +124,13 @@ partial class Kit
     /// <summary>A recess for the icon of an item, sphere, medal or card, with its count in the corner.</summary>
     public static SceneObject ItemIcon(out ItemLoader loader, float size = ItemIconSize) =>
         Templates.Draft(out loader).Size(size);
+
+    /// <summary>
+    /// The count of an item tile, results', presents', the shop's and the reward popups' alike: one line at one size for
+    /// every count up to <see cref="WidestItemCount"/>, so that a large count beside a small one reads the same.
+    /// </summary>
+    public static SceneObject ItemCount(out CommonTextUI text) =>
+        Outlined(out text).OneLine().FontSize(ItemCountSize).Size(ItemCountWidth, ItemCountHeight);
 
     public static SceneObject Spinner(float size) => Templates.Draft(nameof(LoadingIndicator)).Size(size);
 }

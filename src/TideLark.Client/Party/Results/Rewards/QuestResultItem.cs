@@ -77,8 +77,10 @@ public sealed class QuestResultItem : Component
         UISound.Play(DRAWN_INTO_SE_NAME);
     }
 
-    /// <summary>The capsule under a drop's count.</summary>
-    static readonly Vector2 CountSize = new(84, 26);
+    /// <summary>
+    /// The capsule under a drop's count, as wide as the drop: the kit's count, narrower, stands clear of its round ends.
+    /// </summary>
+    static readonly Vector2 CountSize = new(ResultItemBall.Side, 26);
 
     [Template]
     static void Build(SceneObject root, QuestResultItem item) =>
@@ -90,11 +92,6 @@ public sealed class QuestResultItem : Component
                     .With(out item.m_plainIcon, loader => loader.IsIgnoreBufferTime = true)
                     .Hidden(),
                 Kit.Image(out item.m_imageBase, Skins.Pill).Tint(Theme.Ink).Size(CountSize).At(0, -50).Hidden(),
-                // The count keeps clear of the capsule's round ends.
-                Kit.Number(out item.m_textCount)
-                    .FontSize(20)
-                    .Size(CountSize.X - 2 * Skins.PillEnd(CountSize.Y), CountSize.Y)
-                    .At(0, -50)
-                    .Hidden()
+                Kit.ItemCount(out item.m_textCount).Align(Anchor.Center).Height(CountSize.Y).At(0, -50).Hidden()
             );
 }
