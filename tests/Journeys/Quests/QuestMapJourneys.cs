@@ -676,11 +676,15 @@ public sealed class QuestMapJourneys
         game.Shot($"quest-tower-drone-{floor}F-{width}");
         var drawn = DrawnGraphic.OnScreen();
         var sky = game.Find<TowerBackground>().Object;
+        // Every piece of the drone but its glow and its blinking lamp, which may be dark in the shot.
+        var craft = drawn
+            .Single(seen => seen.Graphic.Object.IsWithin(sky) && seen.Graphic.Object.Name == "Body")
+            .Graphic.Object.Parent;
         var parts = drawn.FindAll(seen =>
-            seen.Graphic.Object.IsWithin(sky) && seen.Graphic.Object.Name is "Body" or "Rotor"
+            seen.Graphic.Object.Parent == craft && seen.Graphic.Object.Name is not ("Glow" or "Lamp")
         );
         var window = new Rect(0, 0, Display.Width, Display.Height);
-        Assert.Equal(2, parts.Count);
+        Assert.True(parts.Count > 2, $"The drone draws only {parts.Count} pieces.");
         var drone = parts
             .Select(seen => seen.InkRect())
             .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));

@@ -94,7 +94,9 @@ public sealed class TowerBackground : Component
 
     /// <summary>
     /// The drone hangs from the point that its height gives, in the strip of sky left of the floors, where nothing else
-    /// stands, and sinks with the picture as the floors climb, between the header and the window's foot.
+    /// stands, and sinks with the picture as the floors climb, between the header and the window's foot. It is drawn as a
+    /// small helicopter, nose to the right: a rotor on its mast, a cabin with its window, a tail boom with its fin and
+    /// tail rotor, and skids; everything lies within the rotor's span, so the rotor and the body bound it.
     /// </summary>
     [Template(nameof(TowerBackground) + "Drone")]
     static void BuildDrone(SceneObject root) =>
@@ -103,9 +105,17 @@ public sealed class TowerBackground : Component
             .Pivot(Anchor.Top)
             .Children(
                 Kit.Light(Theme.Glass, 110).Named("Glow"),
-                Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(56, 34).Named("Body"),
+                Kit.Image(Skins.Pill).Tint(Theme.Brass).Size(40, 7).At(-22, 3).Named("TailBoom"),
+                Kit.Image(Skins.Pill).Tint(Theme.Brass).Size(8, 20).At(-40, 8).Named("TailFin"),
+                Kit.Image(Skins.Ring).Tint(Theme.Foam).Size(12, 12).At(-40, 6).Named("TailRotor"),
+                Kit.Image(Skins.Box).Tint(Theme.Mist).Size(4, 8).At(0, -16).Named("SkidLegBack"),
+                Kit.Image(Skins.Box).Tint(Theme.Mist).Size(4, 8).At(22, -16).Named("SkidLegFront"),
+                Kit.Image(Skins.Pill).Tint(Theme.Mist).Size(52, 5).At(12, -21).Named("Skid"),
+                Kit.Image(Skins.Box).Tint(Theme.Mist).Size(5, 10).At(10, 17).Named("Mast"),
+                Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(50, 30).At(10, 0).Named("Body"),
+                Kit.Image(Skins.Disc).Tint(Theme.Glass).Size(20, 14).At(24, 3).Named("Window"),
                 Kit.Image(Skins.Pill).Tint(Theme.Foam).Size(92, 8).At(0, 24).Named("Rotor"),
-                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(10, 10).At(20, -4).Named("Lamp").Blinking()
+                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(8, 8).At(-40, 20).Named("Lamp").Blinking()
             )
             .With<Animator>(animator =>
                 animator.Add(
