@@ -37,6 +37,10 @@ public sealed partial class GachaCardDetailAbilityUI : Component
     [Wired]
     SceneObject[] m_goInfoContainers = null!;
 
+    /// <summary>The band that holds the panels: without a panel it takes no room, and the description follows the tabs.</summary>
+    [Wired]
+    SceneObject m_infoBand = null!;
+
     [Wired]
     SceneObject m_nomalPowerItem = null!;
 
@@ -65,6 +69,7 @@ public sealed partial class GachaCardDetailAbilityUI : Component
     {
         for (var index = 0; index < m_goInfoContainers.Length; index++)
             m_goInfoContainers[index].SetActive(index == (int)layout);
+        m_infoBand.SetActive(layout >= 0 && (int)layout < m_goInfoContainers.Length);
         var isBreakLimit = layout == GachaCardDetailPopup.AbilityLayout.BreakLimit;
         m_nomalPowerItem.SetActive(!isBreakLimit);
         m_breakLimitPowerItem.SetActive(isBreakLimit);

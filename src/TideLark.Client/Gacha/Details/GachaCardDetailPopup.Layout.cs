@@ -129,7 +129,9 @@ partial class GachaCardDetailAbilityUI
                         Kit.Primary("GACHA_DETAIL_TRADE", () => ability.TradeClicked?.Invoke()).Named("Trade panel")
                     )
                     .Height(64)
-                    .Wide(),
+                    .Wide()
+                    .Hidden()
+                    .As(out SceneObject band),
                 Kit.Paragraph(out ability.m_textDetail),
                 Kit.Row(
                     16,
@@ -147,7 +149,8 @@ partial class GachaCardDetailAbilityUI
             .Set<GachaCardDetailAbilityUI>(_ =>
             {
                 ability.m_contents = list.Content;
-                ability.m_goInfoContainers = [.. root.Children[1].Children];
+                ability.m_infoBand = band;
+                ability.m_goInfoContainers = [.. band.Children];
                 foreach (var panel in ability.m_goInfoContainers)
                     panel.SetActive(false);
             });
