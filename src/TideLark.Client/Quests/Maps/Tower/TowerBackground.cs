@@ -115,7 +115,7 @@ public sealed class TowerBackground : Component
                 Kit.Image(Skins.Disc).Tint(Theme.Brass).Size(50, 30).At(10, 0).Named("Body"),
                 Kit.Image(Skins.Disc).Tint(Theme.Glass).Size(20, 14).At(24, 3).Named("Window"),
                 Kit.Image(Skins.Pill).Tint(Theme.Foam).Size(92, 8).At(0, 24).Named("Rotor"),
-                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(8, 8).At(-40, 20).Named("Lamp").Blinking()
+                Kit.Image(Skins.Disc).Tint(Theme.Coral).Size(7, 7).At(31, -6).Named("Lamp").Blinking()
             )
             .With<Animator>(animator =>
                 animator.Add(
