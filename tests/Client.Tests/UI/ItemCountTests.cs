@@ -20,20 +20,34 @@ public sealed class ItemCountTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Tile.Icon)]
-    [InlineData(Tile.ResultDrop)]
-    public void A_tiles_count_sets_at_one_size_up_to_the_widest_count(Tile tile)
+    [InlineData(Tile.Icon, 1280)]
+    [InlineData(Tile.Icon, 960)]
+    [InlineData(Tile.ResultDrop, 1280)]
+    [InlineData(Tile.ResultDrop, 960)]
+    public void A_tiles_count_sets_at_one_size_up_to_the_widest_count(Tile tile, int width)
     {
-        var count = Show(tile);
-        string[] counts = ["x1", "x50", "x30,811", Kit.WidestItemCount];
-        var sizes = counts.Select(text =>
+        Display.FitWindow(width, 720);
+        try
         {
-            count.Text = text;
-            m_world.Step();
-            return (text, count.ShownSize);
-        });
+            var count = Show(tile);
+            string[] counts = ["x1", "x50", "x30,811", Kit.WidestItemCount];
+            var sizes = counts
+                .Select(text =>
+                {
+                    count.Text = text;
+                    m_world.Step();
+                    return (text, count.ShownSize);
+                })
+                .ToList();
 
-        Assert.Equal(counts.Select(text => (text, Kit.ItemCountSize)), sizes.ToList());
+            // At 4:3 the kit may raise a small text to its least size on the screen, but then every count alike.
+            Assert.Equal(counts.Select(text => (text, sizes[1].ShownSize)), sizes);
+            Assert.True(sizes[1].ShownSize >= Kit.ItemCountSize, $"x50 set at {sizes[1].ShownSize}");
+        }
+        finally
+        {
+            Display.FitWindow(Display.ReferenceWidth, Display.ReferenceHeight);
+        }
     }
 
     CommonTextUI Show(Tile tile)
