@@ -3,8 +3,8 @@ using TideLark.Party;
 namespace TideLark.Tests.UI;
 
 /// <summary>
-/// An item tile sets its count at one size for every count the game gives: a large reward's count beside a small
-/// one reads alike, rather than shrunk to its box.
+/// A quest result's drop sets its count at one size for every count the game gives: a large reward's count beside a
+/// small one reads alike, rather than shrunk to its box.
 /// </summary>
 public sealed class ItemCountTests : IDisposable
 {
@@ -13,23 +13,15 @@ public sealed class ItemCountTests : IDisposable
 
     public void Dispose() => m_world.Dispose();
 
-    public enum Tile
-    {
-        Icon,
-        ResultDrop,
-    }
-
     [Theory]
-    [InlineData(Tile.Icon, 1280)]
-    [InlineData(Tile.Icon, 960)]
-    [InlineData(Tile.ResultDrop, 1280)]
-    [InlineData(Tile.ResultDrop, 960)]
-    public void A_tiles_count_sets_at_one_size_up_to_the_widest_count(Tile tile, int width)
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_result_drops_count_sets_at_one_size_up_to_the_widest_count(int width)
     {
         Display.FitWindow(width, 720);
         try
         {
-            var count = Show(tile);
+            var count = Show();
             string[] counts = ["x1", "x50", "x30,811", Kit.WidestItemCount];
             var sizes = counts
                 .Select(text =>
@@ -50,21 +42,12 @@ public sealed class ItemCountTests : IDisposable
         }
     }
 
-    CommonTextUI Show(Tile tile)
+    CommonTextUI Show()
     {
-        CommonTextUI count;
-        if (tile == Tile.Icon)
-        {
-            m_canvas.Children(Kit.ItemIcon(out var loader));
-            count = loader.NumText!;
-        }
-        else
-        {
-            var drop = Templates.Draft(out QuestResultItem _);
-            m_canvas.Children(drop);
-            count = Assert.Single(drop.GetAllInChildren<CommonTextUI>(includeInactive: true));
-            count.Object.SetActive(true);
-        }
+        var drop = Templates.Draft(out QuestResultItem _);
+        m_canvas.Children(drop);
+        var count = Assert.Single(drop.GetAllInChildren<CommonTextUI>(includeInactive: true));
+        count.Object.SetActive(true);
         m_world.Step();
         return count;
     }

@@ -65,7 +65,8 @@ public class ItemLoader : SpriteLoaderEx
             .Children(
                 Kit.Image(out loader.m_image).Fill(4),
                 // A step in from the frame, so that the count's outline never lies on its edge.
-                Kit.ItemCount(out var count)
+                Kit.Outlined(out var count)
+                    .OneLine()
                     .Align(Anchor.Right)
                     .Dock(Anchor.Bottom, 28, (Theme.SmallGap, Theme.SmallGap / 2))
             );

@@ -6,15 +6,15 @@ partial class Kit
     public const float ItemIconSize = 96;
 
     /// <summary>
-    /// The widest count an item tile sets at its full size: five digits with their separator, above any reward, price
+    /// The widest count a drop's count sets at its full size: five digits with their separator, above any reward, price
     /// or stock the game gives (the largest, a quest's orbs or a chest's gold, stay under 100,000).
     /// </summary>
     public const string WidestItemCount = "x99,999";
 
-    /// <summary>The size of every item tile's count, whatever the count.</summary>
+    /// <summary>The size of every drop's count, whatever the count.</summary>
     public const float ItemCountSize = 18;
 
-    /// <summary>The width of an item tile's count, which holds <see cref="WidestItemCount"/> at its size, outline and all.</summary>
+    /// <summary>The width of a drop's count, which holds <see cref="WidestItemCount"/> at its size, outline and all.</summary>
     public const float ItemCountWidth = ItemIconSize - 2 * Theme.SmallGap;
 
     const float ItemCountHeight = 28;
@@ -126,8 +126,8 @@ partial class Kit
         Templates.Draft(out loader).Size(size);
 
     /// <summary>
-    /// The count of an item tile, results', presents', the shop's and the reward popups' alike: one line at one size for
-    /// every count up to <see cref="WidestItemCount"/>, so that a large count beside a small one reads the same.
+    /// The count under a quest result's drop: one line at one size for every count up to
+    /// <see cref="WidestItemCount"/>, so that a large count beside a small one reads the same.
     /// </summary>
     public static SceneObject ItemCount(out CommonTextUI text) =>
         Outlined(out text).OneLine().FontSize(ItemCountSize).Size(ItemCountWidth, ItemCountHeight);
