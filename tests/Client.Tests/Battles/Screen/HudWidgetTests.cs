@@ -103,6 +103,20 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     /// <summary>
+    /// A plate that ends a hair beside the box's column crosses none of its places, but stands within the gap of them:
+    /// the place over the bar, a pixel from the plate's corner, is not clear, and the box goes where it keeps its gap.
+    /// </summary>
+    [Fact]
+    public void A_box_keeps_its_gap_from_a_plate_just_beside_its_column()
+    {
+        Rect[] taken = [new(0, 0, 100, 20), new(62, 85, 40, 20)];
+        var size = new Vector2(60, 60);
+        var place = FreePlace.Find(new(0, 10), size, -300, 300, taken, FreePlace.Way.Rising, Wide);
+        Assert.True(place != new Vector2(0, 20 + FreePlace.Gap), $"{place}");
+        Assert.DoesNotContain(taken, box => box.Overlaps(FreePlace.Aired(new(place, size))));
+    }
+
+    /// <summary>
     /// A hard blow's number low in a column that its unit's bar, a number and three word plates fill from the
     /// portraits' top to the enemy row's bars: it is read beside the column, near its unit, inside the window; where
     /// the window holds no clear place, it lies on the fewest plates, never under the portraits, which hide it whole.

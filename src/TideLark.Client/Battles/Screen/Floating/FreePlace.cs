@@ -102,14 +102,24 @@ public static class FreePlace
         /// </summary>
         public void Try(float x, IReadOnlyList<Rect> taken)
         {
-            for (var i = -1; i < 2 * taken.Count; i++)
+            // Only the boxes that reach into the column, with its gap, can lie on a place in it: each place is checked
+            // against those alone, in the order taken, which gives the same cover as a check against every box.
+            var inColumn = s_inColumn;
+            inColumn.Clear();
+            for (var i = 0; i < taken.Count; i++)
+            {
+                var other = taken[i];
+                if (other.XMax >= x - Gap && other.X <= x + size.X + Gap)
+                    inColumn.Add(other);
+            }
+            for (var i = -1; i < 2 * inColumn.Count; i++)
             {
                 float y;
                 if (i < 0)
                     y = m_from.Y;
                 else
                 {
-                    var other = taken[i / 2];
+                    var other = inColumn[i / 2];
                     if (!(x < other.XMax && other.X < x + size.X))
                         continue;
                     y = i % 2 == 0 ? other.YMax + Gap : other.Y - size.Y - Gap;
@@ -117,10 +127,10 @@ public static class FreePlace
                 if (y > highest)
                     continue;
                 var candidate = new Vector2(x, y);
-                var cover = Covered(new(candidate, size), taken);
+                var cover = Covered(new(candidate, size), inColumn);
                 var under = y < lowest;
                 var cost = MathF.Abs(x - m_from.X) + Cost(y - m_from.Y, way) + (under ? 2 * Far : 0);
-                if (cover <= 0 && !Meets(Aired(new(candidate, size)), taken))
+                if (cover <= 0 && !Meets(Aired(new(candidate, size)), inColumn))
                 {
                     if (cost < m_bestCost)
                         (Best, m_bestCost) = (candidate, cost);
@@ -135,6 +145,9 @@ public static class FreePlace
             }
         }
     }
+
+    /// <summary>The boxes taken that reach into the column being tried, kept from search to search.</summary>
+    static readonly List<Rect> s_inColumn = [];
 
     /// <summary>Whether a box lies on any of <paramref name="taken"/>.</summary>
     public static bool Meets(Rect box, IReadOnlyList<Rect> taken)
