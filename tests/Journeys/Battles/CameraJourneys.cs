@@ -505,6 +505,48 @@ public sealed class CameraJourneys
     }
 
     /// <summary>
+    /// The win's group shot is drawn over the whole window, the battle screen being hidden: the party stands in its
+    /// middle, not shifted right of where the skill log's plates would be, the last member against the right edge.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_wins_group_shot_stands_the_party_in_the_middle_of_the_window(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        Display.FitWindow(width, height);
+        EnterBattleOn(game, "map_002_c");
+        WatchToTheWin(game, _ => false);
+        // The solo shots take two seconds from the first; the group shot holds three more.
+        var soloSince = float.MaxValue;
+        game.Until(
+            () =>
+            {
+                if (game.ViewId != ViewId.Battle)
+                    return true;
+                if (BattleCameraManager.Instance is { IsWinCamera: true })
+                    soloSince = Math.Min(soloSince, FrameClock.Now);
+                return FrameClock.Now - soloSince > 2.6f;
+            },
+            30,
+            "the win's group shot"
+        );
+        Assert.Equal(ViewId.Battle, game.ViewId);
+        var eye = BattleCameraManager.Instance.MainCamera!;
+        var spans = BattleCharacterManager
+            .Instance.GetPlayerObjects()
+            .Select(unit => DrawnSpan(eye, unit))
+            .OfType<(float Left, float Right)>()
+            .ToList();
+        var (left, right) = (spans.Min(span => span.Left), spans.Max(span => span.Right));
+        var shown = $"{spans.Count} members drawn from {left:0.00} to {right:0.00} of the width";
+        Assert.True(spans.Count == 5, shown);
+        Assert.True(Math.Abs((left + right) / 2 - 0.5f) < 0.05f, "off centre: " + shown);
+        Assert.True(left > 0.04f && right < 0.96f, "against a side: " + shown);
+        game.Shot($"win-group-{width}");
+    }
+
+    /// <summary>
     /// Wide and at four by three, from the frame the last chimera of a chapter-1 quest or ch.7 ep.1 falls, through the
     /// held shot of the last blow while the balls fly and as it opens, all that is drawn of every member of the party is
     /// in the part of the window that the battle's bars leave clear, but for a hair of rounding: the last blow struck as

@@ -98,8 +98,15 @@ public sealed partial class BattleCameraManager : SingletonBase<BattleCameraMana
         m_fieldCamera?.SetIdle(m_cameraType, isMove: true, DefaultLookSpeed, keepsPose: true);
     }
 
+    /// <summary>
+    /// Whether the camera shows the win shots, with the battle screen hidden: its view is then drawn over the whole
+    /// window, the party in the middle, not in the part that the battle screen's bars and skill log leave clear.
+    /// </summary>
+    public bool IsWinCamera { get; private set; }
+
     public void SetWinCamera(Vector3 position, Vector3 lookAt)
     {
+        IsWinCamera = true;
         m_camera?.Object.LocalPosition = position;
         m_camera?.Object.LookAt(lookAt);
     }

@@ -75,7 +75,8 @@ public sealed partial class BattleCameraField : Component
     protected override void LateTick() =>
         BattleFraming.FitLens(
             m_camera,
-            isWhole: BattleCameraManager.IsInstance && BattleCameraManager.Instance.IsSpecialCamera
+            isWhole: BattleCameraManager.IsInstance
+                && BattleCameraManager.Instance is { IsSpecialCamera: true } or { IsWinCamera: true }
         );
 
     protected override void Tick()
