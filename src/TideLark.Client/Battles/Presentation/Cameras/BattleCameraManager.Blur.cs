@@ -35,6 +35,11 @@ partial class BattleCameraManager
         twin.Add<GreyEffect>().Rate = CaptureColourRate;
         twin.Add<BlurEffect>().BlurSize = CaptureBlurSize;
         twin.ResetLocalPlacement();
-        return twin.Enter(original).Require<Camera>();
+        var camera = twin.Enter(original).Require<Camera>();
+        // The twin's field camera fitted its lens as it was made: the picture is drawn through the original's, as the
+        // win's group shot is drawn over the whole window.
+        if (original.Get<Camera>() is { } eye)
+            (camera.LensShare, camera.LensCentre) = (eye.LensShare, eye.LensCentre);
+        return camera;
     }
 }
