@@ -50,7 +50,7 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// Each wave's passives are dealt as the party stands at its entry marks: at four by three, where the entry marks lie
-    /// furthest to the side, every word of a passive lands beside the head of its member, which stands in the picture,
+    /// furthest to the side, every word of a passive lands with its middle by the head of its member, which stands in the picture,
     /// and not held in from the screen's edge over the empty floor beside a member beyond it.
     /// </summary>
     [Theory]
@@ -83,10 +83,10 @@ public sealed class FloatingJourneys
                     TLTransitionManager.CanvasType.UI
                 );
                 var (plate, half) = (word.AreaAt(word.RestingPlace), word.Object.Parent!.Rect.Width / 2);
-                if (head.X < -half || head.X > half || Math.Abs(plate.XMax - head.X) > Beside)
+                if (head.X < -half || head.X > half || Math.Abs(plate.Center.X - head.X) > Beside)
                     astray.Add(
-                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} ends at "
-                            + $"{plate.XMax:0}, the head of {unit.Object.Name} at {head.X:0} of ±{half:0}"
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} has its middle at "
+                            + $"{plate.Center.X:0}, the head of {unit.Object.Name} at {head.X:0} of ±{half:0}"
                     );
             }
         }
@@ -385,16 +385,16 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// The same battles for the status words ("Charm Resisted", "Cured", a passive's buffs): in the first frame that
-    /// shows it, after a cut, a wave's flight or a close-up's end too, each word's plate ends beside its unit's head as
-    /// that frame's camera draws the unit, not where the camera of the frame before drew it.
+    /// shows it, after a cut, a wave's flight or a close-up's end too, each word's plate has its middle by its unit's
+    /// head as that frame's camera draws the unit, not where the camera of the frame before drew it.
     /// </summary>
     [Theory]
     [InlineData(960, 1010701)]
     [InlineData(1280, 1010702)]
     public void Every_word_lands_beside_its_units_head_as_the_frame_that_shows_it_draws_the_unit(int width, int quest)
     {
-        // The plate ends a little left of its point, which the unit's later words step right from.
-        const float Beside = 60;
+        // The plate's middle stands a little left or right of the head, as far as the word's count steps it.
+        const float Beside = 36;
         var (seen, landed, astray) = (new HashSet<BattleUISkillTexture>(), 0, new List<string>());
         PlayWithSpecials(width, quest, (frame, eye) =>
         {
@@ -408,10 +408,10 @@ public sealed class FloatingJourneys
                     continue;
                 landed++;
                 var plate = word.AreaAt(word.RestingPlace);
-                if (plate.XMax - head.X is < -Beside or > Beside / 3)
+                if (Math.Abs(plate.Center.X - head.X) > Beside)
                     astray.Add(
-                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} ends at "
-                            + $"{plate.XMax:0}, the head of {unit.Object.Name} at {head.X:0}"
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} has its middle at "
+                            + $"{plate.Center.X:0}, the head of {unit.Object.Name} at {head.X:0}"
                     );
             }
         });

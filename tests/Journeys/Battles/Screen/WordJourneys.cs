@@ -23,7 +23,7 @@ public sealed class WordJourneys
         const float DropBack = 0.25f;
         var (looked, astray) = (0, new List<string>());
         var (first, landing) = (new Dictionary<BattleUISkillTexture, float>(), new HashSet<BattleUISkillTexture>());
-        WatchTheFight(width, quest, 60, (_, frame, eye) =>
+        WatchTheFight(width, quest, 60, null, (_, frame, eye) =>
         {
             var roster = BattleCharacterManager.Instance;
             foreach (var word in BattleSkillTextureManager.Instance.Words)
@@ -64,16 +64,21 @@ public sealed class WordJourneys
     /// strip far from every unit.
     /// </summary>
     [Theory]
-    [InlineData(960, 1010701)]
-    [InlineData(960, 1010702)]
-    [InlineData(1280, 1010701)]
-    [InlineData(1280, 1010702)]
-    public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(int width, int quest)
+    [InlineData(960, 1010701, null)]
+    [InlineData(960, 1010702, null)]
+    [InlineData(1280, 1010701, null)]
+    [InlineData(1280, 1010702, null)]
+    [InlineData(1280, 1010701, 50)]
+    [InlineData(960, 1010701, 50)]
+    [InlineData(1280, 1010701, 15)]
+    [InlineData(960, 1010701, 15)]
+    public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(int width, int quest, int? rate)
     {
         var (looked, astray) = (0, new List<string>());
         List<BattleUIPlayerIcon>? portraits = null;
-        var (specials, nextSpecial) = (0, 60 * 8);
-        WatchTheFight(width, quest, 180, (game, frame, eye) =>
+        var (perSecond, specials) = (rate ?? 60, 0);
+        var nextSpecial = perSecond * 8;
+        WatchTheFight(width, quest, 180, rate, (game, frame, eye) =>
         {
             var roster = BattleCharacterManager.Instance;
             portraits ??= BattleIconFrameManager.Instance.Object.GetAllInChildren<BattleUIPlayerIcon>();
@@ -83,7 +88,7 @@ public sealed class WordJourneys
                 var hero = members[specials++ % members.Count];
                 hero.CharacterData.EP = hero.CharacterData.MaxEP;
                 game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
-                nextSpecial = frame + 60 * 9;
+                nextSpecial = frame + perSecond * 9;
                 return;
             }
             foreach (var word in BattleSkillTextureManager.Instance.Words)
@@ -96,8 +101,7 @@ public sealed class WordJourneys
                 )
                     continue;
                 looked++;
-                var head = OnCanvas(eye, unit.GetHeadPosition()).X;
-                if (Astray(word.AreaAt(word.RectTransform.AnchoredPosition), body, head, word.IsStanding) is { } how)
+                if (Astray(word.AreaAt(word.RectTransform.AnchoredPosition), body, word.IsStanding) is { } how)
                     astray.Add(
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
                             + $"{unit.Object.Name} {how}"
@@ -110,27 +114,21 @@ public sealed class WordJourneys
     }
 
     /// <summary>
-    /// How a word's plate lies off its unit's body, or null where it stands on it: across, it covers a quarter of the
-    /// narrower of the two at least, or reaches over the middle of the unit's head (<paramref name="head"/>) where
-    /// that lies on or by the body, as a blade held out far to one side widens the body's box; up, its foot stands no higher
-    /// over the body than half the unit's height, or a word's step where the unit is drawn smaller, and a fading word
-    /// a drift more; down, it reaches onto the body, or by it where the unit hops.
+    /// How a word's plate lies off its unit's body, or null where it stands on it: across, the plate's middle lies over
+    /// the body, so that the plate reads as lying on the unit rather than beside it over the floor with only its end on
+    /// the head; up, its foot stands no higher over the body than half the unit's height, or a word's step where the
+    /// unit is drawn smaller, and a fading word a drift more; down, it reaches onto the body, or by it where the unit
+    /// hops.
     /// </summary>
-    static string? Astray(Rect plate, Rect body, float head, bool isStanding)
+    static string? Astray(Rect plate, Rect body, bool isStanding)
     {
         const float Step = 36;
         const float Drift = 20;
-        var across = Math.Min(plate.XMax, body.XMax) - Math.Max(plate.X, body.X);
         // A body is drawn a little off its own place as it lunges into a blow or hops, for a few frames.
-        var (hair, lunge) = (1, body.Height / 6);
-        var isOverHead =
-            plate.X <= head && plate.XMax >= head - hair && head >= body.X - lunge && head <= body.XMax + lunge;
+        var lunge = body.Height / 6;
+        var isAcross = plate.Center.X >= body.X - lunge && plate.Center.X <= body.XMax + lunge;
         var over = Math.Max(body.Height / 2, Step) + (isStanding ? 0 : Drift);
-        if (
-            (across >= Math.Min(plate.Width, body.Width) / 4 || isOverHead)
-            && plate.Y <= body.YMax + over
-            && plate.YMax >= body.Y - lunge
-        )
+        if (isAcross && plate.Y <= body.YMax + over && plate.YMax >= body.Y - lunge)
             return null;
         return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}, the body at {body.X:0}..{body.XMax:0}, "
             + $"{body.Y:0}..{body.YMax:0}";
@@ -141,10 +139,13 @@ public sealed class WordJourneys
     /// <paramref name="look"/> each frame, for <paramref name="seconds"/> at the most, that the fight's camera draws with
     /// the words, outside a close-up.
     /// </summary>
-    static void WatchTheFight(int width, int quest, int seconds, Action<Game, int, Camera> look)
+    static void WatchTheFight(int width, int quest, int seconds, int? rate, Action<Game, int, Camera> look)
     {
         using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
-        for (var frame = 0; frame < 60 * seconds && game.ViewId == ViewId.Battle; frame++)
+        var perSecond = rate ?? 60;
+        if (rate is not null)
+            game.FrameSeconds = 1f / perSecond;
+        for (var frame = 0; frame < perSecond * seconds && game.ViewId == ViewId.Battle; frame++)
         {
             game.Step();
             if (

@@ -14,7 +14,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     const float WordHeight = 36;
     const float WordFontSize = 20;
 
-    /// <summary>Room between the word's right end and its point, where the unit's number starts.</summary>
+    /// <summary>Room that a number keeps between its plate and a word's plate beside it.</summary>
     const float NumberGap = 10;
 
     /// <summary>The plate's margin inside the picture: 2 on the right, 3 above and below.</summary>
@@ -71,6 +71,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     {
         if (BattleUITextureBank.IsInstance && WordOf(effect) is { } word)
             m_textureImage.Show(word.m_sprite);
+        // The plate ends at the picture's right edge: the picture moves so that the plate's middle is on the point.
+        m_textureObject.Rect.AnchoredPosition = new(PlateWidth(effect) / 2 - WordWidth / 2 + PlateRightMargin, 0);
 
         (m_effect, Owner, m_side) = (effect, battleId, SideOf(battleId));
         var isPassive = move is MoveType.UpPassive or MoveType.DownPassive;
@@ -139,9 +141,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>
     /// Where the word's point stands for its unit's point <paramref name="point"/> on the canvas: stepped from it by the
-    /// word's count, but so that the plate, which ends left of the point, reaches at least to the middle of its unit's
-    /// head, onto the body, rather than standing beside the unit over the floor, and inside its unit's column
-    /// (<see cref="Column"/>).
+    /// word's count, its plate's middle there, so that the plate lies across its unit's body, and its height inside its
+    /// unit's column (<see cref="Column"/>).
     /// </summary>
     Vector2 PointFor(Vector2 point)
     {
@@ -149,17 +150,15 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         if (Body() is { } body)
         {
             var (lowest, highest) = Column(m_isPassive, body);
-            place.X = Math.Max(place.X, body.Middle + NumberGap + PlateRightMargin);
             place.Y = Math.Max(lowest, Math.Min(place.Y, highest));
         }
         return KeepOnScreen(BelowTopRow(place, WordHeight / 2 + Drift));
     }
 
     /// <summary>
-    /// Where the word's unit is seen through the word's camera: the middle of its head across, and how high its feet
-    /// and the top of its head stand.
+    /// Where the word's unit is seen through the word's camera: how high its feet and the top of its head stand.
     /// </summary>
-    readonly record struct UnitBody(float Middle, float Foot, float Head);
+    readonly record struct UnitBody(float Foot, float Head);
 
     /// <summary>Where the word's unit is seen now; none for a word of no unit, or of one that has left the field.</summary>
     UnitBody? Body()
@@ -168,7 +167,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return null;
         var head = unit.GetHeadPosition();
         var (top, foot) = (head.OnCanvas(Eye), (head - Vector3.Up * unit.GetHeight()).OnCanvas(Eye));
-        return new(top.X, foot.Y, top.Y);
+        return new(foot.Y, top.Y);
     }
 
     /// <summary>
@@ -306,15 +305,23 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>Where the word may step to when a bar or a plate of the skill log comes onto it: in its unit's column.</summary>
     protected override Room Near(float width) => ColumnRoom(width);
 
-    /// <summary>The plate, which ends just left of the point, where the unit's number starts.</summary>
+    /// <summary>The plate, its middle on the point.</summary>
     protected override Rect Shape
     {
         get
         {
             var width = PlateWidth(m_effect);
-            return new(new(-NumberGap - PlateRightMargin - width, -PlateHeight / 2), new(width, PlateHeight));
+            return new(new(-width / 2, -PlateHeight / 2), new(width, PlateHeight));
         }
     }
+
+    /// <summary>
+    /// Where a plate <paramref name="width"/> wide with its middle on <paramref name="point"/> stands among the plates
+    /// that a word keeps clear of (<see cref="StandingPlate"/>): right of its right end by the room a number keeps from
+    /// a word, as a number's plate stands there (<see cref="AsPlate"/>).
+    /// </summary>
+    static Vector2 Stacked(Vector2 point, float width) =>
+        point + new Vector2(width / 2 + NumberGap + PlateRightMargin, 0);
 
     SkillTextureImage? WordOf(EffectType effect)
     {
@@ -360,14 +367,16 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         for (var given = 0; given <= words.Count; given++)
         {
             Gather(standing);
-            if (isPassive && WordStack.IsEchoed(place, width, Owner, (int)m_effect, standing, m_side))
+            var stacked = Stacked(place, width);
+            if (isPassive && WordStack.IsEchoed(stacked, width, Owner, (int)m_effect, standing, m_side))
                 return null;
-            var clear = WordStack.StandClear(place, width, Owner, standing, lowest, highest);
-            if (clear is null && GiveWay(words, place, width))
+            var clear = WordStack.StandClear(stacked, width, Owner, standing, lowest, highest);
+            if (clear is null && GiveWay(words, stacked, width))
                 continue;
-            if (clear is not null)
-                m_born = ++s_born;
-            return clear;
+            if (clear is not { } found)
+                return null;
+            m_born = ++s_born;
+            return found - (stacked - place);
         }
         return null;
     }
@@ -393,7 +402,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 if (word.IsStanding)
                     standing.Add(
                         new(
-                            word.RestingPlace,
+                            Stacked(word.RestingPlace, PlateWidth(word.m_effect)),
                             PlateWidth(word.m_effect),
                             word.Owner,
                             (int)word.m_effect,
@@ -429,7 +438,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         return (PortraitRow.Ceiling(layer) + PlateHeight / 2, highest);
     }
 
-    /// <summary>Retires the oldest word that stands in the column of a word at <paramref name="place"/>; false if none does.</summary>
+    /// <summary>
+    /// Retires the oldest word that stands in the column of a word that stands at <paramref name="place"/> among the
+    /// plates (<see cref="Stacked"/>); false if none does.
+    /// </summary>
     bool GiveWay(IReadOnlyList<BattleUISkillTexture> words, Vector2 place, float width)
     {
         BattleUISkillTexture? oldest = null;
@@ -441,7 +453,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 && other.Owner >= 0
                 && other.IsStanding
                 && other.Object.ActiveSelf
-                && WordStack.IsBeside(place, width, new(other.RestingPlace, PlateWidth(other.m_effect), other.Owner))
+                && WordStack.IsBeside(place, width, other.Stood)
                 && (oldest is null || other.m_born < oldest.m_born)
             )
                 oldest = other;
@@ -449,6 +461,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         oldest?.Retire();
         return oldest is not null;
     }
+
+    /// <summary>The word's plate where it stands, among the plates that a word keeps clear of.</summary>
+    StandingPlate Stood => new(Stacked(RestingPlace, PlateWidth(m_effect)), PlateWidth(m_effect), Owner);
 
     /// <summary>
     /// A number or a bar in a word's way, as a plate of its own size whose right end is where a word's point would be.
@@ -504,7 +519,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     float LeftEdge => Object.Parent is { } layer ? -layer.Rect.Width / 2 + Theme.SmallGap : float.NegativeInfinity;
 
     /// <summary>How far left of its point the word's plate reaches, at its holding size.</summary>
-    float Reach => NumberGap + PlateRightMargin + PlateWidth(m_effect);
+    float Reach => PlateWidth(m_effect) / 2;
 
     static SkillTextureImage Paint(EffectType effect)
     {
@@ -523,8 +538,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     // A word sits on a plate of its own: words of neighbouring units can overlap, and the newest must read over the
-    // ones beneath it. The plate ends at the picture's right edge, which the template
-    // puts just left of the word's point: the unit's number takes the right side.
+    // ones beneath it. The plate ends at the picture's right edge, which each word moves so that the plate's middle is
+    // on the word's point, across its unit's body.
     static void Tag(Brush brush, EffectType effect, Color color)
     {
         var (text, width) = (Lettering.TextOf(TextKeyOf(effect)), PlateWidth(effect));
@@ -540,11 +555,6 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         word.m_textures = s_words;
         root.At(0, 0)
             .With<HiddenInCloseUp>()
-            .Children(
-                Kit.Image(out word.m_textureImage)
-                    .Named("SkillTexture")
-                    .At(-WordWidth / 2 - NumberGap, 0)
-                    .As(out word.m_textureObject)
-            );
+            .Children(Kit.Image(out word.m_textureImage).Named("SkillTexture").At(0, 0).As(out word.m_textureObject));
     }
 }
