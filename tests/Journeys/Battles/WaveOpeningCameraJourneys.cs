@@ -147,6 +147,58 @@ public sealed class WaveOpeningCameraJourneys
         return heights;
     }
 
+    /// <summary>How high in the clear part of the window the party's middle may ride, from its foot.</summary>
+    const float HighestPartyMiddle = 0.7f;
+
+    /// <summary>
+    /// Wide and at four by three, in ch.7 ep.1: over the two seconds after the idle camera takes over from each wave's
+    /// flight, whose last pose stands high over the fight, the party stands about the middle of the clear part of the
+    /// window, not up under the screen's top row over bare floor while the eye comes down.
+    /// </summary>
+    [Theory]
+    [InlineData(1010701, 1280)]
+    [InlineData(1010701, 960)]
+    public void The_party_stays_in_the_middle_as_the_idle_camera_takes_over_from_a_flight(int quest, int width)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        var (looked, high) = (0, new List<string>());
+        var (lastWave, idleSince) = (-1, -1L);
+        CameraJourneys.EachFightFrame(
+            game,
+            (eye, cameras, waves) =>
+            {
+                if (waves.CurrentWave != lastWave)
+                    (lastWave, idleSince) = (waves.CurrentWave, -1);
+                if (!cameras.IsFieldIdle || cameras.IsSpecialCamera || !BattleCharacterManager.Instance.IsAliveEnemy())
+                    return false;
+                if (idleSince < 0)
+                    idleSince = FrameClock.Frame;
+                if (FrameClock.Frame - idleSince > 2 * FrameClock.TargetRate)
+                    return false;
+                var middles = new List<float>();
+                foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+                    if (
+                        unit.HasHP
+                        && unit.CharacterAgent.Exists()
+                        && CameraJourneys.ClearBox(eye, unit) is var (_, _, bottom, top)
+                    )
+                        middles.Add((bottom + top) / 2);
+                if (middles.Count == 0)
+                    return false;
+                looked++;
+                if (middles.Average() > HighestPartyMiddle)
+                    high.Add(
+                        $"frame {FrameClock.Frame}, wave {waves.CurrentWave}: the party's middle {middles.Average():0.00} up"
+                    );
+                return false;
+            },
+            600,
+            "the battle to end"
+        );
+        Assert.True(looked > 60, $"{looked}");
+        Assert.True(high.Count == 0, $"{high.Count} of {looked} frames: {string.Join("; ", high.Take(6))}");
+    }
+
     static float MiddleHeight()
     {
         var eye = BattleCameraManager.Instance.MainCamera!;

@@ -111,13 +111,16 @@ partial class BattleCameraField
         return MathF.Atan(half * share) * Maths.RadiansToDegrees;
     }
 
-    public void CameraLengthAnim(Vector3 point, float fov) => StepLength(CharaAngleHorizon(point), fov);
+    public void CameraLengthAnim(Vector3 point, float fov) =>
+        StepLength(CharaAngleHorizon(point), fov, mayBackOff: true);
 
     /// <summary>Backs off for an edge at this angle from the view that is near the frame, or closes in for one well inside.</summary>
-    void StepLength(float angle, float fov)
+    void StepLength(float angle, float fov, bool mayBackOff)
     {
         if (IsOut(angle, fov))
         {
+            if (!mayBackOff)
+                return;
             m_isBackCamera = true;
             m_cameraLength += BackOffStep;
         }
@@ -191,18 +194,45 @@ partial class BattleCameraField
         // The camera stands still until the move below, so each edge's angle is worked out once.
         var (leftAngle, rightAngle) = (CharaAngleHorizon(left), CharaAngleHorizon(right));
         m_isBackCamera = false;
-        StepLength(leftAngle, fov);
-        StepLength(rightAngle, fov);
+        // From high over its orbit, as it comes down from a flight's last pose, the eye sees the fight from nearer than
+        // its orbit does: the orbit keeps its length until the eye stands near its height.
+        var isHigh = Rise >= 1;
+        StepLength(leftAngle, fov, mayBackOff: !isHigh);
+        StepLength(rightAngle, fov, mayBackOff: !isHigh);
         Widen(leftAngle, rightAngle, fov);
         m_moveGum.CenterRotation = (rightAngle - leftAngle) / 2;
 
-        var eye = Object.Position;
-        var look = eye + ((left - eye).Normalized + (right - eye).Normalized).Normalized * m_cameraBaseLength;
+        var (origin, length) = LookFrom((left + right) / 2);
+        var look = origin + ((left - origin).Normalized + (right - origin).Normalized).Normalized * length;
         m_moveGum.ToLookAt = look with { Y = (look.Y + m_baseLookHeight[m_baseHeightIndex]) / 2 };
 
         m_moveState?.Invoke();
         return true;
     }
+
+    /// <summary>
+    /// Where the idle camera's look is reckoned from, and how far ahead: from its eye, its base length ahead, on its
+    /// orbit; from the orbit's point, as far as the fight's middle, while the eye stands higher than it, as when it takes
+    /// over from a flight's last pose. A point so near the eye, taken halfway down to the look height, lies under a high
+    /// eye: the view would tip down to the floor before the fight as the eye sets off, and the fight ride up under the
+    /// screen's top row until the eye came down.
+    /// </summary>
+    (Vector3 From, float Length) LookFrom(Vector3 middle)
+    {
+        var rise = Rise;
+        var origin = Vectors.Lerp(Object.Position, m_moveGum.ToPosition, rise);
+        var toMiddle = Vector3.Distance(origin with { Y = 0 }, middle with { Y = 0 });
+        return (origin, m_cameraBaseLength + Math.Max(0, toMiddle - m_cameraBaseLength) * rise);
+    }
+
+    /// <summary>How high the eye stands over its orbit's point: 0 near its height, 1 from a span over that.</summary>
+    float Rise => Maths.Clamp01((Object.Position.Y - m_moveGum.ToPosition.Y - LookRiseFrom) / LookRiseSpan);
+
+    /// <summary>How much higher than its orbit the eye stands when the look is reckoned wholly from the orbit.</summary>
+    const float LookRiseSpan = 2;
+
+    /// <summary>How much higher than its orbit the eye may stand and still reckon its look from itself.</summary>
+    const float LookRiseFrom = 0.5f;
 
     /// <summary>
     /// Holds at once any unit that the view would cut at the picture's sides, top or bottom, as when it comes back from a
