@@ -382,11 +382,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// the floor behind the unit, but moves as the head moves, closes in on the place beside the head where it stood,
     /// and rides there until the unit stands again. That place is never farther across than the number's reach
     /// (<paramref name="aside"/>) of its <paramref name="width"/>: one that first stood farther off, where nothing
-    /// nearer was clear, rides at the end of its reach rather than being drawn back out to where it stood.
+    /// nearer was clear, rides a hair inside the end of its reach rather than being drawn back out to where it stood.
     /// </summary>
     float RideAlong(float pull, float fromHead, float headMove, float width, float aside, bool isRunningOn)
     {
-        var held = Math.Clamp(m_heldFromHead ?? fromHead, -aside - width, aside);
+        // A hair inside the reach, where a number drawn along comes to stand: on its very edge, a unit drawn smaller
+        // frame by frame, as the camera backs off or its lens opens, would leave it a fraction beyond in each frame.
+        var held = Math.Clamp(m_heldFromHead ?? fromHead, -aside - width + Hair, aside - Hair);
         m_heldFromHead = held;
         if (pull != 0 || isRunningOn)
             m_isRiding = true;
