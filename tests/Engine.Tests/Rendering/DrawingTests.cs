@@ -689,6 +689,31 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
+    public void A_part_small_on_the_view_draws_its_far_mesh_and_keeps_whichever_it_has_round_the_switch()
+    {
+        var camera = AddCamera(c => c.Background = Color.Grey);
+        var part = AddQuad(Color.Red, Shaders.Unlit);
+        part.Require<MeshRenderer>().Mesh!.Far = new MeshBuilder().Paint(Color.Blue).Quad(1, 1).ToMesh();
+        var unitAt = 720 / (2 * MathF.Tan(camera.FieldOfView / 2 * MathF.PI / 180));
+        // Pixels high on the view, growing and shrinking past both heights that switch it.
+        (float High, Color Shown)[] steps =
+        [
+            (300, Color.Red),
+            (60, Color.Blue),
+            (80, Color.Blue),
+            (100, Color.Red),
+            (80, Color.Red),
+            (300, Color.Red),
+            (60, Color.Blue),
+        ];
+        foreach (var (high, shown) in steps)
+        {
+            part.Position = new(0, 0, unitAt / high - 5);
+            AssertPixel(shown, Window.Capture(), 640, 360);
+        }
+    }
+
+    [WindowFact]
     public void A_target_cleared_and_drawn_on_no_further_shows_its_clear_wherever_it_is_read_from_frame_to_frame()
     {
         var (painted, copied) = (new RenderTarget(64, 64), new RenderTarget(64, 64));

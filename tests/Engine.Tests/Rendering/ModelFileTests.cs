@@ -9,6 +9,7 @@ public sealed class ModelFileTests
         var material = new Material(Shaders.Scroll, "sea") { MainTexture = face }.Set(Material.ScrollXKey, 0.25f);
         var root = new MeshBuilder().Paint(Color.Yellow).At(new(1, 2, 3)).Box(1, 2, 3).ToObject("Root", material);
         var joint = new MeshBuilder().Quad(1, 1).ToObject("Joint", material, root);
+        joint.Require<MeshRenderer>().Mesh!.Far = new MeshBuilder().Paint(Color.Red).Floor(2, 1).ToMesh("Joint");
         (joint.LocalPosition, joint.LocalEulerAngles, joint.Layer) = (
             new(1, 2, 3),
             new(10, 20, 30),
@@ -37,6 +38,13 @@ public sealed class ModelFileTests
         var (before, after) = (written.Root.Require<MeshRenderer>(), read.Root.Require<MeshRenderer>());
         Assert.Equal(before.Mesh!.Vertices, after.Mesh!.Vertices);
         Assert.Equal(before.Mesh.Indices, after.Mesh.Indices);
+        Assert.Null(after.Mesh.Far);
+        var (farBefore, farAfter) = (
+            written.Root.Children[0].Require<MeshRenderer>().Mesh!.Far!,
+            joint.Require<MeshRenderer>().Mesh!.Far!
+        );
+        Assert.Equal(farBefore.Vertices, farAfter.Vertices);
+        Assert.Equal(farBefore.Indices, farAfter.Indices);
         var material = after.SharedMaterial!;
         Assert.Same(material, joint.Require<MeshRenderer>().SharedMaterial);
         Assert.Equal(

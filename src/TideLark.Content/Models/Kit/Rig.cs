@@ -20,15 +20,27 @@ public sealed class Rig(string name)
         return this;
     }
 
-    /// <summary>Hangs one mesh on a joint.</summary>
+    /// <summary>
+    /// Hangs one mesh on a joint, with a far mesh sculpted again at less detail where that saves enough triangles
+    /// to be worth it.
+    /// </summary>
     public SceneObject Dress(string joint, Material material, Action<Sculptor> sculpt, string? meshName = null)
     {
         var (owner, place) = m_joints[joint];
-        var sculptor = new Sculptor();
-        sculptor.At(-place, () => sculpt(sculptor));
+        var name = meshName ?? $"{joint}_mesh";
+        var sculptor = Sculpted(new Sculptor());
         Height = MathF.Max(Height, place.Y + sculptor.Top);
-        return sculptor.ToObject(meshName ?? $"{joint}_mesh", material, owner);
+        var item = sculptor.ToObject(name, material, owner);
+        var far = Sculpted(new Sculptor { Detail = FarDetail });
+        if (far.TriangleCount <= sculptor.TriangleCount * FarShare && !far.IsEmpty)
+            item.Get<MeshRenderer>()!.Mesh!.Far = far.ToMesh(name);
+        return item;
+
+        Sculptor Sculpted(Sculptor clay) => clay.At(-place, () => sculpt(clay));
     }
+
+    const float FarDetail = 0.6f;
+    const float FarShare = 0.8f;
 }
 
 /// <summary>Adds empty objects to a draft.</summary>

@@ -77,7 +77,9 @@ partial class Sculptor
     /// <summary>A tube pressed flat as seen from a point, as a lock of hair is from the middle of the head.</summary>
     public Sculptor Strand(Vector3 seenFrom, float flatness, params (float X, float Y, float Z, float Radius)[] knots)
     {
-        var path = Smoothed(Array.ConvertAll(knots, knot => new Vector4(knot.X, knot.Y, knot.Z, knot.Radius)));
+        var path = Array.ConvertAll(knots, knot => new Vector4(knot.X, knot.Y, knot.Z, knot.Radius));
+        if (Detail == 1)
+            path = Smoothed(path);
         var sides = flatness < 1 ? FewestSides : SidesFor(knots.Max(knot => knot.Radius));
         var last = path.Length - 1;
         return Grid(sides, last + 2, (column, row) =>
@@ -100,8 +102,10 @@ partial class Sculptor
     }
 
     /// <summary>A sheet from its points for u and v of 0 to 1; seen from the front, u runs right and v up.</summary>
-    public Sculptor Sheet(int columns, int rows, Func<float, float, Vector3> point) =>
-        Grid(columns, rows, (column, row) =>
+    public Sculptor Sheet(int columns, int rows, Func<float, float, Vector3> point)
+    {
+        (columns, rows) = (Fewer(columns), Fewer(rows));
+        return Grid(columns, rows, (column, row) =>
         {
             const float step = 0.01f;
             var (u, v) = ((float)column / columns, (float)row / rows);
@@ -110,6 +114,9 @@ partial class Sculptor
             var up = (point(u, inside + step) - point(u, inside - step)) / step;
             return (point(u, v), Vector3.Cross(up.Normalized, right.Normalized));
         });
+    }
+
+    int Fewer(int count) => Math.Max((int)MathF.Round(count * Detail), Math.Min(count, 2));
 
     /// <summary>A cut-out with thickness, in the XY plane: a blade, wing or star.</summary>
     /// <param name="outline">SVG path data of one closed shape, y down, as a <see cref="Pen"/> takes it.</param>
@@ -145,7 +152,7 @@ partial class Sculptor
 
     int SidesFor(float radius) =>
         Math.Clamp(
-            (int)(Sides * MathF.Sqrt(radius / FullDetailRadius)) / 2 * 2,
+            (int)(Sides * Detail * MathF.Sqrt(radius / FullDetailRadius)) / 2 * 2,
             FewestSides,
             Math.Max(Sides, FewestSides)
         );

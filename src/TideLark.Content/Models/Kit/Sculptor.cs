@@ -12,7 +12,15 @@ public sealed partial class Sculptor
     /// <summary>How many faces go round a large shape; small ones get fewer.</summary>
     public int Sides { get; set; } = 14;
 
+    /// <summary>
+    /// From 1, the full mesh, down towards 0: how much of the faces round and along each shape to keep, for a mesh
+    /// that stands in for the full one where the part is small on screen.
+    /// </summary>
+    public float Detail { get; init; } = 1;
+
     public bool IsEmpty => m_indices.Count == 0;
+
+    public int TriangleCount => m_indices.Count / 3;
 
     /// <summary>The height of the highest point shaped so far, or zero while empty.</summary>
     public float Top => m_vertices.Count == 0 ? 0 : m_vertices.Max(vertex => vertex.Position.Y);
@@ -76,6 +84,8 @@ public sealed partial class Sculptor
     /// <summary>Makes a draft object that shows the mesh.</summary>
     public SceneObject ToObject(string name, Material material, SceneObject? parent = null) =>
         new MeshBuilder().Add(m_vertices, m_indices).ToObject(name, material, parent);
+
+    public Mesh ToMesh(string name) => new MeshBuilder().Add(m_vertices, m_indices).ToMesh(name);
 
     int Vertex(Vector3 point, Vector3 normal)
     {

@@ -8,6 +8,7 @@ partial class FrameRenderer
     readonly Material m_smoothEdges = new(Shaders.SmoothEdges);
     readonly Material m_plain = new(Shaders.Toon);
     readonly Dictionary<RenderTarget, MeshPicture> m_meshPictures = new(ReferenceEqualityComparer.Instance);
+    Vector2 m_viewPixels;
     (RenderTarget Target, Rect Viewport)? m_current;
 
     /// <summary>
@@ -103,8 +104,13 @@ partial class FrameRenderer
         m_entries.Sort();
     }
 
+    /// <summary>A camera's parts may stand in for far meshes; a view without one draws every mesh whole.</summary>
+    Mesh? MeshSeen(MeshRenderer renderer, in Matrix4x4 toClip, Camera? camera) =>
+        camera is null ? renderer.Mesh : renderer.MeshSeen(toClip, m_viewPixels);
+
     void DrawEntries(IGraphicsDevice device, Camera? camera, RenderTarget target, Rect viewport)
     {
+        m_viewPixels = new Vector2(target.Width, target.Height) * viewport.Size;
         var view = camera is null
             ? new SceneView(DrawList.FlatProjection(Display.Size.X, Display.Size.Y), default, default)
             : new SceneView(camera.ViewProjection, camera.Object.Position, Atmosphere.For(camera));
@@ -198,9 +204,11 @@ partial class FrameRenderer
             drawable.Draw(m_list, camera);
             device.Draw(m_list, testDepth: drawable is Renderer && surface is null);
         }
-        else if (renderer.Mesh is { IsReleased: false } mesh)
+        else
         {
             var placement = renderer.Object.LocalToWorld * m_list.Transform;
+            if (MeshSeen(renderer, placement * m_list.Projection, camera) is not { IsReleased: false } mesh)
+                return;
             view = view with { ViewProjection = m_list.Projection };
             device.Draw(mesh, renderer.SharedMaterial ?? m_plain, placement, view);
         }

@@ -323,7 +323,7 @@ partial class FrameRenderer
             var material = renderer.SharedMaterial ?? m_plain;
             var placement = renderer.Object.LocalToWorld;
             var hash = new HashCode();
-            hash.Add(mesh);
+            hash.Add(MeshSeen(renderer, placement * camera.ViewProjection, camera));
             hash.Add(placement);
             var changes = AddMaterial(ref hash, material);
             var area = Project(mesh.Bounds, placement * camera.ViewProjection, target.Width, target.Height);

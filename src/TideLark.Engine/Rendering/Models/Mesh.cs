@@ -15,6 +15,16 @@ public sealed class Mesh(MeshVertex[] vertices, int[] indices, string name = "")
     public Bounds Bounds { get; } = Bounds.Around(vertices.Select(vertex => vertex.Position));
     public bool IsReleased { get; private set; }
 
+    /// <summary>
+    /// The same part with fewer triangles, drawn in its place while it stands small on the view, where the two look
+    /// alike; its outline comes from it too.
+    /// </summary>
+    public Mesh? Far { get; set; }
+
     /// <summary>Frees the triangles here and on the graphics device.</summary>
-    public void Release() => (Vertices, Indices, IsReleased) = ([], [], true);
+    public void Release()
+    {
+        (Vertices, Indices, IsReleased) = ([], [], true);
+        Far?.Release();
+    }
 }

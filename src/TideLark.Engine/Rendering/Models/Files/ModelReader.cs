@@ -56,10 +56,16 @@ sealed class ModelReader(byte[] bytes)
             placement.Scale
         );
         MeshRenderer? renderer = null;
-        if (node.Mesh?.Primitives.Single() is { } primitive)
+        // A second primitive is the first's far mesh.
+        if (node.Mesh?.Primitives is { } primitives)
         {
+            if (primitives.Count is not (1 or 2))
+                throw new InvalidDataException("A mesh holds neither one part nor a part and its far mesh.");
+            var primitive = primitives[0];
             renderer = item.Add<MeshRenderer>();
             renderer.Mesh = Shared(m_meshes, primitive, ReadMesh);
+            if (primitives.Count == 2)
+                renderer.Mesh.Far ??= Shared(m_meshes, primitives[1], ReadMesh);
             renderer.SharedMaterial = primitive.Material is { } material
                 ? Shared(m_materials, material, ReadMaterial)
                 : null;

@@ -49,31 +49,39 @@ sealed class ModelWriter
             AddNode(child, node);
     }
 
+    /// <remarks>A far mesh goes in as a second primitive of the same material.</remarks>
     Gltf.Mesh MeshOf(Mesh mesh, Material? material)
     {
         if (m_meshes.TryGetValue((mesh, material), out var stored))
             return stored;
         stored = m_meshes[(mesh, material)] = m_file.CreateMesh(mesh.Name);
-        var primitive = stored.CreatePrimitive();
-        AddAttribute(Position, AttributeFormat.Float3, vertex => Mirror(vertex.Position));
-        AddAttribute(Normal, AttributeFormat.Float3, vertex => Mirror(vertex.Normal));
-        AddAttribute(Uv, AttributeFormat.Float2, vertex => Flip(vertex.Uv));
-        AddAttribute(ModelFormat.Color, AttributeFormat.Float4, vertex => vertex.Color);
-        var indices = m_file.CreateAccessor();
-        var view = ViewOf(Rewind(mesh.Indices), Gltf.BufferMode.ELEMENT_ARRAY_BUFFER);
-        indices.SetIndexData(view, 0, mesh.Indices.Length, Gltf.IndexEncodingType.UNSIGNED_INT);
-        primitive.SetIndexAccessor(indices);
-        if (material is not null)
-            primitive.Material = MaterialOf(material);
+        AddPrimitive(mesh);
+        if (mesh.Far is { Indices.Length: > 0 } far)
+            AddPrimitive(far);
         return stored;
 
-        void AddAttribute<T>(string name, AttributeFormat format, Converter<MeshVertex, T> select)
-            where T : struct
+        void AddPrimitive(Mesh part)
         {
-            var accessor = m_file.CreateAccessor();
-            var values = ViewOf(Array.ConvertAll(mesh.Vertices, select), Gltf.BufferMode.ARRAY_BUFFER);
-            accessor.SetVertexData(values, 0, mesh.Vertices.Length, format);
-            primitive.SetVertexAccessor(name, accessor);
+            var primitive = stored.CreatePrimitive();
+            AddAttribute(Position, AttributeFormat.Float3, vertex => Mirror(vertex.Position));
+            AddAttribute(Normal, AttributeFormat.Float3, vertex => Mirror(vertex.Normal));
+            AddAttribute(Uv, AttributeFormat.Float2, vertex => Flip(vertex.Uv));
+            AddAttribute(ModelFormat.Color, AttributeFormat.Float4, vertex => vertex.Color);
+            var indices = m_file.CreateAccessor();
+            var view = ViewOf(Rewind(part.Indices), Gltf.BufferMode.ELEMENT_ARRAY_BUFFER);
+            indices.SetIndexData(view, 0, part.Indices.Length, Gltf.IndexEncodingType.UNSIGNED_INT);
+            primitive.SetIndexAccessor(indices);
+            if (material is not null)
+                primitive.Material = MaterialOf(material);
+
+            void AddAttribute<T>(string name, AttributeFormat format, Converter<MeshVertex, T> select)
+                where T : struct
+            {
+                var accessor = m_file.CreateAccessor();
+                var values = ViewOf(Array.ConvertAll(part.Vertices, select), Gltf.BufferMode.ARRAY_BUFFER);
+                accessor.SetVertexData(values, 0, part.Vertices.Length, format);
+                primitive.SetVertexAccessor(name, accessor);
+            }
         }
     }
 
