@@ -64,7 +64,9 @@ public sealed class FrameJourneys
     /// <summary>
     /// Behind a popup, over home, over another popup or the guest book opened by home's last talk, everything drawn is
     /// seen through the dim at no more than the dim's share of its light, the picture of home and its header's marks as
-    /// much as a lower popup's window: none stands out lit enough to look as though it would answer a tap.
+    /// much as a lower popup's window: none stands out lit enough to look as though it would answer a tap. Where no lower
+    /// popup's window stands between, as under the word that a popup's button brings while that popup waits to close,
+    /// the screen is seen at that share too, not through the waiting popup's dim as well, all but black.
     /// </summary>
     [Theory]
     [InlineData(1280, 720, "home")]
@@ -73,17 +75,21 @@ public sealed class FrameJourneys
     [InlineData(960, 720, "another popup")]
     [InlineData(1280, 720, "home's talk")]
     [InlineData(960, 720, "home's talk")]
+    [InlineData(1280, 720, "a popup's answer")]
+    [InlineData(960, 720, "a popup's answer")]
     public void Everything_behind_a_popup_is_seen_only_as_brightly_as_its_dim_lets_through(
         int width,
         int height,
         string openedOver
     )
     {
-        using var game =
-            openedOver == "home's talk"
-                ? Game.Start(Preset.AtStep(StartUpTutorialStep.HomeTalkLast), shape: (width, height))
-                    .TapThroughToGuestBook()
-                : OverHome(openedOver, width, height);
+        using var game = openedOver switch
+        {
+            "home's talk" => Game.Start(Preset.AtStep(StartUpTutorialStep.HomeTalkLast), shape: (width, height))
+                .TapThroughToGuestBook(),
+            "a popup's answer" => AnsweredFriendRequest(width, height),
+            _ => OverHome(openedOver, width, height),
+        };
         var top = Assert.IsAssignableFrom<TLBasePopup>(
             game.Settle().Wait(1).Shot("popup-dim-" + openedOver.Replace("'", "").Replace(' ', '-')).View
         );
@@ -98,6 +104,36 @@ public sealed class FrameJourneys
             .Distinct()
             .ToList();
         Assert.True(seen.Count == 0, $"Seen brighter than {lets:0.00} behind the dim: {string.Join(", ", seen)}");
+        if (openedOver == "another popup")
+            return;
+        // The picture of the screen behind every popup, which the screen's layers have faded out into.
+        var picture = drawn.FindIndex(item => item.Graphic.Object.Name == "Capture");
+        Assert.True(picture >= 0, "No picture of the screen is drawn behind the popup.");
+        var light = SeenThroughDims(drawn, picture);
+        Assert.True(
+            light >= lets - 0.01f,
+            $"The screen is seen at {light:0.00} behind the dim, darker than {lets:0.00}"
+        );
+    }
+
+    /// <summary>A friend request over home, answered Yes: the word that it was sent opens over it as it waits to close.</summary>
+    static Game AnsweredFriendRequest(int width, int height)
+    {
+        var game = Game.Start(Preset.Veteran, shape: (width, height)).GoHome();
+        var (id, name) = game.OnServer(player =>
+            player
+                .Call.Others.Where(other => other.IsSimulated && player.FriendStatusOf(other) == 0)
+                .Select(other => (other.Id, other.Status.nickname))
+                .First()
+        );
+        var card = UserCardDataService.GetFriendCard(
+            UserCardDataService.Instance.GetFirstUserCard()!.card_id,
+            10,
+            0,
+            0
+        );
+        TLTransitionManager.WhenIdle(() => FriendPopupRequest.Show(id, name, 10, 1000, card, true, null));
+        return game.WaitFor(ViewId.FriendPopupRequest).Settle().Tap("Yes").See("Your friend request is on its way.");
     }
 
     static Game OverHome(string openedOver, int width, int height)

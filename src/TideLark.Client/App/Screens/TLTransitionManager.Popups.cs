@@ -201,19 +201,19 @@ partial class TLTransitionManager
             m_isDimHeld &= HoldsPopupDim;
         m_isDimHeld |= HoldsPopupDim && m_popupNum > 0;
         m_heldDimDrawn = m_heldDim is { Enabled: true } drawn ? drawn.Color.A : 0f;
+        var canvas = GetCanvasTransform(CanvasType.Popup);
+        MergeWaitingDims(canvas);
         if (m_heldDim is null && !m_isDimHeld)
             return;
-        var canvas = GetCanvasTransform(CanvasType.Popup);
         if (m_heldDim is null)
         {
             // While held it keeps every tap from what lies behind it, as a popup's own dim does.
             m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
             (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.PopupDim.WithAlpha(0), true);
         }
-        var full = Theme.PopupDim.A;
         var alpha = m_isDimHeld
-            ? Math.Max(0f, 1f - (1f - full) / (1f - Math.Min(PopupDimAlpha(canvas), full)))
-            : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * full);
+            ? DimLeftToCover(PopupDimAlpha(canvas))
+            : Math.Max(0f, m_heldDim.Color.A - FrameClock.UnscaledDelta * PopupFadePerSecond * Theme.PopupDim.A);
         m_heldDim.Color = Theme.PopupDim.WithAlpha(alpha);
         m_heldDim.Enabled = alpha > 0f;
         // Once let go it only lifts: what it uncovers is live from that moment, as it looks, and takes the tap.
@@ -222,20 +222,54 @@ partial class TLTransitionManager
             m_heldDim.Object.SiblingIndex = m_imgCaptureBG.Object.SiblingIndex + 1;
     }
 
+    /// <summary>How strong a dim under another drawn at <paramref name="drawn"/> is to be, for the two to dim as one popup's.</summary>
+    static float DimLeftToCover(float drawn)
+    {
+        var full = Theme.PopupDim.A;
+        return Math.Max(0f, 1f - (1f - full) / (1f - Math.Min(drawn, full)));
+    }
+
+    /// <summary>
+    /// A popup that has taken its window off the screen while it waits to close (its answer brought a word that opens
+    /// over it) lays nothing over the screen but its dim. Under the dims of the popups above it, it keeps only what they
+    /// leave to cover, so that the screen is seen through one popup's dim, not through both, all but black; alone again,
+    /// it dims in full until it goes.
+    /// </summary>
+    static void MergeWaitingDims(SceneObject canvas)
+    {
+        // How much of the screen's light the dims above the one looked at take, from the top down.
+        var above = 0f;
+        var children = canvas.Children;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            if (children[i].Get<TLBasePopup>() is not { } popup)
+                continue;
+            if (popup.WaitingDim is { } waiting)
+                waiting.Color = Theme.PopupDim.WithAlpha(DimLeftToCover(above));
+            if (popup.Dim is { } dim)
+                above = 1f - (1f - above) * (1f - DrawnAlpha(dim));
+        }
+    }
+
     /// <summary>The strength of the strongest popup's dim as it is drawn now, its fade and its popup's included.</summary>
     static float PopupDimAlpha(SceneObject canvas)
     {
         var strongest = 0f;
         foreach (var image in canvas.GetAllInChildren<Image>())
-        {
-            if (image.Object.Name != PopupWindow.FilterName || !image.Enabled || !image.Object.ActiveInHierarchy)
-                continue;
-            var alpha = image.Color.A;
-            for (var item = image.Object; item is not null && alpha > 0f; item = item.Parent)
-                alpha *= item.Get<AlphaGroup>()?.Alpha ?? 1f;
-            strongest = Math.Max(strongest, alpha);
-        }
+            if (image.Object.Name == PopupWindow.FilterName)
+                strongest = Math.Max(strongest, DrawnAlpha(image));
         return strongest;
+    }
+
+    /// <summary>How strong a dim is drawn now, its fade and its popup's included; nothing when it is not drawn.</summary>
+    static float DrawnAlpha(Image image)
+    {
+        if (!image.Enabled || !image.Object.ActiveInHierarchy)
+            return 0f;
+        var alpha = image.Color.A;
+        for (var item = image.Object; item is not null && alpha > 0f; item = item.Parent)
+            alpha *= item.Get<AlphaGroup>()?.Alpha ?? 1f;
+        return alpha;
     }
 
     AlphaGroup CanvasGroup(CanvasType type) => GetCanvasTransform(type).Require<AlphaGroup>();

@@ -12,6 +12,7 @@ public sealed partial class PopupWindow : Component
     RectLayout[] m_transTargetOffsetYChanges = [];
     RectLayout[] m_transTargetSizeChanges = [];
     SceneObject? m_fittedContent;
+    Image? m_dim;
 
     /// <summary>What the player tapped.</summary>
     public enum Event
@@ -27,6 +28,10 @@ public sealed partial class PopupWindow : Component
     public SceneObject Panel => m_rectLayout.Object.Parent!;
 
     public CommonButtonUI? CloseButton => m_btnClose;
+
+    /// <summary>The dim over the screen behind the window, which takes the taps beside it.</summary>
+    public Image? Dim => m_dim ??= Object.FindDescendant(FilterName)?.Get<Image>();
+
     public bool IsAnimPlaying => m_anim is { NormalizedTime: < 1 };
 
     public Vector2 Size
