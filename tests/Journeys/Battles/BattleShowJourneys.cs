@@ -43,6 +43,42 @@ public sealed class BattleShowJourneys
         );
     }
 
+    /// <summary>
+    /// A special's close-up fills the window over the field: a portrait's bubble stands over none of it, neither a mate's
+    /// line that began just before the special nor one said while the close-up plays.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void No_portraits_bubble_stands_over_a_specials_close_up(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        EnterBattle(game).Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(1);
+        var (hero, mates) = (Roster.GetPlayerObjects()[0], Roster.GetPlayerObjects().Skip(1).ToList());
+        var strip = BattleIconFrameManager.Instance;
+        var frame = strip.Object.GetAllInChildren<BattleUIPlayerIcon>().Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        strip.SetSerif(mates[0].BattleId, "I wish I could do that!", isShort: false);
+        game.Step(2).Tap(frame).Until(() => Cameras.IsSpecialCamera, 5);
+        var (frames, drawn) = (0, new List<string>());
+        for (; Cameras.IsSpecialCamera && frames < 60 * 20; frames++)
+        {
+            if (frames == 10)
+                strip.SetSerif(mates[^1].BattleId, "Look at that!", isShort: false);
+            game.Step();
+            drawn.AddRange(
+                strip
+                    .Object.GetAllInChildren<BattleUISerif>()
+                    .Where(bubble => bubble.IsSpeaking && bubble.Alpha * UIGeometry.GroupAlpha(bubble.Object) > 0.05f)
+                    .Select(bubble => $"frame {frames}: {bubble.Object.GetInChildren<CommonTextUI>()!.Text}")
+            );
+            if (frames == 20)
+                game.Shot("special-close-up-bubbles");
+        }
+        Assert.True(frames > 20, $"The close-up lasted {frames} frames.");
+        Assert.True(drawn.Count == 0, string.Join("\n", drawn.Take(8)));
+    }
+
     [Fact]
     public void A_tall_chimeras_numbers_and_words_hang_over_its_head()
     {

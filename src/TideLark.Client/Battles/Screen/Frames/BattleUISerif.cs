@@ -97,6 +97,8 @@ public sealed class BattleUISerif : Component
                     .Pivot(Anchor.Bottom)
                     .Children(Kit.Note(out serif.m_text).Bold().Tint(Theme.Ink).Fill((10, 3)))
             )
+            // The close-up fills the window over the field, where the bubble would stand on the unit drawn up close.
+            .With<HiddenInCloseUp>()
             .Add<Animator>()
             .Add(new Clip("Silent"), Line(TRIGGER_NORMAL, 2.4f), Line(TRIGGER_SHORT, 1.2f));
 }
