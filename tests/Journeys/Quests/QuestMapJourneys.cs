@@ -701,6 +701,49 @@ public sealed class QuestMapJourneys
         Assert.True(!over.Any(), $"Drawn over the drone {drone}: {string.Join(", ", over)}");
     }
 
+    /// <summary>
+    /// At the foot of the climb the tower itself stands whole in the sky, from its lantern's roof to its rock, in the
+    /// window and under the header, with nothing drawn over it: not the floors, not the floor's panel, not the buttons
+    /// by the header; not only its lamp peeping out beside the list with the rest of it behind.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void At_the_foot_the_tower_stands_whole_in_the_sky_beside_the_floors(int width, int height)
+    {
+        using var game = StartPastTowerHelp(Preset.Veteran, width, height);
+        game.GoTo(SceneId.QuestTowerAreaMap, new QuestTowerAreaMapView.TakeOverParameter(1)).Wait(1.5f);
+        game.Shot($"quest-tower-foot-{width}");
+        var drawn = DrawnGraphic.OnScreen();
+        var sky = game.Find<TowerBackground>().Object;
+        var picture = drawn.FindLastIndex(seen =>
+            seen.Graphic.Object.IsWithin(sky) && seen.Graphic.Object.Parent?.Name == TowerBackground.BgImageName
+        );
+        Assert.True(picture >= 0, "The tower's sky is not drawn.");
+        var area = UIGeometry.ScreenRect(drawn[picture].Graphic.Object);
+        var (across, down) = (area.Width / Backdrop.Width, area.Height / TowerBackground.PictureHeight);
+        var inSky = QuestPicturesRecipe.TowerInSky;
+        var tower = new Rect(
+            area.X + inSky.X * across,
+            area.YMax - inSky.YMax * down,
+            inSky.Width * across,
+            inSky.Height * down
+        );
+        var header = UIGeometry.ScreenRect(game.Find<HeaderMenuUI>().Object).Y;
+        Assert.True(
+            tower.X >= 0 && tower.XMax <= Display.Width && tower.Y >= 0 && tower.YMax <= header,
+            $"The tower {tower} runs out of the window under the header's foot at {header}."
+        );
+        var over = drawn
+            .Skip(picture + 1)
+            .Where(seen => !seen.Graphic.Object.IsWithin(sky) && seen.Alpha > 0.05f && seen.Graphic is not TapCatcher)
+            .Where(seen => !seen.InkRect().Intersect(seen.Clip).Intersect(tower).IsEmpty)
+            .Select(seen => $"{seen.Graphic.Object.Path} {seen.InkRect()}")
+            .Distinct()
+            .ToList();
+        Assert.True(over.Count == 0, $"Drawn over the tower {tower}: {string.Join(", ", over.Take(8))}");
+    }
+
     /// <summary>The top floors of a new player's tower are locked, and a replayable one's tag stands clear of its lock.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -50,19 +50,37 @@ partial class Backdrop
         m_pen.At(760, 170, new Vector2(2.6f, 0.5f), () => m_pen.Glow(0, 0, 260, Violet, 0.45f), -18);
         m_pen.Line("M900,70 L1090,150", Wash.Across(900, 1090, Foam.WithAlpha(0), Foam), 2.5f);
         Clouds(Glass.WithAlpha(0.2f), 340, 460);
-        Sea(480, 0x22608C, 0x08122E, 300, Lamplight);
-        // The lamp's beam is a soft light that dies away within the sea's breadth, so that, with the lamp behind a list,
-        // no hard pale wedge of it reaches a panel at the screen's side.
-        m_pen.At(270, 170, new Vector2(2.4f, 0.32f), () => m_pen.Glow(0, 0, 220, Lamplight, 0.5f));
-        const string tower = "M238,206 H302 L330,540 H210Z";
-        m_pen.Fill(tower, Wash.Across(210, 330, Color.Hex(0x7C88B8), Color.Hex(0xDDE4F5), Color.Hex(0x9AA6D0)));
-        m_pen.Within(tower, () =>
-            m_pen.Line("M190,300 L350,260 M190,410 L350,370 M190,520 L350,480", Color.Hex(0xB8485A), 44)
-        );
-        m_pen.Glow(270, 170, 220, Lamplight, 0.9f);
-        m_pen.Fill(Box(246, 146, 48, 52), Color.Hex(0xFFFBE0));
-        m_pen.Fill("M234,148 L270,110 L306,148Z" + Box(224, 196, 92, 12) + Arch(270, 330, 7, 356), Ink);
-        m_pen.Line("M228,198 V178 H312 V198 M246,146 V198 M294,146 V198", Ink, 3);
+        // The lamp's light lies on the water below it.
+        Sea(480, 0x22608C, 0x08122E, m_lighthouseX + 30, Lamplight);
+        var isMoved = m_lighthouseX != LighthouseX;
+        void Tower()
+        {
+            // The lamp's beam is a soft light that dies away within the sea's breadth, so that, with the lamp behind
+            // a list, no hard pale wedge of it reaches a panel at the screen's side.
+            m_pen.At(270, 170, new Vector2(2.4f, 0.32f), () => m_pen.Glow(0, 0, 220, Lamplight, 0.5f));
+            const string tower = "M238,206 H302 L330,540 H210Z";
+            m_pen.Fill(tower, Wash.Across(210, 330, Color.Hex(0x7C88B8), Color.Hex(0xDDE4F5), Color.Hex(0x9AA6D0)));
+            m_pen.Within(tower, () =>
+                m_pen.Line("M190,300 L350,260 M190,410 L350,370 M190,520 L350,480", Color.Hex(0xB8485A), 44)
+            );
+            m_pen.Glow(270, 170, 220, Lamplight, 0.9f);
+            m_pen.Fill(Box(246, 146, 48, 52), Color.Hex(0xFFFBE0));
+            m_pen.Fill("M234,148 L270,110 L306,148Z" + Box(224, 196, 92, 12) + Arch(270, 330, 7, 356), Ink);
+            m_pen.Line("M228,198 V178 H312 V198 M246,146 V198 M294,146 V198", Ink, 3);
+            // Moved off the headland, the tower keeps the headland's crest as a rock of its own in the sea.
+            if (isMoved)
+                m_pen.Fill(
+                    "M120,800 L150,560 L190,530 L250,508 L370,530 L410,580 L440,800Z",
+                    Wash.Down(500, 720, Color.Hex(0x232C58), Ink)
+                );
+        }
+        // Moved out to sea, it stands further off, and smaller, from its foot.
+        if (isMoved)
+            m_pen.At(m_lighthouseX, LighthouseFoot, MovedLighthouseScale, () =>
+                m_pen.At(-LighthouseX, -LighthouseFoot, 1, Tower)
+            );
+        else
+            Tower();
         m_pen.Fill(
             "M-2,722 V560 L90,520 L190,530 L250,508 L370,530 L430,590 L520,620 L600,722Z M960,722 L1060,640 L1150,650 L1220,590 L1282,610 V722Z",
             Wash.Down(500, 720, Color.Hex(0x232C58), Ink)

@@ -9,8 +9,20 @@ public sealed partial class Backdrop
     public const int Width = 1280;
     public const int Height = 720;
 
+    /// <summary>Where the lighthouse's tower stands across its place, laid out at 1280 wide.</summary>
+    public const float LighthouseX = 270;
+
+    /// <summary>The height of the lighthouse's foot, and how large it is drawn once moved from its headland.</summary>
+    const float LighthouseFoot = 540,
+        MovedLighthouseScale = 0.62f;
+
+    /// <summary>The height of the lantern's roof, and the tower's width at its foot.</summary>
+    const float LighthouseRoof = 110,
+        LighthouseFootWidth = 120;
+
     readonly Pen m_pen;
     readonly Random m_scatter;
+    float m_lighthouseX = LighthouseX;
 
     Backdrop(Pen pen, Scenery scenery) => (m_pen, m_scatter) = (pen, new Random((int)scenery));
 
@@ -38,6 +50,18 @@ public sealed partial class Backdrop
             _ => place.Library,
         };
         pen.At((width - Width * scale) * focus, (height - Height * scale) / 2, scale, paint);
+    }
+
+    /// <summary>The lighthouse's place at 1280 by 720, its tower standing at <paramref name="towerX"/> across it.</summary>
+    public static void PaintLighthouse(Pen pen, float towerX) =>
+        new Backdrop(pen, Scenery.Lighthouse) { m_lighthouseX = towerX }.Lighthouse();
+
+    /// <summary>What the lighthouse covers in its place with its tower at <paramref name="towerX"/>, from its roof to its foot.</summary>
+    public static Rect LighthouseBounds(float towerX)
+    {
+        var scale = towerX == LighthouseX ? 1 : MovedLighthouseScale;
+        var (top, width) = ((LighthouseFoot - LighthouseRoof) * scale, LighthouseFootWidth * scale);
+        return new(new(towerX - width / 2, LighthouseFoot - top), new(width, top));
     }
 
     float Any(float low, float high) => m_scatter.Between(low, high);

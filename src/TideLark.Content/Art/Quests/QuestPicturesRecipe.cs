@@ -67,6 +67,20 @@ public sealed class QuestPicturesRecipe : IRecipe
             );
     }
 
+    /// <summary>
+    /// Where the tower stands across its sky, whose middle lies on the window's: in the strip between the floors and the
+    /// floor's panel at 16:9 and 4:3 alike, below the buttons at the top right of a wide window, so that it is seen whole
+    /// at the foot of the climb rather than behind the floors.
+    /// </summary>
+    const float TowerX = 695;
+
+    /// <summary>What the lighthouse covers in the tower's sky, in the picture's pixels from its top left.</summary>
+    public static Rect TowerInSky =>
+        Backdrop.LighthouseBounds(TowerX) with
+        {
+            Y = Backdrop.LighthouseBounds(TowerX).Y + TowerBackground.PictureHeight - Backdrop.Height,
+        };
+
     /// <summary>The sky behind the tower, four screens tall: the lighthouse at the foot, clouds on the way, the moon at the top.</summary>
     static byte[] TowerSky()
     {
@@ -106,7 +120,7 @@ public sealed class QuestPicturesRecipe : IRecipe
                         ),
                         tint.WithAlpha(0.16f)
                     );
-            pen.At(0, foot, 1, () => Backdrop.Paint(pen, Scenery.Lighthouse, width, Backdrop.Height));
+            pen.At(0, foot, 1, () => Backdrop.PaintLighthouse(pen, TowerX));
         });
     }
 
