@@ -165,6 +165,40 @@ public sealed class CameraTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// The idle camera sways round the fight and closes in on it as far in each second whether the window draws thirty
+    /// frames a second, its slower setting's twenty, or a loaded machine's fifteen: where it stands, 5, 10 and 20 s
+    /// after it is asked for, is where thirty frames a second take it.
+    /// </summary>
+    [Theory]
+    [InlineData(30)]
+    [InlineData(20)]
+    [InlineData(15)]
+    public void The_idle_camera_sways_and_closes_in_as_far_each_second_at_any_frame_rate(int rate)
+    {
+        // How far from the foe, seen from above, and at how many degrees round it, at thirty frames a second.
+        (int Second, float Distance, float Angle)[] thirty =
+        [
+            (5, 11.37f, -32.4f),
+            (10, 8.28f, -30.1f),
+            (20, 7.32f, -75.3f),
+        ];
+        m_cameras.FieldIdleCamera(BattleCameraField.CameraType.Many);
+        FrameClock.TargetRate = rate;
+        var elapsed = 0;
+        foreach (var (second, distance, angle) in thirty)
+        {
+            World.Current.StepFrames(rate * (second - elapsed));
+            elapsed = second;
+            var away = (Eye.Position - m_enemy.Position) with { Y = 0 };
+            var round = MathF.Atan2(away.X, away.Z) * Maths.RadiansToDegrees;
+            Assert.True(
+                MathF.Abs(away.Length() - distance) < 0.15f && MathF.Abs(round - angle) < 1,
+                $"At {second} s and {rate} frames a second: {away.Length():0.00} away at {round:0.0} degrees"
+            );
+        }
+    }
+
     /// <summary>The idle camera frames the fight every frame of a battle: once settled on its orbit, it allocates nothing.</summary>
     [Fact]
     public void The_idle_camera_settled_on_its_orbit_allocates_nothing_from_frame_to_frame()

@@ -122,10 +122,10 @@ partial class BattleCameraField
             if (!mayBackOff)
                 return;
             m_isBackCamera = true;
-            m_cameraLength += BackOffStep;
+            m_cameraLength += BackOffStep * Paces;
         }
         else if (angle < CloseInAngle)
-            m_cameraLength -= CloseInStep;
+            m_cameraLength -= CloseInStep * Paces;
         m_cameraLength = Math.Clamp(m_cameraLength, m_cameraLengthMin, LengthMax);
     }
 
@@ -138,8 +138,8 @@ partial class BattleCameraField
         var isHemmed = m_isBackCamera && m_cameraLength >= m_openLength;
         var isRoomy = Math.Max(leftAngle, rightAngle) < fov / 2 - 2 * EdgeMargin;
         var step =
-            isHemmed ? WidenStep
-            : isRoomy ? -WidenStep
+            isHemmed ? WidenStep * Paces
+            : isRoomy ? -WidenStep * Paces
             : 0;
         m_widening = Math.Clamp(m_widening + step, 0, WidestWidening);
     }
@@ -154,6 +154,16 @@ partial class BattleCameraField
     }
 
     static Vector3 Flat(Vector3 direction) => (direction with { Y = 0 }).Normalized;
+
+    /// <summary>The frames a second at which the idle camera's steps of sway, distance and turn are reckoned.</summary>
+    const float PaceRate = 30;
+
+    /// <summary>
+    /// How many of those steps this frame takes: one at thirty frames a second, more in a window that draws fewer, so that
+    /// the camera sways, backs off and closes in as far each second at any frame rate. Taken a step a frame, the sway
+    /// and the closing in after a close-up would drag on at half their pace where the window draws fifteen.
+    /// </summary>
+    static float Paces => FrameClock.UnscaledDelta * PaceRate;
 
     void StateIdle()
     {
@@ -273,7 +283,7 @@ partial class BattleCameraField
         m_openLength = OpenLength(enemy, outward, height);
         m_cameraLength = Math.Min(m_cameraLength, m_openLength);
         var point = (enemy + outward * (m_cameraLength + m_cameraBaseLength)) with { Y = height };
-        m_cameraAnimationAngle += m_cameraAnimationAngleSpeed;
+        m_cameraAnimationAngle += m_cameraAnimationAngleSpeed * Paces;
         m_cameraPosAngle = m_cameraPosAngleDefault + sway * m_cameraAngleHarf;
         return point;
     }

@@ -67,6 +67,6 @@ partial class BattleCameraField
         Object.RotateAround(
             Object.Position,
             Object.Up,
-            m_moveGum.CenterRotation * m_lookRotationSpeed * FrameClock.Scale
+            m_moveGum.CenterRotation * Math.Min(1, m_lookRotationSpeed * FrameClock.Scale * Paces)
         );
 }
