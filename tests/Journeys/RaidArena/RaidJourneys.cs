@@ -196,10 +196,7 @@ public sealed class RaidJourneys
     public void Each_part_s_marker_is_joined_to_that_part_in_every_view(int width, int height)
     {
         using var game = AtRaidTop(width, height);
-        ToDetail(game).Wait(2);
-        var renderer = game.World.FindComponents<RaidModelRenderer>().Single()!;
-        var camera = renderer.Object.Get<Camera>()!;
-        var picture = UIGeometry.ScreenRect(renderer.Screen!.Object);
+        var (renderer, _, onScreen) = Filming(ToDetail(game).Wait(2));
         var shells = renderer
             .Object.GetAllInChildren<MeshRenderer>()
             .Where(mesh => mesh.Object.Name == RaidBoss01.ArmourName)
@@ -217,7 +214,7 @@ public sealed class RaidJourneys
                         / 2
                         * new Vector3((corner & 1) * 2 - 1, (corner >> 1 & 1) * 2 - 1, (corner >> 2 & 1) * 2 - 1)
                 )
-                .Select(corner => camera.WorldToViewport(corner).AsVector2() * picture.Size + picture.Min)
+                .Select(onScreen)
                 .ToList();
             return Rect.FromCorners(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
         }
@@ -251,6 +248,58 @@ public sealed class RaidJourneys
             game.Tap($"RaidPart{part}").Wait(1.5f);
             AssertJoined($"Part {part} chosen");
         }
+    }
+
+    /// <summary>
+    /// Zoomed on whichever part is chosen, the boss stands whole below the stage's title and within the picture that
+    /// films it in every frame of its sway: zoomed on a part, the crown's tips once passed under the title band and the
+    /// tentacles' tips ran off the picture's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_boss_stands_whole_below_its_title_whichever_part_is_chosen(int width, int height)
+    {
+        using var game = AtRaidTop(width, height);
+        ToDetail(game).Wait(2);
+        var view = game.Find<RaidDetailView>().Object;
+        var ceiling = UIGeometry.ScreenRect(view.FindDescendant("Boss title underline")!).Y;
+        var (renderer, picture, onScreen) = Filming(game);
+        var meshes = renderer.Object.GetAllInChildren<MeshRenderer>();
+        Rect Boss()
+        {
+            var points = meshes
+                .Where(mesh => mesh is { IsActiveAndEnabled: true, Mesh: not null })
+                .SelectMany(mesh =>
+                    mesh.Mesh!.Vertices.Select(vertex => Vector3.Transform(vertex.Position, mesh.Object.LocalToWorld))
+                )
+                .Select(onScreen)
+                .ToList();
+            return Rect.FromCorners(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        }
+        foreach (var part in new[] { 2, 3, 1 })
+        {
+            game.Tap($"RaidPart{part}").Wait(1);
+            for (var frame = 0; frame < 20; frame++)
+            {
+                var boss = Boss();
+                Assert.True(
+                    boss.YMax <= ceiling && boss.X >= picture.X && boss.XMax <= picture.XMax && boss.Y >= picture.Y,
+                    $"part {part}, {frame / 10f:0.0} s after the zoom: the boss {boss} reaches past its title's foot "
+                        + $"{ceiling} or the picture {picture}"
+                );
+                game.Wait(0.1f);
+            }
+        }
+    }
+
+    /// <summary>The camera that films the boss on the detail screen, the picture it fills, and where a point of the world shows in it.</summary>
+    static (RaidModelRenderer Renderer, Rect Picture, Func<Vector3, Vector2> OnScreen) Filming(Game game)
+    {
+        var renderer = game.World.FindComponents<RaidModelRenderer>().Single()!;
+        var camera = renderer.Object.Get<Camera>()!;
+        var picture = UIGeometry.ScreenRect(renderer.Screen!.Object);
+        return (renderer, picture, point => camera.WorldToViewport(point).AsVector2() * picture.Size + picture.Min);
     }
 
     static Matrix3x2 Matrix3x2Of(Matrix4x4 m) => new(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);

@@ -100,7 +100,7 @@ sealed class RaidsRecipe : IRecipe
                     _ => 0,
                 },
                 first_angle_x = partsNo == 2 ? 15 : 0,
-                first_scale = 14000,
+                first_scale = 11500,
             },
             indirect = joint,
             range = 70,
