@@ -261,12 +261,15 @@ public sealed class FloatingJourneys
     /// a place clear of the members' bodies and the bars. Where it held none, as when a small foe fights in melee among
     /// members drawn taller than it, whose bodies and bars fill its whole reach, the foe's number stands over its own
     /// foe's head, on a member, rather than out of its reach. Also at 50 frames a second, as a window on a busy machine
-    /// draws the battle, whose flow crowds the figures after a close-up otherwise.
+    /// draws the battle, whose flow crowds the figures after a close-up otherwise. Nor does a number lie on the body of
+    /// another unit of its own side, as a heal of a member over the member who stands before it, where the room by its
+    /// own head held a place clear of that body, the bars and the other side's bodies.
     /// </summary>
     [Theory]
     [InlineData(960, 1010702, null)]
     [InlineData(1280, 1010702, null)]
     [InlineData(960, 1010701, 50)]
+    [InlineData(960, 1010701, null)]
     public void No_number_lands_on_a_body_of_the_other_side(int width, int quest, int? rate)
     {
         var (seen, landed, kept, lying) = (new HashSet<BattleUIDamageData>(), 0, 0, new List<string>());
@@ -288,13 +291,32 @@ public sealed class FloatingJourneys
                     var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
                     if (unit.IsPlayer && Astray(eye, unit, number, box) is { Length: > 0 } off)
                         lying.Add($"frame {frame}: {off}");
-                    var bodies = (unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
-                        .Where(other => other.HasHP)
-                        .Select(other => (other, body: BodyOnCanvas(eye, other, layer)))
-                        .Where(pair => pair.body is not null)
-                        .Select(pair => (pair.other, body: pair.body!.Value))
-                        .ToList();
-                    if (bodies.FirstOrDefault(pair => Lies(box, pair.body)) is not ({ } other, var body))
+                    List<(BattleCharacter Unit, Rect Body)> Drawn(IEnumerable<BattleCharacter> units) =>
+                        units
+                            .Where(other => other.HasHP)
+                            .Select(other => (other, body: BodyOnCanvas(eye, other, layer)))
+                            .Where(pair => pair.body is not null)
+                            .Select(pair => (pair.other, pair.body!.Value))
+                            .ToList();
+                    var bodies = Drawn(unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects());
+                    var mates = Drawn(
+                        (unit.IsPlayer ? roster.GetPlayerObjects() : roster.GetEnemyObjects()).Where(other =>
+                            other != unit
+                        )
+                    );
+                    // Judged in the frame in which it takes its place: one that a frame has shown holds where it
+                    // stood while its unit stays near it, whoever moves up beside it.
+                    if (
+                        !number.IsSeen
+                        && mates.FirstOrDefault(pair => Lies(box, pair.Body)) is ({ } mate, var on)
+                        && ClearPlace(eye, unit, number, apart: true) is { } away
+                    )
+                        lying.Add(
+                            $"frame {frame}: a number of {unit.Object.Name} at {box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0} "
+                                + $"on {mate.Object.Name} of its side drawn at {on.X:0}..{on.XMax:0}, {on.Y:0}..{on.YMax:0}, "
+                                + $"though {away.X:0}..{away.XMax:0}, {away.Y:0}..{away.YMax:0} was clear"
+                        );
+                    if (bodies.FirstOrDefault(pair => Lies(box, pair.Body)) is not ({ } other, var body))
                         continue;
                     var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number);
                     if (!unit.IsPlayer && clear is null)
@@ -336,13 +358,16 @@ public sealed class FloatingJourneys
     /// it clear of the other side's bodies as the game measures them, of every bar (shown or not) and of every plate of
     /// the skill log.
     /// </summary>
-    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number)
+    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number, bool apart = false)
     {
         var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
         const float Step = 4;
         var head = OnCanvas(eye, unit.GetHeadPosition());
         var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
-        var reach = Math.Max(tall, box.Height);
+        // Off its own side's other bodies too, it need only look as near as it first looks, by its head.
+        var (reach, aside) = apart
+            ? (Math.Max(0.9f * tall, box.Height), Math.Max(0.4f * tall, box.Height / 2))
+            : (Math.Max(tall, box.Height), Math.Max(tall, box.Height) / 2);
         var side = layer.Rect.Width / 2 - Theme.SmallGap;
         List<Rect> kept =
         [
@@ -350,10 +375,18 @@ public sealed class FloatingJourneys
             .. UnitBars.OnField(),
             .. SkillLogPlates.On(layer),
         ];
+        // Off its own side's bodies it keeps off the figures shown with it too, which give way to none.
+        if (apart)
+            kept.AddRange([
+                .. UnitBodies.Besides(unit, eye, layer),
+                .. BattleDamageDataManager
+                    .Instance.Numbers.Where(other => other != number && other.IsShown && !other.IsSeen)
+                    .Select(other => other.Area),
+            ]);
         var (bottom, top) = (PortraitRow.Ceiling(layer), number.Highest);
         for (
-            var x = Math.Max(-side, head.X - reach / 2 - box.Width);
-            x <= Math.Min(side - box.Width, head.X + reach / 2);
+            var x = Math.Max(-side, head.X - aside - box.Width);
+            x <= Math.Min(side - box.Width, head.X + aside);
             x += Step
         )
         {
@@ -915,6 +948,63 @@ public sealed class FloatingJourneys
         var head = OnCanvas(eye, unit.GetHeadPosition());
         var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
         return Math.Max(across, Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax)));
+    }
+
+    /// <summary>
+    /// A heal over a member whose whole reach is full of other units' bars, with no figure there to wait for: it waits
+    /// unseen rather than stand far from its member at once, and once the bars have moved on with their units it shows
+    /// by its member's head.
+    /// </summary>
+    [Fact]
+    public void A_heal_whose_reach_is_full_of_bars_waits_unseen_and_shows_by_its_head_once_they_move_on()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var (game, eye) = (stage.Game, TLTransitionManager.Instance.UICamera);
+        var member = HudStage.Unit(1, 1);
+        BattleCharacterManager.Instance.RegistPlayer(member);
+        // By the window's left edge just over the portraits, under rows of bars closer than a figure is tall, across
+        // more than a figure's width to the right of the head.
+        var layer = BattleDamageDataManager.Instance.Numbers[0].Object.Parent!;
+        var (left, floor) = (-layer.Rect.Width / 2, PortraitRow.Ceiling(layer));
+        member.SetPosition(new(left + 140, floor + 20, 0));
+        // The bars stand where the battle's camera draws their units; the stage's draws all on the canvas as it is.
+        typeof(BattleCameraManager)
+            .GetField("m_camera", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .SetValue(BattleCameraManager.Instance, eye);
+        var (head, others) = (OnCanvas(eye, member.GetHeadPosition()), new List<BattleCharacter>());
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 4; column++)
+            {
+                var other = HudStage.Unit(1, 2 + others.Count);
+                other.SetPosition(new(left + 60 + 100 * column, floor - 20 + 50 * row, 0));
+                BattleUnitGaugeManager.Instance.SetUnitGauge(other);
+                others.Add(other);
+            }
+        }
+        game.Step(2);
+        Heal(member, 0, eye);
+        var heal = BattleDamageDataManager.Instance.Numbers.Single(number => number.IsShown || number.IsWaiting);
+        var shown = new List<string>();
+        // Half the time a number waits at the most.
+        for (var frame = 0; frame < 15; frame++)
+        {
+            game.Step();
+            if (heal.IsShown && !heal.IsWaiting)
+                shown.Add(
+                    $"frame {frame}: at {heal.AreaAt(heal.RestingPlace)}, {FromHead(eye, member, heal.AreaAt(heal.RestingPlace)):0} from the head"
+                );
+        }
+        Assert.True(heal.IsWaiting && shown.Count == 0, string.Join("\n", shown));
+
+        foreach (var other in others)
+            other.SetPosition(other.Object.Position + new Vector3(0, 1000, 0));
+        game.Step(2);
+        Assert.True(heal.IsShown && !heal.IsWaiting, "the heal still waits");
+        var box = heal.AreaAt(heal.RestingPlace);
+        Assert.True(FromHead(eye, member, box) <= box.Height, $"{box}, the head at {head}");
+        Assert.Empty(Piled());
     }
 
     [Fact]

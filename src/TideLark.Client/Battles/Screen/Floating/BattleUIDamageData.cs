@@ -170,7 +170,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     /// <summary>
     /// Pops the number in at its place for its unit's point <paramref name="point"/>, or, where it may
-    /// (<paramref name="mayWait"/>) and its unit's whole reach is full of figures that have yet to show, waits its turn
+    /// (<paramref name="mayWait"/>) and its unit's whole reach is full of figures that have yet to show, of bars or of
+    /// plates, waits its turn
     /// (<see cref="IsWaiting"/>).
     /// </summary>
     /// <returns>Whether it popped.</returns>
@@ -194,8 +195,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// Whether the number waits, unseen and with its pop not yet begun, for room by its unit's head: the whole of its
     /// reach was full of the bars, the plates and figures that no frame had shown yet, as over a close party healed as
-    /// one. It tries again each frame, and takes its place once those have shown for a unit's own spacing of figures
-    /// (<see cref="BattleUIDeleyManager.Interval"/>), the seen ones there giving way; the ring of widgets passes over it.
+    /// one, or of the bars and plates alone. It tries again each frame, and takes its place once those figures have
+    /// shown for a unit's own spacing of figures (<see cref="BattleUIDeleyManager.Interval"/>), the seen ones there
+    /// giving way, or once the bars and plates have moved on; the ring of widgets passes over it.
     /// </summary>
     public bool IsWaiting => m_isWaiting && Object.ActiveInHierarchy;
 
@@ -464,9 +466,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// earlier number of the same unit whose point it lands on is not in the way: the new one takes its place. It
     /// keeps near its unit's head (<see cref="NearHead"/>): where nothing near is clear, it takes the place near that
     /// covers fewest numbers and words, which give way to it (<see cref="TakePlace"/>), but for the figures that no
-    /// frame has shown yet, which it keeps off as off the bars. Where those fill the whole of its reach, one that may
-    /// wait notes that it must (<see cref="IsWaiting"/>); only where the bars and the skill log fill the room near the
-    /// head, or it may wait no longer, does it look farther.
+    /// frame has shown yet, which it keeps off as off the bars. It keeps off the bodies of its own side's other units
+    /// where its room holds a place clear of them. Where those figures, the bars or the skill log's plates fill the
+    /// whole of its reach, one that may wait notes that it must (<see cref="IsWaiting"/>); only where it may wait no
+    /// longer does it look farther.
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
@@ -510,6 +513,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // number's reach, holds a place clear of them; where neither does, a number over its own unit's head still
         // reads better on a foe than beyond reach.
         var bodies = OtherSide();
+        var neighbours = Neighbours();
         var (kept, held) = (taken.Count, lasting.Count);
         taken.AddRange(bodies);
         lasting.AddRange(bodies);
@@ -543,9 +547,10 @@ public sealed class BattleUIDamageData : FloatingWidget
                 m_isWhole = !FreePlace.Meets(new(cleared, size), lasting);
                 if (!m_isWhole)
                 {
-                    // Where only those figures fill it, the number waits for them to show; it looks anywhere only
-                    // where the bars and plates fill its reach, or it has waited its longest.
-                    m_isCrowded = IsCrowded(bars);
+                    // The number waits for them to show, or for the bars and plates that fill its reach to move on
+                    // with their units and the log; it looks anywhere only once it has waited its longest: anywhere
+                    // else it stands far from its unit at once.
+                    m_isCrowded = m_mayWait;
                     (m_near, cleared) = (near, Find(m_anywhere, taken));
                 }
             }
@@ -555,11 +560,27 @@ public sealed class BattleUIDamageData : FloatingWidget
         bars.Clear();
         return cleared - m_shape.Min;
 
-        // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates.
+        // Where nothing near is clear, the place near that covers least, if that lies on none of the bars and plates. A
+        // place off the neighbours' bodies comes first, clear of all or else of the bars and plates alone, those there
+        // giving way, as off the other side's: a number on the member who stands before its own reads as that member's.
         Vector2 NearestClear()
         {
-            var place = Find(m_near, taken);
+            var place = Apart(taken) ?? Apart(lasting) ?? Find(m_near, taken);
             return FreePlace.Meets(new(place, size), lasting) ? Find(m_near, lasting) : place;
+        }
+
+        // The place near clear of the boxes and the neighbours' bodies, if there is one that lies on none of the bars and
+        // plates either.
+        Vector2? Apart(List<Rect> boxes)
+        {
+            if (neighbours.Count == 0)
+                return null;
+            var count = boxes.Count;
+            boxes.AddRange(neighbours);
+            var place = Find(m_near, boxes);
+            var isApart = !FreePlace.Meets(new(place, size), boxes) && !FreePlace.Meets(new(place, size), lasting);
+            boxes.RemoveRange(count, neighbours.Count);
+            return isApart ? place : null;
         }
 
         Vector2 Find(Room room, List<Rect> boxes) =>
@@ -630,6 +651,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>The bodies of the side that the number's unit does not fight on, as the number's camera draws them.</summary>
     protected override IReadOnlyList<Rect> OtherSide() =>
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Of(unit.IsPlayer, Eye, layer) : [];
+
+    /// <summary>The bodies of the other units of the number's own side, as the number's camera draws them.</summary>
+    IReadOnlyList<Rect> Neighbours() =>
+        OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Besides(unit, Eye, layer) : [];
 
     protected override bool MakesRoom => true;
 

@@ -11,37 +11,80 @@ namespace TideLark.Battles.Screen;
 public static class UnitBodies
 {
     /// <summary>
-    /// The boxes last worked out, and what they were worked out for: the camera and the layer by their hash, so that
-    /// nothing here keeps a battle's scene alive after it.
+    /// The boxes last worked out for each side, the enemies' second, with the unit that each is drawn for, and what they
+    /// were worked out for: the camera and the layer by their hash, so that nothing here keeps a battle's scene alive
+    /// after it, and the unit by its battle id.
     /// </summary>
-    static readonly List<Rect> s_boxes = [];
-    static (int Frame, int Eye, Vector3 At, Quaternion Facing, float Lens, bool Enemies, int Layer) s_for;
+    static readonly List<Rect>[] s_boxes =
+    [
+        [],
+        [],
+    ];
+    static readonly List<int>[] s_units =
+    [
+        [],
+        [],
+    ];
+    static readonly Seen[] s_for = new Seen[2];
+
+    readonly record struct Seen(int Frame, int Eye, Vector3 At, Quaternion Facing, float Lens, int Layer);
+
+    /// <summary>The boxes of the other units kept from call to call; see <see cref="Besides"/>.</summary>
+    static readonly List<Rect> s_besides = [];
 
     /// <summary>
     /// The boxes on <paramref name="layer"/> of the standing enemies, or of the standing members of the party, as
     /// <paramref name="camera"/> (or the battle's own) draws them now. They are worked out once a frame for each
     /// side and camera, however many numbers ask.
     /// </summary>
-    public static IReadOnlyList<Rect> Of(bool enemies, Camera? camera, SceneObject layer)
+    public static IReadOnlyList<Rect> Of(bool enemies, Camera? camera, SceneObject layer) =>
+        Side(enemies, camera, layer);
+
+    /// <summary>
+    /// The boxes on <paramref name="layer"/> of the standing units of <paramref name="unit"/>'s own side but itself,
+    /// as <paramref name="camera"/> draws them now: what pops over a member and lies on a neighbour's body reads as the
+    /// neighbour's. The list is the same from call to call, to read before the next.
+    /// </summary>
+    public static IReadOnlyList<Rect> Besides(BattleCharacter unit, Camera? camera, SceneObject layer)
     {
+        var enemies = !unit.IsPlayer;
+        var boxes = Side(enemies, camera, layer);
+        var units = s_units[enemies ? 1 : 0];
+        s_besides.Clear();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            if (units[i] != unit.BattleId)
+                s_besides.Add(boxes[i]);
+        }
+        return s_besides;
+    }
+
+    static List<Rect> Side(bool enemies, Camera? camera, SceneObject layer)
+    {
+        var (boxes, units) = (s_boxes[enemies ? 1 : 0], s_units[enemies ? 1 : 0]);
         var eye = camera.OrNull() ?? (BattleCameraManager.IsInstance ? BattleCameraManager.Instance.MainCamera : null);
         if (eye is null || !BattleCharacterManager.IsInstance)
-            return [];
+        {
+            boxes.Clear();
+            units.Clear();
+            s_for[enemies ? 1 : 0] = default;
+            return boxes;
+        }
         var (at, facing) = (eye.Object.Position, eye.Object.Rotation);
         // The camera may still move after a number is placed in the update, before the frame is drawn.
-        var key = (
+        var key = new Seen(
             FrameClock.Frame,
             RuntimeHelpers.GetHashCode(eye),
             at,
             facing,
             eye.FieldOfView,
-            enemies,
             RuntimeHelpers.GetHashCode(layer)
         );
-        if (s_for == key)
-            return s_boxes;
-        s_for = key;
-        s_boxes.Clear();
+        if (s_for[enemies ? 1 : 0] == key)
+            return boxes;
+        s_for[enemies ? 1 : 0] = key;
+        boxes.Clear();
+        units.Clear();
         var view = Matrix4x4.CreateTranslation(-at) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(facing));
         var roster = BattleCharacterManager.Instance;
         foreach (var unit in enemies ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
@@ -53,10 +96,11 @@ public static class UnitBodies
             )
             {
                 var (a, b) = (UIGeometry.ScreenToLocal(layer, box.Min), UIGeometry.ScreenToLocal(layer, box.Max));
-                s_boxes.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+                boxes.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+                units.Add(unit.BattleId);
             }
         }
-        return s_boxes;
+        return boxes;
     }
 
     /// <summary>
