@@ -106,6 +106,12 @@ public sealed class WordJourneys
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
                             + $"{unit.Object.Name} {how}"
                     );
+                // As it takes its place: a plate across a neighbour too reads as the neighbour's.
+                if (word.IsStanding && !word.IsSeen && OnAnother(eye, word, unit) is { } across)
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
+                            + $"{unit.Object.Name} {across}"
+                    );
             }
         });
         Assert.True(specials > 3, $"{specials}");
@@ -132,6 +138,58 @@ public sealed class WordJourneys
             return null;
         return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}, the body at {body.X:0}..{body.XMax:0}, "
             + $"{body.Y:0}..{body.YMax:0}";
+    }
+
+    /// <summary>
+    /// How a word's plate, as it takes its place, lies across the body of a unit other than its own, or null where it
+    /// does not, or where its unit's column held no height at which the plate, its middle where it is, stood clear of
+    /// the other units' bodies as the game measures them, the bars, and the numbers and words that show: from a plate
+    /// on its unit's feet to one half the unit's height over its head, and no higher than a word may climb over its
+    /// point.
+    /// </summary>
+    static string? OnAnother(Camera eye, BattleUISkillTexture word, BattleCharacter unit)
+    {
+        const float Sliver = 6;
+        var (plate, layer) = (word.AreaAt(word.RestingPlace), word.Object.Parent!);
+        var roster = BattleCharacterManager.Instance;
+        var (other, body) = roster
+            .GetPlayerObjects()
+            .Concat(roster.GetEnemyObjects())
+            .Where(other => other != unit && other.HasHP)
+            .Select(other => (other, body: FloatingJourneys.BodyOnCanvas(eye, other, layer)))
+            .FirstOrDefault(pair =>
+                pair.body is { } drawn
+                && Math.Min(drawn.XMax, plate.XMax) - Math.Max(drawn.X, plate.X) > Sliver
+                && Math.Min(drawn.YMax, plate.YMax) - Math.Max(drawn.Y, plate.Y) > Sliver
+            );
+        if (body is not { } on)
+            return null;
+        List<Rect> kept =
+        [
+            .. UnitBodies.Besides(unit, eye, layer),
+            .. UnitBodies.Of(unit.IsPlayer, eye, layer),
+            .. UnitBars.OnField(),
+            .. BattleDamageDataManager.Instance.Numbers.Where(number => number.IsShown).Select(number => number.Area),
+            .. BattleSkillTextureManager
+                .Instance.Words.Where(other => other != word && other.IsStanding)
+                .Select(other => other.Area),
+        ];
+        var (head, foot) = (
+            OnCanvas(eye, unit.GetHeadPosition()),
+            OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())
+        );
+        // A word's stagger and its climb over its point leave it at least this far over its unit's head.
+        const float Climb = 28;
+        var top = Math.Min(head.Y + Math.Max((head.Y - foot.Y) / 2, 36), head.Y + Climb + plate.Height / 2);
+        for (var y = foot.Y; y + plate.Height <= top; y += 2)
+        {
+            // With the room the words keep beside and between plates.
+            var place = new Rect(new(plate.X - 8, y - 6), plate.Size + new Vector2(16, 12));
+            if (!FreePlace.Meets(place, kept))
+                return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0} across {other.Object.Name} drawn at "
+                    + $"{on.X:0}..{on.XMax:0}, {on.Y:0}..{on.YMax:0}, though {y:0}..{y + plate.Height:0} was clear";
+        }
+        return null;
     }
 
     /// <summary>

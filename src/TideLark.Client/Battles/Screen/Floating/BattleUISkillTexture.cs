@@ -370,6 +370,11 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             var stacked = Stacked(place, width);
             if (isPassive && WordStack.IsEchoed(stacked, width, Owner, (int)m_effect, standing, m_side))
                 return null;
+            if (given == 0 && Apart(stacked, width, lowest, highest) is { } apart)
+            {
+                m_born = ++s_born;
+                return apart - (stacked - place);
+            }
             var clear = WordStack.StandClear(stacked, width, Owner, standing, lowest, highest);
             if (clear is null && GiveWay(words, stacked, width))
                 continue;
@@ -379,6 +384,71 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return found - (stacked - place);
         }
         return null;
+    }
+
+    /// <summary>
+    /// Where in its column a word, its plate among <see cref="s_standing"/> at <paramref name="stacked"/>, stands clear
+    /// of the other units' bodies too, as they are drawn now; none where the column holds no such place. A long plate
+    /// across one member of a close party reaches over its neighbours, where it reads as theirs as much as its own: over
+    /// their heads, its middle still on its own member, it reads as its own.
+    /// </summary>
+    Vector2? Apart(Vector2 stacked, float width, float lowest, float highest)
+    {
+        if (OwnerUnit() is not { } unit || Object.Parent is not { } layer)
+            return null;
+        var standing = s_standing;
+        var count = standing.Count;
+        AddBodies(UnitBodies.Besides(unit, Eye, layer));
+        AddBodies(UnitBodies.Of(unit.IsPlayer, Eye, layer));
+        var apart =
+            standing.Count > count ? WordStack.StandClear(stacked, width, Owner, standing, lowest, highest) : null;
+        // The steps of the stack may pass over a height between two plates, or the column's foot, on its unit's feet
+        // below the neighbours: the nearest of those that is clear.
+        if (apart is null && standing.Count > count && lowest <= highest)
+        {
+            Try(lowest);
+            Try(highest);
+            for (var i = 0; i < standing.Count; i++)
+            {
+                if (WordStack.IsBeside(stacked, width, standing[i]))
+                {
+                    var reach = (WordStack.Step + standing[i].Height) / 2;
+                    Try(standing[i].Place.Y + reach);
+                    Try(standing[i].Place.Y - reach);
+                }
+            }
+        }
+        standing.RemoveRange(count, standing.Count - count);
+        return apart;
+
+        void Try(float y)
+        {
+            var place = stacked with { Y = y };
+            if (
+                y >= lowest
+                && y <= highest
+                && (apart is not { } found || MathF.Abs(y - stacked.Y) < MathF.Abs(found.Y - stacked.Y))
+                && !Covers(place)
+            )
+                apart = place;
+        }
+
+        bool Covers(Vector2 place)
+        {
+            for (var i = 0; i < standing.Count; i++)
+            {
+                if (WordStack.Covers(place, width, standing[i]))
+                    return true;
+            }
+            return false;
+        }
+
+        void AddBodies(IReadOnlyList<Rect> bodies)
+        {
+            // By index: a list seen through its interface would box its enumerator.
+            for (var i = 0; i < bodies.Count; i++)
+                standing.Add(AsPlate(bodies[i]));
+        }
     }
 
     /// <summary>
