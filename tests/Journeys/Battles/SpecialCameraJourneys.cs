@@ -136,6 +136,73 @@ public sealed class SpecialCameraJourneys
     }
 
     /// <summary>
+    /// Wide and at four by three: a heal lands on the whole party just as a member's special is tapped, and lands again
+    /// now and then while its close-up plays, as a heal over time does. Through the close-up the dimmed field's camera,
+    /// which stands where the member is filmed from, draws no effect of the field in its view: the heal's marks are
+    /// left to the fight, and only the special's own effects and its member's are drawn, by the close-up's camera.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_heals_marks_on_the_field_are_not_drawn_over_a_specials_close_up(int width)
+    {
+        using var game = Enter(1010703, width);
+        game.Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(2);
+        var hero = Roster.GetPlayerObjects().Find(unit => unit.HasHP && unit.ModelData.CameraAnimator is not null)!;
+        var portrait = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        HealParty();
+        game.Step(2).Tap(portrait).Until(() => BattleCameraManager.Instance.IsSpecialCamera, 5, "the close-up");
+
+        var (frames, drawn) = (0, new List<string>());
+        game.Until(
+            () =>
+            {
+                if (!BattleCameraManager.Instance.IsSpecialCamera)
+                    return true;
+                if (frames++ % 20 == 0)
+                    HealParty();
+                drawn.AddRange(FieldEffectsInView(BattleCameraManager.Instance.MainCamera!));
+                return false;
+            },
+            10,
+            "the close-up's end"
+        );
+        Assert.True(frames > FrameClock.TargetRate, $"a close-up of {frames} frames");
+        Assert.True(drawn.Count == 0, $"{drawn.Count}: {string.Join("; ", drawn.Take(8))}");
+        // The marks come back to the field once the close-up is over.
+        HealParty();
+        game.Step(2);
+        Assert.NotEmpty(FieldEffectsInView(BattleCameraManager.Instance.MainCamera!));
+    }
+
+    /// <summary>Heals every standing member a little, showing the heal's marks on each.</summary>
+    static void HealParty()
+    {
+        foreach (var unit in Roster.GetPlayerObjects().Where(unit => unit.HasHP))
+            unit.Damage(-1, null, null, null, isCritical: false, dispDamage: true);
+    }
+
+    /// <summary>The parts of effects that <paramref name="eye"/> draws with something to show inside its view.</summary>
+    static IEnumerable<string> FieldEffectsInView(Camera eye)
+    {
+        foreach (var effect in World.Current.FindComponents<BattleParticleBase>())
+        foreach (var renderer in effect.Object.GetAllInChildren<Renderer>())
+        {
+            if (!renderer.IsActiveAndEnabled || !renderer.IsDrawnBy(eye))
+                continue;
+            if (renderer is ParticleEmitter { ParticleCount: 0 })
+                continue;
+            var at = eye.WorldToViewport(renderer.Object.Position);
+            if (at.Z > 0 && at.X is > 0 and < 1 && at.Y is > 0 and < 1)
+                yield return $"frame {FrameClock.Frame}: {renderer.Object.Name} of {effect.Object.Name} at "
+                    + $"{at.X:0.00}, {at.Y:0.00} of the view, {at.Z:0.0} away";
+        }
+    }
+
+    /// <summary>
     /// How tall the standing members are drawn in all, in the clear part's own height, noting any that it does not hold
     /// whole.
     /// </summary>

@@ -532,6 +532,61 @@ public sealed class CameraTests : IDisposable
     }
 
     /// <summary>
+    /// The close-up films from among the field: the effects of the field, those there before and those made while it
+    /// plays, are drawn by no camera until it is over, and come back as they were; the effects of its unit are filmed.
+    /// A copy that ended while it was left out is whole when the pool gives it again.
+    /// </summary>
+    [Fact]
+    public void A_special_skills_close_up_leaves_the_fields_effects_out_and_gives_them_back()
+    {
+        const string Mark = "Mark";
+        new SceneObject("Pool")
+            .Add<BattleEffectPoolManager>()
+            .Store(
+                SceneObject
+                    .Draft(Mark)
+                    .Add<ParticleEmitter>(e => (e.Rate, e.Loop, e.Duration) = (10, true, 0.1f))
+                    .Object
+            );
+        var mate = m_ground.Player();
+        SpecialRig();
+        Play(0.5f);
+        var before = Show(mate, 3);
+        m_cameras.SetMotionCamera(m_player, [m_enemy], BattleCharacterAnimator.AnimatorStateCriticalSingle, () =>
+            m_cameras.ResetMotionCamera(m_player)
+        );
+        var (brief, own) = (Show(mate, 0.1f), Show(m_player, 3));
+        Play(0.5f);
+        Assert.True(m_cameras.IsCloseUp);
+        Assert.False(brief.ActiveInHierarchy);
+        Assert.Equal((false, true), (Drawn(before), Drawn(own)));
+
+        Play(1);
+        Assert.False(m_cameras.IsCloseUp);
+        var again = Show(mate, 3);
+        World.Current.Step();
+        Assert.Same(brief, again);
+        Assert.Equal((true, true), (Drawn(before), Drawn(again)));
+        Battle.Reset();
+
+        static SceneObject Show(BattleCharacter owner, float seconds) =>
+            BattleEffectManager.Instance.CreateEffect(
+                Mark,
+                default,
+                default,
+                Vector3.One,
+                seconds,
+                1,
+                owner.BattleId,
+                true
+            )!;
+
+        static bool Drawn(SceneObject effect) =>
+            effect.Get<ParticleEmitter>()!.IsActiveAndEnabled
+            && Camera.All.Any(camera => camera.Enabled && camera.Sees(effect));
+    }
+
+    /// <summary>
     /// A rig's shots are framed for 16:9. In any window from 16:9 to 4:3 the skill's lens opens up so that a point at
     /// the sides of the 16:9 picture stands at the same place across the picture, in the main camera and the rig's own:
     /// what the shot frames whole stays whole.

@@ -7,8 +7,18 @@ partial class BattleCameraManager
     const float DimmedAlpha = 0.3f;
 
     bool m_isSpecialCamera;
+    bool m_isCloseUp;
 
     public bool IsSpecialCamera => m_isSpecialCamera;
+
+    /// <summary>
+    /// Whether a special's close-up is being filmed: the main camera stands at its unit's rig, among the field's
+    /// effects, which stay out of the shot until it ends (<see cref="BattleParticleBase"/>).
+    /// </summary>
+    public bool IsCloseUp => m_isCloseUp;
+
+    /// <summary>The layer that the close-up films, its unit's and the special's own effects.</summary>
+    public static int CloseUpLayer { get; } = Layers.Named(BattleLayers.SubPlayer);
 
     /// <summary>Plays a motion of the unit's rig. Without a rig that knows the motion, it never calls back.</summary>
     public void SetMotionCamera(
@@ -38,7 +48,8 @@ partial class BattleCameraManager
         chara.ResetSpringBone();
 
         LayOver(m_camera, skillCamera);
-        ChangeLayers(chara, targets, Layers.Named(BattleLayers.SubPlayer));
+        ChangeLayers(chara, targets, CloseUpLayer);
+        m_isCloseUp = true;
         SaveCameraPos();
         BattleCharacterManager.Instance.SetEnableCharacters(chara, false);
         model.CameraCritical?.StartCriticalCamera(m_camera, skillCamera);
@@ -61,7 +72,7 @@ partial class BattleCameraManager
         ChangeLayers(chara, targets, Layers.Default);
         BattleEffectManager.Instance.ChangeLayer(Layers.Default);
         BattleCharacterManager.Instance.SetEnableCharacters(chara, true);
-        m_isSpecialCamera = false;
+        m_isSpecialCamera = m_isCloseUp = false;
     }
 
     /// <summary>Gives the main camera back to the field camera, and the rig back to its unit.</summary>

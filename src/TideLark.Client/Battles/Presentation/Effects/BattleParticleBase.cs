@@ -11,6 +11,10 @@ public sealed class BattleParticleBase : Component
     float m_timer;
     bool m_isHeld;
 
+    /// <summary>The renderers switched off while a close-up films without this effect.</summary>
+    readonly List<Renderer> m_outOfShot = [];
+    bool m_isOutOfShot;
+
     /// <summary>Once the effect has been ended, the seconds that its last particles get.</summary>
     float? m_fadeTime;
 
@@ -79,6 +83,7 @@ public sealed class BattleParticleBase : Component
         ParticleSystems = Gather(s_emitters);
         Animators = Gather(s_animators);
         m_animatorSpeed = Array.ConvertAll(Animators, animator => animator.Speed);
+        FollowCloseUp();
     }
 
     T[] Gather<T>(List<T> found)
@@ -107,6 +112,7 @@ public sealed class BattleParticleBase : Component
 
     protected override void Tick()
     {
+        FollowCloseUp();
         if (IsPause != m_isHeld)
             Hold(!m_isHeld);
         if (m_isHeld)
@@ -130,10 +136,40 @@ public sealed class BattleParticleBase : Component
     void Finish()
     {
         var copy = Object;
+        SetOutOfShot(false);
         copy.Get<Billboard>()?.Remove();
         Remove();
         if (!BattleEffectPoolManager.IsInstance || !BattleEffectPoolManager.Instance.Return(copy))
             copy.Destroy();
+    }
+
+    /// <summary>
+    /// A special's close-up is filmed from among the field, whose effects would stand huge between its camera and its
+    /// unit: only the effects on the close-up's layer, its unit's and the special's own, are drawn while it runs. The
+    /// others are switched off, which also holds their particles, and come back as they were once it is over.
+    /// </summary>
+    void FollowCloseUp() =>
+        SetOutOfShot(
+            BattleCameraManager.Instance is { IsCloseUp: true } && Object.Layer != BattleCameraManager.CloseUpLayer
+        );
+
+    void SetOutOfShot(bool isOut)
+    {
+        if (isOut == m_isOutOfShot)
+            return;
+        m_isOutOfShot = isOut;
+        if (isOut)
+        {
+            Object.CollectInChildren(m_outOfShot);
+            m_outOfShot.RemoveAll(renderer => !renderer.Enabled);
+            foreach (var renderer in m_outOfShot)
+                renderer.Enabled = false;
+            return;
+        }
+        foreach (var renderer in m_outOfShot)
+            if (renderer.Exists())
+                renderer.Enabled = true;
+        m_outOfShot.Clear();
     }
 
     void Hold(bool isHeld)
