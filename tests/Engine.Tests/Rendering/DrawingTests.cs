@@ -432,6 +432,31 @@ public sealed class DrawingTests : WindowTest
         }
     }
 
+    /// <remarks>
+    /// Two quads in one place meet at one depth all over, as a hull meets the water along its waterline, so only the
+    /// order in which they are drawn decides which shows; the scrolling water comes first in the scene.
+    /// </remarks>
+    [WindowFact]
+    public void A_mesh_that_changes_each_frame_shows_over_a_still_one_at_one_depth_as_in_a_view_drawn_afresh()
+    {
+        AddCamera(c => c.Background = Color.Hex(0x16305A));
+        var water = AddQuad(Color.Hex(0x3FD0C9), Shaders.Toon).Require<MeshRenderer>().SharedMaterial!;
+        water.Set(Material.ScrollXKey, 0.1f);
+        AddQuad(Color.Hex(0xE8B85C), Shaders.Toon);
+
+        // Drawn as a view that moved is, then as a still view's first frame, then over its kept picture of the rest.
+        var pictures = Enumerable.Range(0, 3).Select(_ => Window.Capture()).ToList();
+        var centre = pictures.Select(picture => picture.GetPixel(picture.Width / 2, picture.Height / 2)).ToList();
+        for (var draw = 1; draw < pictures.Count; draw++)
+        {
+            var differing = pictures[0].Pixels.ToArray().Where((value, i) => value != pictures[draw].Pixels[i]).Count();
+            Assert.True(
+                differing == 0,
+                $"{differing} bytes differ at draw {draw}; the middle is {string.Join(", ", centre)}."
+            );
+        }
+    }
+
     [WindowFact]
     public void A_frame_drawn_only_round_what_changed_shows_what_drawing_it_whole_shows()
     {

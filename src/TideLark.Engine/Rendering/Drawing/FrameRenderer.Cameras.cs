@@ -22,13 +22,29 @@ partial class FrameRenderer
         public int UsedAt { get; set; }
     }
 
-    /// <summary>A drawable with its place in the order: solid meshes near to far, then the rest by layer and far to near.</summary>
-    readonly record struct Entry(IDrawable Drawable, bool Blends, int Layer, int Order, float Distance, int Index)
-        : IComparable<Entry>
+    /// <summary>
+    /// A drawable with its place in the order: solid meshes near to far, those that look different each frame of
+    /// themselves after the others, then the rest by layer and far to near.
+    /// </summary>
+    /// <remarks>
+    /// A still view draws the solid meshes that change over a kept picture of the others, so they come after the others
+    /// when drawn in order too: where two meshes meet at one depth, as a hull on the water does along its waterline, the
+    /// one drawn later shows, and a view drawn afresh would otherwise show there what its kept picture does not.
+    /// </remarks>
+    readonly record struct Entry(
+        IDrawable Drawable,
+        bool Blends,
+        int Layer,
+        int Order,
+        bool Changing,
+        float Distance,
+        int Index
+    ) : IComparable<Entry>
     {
         public int CompareTo(Entry other) => Key.CompareTo(other.Key);
 
-        (bool, int, int, float, int) Key => (Blends, Layer, Order, Blends ? -Distance : Distance, Index);
+        (bool, int, int, bool, float, int) Key =>
+            (Blends, Layer, Order, Changing, Blends ? -Distance : Distance, Index);
     }
 
     /// <summary>Draws the canvases that belong to no camera.</summary>
@@ -97,8 +113,10 @@ partial class FrameRenderer
                 distance = Vector3.Distance(centre, camera.Object.Position);
             }
             var solid = drawable is MeshRenderer { SharedMaterial: null or { Shader.Surface: SurfaceKind.Opaque } };
+            var changing =
+                solid && drawable is MeshRenderer { SharedMaterial: { } material } && ChangesOfItself(material);
             m_entries.Add(
-                new(drawable, !solid, drawable.SortingLayer, drawable.SortingOrder, distance, m_entries.Count)
+                new(drawable, !solid, drawable.SortingLayer, drawable.SortingOrder, changing, distance, m_entries.Count)
             );
         }
         m_entries.Sort();

@@ -335,15 +335,25 @@ partial class FrameRenderer
     /// <summary>Adds what a mesh's look depends on; true when it may differ from frame to frame all the same.</summary>
     bool AddMaterial(ref HashCode hash, Material material)
     {
-        var changes = AddValues(ref hash, material) | IsTimed(material.Shader);
+        AddValues(ref hash, material);
         foreach (var (key, texture) in material.Textures)
         {
             hash.Add(key);
             hash.Add(texture);
-            // A target's or an edited texture's pixels change without the material knowing.
-            changes |= texture is RenderTarget || texture.IsEdited;
         }
-        return changes;
+        return ChangesOfItself(material);
+    }
+
+    /// <summary>Whether a mesh drawn with a material may look different from frame to frame whatever it holds.</summary>
+    bool ChangesOfItself(Material material)
+    {
+        if (PlaysOfItself(material) || IsTimed(material.Shader))
+            return true;
+        // A target's or an edited texture's pixels change without the material knowing.
+        foreach (var (_, texture) in material.Textures)
+            if (texture is RenderTarget || texture.IsEdited)
+                return true;
+        return false;
     }
 
     /// <summary>Adds a material's settings and values, not its textures; true when it scrolls or plays of itself.</summary>
@@ -358,10 +368,13 @@ partial class FrameRenderer
             hash.Add(key);
             hash.Add(value);
         }
-        return material.GetFloat(Material.ScrollXKey) != 0
-            || material.GetFloat(Material.ScrollYKey) != 0
-            || material.GetFloat(Material.ReplaySpeedKey) != 0;
+        return PlaysOfItself(material);
     }
+
+    static bool PlaysOfItself(Material material) =>
+        material.GetFloat(Material.ScrollXKey) != 0
+        || material.GetFloat(Material.ScrollYKey) != 0
+        || material.GetFloat(Material.ReplaySpeedKey) != 0;
 
     /// <summary>Whether a shader reads the clock or the material's phase, and so looks different each frame.</summary>
     bool IsTimed(Shader shader)
