@@ -1107,7 +1107,9 @@ public sealed class DrawJourneys
         // The guide's words keep off her face, at either shape.
         var face = GachaView.GuideFace(game.World.FindComponent<GachaGuideChara2D>()!);
         Assert.True(Bubble(game).Intersect(face).IsEmpty, $"the words at {Bubble(game)} over her face at {face}");
+        AssertOffPaintedWords();
         TapUntil(() => game.CanTap("Multiple draw"));
+        AssertOffPaintedWords();
         game.Shot("gacha-tutorial").Tap("Multiple draw").See("see who answers");
         // The button that the words ask for is lit by the hole, and takes the tap, as they ask.
         var yes = game.Step(2).World.FindComponents<Label>().Single(label => label.Text == "Yes").Object;
@@ -1171,6 +1173,19 @@ public sealed class DrawJourneys
             for (var tries = 0; tries < 20 && !condition(); tries++)
                 game.Wait(1).TapAt(Anchor.Center, 0, 0).Wait(0.2f);
             Assert.True(condition());
+        }
+
+        // The words tell of the banner and its draws: they leave its painted title, and the tabs' names, to be read.
+        void AssertOffPaintedWords()
+        {
+            var bubble = Bubble(game);
+            var hidden = DrawnGraphic
+                .OnScreen()
+                .Where(item => item.Graphic is Image && item.Graphic.Object.Get<WordsPicture>() is not null)
+                .SelectMany(item => CommonTutorialHand.WordBoxes(item).Select(words => (item, words)))
+                .Where(painted => painted.words.Overlaps(bubble))
+                .Select(painted => $"{painted.item.Graphic.Object.Path} at {painted.words}");
+            Assert.True(!hidden.Any(), $"the words at {bubble} over {string.Join(", ", hidden)}");
         }
     }
 

@@ -407,7 +407,15 @@ public sealed partial class InteractiveTutorialUI : Component
             .ToList();
         // A popup's words are what it tells the player, its title and a new skill's name alike.
         // It keeps some air from them, as butted against its edge they would read as its own.
+        // So are the words painted in a picture, as a banner's title, which a message stands beside as it tells of them:
+        // drawn as art, they are no text to count among the rest, and a message laid over them left a word or two showing.
+        var painted = inPlay
+            .Where(item => item.Graphic is Image && item.Graphic.Object.Get<WordsPicture>() is not null)
+            .SelectMany(CommonTutorialHand.WordBoxes)
+            .Where(line => !line.IsEmpty)
+            .Select(line => LocalRect(overlay, line));
         var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null))
+            .Concat(painted)
             .Select(line => Rect.FromCorners(line.Min - new Vector2(TitleAir), line.Max + new Vector2(TitleAir)))
             .ToList();
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));
