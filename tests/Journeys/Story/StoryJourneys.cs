@@ -53,10 +53,14 @@ public sealed class StoryJourneys
         Assert.True(UserStoryDataService.Instance.IsMainStoryComplete(OpeningId));
     }
 
+    /// <param name="clearsNameRow">
+    /// Whether the caption stands above the name row: at 16:9 the figures' chins leave it no room there, and it stays
+    /// down by the window's edge, off their faces.
+    /// </param>
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width)
+    [InlineData(1280, false)]
+    [InlineData(960, true)]
+    public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width, bool clearsNameRow)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
@@ -76,9 +80,16 @@ public sealed class StoryJourneys
             Rect At(string name) => UIGeometry.ScreenRect(caption.FindDescendant(name)!);
             string Words(string name) => caption.FindDescendant(name)!.Require<Label>().Text;
             var (here, line, time) = (UIGeometry.ScreenRect(caption), At("Story_Place_en"), At("Story_Place_time"));
-            var box = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
+            var textWindow = game.World.FindComponent<StoryTextManager>()!.Object;
+            var box = UIGeometry.ScreenRect(textWindow);
+            // Over the window it keeps clear of the row on its top edge too, the name plate and the auto button, level
+            // with which its line would seem the window's own.
+            var row = Math.Max(
+                UIGeometry.ScreenRect(textWindow.FindDescendant("NamePlate")!).YMax,
+                UIGeometry.ScreenRect(game.World.FindComponent<StoryAutoButton>()!.Object).YMax
+            );
             var band = At("Story_Place_band");
-            var apart = Math.Max(band.Y - box.YMax, box.Y - band.YMax);
+            var apart = Math.Max(band.Y - (clearsNameRow ? Math.Max(box.YMax, row) : box.YMax), box.Y - band.YMax);
             var isOver = band.X < box.XMax && box.X < band.XMax;
             if (here != first)
                 faults.Add($"frame {frame}: at {here}, first at {first}");
@@ -90,7 +101,7 @@ public sealed class StoryJourneys
                     $"frame {frame}: '{Words("Story_Place_en")}' at {line.X:0} and '{Words("Story_Place_time")}' at {time.X:0}"
                 );
             if (isOver && apart < 4)
-                faults.Add($"frame {frame}: the band {band} {apart:0.#} px from the window {box}");
+                faults.Add($"frame {frame}: the band {band} {apart:0.#} px from the window {box} and its name row");
         }
         Assert.Empty(faults.Distinct().Take(5));
         // Come in late, it still stays long enough to be read beside the first line.

@@ -80,13 +80,16 @@ partial class StoryManager
 
     /// <summary>
     /// The first spot that lies on no figure; failing that, the one that hides the least of their faces, and of those
-    /// the one that hides the least of them below.
+    /// the one that hides the least of them below. Down by the window's edge, level with the name row, it stands only
+    /// where every other spot lies on a face.
     /// </summary>
     static StoryOverlays.PlaceTimeSpot ClearestPlaceTimeSpot(SceneObject caption, List<Rect> heads, List<Rect> figures)
     {
         var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
+            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && least.Faces == 0)
+                break;
             var area = SpotOnScreen(caption, spot);
             var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
             if (covered.Faces < least.Faces || (covered.Faces == least.Faces && covered.Figures < least.Figures))

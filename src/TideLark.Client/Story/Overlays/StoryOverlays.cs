@@ -60,13 +60,22 @@ public static class StoryOverlays
         TopLeft,
         TopRight,
         TopMiddle,
+
+        /// <summary>In the window's middle down by its edge, for figures whose chins leave no room above the name row.</summary>
+        WindowMiddleLow,
     }
 
     /// <summary>How far the caption stands out past the text window's end, and above the window's node.</summary>
     const float PlaceTimeOut = 40,
         PlaceTimeUp = 216;
 
-    /// <summary>The room that the caption keeps above the text window's top edge, in the window's middle.</summary>
+    /// <summary>
+    /// The room that the caption keeps, in the window's middle, above the row that stands on the window's top edge: the
+    /// speaker's name plate and the auto button, level with which its lower line would seem to belong to the window.
+    /// </summary>
+    const float PlaceTimeOverRow = StoryTextManager.NameRowRise + Theme.SmallGap;
+
+    /// <summary>The room that the caption keeps above the window's top edge, where it cannot stand over the row.</summary>
     const float PlaceTimeOverWindow = 5;
 
     /// <summary>The room that the caption keeps below the screen's top, under the skip button.</summary>
@@ -111,9 +120,11 @@ public static class StoryOverlays
         var y = spot switch
         {
             PlaceTimeSpot.WindowLeft or PlaceTimeSpot.WindowRight => PlaceTimeUp,
-            // In the window's middle it stands just above the window's top edge: low enough to lie under the chins of
-            // the figures on either side, and apart from the edge, on which it would look part of the window.
-            PlaceTimeSpot.WindowMiddle => nodeHeight + PlaceTimeOverWindow,
+            // In the window's middle it stands just above the name plate's row on the window's top edge: low enough to
+            // lie under the chins of the figures on either side, and apart from the row, beside which it would look part
+            // of the window.
+            PlaceTimeSpot.WindowMiddle => nodeHeight + PlaceTimeOverRow,
+            PlaceTimeSpot.WindowMiddleLow => nodeHeight + PlaceTimeOverWindow,
             _ => topOfNode - PlaceTimeBelowTop - height,
         };
         return SideOf(spot) switch

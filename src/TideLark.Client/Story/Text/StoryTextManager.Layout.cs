@@ -11,6 +11,11 @@ partial class StoryTextManager
     /// <summary>The middle of the name plate, from the window's top left corner.</summary>
     static readonly Vector2 s_plateCenter = new(132, 0);
 
+    const float NamePlateHeight = 48;
+
+    /// <summary>How far the name plate, the tallest of the row on the window's top edge, rises over that edge.</summary>
+    public const float NameRowRise = NamePlateHeight / 2;
+
     [Wired]
     SceneObject m_TextTemplate = null!;
 
@@ -50,7 +55,7 @@ partial class StoryTextManager
             .Children(
                 Kit.Image(Skins.Panel)
                     .Named("NamePlate")
-                    .Size(208, 48)
+                    .Size(208, NamePlateHeight)
                     .At(Anchor.TopLeft, s_plateCenter.X, s_plateCenter.Y)
                     .Pivot(Anchor.Center)
                     .Hidden()
