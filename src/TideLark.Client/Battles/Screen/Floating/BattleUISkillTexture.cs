@@ -192,7 +192,9 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     protected override void TakePlaceAt(Vector2 point)
     {
         var moved = PointFor(point);
-        if (Vector2.DistanceSquared(moved, m_point) <= 1)
+        // Its point may hold while the neighbours' bodies move as the camera does: a height that was a hair short of
+        // clear of them through the camera of the frame before may be clear in the frame that draws the word.
+        if (Vector2.DistanceSquared(moved, m_point) <= 1 && !IsAcrossNeighbour())
             return;
         m_point = moved;
         if (StandClear(moved, m_isPassive) is { } place)
@@ -448,6 +450,26 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             // By index: a list seen through its interface would box its enumerator.
             for (var i = 0; i < bodies.Count; i++)
                 standing.Add(AsPlate(bodies[i]));
+        }
+    }
+
+    /// <summary>Whether the word's plate, where it stands, lies across the body of another unit as it is drawn now.</summary>
+    bool IsAcrossNeighbour()
+    {
+        if (OwnerUnit() is not { } unit || Object.Parent is not { } layer)
+            return false;
+        var (width, place) = (PlateWidth(m_effect), Stacked(RestingPlace, PlateWidth(m_effect)));
+        return Across(UnitBodies.Besides(unit, Eye, layer)) || Across(UnitBodies.Of(unit.IsPlayer, Eye, layer));
+
+        bool Across(IReadOnlyList<Rect> bodies)
+        {
+            // By index: a list seen through its interface would box its enumerator.
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                if (WordStack.Covers(place, width, AsPlate(bodies[i])))
+                    return true;
+            }
+            return false;
         }
     }
 
