@@ -100,11 +100,28 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 ScreenLint.CaptionWraps
             },
             { "a button's two words shrunk onto one line", null },
+            {
+                "a reward's range wrapped in its narrow box while its row's middle stands empty",
+                ScreenLint.CrampedInRow
+            },
+            { "a reward's range on the two lines its rule breaks it into, and one that fits its box", null },
         };
 
     /// <summary>A small kit button of the given width, its caption set to stay on one line or, as it once was, not.</summary>
     static SceneObject Caption(string key, float width, bool oneLine) =>
         Kit.Button(key).Small().Size(width, 56).Set<CommonButtonUI>(button => button.Label!.KeepsOneLine = oneLine);
+
+    /// <summary>A reward's row as a list of rewards sets it: its icon, its name taking the row's middle, its count in a box.</summary>
+    static SceneObject RewardRow(string count, float y) =>
+        Kit.Row(
+                12,
+                Kit.Icon(Glyph.Cards, 72),
+                Kit.Text(out var name).Flex().With<Label>(_ => name.Text = "Spade EXP"),
+                Kit.Text(out var label).Width(150).With<Label>(_ => label.Text = count)
+            )
+            .Size(700, 96)
+            .Padding(12)
+            .At(0, y);
 
     /// <summary>The stamina's bolt beside its figure, as a row of the screen sets them, the bolt at the left.</summary>
     static SceneObject Marked() =>
@@ -351,6 +368,15 @@ public sealed class ScreenLintTests : SharedScreenFixture
                     Caption("VISIT_USER_APPLYING", 160, oneLine: false),
                 ],
                 "a button's two words shrunk onto one line" => [Caption("VISIT_USER_APPLYING", 160, oneLine: true)],
+                "a reward's range wrapped in its narrow box while its row's middle stands empty" =>
+                [
+                    RewardRow("x1,080～1,620", 0),
+                ],
+                "a reward's range on the two lines its rule breaks it into, and one that fits its box" =>
+                [
+                    RewardRow("x1,080～\n1,620", 60),
+                    RewardRow("x1～3", -60),
+                ],
                 "a count that its rule writes in plain digits" => [Words("Gold x10000", 300, 40, 0, 0).PlainDigits()],
                 _ => throw new ArgumentOutOfRangeException(nameof(screen)),
             }

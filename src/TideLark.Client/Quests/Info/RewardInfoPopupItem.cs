@@ -91,9 +91,9 @@ public sealed class RewardInfoPopupCommonItem : Component, IRewardInfoPopupItem
             .Row(
                 12,
                 Templates.Draft(out row.m_icon).Size(72),
-                Kit.Text(out row.m_description).Flex(),
+                Kit.Text(out row.m_description).Flex().Align(Anchor.Left),
                 Kit.Tag("QUEST_FIRST_CLEAR", Theme.Brass).As(out row.m_firstMark),
-                Kit.Text(out row.m_count).Width(150)
+                Kit.Text(out row.m_count).Align(Anchor.Right)
             )
             .Padding(12);
 }
@@ -178,7 +178,7 @@ public sealed class RewardInfoPopupSphereItem : Component, IRewardInfoPopupItem
                 12,
                 [
                     Templates.Draft(out row.m_icon).Size(72),
-                    Kit.Column(2, Kit.Text(out row.m_description), Kit.Note(out row.m_owned)).Flex(),
+                    Kit.Column(2, Kit.Text(out row.m_description), Kit.Note(out row.m_owned)).Flex().Align(Anchor.Left),
                     .. Kit.Repeat(CardIcons, out row.m_thumnails, index =>
                         Templates
                             .Draft(out Thumbnail _)
@@ -188,7 +188,7 @@ public sealed class RewardInfoPopupSphereItem : Component, IRewardInfoPopupItem
                     ),
                     Kit.Note("QUEST_SPHERE_NO_CARD").As(out row.m_noCard).Hidden(),
                     Kit.Tag("QUEST_EXTRA", Theme.Coral).As(out row.m_extraMark).Hidden(),
-                    Kit.Text(out row.m_count).Width(110),
+                    Kit.Text(out row.m_count),
                 ]
             )
             .Padding(12);
