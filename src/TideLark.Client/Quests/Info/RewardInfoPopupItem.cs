@@ -178,7 +178,12 @@ public sealed class RewardInfoPopupSphereItem : Component, IRewardInfoPopupItem
                 12,
                 [
                     Templates.Draft(out row.m_icon).Size(72),
-                    Kit.Column(2, Kit.Text(out row.m_description), Kit.Note(out row.m_owned)).Flex().Align(Anchor.Left),
+                    Kit.Column(
+                            2,
+                            Kit.Text(out row.m_description).Align(Anchor.Left),
+                            Kit.Note(out row.m_owned).Align(Anchor.Left)
+                        )
+                        .Flex(),
                     .. Kit.Repeat(CardIcons, out row.m_thumnails, index =>
                         Templates
                             .Draft(out Thumbnail _)
