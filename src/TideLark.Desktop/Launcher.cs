@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using TideLark.App;
 using TideLark.Content;
@@ -19,17 +20,25 @@ static class Launcher
         var remote = options.EnvironmentFile is { } file ? ClientSettings.Load(file) : null;
 
         using var claim = Claim(options.GameFolder);
-        // A world that this code built is only checked, on a worker while the window opens; one that it must build is
-        // built before the window opens, which would otherwise stand blank through the minutes that takes.
-        var checking = SampleWorld.WasBuiltByThisCode(options.WorldFolder)
-            ? Task.Run(() => Build(options.WorldFolder))
-            : Task.FromResult(Build(options.WorldFolder));
+        using var world = options.Serve ? null : new World(TimeProvider.System) { ThrowsFaults = false };
+        // A world that this code built is only checked, on a worker while the window opens. One that it must build is
+        // built on a worker too, the window open first and showing how far the build has come, rather than standing
+        // black through the half minute or more that takes; with no window it is built before anything else.
+        var mustBuild = !SampleWorld.WasBuiltByThisCode(options.WorldFolder);
+        var early = mustBuild && !options.Serve ? OpenWindow() : null;
+        var preparing = early is null ? null : PreparingView.Show(BuildingTitle);
+        var checking =
+            mustBuild && options.Serve
+                ? Task.FromResult(Build(options.WorldFolder))
+                : Task.Run(() => Build(options.WorldFolder, preparing));
         var starting = Task.Run<GameServer?>(async () =>
         {
-            var world = await checking;
-            return remote is null ? StartServer(options, world) : null;
+            var built = await checking;
+            return remote is null ? StartServer(options, built) : null;
         });
-        using var window = options.Serve ? null : OpenWindowWhile(starting);
+        using var window = early ?? (options.Serve ? null : OpenWindowWhile(starting));
+        if (preparing is not null)
+            ShowWhile(window!, preparing, checking);
         using var server = starting.GetAwaiter().GetResult();
         var content = checking.Result;
 
@@ -50,9 +59,7 @@ static class Launcher
     {
         try
         {
-            // A size that the environment asks for is taken as it stands; otherwise the window fits its screen.
-            var (width, height) = WindowSize.Chosen;
-            return new GameWindow(width: width, height: height, fitsScreen: WindowSize.Asked is null);
+            return OpenWindow();
         }
         catch
         {
@@ -64,11 +71,43 @@ static class Launcher
         }
     }
 
-    static WorldFolder Build(string folder)
+    static GameWindow OpenWindow()
     {
-        using var progress = new ConsoleProgress("Building the sample world");
-        return SampleWorld.EnsureBuilt(folder, progress.Report);
+        // A size that the environment asks for is taken as it stands; otherwise the window fits its screen.
+        var (width, height) = WindowSize.Chosen;
+        return new GameWindow(width: width, height: height, fitsScreen: WindowSize.Asked is null);
     }
+
+    const string BuildingTitle = "Building the sample world";
+
+    /// <param name="shown">Where the window shows the build's progress, besides the terminal.</param>
+    static WorldFolder Build(string folder, PreparingView? shown = null)
+    {
+        using var progress = new ConsoleProgress(BuildingTitle);
+        return SampleWorld.EnsureBuilt(folder, share =>
+        {
+            progress.Report(share);
+            shown?.Report(share);
+        });
+    }
+
+    /// <summary>Keeps the window drawing the step's progress, and answering its system, until the step is over.</summary>
+    static void ShowWhile(GameWindow window, PreparingView preparing, Task step)
+    {
+        var clock = Stopwatch.StartNew();
+        var last = TimeSpan.Zero;
+        do
+        {
+            var now = clock.Elapsed;
+            World.Current.Step((float)(now - last).TotalSeconds);
+            last = now;
+            window.DrawChanges();
+            // A step that fails tells of it where its result is taken, as it would have without the window.
+        } while (!((IAsyncResult)step).AsyncWaitHandle.WaitOne(s_preparingFrame));
+        preparing.Object.DestroyNow();
+    }
+
+    static readonly TimeSpan s_preparingFrame = TimeSpan.FromSeconds(1.0 / 30);
 
     static GameServer StartServer(LaunchOptions options, WorldFolder content)
     {
@@ -92,7 +131,6 @@ static class Launcher
         CancellationToken stop
     )
     {
-        using var world = new World(TimeProvider.System) { ThrowsFaults = false };
         window.Attach();
         LinkOpener.Current.Browser = LinkOpener.SystemBrowser;
 

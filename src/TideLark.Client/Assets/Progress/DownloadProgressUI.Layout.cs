@@ -33,21 +33,16 @@ partial class DownloadProgressUI
             .Children(
                 Kit.Backdrop().CatchesTaps(),
                 Kit.Image(out ui.m_rawImageBg).Cover().Fill(),
-                Kit.Layer().As(out SceneObject effects),
-                Kit.Box(Theme.Ink.WithAlpha(0.85f))
-                    .Dock(Anchor.Bottom, 112)
-                    .Children(Kit.Box(Theme.Brass).Dock(Anchor.Top, 2)),
-                Kit.Row(
-                        Theme.SmallGap,
-                        Kit.Icon(Glyph.Moon, 28, Theme.Brass).Pulsing(),
-                        Kit.Text("DOWNLOAD_NOW_LOADING").Bold(),
-                        Kit.Spacer(),
-                        Kit.Number(out ui.m_fileCountText).Says("").FontSize(26).TextColor(Theme.Mist),
-                        Kit.Number(out ui.m_progressText).FontSize(26)
-                    )
-                    .Size(BarWidth, 40)
-                    .At(Anchor.Bottom, 0, 56),
-                DownloadProgressBar.Draft(out ui.m_progressBar, BarWidth).At(Anchor.Bottom, 0, 28)
+                Kit.Layer().As(out SceneObject effects)
+            )
+            .Children(
+                Band(
+                    Kit.Text("DOWNLOAD_NOW_LOADING").Bold(),
+                    BarWidth,
+                    out ui.m_progressText,
+                    out ui.m_progressBar,
+                    Kit.Number(out ui.m_fileCountText).Says("").FontSize(26).TextColor(Theme.Mist)
+                )
             );
         ui.m_effectParent = effects;
 
@@ -55,6 +50,36 @@ partial class DownloadProgressUI
         // count restarts with each kind of file the download fetches, which reads as a bar that goes back.
         ui.m_fileCountText.Object.Hidden();
     }
+
+    /// <summary>
+    /// The band along the screen's foot that tells how far a long step has come: its name, what else it says, its share
+    /// in figures and its bar.
+    /// </summary>
+    public static SceneObject[] Band(
+        SceneObject name,
+        float width,
+        out CommonTextUI percent,
+        out DownloadProgressBar bar,
+        params SceneObject[] beside
+    ) =>
+        [
+            Kit.Box(Theme.Ink.WithAlpha(0.85f))
+                .Dock(Anchor.Bottom, 112)
+                .Children(Kit.Box(Theme.Brass).Dock(Anchor.Top, 2)),
+            Kit.Row(
+                    Theme.SmallGap,
+                    [
+                        Kit.Icon(Glyph.Moon, 28, Theme.Brass).Pulsing(),
+                        name,
+                        Kit.Spacer(),
+                        .. beside,
+                        Kit.Number(out percent).FontSize(26),
+                    ]
+                )
+                .Size(width, 40)
+                .At(Anchor.Bottom, 0, 56),
+            DownloadProgressBar.Draft(out bar, width).At(Anchor.Bottom, 0, 28),
+        ];
 
     [Template(GlimmerTemplate)]
     static void BuildGlimmer(SceneObject root) =>
