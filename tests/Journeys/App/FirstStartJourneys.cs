@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace TideLark.Journeys.App;
 
@@ -69,20 +69,87 @@ public sealed class FirstStartJourneys : IDisposable
         }
     }
 
-    /// <summary>How bright the whole screen is, on average.</summary>
+    /// <summary>How bright the whole screen is, on average, read from the display's root window itself.</summary>
     static double ScreenBrightness()
     {
-        var look = new ProcessStartInfo(
-            "sh",
-            ["-c", "import -window root png:- | convert - -format '%[fx:mean]' info:"]
-        )
+        var display = XOpenDisplay(0);
+        Assert.NotEqual(0, display);
+        try
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var shot = Process.Start(look)!;
-        var said = shot.StandardOutput.ReadToEnd();
-        shot.WaitForExit();
-        return double.TryParse(said, NumberStyles.Float, CultureInfo.InvariantCulture, out var mean) ? mean : 0;
+            var screen = XDefaultScreen(display);
+            var (width, height) = (XDisplayWidth(display, screen), XDisplayHeight(display, screen));
+            var image = XGetImage(
+                display,
+                XRootWindow(display, screen),
+                0,
+                0,
+                (uint)width,
+                (uint)height,
+                ~0UL,
+                ZPixmap
+            );
+            if (image == 0)
+                return 0;
+            try
+            {
+                // Every eighth pixel each way is enough to tell a lit screen from a black one.
+                var (sum, count) = (0.0, 0);
+                for (var y = 0; y < height; y += 8)
+                for (var x = 0; x < width; x += 8)
+                {
+                    var pixel = XGetPixel(image, x, y);
+                    sum += ((pixel >> 16) & 0xFF) + ((pixel >> 8) & 0xFF) + (pixel & 0xFF);
+                    count++;
+                }
+                return sum / (count * 3 * 255.0);
+            }
+            finally
+            {
+                XDestroyImage(image);
+            }
+        }
+        finally
+        {
+            XCloseDisplay(display);
+        }
     }
+
+    const int ZPixmap = 2;
+    const string X11 = "libX11.so.6";
+
+    [DllImport(X11)]
+    static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    static extern int XDefaultScreen(nint display);
+
+    [DllImport(X11)]
+    static extern int XDisplayWidth(nint display, int screen);
+
+    [DllImport(X11)]
+    static extern int XDisplayHeight(nint display, int screen);
+
+    [DllImport(X11)]
+    static extern nuint XRootWindow(nint display, int screen);
+
+    [DllImport(X11)]
+    static extern nint XGetImage(
+        nint display,
+        nuint drawable,
+        int x,
+        int y,
+        uint width,
+        uint height,
+        ulong planes,
+        int format
+    );
+
+    [DllImport(X11)]
+    static extern ulong XGetPixel(nint image, int x, int y);
+
+    [DllImport(X11)]
+    static extern int XDestroyImage(nint image);
 }
