@@ -156,9 +156,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     }
 
     /// <summary>
-    /// Where the word's unit is seen through the word's camera: how high its feet and the top of its head stand.
+    /// Where the word's unit is seen through the word's camera: how high its feet and the top of its head stand, and
+    /// the box its model is drawn in, where it is drawn.
     /// </summary>
-    readonly record struct UnitBody(float Foot, float Head);
+    readonly record struct UnitBody(float Foot, float Head, Rect? Drawn);
 
     /// <summary>Where the word's unit is seen now; none for a word of no unit, or of one that has left the field.</summary>
     UnitBody? Body()
@@ -167,26 +168,29 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             return null;
         var head = unit.GetHeadPosition();
         var (top, foot) = (head.OnCanvas(Eye), (head - Vector3.Up * unit.GetHeight()).OnCanvas(Eye));
-        return new(foot.Y, top.Y);
+        var drawn = Object.Parent is { } layer ? UnitBodies.OfUnit(unit, Eye, layer) : null;
+        return new(foot.Y, top.Y, drawn);
     }
 
     /// <summary>
     /// How low and how high the word's point may stand, so that it still reads as its unit's: inside the band, its plate
     /// no lower than its unit's feet and, at its top, no higher over the head than half the unit's height, or a step
     /// where the unit is drawn smaller. Farther up, over the plates of its neighbours or by the strip along the top, it
-    /// reads as nobody's. The lowest may lie above the highest, where the band leaves the unit no room.
+    /// reads as nobody's. A unit drawn shorter than it stands, as a foe crouched low while stunned, keeps its words over
+    /// its body as drawn, rather than half its full height over where its head would be. The lowest may lie above the
+    /// highest, where the band leaves the unit no room.
     /// </summary>
     (float Lowest, float Highest) Column(bool isPassive) => Column(isPassive, Body());
 
     (float Lowest, float Highest) Column(bool isPassive, UnitBody? body)
     {
         var (lowest, highest) = Band(isPassive);
-        if (body is not { Foot: var foot, Head: var head })
+        if (body is not { Foot: var foot, Head: var head, Drawn: var drawn })
             return (lowest, highest);
-        return (
-            Math.Max(lowest, foot + PlateHeight / 2),
-            Math.Min(highest, head + Math.Max((head - foot) / 2, WordStack.Step) - PlateHeight / 2)
-        );
+        var top = head + Math.Max((head - foot) / 2, WordStack.Step);
+        if (drawn is { } model)
+            top = Math.Min(top, model.YMax + Math.Max(model.Height / 2, WordStack.Step));
+        return (Math.Max(lowest, foot + PlateHeight / 2), Math.Min(highest, top - PlateHeight / 2));
     }
 
     protected override void TakePlaceAt(Vector2 point)
@@ -276,14 +280,15 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
 
     /// <summary>
     /// Where the lowest corner of a word <paramref name="width"/> wide may step to in its unit's column: from the lowest
-    /// a neighbour's word may push it to the highest it may climb over its point and its unit's head
+    /// a neighbour's word may push it, or from its unit's feet for a word that stands apart from the neighbours'
+    /// bodies (<see cref="Apart"/>), to the highest it may climb over its point and its unit's head
     /// (<see cref="Column"/>), and across no farther than a step to the right, onto its unit's body; to the left it
     /// would stand beside it.
     /// </summary>
     Room ColumnRoom(float width)
     {
         var (lowest, highest) = Column(m_isPassive);
-        var low = Math.Max(lowest, m_point.Y - WordStack.MaxNudges * WordStack.Step);
+        var low = m_standsApart ? lowest : Math.Max(lowest, m_point.Y - WordStack.MaxNudges * WordStack.Step);
         highest = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
         var (least, most) = Across(width);
         var left = m_point.X + Shape.X;
@@ -374,7 +379,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 return null;
             if (given == 0 && Apart(stacked, width, lowest, highest) is { } apart)
             {
-                m_born = ++s_born;
+                (m_born, m_standsApart) = (++s_born, true);
                 return apart - (stacked - place);
             }
             var clear = WordStack.StandClear(stacked, width, Owner, standing, lowest, highest);
@@ -382,11 +387,18 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 continue;
             if (clear is not { } found)
                 return null;
-            m_born = ++s_born;
+            (m_born, m_standsApart) = (++s_born, false);
             return found - (stacked - place);
         }
         return null;
     }
+
+    /// <summary>
+    /// Whether the word took a height in its column clear of the neighbours' bodies (<see cref="Apart"/>), which may
+    /// lie on its unit's feet, farther below its point than a neighbour's word would push it: it keeps that reach as it
+    /// rides along, rather than give way the first time the camera moves.
+    /// </summary>
+    bool m_standsApart;
 
     /// <summary>
     /// Where in its column a word, its plate among <see cref="s_standing"/> at <paramref name="stacked"/>, stands clear

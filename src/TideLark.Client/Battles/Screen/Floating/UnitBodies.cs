@@ -59,6 +59,18 @@ public static class UnitBodies
         return s_besides;
     }
 
+    /// <summary>
+    /// The box on <paramref name="layer"/> of <paramref name="unit"/>'s own body as <paramref name="camera"/> draws it
+    /// now, or none where it is not drawn.
+    /// </summary>
+    public static Rect? OfUnit(BattleCharacter unit, Camera? camera, SceneObject layer)
+    {
+        var enemies = !unit.IsPlayer;
+        var boxes = Side(enemies, camera, layer);
+        var index = s_units[enemies ? 1 : 0].IndexOf(unit.BattleId);
+        return index < 0 ? null : boxes[index];
+    }
+
     static List<Rect> Side(bool enemies, Camera? camera, SceneObject layer)
     {
         var (boxes, units) = (s_boxes[enemies ? 1 : 0], s_units[enemies ? 1 : 0]);
