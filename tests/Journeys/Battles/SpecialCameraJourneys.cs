@@ -27,7 +27,9 @@ public sealed class SpecialCameraJourneys
     public void The_fight_comes_back_from_a_close_up_as_near_as_it_was_left(int quest, int width)
     {
         using var game = Enter(quest, width);
-        game.Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(2);
+        // Once the idle camera has come down from the flight's held pose to its orbit: on the way down it opens its lens
+        // for what it cuts and comes nearer each frame, and a close-up begun there is handed back to that descent.
+        game.Until(() => BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop, 60).Wait(6);
         var hero = Roster.GetPlayerObjects()[^1];
         var portrait = BattleIconFrameManager
             .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()

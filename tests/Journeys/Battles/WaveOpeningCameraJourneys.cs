@@ -147,6 +147,104 @@ public sealed class WaveOpeningCameraJourneys
         return heights;
     }
 
+    /// <summary>
+    /// The least share of the party's wide height that a four-by-three window draws it at in each of the first two
+    /// seconds after the idle camera takes over, and on average over the first ten: it sets off about as near the fight
+    /// as a wide window does, backing off only as far as the edges ask, rather than from its longest reach.
+    /// </summary>
+    const float LeastHandBackHeight = 0.8f;
+
+    /// <summary>
+    /// In ch.7 ep.1, over the ten seconds after the second wave's flight hands the fight to the idle camera and the ten
+    /// after a special's close-up hands it back: at four by three the party is drawn at least four fifths as tall as wide
+    /// from the first seconds on, and stands in the middle band of the clear part of the window, not small and far off in
+    /// its upper middle over bare floor.
+    /// </summary>
+    [Fact]
+    public void The_party_comes_back_near_at_four_by_three_after_each_hand_back()
+    {
+        var (wide, narrow) = (HandBackSeconds(1280), HandBackSeconds(960));
+        var faults = new List<string>();
+        foreach (
+            var (span, wideSpan, narrowSpan) in (ReadOnlySpan<(string, int, int)>)
+                [("opening", 0, 0), ("hand-back", 1, 1)]
+        )
+        {
+            var shares = wide[wideSpan].Zip(narrow[narrowSpan], (w, n) => n.Height / w.Height).ToList();
+            if (shares.Take(2).Any(share => share < LeastHandBackHeight) || shares.Average() < LeastHandBackHeight)
+                faults.Add($"{span}: {string.Join(", ", shares.Select(share => $"{share:0.00}"))}");
+            if (narrow[narrowSpan].Any(second => second.Middle > HighestPartyMiddle))
+                faults.Add(
+                    $"{span} middles: {string.Join(", ", narrow[narrowSpan].Select(second => $"{second.Middle:0.00}"))}"
+                );
+        }
+        Assert.True(faults.Count == 0, $"four by three of wide: {string.Join("; ", faults)}");
+    }
+
+    /// <summary>
+    /// Each second's middle member's drawn height and the party's middle, over the ten seconds after the second wave's
+    /// flight and the ten after the last member's special.
+    /// </summary>
+    static List<(float Height, float Middle)>[] HandBackSeconds(int width)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, 1010701, width).Tap("AutoOFF");
+        game.Until(
+            () =>
+                BattleWaveManager.Instance.CurrentWave == 1
+                && BattleCameraManager.Instance.IsFieldIdle
+                && BattleCharacterManager.Instance.IsAliveEnemy(),
+            600,
+            "the second wave's idle camera"
+        );
+        var opening = Seconds(game);
+        var hero = BattleCharacterManager.Instance.GetPlayerObjects()[^1];
+        var portrait = BattleIconFrameManager
+            .Instance.Object.GetAllInChildren<BattleUIPlayerIcon>()
+            .Find(icon => icon.BattleId == hero.BattleId)!;
+        hero.CharacterData.EP = hero.CharacterData.MaxEP;
+        game.Step(2).Tap(portrait).Until(() => BattleCameraManager.Instance.IsSpecialCamera, 5, "the close-up");
+        game.Until(() => !BattleCameraManager.Instance.IsSpecialCamera, 10, "the hand-back");
+        return [opening, Seconds(game)];
+    }
+
+    static List<(float Height, float Middle)> Seconds(Game game)
+    {
+        var seconds = new List<(float, float)>();
+        for (var second = 0; second < 10; second++)
+        {
+            var (heights, middles) = (new List<float>(), new List<float>());
+            for (var frame = 0; frame < FrameClock.TargetRate; frame++, game.Step())
+                if (
+                    BattleCameraManager.Instance is { IsFieldFraming: false, IsSpecialCamera: false }
+                    && BattleCharacterManager.Instance.IsAliveEnemy()
+                    && PartyMiddle(BattleCameraManager.Instance.MainCamera!) is { } middle
+                )
+                {
+                    heights.Add(MiddleHeight());
+                    middles.Add(middle);
+                }
+            if (heights.Count > 0)
+                seconds.Add((Median(heights), Median(middles)));
+        }
+        return seconds;
+    }
+
+    static float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
+
+    /// <summary>The mean middle of the party's drawn members, up the clear part of the window from its foot.</summary>
+    static float? PartyMiddle(Camera eye)
+    {
+        var middles = new List<float>();
+        foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
+            if (
+                unit.HasHP
+                && unit.CharacterAgent.Exists()
+                && CameraJourneys.ClearBox(eye, unit) is var (_, _, bottom, top)
+            )
+                middles.Add((bottom + top) / 2);
+        return middles.Count == 0 ? null : middles.Average();
+    }
+
     /// <summary>How high in the clear part of the window the party's middle may ride, from its foot.</summary>
     const float HighestPartyMiddle = 0.7f;
 
@@ -175,20 +273,12 @@ public sealed class WaveOpeningCameraJourneys
                     idleSince = FrameClock.Frame;
                 if (FrameClock.Frame - idleSince > 2 * FrameClock.TargetRate)
                     return false;
-                var middles = new List<float>();
-                foreach (var unit in BattleCharacterManager.Instance.GetPlayerObjects())
-                    if (
-                        unit.HasHP
-                        && unit.CharacterAgent.Exists()
-                        && CameraJourneys.ClearBox(eye, unit) is var (_, _, bottom, top)
-                    )
-                        middles.Add((bottom + top) / 2);
-                if (middles.Count == 0)
+                if (PartyMiddle(eye) is not { } middle)
                     return false;
                 looked++;
-                if (middles.Average() > HighestPartyMiddle)
+                if (middle > HighestPartyMiddle)
                     high.Add(
-                        $"frame {FrameClock.Frame}, wave {waves.CurrentWave}: the party's middle {middles.Average():0.00} up"
+                        $"frame {FrameClock.Frame}, wave {waves.CurrentWave}: the party's middle {middle:0.00} up"
                     );
                 return false;
             },

@@ -62,7 +62,10 @@ partial class BattleCameraField
     {
         m_state = StateIdle;
         m_moveState = isMove ? StateMoveStart : null;
-        m_cameraLength = LengthMax;
+        // The orbit sets off at its own full length, as a wide window's does, and backs off further only as far as the
+        // fight's edges ask; from the longer reach a narrower window allows, the fight would stand far and small for many
+        // seconds while the camera came in. Given back the pose it found, it goes on from as far as it was.
+        m_cameraLength = Math.Max(m_cameraLengthMax, keepsPose ? m_cameraLength : 0);
         m_lookSpeed = lookSpeed;
         m_posSpeed = IdlePosSpeed;
         m_posHeightOffset = 1;
