@@ -9,6 +9,9 @@ partial class SkillEffects
     const int SetPieceFrames = 48;
     const float Climax = SetPieceLead / UnitTiming.FramesPerSecond;
 
+    /// <summary>A storm cloud's, lit by the moon at its crowns.</summary>
+    static readonly Color s_storm = Mist.Darker(0.35f);
+
     /// <summary>Its lead puts it at the first frame of a special skill.</summary>
     public static readonly SkillEffect Gathering = new(
         "Gathering",
@@ -75,18 +78,29 @@ partial class SkillEffects
         fx.Rising(40, Mote.Bubble, Foam, 0.3f, 1.4f, seconds: 0.8f).Falling(-6);
     });
 
+    /// <summary>
+    /// A storm cloud gathers over each foe through the wind-up, flickers as its bolts strike and clears with the last of
+    /// them; the crackle at the foe's feet runs on a little, as a stun does.
+    /// </summary>
     public static readonly SkillEffect Thunder = SetPiece("Thunder", (fx, color) =>
     {
-        fx.At(0, 4.4f, 0)
-            .Burst(14, Mote.Smoke, Deep, (1.2f, 1.9f), 1.2f)
-            .Around(0.6f)
-            .Flying((0.2f, 1.5f), drag: 1)
-            .Tumbling()
-            .Solid()
-            .FadeIn = 0.2f;
+        const float CloudHeight = 4.3f;
+        const float BoltSeconds = 0.45f;
+        // Past the last bolt's start, the time that the cloud takes to clear as that bolt fades.
+        const float ClearingSeconds = 0.2f;
+        var cloud = fx.At(0, CloudHeight, 0)
+            .Burst(3, Mote.Cloud, s_storm, (2.2f, 2.7f), Climax + BoltSeconds + ClearingSeconds)
+            .Around(0.5f)
+            .Flying((0.1f, 0.3f), drag: 2)
+            .Growing(1.15f)
+            .Turned((-6, 6))
+            .Solid();
+        (cloud.FadeIn, cloud.FadeOut) = (0.25f, 0.3f);
         fx.From(Climax)
-            .At(0, 2.3f, 0)
-            .Stream(24, Mote.Bolt, color.Lighter(0.5f), (4.2f, 4.8f), 0.12f, seconds: 0.45f)
+            .Stream(20, Mote.Glow, color.Lighter(0.6f).WithAlpha(0.7f), (1.2f, 2), (0.08f, 0.14f), BoltSeconds)
+            .Around(0.5f);
+        fx.At(0, 2.3f, 0)
+            .Stream(24, Mote.Bolt, color.Lighter(0.5f), (4.2f, 4.8f), 0.12f, BoltSeconds)
             .Around(0.35f)
             .Turned((-9, 9));
         fx.At(0, 0.6f, 0).Stream(26, Mote.Bolt, color, (0.9f, 1.5f), 0.1f, seconds: 0.8f).Within(1).Turned((0, 360));

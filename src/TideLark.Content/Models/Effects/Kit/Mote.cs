@@ -6,6 +6,9 @@ sealed record Mote(ParticleLook Look, Texture? Picture = null)
     const int Side = 128;
     const int LargeSide = 384;
 
+    static readonly Color s_shade = new(0.62f, 0.62f, 0.66f);
+    static readonly Color s_belly = new(0.3f, 0.3f, 0.36f);
+
     public static readonly Mote Glow = new(ParticleLook.Glow);
     public static readonly Mote Dot = new(ParticleLook.Dot);
     public static readonly Mote Sparkle = new(ParticleLook.Sparkle);
@@ -34,7 +37,7 @@ sealed record Mote(ParticleLook Look, Texture? Picture = null)
             pen.Fill(part, Color.White);
     });
 
-    public static readonly Mote Bolt = Lined("M4-96L-22-58 16-44-26-2 22 8-12 52 10 58-2 96", 5, LargeSide);
+    public static readonly Mote Bolt = Lined("M4-88L-22-53 16-40-26-2 22 7-12 48 10 53-2 88", 5, LargeSide);
     public static readonly Mote Bubble = Lined(Outlines.Disc(0, 0, 70) + "M-42-14Q-38-38-14-42", 14);
     public static readonly Mote Clock = Lined(Outlines.Disc(0, 0, 74) + "M0-48V0L32 22", 14);
     public static readonly Mote Ban = Lined(Outlines.Disc(0, 0, 72) + "M-50-50L50 50", 17);
@@ -53,6 +56,30 @@ sealed record Mote(ParticleLook Look, Texture? Picture = null)
     {
         for (var degrees = 0; degrees < 360; degrees += 24)
             pen.At(0, 0, 1, () => pen.Line(Outlines.Box(-19, -88, 38, 15, 7), Color.White, 4), degrees);
+    });
+
+    /// <summary>
+    /// A bank of storm cloud lit from above: billows bright at their crowns and shaded at their feet, laid back to front
+    /// so that the foot of one lies over the crown of the one behind it, over a flat, dark belly.
+    /// </summary>
+    public static readonly Mote Cloud = Painted(LargeSide, pen =>
+    {
+        ReadOnlySpan<(float X, float Y, float Radius)> billows =
+        [
+            (-50, -6, 34),
+            (-10, -30, 42),
+            (36, -20, 36),
+            (66, 6, 24),
+            (-72, 16, 18),
+            (-26, 10, 34),
+            (24, 12, 32),
+        ];
+        foreach (var (x, y, radius) in billows)
+            pen.Fill(
+                Outlines.Disc(x, y, radius),
+                Wash.Around(x - radius * 0.3f, y - radius * 0.6f, radius * 1.7f, Color.White, s_shade, s_belly)
+            );
+        pen.Fill(Outlines.Oval(-4, 30, 80, 16), Wash.Down(16, 46, s_shade, s_belly));
     });
 
     /// <summary>A compass rose, the harbour's magic circle.</summary>
