@@ -375,12 +375,13 @@ public sealed class FloatingJourneys
             .. UnitBars.OnField(),
             .. SkillLogPlates.On(layer),
         ];
-        // Off its own side's bodies it keeps off the figures shown with it too, which give way to none.
+        // Off its own side's bodies it keeps off the figures shown with it too, and those not yet read, which give way
+        // to none.
         if (apart)
             kept.AddRange([
                 .. UnitBodies.Besides(unit, eye, layer),
                 .. BattleDamageDataManager
-                    .Instance.Numbers.Where(other => other != number && other.IsShown && !other.IsSeen)
+                    .Instance.Numbers.Where(other => other != number && other.IsShown && other.HoldsAgainst(number))
                     .Select(other => other.Area),
             ]);
         var (bottom, top) = (PortraitRow.Ceiling(layer), number.Highest);
@@ -455,25 +456,32 @@ public sealed class FloatingJourneys
     /// <summary>
     /// A late battle with a special tapped for each member in turn, the whole-party heals and the specials that strike
     /// several foes among them: every heal and every blow that the battle pops as a number is drawn, whole inside the
-    /// window and above the portraits, in some frame before its widget is let go or taken for another number, however
-    /// many figures of the party's or the foes' pop in together and whatever close-up hid them as they popped.
+    /// window and above the portraits, and not wholly under a figure drawn over it, for long enough to be read before
+    /// its widget is let go or taken for another number, however many figures of the party's or the foes' pop in
+    /// together and whatever close-up hid them as they popped: a figure of a special that its neighbours' figures
+    /// pushed out after a few frames is missed by a player who looks at the fight two or three times a second.
     /// </summary>
     [Theory]
     [InlineData(960, 1010702)]
     [InlineData(1280, 1010702)]
+    [InlineData(960, 1010701)]
+    [InlineData(1280, 1010703)]
     public void Every_heal_and_blow_of_a_whole_party_special_is_drawn_as_a_number(int width, int quest)
     {
-        var pops = typeof(BattleDamageDataManager).GetField(
-            "m_counter",
+        // The order in which the widgets popped their numbers: a new one is a new number.
+        var pops = typeof(BattleUIDamageData).GetField(
+            "m_popped",
             System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
         )!;
+        // Seconds of frames that show a number: a player glancing at the fight two or three times a second reads it.
+        const float Readable = 0.3f;
         var (waiting, popped, drawn, lost) = (
-            new Dictionary<int, (int Owner, int Frame)>(),
+            new Dictionary<BattleUIDamageData, (int Owner, int Frame, float Seen)>(),
             new Dictionary<int, int>(),
             new Dictionary<int, int>(),
             new List<string>()
         );
-        var (last, together) = (-1, 0);
+        var (last, together) = (new Dictionary<BattleUIDamageData, long>(), 0);
         var recent = new List<(int Frame, int Owner)>();
         PlayWithSpecials(
             width,
@@ -484,39 +492,46 @@ public sealed class FloatingJourneys
                 if (!BattleDamageDataManager.IsInstance)
                     return;
                 var numbers = BattleDamageDataManager.Instance.Numbers;
-                var counter = (int)pops.GetValue(BattleDamageDataManager.Instance)!;
-                for (var i = last; i != counter; )
+                foreach (var number in numbers)
                 {
-                    i = (i + 1) % numbers.Count;
-                    // The ring passes over a number that waits for room by its unit.
-                    if (i != counter && numbers[i].IsWaiting)
+                    var pop = (long)pops.GetValue(number)!;
+                    if (last.GetValueOrDefault(number) == pop)
                         continue;
-                    if (waiting.Remove(i, out var gone))
-                        lost.Add(
+                    last[number] = pop;
+                    if (waiting.Remove(number, out var gone))
+                        Ended(
+                            gone,
                             $"frame {frame}: a number of {gone.Owner} popped at frame {gone.Frame} was taken again"
                         );
-                    waiting[i] = (numbers[i].Owner, frame);
-                    popped[numbers[i].Owner] = popped.GetValueOrDefault(numbers[i].Owner) + 1;
-                    recent.Add((frame, numbers[i].Owner));
+                    waiting[number] = (number.Owner, frame, 0);
+                    popped[number.Owner] = popped.GetValueOrDefault(number.Owner) + 1;
+                    recent.Add((frame, number.Owner));
                 }
-                last = counter;
                 recent.RemoveAll(pop => pop.Frame < frame - 30);
                 together = Math.Max(together, recent.Select(pop => pop.Owner).Distinct().Count());
                 var isHidden = BattleCameraManager.Instance?.IsSpecialCamera != false;
-                foreach (var (i, pop) in waiting.ToList())
+                foreach (var (number, pop) in waiting.ToList())
                 {
-                    var number = numbers[i];
                     if (!number.IsShown && !number.IsWaiting)
                     {
-                        waiting.Remove(i);
-                        lost.Add(
-                            $"frame {frame}: a number of {pop.Owner} popped at frame {pop.Frame} was let go unseen"
-                        );
+                        waiting.Remove(number);
+                        // A unit's burst counts on in its own place, each figure giving way to the next.
+                        if (pop.Seen > 0 && recent.Any(next => next.Owner == pop.Owner && next.Frame > pop.Frame))
+                            drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
+                        else
+                            Ended(
+                                pop,
+                                $"frame {frame}: a number of {pop.Owner} popped at frame {pop.Frame} was let go"
+                            );
                     }
-                    else if (!isHidden && Seen(number))
+                    else if (!isHidden && Seen(number) && !Covered(number, numbers))
                     {
-                        waiting.Remove(i);
-                        drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
+                        waiting[number] = pop with { Seen = pop.Seen + FrameClock.Delta };
+                        if (pop.Seen + FrameClock.Delta >= Readable)
+                        {
+                            waiting.Remove(number);
+                            drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
+                        }
                     }
                 }
             }
@@ -527,6 +542,33 @@ public sealed class FloatingJourneys
         );
         Assert.True(together >= 4 && popped.Values.Sum() > 60, $"{together} units at once; {counts}");
         Assert.True(lost.Count == 0, $"{lost.Count} lost ({counts}): {string.Join("\n", lost.Take(12))}");
+
+        void Ended((int Owner, int Frame, float Seen) pop, string what) =>
+            lost.Add(pop.Seen == 0 ? what + " unseen" : what + $" after showing {pop.Seen:0.00} s");
+
+        // Under most of a figure drawn over it, one that a frame shows.
+        static bool Covered(BattleUIDamageData number, IReadOnlyList<BattleUIDamageData> numbers)
+        {
+            var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+            foreach (var other in numbers)
+            {
+                if (
+                    other == number
+                    || !Seen(other)
+                    || other.Object.Parent != number.Object.Parent
+                    || other.Object.SiblingIndex < number.Object.SiblingIndex
+                )
+                    continue;
+                var over = other.AreaAt(other.RectTransform.AnchoredPosition);
+                if (
+                    over.Overlaps(box)
+                    && over.Intersect(box) is var meeting
+                    && meeting.Width * meeting.Height > box.Width * box.Height / 2
+                )
+                    return true;
+            }
+            return false;
+        }
 
         static bool Seen(BattleUIDamageData number)
         {

@@ -140,7 +140,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         int battleId = -1
     )
     {
-        (m_scaleOffset, m_effect, m_damage, Owner) = (scale, type, Shown(damage), battleId);
+        (m_scaleOffset, m_effect, m_damage, Owner, m_popped) = (scale, type, Shown(damage), battleId, ++s_pops);
         var plate =
             type == EffectType.Heal ? Plate.Heal
             : isPsy ? Plate.Psychic
@@ -208,8 +208,47 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>How long the number has waited for room, outside close-ups.</summary>
     float m_waited;
 
-    /// <summary>How long frames have shown the number where it took its place.</summary>
+    /// <summary>How long frames have shown the number where it took its place, outside close-ups.</summary>
     float m_seenFor;
+
+    /// <summary>
+    /// How long a number must have shown before another unit's number may take its place: a player who looks twice in a
+    /// second reads it by then. One of a whole-party heal or of a special that strikes several foes, which pop a few
+    /// frames apart, otherwise gives way to its neighbours' as they pop over it and is gone before it is read.
+    /// </summary>
+    const float ReadSeconds = 1 / 2f;
+
+    /// <summary>
+    /// How long <paramref name="other"/> must have shown before this number may take its place: a unit's own burst
+    /// follows on at its spacing (<see cref="BattleUIDeleyManager.Interval"/>), where this one has waited its turn for it,
+    /// and at once otherwise; another unit's number, or a later one of its own, stands until it has been read.
+    /// </summary>
+    float Young(BattleUIDamageData other) =>
+        Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped
+            ? (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
+            : ReadSeconds;
+
+    /// <summary>
+    /// The order in which the numbers popped: one of a unit that waited for room never takes the place of its unit's
+    /// later one, which has popped past it on the ring.
+    /// </summary>
+    long m_popped;
+
+    static long s_pops;
+
+    protected override void GiveUp()
+    {
+        if (IsSeen && m_seenFor >= ReadSeconds || m_waited >= MostWait)
+            Retire();
+        else
+            Wait();
+    }
+
+    protected override bool Outlasts(FloatingWidget other) =>
+        other is BattleUIDamageData figure && (!figure.IsSeen || figure.m_seenFor < Young(figure));
+
+    /// <summary>Whether this number holds its place against <paramref name="number"/>, which keeps off it as off a bar.</summary>
+    public bool HoldsAgainst(BattleUIDamageData number) => number.Outlasts(this);
 
     /// <summary>
     /// How long a number waits for room at the most before it stands wherever is clear: its own life as it lands and
@@ -231,7 +270,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override void Advance(float delta)
     {
-        if (IsSeen)
+        // A close-up hides it while its phases run on.
+        if (IsSeen && !IsCloseUp)
             m_seenFor += delta;
         base.Advance(delta);
     }
@@ -484,8 +524,6 @@ public sealed class BattleUIDamageData : FloatingWidget
         taken.Clear();
         taken.AddRange(bars);
         var landing = AreaAt(place);
-        // A number that waits its turn leaves the figures there the time a unit's own burst leaves each of its figures.
-        var young = m_isWaiting ? BattleUIDeleyManager.Interval : 0;
         foreach (var other in s_shown)
         {
             var isReplaced =
@@ -494,8 +532,9 @@ public sealed class BattleUIDamageData : FloatingWidget
                 && other.Owner == Owner
                 && landing.Contains(other.RestingPlace);
             // One that no frame has drawn yet, as the figures of a whole-party heal that pop together, or those that
-            // wait out a close-up, gives way to none: it would be lost unseen. The number keeps clear of it as of a bar.
-            if (other is BattleUIDamageData figure && (!figure.IsSeen || figure.m_seenFor < young))
+            // wait out a close-up, gives way to none: it would be lost unseen; nor does another unit's before it is read.
+            // The number keeps clear of it as of a bar.
+            if (Outlasts(other))
                 lasting.Add(other.Area);
             if (!isReplaced)
                 taken.Add(other.Area);

@@ -353,8 +353,9 @@ public abstract class FloatingWidget : BattleWidget
         foreach (var other in s_others)
         {
             taken.Add(other.Area);
-            // One that makes room keeps off those that no frame has shown yet, which would be lost unseen.
-            if (MakesRoom && !other.IsWord && !other.IsSeen)
+            // One that makes room keeps off those that would be lost before they are read; one drawn along after its
+            // running unit only off those that no frame has shown yet, or it would drop back behind its unit.
+            if (MakesRoom && !other.IsWord && (hasFollowed ? !other.IsSeen : Outlasts(other)))
                 lasting.Add(other.Area);
         }
         s_others.Clear();
@@ -387,6 +388,18 @@ public abstract class FloatingWidget : BattleWidget
         return isClear;
     }
 
+    /// <summary>
+    /// Leaves the place where a bar has come onto the widget and nothing near is clear: it goes, but for a number not
+    /// yet read, which waits unseen for room by its unit.
+    /// </summary>
+    protected virtual void GiveUp() => Retire();
+
+    /// <summary>
+    /// Whether <paramref name="other"/>, a number, holds its place against this one where this makes room: one that no
+    /// frame has shown yet gives way to none.
+    /// </summary>
+    protected virtual bool Outlasts(FloatingWidget other) => !other.IsSeen;
+
     /// <summary>The bodies that the widget keeps off once drawn along after its unit: none, but for a number's.</summary>
     protected virtual IReadOnlyList<Rect> OtherSide() => [];
 
@@ -413,7 +426,7 @@ public abstract class FloatingWidget : BattleWidget
             if (FreePlace.Meets(new(place, area.Size), lasting))
             {
                 if (isOnBars || IsSeen)
-                    Retire();
+                    GiveUp();
                 return;
             }
             MoveBy(place - area.Min);
