@@ -244,8 +244,11 @@ public sealed class BattleUIDamageData : FloatingWidget
             Wait();
     }
 
-    protected override bool Outlasts(FloatingWidget other) =>
-        other is BattleUIDamageData figure && (!figure.IsSeen || figure.m_seenFor < Young(figure));
+    // As the party runs in, a number drawn along after its member keeps by the head, or it would drop back behind it:
+    // only the figures not yet shown hold against it there.
+    protected override bool Outlasts(FloatingWidget other, bool hasFollowed = false) =>
+        other is BattleUIDamageData figure
+        && (!figure.IsSeen || !(hasFollowed && IsRunIn) && figure.m_seenFor < Young(figure));
 
     /// <summary>Whether this number holds its place against <paramref name="number"/>, which keeps off it as off a bar.</summary>
     public bool HoldsAgainst(BattleUIDamageData number) => number.Outlasts(this);

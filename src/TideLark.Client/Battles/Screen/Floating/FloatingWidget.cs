@@ -353,9 +353,8 @@ public abstract class FloatingWidget : BattleWidget
         foreach (var other in s_others)
         {
             taken.Add(other.Area);
-            // One that makes room keeps off those that would be lost before they are read; one drawn along after its
-            // running unit only off those that no frame has shown yet, or it would drop back behind its unit.
-            if (MakesRoom && !other.IsWord && (hasFollowed ? !other.IsSeen : Outlasts(other)))
+            // One that makes room keeps off those that would be lost before they are read.
+            if (MakesRoom && !other.IsWord && Outlasts(other, hasFollowed))
                 lasting.Add(other.Area);
         }
         s_others.Clear();
@@ -395,10 +394,10 @@ public abstract class FloatingWidget : BattleWidget
     protected virtual void GiveUp() => Retire();
 
     /// <summary>
-    /// Whether <paramref name="other"/>, a number, holds its place against this one where this makes room: one that no
-    /// frame has shown yet gives way to none.
+    /// Whether <paramref name="other"/>, a number, holds its place against this one where this makes room, drawn along
+    /// after its unit or not (<paramref name="hasFollowed"/>): one that no frame has shown yet gives way to none.
     /// </summary>
-    protected virtual bool Outlasts(FloatingWidget other) => !other.IsSeen;
+    protected virtual bool Outlasts(FloatingWidget other, bool hasFollowed = false) => !other.IsSeen;
 
     /// <summary>The bodies that the widget keeps off once drawn along after its unit: none, but for a number's.</summary>
     protected virtual IReadOnlyList<Rect> OtherSide() => [];
