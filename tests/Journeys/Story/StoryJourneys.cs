@@ -53,14 +53,10 @@ public sealed class StoryJourneys
         Assert.True(UserStoryDataService.Instance.IsMainStoryComplete(OpeningId));
     }
 
-    /// <param name="clearsNameRow">
-    /// Whether the caption stands above the name row: at 16:9 the figures' chins leave it no room there, and it stays
-    /// down by the window's edge, off their faces.
-    /// </param>
     [Theory]
-    [InlineData(1280, false)]
-    [InlineData(960, true)]
-    public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width, bool clearsNameRow)
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_place_caption_keeps_off_the_figures_that_stand_when_it_shows(int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         Play(game, "story_main_01_01_04", MasterStoryDataService.SEASON00_STORY_ID + 4);
@@ -89,7 +85,7 @@ public sealed class StoryJourneys
                 UIGeometry.ScreenRect(game.World.FindComponent<StoryAutoButton>()!.Object).YMax
             );
             var band = At("Story_Place_band");
-            var apart = Math.Max(band.Y - (clearsNameRow ? Math.Max(box.YMax, row) : box.YMax), box.Y - band.YMax);
+            var apart = Math.Max(band.Y - Math.Max(box.YMax, row), box.Y - band.YMax);
             var isOver = band.X < box.XMax && box.X < band.XMax;
             if (here != first)
                 faults.Add($"frame {frame}: at {here}, first at {first}");

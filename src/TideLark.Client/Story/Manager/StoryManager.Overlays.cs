@@ -7,6 +7,7 @@ partial class StoryManager
 {
     SceneObject? PlaceTime;
     StoryOverlays.PlaceTimeSpot m_placeTimeSpot;
+    float m_placeTimeScale = 1;
     CommonTextUI ptJp = null!;
     CommonTextUI ptEn = null!;
     CommonTextUI ptTime = null!;
@@ -43,9 +44,9 @@ partial class StoryManager
         if (!m_isPlaceTimeDue || PlaceTime is null || !IsSceneStanding())
             return;
         m_isPlaceTimeDue = false;
-        m_placeTimeSpot = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
+        (m_placeTimeSpot, m_placeTimeScale) = ClearestPlaceTimeSpot(PlaceTime, Heads(), Figures());
         StoryOverlays.Restart(PlaceTime);
-        StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime));
+        StoryOverlays.PlacePlaceTime(PlaceTime, m_placeTimeSpot, TopOfNode(PlaceTime), m_placeTimeScale);
     }
 
     /// <summary>The commands of the moment have run and wait on the player or the clock, and no figure still loads.</summary>
@@ -71,25 +72,32 @@ partial class StoryManager
         if (PlaceTime is not { ActiveSelf: true } caption)
             return;
         var (heads, figures) = (Heads(), Figures());
-        var here = SpotOnScreen(caption, m_placeTimeSpot);
+        var here = SpotOnScreen(caption, m_placeTimeSpot, m_placeTimeScale);
         if (!heads.Exists(here.Overlaps) && !figures.Exists(here.Overlaps))
             return;
-        m_placeTimeSpot = ClearestPlaceTimeSpot(caption, heads, figures);
-        StoryOverlays.PlacePlaceTime(caption, m_placeTimeSpot, TopOfNode(caption));
+        (m_placeTimeSpot, m_placeTimeScale) = ClearestPlaceTimeSpot(caption, heads, figures);
+        StoryOverlays.PlacePlaceTime(caption, m_placeTimeSpot, TopOfNode(caption), m_placeTimeScale);
     }
 
     /// <summary>
     /// The first spot that lies on no figure; failing that, the one that hides the least of their faces, and of those
-    /// the one that hides the least of them below. Down by the window's edge, level with the name row, it stands only
-    /// where every other spot lies on a face.
+    /// the one that hides the least of them below. Where every spot lies on a face, the caption is shrunk, as little
+    /// as clears the faces, down to its least; down by the window's edge, level with the name row, it stands only
+    /// where even that lies on a face.
     /// </summary>
-    static StoryOverlays.PlaceTimeSpot ClearestPlaceTimeSpot(SceneObject caption, List<Rect> heads, List<Rect> figures)
+    static (StoryOverlays.PlaceTimeSpot Spot, float Scale) ClearestPlaceTimeSpot(
+        SceneObject caption,
+        List<Rect> heads,
+        List<Rect> figures
+    )
     {
         var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
             if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && least.Faces == 0)
                 break;
+            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && ShrunkClearOfFaces() is { } shrunk)
+                return shrunk;
             var area = SpotOnScreen(caption, spot);
             var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
             if (covered.Faces < least.Faces || (covered.Faces == least.Faces && covered.Figures < least.Figures))
@@ -97,22 +105,52 @@ partial class StoryManager
             if (covered is { Faces: 0, Figures: 0 })
                 break;
         }
-        return best;
+        return (best, 1);
+
+        // Of the spots that a shrunk caption clears the faces at, the one where it keeps the most of its size, and of
+        // those the one that hides the least of the figures.
+        (StoryOverlays.PlaceTimeSpot, float)? ShrunkClearOfFaces()
+        {
+            (StoryOverlays.PlaceTimeSpot Spot, float Scale, float Figures)? found = null;
+            foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
+            {
+                if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
+                    continue;
+                for (var scale = 1 - ScaleStep; scale >= StoryOverlays.PlaceTimeLeastScale - 1e-3f; scale -= ScaleStep)
+                {
+                    var area = SpotOnScreen(caption, spot, scale);
+                    if (Covered(heads, area) > 0)
+                        continue;
+                    var hidden = Covered(figures, area);
+                    if (
+                        found is not { } that
+                        || scale > that.Scale + 1e-3f
+                        || (scale > that.Scale - 1e-3f && hidden < that.Figures)
+                    )
+                        found = (spot, scale, hidden);
+                    break;
+                }
+            }
+            return found is { } clear ? (clear.Spot, clear.Scale) : null;
+        }
     }
+
+    /// <summary>How finely the caption is shrunk in looking for a size that clears the faces.</summary>
+    const float ScaleStep = 0.025f;
 
     static float Covered(List<Rect> parts, Rect area) =>
         parts.Sum(part => part.Intersect(area) is { IsEmpty: false } on ? on.Width * on.Height : 0);
 
     /// <summary>Where the caption, band and all, would stand on the screen at a spot, worked out from its node's place.</summary>
-    static Rect SpotOnScreen(SceneObject caption, StoryOverlays.PlaceTimeSpot spot)
+    static Rect SpotOnScreen(SceneObject caption, StoryOverlays.PlaceTimeSpot spot, float scale = 1)
     {
         var node = caption.Parent!;
         var (bounds, shown) = (node.Rect.Bounds, UIGeometry.ScreenRect(node));
         if (bounds.Width <= 0 || shown.IsEmpty)
             return default;
-        var scale = shown.Width / bounds.Width;
-        var local = StoryOverlays.PlaceTimeArea(caption.Rect.Size, spot, TopOfNode(caption), bounds.Size);
-        return new Rect(shown.Min + local.Min * scale, local.Size * scale);
+        var pixels = shown.Width / bounds.Width;
+        var local = StoryOverlays.PlaceTimeArea(caption.Rect.Size, spot, TopOfNode(caption), bounds.Size, scale);
+        return new Rect(shown.Min + local.Min * pixels, local.Size * pixels);
     }
 
     /// <summary>How far the screen's top stands above the bottom of the caption's node, in the node's units.</summary>

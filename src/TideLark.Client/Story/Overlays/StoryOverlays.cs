@@ -32,11 +32,12 @@ public static class StoryOverlays
     /// Stands the caption at a spot, its words and band turned to the screen's edge that it is nearest; a spot up high
     /// lies that far below the top of the window's node, in its units.
     /// </summary>
-    public static void PlacePlaceTime(SceneObject caption, PlaceTimeSpot spot, float topOfNode)
+    /// <param name="scale">How far the caption is shrunk, about the corner that it is pinned by, to fit between figures.</param>
+    public static void PlacePlaceTime(SceneObject caption, PlaceTimeSpot spot, float topOfNode, float scale = 1)
     {
         var side = SideOf(spot);
-        var (corner, x, y, band) = Spot(spot, caption.Rect.Height, topOfNode, caption.Parent?.Rect.Height ?? 0);
-        caption.At(corner, x, y);
+        var (corner, x, y, band) = Spot(spot, caption.Rect.Height * scale, topOfNode, caption.Parent?.Rect.Height ?? 0);
+        caption.At(corner, x, y).Scaled(scale);
         // The words slide in towards the edge they keep to, never from beyond their margin: from the screen's edge on
         // a narrow window they would start flush against it. A move while it plays carries the entrance on.
         var animator = caption.Require<Animator>();
@@ -93,13 +94,29 @@ public static class StoryOverlays
     /// <summary>
     /// The rectangle that the caption, band and all, takes at a spot, in its node's units from the node's bottom left.
     /// </summary>
-    public static Rect PlaceTimeArea(Vector2 size, PlaceTimeSpot spot, float topOfNode, Vector2 nodeSize)
+    public static Rect PlaceTimeArea(
+        Vector2 size,
+        PlaceTimeSpot spot,
+        float topOfNode,
+        Vector2 nodeSize,
+        float scale = 1
+    )
     {
+        size *= scale;
         var (corner, x, y, band) = Spot(spot, size.Y, topOfNode, nodeSize.Y);
         var point = corner.Point();
         var min = point * nodeSize + new Vector2(x, y) - point * size;
-        return Rect.FromCorners(min - new Vector2(-band.Left, 0), min + size + new Vector2(-band.Right, 0));
+        return Rect.FromCorners(
+            min - new Vector2(-band.Left * scale, 0),
+            min + size + new Vector2(-band.Right * scale, 0)
+        );
     }
+
+    /// <summary>
+    /// The least that the caption is shrunk to where figures leave it no room at its full size: its words still read
+    /// at a glance there, the line beneath the place as well.
+    /// </summary>
+    public const float PlaceTimeLeastScale = 0.75f;
 
     static Anchor SideOf(PlaceTimeSpot spot) =>
         spot switch
