@@ -91,6 +91,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
             { "a plate laid inside another, and one over the whole of another", null },
             { "a cut-out figure behind the edge of a panel", null },
             { "a ticker's pill across a slanted cut-in", ScreenLint.PlateOnPlate },
+            { "a room's sign passing under a see-through bar", ScreenLint.PlateOnText },
+            { "a room's sign passing under a solid bar and its words", null },
             { "two slanted cut-ins one above the other, their boxes meeting but not they", null },
             { "words laid by hand over a pill up to its ends", ScreenLint.TextOnPillEnd },
             { "words laid over a pill clear of its ends, and a pill button's caption", null },
@@ -106,6 +108,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
             },
             { "a reward's range on the two lines its rule breaks it into, and one that fits its box", null },
         };
+
+    /// <summary>A room's sign on its way across the screen as the player pans the room, its word under a bar's end.</summary>
+    static SceneObject Sign() => Words("Express", 200, 40, 300, 0).Align(Anchor.Left).With<Travelling>();
+
+    /// <summary>A bar fixed to the screen, as the chat's ticker, whose right end lies over half a room's sign.</summary>
+    static SceneObject Bar(Sprite plate) => Kit.Image(plate).Size(600, 40).At(-60, 0);
 
     /// <summary>A small kit button of the given width, its caption set to stay on one line or, as it once was, not.</summary>
     static SceneObject Caption(string key, float width, bool oneLine) =>
@@ -341,6 +349,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
                 [
                     Kit.Group(Kit.Box(Theme.Brass).Size(480, 120).Turned(4)).Size(480, 120).At(-200, 0),
                     Kit.Group(Kit.Image(Skins.PillWell).Fill()).Size(600, 40).At(200, 50),
+                ],
+                "a room's sign passing under a see-through bar" => [Sign(), Bar(Skins.PillWell)],
+                "a room's sign passing under a solid bar and its words" =>
+                [
+                    Sign(),
+                    Bar(Skins.SolidPillWell).Children(Words("Moth: Evening, all.", 400, 32, 60, 0)),
                 ],
                 "two slanted cut-ins one above the other, their boxes meeting but not they" =>
                 [

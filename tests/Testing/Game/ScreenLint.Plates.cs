@@ -253,6 +253,7 @@ partial class ScreenLint
         Skins.Disabled,
         Skins.Pill,
         Skins.PillWell,
+        Skins.SolidPillWell,
     ];
 
     /// <summary>

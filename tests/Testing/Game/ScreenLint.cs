@@ -366,12 +366,18 @@ public static partial class ScreenLint
                 )
                     continue;
                 // What a room carries past a bar fixed to the screen slides under it, as a list's rows do; signs that
-                // travel together still keep clear of one another.
+                // travel together still keep clear of one another. A bar of the room's own screen hides what passes
+                // under it only where its plate lets nothing through: through a see-through one the sign's words show,
+                // under the bar's own.
+                if (IsPanned(below, travels) && above.Item.Canvas != below.Item.Canvas)
+                    continue;
                 if (
                     IsPanned(below, travels)
-                    && (
-                        above.Item.Canvas != below.Item.Canvas || travels && IsTravelling(below) && !IsTravelling(above)
-                    )
+                    && travels
+                    && IsTravelling(below)
+                    && !IsTravelling(above)
+                    && drawn[(i + 1)..(j + 1)]
+                        .Exists(over => LetsNothingThrough(over) && Contains(over.Visible, meeting))
                 )
                     continue;
                 if (!drawn[(i + 1)..j].Exists(between => IsCover(between) && Contains(between.Visible, meeting)))
@@ -583,6 +589,12 @@ public static partial class ScreenLint
     /// <summary>A plate that keeps the player's taps from what lies below it, and is no control's own.</summary>
     static bool IsWindow(Seen plate) => plate.Graphic.CatchesTaps && plate.Graphic.Object.GetInParent<Button>() is null;
 
+    /// <summary>A plate that lets nothing of what lies below it show through, as a bar that a room's signs pass under.</summary>
+    static bool LetsNothingThrough(Seen seen) => IsPlate(seen) && seen.Item.Alpha * MiddleOpacity(seen) >= Solid;
+
+    /// <summary>The opacity, from 0 to 255, above which a plate's middle lets nothing below it show.</summary>
+    const float Solid = 245;
+
     /// <summary>What hides the part of the screen below it: a veil, or a plate that is not clear in its middle.</summary>
     static bool IsCover(Seen seen) => IsVeil(seen) || IsPlate(seen) && !IsHollow(seen);
 
@@ -590,14 +602,17 @@ public static partial class ScreenLint
     /// Whether a plate's picture is clear in its middle, as a frame's, a ring's or a glow's is: it rings what lies inside
     /// it, and hides only what its edge crosses.
     /// </summary>
-    static bool IsHollow(Seen plate)
+    static bool IsHollow(Seen plate) => MiddleOpacity(plate) < Clear;
+
+    /// <summary>The opacity, from 0 to 255, of the middle of a plate's picture; a picture that cannot be read counts as full.</summary>
+    static int MiddleOpacity(Seen plate)
     {
         if (plate.Graphic is not Image { Sprite: { Texture: var texture, Rect: var rect } })
-            return false;
+            return 255;
         if (texture is RenderTarget || texture.PixelBytes != Texture.BytesPerPixel)
-            return false;
+            return 255;
         var (x, y) = ((int)rect.Center.X, (int)rect.Center.Y);
-        return texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3] < Clear;
+        return texture.Pixels[(y * texture.Width + x) * Texture.BytesPerPixel + 3];
     }
 
     /// <summary>A pixel whose alpha, from 0 to 255, is below this lets what lies below it show.</summary>

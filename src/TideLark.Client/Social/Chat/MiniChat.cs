@@ -208,7 +208,8 @@ public sealed class MiniChat : Component
     {
         root.Children(
             Kit.Layer(
-                    Kit.Image(Skins.PillWell).Fill(),
+                    // Solid: the room's signs pass under it as the view moves, and must not show through its words.
+                    Kit.Image(Skins.SolidPillWell).Fill(),
                     Kit.Icon(Glyph.Chat, 22, Theme.Glass).At(Anchor.Left, 14, 0),
                     Kit.Group(
                             Kit.Note(out chat.m_text)

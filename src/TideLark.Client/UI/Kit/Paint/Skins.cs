@@ -51,6 +51,11 @@ public static class Skins
         b.Fill(s_night).Edge(2, Hex(0x27436F), Hex(0x3D6099))
     );
 
+    /// <summary>The same recess that hides what lies behind it, for a line fixed over a room whose signs pass under it.</summary>
+    public static readonly Sprite SolidPillWell = Capsule(nameof(SolidPillWell), b =>
+        b.Fill(s_night.WithAlpha(1)).Edge(2, Hex(0x27436F), Hex(0x3D6099))
+    );
+
     public static readonly Sprite Primary = Glossy(
         nameof(Primary),
         [Hex(0xFFE7A3), Hex(0xF0C263), Hex(0xD8992F)],
