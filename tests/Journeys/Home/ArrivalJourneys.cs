@@ -1,6 +1,7 @@
 using TideLark.Home;
 using TideLark.Journeys.Party;
 using TideLark.Server;
+using TideLark.Social;
 using TideLark.Testing;
 using static TideLark.Const.Battle;
 using Intro = TideLark.Home.EventIntro;
@@ -577,6 +578,44 @@ public sealed class ArrivalJourneys
         var home = game.Find<HomeView>();
         game.PassArrivalUntil(() => home.HasArrived || game.Shows(raid.str_opened));
         Assert.True(home.HasArrived);
+    }
+
+    /// <summary>
+    /// While an unlock's show flies the view to its node, the chat's line holds back: the node's sign rises to where the
+    /// line stands, and its lock breaks there. A line that came meanwhile slides in once the view is back.
+    /// </summary>
+    [Fact]
+    public void The_chat_line_holds_back_while_an_unlock_show_flies_the_view()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var raid = MasterUnlockDataService.Instance.UnlockConditionForRaid()!;
+        game.OnServer(player => player.RecordAttempt(QuestType.Main, raid.quest_id, stars: 1));
+        game.Relaunch().ReachTitle().Tap("Tap to Start").PassDownload();
+        var (camera, home) = (game.Find<HomeCamera>().Camera, game.Find<HomeView>());
+        var wide = camera.FieldOfView;
+        const string Body = "Lanterns at the quay tonight";
+        var before = ChatManager.Instance.ChatLogs.Count;
+        game.OnServer(player =>
+            ChatRooms.Say(player.Call.Others.First(other => other.IsSimulated), player.State<ChatSeat>().Room, Body)
+        );
+        var ticker = game.Find<MiniChat>().Object;
+        var text = ticker.GetAllInChildren<Travelling>(includeInactive: true).Single()!.Object.Get<Label>()!;
+        var plate = ticker
+            .GetAllInChildren<AlphaGroup>(includeInactive: true)
+            .First(group => group.Object.Name == "Plate");
+        bool Drawn() => plate.Object.ActiveInHierarchy && UIGeometry.GroupAlpha(plate.Object) > 0;
+        var (inFlight, heard) = (false, false);
+        game.PassArrivalUntil(() =>
+        {
+            var flying = camera.FieldOfView < wide - 0.01f;
+            inFlight |= flying && Drawn();
+            heard |= flying && ChatManager.Instance.ChatLogs.Count > before;
+            return home.HasArrived;
+        });
+        Assert.True(heard, "The line never came while the view flew.");
+        Assert.False(inFlight, "The chat's line was drawn while the view flew.");
+        game.Until(() => Drawn() && text.Text.Contains(Body, StringComparison.Ordinal), seconds: 10)
+            .Shot("unlock-chat");
     }
 
     /// <summary>

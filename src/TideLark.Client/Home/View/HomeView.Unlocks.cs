@@ -47,6 +47,9 @@ partial class HomeView
         if (!m_isUnlock)
             yield break;
         m_uiButton?.ClickButtonCloseMiniPop();
+        // The chat's line holds back while the view flies: the node's sign rises to where the line stands, and its lock
+        // breaks under it. A line that was showing stops where it was and goes on afterwards; one that came waits.
+        m_miniChat.Object.SetActive(false);
         while (m_unlockTarget is [var (condition, node), ..])
         {
             yield return Wait.For(UnlockZoomEff(node, ButtonOf(node).UnlockAction()));
@@ -55,6 +58,7 @@ partial class HomeView
             for (m_unlockToastTime = UNLOCK_TOAST_TIME; m_unlockToastTime > 0; m_unlockToastTime -= FrameClock.Delta)
                 yield return Wait.Frame;
         }
+        m_miniChat.Object.SetActive(true);
         m_uiButton?.ClickButtonOpenMiniPop();
     }
 
