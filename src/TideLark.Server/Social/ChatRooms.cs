@@ -24,19 +24,12 @@ public sealed class ChatRooms
     const string UnnamedAuthor = "Guest";
 
     static readonly string[] s_filtered = ["http://", "https://", "idiot"];
-    static readonly string[] s_smallTalk =
-    [
-        "Evening, all. The harbour is lovely tonight.",
-        "Check the suits before a fight. It makes all the difference.",
-        "Looking for friends who greet every day!",
-        "That last chimera had me down to one guest.",
-        "Remember to spend your stamina before bed.",
-        "Has anyone found a good medal for a healer?",
-        "One more quest, then I really am turning in.",
-    ];
 
     public long Posted { get; set; }
     public Dictionary<int, List<SendRoomChatMessage>> Rooms { get; } = [];
+
+    /// <summary>How many lines of small talk the regulars have made, in every room.</summary>
+    public long SmallTalkSaid { get; set; }
 
     public static SendRoomChatMessage Say(
         Account author,
@@ -140,7 +133,7 @@ public sealed class ChatRooms
             _ => null,
         };
         if (said is null && !(turn % NewsEvery == 6 && RaidCalls.CallForHelp(regular, room)))
-            Say(regular, room, s_smallTalk[turn % s_smallTalk.Length]);
+            Say(regular, room, SmallTalk.For(regular.Call.World<ChatRooms>().SmallTalkSaid++));
     }
 
     [Get("/chat/token")]

@@ -194,6 +194,52 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void An_hour_of_the_regulars_small_talk_says_no_line_twice_nor_again_in_the_next_room()
+    {
+        var regulars = m_ann.With(ann =>
+            ann.Call.Others.Where(other => other.IsSimulated).Select(other => other.Id).ToHashSet()
+        );
+        var (smallTalk, keys) = (new List<string>(), new HashSet<string>());
+        void Hear(string room, string token = "")
+        {
+            foreach (var (key, message) in Read(m_ann, room, last: 1, token: token))
+                if (
+                    keys.Add(key)
+                    && (int)message!["type"]! == (int)ChatManager.ChatType.Message
+                    && regulars.Contains((string)message["sender"]!)
+                )
+                    smallTalk.Add((string)message["body"]!);
+        }
+
+        // The client reads its room every few seconds, and a regular speaks after the room has been quiet a while.
+        for (var second = 0; second < 3600; second += 5)
+        {
+            m_server.Clock.Advance(TimeSpan.FromSeconds(5));
+            Hear("prod/roomchat/1");
+        }
+        Assert.True(smallTalk.Count >= 30, $"{smallTalk.Count} lines of small talk in an hour");
+        var moved = m_ann.Post<RoomChat>("/roomchat/change-room", new { room_id = 2 }).token;
+        for (var turn = 0; turn < 14; turn++)
+        {
+            m_server.Clock.Advance(TimeSpan.FromSeconds(46));
+            Hear("prod/roomchat/2", moved);
+        }
+
+        Assert.Equal(smallTalk.Distinct(), smallTalk);
+    }
+
+    [Fact]
+    public void The_small_talk_says_every_line_once_before_any_again_and_opens_no_round_with_the_last_ones_close()
+    {
+        var said = Enumerable.Range(0, 200 * SmallTalk.Lines.Count).Select(turn => SmallTalk.For(turn)).ToList();
+
+        Assert.All(said.Chunk(SmallTalk.Lines.Count), round => Assert.Equal(SmallTalk.Lines.Order(), round.Order()));
+        Assert.DoesNotContain(said.Zip(said.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(SmallTalk.Lines.Distinct(), SmallTalk.Lines);
+        Assert.All(SmallTalk.Lines, line => Assert.InRange(line.Length, 1, 60));
+    }
+
+    [Fact]
     public void Gold_cards_from_a_draw_are_announced_in_the_players_room_by_card_id()
     {
         var prizes = m_ann.Post<GachaPrizeList>("/gacha/exec-multiple", new { gacha_id = 1 }).results;
