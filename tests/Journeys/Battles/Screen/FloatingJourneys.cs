@@ -159,7 +159,7 @@ public sealed class FloatingJourneys
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
-                if (Astray(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition)) is not { } off)
+                if (Beside(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition)) is not { } off)
                     continue;
                 looked++;
                 if (off.Length > 0)
@@ -258,9 +258,11 @@ public sealed class FloatingJourneys
     /// foes fight in among the party: in the first frame that shows it, after a close-up too, no number of a member
     /// lies on a foe's body as that frame's camera draws it, but for a sliver at an edge, and it still lands near its
     /// member's head (<see cref="Astray"/>); nor does a foe's number lie on a member's body where its foe's reach held
-    /// a place clear of the members' bodies and the bars. Where it held none, as when a small foe fights in melee among
-    /// members drawn taller than it, whose bodies and bars fill its whole reach, the foe's number stands over its own
-    /// foe's head, on a member, rather than out of its reach. Also at 50 frames a second, as a window on a busy machine
+    /// a place clear of the members' bodies and the bars, nor where one stood a little beyond its reach, as for a foe
+    /// hidden behind the member who stands before it, whose body fills the foe's whole reach: on that member's head or
+    /// body the number reads as the member's. Where none held such a place, as when a small foe fights in melee among
+    /// members drawn taller than it, whose bodies and bars fill all round it, the foe's number stands over its own
+    /// foe's head, on a member, rather than far from it. Also at 50 frames a second, as a window on a busy machine
     /// draws the battle, whose flow crowds the figures after a close-up otherwise. Nor does a number lie on the body of
     /// another unit of its own side, as a heal of a member over the member who stands before it, where the room by its
     /// own head held a place clear of that body, the bars and the other side's bodies.
@@ -270,6 +272,8 @@ public sealed class FloatingJourneys
     [InlineData(1280, 1010702, null)]
     [InlineData(960, 1010701, 50)]
     [InlineData(960, 1010701, null)]
+    [InlineData(1280, 1010703, null)]
+    [InlineData(960, 1010703, null)]
     public void No_number_lands_on_a_body_of_the_other_side(int width, int quest, int? rate)
     {
         var (seen, landed, kept, lying) = (new HashSet<BattleUIDamageData>(), 0, 0, new List<string>());
@@ -289,7 +293,7 @@ public sealed class FloatingJourneys
                         continue;
                     landed++;
                     var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
-                    if (unit.IsPlayer && Astray(eye, unit, number, box) is { Length: > 0 } off)
+                    if (unit.IsPlayer && Beside(eye, unit, number, box) is { Length: > 0 } off)
                         lying.Add($"frame {frame}: {off}");
                     List<(BattleCharacter Unit, Rect Body)> Drawn(IEnumerable<BattleCharacter> units) =>
                         units
@@ -318,7 +322,7 @@ public sealed class FloatingJourneys
                         );
                     if (bodies.FirstOrDefault(pair => Lies(box, pair.Body)) is not ({ } other, var body))
                         continue;
-                    var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number);
+                    var clear = unit.IsPlayer ? null : ClearPlace(eye, unit, number, beyond: true);
                     if (!unit.IsPlayer && clear is null)
                     {
                         kept++;
@@ -358,15 +362,24 @@ public sealed class FloatingJourneys
     /// it clear of the other side's bodies as the game measures them, of every bar (shown or not) and of every plate of
     /// the skill log.
     /// </summary>
-    static Rect? ClearPlace(Camera eye, BattleCharacter unit, BattleUIDamageData number, bool apart = false)
+    static Rect? ClearPlace(
+        Camera eye,
+        BattleCharacter unit,
+        BattleUIDamageData number,
+        bool apart = false,
+        bool beyond = false
+    )
     {
         var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
         const float Step = 4;
         var head = OnCanvas(eye, unit.GetHeadPosition());
         var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
         // Off its own side's other bodies too, it need only look as near as it first looks, by its head.
-        var (reach, aside) = apart
-            ? (Math.Max(0.9f * tall, box.Height), Math.Max(0.4f * tall, box.Height / 2))
+        // Off the other side's bodies it may stand a little beyond its reach: half as far again up or down, and its
+        // unit's height across.
+        var (reach, aside) =
+            apart ? (Math.Max(0.9f * tall, box.Height), Math.Max(0.4f * tall, box.Height / 2))
+            : beyond ? (Math.Max(1.5f * tall, box.Height), Math.Max(tall, box.Height / 2))
             : (Math.Max(tall, box.Height), Math.Max(tall, box.Height) / 2);
         var side = layer.Rect.Width / 2 - Theme.SmallGap;
         List<Rect> kept =
@@ -632,13 +645,26 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>
-    /// How far a number's box lies from its unit's head as <paramref name="eye"/> draws the unit, where that is beyond
-    /// what a player still reads as the unit's: up or down, within about the unit's drawn height, since the numbers of a
-    /// burst stand in a column over the head; across, within half of it, since one beside the head, however near its
-    /// end, holds its digits out over the floor, the sky or a neighbour. A unit drawn smaller than the number leaves it
-    /// the number's own height. Empty where the number lies near; null where the head is out of the window.
+    /// <see cref="Astray"/>, but a little beyond the unit's reach is near enough where the whole of that reach lies on the
+    /// other side's bodies and the bars (<see cref="ClearPlace"/>), as for a unit hidden behind one of the other side.
     /// </summary>
-    static string? Astray(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box)
+    static string? Beside(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box) =>
+        Astray(eye, unit, number, box) is { Length: > 0 } off
+        && Astray(eye, unit, number, box, beyond: true) == ""
+        && ClearPlace(eye, unit, number) is null
+            ? ""
+            : Astray(eye, unit, number, box);
+
+    /// <summary>
+    /// How far a number's box lies from its unit's head as <paramref name="eye"/> draws the unit, where that is beyond
+    /// what a player still reads as the unit's (or, <paramref name="beyond"/>, half as far again up or down and the
+    /// unit's height across, where the other side's bodies fill that reach): up or down, within about the unit's drawn
+    /// height, since the numbers of a burst stand in a column over the head; across, within half of it, since one
+    /// beside the head, however near its end, holds its digits out over the floor, the sky or a neighbour. A unit drawn
+    /// smaller than the number leaves it the number's own height. Empty where the number lies near; null where the head
+    /// is out of the window.
+    /// </summary>
+    static string? Astray(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box, bool beyond = false)
     {
         var (head, half) = (OnCanvas(eye, unit.GetHeadPosition()), number.Object.Parent!.Rect.Size / 2);
         if (MathF.Abs(head.X) > half.X || MathF.Abs(head.Y) > half.Y)
@@ -647,7 +673,10 @@ public sealed class FloatingJourneys
         var reach = Math.Max(tall, box.Height);
         var across = Math.Max(0, Math.Max(box.X - head.X, head.X - box.XMax));
         var upOrDown = Math.Max(0, Math.Max(box.Y - head.Y, head.Y - box.YMax));
-        return across <= reach / 2 && upOrDown <= reach
+        var isNear = beyond
+            ? across <= Math.Max(tall, box.Height / 2) && upOrDown <= Math.Max(1.5f * tall, box.Height)
+            : across <= reach / 2 && upOrDown <= reach;
+        return isNear
             ? ""
             : $"a number of {unit.Object.Name} {across:0} across and {upOrDown:0} up or down from the head at "
                 + $"{head.X:0}, {head.Y:0}, the unit {tall:0} tall";

@@ -60,6 +60,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     bool m_isWhole;
 
+    /// <summary>
+    /// Whether the number took its place beyond the whole of its reach (<see cref="BeyondStep"/>), off the other side's
+    /// bodies, which it is then drawn along within while those bodies still fill its reach.
+    /// </summary>
+    bool m_isBeyond;
+
     static readonly Room Open = new(
         float.NegativeInfinity,
         float.PositiveInfinity,
@@ -86,6 +92,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     const float WholeStep = 1,
         WholeAside = 0.5f;
+
+    /// <summary>
+    /// How far from its unit's head, in the unit's height as drawn, a number may stand where the whole of its reach
+    /// lies on the other side's bodies, as for a unit hidden behind one of them: over a body of the other side it would
+    /// read as that unit's.
+    /// </summary>
+    const float BeyondStep = 1.5f,
+        BeyondAside = 1;
 
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
@@ -370,7 +384,8 @@ public sealed class BattleUIDamageData : FloatingWidget
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
-        var (reach, aside) = Reach(tall, box.Size, m_isWhole);
+        m_isBeyond = unit is not null && IsStillBeyond(top, box.Size);
+        var (reach, aside) = Reach(tall, box.Size, m_isWhole, m_isBeyond);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
@@ -408,7 +423,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
         // within reach of the head, not only the foot of that way.
         m_lift = Math.Max(0, box.Y + pull.Y - Area.Y);
-        m_near = NearHead(Area.Min, Eye, m_lift, m_isWhole);
+        m_near = NearHead(Area.Min, Eye, m_lift, m_isWhole, m_isBeyond);
         if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
             m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
         return pull != Vector2.Zero;
@@ -550,10 +565,10 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
-        (m_near, m_lift, m_isWhole) = (NearHead(from, Eye), 0, false);
+        (m_near, m_lift, m_isWhole, m_isBeyond) = (NearHead(from, Eye), 0, false, false);
         // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
-        // number's reach, holds a place clear of them; where neither does, a number over its own unit's head still
-        // reads better on a foe than beyond reach.
+        // number's reach, or else a little beyond, holds a place clear of them; where none does, a number over its own
+        // unit's head still reads better on a foe than far from it.
         var bodies = OtherSide();
         var neighbours = Neighbours();
         var (kept, held) = (taken.Count, lasting.Count);
@@ -574,6 +589,18 @@ public sealed class BattleUIDamageData : FloatingWidget
             }
             else
                 m_isWhole = true;
+        }
+        if (!m_isCrowded && FreePlace.Meets(new(cleared, size), lasting) && IsHidden(from, bars, bodies))
+        {
+            // A unit hidden behind the other side's, as a foe behind the member who stands before it, has the whole of
+            // its reach on their bodies: its number stands a little farther from its head, clear of them, rather than
+            // on one of them, where it reads as that one's.
+            (var near, m_near) = (m_near, NearHead(from, Eye, isWhole: true, isBeyond: true));
+            var beyond = NearestClear();
+            if (FreePlace.Meets(new(beyond, size), lasting))
+                m_near = near;
+            else
+                (cleared, m_isWhole, m_isBeyond) = (beyond, true, true);
         }
         if (!m_isCrowded && FreePlace.Meets(new(cleared, size), lasting))
         {
@@ -635,6 +662,51 @@ public sealed class BattleUIDamageData : FloatingWidget
     }
 
     /// <summary>
+    /// Whether the other side's <paramref name="bodies"/>, with the <paramref name="bars"/> and plates, fill the whole of
+    /// the number's reach round its unit's head, looked through from <paramref name="from"/>, whatever the figures there:
+    /// where only figures crowd it, the number stays within its reach.
+    /// </summary>
+    bool IsHidden(Vector2 from, List<Rect> bars, IReadOnlyList<Rect> bodies)
+    {
+        if (bodies.Count == 0)
+            return false;
+        var (size, kept) = (m_shape.Size, bars.Count);
+        bars.AddRange(bodies);
+        var whole = NearHead(from, Eye, isWhole: true);
+        var place = FreePlace.Find(
+            from,
+            size,
+            whole.Lowest,
+            whole.Highest,
+            bars,
+            FreePlace.Way.Rising,
+            (whole.Left, whole.Right)
+        );
+        var isHidden = FreePlace.Meets(new(place, size), bars);
+        bars.RemoveRange(kept, bodies.Count);
+        return isHidden;
+    }
+
+    /// <summary>
+    /// Whether a number that took its place beyond its reach (<see cref="m_isBeyond"/>) stands hidden still: once the
+    /// whole of its reach round the head as drawn now holds a place off the other side's bodies, as the camera or the
+    /// units move, it is drawn back within that reach as any other, rather than standing farther off for no reason.
+    /// </summary>
+    bool IsStillBeyond(Vector2 top, Vector2 size)
+    {
+        if (!m_isBeyond)
+            return false;
+        var bars = s_fixed;
+        bars.Clear();
+        bars.AddRange(UnitBars.OnField());
+        bars.AddRange(SkillLogPlates.On(Object.Parent));
+        // From the head itself: the number's own place, out beyond, would widen the room to take it in.
+        var isHidden = IsHidden(new(top.X - size.X / 2, top.Y), bars, OtherSide());
+        bars.Clear();
+        return isHidden;
+    }
+
+    /// <summary>
     /// The room, inside <see cref="m_anywhere"/>, within <see cref="MostStep"/> of its unit's height of the unit's head
     /// up or down and <see cref="MostAside"/> of it across, as the camera draws the unit now, and round the number's own
     /// place <paramref name="from"/>: a number stepped farther off, over a neighbour, the sky or the floor, reads as
@@ -642,13 +714,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     /// <param name="lift">How far above <paramref name="from"/> the number is drawn now, as it drifts up fading.</param>
     /// <param name="isWhole">Whether the room runs to the whole of a number's reach (<see cref="WholeStep"/>).</param>
-    Room NearHead(Vector2 from, Camera? camera, float lift = 0, bool isWhole = false)
+    /// <param name="isBeyond">Whether it runs beyond, as far as <see cref="BeyondStep"/>.</param>
+    Room NearHead(Vector2 from, Camera? camera, float lift = 0, bool isWhole = false, bool isBeyond = false)
     {
         if (OwnerUnit() is not { } unit)
             return m_anywhere;
         var (top, tall) = HeadOnCanvas(unit, camera);
         var size = m_shape.Size;
-        var (reach, aside) = Reach(tall, size, isWhole);
+        var (reach, aside) = Reach(tall, size, isWhole, isBeyond);
         // The number's own place is near enough, wherever its unit's point put it.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(from.Y, top.Y - reach - size.Y)),
@@ -662,12 +735,13 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>
     /// How far a number of <paramref name="size"/> may stand from the head of a unit drawn <paramref name="tall"/>: up
     /// or down, and to either side. A unit drawn smaller than a number still leaves it room for its own height, and half
-    /// of that to the side. The whole of its reach (<paramref name="isWhole"/>) runs to <see cref="WholeStep"/>.
+    /// of that to the side. The whole of its reach (<paramref name="isWhole"/>) runs to <see cref="WholeStep"/>, and
+    /// beyond it (<paramref name="isBeyond"/>) to <see cref="BeyondStep"/>.
     /// </summary>
-    static (float Reach, float Aside) Reach(float tall, Vector2 size, bool isWhole = false) =>
-        isWhole
-            ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
-            : (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
+    static (float Reach, float Aside) Reach(float tall, Vector2 size, bool isWhole = false, bool isBeyond = false) =>
+        isBeyond ? (Math.Max(BeyondStep * tall, size.Y), Math.Max(BeyondAside * tall, size.Y / 2))
+        : isWhole ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
+        : (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
 
     /// <summary>
     /// Keeps the number whole between the window's sides: it grows rightwards from its point, so a blow by the right
@@ -706,7 +780,7 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override Room Anywhere(float width) => m_anywhere;
 
-    protected override Room Whole(float width) => NearHead(Area.Min, Eye, m_lift, isWhole: true);
+    protected override Room Whole(float width) => NearHead(Area.Min, Eye, m_lift, isWhole: true, m_isBeyond);
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()
