@@ -533,6 +533,41 @@ public sealed class DrawingTests : WindowTest
     }
 
     /// <remarks>
+    /// A picture taken between frames, as the one of the screen behind popups is, and then a frame of the game that draws
+    /// only the cameras that fall due, as it does between a window's pictures: the picture shows at the next one, drawn
+    /// only round what changed, as drawing it whole shows it.
+    /// </remarks>
+    [WindowFact]
+    public void A_picture_drawn_between_frames_shows_on_the_next_screen_drawn_round_what_changed_after_a_frame_without_it()
+    {
+        var picture = new RenderTarget(64, 64);
+        var speck = 0f;
+        Drawables.Add(
+            new Sketch(list =>
+            {
+                list.Texture = picture;
+                list.AddQuad(new(0, 0, 640, 720), Rect.Unit, Color.White);
+                list.Texture = null;
+                list.AddQuad(new(900 + speck, 300, 8, 8), Rect.Unit, Color.Hex(0xFFF1DA));
+            })
+        );
+        _ = Window;
+        var screen = World.Get<FrameRenderer>().Screen;
+        Gpu.Clear(picture, Color.Red);
+        Window.Draw();
+        speck = 20;
+        Window.DrawChanges();
+        AssertPixel(Color.Red, screen.ReadBack(), 320, 360);
+
+        Gpu.Clear(picture, Color.Blue);
+        Step();
+        speck = 40;
+        Window.DrawChanges();
+        AssertPixel(Color.Blue, screen.ReadBack(), 320, 360);
+        AssertPixel(Color.Blue, Window.CaptureWindow(), 320, 360);
+    }
+
+    /// <remarks>
     /// At 960 x 720 the canvas has 0.75 pixels a unit, so that places and sizes fall between pixels, as the battle's
     /// counters do.
     /// </remarks>

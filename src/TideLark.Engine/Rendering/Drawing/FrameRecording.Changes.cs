@@ -89,6 +89,12 @@ partial class FrameRecording
             Forget(m_lastSteps, shown);
             m_drawnSince.Clear();
         }
+        else
+        {
+            // What was drawn between frames is news to the next frame that draws the shown target, as a frame drawing
+            // only the cameras that fall due, between a window's pictures, does not.
+            m_drawnBetween |= m_stale;
+        }
         m_drawnSince.UnionWith(m_written);
         m_steps.Clear();
         m_listsUsed = 0;
