@@ -51,9 +51,18 @@ public sealed class StoryElectricNoise : StoryFadeFilter
 
     readonly DrawList m_grid = new();
 
+    /// <summary>The noise of this frame's tiles, picked once a frame: drawn again, it is the same.</summary>
+    int m_pieces;
+
     public Texture noiseTexture => NoiseTextures.Grain;
 
     protected override Shader Shader => s_shader;
+
+    protected override void Tick()
+    {
+        base.Tick();
+        m_pieces = EngineRandom.Range(0, int.MaxValue);
+    }
 
     protected override void Render(RenderTarget source, RenderTarget destination, Material material)
     {
@@ -83,11 +92,12 @@ public sealed class StoryElectricNoise : StoryFadeFilter
     {
         m_grid.Clear();
         (m_grid.Projection, m_grid.Texture, m_grid.Material) = (DrawList.FlatProjection(1, 1), source, material);
+        var pieces = new Random(m_pieces);
         for (var x = 0; x < source.Width; x += TILE_AMOUNT)
         for (var y = 0; y < source.Height; y += TILE_AMOUNT)
         {
             var texel =
-                new Vector2(EngineRandom.Range(0, noiseTexture.Width), EngineRandom.Range(0, noiseTexture.Height))
+                new Vector2(pieces.Next(0, noiseTexture.Width), pieces.Next(0, noiseTexture.Height))
                 / noiseTexture.Size;
             m_grid.AddQuad(Corner(0, 0), Corner(0, 1), Corner(1, 1), Corner(1, 0));
 

@@ -35,6 +35,11 @@ public sealed class StoryFilmNoise : StoryFadeFilter
     float scratchTimeLeft;
     Vector2 m_scratchOffset;
 
+    /// <summary>This frame's grain and scratches, picked once a frame: a frame drawn again shows the same.</summary>
+    Vector2 m_grainAt;
+    Vector2 m_scratchAt;
+    Vector2 m_intensity;
+
     public Texture grainTexture => NoiseTextures.Grain;
     public Texture scratchTexture => NoiseTextures.Scratches;
 
@@ -42,27 +47,32 @@ public sealed class StoryFilmNoise : StoryFadeFilter
 
     static Vector2 RandomOffset => new(EngineRandom.Value, EngineRandom.Value);
 
-    protected override void Render(RenderTarget source, RenderTarget destination, Material material)
+    protected override void Tick()
     {
+        base.Tick();
         if (scratchTimeLeft <= 0)
             (scratchTimeLeft, m_scratchOffset) = (
                 2 * EngineRandom.Value / Math.Clamp(scratchFPS, 1, MostScratchFPS),
                 RandomOffset
             );
         scratchTimeLeft -= FrameClock.Delta;
-
-        var grainScale = source.Size / grainTexture.Size / Math.Clamp(grainSize, LeastGrainSize, MostGrainSize);
-        var scratchOffset = m_scratchOffset + RandomOffset * Maths.Clamp01(scratchJitter);
-        var intensity = new Vector2(
+        m_grainAt = RandomOffset;
+        m_scratchAt = m_scratchOffset + RandomOffset * Maths.Clamp01(scratchJitter);
+        m_intensity = new Vector2(
             Intensity(grainIntensityMin, grainIntensityMax),
             Intensity(scratchIntensityMin, scratchIntensityMax)
         );
+    }
+
+    protected override void Render(RenderTarget source, RenderTarget destination, Material material)
+    {
+        var grainScale = source.Size / grainTexture.Size / Math.Clamp(grainSize, LeastGrainSize, MostGrainSize);
         material
             .Set("_GrainTex", grainTexture)
             .Set("_ScratchTex", scratchTexture)
-            .Set("_GrainOffsetScale", Pack(RandomOffset, grainScale))
-            .Set("_ScratchOffsetScale", Pack(scratchOffset, source.Size / scratchTexture.Size))
-            .Set("_Intensity", Pack(intensity, default));
+            .Set("_GrainOffsetScale", Pack(m_grainAt, grainScale))
+            .Set("_ScratchOffsetScale", Pack(m_scratchAt, source.Size / scratchTexture.Size))
+            .Set("_Intensity", Pack(m_intensity, default));
         Gpu.Blit(source, destination, material);
     }
 
