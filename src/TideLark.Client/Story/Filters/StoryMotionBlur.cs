@@ -23,7 +23,13 @@ public class StoryMotionBlur : StoryFadeFilter
     public float _rotation;
     public float _scale = 1;
 
-    RenderTarget? accumTexture;
+    /// <summary>The trail that the earlier frames left, which each drawing of this frame lays on alike.</summary>
+    RenderTarget? m_trail;
+
+    /// <summary>The trail that this frame leaves, the next frame's <see cref="m_trail"/>.</summary>
+    RenderTarget? m_left;
+
+    int m_trailFrame;
 
     public float Alpha { get; set; } = 0.8f;
     public Vector2 Center { get; set; } = new(0.5f);
@@ -32,22 +38,28 @@ public class StoryMotionBlur : StoryFadeFilter
 
     protected override void Render(RenderTarget source, RenderTarget destination, Material material)
     {
-        if (accumTexture is null)
-            Gpu.Blit(source, accumTexture = new RenderTarget(source.Width / 2, source.Height / 2));
+        if (m_trail is null || m_left is null)
+        {
+            Gpu.Blit(source, m_trail = new RenderTarget(source.Width / 2, source.Height / 2));
+            (m_left, m_trailFrame) = (new RenderTarget(m_trail.Width, m_trail.Height), FrameClock.Frame);
+        }
+        else if (m_trailFrame != FrameClock.Frame)
+            (m_trail, m_left, m_trailFrame) = (m_left, m_trail, FrameClock.Frame);
         var (sin, cos) = MathF.SinCos(_rotation);
         material
             .Set("_Alpha", Alpha)
             .Set("_Rotate", new Vector4(cos, -sin, sin, cos) * _scale)
             .Set("_Center", new Vector4(Center, 0, 0));
-        Gpu.Blit(accumTexture, source, material);
-        Gpu.Blit(source, accumTexture);
+        Gpu.Blit(m_trail, source, material);
+        Gpu.Blit(source, m_left);
         Gpu.Blit(source, destination);
     }
 
     protected override void Deactivated()
     {
         base.Deactivated();
-        accumTexture?.Release();
-        accumTexture = null;
+        m_trail?.Release();
+        m_left?.Release();
+        (m_trail, m_left) = (null, null);
     }
 }

@@ -34,10 +34,16 @@ public sealed class StoryShimmer : StoryFadeFilter
 
     protected override Shader Shader => s_shader;
 
-    protected override void Render(RenderTarget source, RenderTarget destination, Material material)
+    /// <summary>The ripple moves on once a frame, so that a frame drawn again shows it where it was.</summary>
+    protected override void Tick()
     {
+        base.Tick();
         XOffset += XSpeed * FrameClock.Delta;
         YOffset += YSpeed * FrameClock.Delta;
+    }
+
+    protected override void Render(RenderTarget source, RenderTarget destination, Material material)
+    {
         material.Set("_NoiseTex", noiseTexture).Set("_XOffset", XOffset).Set("_YOffset", YOffset);
         Gpu.Blit(source, destination, material.Set("_Coefficient", Coefficient).Set("_Alpha", Alpha));
     }
