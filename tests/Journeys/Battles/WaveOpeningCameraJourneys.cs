@@ -289,6 +289,79 @@ public sealed class WaveOpeningCameraJourneys
         Assert.True(high.Count == 0, $"{high.Count} of {looked} frames: {string.Join("; ", high.Take(6))}");
     }
 
+    /// <summary>How many seconds of each wave's fight, once the idle camera has taken it over, are watched.</summary>
+    const float OpeningFightSeconds = 3;
+
+    /// <summary>
+    /// Wide and at four by three, in ch.7 ep.2 with the demo player's party, at thirty frames a second and at the fifteen
+    /// of a loaded window: in every frame from the loading's end through the first wave's flight, its held pose and the
+    /// first seconds of its fight, and in each later wave from the flight's held pose through the first seconds of its
+    /// fight, all that is drawn of every unit that stands in the fight lies inside the window.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 30)]
+    [InlineData(1280, 15)]
+    [InlineData(960, 30)]
+    [InlineData(960, 15)]
+    public void No_unit_stands_cut_by_the_windows_edge_in_a_waves_opening(int width, int rate)
+    {
+        using var game = CameraJourneys.EnterQuestBattle(Preset.Demo, 1010702, width).Tap("AutoOFF");
+        FrameClock.TargetRate = rate;
+        var (looked, cut) = (0, new List<string>());
+        var (lastWave, idleSince) = (-1, double.MaxValue);
+        CameraJourneys.EachFightFrame(
+            game,
+            (eye, cameras, waves) =>
+            {
+                if (waves.CurrentWave != lastWave)
+                    (lastWave, idleSince) = (waves.CurrentWave, double.MaxValue);
+                if (cameras.IsFieldIdle && idleSince == double.MaxValue)
+                    idleSince = FrameClock.PreciseNow;
+                var isOver = FrameClock.PreciseNow - idleSince > OpeningFightSeconds;
+                if (waves.IsLastWave && isOver)
+                    return true;
+                var isFlight = !cameras.IsAnimation;
+                if (
+                    !eye.Object.ActiveInHierarchy
+                    || (isFlight && waves.CurrentWave > 0)
+                    || cameras.IsSpecialCamera
+                    || cameras.IsFieldFraming
+                    || BattleManager.Instance.IsPause
+                    || isOver
+                    || !BattleCharacterManager.Instance.IsAliveEnemy()
+                )
+                    return false;
+                looked++;
+                var shot =
+                    isFlight ? "flight"
+                    : cameras.IsFieldIdle ? "idle"
+                    : "held";
+                var roster = BattleCharacterManager.Instance;
+                foreach (var unit in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
+                    if (
+                        unit.HasHP
+                        && unit.SupportCameraWait <= 0
+                        && unit.CharacterAgent.Exists()
+                        && CameraJourneys.DrawnBox(eye, unit.CharacterAgent!.Object) is var (left, right, bottom, top)
+                        && (left < 0 || right > 1 || bottom < 0 || top > 1)
+                    )
+                        cut.Add(
+                            $"frame {FrameClock.Frame}, wave {waves.CurrentWave}, {waves.CurrentRoutine}, {shot}: "
+                                + $"{unit.Object.Name} drawn at {left:0.00}..{right:0.00} across, "
+                                + $"{bottom:0.00}..{top:0.00} up"
+                        );
+                return false;
+            },
+            600,
+            "the last wave's fight"
+        );
+        Assert.True(looked > 100, $"{looked}");
+        Assert.True(
+            cut.Count == 0,
+            $"{cut.Count} cuts in {looked} frames : {string.Join("; ", cut.Take(8))} ... {string.Join("; ", cut.TakeLast(3))}"
+        );
+    }
+
     static float MiddleHeight()
     {
         var eye = BattleCameraManager.Instance.MainCamera!;

@@ -33,7 +33,7 @@ static class StageCameraRig
                 ]
                 :
                 [
-                    new(0, new(7, 3.8f, -7), new(0, 1.1f, -8), 36),
+                    new(0, new(7, 3.8f, -7), new(0, 1.1f, -5.5f), 36),
                     new(1.2f, new(9, 4.8f, -4.5f), new(0, 1, -4.5f), 34),
                     new(2.8f, s_overlook, s_fight),
                 ];

@@ -133,6 +133,75 @@ static class BattleFraming
     }
 
     /// <summary>
+    /// The least turn about the upright, in degrees clockwise seen from above, that brings the chimeras that stand inside
+    /// the view's sides, as far as it keeps the party inside them too: none where they stand inside already. A flight's
+    /// pose, aimed at the party's line, may leave the chimeras at its far side past the picture's edge; turned toward
+    /// them, it holds the fight whole at the size it was drawn for, rather than step back from all of it.
+    /// </summary>
+    public static float TurnToFoes(SceneObject view, float fieldOfView)
+    {
+        if (!BattleCharacterManager.IsInstance || fieldOfView <= 0)
+            return 0;
+        var sideways = MathF.Tan(fieldOfView / 2 * Maths.DegreesToRadians) * Display.Aspect;
+        // The chimeras are brought in with the flight's room round them, their wings reaching past their bodies; the party
+        // may come a little nearer the view's sides, but not so near that a cape or a ponytail swung out reaches past them.
+        var (half, partyHalf) = (MathF.Atan(sideways / FlightMargin), MathF.Atan(sideways / PartyTurnMargin));
+        var turn = 0f;
+        // A turn about the upright moves what a tilted view sees across by nearly as much: found again from the turned
+        // view, it comes to the turn wanted within a hair.
+        for (var round = 0; round < TurnRounds; round++)
+        {
+            var turned = Quaternion.AngleAxis(turn, Vector3.Up) * view.Rotation;
+            var (forward, right) = (turned.Rotate(Vector3.UnitZ), turned.Rotate(Vector3.UnitX));
+            var (party, foes) = (
+                Spread(view.Position, forward, right, isEnemy: false),
+                Spread(view.Position, forward, right, isEnemy: true)
+            );
+            if (foes.Left > foes.Right)
+                return 0;
+            var more = 0f;
+            if (foes.Right > half)
+                more = Math.Min(foes.Right - half, Math.Max(0, party.Left + partyHalf));
+            else if (foes.Left < -half)
+                more = Math.Max(foes.Left + half, Math.Min(0, party.Right - partyHalf));
+            turn += more * Maths.RadiansToDegrees;
+        }
+        return turn;
+    }
+
+    const int TurnRounds = 3;
+
+    const float PartyTurnMargin = 1.1f;
+
+    /// <summary>
+    /// The angles across the view, from its middle, of the leftmost and the rightmost side of one side's bodies that stand
+    /// ahead of the eye: left above right where none does.
+    /// </summary>
+    static (float Left, float Right) Spread(Vector3 eye, Vector3 forward, Vector3 right, bool isEnemy)
+    {
+        var roster = BattleCharacterManager.Instance;
+        var (left, rightmost) = (float.MaxValue, float.MinValue);
+        foreach (var unit in isEnemy ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+        {
+            if (
+                (isEnemy && unit.CharacterData.HP <= 0)
+                || unit.SupportCameraWait > 0
+                || unit.CharacterAgent is not { } agent
+                || !agent.Exists()
+            )
+                continue;
+            var offset = agent.Object.Position - eye;
+            var depth = Vector3.Dot(offset, forward);
+            if (depth <= NearDepth)
+                continue;
+            var (across, radius) = (Vector3.Dot(offset, right), unit.CharacterData.BodyRadius);
+            left = Math.Min(left, MathF.Atan((across - radius) / depth));
+            rightmost = Math.Max(rightmost, MathF.Atan((across + radius) / depth));
+        }
+        return (left, rightmost);
+    }
+
+    /// <summary>
     /// How far the eye may step back along the way before it comes within the room of the map's scenery: tried by rays
     /// beside the middle one and at two depths under it as well, as the room round the eye goes along with it. A middle
     /// ray alone passes over a wall's top or between two roofs, and leaves the eye over them, a roof filling the foot of
@@ -254,9 +323,7 @@ static class BattleFraming
         {
             if (m_isCut)
                 (m_back, m_isCut) = (wanted, false);
-            var delta = FrameClock.Delta;
-            m_speed += (Stiffness * Stiffness * (wanted - m_back) - 2 * Stiffness * m_speed) * delta;
-            m_back = Math.Max(0, m_back + m_speed * delta);
+            m_back = Math.Max(0, Spring(m_back, ref m_speed, wanted, Stiffness));
             if (m_back < least)
                 (m_back, m_speed) = (least, Math.Max(m_speed, 0));
             return m_back;
@@ -269,6 +336,41 @@ static class BattleFraming
                 return;
             m_back = back;
             m_speed = Math.Min(m_speed, 0);
+        }
+    }
+
+    /// <summary>One frame's move of a value that follows another as a spring with just enough damping not to overshoot.</summary>
+    /// <param name="stiffness">How briskly it follows: its spring's rate, in radians a second.</param>
+    static float Spring(float value, ref float speed, float wanted, float stiffness)
+    {
+        var delta = FrameClock.Delta;
+        speed += (stiffness * stiffness * (wanted - value) - 2 * stiffness * speed) * delta;
+        return value + speed * delta;
+    }
+
+    /// <summary>
+    /// A turn that follows the one wanted as the step back does: a flight that blends in from where the camera stood
+    /// starts from no turn, and one that cuts to its first pose takes the whole turn in its first frame.
+    /// </summary>
+    public sealed class TurnEase
+    {
+        /// <summary>Brisker than the step back: the chimeras come across the picture's side as the flight pans round.</summary>
+        const float Stiffness = 6;
+
+        float m_turn;
+        float m_speed;
+
+        /// <summary>The frame of the cut, through which the turn is taken whole: the rig is posed again later in it.</summary>
+        int? m_cutFrame;
+
+        public void Reset(bool isCut) => (m_turn, m_speed, m_cutFrame) = (0, 0, isCut ? FrameClock.Frame : null);
+
+        public float Follow(float wanted)
+        {
+            if (m_cutFrame == FrameClock.Frame)
+                return m_turn = wanted;
+            m_turn = Spring(m_turn, ref m_speed, wanted, Stiffness);
+            return m_turn;
         }
     }
 

@@ -38,6 +38,18 @@ public sealed class BattleCameraAnimation : Component
     /// each frame, it would follow each member's run at many times its pace, and stop dead when the member stops.
     /// </summary>
     readonly BattleFraming.StepEase m_back = new();
+
+    /// <summary>
+    /// The turn toward the chimeras, eased from frame to frame through the flight and its held pose as the step back is,
+    /// so that the view comes round to them as they come into its shot, rather than swing at once.
+    /// </summary>
+    readonly BattleFraming.TurnEase m_turn = new();
+
+    /// <summary>
+    /// Whether the flight turns toward the chimeras: one that cuts in at the wave's opening, whose first pose is the first
+    /// the player sees of the fight. One that blends in from the last wave's ground keeps to its own aim.
+    /// </summary>
+    bool m_turnsToFoes;
     float m_interpolateTime;
     float m_maxInterpolateTime;
     Animator m_cameraAnimator = null!;
@@ -79,6 +91,8 @@ public sealed class BattleCameraAnimation : Component
         (m_callback, m_skipCallback) = (callback, skipCallback);
         m_isHolding = false;
         m_back.Reset(isCut: timeMax <= 0);
+        m_turn.Reset(isCut: timeMax <= 0);
+        m_turnsToFoes = timeMax <= 0;
         if (!MotionNameList.TryGetValue(number, out var trigger))
             return;
         m_cameraAnimator.SetTrigger(trigger);
@@ -156,6 +170,7 @@ public sealed class BattleCameraAnimation : Component
             m_back
         );
         view.Position += step;
+        TurnToFoes(view, fieldOfView);
         (lens with { FieldOfView = fieldOfView }).ApplyTo(m_camera);
     }
 
@@ -183,6 +198,16 @@ public sealed class BattleCameraAnimation : Component
             view.LocalRotation = Aim;
         }
         Frame(view, lens, withEnemies: false);
+    }
+
+    /// <summary>
+    /// Turns the view, as it stands once it has stepped back for the party, toward the chimeras where they stand past its
+    /// sides, as far as the party stays inside.
+    /// </summary>
+    void TurnToFoes(SceneObject view, float fieldOfView)
+    {
+        if (m_turnsToFoes)
+            view.RotateAround(view.Position, Vector3.Up, m_turn.Follow(BattleFraming.TurnToFoes(view, fieldOfView)));
     }
 
     /// <summary>Blends two angles the short way round.</summary>
