@@ -1140,7 +1140,8 @@ public sealed class DrawJourneys
         game.Tap("Yes").Tap("Skip");
         ReachResults(game);
         Assert.False(game.CanTap("Draw again"));
-        game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha);
+        game.Wait(1.5f).Shot("gacha-tutorial-result").Tap("Back").WaitFor(ViewId.Gacha).See("checked in").Wait(0.5f);
+        AssertOffPaintedWords();
         TapUntil(() => !UserDataService.Instance.IsNeedStartUpTutorial(Step.Gacha));
         // The last word points at the back arrow, clear of the tabs beside it, through a hole that the header holds:
         // nothing of the line-up below it shows through.
@@ -1175,14 +1176,22 @@ public sealed class DrawJourneys
             Assert.True(condition());
         }
 
-        // The words tell of the banner and its draws: they leave its painted title, and the tabs' names, to be read.
+        // The words tell of the banner and its draws: they leave its painted title, and the tabs' names, to be read, and
+        // the faces of its guests to be seen.
         void AssertOffPaintedWords()
         {
             var bubble = Bubble(game);
             var hidden = DrawnGraphic
                 .OnScreen()
-                .Where(item => item.Graphic is Image && item.Graphic.Object.Get<WordsPicture>() is not null)
-                .SelectMany(item => CommonTutorialHand.WordBoxes(item).Select(words => (item, words)))
+                .SelectMany(item =>
+                    (
+                        item.Graphic is Image && item.Graphic.Object.Get<WordsPicture>() is not null
+                            ? CommonTutorialHand.WordBoxes(item)
+                            : []
+                    )
+                        .Concat(FacesPicture.FaceBoxes(item))
+                        .Select(words => (item, words))
+                )
                 .Where(painted => painted.words.Overlaps(bubble))
                 .Select(painted => $"{painted.item.Graphic.Object.Path} at {painted.words}");
             Assert.True(!hidden.Any(), $"the words at {bubble} over {string.Join(", ", hidden)}");

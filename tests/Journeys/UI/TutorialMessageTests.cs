@@ -34,4 +34,26 @@ public sealed class TutorialMessageTests : SharedScreenFixture
         Assert.All(lines, line => Assert.False(line.Overlaps(sway), $"the tap mark at {sway} on the line at {line}"));
         tutorial.Object.Destroy();
     }
+
+    /// <summary>
+    /// A message set across the faces of a picture's figures stands off them, as off its painted words: laid across a
+    /// banner's guests, it hid their eyes and mouths while it told of the banner.
+    /// </summary>
+    [Fact]
+    public void The_message_keeps_off_the_faces_in_a_picture()
+    {
+        var band = Rect.FromCorners(new(0.1f, 0.4f), new(0.9f, 0.6f));
+        Show(Kit.Image(Skins.Disc).Size(720, 400).At(0, 0).With<FacesPicture>(faces => faces.Area = band));
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetMaskAll();
+        tutorial.SetTelop("GACHA_VIEW_TUTORIAL03");
+        tutorial.SetTelopPos(Vector2.Zero);
+        Game.Wait(0.5f);
+
+        var face = DrawnGraphic.OnScreen().SelectMany(FacesPicture.FaceBoxes).Single();
+        var message = UIGeometry.ScreenRect(tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!.Message);
+        Assert.False(message.Overlaps(face), $"the message at {message} over the faces at {face}");
+        tutorial.Object.Destroy();
+    }
 }

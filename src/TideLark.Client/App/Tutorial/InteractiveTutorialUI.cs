@@ -369,9 +369,10 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>
     /// Where the message moves from where it was set, and how wide it stands: the nearest place within the screen that
     /// covers neither the hole, its frame, the hand nor what it keeps off; then hides no popup's words, which a player
-    /// reads as the message explains them, nor its buttons; then lies on nothing beside the hole, the words and buttons that a
-    /// player reads with it; then cuts no line of words, no button and no box in part; then hides the fewest figures,
-    /// which a player reads beside it; then the fewest words and buttons; at its own width where that does as well as a narrower one.
+    /// reads as the message explains them, nor its buttons, nor the words and faces painted in a picture; then lies on
+    /// nothing beside the hole, the words and buttons that a player reads with it; then cuts no line of words, no button
+    /// and no box in part; then hides the fewest figures, which a player reads beside it; then the fewest words and
+    /// buttons; at its own width where that does as well as a narrower one.
     /// </summary>
     (Vector2 Shift, Vector2 Size) ClearPlace()
     {
@@ -414,8 +415,12 @@ public sealed partial class InteractiveTutorialUI : Component
             .SelectMany(CommonTutorialHand.WordBoxes)
             .Where(line => !line.IsEmpty)
             .Select(line => LocalRect(overlay, line));
+        // And the faces of the figures in a picture, as a banner's guests beside its title: laid across them, a message
+        // hides their eyes and mouths while it tells of what they stand for.
+        var faces = inPlay.SelectMany(FacesPicture.FaceBoxes).Select(face => LocalRect(overlay, face));
         var titles = Lines(texts.Where(item => item.Graphic.Object.GetInParent<PopupWindow>() is not null))
             .Concat(painted)
+            .Concat(faces)
             .Select(line => Rect.FromCorners(line.Min - new Vector2(TitleAir), line.Max + new Vector2(TitleAir)))
             .ToList();
         var controls = ControlsOnScreen(inPlay).ConvertAll(control => LocalRect(overlay, control));

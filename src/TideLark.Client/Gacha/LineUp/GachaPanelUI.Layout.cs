@@ -20,6 +20,12 @@ partial class GachaPanelUI
     /// </summary>
     static readonly Rect BannerWords = Rect.FromCorners(new(0.03f, 0.03f), new(0.48f, 0.39f));
 
+    /// <summary>
+    /// Where a banner's figures hold their faces, from the brows to the chin, in parts of it from its lower left: the
+    /// band across the one guest or the two that stand right of its words, which a message keeps off as off the words.
+    /// </summary>
+    static readonly Rect BannerFaces = Rect.FromCorners(new(0.47f, 0.32f), new(0.94f, 0.62f));
+
     [Template]
     static void Build(SceneObject root, GachaPanelUI panel)
     {
@@ -32,7 +38,8 @@ partial class GachaPanelUI
                             .Cover()
                             .Rounded(Theme.CornerRadius)
                             .Fill()
-                            .With<WordsPicture>(words => words.Area = BannerWords),
+                            .With<WordsPicture>(words => words.Area = BannerWords)
+                            .With<FacesPicture>(faces => faces.Area = BannerFaces),
                         Kit.Caption(out panel.m_Text).Hidden()
                     )
                     .Named("Banner")

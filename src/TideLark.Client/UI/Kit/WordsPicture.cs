@@ -13,5 +13,8 @@ public sealed class WordsPicture : Component, IReading
     public Rect Area { get; set; } = Rect.Unit;
 
     /// <summary>The letters' part of the picture's drawn rectangle on the screen.</summary>
-    public Rect On(Rect drawn) => new(drawn.Min + Area.Min * drawn.Size, Area.Size * drawn.Size);
+    public Rect On(Rect drawn) => PartOf(drawn, Area);
+
+    /// <summary>A part of a drawn rectangle, given in parts of its sides from its lower left.</summary>
+    public static Rect PartOf(Rect drawn, Rect part) => new(drawn.Min + part.Min * drawn.Size, part.Size * drawn.Size);
 }
