@@ -367,13 +367,22 @@ public sealed class CameraJourneys
     }
 
     /// <summary>Fails unless more than 30 frames were looked at and none of them cut a unit.</summary>
-    static void AssertNoneCut(int looked, List<string> cut)
-    {
-        Assert.True(looked > 30, $"{looked}");
-        Assert.True(
-            cut.Count == 0,
+    static void AssertNoneCut(int looked, List<string> cut) =>
+        AssertLookedWithoutFaults(
+            looked,
+            30,
+            cut.Count,
             $"{cut.Count} cuts in {looked} frames: {string.Join("; ", cut.Take(6))} ... {string.Join("; ", cut.TakeLast(3))}"
         );
+
+    /// <summary>
+    /// Fails unless more than <paramref name="least"/> frames were looked at, so that the watch saw what it was for, and
+    /// none of them showed a fault.
+    /// </summary>
+    internal static void AssertLookedWithoutFaults(int looked, int least, int faults, string report)
+    {
+        Assert.True(looked > least, $"{looked}");
+        Assert.True(faults == 0, report);
     }
 
     static Preset Of(Career career) => career == Career.Veteran ? Preset.Veteran : Preset.AfterTutorial;

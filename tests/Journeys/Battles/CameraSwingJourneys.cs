@@ -89,9 +89,10 @@ public sealed class CameraSwingJourneys
             600,
             "the battle to end"
         );
-        Assert.True(looked > 300, $"{looked}");
-        Assert.True(
-            faults.Count == 0,
+        CameraJourneys.AssertLookedWithoutFaults(
+            looked,
+            300,
+            faults.Count,
             $"{faults.Count} in {looked} frames, lens at most {widest:0.0}: "
                 + string.Join(
                     "; ",

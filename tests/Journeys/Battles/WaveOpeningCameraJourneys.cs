@@ -355,9 +355,10 @@ public sealed class WaveOpeningCameraJourneys
             600,
             "the last wave's fight"
         );
-        Assert.True(looked > 100, $"{looked}");
-        Assert.True(
-            cut.Count == 0,
+        CameraJourneys.AssertLookedWithoutFaults(
+            looked,
+            100,
+            cut.Count,
             $"{cut.Count} cuts in {looked} frames : {string.Join("; ", cut.Take(8))} ... {string.Join("; ", cut.TakeLast(3))}"
         );
     }
