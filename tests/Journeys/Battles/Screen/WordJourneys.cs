@@ -61,7 +61,9 @@ public sealed class WordJourneys
     /// charm among them), through every wave: in every frame that the fight's camera draws, each word of a member or a
     /// foe stands on its unit's body as that frame draws it, its plate across part of the body rather than beside it
     /// over the floor, and no higher over the head than a word standing in its unit's column reaches, not up by the top
-    /// strip far from every unit.
+    /// strip far from every unit. Only a unit hidden behind the other side's bodies in that frame, as a foe behind the
+    /// member who stands before it (ch.7 ep.3), may have its word a little higher, as high as its numbers may stand;
+    /// there its word stands off the bodies hiding it, not across one of them, where it would read as that one's.
     /// </summary>
     [Theory]
     [InlineData(960, 1010701, null)]
@@ -72,6 +74,8 @@ public sealed class WordJourneys
     [InlineData(960, 1010701, 50)]
     [InlineData(1280, 1010701, 15)]
     [InlineData(960, 1010701, 15)]
+    [InlineData(1280, 1010703, null)]
+    [InlineData(960, 1010703, null)]
     public void In_every_frame_of_the_battle_each_word_stands_on_its_units_body(int width, int quest, int? rate)
     {
         var (looked, astray) = (0, new List<string>());
@@ -100,8 +104,13 @@ public sealed class WordJourneys
                     || MathF.Abs(body.Center.X) > word.Object.Parent!.Rect.Width / 2
                 )
                     continue;
+                var layer = word.Object.Parent!;
                 looked++;
-                if (Astray(word.AreaAt(word.RectTransform.AnchoredPosition), body, word.IsStanding) is { } how)
+                var drawn = word.AreaAt(word.RectTransform.AnchoredPosition);
+                if (
+                    Astray(drawn, body, word.IsStanding) is { } how
+                    && !(IsBeyondHead(eye, unit, drawn, body, word.IsStanding) && IsHidden(eye, unit, drawn, layer))
+                )
                     astray.Add(
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
                             + $"{unit.Object.Name} {how}"
@@ -128,24 +137,71 @@ public sealed class WordJourneys
     /// </summary>
     static string? Astray(Rect plate, Rect body, bool isStanding)
     {
-        const float Step = 36;
-        const float Drift = 20;
-        // A body is drawn a little off its own place as it lunges into a blow or hops, for a few frames.
-        var lunge = body.Height / 6;
-        var isAcross = plate.Center.X >= body.X - lunge && plate.Center.X <= body.XMax + lunge;
         var over = Math.Max(body.Height / 2, Step) + (isStanding ? 0 : Drift);
-        if (isAcross && plate.Y <= body.YMax + over && plate.YMax >= body.Y - lunge)
+        if (IsAcross(plate, body) && plate.Y <= body.YMax + over && plate.YMax >= body.Y - Lunge(body))
             return null;
         return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0}, the body at {body.X:0}..{body.XMax:0}, "
             + $"{body.Y:0}..{body.YMax:0}";
     }
+
+    /// <summary>How far a word drifts up as it fades, and a word's step, its plate and the gap to the next.</summary>
+    const float Drift = 20,
+        Step = 36;
+
+    /// <summary>A body is drawn a little off its own place as it lunges into a blow or hops, for a few frames.</summary>
+    static float Lunge(Rect body) => body.Height / 6;
+
+    static bool IsAcross(Rect plate, Rect body) =>
+        plate.Center.X >= body.X - Lunge(body) && plate.Center.X <= body.XMax + Lunge(body);
+
+    /// <summary>
+    /// Whether a word's plate lies across its unit's body, its foot no higher over the unit's head than a number of a
+    /// hidden unit may stand, one and a half times the unit's height, and a fading word a drift more.
+    /// </summary>
+    static bool IsBeyondHead(Camera eye, BattleCharacter unit, Rect plate, Rect body, bool isStanding)
+    {
+        var (head, foot) = HeadAndFoot(eye, unit);
+        var beyond = 1.5f * (head.Y - foot.Y) + (isStanding ? 0 : Drift);
+        return IsAcross(plate, body) && plate.Y <= head.Y + beyond && plate.YMax >= body.Y - Lunge(body);
+    }
+
+    /// <summary>
+    /// Whether the other side's bodies as the game measures them, with the bars and the skill log's plates, leave a
+    /// plate of a word of <paramref name="unit"/>, where it stands across, no height clear of them, with the gap that
+    /// the figures keep, in its unit's column: from its feet to half its height over its head, or a word's step where
+    /// it is drawn smaller, and no higher over its body as the game measures it. The unit stands hidden behind them.
+    /// </summary>
+    static bool IsHidden(Camera eye, BattleCharacter unit, Rect plate, SceneObject layer)
+    {
+        const float Gap = 4;
+        List<Rect> hiding =
+        [
+            .. UnitBodies.Of(unit.IsPlayer, eye, layer),
+            .. UnitBars.OnField(),
+            .. SkillLogPlates.On(layer),
+        ];
+        var (head, foot) = HeadAndFoot(eye, unit);
+        var top = head.Y + Math.Max((head.Y - foot.Y) / 2, Step);
+        if (UnitBodies.OfUnit(unit, eye, layer) is { } body)
+            top = Math.Min(top, body.YMax + Math.Max(body.Height / 2, Step));
+        for (var y = foot.Y; y + plate.Height <= top; y += 2)
+        {
+            if (!FreePlace.Meets(new(new(plate.X - Gap, y - Gap), plate.Size + new Vector2(2 * Gap)), hiding))
+                return false;
+        }
+        return true;
+    }
+
+    static (Vector2 Head, Vector2 Foot) HeadAndFoot(Camera eye, BattleCharacter unit) =>
+        (OnCanvas(eye, unit.GetHeadPosition()), OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight()));
 
     /// <summary>
     /// How a word's plate, as it takes its place, lies across the body of a unit other than its own, or null where it
     /// does not, or where its unit's column held no height at which the plate, its middle where it is, stood clear of
     /// the other units' bodies as the game measures them, the bars, and the numbers and words that show: from a plate
     /// on its unit's feet to one half the unit's height over its head, and no higher than a word may climb over its
-    /// point.
+    /// point. Across a body of the other side that hides its unit (<see cref="IsHidden"/>), it is excused only where a
+    /// number's farther room over the head, one and a half times the unit's height, held no such height either.
     /// </summary>
     static string? OnAnother(Camera eye, BattleUISkillTexture word, BattleCharacter unit)
     {
@@ -174,18 +230,33 @@ public sealed class WordJourneys
                 .Instance.Words.Where(other => other != word && other.IsStanding)
                 .Select(other => other.Area),
         ];
-        var (head, foot) = (
-            OnCanvas(eye, unit.GetHeadPosition()),
-            OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())
-        );
+        var (head, foot) = HeadAndFoot(eye, unit);
         // A word's stagger and its climb over its point leave it at least this far over its unit's head.
         const float Climb = 28;
-        var top = Math.Min(head.Y + Math.Max((head.Y - foot.Y) / 2, 36), head.Y + Climb + plate.Height / 2);
+        var near = Math.Min(head.Y + Math.Max((head.Y - foot.Y) / 2, Step), head.Y + Climb + plate.Height / 2);
+        var top = near;
+        // No higher than the strip along the top, the enemies' row and the boss's bar, leaves a word and its drift.
+        if (other.IsPlayer != unit.IsPlayer && IsHidden(eye, unit, plate, layer))
+            top = Math.Min(
+                head.Y + 1.5f * (head.Y - foot.Y) + plate.Height,
+                Math.Min(layer.Rect.Height / 2 - 150, TopRow.Floor(layer) - Drift)
+            );
+        // A number taking its place in this same frame moves after the word has looked, up or down over what it meets
+        // by about its height: the farther room counts as clear only away from where it may have stood.
+        List<Rect> moving =
+        [
+            .. BattleDamageDataManager
+                .Instance.Numbers.Where(number => number.IsShown && !number.IsSeen)
+                .Select(number => new Rect(
+                    number.Area.Min - new Vector2(0, number.Area.Height),
+                    number.Area.Size * new Vector2(1, 3)
+                )),
+        ];
         for (var y = foot.Y; y + plate.Height <= top; y += 2)
         {
             // With the room the words keep beside and between plates.
             var place = new Rect(new(plate.X - 8, y - 6), plate.Size + new Vector2(16, 12));
-            if (!FreePlace.Meets(place, kept))
+            if (!FreePlace.Meets(place, kept) && (y + plate.Height <= near || !FreePlace.Meets(place, moving)))
                 return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0} across {other.Object.Name} drawn at "
                     + $"{on.X:0}..{on.XMax:0}, {on.Y:0}..{on.YMax:0}, though {y:0}..{y + plate.Height:0} was clear";
         }

@@ -61,8 +61,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     bool m_isWhole;
 
     /// <summary>
-    /// Whether the number took its place beyond the whole of its reach (<see cref="BeyondStep"/>), off the other side's
-    /// bodies, which it is then drawn along within while those bodies still fill its reach.
+    /// Whether the number took its place beyond the whole of its reach (<see cref="FreePlace.BeyondStep"/>), off the
+    /// other side's bodies, which it is then drawn along within while those bodies still fill its reach.
     /// </summary>
     bool m_isBeyond;
 
@@ -92,14 +92,6 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     const float WholeStep = 1,
         WholeAside = 0.5f;
-
-    /// <summary>
-    /// How far from its unit's head, in the unit's height as drawn, a number may stand where the whole of its reach
-    /// lies on the other side's bodies, as for a unit hidden behind one of them: over a body of the other side it would
-    /// read as that unit's.
-    /// </summary>
-    const float BeyondStep = 1.5f,
-        BeyondAside = 1;
 
     /// <summary>How far the unit's point may have moved on the screen before the number takes its place anew.</summary>
     const float Moved = 1;
@@ -668,23 +660,16 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     bool IsHidden(Vector2 from, List<Rect> bars, IReadOnlyList<Rect> bodies)
     {
-        if (bodies.Count == 0)
-            return false;
-        var (size, kept) = (m_shape.Size, bars.Count);
-        bars.AddRange(bodies);
         var whole = NearHead(from, Eye, isWhole: true);
-        var place = FreePlace.Find(
+        return FreePlace.IsHidden(
             from,
-            size,
+            m_shape.Size,
             whole.Lowest,
             whole.Highest,
+            (whole.Left, whole.Right),
             bars,
-            FreePlace.Way.Rising,
-            (whole.Left, whole.Right)
+            bodies
         );
-        var isHidden = FreePlace.Meets(new(place, size), bars);
-        bars.RemoveRange(kept, bodies.Count);
-        return isHidden;
     }
 
     /// <summary>
@@ -714,7 +699,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     /// <param name="lift">How far above <paramref name="from"/> the number is drawn now, as it drifts up fading.</param>
     /// <param name="isWhole">Whether the room runs to the whole of a number's reach (<see cref="WholeStep"/>).</param>
-    /// <param name="isBeyond">Whether it runs beyond, as far as <see cref="BeyondStep"/>.</param>
+    /// <param name="isBeyond">Whether it runs beyond, as far as <see cref="FreePlace.BeyondStep"/>.</param>
     Room NearHead(Vector2 from, Camera? camera, float lift = 0, bool isWhole = false, bool isBeyond = false)
     {
         if (OwnerUnit() is not { } unit)
@@ -736,10 +721,10 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// How far a number of <paramref name="size"/> may stand from the head of a unit drawn <paramref name="tall"/>: up
     /// or down, and to either side. A unit drawn smaller than a number still leaves it room for its own height, and half
     /// of that to the side. The whole of its reach (<paramref name="isWhole"/>) runs to <see cref="WholeStep"/>, and
-    /// beyond it (<paramref name="isBeyond"/>) to <see cref="BeyondStep"/>.
+    /// beyond it (<paramref name="isBeyond"/>) to <see cref="FreePlace.BeyondStep"/>.
     /// </summary>
     static (float Reach, float Aside) Reach(float tall, Vector2 size, bool isWhole = false, bool isBeyond = false) =>
-        isBeyond ? (Math.Max(BeyondStep * tall, size.Y), Math.Max(BeyondAside * tall, size.Y / 2))
+        isBeyond ? (Math.Max(FreePlace.BeyondStep * tall, size.Y), Math.Max(FreePlace.BeyondAside * tall, size.Y / 2))
         : isWhole ? (Math.Max(WholeStep * tall, size.Y), Math.Max(WholeAside * tall, size.Y / 2))
         : (Math.Max(MostStep * tall, size.Y), Math.Max(MostAside * tall, size.Y / 2));
 

@@ -180,9 +180,13 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// its body as drawn, rather than half its full height over where its head would be. The lowest may lie above the
     /// highest, where the band leaves the unit no room.
     /// </summary>
-    (float Lowest, float Highest) Column(bool isPassive) => Column(isPassive, Body());
+    /// <param name="isBeyond">
+    /// Whether the unit stands hidden behind the other side's bodies (<see cref="IsHidden"/>): its plate's foot may then
+    /// stand as high over its head as a number's may, <see cref="FreePlace.BeyondStep"/> of its height.
+    /// </param>
+    (float Lowest, float Highest) Column(bool isPassive, bool isBeyond = false) => Column(isPassive, Body(), isBeyond);
 
-    (float Lowest, float Highest) Column(bool isPassive, UnitBody? body)
+    (float Lowest, float Highest) Column(bool isPassive, UnitBody? body, bool isBeyond = false)
     {
         var (lowest, highest) = Band(isPassive);
         if (body is not { Foot: var foot, Head: var head, Drawn: var drawn })
@@ -190,6 +194,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         var top = head + Math.Max((head - foot) / 2, WordStack.Step);
         if (drawn is { } model)
             top = Math.Min(top, model.YMax + Math.Max(model.Height / 2, WordStack.Step));
+        if (isBeyond)
+            top = Math.Max(top, head + FreePlace.BeyondStep * (head - foot) + PlateHeight);
         return (Math.Max(lowest, foot + PlateHeight / 2), Math.Min(highest, top - PlateHeight / 2));
     }
 
@@ -255,6 +261,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// </summary>
     internal void KeepClearAfterRide()
     {
+        // A word standing beyond its column for a unit hidden behind the other side's bodies is drawn back into the
+        // column once the camera or the units have moved them off it, rather than standing far off for no reason.
+        if (m_standsBeyond && IsShown && !IsHidden(m_point.X, Column(m_isPassive)))
+            (m_standsBeyond, m_hasRidden) = (false, true);
         if (!m_hasRidden || !IsShown)
             return;
         var boxes = s_clearOf;
@@ -287,9 +297,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// </summary>
     Room ColumnRoom(float width)
     {
-        var (lowest, highest) = Column(m_isPassive);
+        var (lowest, highest) = Column(m_isPassive, m_standsBeyond);
         var low = m_standsApart ? lowest : Math.Max(lowest, m_point.Y - WordStack.MaxNudges * WordStack.Step);
-        highest = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
+        if (!m_standsBeyond)
+            highest = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
         var (least, most) = Across(width);
         var left = m_point.X + Shape.X;
         return new(
@@ -371,6 +382,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         if (lowest > highest)
             return null;
         var standing = s_standing;
+        var isHidden = IsHidden(place.X, Column(isPassive));
         for (var given = 0; given <= words.Count; given++)
         {
             Gather(standing);
@@ -379,15 +391,23 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 return null;
             if (given == 0 && Apart(stacked, width, lowest, highest) is { } apart)
             {
-                (m_born, m_standsApart) = (++s_born, true);
+                (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, false);
                 return apart - (stacked - place);
+            }
+            // A unit hidden behind the other side's bodies, as a foe behind the member who stands before it, has its
+            // whole column on them: its word stands a little higher over its head, clear of them, rather than across
+            // one of them, where it reads as that one's, also once an older word there has given way.
+            if (isHidden && Apart(stacked, width, lowest, Column(isPassive, isBeyond: true).Highest) is { } beyond)
+            {
+                (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, true);
+                return beyond - (stacked - place);
             }
             var clear = WordStack.StandClear(stacked, width, Owner, standing, lowest, highest);
             if (clear is null && GiveWay(words, stacked, width))
                 continue;
             if (clear is not { } found)
                 return null;
-            (m_born, m_standsApart) = (++s_born, false);
+            (m_born, m_standsApart, m_standsBeyond) = (++s_born, false, false);
             return found - (stacked - place);
         }
         return null;
@@ -399,6 +419,42 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// rides along, rather than give way the first time the camera moves.
     /// </summary>
     bool m_standsApart;
+
+    /// <summary>
+    /// Whether the word took its place above its column, its unit hidden behind the other side's bodies
+    /// (<see cref="IsHidden"/>): it keeps that farther room while they still hide the unit.
+    /// </summary>
+    bool m_standsBeyond;
+
+    /// <summary>The bars and plates that a word looks past to the bodies hiding its unit, kept from word to word.</summary>
+    static readonly List<Rect> s_hiding = [];
+
+    /// <summary>
+    /// Whether the other side's bodies as they are drawn now, with the bars and the skill log's plates, leave the word's
+    /// plate, its middle at <paramref name="x"/>, no height in <paramref name="column"/> clear of them: whatever the
+    /// words and numbers there, its unit stands hidden behind them (<see cref="FreePlace.IsHidden"/>).
+    /// </summary>
+    bool IsHidden(float x, (float Lowest, float Highest) column)
+    {
+        if (OwnerUnit() is not { } unit || Object.Parent is not { } layer || column.Lowest > column.Highest)
+            return false;
+        var bars = s_hiding;
+        bars.Clear();
+        bars.AddRange(UnitBars.OnField());
+        bars.AddRange(SkillLogPlates.On(layer));
+        var (left, foot) = (x - PlateWidth(m_effect) / 2, -PlateHeight / 2);
+        var isHidden = FreePlace.IsHidden(
+            new(left, column.Lowest + foot),
+            new(PlateWidth(m_effect), PlateHeight),
+            column.Lowest + foot,
+            column.Highest + foot,
+            (left, left),
+            bars,
+            UnitBodies.Of(unit.IsPlayer, Eye, layer)
+        );
+        bars.Clear();
+        return isHidden;
+    }
 
     /// <summary>
     /// Where in its column a word, its plate among <see cref="s_standing"/> at <paramref name="stacked"/>, stands clear

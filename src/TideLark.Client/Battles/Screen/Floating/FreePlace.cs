@@ -12,6 +12,40 @@ public static class FreePlace
     /// <summary>The room kept between the box and what it moves off.</summary>
     public const float Gap = 4;
 
+    /// <summary>
+    /// How far from its unit's head, in the unit's height as drawn, what pops over a unit hidden behind the other side's
+    /// bodies may stand (<see cref="IsHidden"/>): up or down, and to either side. Over a body of the other side it would
+    /// read as that unit's.
+    /// </summary>
+    public const float BeyondStep = 1.5f,
+        BeyondAside = 1;
+
+    /// <summary>
+    /// Whether the other side's <paramref name="bodies"/>, with the <paramref name="bars"/> and plates, leave a box of
+    /// <paramref name="size"/> no place clear of them in the room that its unit allows it, looked through from
+    /// <paramref name="place"/> as <see cref="Find"/> looks: its unit stands hidden behind them, and what pops over it
+    /// may stand a little farther off (<see cref="BeyondStep"/>) rather than on one of them. The bars are handed back
+    /// as they came.
+    /// </summary>
+    public static bool IsHidden(
+        Vector2 place,
+        Vector2 size,
+        float lowest,
+        float highest,
+        (float Min, float Max) across,
+        List<Rect> bars,
+        IReadOnlyList<Rect> bodies
+    )
+    {
+        if (bodies.Count == 0)
+            return false;
+        var kept = bars.Count;
+        bars.AddRange(bodies);
+        var isHidden = Meets(new(Find(place, size, lowest, highest, bars, Way.Rising, across), size), bars);
+        bars.RemoveRange(kept, bodies.Count);
+        return isHidden;
+    }
+
     /// <summary>How the box prefers to move.</summary>
     public enum Way
     {
