@@ -124,7 +124,7 @@ public sealed class FloatingJourneys
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
-                if (Astray(eye, unit, number, number.AreaAt(number.RestingPlace)) is not { } off)
+                if (Beside(eye, unit, number, number.AreaAt(number.RestingPlace)) is not { } off)
                     continue;
                 landed++;
                 if (off.Length > 0)
@@ -472,12 +472,15 @@ public sealed class FloatingJourneys
     /// window and above the portraits, and not wholly under a figure drawn over it, for long enough to be read before
     /// its widget is let go or taken for another number, however many figures of the party's or the foes' pop in
     /// together and whatever close-up hid them as they popped: a figure of a special that its neighbours' figures
-    /// pushed out after a few frames is missed by a player who looks at the fight two or three times a second.
+    /// pushed out after a few frames is missed by a player who looks at the fight two or three times a second. Nor does
+    /// another unit's figure take its spot before it has stood out most of its second, unless a close-up came over it:
+    /// over a bunched party or bunched foes, one that gave way halfway through reads as one number turning into another.
     /// </summary>
     [Theory]
     [InlineData(960, 1010702)]
     [InlineData(1280, 1010702)]
     [InlineData(960, 1010701)]
+    [InlineData(1280, 1010701)]
     [InlineData(1280, 1010703)]
     public void Every_heal_and_blow_of_a_whole_party_special_is_drawn_as_a_number(int width, int quest)
     {
@@ -488,8 +491,11 @@ public sealed class FloatingJourneys
         )!;
         // Seconds of frames that show a number: a player glancing at the fight two or three times a second reads it.
         const float Readable = 0.3f;
+        // Seconds that a number stands from the frame in which it pops in before another may take its spot: the figures
+        // of one special stand together for about a second, each readable beside the others.
+        const float Stands = 0.8f;
         var (waiting, popped, drawn, lost) = (
-            new Dictionary<BattleUIDamageData, (int Owner, int Frame, float Seen)>(),
+            new Dictionary<BattleUIDamageData, Shown>(),
             new Dictionary<int, int>(),
             new Dictionary<int, int>(),
             new List<string>()
@@ -512,11 +518,8 @@ public sealed class FloatingJourneys
                         continue;
                     last[number] = pop;
                     if (waiting.Remove(number, out var gone))
-                        Ended(
-                            gone,
-                            $"frame {frame}: a number of {gone.Owner} popped at frame {gone.Frame} was taken again"
-                        );
-                    waiting[number] = (number.Owner, frame, 0);
+                        Ended(gone, frame, "taken again");
+                    waiting[number] = new(number.Owner, frame, 0, 0, false);
                     popped[number.Owner] = popped.GetValueOrDefault(number.Owner) + 1;
                     recent.Add((frame, number.Owner));
                 }
@@ -528,24 +531,20 @@ public sealed class FloatingJourneys
                     if (!number.IsShown && !number.IsWaiting)
                     {
                         waiting.Remove(number);
-                        // A unit's burst counts on in its own place, each figure giving way to the next.
-                        if (pop.Seen > 0 && recent.Any(next => next.Owner == pop.Owner && next.Frame > pop.Frame))
-                            drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
-                        else
-                            Ended(
-                                pop,
-                                $"frame {frame}: a number of {pop.Owner} popped at frame {pop.Frame} was let go"
-                            );
+                        Ended(pop, frame, "let go");
+                        continue;
                     }
-                    else if (!isHidden && Seen(number) && !Covered(number, numbers))
-                    {
-                        waiting[number] = pop with { Seen = pop.Seen + FrameClock.Delta };
-                        if (pop.Seen + FrameClock.Delta >= Readable)
-                        {
-                            waiting.Remove(number);
-                            drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
-                        }
-                    }
+                    var now =
+                        number.IsShown && !number.IsWaiting
+                            ? pop with
+                            {
+                                Age = pop.Age + FrameClock.Delta,
+                                CutOff = pop.CutOff || isHidden && pop.Seen > 0,
+                            }
+                            : pop;
+                    if (!isHidden && Seen(number) && !Covered(number, numbers))
+                        now = now with { Seen = now.Seen + FrameClock.Delta };
+                    waiting[number] = now;
                 }
             }
         );
@@ -556,8 +555,24 @@ public sealed class FloatingJourneys
         Assert.True(together >= 4 && popped.Values.Sum() > 60, $"{together} units at once; {counts}");
         Assert.True(lost.Count == 0, $"{lost.Count} lost ({counts}): {string.Join("\n", lost.Take(12))}");
 
-        void Ended((int Owner, int Frame, float Seen) pop, string what) =>
-            lost.Add(pop.Seen == 0 ? what + " unseen" : what + $" after showing {pop.Seen:0.00} s");
+        // A unit's burst counts on in its own place, each figure giving way to the next; a figure that a close-up came
+        // over stood out its time unseen.
+        void Ended(Shown pop, int frame, string how)
+        {
+            var isBurst = pop.Seen > 0 && recent.Any(next => next.Owner == pop.Owner && next.Frame > pop.Frame);
+            if (isBurst || pop.Seen >= Readable && (pop.CutOff || pop.Age >= Stands))
+            {
+                drawn[pop.Owner] = drawn.GetValueOrDefault(pop.Owner) + 1;
+                return;
+            }
+            var what =
+                $"frame {frame} ({BattleWaveManager.Instance?.CurrentRoutine}): a number of {pop.Owner} popped at frame {pop.Frame} was {how}";
+            lost.Add(
+                pop.Seen == 0 ? what + " unseen"
+                : pop.Seen < Readable ? what + $" after showing {pop.Seen:0.00} s"
+                : what + $" {pop.Age:0.00} s after it popped in"
+            );
+        }
 
         // Under most of a figure drawn over it, one that a frame shows.
         static bool Covered(BattleUIDamageData number, IReadOnlyList<BattleUIDamageData> numbers)
@@ -595,6 +610,12 @@ public sealed class FloatingJourneys
                 && box.Y >= Math.Max(-half.Y, PortraitRow.Ceiling(layer) - 1);
         }
     }
+
+    /// <summary>
+    /// A number followed from its pop: its unit, the frame it popped in, how long frames have shown it readable, how long
+    /// it has stood popped in, its waits for room aside, and whether a close-up has come over it since.
+    /// </summary>
+    readonly record struct Shown(int Owner, int Frame, float Seen, float Age, bool CutOff);
 
     /// <summary>
     /// Plays a late quest on auto at a window's width, a special tapped now and then once a wave is under way, a

@@ -218,21 +218,24 @@ public sealed class BattleUIDamageData : FloatingWidget
     float m_seenFor;
 
     /// <summary>
-    /// How long a number must have shown before another unit's number may take its place: a player who looks twice in a
-    /// second reads it by then. One of a whole-party heal or of a special that strikes several foes, which pop a few
-    /// frames apart, otherwise gives way to its neighbours' as they pop over it and is gone before it is read.
+    /// How long a number must have shown before another unit's number may take its place where nothing by that one's
+    /// head is clear, or a bar that comes onto it may make it go: a player who looks twice in a second reads it by then.
     /// </summary>
-    const float ReadSeconds = 1 / 2f;
+    const float ReadSeconds = 5 / 6f;
 
     /// <summary>
-    /// How long <paramref name="other"/> must have shown before this number may take its place: a unit's own burst
-    /// follows on at its spacing (<see cref="BattleUIDeleyManager.Interval"/>), where this one has waited its turn for it,
-    /// and at once otherwise; another unit's number, or a later one of its own, stands until it has been read.
+    /// Whether <paramref name="other"/> still holds its place against this number, or, <paramref name="isBrief"/>, holds
+    /// it still where the figures that stand out their time leave this one no room: a unit's own burst follows on at its
+    /// spacing (<see cref="BattleUIDeleyManager.Interval"/>), where this one has waited its turn for it, and at once
+    /// otherwise; another unit's number, or a later one of its own, stands out the whole of its pop and hold, or, brief,
+    /// until it has been read. The figures of a whole-party heal or of a special that strikes several foes pop a few
+    /// frames apart: each stands readable beside the others for its full time, the later ones finding other room by
+    /// their heads or waiting for it, rather than one giving way to a neighbour's on its spot halfway through.
     /// </summary>
-    float Young(BattleUIDamageData other) =>
+    bool Holds(BattleUIDamageData other, bool isBrief) =>
         Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped
-            ? (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
-            : ReadSeconds;
+            ? other.m_seenFor < (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
+            : other.m_seenFor < ReadSeconds || !isBrief && other.IsStanding;
 
     /// <summary>
     /// The order in which the numbers popped: one of a unit that waited for room never takes the place of its unit's
@@ -252,9 +255,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     // As the party runs in, a number drawn along after its member keeps by the head, or it would drop back behind it:
     // only the figures not yet shown hold against it there.
-    protected override bool Outlasts(FloatingWidget other, bool hasFollowed = false) =>
+    protected override bool Outlasts(FloatingWidget other, bool hasFollowed = false, bool isBrief = false) =>
         other is BattleUIDamageData figure
-        && (!figure.IsSeen || !(hasFollowed && IsRunIn) && figure.m_seenFor < Young(figure));
+        && (!figure.IsSeen || !(hasFollowed && IsRunIn) && Holds(figure, isBrief || m_holdsShort));
 
     /// <summary>Whether this number holds its place against <paramref name="number"/>, which keeps off it as off a bar.</summary>
     public bool HoldsAgainst(BattleUIDamageData number) => number.Outlasts(this);
@@ -523,6 +526,44 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2 StandClear(Vector2 place, float highest)
     {
+        if (Stand(place, highest, isStrict: true) is { } held)
+            return held;
+        // Where the figures that stand out their time fill the room by its unit's head, one that may wait waits for
+        // them to fade, rather than take a place on one that the player is reading.
+        if (m_mayWait)
+        {
+            m_isCrowded = true;
+            return place;
+        }
+        m_holdsShort = true;
+        var near = Stand(place, highest, isStrict: true);
+        // One that has waited its longest and finds no place by its unit's head off the bodies even among the figures
+        // read already waits on a while, as long again at the most, before it stands wherever its reach leaves it.
+        if (near is null && m_isWaiting && m_waited < 2 * MostWait)
+        {
+            m_holdsShort = false;
+            m_isCrowded = true;
+            return place;
+        }
+        near ??= Stand(place, highest, isStrict: false);
+        m_holdsShort = false;
+        return near!.Value;
+    }
+
+    /// <summary>
+    /// Whether only the figures of other units not yet read hold against the number as it takes its place
+    /// (<see cref="Holds"/>): where those that stand out their time leave it no place by its unit's head off the other
+    /// side's bodies, and it may wait no longer, it takes its place among them rather than on a body or far off.
+    /// </summary>
+    bool m_holdsShort;
+
+    /// <summary>
+    /// <see cref="StandClear"/>'s place, or, <paramref name="isStrict"/>, nothing where the figures that hold leave no
+    /// place by the unit's head off the other side's bodies, nor room to wait for; while another unit's figures hold for
+    /// as long as they stand, not the farther room of a hidden unit either.
+    /// </summary>
+    Vector2? Stand(Vector2 place, float highest, bool isStrict)
+    {
         GatherShown(s_shown);
         var (taken, lasting, bars) = (s_taken, s_lasting, s_fixed);
         m_isCrowded = false;
@@ -593,6 +634,13 @@ public sealed class BattleUIDamageData : FloatingWidget
                 m_near = near;
             else
                 (cleared, m_isWhole, m_isBeyond) = (beyond, true, true);
+        }
+        if (isStrict && (m_isCrowded || m_isBeyond && !m_holdsShort || FreePlace.Meets(new(cleared, size), lasting)))
+        {
+            taken.Clear();
+            lasting.Clear();
+            bars.Clear();
+            return null;
         }
         if (!m_isCrowded && FreePlace.Meets(new(cleared, size), lasting))
         {

@@ -349,20 +349,34 @@ public abstract class FloatingWidget : BattleWidget
             return;
         taken.Clear();
         taken.AddRange(lasting);
+        var fixedCount = lasting.Count;
         GatherShown(s_others);
         foreach (var other in s_others)
         {
             taken.Add(other.Area);
-            // One that makes room keeps off those that would be lost before they are read.
+            // One that makes room keeps off those that would be lost before they are read, or would go before their
+            // time.
             if (MakesRoom && !other.IsWord && Outlasts(other, hasFollowed))
                 lasting.Add(other.Area);
         }
-        s_others.Clear();
         if (!hasFollowed || !StepOffBodies(area, taken))
         {
-            if (isOnBars || FreePlace.Meets(area, taken))
+            // Where those that stand out their time leave it no room, it keeps off only those not yet read.
+            if (
+                (isOnBars || FreePlace.Meets(area, taken))
+                && !StepAside(area, taken, lasting, isOnBars, mayGiveUp: !MakesRoom)
+            )
+            {
+                lasting.RemoveRange(fixedCount, lasting.Count - fixedCount);
+                foreach (var other in s_others)
+                {
+                    if (!other.IsWord && Outlasts(other, hasFollowed, isBrief: true))
+                        lasting.Add(other.Area);
+                }
                 StepAside(area, taken, lasting, isOnBars);
+            }
         }
+        s_others.Clear();
         taken.Clear();
         lasting.Clear();
     }
@@ -397,7 +411,9 @@ public abstract class FloatingWidget : BattleWidget
     /// Whether <paramref name="other"/>, a number, holds its place against this one where this makes room, drawn along
     /// after its unit or not (<paramref name="hasFollowed"/>): one that no frame has shown yet gives way to none.
     /// </summary>
-    protected virtual bool Outlasts(FloatingWidget other, bool hasFollowed = false) => !other.IsSeen;
+    /// <param name="isBrief">Whether only those not yet read hold, rather than those that stand out their time.</param>
+    protected virtual bool Outlasts(FloatingWidget other, bool hasFollowed = false, bool isBrief = false) =>
+        !other.IsSeen;
 
     /// <summary>The bodies that the widget keeps off once drawn along after its unit: none, but for a number's.</summary>
     protected virtual IReadOnlyList<Rect> OtherSide() => [];
@@ -409,7 +425,9 @@ public abstract class FloatingWidget : BattleWidget
     /// (<see cref="Whole"/>), and the others there give way; where even those fill that room, it is let go if it stands
     /// on a bar or a frame has shown it. Any other goes wherever is clear.
     /// </summary>
-    void StepAside(Rect area, List<Rect> taken, List<Rect> lasting, bool isOnBars)
+    /// <returns>Whether it stands clear now, or has given up its place; false where it left that to the caller
+    /// (<paramref name="mayGiveUp"/>).</returns>
+    bool StepAside(Rect area, List<Rect> taken, List<Rect> lasting, bool isOnBars, bool mayGiveUp = true)
     {
         var place = Find(Near(area.Width), taken);
         if (!FreePlace.Meets(new(place, area.Size), taken))
@@ -424,15 +442,18 @@ public abstract class FloatingWidget : BattleWidget
                 place = Find(Whole(area.Width), lasting);
             if (FreePlace.Meets(new(place, area.Size), lasting))
             {
+                if (!mayGiveUp)
+                    return false;
                 if (isOnBars || IsSeen)
                     GiveUp();
-                return;
+                return true;
             }
             MoveBy(place - area.Min);
             MakeRoom();
         }
         else if (isOnBars)
             MoveBy(Find(Anywhere(area.Width), taken) - area.Min);
+        return true;
 
         Vector2 Find(Room room, List<Rect> boxes) => Nearest(area, room, boxes);
     }
