@@ -4,6 +4,7 @@ using TideLark.Assets;
 using TideLark.Battles.Screen;
 using TideLark.Cards;
 using TideLark.Effect;
+using TideLark.Social;
 
 namespace TideLark.Testing;
 
@@ -65,7 +66,8 @@ public static partial class ScreenLint
     public const string WordTouching = "word touching another over a unit";
     public const string WordOffScreen = "word cut by the screen";
     public const string BannerOnCutIn = "chain's banner on a cut-in";
-    public const string WordOnHud = "number or word under the enemies' strip, the skill log or the portraits";
+    public const string WordOnHud =
+        "number or word under the enemies' strip, the skill log, a chat line or the portraits";
     public const string TinyText = "text too small to read";
     public const string NoGlyph = "character with no glyph";
 
@@ -1252,7 +1254,7 @@ public static partial class ScreenLint
     }
 
     /// <summary>
-    /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates, and the party's
+    /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates and a chat line's, and the party's
     /// portraits along its foot.
     /// </summary>
     static (List<(Rect Box, string Name)> Strip, List<(Rect Box, string Name)> Portraits) HudPlates()
@@ -1273,6 +1275,14 @@ public static partial class ScreenLint
                 .Where(plate => IsShown(plate.Object))
                 .Select(plate => (Box: plate.ScreenArea(), plate.Object.Path))
                 .Where(plate => !plate.Box.IsEmpty)
+        );
+        // So does a chat line's plate at the upper left, over the fight.
+        strip.AddRange(
+            World
+                .Current.FindComponents<MiniChat>()
+                .Select(chat => chat.Object.Find("Plate"))
+                .Where(plate => plate is not null && IsShown(plate))
+                .Select(plate => (UIGeometry.ScreenRect(plate!), plate!.Path))
         );
         List<(Rect, string)> portraits =
         [

@@ -33,6 +33,9 @@ public sealed class MiniChat : Component
     [Wired]
     Travelling m_travel = null!;
 
+    [Wired]
+    SceneObject m_plate = null!;
+
     long m_timestamp;
     Vector2? m_textInitialPosition;
     Action? m_action;
@@ -57,6 +60,21 @@ public sealed class MiniChat : Component
     }
 
     protected override void Destroyed() => StopRecieveMessage();
+
+    /// <summary>
+    /// Where on the screen the plate stands while a line shows on it, from the moment it starts to rise into place until
+    /// it has sunk away, with the way it rises along; nothing while no line shows or the ticker is hidden.
+    /// </summary>
+    public Rect? LineArea
+    {
+        get
+        {
+            if (m_action is null || !m_plate.ActiveInHierarchy)
+                return null;
+            var (resting, drawn) = (UIGeometry.ScreenRect(Object), UIGeometry.ScreenRect(m_plate));
+            return Rect.FromCorners(Vector2.Min(resting.Min, drawn.Min), Vector2.Max(resting.Max, drawn.Max));
+        }
+    }
 
     // Shown again, the slide that was cut off resumes where it stood.
     protected override void Activated()
@@ -225,6 +243,7 @@ public sealed class MiniChat : Component
                         .As(out chat.m_textMask)
                 )
                 .Named("Plate")
+                .As(out chat.m_plate)
                 .With<AlphaGroup>(plate => plate.Alpha = 0)
         );
         // A line rises into place and sinks away: sliding across, the plate would pass over the icons beside its ends.

@@ -1,6 +1,7 @@
 using TideLark.Journeys.Party;
 using TideLark.Journeys.Soak;
 using TideLark.Server;
+using TideLark.Social;
 using TideLark.Testing;
 using Move = TideLark.Battles.Screen.BattleUISkillTexture.MoveType;
 using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
@@ -1128,6 +1129,72 @@ public sealed class FloatingJourneys
 
         number.RectTransform.AnchoredPosition = plate;
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
+    }
+
+    /// <summary>
+    /// A chat line's plate at the upper left of a battle is kept off as the skill log's plates are: a heal aimed at it
+    /// lands clear of it, and one that stands there as a line rises into place steps off it, rather than lying under
+    /// its words; the lint sees a number left under the plate.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_heal_where_a_chat_line_shows_stands_clear_of_its_plate(bool isLineFirst)
+    {
+        using var stage = new HudStage();
+        var game = stage.Game;
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        var layer = number.Object.Parent!;
+        var plate = game.Find<MiniChat>()
+            .Object.GetAllInChildren<AlphaGroup>(includeInactive: true)
+            .First(group => group.Object.Name == "Plate")
+            .Object;
+        // Where the plate rests, from the ticker's own box, which it rises into.
+        var resting = SkillLogPlates.OnLayer(layer, UIGeometry.ScreenRect(game.Find<MiniChat>().Object));
+        if (isLineFirst)
+            SayLine();
+        BattleDamageDataManager.Instance.SetDamage2(
+            250,
+            Number.Heal,
+            new(resting.X + 40, resting.Center.Y, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            2
+        );
+        game.Wait(0.25f);
+        if (!isLineFirst)
+            SayLine();
+        game.Step(2);
+        Assert.True(number.IsShown, "the heal is gone");
+        Assert.False(number.Area.Overlaps(resting), $"the heal at {number.Area} under the line's plate at {resting}");
+        Assert.Empty(Piled());
+
+        number.RectTransform.AnchoredPosition = resting.Center;
+        Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
+
+        // A line from another player, as the chat hands on what it hears.
+        void SayLine()
+        {
+            typeof(ChatManager)
+                .GetMethod("Log", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+                .Invoke(
+                    ChatManager.Instance,
+                    [
+                        new ChatManager.GameChatMessage
+                        {
+                            Key = "line" + isLineFirst,
+                            Sender = "someone else",
+                            Type = ChatManager.POST_TYPE_USER,
+                            NickName = "Corvid",
+                            Body = "Looking for friends who greet every day!",
+                            TimeStampUnix = DateTimeUtility.NowUnixTime + 1,
+                        },
+                    ]
+                );
+            game.Until(() => plate.ActiveInHierarchy && UIGeometry.GroupAlpha(plate) > 0.9f, 5, "a line");
+        }
     }
 
     /// <summary>

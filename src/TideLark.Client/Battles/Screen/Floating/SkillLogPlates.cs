@@ -1,8 +1,9 @@
 namespace TideLark.Battles.Screen;
 
 /// <summary>
-/// Where the skill log's plates stand, so that a number or a word over a unit keeps off them: a heal over a unit at
-/// the screen's left would otherwise land on the names of the skills.
+/// Where the skill log's plates and the chat ticker's stand, so that a number or a word over a unit keeps off them: a
+/// heal over a unit at the screen's left would otherwise land on the names of the skills, or under a chat line that
+/// comes in at the upper left.
 /// </summary>
 public static class SkillLogPlates
 {
@@ -12,8 +13,22 @@ public static class SkillLogPlates
     public static IReadOnlyList<Rect> On(SceneObject? layer)
     {
         s_areas.Clear();
-        if (layer is not null && BattleManager.Instance.BattleView is { } view)
-            view.SkillLog.AddAreas(layer, s_areas);
+        if (layer is null || BattleManager.Instance.BattleView is not { } view)
+            return s_areas;
+        view.SkillLog.AddAreas(layer, s_areas);
+        if (view.ChatLine is { } line)
+            s_areas.Add(OnLayer(layer, line));
         return s_areas;
+    }
+
+    /// <summary>A box on the screen, in <paramref name="layer"/>'s coordinates from its middle.</summary>
+    public static Rect OnLayer(SceneObject layer, Rect screen)
+    {
+        var middle = layer.Rect.Bounds.Center;
+        var (a, b) = (
+            UIGeometry.ScreenToLocal(layer, screen.Min) - middle,
+            UIGeometry.ScreenToLocal(layer, screen.Max) - middle
+        );
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 }

@@ -141,19 +141,13 @@ public sealed partial class BattleSkillNameManager : BattleWidget
     /// </summary>
     public void AddAreas(SceneObject layer, List<Rect> areas)
     {
-        var middle = layer.Rect.Bounds.Center;
         foreach (var animation in m_animationList)
         {
             if (!animation.IsInitialized)
                 continue;
             var drawn = animation.SkillNameObject.ScreenArea();
-            if (drawn.IsEmpty)
-                continue;
-            var (a, b) = (
-                UIGeometry.ScreenToLocal(layer, drawn.Min) - middle,
-                UIGeometry.ScreenToLocal(layer, drawn.Max) - middle
-            );
-            areas.Add(Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)));
+            if (!drawn.IsEmpty)
+                areas.Add(SkillLogPlates.OnLayer(layer, drawn));
         }
     }
 

@@ -44,6 +44,9 @@ partial class BattleView
     /// <summary>The skill log's plates, which what floats over the units keeps off.</summary>
     public BattleSkillNameManager SkillLog => m_skillNameManager;
 
+    /// <summary>Where on the screen the chat ticker's plate stands while a line shows on it, or nothing.</summary>
+    public Rect? ChatLine => m_miniChat.LineArea;
+
     BattleUITutorial2Manager? m_tutorial2Manager;
     int m_skillLogId;
 
