@@ -168,28 +168,28 @@ public sealed class WordJourneys
     /// <summary>
     /// Whether the other side's bodies as the game measures them, with the bars and the skill log's plates, leave a
     /// plate of a word of <paramref name="unit"/>, where it stands across, no height clear of them, with the gap that
-    /// the figures keep, in its unit's column: from its feet to half its height over its head, or a word's step where
-    /// it is drawn smaller, and no higher over its body as the game measures it. The unit stands hidden behind them.
+    /// the figures keep, in its unit's column, looked through as the game's search looks: from its feet, or the top of
+    /// the portraits, to half its height over its head, or a word's step where it is drawn smaller, and no higher over
+    /// its body as the game measures it. The unit stands hidden behind them.
     /// </summary>
     static bool IsHidden(Camera eye, BattleCharacter unit, Rect plate, SceneObject layer)
     {
-        const float Gap = 4;
-        List<Rect> hiding =
-        [
-            .. UnitBodies.Of(unit.IsPlayer, eye, layer),
-            .. UnitBars.OnField(),
-            .. SkillLogPlates.On(layer),
-        ];
+        List<Rect> bars = [.. UnitBars.OnField(), .. SkillLogPlates.On(layer)];
         var (head, foot) = HeadAndFoot(eye, unit);
         var top = head.Y + Math.Max((head.Y - foot.Y) / 2, Step);
         if (UnitBodies.OfUnit(unit, eye, layer) is { } body)
             top = Math.Min(top, body.YMax + Math.Max(body.Height / 2, Step));
-        for (var y = foot.Y; y + plate.Height <= top; y += 2)
-        {
-            if (!FreePlace.Meets(new(new(plate.X - Gap, y - Gap), plate.Size + new Vector2(2 * Gap)), hiding))
-                return false;
-        }
-        return true;
+        var lowest = Math.Max(foot.Y, PortraitRow.Ceiling(layer));
+        return lowest + plate.Height <= top
+            && FreePlace.IsHidden(
+                new(plate.X, lowest),
+                plate.Size,
+                lowest,
+                top - plate.Height,
+                (plate.X, plate.X),
+                bars,
+                UnitBodies.Of(unit.IsPlayer, eye, layer)
+            );
     }
 
     static (Vector2 Head, Vector2 Foot) HeadAndFoot(Camera eye, BattleCharacter unit) =>
@@ -200,8 +200,8 @@ public sealed class WordJourneys
     /// does not, or where its unit's column held no height at which the plate, its middle where it is, stood clear of
     /// the other units' bodies as the game measures them, the bars, and the numbers and words that show: from a plate
     /// on its unit's feet to one half the unit's height over its head, and no higher than a word may climb over its
-    /// point. Across a body of the other side that hides its unit (<see cref="IsHidden"/>), it is excused only where a
-    /// number's farther room over the head, one and a half times the unit's height, held no such height either.
+    /// point. Across a body of the other side that hides its unit (<see cref="IsHidden"/>) it never stands: there it
+    /// reads as that one's.
     /// </summary>
     static string? OnAnother(Camera eye, BattleUISkillTexture word, BattleCharacter unit)
     {
@@ -213,13 +213,20 @@ public sealed class WordJourneys
             .Concat(roster.GetEnemyObjects())
             .Where(other => other != unit && other.HasHP)
             .Select(other => (other, body: FloatingJourneys.BodyOnCanvas(eye, other, layer)))
-            .FirstOrDefault(pair =>
-                pair.body is { } drawn
-                && Math.Min(drawn.XMax, plate.XMax) - Math.Max(drawn.X, plate.X) > Sliver
-                && Math.Min(drawn.YMax, plate.YMax) - Math.Max(drawn.Y, plate.Y) > Sliver
-            );
+            .FirstOrDefault(pair => pair.body is { } drawn && Lies(plate, drawn));
         if (body is not { } on)
             return null;
+        var where =
+            $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0} across {other.Object.Name} drawn at "
+            + $"{on.X:0}..{on.XMax:0}, {on.Y:0}..{on.YMax:0}";
+        if (
+            other.IsPlayer != unit.IsPlayer
+            && plate.Center.X >= on.X
+            && plate.Center.X <= on.XMax
+            && UnitBodies.Of(unit.IsPlayer, eye, layer).Any(hiding => Lies(plate, hiding))
+            && IsHidden(eye, unit, plate, layer)
+        )
+            return $"{where}, which hides it";
         List<Rect> kept =
         [
             .. UnitBodies.Besides(unit, eye, layer),
@@ -233,34 +240,19 @@ public sealed class WordJourneys
         var (head, foot) = HeadAndFoot(eye, unit);
         // A word's stagger and its climb over its point leave it at least this far over its unit's head.
         const float Climb = 28;
-        var near = Math.Min(head.Y + Math.Max((head.Y - foot.Y) / 2, Step), head.Y + Climb + plate.Height / 2);
-        var top = near;
-        // No higher than the strip along the top, the enemies' row and the boss's bar, leaves a word and its drift.
-        if (other.IsPlayer != unit.IsPlayer && IsHidden(eye, unit, plate, layer))
-            top = Math.Min(
-                head.Y + 1.5f * (head.Y - foot.Y) + plate.Height,
-                Math.Min(layer.Rect.Height / 2 - 150, TopRow.Floor(layer) - Drift)
-            );
-        // A number taking its place in this same frame moves after the word has looked, up or down over what it meets
-        // by about its height: the farther room counts as clear only away from where it may have stood.
-        List<Rect> moving =
-        [
-            .. BattleDamageDataManager
-                .Instance.Numbers.Where(number => number.IsShown && !number.IsSeen)
-                .Select(number => new Rect(
-                    number.Area.Min - new Vector2(0, number.Area.Height),
-                    number.Area.Size * new Vector2(1, 3)
-                )),
-        ];
+        var top = Math.Min(head.Y + Math.Max((head.Y - foot.Y) / 2, Step), head.Y + Climb + plate.Height / 2);
         for (var y = foot.Y; y + plate.Height <= top; y += 2)
         {
             // With the room the words keep beside and between plates.
             var place = new Rect(new(plate.X - 8, y - 6), plate.Size + new Vector2(16, 12));
-            if (!FreePlace.Meets(place, kept) && (y + plate.Height <= near || !FreePlace.Meets(place, moving)))
-                return $"at {plate.X:0}..{plate.XMax:0}, {plate.Y:0}..{plate.YMax:0} across {other.Object.Name} drawn at "
-                    + $"{on.X:0}..{on.XMax:0}, {on.Y:0}..{on.YMax:0}, though {y:0}..{y + plate.Height:0} was clear";
+            if (!FreePlace.Meets(place, kept))
+                return $"{where}, though {y:0}..{y + plate.Height:0} was clear";
         }
         return null;
+
+        static bool Lies(Rect plate, Rect drawn) =>
+            Math.Min(drawn.XMax, plate.XMax) - Math.Max(drawn.X, plate.X) > Sliver
+            && Math.Min(drawn.YMax, plate.YMax) - Math.Max(drawn.Y, plate.Y) > Sliver;
     }
 
     /// <summary>

@@ -133,6 +133,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         else if (m_waiting <= 0 && !IsShown && Object.ActiveSelf)
             Retire();
         base.LateTick();
+        // Whatever stepped it since, off a bar or a plate of the skill log, a word standing off the bodies that hide its
+        // unit keeps off them.
+        if (m_standsBeyond && IsShown && IsStanding && FreePlace.Meets(Drawn, Hiding()))
+            KeepInColumn(isOffHiding: true);
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
@@ -256,17 +260,28 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// <summary>
     /// Once every word has moved with its unit, steps one that has come onto another word, a number, a bar or the skill
     /// log's plates, or too near a word to read apart from it, or out of its unit's column as the camera draws the unit
-    /// larger or smaller, to the nearest clear place in that column; where none is, or the word already fades, it gives
-    /// way.
+    /// larger or smaller, to the nearest clear place in that column (<see cref="KeepInColumn"/>).
     /// </summary>
     internal void KeepClearAfterRide()
     {
         // A word standing beyond its column for a unit hidden behind the other side's bodies is drawn back into the
-        // column once the camera or the units have moved them off it, rather than standing far off for no reason.
+        // column once the camera or the units have moved them off it, rather than standing far off for no reason: as
+        // it steps back, it keeps off them, as it did where it stood.
+        var isOffHiding = m_standsBeyond;
         if (m_standsBeyond && IsShown && !IsHidden(m_point.X, Column(m_isPassive)))
             (m_standsBeyond, m_hasRidden) = (false, true);
-        if (!m_hasRidden || !IsShown)
-            return;
+        if (m_hasRidden && IsShown)
+            KeepInColumn(isOffHiding);
+    }
+
+    /// <summary>
+    /// Steps a word that lies on another word, a number, a bar or the skill log's plates, too near a word to read apart
+    /// from it, or out of its unit's column, to the nearest clear place in that column; where none is, or the word
+    /// already fades, it gives way. One that stood off the other side's bodies hiding its unit
+    /// (<paramref name="isOffHiding"/>) keeps off them too: across one of them it would read as that one's.
+    /// </summary>
+    void KeepInColumn(bool isOffHiding)
+    {
         var boxes = s_clearOf;
         GatherShown(s_shown);
         boxes.Clear();
@@ -275,6 +290,8 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         s_shown.Clear();
         boxes.AddRange(UnitBars.Shown());
         boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        if (isOffHiding)
+            boxes.AddRange(Hiding());
         var area = IsStanding ? Drawn : AreaAt(RectTransform.AnchoredPosition);
         var (room, plate) = (ColumnRoom(area.Width), AreaAt(RestingPlace).Min);
         if (FreePlace.Meets(area, boxes) || !IsIn(plate, room))
@@ -287,6 +304,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         }
         boxes.Clear();
     }
+
+    /// <summary>The bodies of the other side as they are drawn now, which may hide the word's unit.</summary>
+    IReadOnlyList<Rect> Hiding() =>
+        OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Of(unit.IsPlayer, Eye, layer) : [];
 
     /// <summary>
     /// Where the lowest corner of a word <paramref name="width"/> wide may step to in its unit's column: from the lowest
@@ -396,11 +417,18 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             }
             // A unit hidden behind the other side's bodies, as a foe behind the member who stands before it, has its
             // whole column on them: its word stands a little higher over its head, clear of them, rather than across
-            // one of them, where it reads as that one's, also once an older word there has given way.
-            if (isHidden && Apart(stacked, width, lowest, Column(isPassive, isBeyond: true).Highest) is { } beyond)
+            // one of them, where it reads as that one's, also once an older word there has given way. Where numbers
+            // and bars fill even that room, it waits unseen for room, as in a full column.
+            if (isHidden)
             {
-                (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, true);
-                return beyond - (stacked - place);
+                if (Apart(stacked, width, lowest, Column(isPassive, isBeyond: true).Highest) is { } beyond)
+                {
+                    (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, true);
+                    return beyond - (stacked - place);
+                }
+                if (GiveWay(words, stacked, width))
+                    continue;
+                return null;
             }
             var clear = WordStack.StandClear(stacked, width, Owner, standing, lowest, highest);
             if (clear is null && GiveWay(words, stacked, width))
@@ -436,7 +464,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// </summary>
     bool IsHidden(float x, (float Lowest, float Highest) column)
     {
-        if (OwnerUnit() is not { } unit || Object.Parent is not { } layer || column.Lowest > column.Highest)
+        if (Object.Parent is not { } layer || column.Lowest > column.Highest)
             return false;
         var bars = s_hiding;
         bars.Clear();
@@ -450,7 +478,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             column.Highest + foot,
             (left, left),
             bars,
-            UnitBodies.Of(unit.IsPlayer, Eye, layer)
+            Hiding()
         );
         bars.Clear();
         return isHidden;
