@@ -79,7 +79,7 @@ public sealed class ChatRooms
             )
         )
         {
-            List<Account> regulars = [.. call.Everyone.Where(player => player.IsSimulated)];
+            var regulars = Regulars(call);
             if (regulars.Count > 0)
             {
                 Chatter(regulars[(int)(chat.Posted % regulars.Count)], room, chat.Posted);
@@ -88,6 +88,18 @@ public sealed class ChatRooms
         }
         return chat.Rooms.GetValueOrDefault(room) ?? [];
     }
+
+    /// <summary>
+    /// The simulated players who talk in the rooms: one for each leader card, so that no two of them in a room's log
+    /// carry the same portrait, as long as the cards go round; the first of those who lead a card speaks for it.
+    /// </summary>
+    static List<Account> Regulars(Call call) =>
+        [
+            .. call
+                .Everyone.Where(player => player.IsSimulated)
+                .GroupBy(player => player.Status.leader_card_id)
+                .Select(leading => leading.First()),
+        ];
 
     /// <summary>Drops the rooms where no real player sits and only simulated players have spoken.</summary>
     void ForgetIdleRooms(Call call)

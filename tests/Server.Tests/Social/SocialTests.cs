@@ -229,6 +229,31 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void The_regulars_in_a_rooms_log_each_carry_a_portrait_of_their_own_as_far_as_the_leader_cards_go_round()
+    {
+        var leaders = m_ann.With(ann =>
+            ann.Call.Others.Where(other => other.IsSimulated).Select(other => other.Status.leader_card_id).ToHashSet()
+        );
+        // A player scrolls back through the whole log the room keeps.
+        const int Kept = 30;
+        for (var turn = 0; turn < Kept; turn++)
+        {
+            m_server.Clock.Advance(TimeSpan.FromSeconds(46));
+            Read(m_ann, "prod/roomchat/1", last: 1);
+        }
+
+        var speakers = Read(m_ann, "prod/roomchat/1", last: Kept)
+            .Select(pair => ((string)pair.Value!["sender"]!, (int)pair.Value["leader_card_id"]!))
+            .Distinct()
+            .ToList();
+        Assert.All(speakers.GroupBy(speaker => speaker.Item2), portrait => Assert.Single(portrait));
+        Assert.True(
+            speakers.Count >= Math.Min(leaders.Count, 10),
+            $"{speakers.Count} speakers of {leaders.Count} leaders"
+        );
+    }
+
+    [Fact]
     public void The_small_talk_says_every_line_once_before_any_again_and_opens_no_round_with_the_last_ones_close()
     {
         var said = Enumerable.Range(0, 200 * SmallTalk.Lines.Count).Select(turn => SmallTalk.For(turn)).ToList();
