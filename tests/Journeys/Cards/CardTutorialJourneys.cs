@@ -26,6 +26,7 @@ public sealed class CardTutorialJourneys
         var shot = 0;
         var effectCover = float.NaN;
         var bundleWords = float.NaN;
+        var facesSeen = 0;
 
         game.Until(
             () =>
@@ -45,6 +46,7 @@ public sealed class CardTutorialJourneys
                     {
                         game.Shot($"card-tutorial-{shot++}");
                         AssertWordsKeepOffPopupButtons(game, tutorial);
+                        facesSeen += AssertWordsOffFaces(tutorial);
                     }
                     // Between holes the popups that follow a level-up are closed as a player would: the OK is tapped
                     // from the first frame that it looks ready, while its window may still be coming in.
@@ -65,6 +67,7 @@ public sealed class CardTutorialJourneys
                 game.Shot($"card-tutorial-{shot++}");
                 AssertHandOffTheNeighbours(tutorial, hole);
                 AssertWordsKeepOffPopupButtons(game, tutorial);
+                facesSeen += AssertWordsOffFaces(tutorial);
                 if (IsOverLevelUp(hole))
                     HoldWatchingGains(game, centre, tutorial).Wait(1);
                 else
@@ -75,6 +78,7 @@ public sealed class CardTutorialJourneys
         );
 
         Assert.True(screen.ViewData.DeepCopyUserCard!.grade > 1);
+        Assert.True(facesSeen > 0, "The card's picture marks no face for the lesson's words to keep off.");
         Assert.InRange(effectCover, 0, 0.3f);
         // The grade-up at once window's words, its sentence on what it does included, read at the kit's smallest size.
         Assert.InRange(bundleWords, CommonTextUI.SmallestSize - 0.01f, float.MaxValue);
@@ -219,6 +223,27 @@ public sealed class CardTutorialJourneys
             Assert.DoesNotContain(words, line => line.Overlaps(window) && !line.Intersect(window).Equals(line));
     }
 
+    /// <summary>
+    /// The lesson's words leave the faces in the card's pictures in sight, the card's own on the left among them.
+    /// </summary>
+    /// <returns>How many faces the screen showed.</returns>
+    static int AssertWordsOffFaces(InteractiveTutorialUI ui)
+    {
+        var words = MessageRects(ui);
+        var faces = DrawnGraphic
+            .OnScreen()
+            .SelectMany(item => FacesPicture.FaceBoxes(item).Select(face => (item, face)))
+            .ToList();
+        var hidden = faces
+            .Where(seen => words.Exists(seen.face.Overlaps))
+            .Select(seen => $"{seen.item.Graphic.Object.Path} at {seen.face}");
+        Assert.True(
+            !hidden.Any(),
+            $"The lesson's words at {string.Join(", ", words)} over {string.Join(", ", hidden)}."
+        );
+        return faces.Count;
+    }
+
     /// <summary>Where the lesson's shown words stand on the screen.</summary>
     static List<Rect> MessageRects(InteractiveTutorialUI ui) =>
         ui
@@ -298,8 +323,10 @@ public sealed class CardTutorialJourneys
             is { Text: "Level up" };
 
     /// <summary>
-    /// The hand at a button in the hole lies on no other button of its screen or popup, whose plate would read as what
-    /// it points at, as Grade up does beneath Level up.
+    /// The hand at a button in the hole stands whole within the window, clear of its edges, and lies on no other button
+    /// of its screen or popup, whose plate would read as what it points at, as Grade up does beneath Level up. Only where
+    /// no place beside the button is clear, as beside Grade up at the window's edge at 4:3, may it lie on the corner of a
+    /// shaded neighbour's plate (never on its words, which the screen lint looks at), rather than be cut by the edge.
     /// </summary>
     static void AssertHandOffTheNeighbours(InteractiveTutorialUI tutorial, RectLayout hole)
     {
@@ -310,6 +337,10 @@ public sealed class CardTutorialJourneys
         )
             return;
         var sweep = hand.Sweep();
+        Assert.True(
+            hand.InSight() == 1,
+            $"The hand at {named.Text} reaches to {hand.Reach()}, into the edge of the screen at {Display.Size}."
+        );
         var covered = World
             .Current.FindComponents<CommonButtonUI>()
             // Behind a popup the screen's buttons are out of play: the popup's own are the neighbours.
@@ -321,6 +352,8 @@ public sealed class CardTutorialJourneys
             .Where(button =>
             {
                 var plate = UIGeometry.VisibleScreenRect(button.Object);
+                if (hand.IsCrowded && hand.IsShaded(plate))
+                    return false;
                 plate = Rect.FromCorners(plate.Min + new Vector2(4), plate.Max - new Vector2(4));
                 return !plate.IsEmpty && sweep.Any(outline => CommonTutorialHand.Covers(outline, plate));
             })

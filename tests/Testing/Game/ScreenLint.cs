@@ -647,7 +647,7 @@ public static partial class ScreenLint
             // A smaller hand may point into a tight corner, but one smaller still is lost beside what it points at.
             if (hand.Scale < CommonTutorialHand.LeastScale - 0.01f)
                 yield return new(view, PointerTiny, hand.Object.Path, hand.Reach());
-            if (!Contains(Screen, hand.Reach()))
+            if (!Contains(CommonTutorialHand.Room(), hand.Reach()))
                 yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
             // A tab's painted name is read as words are, and a mark with the words that it stands among.
             foreach (

@@ -14,7 +14,22 @@ partial class SpriteLoaderEx
         {
             (Type, Id, FileId, TargetImage) = (type, id, fileId, image);
             (image.Alpha, image.HideWhenEmpty) = (0, true);
+            if (FacesOf(type) is { } faces)
+                (image.Object.Get<FacesPicture>() ?? image.Object.Add<FacesPicture>()).Area = faces;
         }
+
+        /// <summary>
+        /// Where a card's pictures hold its figure's face, brows to chin, in parts of their sides from the lower left:
+        /// the card art paints every figure at one place in each kind of picture, a little left of the middle on a rarer
+        /// card's, so a tutorial's message keeps off the face wherever the picture is shown.
+        /// </summary>
+        static Rect? FacesOf(ResourceType type) =>
+            type switch
+            {
+                ResourceType.Thumbnail_CharacterCardList => new Rect(0.19f, 0.46f, 0.56f, 0.21f),
+                ResourceType.Thumbnail_CharacterSmall => new Rect(0.2f, 0.16f, 0.6f, 0.41f),
+                _ => null,
+            };
 
         public int Id { get; }
         public string FileId { get; }

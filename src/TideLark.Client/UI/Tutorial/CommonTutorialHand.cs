@@ -366,7 +366,7 @@ public sealed class CommonTutorialHand : Component
     public static Rect Middle(Rect target) =>
         Rect.FromCorners(target.Min + target.Size / 4, target.Max - target.Size / 4);
 
-    /// <summary>How much of the hand, anywhere in its sway, is on the screen, from 0 to 1.</summary>
+    /// <summary>How much of the hand, anywhere in its sway, is on the screen within its edges' room, from 0 to 1.</summary>
     public float InSight() => InSight(Sweep());
 
     /// <summary>The rectangle of the screen that the hand covers anywhere in its sway.</summary>
@@ -381,10 +381,19 @@ public sealed class CommonTutorialHand : Component
         return Rect.FromCorners(min, max);
     }
 
+    /// <summary>
+    /// The room, in pixels, that the hand keeps from the window's edges: a hand butted against an edge, its wrist at the
+    /// frame, reads as one that the window cuts off.
+    /// </summary>
+    public const float EdgeRoom = 8;
+
+    /// <summary>The part of the screen that the hand stands within: all of it but its edges' room.</summary>
+    public static Rect Room() => Rect.FromCorners(new Vector2(EdgeRoom), Display.Size - new Vector2(EdgeRoom));
+
     static float InSight(Vector2[][] sweep)
     {
         var box = Bounds(sweep);
-        var seen = box.Intersect(new Rect(Vector2.Zero, Display.Size));
+        var seen = box.Intersect(Room());
         return box.IsEmpty || seen.IsEmpty ? 0 : seen.Width * seen.Height / (box.Width * box.Height);
     }
 
