@@ -160,7 +160,10 @@ public sealed class FloatingJourneys
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
                     continue;
-                if (Beside(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition)) is not { } off)
+                if (
+                    Beside(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition), isTaking: false)
+                    is not { } off
+                )
                     continue;
                 looked++;
                 if (off.Length > 0)
@@ -368,7 +371,8 @@ public sealed class FloatingJourneys
         BattleCharacter unit,
         BattleUIDamageData number,
         bool apart = false,
-        bool beyond = false
+        bool beyond = false,
+        bool figures = false
     )
     {
         var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
@@ -391,7 +395,7 @@ public sealed class FloatingJourneys
         ];
         // Off its own side's bodies it keeps off the figures shown with it too, and those not yet read, which give way
         // to none.
-        if (apart)
+        if (apart || figures)
             kept.AddRange([
                 .. UnitBodies.Besides(unit, eye, layer),
                 .. BattleDamageDataManager
@@ -503,6 +507,7 @@ public sealed class FloatingJourneys
         );
         var (last, together) = (new Dictionary<BattleUIDamageData, long>(), 0);
         var recent = new List<(int Frame, int Owner)>();
+        var (ended, clock, closeUp) = (new List<Shown>(), 0f, int.MinValue / 2);
         PlayWithSpecials(
             width,
             quest,
@@ -520,13 +525,16 @@ public sealed class FloatingJourneys
                     last[number] = pop;
                     if (waiting.Remove(number, out var gone))
                         Ended(gone, frame, "taken again");
-                    waiting[number] = new(number.Owner, frame, 0, 0, false);
+                    waiting[number] = new(number.Owner, frame, 0, 0, false, Since: frame - closeUp);
                     popped[number.Owner] = popped.GetValueOrDefault(number.Owner) + 1;
                     recent.Add((frame, number.Owner));
                 }
+                clock += FrameClock.Delta;
                 recent.RemoveAll(pop => pop.Frame < frame - 30);
                 together = Math.Max(together, recent.Select(pop => pop.Owner).Distinct().Count());
                 var isHidden = BattleCameraManager.Instance?.IsSpecialCamera != false;
+                if (BattleCameraManager.Instance?.IsSpecialCamera == true)
+                    closeUp = frame;
                 foreach (var (number, pop) in waiting.ToList())
                 {
                     if (!number.IsShown && !number.IsWaiting)
@@ -544,7 +552,12 @@ public sealed class FloatingJourneys
                             }
                             : pop;
                     if (!isHidden && Seen(number) && !Covered(number, numbers))
-                        now = now with { Seen = now.Seen + FrameClock.Delta };
+                        now = now with
+                        {
+                            Seen = now.Seen + FrameClock.Delta,
+                            From = now.From < 0 ? clock : now.From,
+                            To = clock,
+                        };
                     waiting[number] = now;
                 }
             }
@@ -555,11 +568,17 @@ public sealed class FloatingJourneys
         );
         Assert.True(together >= 4 && popped.Values.Sum() > 60, $"{together} units at once; {counts}");
         Assert.True(lost.Count == 0, $"{lost.Count} lost ({counts}): {string.Join("\n", lost.Take(12))}");
+        var apart = Apart(ended);
+        Assert.True(
+            apart.Count == 0,
+            $"{apart.Count} specials not on view together: {string.Join("\n", apart.Take(12))}"
+        );
 
         // A unit's burst counts on in its own place, each figure giving way to the next; a figure that a close-up came
         // over stood out its time unseen.
         void Ended(Shown pop, int frame, string how)
         {
+            ended.Add(pop);
             var isBurst = pop.Seen > 0 && recent.Any(next => next.Owner == pop.Owner && next.Frame > pop.Frame);
             if (isBurst || pop.Seen >= Readable && (pop.CutOff || pop.Age >= Stands))
             {
@@ -614,9 +633,57 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// A number followed from its pop: its unit, the frame it popped in, how long frames have shown it readable, how long
-    /// it has stood popped in, its waits for room aside, and whether a close-up has come over it since.
+    /// it has stood popped in, its waits for room aside, whether a close-up has come over it since, the first and the
+    /// last second of the play that showed it readable, and the frames since the last close-up as it popped.
     /// </summary>
-    readonly record struct Shown(int Owner, int Frame, float Seen, float Age, bool CutOff);
+    readonly record struct Shown(
+        int Owner,
+        int Frame,
+        float Seen,
+        float Age,
+        bool CutOff,
+        float From = -1,
+        float To = -1,
+        int Since = 0
+    );
+
+    /// <summary>
+    /// The specials whose numbers were never on view together for most of a second: the figures of three units or more
+    /// that pop within a few frames of each other, as a whole-party heal's or those of a special that strikes several
+    /// foes, each unit's own burst counted as one figure from its first frame to its last. A player reads the numbers
+    /// beside each other and adds them up to the plate; one that shows only as the others go is read as another blow.
+    /// </summary>
+    static List<string> Apart(List<Shown> ended)
+    {
+        // Frames between the pops of one special's figures, and the seconds that its figures stand together at the least.
+        const int Chain = 10,
+            CloseUp = 60;
+        const float Together = 0.6f;
+        var (pops, apart) = (ended.OrderBy(pop => pop.Frame).ToList(), new List<string>());
+        for (var i = 0; i < pops.Count; )
+        {
+            var j = i + 1;
+            while (j < pops.Count && pops[j].Frame - pops[j - 1].Frame <= Chain)
+                j++;
+            var units = pops.GetRange(i, j - i)
+                .Where(pop => pop.From >= 0)
+                .GroupBy(pop => pop.Owner)
+                .Select(unit => (unit.Key, From: unit.Min(pop => pop.From), To: unit.Max(pop => pop.To)))
+                .ToList();
+            // A special's figures pop as its close-up ends, or soon after.
+            var isSpecial = pops[i].Since <= CloseUp;
+            if (isSpecial && units.Count >= 3 && units.Min(unit => unit.To) - units.Max(unit => unit.From) < Together)
+                apart.Add(
+                    $"popped at frame {pops[i].Frame}: "
+                        + string.Join(
+                            ", ",
+                            units.Select(unit => $"{unit.Key} shown {unit.From:0.00}..{unit.To:0.00} s")
+                        )
+                );
+            i = j;
+        }
+        return apart;
+    }
 
     /// <summary>
     /// Plays a late quest on auto at a window's width, a special tapped now and then once a wave is under way, a
@@ -668,12 +735,23 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// <see cref="Astray"/>, but a little beyond the unit's reach is near enough where the whole of that reach lies on the
-    /// other side's bodies and the bars (<see cref="ClearPlace"/>), as for a unit hidden behind one of the other side.
+    /// other side's bodies and the bars (<see cref="ClearPlace"/>), as for a unit hidden behind one of the other side,
+    /// or where the figures that stand with it filled that reach as the number took its place there: in the frame that
+    /// takes it (<paramref name="isTaking"/>) the reach must hold no place clear of them too.
     /// </summary>
-    static string? Beside(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box) =>
+    static string? Beside(
+        Camera eye,
+        BattleCharacter unit,
+        BattleUIDamageData number,
+        Rect box,
+        bool isTaking = true
+    ) =>
         Astray(eye, unit, number, box) is { Length: > 0 } off
         && Astray(eye, unit, number, box, beyond: true) == ""
-        && ClearPlace(eye, unit, number) is null
+        && (
+            ClearPlace(eye, unit, number) is null
+            || number.IsFarther && (!isTaking || ClearPlace(eye, unit, number, figures: true) is null)
+        )
             ? ""
             : Astray(eye, unit, number, box);
 

@@ -379,7 +379,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var point = WorldPoint.OnCanvas(Eye);
         var (top, tall) = unit is null ? (point, 0) : HeadOnCanvas(unit, Eye);
         var box = AreaAt(RectTransform.AnchoredPosition);
-        m_isBeyond = unit is not null && IsStillBeyond(top, box.Size);
+        m_isBeyond = unit is not null && (m_isFarther || IsStillBeyond(top, box.Size));
         var (reach, aside) = Reach(tall, box.Size, m_isWhole, m_isBeyond);
         // A camera that flies fast, or a slow frame, carries the point far in one frame too: only a cut carries it
         // several times as far.
@@ -528,8 +528,12 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (Stand(place, highest, isStrict: true) is { } held)
             return held;
-        // Where the figures that stand out their time fill the room by its unit's head, one that may wait waits for
-        // them to fade, rather than take a place on one that the player is reading.
+        // Where the figures that stand out their time fill the room by its unit's head, it stands a little farther off,
+        // over the others, as the number of a hidden unit does, so that every figure of a special shows with the rest;
+        // only where that too is full does one that may wait wait for them to fade, rather than take a place on one
+        // that the player is reading.
+        if (Farther(place) is { } farther)
+            return farther;
         if (m_mayWait)
         {
             m_isCrowded = true;
@@ -549,6 +553,64 @@ public sealed class BattleUIDamageData : FloatingWidget
         m_holdsShort = false;
         return near!.Value;
     }
+
+    /// <summary>
+    /// The nearest place to <paramref name="place"/> a little beyond the whole of the number's reach
+    /// (<see cref="FreePlace.BeyondStep"/>), clear of every figure that shows, the bars, the plates and the bodies of
+    /// every other unit of either side, if there is one: on another unit's head or body the number reads as that one's.
+    /// The number is then drawn along within that room (<see cref="m_isFarther"/>).
+    /// </summary>
+    Vector2? Farther(Vector2 place)
+    {
+        GatherShown(s_shown);
+        var boxes = s_taken;
+        boxes.Clear();
+        boxes.AddRange(UnitBars.OnField());
+        boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        var isTurn = false;
+        foreach (var other in s_shown)
+        {
+            // A figure of the unit's own that no frame has shown yet goes first: this one waits its turn after it, by
+            // the head, as a unit's burst counts on in its own place.
+            isTurn |= other is BattleUIDamageData && Owner >= 0 && other.Owner == Owner && !other.IsSeen;
+            boxes.Add(other.Area);
+        }
+        s_shown.Clear();
+        if (isTurn)
+        {
+            boxes.Clear();
+            return null;
+        }
+        boxes.AddRange(OtherSide());
+        boxes.AddRange(Neighbours());
+        var (from, size) = (place + m_shape.Min, m_shape.Size);
+        var room = NearHead(from, Eye, isWhole: true, isBeyond: true);
+        var found = FreePlace.Find(
+            from,
+            size,
+            room.Lowest,
+            room.Highest,
+            boxes,
+            FreePlace.Way.Rising,
+            (room.Left, room.Right)
+        );
+        var isClear = found.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(found, size)), boxes);
+        boxes.Clear();
+        if (!isClear)
+            return null;
+        (m_near, m_isWhole, m_isBeyond, m_isFarther) = (room, true, true, true);
+        return found - m_shape.Min;
+    }
+
+    /// <summary>
+    /// Whether the number took its place a little beyond its reach because the figures that stand out their time
+    /// filled the whole of it (<see cref="Farther"/>): it keeps to that room for its life, rather than being drawn back
+    /// onto them, however the bodies round it stand.
+    /// </summary>
+    bool m_isFarther;
+
+    /// <summary>Whether the number stands a little beyond its reach, the figures that stand out their time filling it.</summary>
+    public bool IsFarther => m_isFarther;
 
     /// <summary>
     /// Whether only the figures of other units not yet read hold against the number as it takes its place
@@ -598,7 +660,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
-        (m_near, m_lift, m_isWhole, m_isBeyond) = (NearHead(from, Eye), 0, false, false);
+        (m_near, m_lift, m_isWhole, m_isBeyond, m_isFarther) = (NearHead(from, Eye), 0, false, false, false);
         // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
         // number's reach, or else a little beyond, holds a place clear of them; where none does, a number over its own
         // unit's head still reads better on a foe than far from it.
