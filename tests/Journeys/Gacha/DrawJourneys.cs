@@ -259,12 +259,15 @@ public sealed class DrawJourneys
 
     /// <summary>
     /// The guide's caption plays in once the line-up can be seen, never under the black of the scene change, where its
-    /// line-up arrives: it reads for its seconds, then fades out over frames rather than vanish.
+    /// line-up arrives: it reads for its seconds, clear of her face and hat at 16:9 and at 4:3, then fades out over
+    /// frames rather than vanish.
     /// </summary>
-    [Fact]
-    public void The_guides_caption_plays_in_view_and_fades_out_as_it_goes()
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_guides_caption_plays_in_view_and_fades_out_as_it_goes(int width)
     {
-        using var game = Game.Start(Preset.Veteran);
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
         var screens = TLTransitionManager.Instance;
         game.TapNode(HomeNode.Gacha).Until(() => screens.CurrentScene is SceneGacha);
         AlphaGroup? caption = null;
@@ -283,7 +286,9 @@ public sealed class DrawJourneys
             10,
             "the line-up in view"
         );
-        game.Until(() => Shown() >= 1, 2, "the caption read");
+        game.Until(() => Shown() >= 1, 2, "the caption read")
+            .Until(() => game.World.FindComponent<GachaGuideChara2D>()!.DrawnAlpha >= 1, 3, "the guide")
+            .Lint("the guide's caption");
         var (read, fading) = (0, 0);
         game.Until(
             () =>

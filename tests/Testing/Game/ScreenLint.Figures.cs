@@ -1,3 +1,4 @@
+using TideLark.Gacha;
 using TideLark.Home;
 using TideLark.Story;
 
@@ -9,7 +10,7 @@ partial class ScreenLint
 {
     public const string FigureCut = "figure's head cut by the screen's side";
     public const string SignOnHead = "room's sign on a figure's head";
-    public const string CaptionOnHead = "story's caption on a figure's head";
+    public const string CaptionOnHead = "caption on a figure's head";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
@@ -115,8 +116,8 @@ partial class ScreenLint
     }
 
     /// <summary>
-    /// A story's caption of the place and time that lies on a figure's head, from the hat to the chin, as it stands or
-    /// fades: it hides the face of whoever speaks there.
+    /// A caption laid over a figure, a story's place and time or the line-up guide's words, that lies on a figure's
+    /// head, from the hat to the chin, as it stands or fades: it hides the face of whoever speaks there.
     /// </summary>
     static IEnumerable<LintFinding> CaptionsOnHeads(string view, List<Seen> drawn)
     {
@@ -139,7 +140,7 @@ partial class ScreenLint
     static bool IsPlaceCaption(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
-            if (item.Name == StoryOverlays.PlaceTime)
+            if (item.Name == StoryOverlays.PlaceTime || item.Get<GachaTelopPlace>() is not null)
                 return true;
         return false;
     }

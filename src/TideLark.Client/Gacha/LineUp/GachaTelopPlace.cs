@@ -4,7 +4,7 @@ namespace TideLark.Gacha;
 /// Sets the guide's caption clear of her, of the controls and of the banner, whose guests and title the player reads: in
 /// a squarer window on one line under the draw buttons, where the screen leaves room below the line-up; in a wider one,
 /// where the line-up fills the screen's height, on one line above the tab column, left of the web page buttons, over
-/// her hat as her words.
+/// her hat as her words. There she stands lower, so that her hat keeps below the caption.
 /// </summary>
 public sealed class GachaTelopPlace : Component
 {
@@ -26,15 +26,21 @@ public sealed class GachaTelopPlace : Component
     public static SceneObject AboveTabs(SceneObject caption, float room = 0) =>
         caption.Width(TopWidth).At(Anchor.TopLeft, Theme.Gap, -(room + TopDown));
 
+    /// <summary>How much taller than the line-up the screen is, above it and below it each.</summary>
+    public static float RoomAround(SceneObject screen) => (screen.Rect.Height - Display.ReferenceHeight) / 2;
+
+    /// <summary>Whether the caption stands under the line-up rather than above the tabs.</summary>
+    public static bool HasRoomBelow(float room) => room >= RoomBelow;
+
     protected override void LateTick()
     {
         if (Object.Parent is not { } screen)
             return;
-        var room = (screen.Rect.Height - Display.ReferenceHeight) / 2;
+        var room = RoomAround(screen);
         if (room == m_room)
             return;
         m_room = room;
-        if (room >= RoomBelow)
+        if (HasRoomBelow(room))
             Object.Width(WideWidth).At(Anchor.BottomRight, -Theme.Margin, Theme.Margin);
         else
             AboveTabs(Object, room);

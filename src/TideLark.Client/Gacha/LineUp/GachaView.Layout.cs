@@ -14,7 +14,7 @@ partial class GachaView
                 .Size(1280, 960)
                 .At(Anchor.Center)
                 .With(out view.m_bgMovieImageObject, movie => movie.Loop = true),
-            Kit.Group().Size(1280, 720).At(Anchor.Bottom, -385, -150).As(out view.m_chara2DRect),
+            GachaGuidePlace.Place(Kit.Group().Size(1280, 720)).With<GachaGuidePlace>().As(out view.m_chara2DRect),
             Kit.TapArea(view.OnClickChara2DCharacter)
                 .Named("Guide")
                 .Size(280, 520)
