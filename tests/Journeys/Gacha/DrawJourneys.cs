@@ -1130,6 +1130,13 @@ public sealed class DrawJourneys
         var bubble = Bubble(game);
         var dialog = UIGeometry.ScreenRect(game.Find<GachaPopUp>().Frame);
         Assert.True(dialog.Intersect(bubble).IsEmpty, $"the guide at {bubble} over the dialog at {dialog}");
+        // And off the draw buttons that the dim behind the dialog still shows, which they do not point at.
+        var under = World
+            .Current.FindComponents<GachaButtonUI>()
+            .Where(button => button.Object.GetInParent<GachaPanelUI>()!.IsDefault)
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .Where(button => button.Overlaps(bubble));
+        Assert.True(!under.Any(), $"the guide at {bubble} over the draw button at {string.Join(", ", under)}");
         // The dialog fits its question: no empty band lies between its words and the buttons under them (y runs up).
         var words = DrawnGraphic
             .OnScreen()

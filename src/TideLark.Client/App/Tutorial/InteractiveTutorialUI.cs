@@ -591,7 +591,37 @@ public sealed partial class InteractiveTutorialUI : Component
                     && !item.Graphic.Object.IsWithin(Object)
                 )
                 .Select(item => UIGeometry.ScreenRect(item.Graphic.Object).Intersect(item.Clip).Intersect(screen))
-                .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4),
+                .Concat(ButtonsBehindPopup().Select(button => button.Intersect(screen)))
+                .Where(rect => !rect.IsEmpty && rect.Width * rect.Height < screen.Width * screen.Height / 4)
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>
+    /// The screen's buttons behind an open popup, whose dim lets a player see them beside its window: they are not drawn
+    /// in play there, lying under the dim or frozen into the picture of the screen, so they are found by their objects.
+    /// </summary>
+    static List<Rect> ButtonsBehindPopup()
+    {
+        if (!TransitionManager.IsInstance)
+            return [];
+        List<Rect> windows =
+        [
+            .. World
+                .Current.FindComponents<PopupWindow>()
+                .Where(popup => popup.Object.ActiveInHierarchy)
+                .Select(popup => UIGeometry.ScreenRect(popup.Panel)),
+        ];
+        if (windows.Count == 0)
+            return [];
+        return
+        [
+            .. TLTransitionManager
+                .Instance.GetCanvasTransform(TLTransitionManager.CanvasType.UI)
+                .GetAllInChildren<Button>()
+                .Where(button => button.Object.ActiveInHierarchy)
+                .Select(button => UIGeometry.ScreenRect(button.Object))
+                .Where(button => !windows.Exists(window => Contains(window, button))),
         ];
     }
 
