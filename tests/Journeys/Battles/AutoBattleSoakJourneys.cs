@@ -74,9 +74,9 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
 
     /// <summary>
     /// Opens the quest's party (of the main story or an event), keeps it or sets the strongest, takes a guest and fights
-    /// on auto at speed 3.
+    /// at speed 3, on auto or by hand.
     /// </summary>
-    internal static void Fight(Game game, int quest, bool isAutoSet, int guest)
+    internal static void Fight(Game game, int quest, bool isAutoSet, int guest, bool isAuto = true)
     {
         var row = PartyScreen.Row(quest);
         var party = PartyScreen.Open(
@@ -94,7 +94,7 @@ public sealed class AutoBattleSoakJourneys(Xunit.Abstractions.ITestOutputHelper 
         // Speed and auto carry over from one battle to the next.
         for (var speed = BattleManager.Instance.BattleSpeedType; speed < 2; speed++)
             game.Tap($"x{speed + 1}");
-        if (!BattleManager.Instance.IsAuto)
-            game.Tap("AutoOFF");
+        if (BattleManager.Instance.IsAuto != isAuto)
+            game.Tap(isAuto ? "AutoOFF" : "AutoON");
     }
 }
