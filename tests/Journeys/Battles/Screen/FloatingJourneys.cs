@@ -140,7 +140,8 @@ public sealed class FloatingJourneys
     /// A late battle on auto with a special tapped as soon as the fight allows, so that whole-party heals come as each
     /// wave begins while the party runs in and the camera flies, and again as a close-up ends: in every frame that
     /// shows it, as it lands, holds and fades, each number lies near its unit's head as that frame's camera draws the
-    /// unit (<see cref="Astray"/>), a whole-party heal's wide figures too, and on no bar, plate or word.
+    /// unit (<see cref="Astray"/>), a whole-party heal's wide figures too, on no bar, plate or word, and a member's
+    /// never across a foe's head or body.
     /// </summary>
     [Theory]
     [InlineData(960, 1010701)]
@@ -168,6 +169,23 @@ public sealed class FloatingJourneys
                 looked++;
                 if (off.Length > 0)
                     astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
+                // Across a foe's head or body a member's figure reads as the foe's.
+                var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+                if (
+                    unit.IsPlayer
+                    && BattleCharacterManager
+                        .Instance.GetEnemyObjects()
+                        .Where(foe => foe.HasHP)
+                        .FirstOrDefault(foe =>
+                            BodyOnCanvas(eye, foe, number.Object.Parent!) is { } body && Lies(box, body)
+                        )
+                        is { } across
+                )
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of {unit.Object.Name} "
+                            + $"at {box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0} across {across.Object.Name} "
+                            + $"(farther: {number.IsFarther}, landing: {number.IsLanding})"
+                    );
             }
             astray.AddRange(
                 Piled()
@@ -498,7 +516,7 @@ public sealed class FloatingJourneys
         const float Readable = 0.3f;
         // Seconds that a number stands from the frame in which it pops in before another may take its spot: the figures
         // of one special stand together for about a second, each readable beside the others.
-        const float Stands = 0.8f;
+        const float Stands = 1.0f;
         var (waiting, popped, drawn, lost) = (
             new Dictionary<BattleUIDamageData, Shown>(),
             new Dictionary<int, int>(),

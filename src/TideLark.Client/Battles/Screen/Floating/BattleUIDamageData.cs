@@ -228,14 +228,16 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// it still where the figures that stand out their time leave this one no room: a unit's own burst follows on at its
     /// spacing (<see cref="BattleUIDeleyManager.Interval"/>), where this one has waited its turn for it, and at once
     /// otherwise; another unit's number, or a later one of its own, stands out the whole of its pop and hold, or, brief,
-    /// until it has been read. The figures of a whole-party heal or of a special that strikes several foes pop a few
-    /// frames apart: each stands readable beside the others for its full time, the later ones finding other room by
-    /// their heads or waiting for it, rather than one giving way to a neighbour's on its spot halfway through.
+    /// for as long as that takes from the frame that first showed it (<see cref="MostWait"/>): one that a player has
+    /// seen for less than a second is not taken from under their eyes by a figure that popped after it. The figures of a
+    /// whole-party heal or of a special that strikes several foes pop a few frames apart: each stands readable beside
+    /// the others for its full time, the later ones finding other room by their heads or waiting for it, rather than one
+    /// giving way to a neighbour's on its spot halfway through.
     /// </summary>
     bool Holds(BattleUIDamageData other, bool isBrief) =>
         Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped
             ? other.m_seenFor < (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
-            : other.m_seenFor < ReadSeconds || !isBrief && other.IsStanding;
+            : other.m_seenFor < MostWait || !isBrief && other.IsStanding;
 
     /// <summary>
     /// The order in which the numbers popped: one of a unit that waited for room never takes the place of its unit's

@@ -345,7 +345,10 @@ public abstract class FloatingWidget : BattleWidget
         lasting.AddRange(UnitBars.Shown());
         lasting.AddRange(SkillLogPlates.On(Object.Parent));
         var isOnBars = FreePlace.Meets(area, lasting);
-        if (!isOnBars && !hasFollowed)
+        // A body of the other side that has walked under the widget, or that it drifts up into as it fades, is stepped
+        // off as one it was drawn onto: there it reads as that unit's.
+        var isOnBody = !isOnBars && !hasFollowed && FreePlace.Meets(area, OtherSide());
+        if (!isOnBars && !hasFollowed && !isOnBody)
             return;
         taken.Clear();
         taken.AddRange(lasting);
@@ -359,7 +362,9 @@ public abstract class FloatingWidget : BattleWidget
             if (MakesRoom && !other.IsWord && Outlasts(other, hasFollowed))
                 lasting.Add(other.Area);
         }
-        if (!hasFollowed || !StepOffBodies(area, taken))
+        if (isOnBody)
+            StepOffBodies(area, taken);
+        else if (!hasFollowed || !StepOffBodies(area, taken))
         {
             // Where those that stand out their time leave it no room, it keeps off only those not yet read.
             if (
@@ -375,6 +380,9 @@ public abstract class FloatingWidget : BattleWidget
                 }
                 StepAside(area, taken, lasting, isOnBars);
             }
+            // Stepped off a bar or drawn along onto a body of the other side, it steps off that too where it can.
+            if (IsShown && FreePlace.Meets(Area, OtherSide()))
+                StepOffBodies(Area, taken);
         }
         s_others.Clear();
         taken.Clear();
@@ -398,8 +406,38 @@ public abstract class FloatingWidget : BattleWidget
         if (isClear)
             MoveBy(place - area.Min);
         taken.RemoveRange(kept, bodies.Count);
-        return isClear;
+        return isClear || MakesRoom && FreePlace.Meets(area, bodies) && StepOffBodiesAmongRead(area, bodies);
     }
+
+    /// <summary>
+    /// Where the figures round it leave a number on a body of the other side no clear place near its unit, it takes the
+    /// nearest place there off the bodies, the bars, the plates, the words and the figures that still hold their place
+    /// against it (<see cref="Outlasts"/>), and those read already that it comes onto give way (<see cref="MakeRoom"/>):
+    /// on the body it reads as that unit's.
+    /// </summary>
+    bool StepOffBodiesAmongRead(Rect area, IReadOnlyList<Rect> bodies)
+    {
+        var holding = s_holding;
+        holding.Clear();
+        holding.AddRange(UnitBars.Shown());
+        holding.AddRange(SkillLogPlates.On(Object.Parent));
+        foreach (var other in s_others)
+        {
+            if (other.IsWord || Outlasts(other))
+                holding.Add(other.Area);
+        }
+        holding.AddRange(bodies);
+        var place = Nearest(area, Near(area.Width), holding);
+        var isClear = !FreePlace.Meets(new(place, area.Size), holding);
+        holding.Clear();
+        if (!isClear)
+            return false;
+        MoveBy(place - area.Min);
+        MakeRoom();
+        return true;
+    }
+
+    static readonly List<Rect> s_holding = [];
 
     /// <summary>
     /// Leaves the place where a bar has come onto the widget and nothing near is clear: it goes, but for a number not
