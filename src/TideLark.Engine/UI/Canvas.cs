@@ -133,8 +133,9 @@ public class Canvas : Component, IDrawSurface
 
     /// <summary>The topmost graphic of this canvas that catches the pointer at a screen point.</summary>
     /// <param name="faintest">A graphic drawn fainter than this is passed through, as a player does not see it.</param>
-    internal Graphic? HitTest(Vector2 screen, float faintest = 0f) =>
-        Hit(Object, ScreenToWorld(screen), Inherited.Above(Object), faintest);
+    /// <param name="throughHolders">Whether a graphic that only holds taps for a while is passed through.</param>
+    internal Graphic? HitTest(Vector2 screen, float faintest = 0f, bool throughHolders = false) =>
+        Hit(Object, ScreenToWorld(screen), Inherited.Above(Object), faintest, throughHolders);
 
     bool Owns(SceneObject item) => item.ActiveSelf && (item == Object || item.Get<Canvas>() is null);
 
@@ -166,7 +167,7 @@ public class Canvas : Component, IDrawSurface
             Walk(children[i], inside, visit);
     }
 
-    Graphic? Hit(SceneObject item, Vector3 point, Inherited state, float faintest)
+    Graphic? Hit(SceneObject item, Vector3 point, Inherited state, float faintest, bool throughHolders)
     {
         if (!Owns(item))
             return null;
@@ -175,10 +176,11 @@ public class Canvas : Component, IDrawSurface
             return null;
         var children = item.Children;
         for (var i = children.Count - 1; i >= 0; i--)
-            if (Hit(children[i], point, inside, faintest) is { } hit)
+            if (Hit(children[i], point, inside, faintest, throughHolders) is { } hit)
                 return hit;
         return
             item.Get<Graphic>() is { Enabled: true, CatchesTaps: true } graphic
+            && !(throughHolders && graphic.HoldsTaps)
             && graphic.Covers(point)
             && (faintest <= 0f || inside.Alpha * graphic.Alpha >= faintest)
             ? graphic

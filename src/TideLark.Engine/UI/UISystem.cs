@@ -56,7 +56,8 @@ public sealed class UISystem : IFrameSystem
 
     /// <param name="deafToo">Whether canvases that do not hear the pointer now count too, as a player sees them.</param>
     /// <param name="seen">Whether a graphic drawn too faintly to hide anything is passed through, as a player sees it.</param>
-    internal static Graphic? HitTest(Vector2 screen, bool deafToo, bool seen = false)
+    /// <param name="throughHolders">Whether a cover that only holds taps for a while is passed through.</param>
+    internal static Graphic? HitTest(Vector2 screen, bool deafToo, bool seen = false, bool throughHolders = false)
     {
         var system = Current;
         if (!system.InputEnabled)
@@ -71,7 +72,7 @@ public sealed class UISystem : IFrameSystem
             if (
                 listens
                 && (best is null || order.CompareTo(bestOrder) >= 0)
-                && canvas.HitTest(screen, seen ? FaintestCover : 0f) is { } hit
+                && canvas.HitTest(screen, seen ? FaintestCover : 0f, throughHolders) is { } hit
             )
                 (best, bestOrder) = (hit, order);
         }

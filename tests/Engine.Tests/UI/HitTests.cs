@@ -311,6 +311,40 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// A dim held between two popups keeps taps from the screen behind it; one on a button drawn under it waits, and
+    /// lands if the dim lets taps through soon, with nothing come over the button, but never behind a popup that came.
+    /// A cover that keeps taps for good still swallows them.
+    /// </summary>
+    [Theory]
+    [InlineData("lets go before a second is out", true, 1)]
+    [InlineData("lets go only later", true, 0)]
+    [InlineData("lets go as a popup comes over", true, 0)]
+    [InlineData("keeps taps for good", false, 0)]
+    public void A_tap_on_a_button_under_a_cover_that_holds_taps_lands_once_it_lets_go(
+        string cover,
+        bool holds,
+        int clicks
+    )
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        var dim = Box(1280, 720).Get<Image>()!;
+        (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, 0.85f), holds);
+
+        Tap();
+        Assert.Equal(holds, UISystem.Current.HoldsTap);
+        World.StepFrames(cover == "lets go only later" ? 31 : 10);
+        Assert.Equal(0, heard);
+        if (cover == "lets go as a popup comes over")
+            Box(1280, 720).Add<Button>();
+        dim.CatchesTaps = false;
+        World.StepFrames(2);
+
+        Assert.Equal(clicks, heard);
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
+    /// <summary>
     /// A pointer left resting over a control whose screen goes away holds nothing of that screen, nor does the tap that
     /// took the player away from it, once the game frees memory for the next.
     /// </summary>

@@ -1,3 +1,5 @@
+using TideLark.Journeys.FirstHour;
+using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
 
@@ -61,4 +63,61 @@ public sealed class PopupEntranceTapJourneys
         game.FrameSeconds = null;
         game.Until(() => game.ViewId is ViewId.CardGradeUpBundlePopup or ViewId.CardGradeUpCheckPopup);
     }
+
+    /// <summary>
+    /// After OK on the notice of a cleared mission, the map holds the popups' dim for a moment in case another notice
+    /// follows: a tap on Start drawn under it waits, and opens the party once the dim lifts with nothing more to show.
+    /// Where a second notice comes, the tap stays with it and Start does not open behind it.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 720, 0.25f, 3)]
+    [InlineData(1280, 720, 0.25f, 3)]
+    [InlineData(960, 720, 1f / 30, 3)]
+    [InlineData(960, 720, 0.25f, 1)]
+    public void A_tap_on_start_under_the_dim_held_after_a_cleared_mission_lands_once_it_lifts(
+        int width,
+        int height,
+        float frameSeconds,
+        int episode
+    )
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+        var run = new ChapterRun(game, chapter: 1);
+        run.PlayUntil(
+            () => run.IsCleared(episode) && game.IsCalm && game.View is MissionClearPopup,
+            "the notice of a cleared mission over the map"
+        );
+        var start = game.Named("Start").First(item => item.HasRect && item.GetInParent<Control>() is not null);
+        var point = UIGeometry.VisibleScreenRect(start).Center;
+
+        game.FrameSeconds = frameSeconds;
+        game.Tap("OK")
+            .Until(
+                () => HeldDimOver(start) || TapChecks.LooksShown(start),
+                what: "Start drawn under the held dim or clear of it"
+            );
+        UserInput.SendPointer(point, isDown: true);
+        UserInput.SendPointer(point, isDown: false);
+        game.Wait(2f);
+        game.FrameSeconds = null;
+        if (episode == 1)
+        {
+            game.Until(() => game.IsCalm && game.View is MissionClearPopup, what: "the second notice");
+            return;
+        }
+        game.Until(
+            () => game.ViewId == ViewId.QuestDeckEdit,
+            5,
+            $"Start to open the party after the tap under the held dim: {TapChecks.Describe(UISystem.Current.LastTap)}"
+        );
+    }
+
+    /// <summary>Whether the dim held between popups, still keeping taps from the screen, is drawn plainly over a control that is drawn bright under it.</summary>
+    static bool HeldDimOver(SceneObject control) =>
+        World
+            .Current.FindComponents<Image>()
+            .Exists(dim =>
+                dim is { Enabled: true, CatchesTaps: true, Object.Name: "Held Dim" }
+                && dim.ShownAlpha >= UISystem.FaintestCover
+            ) && TapChecks.LooksBright(control);
 }

@@ -207,9 +207,10 @@ partial class TLTransitionManager
             return;
         if (m_heldDim is null)
         {
-            // While held it keeps every tap from what lies behind it, as a popup's own dim does.
+            // While held it keeps every tap from what lies behind it, as a popup's own dim does; a tap on a button
+            // under it waits, and lands there if the dim is let go with nothing more to show.
             m_heldDim = Cover(canvas, "Held Dim").Add<Image>();
-            (m_heldDim.Color, m_heldDim.CatchesTaps) = (Theme.PopupDim.WithAlpha(0), true);
+            (m_heldDim.Color, m_heldDim.CatchesTaps, m_heldDim.HoldsTaps) = (Theme.PopupDim.WithAlpha(0), true, true);
         }
         var alpha = m_isDimHeld
             ? DimLeftToCover(PopupDimAlpha(canvas))

@@ -31,6 +31,13 @@ public abstract class Graphic : Component
 
     /// <summary>Whether the pointer stops here. Off for decoration; controls switch it on for their own graphic.</summary>
     public bool CatchesTaps { get; set; }
+
+    /// <summary>
+    /// Whether, while it catches taps, it only keeps them from what lies behind until what it waits for comes, as a dim
+    /// held between two popups does: a tap on a control under it waits, and lands once it lets taps through, unless what
+    /// came over the control answers taps itself.
+    /// </summary>
+    public bool HoldsTaps { get; set; }
     public bool Grey { get; set; }
 
     /// <summary>Adds its light to what lies behind, as a glow does.</summary>

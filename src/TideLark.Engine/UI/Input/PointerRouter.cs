@@ -177,7 +177,7 @@ sealed class PointerRouter
     void DeliverHeld()
     {
         var (control, press) = (m_held.Control!, m_held.Position);
-        var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press);
+        var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !HeldCovered(press);
         if (!hears && !m_held.IsStale && control.ActiveInHierarchy)
             return;
         m_held = default;
@@ -228,7 +228,9 @@ sealed class PointerRouter
 
         public static HeldTap For(Vector2 position)
         {
-            var control = Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true, seen: true)?.Object);
+            var control = Nearest<IClickHandler>(
+                UISystem.HitTest(position, deafToo: true, seen: true, throughHolders: true)?.Object
+            );
             if (
                 control is null
                 || !control.HasRect
@@ -291,6 +293,12 @@ sealed class PointerRouter
         UISystem.HitTest(position)?.Object is { } hit
         && Nearest<IClickHandler>(hit) is null
         && UISystem.HitTest(position, deafToo: false, seen: true)?.Object != hit;
+
+    /// <summary>
+    /// Whether a tap here lands on a cover that holds taps until what it waits for comes, as a dim held between two
+    /// popups does: a tap held for the control under it waits until the cover lets taps through.
+    /// </summary>
+    static bool HeldCovered(Vector2 position) => UISystem.HitTest(position)?.HoldsTaps == true;
 
     /// <summary>Whether something that answers taps, drawn plainly enough to be seen, now lies over a control here.</summary>
     static bool CameUnder(SceneObject control, Vector2 position) =>
