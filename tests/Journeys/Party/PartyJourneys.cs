@@ -294,6 +294,29 @@ public sealed class PartyJourneys
         }
     }
 
+    /// <summary>
+    /// With nobody in the party the start button cannot act, and it says so: it is drawn greyed, as the kit draws every
+    /// control that cannot be used, rather than bright as a button that a tap would set going. One card brings it back.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EveryPartyAtBothShapes))]
+    public void An_empty_party_draws_its_start_button_greyed_and_one_card_lights_it(PartyKind kind, int width)
+    {
+        using var game = OpenParty(kind, width);
+        var deck = game.Find<DeckListScrollView>();
+        while (deck.DeckCardCount > 0)
+            game.Tap(game.Find<DeckEditedItem>());
+        game.Wait(1).Shot($"party-empty-start-{kind}-{width}");
+        var start = game.Find<DeckEditBattleButton>().Object;
+        Assert.False(TapChecks.LooksPressable(start), $"{kind}: the start button can act with an empty party");
+        Assert.True(TapChecks.LooksGreyed(start), $"{kind}: the start button is drawn bright with an empty party");
+
+        game.Tap(deck.Cells.First(cell => cell.Object.ActiveInHierarchy)).Wait(1);
+        Assert.Equal(1, deck.DeckCardCount);
+        Assert.True(TapChecks.LooksPressable(start), $"{kind}: the start button cannot act with one card");
+        Assert.False(TapChecks.LooksGreyed(start), $"{kind}: the start button stays greyed with one card");
+    }
+
     public enum PartyKind
     {
         Quest,

@@ -51,6 +51,12 @@ public static class TapChecks
     public static bool LooksBright(SceneObject item) =>
         CoverOver(item, Covering, asDrawn: true) < Full && !IsGreyed(item);
 
+    /// <summary>
+    /// Whether the control is drawn as one that cannot be used: greyed with its group, as the kit draws a disabled
+    /// control. This tells what the player sees, not what the control would do with a tap.
+    /// </summary>
+    public static bool LooksGreyed(SceneObject item) => IsGreyed(item);
+
     static bool IsGreyed(SceneObject? item)
     {
         for (; item is not null; item = item.Parent)
