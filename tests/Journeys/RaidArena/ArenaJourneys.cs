@@ -244,6 +244,33 @@ public sealed class ArenaJourneys
         Assert.Equal(other.user_id, game.Find<VisitUserView>().GetTakeParam<VisitUserView.TakeOverParameter>().UserId);
     }
 
+    /// <summary>
+    /// The small Visit and Befriend popup at a ranked guest's row lays no dim over the top screen: its buttons stay lit,
+    /// and one tapped while the popup is open puts the popup away and does its own work too.
+    /// </summary>
+    [Theory]
+    [InlineData("To Battle", ViewId.ArenaDeckEdit)]
+    [InlineData("Classes", ViewId.PvPClassAndRemunerationListPopup)]
+    [InlineData("Around You", ViewId.PvP)]
+    public void A_button_of_the_top_screen_tapped_beside_the_guests_popup_puts_it_away_and_acts(
+        string button,
+        ViewId opens
+    )
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var top = game.EnterArena();
+        var other = top.UserArenaData!.top_ranking_list.First(row =>
+            row.user_id != UserDataService.Instance.UserUniqueID
+        );
+        var popup = game.Tap(other.nickname).Wait(0.5f).Find<ArenaAttachPopUp>();
+        Assert.True(game.LooksReady("Befriend"), "The guest's popup did not open at the row.");
+
+        game.Tap(button).Until(() => game.ViewId == opens && game.IsCalm, what: $"{button} to act");
+        Assert.False(popup.Object.ActiveInHierarchy, $"The guest's popup stays open after {button}.");
+        if (opens == ViewId.PvP)
+            Assert.False(game.CanTap("Around You"), "Around You did not become the tab shown.");
+    }
+
     [Fact]
     public void A_first_visit_shows_the_help_and_then_a_result_left_from_an_earlier_season()
     {
