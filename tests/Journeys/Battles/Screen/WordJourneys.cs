@@ -116,7 +116,7 @@ public sealed class WordJourneys
                             + $"{unit.Object.Name} {how}"
                     );
                 // As it takes its place: a plate across a neighbour too reads as the neighbour's.
-                if (word.IsStanding && !word.IsSeen && OnAnother(eye, word, unit) is { } across)
+                if (word.IsStanding && OnAnother(eye, word, unit, word.IsSeen) is { } across)
                     astray.Add(
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {word.Effect} of "
                             + $"{unit.Object.Name} {across}"
@@ -203,7 +203,7 @@ public sealed class WordJourneys
     /// point. Across a body of the other side that hides its unit (<see cref="IsHidden"/>) it never stands: there it
     /// reads as that one's.
     /// </summary>
-    static string? OnAnother(Camera eye, BattleUISkillTexture word, BattleCharacter unit)
+    static string? OnAnother(Camera eye, BattleUISkillTexture word, BattleCharacter unit, bool isSeen)
     {
         const float Sliver = 6;
         var (plate, layer) = (word.AreaAt(word.RestingPlace), word.Object.Parent!);
@@ -227,6 +227,9 @@ public sealed class WordJourneys
             && IsHidden(eye, unit, plate, layer)
         )
             return $"{where}, which hides it";
+        // Once it shows, as the camera flies or the fight moves the bodies under it, it rides with its unit.
+        if (isSeen)
+            return null;
         List<Rect> kept =
         [
             .. UnitBodies.Besides(unit, eye, layer),

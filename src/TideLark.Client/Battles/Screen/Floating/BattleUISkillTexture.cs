@@ -133,10 +133,29 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         else if (m_waiting <= 0 && !IsShown && Object.ActiveSelf)
             Retire();
         base.LateTick();
-        // Whatever stepped it since, off a bar or a plate of the skill log, a word standing off the bodies that hide its
-        // unit keeps off them.
-        if (m_standsBeyond && IsShown && IsStanding && FreePlace.Meets(Drawn, Hiding()))
-            KeepInColumn(isOffHiding: true);
+        // Whatever has come onto it since a frame showed it where its search put it, a body of the other side as the
+        // camera flies or a foe lunges, or it onto one as it stepped off a bar or a plate of the skill log, a word
+        // keeps off the other side's bodies: across one of them it reads as that one's.
+        if ((IsSeen || m_standsBeyond) && IsShown && IsStanding && FreePlace.Meets(Drawn, Hiding()))
+            KeepOffHiding();
+    }
+
+    /// <summary>
+    /// Steps a word that lies on a body of the other side to the nearest place in its column clear of them, down to its
+    /// unit's feet as a word that took its place apart from them may (<see cref="m_standsApart"/>), or, where they now
+    /// hide its unit, a little higher over its head as a hidden unit's word stands. Where no such place is, a word that
+    /// took its place off the bodies, or whose unit they hide, gives way, as in a full column, rather than stand across
+    /// one; one that never stood clear of them, its column full as it popped, holds where it stands.
+    /// </summary>
+    void KeepOffHiding()
+    {
+        var wasApart = m_standsApart;
+        if (!m_standsBeyond && IsHidden(m_point.X, Column(m_isPassive)))
+            m_standsBeyond = true;
+        m_standsApart = true;
+        KeepInColumn(isOffHiding: true, mayHold: !wasApart && !m_standsBeyond);
+        if (IsShown && FreePlace.Meets(Drawn, Hiding()))
+            m_standsApart = wasApart;
     }
 
     protected override void SetAlpha(float alpha) => m_textureImage.Alpha = alpha;
@@ -278,9 +297,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
     /// Steps a word that lies on another word, a number, a bar or the skill log's plates, too near a word to read apart
     /// from it, or out of its unit's column, to the nearest clear place in that column; where none is, or the word
     /// already fades, it gives way. One that stood off the other side's bodies hiding its unit
-    /// (<paramref name="isOffHiding"/>) keeps off them too: across one of them it would read as that one's.
+    /// (<paramref name="isOffHiding"/>) keeps off them too: across one of them it would read as that one's. One that
+    /// <paramref name="mayHold"/> stays where it stands rather than give way.
     /// </summary>
-    void KeepInColumn(bool isOffHiding)
+    void KeepInColumn(bool isOffHiding, bool mayHold = false)
     {
         var boxes = s_clearOf;
         GatherShown(s_shown);
@@ -298,7 +318,10 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         {
             var place = IsStanding ? Nearest(area, room, boxes) : area.Min;
             if (FreePlace.Meets(new(place, area.Size), boxes) || !IsIn(plate + place - area.Min, room))
-                Retire();
+            {
+                if (!mayHold)
+                    Retire();
+            }
             else
                 MoveBy(place - area.Min);
         }
