@@ -419,7 +419,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         if (Owner < 0 || !BattleSkillTextureManager.IsInstance)
             return place;
         var words = BattleSkillTextureManager.Instance.Words;
-        RetireRepeats(words);
+        RetireLeaving(words);
         var width = PlateWidth(m_effect);
         var (lowest, highest) = Column(isPassive);
         highest = Math.Min(highest, Math.Max(lowest, place.Y) + MostStepsAbove * WordStack.Step);
@@ -436,7 +436,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (given == 0 && Apart(stacked, width, lowest, highest) is { } apart)
             {
                 (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, false);
-                return apart - (stacked - place);
+                return Takes(words, apart - (stacked - place));
             }
             // A unit hidden behind the other side's bodies, as a foe behind the member who stands before it, has its
             // whole column on them: its word stands a little higher over its head, clear of them, rather than across
@@ -447,7 +447,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
                 if (Apart(stacked, width, lowest, Column(isPassive, isBeyond: true).Highest) is { } beyond)
                 {
                     (m_born, m_standsApart, m_standsBeyond) = (++s_born, true, true);
-                    return beyond - (stacked - place);
+                    return Takes(words, beyond - (stacked - place));
                 }
                 if (GiveWay(words, stacked, width))
                     continue;
@@ -459,7 +459,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (clear is not { } found)
                 return null;
             (m_born, m_standsApart, m_standsBeyond) = (++s_born, false, false);
-            return found - (stacked - place);
+            return Takes(words, found - (stacked - place));
         }
         return null;
     }
@@ -610,7 +610,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         {
             if (other is BattleUISkillTexture word)
             {
-                if (word.IsStanding)
+                if (word.IsStanding && !IsRepeatOf(word))
                     standing.Add(
                         new(
                             Stacked(word.RestingPlace, PlateWidth(word.m_effect)),
@@ -662,6 +662,7 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             if (
                 other != this
                 && other.Owner >= 0
+                && !IsRepeatOf(other)
                 && other.IsStanding
                 && other.Object.ActiveSelf
                 && WordStack.IsBeside(place, width, other.Stood)
@@ -689,20 +690,37 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
         );
 
     /// <summary>
-    /// Hides the unit's earlier copies of this word, and the words that are already leaving, a neighbour's too: a
-    /// repeated word says nothing new, and a leaving word would drift up through the new one and those beside it.
+    /// Hides the words that are already leaving, a neighbour's too: a leaving word would drift up through the new one and
+    /// those beside it.
     /// </summary>
-    void RetireRepeats(IReadOnlyList<BattleUISkillTexture> words)
+    void RetireLeaving(IReadOnlyList<BattleUISkillTexture> words)
     {
         for (var i = 0; i < words.Count; i++)
         {
             var other = words[i];
-            if (other == this || other.Owner < 0 || !other.Object.ActiveSelf)
-                continue;
-            if (other.Owner == Owner && other.m_effect == m_effect || other.IsShown && !other.IsStanding)
+            if (other != this && other.Owner >= 0 && other.Object.ActiveSelf && other.IsShown && !other.IsStanding)
                 other.Retire();
         }
     }
+
+    /// <summary>
+    /// Hides the unit's earlier copies of this word once this one has found its <paramref name="place"/>: a repeated
+    /// word says nothing new. Its search looked past them (<see cref="IsRepeatOf"/>), so it may take their spot; where it
+    /// finds none and waits for room, the copy that shows stays, rather than the unit's word going unseen.
+    /// </summary>
+    Vector2 Takes(IReadOnlyList<BattleUISkillTexture> words, Vector2 place)
+    {
+        for (var i = 0; i < words.Count; i++)
+        {
+            if (words[i] != this && words[i].Object.ActiveSelf && IsRepeatOf(words[i]))
+                words[i].Retire();
+        }
+        return place;
+    }
+
+    /// <summary>Whether <paramref name="other"/> is an earlier copy of this word for the same unit.</summary>
+    bool IsRepeatOf(BattleUISkillTexture other) =>
+        other != this && other.Owner >= 0 && other.Owner == Owner && other.m_effect == m_effect;
 
     /// <summary>The side of the unit of <paramref name="battleId"/>, 1 for the player's and 2 for the enemy's.</summary>
     static int SideOf(int battleId) =>
