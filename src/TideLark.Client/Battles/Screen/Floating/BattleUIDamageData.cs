@@ -535,7 +535,11 @@ public sealed class BattleUIDamageData : FloatingWidget
         // only where that too is full does one that may wait wait for them to fade, rather than take a place on one
         // that the player is reading.
         if (Farther(place) is { } farther)
+        {
+            // It stands there now: the strict pass's note that it would wait for the figures by the head is spent.
+            m_isCrowded = false;
             return farther;
+        }
         if (m_mayWait)
         {
             m_isCrowded = true;
@@ -584,24 +588,38 @@ public sealed class BattleUIDamageData : FloatingWidget
             return null;
         }
         boxes.AddRange(OtherSide());
+        var apart = boxes.Count;
         boxes.AddRange(Neighbours());
         var (from, size) = (place + m_shape.Min, m_shape.Size);
         var room = NearHead(from, Eye, isWhole: true, isBeyond: true);
-        var found = FreePlace.Find(
-            from,
-            size,
-            room.Lowest,
-            room.Highest,
-            boxes,
-            FreePlace.Way.Rising,
-            (room.Left, room.Right)
-        );
-        var isClear = found.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(found, size)), boxes);
+        var (found, isClear) = Clear();
+        // Over a party bunched round it, where the neighbours' bodies fill that room too, a heal over a neighbour's
+        // body, among the heals of the same special, still reads as the party's, rather than coming in as the others
+        // go; a blow on a neighbouring foe would read as that foe's.
+        if (!isClear && m_effect == EffectType.Heal)
+        {
+            boxes.RemoveRange(apart, boxes.Count - apart);
+            (found, isClear) = Clear();
+        }
         boxes.Clear();
         if (!isClear)
             return null;
         (m_near, m_isWhole, m_isBeyond, m_isFarther) = (room, true, true, true);
         return found - m_shape.Min;
+
+        (Vector2, bool) Clear()
+        {
+            var at = FreePlace.Find(
+                from,
+                size,
+                room.Lowest,
+                room.Highest,
+                boxes,
+                FreePlace.Way.Rising,
+                (room.Left, room.Right)
+            );
+            return (at, at.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(at, size)), boxes));
+        }
     }
 
     /// <summary>
