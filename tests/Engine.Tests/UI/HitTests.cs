@@ -317,6 +317,7 @@ public sealed class HitTests : CanvasTest
     /// </summary>
     [Theory]
     [InlineData("lets go before a second is out", true, 1)]
+    [InlineData("lets go over a button still fading in", true, 1)]
     [InlineData("lets go only later", true, 0)]
     [InlineData("lets go as a popup comes over", true, 0)]
     [InlineData("keeps taps for good", false, 0)]
@@ -328,6 +329,9 @@ public sealed class HitTests : CanvasTest
     {
         var (button, heard) = (Box(100, 100).Add<Button>(), 0);
         button.Clicked += () => heard++;
+        // The screen behind a held dim fades back in under it: its button is drawn faintly yet when tapped.
+        if (cover == "lets go over a button still fading in")
+            button.Object.Get<Image>()!.Alpha = 0.3f;
         var dim = Box(1280, 720).Get<Image>()!;
         (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, 0.85f), holds);
 

@@ -66,12 +66,15 @@ public sealed class PopupEntranceTapJourneys
 
     /// <summary>
     /// After OK on the notice of a cleared mission, the map holds the popups' dim for a moment in case another notice
-    /// follows: a tap on Start drawn under it waits, and opens the party once the dim lifts with nothing more to show.
-    /// Where a second notice comes, the tap stays with it and Start does not open behind it.
+    /// follows: a tap on Start under it waits, and opens the party once the dim lifts with nothing more to show, though
+    /// the map was still fading back in under the dim, as it is at a quick frame rate. Where a second notice comes, the
+    /// tap stays with it and Start does not open behind it.
     /// </summary>
     [Theory]
     [InlineData(960, 720, 0.25f, 3)]
     [InlineData(1280, 720, 0.25f, 3)]
+    [InlineData(960, 720, 1f / 15, 3)]
+    [InlineData(1280, 720, 1f / 15, 3)]
     [InlineData(960, 720, 1f / 30, 3)]
     [InlineData(960, 720, 0.25f, 1)]
     public void A_tap_on_start_under_the_dim_held_after_a_cleared_mission_lands_once_it_lifts(
@@ -93,8 +96,8 @@ public sealed class PopupEntranceTapJourneys
         game.FrameSeconds = frameSeconds;
         game.Tap("OK")
             .Until(
-                () => HeldDimOver(start) || TapChecks.LooksShown(start),
-                what: "Start drawn under the held dim or clear of it"
+                () => HeldDimUp() || TapChecks.LooksShown(start),
+                what: "the held dim over the map or Start clear of it"
             );
         UserInput.SendPointer(point, isDown: true);
         UserInput.SendPointer(point, isDown: false);
@@ -112,12 +115,12 @@ public sealed class PopupEntranceTapJourneys
         );
     }
 
-    /// <summary>Whether the dim held between popups, still keeping taps from the screen, is drawn plainly over a control that is drawn bright under it.</summary>
-    static bool HeldDimOver(SceneObject control) =>
+    /// <summary>Whether the dim held between popups, still keeping taps from the screen, is drawn plainly over it.</summary>
+    static bool HeldDimUp() =>
         World
             .Current.FindComponents<Image>()
             .Exists(dim =>
                 dim is { Enabled: true, CatchesTaps: true, Object.Name: "Held Dim" }
                 && dim.ShownAlpha >= UISystem.FaintestCover
-            ) && TapChecks.LooksBright(control);
+            );
 }
