@@ -103,6 +103,31 @@ public sealed class HudWidgetTests : IDisposable
     }
 
     /// <summary>
+    /// A search asked again with the same boxes gives the same place, and one asked with the same list after a box in it
+    /// has moved, or with a copy of it, or with a zero of the other sign, answers for what it holds now, not for what it
+    /// held: the widgets fill one list again and again from frame to frame.
+    /// </summary>
+    [Fact]
+    public void A_search_asked_again_answers_for_the_boxes_it_is_given_now()
+    {
+        var size = new Vector2(60, 60);
+        var taken = new List<Rect> { new(0, 0, 100, 20) };
+        Vector2 Search(IReadOnlyList<Rect> boxes, float x = 0) =>
+            FreePlace.Find(new(x, 10), size, -300, 300, boxes, FreePlace.Way.Rising, Wide);
+        var over = new Vector2(0, 20 + FreePlace.Gap);
+        Assert.Equal(over, Search(taken));
+        Assert.Equal(over, Search(taken));
+        taken[0] = new(0, 0, 100, 40);
+        Assert.Equal(new Vector2(0, 40 + FreePlace.Gap), Search(taken));
+        taken.Add(new(0, 40 + FreePlace.Gap, 100, 20));
+        Assert.Equal(new Vector2(0, 60 + 2 * FreePlace.Gap), Search(taken));
+        Assert.Equal(new Vector2(0, 60 + 2 * FreePlace.Gap), Search(taken.ToArray()));
+        taken.Clear();
+        Assert.Equal(new Vector2(0, 10), Search(taken));
+        Assert.True(float.IsNegative(Search(taken, -0f).X), "a zero of the other sign is answered as asked");
+    }
+
+    /// <summary>
     /// A plate that ends a hair beside the box's column crosses none of its places, but stands within the gap of them:
     /// the place over the bar, a pixel from the plate's corner, is not clear, and the box goes where it keeps its gap.
     /// </summary>

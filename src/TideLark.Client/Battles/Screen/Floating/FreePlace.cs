@@ -82,6 +82,86 @@ public static class FreePlace
         (float Min, float Max) across
     )
     {
+        // A number waiting for room asks again each frame, and a search asks the same more than once as it weighs its
+        // rooms: where every input is the same, bit for bit, as in one of the last searches, so is the answer.
+        var asked = new Asked(place, size, lowest, highest, way, across);
+        for (var i = 0; i < s_recent.Length; i++)
+        {
+            if (s_recent[i].Matches(asked, taken))
+                return s_recent[i].Found;
+        }
+        var found = Look(asked, taken);
+        s_recent[s_next].Keep(asked, taken, found);
+        s_next = (s_next + 1) % s_recent.Length;
+        return found;
+    }
+
+    /// <summary>The inputs of a search, but for the boxes taken.</summary>
+    readonly record struct Asked(
+        Vector2 Place,
+        Vector2 Size,
+        float Lowest,
+        float Highest,
+        Way Way,
+        (float Min, float Max) Across
+    )
+    {
+        /// <summary>Whether the two are the same bit for bit, so that no rounding or sign of a zero can tell them apart.</summary>
+        public bool Is(in Asked other) =>
+            Way == other.Way
+            && Same(Place.X, other.Place.X)
+            && Same(Place.Y, other.Place.Y)
+            && Same(Size.X, other.Size.X)
+            && Same(Size.Y, other.Size.Y)
+            && Same(Lowest, other.Lowest)
+            && Same(Highest, other.Highest)
+            && Same(Across.Min, other.Across.Min)
+            && Same(Across.Max, other.Across.Max);
+    }
+
+    static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
+
+    static bool Same(in Rect a, in Rect b) =>
+        Same(a.X, b.X) && Same(a.Y, b.Y) && Same(a.Width, b.Width) && Same(a.Height, b.Height);
+
+    /// <summary>A search made lately: what it was asked, with a copy of the boxes taken, and what it found.</summary>
+    sealed class Recent
+    {
+        bool m_isKept;
+        Asked m_asked;
+        readonly List<Rect> m_taken = [];
+
+        public Vector2 Found { get; private set; }
+
+        public bool Matches(in Asked asked, IReadOnlyList<Rect> taken)
+        {
+            if (!m_isKept || !m_asked.Is(asked) || m_taken.Count != taken.Count)
+                return false;
+            for (var i = 0; i < taken.Count; i++)
+            {
+                if (!Same(m_taken[i], taken[i]))
+                    return false;
+            }
+            return true;
+        }
+
+        public void Keep(in Asked asked, IReadOnlyList<Rect> taken, Vector2 found)
+        {
+            (m_isKept, m_asked, Found) = (true, asked, found);
+            m_taken.Clear();
+            for (var i = 0; i < taken.Count; i++)
+                m_taken.Add(taken[i]);
+        }
+    }
+
+    /// <summary>The last searches, the oldest taken over by the next.</summary>
+    static readonly Recent[] s_recent = [new(), new(), new(), new(), new(), new(), new(), new()];
+    static int s_next;
+
+    /// <summary>The search itself, asked nothing lately; see <see cref="Find"/>.</summary>
+    static Vector2 Look(in Asked asked, IReadOnlyList<Rect> taken)
+    {
+        var (place, size, lowest, highest, way, across) = asked;
         place.Y = Math.Min(place.Y, highest);
         var column = new Search(place, size, lowest, highest, way);
         column.Try(place.X, taken);
