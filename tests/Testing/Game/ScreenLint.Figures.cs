@@ -11,6 +11,7 @@ partial class ScreenLint
     public const string FigureCut = "figure's head cut by the screen's side";
     public const string SignOnHead = "room's sign on a figure's head";
     public const string CaptionOnHead = "caption on a figure's head";
+    public const string ControlOnGuide = "button or tab on the line-up's guide";
 
     /// <summary>The heads of the figures shown, in screen pixels, by the figure.</summary>
     public static List<(StoryChara2D Figure, Rect Head)> ShownHeads() => ShownHeads(StoryChara2D.HeadIn);
@@ -143,5 +144,48 @@ partial class ScreenLint
             if (item.Name == StoryOverlays.PlaceTime || item.Get<GachaTelopPlace>() is not null)
                 return true;
         return false;
+    }
+
+    /// <summary>
+    /// A button or a tab drawn over the line-up's guide, who is the screen's picture there with the banner's guests:
+    /// her hat, hair and cape as much as her face. Her picture is framed from her hat's top, and her brim is as wide as
+    /// her head's part of it, which her hair and cape fill as far down, so she is taken as that width from the hem to the
+    /// top of her hat. Where a plate, a popup's dim or its window covers the two, the player does not see them meet.
+    /// </summary>
+    static IEnumerable<LintFinding> ControlsOnGuide(string view, List<Seen> drawn)
+    {
+        foreach (var guide in World.Current.FindComponents<GachaGuideChara2D>())
+        {
+            var figure = guide.chara2d;
+            if (figure.View?.Fade.viewImage is not { } picture || !figure.IsDispChara() || figure.Src.Model is null)
+                continue;
+            var at = drawn.FindIndex(seen => seen.Graphic == picture);
+            if (at < 0)
+                continue;
+            var outline = Standing(UIGeometry.ScreenRect(figure.View.Object));
+            for (var i = at + 1; i < drawn.Count; i++)
+            {
+                var control = drawn[i].Graphic.Object;
+                if (control.Get<Control>() is not IClickHandler || TapChecks.CoversScreen(control))
+                    continue;
+                var meeting = drawn[i].Visible.Intersect(outline);
+                if (
+                    meeting.Width > Tolerance
+                    && meeting.Height > Tolerance
+                    && !drawn
+                        .Skip(at + 1)
+                        .Where((_, k) => at + 1 + k != i)
+                        .Any(other => IsCover(other) && Contains(other.Visible, meeting))
+                )
+                    yield return new(view, ControlOnGuide, control.Path, meeting, guide.Object.Path);
+            }
+        }
+    }
+
+    /// <summary>A figure standing in its picture, from the picture's bottom to the top of the head, as wide as the head.</summary>
+    static Rect Standing(Rect picture)
+    {
+        var head = StoryChara2D.HeadIn(picture);
+        return new(head.X, picture.Y, head.Width, head.YMax - picture.Y);
     }
 }

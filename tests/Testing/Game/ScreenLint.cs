@@ -193,6 +193,7 @@ public static partial class ScreenLint
         findings.AddRange(BannersOnCutIns(view));
         findings.AddRange(FiguresCut(view));
         findings.AddRange(CaptionsOnHeads(view, drawn));
+        findings.AddRange(ControlsOnGuide(view, drawn));
         if (atRest)
             findings.AddRange(SignsOnHeads(view, drawn));
         return findings;
