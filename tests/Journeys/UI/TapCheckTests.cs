@@ -18,6 +18,11 @@ public sealed class TapCheckTests : SharedScreenFixture
             { "an unseen catcher", true },
             // A veil that comes up as the button is pressed, and answers taps itself, as a tutorial's does.
             { "a veil at the press", false },
+            // A dim that holds taps, as one held between two popups, and lifts with nothing more to show: the tap
+            // waits under it and must act once it lifts.
+            { "a held dim that lifts", false },
+            // The same dim held for longer than a tap waits: the tap on the button under it goes unheard.
+            { "a held dim that stays", true },
         };
 
     [Theory]
@@ -27,18 +32,38 @@ public sealed class TapCheckTests : SharedScreenFixture
         var clicks = 0;
         var button = Kit.Primary(out var control, "COMMON_OK", () => clicks++).At(0, -200);
         var veil = Kit.TapArea().Children(Kit.Box(Theme.Ink.WithAlpha(0.7f)).Fill()).Hidden();
-        Show(button, Kit.Layer().CatchesTaps().Fill().Named("Catcher").Hidden(), veil);
+        var held = Kit.Box(Theme.Ink.WithAlpha(0.85f)).Fill().Named("Held").Hidden();
+        Show(button, Kit.Layer().CatchesTaps().Fill().Named("Catcher").Hidden(), veil, held);
         Game.View!.Object.FindDescendant("Catcher")!.SetActive(cover == "an unseen catcher");
         if (cover == "a veil at the press")
             control.Pressed += () => veil.SetActive(true);
+        if (cover.StartsWith("a held dim", StringComparison.Ordinal))
+        {
+            var dim = held.Get<Graphic>()!;
+            (dim.CatchesTaps, dim.HoldsTaps) = (true, true);
+            held.Add<LiftsAfter>().Frames = cover == "a held dim that lifts" ? 8 : int.MaxValue;
+            held.SetActive(true);
+        }
         Game.Step(2);
         var middle = UIGeometry.VisibleScreenRect(button).Center;
 
         if (lost)
-            Assert.Contains("was lost", Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message);
+            Assert.Matches("was lost|waits for ever", Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message);
         else
             Game.TapAt(middle);
-        Assert.Equal(cover == "nothing" ? 1 : 0, clicks);
+        Assert.Equal(cover is "nothing" or "a held dim that lifts" ? 1 : 0, clicks);
+    }
+
+    /// <summary>Lets taps through a held cover after a number of frames, as the popups' held dim does when let go.</summary>
+    sealed class LiftsAfter : Component
+    {
+        public int Frames { get; set; }
+
+        protected override void Tick()
+        {
+            if (--Frames == 0)
+                Object.SetActive(false);
+        }
     }
 
     [Theory]

@@ -40,7 +40,9 @@ partial class Game
     /// <summary>
     /// Taps a screen position, whatever is there. Where a button there looks ready to a player, the tap must act on it,
     /// though it may wait for its screen to settle, or the journey fails with what took the tap instead; unless what
-    /// came over the button since hides it, as a popup or a tutorial's veil that opens at once does.
+    /// came over the button since hides it, as a popup or a tutorial's veil that opens at once does. A button under a
+    /// cover that holds taps, as the dim held between two popups, is held to the same once the cover lifts: the tap
+    /// waits for it and must act then, unless a popup came over the button instead.
     /// </summary>
     public Game TapAt(Vector2 screen)
     {
@@ -312,7 +314,7 @@ partial class Game
         return this;
     }
 
-    /// <summary>The buttons under a screen position that a player takes as ready to press there.</summary>
+    /// <summary>The buttons under a screen position that a player takes as ready to press there, now or once a held cover lifts.</summary>
     List<SceneObject> ReadyControlsAt(Vector2 screen) =>
         [
             .. World
@@ -323,7 +325,7 @@ partial class Game
                     && !TapChecks.CoversScreen(control.Object)
                     && control.Object.ActiveInHierarchy
                     && UIGeometry.VisibleScreenRect(control.Object).Contains(screen)
-                    && LooksReady(control.Object)
+                    && (LooksReady(control.Object) || TapChecks.LooksReadyOnceLifted(control.Object))
                 )
                 .Select(control => control.Object),
         ];

@@ -21,7 +21,11 @@ public static class TapChecks
     /// Whether the control that an object is, or lies on, is drawn, operable and uncovered at the object's middle: a
     /// player would take it for a button that works.
     /// </summary>
-    public static bool LooksPressable(SceneObject item) => CoverOver(item, Faint) < Covering;
+    /// <remarks>
+    /// A cover that holds taps, as the dim held between two popups, does not hide it: a tap on it waits under the cover
+    /// and must land once the cover lifts. Every other cover hides it.
+    /// </remarks>
+    public static bool LooksPressable(SceneObject item) => CoverOver(item, Faint, throughHolders: true) < Covering;
 
     /// <summary>Whether the control looks pressable and is drawn in full, no longer fading in: a player takes it as ready.</summary>
     /// <remarks>
@@ -29,6 +33,13 @@ public static class TapChecks
     /// One that is coming in, as a popup opens over the control, is told apart by <see cref="CoverOver(SceneObject)"/>.
     /// </remarks>
     public static bool LooksReady(SceneObject item) => CoverOver(item) < Covering;
+
+    /// <summary>
+    /// Whether the control is not ready only for a cover that holds taps, as the dim held between two popups: a tap on it
+    /// now waits under the cover, and must act once the cover lifts with nothing more to show.
+    /// </summary>
+    public static bool LooksReadyOnceLifted(SceneObject item) =>
+        !LooksReady(item) && CoverOver(item, Full, throughHolders: true) < Covering;
 
     /// <summary>
     /// How opaque the strongest cover drawn over a control that is drawn in full is at the object's middle, 0 for none,
@@ -66,7 +77,8 @@ public static class TapChecks
     }
 
     /// <param name="asDrawn">Whether the control counts as operable when it looks it, whatever the groups above it say.</param>
-    static float CoverOver(SceneObject item, float faint, bool asDrawn = false)
+    /// <param name="throughHolders">Whether a cover that holds taps for the control until it lifts is passed over.</param>
+    static float CoverOver(SceneObject item, float faint, bool asDrawn = false, bool throughHolders = false)
     {
         var control = item.GetInParent<Control>();
         var operable = asDrawn ? control is { Enabled: true, Interactable: true } : control is { IsOperable: true };
@@ -87,6 +99,7 @@ public static class TapChecks
             if (
                 seen.Alpha > cover
                 && !seen.Graphic.Additive
+                && !(throughHolders && seen.Graphic.HoldsTaps)
                 && !seen.Graphic.Object.IsWithin(control.Object)
                 && seen.Clip.Contains(point)
                 && !seen.InkRect().IsEmpty
