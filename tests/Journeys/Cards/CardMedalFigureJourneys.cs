@@ -84,5 +84,90 @@ public sealed class CardMedalFigureJourneys
         Assert.Equal(said, decimal.Parse(share.Groups[1].Value, Invariant));
     }
 
+    /// <summary>
+    /// A gold medal whose flat gain and percentage raise one stat, worn by a card with spheres set: the card detail's
+    /// stats tab, its first panel and the medal screen's status tab write the medal's share as the one figure, the flat
+    /// gain and the percentage of the card's own value and that gain together, rounded up.
+    /// </summary>
+    [Theory]
+    [InlineData(BuffEffectId.Atk)]
+    [InlineData(BuffEffectId.PsyAtk)]
+    public void A_flat_gain_and_a_percentage_on_one_stat_read_as_one_figure_on_every_screen(BuffEffectId stat)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            var masters = player.Call.Masters;
+            var statics = masters.Get<MasterMedalEffectStaticData>();
+            var kind = masters
+                .Get<MasterMedalData>()
+                .First(row =>
+                    row.rarity == (int)MedalRarity.Gold
+                    && statics.ById(row.medal_effect_static_id_1)?.effect_id == (int)stat
+                    && statics.ById(row.medal_effect_static_id_2) is { effect_type: 2 } rate
+                    && rate.effect_id == (int)stat
+                );
+            player.Grant(Goods.Medal(kind.id));
+            player.ReachStep(UserDataService.TutorialType.Medal, UserDataService.TUTORIAL_STEP_COMPLETE);
+            var (card, medal) = (player.Cards[0], player.Medals[^1]);
+            (medal.lv, medal.main_base_value_no_1, medal.main_base_value_no_2) = (7, 2, 3);
+            (card.is_set_sphere_1, card.is_set_sphere_2) = (1, 1);
+            (medal.card_id, medal.medal_status, card.u_medal_seq_no_1) = (
+                card.card_id,
+                UserMedalDataEntity.STATUS_EQUIPED,
+                medal.seq_no
+            );
+        });
+        var card = UserCardDataService.Instance.GetList().Single(card => card.u_medal_seq_no_1 != 0);
+        var name = MasterTextDataService.Instance.GetText($"Buff_{stat}");
+        game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(card.card_id)).WaitFor(ViewId.CardDetail);
+        var view = game.Find<CardDetailView>();
+        var total = game.Find<CardDetailTotalUI>()
+            .Object.GetAllInChildren<Label>()
+            .Select(label => label.Text)
+            .ToList();
+        var plate = int.Parse(
+            total[total.IndexOf(name) + 1],
+            System.Globalization.NumberStyles.AllowThousands,
+            Invariant
+        );
+        game.Tap(view.TabButtons[1]).Wait(1);
+        var detail = Share(
+            view.AbilityPanel.Object.GetAllInChildren<CardDetailAbilityScrollUI>().Select(row => row.Object)
+        );
+        game.Tap(view.TabButtons[0]).Wait(1).Tap("CARD_DETAIL_TOTAL_MEDAL_OCTO").WaitFor(ViewId.MedalDetail).Wait(1);
+        var status = Share(
+            game.World.FindComponents<TideLark.Medals.MedalDetailStatusCardParamContainer>().Select(row => row.Object)
+        );
+
+        Assert.Equal(detail, status);
+        Assert.Equal(plate, detail.Own + detail.Share);
+        // The percentage counts the flat gain too, so the share is more than the flat gain and its percentage of the
+        // card's own value alone.
+        var medal = UserMedalDataService.Instance.getDataMedalDetail_ByUMedalSeqNo(card.u_medal_seq_no_1)!;
+        var (flat, rate) = (
+            medal.Buffs.Single(buff => buff.effect_id == stat && buff.effect_type == BuffEffectType.AddImmediate),
+            medal.Buffs.Single(buff => buff.effect_id == stat && buff.effect_type == BuffEffectType.AddRate)
+        );
+        var share =
+            (decimal)flat.add_value_for_medal
+            + (detail.Own + (decimal)flat.add_value_for_medal) * (decimal)rate.add_value_for_medal / 100;
+        Assert.Equal((int)Math.Ceiling(Math.Ceiling(Math.Floor(share * 100) / 10) / 10), detail.Share);
+
+        (int Own, int Share) Share(IEnumerable<SceneObject> rows)
+        {
+            var texts = rows.Select(row => row.GetAllInChildren<Label>().Select(label => label.Text).ToList())
+                .Single(texts => texts[0] == name);
+            var written = System.Text.RegularExpressions.Regex.Match(
+                texts[1],
+                @"^([0-9,]+)<color=[^>]*> \(\+([0-9,]+)\)</color>$"
+            );
+            Assert.True(written.Success, texts[1]);
+            return (
+                int.Parse(written.Groups[1].Value, System.Globalization.NumberStyles.AllowThousands, Invariant),
+                int.Parse(written.Groups[2].Value, System.Globalization.NumberStyles.AllowThousands, Invariant)
+            );
+        }
+    }
+
     static readonly IFormatProvider Invariant = System.Globalization.CultureInfo.InvariantCulture;
 }
