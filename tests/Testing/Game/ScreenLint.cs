@@ -1355,7 +1355,7 @@ public static partial class ScreenLint
 
     /// <summary>
     /// Where a box drawn by a widget that is landing will lie once it stands: grown back from the scale it is drawn at
-    /// about the widget's point, and moved as the point moves to where the widget holds.
+    /// to the size it stands at (<see cref="FloatingWidget.Fit"/>) about the widget's point, and moved as the point moves to where the widget holds.
     /// </summary>
     static Rect Landed(FloatingWidget widget, Rect drawn, bool atRest)
     {
@@ -1370,7 +1370,8 @@ public static partial class ScreenLint
         var middle = layer.Rect.Bounds.Center;
         Vector2 OnScreen(Vector2 place) => (place + middle - origin) / perPixel;
         var point = OnScreen(widget.RectTransform.AnchoredPosition);
-        var grow = 1 / widget.Object.LocalScale.X;
+        // A widget drawn smaller than its full size where room was short stands at that size.
+        var grow = widget.Fit / widget.Object.LocalScale.X;
         var move = OnScreen(widget.RestingPlace) - point;
         var (a, b) = (point + (drawn.Min - point) * grow + move, point + (drawn.Max - point) * grow + move);
         return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));

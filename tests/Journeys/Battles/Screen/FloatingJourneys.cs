@@ -169,6 +169,12 @@ public sealed class FloatingJourneys
                 looked++;
                 if (off.Length > 0)
                     astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
+                // One drawn smaller over its bunch keeps that size as it holds and fades: it swells to 1.1 at the most.
+                if (number.Object.LocalScale.X > 1.1f * number.Fit + 1e-3f)
+                    astray.Add(
+                        $"frame {frame}: a number of {unit.Object.Name} drawn at {number.Object.LocalScale.X:0.00} "
+                            + $"though it stands at {number.Fit:0.00} of its size"
+                    );
                 // Across a foe's head or body a member's figure reads as the foe's.
                 var box = number.AreaAt(number.RectTransform.AnchoredPosition);
                 if (
@@ -394,6 +400,8 @@ public sealed class FloatingJourneys
     )
     {
         var (box, layer) = (number.AreaAt(number.RestingPlace), number.Object.Parent!);
+        // Near its head a figure is looked for at its full size: only the room over the bunch draws it smaller.
+        box = new(box.Min, box.Size / number.Fit);
         const float Step = 4;
         var head = OnCanvas(eye, unit.GetHeadPosition());
         var tall = (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length();
@@ -636,9 +644,10 @@ public sealed class FloatingJourneys
             return false;
         }
 
+        // One that waits for room is drawn clear (its colour's alpha 0): a player sees nothing there.
         static bool Seen(BattleUIDamageData number)
         {
-            if (!number.Object.ActiveInHierarchy || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
+            if (number.IsWaiting || !number.Object.ActiveInHierarchy || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
                 return false;
             var (layer, box) = (number.Object.Parent!, number.AreaAt(number.RectTransform.AnchoredPosition));
             var half = layer.Rect.Size / 2;
@@ -771,7 +780,36 @@ public sealed class FloatingJourneys
             || number.IsFarther && (!isTaking || ClearPlace(eye, unit, number, figures: true) is null)
         )
             ? ""
-            : Astray(eye, unit, number, box);
+        : number.IsShared
+        && OverTheBunch(eye, unit, number, box)
+        && (
+            !isTaking
+            || ClearPlace(eye, unit, number, figures: true) is null
+                && ClearPlace(eye, unit, number, beyond: true, figures: true) is null
+        )
+            ? ""
+        : Astray(eye, unit, number, box);
+
+    /// <summary>
+    /// Whether a number's box stands over the heads of its unit's side, where the figures of a special that struck or
+    /// healed several of them share a room: above its own unit's head, or where that reaches up under the header as high
+    /// as the number may stand, and across within the bunch, from a full-size figure's width beside the first head to
+    /// one beside the last; drawn no smaller than reads at a glance.
+    /// </summary>
+    static bool OverTheBunch(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box)
+    {
+        var roster = BattleCharacterManager.Instance;
+        var heads = (unit.IsPlayer ? roster.GetPlayerObjects() : roster.GetEnemyObjects())
+            .Where(other => other.HasHP)
+            .Select(other => OnCanvas(eye, other.GetHeadPosition()).X)
+            .ToList();
+        var (own, width) = (OnCanvas(eye, unit.GetHeadPosition()), box.Width / number.Fit);
+        return heads.Count > 0
+            && number.Fit >= 0.6f - 1e-4f
+            && box.Y >= Math.Min(own.Y, number.Highest - 1)
+            && box.X >= heads.Min() - width - 1
+            && box.XMax <= heads.Max() + width + 1;
+    }
 
     /// <summary>
     /// How far a number's box lies from its unit's head as <paramref name="eye"/> draws the unit, where that is beyond
@@ -1044,9 +1082,11 @@ public sealed class FloatingJourneys
 
     /// <summary>
     /// Whole-party heals in a row over a party standing close together, the first two in one frame: the figures that
-    /// find their members' whole reach full of those not yet shown wait their turn, unseen, and the later heals' figures
-    /// pass over them on the ring of widgets. Every figure shows in some frame, near its member's head and off
-    /// the others, before its widget is let go or taken again.
+    /// find their members' whole reach full of those not yet shown stand over the party with the rest of their heal,
+    /// drawn smaller where they must, and wait their turn, unseen, only behind their member's earlier heal or where even
+    /// that room holds no place; the later heals' figures pass over them on the ring of widgets. Every figure shows in
+    /// some frame, near its member's head or over the party, and off the others, before its widget is let go or taken
+    /// again.
     /// </summary>
     [Fact]
     public void Heals_that_find_no_room_wait_their_turn_and_every_one_shows_near_its_head()
@@ -1085,7 +1125,17 @@ public sealed class FloatingJourneys
             foreach (var (number, pop) in pending.ToList())
             {
                 if (number.IsWaiting)
+                {
+                    // Its turn after its member's heal that pops with it, or no place over the party even at its least.
+                    if (
+                        !number.IsSharedRoomFull
+                        && !numbers.Numbers.Any(other =>
+                            other != number && other.Owner == number.Owner && other.IsShown && !other.IsSeen
+                        )
+                    )
+                        problems.Add($"frame {frame}: heal {pop} waits where the room over the party had a place");
                     continue;
+                }
                 pending.Remove(number);
                 if (
                     !number.IsShown
@@ -1096,9 +1146,18 @@ public sealed class FloatingJourneys
                     problems.Add($"heal {pop} let go unseen");
                     continue;
                 }
-                var box = number.AreaAt(number.RestingPlace);
-                if (FromHead(eye, party.Single(unit => unit.BattleId == number.Owner), box) > box.Height)
-                    problems.Add($"heal {pop} at {box}, far from its head");
+                var (box, unit) = (
+                    number.AreaAt(number.RestingPlace),
+                    party.Single(unit => unit.BattleId == number.Owner)
+                );
+                // Over the party, with the whole-party heal's other figures, where nothing by its member's head was clear.
+                var isShared =
+                    number.IsShared
+                    && OverTheBunch(eye, unit, number, box)
+                    && ClearPlace(eye, unit, number, figures: true) is null
+                    && ClearPlace(eye, unit, number, beyond: true, figures: true) is null;
+                if (!isShared && FromHead(eye, unit, box) > box.Height / number.Fit)
+                    problems.Add($"heal {pop} at {box}, far from its head (over the party: {number.IsShared})");
             }
             problems.AddRange(Piled().Select(finding => $"frame {frame}: {finding}"));
         }

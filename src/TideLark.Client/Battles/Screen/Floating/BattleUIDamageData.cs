@@ -146,7 +146,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         int battleId = -1
     )
     {
-        (m_scaleOffset, m_effect, m_damage, Owner, m_popped) = (scale, type, Shown(damage), battleId, ++s_pops);
+        (m_scaleOffset, m_effect, m_damage, Owner, m_popped, m_poppedAt) = (
+            scale,
+            type,
+            Shown(damage),
+            battleId,
+            ++s_pops,
+            FrameClock.Now
+        );
         var plate =
             type == EffectType.Heal ? Plate.Heal
             : isPsy ? Plate.Psychic
@@ -247,6 +254,9 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     static long s_pops;
 
+    /// <summary>When the number popped, on the battle's clock.</summary>
+    float m_poppedAt;
+
     protected override void GiveUp()
     {
         if (IsSeen && m_seenFor >= ReadSeconds || m_waited >= MostWait)
@@ -319,7 +329,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
         // past the window's sides, which would cut its digits.
-        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / reach, RoomAcross(from))));
+        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / (reach * m_fit), RoomAcross(from))));
         return (from, place, landing);
     }
 
@@ -415,6 +425,10 @@ public sealed class BattleUIDamageData : FloatingWidget
             new(m_anywhere.Right, Math.Max(m_anywhere.Highest, box.Y))
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
+        // One in its special's shared room is drawn along within that room as the bunch moves, far as it may lie from its
+        // own unit's head.
+        if (m_isShared)
+            return FollowBunch(box);
         MoveBy(pull);
         // The room near the unit moves with it, for a bar that comes onto the number to leave it near. A number that
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
@@ -429,6 +443,27 @@ public sealed class BattleUIDamageData : FloatingWidget
             at < min ? at - min
             : at > max ? at - max
             : 0;
+    }
+
+    /// <summary>
+    /// Draws a number in its special's shared room (<see cref="SharedRoom"/>) along as the bunch moves, from
+    /// <paramref name="box"/>, just so far as keeps it to a hair inside that room as the heads are drawn now: it never
+    /// drops below their heads nor strays past the first or the last. It is not drawn down from under the header, which
+    /// its drift as it fades reaches into.
+    /// </summary>
+    bool FollowBunch(Rect box)
+    {
+        if (SharedRoom(m_fit, m_sharedWith) is not { } room)
+            return false;
+        m_near = room;
+        var to = new Vector2(
+            box.X < room.Left ? Math.Min(room.Left + Hair, room.Right)
+                : box.X > room.Right ? Math.Max(room.Right - Hair, room.Left)
+                : box.X,
+            box.Y < room.Lowest ? Math.Min(room.Lowest + Hair, Math.Max(room.Highest, box.Y)) : box.Y
+        );
+        MoveBy(to - box.Min);
+        return to != box.Min;
     }
 
     /// <summary>
@@ -512,7 +547,21 @@ public sealed class BattleUIDamageData : FloatingWidget
         return (top, (top - (head - Vector3.Up * unit.GetHeight()).OnCanvas(camera)).Length());
     }
 
-    protected override Rect Shape => m_shape;
+    protected override Rect Shape => m_fit == 1 ? m_shape : new(m_shape.Min * m_fit, m_shape.Size * m_fit);
+
+    public override float Fit => m_fit;
+
+    /// <summary>
+    /// How large the number is drawn, of its full size: less only where it stands in its special's shared room
+    /// (<see cref="SharedRoom"/>), which held no clear place for it at its full size.
+    /// </summary>
+    float m_fit = 1;
+
+    /// <summary>The least that a figure is drawn at, of its full size, where the room over its bunch is short: still read at a glance.</summary>
+    const float LeastFit = 0.6f;
+
+    /// <summary>How many sizes between its full size and the least a figure tries in the shared room.</summary>
+    const int FitSteps = 4;
 
     /// <summary>
     /// Moves the number off the bars over the units and off the numbers and words that show, fading ones too, to the
@@ -568,17 +617,21 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     Vector2? Farther(Vector2 place)
     {
+        m_isSharedFull = false;
         GatherShown(s_shown);
         var boxes = s_taken;
         boxes.Clear();
         boxes.AddRange(UnitBars.OnField());
         boxes.AddRange(SkillLogPlates.On(Object.Parent));
-        var isTurn = false;
+        var (isTurn, siblings) = (false, s_siblings);
+        siblings.Clear();
         foreach (var other in s_shown)
         {
             // A figure of the unit's own that no frame has shown yet goes first: this one waits its turn after it, by
             // the head, as a unit's burst counts on in its own place.
             isTurn |= other is BattleUIDamageData && Owner >= 0 && other.Owner == Owner && !other.IsSeen;
+            if (IsSibling(other) && !siblings.Contains(other.Owner))
+                siblings.Add(other.Owner);
             boxes.Add(other.Area);
         }
         s_shown.Clear();
@@ -600,17 +653,55 @@ public sealed class BattleUIDamageData : FloatingWidget
         {
             boxes.RemoveRange(apart, boxes.Count - apart);
             (found, isClear) = Clear();
+            boxes.AddRange(Neighbours());
         }
+        var (isShared, fit) = (false, 1f);
+        // A figure of a special that strikes or heals several units of one side, whose own rooms hold no clear place,
+        // shows at once over the heads of the units it struck, with the rest of that special's figures, rather than
+        // coming in as they go: there it reads as one of theirs, and the plate's total is on view. Where the room over
+        // the bunch holds no place for it at its full size, as under the header with the heads right below, it is drawn
+        // smaller there, a step at a time down to the least that still reads, at the largest size that finds a place.
+        if (!isClear && siblings.Count >= SharedBy - 1 && OwnerUnit() is { } unit)
+        {
+            if (UnitBodies.OfUnit(unit, Eye, Object.Parent!) is { } own)
+                boxes.Add(own);
+            for (var step = 0; step <= FitSteps && !isClear; step++)
+            {
+                fit = 1 - step * (1 - LeastFit) / FitSteps;
+                (from, size) = (place + m_shape.Min * fit, m_shape.Size * fit);
+                if (SharedRoom(fit, siblings) is not { } shared)
+                    continue;
+                room = shared;
+                // At its full size as in its own rooms; smaller, the nearest clear place of the whole room at once.
+                if (step == 0)
+                    (found, isClear) = Clear();
+                if (
+                    !isClear
+                    && FreePlace.Within(from, size, room.Lowest, room.Highest, (room.Left, room.Right), boxes)
+                        is { } within
+                )
+                    (found, isClear) = (within, true);
+            }
+            (isShared, m_isSharedFull) = (isClear, !isClear);
+            if (isShared)
+            {
+                m_sharedWith.Clear();
+                m_sharedWith.AddRange(siblings);
+            }
+        }
+        siblings.Clear();
         boxes.Clear();
         if (!isClear)
             return null;
-        (m_near, m_isWhole, m_isBeyond, m_isFarther) = (room, true, true, true);
-        return found - m_shape.Min;
+        (m_near, m_isWhole, m_isBeyond, m_isFarther, m_isShared) = (room, true, true, true, isShared);
+        m_fit = isShared ? fit : 1;
+        return found - m_shape.Min * m_fit;
 
         (Vector2, bool) Clear()
         {
+            // From the nearest point of the room: the shared one over the heads may lie wholly above the number's own.
             var at = FreePlace.Find(
-                from,
+                Vector2.Clamp(from, new(room.Left, room.Lowest), new(room.Right, room.Highest)),
                 size,
                 room.Lowest,
                 room.Highest,
@@ -621,6 +712,79 @@ public sealed class BattleUIDamageData : FloatingWidget
             return (at, at.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(at, size)), boxes));
         }
     }
+
+    /// <summary>How many units a special's figures fall on at the least for them to share a room over their heads.</summary>
+    const int SharedBy = 3;
+
+    static readonly List<int> s_siblings = [];
+
+    /// <summary>
+    /// Whether <paramref name="other"/> is a figure of the same special as this one on another unit of the same side:
+    /// popped within a few frames of it, as the figures of a whole-party heal or of a blow on every foe do.
+    /// </summary>
+    bool IsSibling(FloatingWidget other) =>
+        other is BattleUIDamageData figure
+        && Owner >= 0
+        && figure.Owner >= 0
+        && figure.Owner != Owner
+        && Math.Abs(figure.m_poppedAt - m_poppedAt) <= 2 * BattleUIDeleyManager.Interval
+        && OwnerUnit() is { } unit
+        && figure.OwnerUnit() is { } theirs
+        && theirs.IsPlayer == unit.IsPlayer;
+
+    /// <summary>
+    /// The room shared by the figures of one special over the heads of the units it struck, its own unit and those of
+    /// <paramref name="siblings"/>, for the figure drawn at <paramref name="fit"/> of its size: above the highest of
+    /// their heads, up to the header less the figure's slam and drift at that size, and across the bunch from its first
+    /// head to its last, and a figure's full width beyond each.
+    /// </summary>
+    Room? SharedRoom(float fit, List<int> siblings)
+    {
+        if (OwnerUnit() is not { } unit || !BattleCharacterManager.IsInstance)
+            return null;
+        var top = HeadOnCanvas(unit, Eye).Top;
+        var (lowest, first, last) = (top.Y, top.X, top.X);
+        foreach (var id in siblings)
+        {
+            if (BattleCharacterManager.Instance.SearchByBattleId(id) is not { } other)
+                continue;
+            top = HeadOnCanvas(other, Eye).Top;
+            (lowest, first, last) = (Math.Max(lowest, top.Y), Math.Min(first, top.X), Math.Max(last, top.X));
+        }
+        var reach = m_effect == EffectType.Critical ? CriticalReach : NumberReach;
+        var highest = Ceiling - reach * fit * LeaveScale - Drift + m_shape.Min.Y * fit;
+        var (left, right) = Across(m_shape.Width * fit);
+        // Where the heads reach up under the header, the room is the strip under it that leaves a figure room for its
+        // slam and drift, still clear of their heads and bodies.
+        var room = new Room(
+            Math.Max(m_anywhere.Lowest, Math.Min(lowest, highest)),
+            highest,
+            Math.Max(left, first - m_shape.Width),
+            Math.Min(right, last + m_shape.Width - m_shape.Width * fit)
+        );
+        return room.Lowest <= room.Highest && room.Left <= room.Right ? room : null;
+    }
+
+    /// <summary>The other units whose figures of the same special share the room over the bunch with this one.</summary>
+    readonly List<int> m_sharedWith = [];
+
+    /// <summary>
+    /// Whether the number, as it last looked for its place, found the room shared by its special's figures over the bunch
+    /// (<see cref="SharedRoom"/>) with no clear place even at the least size it is drawn at: only then does such a figure
+    /// wait unseen for the others to fade.
+    /// </summary>
+    public bool IsSharedRoomFull => m_isSharedFull;
+
+    bool m_isSharedFull;
+
+    /// <summary>
+    /// Whether the number took its place in the room shared by the figures of its special over the heads of the units
+    /// it struck (<see cref="SharedRoom"/>), its own rooms holding no clear place: it holds there for its life.
+    /// </summary>
+    bool m_isShared;
+
+    /// <summary>Whether the number stands in the room shared by its special's figures over the heads they struck.</summary>
+    public bool IsShared => m_isShared;
 
     /// <summary>
     /// Whether the number took its place a little beyond its reach because the figures that stand out their time
@@ -648,7 +812,7 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         GatherShown(s_shown);
         var (taken, lasting, bars) = (s_taken, s_lasting, s_fixed);
-        m_isCrowded = false;
+        (m_isCrowded, m_fit) = (false, 1);
         bars.Clear();
         bars.AddRange(UnitBars.OnField());
         bars.AddRange(SkillLogPlates.On(Object.Parent));
@@ -680,7 +844,14 @@ public sealed class BattleUIDamageData : FloatingWidget
             across.Min,
             across.Max
         );
-        (m_near, m_lift, m_isWhole, m_isBeyond, m_isFarther) = (NearHead(from, Eye), 0, false, false, false);
+        (m_near, m_lift, m_isWhole, m_isBeyond, m_isFarther, m_isShared) = (
+            NearHead(from, Eye),
+            0,
+            false,
+            false,
+            false,
+            false
+        );
         // The other side's bodies are kept off as the bars are, where the room near the head, or else the whole of the
         // number's reach, or else a little beyond, holds a place clear of them; where none does, a number over its own
         // unit's head still reads better on a foe than far from it.
@@ -874,8 +1045,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (Object.Parent is not { } layer)
             return float.PositiveInfinity;
         var side = layer.Rect.Width / 2 - Theme.SmallGap;
-        var right = m_shape.Max.X > 0 ? (side - place.X) / m_shape.Max.X : float.PositiveInfinity;
-        var left = m_shape.Min.X < 0 ? (place.X + side) / -m_shape.Min.X : float.PositiveInfinity;
+        var shape = Shape;
+        var right = shape.Max.X > 0 ? (side - place.X) / shape.Max.X : float.PositiveInfinity;
+        var left = shape.Min.X < 0 ? (place.X + side) / -shape.Min.X : float.PositiveInfinity;
         return Math.Min(right, left);
     }
 
@@ -895,7 +1067,8 @@ public sealed class BattleUIDamageData : FloatingWidget
 
     protected override Room Anywhere(float width) => m_anywhere;
 
-    protected override Room Whole(float width) => NearHead(Area.Min, Eye, m_lift, isWhole: true, m_isBeyond);
+    protected override Room Whole(float width) =>
+        m_isShared ? m_near : NearHead(Area.Min, Eye, m_lift, isWhole: true, m_isBeyond);
 
     /// <summary>The box of a number, which depends only on its look and its count of digits, measured once for each.</summary>
     Rect Shaped()

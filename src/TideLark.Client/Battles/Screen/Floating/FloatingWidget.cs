@@ -158,12 +158,21 @@ public abstract class FloatingWidget : BattleWidget
         var rate = (m_animationTimeMax - m_animationTime) / m_animationTimeMax;
         SetAlpha(BattleUtility.QuadraticCurveInv(m_fromAlphaRate, m_toAlphaRate, rate, Cubic));
         RectTransform.SetScale(
-            Math.Min(m_mostScale, BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic))
+            Fit * Math.Min(m_mostScale, BattleUtility.QuadraticCurve(m_fromScaleRate, m_toScaleRate, rate, Cubic))
         );
         RectTransform.AnchoredPosition = BattleUtility.QuadraticCurveInv(m_fromOffset, m_toOffset, rate, Cubic);
     }
 
     protected abstract void SetAlpha(float alpha);
+
+    /// <summary>
+    /// How large the widget is drawn, of its full size, through every phase of its life: less than 1 only where it found
+    /// room nowhere at its full size. Its <see cref="Shape"/> is drawn at that size already.
+    /// </summary>
+    public virtual float Fit => 1;
+
+    /// <summary>How large the running phase draws the widget now, of its size at <see cref="Fit"/>.</summary>
+    float PhaseScale => Object.LocalScale.X / Fit;
 
     /// <summary>Whether the widget is a status word's plate, rather than a figure.</summary>
     protected virtual bool IsWord => false;
@@ -188,7 +197,7 @@ public abstract class FloatingWidget : BattleWidget
     }
 
     /// <summary>What the widget is drawn over from now on, as large as it slams in while it lands.</summary>
-    public Rect Drawn => Landing(Object.LocalScale.X);
+    public Rect Drawn => Landing(PhaseScale);
 
     /// <summary>
     /// Holds the widget's slam off what stands beside it: it slams in no larger than the room around it holds, and
@@ -239,7 +248,7 @@ public abstract class FloatingWidget : BattleWidget
     /// </summary>
     void HoldDown(List<Rect> boxes)
     {
-        var now = Object.LocalScale.X;
+        var now = PhaseScale;
         if (!IsLanding || !FreePlace.Meets(FreePlace.Aired(Landing(now)), boxes))
             return;
         if (now > 1)
@@ -254,7 +263,7 @@ public abstract class FloatingWidget : BattleWidget
                     clear = half;
             }
             m_mostScale = Math.Min(m_mostScale, clear);
-            RectTransform.SetScale(now = Math.Min(now, clear));
+            RectTransform.SetScale(Fit * (now = Math.Min(now, clear)));
         }
         ComeInNearer(now, boxes);
     }

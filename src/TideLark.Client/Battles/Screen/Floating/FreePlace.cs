@@ -260,6 +260,76 @@ public static class FreePlace
         }
     }
 
+    /// <summary>
+    /// The clear place for a box of <paramref name="size"/> nearest to <paramref name="place"/> anywhere in a room, its
+    /// lowest corner between <paramref name="lowest"/> and <paramref name="highest"/> and within
+    /// <paramref name="across"/>, with the gap kept from every one of <paramref name="taken"/>; null where there is none.
+    /// Over a wide, low room a clear place may lie past boxes that <see cref="Find"/> turns back at: the places tried are
+    /// the room's edges and a gap off each edge of each box that reaches into the room, crossed every way, so the search
+    /// ends whatever the numbers.
+    /// </summary>
+    public static Vector2? Within(
+        Vector2 place,
+        Vector2 size,
+        float lowest,
+        float highest,
+        (float Min, float Max) across,
+        IReadOnlyList<Rect> taken
+    )
+    {
+        if (highest < lowest || across.Max < across.Min)
+            return null;
+        var (near, xs, ys) = (s_inColumn, s_xs, s_ys);
+        near.Clear();
+        var room = Aired(Rect.FromCorners(new(across.Min, lowest), new Vector2(across.Max, highest) + size));
+        for (var i = 0; i < taken.Count; i++)
+        {
+            if (taken[i].Overlaps(room))
+                near.Add(taken[i]);
+        }
+        (xs, ys) = (Edges(xs, place.X, across.Min, across.Max), Edges(ys, place.Y, lowest, highest));
+        for (var i = 0; i < near.Count; i++)
+        {
+            Add(xs, near[i].XMax + Gap, across.Min, across.Max);
+            Add(xs, near[i].X - size.X - Gap, across.Min, across.Max);
+            Add(ys, near[i].YMax + Gap, lowest, highest);
+            Add(ys, near[i].Y - size.Y - Gap, lowest, highest);
+        }
+        var (best, nearest) = ((Vector2?)null, float.PositiveInfinity);
+        foreach (var x in xs)
+        {
+            foreach (var y in ys)
+            {
+                var at = new Vector2(x, y);
+                var far = Vector2.DistanceSquared(at, place);
+                if (far < nearest && !Meets(Aired(new(at, size)), near))
+                    (best, nearest) = (at, far);
+            }
+        }
+        near.Clear();
+        xs.Clear();
+        ys.Clear();
+        return best;
+
+        static List<float> Edges(List<float> list, float at, float min, float max)
+        {
+            list.Clear();
+            list.Add(min);
+            list.Add(max);
+            Add(list, at, min, max);
+            return list;
+        }
+
+        static void Add(List<float> list, float at, float min, float max)
+        {
+            if (at >= min && at <= max)
+                list.Add(at);
+        }
+    }
+
+    static readonly List<float> s_xs = [],
+        s_ys = [];
+
     /// <summary>The boxes taken that reach into the column being tried, kept from search to search.</summary>
     static readonly List<Rect> s_inColumn = [];
 
