@@ -485,6 +485,90 @@ public sealed class FrameJourneys
         Assert.True(fading > 0, "The screen came back without a fade.");
     }
 
+    /// <summary>
+    /// Notices that come one after another, each after an answer from the server, never turn the header's countdown
+    /// back: in every frame the figure drawn, live or in the picture behind the popups, reads the seconds left to the
+    /// server's next point, or one more as it waits for its refresh.
+    /// </summary>
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(1f / 30)]
+    public void The_headers_countdown_keeps_to_the_clock_as_notices_come_one_after_another(float frameSeconds)
+    {
+        using var game = HomeWithNoStamina();
+        var since = game.OnServer(player => player.Status.recovery_ap_ts);
+        var interval = MasterGlobalDataService.Instance.RecoverApTermSec;
+        var screens = TLTransitionManager.Instance;
+        var bar = game.Find<HeaderMenuUI>();
+        var (taken, inPicture, last) = (screens.CapturesTaken, "", (Seconds: int.MaxValue, At: 0.0));
+        var faults = new List<string>();
+        void Look()
+        {
+            var now = game.Clock.GetUtcNow().ToUnixTimeMilliseconds() / 1000.0;
+            var left = interval - (now - since) % interval;
+            if (screens.CapturesTaken != taken)
+                (taken, inPicture) = (screens.CapturesTaken, StaminaUnder(bar));
+            var picture = DrawnGraphic
+                .OnScreen()
+                .Exists(item =>
+                    item.Alpha > 0.05f
+                    && item.Graphic is Image { Texture: { } texture }
+                    && texture == screens.CaptureTexture
+                );
+            var shown = game
+                .Texts.Where(text => text.Contains('/') && text.Contains(':'))
+                .Select(text => (Text: text, Where: "live"))
+                .ToList();
+            if (picture)
+                shown.Add((inPicture, "in the picture"));
+            foreach (var (text, where) in shown)
+            {
+                var seconds = (int)TimeSpan.ParseExact(text.Split('\n')[1], @"mm\:ss", null).TotalSeconds;
+                var steppedBack = seconds > last.Seconds && now - last.At < interval - 2;
+                if (steppedBack || seconds > Math.Ceiling(left) + 1 || seconds < Math.Floor(left))
+                    faults.Add(
+                        $"{now - since:0.00} s: {seconds} s shown {where}, {left:0.00} s left, {last.Seconds} before"
+                    );
+                last = (seconds, now);
+            }
+        }
+
+        var notices = 0;
+        void Next(OneButtonPopup.Result _) =>
+            UserDataService.Instance.SyncAp(() =>
+            {
+                if (++notices < 6)
+                    TLTransitionManager.WhenIdle(() =>
+                        OneButtonPopup.ShowOk(TransitionType.Overlay, "Mission Cleared!", $"Notice {notices}", Next)
+                    );
+            });
+        // As a run of notices does, the dim is held between them while the server answers.
+        screens.HoldPopupDim(bar);
+        game.FrameSeconds = frameSeconds;
+        TLTransitionManager.WhenIdle(() =>
+            OneButtonPopup.ShowOk(TransitionType.Overlay, "Mission Cleared!", "Notice 0", Next)
+        );
+        for (var seen = 0; seen < 6; seen++)
+        {
+            game.Until(
+                () =>
+                {
+                    Look();
+                    return game.IsCalm && game.Shows($"Notice {seen}") && game.CanTap("Close");
+                },
+                what: $"notice {seen}"
+            );
+            var close = UIGeometry.VisibleScreenRect(game.Named("Close").First(TapChecks.LooksReady)).Center;
+            UserInput.SendPointer(close, isDown: true);
+            UserInput.SendPointer(close, isDown: false);
+        }
+        for (var end = FrameClock.RealNow + 3; FrameClock.RealNow < end; Look())
+            game.Step();
+        game.FrameSeconds = null;
+        screens.ReleasePopupDim(bar);
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
     /// <summary>A screen with a text of its own, settled behind a popup that has a close button.</summary>
     static (Game Game, Label Text) UnderAPopup(string text)
     {

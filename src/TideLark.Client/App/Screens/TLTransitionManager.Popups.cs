@@ -25,6 +25,9 @@ partial class TLTransitionManager
 
     /// <summary>The screen's texts as the picture shows them, and when they were last looked at on the real clock.</summary>
     int m_capturedTexts;
+
+    /// <summary>The header's countdowns as the picture shows them.</summary>
+    (string?, string?, string?) m_capturedCountdowns;
     double m_screenTextsLookedAt;
     readonly List<Label> m_screenLabels = [];
     Image? m_heldDim;
@@ -108,13 +111,18 @@ partial class TLTransitionManager
     protected override void LateTick()
     {
         UpdateHeldDim();
-        // The header's countdowns go on under the popups, in the picture of the screen that they stand on.
+        // The header's countdowns go on under the popups, in the picture of the screen that they stand on. While the
+        // header is still drawn as well (a popup coming in, the picture fading out), it counts down by itself: the
+        // picture is taken again in the frame that its figure changes, so the two never read different seconds.
         var frame = GetCanvasTransform(CanvasType.FooterHeader);
-        if (m_isCallTakeCapture && !frame.ActiveSelf)
+        if (m_isCallTakeCapture || IsCrossFading)
         {
-            m_header ??= frame.GetAllInChildren<HeaderMenuUI>(includeInactive: true).FirstOrDefault();
-            if (m_header.Exists() && m_header.UpdateCountdowns())
-                m_isCaptureStale = true;
+            if (Header is { } header)
+            {
+                if (!frame.ActiveSelf)
+                    header.UpdateCountdowns();
+                m_isCaptureStale |= header.CountdownTexts != m_capturedCountdowns;
+            }
         }
         // So do the screen's own, as a delivery's countdown behind the popup that hands the delivery over. While the
         // picture and the live screen fade into one another, both are drawn: a text that changes then (a line the
@@ -133,6 +141,19 @@ partial class TLTransitionManager
         m_isCaptureStale = false;
         if (m_isCallTakeCapture || isCrossFading)
             RenderCapture();
+    }
+
+    /// <summary>The header in the frame, while there is one.</summary>
+    HeaderMenuUI? Header
+    {
+        get
+        {
+            if (!m_header.Exists())
+                m_header = GetCanvasTransform(CanvasType.FooterHeader)
+                    .GetAllInChildren<HeaderMenuUI>(includeInactive: true)
+                    .FirstOrDefault();
+            return m_header.Exists() ? m_header : null;
+        }
     }
 
     /// <summary>Whether the picture of the screen and the live screen are both drawn, the one fading into the other.</summary>
@@ -164,6 +185,7 @@ partial class TLTransitionManager
         frame.SetActive(true);
         (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (false, 0f, 0f);
         (m_capturedTexts, m_screenTextsLookedAt) = (ScreenTexts(), FrameClock.RealNow);
+        m_capturedCountdowns = Header?.CountdownTexts ?? default;
         CapturesTaken++;
         var skipped = Layers.Named(UncapturedLayer);
         foreach (

@@ -113,13 +113,17 @@ public sealed partial class HeaderMenuUI : Component
         if (!m_rootIcons.ActiveSelf || FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds)
             return false;
         m_lastUpdateTime = FrameClock.RealNow;
-        var before = (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
+        var before = CountdownTexts;
         UpdateTextValue(Stamina);
         UpdateTextValue(Arenakey);
         UpdateTextValue(RaidAp);
         m_presentBoxAnimator.Speed = BadgeManager.Instance.PresentBoxVisible ? 1 : 0;
-        return before != (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
+        return before != CountdownTexts;
     }
+
+    /// <summary>What the three recovering values read with their countdowns, as last made.</summary>
+    public (string? Stamina, string? Arena, string? Raid) CountdownTexts =>
+        (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
 
     protected override void Destroyed() => ClickCallback = null;
 
