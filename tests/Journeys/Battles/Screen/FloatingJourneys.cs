@@ -717,7 +717,7 @@ public sealed class FloatingJourneys
     /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
     /// many specials it tapped.
     /// </summary>
-    static int PlayWithSpecials(
+    internal static int PlayWithSpecials(
         int width,
         int quest,
         Action<int, Camera> look,
