@@ -1,0 +1,157 @@
+namespace TideLark.Journeys.Battles;
+
+/// <summary>
+/// A number that a frame has shown a player stays on view for the rest of its second: no later frame lets it go or
+/// draws another number over it, however the figures of a whole-party special crowd round it.
+/// </summary>
+public sealed class NumberHoldJourneys
+{
+    /// <summary>
+    /// A late battle on auto with a special tapped for each member in turn, the healer's whole-party heal among them,
+    /// at the game's own rate and at the rates of a busy machine's window: every number that a frame has drawn readable
+    /// is drawn readable in each later frame until it has shown for <see cref="Holds"/> seconds outside close-ups, with
+    /// no other number drawn over most of it and its widget kept for it. A heal that goes before then, or gives its spot
+    /// to its unit's next figure, is read as another blow, or not at all, and the party's figures no longer add up to
+    /// the skill's plate.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 1010701, null)]
+    [InlineData(1280, 1010702, null)]
+    [InlineData(960, 1010701, null)]
+    [InlineData(960, 1010702, null)]
+    [InlineData(1280, 1010701, 50)]
+    [InlineData(960, 1010702, 50)]
+    public void A_number_once_seen_stays_on_view_for_its_second(int width, int quest, int? rate)
+    {
+        var (pops, seenFor) = (Field("m_popped"), Field("m_seenFor"));
+        var (held, faults, followed) = (new Dictionary<BattleUIDamageData, Held>(), new List<string>(), 0);
+        // The numbers followed already, each through one stand.
+        var done = new HashSet<(BattleUIDamageData, long)>();
+        var specials = FloatingJourneys.PlayWithSpecials(
+            width,
+            quest,
+            (frame, _) =>
+            {
+                var numbers = BattleDamageDataManager.Instance.Numbers;
+                foreach (var number in numbers)
+                {
+                    var (pop, unit) = (
+                        (long)pops.GetValue(number)!,
+                        BattleCharacterManager.Instance.SearchByBattleId(number.Owner)
+                    );
+                    var shows = Readable(number) && !Under(number, numbers);
+                    if (
+                        held.Remove(number, out var was)
+                        && done.Add((number, was.Pop))
+                        && unit is not null
+                        && unit.HasHP
+                    )
+                    {
+                        var what = $"frame {frame}: {Name(unit)}'s number shown {was.Seen:0.00} s";
+                        // A close-up hides them all while their phases run on, and its end cuts the camera: one still
+                        // shown after it holds on from where it stands.
+                        if (was.Cut)
+                        {
+                            if (pop == was.Pop && shows && number.IsStanding && done.Remove((number, pop)))
+                                held[number] = was with { At = Now, Cut = false };
+                        }
+                        else if (pop != was.Pop)
+                            faults.Add($"{what} gave its widget to another");
+                        else if (!shows)
+                        {
+                            // As the party runs in to a wave's marks, a riding number makes a neighbour's give way; one
+                            // that a bar comes onto with no room near still waits a frame for room.
+                            if (BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Enter && !number.IsWaiting)
+                                faults.Add($"{what} was {Why(number, numbers)}");
+                        }
+                        // Once it fades it drifts up, as every number does.
+                        else if (!number.IsStanding) { }
+                        else if (was.Seen + Now - was.At is var seen && seen < Holds && done.Remove((number, pop)))
+                            held[number] = new(pop, seen, Now);
+                        continue;
+                    }
+                    if (
+                        shows
+                        && number.IsSeen
+                        && number.IsStanding
+                        && unit is not null
+                        && !done.Contains((number, pop))
+                    )
+                    {
+                        followed++;
+                        // A tap on a portrait runs frames that the look does not see: the number's own count of the
+                        // frames that have shown it covers them.
+                        held[number] = new(pop, (float)seenFor.GetValue(number)!, Now);
+                    }
+                }
+            },
+            frame =>
+            {
+                // A close-up hides them all, and a won wave's cut takes them away.
+                if (
+                    BattleCameraManager.Instance is not { } cameras
+                    || cameras.IsSpecialCamera
+                    || BattleWaveManager.Instance?.CurrentRoutine is Battle.Routine.Win
+                )
+                    foreach (var (number, was) in held.ToList())
+                        held[number] = was with { Cut = true };
+            },
+            rate
+        );
+        Assert.True(specials > 2 && followed > 60, $"{specials} specials, {followed} numbers followed");
+        Assert.True(faults.Count == 0, $"{faults.Count} of {followed}: {string.Join("\n", faults.Take(40))}");
+    }
+
+    /// <summary>A number followed: the pop it shows, how long it has shown, and when it was last seen.</summary>
+    readonly record struct Held(long Pop, float Seen, float At, bool Cut = false);
+
+    /// <summary>
+    /// Seconds from the first frame that shows a number for which it stands where it was seen: its second of pop and
+    /// hold, less the frame or two in which it popped unseen.
+    /// </summary>
+    const float Holds = 0.75f;
+
+    static System.Reflection.FieldInfo Field(string name) =>
+        typeof(BattleUIDamageData).GetField(
+            name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
+
+    /// <summary>The seconds a player has watched: a finishing blow's slowed time runs the numbers' phases at full pace.</summary>
+    static float Now => (float)FrameClock.UnscaledNow;
+
+    static string Name(BattleCharacter unit) => unit.Object.Name;
+
+    /// <summary>Whether a frame draws the number: its widget on and not faded out, whole inside the window.</summary>
+    static bool Readable(BattleUIDamageData number)
+    {
+        if (!number.IsShown || !number.Object.ActiveInHierarchy || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
+            return false;
+        var (half, box) = (number.Object.Parent!.Rect.Size / 2, number.AreaAt(number.RectTransform.AnchoredPosition));
+        return box.X >= -half.X && box.XMax <= half.X && box.Y >= -half.Y && box.YMax <= half.Y;
+    }
+
+    /// <summary>The number drawn over most of <paramref name="number"/>, if any: the later a widget's sibling, the later it is drawn.</summary>
+    static BattleUIDamageData? Over(BattleUIDamageData number, IReadOnlyList<BattleUIDamageData> numbers)
+    {
+        var box = number.AreaAt(number.RectTransform.AnchoredPosition);
+        return numbers.FirstOrDefault(other =>
+            other != number
+            && Readable(other)
+            && other.Object.SiblingIndex > number.Object.SiblingIndex
+            && other.AreaAt(other.RectTransform.AnchoredPosition) is var over
+            && over.Overlaps(box)
+            && over.Intersect(box) is var on
+            && on.Width * on.Height > box.Width * box.Height / 2
+        );
+    }
+
+    static bool Under(BattleUIDamageData number, IReadOnlyList<BattleUIDamageData> numbers) =>
+        Over(number, numbers) is not null;
+
+    /// <summary>What became of a number that a frame no longer draws readable.</summary>
+    static string Why(BattleUIDamageData number, IReadOnlyList<BattleUIDamageData> numbers) =>
+        Over(number, numbers) is { } over ? $"drawn over by {over.Owner}'s (same unit: {over.Owner == number.Owner})"
+        : !number.IsShown ? "let go"
+        : "faded or out of the window";
+}
