@@ -242,9 +242,17 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// giving way to a neighbour's on its spot halfway through.
     /// </summary>
     bool Holds(BattleUIDamageData other, bool isBrief) =>
-        Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped
+        Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped && other.m_seenFor <= BurstSeconds
             ? other.m_seenFor < (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
             : other.m_seenFor < MostWait || !isBrief && other.IsStanding;
+
+    /// <summary>
+    /// How long a unit's number has shown at the most where its unit's next one still follows on in its place, as the
+    /// next figure of one burst (<see cref="BattleUIDeleyManager.Interval"/> apart, with a frame to spare): one shown
+    /// longer is another blow's or heal's, as a passive's small heal after a whole-party special's, and holds against
+    /// the later one as another unit's would.
+    /// </summary>
+    const float BurstSeconds = 2 * BattleUIDeleyManager.Interval;
 
     /// <summary>
     /// The order in which the numbers popped: one of a unit that waited for room never takes the place of its unit's
