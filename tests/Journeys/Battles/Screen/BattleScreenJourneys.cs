@@ -153,8 +153,12 @@ public sealed class BattleScreenJourneys
             );
     }
 
+    /// <summary>
+    /// A unit's next blow, landing where its last number still stands and is being read, stands clear of it rather than
+    /// on it or in its place: digits never read through digits, and the figure read is not taken away.
+    /// </summary>
     [Fact]
-    public void A_number_that_lands_on_a_number_still_shown_takes_its_place()
+    public void A_number_that_lands_on_its_units_number_still_read_stands_clear_of_it()
     {
         using var stage = new HudStage();
         var (game, view) = (stage.Game, stage.View);
@@ -163,7 +167,14 @@ public sealed class BattleScreenJourneys
         game.Wait(0.4f);
         Hit(1079, Number.Normal, -600, 11);
         game.Wait(0.4f);
-        Assert.Equal(["1079", "640"], Shown(view).Order());
+        Assert.Equal(["1079", "1112", "640"], Shown(view).Order());
+        var boxes = view
+            .Object.GetAllInChildren<BattleUIDamageData>()
+            .Select(number => number.AreaAt(number.RectTransform.AnchoredPosition))
+            .ToList();
+        Assert.All(boxes.SelectMany((one, i) => boxes.Skip(i + 1).Select(other => (one, other))), pair =>
+            Assert.False(pair.one.Overlaps(pair.other), $"{pair.one} on {pair.other}")
+        );
     }
 
     [Theory]
