@@ -152,6 +152,28 @@ public sealed class ScrollViewTests : CanvasTest
         Assert.Equal(0, Offset, 0.01f);
     }
 
+    /// <summary>
+    /// A jump to an offset lands there within the content's ends, from a fling under way, and holds; content shorter
+    /// than the view stays at its top.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 300)]
+    [InlineData(-40, 0)]
+    [InlineData(4000, 1000)]
+    public void A_jump_to_an_offset_stays_within_the_content_and_holds(float offset, float reached)
+    {
+        Drag(new(0, -50), new(0, 80));
+        m_view.ScrollTo(offset);
+        World.StepFrames(60);
+        Assert.Equal(reached, Offset, 0.01f);
+        Assert.Equal(Vector2.Zero, m_view.Velocity);
+
+        m_view.Content.Rect.Height = 100;
+        m_view.ScrollTo(offset);
+        World.StepFrames(30);
+        Assert.Equal(0, Offset, 0.01f);
+    }
+
     [Fact]
     public void A_sideways_view_inside_leaves_upright_drags_to_the_outer_one()
     {

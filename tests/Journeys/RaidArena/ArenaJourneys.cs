@@ -271,6 +271,48 @@ public sealed class ArenaJourneys
             Assert.False(game.CanTap("Around You"), "Around You did not become the tab shown.");
     }
 
+    /// <summary>
+    /// "Around You" opens on the player's own row with the guest just above it in view, whether the player stands among
+    /// the others or last of all, where the list runs out below the row.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 40)]
+    [InlineData(960, 40)]
+    [InlineData(1280, 2000)]
+    [InlineData(960, 2000)]
+    public void Around_you_opens_on_the_players_own_row(int width, int points)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                player.Stand(points);
+                player.Standing().Wins = 1;
+            },
+            shape: (width, 720)
+        );
+        var top = game.EnterArena();
+        var own = top.UserArenaData!.ranking;
+        game.Tap("Around You").Wait(1).Shot($"arena-around-you-{points}-{width}");
+
+        var rows = game
+            .World.FindComponents<ArenaRankingScrollable>()
+            .Where(row => row.Object.ActiveInHierarchy && row.UserRankingData is not null)
+            .ToList();
+        foreach (var place in new[] { own - 1, own })
+        {
+            var row = rows.Single(row => row.UserRankingData!.ranking == place);
+            var (drawn, view) = (
+                UIGeometry.ScreenRect(row.Object),
+                UIGeometry.ScreenRect(row.Object.GetInParent<ScrollView>()!.Viewport)
+            );
+            Assert.True(
+                drawn.Intersect(view).Height > drawn.Height - 1,
+                $"No. {place} stands at {drawn}, out of the list's view {view}."
+            );
+        }
+    }
+
     [Fact]
     public void A_first_visit_shows_the_help_and_then_a_result_left_from_an_earlier_season()
     {

@@ -13,6 +13,7 @@ public abstract partial class IInfiniteScrollUI<T> : RecyclingList
     int m_countX;
     int m_countY;
     int m_itemIndex;
+    float? m_startOffset;
 
     /// <summary>Raised once, when the grid has been built and filled.</summary>
     public event Action? OnInitialize;
@@ -82,6 +83,18 @@ public abstract partial class IInfiniteScrollUI<T> : RecyclingList
         Object.Rect.AnchoredPosition = Vector2.Zero;
     }
 
+    /// <summary>
+    /// Scrolls the content's start that far before the view's, within its ends; a list still hidden, whose grid is not
+    /// built and whose content has no size yet, goes there as it is first shown.
+    /// </summary>
+    public void ScrollTo(float offset)
+    {
+        if (m_items.Count == 0)
+            m_startOffset = offset;
+        else
+            Object.GetInParent<ScrollView>()?.ScrollTo(offset);
+    }
+
     protected override void Started()
     {
         BuildGrid();
@@ -94,6 +107,8 @@ public abstract partial class IInfiniteScrollUI<T> : RecyclingList
             OnItemInitialize?.Invoke(item);
             OnItemRefresh?.Invoke(item);
         }
+        if (m_startOffset is { } offset)
+            ScrollTo(offset);
         OnInitialize?.Invoke();
     }
 

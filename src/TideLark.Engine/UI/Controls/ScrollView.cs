@@ -123,6 +123,21 @@ public partial class ScrollView : Component, IDragHandler, IWheelHandler
     /// </summary>
     public void ScrollToEnd() => NormalizedPosition = Anchor.BottomRight.Point();
 
+    /// <summary>
+    /// Jumps to where the content's start lies <paramref name="offset"/> before the viewport's, along the way it scrolls:
+    /// never past either end, and a glide under way stops there.
+    /// </summary>
+    public void ScrollTo(float offset)
+    {
+        if (!Content.Exists())
+            return;
+        Layout.Settle(Content);
+        StopMovement();
+        var (before, after) = Beyond(Horizontal);
+        var wanted = Math.Clamp(offset, 0, Math.Max(0, before + after));
+        Move((Horizontal ? Vector2.UnitX : -Vector2.UnitY) * (before - wanted));
+    }
+
     /// <summary>Moves the content as little as it takes to bring one of its descendants into view.</summary>
     public void Reveal(SceneObject item)
     {

@@ -18,7 +18,6 @@ public sealed class ArenaRankingParts : Component
     {
         if (list is null)
             return;
-        m_rankingScroll.View = m_view;
         m_rankingScroll.OnItemInitialize += row => row.Attach(m_pvpView);
         m_rankingScroll.SetRanking(list, isAroundMe);
     }

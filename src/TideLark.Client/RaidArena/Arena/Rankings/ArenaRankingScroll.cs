@@ -5,17 +5,14 @@ public sealed class ArenaRankingScroll : IInfiniteScrollUI<ArenaRankingScrollabl
 {
     (int Place, RankingList Row)[]? m_rankingListData;
 
-    /// <summary>The list's view, which the around-me ranking scrolls.</summary>
-    public ScrollView? View { get; set; }
-
     /// <summary>Keeps only the ranked rows. Around the player, the player's row is brought near the top.</summary>
     public void SetRanking(List<RankingList> list, bool isAroundMe)
     {
         m_rankingListData = [.. list.Where(row => row.ranking != 0).Select(row => (row.ranking, row))];
         Refresh();
         UpdateScrollSize();
-        if (isAroundMe && View is { } view)
-            view.Content.Rect.AnchoredPosition = new(0, TopOffset(UserDataService.Instance.UserUniqueID));
+        if (isAroundMe)
+            ScrollTo(TopOffset(UserDataService.Instance.UserUniqueID));
     }
 
     /// <summary>Where the content's top lies to show the player's row second; 0 when the player is not listed.</summary>

@@ -108,13 +108,16 @@ partial class PvPView
         List<RankingList>[] lists = [arena.top_ranking_list, arena.own_ranking_list, arena.friend_ranking_list];
         m_contents =
         [
-            .. lists.Select(list =>
-            {
-                var panel = Templates.Instantiate<ArenaRankingParts>(m_contentArea);
-                panel.Attach(this);
-                panel.SetRanking(list, isAroundMe: false);
-                return panel;
-            }),
+            .. lists.Select(
+                (list, tab) =>
+                {
+                    var panel = Templates.Instantiate<ArenaRankingParts>(m_contentArea);
+                    panel.Attach(this);
+                    // The tab of the player's neighbours opens on the player's own row, not on the best of them.
+                    panel.SetRanking(list, isAroundMe: (TabType)tab == TabType.AroundMeRanking);
+                    return panel;
+                }
+            ),
         ];
         m_arenaAttachPopUp.Object.MoveToLastSibling();
         m_hasOwnRanking = arena.own_ranking_list.Count > 0;
