@@ -149,8 +149,9 @@ partial class ScreenLint
     /// <summary>
     /// A button or a tab drawn over the line-up's guide, who is the screen's picture there with the banner's guests:
     /// her hat, hair and cape as much as her face. Her picture is framed from her hat's top, and her brim is as wide as
-    /// her head's part of it, which her hair and cape fill as far down, so she is taken as that width from the hem to the
-    /// top of her hat. Where a plate, a popup's dim or its window covers the two, the player does not see them meet.
+    /// her head's part of it; below her head her long hair falls wider, to its curls at her waist. Where a plate, a
+    /// popup's dim or its window covers the two, the player does not see them meet; the lesson's shade does not hide
+    /// them, as the player looks at the line-up through it.
     /// </summary>
     static IEnumerable<LintFinding> ControlsOnGuide(string view, List<Seen> drawn)
     {
@@ -163,24 +164,49 @@ partial class ScreenLint
             if (at < 0)
                 continue;
             var outline = Standing(UIGeometry.ScreenRect(figure.View.Object));
+            var hair = Hair(UIGeometry.ScreenRect(figure.View.Object));
             for (var i = at + 1; i < drawn.Count; i++)
             {
                 var control = drawn[i].Graphic.Object;
                 if (control.Get<Control>() is not IClickHandler || TapChecks.CoversScreen(control))
                     continue;
-                var meeting = drawn[i].Visible.Intersect(outline);
-                if (
-                    meeting.Width > Tolerance
-                    && meeting.Height > Tolerance
-                    && !drawn
-                        .Skip(at + 1)
-                        .Where((_, k) => at + 1 + k != i)
-                        .Any(other => IsCover(other) && Contains(other.Visible, meeting))
-                )
-                    yield return new(view, ControlOnGuide, control.Path, meeting, guide.Object.Path);
+                foreach (var part in (ReadOnlySpan<Rect>)[outline, hair])
+                {
+                    var meeting = drawn[i].Visible.Intersect(part);
+                    if (
+                        meeting.Width > Tolerance
+                        && meeting.Height > Tolerance
+                        && !drawn
+                            .Skip(at + 1)
+                            .Where((_, k) => at + 1 + k != i)
+                            .Any(other =>
+                                IsCover(other)
+                                && !IsTutorialShade(other.Graphic.Object)
+                                && Contains(other.Visible, meeting)
+                            )
+                    )
+                    {
+                        yield return new(view, ControlOnGuide, control.Path, meeting, guide.Object.Path);
+                        break;
+                    }
+                }
             }
         }
     }
+
+    /// <summary>
+    /// The guide's long hair where it ends in curls about her waist, from the picture's bottom: it falls wider there to
+    /// either side of her than her head is.
+    /// </summary>
+    static Rect Hair(Rect picture)
+    {
+        var across = picture.Width * HairAcross;
+        return new(picture.Center.X - across / 2, picture.Y, across, picture.Height * HairDown);
+    }
+
+    /// <summary>How wide her hair's curls reach, and how high up her picture they stand, against its width and height.</summary>
+    const float HairAcross = 0.45f,
+        HairDown = 0.45f;
 
     /// <summary>A figure standing in its picture, from the picture's bottom to the top of the head, as wide as the head.</summary>
     static Rect Standing(Rect picture)

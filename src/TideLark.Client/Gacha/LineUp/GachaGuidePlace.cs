@@ -4,18 +4,19 @@ namespace TideLark.Gacha;
 /// Stands the line-up's guide beside the tab column: lower in a wider window, where the caption stands on one line over
 /// her hat and the line-up fills the screen's height, so that her hat keeps below it. She stands a little smaller than
 /// her picture, so that her hat's brim and the hair and cape about her keep clear of the tabs on her left and of the
-/// banner's frame and the draw buttons on her right: nothing of the screen is laid over her.
+/// banner's frame and the draw buttons on her right, the curls of her hair at her waist too, which reach out farther
+/// than her brim: nothing of the screen is laid over her.
 /// </summary>
 public sealed class GachaGuidePlace : Component
 {
     /// <summary>How large she stands, from her feet, against her picture's own size.</summary>
-    public const float Scale = 0.8f;
+    public const float Scale = 0.76f;
 
     /// <summary>
-    /// How far left of the screen's middle the guide's rectangle stands: her middle comes halfway between the tabs'
-    /// right edge and the banner's frame.
+    /// How far left of the screen's middle the guide's rectangle stands: her brim and her hair's curls come as far from
+    /// the tabs' right edge as from the single draw's left one.
     /// </summary>
-    const float Left = -360;
+    const float Left = -380;
 
     /// <summary>
     /// How far below the screen's bottom the guide's rectangle stands: in a squarer window her hands and feet stay just
