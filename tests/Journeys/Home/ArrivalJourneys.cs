@@ -194,6 +194,48 @@ public sealed class ArrivalJourneys
         game.Until(() => !BadgeManager.Instance.UniversalNaviVisible, what: "the menu to open");
     }
 
+    /// <summary>
+    /// Back from the gacha, the header, the side buttons, the banner and the menu come alive with the room's signs, not
+    /// after them: no frame shows a sign ready to press beside a greyed one of them, and Menu, tapped at the first frame
+    /// that the signs look pressable, opens the menu.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Back_from_the_gacha_the_menus_come_alive_with_the_signs(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.Settle().TapNode(HomeNode.Gacha).Until(() => game.ViewId == ViewId.Gacha, what: "the gacha").Settle();
+        game.TapHeaderBack();
+        string[] chrome = ["News", "Missions", "Premier", "Menu"];
+        game.TapAsSoonAsSeen(
+            () =>
+            {
+                if (game.ViewId != ViewId.Home || game.World.FindComponent<HomeView>() is null)
+                    return null;
+                var sign = game
+                    .World.FindComponents<HomeContentButton>()
+                    .FirstOrDefault(button =>
+                        button.Object.GetInChildren<Control>()?.Object is { ActiveInHierarchy: true } face
+                        && TapChecks.LooksShown(face)
+                    );
+                if (sign is null)
+                    return null;
+                var greyed = chrome.Where(name =>
+                    game.Named(name).FirstOrDefault(item => item.ActiveInHierarchy) is { } item
+                    && TapChecks.LooksGreyed(item)
+                );
+                Assert.True(
+                    !greyed.Any(),
+                    $"The sign {sign.Object.Name} looks ready while {string.Join(", ", greyed)} stay greyed."
+                );
+                return game.Named("Menu").First(item => item.ActiveInHierarchy);
+            },
+            "Menu"
+        );
+        game.Until(() => !BadgeManager.Instance.UniversalNaviVisible, what: "the menu to open");
+    }
+
     [Fact]
     public void A_tap_on_the_event_icon_as_it_fades_back_in_on_a_home_that_hears_acts()
     {

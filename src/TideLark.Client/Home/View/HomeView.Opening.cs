@@ -62,13 +62,18 @@ partial class HomeView
         Eased(ZOOM_TIME, rate => camera.FieldOfView = Maths.Lerp(startFov, endFov, rate));
 
     /// <remarks>
-    /// The signs hear from the first frame of the fade: a tap on one seen through the lifting dim waits for the filter to
-    /// go and then opens its place, rather than being lost to the filter. The host's speech box comes in whole under the
-    /// lifting dim, as his figure does: faded in, the figure behind it would show through its name and words.
+    /// The signs hear from the first frame of the fade, and the side buttons, the header and the menu come alive with
+    /// them: a tap on one seen through the lifting dim waits for the filter to go and then acts, rather than being lost
+    /// to the filter, and no button stays greyed beside a sign that looks ready. The filter holds the taps under it while
+    /// it lifts, so that one on a button drawn bright under the dim's first frames lands too. The host's speech box comes
+    /// in whole under the lifting dim, as his figure does: faded in, the figure behind it would show through its name
+    /// and words.
     /// </remarks>
     IEnumerator<Wait> UiFadeIn()
     {
         m_fadeGroup.Interactable = true;
+        m_inputFilter.Get<Image>()!.HoldsTaps = true;
+        HoldChrome(false);
         m_textWindow.Alpha = 1;
         return FadeIn();
     }
