@@ -147,9 +147,13 @@ public sealed class FloatingJourneys
     [InlineData(960, 1010701)]
     [InlineData(1280, 1010701)]
     [InlineData(1280, 1010702)]
+    [InlineData(960, 1010702)]
+    [InlineData(1280, 1010704)]
     public void Every_number_stays_near_its_units_head_and_off_the_plates_in_every_frame_it_shows(int width, int quest)
     {
         var (looked, astray) = (0, new List<string>());
+        // Where each number over a bunch stood across in the frame before, and where its unit's head was.
+        var stood = new Dictionary<BattleUIDamageData, (float Box, float Head)>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             foreach (var number in BattleDamageDataManager.Instance.Numbers)
@@ -160,7 +164,26 @@ public sealed class FloatingJourneys
                     || UIGeometry.GroupAlpha(number.Object) <= 0.05f
                     || BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is not { } unit
                 )
+                {
+                    stood.Remove(number);
                     continue;
+                }
+                // One over the bunch is drawn along as the bunch moves, or steps aside off a bar by its own width: it
+                // never jumps across the screen from one frame to the next.
+                var (drawn, head) = (
+                    number.AreaAt(number.RectTransform.AnchoredPosition),
+                    OnCanvas(eye, unit.GetHeadPosition()).X
+                );
+                if (
+                    number.IsShared
+                    && stood.TryGetValue(number, out var before)
+                    && MathF.Abs(drawn.X - before.Box - (head - before.Head)) > drawn.Width + 1
+                )
+                    astray.Add(
+                        $"frame {frame}: a number of {unit.Object.Name} over the bunch leapt from {before.Box:0} to "
+                            + $"{drawn.X:0} while its head moved {head - before.Head:0}"
+                    );
+                stood[number] = (drawn.X, head);
                 if (
                     Beside(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition), isTaking: false)
                     is not { } off
@@ -569,6 +592,24 @@ public sealed class FloatingJourneys
                         Ended(pop, frame, "let go");
                         continue;
                     }
+                    // A figure of a whole-side special may wait unseen, apart from the rest, only where the room over
+                    // its bunch holds no clear place for it even at its least size.
+                    var forRoom = false;
+                    if (
+                        !isHidden
+                        && number.IsWaiting
+                        && number.IsSharedRoomFull
+                        && BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is { } unit
+                        && BattleCameraManager.Instance?.MainCamera is { } eye
+                    )
+                    {
+                        if (OverTheBunchClear(eye, unit, number) is { } clear)
+                            lost.Add(
+                                $"frame {frame}: a number of {number.Owner} waits though {clear} over the bunch is clear"
+                            );
+                        else
+                            forRoom = true;
+                    }
                     var now =
                         number.IsShown && !number.IsWaiting
                             ? pop with
@@ -577,6 +618,7 @@ public sealed class FloatingJourneys
                                 CutOff = pop.CutOff || isHidden && pop.Seen > 0,
                             }
                             : pop;
+                    now = now with { ForRoom = now.ForRoom || forRoom };
                     if (!isHidden && Seen(number) && !Covered(number, numbers))
                         now = now with
                         {
@@ -671,7 +713,8 @@ public sealed class FloatingJourneys
         bool CutOff,
         float From = -1,
         float To = -1,
-        int Since = 0
+        int Since = 0,
+        bool ForRoom = false
     );
 
     /// <summary>
@@ -692,8 +735,9 @@ public sealed class FloatingJourneys
             var j = i + 1;
             while (j < pops.Count && pops[j].Frame - pops[j - 1].Frame <= Chain)
                 j++;
+            // One that waited for room over a full bunch comes in as the others go: the rest still stand together.
             var units = pops.GetRange(i, j - i)
-                .Where(pop => pop.From >= 0)
+                .Where(pop => pop.From >= 0 && !pop.ForRoom)
                 .GroupBy(pop => pop.Owner)
                 .Select(unit => (unit.Key, From: unit.Min(pop => pop.From), To: unit.Max(pop => pop.To)))
                 .ToList();
@@ -793,22 +837,85 @@ public sealed class FloatingJourneys
     /// <summary>
     /// Whether a number's box stands over the heads of its unit's side, where the figures of a special that struck or
     /// healed several of them share a room: above its own unit's head, or where that reaches up under the header as high
-    /// as the number may stand, and across within the bunch, from a full-size figure's width beside the first head to
-    /// one beside the last; drawn no smaller than reads at a glance.
+    /// as the number may stand, and across within the bunch, reaching past its first head or its last by no more than
+    /// its own width as drawn, so that it never stands out over the floor beside the bunch, far from its unit's side of
+    /// it; drawn no smaller than reads at a glance. The bunch is the side's standing units and those whose figures
+    /// still show, as a foe that the special struck down.
     /// </summary>
     static bool OverTheBunch(Camera eye, BattleCharacter unit, BattleUIDamageData number, Rect box)
     {
         var roster = BattleCharacterManager.Instance;
+        var shown = BattleDamageDataManager
+            .Instance.Numbers.Where(other => other.IsShown && !other.IsWaiting)
+            .Select(other => other.Owner)
+            .ToHashSet();
         var heads = (unit.IsPlayer ? roster.GetPlayerObjects() : roster.GetEnemyObjects())
-            .Where(other => other.HasHP)
+            .Where(other => other.HasHP || shown.Contains(other.BattleId))
             .Select(other => OnCanvas(eye, other.GetHeadPosition()).X)
             .ToList();
-        var (own, width) = (OnCanvas(eye, unit.GetHeadPosition()), box.Width / number.Fit);
+        var own = OnCanvas(eye, unit.GetHeadPosition());
         return heads.Count > 0
             && number.Fit >= 0.6f - 1e-4f
             && box.Y >= Math.Min(own.Y, number.Highest - 1)
-            && box.X >= heads.Min() - width - 1
-            && box.XMax <= heads.Max() + width + 1;
+            && box.X >= heads.Min() - box.Width - 1
+            && box.XMax <= heads.Max() + box.Width + 1;
+    }
+
+    /// <summary>
+    /// A place in the room over the bunch of <paramref name="unit"/>'s side (<see cref="OverTheBunch"/>) for a number
+    /// that waits, at the least size a figure is drawn at there, clear of every figure and word that shows, the bars, the
+    /// plates and every unit's body, and under the header less its slam and drift at that size; null where there is none.
+    /// </summary>
+    static Rect? OverTheBunchClear(Camera eye, BattleCharacter unit, BattleUIDamageData number)
+    {
+        const float Least = 0.6f,
+            Step = 4;
+        var layer = number.Object.Parent!;
+        var full = number.AreaAt(number.RestingPlace);
+        var (size, below) = (full.Size * Least / number.Fit, (full.Y - number.RestingPlace.Y) / number.Fit);
+        var roster = BattleCharacterManager.Instance;
+        var shown = BattleDamageDataManager.Instance.Numbers.Where(other => other.IsShown && !other.IsWaiting).ToList();
+        var heads = (unit.IsPlayer ? roster.GetPlayerObjects() : roster.GetEnemyObjects())
+            .Where(other => other.HasHP || shown.Exists(figure => figure.Owner == other.BattleId))
+            .Select(other => OnCanvas(eye, other.GetHeadPosition()))
+            .ToList();
+        // The highest that the box may stand drawn smaller: its slam and its drift shrink with it.
+        var reach = Effect(number) == Number.Critical ? 100 : 60;
+        var top = number.Highest + (1 - Least) * (reach * 1.1f - below);
+        var side = layer.Rect.Width / 2 - Theme.SmallGap;
+        List<Rect> kept =
+        [
+            .. UnitBodies.Of(true, eye, layer),
+            .. UnitBodies.Of(false, eye, layer),
+            .. UnitBars.OnField(),
+            .. SkillLogPlates.On(layer),
+            .. shown.Where(other => other != number).Select(other => other.Area),
+            .. BattleSkillTextureManager.Instance.Words.Where(word => word.IsShown).Select(word => word.Area),
+        ];
+        var bottom = Math.Max(PortraitRow.Ceiling(layer), Math.Min(heads.Max(head => head.Y), top));
+        for (
+            var x = Math.Max(-side, heads.Min(head => head.X) - size.X);
+            x <= Math.Min(side - size.X, heads.Max(head => head.X));
+            x += Step
+        )
+        {
+            for (var y = bottom; y <= top; y += Step)
+            {
+                var place = new Rect(new(x, y), size);
+                if (!FreePlace.Meets(FreePlace.Aired(place), kept))
+                    return place;
+            }
+        }
+        return null;
+
+        static Number Effect(BattleUIDamageData number) =>
+            (Number)
+                typeof(BattleUIDamageData)
+                    .GetField(
+                        "m_effect",
+                        System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+                    )!
+                    .GetValue(number)!;
     }
 
     /// <summary>

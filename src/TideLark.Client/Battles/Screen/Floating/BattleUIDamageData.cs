@@ -744,7 +744,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// The room shared by the figures of one special over the heads of the units it struck, its own unit and those of
     /// <paramref name="siblings"/>, for the figure drawn at <paramref name="fit"/> of its size: above the highest of
     /// their heads, up to the header less the figure's slam and drift at that size, and across the bunch from its first
-    /// head to its last, and a figure's full width beyond each.
+    /// head to its last, and no more than the figure's own width, as it is drawn there, beyond each: one that reached
+    /// farther would stand out over the floor or the sky beside the bunch, far from its own unit's side of it.
     /// </summary>
     Room? SharedRoom(float fit, List<int> siblings)
     {
@@ -761,14 +762,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         }
         var reach = m_effect == EffectType.Critical ? CriticalReach : NumberReach;
         var highest = Ceiling - reach * fit * LeaveScale - Drift + m_shape.Min.Y * fit;
-        var (left, right) = Across(m_shape.Width * fit);
+        var width = m_shape.Width * fit;
+        var (left, right) = Across(width);
         // Where the heads reach up under the header, the room is the strip under it that leaves a figure room for its
         // slam and drift, still clear of their heads and bodies.
         var room = new Room(
             Math.Max(m_anywhere.Lowest, Math.Min(lowest, highest)),
             highest,
-            Math.Max(left, first - m_shape.Width),
-            Math.Min(right, last + m_shape.Width - m_shape.Width * fit)
+            Math.Max(left, first - width),
+            Math.Min(right, last)
         );
         return room.Lowest <= room.Highest && room.Left <= room.Right ? room : null;
     }
