@@ -154,10 +154,34 @@ public sealed class FloatingJourneys
         var (looked, astray) = (0, new List<string>());
         // Where each number over a bunch stood across in the frame before, and where its unit's head was.
         var stood = new Dictionary<BattleUIDamageData, (float Box, float Head)>();
+        var taken = new HashSet<BattleUIDamageData>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             foreach (var number in BattleDamageDataManager.Instance.Numbers)
             {
+                if (!number.IsShown || number.IsWaiting)
+                    taken.Remove(number);
+                // A heal a little farther off may stand over a neighbour's body, among its special's heals, but never
+                // across the neighbour's face, where it reads as the neighbour's, as it takes its place; a neighbour may
+                // walk under it later, as under any number that keeps still to be read.
+                if (
+                    number.IsShown
+                    && number.IsFarther
+                    && BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is { IsPlayer: true } member
+                    && taken.Add(number)
+                    && BattleCharacterManager
+                        .Instance.GetPlayerObjects()
+                        .Where(other => other != member && other.HasHP)
+                        .FirstOrDefault(other =>
+                            BodyOnCanvas(eye, other, number.Object.Parent!) is { } body
+                            && Lies(number.AreaAt(number.RestingPlace), HeadOf(body))
+                        )
+                        is { } neighbour
+                )
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of {member.Object.Name} "
+                            + $"at {number.AreaAt(number.RestingPlace)} across the head of {neighbour.Object.Name}"
+                    );
                 if (
                     !number.IsShown
                     || number.IsLanding
@@ -400,6 +424,10 @@ public sealed class FloatingJourneys
     }
 
     /// <summary>Whether a number's box lies on a body by more than a sliver at an edge, both ways.</summary>
+    /// <summary>The head of a unit drawn over <paramref name="body"/>: the top of it, a big-headed figure's head and hair.</summary>
+    static Rect HeadOf(Rect body) =>
+        new(new(body.X, body.YMax - 0.4f * body.Height), new(body.Width, 0.4f * body.Height));
+
     static bool Lies(Rect box, Rect body)
     {
         const float Sliver = 6;

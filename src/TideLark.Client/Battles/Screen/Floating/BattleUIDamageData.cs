@@ -656,12 +656,17 @@ public sealed class BattleUIDamageData : FloatingWidget
         var (found, isClear) = Clear();
         // Over a party bunched round it, where the neighbours' bodies fill that room too, a heal over a neighbour's
         // body, among the heals of the same special, still reads as the party's, rather than coming in as the others
-        // go; a blow on a neighbouring foe would read as that foe's.
+        // go; but never across a neighbour's head, where it reads as that member's. A blow on a neighbouring foe would
+        // read as that foe's.
         if (!isClear && m_effect == EffectType.Heal)
         {
             boxes.RemoveRange(apart, boxes.Count - apart);
+            var neighbours = Neighbours();
+            for (var i = 0; i < neighbours.Count; i++)
+                boxes.Add(HeadOf(neighbours[i]));
             (found, isClear) = Clear();
-            boxes.AddRange(Neighbours());
+            boxes.RemoveRange(apart, boxes.Count - apart);
+            boxes.AddRange(neighbours);
         }
         var (isShared, fit) = (false, 1f);
         // A figure of a special that strikes or heals several units of one side, whose own rooms hold no clear place,
@@ -720,6 +725,16 @@ public sealed class BattleUIDamageData : FloatingWidget
             return (at, at.Y >= room.Lowest && !FreePlace.Meets(FreePlace.Aired(new(at, size)), boxes));
         }
     }
+
+    /// <summary>
+    /// The head of a unit drawn over <paramref name="body"/>: the top <see cref="HeadShare"/> of its box, the head and
+    /// hair of a big-headed figure, where a number reads as that unit's.
+    /// </summary>
+    static Rect HeadOf(Rect body) =>
+        new(new(body.X, body.YMax - HeadShare * body.Height), new(body.Width, HeadShare * body.Height));
+
+    /// <summary>How much of a unit's drawn height, from the top, its head and hair take.</summary>
+    const float HeadShare = 0.4f;
 
     /// <summary>How many units a special's figures fall on at the least for them to share a room over their heads.</summary>
     const int SharedBy = 3;
