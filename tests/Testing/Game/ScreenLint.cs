@@ -1216,12 +1216,25 @@ public static partial class ScreenLint
         }
         // The strip along the top hides what passes under it; a number may sink onto the portraits in a crowd,
         // half hidden, but a word there is cut.
-        var (strip, portraits) = HudPlates();
+        var (strip, portraits, plates) = HudPlates();
         foreach (var (what, box) in shown)
         foreach (var (plate, name) in IsWord(what) ? strip.Concat(portraits) : strip)
         {
             var meeting = box.Intersect(plate);
             if (meeting.Width > 2 && meeting.Height > 2)
+                yield return new(view, WordOnHud, what, meeting, name);
+        }
+        // A number keeps its slam and its drift under the skill log's plates and a chat line's, as under the header:
+        // one that swells or drifts up under a plate is read as neither.
+        foreach (var (what, box) in drawn.Where(plate => !IsWord(plate.What)))
+        foreach (var (plate, name) in plates)
+        {
+            var meeting = box.Intersect(plate);
+            if (
+                meeting.Width > 2
+                && meeting.Height > 2
+                && !shown.Exists(at => at.What == what && at.Box.Overlaps(plate))
+            )
                 yield return new(view, WordOnHud, what, meeting, name);
         }
     }
@@ -1256,9 +1269,13 @@ public static partial class ScreenLint
 
     /// <summary>
     /// The enemies' pictures and the boss's bar along the top of a battle with the skill log's plates and a chat line's, and the party's
-    /// portraits along its foot.
+    /// portraits along its foot; and the plates alone.
     /// </summary>
-    static (List<(Rect Box, string Name)> Strip, List<(Rect Box, string Name)> Portraits) HudPlates()
+    static (
+        List<(Rect Box, string Name)> Strip,
+        List<(Rect Box, string Name)> Portraits,
+        List<(Rect Box, string Name)> Plates
+    ) HudPlates()
     {
         List<(Rect, string)> strip =
         [
@@ -1269,6 +1286,7 @@ public static partial class ScreenLint
         ];
         if (BattleUIBossGauge.Shown is { } gauge && IsShown(gauge.Object))
             strip.Add((UIGeometry.ScreenRect(gauge.Object), gauge.Object.Path));
+        var row = strip.Count;
         // The skill log's names hold on the screen's left while the units fight beside them.
         strip.AddRange(
             World
@@ -1292,7 +1310,7 @@ public static partial class ScreenLint
                 .Where(icon => IsShown(icon.Object))
                 .Select(icon => (UIGeometry.ScreenRect(icon.Object), icon.Object.Path)),
         ];
-        return (strip, portraits);
+        return (strip, portraits, strip[row..]);
     }
 
     /// <summary>The HP bars over the units that a player sees, with whose they are.</summary>

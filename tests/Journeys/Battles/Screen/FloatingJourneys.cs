@@ -157,6 +157,10 @@ public sealed class FloatingJourneys
         var taken = new HashSet<BattleUIDamageData>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
+            // Other players talk through the fight: their lines come in at the upper left, over the party's heads,
+            // across more of the window at 960.
+            if (width == 960 && frame % 240 == 0)
+                Chat($"line {frame}", "Looking for friends who greet every day!");
             foreach (var number in BattleDamageDataManager.Instance.Numbers)
             {
                 if (!number.IsShown || number.IsWaiting)
@@ -1464,28 +1468,31 @@ public sealed class FloatingJourneys
         number.RectTransform.AnchoredPosition = resting.Center;
         Assert.Contains(Piled(), finding => finding.Kind == ScreenLint.WordOnHud);
 
-        // A line from another player, as the chat hands on what it hears.
         void SayLine()
         {
-            typeof(ChatManager)
-                .GetMethod("Log", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-                .Invoke(
-                    ChatManager.Instance,
-                    [
-                        new ChatManager.GameChatMessage
-                        {
-                            Key = "line" + isLineFirst,
-                            Sender = "someone else",
-                            Type = ChatManager.POST_TYPE_USER,
-                            NickName = "Corvid",
-                            Body = "Looking for friends who greet every day!",
-                            TimeStampUnix = DateTimeUtility.NowUnixTime + 1,
-                        },
-                    ]
-                );
+            Chat("line" + isLineFirst, "Looking for friends who greet every day!");
             game.Until(() => plate.ActiveInHierarchy && UIGeometry.GroupAlpha(plate) > 0.9f, 5, "a line");
         }
     }
+
+    /// <summary>A line from another player, as the chat hands on what it hears.</summary>
+    static void Chat(string key, string body) =>
+        typeof(ChatManager)
+            .GetMethod("Log", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
+            .Invoke(
+                ChatManager.Instance,
+                [
+                    new ChatManager.GameChatMessage
+                    {
+                        Key = key,
+                        Sender = "someone else",
+                        Type = ChatManager.POST_TYPE_USER,
+                        NickName = "Corvid",
+                        Body = body,
+                        TimeStampUnix = DateTimeUtility.NowUnixTime + 1,
+                    },
+                ]
+            );
 
     /// <summary>
     /// A hard blow by the window's right edge, which grows rightwards from its point, lands and holds whole between the

@@ -337,8 +337,42 @@ public sealed class BattleUIDamageData : FloatingWidget
         var landing = m_scaleOffset * (isCritical ? SlamScale : SmallScale);
         // A hard blow lands large, but never reaches up over the counters and buttons, which its blur would hide, nor
         // past the window's sides, which would cut its digits.
-        landing = Math.Min(landing, Math.Max(1, Math.Min((ceiling - from.Y) / (reach * m_fit), RoomAcross(from))));
+        var over = CeilingOver(from, landing * m_fit);
+        landing = Math.Min(landing, Math.Max(1, Math.Min((over - from.Y) / (reach * m_fit), RoomAcross(from))));
         return (from, place, landing);
+    }
+
+    /// <summary>
+    /// Adds the skill log's plates and the chat line's to <paramref name="boxes"/>, each with the band under it that the
+    /// number's slam and drift would reach up into: where a place under a plate lies across it, its top bound lies that
+    /// far under the plate, as under the header elsewhere, so that a number never swells, drifts or stands under the
+    /// plate's words.
+    /// </summary>
+    void AddPlates(List<Rect> boxes)
+    {
+        var plates = SkillLogPlates.On(Object.Parent);
+        var reach = m_effect == EffectType.Critical ? CriticalReach : NumberReach;
+        var band = Math.Max(0, reach * LeaveScale + Drift - m_shape.Max.Y - FreePlace.Gap);
+        var count = plates.Count;
+        for (var i = 0; i < count; i++)
+            boxes.Add(Rect.FromCorners(new(plates[i].X, plates[i].Y - band), plates[i].Max));
+    }
+
+    /// <summary>
+    /// How high a number landing at <paramref name="from"/> drawn <paramref name="scale"/> times its size may reach: under
+    /// the header, and under the skill log's and the chat line's plates that it would lie across.
+    /// </summary>
+    float CeilingOver(Vector2 from, float scale)
+    {
+        var ceiling = Ceiling;
+        var (left, right) = (from.X + m_shape.Min.X * scale, from.X + m_shape.Max.X * scale);
+        var plates = SkillLogPlates.On(Object.Parent);
+        for (var i = 0; i < plates.Count; i++)
+        {
+            if (plates[i].X < right && plates[i].XMax > left && plates[i].Y > from.Y)
+                ceiling = Math.Min(ceiling, plates[i].Y);
+        }
+        return ceiling;
     }
 
     /// <summary>
@@ -630,7 +664,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var boxes = s_taken;
         boxes.Clear();
         boxes.AddRange(UnitBars.OnField());
-        boxes.AddRange(SkillLogPlates.On(Object.Parent));
+        AddPlates(boxes);
         var (isTurn, siblings) = (false, s_siblings);
         siblings.Clear();
         foreach (var other in s_shown)
@@ -840,7 +874,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         (m_isCrowded, m_fit) = (false, 1);
         bars.Clear();
         bars.AddRange(UnitBars.OnField());
-        bars.AddRange(SkillLogPlates.On(Object.Parent));
+        AddPlates(bars);
         lasting.Clear();
         lasting.AddRange(bars);
         taken.Clear();

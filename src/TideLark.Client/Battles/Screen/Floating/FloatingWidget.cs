@@ -202,8 +202,8 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>
     /// Holds the widget's slam off what stands beside it: it slams in no larger than the room around it holds, and
     /// those still slamming in beside it swell no further over it. A word keeps off the words and numbers as they are
-    /// drawn, the bars and the skill log's plates; a number keeps off the words and the numbers of other units
-    /// (<see cref="KeepsOff"/>), for only one unit's burst of figures swells in over itself by design. Once it stands,
+    /// drawn and the bars; a number keeps off the words and the numbers of other units (<see cref="KeepsOff"/>), for
+    /// only one unit's burst of figures swells in over itself by design; and both keep off the skill log's plates. Once it stands,
     /// the widget is clear of them by its place, so the slam gives way no further than to its holding size.
     /// </summary>
     protected void SlamClear()
@@ -218,10 +218,10 @@ public abstract class FloatingWidget : BattleWidget
                 boxes.Add(other.Drawn);
         }
         if (isWord)
-        {
             boxes.AddRange(UnitBars.Shown());
-            boxes.AddRange(SkillLogPlates.On(Object.Parent));
-        }
+        // A slam reaches no higher under the skill log's plates and a chat line's than under the header, also where a
+        // plate comes in over it as it lands.
+        boxes.AddRange(SkillLogPlates.On(Object.Parent));
         HoldDown(boxes);
         boxes.Clear();
         boxes.Add(Drawn);
