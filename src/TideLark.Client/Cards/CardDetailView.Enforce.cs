@@ -95,20 +95,14 @@ partial class CardDetailView
         if (!m_viewData.IsUpdateUserData || isConnecting || m_viewData.DeepCopyUserCard is not { } card)
             return;
         var (suitUsed, freeUsed) = (m_viewData.GetUseExpPoint(), m_viewData.GetUseExpFreePoint());
-        var status = m_viewData.DeepCopyUserStatus!;
-        var suit = m_viewData.MasterCard?.Card_Type ?? CardType.Free;
-        if (
-            card.lv > (m_viewData.DeepCopyUserCardBeforeEnforce?.lv ?? card.lv)
-            && (status.GetExpPoint(CardType.Free) > 0 || status.GetExpPoint(suit) > 0)
-        )
+        if (m_viewData.GetExpGiveBack() is { Over: > 0 } back)
         {
-            var over = card.exp - m_viewData.Border(card.lv);
-            card.exp -= over;
-            var toFree = Math.Min(over, freeUsed);
-            status.AddExpPoint(CardType.Free, toFree);
-            freeUsed -= toFree;
-            status.AddExpPoint(suit, over - toFree);
-            suitUsed -= over - toFree;
+            var status = m_viewData.DeepCopyUserStatus!;
+            card.exp -= back.Over;
+            status.AddExpPoint(CardType.Free, back.ToFree);
+            freeUsed -= back.ToFree;
+            status.AddExpPoint(m_viewData.MasterCard?.Card_Type ?? CardType.Free, back.ToSuit);
+            suitUsed -= back.ToSuit;
             RefreshView();
         }
         if (suitUsed == 0 && freeUsed == 0)

@@ -1,10 +1,16 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using TideLark.Server;
 using TideLark.Testing;
 
 namespace TideLark.Journeys.Cards;
 
-public sealed class CardGrowthJourneys
+public sealed partial class CardGrowthJourneys
 {
+    /// <summary>The gauge's figures, the gained part in the hold's colour while held.</summary>
+    [GeneratedRegex(@"^(?:<color=[^>]+>)?(?<gained>[\d,]+)(?:</color>)?/[\d,]+$")]
+    private static partial Regex Experience();
+
     static CardDetailView Open(Game game, int cardId)
     {
         game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(cardId)).WaitFor(ViewId.CardDetail);
@@ -51,6 +57,55 @@ public sealed class CardGrowthJourneys
             )
         );
         Assert.Equal(pools, Pools(cardId));
+    }
+
+    /// <summary>
+    /// A hold that has reached a new level and filled part of the next, with points left, gives that part back when it
+    /// is let go: so while it is held the gauge and the pools read as the release will leave them, frame by frame, and
+    /// what the player last saw is what was sent and what the card and pools then hold. The first level still fills.
+    /// </summary>
+    [Fact]
+    public void What_a_hold_shows_is_what_it_sends_and_what_the_card_then_holds()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var card = UserCardDataService.Instance.GetList()[0];
+        var (cardId, level) = (card.card_id, card.lv);
+        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
+        var screen = Open(game, cardId);
+        game.Wait(1);
+        var panel = screen.TotalPanel.Object;
+        static int Figure(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        int Pool(CardType type) => Figure(panel.FindDescendant($"Pool{type}")!.GetInChildren<Label>()!.Text);
+        (int Exp, int Free, int Suit) Shown() =>
+            (
+                Figure(
+                    panel
+                        .GetAllInChildren<Label>()
+                        .Select(label => Experience().Match(label.Text))
+                        .Single(match => match.Success)
+                        .Groups["gained"]
+                        .Value
+                ),
+                Pool(CardType.Free),
+                Pool(suit)
+            );
+
+        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
+        var seen = new List<(int Exp, int Free, int Suit)>();
+        UserInput.SendPointer(button, isDown: true);
+        // Past the first level-up and its pause, well into the next level's fill.
+        for (var frame = 0; frame < 3.6f * FrameClock.TargetRate; frame++)
+        {
+            game.Step();
+            seen.Add(Shown());
+        }
+        UserInput.SendPointer(button, isDown: false);
+        game.WaitFor(ViewId.CardLevelUpPopup);
+
+        var stored = UserCardDataService.Instance.GetUserCard(cardId)!;
+        Assert.Equal(level + 1, stored.lv);
+        Assert.Equal((stored.exp - Border(cardId, stored.lv), Pools(cardId).Free, Pools(cardId).Suit), seen[^1]);
+        Assert.True(seen.Select(shown => shown.Exp).Distinct().Count() > 10, "the first level's gauge never filled");
     }
 
     /// <summary>

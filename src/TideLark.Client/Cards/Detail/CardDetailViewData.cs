@@ -214,6 +214,42 @@ public sealed partial class CardDetailViewData : IViewData
 
     public bool IsMaxLv() => (DeepCopyUserCard?.lv ?? 0) >= MaxLevel;
 
+    /// <summary>
+    /// What the level-point request gives back before it is sent: once a hold has reached a new level with points
+    /// still left, the experience run past that level's border goes back to the pools, to the free one first as far as
+    /// free points were spent, and the card ends on the border. Nothing once the pools are empty.
+    /// </summary>
+    public ExpGiveBack GetExpGiveBack()
+    {
+        if (
+            DeepCopyUserCard is not { } card
+            || card.lv <= (DeepCopyUserCardBeforeEnforce?.lv ?? card.lv)
+            || (FreePool <= 0 && SuitPool <= 0)
+        )
+            return default;
+        var over = card.exp - Border(card.lv);
+        var toFree = Math.Min(over, GetUseExpFreePoint());
+        return new(over, toFree, over - toFree);
+    }
+
+    /// <summary>
+    /// The give-back that a release would make now, while the button is held: the panels show the card and the pools
+    /// as the request will leave them, so the gauge never reads experience that the release takes back.
+    /// </summary>
+    public ExpGiveBack HeldExpGiveBack => m_isEnforce ? GetExpGiveBack() : default;
+
+    /// <summary>A pool of the status copy as the panels show it, with what a release now would give back to it.</summary>
+    public int GetShownExpPoint(CardType type)
+    {
+        var pool = DeepCopyUserStatus?.GetExpPoint(type) ?? 0;
+        var back = HeldExpGiveBack;
+        if (type == CardType.Free)
+            pool += back.ToFree;
+        if (type == (MasterCard?.Card_Type ?? CardType.Free))
+            pool += back.ToSuit;
+        return pool;
+    }
+
     public void Upgrade()
     {
         Refresh(false);

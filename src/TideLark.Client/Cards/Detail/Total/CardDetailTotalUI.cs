@@ -89,9 +89,9 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
 
         m_suitRow.SetActive(!data.IsOtherUser);
         m_otherCover.SetActive(data.IsOtherUser);
-        if (!data.IsOtherUser && data.DeepCopyUserStatus is { } status)
+        if (!data.IsOtherUser && data.DeepCopyUserStatus is not null)
             for (var type = CardType.Free; type < CardType.Num; type++)
-                m_suitLayout.Setup(type, status.GetExpPoint(type), data.MasterCard?.Card_Type ?? CardType.Free);
+                m_suitLayout.Setup(type, data.GetShownExpPoint(type), data.MasterCard?.Card_Type ?? CardType.Free);
 
         UpdateExpGauge(data, card);
         if (m_isEnforce)
@@ -188,9 +188,11 @@ public sealed partial class CardDetailTotalUI : Component, IViewNotify<CardDetai
         var next = Math.Clamp(lv + 1, 1, Math.Max(maxLv, 1));
         var curBorder = UserCardDataService.GetExpBorder(lv >= maxLv ? maxLv - 1 : lv, maxLv, levels);
         var nextBorder = UserCardDataService.GetExpBorder(next, maxLv, levels);
-        // Another player's record may carry its level without its experience: it shows as the level's start.
-        var (gained, span) = (Math.Max(card.exp - curBorder, 0), nextBorder - curBorder);
-        var fill = span > 0 ? Math.Clamp((gained + data.ExpGaugeDecimal) / span, 0f, 1f) : 1f;
+        // Another player's record may carry its level without its experience: it shows as the level's start. While
+        // held, experience that the release gives back is not shown as gained.
+        var over = data.HeldExpGiveBack.Over;
+        var (gained, span) = (Math.Max(card.exp - over - curBorder, 0), nextBorder - curBorder);
+        var fill = span > 0 ? Math.Clamp((gained + (over > 0 ? 0 : data.ExpGaugeDecimal)) / span, 0f, 1f) : 1f;
         var (gainedText, spanText) = (
             gained.ToString("#,0", CultureInfo.InvariantCulture),
             span.ToString("#,0", CultureInfo.InvariantCulture)
