@@ -6,6 +6,9 @@ namespace TideLark.Cards;
 // The start-up tutorial's three lessons on this screen: a level-up, a sphere, a grade-up; then out by the back button.
 partial class CardDetailView
 {
+    /// <summary>How much the overlay grows a frame round its hole, taken back where the frame keeps to the hole's edge.</summary>
+    const float WellFrameInset = 20;
+
     const float HighlightMargin = -35,
         HighlightSeconds = 0.5f,
         CloseMargin = -40;
@@ -107,7 +110,8 @@ partial class CardDetailView
 
         ui.DisableCircleEffect();
         Open(ui, CardDetailTotalUI.LevelWell);
-        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        // The frame runs along the well's own edge: grown round it, its glow lay on Grade up beside it.
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds, offsetW: -WellFrameInset, offsetH: -WellFrameInset);
         ui.SetTelopPos(new(0, 150));
         yield return Wait.For(Message(ui, 9));
     }
@@ -169,7 +173,8 @@ partial class CardDetailView
 
         ui.SetTelopPos(new(0, 90));
         Open(ui, CardDetailTotalUI.GradeUp);
-        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        // Along the button's own edge, clear of Level up just above it.
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds, offsetW: -WellFrameInset, offsetH: -WellFrameInset);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);
         ui.SetTelop(TelopKey(22));
@@ -224,7 +229,8 @@ partial class CardDetailView
 
         ui.SetMaskVisibility(true);
         Open(ui, CardDetailTotalUI.LevelWell);
-        ui.EnableRectEffect(HighlightMargin, HighlightSeconds);
+        // The frame runs along the well's own edge: grown round it, its glow lay on Grade up beside it.
+        ui.EnableRectEffect(HighlightMargin, HighlightSeconds, offsetW: -WellFrameInset, offsetH: -WellFrameInset);
         ui.SetTelopPos(new(0, 150));
         yield return Wait.For(Message(ui, 24));
         ui.DisableRectEffect();

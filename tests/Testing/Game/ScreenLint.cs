@@ -187,6 +187,7 @@ public static partial class ScreenLint
         findings.AddRange(CrampedInRows(view, drawn));
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TouchingButtons(view));
+        findings.AddRange(HighlightsOnButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
         findings.AddRange(WordsOnWords(view));

@@ -116,19 +116,20 @@ partial class CardSpherePopup
                                     Kit.Paragraph(out popup.m_textBonusValue).Align(Anchor.TopRight).Width(120)
                                 )
                             )
-                            .Size(420, 110)
-                            .At(0, -26),
+                            .Size(420, 100)
+                            .At(0, -14),
                         // A met requirement reads as one: the player sees the tick before the words.
                         Kit.Row(
                                 8,
                                 Kit.Icon(Glyph.Check, 24, Theme.Glass).As(out popup.m_levelMet),
                                 Kit.Caption(out popup.m_textLevel).OneLine()
                             )
-                            .At(0, -98),
-                        // A gap's width above the main button, which would otherwise touch this one.
+                            .At(0, -84),
+                        // The kit's gap above the frame that the lesson draws round the main button, which grows it by
+                        // 14 on each side: nearer, the frame and this button read as one.
                         Kit.Button(out popup.m_buttonRecipe, "CARD_DETAIL_SPHERE_HOW_TO_GET", popup.PressRecipe)
                             .Size(240, 48)
-                            .At(0, -144),
+                            .At(0, -130),
                         Kit.Primary(out popup.m_buttonEquip, "CARD_DETAIL_SPHERE_EQUIP", popup.PressEquip)
                             .Size(220, 72)
                             .At(0, -220)

@@ -23,7 +23,7 @@ partial class CardDetailTotalUI
 
     /// <summary>Centre and size of the level's well and the grade-up button.</summary>
     internal static readonly Rect LevelWell = new(100, 3, 540, 72),
-        GradeUp = new(474, 8, 190, 80);
+        GradeUp = new(474, 2, 190, 80);
 
     /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
     internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
