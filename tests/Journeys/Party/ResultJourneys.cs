@@ -309,6 +309,22 @@ public sealed class ResultJourneys
         Assert.False(game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
     }
 
+    /// <summary>
+    /// A win that drops nothing says so in its Rewards row as soon as the row shows, while the gauges still fill: the
+    /// log tells from the start, and a row with no capsule and no word reads as something lost.
+    /// </summary>
+    [Fact]
+    public void A_win_without_drops_says_so_in_its_rewards_row_while_the_gauges_fill()
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        game.Play(ResultType.Win, Party, change: log => (log.rewards, log.first_rewards) = ([], null));
+        var panel = game.Find<QuestResultPanelWinUI>();
+        game.Until(() => panel.Object.ActiveInHierarchy).Step(3);
+        Assert.False(game.CanTap("Home"));
+        Assert.True(game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
+        game.Shot("result-no-drops");
+    }
+
     [Fact]
     public void A_drop_comes_into_the_rewards_row_only_with_its_picture()
     {

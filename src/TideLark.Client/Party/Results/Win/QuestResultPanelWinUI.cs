@@ -41,6 +41,8 @@ public sealed partial class QuestResultPanelWinUI : Component
         m_listReward = [.. FirstClearRewards(m_logQuest), .. m_logQuest.rewards ?? []];
         m_baseBgmVolume = SoundManager.Instance.BGMVolume;
         m_listReward.ForEach(ShowCounterOf);
+        // The log says from the start whether anything dropped: the row says so as it shows, not once the gauges are done.
+        m_noRewards.SetActive(m_listReward.Count == 0);
         BattleManager.Instance.GetMvpCharacter(out m_indexDamageMVP, out m_indexAssistMVP, isOrderSort: false);
         m_isFriendRequest =
             isWin
@@ -76,7 +78,6 @@ public sealed partial class QuestResultPanelWinUI : Component
         yield return WhilePopupShows;
 
         FadeMusic(isFadeOut: false);
-        m_noRewards.SetActive(m_listReward.Count == 0);
         if (m_listReward.Count > 0)
             yield return Wait.For(SettingItemProduction());
         if (m_isFriendRequest)
