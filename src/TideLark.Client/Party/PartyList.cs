@@ -86,15 +86,6 @@ public abstract class PartyList<TCell> : Component, IDeckScrollViewController
     /// <summary>Whether any of the cell shows in the viewport.</summary>
     protected bool IsInView(TCell cell) => IsWithin(cell, margin: 0);
 
-    /// <summary>Whether the whole of the cell shows in the viewport.</summary>
-    /// <remarks>A cell brought to an edge of the viewport may stand a rounding's width past it.</remarks>
-    protected bool IsWhollyInView(TCell cell)
-    {
-        const float Rounding = 0.01f;
-        var area = UIGeometry.WorldRect(cell.Object);
-        return area.Min.Y >= m_viewRect.Min.Y - Rounding && area.Max.Y <= m_viewRect.Max.Y + Rounding;
-    }
-
     /// <param name="margin">In cell heights, beyond each edge of the viewport.</param>
     bool IsWithin(TCell cell, int margin)
     {

@@ -112,9 +112,8 @@ public sealed class PartyJourneys
             game.Tap(screen.Deck.DeckCards[0]);
         var party = screen.Deck.DeckIds;
         var characters = screen.Characters;
-        var cell = screen.Deck.Cells.First(cell =>
-            cell.Object.ActiveSelf && cell.Thumbnail.CardData is { } card && !characters.Contains(card.CharaId)
-        );
+        var cell = InDrawingOrder(screen.Deck)
+            .First(cell => cell.Thumbnail.CardData is { } card && !characters.Contains(card.CharaId));
         var (place, chosen) = (UIGeometry.ScreenRect(cell.Object).Center, cell.Thumbnail.CardData!.card_id);
 
         game.TapAt(place).Wait(0.5f).Shot("party-kept-in-place");
@@ -159,13 +158,13 @@ public sealed class PartyJourneys
     /// <summary>
     /// With the party hidden, a card taken out of it in its slot would come back to the list at its place, before the
     /// cards drawn after it, and push each of them on by one cell under the player's next tap; left out, it could not be
-    /// tapped back in. It comes back at once in the first place after the cards that show, or, where that is out of view,
-    /// in the place of the last card wholly in view, which goes out of sight; once the player moves the list it stands at
-    /// its place. The quest, arena and raid party screens share the rule.
+    /// tapped back in. It comes back at once in the first place after the cards that show, in view where that place is;
+    /// no card that shows gives up its place to it, for only what the player taps may change. Once the player moves the
+    /// list it stands at its place. The quest, arena and raid party screens share the rule.
     /// </summary>
     [Theory]
     [MemberData(nameof(EveryPartyAtBothShapes))]
-    public void A_card_taken_out_of_the_hidden_party_shows_at_once_and_no_other_card_in_view_moves(
+    public void A_card_taken_out_of_the_hidden_party_comes_back_after_the_cards_in_view_and_moves_none_of_them(
         PartyKind kind,
         int width
     )
@@ -227,8 +226,8 @@ public sealed class PartyJourneys
         game.Drag(View().Center, View().Center - new Vector2(0, View().Height * 0.3f)).Wait(0.5f);
         Assert.DoesNotContain(deck.Cells, cell => cell.Object.ActiveSelf && cell.Thumbnail.CardData?.card_id == glided);
 
-        // A card from the list's end, put in the party and hidden there once the list is sorted again, is back in view at
-        // once when taken out, though its own place lies far below.
+        // A card from the list's end, put in the party and hidden there once the player moves the list, is back in view
+        // at once when taken out where the list's end shows: its place there stands free.
         game.Tap(deck.DeckCards[0]).Wait(0.5f);
         game.WheelDown(View(), 40);
         characters = Characters();
@@ -238,8 +237,8 @@ public sealed class PartyJourneys
             .Last(entry => !characters.Contains(CharacterOf(entry.Value)));
         game.TapAt(last.Key).Wait(0.5f);
         Assert.Contains(last.Value, deck.DeckIds);
-        game.Tap("Descending").Wait(0.5f).Tap("Ascending").Wait(0.5f);
-        Assert.DoesNotContain(Drawn().Values, card => Power(card) < Power(last.Value));
+        game.PullUp(View(), 1).WheelDown(View(), 40);
+        Assert.DoesNotContain(last.Value, Drawn().Values);
         drawn = TakeOut(last.Value);
         Assert.Equal(last.Value, drawn.MaxBy(entry => (-entry.Key.Y, entry.Key.X)).Value);
 
@@ -248,21 +247,16 @@ public sealed class PartyJourneys
         game.TapAt(drawn.Single(entry => entry.Value == last.Value).Key).Wait(0.5f);
         Assert.Contains(last.Value, deck.DeckIds);
 
-        // Drawn whole in view within two frames, and every other card in view stays where it was; where no room was left
-        // after them, the card takes the place of one of them, which leaves the view.
+        // Within two frames every card that showed, whole or in part, still shows where it was: the card taken out comes
+        // only into a place that stood free.
         Dictionary<Vector2, int> TakeOut(int cardId)
         {
             var (before, showing) = (Drawn(), Showing());
             game.Tap(SlotOf(cardId)).Step(2);
             Assert.DoesNotContain(cardId, deck.DeckIds);
-            var after = Drawn();
-            var at = Assert.Single(after, entry => entry.Value == cardId).Key;
-            var now = Showing();
-            var moved = showing
-                .Where(entry => now.GetValueOrDefault(entry.Key) != entry.Value)
-                .Select(entry => entry.Key);
-            Assert.Equal(before.ContainsKey(at) ? [at] : [], moved);
-            Assert.Equal(after.Count, before.Count + (before.ContainsKey(at) ? 0 : 1));
+            var (after, now) = (Drawn(), Showing());
+            Assert.DoesNotContain(showing, entry => now.GetValueOrDefault(entry.Key) != entry.Value);
+            Assert.Equal(before, after.Where(entry => entry.Value != cardId).ToDictionary());
             return after;
         }
 
@@ -311,7 +305,7 @@ public sealed class PartyJourneys
         Assert.False(TapChecks.LooksPressable(start), $"{kind}: the start button can act with an empty party");
         Assert.True(TapChecks.LooksGreyed(start), $"{kind}: the start button is drawn bright with an empty party");
 
-        game.Tap(deck.Cells.First(cell => cell.Object.ActiveInHierarchy)).Wait(1);
+        game.Tap(InDrawingOrder(deck).First()).Wait(1);
         Assert.Equal(1, deck.DeckCardCount);
         Assert.True(TapChecks.LooksPressable(start), $"{kind}: the start button cannot act with one card");
         Assert.False(TapChecks.LooksGreyed(start), $"{kind}: the start button stays greyed with one card");
@@ -361,6 +355,10 @@ public sealed class PartyJourneys
         }
         return game;
     }
+
+    /// <summary>The cells that show, first the first drawn: the cards taken out of the party are drawn after the rest.</summary>
+    static IEnumerable<DeckItem> InDrawingOrder(DeckListScrollView deck) =>
+        deck.Cells.Where(cell => cell.Object.ActiveInHierarchy).OrderBy(cell => cell.Object.SiblingIndex);
 
     static int? HitCard(Vector2 point) =>
         UISystem.HitTest(point)?.Object.GetInParent<DeckItem>()?.Thumbnail.CardData?.card_id;

@@ -9,8 +9,6 @@ partial class DeckListScrollView
     readonly List<SupporterData> m_supporterIds = [];
     float m_lastInterval;
 
-    /// <summary>While a card tapped in the list takes the place of its character's card in the party.</summary>
-    bool m_isSwapping;
     FrameTask? m_autoSetTask;
 
     public IReadOnlyList<CardThumbnail> DeckCards => m_deckCardsController.DeckCards;
@@ -30,9 +28,7 @@ partial class DeckListScrollView
     {
         // Swapping lays the list out again, which may bind the tapped cell anew.
         var card = thumb.CardData!;
-        m_isSwapping = true;
         m_deckCardsController.SwapCard(thumb);
-        m_isSwapping = false;
         if (m_deckCardsController.IsFullCard)
         {
             var notice = MasterTextDataService.Instance.Format("NOTIFICATION_DECK_IS_FULL", $"{m_deckCount}");
@@ -54,16 +50,14 @@ partial class DeckListScrollView
     public void DeselectDeckCard(CardThumbnail thumb)
     {
         var card = thumb.CardData!;
-        // A card taken out of the hidden party comes back to the list at once, in a place that moves no card in view: the
-        // player's next tap would land on the card pushed into the cell. One chosen in this visit never left its place.
-        var isBack = !m_keptInPlace.Remove(card.card_id) && m_isShowSelectable;
+        // A card taken out of the hidden party comes back after the cards that show: at its own place it would push another
+        // under the player's next tap, and in the place of one that shows it would take that one from sight. Only the slot
+        // tapped changes. One chosen in this visit never left its place.
+        if (!m_keptInPlace.Remove(card.card_id) && m_isShowSelectable)
+            PlaceAfterView(card);
         m_supporterIds.RemoveAll(entry => entry.SuppottedCardId == card.card_id);
-        var inView = isBack ? PlaceAfterView(card) : [];
         m_deckCardsController.ClearCard(thumb);
         AnnounceChange(-CalcPower(card, UserCardDataService.Instance.GetSupporterData(card)));
-        // Taken out in its slot, the card shows in view; swapped out by a tap in the list, it waits just out of sight.
-        if (isBack && !m_isSwapping)
-            ShowInView(card, inView);
     }
 
     /// <summary>Restores a saved party into empty slots, without the cards that are no longer owned.</summary>

@@ -29,9 +29,8 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     readonly HashSet<int> m_keptInPlace = [];
 
     /// <summary>
-    /// Cards that a tap has just taken out of the hidden party: each is drawn after the cards that show, or in the place
-    /// of one wholly in view, rather than at its own, which would push on every card after it, until the list is laid out
-    /// anew.
+    /// Cards that a tap has just taken out of the hidden party: each is drawn after the cards that show rather than at its
+    /// own place, which would push on every card after it, until the list is laid out anew.
     /// </summary>
     readonly HashSet<int> m_placedAfterView = [];
 
@@ -152,40 +151,17 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
     /// Draws a card coming back to the hidden party's list in the first place after the cards that show, so that none of
     /// them moves. Its own place, before them or far below, waits until the list is laid out anew.
     /// </summary>
-    /// <returns>The cards wholly in view, in drawing order.</returns>
-    List<DeckItem> PlaceAfterView(UserCardDataEntity card)
+    void PlaceAfterView(UserCardDataEntity card)
     {
         var showing = CellsShowing(IsInView);
         if (CellOf(card) is not { } cell)
-            return [];
+            return;
         m_placedAfterView.Add(card.card_id);
         if (showing.Count == 0)
-            return [];
+            return;
         var after = showing[^1].Object.SiblingIndex;
         cell.Object.SiblingIndex = cell.Object.SiblingIndex < after ? after : after + 1;
-        return CellsShowing(IsWhollyInView);
     }
-
-    /// <summary>
-    /// Where no room is left in view after the cards there, the card changes places with the last card wholly in view
-    /// that stands in its own place and out of the party, which goes out of sight: the player sees the card at once,
-    /// with those taken out or chosen before it, and every other card stays where it was.
-    /// </summary>
-    /// <param name="inView">The cards that were wholly in view, in drawing order.</param>
-    void ShowInView(UserCardDataEntity card, List<DeckItem> inView)
-    {
-        if (CellOf(card) is not { Object.ActiveSelf: true } cell || inView.Count == 0 || IsWhollyInView(cell))
-            return;
-        var (gone, place) = (inView.FindLast(IsInOwnPlace) ?? inView[^1], cell.Object.SiblingIndex);
-        cell.Object.SiblingIndex = gone.Object.SiblingIndex;
-        gone.Object.SiblingIndex = place;
-        RefreshActiveCellItem();
-    }
-
-    bool IsInOwnPlace(DeckItem cell) =>
-        m_dataSource.GetDispData(m_cells.IndexOf(cell)) is var card
-        && !m_placedAfterView.Contains(card.card_id)
-        && !IsInDeck(card);
 
     DeckItem? CellOf(UserCardDataEntity card) =>
         Enumerable
