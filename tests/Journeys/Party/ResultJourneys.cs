@@ -310,19 +310,26 @@ public sealed class ResultJourneys
     }
 
     /// <summary>
-    /// A win that drops nothing says so in its Rewards row as soon as the row shows, while the gauges still fill: the
-    /// log tells from the start, and a row with no capsule and no word reads as something lost.
+    /// The Rewards row shows what dropped as soon as it shows, while the gauges still fill: a place for each drop, where
+    /// its capsule will come, or the word that nothing dropped. The log tells from the start, and a row with no capsule
+    /// and no word reads as something lost.
     /// </summary>
-    [Fact]
-    public void A_win_without_drops_says_so_in_its_rewards_row_while_the_gauges_fill()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_rewards_row_shows_what_dropped_while_the_gauges_fill(int drops)
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        game.Play(ResultType.Win, Party, change: log => (log.rewards, log.first_rewards) = ([], null));
+        game.Play(ResultType.Win, Party, change: log =>
+            (log.rewards, log.first_rewards) = ([.. Enumerable.Repeat(Drop(ItemID.AlmightyExp, 3, 2), drops)], null)
+        );
         var panel = game.Find<QuestResultPanelWinUI>();
-        game.Until(() => panel.Object.ActiveInHierarchy).Step(3);
+        game.Until(() => panel.Object.ActiveInHierarchy).Step(3).Shot($"result-row-before-drops-{drops}");
         Assert.False(game.CanTap("Home"));
-        Assert.True(game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
-        game.Shot("result-no-drops");
+        Assert.Empty(World.Current.FindComponents<QuestResultItem>());
+        Assert.Equal(drops == 0, game.Shows(MasterTextDataService.Instance.Get("QUEST_RESULT_NO_REWARDS")));
+        var places = game.Find<QuestResultItemManager>().Object.Children.Where(place => place.ActiveInHierarchy);
+        Assert.Equal(drops, places.Count());
     }
 
     [Fact]

@@ -14,6 +14,7 @@ public sealed class QuestResultItemManager : Component
     QuestResultSuit m_freeSuit = null!;
     QuestResultSuit m_cardSuit = null!;
     QuestResultItem[] m_itemObjects = [];
+    readonly List<SceneObject> m_places = [];
 
     public QuestResultGold Gold => m_gold;
     public QuestResultSuit FreeSuit => m_freeSuit;
@@ -49,16 +50,33 @@ public sealed class QuestResultItemManager : Component
         }
     }
 
+    /// <summary>
+    /// Lays the row out for the drops to come, each place an empty well until its capsule drops in: the row shows from
+    /// the start what will fill it, rather than standing empty while the gauges fill.
+    /// </summary>
+    public void Reserve(int count)
+    {
+        if (count == 0)
+            return;
+        var width = count * (ResultItemBall.Side + Theme.Gap);
+        Object.Width(width).Scaled(Math.Min(1, RowWidth / width));
+        while (m_places.Count < count)
+        {
+            var place = Kit.Image(Skins.Well).Size(ResultItemBall.Side);
+            place.SetParent(Object);
+            m_places.Add(place);
+        }
+    }
+
     /// <param name="callback">Runs when the last reward's count appears.</param>
     public IEnumerator<Wait> Initialize(List<Reward> rewards, Action? callback)
     {
-        var width = rewards.Count * (ResultItemBall.Side + Theme.Gap);
-        Object.Width(width).Scaled(Math.Min(1, RowWidth / width));
+        Reserve(rewards.Count);
         m_itemObjects = new QuestResultItem[rewards.Count];
         foreach (var (index, reward) in rewards.Index())
         {
-            var item = m_itemObjects[index] = Templates.Instantiate<QuestResultItem>(m_goItemPosition, Object);
-            item.Object.Name = $"position{index + 1}";
+            var item = m_itemObjects[index] = Templates.Instantiate<QuestResultItem>(m_goItemPosition, m_places[index]);
+            item.Object.Fill().Named($"position{index + 1}");
             yield return Wait.For(item.Initialize(this, reward, index == rewards.Count - 1 ? callback : null));
             yield return Wait.Seconds(ItemPause);
         }

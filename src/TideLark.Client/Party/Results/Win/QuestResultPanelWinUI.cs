@@ -41,8 +41,9 @@ public sealed partial class QuestResultPanelWinUI : Component
         m_listReward = [.. FirstClearRewards(m_logQuest), .. m_logQuest.rewards ?? []];
         m_baseBgmVolume = SoundManager.Instance.BGMVolume;
         m_listReward.ForEach(ShowCounterOf);
-        // The log says from the start whether anything dropped: the row says so as it shows, not once the gauges are done.
+        // The log tells from the start what dropped: the row shows it as it shows, not once the gauges are done.
         m_noRewards.SetActive(m_listReward.Count == 0);
+        m_itemManager.Reserve(m_listReward.Count);
         BattleManager.Instance.GetMvpCharacter(out m_indexDamageMVP, out m_indexAssistMVP, isOrderSort: false);
         m_isFriendRequest =
             isWin
