@@ -973,7 +973,8 @@ public sealed class DrawJourneys
 
     /// <summary>
     /// The guide's comment on the result is read as well as heard, on the screen with the prizes and clear of them at
-    /// either shape, and its words go some while after the line has been said.
+    /// either shape, under her name, since she does not stand on this screen; and its words go some while after the
+    /// line has been said.
     /// </summary>
     [Theory]
     [InlineData(1280)]
@@ -990,6 +991,9 @@ public sealed class DrawJourneys
         Assert.DoesNotContain(comments, words => words.StartsWith("GACHA_", StringComparison.Ordinal));
         game.Shot($"gacha-result-comment-{width}");
         Assert.Contains(DrawnGraphic.OnScreen(), item => item.Graphic is Label label && comments.Contains(label.Text));
+        var guide = MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER");
+        Assert.Equal("Selene", guide);
+        Assert.Contains(DrawnGraphic.OnScreen(), item => item.Graphic is Label label && label.Text == guide);
         game.Wait(15);
         Assert.DoesNotContain(DrawnGraphic.OnScreen(), item =>
             item.Graphic is Label label && comments.Contains(label.Text)

@@ -222,7 +222,10 @@ public sealed partial class GachaPlayView : TLBaseView
 
     void PlayVoice_Exhalation() => PlayVoice(m_voiceCueName_Exhalation);
 
-    /// <summary>Says one of the comments on the result, its words shown as long as it is heard.</summary>
+    /// <summary>
+    /// Says one of the comments on the result, its words shown as long as it is heard, under the name of the guide, who
+    /// stands on the line-up and not here.
+    /// </summary>
     void PlayVoice_ResultComment()
     {
         if (m_voiceCueName_ResultComment.Length == 0)
@@ -231,7 +234,8 @@ public sealed partial class GachaPlayView : TLBaseView
         PlayVoice(m_voiceCueName_ResultComment[index]);
         m_resultCaption.Say(
             MasterTextDataService.Instance.GetText(ResultCommentText(index)),
-            VoiceCue(m_voiceCueName_ResultComment[index])
+            VoiceCue(m_voiceCueName_ResultComment[index]),
+            MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER")
         );
     }
 

@@ -20,7 +20,7 @@ partial class Kit
     const float ItemCountHeight = 28;
 
     const float BadgeSize = 28;
-    const float TagHeight = 28;
+    public const float TagHeight = 28;
     const float StarSize = 22;
     const float GaugeWidth = 240;
 

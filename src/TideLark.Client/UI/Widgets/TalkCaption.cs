@@ -9,6 +9,12 @@ public sealed class TalkCaption : Component
     [Wired]
     CommonTextUI m_words = null!;
 
+    [Wired]
+    CommonTextUI m_speaker = null!;
+
+    [Wired]
+    SceneObject m_speakerTab = null!;
+
     string? m_cue;
     float m_shownFor;
 
@@ -20,17 +26,35 @@ public sealed class TalkCaption : Component
     /// </summary>
     public bool Stays { get; set; }
 
-    /// <summary>The plate, hidden until there is something to say.</summary>
+    /// <summary>Who speaks, where they stand out of view.</summary>
+    public string Speaker => Object.ActiveSelf && m_speakerTab.ActiveSelf ? m_speaker.Text : "";
+
+    /// <summary>
+    /// The plate, hidden until there is something to say, with a tab on its top edge for the name of a speaker who is
+    /// not in view.
+    /// </summary>
     public static SceneObject Draft(out TalkCaption caption, float width, float height) =>
-        Kit.Plate(Kit.Text(out var words).FontSize(22).NoMarkup().Flex().Wide())
+        Kit.Plate(
+                Kit.Text(out var words).FontSize(22).NoMarkup().Flex().Wide(),
+                Kit.Tag(out var speaker, color: Theme.Brass)
+                    .Named("Speaker")
+                    .At(Anchor.TopLeft, Theme.Margin, Kit.TagHeight / 2)
+                    .As(out SceneObject tab)
+                    .Hidden()
+            )
             .Size(width, height)
             .Hidden()
-            .With(out caption, made => made.m_words = words);
+            .With(out caption, made => (made.m_words, made.m_speaker, made.m_speakerTab) = (words, speaker, tab));
 
-    /// <summary>Shows the words while the voice cue plays, if any, and for a few seconds at least.</summary>
-    public void Say(string words, string? cue)
+    /// <summary>
+    /// Shows the words while the voice cue plays, if any, and for a few seconds at least; a speaker who is not on the
+    /// screen is named on the plate, so that the words are not read as nobody's.
+    /// </summary>
+    public void Say(string words, string? cue, string? speaker = null)
     {
         m_words.Text = words;
+        m_speaker.Text = speaker ?? "";
+        m_speakerTab.SetActive(!string.IsNullOrEmpty(speaker));
         (m_cue, m_shownFor) = (cue, 0);
         Object.SetActive(words.Length > 0);
     }
