@@ -120,6 +120,10 @@ public sealed class RaidJourneys
         Assert.False(suitBonus.Overlaps(UIGeometry.ScreenRect(game.Find<DeckStatusController>().Object)));
         game.Wait(1).Shot("raid-party");
         var shownPower = screen.Power;
+        // The figure is the damage that the party will deal, as each card's is, and is not called its power, which the
+        // quest and arena parties show for the same cards.
+        game.See("Party Damage");
+        Assert.DoesNotContain(DrawnGraphic.OnScreen(), item => item.Graphic is Label { Text: "Party Power" });
         Assert.Contains(screen.Deck.SupporterIdsBySlot, supporter => supporter != 0);
         game.Tap("Battle");
         game.Until(() => game.CanTap("Yes") || TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie));

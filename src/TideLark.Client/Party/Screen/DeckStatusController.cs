@@ -52,8 +52,10 @@ public sealed class DeckStatusController : Component
                 _ => HeaderMenuUI.IconKind.Stamina,
             }
         );
+        // A raid's party shows the damage that its cards will deal to the part, as each card does, not their power.
+        var figure = staminaType == StaminaType.Raid ? "PARTY_RAID_DAMAGE" : "PARTY_POWER";
         return root.Children(
-            Kit.Note("PARTY_POWER").At(Anchor.Top, 0, -2).Size(170, 22),
+            Kit.Note(figure).At(Anchor.Top, 0, -2).Size(170, 22),
             Kit.Heading(out status.m_TextPower).OneLine().Size(170, 34).At(Anchor.Top, 0, -22),
             Kit.Row(
                     6,
