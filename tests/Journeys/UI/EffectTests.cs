@@ -132,6 +132,37 @@ public sealed class EffectTests : SharedScreenFixture
         Assert.Equal(3, presses);
     }
 
+    /// <summary>
+    /// A hand that slips along a round-ended button's side, past words that stand before its middle, presses on the
+    /// button, not at the end of its box, which lies in the gap beside the rounded end.
+    /// </summary>
+    [Theory]
+    [InlineData(90, 0, -110)]
+    [InlineData(-90, 0, 110)]
+    public void A_hand_slipping_past_words_presses_on_its_rounded_button(float degrees, float wordsX, float wordsY)
+    {
+        Show(
+            Kit.Button("COMMON_OK").Size(190, 80).As(out SceneObject button),
+            Kit.Caption("COMMON_MESSAGE_GOTO_TITLE").OneLine().Size(120, 30).At(wordsX, wordsY),
+            Templates.Draft(out CommonTutorialHand hand)
+        );
+        Game.Step();
+        var direction = new Vector2(
+            MathF.Cos(degrees * Maths.DegreesToRadians),
+            MathF.Sin(degrees * Maths.DegreesToRadians)
+        );
+        hand.PointAt(button, [direction], 0);
+        Game.Step();
+        var box = UIGeometry.ScreenRect(button);
+        // The button's outline: a bar with half-round ends, as wide as it is high.
+        var radius = box.Height / 2;
+        var end = box.Width / 2 - radius;
+        var tip = hand.TipAtPress - box.Center;
+        Assert.True(MathF.Abs(tip.X) > 1, $"The hand pressed at the middle, on the words, at {tip}.");
+        var onBar = new Vector2(Math.Clamp(tip.X, -end, end), 0);
+        Assert.InRange(Vector2.Distance(tip, onBar) - radius, float.MinValue, 2);
+    }
+
     [Fact]
     public void Lights_run_the_frame_at_one_speed_and_start_two_corners_apart()
     {

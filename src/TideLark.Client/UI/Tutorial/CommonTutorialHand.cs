@@ -307,7 +307,21 @@ public sealed class CommonTutorialHand : Component
             : Vector2.Zero;
         var room = Vector2.Max(Vector2.Zero, target.Size / 2 - new Vector2(SlideInset));
         Face(direction);
-        Reach(target.Center - side * target.Size / 2 + along * room * slide - direction * gap);
+        Reach(OntoRoundedEnds(target, target.Center - side * target.Size / 2 + along * room * slide) - direction * gap);
+    }
+
+    /// <summary>
+    /// A point of a rectangle's edge brought onto the outline of a kit button, whose ends are half-round: a corner of the
+    /// box, or a place by it, lies in the gap beside the button's rounded end, and a finger there points at nothing.
+    /// </summary>
+    static Vector2 OntoRoundedEnds(Rect target, Vector2 point)
+    {
+        var radius = MathF.Min(target.Width, target.Height) / 2;
+        var straight = target.Size / 2 - new Vector2(radius);
+        var local = point - target.Center;
+        var core = Vector2.Clamp(local, -straight, straight);
+        var beyond = local - core;
+        return beyond.Length() > radius ? target.Center + core + Vector2.Normalize(beyond) * radius : point;
     }
 
     /// <summary>
