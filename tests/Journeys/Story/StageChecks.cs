@@ -18,18 +18,15 @@ static class StageChecks
         );
 
     /// <summary>
-    /// Fails when the place caption lies on a figure's face, or across the middle third of a figure below it, where the chest
-    /// and the hands are: where figures leave the caption no room, it may only brush their sides.
+    /// Fails when the place caption lies on a figure: on its face, or below it across its shoulders, over which
+    /// it reads as pinned to the guest rather than to the place.
     /// </summary>
     public static Game AssertPlaceCaptionClearOfFigures(this Game game, string words)
     {
         var place = game.World.FindComponents<Label>().Single(label => label.Text == words).Object;
-        List<Rect> middles = [.. ScreenLint.ShownFigures().Select(figure => Middle(figure, share: 1 / 3f))];
-        return AssertClear(game, [place.Parent!.Find("Story_Place_band")!], [.. middles, .. ScreenLint.ShownFaces()]);
+        List<Rect> figures = [.. ScreenLint.ShownFigures(), .. ScreenLint.ShownFaces()];
+        return AssertClear(game, [place.Parent!.Find("Story_Place_band")!], figures);
     }
-
-    static Rect Middle(Rect figure, float share) =>
-        new(figure.Center.X - figure.Width * share / 2, figure.Y, figure.Width * share, figure.Height);
 
     /// <summary>
     /// Fails when an open choice does not read as one: its buttons not in one column with the kit's gap between them, or

@@ -106,17 +106,70 @@ public sealed class StoryJourneys
             game.Step(1);
         Assert.True(shownFor >= 4, $"The caption went {shownFor:0.0} s after the first line.");
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
-        // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms.
+        // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms:
+        // the place on one line and the time after the line, or, where that is too wide, each on a line of its own.
         var words = game.World.FindComponents<Label>().Single(label => label.Text == "Hotel TideLark").Object;
         var body = words.Parent!;
         float Wide(string name) => body.Find(name)!.Require<Label>().PreferredWidth;
-        var needed = Math.Max(Wide("Story_Place_jp"), Wide("Story_Place_en") + Theme.Gap + Wide("Story_Place_time"));
+        var (place, lineWide, timeWide) = (Wide("Story_Place_jp"), Wide("Story_Place_en"), Wide("Story_Place_time"));
+        var needed = words.Require<Label>().Wrap
+            ? Math.Max(words.Require<Label>().Block.Size.X, Math.Max(lineWide, timeWide))
+            : Math.Max(place, lineWide + Theme.Gap + timeWide);
         Assert.InRange(body.Parent!.Rect.Width, needed, needed + 2 * Theme.Gap);
         // Nor does the text window's edge run through its words.
         var window = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
         var crossed = body.GetAllInChildren<Label>()
             .Where(label => UIGeometry.ScreenRect(label.Object).Overlaps(window));
         Assert.Empty(crossed.Select(label => label.Text));
+    }
+
+    /// <summary>
+    /// Every place caption of the sample world, over the figures that stand as it shows: at a squarer window, where
+    /// two figures leave less room between them than the caption's one row needs, it takes two lines and still lies
+    /// on nobody, in letters no smaller than the least that reads.
+    /// </summary>
+    [Theory]
+    [InlineData("story_main_01_01_00", "Hotel TideLark")]
+    [InlineData("story_main_01_01_00", "The Ferry Quay")]
+    [InlineData("story_main_01_01_01", "The Ferry Quay")]
+    [InlineData("story_main_01_01_04", "Hotel TideLark")]
+    [InlineData("story_main_01_01_08", "The Roof")]
+    [InlineData("story_another_01_01_01", "Lantern Market")]
+    [InlineData("story_card_1001_01", "Hotel TideLark")]
+    [InlineData("story_card_53002_01", "The Roof Garden")]
+    [InlineData("story_event_00001_01", "The Square")]
+    public void Each_place_caption_lies_on_no_figure_at_either_shape(string script, string place)
+    {
+        foreach (var width in (int[])[1280, 960])
+        {
+            using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+            Play(game, script);
+            bool Shows() =>
+                game.World.FindComponents<Label>().FirstOrDefault(label => label.Text == place) is { } words
+                && words.Object.ActiveInHierarchy
+                && UIGeometry.GroupAlpha(words.Object) > 0.9f;
+            // Through the lines that it shows beside, figures that come in under it included.
+            var read = 0;
+            for (var line = 0; line < 40 && read < 4; line++)
+            {
+                game.Until(() => Story is { IsWaitText: true, IsTextEnd: true } or { IsWaitChoice: true });
+                if (Shows())
+                {
+                    read++;
+                    if (ScreenLint.ShownFigures().Count > 0)
+                        game.AssertPlaceCaptionClearOfFigures(place);
+                    var tiny = ScreenLint.Look("story").Where(found => found.Kind == ScreenLint.TinyText);
+                    Assert.Empty(tiny.Select(found => found.ToString()));
+                }
+                else if (read > 0)
+                    break;
+                if (Story.IsWaitChoice)
+                    game.Tap(game.World.FindComponent<StoryChoice>()!.Object.GetInChildren<CommonButtonUI>()!);
+                else
+                    game.TapAt(Anchor.Center, 0, 0);
+            }
+            Assert.True(read > 0, "The caption never showed beside a line.");
+        }
     }
 
     [Fact]

@@ -80,10 +80,12 @@ partial class StoryManager
     }
 
     /// <summary>
-    /// The first spot that lies on no figure; failing that, the one that hides the least of their faces, and of those
-    /// the one that hides the least of them below. Where every spot lies on a face, the caption is shrunk, as little
-    /// as clears the faces, down to its least; down by the window's edge, level with the name row, it stands only
-    /// where even that lies on a face.
+    /// The first spot that lies on no figure; failing that, the caption is laid out narrow, its place on two lines, and
+    /// stands at the spot where it lies on no figure at the most of its size, down to its least, up high over the
+    /// heads among them. Where even that lies on a figure, it keeps its width, at the spot that hides the least of
+    /// their faces, and of those the least of them below. Where every spot lies on a face, the caption is shrunk, as
+    /// little as clears the faces, down to its least; down by the window's edge, level with the name row, it stands
+    /// only where even that lies on a face.
     /// </summary>
     static (StoryOverlays.PlaceTimeSpot Spot, float Scale) ClearestPlaceTimeSpot(
         SceneObject caption,
@@ -91,12 +93,22 @@ partial class StoryManager
         List<Rect> figures
     )
     {
+        StoryOverlays.FitPlaceTime(caption);
+        var clear = Enum.GetValues<StoryOverlays.PlaceTimeSpot>()
+            .Where(spot => spot != StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
+            .Where(spot => Covered([.. heads, .. figures], Apart(SpotOnScreen(caption, spot))) == 0);
+        if (clear.Any())
+            return (clear.First(), 1);
+        StoryOverlays.FitPlaceTime(caption, narrow: true);
+        if (Shrunk(clearOfFigures: true) is { } narrow)
+            return narrow;
+        StoryOverlays.FitPlaceTime(caption);
         var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
             if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && least.Faces == 0)
                 break;
-            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && ShrunkClearOfFaces() is { } shrunk)
+            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && Shrunk(clearOfFigures: false) is { } shrunk)
                 return shrunk;
             var area = SpotOnScreen(caption, spot);
             var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
@@ -107,21 +119,25 @@ partial class StoryManager
         }
         return (best, 1);
 
-        // Of the spots that a shrunk caption clears the faces at, the one where it keeps the most of its size, and of
-        // those the one that hides the least of the figures.
-        (StoryOverlays.PlaceTimeSpot, float)? ShrunkClearOfFaces()
+        // Of the spots that a caption, shrunk where it must, clears the faces at, and the figures too where asked, the
+        // one where it keeps the most of its size, and of those the one that hides the least of the figures.
+        (StoryOverlays.PlaceTimeSpot, float)? Shrunk(bool clearOfFigures)
         {
             (StoryOverlays.PlaceTimeSpot Spot, float Scale, float Figures)? found = null;
             foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
             {
                 if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
                     continue;
-                for (var scale = 1 - ScaleStep; scale >= StoryOverlays.PlaceTimeLeastScale - 1e-3f; scale -= ScaleStep)
+                for (
+                    var scale = clearOfFigures ? 1 : 1 - ScaleStep;
+                    scale >= StoryOverlays.PlaceTimeLeastScale - 1e-3f;
+                    scale -= ScaleStep
+                )
                 {
                     var area = SpotOnScreen(caption, spot, scale);
-                    if (Covered(heads, area) > 0)
-                        continue;
                     var hidden = Covered(figures, area);
+                    if (Covered(heads, area) > 0 || (clearOfFigures && Covered(figures, Apart(area)) > 0))
+                        continue;
                     if (
                         found is not { } that
                         || scale > that.Scale + 1e-3f
@@ -137,6 +153,17 @@ partial class StoryManager
 
     /// <summary>How finely the caption is shrunk in looking for a size that clears the faces.</summary>
     const float ScaleStep = 0.025f;
+
+    /// <summary>
+    /// The caption with the room that it keeps from a figure that it stands clear of: a figure that settles a pixel
+    /// over, or a band a pixel wider as it is drawn, would have it touch.
+    /// </summary>
+    static Rect Apart(Rect area) =>
+        area.IsEmpty
+            ? area
+            : new(area.X - FigureRoom, area.Y - FigureRoom, area.Width + 2 * FigureRoom, area.Height + 2 * FigureRoom);
+
+    const float FigureRoom = 4;
 
     static float Covered(List<Rect> parts, Rect area) =>
         parts.Sum(part => part.Intersect(area) is { IsEmpty: false } on ? on.Width * on.Height : 0);

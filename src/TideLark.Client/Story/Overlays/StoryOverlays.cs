@@ -48,7 +48,7 @@ public static class StoryOverlays
         body.Find(Band)!.Fill(band);
         // The place leans to the outer edge; beneath it the line reads first and the time after it, on every side.
         body.Find("Story_Place_jp")!.Align(side == Anchor.Right ? Anchor.Right : Anchor.Left);
-        body.Find("Story_Place_en")!.Align(Anchor.Left).At(Anchor.BottomLeft, 0, 2);
+        body.Find("Story_Place_en")!.Align(Anchor.Left).At(Anchor.BottomLeft, 0, IsNarrow(caption) ? RowHeight + 2 : 2);
         body.Find("Story_Place_time")!.Align(Anchor.Right).At(Anchor.BottomRight, 0, 2);
     }
 
@@ -158,9 +158,11 @@ public static class StoryOverlays
 
     /// <summary>
     /// Narrows the caption to its words, the place above, the line and the time beneath, so that between two figures
-    /// it takes no more of their shoulders and arms than its words need.
+    /// it takes no more of their shoulders and arms than its words need. Narrow, where even that is too wide for the
+    /// room between them, the place takes two lines and the time a row of its own under the line: a taller, narrower
+    /// band at the same size of letters.
     /// </summary>
-    public static void FitPlaceTime(SceneObject caption)
+    public static void FitPlaceTime(SceneObject caption, bool narrow = false)
     {
         var body = caption.Find(Body)!;
         var (place, line, time) = (
@@ -168,17 +170,59 @@ public static class StoryOverlays
             Words(body, "Story_Place_en"),
             Words(body, "Story_Place_time")
         );
+        place.Wrap = false;
+        place.BalancesLines = false;
         var timeWidth = MathF.Ceiling(time.PreferredWidth);
+        var (placeWidth, placeHeight) = (place.PreferredWidth, PlaceHeight);
+        if (narrow)
+        {
+            place.Wrap = place.BalancesLines = true;
+            (placeWidth, placeHeight) = TwoLines(place);
+        }
         var width = Math.Clamp(
-            MathF.Ceiling(Math.Max(place.PreferredWidth, line.PreferredWidth + Theme.Gap + timeWidth)),
-            PlaceTimeLeast,
+            MathF.Ceiling(
+                narrow
+                    ? Math.Max(placeWidth, Math.Max(line.PreferredWidth, timeWidth))
+                    : Math.Max(placeWidth, line.PreferredWidth + Theme.Gap + timeWidth)
+            ),
+            narrow ? 0 : PlaceTimeLeast,
             PlaceTimeWidth
         );
-        caption.Width(width);
-        body.Find(Rule)!.Width(width);
-        time.Object.Width(Math.Min(timeWidth, width / 2));
-        line.Object.Width(width - time.Object.Rect.Width - Theme.Gap);
+        var rowsBelow = narrow ? 2 : 1;
+        var height = PlaceTimeHeight + placeHeight - PlaceHeight + (rowsBelow - 1) * RowHeight;
+        caption.Size(width, height);
+        body.Find("Story_Place_jp")!.Dock(Anchor.Top, placeHeight);
+        body.Find(Rule)!.Width(width).At(0, RuleRise + (rowsBelow - 1) * RowHeight - height / 2);
+        time.Object.Width(narrow ? Math.Min(timeWidth, width) : Math.Min(timeWidth, width / 2));
+        line.Object.Width(narrow ? width : width - time.Object.Rect.Width - Theme.Gap);
     }
+
+    /// <summary>Whether the caption is laid out narrow, its place on two lines.</summary>
+    static bool IsNarrow(SceneObject caption) => Words(caption.Find(Body)!, "Story_Place_jp").Wrap;
+
+    /// <summary>The narrowest that the place sets at in no more than two lines, and the height of those lines.</summary>
+    static (float Width, float Height) TwoLines(Label place)
+    {
+        var oneLine = place.Measure(float.PositiveInfinity);
+        var best = oneLine;
+        for (var width = oneLine.X - WrapStep; width > 0; width -= WrapStep)
+        {
+            var set = place.Measure(width);
+            if (set.Y > 2 * oneLine.Y + 1 || set.X > width + WrapStep)
+                break;
+            best = set;
+        }
+        return (MathF.Ceiling(best.X), Math.Max(PlaceHeight, MathF.Ceiling(best.Y)));
+    }
+
+    /// <summary>How finely the place's two lines are narrowed.</summary>
+    const float WrapStep = 4;
+
+    /// <summary>The caption's height with the place on one line, that line's, a row's beneath, and the rule's rise.</summary>
+    const float PlaceTimeHeight = 84,
+        PlaceHeight = 48,
+        RowHeight = 30,
+        RuleRise = 34;
 
     static Label Words(SceneObject body, string name) => body.Find(name)!.Require<Label>();
 
@@ -187,14 +231,14 @@ public static class StoryOverlays
     [Template(PlaceTime)]
     static void BuildPlaceTime(SceneObject root)
     {
-        root.Size(PlaceTimeWidth, 84)
+        root.Size(PlaceTimeWidth, PlaceTimeHeight)
             .Children(
                 Kit.Layer(
                         Kit.Image(Skins.Band).Tint(Theme.Ink.WithAlpha(0.85f)).Named(Band),
-                        Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, 48),
+                        Kit.Title().FontSize(32).OneLine().Named("Story_Place_jp").Dock(Anchor.Top, PlaceHeight),
                         Kit.Divider().Named(Rule).Width(PlaceTimeWidth).At(0, -8),
-                        Kit.Caption().OneLine().Named("Story_Place_en").Size(264, 30),
-                        Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, 30)
+                        Kit.Caption().OneLine().Named("Story_Place_en").Size(264, RowHeight),
+                        Kit.Caption().TextColor(Theme.Brass).OneLine().Named("Story_Place_time").Size(128, RowHeight)
                     )
                     .Named(Body)
                     .Alpha(1)
