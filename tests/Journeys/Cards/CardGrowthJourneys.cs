@@ -109,6 +109,64 @@ public sealed partial class CardGrowthJourneys
     }
 
     /// <summary>
+    /// A hold released at any frame, in the middle of a level or just after crossing one, leaves the card, its gauge and
+    /// the pools on exactly what the card detail showed in that frame, the written level included.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1280, 720, 2.8f)]
+    [InlineData(1280, 720, 3.6f)]
+    [InlineData(960, 720, 3.3f)]
+    [InlineData(960, 720, 4.4f)]
+    public void A_hold_released_at_any_frame_leaves_what_that_frame_showed(int width, int height, float seconds)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, height);
+        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
+        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
+        var panel = Open(game, cardId).TotalPanel.Object;
+        game.Wait(1);
+        static int Figure(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        int Pool(CardType type) => Figure(panel.FindDescendant($"Pool{type}")!.GetInChildren<Label>()!.Text);
+        var lvText = MasterTextDataService.Instance.Get("STATUS_LV");
+        (string Lv, int Exp, int Free, int Suit) Shown()
+        {
+            var labels = panel.GetAllInChildren<Label>().ToList();
+            return (
+                labels.First(label => label.Text.StartsWith(lvText, StringComparison.Ordinal)).Text,
+                Figure(
+                    labels.Select(label => Experience().Match(label.Text)).Single(m => m.Success).Groups["gained"].Value
+                ),
+                Pool(CardType.Free),
+                Pool(suit)
+            );
+        }
+
+        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
+        UserInput.SendPointer(button, isDown: true);
+        var seen = new List<(string Lv, int Exp, int Free, int Suit)>();
+        for (var frame = 0; frame < seconds * FrameClock.TargetRate; frame++)
+        {
+            game.Step();
+            seen.Add(Shown());
+        }
+        UserInput.SendPointer(button, isDown: false);
+        game.Wait(1);
+        // The level-up popup and any that follow it are read and closed before the card is looked at again.
+        for (var popups = 0; game.ViewId != ViewId.CardDetail && popups < 4; popups++)
+            game.Tap("OK").Wait(1);
+        game.WaitFor(ViewId.CardDetail).Wait(1);
+
+        Assert.Equal(seen[^1], Shown());
+        var stored = UserCardDataService.Instance.GetUserCard(cardId)!;
+        var last = seen[^1];
+        Assert.Equal(
+            (stored.exp - Border(cardId, stored.lv), Pools(cardId).Free, Pools(cardId).Suit),
+            (last.Exp, last.Free, last.Suit)
+        );
+    }
+
+    /// <summary>
     /// While Level up is held, the tag that marks each level gained stands beside the written level, clear of it and of
     /// every other text, in a wide window and a four by three one.
     /// </summary>
