@@ -25,6 +25,23 @@ public sealed partial class CardGrowthJourneys
             UserDataService.Instance.GetExpPoint(MasterCardDataService.Instance.GetCardTypeById(cardId))
         );
 
+    /// <summary>What the Total panel shows of the card's growth: the written level, the gauge's gained figure and two pools.</summary>
+    static (string Lv, int Exp, int Free, int Suit) ShownOn(SceneObject panel, CardType suit)
+    {
+        static int Figure(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+        int Pool(CardType type) => Figure(panel.FindDescendant($"Pool{type}")!.GetInChildren<Label>()!.Text);
+        var lv = MasterTextDataService.Instance.Get("STATUS_LV");
+        var labels = panel.GetAllInChildren<Label>().ToList();
+        return (
+            labels.First(label => label.Text.StartsWith(lv, StringComparison.Ordinal)).Text,
+            Figure(
+                labels.Select(label => Experience().Match(label.Text)).Single(m => m.Success).Groups["gained"].Value
+            ),
+            Pool(CardType.Free),
+            Pool(suit)
+        );
+    }
+
     [Fact]
     public void A_hold_past_two_levels_sends_one_request_that_ends_on_the_border_and_survives_a_new_login()
     {
@@ -74,24 +91,10 @@ public sealed partial class CardGrowthJourneys
         var screen = Open(game, cardId);
         game.Wait(1);
         var panel = screen.TotalPanel.Object;
-        static int Figure(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        int Pool(CardType type) => Figure(panel.FindDescendant($"Pool{type}")!.GetInChildren<Label>()!.Text);
-        (int Exp, int Free, int Suit) Shown() =>
-            (
-                Figure(
-                    panel
-                        .GetAllInChildren<Label>()
-                        .Select(label => Experience().Match(label.Text))
-                        .Single(match => match.Success)
-                        .Groups["gained"]
-                        .Value
-                ),
-                Pool(CardType.Free),
-                Pool(suit)
-            );
+        (string Lv, int Exp, int Free, int Suit) Shown() => ShownOn(panel, suit);
 
         var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
-        var seen = new List<(int Exp, int Free, int Suit)>();
+        var seen = new List<(string Lv, int Exp, int Free, int Suit)>();
         UserInput.SendPointer(button, isDown: true);
         // Past the first level-up and its pause, well into the next level's fill.
         for (var frame = 0; frame < 3.6f * FrameClock.TargetRate; frame++)
@@ -104,7 +107,11 @@ public sealed partial class CardGrowthJourneys
 
         var stored = UserCardDataService.Instance.GetUserCard(cardId)!;
         Assert.Equal(level + 1, stored.lv);
-        Assert.Equal((stored.exp - Border(cardId, stored.lv), Pools(cardId).Free, Pools(cardId).Suit), seen[^1]);
+        var last = seen[^1];
+        Assert.Equal(
+            (stored.exp - Border(cardId, stored.lv), Pools(cardId).Free, Pools(cardId).Suit),
+            (last.Exp, last.Free, last.Suit)
+        );
         Assert.True(seen.Select(shown => shown.Exp).Distinct().Count() > 10, "the first level's gauge never filled");
     }
 
@@ -126,21 +133,7 @@ public sealed partial class CardGrowthJourneys
         var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
         var panel = Open(game, cardId).TotalPanel.Object;
         game.Wait(1);
-        static int Figure(string text) => int.Parse(text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
-        int Pool(CardType type) => Figure(panel.FindDescendant($"Pool{type}")!.GetInChildren<Label>()!.Text);
-        var lvText = MasterTextDataService.Instance.Get("STATUS_LV");
-        (string Lv, int Exp, int Free, int Suit) Shown()
-        {
-            var labels = panel.GetAllInChildren<Label>().ToList();
-            return (
-                labels.First(label => label.Text.StartsWith(lvText, StringComparison.Ordinal)).Text,
-                Figure(
-                    labels.Select(label => Experience().Match(label.Text)).Single(m => m.Success).Groups["gained"].Value
-                ),
-                Pool(CardType.Free),
-                Pool(suit)
-            );
-        }
+        (string Lv, int Exp, int Free, int Suit) Shown() => ShownOn(panel, suit);
 
         var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
         UserInput.SendPointer(button, isDown: true);
