@@ -677,6 +677,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             boxes.Add(other.Area);
         }
         s_shown.Clear();
+        AddComing(siblings);
         if (isTurn)
         {
             boxes.Clear();
@@ -774,6 +775,40 @@ public sealed class BattleUIDamageData : FloatingWidget
     const int SharedBy = 3;
 
     static readonly List<int> s_siblings = [];
+
+    /// <summary>
+    /// Adds to <paramref name="siblings"/> the units of this one's side whose figures of the same special have yet to
+    /// take their places: those that pop in this frame after it, and those that wait unseen for room. A special's
+    /// figures that pop together share the room over their bunch as soon as the first of them finds its own rooms full,
+    /// rather than the later ones waiting until the earlier have shown.
+    /// </summary>
+    void AddComing(List<int> siblings)
+    {
+        if (Owner < 0 || OwnerUnit() is not { } unit)
+            return;
+        if (BattleUIDeleyManager.IsInstance)
+        {
+            foreach (var id in BattleUIDeleyManager.Instance.Popping)
+            {
+                if (
+                    id != Owner
+                    && !siblings.Contains(id)
+                    && BattleCharacterManager.IsInstance
+                    && BattleCharacterManager.Instance.SearchByBattleId(id) is { } theirs
+                    && theirs.IsPlayer == unit.IsPlayer
+                )
+                    siblings.Add(id);
+            }
+        }
+        if (!BattleDamageDataManager.IsInstance)
+            return;
+        var numbers = BattleDamageDataManager.Instance.Numbers;
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            if (numbers[i].IsWaiting && IsSibling(numbers[i]) && !siblings.Contains(numbers[i].Owner))
+                siblings.Add(numbers[i].Owner);
+        }
+    }
 
     /// <summary>
     /// Whether <paramref name="other"/> is a figure of the same special as this one on another unit of the same side:

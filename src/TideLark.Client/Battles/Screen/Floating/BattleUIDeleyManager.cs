@@ -10,6 +10,14 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
 
     readonly List<DeleyData> m_dataList = [];
 
+    readonly List<int> m_popping = [];
+
+    /// <summary>
+    /// The units whose figures pop in this frame, those not yet placed among them: the figures of a special that strikes
+    /// every foe pop together and take their places one after another, each knowing of the rest.
+    /// </summary>
+    public IReadOnlyList<int> Popping => m_popping;
+
     public void SetDamageData(
         int damage,
         BattleUIDamageData.EffectType type,
@@ -31,8 +39,14 @@ public sealed class BattleUIDeleyManager : SingletonBase<BattleUIDeleyManager, S
 
     protected override void Tick()
     {
+        m_popping.Clear();
         if (BattleManager.Instance.IsPause)
             return;
+        foreach (var data in m_dataList)
+        {
+            if (data.DamageData is not null && data.BattleID >= 0 && data.WaitTime <= FrameClock.Delta)
+                m_popping.Add(data.BattleID);
+        }
         // Showing a number or a word never queues another, so the list holds still while it is walked.
         foreach (ref var data in CollectionsMarshal.AsSpan(m_dataList))
         {
