@@ -156,12 +156,15 @@ public sealed class WordJourneys
 
     /// <summary>
     /// Whether a word's plate lies across its unit's body, its foot no higher over the unit's head than a number of a
-    /// hidden unit may stand, one and a half times the unit's height, and a fading word a drift more.
+    /// hidden unit may stand, one and a half times the unit's height, and a fading word a drift more. A word that took
+    /// its place at the very top of that room holds still there while the camera draws its unit a fraction smaller,
+    /// so the top is judged to a pixel.
     /// </summary>
     static bool IsBeyondHead(Camera eye, BattleCharacter unit, Rect plate, Rect body, bool isStanding)
     {
+        const float Pixel = 1;
         var (head, foot) = HeadAndFoot(eye, unit);
-        var beyond = 1.5f * (head.Y - foot.Y) + (isStanding ? 0 : Drift);
+        var beyond = 1.5f * (head.Y - foot.Y) + Pixel + (isStanding ? 0 : Drift);
         return IsAcross(plate, body) && plate.Y <= head.Y + beyond && plate.YMax >= body.Y - Lunge(body);
     }
 
