@@ -15,20 +15,7 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries =
-    [
-        // The lessons' frames round Start on the quest map and round the party's start run onto the buttons beside them.
-        (
-            "QuestAreaMap",
-            ScreenLint.HighlightOnButton,
-            "TLTransitionManager/UI/QuestAreaMapView/Layer/QuestEpisodeInfoParts/Layer/Start and Skip/Group/QUEST_SKIP"
-        ),
-        (
-            "QuestDeckEdit",
-            ScreenLint.HighlightOnButton,
-            "TLTransitionManager/UI/QuestDeckEditView/Layer/PARTY_AUTO_SET"
-        ),
-    ];
+    static readonly (string View, string Kind, string Subject)[] Entries = [];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];

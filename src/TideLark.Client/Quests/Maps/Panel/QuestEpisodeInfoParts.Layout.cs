@@ -133,7 +133,7 @@ partial class QuestEpisodeInfoParts
                         Kit.Layer(
                                 QuestTicketButton
                                     .Draft(out panel.m_questTicketButton, panel.OnTicketBtn)
-                                    .At(Anchor.BottomRight, InPanel(218), 196),
+                                    .At(Anchor.BottomRight, InPanel(SkipEdgeRoom), 196),
                                 QuestGoButton
                                     .Draft(out panel.m_enableGoButton2, panel.OnGoBtn)
                                     .At(Anchor.BottomRight, InPanel(QuestGoButton.EdgeRoom), 196)
@@ -153,6 +153,9 @@ partial class QuestEpisodeInfoParts
                 .Event(0.06f, nameof(OnUpdateQuestDetail))
         );
     }
+
+    /// <summary>How far in from the panel's right edge Skip stands: the kit's gap to the left of Start.</summary>
+    const float SkipEdgeRoom = QuestGoButton.EdgeRoom + QuestGoButton.Width + Theme.Gap;
 
     /// <summary>The x of a right edge that lies this far inside the panel's right edge.</summary>
     static float InPanel(float inside) => -(PanelInset.X + inside);

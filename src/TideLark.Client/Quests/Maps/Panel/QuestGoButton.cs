@@ -6,10 +6,15 @@ namespace TideLark.Quests;
 public sealed class QuestGoButton : Component
 {
     /// <summary>How far in from its panel's edge the button stands.</summary>
-    public const float EdgeRoom = 14;
+    public const float EdgeRoom = Theme.Gap;
 
-    const float Width = 196,
-        Height = 65,
+    /// <summary>
+    /// The width of Start and of Skip beside it: the two and the kit's gap between them leave the same room at the
+    /// panel's edges, so that a lesson's frame round one keeps clear of the other.
+    /// </summary>
+    public const float Width = 192;
+
+    const float Height = 65,
         GlowPulse = 1.1f,
         GlowHeight = 200;
 

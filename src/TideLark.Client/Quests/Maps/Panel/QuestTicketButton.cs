@@ -28,13 +28,16 @@ public sealed class QuestTicketButton : Component
 
     public static SceneObject Draft(out QuestTicketButton ticket, Action click) =>
         Kit.Group()
-            .Size(196, 65)
+            .Size(QuestGoButton.Width, 65)
             .With(out ticket)
             .Children(
                 Kit.Light(Theme.Glass, 240).Pulsing().Named("Glow").As(out ticket.m_highlight),
                 Kit.Button(out ticket.m_button, "QUEST_SKIP", click).Fill(),
                 Kit.Note(out ticket.m_ticketCount).Bold().Size(56, 28).At(Anchor.Right, -8, 0),
-                Kit.Note("QUEST_SKIP_CONDITION").Size(196, 24).At(0, -46).As(out ticket.m_openConditions)
+                Kit.Note("QUEST_SKIP_CONDITION")
+                    .Size(QuestGoButton.Width, 24)
+                    .At(0, -46)
+                    .As(out ticket.m_openConditions)
             );
 
     public void OnRefresh()
