@@ -46,8 +46,11 @@ public static class PartyLayout
     public static SceneObject InBar(this SceneObject item, float left, float width) =>
         item.Size(width, BarHeight).At(Anchor.BottomLeft, left, Theme.SmallGap);
 
-    /// <summary>Places something between the party and its status, where a quest's guest stands.</summary>
-    public static SceneObject BesideParty(this SceneObject item) => item.InBar(564, 304);
+    /// <summary>
+    /// Places something between the party and its status, where a quest's guest stands: the kit's gap from Auto-Set, so
+    /// that a lesson's frame round the guest keeps clear of it.
+    /// </summary>
+    public static SceneObject BesideParty(this SceneObject item) => item.InBar(564, 300);
 
     /// <summary>Lets taps pass through to the control beneath.</summary>
     public static SceneObject Untouchable(this SceneObject item) =>

@@ -6,9 +6,6 @@ namespace TideLark.Quests;
 // The start-up tutorial's visit: auto-set, on to the guests, the one guest, and into battle.
 partial class QuestDeckEditView
 {
-    // The hole around the guest's panel leaves room for the frame drawn round it.
-    const float GuestFrameMargin = 4;
-
     InteractiveTutorialUI? m_tutorialUi;
     bool m_isTutorialWait;
 
@@ -38,7 +35,8 @@ partial class QuestDeckEditView
         yield return Wait.Seconds(1);
         if (m_tutorialUi is { } overlay)
         {
-            overlay.SetMaskOver(m_guestIconFrame, GuestFrameMargin);
+            // The hole keeps to the guest's panel, whose frame then clears Auto-Set beside it.
+            overlay.SetMaskOver(m_guestIconFrame, 0);
             overlay.EnableRectEffect(-30, 0.8f);
             yield return Wait.For(overlay.WaitMessageSkip("QUEST_DECK_EDIT_TUTORIAL_05"));
         }
