@@ -60,7 +60,7 @@ public sealed partial class DeckListScrollView : PartyList<DeckItem>
                 }
             ),
             Kit.Button(out list.m_autoSetButton, "PARTY_AUTO_SET", list.AutoSet)
-                .Size(186, PartyLayout.AutoSetHeight)
+                .Size(PartyLayout.FootWidth, PartyLayout.AutoSetHeight)
                 .At(Anchor.BottomRight, -PartyLayout.FootRight, PartyLayout.FootRoom)
         );
     }

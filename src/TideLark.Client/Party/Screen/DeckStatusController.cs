@@ -41,7 +41,7 @@ public sealed class DeckStatusController : Component
 
     public static SceneObject Draft(out DeckStatusController status, StaminaType staminaType)
     {
-        var root = Kit.Image(Skins.Plate).Size(186, PartyLayout.StatusHeight).With(out status);
+        var root = Kit.Image(Skins.Plate).Size(PartyLayout.FootWidth, PartyLayout.StatusHeight).With(out status);
         status.m_staminaType = staminaType;
         // The stamina that the party spends, drawn as the header draws it.
         var mark = HeaderMenuUI.Mark(

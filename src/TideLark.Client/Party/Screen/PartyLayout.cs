@@ -17,6 +17,12 @@ public static class PartyLayout
     /// <summary>The column over the foot's right that holds the party's power and, below it, Auto-Set.</summary>
     public const float FootRight = 214;
 
+    /// <summary>
+    /// The width of the party's power and of Auto-Set below it: the kit's gap from the guest's place, so that the lesson's
+    /// frame round the guest keeps clear of Auto-Set.
+    /// </summary>
+    public const float FootWidth = 182;
+
     /// <summary>How far Auto-Set stands from the screen's bottom, and from the power above it.</summary>
     public const float FootRoom = 18;
 
@@ -46,11 +52,8 @@ public static class PartyLayout
     public static SceneObject InBar(this SceneObject item, float left, float width) =>
         item.Size(width, BarHeight).At(Anchor.BottomLeft, left, Theme.SmallGap);
 
-    /// <summary>
-    /// Places something between the party and its status, where a quest's guest stands: the kit's gap from Auto-Set, so
-    /// that a lesson's frame round the guest keeps clear of it.
-    /// </summary>
-    public static SceneObject BesideParty(this SceneObject item) => item.InBar(564, 300);
+    /// <summary>Places something between the party and its status, where a quest's guest stands.</summary>
+    public static SceneObject BesideParty(this SceneObject item) => item.InBar(564, 304);
 
     /// <summary>Lets taps pass through to the control beneath.</summary>
     public static SceneObject Untouchable(this SceneObject item) =>
