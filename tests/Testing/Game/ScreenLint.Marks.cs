@@ -88,7 +88,7 @@ partial class ScreenLint
 
     /// <summary>
     /// A badge that, at the top of its pulse, lies on another button than its own or comes within
-    /// <see cref="ButtonRoom"/> of it, or lies on its own button's icon: it reads as the neighbour's, or hides the icon.
+    /// <see cref="BadgeRoom"/> of it, or lies on its own button's icon: it reads as the neighbour's, or hides the icon.
     /// </summary>
     static IEnumerable<LintFinding> BadgesOnButtons(string view, List<Seen> drawn)
     {
@@ -113,7 +113,7 @@ partial class ScreenLint
                     && item.GetInParent<ScrollView>() is null;
                 if (isOwnIcon && Touch(badge, other, 0))
                     yield return new(view, BadgeOnIcon, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
-                else if (isNeighbour && Touch(badge, other, ButtonRoom * other.Item.Canvas.ScaleFactor))
+                else if (isNeighbour && Touch(badge, other, BadgeRoom * other.Item.Canvas.ScaleFactor))
                     yield return new(view, BadgeOnButton, seen.Graphic.Object.Path, largest, Describe(other.Graphic));
             }
         }

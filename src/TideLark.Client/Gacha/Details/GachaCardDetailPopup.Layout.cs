@@ -50,7 +50,7 @@ partial class GachaCardDetailPopup
                     .Flex()
                     .Children(
                         Kit.Row(
-                                8,
+                                Theme.Gap,
                                 Kit.PageTab(out popup.m_tabBtnAbility, "GACHA_DETAIL_ABILITY", () =>
                                     popup.ChangeTabContent((int)TabType.Ability)
                                 ),

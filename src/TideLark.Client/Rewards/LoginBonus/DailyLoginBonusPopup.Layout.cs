@@ -17,7 +17,7 @@ partial class DailyLoginBonusPopup
         (popup.m_itemLoaders, popup.m_imgStampOffs, popup.m_txtDays) = (loaders, stamps, days);
 
         var tabs = Kit.Row(
-            Theme.SmallGap,
+            Theme.Gap,
             Kit.Repeat(Weeks, out popup.m_tabButtons, i =>
                 Kit.PageTab(out _, $"LOGINBONUS_WEEK_{i + 1}", () => popup.OnClickTabButton(i)).Size(168, 48)
             )

@@ -87,7 +87,7 @@ public sealed class GameChatView : TLBasePopup
             .Titled(
                 "CHAT_TITLE",
                 Kit.Row(
-                        Theme.SmallGap,
+                        Theme.Gap,
                         Kit.PageTab(out view.m_roomChatTab, "CHAT_TAB_ROOM", view.OnRoomChatTab).Size(200, 48),
                         Kit.PageTab(out view.m_blockListTab, "CHAT_TAB_BLOCKED", view.OnBlockListTab).Size(200, 48),
                         Kit.Spacer(),
