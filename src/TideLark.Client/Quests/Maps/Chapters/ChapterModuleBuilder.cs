@@ -43,10 +43,19 @@ public sealed class ChapterModuleBuilder : Component
         m_scrollSnap.Reinitialize();
     }
 
-    public void Snap(int index)
+    /// <summary>
+    /// Puts the chapter's page in the middle. Paging glides there; a map that is just showing stands there at once, so
+    /// its first frame shows no neighbour's episodes beside the chapter's own.
+    /// </summary>
+    public void Snap(int index, bool glide)
     {
         m_chapterFrames.ForEach(frame => frame.ChapterModule = null);
         m_scrollSnap.SetScrollPosition(m_current = index, 0);
+        if (!glide && m_chapterFrames.Count > 1)
+            m_scrollSnap.NormalizedPosition = m_scrollSnap.NormalizedPosition with
+            {
+                X = index / (float)(m_chapterFrames.Count - 1),
+            };
         foreach (var (slot, page) in m_moduleParts.Index())
         {
             var frame = m_chapterFrames.ElementAtOrDefault(index - 1 + slot);

@@ -79,7 +79,7 @@ partial class QuestAreaMapView
     void UpdateAction((int, int) place)
     {
         (m_currentSeason, m_currentChapter) = place;
-        SnapCurrentChapter();
+        SnapCurrentChapter(glide: true);
         UpdateQuestID();
         UpdateTransitionChapterBtn();
         UpdateChapterModuleState();
@@ -104,7 +104,8 @@ partial class QuestAreaMapView
     int EpisodeId(int episode) =>
         UserQuestDataService.MakeQuestIdByType(m_type, m_currentSeason, m_currentChapter, episode);
 
-    void SnapCurrentChapter() => m_builder.Snap((m_currentSeason - 1) * MAX_CHAPTER + m_currentChapter - 1);
+    void SnapCurrentChapter(bool glide) =>
+        m_builder.Snap((m_currentSeason - 1) * MAX_CHAPTER + m_currentChapter - 1, glide);
 
     /// <summary>The main story has title pictures; the another chapters are named in words.</summary>
     void LoadBanners(bool animate)

@@ -69,7 +69,7 @@ public sealed partial class QuestAreaMapView : QuestAreaMapBase
         if (IsMain)
             m_seasonImage.Initialize(m_currentSeason);
         m_chapterScrollViewAnim.SetTrigger(Chapter_Module_Animetion);
-        SnapCurrentChapter();
+        SnapCurrentChapter(glide: false);
         UpdateChapterModuleState();
         if (IsTutorial)
             StartTask(TutorialProc());
