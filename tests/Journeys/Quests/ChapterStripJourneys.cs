@@ -4,7 +4,7 @@ using TideLark.Testing;
 
 namespace TideLark.Journeys.Quests;
 
-/// <summary>The episode strip at the foot of the main map, from the first frame the map shows.</summary>
+/// <summary>The episode strip at the foot of the main and the event maps, from the first frame the map shows.</summary>
 public sealed class ChapterStripJourneys
 {
     /// <summary>
@@ -42,20 +42,77 @@ public sealed class ChapterStripJourneys
         )
             game.Tap(game.CanTap("OK") ? "OK" : "No").Wait(1);
         game.Tap("Back to the Map");
+        StandsOnItsChapter(game, () =>
+            game.World.FindComponent<ChapterModuleBuilder>() is { } builder
+                ? (
+                    builder.Object,
+                    builder.GetCurrentParts(),
+                    Enumerable.Range(0, ChapterModuleBuilder.MODULE_MAX).Select(builder.GetModuleParts)
+                )
+                : null
+        );
+    }
+
+    /// <summary>
+    /// The event map, shown on its third chapter, stands on it at once rather than gliding there past the first two,
+    /// whose pages, every one of them shown, would cross the strip on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    public void The_event_strip_shows_only_this_chapters_episodes_from_the_first_frame(int width, int height)
+    {
+        using var game = Game.Start(
+            Preset.Veteran,
+            player =>
+            {
+                foreach (var (chapter, quests) in new[] { (1, 8), (2, 3) })
+                foreach (var episode in Enumerable.Range(1, quests))
+                    player.RecordAttempt(
+                        QuestType.Event,
+                        UserQuestDataService.MakeEventQuestID(1, chapter, episode),
+                        3
+                    );
+            },
+            shape: (width, height)
+        );
+        game.Settle();
+        TLTransitionManager.Instance.LoadSceneAsync(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1));
+        StandsOnItsChapter(game, () =>
+            game.World.FindComponent<EventQuestChapterModuleBuilder>() is { } builder
+                ? (
+                    builder.Object,
+                    builder.GetCurrentParts(),
+                    Enumerable.Range(0, 3).Select(builder.GetModuleParts).OfType<ChapterModulePartsBase>()
+                )
+                : null
+        );
+        var pager = game.Find<EventQuestChapterModuleBuilder>();
+        Assert.Same(pager.GetModuleParts(2), pager.GetCurrentParts());
+    }
+
+    /// <summary>
+    /// Follows a pager for three seconds from the frame its map is asked for: from the first frame that its chapter's
+    /// page shows, the page stands in the strip and no other page lies in it.
+    /// </summary>
+    static void StandsOnItsChapter(
+        Game game,
+        Func<(SceneObject Strip, ChapterModulePartsBase? Own, IEnumerable<ChapterModulePartsBase> Pages)?> pager
+    )
+    {
         var frames = 0;
         for (var frame = 0; frame < 90; frame++, game.Step())
         {
-            var builder = game.Find<ChapterModuleBuilder>();
-            if (builder?.GetCurrentParts() is not { Object.ActiveInHierarchy: true } page)
+            if (pager() is not var (stripObject, own, pages) || own is not { Object.ActiveInHierarchy: true })
                 continue;
             frames++;
-            var (strip, own) = (UIGeometry.ScreenRect(builder.Object), UIGeometry.ScreenRect(page.Object));
+            var (strip, place) = (UIGeometry.ScreenRect(stripObject), UIGeometry.ScreenRect(own.Object));
             Assert.True(
-                Math.Abs(own.X - strip.X) < 1,
-                $"frame {frame}: the chapter's page stands at {own.X}, the strip at {strip.X}"
+                Math.Abs(place.X - strip.X) < 1,
+                $"frame {frame}: the chapter's page stands at {place.X}, the strip at {strip.X}"
             );
-            foreach (var slot in Enumerable.Range(0, ChapterModuleBuilder.MODULE_MAX))
-                if (builder.GetModuleParts(slot) is { Object.ActiveInHierarchy: true } other && other != page)
+            foreach (var other in pages)
+                if (other != own && other.Object.ActiveInHierarchy)
                     Assert.False(
                         UIGeometry
                             .ScreenRect(other.Object)

@@ -34,11 +34,16 @@ public class ScrollSnapSelector : ScrollView
         SetScrollPosition(m_hIndex, m_vIndex);
     }
 
-    /// <summary>Makes these pages the current ones and glides there.</summary>
-    public void SetScrollPosition(int xZeroStartIndex, int yZeroStartIndex)
+    /// <summary>
+    /// Makes these pages the current ones and glides there, or, for a view that is just showing, stands there at once,
+    /// so that its first frame shows no page that it passes on the way.
+    /// </summary>
+    public void SetScrollPosition(int xZeroStartIndex, int yZeroStartIndex, bool glide = true)
     {
         (m_hIndex, m_vIndex) = (xZeroStartIndex, yZeroStartIndex);
         SetScrollPosition(new Vector2(m_hIndex, m_vIndex));
+        if (!glide)
+            NormalizedPosition = Target;
     }
 
     /// <summary>Glides to a place given in pages, without changing the current pages.</summary>

@@ -50,12 +50,7 @@ public sealed class ChapterModuleBuilder : Component
     public void Snap(int index, bool glide)
     {
         m_chapterFrames.ForEach(frame => frame.ChapterModule = null);
-        m_scrollSnap.SetScrollPosition(m_current = index, 0);
-        if (!glide && m_chapterFrames.Count > 1)
-            m_scrollSnap.NormalizedPosition = m_scrollSnap.NormalizedPosition with
-            {
-                X = index / (float)(m_chapterFrames.Count - 1),
-            };
+        m_scrollSnap.SetScrollPosition(m_current = index, 0, glide);
         foreach (var (slot, page) in m_moduleParts.Index())
         {
             var frame = m_chapterFrames.ElementAtOrDefault(index - 1 + slot);

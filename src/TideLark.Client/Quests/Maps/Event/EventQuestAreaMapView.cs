@@ -103,7 +103,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     {
         m_EpisodeInfo.OnRefresh();
         m_EpisodeInfo.ShowQuestDetail();
-        m_builder.Snap(m_currentChapterId - 1);
+        m_builder.Snap(m_currentChapterId - 1, glide: false);
         yield return Wait.Frame;
         UpdateChapterModules();
         m_EpisodeInfo.MissionClearNotification();
@@ -205,7 +205,7 @@ public sealed class EventQuestAreaMapView : QuestAreaMapBase
     void ChangeChapter(int chapter)
     {
         m_currentChapterId = chapter;
-        m_builder.Snap(m_currentChapterId - 1);
+        m_builder.Snap(m_currentChapterId - 1, glide: true);
         m_currentQuestID = Math.Min(
             UserQuestDataService.MakeEventQuestID(m_eventId, m_currentChapterId, END_EPISODE_NUM),
             m_latestQuestID

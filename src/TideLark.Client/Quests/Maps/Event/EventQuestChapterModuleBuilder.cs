@@ -68,7 +68,11 @@ public sealed class EventQuestChapterModuleBuilder : Component
         m_scrollSnap.Reinitialize();
     }
 
-    public void Snap(int index) => m_scrollSnap.SetScrollPosition(m_current = index, 0);
+    /// <summary>
+    /// Puts the chapter's page in the middle. Paging glides there; a map that is just showing stands there at once, so
+    /// its first frame shows no earlier chapter's episodes beside the chapter's own.
+    /// </summary>
+    public void Snap(int index, bool glide) => m_scrollSnap.SetScrollPosition(m_current = index, 0, glide);
 
     public ChapterModulePartsBase? GetModuleParts(int index) => m_moduleParts.ElementAtOrDefault(index);
 
