@@ -446,7 +446,8 @@ public sealed class ScreenLintTests : SharedScreenFixture
 
     [Theory]
     [InlineData(2f, true)]
-    [InlineData(Theme.SmallGap, false)]
+    [InlineData(Theme.SmallGap, true)]
+    [InlineData(Theme.Gap, false)]
     public void A_popups_buttons_keep_a_gap_between_them(float gap, bool touching) =>
         Assert.Equal(
             touching ? [ScreenLint.ButtonOnButton] : [],

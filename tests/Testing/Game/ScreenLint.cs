@@ -101,8 +101,11 @@ public static partial class ScreenLint
     /// <summary>The least room, in a canvas's own units, between a button fixed to the screen's frame and a screen's plate.</summary>
     const float PlateRoom = Theme.SmallGap;
 
-    /// <summary>The least room, in a canvas's own units, between two buttons of a popup: half the kit's small gap.</summary>
-    const float ButtonRoom = 4;
+    /// <summary>
+    /// The least room, in a canvas's own units, between two buttons of a popup: the kit's gap, as its rows of buttons
+    /// stand. Closer, the two read as one bar, and a lesson's frame round one runs onto the other.
+    /// </summary>
+    const float ButtonRoom = Theme.Gap;
 
     /// <summary>The least room, in a canvas's own units, between a badge and a button beside its own: half the kit's small gap.</summary>
     const float BadgeRoom = Theme.SmallGap / 2;

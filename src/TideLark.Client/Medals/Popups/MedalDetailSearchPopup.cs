@@ -174,7 +174,7 @@ public sealed class MedalDetailSearchPopup : TLBasePopup
     void AddRow(string prefix, bool isLive, Func<int, bool> isOn, Action<int> choose, (int Value, string Key)[] options)
     {
         var row = Kit.Row(
-                Theme.SmallGap,
+                Theme.Gap,
                 Kit.Caption($"MEDAL_SEARCH_{prefix.ToUpperInvariant()}").Align(Anchor.Left).Width(128)
             )
             .Align(Anchor.Left)

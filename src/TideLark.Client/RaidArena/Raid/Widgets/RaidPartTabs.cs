@@ -8,8 +8,5 @@ static class RaidPartTabs
 
     /// <summary>Fills <paramref name="tabs"/>, one for each part; a tab's press names its part.</summary>
     public static SceneObject Row(CommonButtonUI[] tabs, Action<int> clicked) =>
-        Kit.Row(
-            Theme.SmallGap,
-            Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => clicked(i)).Width(Width))
-        );
+        Kit.Row(Theme.Gap, Kit.Repeat(tabs.Length, i => Kit.PageTab(out tabs[i], "", () => clicked(i)).Width(Width)));
 }
