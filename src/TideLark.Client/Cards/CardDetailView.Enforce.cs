@@ -17,6 +17,9 @@ partial class CardDetailView
     float m_useExp;
     bool isConnecting;
 
+    /// <summary>The card and pools as they stood before the hold's last step, and the frame that took the step.</summary>
+    ((int Exp, int Lv, int Suit, int Free) Before, int Frame)? m_lastStep;
+
     bool IsTutorialGate => !m_isTutorial || (m_viewData.DeepCopyUserCard?.lv ?? 0) > TutorialLevel;
 
     void OnEnforce(bool pressed)
@@ -44,6 +47,16 @@ partial class CardDetailView
             return;
         }
         Sounds.Stop(SoundType.SE, SE_CARD_ENFORCE);
+        // A release made while the last step was still being worked out, before the screen showed it, leaves what the
+        // player saw as they let go: on a busy machine that step could cross a level that never reached the screen.
+        if (
+            UserInput.WasReleased
+            && UserInput.EdgeBeforeLastPicture
+            && m_lastStep is { } step
+            && step.Frame == FrameClock.Frame - 1
+        )
+            m_viewData.TakeBack(step.Before);
+        m_lastStep = null;
         if (!m_viewData.IsUpdateUserData || !IsTutorialGate)
             return;
         RefreshView();
@@ -75,8 +88,10 @@ partial class CardDetailView
         m_useExp += m_viewData.GetExpBorder() / m_enforceFrame * deltaTime;
         m_useExp = Math.Min(m_useExp, m_viewData.Border(card.lv + 1) - card.exp);
         var kept = card.DeepCopy();
+        var before = m_viewData.SpendState;
         if (m_viewData.UseExpPoint(m_useExp))
         {
+            m_lastStep = (before, FrameClock.Frame);
             if (m_viewData.IsLvUp)
             {
                 if (card.lv == (m_viewData.DeepCopyUserCardBeforeEnforce?.lv ?? 0) + 1)

@@ -40,6 +40,21 @@ public static class UserInput
     public static bool WasPressed => Phase == TouchPhase.Began;
     public static bool WasReleased => Phase == TouchPhase.Ended;
 
+    /// <summary>
+    /// Whether this frame's press or release was made before the last frame's picture reached the screen, while that
+    /// frame was still being worked out: the player then still saw the frame before it.
+    /// </summary>
+    public static bool EdgeBeforeLastPicture => Current.EdgeBeforeLastPicture;
+
+    /// <summary>
+    /// Set by a host while it sends what it read just after showing a frame, which was made before that frame showed.
+    /// </summary>
+    public static bool SendsBeforeLastPicture
+    {
+        get => Current.SendsBeforeLastPicture;
+        set => Current.SendsBeforeLastPicture = value;
+    }
+
     /// <summary>Notches turned in this frame; positive is away from the user.</summary>
     public static float Wheel => Current.Wheel;
 
@@ -68,7 +83,7 @@ public static class UserInput
 
     internal sealed class State
     {
-        readonly Queue<(Vector2 Position, bool IsDown)> m_edges = new();
+        readonly Queue<(Vector2 Position, bool IsDown, bool BeforePicture)> m_edges = new();
         readonly Queue<(int Key, string Text)> m_later = new();
         Vector2 m_sentPosition;
         bool m_sentDown;
@@ -83,11 +98,13 @@ public static class UserInput
         public int NextKeys;
         public string Text = "";
         public string NextText = "";
+        public bool EdgeBeforeLastPicture;
+        public bool SendsBeforeLastPicture;
 
         public void SendPointer(Vector2 position, bool isDown)
         {
             if (isDown != m_sentDown)
-                m_edges.Enqueue((position, isDown));
+                m_edges.Enqueue((position, isDown, SendsBeforeLastPicture));
             (m_sentPosition, m_sentDown) = (position, isDown);
         }
 
@@ -109,7 +126,10 @@ public static class UserInput
 
         public void BeginFrame()
         {
-            var (position, isDown) = m_edges.TryDequeue(out var edge) ? edge : (m_sentPosition, m_isDown);
+            var (position, isDown, beforePicture) = m_edges.TryDequeue(out var edge)
+                ? edge
+                : (m_sentPosition, m_isDown, false);
+            EdgeBeforeLastPicture = beforePicture;
             PointerDelta = isDown && !m_isDown ? Vector2.Zero : position - Pointer;
             Phase = (m_isDown, isDown) switch
             {

@@ -22,6 +22,9 @@ public sealed class GameWindow : IDisposable
     bool? m_keepsPicture;
     bool m_focused = true;
     bool m_closing;
+
+    /// <summary>A frame was shown since the window was last polled.</summary>
+    bool m_justShown;
     bool m_disposed;
 
     /// <param name="fitsScreen">Whether the window shrinks to what its screen holds, as <see cref="WindowSize.Within"/> says.</param>
@@ -109,7 +112,10 @@ public sealed class GameWindow : IDisposable
             world.Step(pacer.Elapsed(now));
             // A frame that drew what the last one did leaves the window showing it, unless the window changed.
             if (m_renderer.DrewScreen || m_shown != (PixelSize, Shown))
+            {
                 Present();
+                m_justShown = true;
+            }
             afterFrame?.Invoke();
             if (FrameClock.Frame % FramesBetweenSweeps == 0)
                 m_device.Sweep();
@@ -221,7 +227,10 @@ public sealed class GameWindow : IDisposable
         if (world.IsPaused)
             return;
         FitDisplay();
+        // What the first poll after a frame was shown finds came in while that frame was being worked out.
+        UserInput.SendsBeforeLastPicture = m_justShown;
         m_input.Forward(Shown);
+        UserInput.SendsBeforeLastPicture = m_justShown = false;
     }
 
     void Present()

@@ -144,18 +144,67 @@ public sealed partial class CardGrowthJourneys
             seen.Add(Shown());
         }
         UserInput.SendPointer(button, isDown: false);
+        AssertLeftAsShown(game, cardId, seen[^1], Shown);
+    }
+
+    /// <summary>
+    /// A release that the window reads only once the frame in which it was made has been worked out and shown, as on a
+    /// busy machine, leaves what the screen showed as the player let go: the frame before that one. So a level that
+    /// the last frame crossed, which never reached the screen before the release, is not gained; nor is a step of the
+    /// gauge in the middle of a level.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_release_made_before_the_last_frame_showed_leaves_the_frame_before(bool atCrossing)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
+        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
+        var panel = Open(game, cardId).TotalPanel.Object;
         game.Wait(1);
-        // The level-up popup and any that follow it are read and closed before the card is looked at again.
+        (string Lv, int Exp, int Free, int Suit) Shown() => ShownOn(panel, suit);
+
+        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
+        UserInput.SendPointer(button, isDown: true);
+        var seen = new List<(string Lv, int Exp, int Free, int Suit)>();
+        // Up to the first frame of the second level gained, or into the middle of the first level's fill.
+        for (var levels = 0; atCrossing ? levels < 2 : seen.Count < 1.5f * FrameClock.TargetRate; )
+        {
+            game.Step();
+            seen.Add(Shown());
+            if (seen.Count > 1 && seen[^1].Lv != seen[^2].Lv)
+                levels++;
+            Assert.True(seen.Count < 10 * FrameClock.TargetRate, "the hold never reached a second level");
+        }
+        Assert.NotEqual(seen[^2], seen[^1]);
+        UserInput.SendsBeforeLastPicture = true;
+        UserInput.SendPointer(button, isDown: false);
+        UserInput.SendsBeforeLastPicture = false;
+        AssertLeftAsShown(game, cardId, seen[^2], Shown);
+    }
+
+    /// <summary>
+    /// Once the popups of a released hold have been read and closed, the card detail, the stored card and the pools are
+    /// what <paramref name="shown"/> was.
+    /// </summary>
+    static void AssertLeftAsShown(
+        Game game,
+        int cardId,
+        (string Lv, int Exp, int Free, int Suit) shown,
+        Func<(string Lv, int Exp, int Free, int Suit)> now
+    )
+    {
+        game.Wait(1);
         for (var popups = 0; game.ViewId != ViewId.CardDetail && popups < 4; popups++)
             game.Tap("OK").Wait(1);
         game.WaitFor(ViewId.CardDetail).Wait(1);
 
-        Assert.Equal(seen[^1], Shown());
+        Assert.Equal(shown, now());
         var stored = UserCardDataService.Instance.GetUserCard(cardId)!;
-        var last = seen[^1];
         Assert.Equal(
             (stored.exp - Border(cardId, stored.lv), Pools(cardId).Free, Pools(cardId).Suit),
-            (last.Exp, last.Free, last.Suit)
+            (shown.Exp, shown.Free, shown.Suit)
         );
     }
 

@@ -193,6 +193,26 @@ public sealed partial class CardDetailViewData : IViewData
         return true;
     }
 
+    /// <summary>The working card's experience and level and the suit's and free pools, for <see cref="TakeBack"/>.</summary>
+    public (int Exp, int Lv, int Suit, int Free) SpendState =>
+        (DeepCopyUserCard?.exp ?? 0, DeepCopyUserCard?.lv ?? 0, SuitPool, FreePool);
+
+    /// <summary>Sets the working card and the pools back to where a <see cref="SpendState"/> found them.</summary>
+    public void TakeBack((int Exp, int Lv, int Suit, int Free) state)
+    {
+        if (DeepCopyUserStatus is not { } status || DeepCopyUserCard is not { } card)
+            return;
+        status.SetExpPoint(MasterCard?.Card_Type ?? CardType.Free, state.Suit);
+        status.SetExpPoint(CardType.Free, state.Free);
+        var levelled = card.lv != state.Lv;
+        (card.exp, card.lv) = (state.Exp, state.Lv);
+        ExpGaugeDecimal = 0;
+        if (!levelled)
+            return;
+        card.RefreshUserCardParameter();
+        RefreshMasterData(userCardOnly: true);
+    }
+
     /// <summary>The experience that the working level spans.</summary>
     public int GetExpBorder()
     {
