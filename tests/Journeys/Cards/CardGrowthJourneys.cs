@@ -129,14 +129,7 @@ public sealed partial class CardGrowthJourneys
     {
         using var game = Game.Start(Preset.AfterTutorial);
         Display.FitWindow(width, height);
-        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
-        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
-        var panel = Open(game, cardId).TotalPanel.Object;
-        game.Wait(1);
-        (string Lv, int Exp, int Free, int Suit) Shown() => ShownOn(panel, suit);
-
-        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
-        UserInput.SendPointer(button, isDown: true);
+        var (cardId, button, Shown) = PressLevelUp(game);
         var seen = new List<(string Lv, int Exp, int Free, int Suit)>();
         for (var frame = 0; frame < seconds * FrameClock.TargetRate; frame++)
         {
@@ -159,14 +152,7 @@ public sealed partial class CardGrowthJourneys
     public void A_release_made_before_the_last_frame_showed_leaves_the_frame_before(bool atCrossing)
     {
         using var game = Game.Start(Preset.AfterTutorial);
-        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
-        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
-        var panel = Open(game, cardId).TotalPanel.Object;
-        game.Wait(1);
-        (string Lv, int Exp, int Free, int Suit) Shown() => ShownOn(panel, suit);
-
-        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
-        UserInput.SendPointer(button, isDown: true);
+        var (cardId, button, Shown) = PressLevelUp(game);
         var seen = new List<(string Lv, int Exp, int Free, int Suit)>();
         // Up to the first frame of the second level gained, or into the middle of the first level's fill.
         for (var levels = 0; atCrossing ? levels < 2 : seen.Count < 1.5f * FrameClock.TargetRate; )
@@ -182,6 +168,18 @@ public sealed partial class CardGrowthJourneys
         UserInput.SendPointer(button, isDown: false);
         UserInput.SendsBeforeLastPicture = false;
         AssertLeftAsShown(game, cardId, seen[^2], Shown);
+    }
+
+    /// <summary>Opens the first card's detail and presses its Level up, which the caller lets go.</summary>
+    static (int CardId, Vector2 Button, Func<(string Lv, int Exp, int Free, int Suit)> Shown) PressLevelUp(Game game)
+    {
+        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
+        var suit = MasterCardDataService.Instance.GetCardTypeById(cardId);
+        var panel = Open(game, cardId).TotalPanel.Object;
+        game.Wait(1);
+        var button = UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center;
+        UserInput.SendPointer(button, isDown: true);
+        return (cardId, button, () => ShownOn(panel, suit));
     }
 
     /// <summary>
