@@ -38,6 +38,10 @@ public sealed class FooterMenuButtonUI : Component
     [Wired]
     CommonButtonUI m_button = null!;
 
+    /// <summary>The face and the label, which can be drawn disabled while the button still takes taps.</summary>
+    [Wired]
+    AlphaGroup[] m_looks = null!;
+
     public SceneObject BadgeObject => m_badge;
     public Graphic Graphic => m_graphic;
 
@@ -52,15 +56,26 @@ public sealed class FooterMenuButtonUI : Component
         button.m_tween = animate(face.At(Anchor.Top)).Require<Tween>();
         button.m_button.Pressed += () => root.LocalScale = button.m_pressedScale;
         button.m_button.Released += () => root.LocalScale = button.m_defaultScale;
-        return root.Children(
-            face,
-            Kit.Outlined(key).FontSize(18).OneLine().Dock(Anchor.Bottom, LabelHeight, new Insets(-5, 0, -5, LabelRise)),
-            Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge)
-        );
+        var label = Kit.Outlined(key)
+            .FontSize(18)
+            .OneLine()
+            .Dock(Anchor.Bottom, LabelHeight, new Insets(-5, 0, -5, LabelRise));
+        button.m_looks = [face.GetOrAdd<AlphaGroup>(), label.GetOrAdd<AlphaGroup>()];
+        return root.Children(face, label, Kit.Space(0).At(Anchor.TopRight, -14, -8).As(out button.m_badge));
     }
 
     /// <summary>Without its graphic the button takes no taps, and looks it.</summary>
     public void SetGraphicEnabled(bool enabled) => m_graphic.Enabled = m_button.Interactable = enabled;
+
+    /// <summary>
+    /// Draws the button as the kit draws a disabled one, while it still takes taps: for an entry that leads nowhere from
+    /// the screen it stands on, whose tap only closes the menu.
+    /// </summary>
+    public void SetDrawnDisabled(bool disabled)
+    {
+        foreach (var look in m_looks)
+            (look.Grey, look.Tint) = (disabled, disabled ? Theme.Mist : Color.White);
+    }
 
     public void Toggle()
     {

@@ -152,13 +152,26 @@ public sealed partial class UniversalNavi : CommonUIComponent
         UpdateHomeButtonEnabled();
     }
 
-    void UpdateHomeButtonEnabled() => GetButton(ButtonType.Home).SetGraphicEnabled(m_isShow && Id != ViewId.Home);
+    /// <summary>Whether the menu stands over the lobby, where its Home leads nowhere.</summary>
+    bool IsAtHome => Id == ViewId.Home;
+
+    /// <remarks>
+    /// At the lobby Home is drawn disabled, yet it takes its tap and closes the menu, as a tap beside the menu does: a
+    /// tap that did nothing there would leave the menu open, and its dim would take the player's next tap.
+    /// </remarks>
+    void UpdateHomeButtonEnabled()
+    {
+        var home = GetButton(ButtonType.Home);
+        home.SetGraphicEnabled(m_isShow);
+        home.SetDrawnDisabled(IsAtHome);
+    }
 
     void OnClickCommand(CommandId command)
     {
         // Even while the menu still unfolds, or it would stay open on the next screen.
         m_isPlaying = false;
-        ApplicationManager.Instance.ExecCommand(command);
+        if (command != CommandId.OpenHome || !IsAtHome)
+            ApplicationManager.Instance.ExecCommand(command);
         ToggleTween();
     }
 }

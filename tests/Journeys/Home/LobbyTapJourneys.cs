@@ -1,0 +1,88 @@
+using TideLark.Data.Master;
+using TideLark.Home;
+using TideLark.Server;
+using TideLark.Testing;
+using TideLark.UI;
+
+namespace TideLark.Journeys.Home;
+
+/// <summary>A tap in the lobby on a sign, a side button or the menu that looks ready acts, whenever the player makes it.</summary>
+public sealed class LobbyTapJourneys
+{
+    static string Sign(HomeNode node) => SceneHome.nodes[(int)node];
+
+    /// <summary>
+    /// The menu's Home leads nowhere from the lobby: it is drawn disabled there, and a tap on it closes the menu, as a
+    /// tap beside it does, so that the menu's dim does not take the player's next tap, meant for a sign.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void Home_in_the_menu_at_the_lobby_looks_disabled_closes_the_menu_and_the_next_sign_acts(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.Settle().Tap("Menu").Wait(0.5f);
+        var menu = game.Find<UniversalNavi>();
+        Assert.True(
+            menu.GetButton(UniversalNavi.ButtonType.Home).Object.Children.Take(2).All(TapChecks.LooksGreyed),
+            "The menu's Home looks ready at the lobby."
+        );
+        var chat = menu.GetButton(UniversalNavi.ButtonType.Chat).Object;
+        Assert.False(chat.Children.Take(2).Any(TapChecks.LooksGreyed), "The menu's Chat looks disabled at the lobby.");
+
+        game.Tap("Home").Wait(0.5f).Tap(Sign(HomeNode.Quest)).WaitFor(ViewId.QuestTop);
+        // Over another screen Home leads to the lobby again.
+        game.Tap("Menu").Wait(0.5f).Tap("Home").WaitFor(ViewId.Home);
+    }
+
+    /// <summary>
+    /// The room that glides or zooms under a finger that does not move is no swipe: a sign pressed and let go on the same
+    /// spot of the screen opens its screen however far the room moved meanwhile.
+    /// </summary>
+    [Fact]
+    public void A_still_tap_on_a_sign_while_the_room_moves_under_it_opens_the_signs_screen()
+    {
+        using var game = Game.Start(Preset.Veteran);
+        var camera = game.Settle().Find<HomeCamera>();
+        var sign = game.Named(Sign(HomeNode.Quest)).First().Get<HomeContentButton>()!.ButtonRect.Object;
+        var point = UIGeometry.VisibleScreenRect(sign).Center;
+        UserInput.SendPointer(point, isDown: true);
+        game.Step();
+        // As a glide would, between the press and the release, by more than a swipe's length at the finger's depth; the
+        // sign, which stands over a node far deeper in the room, moves less, and the release still lands on it.
+        camera.SetX(camera.Object.LocalPosition.X + 0.6f);
+        game.Step();
+        UserInput.SendPointer(point, isDown: false);
+        game.Step().WaitFor(ViewId.QuestTop);
+    }
+
+    /// <summary>
+    /// A tap on Missions or a sign, made at any moment after OK on the reward of a cleared beginner mission, while the
+    /// popup closes and the lobby takes over again, opens its screen.
+    /// </summary>
+    [Theory]
+    [InlineData("Missions", ViewId.Mission)]
+    [InlineData("Quest", ViewId.QuestTop)]
+    public void A_tap_soon_after_a_mission_reward_closes_opens_its_screen(string entry, ViewId opens)
+    {
+        foreach (var seconds in new[] { 0.2f, 0.5f, 1f, 1.5f, 2f })
+        {
+            using var game = Game.Start(Preset.AfterTutorial, player =>
+            {
+                // Only the first is cleared, so that no notice follows its reward.
+                foreach (var (index, mission) in player.Offered(MasterMissionDataService.MissionType.Beginner).Index())
+                    player.ProgressIn(mission).Value = index == 0 ? mission.condition_value : 0;
+            });
+            game.Settle();
+            if (!game.CanTap("Claim Reward"))
+                game.Tap("Beginner");
+            game.Tap("Claim Reward").WaitFor(ViewId.MissionRewardPopup).Wait(0.5f).Tap("OK").Wait(seconds);
+            var target =
+                entry == "Quest"
+                    ? game.Named(Sign(HomeNode.Quest)).First().Get<HomeContentButton>()!.ButtonRect.Object
+                    : game.Named(entry).First();
+            game.Hold(UIGeometry.VisibleScreenRect(target).Center, 0.1f);
+            game.Until(() => game.ViewId == opens, 3, $"{opens} from a tap {seconds} s after OK");
+        }
+    }
+}
