@@ -80,8 +80,44 @@ partial class HomeView
         badges.UpdateState();
     }
 
-    Vector3 PointerInWorld() =>
-        homeCamera.Camera.ScreenToWorld(new Vector3(UserInput.Pointer, 0) + homeCamera.Object.Forward * PointerDepth);
+    Vector3 PointerInWorld(Vector2 screen) =>
+        homeCamera.Camera.ScreenToWorld(new Vector3(screen, 0) + homeCamera.Object.Forward * PointerDepth);
+
+    /// <summary>
+    /// Whether the finger travelled a swipe's length between the press and now. Both points are seen through the camera
+    /// as it stands now, so that the room gliding or zooming under a still finger is no swipe; the press is the one
+    /// that the input saw, whichever screen was current then. A tap that had to wait for the lobby stayed still, or it
+    /// would not have waited, and the finger may have gone since.
+    /// </summary>
+    bool IsSwipe()
+    {
+        var tap = UISystem.Current.LastTap;
+        if (tap.Held is not null)
+            return false;
+        m_tapStartPos = PointerInWorld(tap.Position);
+        return Vector3.Distance(PointerInWorld(UserInput.Pointer), m_tapStartPos) >= DO_ONCLICK_IN_SWIPE_DISTANCE;
+    }
+
+    /// <summary>
+    /// While a screen request would be refused, or the side menu works on a flow of its own, a sign cannot act, and while
+    /// a request would be refused the side buttons cannot either: for so long they take no tap but hold the player's,
+    /// which acts once the lobby can take it, rather than taking it and dropping it.
+    /// </summary>
+    /// <remarks>While the arrival's filter holds the chrome, its own state stands, and a tap through it waits for nothing.</remarks>
+    void HoldTapsWhileBusy()
+    {
+        var sides = m_transformHomeUIButtonParents.GetOrAdd<AlphaGroup>();
+        if (m_isChromeHeld || m_inputFilter.ActiveSelf)
+        {
+            m_fadeGroup.HoldsTaps = sides.HoldsTaps = false;
+            return;
+        }
+        var refused = Screens.Transitioning;
+        Hold(m_fadeGroup, refused || m_uiButton is { IsWorking: true });
+        Hold(sides, refused);
+    }
+
+    static void Hold(AlphaGroup group, bool held) => (group.Interactable, group.HoldsTaps) = (!held, held);
 
     void OnScreenTapEnded()
     {
@@ -97,7 +133,7 @@ partial class HomeView
     {
         if (Screens.Transitioning || m_uiButton is { IsWorking: true } || m_isThisFrameAlreadyButtonAction)
             return;
-        if (Vector3.Distance(PointerInWorld(), m_tapStartPos) >= DO_ONCLICK_IN_SWIPE_DISTANCE)
+        if (IsSwipe())
             return;
         UISound.Play(HomeContentButton.SE_SELECT);
         m_buttonActionFrame = FrameClock.Frame;

@@ -122,8 +122,6 @@ public sealed partial class HomeView : LaunchingView
     {
         if (!Screens.IsCurrentScene(SceneId.Home))
             return;
-        if (UserInput.WasPressed)
-            m_tapStartPos = PointerInWorld();
         updateCharaTalk(deltaTime);
     }
 
@@ -132,6 +130,7 @@ public sealed partial class HomeView : LaunchingView
     {
         if (!m_scene.Exists())
             return;
+        HoldTapsWhileBusy();
         for (var i = 0; i < m_buttonList.Count; i++)
         {
             m_signs[i] = m_buttonList[i].SignOver(homeCamera.Camera, m_scene.NodeList[i].Position);
