@@ -80,14 +80,8 @@ static class RuleEffects
     static Vector3 HalfHeight(BattleCharacter unit) => Vector3.Up * (unit.GetHeight() / 2);
 
     static void Show(string effect, BattleCharacter unit, Vector3 position, float seconds) =>
-        BattleEffectManager.Instance.CreateEffect(
-            effect,
-            position,
-            unit.GetRotation(),
-            Vector3.One,
-            seconds,
-            1,
-            unit.Id,
-            true
-        );
+        BattleEffectManager
+            .Instance.CreateEffect(effect, position, unit.GetRotation(), Vector3.One, seconds, 1, unit.Id, true)
+            ?.Get<BattleParticleBase>()
+            ?.IsStatus = true;
 }

@@ -40,6 +40,21 @@ public sealed class BattleParticleBase : Component
     public Vector3 OffsetLookAt { get; set; }
     public bool IsBillUpdate { get; set; }
 
+    /// <summary>
+    /// Whether the copy shows a status of its unit, a buff or a debuff landing, a bad status taking hold or a look that
+    /// stays on the unit: that belongs to the fight, and is kept out of a special's close-up, where it would stand huge
+    /// across the face that the close-up shows.
+    /// </summary>
+    public bool IsStatus
+    {
+        get;
+        set
+        {
+            field = value;
+            FollowCloseUp();
+        }
+    }
+
     public BattleCharacter? Owner =>
         BattleCharacterManager.IsInstance ? BattleCharacterManager.Instance.SearchByBattleId(OwnerId) : null;
 
@@ -145,12 +160,15 @@ public sealed class BattleParticleBase : Component
 
     /// <summary>
     /// A special's close-up is filmed from among the field, whose effects would stand huge between its camera and its
-    /// unit: only the effects on the close-up's layer, its unit's and the special's own, are drawn while it runs. The
-    /// others are switched off, which also holds their particles, and come back as they were once it is over.
+    /// unit: only the effects on the close-up's layer, its unit's and the special's own, are drawn while it runs, and of
+    /// those not the statuses of its unit (<see cref="IsStatus"/>), which move to that layer with the unit or land on
+    /// it there. The others are switched off, which also holds their particles, and come back as they were once it is
+    /// over.
     /// </summary>
     void FollowCloseUp() =>
         SetOutOfShot(
-            BattleCameraManager.Instance is { IsCloseUp: true } && Object.Layer != BattleCameraManager.CloseUpLayer
+            BattleCameraManager.Instance is { IsCloseUp: true }
+                && (IsStatus || Object.Layer != BattleCameraManager.CloseUpLayer)
         );
 
     void SetOutOfShot(bool isOut)

@@ -56,6 +56,7 @@ public sealed class BattleRemainEffectManager
         );
         if (effect is null)
             return NoEffect;
+        effect.IsStatus = true;
         m_particleObject[m_instanceCounter] = effect;
         return m_instanceCounter++;
     }
