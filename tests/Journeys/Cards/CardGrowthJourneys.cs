@@ -207,6 +207,27 @@ public sealed partial class CardGrowthJourneys
     }
 
     /// <summary>
+    /// The back arrow tapped a moment after the last popup of a level-up closed leaves the card detail: each tap is
+    /// made at the first frame the arrow looks ready after that moment, and the tap check fails one of which nothing
+    /// came.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(1.5f)]
+    public void The_back_arrow_after_the_level_up_popups_leaves_the_card(float after)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (960, 720));
+        var cardId = UserCardDataService.Instance.GetList()[0].card_id;
+        var panel = Open(game, cardId).TotalPanel.Object;
+        game.Wait(1).Hold(UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center, 1.5f).Wait(1);
+        for (var popups = 0; game.ViewId != ViewId.CardDetail && popups < 4; popups++)
+            game.Tap("OK");
+        game.Until(() => game.ViewId == ViewId.CardDetail).Wait(after).TapHeaderBack();
+        game.Until(() => game.ViewId != ViewId.CardDetail, 3, "the card detail to be left");
+    }
+
+    /// <summary>
     /// While Level up is held, the tag that marks each level gained stands beside the written level, clear of it and of
     /// every other text, in a wide window and a four by three one.
     /// </summary>

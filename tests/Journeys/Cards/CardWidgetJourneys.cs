@@ -66,7 +66,8 @@ public sealed class CardWidgetJourneys
         game.Wait(1).Shot($"card-thumbnails-{width}").See("77");
         // The support tag keeps off the face's eyes and off every other mark, at the size a party's list shows it.
         AssertSupportTagStandsClear(icons[(int)ViewMode.Support]);
-        Array.ForEach(icons, icon => game.TapAt(UIGeometry.ScreenRect(icon.Object).Center));
+        // The handlers here only note the tap, which the player would not see: what reaches them is checked below.
+        Array.ForEach(icons, icon => game.Hold(UIGeometry.ScreenRect(icon.Object).Center, 0f));
         Assert.Equal(modes[(int)ViewMode.Default..], tapped);
         Assert.Equal(
             (0f, 0.5f),

@@ -30,7 +30,8 @@ public sealed class TapCheckTests : SharedScreenFixture
     public void A_tap_on_a_button_drawn_ready_fails_the_journey_unless_it_acts_or_is_covered(string cover, bool lost)
     {
         var clicks = 0;
-        var button = Kit.Primary(out var control, "COMMON_OK", () => clicks++).At(0, -200);
+        CommonButtonUI control = null!;
+        var button = Kit.Primary(out control, "COMMON_OK", () => control.Text = $"Pressed {++clicks}").At(0, -200);
         var veil = Kit.TapArea().Children(Kit.Box(Theme.Ink.WithAlpha(0.7f)).Fill()).Hidden();
         var held = Kit.Box(Theme.Ink.WithAlpha(0.85f)).Fill().Named("Held").Hidden();
         Show(button, Kit.Layer().CatchesTaps().Fill().Named("Catcher").Hidden(), veil, held);
@@ -52,6 +53,43 @@ public sealed class TapCheckTests : SharedScreenFixture
         else
             Game.TapAt(middle);
         Assert.Equal(cover is "nothing" or "a held dim that lifts" ? 1 : 0, clicks);
+    }
+
+    /// <summary>What a button's handler does with a tap that reached it, and whether the player saw nothing come of it.</summary>
+    public static TheoryData<string, bool> Handlers =>
+        new()
+        {
+            // Refuses without a sign, as a handler that returns early while its screen is busy.
+            { "nothing", true },
+            { "relabels the button", false },
+            // Asks for a screen, which is queued; what comes of it is the screen's.
+            { "asks for a screen", false },
+            { "scrolls a list", false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Handlers))]
+    public void A_tap_that_a_button_hears_fails_the_journey_unless_something_comes_of_it(string handler, bool lost)
+    {
+        var rows = Enumerable.Range(0, 30).Select(_ => Kit.Box(Theme.Deep).Size(200, 40));
+        var list = Kit.ScrollColumn(out var scroll, children: rows).Size(240, 200).At(0, 150);
+        CommonButtonUI control = null!;
+        Action act = handler switch
+        {
+            "relabels the button" => () => control.Text = "Pressed",
+            "asks for a screen" => () => Screens.Overlay((int)ViewId.Reboot, null, TransitionOption.None),
+            "scrolls a list" => () => scroll.NormalizedY = 0.5f,
+            _ => () => { },
+        };
+        var button = Kit.Primary(out control, "COMMON_OK", act).At(0, -200);
+        Show(button, list);
+        Game.Step(2);
+        var middle = UIGeometry.VisibleScreenRect(button).Center;
+
+        if (lost)
+            Assert.Contains("nothing came of it", Assert.Throws<XunitException>(() => Game.TapAt(middle)).Message);
+        else
+            Game.TapAt(middle);
     }
 
     /// <summary>Lets taps through a held cover after a number of frames, as the popups' held dim does when let go.</summary>

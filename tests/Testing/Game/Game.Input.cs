@@ -47,7 +47,7 @@ partial class Game
     public Game TapAt(Vector2 screen)
     {
         var ready = ReadyControlsAt(screen);
-        var before = Outcome();
+        var before = Outcome(ready);
         Hold(screen, 0f);
         return ready.Count == 0
             ? this
@@ -252,32 +252,29 @@ partial class Game
     /// <summary>Taps a control at the first frame that it looks ready, before a tap there reaches it, and fails unless it acts.</summary>
     Game TapAsSoonAsReady(SceneObject item, Vector2 point, string what)
     {
-        var before = Outcome();
+        List<SceneObject> controls = [item.GetInParent<Control>()!.Object];
+        var before = Outcome(controls);
         UserInput.SendPointer(point, isDown: true);
         UserInput.SendPointer(point, isDown: false);
         Step(2);
-        return ExpectActed(
-            [item.GetInParent<Control>()!.Object],
-            what,
-            "at the first frame that it looked ready",
-            before
-        );
+        return ExpectActed(controls, what, "at the first frame that it looked ready", before);
     }
 
-    /// <summary>What a tap is judged by afterwards: the screen it was made on, and the pages that no browser took so far.</summary>
-    (ViewId View, int Unopened) Outcome() => (ViewId, LinkOpener.Current.Unopened.Count);
+    /// <summary>What a tap on these controls is judged by afterwards.</summary>
+    TapOutcome Outcome(IEnumerable<SceneObject> controls) => TapOutcome.Now(View, m_requests.Count, controls);
 
     /// <summary>
-    /// Lets a tap that waits for its screen land, and fails unless it acted on one of these controls. An action that only
-    /// handed a page to a browser that did not start, after which nothing came up in the game, is lost as well: the
-    /// player saw nothing happen.
+    /// Lets a tap that waits for its screen land, and fails unless it acted on one of these controls and something came
+    /// of it within a second, as <see cref="TapOutcome"/> tells: a control that heard the tap and then refused it
+    /// without a sign lost it all the same. An action that only handed a page to a browser that did not start, after
+    /// which nothing came up in the game, is lost as well: the player saw nothing happen.
     /// </summary>
     /// <param name="unlessHidden">Whether a tap that did not act passes once none of the controls looks pressable.</param>
     Game ExpectActed(
         IReadOnlyList<SceneObject> controls,
         string what,
         string when,
-        (ViewId View, int Unopened) before,
+        TapOutcome before,
         bool unlessHidden = false
     )
     {
@@ -298,10 +295,12 @@ partial class Game
                 $"The tap on {what} {when} was lost: {TapChecks.Describe(tap)}"
                     + (tap.Pressed is null ? $"; {TapChecks.WhatSwallows(controls[^1])}." : ".")
             );
+        if (acted)
+            ExpectOutcome(controls, what, when, before);
         if (acted && LinkOpener.Current.Unopened.Count > before.Unopened)
         {
             var page = LinkOpener.Current.Unopened[^1];
-            for (var frame = 0; ViewId == before.View; frame++)
+            for (var frame = 0; View == before.View; frame++)
             {
                 if (frame > FrameClock.TargetRate)
                     throw Failure(
@@ -312,6 +311,24 @@ partial class Game
             }
         }
         return this;
+    }
+
+    /// <summary>Runs frames until something comes of a tap that a control heard, and fails where nothing has within a second.</summary>
+    void ExpectOutcome(IReadOnlyList<SceneObject> controls, string what, string when, TapOutcome before)
+    {
+        if (TapOutcome.ShowsChosen(controls))
+            return;
+        var since = FrameClock.UnscaledNow;
+        for (var frame = 0; Outcome(controls).Since(before) is null; frame++)
+        {
+            if (FrameClock.UnscaledNow - since > TapOutcome.Patience && frame > FrameClock.TargetRate)
+                throw Failure(
+                    $"The tap on {what} {when} was heard and nothing came of it within {TapOutcome.Patience:0} s: no "
+                        + "screen or popup came or went, none was asked for, the input was not held, no request went "
+                        + $"out, and the screen and the control looked the same; {ViewId} stayed."
+                );
+            Step();
+        }
     }
 
     /// <summary>The buttons under a screen position that a player takes as ready to press there, now or once a held cover lifts.</summary>

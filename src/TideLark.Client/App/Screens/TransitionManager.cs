@@ -15,6 +15,9 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
 
     public bool IsTransitionProcessing { get; private set; }
 
+    /// <summary>How many requests have been queued so far, refused ones not counted.</summary>
+    public int Queued { get; private set; }
+
     /// <summary>The number that the next new instance of a view gets.</summary>
     public int DiscriminationId { get; private set; }
 
@@ -209,6 +212,7 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         var isNewInstance = option.HasFlag(TransitionOption.AddDiscriminationId);
         var id = MakeTransitionId(sceneId, viewId, isNewInstance ? discriminationId : 0);
         m_stackInfo.Push(new TransitionParameter(type, id, param, option));
+        Queued++;
         SetEnableInput(false);
         if (isNewInstance)
             DiscriminationId = (DiscriminationId + 1) % TRAINSITION_SEPAREATOR_VALUE;
