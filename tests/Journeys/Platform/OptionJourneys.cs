@@ -173,7 +173,12 @@ public sealed class OptionJourneys
         var figure = game.Find<ProfileChara2D>();
         game.Until(() => figure.IsLoaded).Wait(1f);
         var middle = UIGeometry.VisibleScreenRect(figure.chara2d.View.Object).Center;
-        var line = game.TapAt(middle).Until(() => figure.IsPlayingVoice).Wait(0.2f).Find<ProfileChara2D>().playingVoice;
+        // What comes of the tap is a voice, which the tap check does not hear: the journey listens for it.
+        var line = game.Hold(middle, 0f)
+            .Until(() => figure.IsPlayingVoice)
+            .Wait(0.2f)
+            .Find<ProfileChara2D>()
+            .playingVoice;
         Assert.True(Sounds.IsPlaying(SoundConfig.SoundType.Voice, line));
 
         var interval = figure.voiceInterval;

@@ -76,7 +76,9 @@ public sealed partial class BattleView : TLBaseView
 
     public void SetQuestMode()
     {
-        Observe(() => Manager.IsAuto, ShowAuto);
+        // The switch shows what the player asked for at once: the battle heeds it at its next logic frame, which waits
+        // while the battle stands paused, as it does for a moment before a wave's lesson.
+        Observe(() => Manager.IsAutoSetFlag, ShowAuto);
         m_arenaGaugeManager.SetEnable(false);
         ShowControls();
         if (IsGuidedQuest)
