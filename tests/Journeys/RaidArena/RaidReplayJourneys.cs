@@ -320,7 +320,8 @@ public sealed class RaidReplayJourneys
         Assert.False(Armour(RaidBossModel.LeftHand).ActiveInHierarchy);
 
         var camera = RaidCameraManager.Instance!;
-        game.Tap("Skip").Step(4);
+        // What comes of the tap is the camera's cut to the end, which the tap check does not see: the journey looks.
+        game.Hold("Skip", 0f).Step(4);
         Assert.Equal(RaidCameraManager.EndMotionNo, camera.CameraMotionNo);
         Assert.True(RaidCharacterManager.Instance.IsSkip);
         game.Wait(0.6f);
