@@ -69,8 +69,8 @@ public readonly record struct TapOutcome(
     static int LookOf(BaseView? view, IEnumerable<SceneObject> controls)
     {
         var look = new HashCode();
-        // What shows on the screen and its words, as a story's next line, a panel that opens, a list that fills or a film that
-        // jumps.
+        // What shows on the screen, its words and pictures, as a story's next line, a panel that opens, a list that fills,
+        // a picture that is leafed on or a film that jumps.
         if (view.Exists())
             foreach (var item in view.Object.SelfAndDescendants())
                 if (item.ActiveInHierarchy)
@@ -78,6 +78,11 @@ public readonly record struct TapOutcome(
                     look.Add(item);
                     if (item.Get<Label>() is { Enabled: true } label)
                         look.Add(label.Text);
+                    if (item.Get<Image>() is { Enabled: true } picture)
+                    {
+                        look.Add(picture.Sprite);
+                        look.Add(picture.Texture);
+                    }
                     // A film's picture changes in place: a jump shows as its players stopping and starting.
                     if (item.Get<MovieScreen>() is { Enabled: true } film)
                         look.Add(film.Player.Status);
