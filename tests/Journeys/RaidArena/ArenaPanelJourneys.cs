@@ -331,7 +331,13 @@ public sealed class ArenaPanelJourneys
             Field<CommonTextUI[]>(popup, name)
         );
         var shrunk = new List<string>();
-        foreach (var icon in popup.Object.GetAllInChildren<ArenaClassIcon>().Where(i => i.ClassIconButton.Interactable))
+        // From the last class back, so that each tap brings a class other than the one shown, as the player's own opens.
+        foreach (
+            var icon in popup
+                .Object.GetAllInChildren<ArenaClassIcon>()
+                .Where(i => i.ClassIconButton.Interactable)
+                .Reverse()
+        )
         {
             game.Tap(icon.ClassIconButton).Wait(0.3f);
             foreach (var label in columns.SelectMany(column => column).Select(text => text.Object.Get<Label>()!))
