@@ -249,6 +249,32 @@ public sealed class MedalJourneys
         game.Shot($"medal-list-{width}");
     }
 
+    /// <summary>The list's All, Octagon and Hexagon toggles are separate buttons: they stand the kit's gap apart, inside the tab.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_shape_toggles_stand_the_kits_gap_apart_at_both_shapes(int width, int height)
+    {
+        using var game = OpenList(width, height);
+        var tab = game.Find<MedalDetailListUI>().Object;
+        var scale = tab.GetInParent<Canvas>()!.ScaleFactor;
+        var toggles = tab.GetAllInChildren<CommonButtonUI>()
+            .Take(3)
+            .Select(button => UIGeometry.ScreenRect(button.Object))
+            .ToArray();
+        var sheet = UIGeometry.ScreenRect(tab);
+        foreach (var (left, right) in toggles.Zip(toggles.Skip(1)))
+            Assert.True(
+                Math.Abs((right.X - left.XMax) / scale - Theme.Gap) < 0.5f,
+                $"toggles at {left} and {right} stand {(right.X - left.XMax) / scale} apart"
+            );
+        Assert.True(
+            toggles[0].X >= sheet.X && toggles[^1].XMax <= sheet.XMax,
+            $"the toggles {toggles[0]}..{toggles[^1]} leave the tab {sheet}"
+        );
+        game.Shot($"medal-list-toggles-{width}");
+    }
+
     /// <summary>The wheel and a released drag each bring the last row whole into the list, where a tap chooses its medals.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -96,8 +96,9 @@ public sealed class MedalDetailListUI : Component
     {
         string[] shapes = ["COMMON_FILTER_ALL", "MEDAL_SHAPE_OCTO", "MEDAL_SHAPE_HEXA"];
         root.Sheet(
+            // Three separate toggles, each a button of its own, so they stand the kit's gap apart.
             Kit.Row(
-                Theme.SmallGap,
+                Theme.Gap,
                 Kit.Repeat(shapes.Length, out tab.m_buttonMedalTypeSelect, shape =>
                     Kit.TabButton(shapes[shape], () =>
                             tab.m_actionMedalShapeTypeCondition?.Invoke((MedalShapeType)shape)
