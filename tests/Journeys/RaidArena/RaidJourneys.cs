@@ -695,6 +695,28 @@ public sealed class RaidJourneys
         }
     }
 
+    /// <summary>
+    /// A hunter's place past the medals reads as the bare figure on the raid boss screen's list, as the Hunters popup
+    /// writes it, rather than "No. 4" beside a popup's plain "4".
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_hunters_place_reads_alike_on_the_boss_screen_and_in_the_hunters_popup(int width, int height)
+    {
+        using var game = ToDetail(AtRaidTop(width, height, hp: 30_000));
+        var places = game.Find<RaidDetailView>()
+            .Object.GetAllInChildren<RaidDetailMemberScrollItem>()
+            .Where(row => row.Object.ActiveInHierarchy)
+            .SelectMany(row => row.Object.GetAllInChildren<Label>())
+            .Where(label => label.Object.ActiveInHierarchy && label.Text.Length > 0 && label.Text.Any(char.IsDigit))
+            .Select(label => label.Text)
+            .ToList();
+        Assert.Contains("4", places);
+        Assert.DoesNotContain(places, text => text.StartsWith("No.", StringComparison.Ordinal));
+        game.Shot($"raid-detail-places-{width}");
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {

@@ -119,7 +119,8 @@ public sealed class RaidMemberScrollItem : RaidDetailMemberScrollItem
             .Size(72, 48)
             .At(Anchor.Left, 24, 0)
             .Enter(root);
-        texts[^1].Text = ".";
+        // The place reads as the bare figure, as the boss screen's list writes it, so the suffix cells stay blank.
+        texts[^1].Text = "";
         images[^1].Sprite = Skins.Transparent;
         (row.m_imgRaidRank, row.m_textRaidRank) = (images, texts);
     }
