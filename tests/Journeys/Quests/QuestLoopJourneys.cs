@@ -158,6 +158,31 @@ public sealed class QuestLoopJourneys
                 .Select(image => image.Sprite!.Name[^1])
         );
 
+    /// <summary>
+    /// With only the event's first chapter open, its next arrow is drawn greyed, as the previous one, and a tap on it
+    /// leaves the map on that chapter: an arrow that looks pressable would lead nowhere.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void With_one_event_chapter_open_the_next_arrow_looks_greyed_and_does_nothing(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, height));
+        game.GoTo(SceneId.EventQuestAreaMap, new QuestAreaMapBase.TakeOverParam(1)).WaitFor(ViewId.EventQuestAreaMap);
+        game.Wait(1).See("A Thousand Lanterns");
+        var arrows = game.Find<ChapterArrows>()
+            .Object.GetAllInChildren<Button>()
+            .Select(button => button.Object)
+            .Where(item => item.ActiveInHierarchy && item.Name is "Previous Chapter" or "Next Chapter")
+            .ToList();
+        Assert.Equal(2, arrows.Count);
+        Assert.All(arrows, arrow => Assert.True(TapChecks.LooksGreyed(arrow), $"{arrow.Name} is drawn pressable"));
+        var next = Assert.Single(arrows, arrow => arrow.Name == "Next Chapter");
+        game.TapAt(UIGeometry.VisibleScreenRect(next).Center).Wait(1).See("A Thousand Lanterns").See("Episode 1");
+        Assert.False(game.Shows("The Paper Dragon"));
+        game.Shot($"quest-event-one-chapter-{width}");
+    }
+
     [Fact]
     public void Clearing_an_event_chapter_opens_the_next_on_its_own_page()
     {
