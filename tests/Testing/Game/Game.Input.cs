@@ -324,7 +324,7 @@ partial class Game
             if (FrameClock.UnscaledNow - since > TapOutcome.Patience && frame > FrameClock.TargetRate)
                 throw Failure(
                     $"The tap on {what} {when} was heard and nothing came of it within {TapOutcome.Patience:0} s: no "
-                        + "screen or popup came or went, none was asked for, the input was not held, no request went "
+                        + "screen or popup came or went, none was asked for, the input was not held, the game showed no wait, no request went "
                         + $"out, and the screen and the control looked the same; {ViewId} stayed."
                 );
             Step();

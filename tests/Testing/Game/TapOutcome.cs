@@ -2,8 +2,8 @@ namespace TideLark.Testing;
 
 /// <summary>
 /// What a player sees come of a tap, taken before it and again after: the screen or popup on top, the screen requests
-/// queued, the input held while the game works, the requests answered, the pages handed to a browser, what the screen
-/// on top shows and its words, and how the tapped controls and the lists look. A tap that a control heard and after
+/// queued, the input held while the game works, its wait indicator, the requests answered, the pages handed to a
+/// browser, what the screen on top shows and its words, and how the tapped controls and the lists look. A tap that a control heard and after
 /// which none of these changed was lost all the same: the player saw nothing happen.
 /// </summary>
 /// <remarks>
@@ -16,6 +16,7 @@ public readonly record struct TapOutcome(
     BaseView? View,
     int Queued,
     bool Locked,
+    bool Working,
     int Answered,
     int Opened,
     int Unopened,
@@ -31,6 +32,7 @@ public readonly record struct TapOutcome(
             view,
             TransitionManager.IsInstance ? TLTransitionManager.Instance.Queued : 0,
             TransitionManager.IsInstance && TLTransitionManager.Instance.InputLock,
+            TransitionManager.IsInstance && TLTransitionManager.Instance.EnabledLoading,
             answered,
             LinkOpener.Current.Opened.Count,
             LinkOpener.Current.Unopened.Count,
@@ -61,6 +63,7 @@ public readonly record struct TapOutcome(
         View != before.View ? "the screen on top changed"
         : Queued != before.Queued ? "a screen was asked for"
         : Locked && !before.Locked ? "the game held the input while it worked"
+        : Working && !before.Working ? "the game showed that it was at work, as while it connects"
         : Answered != before.Answered ? "a request went out"
         : Opened != before.Opened ? "a page was handed to a browser"
         : Look != before.Look ? "the control or a list changed"
