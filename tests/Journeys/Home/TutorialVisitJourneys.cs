@@ -37,6 +37,26 @@ public sealed class TutorialVisitJourneys
         Assert.False(drawn.Overlaps(UIGeometry.ScreenRect(words)), $"the message lies on the globe at {drawn}");
     }
 
+    /// <summary>
+    /// The hand on the first visit presses on the Quest sign's outline, a bar with half-round ends, at either shape,
+    /// rather than at the edge of the ring that lights the globe round it.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_first_visits_hand_presses_on_the_quest_signs_outline(int width, int height)
+    {
+        using var game = Game.Start(Preset.AtStep(Step.Story_0), shape: (width, height));
+        game.Until(() => Hole(game) is not null).Wait(1);
+        var sign = Assert.Single(game.World.FindComponents<HomeContentButton>(), button => button.Object.ActiveSelf);
+        var hand = game.World.FindComponent<InteractiveTutorialUI>()!.Object.GetInChildren<CommonTutorialHand>()!;
+        var plate = UIGeometry.ScreenRect(sign.Plate);
+        var radius = plate.Height / 2;
+        var tip = hand.TipAtPress - plate.Center;
+        var bar = new Vector2(Math.Clamp(tip.X, -(plate.Width / 2 - radius), plate.Width / 2 - radius), 0);
+        Assert.InRange(Vector2.Distance(tip, bar) - radius, -4, 4);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]

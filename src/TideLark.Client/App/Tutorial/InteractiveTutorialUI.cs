@@ -1005,9 +1005,24 @@ public sealed partial class InteractiveTutorialUI : Component
     /// <summary>Shows the hand pointing at a rectangle of the screen from the side where it hides the fewest words.</summary>
     public void PointHandAt(Rect screen)
     {
+        ShowHandInTheLight();
+        m_hand.PointAt(screen, Approaches, HandGap);
+    }
+
+    /// <summary>
+    /// Shows the hand pointing at a control that the hole lights among more of the screen, as a sign in a ring round
+    /// its piece of the room: the fingertip comes to the control's own outline, not to the hole's edge, and follows it.
+    /// </summary>
+    public void PointHandAt(SceneObject control)
+    {
+        ShowHandInTheLight();
+        m_hand.PointAt(control, Approaches, HandGap);
+    }
+
+    void ShowHandInTheLight()
+    {
         EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
         m_hand.Lit = Hole is { } hole ? LitWindow() ?? UIGeometry.ScreenRect(hole.Object) : null;
-        m_hand.PointAt(screen, Approaches, HandGap);
     }
 
     public void DisableHand() => m_handRect.Object.SetActive(false);

@@ -45,6 +45,9 @@ public sealed partial class HomeContentButton : Component
     public SceneObject BadgeObject => m_badge;
     public RectLayout ButtonRect => m_imageButton.Object.Rect;
 
+    /// <summary>The sign's plate as drawn, open or locked, without the room for taps round it.</summary>
+    public SceneObject Plate => (m_objActive.ActiveSelf ? m_imageActiveTitle : m_imageLockedTitle).Object;
+
     public void Initialize(
         Sprite activeTitle,
         Sprite lockedTitle,

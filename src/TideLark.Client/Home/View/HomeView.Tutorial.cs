@@ -71,7 +71,8 @@ partial class HomeView
         m_tutorialUi.SetTelopPos(new(0, -150));
         // The words speak of the globe, which the hole shows only in part: they keep off all of it.
         m_tutorialUi.KeepTelopOff(DrawnPlace(HomeNode.Quest));
-        m_tutorialUi.PointHandAtHole();
+        // At the sign itself: the ring takes in the globe round it, and a finger at the ring's edge points at the room.
+        m_tutorialUi.PointHandAt(quest.Plate);
     }
 
     /// <summary>Where a node's piece of the room lies on the screen: the box of its tap area, which boxes the piece in.</summary>
