@@ -974,21 +974,31 @@ public sealed class DrawJourneys
     /// <summary>
     /// The guide's comment on the result is read as well as heard, on the screen with the prizes and clear of them at
     /// either shape, under her name, since she does not stand on this screen; and its words go some while after the
-    /// line has been said.
+    /// line has been said. A draw of one card is spoken of as one card, a draw of many as many.
     /// </summary>
     [Theory]
-    [InlineData(1280)]
-    [InlineData(960)]
-    public void The_guides_comment_on_the_result_shows_its_words_while_it_is_heard(int width)
+    [InlineData(1280, "Tab 2", "Multiple draw", 11)]
+    [InlineData(960, "Tab 2", "Multiple draw", 11)]
+    [InlineData(1280, "Tab 3", "Single draw", 1)]
+    [InlineData(960, "Tab 3", "Single draw", 1)]
+    public void The_guides_comment_on_the_result_shows_its_words_while_it_is_heard(
+        int width,
+        string tab,
+        string draw,
+        int drawn
+    )
     {
         using var game = Game.Start(Preset.Veteran, player => player.Grant(Goods.Jewels(Jewels)), shape: (width, 720));
-        game.GoTo(SceneId.Gacha).Wait(1).Tap("Tab 2").Wait(0.5f).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+        game.GoTo(SceneId.Gacha).Wait(1).Tap(tab).Wait(0.5f).Tap(draw).Tap("Yes").Tap("Skip");
         ReachResults(game);
         var comments = Enumerable
             .Range(0, 3)
-            .Select(index => MasterTextDataService.Instance.GetText(GachaPlayView.ResultCommentText(index)))
+            .Select(index => MasterTextDataService.Instance.GetText(GachaPlayView.ResultCommentText(index, drawn)))
             .ToList();
         Assert.DoesNotContain(comments, words => words.StartsWith("GACHA_", StringComparison.Ordinal));
+        // The words on a single card never speak of several.
+        if (drawn == 1)
+            Assert.DoesNotContain(comments, words => words.Contains(" them", StringComparison.Ordinal));
         game.Shot($"gacha-result-comment-{width}");
         Assert.Contains(DrawnGraphic.OnScreen(), item => item.Graphic is Label label && comments.Contains(label.Text));
         var guide = MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER");

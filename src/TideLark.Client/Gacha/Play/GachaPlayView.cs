@@ -233,14 +233,18 @@ public sealed partial class GachaPlayView : TLBaseView
         var index = EngineRandom.Range(0, m_voiceCueName_ResultComment.Length);
         PlayVoice(m_voiceCueName_ResultComment[index]);
         m_resultCaption.Say(
-            MasterTextDataService.Instance.GetText(ResultCommentText(index)),
+            MasterTextDataService.Instance.GetText(ResultCommentText(index, m_draw.m_lstGachaResult.Count)),
             VoiceCue(m_voiceCueName_ResultComment[index]),
             MasterTextDataService.Instance.GetText("GACHA_RESULT_SPEAKER")
         );
     }
 
-    /// <summary>The text key of the words of a result comment, in the order of its cues.</summary>
-    public static string ResultCommentText(int index) => $"GACHA_RESULT_COMMENT{index + 1:00}";
+    /// <summary>
+    /// The text key of the words of a result comment, in the order of its cues: a draw of one card has words of its own,
+    /// which speak of that one card.
+    /// </summary>
+    public static string ResultCommentText(int index, int drawn) =>
+        $"GACHA_RESULT_COMMENT{index + 1:00}{(drawn == 1 ? "_SINGLE" : "")}";
 
     void StopAllSound()
     {
