@@ -208,7 +208,7 @@ partial class CardDetailView
         ui.SetMaskAll();
         var resultClosed = false;
         m_launcher.InForcusCallback = () => resultClosed = true;
-        Open(ui, 0, -250, 220, 96);
+        Open(ui, 0, -240, 220, 96);
         ui.EnableRectEffect(CloseMargin, HighlightSeconds);
         ui.PointHandAtHole();
         ui.SetInputEnable(false);

@@ -112,29 +112,29 @@ public sealed class CardGradeUpPopup : TLBasePopup
     {
         popup.m_nodeIcon = new SceneObject[2];
         popup
-            .Window(820, 620)
+            .Window(820, 660)
             .Children(
-                Kit.Group().Size(0).At(0, 300).As(out popup.m_nodeTitle),
-                Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 250),
+                Kit.Group().Size(0).At(0, 310).As(out popup.m_nodeTitle),
+                Kit.Heading("CARD_GRADE_UP_TITLE").At(0, 260),
                 Kit.Row(
                         Theme.Margin,
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[0]),
                         ResultKit.Arrow(48),
                         Kit.Group().Size(CardThumbnail.Side).As(out popup.m_nodeIcon[1])
                     )
-                    .At(0, 140),
+                    .At(0, 150),
                 // Rows tall enough for their figures inside the recess's padding, so that the words keep their size.
                 ResultKit
                     .Change("STATUS_POWER", out popup.m_textPowerFrom, out popup.m_textPowerTo)
                     .Size(560, 64)
-                    .At(0, 46),
+                    .At(0, 56),
                 ResultKit
                     .Change("CARD_GRADE_UP_LEVEL_CAP", out popup.m_textLvFrom, out popup.m_textLvTo)
                     .Size(560, 64)
-                    .At(0, -24),
+                    .At(0, -14),
                 Kit.Well()
                     .Size(560, 120)
-                    .At(0, -124)
+                    .At(0, -114)
                     .Children(
                         // The badge keeps the top right corner, which the skill's name stops short of.
                         Kit.Tag("CARD_GRADE_UP_NEW_SKILL", Theme.Brass)
@@ -152,7 +152,8 @@ public sealed class CardGradeUpPopup : TLBasePopup
                             .At(Anchor.TopLeft, 103, -49)
                             .Size(405, 74)
                     ),
-                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -250).Named("Close")
+                // Close stands well clear of the window's bottom border, so that a frame round it keeps inside the window.
+                Kit.Primary("COMMON_CLOSE", popup.OnClickCloseButton).Size(220, 96).At(0, -240).Named("Close")
             );
     }
 
