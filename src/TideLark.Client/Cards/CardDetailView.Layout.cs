@@ -91,10 +91,11 @@ partial class CardDetailView
             "CARD_DETAIL_TAB_GRADE",
         ];
         view.m_tabButtons = new CommonButtonUI[tabs.Length];
+        // The kit's gap between the tabs, as in every row of tabs, in the row's width as it was.
         var tabRow = Kit.Row(
-            Theme.SmallGap,
+            Theme.Gap,
             tabs.Select(
-                (key, index) => Kit.PageTab(out view.m_tabButtons[index], key, () => view.OnClickTab(index)).Width(214)
+                (key, index) => Kit.PageTab(out view.m_tabButtons[index], key, () => view.OnClickTab(index)).Width(208)
             )
         );
 

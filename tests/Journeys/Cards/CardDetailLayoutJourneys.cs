@@ -219,6 +219,13 @@ public sealed class CardDetailLayoutJourneys
                 .Single(button => button.Object.ActiveInHierarchy && button.Object.Name == "FOOTER_MENU")
                 .Object
         );
+        // The tabs stand the kit's gap apart at either shape, as every row of tabs does, each its own button.
+        var tabs = view.TabButtons.Select(button => UIGeometry.ScreenRect(button.Object)).ToList();
+        foreach (var (left, right) in tabs.Zip(tabs.Skip(1)))
+            Assert.True(
+                right.X - left.XMax >= Theme.Gap * Display.PixelsPerUnit - 0.5f,
+                $"two tabs stand {right.X - left.XMax:0} apart"
+            );
         SceneObject[] panels =
         [
             game.Find<CardDetailTotalUI>().Object,
