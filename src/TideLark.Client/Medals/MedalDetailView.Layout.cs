@@ -3,6 +3,11 @@ namespace TideLark.Medals;
 partial class MedalDetailView
 {
     const float TabWidth = 536;
+    const int TabCount = 4;
+
+    /// <summary>Four tabs the kit's gap apart across the tab's panel, each a button of its own.</summary>
+    const float TabButtonWidth = (TabWidth - (TabCount - 1) * Theme.Gap) / TabCount;
+
     const float ListWidth = 680;
     const float Top = -HeaderMenuUI.Height - 12;
     const float BodyTop = Top - 60;
@@ -18,11 +23,11 @@ partial class MedalDetailView
         view.TitleLabel = "MEDAL_DETAIL_TITLE";
         root.Children(
             Kit.Row(
-                    Theme.SmallGap,
-                    Kit.Repeat(4, out view.m_tabButtons, tab =>
+                    Theme.Gap,
+                    Kit.Repeat(TabCount, out view.m_tabButtons, tab =>
                         Kit.TabButton($"MEDAL_TAB_{(TabType)tab}".ToUpperInvariant(), () => view.OnClickTab(tab))
                             .NeverDim()
-                            .Size(128, 52)
+                            .Size(TabButtonWidth, 52)
                     )
                 )
                 .Size(TabWidth, 52)

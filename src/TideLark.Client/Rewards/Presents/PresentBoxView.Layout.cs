@@ -6,7 +6,7 @@ partial class PresentBoxView
     const float PanelLeft = 392;
 
     /// <summary>The tabs span the list below them, and end where it does, a margin in from the screen's edge.</summary>
-    const float TabWidth = (PresentBoxListParts.Width - (TabCount - 1) * Theme.SmallGap) / TabCount;
+    const float TabWidth = (PresentBoxListParts.Width - (TabCount - 1) * Theme.Gap) / TabCount;
     const float TabHeight = 56;
 
     /// <summary>
@@ -40,7 +40,7 @@ partial class PresentBoxView
                 .At(Anchor.TopLeft, Theme.Margin, Top)
                 .Set<TalkCaption>(caption => caption.Stays = true),
             Kit.Row(
-                    Theme.SmallGap,
+                    Theme.Gap,
                     Kit.Repeat(TabCount, out view.m_tabButtons, tab =>
                         Kit.TabButton(s_tabKeys[tab], () => view.OnClickTab(tab)).Size(TabWidth, TabHeight)
                     )

@@ -24,7 +24,7 @@ partial class FriendManageView
         root.Children(view.m_manageUI)
             .Children(
                 Kit.Row(
-                        Theme.SmallGap,
+                        Theme.Gap,
                         Kit.Repeat(tabs.Length, out view.m_btnTabs, i =>
                             Kit.PageTab(out _, tabs[i].Key, tabs[i].Click).Size(224, 52)
                         )

@@ -9,9 +9,12 @@ partial class Kit
     static readonly Vector2 s_sliderSize = new(360, 48);
     static readonly Vector2 s_inputSize = new(400, 56);
 
-    /// <summary>A row of tabs, the first one on. The group's <c>Changed</c> gives the index of the one chosen.</summary>
+    /// <summary>
+    /// A row of tabs, the first one on, each its own button and so the kit's gap from the next. The group's
+    /// <c>Changed</c> gives the index of the one chosen.
+    /// </summary>
     public static SceneObject Tabs(out ToggleGroup group, params IEnumerable<string> keys) =>
-        Row(Theme.SmallGap, keys.Select(Chip)).Named(nameof(Tabs)).Exclusive(out group);
+        Row(Theme.Gap, keys.Select(Chip)).Named(nameof(Tabs)).Exclusive(out group);
 
     /// <summary>A row of radio buttons, the first one on.</summary>
     public static SceneObject Radios(out ToggleGroup group, params IEnumerable<string> keys) =>

@@ -13,7 +13,7 @@ partial class CharacterListView
                 .Size(1280, CharacterListItem.Height)
                 .At(0, CharacterListItem.PictureTop - CharacterListItem.Height / 2),
             Kit.Row(
-                    Theme.SmallGap,
+                    Theme.Gap,
                     Kit.PageTab(out view.m_buttonFilterAll, "COMMON_FILTER_ALL", view.OnClickFilterAll).Width(144),
                     Kit.PageTab(out view.m_buttonFilterMale, "CHARACTER_FILTER_MALE", view.OnClickFilterMale)
                         .Width(144),

@@ -28,7 +28,7 @@ partial class CharacterProfileView
                 Kit.Picture(out view.m_CVName).Size(240, 48).At(Anchor.BottomLeft, Theme.Gap, 4)
             );
         var tabs = Kit.Row(
-            Theme.SmallGap,
+            Theme.Gap,
             Tab(profile, "CHARACTER_TAB_PROFILE"),
             Tab(closet, "CHARACTER_TAB_CLOSET"),
             Tab(voices, "CHARACTER_TAB_VOICE")

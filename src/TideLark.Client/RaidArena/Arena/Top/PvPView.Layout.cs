@@ -162,7 +162,7 @@ partial class PvPView
             Kit.Column(
                     Theme.SmallGap,
                     Kit.Row(
-                        Theme.SmallGap,
+                        Theme.Gap,
                         [
                             .. tabKeys.Select(
                                 (key, index) => Kit.PageTab(out tabs[index], key, () => view.OnClickTab(index))

@@ -155,7 +155,7 @@ public sealed partial class FriendRequest : Component
         root.Children(
             Kit.Panel(
                     Kit.Row(
-                        Theme.SmallGap,
+                        Theme.Gap,
                         Kit.Repeat((int)TabType.NUM, out tab.m_tabButtons, i =>
                             Kit.PageTab(out _, $"FRIEND_REQUEST_TAB_{(TabType)i}", () => tab.OnClickTab(i))
                                 .Size(200, 48)
