@@ -457,6 +457,24 @@ public sealed class ScreenLintTests : SharedScreenFixture
             )
         );
 
+    /// <summary>A screen's tabs, pressed as buttons or lit as toggles, stand the kit's gap apart in their row; tabs stacked in a column are no row.</summary>
+    [Theory]
+    [InlineData(2f, false, true)]
+    [InlineData(Theme.SmallGap, false, true)]
+    [InlineData(Theme.SmallGap, true, true)]
+    [InlineData(Theme.Gap, false, false)]
+    [InlineData(Theme.Gap, true, false)]
+    public void A_screens_tabs_keep_the_kits_gap_between_them(float gap, bool toggles, bool touching)
+    {
+        SceneObject Tab() => toggles ? Kit.Chip("COMMON_OK") : Kit.TabButton("COMMON_OK");
+        Show(Kit.Row(gap, Tab(), Tab()).At(0, 100), Kit.Column(Theme.SmallGap, Tab(), Tab()).At(0, -150));
+        Game.Step(2);
+        Assert.Equal(
+            touching ? [ScreenLint.ButtonOnButton] : [],
+            ScreenLint.Look("test").Select(finding => finding.Kind).Where(kind => kind == ScreenLint.ButtonOnButton)
+        );
+    }
+
     [Fact]
     public void A_tutorials_hand_on_another_button_is_seen()
     {

@@ -193,6 +193,7 @@ public static partial class ScreenLint
         findings.AddRange(CrampedInRows(view, drawn));
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TouchingButtons(view));
+        findings.AddRange(TouchingTabs(view));
         findings.AddRange(HighlightsOnButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
@@ -1090,6 +1091,46 @@ public static partial class ScreenLint
                     b.Object.Path
                 );
             }
+        }
+    }
+
+    /// <summary>
+    /// Two tabs of a screen, side by side in one row, that stand closer than <see cref="ButtonRoom"/>, as two buttons of
+    /// a popup may not: each tab is a button of its own, and set closer the row reads as one bar. A popup's tabs are its
+    /// buttons, which <see cref="TouchingButtons"/> sees, and a list's rows are left to the list.
+    /// </summary>
+    static IEnumerable<LintFinding> TouchingTabs(string view)
+    {
+        var tabs = World
+            .Current.FindComponents<Control>()
+            .Where(tab =>
+                tab.Image is { Alpha: > Faint } face
+                && (face.Sprite == Skins.Tab || face.Sprite == Skins.TabOn)
+                && IsShown(tab.Object)
+                && tab.Object.GetInParent<PopupWindow>() is null
+                && tab.Object.GetInParent<ScrollView>() is null
+            )
+            .Select(tab =>
+                (tab.Object, Area: UIGeometry.ScreenRect(tab.Object), Canvas: tab.Object.GetInParent<Canvas>())
+            )
+            .Where(tab => tab.Canvas is not null)
+            .OrderBy(tab => tab.Area.X)
+            .ToList();
+        for (var i = 0; i < tabs.Count; i++)
+        for (var j = i + 1; j < tabs.Count; j++)
+        {
+            var (a, b) = (tabs[i], tabs[j]);
+            var rowHeight = Math.Min(a.Area.Height, b.Area.Height);
+            var shared = Math.Min(a.Area.YMax, b.Area.YMax) - Math.Max(a.Area.Y, b.Area.Y);
+            var room = ButtonRoom * a.Canvas!.ScaleFactor - 0.5f;
+            if (
+                shared < rowHeight / 2
+                || b.Area.X - a.Area.XMax >= room
+                || a.Object.IsWithin(b.Object)
+                || b.Object.IsWithin(a.Object)
+            )
+                continue;
+            yield return new(view, ButtonOnButton, a.Object.Path, Grown(a.Area, room).Intersect(b.Area), b.Object.Path);
         }
     }
 
