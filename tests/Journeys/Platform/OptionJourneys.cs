@@ -110,6 +110,37 @@ public sealed class OptionJourneys
         game.PassDownload();
     }
 
+    /// <summary>
+    /// Back on the first choice's confirmation opens the form afresh: the field empty under the nickname the player
+    /// has, and for a player without a gender no gender chosen and OK greyed. The form is still the tutorial's, which
+    /// neither the back key nor a tap outside closes, and what is chosen after it is what the server keeps.
+    /// </summary>
+    [Fact]
+    public void Back_on_the_tutorial_confirmation_opens_the_form_afresh_and_the_next_choice_checks_in()
+    {
+        using var game = PlatformJourney.AtOptions(player => player.Status.sex = 0);
+        var nickName = UserDataService.Instance.NickName;
+        PlayerInfoSettingPopup.Show(null, isTutorial: true);
+        game.WaitFor(ViewId.PlayerInfoSettingPopup).Tap("Input").Type("Marisol").Tap("Female").Tap("OK");
+        game.WaitFor(ViewId.PlayerInfoConfirmPopup).See("Marisol").Tap("Back");
+        game.WaitFor(ViewId.PlayerInfoSettingPopup).Back().TapAt(new(5)).Settle();
+        var form = game.Find<PlayerInfoSettingPopup>();
+        var input = form.Object.GetInChildren<TextInput>()!;
+        bool Live(string label) =>
+            form.Object.GetAllInChildren<CommonButtonUI>().Single(button => button.Label?.Text == label).Interactable;
+        Assert.Equal(
+            (ViewId.PlayerInfoSettingPopup, "", nickName, true, true, false),
+            (game.ViewId, input.Text, input.Placeholder!.Text, Live("Male"), Live("Female"), Live("OK"))
+        );
+        game.Tap("Input").Type("Marisa").Tap("Female").Tap("OK").WaitFor(ViewId.PlayerInfoConfirmPopup).See("Marisa");
+        game.Tap("OK").Until(() => OutsideServices.Current.Journal.Any(call => call.Argument == "7780"));
+        Assert.Equal(
+            ("Marisa", UserStatusDataEntity.SexFemale),
+            game.OnServer(player => (player.Status.nickname, player.Status.sex))
+        );
+        game.PassDownload();
+    }
+
     [Fact]
     public void The_battle_sound_popup_undoes_on_Back_and_keeps_on_OK()
     {
