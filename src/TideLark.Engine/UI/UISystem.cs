@@ -34,12 +34,13 @@ public sealed class UISystem : IFrameSystem
 
     /// <summary>
     /// How long a tap on a drawn control whose canvas does not hear the pointer yet, as while a screen settles, or whose
-    /// screen has its taps off without greying them, waits for it to hear, in seconds from the press; and for at least
-    /// a few frames, however long they take.
+    /// screen has its taps off without greying them, holds back what the game opens by itself, in seconds from the
+    /// press; and for at least a few frames, however long they take. The tap itself waits on for as long as its control
+    /// stays under the finger, drawn ready.
     /// </summary>
     public const double LongestHeldTap = 1.0;
 
-    /// <summary>Whether a tap waits for the control that it landed on to hear the pointer.</summary>
+    /// <summary>Whether a tap waits for the control that it landed on to hear the pointer, however long it has waited.</summary>
     public bool HoldsTap => m_router.HoldsTap;
 
     /// <summary>

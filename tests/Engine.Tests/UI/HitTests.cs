@@ -169,11 +169,19 @@ public sealed class HitTests : CanvasTest
         Assert.Equal(clicks ? button.Object : null, UISystem.Current.LastTap.Clicked);
     }
 
+    /// <summary>
+    /// A tap waits for the button it landed on for as long as the button stays under the finger, drawn ready, however
+    /// long the lock lasts; past a second it no longer holds back what the game opens by itself. It lands on the button
+    /// the finger came down on or on none: not on one that slid away since, nor on one that came there after the press.
+    /// </summary>
     [Theory]
     [InlineData("hears before a second is out", 1)]
-    [InlineData("hears only later", 0)]
+    [InlineData("hears only after two seconds", 1)]
     [InlineData("is covered before it hears", 1)]
     [InlineData("comes under a popup before it hears", 0)]
+    [InlineData("slides away from under the finger", 0)]
+    [InlineData("slides away and another comes under the finger", 0)]
+    [InlineData("is greyed before it hears", 0)]
     [InlineData("fills the screen", 0)]
     [InlineData("looks disabled", 0)]
     public void A_tap_on_a_drawn_button_whose_canvas_is_deaf_waits_for_it_to_hear(string button, int clicks)
@@ -185,23 +193,27 @@ public sealed class HitTests : CanvasTest
         Canvas.ReceivesInput = false;
 
         Tap();
-        Assert.Equal(
-            button
-                is "hears before a second is out"
-                    or "hears only later"
-                    or "is covered before it hears"
-                    or "comes under a popup before it hears",
-            UISystem.Current.HoldsTap
-        );
-        World.StepFrames(button == "hears only later" ? 31 : 10);
+        Assert.Equal(button is not ("fills the screen" or "looks disabled"), UISystem.Current.HoldsTap);
+        var late = button == "hears only after two seconds";
+        World.StepFrames(late ? 61 : 10);
+        Assert.Equal(!late && UISystem.Current.HoldsTap, UISystem.Current.TapUnderway);
         if (button == "is covered before it hears")
             Box(100, 100);
         if (button == "comes under a popup before it hears")
             Box(1280, 720).Add<Button>();
+        if (button == "is greyed before it hears")
+            pressable.Interactable = false;
+        var other = 0;
+        if (button.StartsWith("slides away", StringComparison.Ordinal))
+            pressable.Object.LocalPosition += new Vector3(0, 150, 0);
+        if (button == "slides away and another comes under the finger")
+            Box(100, 100).Add<Button>().Clicked += () => other++;
+        World.StepFrames(2);
         Canvas.ReceivesInput = true;
         World.StepFrames(2);
 
         Assert.Equal(clicks, heard);
+        Assert.Equal(0, other);
         Assert.False(UISystem.Current.HoldsTap);
         Assert.Equal(clicks > 0 ? pressable.Object : null, UISystem.Current.LastTap.Clicked);
     }
@@ -209,13 +221,14 @@ public sealed class HitTests : CanvasTest
     /// <summary>
     /// A screen turns its taps off while a popup stands over it and turns them on a frame after it has settled again,
     /// and it is drawn lit in between: a tap then waits for it, as one on a deaf canvas does, through the frames of its
-    /// transition however long they take. A group that turns taps off to ignore them still drops them.
+    /// transition however long they take, and for as long as it stays off. A group that turns taps off to ignore them
+    /// still drops them.
     /// </summary>
     [Theory]
     [InlineData("comes on in the next frame", false, 1f / 30, 1, 1)]
     [InlineData("comes on after the locked frames of a transition", true, 1f / 30, 6, 1)]
     [InlineData("comes on after slow frames that outlast a second", true, 0.25f, 6, 1)]
-    [InlineData("stays off past a second", false, 1f / 30, 40, 0)]
+    [InlineData("stays off for two seconds", false, 1f / 30, 60, 1)]
     [InlineData("is greyed", false, 1f / 30, 1, 0)]
     [InlineData("drops them", false, 1f / 30, 1, 0)]
     public void A_tap_on_a_drawn_button_whose_screen_has_its_taps_off_waits_for_them(
@@ -287,7 +300,7 @@ public sealed class HitTests : CanvasTest
 
     [Theory]
     [InlineData("lifts before a second is out", 0.3f, 1)]
-    [InlineData("lifts only later", 0.3f, 0)]
+    [InlineData("lifts only after two seconds", 0.3f, 1)]
     [InlineData("is plainly drawn", 0.7f, 0)]
     public void A_tap_through_a_lifting_dim_waits_for_it_to_go(string dim, float alpha, int clicks)
     {
@@ -301,7 +314,7 @@ public sealed class HitTests : CanvasTest
         Assert.Equal(seen, UISystem.Current.TapUnderway);
         Point(0, 0, down: false);
         Assert.Equal(seen, UISystem.Current.TapUnderway);
-        World.StepFrames(dim == "lifts only later" ? 31 : 10);
+        World.StepFrames(dim == "lifts only after two seconds" ? 61 : 10);
         Assert.Equal(0, heard);
         cover.SetActive(false);
         World.StepFrames(2);
@@ -312,13 +325,13 @@ public sealed class HitTests : CanvasTest
 
     /// <summary>
     /// A dim held between two popups keeps taps from the screen behind it; one on a button drawn under it waits, and
-    /// lands if the dim lets taps through soon, with nothing come over the button, but never behind a popup that came.
+    /// lands once the dim lets taps through, with nothing come over the button, but never behind a popup that came.
     /// A cover that keeps taps for good still swallows them.
     /// </summary>
     [Theory]
     [InlineData("lets go before a second is out", true, 1)]
     [InlineData("lets go over a button still fading in", true, 1)]
-    [InlineData("lets go only later", true, 0)]
+    [InlineData("lets go only after two seconds", true, 1)]
     [InlineData("lets go as a popup comes over", true, 0)]
     [InlineData("keeps taps for good", false, 0)]
     public void A_tap_on_a_button_under_a_cover_that_holds_taps_lands_once_it_lets_go(
@@ -337,7 +350,7 @@ public sealed class HitTests : CanvasTest
 
         Tap();
         Assert.Equal(holds, UISystem.Current.HoldsTap);
-        World.StepFrames(cover == "lets go only later" ? 31 : 10);
+        World.StepFrames(cover == "lets go only after two seconds" ? 61 : 10);
         Assert.Equal(0, heard);
         if (cover == "lets go as a popup comes over")
             Box(1280, 720).Add<Button>();

@@ -38,7 +38,11 @@ sealed class PointerRouter
 
     public bool HoldsTap => m_held.Control is not null;
 
-    public bool TapUnderway => m_clickable is not null || HoldsTap;
+    /// <summary>
+    /// Whether a tap is pressed or held and what the game opens by itself should wait for it. A tap held past
+    /// <see cref="UISystem.LongestHeldTap"/> still waits for its control, but no longer holds the game back.
+    /// </summary>
+    public bool TapUnderway => m_clickable is not null || (HoldsTap && !m_held.IsStale);
 
     public static SceneObject? Nearest<T>(SceneObject? item, Func<T, bool>? accepts = null)
     {
@@ -173,27 +177,37 @@ sealed class PointerRouter
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
     }
 
-    /// <summary>Clicks the control that a held tap waits for once it hears the pointer, or lets the tap go once it is stale.</summary>
+    /// <summary>
+    /// Clicks the control that a held tap waits for once it hears the pointer, or lets the tap go once the control is no
+    /// longer the one the player aimed at: gone, greyed, or no longer under the point where the finger came down.
+    /// </summary>
     void DeliverHeld()
     {
         var (control, press) = (m_held.Control!, m_held.Position);
+        var aimed = control.ActiveInHierarchy && StillUnder(control, press) && LooksReady(control);
         var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !HeldCovered(press);
-        if (!hears && !m_held.IsStale && control.ActiveInHierarchy)
+        if (!hears && aimed)
             return;
         m_held = default;
         // What came over the control since the press was not there when the player tapped it, so the tap goes
         // through to it, unless it can no longer be pressed or what came answers taps itself, as a popup's dimmed
         // surround does: the control now lies under another screen, which the tap must not reach behind.
-        if (
-            !hears
-            || !control.ActiveInHierarchy
-            || control.Get<Control>() is { IsOperable: false }
-            || CameUnder(control, press)
-        )
+        if (!hears || !aimed || control.Get<Control>() is { IsOperable: false } || CameUnder(control, press))
             return;
         LastTap = LastTap with { Clicked = control };
         Send<IClickHandler>(control, handler => handler.OnClick(new PointerEvent(press, press, default)));
     }
+
+    /// <summary>
+    /// Whether a control still lies where the finger came down on it: one that slid away since, as a screen moving in
+    /// carries it past, was under the finger only on its way, and what came there in its place was not aimed at.
+    /// </summary>
+    static bool StillUnder(SceneObject control, Vector2 press) =>
+        control.HasRect && UIGeometry.VisibleScreenRect(control).Contains(press);
+
+    /// <summary>Whether a control is drawn as one to press: operable, or with its taps off for a while without a grey.</summary>
+    static bool LooksReady(SceneObject control) =>
+        control.Get<Control>() is { IsOperable: true } || IsSilenced(control);
 
     /// <summary>
     /// A tap that landed on a control drawn on a canvas that did not hear the pointer then, as while the screen that
@@ -222,7 +236,11 @@ sealed class PointerRouter
         /// </summary>
         const int LeastFrames = 10;
 
-        /// <summary>Whether the tap has waited long enough, on the clock and in frames, to be let go.</summary>
+        /// <summary>
+        /// Whether the tap has waited so long, on the clock and in frames, that the game no longer holds back for it.
+        /// It still lands if its control stays where it was, drawn ready, until it hears: a lock that outlasts a
+        /// second must not lose the player's tap.
+        /// </summary>
         public bool IsStale =>
             FrameClock.RealNow - PressedAt > UISystem.LongestHeldTap && FrameClock.Frame - PressedFrame > LeastFrames;
 
@@ -234,11 +252,7 @@ sealed class PointerRouter
             var control = Nearest<IClickHandler>(
                 UISystem.HitTest(position, deafToo: true, seen: !underHolder, throughHolders: true)?.Object
             );
-            if (
-                control is null
-                || !control.HasRect
-                || !(control.Get<Control>() is { IsOperable: true } || IsSilenced(control))
-            )
+            if (control is null || !control.HasRect || !LooksReady(control))
                 return default;
             var area = UIGeometry.VisibleScreenRect(control);
             var screen = Display.Size;
