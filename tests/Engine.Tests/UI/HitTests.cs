@@ -325,7 +325,8 @@ public sealed class HitTests : CanvasTest
 
     /// <summary>
     /// A dim held between two popups keeps taps from the screen behind it; one on a button drawn under it waits, and
-    /// lands once the dim lets taps through, with nothing come over the button, but never behind a popup that came.
+    /// lands once the dim lets taps through, with nothing come over the button, but never behind a popup that came, nor
+    /// on a popup's button that stood over the dim undrawn when the finger came down.
     /// A cover that keeps taps for good still swallows them.
     /// </summary>
     [Theory]
@@ -333,6 +334,7 @@ public sealed class HitTests : CanvasTest
     [InlineData("lets go over a button still fading in", true, 1)]
     [InlineData("lets go only after two seconds", true, 1)]
     [InlineData("lets go as a popup comes over", true, 0)]
+    [InlineData("lets go under a popup's button not yet drawn when tapped", true, 0)]
     [InlineData("keeps taps for good", false, 0)]
     public void A_tap_on_a_button_under_a_cover_that_holds_taps_lands_once_it_lets_go(
         string cover,
@@ -347,17 +349,30 @@ public sealed class HitTests : CanvasTest
             button.Object.Get<Image>()!.Alpha = 0.3f;
         var dim = Box(1280, 720).Get<Image>()!;
         (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, 0.85f), holds);
+        // The next popup is on its way over the dim, the screen locked while it comes: its button stands there, not yet
+        // drawn, when the finger comes down.
+        var (unseen, coming) = (cover == "lets go under a popup's button not yet drawn when tapped", 0);
+        Canvas.ReceivesInput = !unseen;
+        var popupButton = unseen ? Box(100, 100).Add<Button>() : null;
+        if (popupButton is not null)
+        {
+            popupButton.Object.Get<Image>()!.Alpha = 0.05f;
+            popupButton.Clicked += () => coming++;
+        }
 
         Tap();
-        Assert.Equal(holds, UISystem.Current.HoldsTap);
+        Assert.Equal(holds && !unseen, UISystem.Current.HoldsTap);
         World.StepFrames(cover == "lets go only after two seconds" ? 61 : 10);
         Assert.Equal(0, heard);
         if (cover == "lets go as a popup comes over")
             Box(1280, 720).Add<Button>();
-        dim.CatchesTaps = false;
+        if (popupButton is not null)
+            popupButton.Object.Get<Image>()!.Alpha = 1f;
+        (dim.CatchesTaps, Canvas.ReceivesInput) = (false, true);
         World.StepFrames(2);
 
         Assert.Equal(clicks, heard);
+        Assert.Equal(0, coming);
         Assert.False(UISystem.Current.HoldsTap);
     }
 

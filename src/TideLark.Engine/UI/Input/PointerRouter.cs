@@ -254,6 +254,10 @@ sealed class PointerRouter
             );
             if (control is null || !control.HasRect || !LooksReady(control))
                 return default;
+            // Only what lies under the cover counts undrawn: a control reached before it, as the button of a popup
+            // on its way in over the cover, was not yet seen when the finger came down, and was not aimed at.
+            if (underHolder && Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object) == control)
+                return default;
             var area = UIGeometry.VisibleScreenRect(control);
             var screen = Display.Size;
             if (area.Width * area.Height > LargestShareOfScreen * screen.X * screen.Y)
