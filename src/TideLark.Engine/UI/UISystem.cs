@@ -43,6 +43,12 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Whether a tap waits for the control that it landed on to hear the pointer, however long it has waited.</summary>
     public bool HoldsTap => m_router.HoldsTap;
 
+    /// <summary>The control whose click handlers are being told of a tap now, if any, and that tap's press.</summary>
+    public (SceneObject? Control, int Serial) Clicking => m_router.Clicking;
+
+    /// <summary>Lets go a tap that waits for a control, if it was pressed on it after the tap of that press.</summary>
+    public void LetGoRepeat(SceneObject control, int serial) => m_router.LetGoRepeat(control, serial);
+
     /// <summary>
     /// Whether the player is in the middle of a tap on a control: pressed on it and not yet released, or released and
     /// waiting for it to hear. What the game opens by itself waits for the tap to land first.

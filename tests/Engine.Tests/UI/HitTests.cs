@@ -178,6 +178,7 @@ public sealed class HitTests : CanvasTest
     [InlineData("hears before a second is out", 1)]
     [InlineData("hears only after two seconds", 1)]
     [InlineData("is covered before it hears", 1)]
+    [InlineData("is pressed again beside it, on nothing, before it hears", 1)]
     [InlineData("comes under a popup before it hears", 0)]
     [InlineData("slides away from under the finger", 0)]
     [InlineData("slides away and another comes under the finger", 0)]
@@ -203,6 +204,8 @@ public sealed class HitTests : CanvasTest
             Box(1280, 720).Add<Button>();
         if (button == "is greyed before it hears")
             pressable.Interactable = false;
+        if (button == "is pressed again beside it, on nothing, before it hears")
+            Tap(300, 200);
         var other = 0;
         if (button.StartsWith("slides away", StringComparison.Ordinal))
             pressable.Object.LocalPosition += new Vector3(0, 150, 0);

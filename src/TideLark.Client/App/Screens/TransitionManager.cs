@@ -13,6 +13,9 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
 
     readonly Stack<TransitionParameter> m_stackInfo = new();
 
+    /// <summary>The taps that asked for the requests now waiting or running: the control tapped and the press.</summary>
+    readonly List<(SceneObject Control, int Serial)> m_askingTaps = [];
+
     public bool IsTransitionProcessing { get; private set; }
 
     /// <summary>How many requests have been queued so far, refused ones not counted.</summary>
@@ -129,6 +132,19 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
     {
         while (m_stackInfo.TryPop(out _))
             SetEnableInput(true);
+        LetGoRepeatedTaps();
+    }
+
+    /// <summary>
+    /// A control tapped again while the screen change that its tap asked for ran was tapped twice for one change: the
+    /// second tap, held until now, does not ask for another.
+    /// </summary>
+    void LetGoRepeatedTaps()
+    {
+        if (World.IsRunning && World.Current.Find<UISystem>() is { } ui)
+            foreach (var (control, serial) in m_askingTaps)
+                ui.LetGoRepeat(control, serial);
+        m_askingTaps.Clear();
     }
 
     /// <summary>Marks a scene load that bypasses the request stack as running or over.</summary>
@@ -213,6 +229,8 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
         var id = MakeTransitionId(sceneId, viewId, isNewInstance ? discriminationId : 0);
         m_stackInfo.Push(new TransitionParameter(type, id, param, option));
         Queued++;
+        if (World.IsRunning && World.Current.Find<UISystem>()?.Clicking is ({ } tapped, var serial))
+            m_askingTaps.Add((tapped, serial));
         SetEnableInput(false);
         if (isNewInstance)
             DiscriminationId = (DiscriminationId + 1) % TRAINSITION_SEPAREATOR_VALUE;
@@ -228,6 +246,7 @@ public abstract partial class TransitionManager : SingletonBase<TransitionManage
             yield return Wait.For(StartTask(Process(request)));
             SetEnableInput(true);
         }
+        LetGoRepeatedTaps();
         TransitionProcessNotify(false);
     }
 

@@ -38,6 +38,9 @@ sealed class PointerRouter
 
     public bool HoldsTap => m_held.Control is not null;
 
+    /// <summary>The control whose click handlers are being told of a tap now, and that tap's press.</summary>
+    public (SceneObject? Control, int Serial) Clicking { get; private set; }
+
     /// <summary>
     /// Whether a tap is pressed or held and what the game opens by itself should wait for it. A tap held past
     /// <see cref="UISystem.LongestHeldTap"/> still waits for its control, but no longer holds the game back.
@@ -109,14 +112,20 @@ sealed class PointerRouter
     {
         var pointer = new PointerEvent(m_position, m_position, default);
         // A release can be lost while the window is away.
+        var waiting = m_held.Released ? m_held : default;
         Release(null, pointer);
         (m_origin, m_pressPosition) = (hit, m_position);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
-        m_held = m_clickable is null ? HeldTap.For(m_position) : default;
+        var serial = ++m_presses;
+        m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
+        // A press that reaches nothing, as one on a screen gone black for a moment, leaves the tap that waits as it
+        // was: the player's first tap still stands, and a second on the same button waits in its place.
+        if (m_clickable is null && m_held.Control is null)
+            m_held = waiting;
         LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control)
         {
-            Serial = ++m_presses,
+            Serial = serial,
         };
         if (system.Focus is { } focus && focus.Object != m_clickable)
             focus.EndEdit();
@@ -157,13 +166,17 @@ sealed class PointerRouter
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
         m_pressed = m_clickable = m_dragged = m_origin = null;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
-        if (m_held.Control is not null)
+        // A tap already let go that still waits stays as it is at the release of a press that reached nothing.
+        if (m_held is { Control: not null, Released: false })
             m_held = m_held.Area.Contains(m_position) ? m_held with { Released = true } : default;
         else if (clickable is not null && (clicks ? IsSilenced(clickable) : WentDeafUnder(clickable)))
         {
             // The screen stopped hearing between press and release, as when a request locks it, or has its taps off
             // until it settles while the control is drawn ready: the tap waits.
-            m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, FrameClock.Frame, true);
+            m_held = new HeldTap(clickable, m_position, m_clickableArea, FrameClock.RealNow, FrameClock.Frame, true)
+            {
+                Serial = LastTap.Serial,
+            };
             LastTap = LastTap with { Held = clickable };
             (clickable, clicks) = (null, false);
         }
@@ -173,7 +186,7 @@ sealed class PointerRouter
             LastTap = LastTap with { Released = hit, Clicked = acts ? clickable : null };
         Send<IPressHandler>(pressed, handler => handler.OnRelease(pointer));
         if (clicks)
-            Send<IClickHandler>(clickable, handler => handler.OnClick(pointer));
+            Click(clickable!, pointer, LastTap.Serial);
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
     }
 
@@ -195,7 +208,30 @@ sealed class PointerRouter
         if (!hears || !aimed || control.Get<Control>() is { IsOperable: false } || CameUnder(control, press))
             return;
         LastTap = LastTap with { Clicked = control };
-        Send<IClickHandler>(control, handler => handler.OnClick(new PointerEvent(press, press, default)));
+        Click(control, new PointerEvent(press, press, default), m_held.Serial);
+    }
+
+    void Click(SceneObject control, PointerEvent pointer, int serial)
+    {
+        Clicking = (control, serial);
+        try
+        {
+            Send<IClickHandler>(control, handler => handler.OnClick(pointer));
+        }
+        finally
+        {
+            Clicking = default;
+        }
+    }
+
+    /// <summary>
+    /// Lets go a tap held for a control that was pressed after an earlier tap on it: the player tapped it twice while
+    /// what the first tap started was under way, and the second is not to start it again.
+    /// </summary>
+    public void LetGoRepeat(SceneObject control, int serial)
+    {
+        if (m_held.Control == control && m_held.Serial > serial)
+            m_held = default;
     }
 
     /// <summary>
@@ -229,6 +265,9 @@ sealed class PointerRouter
     )
     {
         const float LargestShareOfScreen = 0.5f;
+
+        /// <summary>The press that the tap began with, as <see cref="TapRecord.Serial"/> counts them.</summary>
+        public int Serial { get; init; }
 
         /// <summary>
         /// The frames that a tap waits at the least, however long they take: a screen settles after its transition in
