@@ -178,7 +178,7 @@ public sealed class HitTests : CanvasTest
     [InlineData("hears before a second is out", 1)]
     [InlineData("hears only after two seconds", 1)]
     [InlineData("is covered before it hears", 1)]
-    [InlineData("is pressed again beside it, on nothing, before it hears", 1)]
+    [InlineData("is pressed again there under a cover that answers nothing, before it hears", 1)]
     [InlineData("comes under a popup before it hears", 0)]
     [InlineData("slides away from under the finger", 0)]
     [InlineData("slides away and another comes under the finger", 0)]
@@ -204,8 +204,12 @@ public sealed class HitTests : CanvasTest
             Box(1280, 720).Add<Button>();
         if (button == "is greyed before it hears")
             pressable.Interactable = false;
-        if (button == "is pressed again beside it, on nothing, before it hears")
-            Tap(300, 200);
+        if (button == "is pressed again there under a cover that answers nothing, before it hears")
+        {
+            var black = Box(1280, 720);
+            Tap();
+            black.Destroy();
+        }
         var other = 0;
         if (button.StartsWith("slides away", StringComparison.Ordinal))
             pressable.Object.LocalPosition += new Vector3(0, 150, 0);
@@ -328,14 +332,15 @@ public sealed class HitTests : CanvasTest
 
     /// <summary>
     /// A dim held between two popups keeps taps from the screen behind it; one on a button drawn under it waits, and
-    /// lands once the dim lets taps through, with nothing come over the button, but never behind a popup that came, nor
-    /// on a popup's button that stood over the dim undrawn when the finger came down.
+    /// lands if the dim lets taps through soon, with nothing come over the button, but never behind a popup that came,
+    /// nor on a popup's button that stood over the dim undrawn when the finger came down. The dim hides the button, so
+    /// the tap does not wait for it past a second.
     /// A cover that keeps taps for good still swallows them.
     /// </summary>
     [Theory]
     [InlineData("lets go before a second is out", true, 1)]
     [InlineData("lets go over a button still fading in", true, 1)]
-    [InlineData("lets go only after two seconds", true, 1)]
+    [InlineData("lets go only later", true, 0)]
     [InlineData("lets go as a popup comes over", true, 0)]
     [InlineData("lets go under a popup's button not yet drawn when tapped", true, 0)]
     [InlineData("keeps taps for good", false, 0)]
@@ -365,7 +370,7 @@ public sealed class HitTests : CanvasTest
 
         Tap();
         Assert.Equal(holds && !unseen, UISystem.Current.HoldsTap);
-        World.StepFrames(cover == "lets go only after two seconds" ? 61 : 10);
+        World.StepFrames(cover == "lets go only later" ? 31 : 10);
         Assert.Equal(0, heard);
         if (cover == "lets go as a popup comes over")
             Box(1280, 720).Add<Button>();

@@ -119,9 +119,15 @@ sealed class PointerRouter
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
         m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
-        // A press that reaches nothing, as one on a screen gone black for a moment, leaves the tap that waits as it
-        // was: the player's first tap still stands, and a second on the same button waits in its place.
-        if (m_clickable is null && m_held.Control is null)
+        // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
+        // black between two screens does, leaves the tap that waits as it was: the player's first tap still stands.
+        if (
+            m_clickable is null
+            && m_held.Control is null
+            && waiting is { IsStale: false, WasSeen: true }
+            && waiting.Area.Contains(m_position)
+            && Nearest<IClickHandler>(UISystem.HitTest(m_position, deafToo: true, seen: true)?.Object) is null
+        )
             m_held = waiting;
         LastTap = new TapRecord(m_position, hit, m_clickable, null, null, system.InputEnabled, m_held.Control)
         {
@@ -199,7 +205,7 @@ sealed class PointerRouter
         var (control, press) = (m_held.Control!, m_held.Position);
         var aimed = control.ActiveInHierarchy && StillUnder(control, press) && LooksReady(control);
         var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !HeldCovered(press);
-        if (!hears && aimed)
+        if (!hears && aimed && (!m_held.IsStale || IsSeen(control, press)))
             return;
         m_held = default;
         // What came over the control since the press was not there when the player tapped it, so the tap goes
@@ -241,6 +247,14 @@ sealed class PointerRouter
     static bool StillUnder(SceneObject control, Vector2 press) =>
         control.HasRect && UIGeometry.VisibleScreenRect(control).Contains(press);
 
+    /// <summary>
+    /// Whether the player sees the control at the press point, with nothing drawn over it that hides it: a tap on one
+    /// that a dim hides, as the screen behind the popups that greet the player, waits only a while for the dim to go.
+    /// </summary>
+    static bool IsSeen(SceneObject control, Vector2 press) =>
+        Nearest<IClickHandler>(UISystem.HitTest(press, deafToo: true, seen: true)?.Object) is { } shown
+        && (shown.IsWithin(control) || control.IsWithin(shown));
+
     /// <summary>Whether a control is drawn as one to press: operable, or with its taps off for a while without a grey.</summary>
     static bool LooksReady(SceneObject control) =>
         control.Get<Control>() is { IsOperable: true } || IsSilenced(control);
@@ -269,6 +283,9 @@ sealed class PointerRouter
         /// <summary>The press that the tap began with, as <see cref="TapRecord.Serial"/> counts them.</summary>
         public int Serial { get; init; }
 
+        /// <summary>Whether the control was seen, with nothing hiding it, when the finger came down on it.</summary>
+        public bool WasSeen { get; init; } = true;
+
         /// <summary>
         /// The frames that a tap waits at the least, however long they take: a screen settles after its transition in
         /// frames, which on a machine too busy for its frame rate outlast the second that its fades take.
@@ -277,8 +294,8 @@ sealed class PointerRouter
 
         /// <summary>
         /// Whether the tap has waited so long, on the clock and in frames, that the game no longer holds back for it.
-        /// It still lands if its control stays where it was, drawn ready, until it hears: a lock that outlasts a
-        /// second must not lose the player's tap.
+        /// It still lands if its control stays where it was, seen and drawn ready, until it hears: a lock that outlasts
+        /// a second must not lose the player's tap.
         /// </summary>
         public bool IsStale =>
             FrameClock.RealNow - PressedAt > UISystem.LongestHeldTap && FrameClock.Frame - PressedFrame > LeastFrames;
@@ -301,7 +318,10 @@ sealed class PointerRouter
             var screen = Display.Size;
             if (area.Width * area.Height > LargestShareOfScreen * screen.X * screen.Y)
                 return default;
-            return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false);
+            return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false)
+            {
+                WasSeen = !underHolder,
+            };
         }
     }
 
