@@ -111,8 +111,8 @@ sealed class PointerRouter
     void Press(UISystem system, SceneObject? hit)
     {
         var pointer = new PointerEvent(m_position, m_position, default);
-        // A release can be lost while the window is away.
         var waiting = m_held.Released ? m_held : default;
+        // A release can be lost while the window is away.
         Release(null, pointer);
         (m_origin, m_pressPosition) = (hit, m_position);
         (m_pressed, m_clickable) = (Nearest<IPressHandler>(hit), Nearest<IClickHandler>(hit));
@@ -202,7 +202,7 @@ sealed class PointerRouter
     /// </summary>
     void DeliverHeld()
     {
-        var (control, press) = (m_held.Control!, m_held.Position);
+        var (control, press, serial) = (m_held.Control!, m_held.Position, m_held.Serial);
         var aimed = control.ActiveInHierarchy && StillUnder(control, press) && LooksReady(control);
         var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !HeldCovered(press);
         if (!hears && aimed && (!m_held.IsStale || IsSeen(control, press)))
@@ -214,7 +214,7 @@ sealed class PointerRouter
         if (!hears || !aimed || control.Get<Control>() is { IsOperable: false } || CameUnder(control, press))
             return;
         LastTap = LastTap with { Clicked = control };
-        Click(control, new PointerEvent(press, press, default), m_held.Serial);
+        Click(control, new PointerEvent(press, press, default), serial);
     }
 
     void Click(SceneObject control, PointerEvent pointer, int serial)
