@@ -48,7 +48,7 @@ public sealed class ScreenChangeTapJourneys
         }
     }
 
-    static Game AtShopFromQuestMap(int width, int height)
+    static Game AtQuestMap(int width, int height)
     {
         var game = Game.Start(Preset.AfterTutorial);
         game.Shape(width, height).WaitFor(ViewId.Home).PassArrival();
@@ -66,7 +66,7 @@ public sealed class ScreenChangeTapJourneys
     [InlineData(960, 720)]
     public void The_back_arrow_tapped_during_a_screen_change_goes_back_exactly_once(int width, int height)
     {
-        using var game = AtShopFromQuestMap(width, height);
+        using var game = AtQuestMap(width, height);
         foreach (var twice in (bool[])[false, true])
         foreach (var moment in Moments)
         {
@@ -95,7 +95,7 @@ public sealed class ScreenChangeTapJourneys
     [Fact]
     public void A_tap_held_under_a_two_second_lock_acts_when_it_lifts()
     {
-        using var game = AtShopFromQuestMap(1280, 720);
+        using var game = AtQuestMap(1280, 720);
         game.GoTo(SceneId.Shop).WaitFor(ViewId.Shop).Wait(0.5f);
         var screens = TLTransitionManager.Instance;
         screens.SetEnableInput(false);
