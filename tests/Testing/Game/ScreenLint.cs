@@ -1222,7 +1222,8 @@ public static partial class ScreenLint
     /// </summary>
     static IEnumerable<LintFinding> WordsOnWords(string view)
     {
-        var (shown, drawn) = (FloatingPlates(), FloatingPlates(withLanding: true));
+        var (plates, drawn) = (FloatingPlatesOf(withLanding: false), FloatingPlates(withLanding: true));
+        var shown = plates.Select(plate => (plate.What, plate.Box)).ToList();
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -1255,11 +1256,18 @@ public static partial class ScreenLint
                 yield return new(view, WordOffScreen, what, box);
         }
         var bars = UnitBarsShown();
-        foreach (var (what, box) in shown)
+        List<DrawnGraphic>? order = null;
+        foreach (var (what, box, widget) in plates)
         foreach (var (bar, owner) in bars)
         {
             var meeting = box.Intersect(bar);
-            if (meeting.Width > 2 && meeting.Height > 2)
+            // A number that stood clear where it was read and that a bar has come under since keeps its place, drawn
+            // over the bar; one that took its place on a bar, or lies under one, reads as neither.
+            if (
+                meeting.Width > 2
+                && meeting.Height > 2
+                && !(widget.IsOverBar && IsDrawnOver(widget, owner, order ??= DrawnGraphic.OnScreen()))
+            )
                 yield return new(view, WordOnBar, what, meeting, $"HP bar of {owner}");
         }
         // The strip along the top hides what passes under it; a number may sink onto the portraits in a crowd,
@@ -1375,9 +1383,34 @@ public static partial class ScreenLint
     /// counts where and as large as it will stand once it has landed, a moment later.
     /// </summary>
     /// <param name="withLanding">Whether those still landing count at the size they slam in at, where they are now.</param>
-    public static List<(string What, Rect Box)> FloatingPlates(bool withLanding = false)
+    public static List<(string What, Rect Box)> FloatingPlates(bool withLanding = false) =>
+        [.. FloatingPlatesOf(withLanding).Select(plate => (plate.What, plate.Box))];
+
+    /// <summary>
+    /// Whether every graphic of <paramref name="widget"/> is drawn after every one of the HP bar of
+    /// <paramref name="owner"/>, so that the bar lies under it.
+    /// </summary>
+    static bool IsDrawnOver(FloatingWidget widget, int owner, List<DrawnGraphic> order)
     {
-        List<(string What, Rect Box)> shown = [];
+        var gauge = World
+            .Current.FindComponents<BattleUIUnitGauge>()
+            .FirstOrDefault(gauge => gauge.BattleId == owner && IsShown(gauge.Object));
+        if (gauge is null)
+            return false;
+        var (barLast, widgetFirst) = (-1, int.MaxValue);
+        foreach (var item in order)
+        {
+            if (item.Graphic.Object.IsWithin(gauge.Object))
+                barLast = Math.Max(barLast, item.Order);
+            else if (item.Graphic.Object.IsWithin(widget.Object))
+                widgetFirst = Math.Min(widgetFirst, item.Order);
+        }
+        return widgetFirst != int.MaxValue && widgetFirst > barLast;
+    }
+
+    static List<(string What, Rect Box, FloatingWidget Widget)> FloatingPlatesOf(bool withLanding)
+    {
+        List<(string What, Rect Box, FloatingWidget Widget)> shown = [];
         foreach (var number in World.Current.FindComponents<BattleUIDamageData>())
         {
             if (!number.IsShown || !IsShown(number.Object))
@@ -1390,7 +1423,7 @@ public static partial class ScreenLint
                 .Select(image => UIGeometry.ScreenRect(image.Object))
                 .ToList();
             if (parts.Count > 0)
-                shown.Add(($"number of {number.Owner}", Landed(number, parts.Aggregate(Union), atRest)));
+                shown.Add(($"number of {number.Owner}", Landed(number, parts.Aggregate(Union), atRest), number));
         }
         foreach (var word in World.Current.FindComponents<BattleUISkillTexture>())
         {
@@ -1410,7 +1443,8 @@ public static partial class ScreenLint
             shown.Add(
                 (
                     $"word of {word.Owner}",
-                    Landed(word, new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale), atRest)
+                    Landed(word, new(box.XMax - (2 * scale + width), box.Y + 3 * scale, width, 30 * scale), atRest),
+                    word
                 )
             );
         }

@@ -155,6 +155,8 @@ public sealed class FloatingJourneys
         // Where each number over a bunch stood across in the frame before, and where its unit's head was.
         var stood = new Dictionary<BattleUIDamageData, (float Box, float Head)>();
         var taken = new HashSet<BattleUIDamageData>();
+        // Where each number that shows last stood near its unit's head.
+        var wasNear = new Dictionary<BattleUIDamageData, Vector2>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             // Other players talk through the fight: their lines come in at the upper left, over the party's heads,
@@ -165,6 +167,14 @@ public sealed class FloatingJourneys
             {
                 if (!number.IsShown || number.IsWaiting)
                     taken.Remove(number);
+                if (!number.IsShown)
+                    wasNear.Remove(number);
+                else if (
+                    number.IsLanding
+                    && BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is { } landing
+                    && Beside(eye, landing, number, number.AreaAt(number.RectTransform.AnchoredPosition), false) == ""
+                )
+                    wasNear[number] = number.RectTransform.AnchoredPosition;
                 // A heal a little farther off may stand over a neighbour's body, among its special's heals, but never
                 // across the neighbour's face, where it reads as the neighbour's, as it takes its place; a neighbour may
                 // walk under it later, as under any number that keeps still to be read.
@@ -212,13 +222,23 @@ public sealed class FloatingJourneys
                             + $"{drawn.X:0} while its head moved {head - before.Head:0}"
                     );
                 stood[number] = (drawn.X, head);
-                if (
-                    Beside(eye, unit, number, number.AreaAt(number.RectTransform.AnchoredPosition), isTaking: false)
-                    is not { } off
-                )
+                var place = number.RectTransform.AnchoredPosition;
+                if (Beside(eye, unit, number, number.AreaAt(place), isTaking: false) is not { } off)
                     continue;
                 looked++;
-                if (off.Length > 0)
+                if (off.Length == 0)
+                    wasNear[number] = place;
+                // One that a player reads stands still for its second where it stood near its unit, as the unit runs
+                // on or the camera sways: it lags behind them, but only there. As the party runs in, it rides along.
+                else if (
+                    !(
+                        number.IsSeen
+                        && number.IsStanding
+                        && BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Enter
+                        && wasNear.TryGetValue(number, out var near)
+                        && Vector2.Distance(near, place) < 0.5f
+                    )
+                )
                     astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
                 // One drawn smaller over its bunch keeps that size as it holds and fades: it swells to 1.1 at the most.
                 if (number.Object.LocalScale.X > 1.1f * number.Fit + 1e-3f)

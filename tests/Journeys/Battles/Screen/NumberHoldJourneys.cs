@@ -1,3 +1,6 @@
+using TideLark.Testing;
+using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
+
 namespace TideLark.Journeys.Battles;
 
 /// <summary>
@@ -27,10 +30,12 @@ public sealed class NumberHoldJourneys
         var (held, faults, followed) = (new Dictionary<BattleUIDamageData, Held>(), new List<string>(), 0);
         // The numbers followed already, each through one stand.
         var done = new HashSet<(BattleUIDamageData, long)>();
+        // Whether the party runs in to the wave's marks in this frame, and did in the frame before.
+        var (isRunIn, wasRunIn) = (false, false);
         var specials = FloatingJourneys.PlayWithSpecials(
             width,
             quest,
-            (frame, _) =>
+            (frame, eye) =>
             {
                 var numbers = BattleDamageDataManager.Instance.Numbers;
                 foreach (var number in numbers)
@@ -47,27 +52,41 @@ public sealed class NumberHoldJourneys
                         && unit.HasHP
                     )
                     {
-                        var what = $"frame {frame}: {Name(unit)}'s number shown {was.Seen:0.00} s";
+                        var what = $"frame {frame} ({FrameClock.Frame}): {Name(unit)}'s number shown {was.Seen:0.00} s";
                         // A close-up hides them all while their phases run on, and its end cuts the camera: one still
                         // shown after it holds on from where it stands.
                         if (was.Cut)
                         {
                             if (pop == was.Pop && shows && number.IsStanding && done.Remove((number, pop)))
-                                held[number] = was with { At = Now, Cut = false };
+                                held[number] = was with { At = Now, Cut = false, Box = Box(number) };
                         }
                         else if (pop != was.Pop)
                             faults.Add($"{what} gave its widget to another");
                         else if (!shows)
                         {
-                            // As the party runs in to a wave's marks, a riding number makes a neighbour's give way; one
-                            // that a bar comes onto with no room near still waits a frame for room.
-                            if (BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Enter && !number.IsWaiting)
+                            // As the party runs in to a wave's marks, a riding number makes a neighbour's give way,
+                            // also in the frame in which the run-in ends.
+                            if (!isRunIn && !wasRunIn)
                                 faults.Add($"{what} was {Why(number, numbers)}");
                         }
                         // Once it fades it drifts up, as every number does.
                         else if (!number.IsStanding) { }
                         else if (was.Seen + Now - was.At is var seen && seen < Holds && done.Remove((number, pop)))
-                            held[number] = new(pop, seen, Now);
+                        {
+                            var box = Box(number);
+                            // As the party runs in to a wave's marks, a number rides along with its member.
+                            if (
+                                Hop(was.Box, box) is var hop
+                                && hop > Step
+                                && !isRunIn
+                                && !wasRunIn
+                                && !BodyCameOnto(unit, was.Box, eye)
+                            )
+                                faults.Add(
+                                    $"{what} hopped {hop:0} px in a frame, from {Where(was.Box)} to {Where(box)}"
+                                );
+                            held[number] = new(pop, seen, Now, box);
+                        }
                         continue;
                     }
                     if (
@@ -81,12 +100,14 @@ public sealed class NumberHoldJourneys
                         followed++;
                         // A tap on a portrait runs frames that the look does not see: the number's own count of the
                         // frames that have shown it covers them.
-                        held[number] = new(pop, (float)seenFor.GetValue(number)!, Now);
+                        held[number] = new(pop, (float)seenFor.GetValue(number)!, Now, Box(number));
                     }
                 }
             },
             frame =>
             {
+                wasRunIn = isRunIn;
+                isRunIn = BattleWaveManager.Instance?.CurrentRoutine == Battle.Routine.Enter;
                 // A close-up hides them all, and a won wave's cut takes them away.
                 if (
                     BattleCameraManager.Instance is not { } cameras
@@ -102,8 +123,91 @@ public sealed class NumberHoldJourneys
         Assert.True(faults.Count == 0, $"{faults.Count} of {followed}: {string.Join("\n", faults.Take(40))}");
     }
 
+    /// <summary>
+    /// A unit's HP bar that comes onto a number a player reads, as a blow shows the bar, leaves the number where it stands
+    /// for its second, drawn over the bar: the lint lets that pass, but not where the bar is drawn over the number.
+    /// </summary>
+    [Fact]
+    public void A_bar_coming_onto_a_number_being_read_leaves_it_standing_over_the_bar()
+    {
+        using var stage = new HudStage();
+        stage.Clock.Dispose();
+        var game = stage.Game;
+        var unit = HudStage.Unit(1, 3);
+        // Where its bar will stand, once a blow shows it.
+        var barPoint = Vector2.Zero;
+        var number = BattleDamageDataManager.Instance.Numbers[0];
+        BattleDamageDataManager.Instance.SetDamage2(
+            2060,
+            Number.Normal,
+            new(barPoint.X, barPoint.Y - 44, 0),
+            0,
+            default,
+            false,
+            TLTransitionManager.Instance.UICamera,
+            unit.BattleId
+        );
+        game.Wait(0.3f);
+        var place = number.RectTransform.AnchoredPosition;
+        Assert.True(number.IsSeen && number.IsStanding && UnitBars.OnField().Count == 0);
+
+        // The unit's bar comes in across it.
+        BattleUnitGaugeManager.Instance.SetUnitGauge(unit);
+        var bar = BattleUnitGaugeManager
+            .Instance.Object.GetAllInChildren<BattleUIUnitGauge>(includeInactive: true)
+            .Single(gauge => gauge.Target == unit.Object);
+        bar.SetHP(100, 100, isGreen: true);
+        bar.SetHP(60, 100, isGreen: false);
+        Assert.Equal(barPoint, bar.Object.Rect.AnchoredPosition);
+        game.Step();
+        Assert.True(bar.Object.ActiveSelf && OnBar(number), $"bar at {barPoint}, number at {number.Area}");
+        Assert.True(number.IsShown && number.IsStanding && number.IsOverBar);
+        Assert.Equal(place, number.RectTransform.AnchoredPosition);
+        Assert.Empty(OnBars());
+
+        // Drawn under the bar, it is a finding.
+        var bars = bar.Object.Parent!;
+        var at = bars.SiblingIndex;
+        bars.MoveToLastSibling();
+        Assert.NotEmpty(OnBars());
+        bars.SiblingIndex = at;
+        Assert.Empty(OnBars());
+
+        // It stands there until its second is out, and is never hidden.
+        while (number.IsStanding)
+        {
+            Assert.True(number.IsShown && number.Object.ActiveInHierarchy);
+            Assert.Equal(place, number.RectTransform.AnchoredPosition);
+            game.Step();
+        }
+
+        static bool OnBar(BattleUIDamageData number) => FreePlace.Meets(number.Area, UnitBars.Shown());
+
+        static List<LintFinding> OnBars() =>
+            [.. ScreenLint.Look("battle").Where(finding => finding.Kind == ScreenLint.WordOnBar)];
+    }
+
     /// <summary>A number followed: the pop it shows, how long it has shown, and when it was last seen.</summary>
-    readonly record struct Held(long Pop, float Seen, float At, bool Cut = false);
+    readonly record struct Held(long Pop, float Seen, float At, Rect Box, bool Cut = false);
+
+    /// <summary>
+    /// The most a number that a player reads may move in a frame: it stands still, or keeps beside a unit that runs or a
+    /// camera that sways, a few pixels a frame.
+    /// </summary>
+    const float Step = 32;
+
+    static Rect Box(BattleUIDamageData number) => number.AreaAt(number.RectTransform.AnchoredPosition);
+
+    static float Hop(Rect was, Rect now) => Vector2.Distance(was.Min, now.Min);
+
+    static string Where(Rect box) => $"{box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0}";
+
+    /// <summary>Whether a body of the other side now lies on where the number stood: the one thing that moves it on.</summary>
+    static bool BodyCameOnto(BattleCharacter unit, Rect was, Camera eye)
+    {
+        var bodies = UnitBodies.Of(unit.IsPlayer, eye, BattleDamageDataManager.Instance.Numbers[0].Object.Parent!);
+        return bodies.Any(body => body.Overlaps(was));
+    }
 
     /// <summary>
     /// Seconds from the first frame that shows a number for which it stands where it was seen: its second of pop and

@@ -269,7 +269,9 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (IsSeen && m_seenFor >= ReadSeconds || m_waited >= MostWait)
             Retire();
-        else
+        // One that the player reads keeps its place and its look for its second where a bar comes onto it with no
+        // room near: gone and back, or gone, it reads as another blow.
+        else if (!StandsStill)
             Wait();
     }
 
@@ -467,10 +469,15 @@ public sealed class BattleUIDamageData : FloatingWidget
             new(m_anywhere.Right, Math.Max(m_anywhere.Highest, box.Y))
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
+        // One that the player reads stands where it was read, its unit running on or the camera swaying: drawn along
+        // and stepped off what it comes onto, it hops while being read. Only as the party runs in to the wave's marks
+        // does it ride along with its member.
+        if (StandsStill)
+            pull = Vector2.Zero;
         // One in its special's shared room is drawn along within that room as the bunch moves, far as it may lie from its
         // own unit's head.
         if (m_isShared)
-            return FollowBunch(box);
+            return !StandsStill && FollowBunch(box);
         MoveBy(pull);
         // The room near the unit moves with it, for a bar that comes onto the number to leave it near. A number that
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
@@ -1152,6 +1159,16 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <summary>The bodies of the other units of the number's own side, as the number's camera draws them.</summary>
     IReadOnlyList<Rect> Neighbours() =>
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Besides(unit, Eye, layer) : [];
+
+    /// <summary>
+    /// Whether the number stands still where the player reads it for its second, however its unit or the camera moves:
+    /// only a body of the other side coming onto it steps it off. As the party runs in to the wave's marks it rides
+    /// along with its member instead.
+    /// </summary>
+    bool StandsStill => IsSeen && IsStanding && !IsRunIn;
+
+    // One that a bar came onto as it stood fades where it stood, over the bar, rather than hop off it as it goes.
+    protected override bool StandsOverBars => StandsStill || IsOverBar && IsSeen && !IsRunIn;
 
     protected override bool MakesRoom => true;
 

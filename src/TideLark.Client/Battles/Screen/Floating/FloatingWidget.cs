@@ -352,6 +352,13 @@ public abstract class FloatingWidget : BattleWidget
         var (taken, lasting) = (s_taken, s_lasting);
         lasting.Clear();
         lasting.AddRange(UnitBars.Shown());
+        // One that stands still where it is read keeps its place as a bar comes onto it, drawn over the bar, rather than
+        // hop away or go while it is read; one that a bar lay on as it took its place is never let stand there.
+        var isOnHpBars = FreePlace.Meets(area, lasting);
+        IsOverBar = isOnHpBars && StandsOverBars && (IsOverBar || !m_wasOnBars);
+        m_wasOnBars = isOnHpBars;
+        if (IsOverBar)
+            lasting.Clear();
         lasting.AddRange(SkillLogPlates.On(Object.Parent));
         var isOnBars = FreePlace.Meets(area, lasting);
         // A body of the other side that has walked under the widget, or that it drifts up into as it fades, is stepped
@@ -397,6 +404,18 @@ public abstract class FloatingWidget : BattleWidget
         taken.Clear();
         lasting.Clear();
     }
+
+    /// <summary>
+    /// Whether an HP bar has come onto the widget where a player reads it, standing still, and it is drawn over that
+    /// bar: it stood clear of every bar the frame before the bar came, and has stood still on it since.
+    /// </summary>
+    public bool IsOverBar { get; private set; }
+
+    /// <summary>Whether an HP bar lay on the widget as it was last kept off them.</summary>
+    bool m_wasOnBars;
+
+    /// <summary>Whether the widget stands still where a player reads it, so that a bar coming onto it does not move it.</summary>
+    protected virtual bool StandsOverBars => false;
 
     /// <summary>
     /// Steps the widget, drawn along after its unit onto what is <paramref name="taken"/> or onto a body of the other
@@ -646,6 +665,7 @@ public abstract class FloatingWidget : BattleWidget
     void Rest()
     {
         m_state = null;
+        (IsOverBar, m_wasOnBars) = (false, false);
         SetActive(false);
     }
 }
