@@ -1213,7 +1213,8 @@ public static partial class ScreenLint
 
     /// <summary>
     /// Two numbers or status words over the units whose plates lie on each other, or one that lies on an HP bar, as they
-    /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither;
+    /// hold or fade: a number seen through a word's plate, two plates heaped, or a figure across a bar, read as neither,
+    /// but for a number that stood clear as it was read and is drawn over a bar that has come under it since;
     /// two that touch read as one. Two numbers of one unit, one still landing, are judged where it will stand: a burst's
     /// figures swell in over one another for the moment of their slam. Numbers of two units, as a whole-party heal's,
     /// are judged as they are drawn: one slamming in over another reads as one figure. A word is judged as it is drawn in every frame, as it
@@ -1222,8 +1223,8 @@ public static partial class ScreenLint
     /// </summary>
     static IEnumerable<LintFinding> WordsOnWords(string view)
     {
-        var (plates, drawn) = (FloatingPlatesOf(withLanding: false), FloatingPlates(withLanding: true));
-        var shown = plates.Select(plate => (plate.What, plate.Box)).ToList();
+        var (floating, drawn) = (FloatingPlatesOf(withLanding: false), FloatingPlates(withLanding: true));
+        var shown = floating.Select(plate => (plate.What, plate.Box)).ToList();
         for (var i = 0; i < shown.Count; i++)
         for (var j = i + 1; j < shown.Count; j++)
         {
@@ -1257,7 +1258,7 @@ public static partial class ScreenLint
         }
         var bars = UnitBarsShown();
         List<DrawnGraphic>? order = null;
-        foreach (var (what, box, widget) in plates)
+        foreach (var (what, box, widget) in floating)
         foreach (var (bar, owner) in bars)
         {
             var meeting = box.Intersect(bar);

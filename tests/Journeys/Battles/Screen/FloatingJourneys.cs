@@ -155,8 +155,10 @@ public sealed class FloatingJourneys
         // Where each number over a bunch stood across in the frame before, and where its unit's head was.
         var stood = new Dictionary<BattleUIDamageData, (float Box, float Head)>();
         var taken = new HashSet<BattleUIDamageData>();
-        // Where each number that shows last stood near its unit's head.
-        var wasNear = new Dictionary<BattleUIDamageData, Vector2>();
+        // Where each number last stood near its unit's head, and where that head was drawn then; how far a number drifts
+        // up as it fades.
+        var wasNear = new Dictionary<BattleUIDamageData, (Vector2 Place, Vector2 Head)>();
+        const float Drift = 20;
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             // Other players talk through the fight: their lines come in at the upper left, over the party's heads,
@@ -172,9 +174,9 @@ public sealed class FloatingJourneys
                 else if (
                     number.IsLanding
                     && BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is { } landing
-                    && Beside(eye, landing, number, number.AreaAt(number.RectTransform.AnchoredPosition), false) == ""
+                    && Beside(eye, landing, number, number.AreaAt(number.RestingPlace), false) == ""
                 )
-                    wasNear[number] = number.RectTransform.AnchoredPosition;
+                    wasNear[number] = (number.RestingPlace, OnCanvas(eye, landing.GetHeadPosition()));
                 // A heal a little farther off may stand over a neighbour's body, among its special's heals, but never
                 // across the neighbour's face, where it reads as the neighbour's, as it takes its place; a neighbour may
                 // walk under it later, as under any number that keeps still to be read.
@@ -226,20 +228,31 @@ public sealed class FloatingJourneys
                 if (Beside(eye, unit, number, number.AreaAt(place), isTaking: false) is not { } off)
                     continue;
                 looked++;
-                if (off.Length == 0)
-                    wasNear[number] = place;
-                // One that a player reads stands still for its second where it stood near its unit, as the unit runs
-                // on or the camera sways: it lags behind them, but only there. As the party runs in, it rides along.
+                var headNow = OnCanvas(eye, unit.GetHeadPosition());
+                if (off.Length == 0 && number.IsStanding)
+                    wasNear[number] = (number.RestingPlace, headNow);
+                // One that a player reads stands still for its second, and fades there drifting up, as its unit runs on
+                // or the camera sways: it stands where it stood near its unit, or lags behind by as far as the head has
+                // moved since, where a foe stepped it aside, and no farther. As the party runs in, it rides along.
                 else if (
-                    !(
+                    off.Length > 0
+                    && !(
                         number.IsSeen
-                        && number.IsStanding
                         && BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Enter
-                        && wasNear.TryGetValue(number, out var near)
-                        && Vector2.Distance(near, place) < 0.5f
+                        && wasNear.TryGetValue(number, out var then)
+                        && (
+                            MathF.Abs(number.RestingPlace.X - then.Place.X) < 0.5f
+                                && number.RestingPlace.Y - then.Place.Y is > -0.5f and < Drift + 0.5f
+                            || number.AreaAt(place) is var at
+                                && Beside(eye, unit, number, new(at.Min + headNow - then.Head, at.Size), false) == ""
+                        )
                     )
                 )
-                    astray.Add($"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off}");
+                    astray.Add(
+                        $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off} (standing: "
+                            + $"{number.IsStanding}, seen: {number.IsSeen}, last near at "
+                            + $"{(wasNear.TryGetValue(number, out var was) ? was : "none")})"
+                    );
                 // One drawn smaller over its bunch keeps that size as it holds and fades: it swells to 1.1 at the most.
                 if (number.Object.LocalScale.X > 1.1f * number.Fit + 1e-3f)
                     astray.Add(

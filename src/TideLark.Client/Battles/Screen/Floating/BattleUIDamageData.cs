@@ -483,7 +483,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
         // within reach of the head, not only the foot of that way.
         m_lift = Math.Max(0, box.Y + pull.Y - Area.Y);
-        m_near = NearHead(Area.Min, Eye, m_lift, m_isWhole, m_isBeyond);
+        // One that stands still while its unit runs on steps, where a foe comes onto it, to a place by the head as its
+        // unit stands now, not to one as far off as it has been left behind.
+        m_near = NearHead(
+            StandsStill ? top - new Vector2(box.Width / 2, 0) : Area.Min,
+            Eye,
+            m_lift,
+            m_isWhole,
+            m_isBeyond
+        );
         if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
             m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
         return pull != Vector2.Zero;
@@ -1161,14 +1169,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         OwnerUnit() is { } unit && Object.Parent is { } layer ? UnitBodies.Besides(unit, Eye, layer) : [];
 
     /// <summary>
-    /// Whether the number stands still where the player reads it for its second, however its unit or the camera moves:
-    /// only a body of the other side coming onto it steps it off. As the party runs in to the wave's marks it rides
-    /// along with its member instead.
+    /// Whether the number stands still where the player reads it for its second, and fades there, however its unit or
+    /// the camera moves: only a body of the other side coming onto it steps it off. Drawn after its unit as it begins to
+    /// fade, it would leap the whole way its unit has gone. As the party runs in to the wave's marks it rides along with
+    /// its member instead.
     /// </summary>
-    bool StandsStill => IsSeen && IsStanding && !IsRunIn;
+    bool StandsStill => IsSeen && IsShown && !IsRunIn;
 
-    // One that a bar came onto as it stood fades where it stood, over the bar, rather than hop off it as it goes.
-    protected override bool StandsOverBars => StandsStill || IsOverBar && IsSeen && !IsRunIn;
+    protected override bool StandsOverBars => StandsStill;
 
     protected override bool MakesRoom => true;
 
