@@ -1093,13 +1093,7 @@ public sealed class FloatingJourneys
         stage.Clock.Dispose();
         var game = stage.Game;
         var unit = HudStage.Unit(1, 3);
-        BattleUnitGaugeManager.Instance.SetUnitGauge(unit);
-        var bar = BattleUnitGaugeManager
-            .Instance.Object.GetAllInChildren<BattleUIUnitGauge>(includeInactive: true)
-            .Single(gauge => gauge.Target == unit.Object);
-        // The first report only tells where the bar starts; the blow shows it.
-        bar.SetHP(100, 100, isGreen: true);
-        bar.SetHP(60, 100, isGreen: false);
+        var bar = HudStage.ShowBar(unit);
         var words = BattleSkillTextureManager.Instance;
         words.SetSkillTexture2(Move.DownPassive, Word.DebuffAgi, Vector3.Zero, 0, 4);
         var word = words.Words.Single(shown => shown.IsShown);

@@ -66,6 +66,19 @@ sealed class HudStage : IDisposable
         return unit;
     }
 
+    /// <summary>Gives <paramref name="unit"/> its HP bar and shows it as a blow does, at 60 of 100.</summary>
+    public static BattleUIUnitGauge ShowBar(BattleCharacter unit)
+    {
+        BattleUnitGaugeManager.Instance.SetUnitGauge(unit);
+        var bar = BattleUnitGaugeManager
+            .Instance.Object.GetAllInChildren<BattleUIUnitGauge>(includeInactive: true)
+            .Single(gauge => gauge.Target == unit.Object);
+        // The first report only tells where the bar starts; the blow shows it.
+        bar.SetHP(100, 100, isGreen: true);
+        bar.SetHP(60, 100, isGreen: false);
+        return bar;
+    }
+
     /// <summary>Where the damage numbers that show now stand on the screen.</summary>
     public static List<Rect> ShownNumbers(Game game) =>
         game

@@ -152,12 +152,7 @@ public sealed class NumberHoldJourneys
         Assert.True(number.IsSeen && number.IsStanding && UnitBars.OnField().Count == 0);
 
         // The unit's bar comes in across it.
-        BattleUnitGaugeManager.Instance.SetUnitGauge(unit);
-        var bar = BattleUnitGaugeManager
-            .Instance.Object.GetAllInChildren<BattleUIUnitGauge>(includeInactive: true)
-            .Single(gauge => gauge.Target == unit.Object);
-        bar.SetHP(100, 100, isGreen: true);
-        bar.SetHP(60, 100, isGreen: false);
+        var bar = HudStage.ShowBar(unit);
         Assert.Equal(barPoint, bar.Object.Rect.AnchoredPosition);
         game.Step();
         Assert.True(bar.Object.ActiveSelf && OnBar(number), $"bar at {barPoint}, number at {number.Area}");

@@ -357,10 +357,10 @@ public abstract class FloatingWidget : BattleWidget
         var isOnHpBars = FreePlace.Meets(area, lasting);
         IsOverBar = isOnHpBars && StandsOverBars && (IsOverBar || !m_wasOnBars);
         m_wasOnBars = isOnHpBars;
-        if (IsOverBar)
-            lasting.Clear();
-        lasting.AddRange(SkillLogPlates.On(Object.Parent));
-        var isOnBars = FreePlace.Meets(area, lasting);
+        var plates = SkillLogPlates.On(Object.Parent);
+        lasting.AddRange(plates);
+        // Where something else steps it, it steps off the bars too.
+        var isOnBars = FreePlace.Meets(area, IsOverBar ? plates : lasting);
         // A body of the other side that has walked under the widget, or that it drifts up into as it fades, is stepped
         // off as one it was drawn onto: there it reads as that unit's.
         var isOnBody = !isOnBars && !hasFollowed && FreePlace.Meets(area, OtherSide());
