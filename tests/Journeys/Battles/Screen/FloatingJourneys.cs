@@ -157,8 +157,7 @@ public sealed class FloatingJourneys
         var taken = new HashSet<BattleUIDamageData>();
         // Where each number last stood near its unit's head, and where that head was drawn then; how far a number drifts
         // up as it fades.
-        var wasNear = new Dictionary<BattleUIDamageData, (Vector2 Place, Vector2 Head)>();
-        const float Drift = 20;
+        var wasNear = new Dictionary<BattleUIDamageData, (Vector2 Place, (Vector2 Top, float Tall) Head)>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             // Other players talk through the fight: their lines come in at the upper left, over the party's heads,
@@ -176,7 +175,7 @@ public sealed class FloatingJourneys
                     && BattleCharacterManager.Instance.SearchByBattleId(number.Owner) is { } landing
                     && Beside(eye, landing, number, number.AreaAt(number.RestingPlace), false) == ""
                 )
-                    wasNear[number] = (number.RestingPlace, OnCanvas(eye, landing.GetHeadPosition()));
+                    wasNear[number] = (number.RestingPlace, HeadOnCanvas(eye, landing));
                 // A heal a little farther off may stand over a neighbour's body, among its special's heals, but never
                 // across the neighbour's face, where it reads as the neighbour's, as it takes its place; a neighbour may
                 // walk under it later, as under any number that keeps still to be read.
@@ -228,30 +227,27 @@ public sealed class FloatingJourneys
                 if (Beside(eye, unit, number, number.AreaAt(place), isTaking: false) is not { } off)
                     continue;
                 looked++;
-                var headNow = OnCanvas(eye, unit.GetHeadPosition());
+                var headNow = HeadOnCanvas(eye, unit);
                 if (off.Length == 0 && number.IsStanding)
                     wasNear[number] = (number.RestingPlace, headNow);
-                // One that a player reads stands still for its second, and fades there drifting up, as its unit runs on
-                // or the camera sways: it stands where it stood near its unit, or lags behind by as far as the head has
-                // moved since, where a foe stepped it aside, and no farther. As the party runs in, it rides along.
+                // One that a player reads keeps to its unit as it hangs beside it in the world, its unit running on or the
+                // camera swaying or flying: it keeps the way from the head it had where it last stood near, nearer or
+                // farther as the unit is drawn smaller or larger, and fades there drifting up. As the party runs in, it
+                // rides along.
                 else if (
                     off.Length > 0
                     && !(
                         number.IsSeen
                         && BattleWaveManager.Instance.CurrentRoutine != Battle.Routine.Enter
                         && wasNear.TryGetValue(number, out var then)
-                        && (
-                            MathF.Abs(number.RestingPlace.X - then.Place.X) < 0.5f
-                                && number.RestingPlace.Y - then.Place.Y is > -0.5f and < Drift + 0.5f
-                            || number.AreaAt(place) is var at
-                                && Beside(eye, unit, number, new(at.Min + headNow - then.Head, at.Size), false) == ""
-                        )
+                        && KeepsTo(number.RestingPlace, number.AreaAt(place).Size, then.Place, then.Head, headNow)
                     )
                 )
                     astray.Add(
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: {off} (standing: "
                             + $"{number.IsStanding}, seen: {number.IsSeen}, last near at "
-                            + $"{(wasNear.TryGetValue(number, out var was) ? was : "none")})"
+                            + $"{(wasNear.TryGetValue(number, out var was) ? was : "none")}, now at {number.RestingPlace} "
+                            + $"by the head at {headNow})"
                     );
                 // One drawn smaller over its bunch keeps that size as it holds and fades: it swells to 1.1 at the most.
                 if (number.Object.LocalScale.X > 1.1f * number.Fit + 1e-3f)
@@ -1027,6 +1023,35 @@ public sealed class FloatingJourneys
 
     static Vector2 OnCanvas(Camera eye, Vector3 world) =>
         TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
+
+    /// <summary>
+    /// Whether a number of <paramref name="size"/> at <paramref name="place"/> keeps the way from its unit's head, drawn
+    /// at <paramref name="now"/>, that it had at <paramref name="then"/> beside the head drawn at <paramref name="was"/>,
+    /// scaled as the unit is drawn larger or smaller, to a few pixels, or has drifted up from there as it fades.
+    /// </summary>
+    static bool KeepsTo(
+        Vector2 place,
+        Vector2 size,
+        Vector2 then,
+        (Vector2 Top, float Tall) was,
+        (Vector2 Top, float Tall) now
+    )
+    {
+        const float Drift = 20;
+        var scale = was.Tall > 0 && now.Tall > 0 ? now.Tall / was.Tall : 1;
+        var kept = now.Top + (then - was.Top + size / 2) * scale - size / 2;
+        var slack = 4 + MathF.Abs(scale - 1) * size.Length();
+        return MathF.Abs(place.X - kept.X) <= slack
+            && place.Y - kept.Y > -slack
+            && place.Y - kept.Y < Drift * scale + slack;
+    }
+
+    /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
+    internal static (Vector2 Top, float Tall) HeadOnCanvas(Camera eye, BattleCharacter unit)
+    {
+        var head = OnCanvas(eye, unit.GetHeadPosition());
+        return (head, (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length());
+    }
 
     /// <summary>
     /// A late battle of three waves, played on auto with a seasoned party, heaps words over the units through every

@@ -58,7 +58,13 @@ public sealed class NumberHoldJourneys
                         if (was.Cut)
                         {
                             if (pop == was.Pop && shows && number.IsStanding && done.Remove((number, pop)))
-                                held[number] = was with { At = Now, Cut = false, Box = Box(number) };
+                                held[number] = was with
+                                {
+                                    At = Now,
+                                    Cut = false,
+                                    Box = Box(number),
+                                    Head = FloatingJourneys.HeadOnCanvas(eye, unit),
+                                };
                         }
                         else if (pop != was.Pop)
                             faults.Add($"{what} gave its widget to another");
@@ -73,19 +79,24 @@ public sealed class NumberHoldJourneys
                         else if (!number.IsStanding) { }
                         else if (was.Seen + Now - was.At is var seen && seen < Holds && done.Remove((number, pop)))
                         {
-                            var box = Box(number);
+                            var (box, head) = (Box(number), FloatingJourneys.HeadOnCanvas(eye, unit));
                             // As the party runs in to a wave's marks, a number rides along with its member.
+                            var kept = Kept(was.Box, was.Head, head, number.Highest);
                             if (
-                                Hop(was.Box, box) is var hop
-                                && hop > Step
+                                Hop(kept, box) is var hop
+                                // As it pops in it swells and shrinks about its place.
+                                && hop > Step + (box.Size - was.Box.Size).Length()
+                                && !HeldBack(was.Box, kept, box)
                                 && !isRunIn
                                 && !wasRunIn
                                 && !BodyCameOnto(unit, was.Box, eye)
+                                && !BodyCameOnto(unit, kept, eye)
                             )
                                 faults.Add(
-                                    $"{what} hopped {hop:0} px in a frame, from {Where(was.Box)} to {Where(box)}"
+                                    $"{what} hopped {hop:0} px in a frame off where its unit's move kept it, from "
+                                        + $"{Where(was.Box)} to {Where(box)}, its head from {was.Head.Top} to {head.Top}"
                                 );
-                            held[number] = new(pop, seen, Now, box);
+                            held[number] = new(pop, seen, Now, box, head);
                         }
                         continue;
                     }
@@ -100,7 +111,13 @@ public sealed class NumberHoldJourneys
                         followed++;
                         // A tap on a portrait runs frames that the look does not see: the number's own count of the
                         // frames that have shown it covers them.
-                        held[number] = new(pop, (float)seenFor.GetValue(number)!, Now, Box(number));
+                        held[number] = new(
+                            pop,
+                            (float)seenFor.GetValue(number)!,
+                            Now,
+                            Box(number),
+                            FloatingJourneys.HeadOnCanvas(eye, unit)
+                        );
                     }
                 }
             },
@@ -182,18 +199,52 @@ public sealed class NumberHoldJourneys
             [.. ScreenLint.Look("battle").Where(finding => finding.Kind == ScreenLint.WordOnBar)];
     }
 
-    /// <summary>A number followed: the pop it shows, how long it has shown, and when it was last seen.</summary>
-    readonly record struct Held(long Pop, float Seen, float At, Rect Box, bool Cut = false);
+    /// <summary>
+    /// A number followed: the pop it shows, how long it has shown, when it was last seen, where it stood then and where
+    /// its unit's head was drawn.
+    /// </summary>
+    readonly record struct Held(
+        long Pop,
+        float Seen,
+        float At,
+        Rect Box,
+        (Vector2 Top, float Tall) Head,
+        bool Cut = false
+    );
 
     /// <summary>
-    /// The most a number that a player reads may move in a frame: it stands still, or keeps beside a unit that runs or a
-    /// camera that sways, a few pixels a frame.
+    /// The most a number that a player reads may move in a frame off where its unit's move keeps it: it keeps to its unit
+    /// as it hung beside it in the world, a pixel or two off where it stands clear of the window's edges.
     /// </summary>
-    const float Step = 32;
+    const float Step = 4;
 
     static Rect Box(BattleUIDamageData number) => number.AreaAt(number.RectTransform.AnchoredPosition);
 
     static float Hop(Rect was, Rect now) => Vector2.Distance(was.Min, now.Min);
+
+    /// <summary>
+    /// Where a number that stood at <paramref name="box"/> beside its unit's head <paramref name="was"/> stands, kept to
+    /// the unit as it hangs beside it in the world, as the head is drawn at <paramref name="now"/>: the same way from the
+    /// head, nearer or farther as the unit is drawn smaller or larger.
+    /// </summary>
+    /// <remarks>It never goes up under the counters, past <paramref name="highest"/>, where it was not already.</remarks>
+    static Rect Kept(Rect box, (Vector2 Top, float Tall) was, (Vector2 Top, float Tall) now, float highest)
+    {
+        var scale = was.Tall > 0 && now.Tall > 0 ? now.Tall / was.Tall : 1;
+        var at = now.Top + (box.Min - was.Top + box.Size / 2) * scale - box.Size / 2;
+        return box with { X = at.X, Y = Math.Min(at.Y, Math.Max(highest, box.Y)) };
+    }
+
+    /// <summary>
+    /// Whether a number went from <paramref name="was"/> only part of the way towards <paramref name="kept"/>, where its
+    /// unit's move would keep it, held back from another figure it would have come onto: it lags, it does not hop.
+    /// </summary>
+    static bool HeldBack(Rect was, Rect kept, Rect now)
+    {
+        var (way, went) = (kept.Min - was.Min, now.Min - was.Min);
+        var part = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(went, way) / way.LengthSquared(), 0, 1);
+        return Vector2.Distance(was.Min + way * part, now.Min) <= Step;
+    }
 
     static string Where(Rect box) => $"{box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0}";
 

@@ -190,7 +190,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <returns>Whether it popped.</returns>
     bool Land(Vector2 point, bool mayWait)
     {
-        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (point, false, null, null);
+        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (
+            point,
+            false,
+            null,
+            null,
+            null,
+            default
+        );
         m_mayWait = mayWait;
         var (from, place, landing) = Place(point);
         m_mayWait = false;
@@ -408,7 +415,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
             return;
-        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX) = (point, false, null, null);
+        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (
+            point,
+            false,
+            null,
+            null,
+            null,
+            default
+        );
         // One that no frame has shown yet, as it comes out of a close-up, may wait for room as it would have as it popped.
         m_mayWait = !IsSeen && m_waited < MostWait;
         var place = Place(point).Place;
@@ -441,14 +455,15 @@ public sealed class BattleUIDamageData : FloatingWidget
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
         m_point = point;
-        if (leap)
+        // One kept to its unit stays with it as the camera cuts, as beside it in the world.
+        if (leap && !(StandsStill && m_anchor is not null))
         {
             if (!IsStanding)
             {
                 Retire();
                 return false;
             }
-            (m_isRiding, m_heldFromHead, m_lastHeadX) = (false, null, null);
+            (m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (false, null, null, null, default);
             MoveBy(Place(point).Place - RestingPlace);
             TakePlace();
             return false;
@@ -462,6 +477,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         );
         pull.X = RideAlong(pull.X, box.X - top.X, top.X - (m_lastHeadX ?? top.X), box.Width, aside, IsRunIn);
         m_lastHeadX = top.X;
+        // One that the player reads keeps to its unit as it was read, its unit running on or the camera swaying or
+        // flying in: drawn along only as far as its reach, it lags behind and then hops; left standing on the screen, it
+        // parts from its unit and hangs over the sky or a neighbour. Only as the party runs in to the wave's marks does it
+        // ride along with its member as built.
+        var easing = m_owed.Length() > CatchUp ? Vector2.Normalize(m_owed) * CatchUp : m_owed;
+        if (StandsStill)
+            pull = m_anchor is { } was ? Anchored(box, was, top, tall) + easing : Vector2.Zero;
+        m_anchor = (top, tall);
         // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
         var to = Vector2.Clamp(
             box.Min + pull,
@@ -469,16 +492,25 @@ public sealed class BattleUIDamageData : FloatingWidget
             new(m_anywhere.Right, Math.Max(m_anywhere.Highest, box.Y))
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
-        // One that the player reads stands where it was read, its unit running on or the camera swaying: drawn along
-        // and stepped off what it comes onto, it hops while being read. Only as the party runs in to the wave's marks
-        // does it ride along with its member.
-        if (StandsStill)
-            pull = Vector2.Zero;
         // One in its special's shared room is drawn along within that room as the bunch moves, far as it may lie from its
         // own unit's head.
-        if (m_isShared)
-            return !StandsStill && FollowBunch(box);
+        if (m_isShared && !StandsStill)
+            return FollowBunch(box);
+        // Kept off the figures it would come onto, it makes up the way it owes as soon as that is clear, a little a frame.
+        if (StandsStill)
+        {
+            var kept = ClearOfOthers(box, pull);
+            m_owed += pull - kept - easing;
+            if (m_owed.Length() < Hair)
+                m_owed = Vector2.Zero;
+            pull = kept;
+        }
         MoveBy(pull);
+        if (m_isShared)
+        {
+            m_near = SharedRoom(m_fit, m_sharedWith) ?? m_near;
+            return false;
+        }
         // The room near the unit moves with it, for a bar that comes onto the number to leave it near. A number that
         // fades covers the whole way it drifts up, and is drawn up along that way by now: the room keeps what is drawn
         // within reach of the head, not only the foot of that way.
@@ -494,13 +526,38 @@ public sealed class BattleUIDamageData : FloatingWidget
         );
         if (m_isRiding && IsRunIn && m_heldFromHead is { } held)
             m_near = AlongsideHead(m_near, top.X + held, Area.X, RideSlack * tall);
-        return pull != Vector2.Zero;
+        // Kept to its unit, it has not been drawn onto what it now stands on: only a body of the other side steps it.
+        return pull != Vector2.Zero && !StandsStill;
 
         static float Beyond(float at, float min, float max) =>
             at < min ? at - min
             : at > max ? at - max
             : 0;
     }
+
+    /// <summary>
+    /// How far a number that keeps to its unit moves, from <paramref name="box"/>, as the unit's head goes from where it
+    /// was drawn in the frame before (<paramref name="was"/>) to <paramref name="top"/>, drawn <paramref name="tall"/>
+    /// now: it keeps its place from the head, nearer or farther as the camera draws the unit smaller or larger, as if it
+    /// hung in the world beside the unit.
+    /// </summary>
+    static Vector2 Anchored(Rect box, (Vector2 Top, float Tall) was, Vector2 top, float tall)
+    {
+        var scale = was.Tall > 0 && tall > 0 ? tall / was.Tall : 1;
+        var centre = box.Center;
+        return top + (centre - was.Top) * scale - centre;
+    }
+
+    /// <summary>Where the unit's head was drawn in the frame before, and how tall the unit, while the number keeps to it.</summary>
+    (Vector2 Top, float Tall)? m_anchor;
+
+    /// <summary>
+    /// The way a number kept to its unit has yet to go, held back from a figure it would have come onto: it catches up
+    /// <see cref="CatchUp"/> a frame at the most, which a player reads as the number easing back beside its unit.
+    /// </summary>
+    Vector2 m_owed;
+
+    const float CatchUp = 2;
 
     /// <summary>
     /// Draws a number in its special's shared room (<see cref="SharedRoom"/>) along as the bunch moves, from

@@ -536,6 +536,32 @@ public abstract class FloatingWidget : BattleWidget
             (room.Left, room.Right)
         );
 
+    /// <summary>
+    /// How much of <paramref name="move"/> the widget, kept to its unit, may go from <paramref name="area"/> without coming
+    /// onto a number or a word that shows and that it did not lie on: the whole move, or as far along it as keeps clear,
+    /// or none. Two units that walk together bring their figures onto each other, where the digits read as one.
+    /// </summary>
+    protected Vector2 ClearOfOthers(Rect area, Vector2 move)
+    {
+        if (move == Vector2.Zero)
+            return move;
+        GatherShown(s_others);
+        var (part, steps) = (1f, 4);
+        for (var step = steps; step > 0; step--)
+        {
+            part = (float)step / steps;
+            var to = new Rect(area.Min + move * part, area.Size);
+            var meets = false;
+            foreach (var other in s_others)
+                meets |= other.Area.Overlaps(to) && !other.Area.Overlaps(area);
+            if (!meets)
+                break;
+            part = 0;
+        }
+        s_others.Clear();
+        return move * part;
+    }
+
     /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
     protected void MoveBy(Vector2 move)
     {
