@@ -86,7 +86,7 @@ public sealed class NumberHoldJourneys
                                 Hop(kept, box) is var hop
                                 // As it pops in it swells and shrinks about its place.
                                 && hop > Step + (box.Size - was.Box.Size).Length()
-                                && !HeldBack(was.Box, kept, box)
+                                && !HeldBack(number, was.Box, kept, box)
                                 && !isRunIn
                                 && !wasRunIn
                                 && !BodyCameOnto(unit, was.Box, eye)
@@ -237,10 +237,21 @@ public sealed class NumberHoldJourneys
 
     /// <summary>
     /// Whether a number went from <paramref name="was"/> only part of the way towards <paramref name="kept"/>, where its
-    /// unit's move would keep it, held back from another figure it would have come onto: it lags, it does not hop.
+    /// unit's move would keep it, held back from another figure that lies there: it lags, it does not hop.
     /// </summary>
-    static bool HeldBack(Rect was, Rect kept, Rect now)
+    static bool HeldBack(BattleUIDamageData number, Rect was, Rect kept, Rect now)
     {
+        IEnumerable<FloatingWidget> others =
+        [
+            .. BattleDamageDataManager.Instance.Numbers,
+            .. BattleSkillTextureManager.Instance.Words,
+        ];
+        if (
+            !others.Any(other =>
+                other != number && other.IsShown && other.Area.Overlaps(kept) && !other.Area.Overlaps(was)
+            )
+        )
+            return false;
         var (way, went) = (kept.Min - was.Min, now.Min - was.Min);
         var part = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(went, way) / way.LengthSquared(), 0, 1);
         return Vector2.Distance(was.Min + way * part, now.Min) <= Step;

@@ -190,14 +190,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// <returns>Whether it popped.</returns>
     bool Land(Vector2 point, bool mayWait)
     {
-        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (
-            point,
-            false,
-            null,
-            null,
-            null,
-            default
-        );
+        m_point = point;
+        TakesPlaceAnew();
         m_mayWait = mayWait;
         var (from, place, landing) = Place(point);
         m_mayWait = false;
@@ -415,14 +409,8 @@ public sealed class BattleUIDamageData : FloatingWidget
     {
         if (Vector2.DistanceSquared(point, m_point) <= Moved * Moved)
             return;
-        (m_point, m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (
-            point,
-            false,
-            null,
-            null,
-            null,
-            default
-        );
+        m_point = point;
+        TakesPlaceAnew();
         // One that no frame has shown yet, as it comes out of a close-up, may wait for room as it would have as it popped.
         m_mayWait = !IsSeen && m_waited < MostWait;
         var place = Place(point).Place;
@@ -463,7 +451,7 @@ public sealed class BattleUIDamageData : FloatingWidget
                 Retire();
                 return false;
             }
-            (m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (false, null, null, null, default);
+            TakesPlaceAnew();
             MoveBy(Place(point).Place - RestingPlace);
             TakePlace();
             return false;
@@ -547,6 +535,10 @@ public sealed class BattleUIDamageData : FloatingWidget
         var centre = box.Center;
         return top + (centre - was.Top) * scale - centre;
     }
+
+    /// <summary>Forgets how the number kept to its unit's head: it takes its place by the head anew.</summary>
+    void TakesPlaceAnew() =>
+        (m_isRiding, m_heldFromHead, m_lastHeadX, m_anchor, m_owed) = (false, null, null, null, default);
 
     /// <summary>Where the unit's head was drawn in the frame before, and how tall the unit, while the number keeps to it.</summary>
     (Vector2 Top, float Tall)? m_anchor;
