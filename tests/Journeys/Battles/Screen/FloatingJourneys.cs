@@ -1046,11 +1046,16 @@ public sealed class FloatingJourneys
             && place.Y - kept.Y < Drift * scale + slack;
     }
 
-    /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
+    /// <summary>
+    /// Where a unit's head is drawn on the canvas, and how tall the unit is drawn, as the battle's camera goes on its
+    /// steady way: a quake shakes the picture a few tens of pixels up and down a frame, which a number that a player reads
+    /// does not follow.
+    /// </summary>
     internal static (Vector2 Top, float Tall) HeadOnCanvas(Camera eye, BattleCharacter unit)
     {
-        var head = OnCanvas(eye, unit.GetHeadPosition());
-        return (head, (head - OnCanvas(eye, unit.GetHeadPosition() - Vector3.Up * unit.GetHeight())).Length());
+        var shake = eye == BattleCameraManager.Instance?.MainCamera ? BattleCameraManager.Instance.FieldShake : default;
+        var head = OnCanvas(eye, unit.GetHeadPosition() + shake);
+        return (head, (head - OnCanvas(eye, unit.GetHeadPosition() + shake - Vector3.Up * unit.GetHeight())).Length());
     }
 
     /// <summary>

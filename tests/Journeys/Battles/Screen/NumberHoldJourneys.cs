@@ -32,11 +32,16 @@ public sealed class NumberHoldJourneys
         var done = new HashSet<(BattleUIDamageData, long)>();
         // Whether the party runs in to the wave's marks in this frame, and did in the frame before.
         var (isRunIn, wasRunIn) = (false, false);
+        // Where each figure stood as the frame before was looked at: one kept to its unit before another in the same
+        // frame is held back by that one where it stood then.
+        var (before, lastFrame) = (new Dictionary<FloatingWidget, Rect>(), -1);
         var specials = FloatingJourneys.PlayWithSpecials(
             width,
             quest,
             (frame, eye) =>
             {
+                if (frame != lastFrame + 1)
+                    before.Clear();
                 var numbers = BattleDamageDataManager.Instance.Numbers;
                 foreach (var number in numbers)
                 {
@@ -86,7 +91,7 @@ public sealed class NumberHoldJourneys
                                 Hop(kept, box) is var hop
                                 // As it pops in it swells and shrinks about its place.
                                 && hop > Step + (box.Size - was.Box.Size).Length()
-                                && !HeldBack(number, was.Box, kept, box)
+                                && !HeldBack(number, was.Box, kept, box, before)
                                 && !isRunIn
                                 && !wasRunIn
                                 && !BodyCameOnto(unit, was.Box, eye)
@@ -120,6 +125,10 @@ public sealed class NumberHoldJourneys
                         );
                     }
                 }
+                before.Clear();
+                foreach (var other in Figures().Where(other => other.IsShown))
+                    before[other] = other.Area;
+                lastFrame = frame;
             },
             frame =>
             {
@@ -235,26 +244,36 @@ public sealed class NumberHoldJourneys
         return box with { X = at.X, Y = Math.Min(at.Y, Math.Max(highest, box.Y)) };
     }
 
+    static IEnumerable<FloatingWidget> Figures() =>
+        [.. BattleDamageDataManager.Instance.Numbers, .. BattleSkillTextureManager.Instance.Words];
+
     /// <summary>
     /// Whether a number went from <paramref name="was"/> only part of the way towards <paramref name="kept"/>, where its
-    /// unit's move would keep it, held back from another figure that lies there: it lags, it does not hop.
+    /// unit's move would keep it, held back from another figure that lies there, now or, not yet moved on in the frame,
+    /// where it stood in the frame <paramref name="before"/>: it lags, it does not hop.
     /// </summary>
-    static bool HeldBack(BattleUIDamageData number, Rect was, Rect kept, Rect now)
+    static bool HeldBack(
+        BattleUIDamageData number,
+        Rect was,
+        Rect kept,
+        Rect now,
+        IReadOnlyDictionary<FloatingWidget, Rect> before
+    )
     {
-        IEnumerable<FloatingWidget> others =
-        [
-            .. BattleDamageDataManager.Instance.Numbers,
-            .. BattleSkillTextureManager.Instance.Words,
-        ];
         if (
-            !others.Any(other =>
-                other != number && other.IsShown && other.Area.Overlaps(kept) && !other.Area.Overlaps(was)
-            )
+            !Figures()
+                .Any(other =>
+                    other != number
+                    && other.IsShown
+                    && (InWay(other.Area) || before.TryGetValue(other, out var then) && InWay(then))
+                )
         )
             return false;
         var (way, went) = (kept.Min - was.Min, now.Min - was.Min);
         var part = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(went, way) / way.LengthSquared(), 0, 1);
         return Vector2.Distance(was.Min + way * part, now.Min) <= Step;
+
+        bool InWay(Rect other) => other.Overlaps(kept) && !other.Overlaps(was);
     }
 
     static string Where(Rect box) => $"{box.X:0}..{box.XMax:0}, {box.Y:0}..{box.YMax:0}";

@@ -22,6 +22,9 @@ partial class BattleCameraManager
     /// <summary>The attacker and the target of the blow that the field camera frames, or last framed.</summary>
     public (BattleCharacter? Attack, BattleCharacter? Target) FieldFramed => m_fieldCamera?.Framed ?? default;
 
+    /// <summary>How far a quake has shaken the field camera off its steady way in this frame.</summary>
+    public Vector3 FieldShake => m_fieldCamera?.Shake ?? Vector3.Zero;
+
     public void FieldCameraArenaMode() => m_fieldCamera?.SetArenaMode();
 
     public void FieldCameraReset() => m_fieldCamera?.Reset();

@@ -470,14 +470,17 @@ public sealed class BattleUIDamageData : FloatingWidget
         // parts from its unit and hangs over the sky or a neighbour. Only as the party runs in to the wave's marks does it
         // ride along with its member as built.
         var easing = m_owed.Length() > CatchUp ? Vector2.Normalize(m_owed) * CatchUp : m_owed;
+        (Vector2 Top, float Tall) steady = unit is null ? (top, tall) : SteadyHead(unit);
         if (StandsStill)
-            pull = m_anchor is { } was ? Anchored(box, was, top, tall) + easing : Vector2.Zero;
-        m_anchor = (top, tall);
-        // Never up under the counters nor out past the window's edges, where the unit's point may have gone.
+            pull = m_anchor is { } was ? Anchored(box, was, steady.Top, steady.Tall) + easing : Vector2.Zero;
+        m_anchor = steady;
+        // Never up under the counters nor out past the window's edges, where the unit's point may have gone: the edges as
+        // for the number as it is drawn, which over its special's bunch may be smaller than it stands elsewhere.
+        var (left, right) = Across(box.Width);
         var to = Vector2.Clamp(
             box.Min + pull,
-            new(m_anywhere.Left, Math.Min(m_anywhere.Lowest, box.Y)),
-            new(m_anywhere.Right, Math.Max(m_anywhere.Highest, box.Y))
+            new(left, Math.Min(m_anywhere.Lowest, box.Y)),
+            new(right, Math.Max(m_anywhere.Highest, box.Y))
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
         // One in its special's shared room is drawn along within that room as the bunch moves, far as it may lie from its
@@ -488,6 +491,14 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (StandsStill)
         {
             var kept = ClearOfOthers(box, pull);
+            // Held back no farther than its reach of the head: as its unit dashes on past the figure in its way, it steps
+            // to the nearest clear place by the head, where there is one, rather than being left far behind.
+            if (
+                kept != pull
+                && !IsNear(box.Min + kept, steady.Top, box.Width)
+                && Beside(new(box.Min + pull, box.Size), steady.Top) is { } beside
+            )
+                (kept, m_owed, easing) = (beside - box.Min, Vector2.Zero, Vector2.Zero);
             m_owed += pull - kept - easing;
             if (m_owed.Length() < Hair)
                 m_owed = Vector2.Zero;
@@ -521,6 +532,43 @@ public sealed class BattleUIDamageData : FloatingWidget
             at < min ? at - min
             : at > max ? at - max
             : 0;
+    }
+
+    /// <summary>
+    /// Whether a number whose box's lowest corner stands at <paramref name="at"/>, <paramref name="width"/> wide, lies
+    /// within its reach of its unit's head drawn at <paramref name="top"/>, as far as it took its place.
+    /// </summary>
+    bool IsNear(Vector2 at, Vector2 top, float width) =>
+        NearHead(top - new Vector2(width / 2, 0), Eye, m_lift, m_isWhole, m_isBeyond) is var room
+        && at.X >= room.Left
+        && at.X <= room.Right
+        && at.Y >= room.Lowest
+        && at.Y <= room.Highest;
+
+    /// <summary>
+    /// The nearest place to <paramref name="area"/> within the number's reach of its unit's head drawn at
+    /// <paramref name="top"/> that lies clear of the figures that show, the bars, the plates and the other side's
+    /// bodies, if there is one.
+    /// </summary>
+    Vector2? Beside(Rect area, Vector2 top)
+    {
+        var boxes = s_taken;
+        boxes.Clear();
+        GatherShown(s_shown);
+        foreach (var other in s_shown)
+            boxes.Add(other.Area);
+        s_shown.Clear();
+        boxes.AddRange(UnitBars.Shown());
+        AddPlates(boxes);
+        boxes.AddRange(OtherSide());
+        var place = Nearest(
+            area,
+            NearHead(top - new Vector2(area.Width / 2, 0), Eye, m_lift, m_isWhole, m_isBeyond),
+            boxes
+        );
+        var isClear = !FreePlace.Meets(new(place, area.Size), boxes);
+        boxes.Clear();
+        return isClear ? place : null;
     }
 
     /// <summary>
@@ -646,12 +694,35 @@ public sealed class BattleUIDamageData : FloatingWidget
     float? m_lastHeadX;
 
     /// <summary>Where a unit's head is drawn on the canvas, and how tall the unit is drawn.</summary>
-    static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera)
+    static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera) =>
+        HeadOnCanvas(unit, camera, Vector3.Zero);
+
+    /// <summary>
+    /// Where a unit's head is drawn on the canvas, and how tall, were the battle's camera <paramref name="shake"/> off
+    /// where it stands: the same as moving the head by as much.
+    /// </summary>
+    static (Vector2 Top, float Tall) HeadOnCanvas(BattleCharacter unit, Camera? camera, Vector3 shake)
     {
-        var head = unit.GetHeadPosition();
+        var head = unit.GetHeadPosition() + shake;
         var top = head.OnCanvas(camera);
         return (top, (top - (head - Vector3.Up * unit.GetHeight()).OnCanvas(camera)).Length());
     }
+
+    /// <summary>
+    /// Where a unit's head is drawn as the battle's camera goes on its steady way, less a quake's shake: a number kept to
+    /// its unit keeps to that, or it would jump up and down with the camera by a few tens of pixels a frame, where no
+    /// player reads it.
+    /// </summary>
+    (Vector2 Top, float Tall) SteadyHead(BattleCharacter unit) =>
+        HeadOnCanvas(
+            unit,
+            Eye,
+            BattleCameraManager.IsInstance
+            && BattleCameraManager.Instance is var cameras
+            && (Eye.OrNull() ?? cameras.MainCamera) == cameras.MainCamera
+                ? cameras.FieldShake
+                : Vector3.Zero
+        );
 
     protected override Rect Shape => m_fit == 1 ? m_shape : new(m_shape.Min * m_fit, m_shape.Size * m_fit);
 

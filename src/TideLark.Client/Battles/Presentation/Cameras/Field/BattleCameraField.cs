@@ -21,6 +21,16 @@ public sealed partial class BattleCameraField : Component
     float m_quakeTimeMax;
     float m_quakeSign = 1;
 
+    /// <summary>How far this frame's quake step put the camera off its steady way, and the frame it did.</summary>
+    Vector3 m_shake;
+    int m_shakeFrame = -1;
+
+    /// <summary>
+    /// How far the quake has put the camera off its steady way in this frame: half its step, to either side of the
+    /// middle of its swing, which the camera's own motion carries on smoothly; nothing while it does not quake.
+    /// </summary>
+    public Vector3 Shake => m_shakeFrame == FrameClock.Frame ? m_shake : Vector3.Zero;
+
     /// <summary>The kinds of crowd that the idle camera frames.</summary>
     public enum CameraType
     {
@@ -152,7 +162,9 @@ public sealed partial class BattleCameraField : Component
         m_quakeTime += FrameClock.Delta;
         if (m_quakeTime >= m_quakeTimeMax)
             return;
-        Object.Position += Object.Up * (m_quakeSign * m_magnitude);
+        var step = Object.Up * (m_quakeSign * m_magnitude);
+        Object.Position += step;
+        (m_shake, m_shakeFrame) = (step / 2, FrameClock.Frame);
         m_magnitude = Math.Max(0, m_magnitude - m_magnitudeSub);
         m_quakeSign = -m_quakeSign;
     }
