@@ -492,13 +492,18 @@ public sealed class BattleUIDamageData : FloatingWidget
         {
             var kept = ClearOfOthers(box, pull);
             // Held back no farther than its reach of the head: as its unit dashes on past the figure in its way, it steps
-            // to the nearest clear place by the head, where there is one, rather than being left far behind.
-            if (
-                kept != pull
-                && !IsNear(box.Min + kept, steady.Top, box.Width)
-                && Beside(new(box.Min + pull, box.Size), steady.Top) is { } beside
-            )
-                (kept, m_owed, easing) = (beside - box.Min, Vector2.Zero, Vector2.Zero);
+            // to the nearest clear place by the head, where there is one, rather than being left far behind; one that
+            // fades already, with no such place, goes the little sooner.
+            if (kept != pull && !IsNear(box.Min + kept, steady.Top, box.Width))
+            {
+                if (Beside(new(box.Min + pull, box.Size), steady.Top) is { } beside)
+                    (kept, m_owed, easing) = (beside - box.Min, Vector2.Zero, Vector2.Zero);
+                else if (!IsStanding)
+                {
+                    Retire();
+                    return false;
+                }
+            }
             m_owed += pull - kept - easing;
             if (m_owed.Length() < Hair)
                 m_owed = Vector2.Zero;
