@@ -158,6 +158,8 @@ public sealed class FloatingJourneys
         // Where each number last stood near its unit's head, and where that head was drawn then; how far a number drifts
         // up as it fades.
         var wasNear = new Dictionary<BattleUIDamageData, (Vector2 Place, (Vector2 Top, float Tall) Head)>();
+        // Where each number stood in the frame before: a body of the other side that comes onto it there steps it off.
+        var lastBox = new Dictionary<BattleUIDamageData, (int Frame, Rect Box)>();
         var specials = PlayWithSpecials(width, quest, (frame, eye) =>
         {
             // Other players talk through the fight: their lines come in at the upper left, over the party's heads,
@@ -228,7 +230,22 @@ public sealed class FloatingJourneys
                     continue;
                 looked++;
                 var headNow = HeadOnCanvas(eye, unit);
-                if (off.Length == 0 && number.IsStanding)
+                // A body of the other side that comes onto a number a player reads steps it to the nearest clear place,
+                // which it keeps to from there.
+                var bodies = UnitBodies.Of(unit.IsPlayer, eye, number.Object.Parent!);
+                var isSteppedOff =
+                    number.IsSeen
+                    && lastBox.TryGetValue(number, out var stoodAt)
+                    && stoodAt.Frame == frame - 1
+                    && (
+                        bodies.Any(body => body.Overlaps(stoodAt.Box))
+                        || wasNear.TryGetValue(number, out var near)
+                            && number.AreaAt(KeptAt(number.AreaAt(place).Size, near.Place, near.Head, headNow))
+                                is var kept
+                            && bodies.Any(body => body.Overlaps(kept))
+                    );
+                lastBox[number] = (frame, number.AreaAt(place));
+                if (off.Length == 0 && number.IsStanding || isSteppedOff)
                     wasNear[number] = (number.RestingPlace, headNow);
                 // One that a player reads keeps to its unit as it hangs beside it in the world, its unit running on or the
                 // camera swaying or flying: it keeps the way from the head it had where it last stood near, nearer or
@@ -1025,6 +1042,16 @@ public sealed class FloatingJourneys
         TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
 
     /// <summary>
+    /// Where a number of <paramref name="size"/> that stood at <paramref name="then"/> beside its unit's head drawn at
+    /// <paramref name="was"/> stands, kept to the unit, as the head is drawn at <paramref name="now"/>.
+    /// </summary>
+    static Vector2 KeptAt(Vector2 size, Vector2 then, (Vector2 Top, float Tall) was, (Vector2 Top, float Tall) now)
+    {
+        var scale = was.Tall > 0 && now.Tall > 0 ? now.Tall / was.Tall : 1;
+        return now.Top + (then - was.Top + size / 2) * scale - size / 2;
+    }
+
+    /// <summary>
     /// Whether a number of <paramref name="size"/> at <paramref name="place"/> keeps the way from its unit's head, drawn
     /// at <paramref name="now"/>, that it had at <paramref name="then"/> beside the head drawn at <paramref name="was"/>,
     /// scaled as the unit is drawn larger or smaller, to a few pixels, or has drifted up from there as it fades.
@@ -1039,7 +1066,7 @@ public sealed class FloatingJourneys
     {
         const float Drift = 20;
         var scale = was.Tall > 0 && now.Tall > 0 ? now.Tall / was.Tall : 1;
-        var kept = now.Top + (then - was.Top + size / 2) * scale - size / 2;
+        var kept = KeptAt(size, then, was, now);
         var slack = 4 + MathF.Abs(scale - 1) * size.Length();
         return MathF.Abs(place.X - kept.X) <= slack
             && place.Y - kept.Y > -slack
