@@ -347,12 +347,12 @@ public sealed partial class BattleUISkillTexture : FloatingWidget
             highest = Math.Min(highest, m_point.Y + MostStepsAbove * WordStack.Step);
         var (least, most) = Across(width);
         var left = m_point.X + Shape.X;
-        return new(
-            low - PlateHeight / 2,
-            highest - PlateHeight / 2,
-            Math.Max(least, left),
-            Math.Min(most, left + WordStack.Step)
-        );
+        // A long plate stepped a whole step right off a narrow unit has its middle beside the body, over the floor:
+        // it steps no farther than keeps its middle on the body as it is drawn.
+        var right = left + WordStack.Step;
+        if (Body() is { Drawn: { } model })
+            right = Math.Max(left, Math.Min(right, model.XMax - width / 2));
+        return new(low - PlateHeight / 2, highest - PlateHeight / 2, Math.Max(least, left), Math.Min(most, right));
     }
 
     /// <summary>Whether a word's lowest corner at <paramref name="place"/> lies in <paramref name="room"/>, but for a hair.</summary>
