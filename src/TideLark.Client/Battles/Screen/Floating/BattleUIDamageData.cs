@@ -443,8 +443,9 @@ public sealed class BattleUIDamageData : FloatingWidget
         // several times as far.
         var leap = Vector2.DistanceSquared(point, m_point) > Leap * Leap * reach * reach;
         m_point = point;
-        // One kept to its unit stays with it as the camera cuts, as beside it in the world.
-        if (leap && !(StandsStill && m_anchor is not null))
+        // One kept to its unit stays with it as the camera cuts, as beside it in the world, where that keeps it by the
+        // unit's point; a cut to a shot that draws the unit far larger or smaller than before would carry it far off.
+        if (leap && !(StandsStill && m_anchor is { } cutFrom && KeepsByPointThroughCut(unit, box, cutFrom, point)))
         {
             if (!IsStanding)
             {
@@ -574,6 +575,21 @@ public sealed class BattleUIDamageData : FloatingWidget
         var isClear = !FreePlace.Meets(new(place, area.Size), boxes);
         boxes.Clear();
         return isClear ? place : null;
+    }
+
+    /// <summary>
+    /// Whether a number kept to its unit, at <paramref name="box"/>, would still lie within its height and a half of the
+    /// unit's <paramref name="point"/> once kept to the unit's steady head across a cut, from where that head was drawn
+    /// before it (<paramref name="cutFrom"/>).
+    /// </summary>
+    bool KeepsByPointThroughCut(BattleCharacter? unit, Rect box, (Vector2 Top, float Tall) cutFrom, Vector2 point)
+    {
+        if (unit is null)
+            return false;
+        var (top, tall) = SteadyHead(unit);
+        var kept = box.Center + Anchored(box, cutFrom, top, tall);
+        var gap = Vector2.Max(Vector2.Zero, Vector2.Abs(point - kept) - box.Size / 2);
+        return Math.Max(gap.X, gap.Y) <= 1.5f * box.Height;
     }
 
     /// <summary>
