@@ -186,11 +186,14 @@ public sealed class ResultJourneys
             Assert.DoesNotContain(ribbons, ribbon => ribbon.Overlaps(UIGeometry.ScreenRect(other.Object)));
     }
 
-    /// <summary>A levelled card's cheer springs up on its portrait, clear of the portrait's level line, at both shapes.</summary>
+    /// <summary>
+    /// A levelled card's cheer springs up clear of its portrait, so neither the face nor the level line counting up
+    /// under it is hidden, at both shapes.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
-    public void A_cards_level_up_cheer_keeps_off_its_level_line(int width, int height)
+    public void A_cards_level_up_cheer_keeps_off_its_portrait(int width, int height)
     {
         using var game = Game.Start(Preset.AfterTutorial, BringToTheBrink, shape: (width, height));
         game.Play(ResultType.Win, Party, withGuest: true);
@@ -206,6 +209,10 @@ public sealed class ResultJourneys
                 var level = labels.Single(label => label.Text.StartsWith("Lv.", StringComparison.Ordinal));
                 var (words, line) = (Ink(cheer), Ink(level));
                 Assert.False(words.Overlaps(line), $"the cheer {words} lies on the level line {line}");
+                var portrait = UIGeometry.ScreenRect(
+                    card.Object.GetAllInChildren<CardThumbnail>().Single(shown => shown.Object.ActiveInHierarchy).Object
+                );
+                Assert.False(words.Overlaps(portrait), $"the cheer {words} lies on the portrait {portrait}");
             }
         Assert.True(cheered > 0, "no card cheered its level-up");
         game.Shot($"result-cheer-{width}");

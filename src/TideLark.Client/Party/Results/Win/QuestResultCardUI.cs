@@ -14,6 +14,12 @@ public sealed class QuestResultCardUI : Component
     const float MarkHeight = 32;
 
     /// <summary>
+    /// The level's cheer stands on the EXP gauge under the portrait, not on the portrait: there it would lie across the
+    /// face, and lower down the portrait it would hide the level line that counts up beneath it.
+    /// </summary>
+    const float CheerY = -71;
+
+    /// <summary>
     /// A card that is both MVPs wears the assist ribbon right on top of the damage one, the pair one tag standing on the
     /// card's top edge; with air between them the upper ribbon floats free over the row.
     /// </summary>
@@ -138,7 +144,7 @@ public sealed class QuestResultCardUI : Component
                             .Size(152, 10)
                             .At(0, -70)
                             .Children(ResultKit.GaugeFlash(out card.m_gaugeEffect)),
-                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, 2)
+                        ResultKit.Cheer(out card.m_textEffect, "QUEST_RESULT_LEVEL_UP").At(0, CheerY)
                     )
                     .Hidden()
                     .As(out card.m_rootDefault),
