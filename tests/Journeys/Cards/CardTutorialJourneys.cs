@@ -359,6 +359,15 @@ public sealed class CardTutorialJourneys
             })
             .Select(button => button.Text is "" ? button.Object.Path : button.Text);
         Assert.True(!covered.Any(), $"The hand at {named.Text} lies on {string.Join(", ", covered)}.");
+        // A button in a popup is pointed at from within its window: a hand across its border comes from beneath it.
+        if (named.Object.GetInParent<PopupWindow>() is { IsAnimPlaying: false } popup)
+        {
+            var (window, reach) = (UIGeometry.ScreenRect(popup.Panel), hand.Reach());
+            Assert.True(
+                window.Contains(reach.Min + new Vector2(1)) && window.Contains(reach.Max - new Vector2(1)),
+                $"The hand at {named.Text} reaches to {reach}, past its popup's window {window}."
+            );
+        }
     }
 
     /// <summary>Whether the hole opens on the header's back arrow, the lessons' last step.</summary>

@@ -311,6 +311,7 @@ public sealed partial class InteractiveTutorialUI : Component
     void LightPopup()
     {
         var window = m_maskCenter.Object.ActiveSelf ? LitWindow() : null;
+        m_hand.Window = m_maskCenter.Object.ActiveSelf ? HolesPopup() : null;
         m_litCenter.Object.SetActive(window is not null);
         var shading = window is null ? Shading : Color.Clear;
         foreach (var strip in m_masks)
@@ -339,6 +340,12 @@ public sealed partial class InteractiveTutorialUI : Component
         var noHole = m_maskCenter.SizeDelta is { X: <= 0 } or { Y: <= 0 };
         if (m_keptLit is { } kept)
             return noHole ? kept : kept.Union(hole);
+        return OpenPopupWindow(hole, noHole);
+    }
+
+    /// <summary>The window of the topmost open popup that holds the hole, or of any with no hole.</summary>
+    static Rect? OpenPopupWindow(Rect hole, bool noHole)
+    {
         foreach (var popup in Enumerable.Reverse(World.Current.FindComponents<PopupWindow>()))
         {
             if (!popup.Object.ActiveInHierarchy || popup.IsAnimPlaying || UIGeometry.GroupAlpha(popup.Panel) < 1)
@@ -349,6 +356,12 @@ public sealed partial class InteractiveTutorialUI : Component
         }
         return null;
     }
+
+    /// <summary>The window of the popup that holds the hole, which the hand stands inside.</summary>
+    Rect? HolesPopup() =>
+        Hole is { } hole && hole.SizeDelta is { X: > 0, Y: > 0 }
+            ? OpenPopupWindow(UIGeometry.ScreenRect(hole.Object), noHole: false)
+            : null;
 
     void PlaceTelop()
     {
@@ -1023,6 +1036,7 @@ public sealed partial class InteractiveTutorialUI : Component
     {
         EnableHand(Vector2.Zero, isRight: false, 0f, Anchor.Center);
         m_hand.Lit = Hole is { } hole ? LitWindow() ?? UIGeometry.ScreenRect(hole.Object) : null;
+        m_hand.Window = HolesPopup();
     }
 
     public void DisableHand() => m_handRect.Object.SetActive(false);

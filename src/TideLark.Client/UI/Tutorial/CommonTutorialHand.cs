@@ -96,6 +96,24 @@ public sealed class CommonTutorialHand : Component
     /// </summary>
     public Rect? Lit { get; set; }
 
+    /// <summary>
+    /// The window of the popup that holds what the hand points at, if its owner says: the hand stands inside it, as one
+    /// that reaches across its border seems to come from the screen beneath. A new window places the hand anew.
+    /// </summary>
+    public Rect? Window
+    {
+        get => m_window;
+        set
+        {
+            if (value == m_window)
+                return;
+            (m_window, m_windowMoved) = (value, true);
+        }
+    }
+
+    Rect? m_window;
+    bool m_windowMoved;
+
     /// <summary>The drawn hand, turned and mirrored as its owner places it.</summary>
     public SceneObject Picture => m_picture;
 
@@ -183,6 +201,7 @@ public sealed class CommonTutorialHand : Component
     /// <returns>How badly the hand stands where it has been placed.</returns>
     int Place(Rect target, IReadOnlyList<Vector2> directions, float gap, Vector3 size)
     {
+        m_windowMoved = false;
         var (words, controls) = (WordsAround(), ControlsBeside(target));
         var (best, fewest) = (
             (Direction: 0, Slide: 0f, Scale: 1f, OnIt: false),
@@ -240,7 +259,7 @@ public sealed class CommonTutorialHand : Component
 
     /// <summary>
     /// Places the hand anew once it hides more than where it was placed, as what it must keep clear of came or moved, or
-    /// once the object it points at stands elsewhere.
+    /// once the object it points at stands elsewhere, or the popup window it stands within does.
     /// </summary>
     void KeepClear()
     {
@@ -249,7 +268,7 @@ public sealed class CommonTutorialHand : Component
         m_lookTimer = 0;
         if (aim.Of is { IsDestroyed: false } of && UIGeometry.ScreenRect(of) is var now && !Near(now, aim.Target))
             m_aim = aim with { Target = now, Hidden = Place(now, aim.Directions, aim.Gap, aim.Size) };
-        else if (Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
+        else if (m_windowMoved || Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
             m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap, aim.Size) };
     }
 
@@ -353,7 +372,7 @@ public sealed class CommonTutorialHand : Component
                     lit += 2;
             }
         var read = lit + (IsCovered(Middle(target)) ? 2 : 0);
-        var off = 1 - InSight(sweep);
+        var off = 1 - InSight(sweep, Within());
         var most = 2 * (words.Count + 1) + controls.Count;
         return (read + (off > 0 ? most + 1 + (int)(off * OffScreenSteps) : 0), shaded, controls.Count(IsCovered));
     }
@@ -381,7 +400,7 @@ public sealed class CommonTutorialHand : Component
         Rect.FromCorners(target.Min + target.Size / 4, target.Max - target.Size / 4);
 
     /// <summary>How much of the hand, anywhere in its sway, is on the screen within its edges' room, from 0 to 1.</summary>
-    public float InSight() => InSight(Sweep());
+    public float InSight() => InSight(Sweep(), Within());
 
     /// <summary>The rectangle of the screen that the hand covers anywhere in its sway.</summary>
     public Rect Reach() => Bounds(Sweep());
@@ -404,10 +423,13 @@ public sealed class CommonTutorialHand : Component
     /// <summary>The part of the screen that the hand stands within: all of it but its edges' room.</summary>
     public static Rect Room() => Rect.FromCorners(new Vector2(EdgeRoom), Display.Size - new Vector2(EdgeRoom));
 
-    static float InSight(Vector2[][] sweep)
+    /// <summary>The part of the screen that the hand stands within here: the room, less what lies outside its popup.</summary>
+    Rect Within() => Window is { } window ? Room().Intersect(window) : Room();
+
+    static float InSight(Vector2[][] sweep, Rect within)
     {
         var box = Bounds(sweep);
-        var seen = box.Intersect(Room());
+        var seen = box.Intersect(within);
         return box.IsEmpty || seen.IsEmpty ? 0 : seen.Width * seen.Height / (box.Width * box.Height);
     }
 
