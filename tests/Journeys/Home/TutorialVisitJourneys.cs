@@ -1,3 +1,4 @@
+using TideLark.Cards;
 using TideLark.Home;
 using TideLark.Quests;
 using TideLark.Server;
@@ -38,23 +39,66 @@ public sealed class TutorialVisitJourneys
     }
 
     /// <summary>
-    /// The hand on the first visit presses on the Quest sign's outline, a bar with half-round ends, at either shape,
-    /// rather than at the edge of the ring that lights the globe round it.
+    /// The lessons' hand presses on the outline of what it points at, at either shape, rather than at the edge of the box
+    /// that the hole lights round it: the lobby's Quest sign, a bar with half-round ends, inside a ring round the globe;
+    /// the Quests screen's Main Quest name inside its whole entry; the first card of the opened character's list.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 720)]
-    public void The_first_visits_hand_presses_on_the_quest_signs_outline(int width, int height)
+    [InlineData("sign", 1280, 720)]
+    [InlineData("sign", 960, 720)]
+    [InlineData("main quest", 1280, 720)]
+    [InlineData("main quest", 960, 720)]
+    [InlineData("card", 1280, 720)]
+    [InlineData("card", 960, 720)]
+    public void The_lessons_hand_presses_on_the_outline_of_what_it_points_at(string step, int width, int height)
     {
-        using var game = Game.Start(Preset.AtStep(Step.Story_0), shape: (width, height));
-        game.Until(() => Hole(game) is not null).Wait(1);
-        var sign = Assert.Single(game.World.FindComponents<HomeContentButton>(), button => button.Object.ActiveSelf);
-        var hand = game.World.FindComponent<InteractiveTutorialUI>()!.Object.GetInChildren<CommonTutorialHand>()!;
-        var plate = UIGeometry.ScreenRect(sign.Plate);
-        var radius = plate.Height / 2;
+        using var game = Game.Start(
+            Preset.AtStep(step == "card" ? Step.HomeTalkGotoCardEnforce : Step.Story_0),
+            shape: (width, height)
+        );
+        Rect plate;
+        var radius = 0f;
+        if (step == "card")
+        {
+            game.WaitFor(ViewId.CharacterList);
+            var list = game.World.FindComponent<CharacterListScrollView>()!;
+            game.Until(() => Hole(game) is not null).Wait(1);
+            if (list.ActiveIndex != 0)
+                game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).Until(() => list.ActiveIndex == 0).Wait(2);
+            plate = UIGeometry.ScreenRect(list.GetCellViewAtIndex(0)!.FirstCard!.Object);
+        }
+        else
+        {
+            game.Until(() => Hole(game) is not null).Wait(1);
+            var sign = Assert.Single(game.World.FindComponents<HomeContentButton>(), button =>
+                button.Object.ActiveSelf
+            );
+            plate = UIGeometry.ScreenRect(sign.Plate);
+            radius = plate.Height / 2;
+            if (step == "main quest")
+            {
+                game.TapAt(UIGeometry.ScreenRect(Hole(game)!.Object).Center).WaitFor(ViewId.QuestTop);
+                game.Until(() => Hole(game) is not null).Wait(2);
+                var main = game.World.FindComponents<QuestTopItem>().Single(item => item.Type == QuestType.Main);
+                (plate, radius) = (UIGeometry.ScreenRect(main.Plate), 0);
+            }
+        }
+        var hand = game
+            .World.FindComponents<InteractiveTutorialUI>()
+            .Select(ui => ui.Object.GetInChildren<CommonTutorialHand>())
+            .Single(hand => hand is { Object.ActiveInHierarchy: true })!;
+        // The outline is the plate's box drawn in by its rounding: the tip's way to it, out of the plate or into it.
         var tip = hand.TipAtPress - plate.Center;
-        var bar = new Vector2(Math.Clamp(tip.X, -(plate.Width / 2 - radius), plate.Width / 2 - radius), 0);
-        Assert.InRange(Vector2.Distance(tip, bar) - radius, -4, 4);
+        var core = plate.Size / 2 - new Vector2(radius);
+        var nearest = Vector2.Clamp(tip, -core, core);
+        var off =
+            nearest == tip
+                ? -Math.Min(core.X - Math.Abs(tip.X), core.Y - Math.Abs(tip.Y)) - radius
+                : Vector2.Distance(tip, nearest) - radius;
+        // Short of the outline by no more than a pixel's rounding; on the plate no deeper than its rim, the quarter of it
+        // round the middle that the hand leaves in sight, where a fingertip reads as pressing on it.
+        var rim = Math.Max(4, Math.Min(plate.Width, plate.Height) / 4);
+        Assert.True(off <= 4 && off >= -rim, $"The {step}'s hand presses at {hand.TipAtPress}, {off} px off {plate}.");
     }
 
     [Theory]

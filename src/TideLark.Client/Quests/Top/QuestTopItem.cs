@@ -23,7 +23,8 @@ public sealed class QuestTopItem : Component
 
     [Wired]
     SceneObject m_imageLockIcon = null!,
-        m_attention = null!;
+        m_attention = null!,
+        m_plate = null!;
 
     [Wired]
     CommonTextUI m_textUnlock = null!;
@@ -44,6 +45,9 @@ public sealed class QuestTopItem : Component
     /// <summary>Whether the entry shows its lock.</summary>
     public bool IsLocked => m_imageLockIcon.ActiveSelf;
 
+    /// <summary>The plate that names the entry, which a player reads as the entry itself.</summary>
+    public SceneObject Plate => m_plate;
+
     public static SceneObject Draft(
         out QuestTopItem item,
         QuestType type,
@@ -61,7 +65,8 @@ public sealed class QuestTopItem : Component
                 Kit.Well(Kit.Title($"QUEST_TOP_{type}".ToUpperInvariant()).FontSize(30), caption)
                     .Padding(12, 6)
                     .Size(236, 88)
-                    .At(Anchor.BottomLeft, 10, 10),
+                    .At(Anchor.BottomLeft, 10, 10)
+                    .As(out item.m_plate),
                 Kit.Layer(
                         Kit.Image(Skins.Box).Tint(Theme.Scrim).Fill(),
                         Kit.Icon(Glyph.Lock, 40, Theme.Brass).At(Anchor.TopLeft, 14, -12),

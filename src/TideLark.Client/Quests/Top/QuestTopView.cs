@@ -235,7 +235,8 @@ public sealed partial class QuestTopView : TLBaseView
         overlay.SetMask(new Rect(-283, middle, 570, height + 16), centre);
         overlay.EnableRectEffect(-35, 1.5f);
         overlay.SetTelopPos(new(0, -130));
-        overlay.PointHandAtHole();
+        // At the entry's name, which a player reads as the entry, and with it as the entry rises into place.
+        overlay.PointHandAt(m_items.Single(item => item.Type == QuestType.Main).Plate);
         overlay.SetInputEnable(false);
     }
 

@@ -43,6 +43,9 @@ public sealed partial class CharacterListItem : Component
     /// <summary>The portrait, which opens and closes the character's cards.</summary>
     public SceneObject Portrait => m_ButtonCardList.Object;
 
+    /// <summary>The first of the character's cards in its open list, the best, once the list has laid it out.</summary>
+    public CharacterCard? FirstCard => m_scrollView.GetCellViewAtIndex(0);
+
     public SceneObject CharacterBackgroundTransform => m_characterListItemThumbnail.CharacterTransform;
 
     public void LoadThumbnail(int charaId)

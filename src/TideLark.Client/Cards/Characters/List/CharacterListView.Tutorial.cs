@@ -23,11 +23,15 @@ partial class CharacterListView
 
     static bool IsNext(Step step) => UserDataService.Instance.IsNeedStartUpTutorial(step);
 
-    static void PointAt(InteractiveTutorialUI overlay, Rect hole)
+    /// <summary>Opens the hole over a box of the list and points the hand at the control that it frames, as drawn.</summary>
+    static void PointAt(InteractiveTutorialUI overlay, Rect hole, SceneObject? control)
     {
         overlay.SetMask(hole, InteractiveTutorialUI.Anchor.Center);
         overlay.EnableRectEffect(HighlightMargin, HighlightSeconds);
-        overlay.PointHandAtHole();
+        if (control is null)
+            overlay.PointHandAtHole();
+        else
+            overlay.PointHandAt(control);
         overlay.SetInputEnable(false);
     }
 
@@ -67,7 +71,7 @@ partial class CharacterListView
         // A cell that was restored open would be closed by the tap, and never report its opening.
         if (m_scrollView.ActiveIndex != 0)
         {
-            PointAt(overlay, s_firstCell);
+            PointAt(overlay, s_firstCell, m_scrollView.GetCellViewAtIndex(0)?.Portrait);
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
             overlay.SetInputEnable(true);
@@ -76,7 +80,7 @@ partial class CharacterListView
             nextTutorial = false;
             yield return Wait.Until(() => nextTutorial);
         }
-        PointAt(overlay, s_firstCard);
+        PointAt(overlay, s_firstCard, m_scrollView.GetCellViewAtIndex(0)?.FirstCard?.Object);
     }
 
     void AdvanceTutorial() => nextTutorial = true;
