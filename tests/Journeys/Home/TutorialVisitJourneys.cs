@@ -83,6 +83,7 @@ public sealed class TutorialVisitJourneys
                 (plate, radius) = (UIGeometry.ScreenRect(main.Plate), 0);
             }
         }
+        game.Shot($"lesson-hand-{step.Replace(' ', '-')}-{width}");
         var hand = game
             .World.FindComponents<InteractiveTutorialUI>()
             .Select(ui => ui.Object.GetInChildren<CommonTutorialHand>())
