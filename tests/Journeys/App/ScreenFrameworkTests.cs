@@ -126,6 +126,31 @@ public sealed class ScreenFrameworkTests : IDisposable
         Assert.Equal(0, launcher.Count);
     }
 
+    [Fact]
+    public void A_step_run_at_once_behind_one_that_opens_nothing_runs_with_it_and_waits_behind_a_popup()
+    {
+        var (launcher, ran) = (new TransitionLauncher(), new List<int>());
+        // Queued while a popup covered the screen: a request that opens nothing, and the popup its answer brings.
+        launcher.RegistAndRun(_ => ran.Add(1));
+        launcher.RegistAndRun(_ => ran.Add(2));
+        launcher.InFocus();
+        Assert.Equal([1, 2], ran);
+
+        launcher.RegistAndRun(_ =>
+        {
+            ran.Add(3);
+            OneButtonPopup.ShowOk(TransitionType.Overlay, "Lower", "", _ => launcher.InFocus());
+            launcher.OutFocus();
+        });
+        launcher.RegistAndRun(_ => ran.Add(4));
+        launcher.Regist(_ => ran.Add(5));
+        Assert.Equal([1, 2, 3], ran);
+        m_game.See("Lower").Settle().Tap("Close").Settle();
+        // What was only queued still waits for the focus to come back once more.
+        Assert.Equal([1, 2, 3, 4], ran);
+        Assert.Equal(1, launcher.Count);
+    }
+
     /// <summary>Opens a popup, "Lower", and presses its OK without letting go: a tap is under way.</summary>
     Vector2 PressLowerOk(Action answered)
     {

@@ -17,11 +17,15 @@ public sealed class TransitionLauncher
     public bool IsFocus => m_isFocus;
 
     public void Regist(Action<ITakeoverParam?> func, ITakeoverParam? param = null) =>
-        m_queue.Enqueue(new State(func, param));
+        m_queue.Enqueue(new State(func, param, IsPrompt: false));
 
+    /// <remarks>
+    /// The request runs as soon as the view has the focus, even behind older ones that open nothing: those keep the
+    /// focus, and it runs after them.
+    /// </remarks>
     public void RegistAndRun(Action<ITakeoverParam?> func, ITakeoverParam? param = null)
     {
-        Regist(func, param);
+        m_queue.Enqueue(new State(func, param, IsPrompt: true));
         StartTransition();
     }
 
@@ -39,11 +43,15 @@ public sealed class TransitionLauncher
     /// drawn then, and a popup that comes over it in the meantime would take it. Each start held back runs once the tap
     /// has landed, as it would have run without the tap: a step that opens nothing keeps the focus, and one left queued
     /// behind it would wait for the next screen to come and go.
+    ///
+    /// A request run at once (<see cref="RegistAndRun"/>) that waits behind one which opened nothing runs after it in
+    /// the same start: the focus is still there, and no return of it is coming to start it.
     /// </remarks>
-    void StartTransition()
+    /// <returns>How many requests ran.</returns>
+    int StartTransition()
     {
         if (!m_isFocus || m_queue.Count == 0)
-            return;
+            return 0;
         if (TLTransitionManager.TapUnderway)
         {
             if (m_startsAfterTap++ == 0)
@@ -51,14 +59,27 @@ public sealed class TransitionLauncher
                 {
                     var starts = m_startsAfterTap;
                     m_startsAfterTap = 0;
-                    for (; starts > 0; starts--)
-                        StartTransition();
+                    for (int ran; starts > 0 && (ran = StartTransition()) > 0; )
+                        starts -= ran;
                 });
-            return;
+            return 0;
         }
-        var state = m_queue.Dequeue();
-        state.TransitionFunc(state.Param);
+        var count = 0;
+        do
+        {
+            var state = m_queue.Dequeue();
+            count++;
+            state.TransitionFunc(state.Param);
+        } while (m_isFocus && m_queue.TryPeek(out var next) && next.IsPrompt && OpenedNothing());
+        return count;
     }
 
-    readonly record struct State(Action<ITakeoverParam?> TransitionFunc, ITakeoverParam? Param);
+    /// <summary>
+    /// Whether the request that has just run left no screen request queued or under way. Without a transition manager
+    /// there is nothing to ask, and a request counts as having opened its screen.
+    /// </summary>
+    static bool OpenedNothing() => TransitionManager.IsInstance && TransitionManager.Instance.IsIdle;
+
+    /// <param name="IsPrompt">Whether it was queued to run as soon as the focus allows.</param>
+    readonly record struct State(Action<ITakeoverParam?> TransitionFunc, ITakeoverParam? Param, bool IsPrompt);
 }
