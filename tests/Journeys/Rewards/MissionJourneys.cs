@@ -420,6 +420,61 @@ public sealed class MissionJourneys
     }
 
     /// <summary>
+    /// A pass of the notices that comes in the middle of the chain (the quest map's timer, home's arrival) as the last
+    /// mission of class 1 is paid: the class reward is claimed once, announced once by "Class Complete!", and the
+    /// beginner button is left bright with no dim over home.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_class_reward_claimed_while_another_pass_of_the_notices_runs_is_announced_once(int framesAfterClose)
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1))
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        var menu = game.Find<TideLark.Home.HomeUIButton>();
+        List<string> paid = [];
+        var classes = 0;
+        PlayBeginnerButton(
+            game,
+            paid,
+            () => classes++,
+            until: () => paid.Count == 3 && game.View is not MissionRewardPopup
+        );
+        game.Step(framesAfterClose);
+        menu.StartTask(menu.MissionClearNotification());
+
+        TLBasePopup? last = null;
+        var start = FrameClock.Frame;
+        game.Until(
+            () =>
+            {
+                if (game.View is BeginnerMissionClassClearPopup popup && popup != last)
+                    (classes, last) = (classes + 1, popup);
+                if (FrameClock.Frame - start > 900 || classes > 0 && game.View is not TLBasePopup && game.IsCalm)
+                    return true;
+                if (game.View is TLBasePopup && game.IsCalm && FrameClock.Frame % 6 == 0)
+                    game.Tap("OK");
+                return false;
+            },
+            what: "the class reward's popup"
+        );
+        game.Settle();
+        var paidClasses = game.OnServer(player => player.State<MissionLedger>().GroupReceipts.Count);
+        Assert.Equal((1, 1), (paidClasses, classes));
+        Assert.Equal(1, game.Requests.Count(path => path == "/mission/receive-group"));
+        Assert.True(
+            game.Named("Beginner").Any(item => item.ActiveInHierarchy && TapChecks.LooksBright(item)),
+            "The beginner button is left grey."
+        );
+        Assert.False(BareDims.IsShown(), "A dim stands over home with nothing on it.");
+    }
+
+    /// <summary>
     /// A player who has just closed "Class Complete!" taps the beginner button, or the strip's Claim Reward, at the
     /// first frame that it is drawn bright and uncovered, to collect the next class's first mission, already met: the
     /// tap must collect it, or the button must look unready until it can.

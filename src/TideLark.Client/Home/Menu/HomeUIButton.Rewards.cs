@@ -21,6 +21,12 @@ partial class HomeUIButton
 
     bool m_isBeginnerHeld;
 
+    /// <summary>
+    /// The reward group claimed, or being claimed, 0 for none: the chain's own step and any pass of the notices may come
+    /// to one, and only the first sends the claim, so that its answer alone announces it.
+    /// </summary>
+    int m_claimedGroup;
+
     static UserSaveDataService Saves => UserSaveDataService.Instance;
     static TLTransitionManager Screens => TLTransitionManager.Instance;
 
@@ -36,7 +42,7 @@ partial class HomeUIButton
         if (Missions.ClearBeginnerMission is { } beginner)
             yield return Wait.For(Announce(beginner, isBeginner: true));
 
-        if (Missions.GetClearBeginenrMissionClassReward() is var group and not 0)
+        if (Missions.GetClearBeginenrMissionClassReward() is var group and not 0 && group != m_claimedGroup)
         {
             if (group == (int)RewardGroup.Finish)
                 ReceiveFinalReward();
@@ -260,36 +266,44 @@ partial class HomeUIButton
         }
     }
 
-    void ReceiveClassReward(int missionType, int group, int classNo) =>
-        GameApiManager.Instance.APICall_MissionReceiveGroup(
-            missionType,
-            classNo,
-            Working(_ =>
+    /// <summary>Claims a reward group once; a claim that the server refuses may be sent again.</summary>
+    void ClaimGroup(int missionType, int group, int groupNo, Action onSuccess)
+    {
+        if (group == m_claimedGroup)
+            return;
+        m_claimedGroup = group;
+        var answer = Working(_ => onSuccess());
+        GameApiManager.Instance.APICall_MissionReceiveGroup(missionType, groupNo, response =>
+        {
+            if (!response.Content.IsSuccess)
+                m_claimedGroup = 0;
+            answer(response);
+        });
+    }
+
+    void ReceiveClassReward(int missionType, int group, int classNo) => ClaimGroup(missionType, group, classNo, () =>
+        {
+            Launch(() => ShowHeld(done => BeginnerMissionClassClearPopup.Show(group, classNo, done)));
+            if (group == (int)RewardGroup.Third)
             {
-                Launch(() => ShowHeld(done => BeginnerMissionClassClearPopup.Show(group, classNo, done)));
-                if (group == (int)RewardGroup.Third)
+                Pend(1);
+                transitionLauncher.Regist(_ =>
                 {
-                    Pend(1);
-                    transitionLauncher.Regist(_ =>
-                    {
-                        Pend(-1);
-                        ReceiveFinalReward();
-                    });
-                    return;
-                }
-                // The missions held still list this class as waiting, and the next pass would claim it again.
-                RefreshMissions(() =>
-                {
-                    ShowBeginnerMission();
-                    CheckNextNotice();
+                    Pend(-1);
+                    ReceiveFinalReward();
                 });
-            })
-        );
+                return;
+            }
+            // The missions held still list this class as waiting, and the next pass would claim it again.
+            RefreshMissions(() =>
+            {
+                ShowBeginnerMission();
+                CheckNextNotice();
+            });
+        });
 
     void ReceiveFinalReward() =>
-        GameApiManager.Instance.APICall_MissionReceiveGroup(
-            BeginnerMissionType,
-            (int)RewardGroup.Finish % ClassesPerType,
-            Working(_ => Launch(() => ShowHeld(BeginnerMissionFinalReward.Show, () => BeginnerButtonDisplay = false)))
+        ClaimGroup(BeginnerMissionType, (int)RewardGroup.Finish, (int)RewardGroup.Finish % ClassesPerType, () =>
+            Launch(() => ShowHeld(BeginnerMissionFinalReward.Show, () => BeginnerButtonDisplay = false))
         );
 }
