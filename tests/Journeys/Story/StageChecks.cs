@@ -19,13 +19,46 @@ static class StageChecks
 
     /// <summary>
     /// Fails when the place caption lies on a figure: on its face, or below it across its shoulders, over which
-    /// it reads as pinned to the guest rather than to the place.
+    /// it reads as pinned to the guest rather than to the place. Only where the room between two figures is narrower
+    /// than the place's one line in the least letters that read, and no other spot clears them, may it reach over their
+    /// sides: then it stands at that least, clear of every face, and reaches as far over the one as over the other.
     /// </summary>
     public static Game AssertPlaceCaptionClearOfFigures(this Game game, string words)
     {
         var place = game.World.FindComponents<Label>().Single(label => label.Text == words).Object;
-        List<Rect> figures = [.. ScreenLint.ShownFigures(), .. ScreenLint.ShownFaces()];
-        return AssertClear(game, [place.Parent!.Find("Story_Place_band")!], figures);
+        var (caption, band) = (place.Parent!.Parent!, place.Parent!.Find("Story_Place_band")!);
+        AssertClear(game, [band], ScreenLint.ShownFaces());
+        var shown = UIGeometry.ScreenRect(band);
+        var over = ScreenLint.ShownFigures().Select(shown.Intersect).Where(on => !on.IsEmpty).ToList();
+        if (over.Count == 0)
+            return game;
+        var least = StoryOverlays.PlaceTimeLeastScale(caption);
+        Assert.True(
+            over.Count == 2 && caption.LocalScale.X <= least + 1e-3f && Math.Abs(over[0].Width - over[1].Width) < 1,
+            $"{shown} at {caption.LocalScale.X:0.###} lies on {string.Join(", ", over)}."
+        );
+        return game;
+    }
+
+    /// <summary>
+    /// Fails when the place caption reads as a column: its place on more than two lines, a name set a word to a line,
+    /// or a band narrower than the place's longest word with a margin on either side.
+    /// </summary>
+    public static Game AssertPlaceCaptionReads(this Game game, string words)
+    {
+        var place = game.World.FindComponents<Label>().Single(label => label.Text == words);
+        var count = words.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+        var lines = place.Block.LineCount;
+        Assert.True(lines <= 2 && (lines == 1 || lines < count), $"\"{words}\" is set on {lines} lines.");
+        var pixels = UIGeometry.ScreenRect(place.Object).Width / place.Object.Rect.Width;
+        // The longest word's share of the place's one row, near enough for letters of one face.
+        var longest = place.PreferredWidth * words.Split(' ').Max(word => word.Length) / words.Length;
+        var band = UIGeometry.ScreenRect(place.Object.Parent!.Find("Story_Place_band")!);
+        Assert.True(
+            band.Width >= (longest + 2 * Theme.SmallGap) * pixels,
+            $"The band of \"{words}\" is {band.Width:0} px wide."
+        );
+        return game;
     }
 
     /// <summary>

@@ -107,14 +107,21 @@ public sealed class StoryJourneys
         Assert.True(shownFor >= 4, $"The caption went {shownFor:0.0} s after the first line.");
         ReadTo(game, "I lost a button").Shot($"story-place-{width}").AssertPlaceCaptionClearOfFigures("Hotel TideLark");
         // Between the two figures the caption is only as wide as its words, so that it takes the least of their arms:
-        // the place on one line and the time after the line, or, where that is too wide, each on a line of its own.
+        // the place on one line and the time after the line, or, where that is too wide, the line and the time each on a
+        // row of its own.
         var words = game.World.FindComponents<Label>().Single(label => label.Text == "Hotel TideLark").Object;
         var body = words.Parent!;
         float Wide(string name) => body.Find(name)!.Require<Label>().PreferredWidth;
         var (place, lineWide, timeWide) = (Wide("Story_Place_jp"), Wide("Story_Place_en"), Wide("Story_Place_time"));
-        var needed = words.Require<Label>().Wrap
-            ? Math.Max(words.Require<Label>().Block.Size.X, Math.Max(lineWide, timeWide))
-            : Math.Max(place, lineWide + Theme.Gap + timeWide);
+        var isStacked =
+            UIGeometry.ScreenRect(body.Find("Story_Place_time")!).YMax
+            < UIGeometry.ScreenRect(body.Find("Story_Place_en")!).Y + 1;
+        var needed = (words.Require<Label>().Wrap, isStacked) switch
+        {
+            (true, _) => Math.Max(words.Require<Label>().Block.Size.X, Math.Max(lineWide, timeWide)),
+            (_, true) => Math.Max(place, Math.Max(lineWide, timeWide)),
+            _ => Math.Max(place, lineWide + Theme.Gap + timeWide),
+        };
         Assert.InRange(body.Parent!.Rect.Width, needed, needed + 2 * Theme.Gap);
         // Nor does the text window's edge run through its words.
         var window = UIGeometry.ScreenRect(game.World.FindComponent<StoryTextManager>()!.Object);
@@ -158,6 +165,7 @@ public sealed class StoryJourneys
                     read++;
                     if (ScreenLint.ShownFigures().Count > 0)
                         game.AssertPlaceCaptionClearOfFigures(place);
+                    game.AssertPlaceCaptionReads(place);
                     var tiny = ScreenLint.Look("story").Where(found => found.Kind == ScreenLint.TinyText);
                     Assert.Empty(tiny.Select(found => found.ToString()));
                 }

@@ -80,12 +80,14 @@ partial class StoryManager
     }
 
     /// <summary>
-    /// The first spot that lies on no figure; failing that, the caption is laid out narrow, its place on two lines, and
-    /// stands at the spot where it lies on no figure at the most of its size, down to its least, up high over the
-    /// heads among them. Where even that lies on a figure, it keeps its width, at the spot that hides the least of
-    /// their faces, and of those the least of them below. Where every spot lies on a face, the caption is shrunk, as
-    /// little as clears the faces, down to its least; down by the window's edge, level with the name row, it stands
-    /// only where even that lies on a face.
+    /// The first spot that lies on no figure; failing that, the caption is set narrower, the line and the time each on
+    /// a row of its own, then the place on two lines where that does not set it a word to a line, and stands at the
+    /// spot where it lies on no figure at the most of its size, down to its least, up high over the heads among them.
+    /// Where no spot clears every figure, it stands so, at its least, where it clears the faces and hides the least of
+    /// the figures. Where even that lies on a face, it keeps its one row, at the spot that hides the least of their faces, and of
+    /// those the least of them below. Where every spot lies on a face, the caption is shrunk, as little as clears the
+    /// faces, down to its least; down by the window's edge, level with the name row, it stands only where even that
+    /// lies on a face.
     /// </summary>
     static (StoryOverlays.PlaceTimeSpot Spot, float Scale) ClearestPlaceTimeSpot(
         SceneObject caption,
@@ -99,25 +101,44 @@ partial class StoryManager
             .Where(spot => Covered([.. heads, .. figures], Apart(SpotOnScreen(caption, spot))) == 0);
         if (clear.Any())
             return (clear.First(), 1);
-        StoryOverlays.FitPlaceTime(caption, narrow: true);
-        if (Shrunk(clearOfFigures: true) is { } narrow)
-            return narrow;
+        var least = StoryOverlays.PlaceTimeLeastScale(caption);
+        foreach (
+            var narrower in (StoryOverlays.PlaceTimeLayout[])
+                [StoryOverlays.PlaceTimeLayout.Stacked, StoryOverlays.PlaceTimeLayout.TwoLines]
+        )
+            if (StoryOverlays.FitPlaceTime(caption, narrower) && Shrunk(clearOfFigures: true) is { } narrow)
+                return narrow;
+        // No room clears every figure: the caption, its words whole and at its least, stands clear of the faces where
+        // it hides the least of the figures, most often between two of them, just over their arms' edges.
+        StoryOverlays.FitPlaceTime(caption, StoryOverlays.PlaceTimeLayout.Stacked);
+        if (LeastHidden() is { } tight)
+            return tight;
         StoryOverlays.FitPlaceTime(caption);
-        var (best, least) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
+        var (best, hidden) = (StoryOverlays.PlaceTimeSpot.WindowLeft, (Faces: float.MaxValue, Figures: float.MaxValue));
         foreach (var spot in Enum.GetValues<StoryOverlays.PlaceTimeSpot>())
         {
-            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && least.Faces == 0)
+            if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && hidden.Faces == 0)
                 break;
             if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow && Shrunk(clearOfFigures: false) is { } shrunk)
                 return shrunk;
             var area = SpotOnScreen(caption, spot);
             var covered = (Faces: Covered(heads, area), Figures: Covered(figures, area));
-            if (covered.Faces < least.Faces || (covered.Faces == least.Faces && covered.Figures < least.Figures))
-                (best, least) = (spot, covered);
+            if (covered.Faces < hidden.Faces || (covered.Faces == hidden.Faces && covered.Figures < hidden.Figures))
+                (best, hidden) = (spot, covered);
             if (covered is { Faces: 0, Figures: 0 })
                 break;
         }
         return (best, 1);
+
+        (StoryOverlays.PlaceTimeSpot, float)? LeastHidden()
+        {
+            var spots = Enum.GetValues<StoryOverlays.PlaceTimeSpot>()
+                .Where(spot => spot != StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
+                .Select(spot => (Spot: spot, Area: SpotOnScreen(caption, spot, least)))
+                .Where(at => Covered(heads, Apart(at.Area)) == 0)
+                .OrderBy(at => Covered(figures, at.Area));
+            return spots.Any() ? (spots.First().Spot, least) : null;
+        }
 
         // Of the spots that a caption, shrunk where it must, clears the faces at, and the figures too where asked, the
         // one where it keeps the most of its size, and of those the one that hides the least of the figures.
@@ -128,22 +149,18 @@ partial class StoryManager
             {
                 if (spot == StoryOverlays.PlaceTimeSpot.WindowMiddleLow)
                     continue;
-                for (
-                    var scale = clearOfFigures ? 1 : 1 - ScaleStep;
-                    scale >= StoryOverlays.PlaceTimeLeastScale - 1e-3f;
-                    scale -= ScaleStep
-                )
+                for (var scale = clearOfFigures ? 1 : 1 - ScaleStep; scale >= least - 1e-3f; scale -= ScaleStep)
                 {
                     var area = SpotOnScreen(caption, spot, scale);
-                    var hidden = Covered(figures, area);
+                    var hides = Covered(figures, area);
                     if (Covered(heads, area) > 0 || (clearOfFigures && Covered(figures, Apart(area)) > 0))
                         continue;
                     if (
                         found is not { } that
                         || scale > that.Scale + 1e-3f
-                        || (scale > that.Scale - 1e-3f && hidden < that.Figures)
+                        || (scale > that.Scale - 1e-3f && hides < that.Figures)
                     )
-                        found = (spot, scale, hidden);
+                        found = (spot, scale, hides);
                     break;
                 }
             }

@@ -48,7 +48,9 @@ public static class StoryOverlays
         body.Find(Band)!.Fill(band);
         // The place leans to the outer edge; beneath it the line reads first and the time after it, on every side.
         body.Find("Story_Place_jp")!.Align(side == Anchor.Right ? Anchor.Right : Anchor.Left);
-        body.Find("Story_Place_en")!.Align(Anchor.Left).At(Anchor.BottomLeft, 0, IsNarrow(caption) ? RowHeight + 2 : 2);
+        body.Find("Story_Place_en")!
+            .Align(Anchor.Left)
+            .At(Anchor.BottomLeft, 0, IsStacked(caption) ? RowHeight + 2 : 2);
         body.Find("Story_Place_time")!.Align(Anchor.Right).At(Anchor.BottomRight, 0, 2);
     }
 
@@ -113,10 +115,19 @@ public static class StoryOverlays
     }
 
     /// <summary>
-    /// The least that the caption is shrunk to where figures leave it no room at its full size: its words still read
-    /// at a glance there, the line beneath the place as well.
+    /// The least that the caption is shrunk to where figures leave it no room at its full size: the place in letters no
+    /// smaller than the kit's body text, and the line beneath it still as large as the least that reads at the window's
+    /// shape.
     /// </summary>
-    public const float PlaceTimeLeastScale = 0.75f;
+    public static float PlaceTimeLeastScale(SceneObject caption)
+    {
+        var body = caption.Find(Body)!;
+        var (place, line) = (Words(body, "Story_Place_jp"), Words(body, "Story_Place_en"));
+        return Math.Max(BodyTextSize / place.FontSize, CommonTextUI.LeastUnits / line.FontSize);
+    }
+
+    /// <summary>The size of the kit's body text, in canvas units.</summary>
+    const float BodyTextSize = 26;
 
     static Anchor SideOf(PlaceTimeSpot spot) =>
         spot switch
@@ -156,13 +167,28 @@ public static class StoryOverlays
     const float PlaceTimeWidth = 400,
         PlaceTimeLeast = 160;
 
+    /// <summary>How the caption's words are set, from the widest and lowest to the narrowest and tallest.</summary>
+    public enum PlaceTimeLayout
+    {
+        /// <summary>The place on one line, the line and the time beside it on one row beneath.</summary>
+        Row,
+
+        /// <summary>The place on one line, the line and the time each on a row of its own beneath.</summary>
+        Stacked,
+
+        /// <summary>As stacked, the place on two lines: only for a place that two lines do not set a word to a line.</summary>
+        TwoLines,
+    }
+
     /// <summary>
     /// Narrows the caption to its words, the place above, the line and the time beneath, so that between two figures
-    /// it takes no more of their shoulders and arms than its words need. Narrow, where even that is too wide for the
-    /// room between them, the place takes two lines and the time a row of its own under the line: a taller, narrower
-    /// band at the same size of letters.
+    /// it takes no more of their shoulders and arms than its words need. Where even that is too wide for the room
+    /// between them, the line and the time each take a row of its own, and then the place two lines: a taller,
+    /// narrower band at the same size of letters. A place is never set a word to a line: a place of one or two words
+    /// keeps its one line, and the caller looks for room for the band elsewhere.
     /// </summary>
-    public static void FitPlaceTime(SceneObject caption, bool narrow = false)
+    /// <returns>Whether the caption could be set so; if not, it is left as it was.</returns>
+    public static bool FitPlaceTime(SceneObject caption, PlaceTimeLayout layout = PlaceTimeLayout.Row)
     {
         var body = caption.Find(Body)!;
         var (place, line, time) = (
@@ -170,35 +196,38 @@ public static class StoryOverlays
             Words(body, "Story_Place_en"),
             Words(body, "Story_Place_time")
         );
-        place.Wrap = false;
-        place.BalancesLines = false;
+        var twoLines = layout == PlaceTimeLayout.TwoLines;
+        if (twoLines && WordCount(place.Text) <= 2)
+            return false;
+        place.Wrap = place.BalancesLines = twoLines;
         var timeWidth = MathF.Ceiling(time.PreferredWidth);
-        var (placeWidth, placeHeight) = (place.PreferredWidth, PlaceHeight);
-        if (narrow)
-        {
-            place.Wrap = place.BalancesLines = true;
-            (placeWidth, placeHeight) = TwoLines(place);
-        }
+        var (placeWidth, placeHeight) = twoLines ? TwoLines(place) : (place.PreferredWidth, PlaceHeight);
+        var isRow = layout == PlaceTimeLayout.Row;
         var width = Math.Clamp(
             MathF.Ceiling(
-                narrow
-                    ? Math.Max(placeWidth, Math.Max(line.PreferredWidth, timeWidth))
-                    : Math.Max(placeWidth, line.PreferredWidth + Theme.Gap + timeWidth)
+                isRow
+                    ? Math.Max(placeWidth, line.PreferredWidth + Theme.Gap + timeWidth)
+                    : Math.Max(placeWidth, Math.Max(line.PreferredWidth, timeWidth))
             ),
-            narrow ? 0 : PlaceTimeLeast,
+            isRow ? PlaceTimeLeast : 0,
             PlaceTimeWidth
         );
-        var rowsBelow = narrow ? 2 : 1;
+        var rowsBelow = isRow ? 1 : 2;
         var height = PlaceTimeHeight + placeHeight - PlaceHeight + (rowsBelow - 1) * RowHeight;
         caption.Size(width, height);
         body.Find("Story_Place_jp")!.Dock(Anchor.Top, placeHeight);
         body.Find(Rule)!.Width(width).At(0, RuleRise + (rowsBelow - 1) * RowHeight - height / 2);
-        time.Object.Width(narrow ? Math.Min(timeWidth, width) : Math.Min(timeWidth, width / 2));
-        line.Object.Width(narrow ? width : width - time.Object.Rect.Width - Theme.Gap);
+        time.Object.Width(isRow ? Math.Min(timeWidth, width / 2) : Math.Min(timeWidth, width));
+        line.Object.Width(isRow ? width - time.Object.Rect.Width - Theme.Gap : width);
+        return true;
     }
 
-    /// <summary>Whether the caption is laid out narrow, its place on two lines.</summary>
-    static bool IsNarrow(SceneObject caption) => Words(caption.Find(Body)!, "Story_Place_jp").Wrap;
+    static int WordCount(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length;
+
+    /// <summary>Whether the time stands on a row of its own, under the line.</summary>
+    static bool IsStacked(SceneObject caption) =>
+        caption.Rect.Height - caption.Find(Body)!.Find("Story_Place_jp")!.Rect.Height
+        > PlaceTimeHeight - PlaceHeight + RowHeight / 2;
 
     /// <summary>The narrowest that the place sets at in no more than two lines, and the height of those lines.</summary>
     static (float Width, float Height) TwoLines(Label place)
