@@ -131,9 +131,10 @@ public sealed class StoryJourneys
     }
 
     /// <summary>
-    /// Every place caption of the sample world, over the figures that stand as it shows: at a squarer window, where
-    /// two figures leave less room between them than the caption's one row needs, it takes two lines and still lies
-    /// on nobody, in letters no smaller than the least that reads.
+    /// Every place caption of the sample world, over the figures that stand as it shows, the two portraits of the
+    /// episodes that a quest's result goes on to included: where two figures leave less room between them than the
+    /// caption's one row needs, it sets its line and time on rows of their own, never its place a word to a line nor
+    /// in a band narrower than its words, and lies on nobody, in letters no smaller than the least that reads.
     /// </summary>
     [Theory]
     [InlineData("story_main_01_01_00", "Hotel TideLark")]
