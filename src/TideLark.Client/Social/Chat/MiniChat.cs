@@ -138,19 +138,15 @@ public sealed class MiniChat : Component
     }
 
     /// <summary>
-    /// How far a long message runs so that its end is in view and it rests on the start of a word, or failing that of a
-    /// letter, rather than on a letter cut in two by the frame.
+    /// How far a long message runs so that its end is in view and it rests on the start of a letter rather than on one
+    /// cut in two by the frame: no farther, so that a line a letter too long keeps its speaker's name in view.
     /// </summary>
     float RestingRun(float least, float scale)
     {
-        var (text, start) = (m_text.Text, m_text.PositionOf(0).X);
-        float RunTo(int index) => (m_text.PositionOf(index).X - start) * scale;
-        for (var index = 1; index < text.Length; index++)
-            if (text[index - 1] == ' ' && text[index] != ' ' && RunTo(index) >= least)
-                return RunTo(index);
-        for (var index = 1; index < text.Length; index++)
-            if (RunTo(index) >= least)
-                return RunTo(index);
+        var start = m_text.PositionOf(0).X;
+        for (var index = 1; index < m_text.Text.Length; index++)
+            if ((m_text.PositionOf(index).X - start) * scale is var run && run >= least)
+                return run;
         return least;
     }
 
