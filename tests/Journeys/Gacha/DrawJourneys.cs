@@ -875,6 +875,28 @@ public sealed class DrawJourneys
         Assert.True(inOneDraw > 0 && acrossDraws > 0, $"copies broke together {inOneDraw}, again later {acrossDraws}");
     }
 
+    /// <summary>
+    /// The line-up's gacha tabs in their column, and Rates, History and Paid Items in their row, stand the kit's gap apart
+    /// at either shape, each its own button, the column ending a margin above the screen's foot.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void The_line_ups_tabs_and_page_buttons_stand_the_kits_gap_apart(int width)
+    {
+        using var game = Game.Start(Preset.Veteran, shape: (width, 720));
+        game.GoTo(SceneId.Gacha).WaitFor(ViewId.Gacha).Wait(1).Shot($"gacha-line-up-{width}");
+        var view = game.Find<GachaView>().Object;
+        var tabs = view.FindDescendant("Tabs")!.Children.Where(tab => tab.ActiveInHierarchy).ToList();
+        Assert.True(tabs.Count >= 3, $"{tabs.Count} tabs show");
+        var pages = new[] { "GACHA_RATES", "GACHA_HISTORY", "GACHA_LEGAL" }.Select(key => view.FindDescendant(key)!);
+        var canvas = view.GetInParent<Canvas>()!;
+        Assert.Empty(ScreenLint.ButtonsTouching("gacha line-up", tabs.Concat(pages), canvas));
+        // Screen positions count up from the bottom.
+        var foot = tabs.Min(tab => UIGeometry.ScreenRect(tab).Y);
+        Assert.True(foot >= Theme.Margin * canvas.ScaleFactor - 0.5f, $"the last tab ends {foot:0} above the foot");
+    }
+
     /// <summary>The guide's caption stays above her as she fades in and as it fades in and out, and clear of her and of the controls.</summary>
     [Theory]
     [InlineData(1280, 720)]

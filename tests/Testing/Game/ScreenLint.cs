@@ -1074,23 +1074,28 @@ public static partial class ScreenLint
                     && IsShown(button.Object)
                     && button.Object.GetInParent<ScrollView>() is null
                 )
-                .Select(button => (button.Object, Area: UIGeometry.ScreenRect(button.Object)))
-                .ToList();
-            var room = ButtonRoom * canvas.ScaleFactor - 0.5f;
-            for (var i = 0; i < buttons.Count; i++)
-            for (var j = i + 1; j < buttons.Count; j++)
-            {
-                var (a, b) = (buttons[i], buttons[j]);
-                if (a.Object.IsWithin(b.Object) || b.Object.IsWithin(a.Object) || !Grown(a.Area, room).Overlaps(b.Area))
-                    continue;
-                yield return new(
-                    view,
-                    ButtonOnButton,
-                    a.Object.Path,
-                    Grown(a.Area, room).Intersect(b.Area),
-                    b.Object.Path
-                );
-            }
+                .Select(button => button.Object);
+            foreach (var finding in ButtonsTouching(view, buttons, canvas))
+                yield return finding;
+        }
+    }
+
+    /// <summary>
+    /// Those of the given buttons that stand closer to one another than <see cref="ButtonRoom"/>, as a popup's may not: a
+    /// screen's row or column of buttons, which the lint cannot tell from buttons that merely stand near, is checked so
+    /// by its journey. A button inside another is its part.
+    /// </summary>
+    public static IEnumerable<LintFinding> ButtonsTouching(string view, IEnumerable<SceneObject> objects, Canvas canvas)
+    {
+        var buttons = objects.Select(button => (Object: button, Area: UIGeometry.ScreenRect(button))).ToList();
+        var room = ButtonRoom * canvas.ScaleFactor - 0.5f;
+        for (var i = 0; i < buttons.Count; i++)
+        for (var j = i + 1; j < buttons.Count; j++)
+        {
+            var (a, b) = (buttons[i], buttons[j]);
+            if (a.Object.IsWithin(b.Object) || b.Object.IsWithin(a.Object) || !Grown(a.Area, room).Overlaps(b.Area))
+                continue;
+            yield return new(view, ButtonOnButton, a.Object.Path, Grown(a.Area, room).Intersect(b.Area), b.Object.Path);
         }
     }
 

@@ -14,10 +14,16 @@ public sealed class GachaTabButtonUI : Component
     public int GachaID => m_gachaID;
     public GachaPanelUI? Content => m_content;
 
+    /// <summary>
+    /// A tab's height: low enough that five of them, the kit's gap apart, end above the curls of the guide's hair at her
+    /// waist in a wide window, where she stands beside the column's foot.
+    /// </summary>
+    const float Height = 72;
+
     public static SceneObject Draft(int index, Action<int> click) =>
         Kit.Image(Skins.Plate)
             .Named($"Tab {index + 1}")
-            .Size(184, 80)
+            .Size(184, Height)
             .With<GachaTabButtonUI>()
             .OnClick(() => click(index))
             .NeverDim()

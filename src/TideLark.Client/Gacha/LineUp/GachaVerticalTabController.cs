@@ -1,8 +1,28 @@
 namespace TideLark.Gacha;
 
-/// <summary>The column of gacha tabs; its children, in order, are the tab buttons.</summary>
+/// <summary>
+/// The column of gacha tabs; its children, in order, are the tab buttons. They stand the kit's gap apart, each its own
+/// button, closer only where so many show that the column would reach the screen's foot.
+/// </summary>
 public sealed class GachaVerticalTabController : Component
 {
+    /// <summary>How far below the screen's top the column begins: under the header and the caption above the tabs.</summary>
+    public const float Top = 148;
+
+    protected override void LateTick()
+    {
+        if (Object.Parent is not { } screen || Object.Get<StackLayout>() is not { } column)
+            return;
+        var (shown, height) = (0, 0f);
+        foreach (var tab in Object.Children)
+            if (tab.ActiveSelf)
+                (shown, height) = (shown + 1, height + tab.Rect.Size.Y);
+        var room = screen.Rect.Height - Top - Theme.Margin - height;
+        var gap = shown > 1 ? Math.Clamp(room / (shown - 1), Theme.SmallGap, Theme.Gap) : Theme.Gap;
+        if (gap != column.Gap)
+            column.Gap = gap;
+    }
+
     public CommonButtonUI? GetTabButtonAtIndex(int i) =>
         i < Object.Children.Count ? Object.Children[i].Get<CommonButtonUI>() : null;
 

@@ -27,12 +27,11 @@ partial class GachaView
                 .With<AlphaGroup>()
                 .With(out view.m_tweenCVtelop, tween => (tween.From, tween.To, tween.Duration) = (0, 1, 0.4f))
                 .Hidden(),
-            Kit.Column(8, Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
+            Kit.Column(Kit.Repeat(TabCount, index => GachaTabButtonUI.Draft(index, view.OnClickTabButton)))
                 .Named("Tabs")
-                .At(Anchor.TopLeft, 16, -148)
+                .At(Anchor.TopLeft, 16, -GachaVerticalTabController.Top)
                 .With(out view.m_TabButtonController),
             Kit.Row(
-                    8,
                     Kit.Button("GACHA_RATES", view.OpenGachaPayTableView).Size(168, 48),
                     Kit.Button("GACHA_HISTORY", view.OpenGachaRirekiView).Size(168, 48),
                     Kit.Button("GACHA_LEGAL", OpenGachaTransactionView).Size(200, 48)
