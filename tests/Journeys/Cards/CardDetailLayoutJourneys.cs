@@ -226,6 +226,15 @@ public sealed class CardDetailLayoutJourneys
                 right.X - left.XMax >= Theme.Gap * Display.PixelsPerUnit - 0.5f,
                 $"two tabs stand {right.X - left.XMax:0} apart"
             );
+        // So do Level up and Grade up, one above the other.
+        var total = game.Find<CardDetailTotalUI>().Object;
+        Assert.Empty(
+            ScreenLint.ButtonsTouching(
+                "card detail",
+                [total.FindDescendant("LevelUp")!, total.FindDescendant("GradeUp")!],
+                total.GetInParent<Canvas>()!
+            )
+        );
         SceneObject[] panels =
         [
             game.Find<CardDetailTotalUI>().Object,

@@ -21,9 +21,12 @@ partial class CardDetailTotalUI
     /// <summary>The panel's width, less a small gap at each end, shared by the stats of the row beneath the level.</summary>
     const float StatRowWidth = 944 - 2 * Theme.SmallGap;
 
-    /// <summary>Centre and size of the level's well and the grade-up button.</summary>
+    /// <summary>
+    /// Centre and size of the level's well and the grade-up button: its foot where the medals keep clear of it, its top
+    /// the kit's gap under the level-up above it, two buttons that read as two.
+    /// </summary>
     internal static readonly Rect LevelWell = new(100, 3, 540, 72),
-        GradeUp = new(474, 2, 190, 80);
+        GradeUp = new(474, -1, 190, 74);
 
     /// <summary>Centre and size of the sphere row and of the free points' star, lower where the stats stand beneath.</summary>
     internal static Rect SphereRow => new(8, -97 - Lowered, 480, SphereRowHeight);
@@ -234,7 +237,7 @@ partial class CardDetailTotalUI
                 Kit.Group(
                         Kit.Light(Theme.Glass, 220).Hidden().As(out panel.m_gradeUpButtonEffect).Pulsing(),
                         Kit.Button(out panel.m_gradeUpButton, "CARD_DETAIL_TOTAL_GRADE_UP", panel.OnClickGradeUp)
-                            .Size(190, 80)
+                            .Size(GradeUp.Size)
                             .Named("GradeUp")
                     )
                     .Size(GradeUp.Size)
