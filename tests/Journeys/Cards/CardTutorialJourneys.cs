@@ -83,11 +83,13 @@ public sealed class CardTutorialJourneys
         // The grade-up at once window's words, its sentence on what it does included, read at the kit's smallest size.
         Assert.InRange(bundleWords, CommonTextUI.SmallestSize - 0.01f, float.MaxValue);
         game.Wait(1).Shot("card-tutorial-back");
-        // The hand at the back arrow finds room clear of every word, the card's name below the arrow included.
+        // The hand at the back arrow keeps its size, and so finds no room in the header's corner clear of every word:
+        // it may lie on the card's name below the arrow, which the lesson dims, but on no word that it leaves lit.
         var hand = tutorial.Object.GetInChildren<CommonTutorialHand>()!;
         var sweep = hand.Sweep();
+        Assert.Equal(1, hand.Scale, 3);
         Assert.DoesNotContain(CommonTutorialHand.WordsOnScreen(tutorial.Object), line =>
-            sweep.Any(outline => CommonTutorialHand.Covers(outline, line))
+            sweep.Any(outline => CommonTutorialHand.Covers(outline, line)) && !(hand.IsCrowded && hand.IsShaded(line))
         );
         // The first tap on the arrow that the last word points at goes back.
         game.TapAt(Centre(tutorial)).Until(() => TLTransitionManager.Instance.IsFadeShown, 3, "the fade");

@@ -782,11 +782,12 @@ public sealed class ScreenLintTests : SharedScreenFixture
 
     /// <summary>
     /// Words that the tutorial's shade dims round its hole are still read, as the stamina line beside Auto-Set: the hand
-    /// takes a smaller size to stand clear of them rather than lie on them at its own, and where none is clear the lint
-    /// sees it lie on them.
+    /// stands clear of them where there is room for it at its own size; where there is none it keeps its size and lies
+    /// on dimmed words, which the lint lets pass, rather than shrink to a speck; but never on lit ones.
     /// </summary>
     [Theory]
-    [InlineData(60, true)]
+    [InlineData(100, true)]
+    [InlineData(60, false)]
     [InlineData(28, false)]
     public void A_tutorials_hand_keeps_off_words_that_the_shade_dims_and_the_lint_sees_one_that_does_not(
         float room,
@@ -816,13 +817,17 @@ public sealed class ScreenLintTests : SharedScreenFixture
             .Look("test")
             .Where(finding => finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" })
             .ToList();
-        if (clear)
+        Assert.Equal(1, hand.Scale, 3);
+        Assert.Empty(onWords);
+        Assert.Equal(!clear, hand.IsCrowded);
+        if (!clear)
         {
-            Assert.Empty(onWords);
-            Assert.InRange(hand.Scale, CommonTutorialHand.LeastScale - 0.01f, 0.99f);
+            // The same words lit, as a popup's round its button: the hand lies on them, and the lint sees it.
+            hand.Lit = new Rect(Vector2.Zero, Display.Size);
+            Assert.Contains(ScreenLint.Look("test"), finding =>
+                finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
+            );
         }
-        else
-            Assert.NotEmpty(onWords);
         tutorial.Object.Destroy();
     }
 

@@ -54,7 +54,9 @@ public static partial class ScreenLint
     public const string PointerOnTarget = "tutorial hand over its target";
     public const string PointerOnOther = "tutorial hand on another button";
     public const string PointerOffScreen = "tutorial hand or frame off the screen";
-    public const string PointerTiny = "tutorial hand shrunk to a speck";
+    public const string PointerTiny = "tutorial hand drawn smaller than its own size";
+    public const string PointerOnMessage = "tutorial hand on the lesson's message";
+    public const string PointerOutOfPopup = "tutorial hand past its popup's window";
     public const string HoleShort = "tutorial hole leaving part of its button in the shade";
     public const string MessageSqueezed = "tutorial message squeezed into a column";
     public const string LineOnBlack = "battle story line on a blacked-out field";
@@ -642,8 +644,9 @@ public static partial class ScreenLint
         && outer.YMax >= inner.YMax - Tolerance;
 
     /// <summary>
-    /// A tutorial's hand that, anywhere in its sway, lies on words or on the middle of what it points at, presses short
-    /// of it, reaches past the screen's edge or has shrunk to a speck; a tutorial's message that cuts words in half or hides a popup's title; and a tutorial's frame or
+    /// A tutorial's hand that, anywhere in its sway, lies on words, on the lesson's message or on the middle of what it
+    /// points at, presses off its outline, reaches past the screen's edge or its popup's window, or is drawn smaller than
+    /// its own size; a tutorial's message that cuts words in half or hides a popup's title; and a tutorial's frame or
     /// ring that the screen's edge cuts or whose line runs across words rather than round them.
     /// </summary>
     static IEnumerable<LintFinding> Pointers(string view, List<Seen> texts, List<Seen> drawn)
@@ -653,11 +656,23 @@ public static partial class ScreenLint
             if (!IsShown(hand.Picture))
                 continue;
             var sweep = hand.Sweep();
-            // A smaller hand may point into a tight corner, but one smaller still is lost beside what it points at.
-            if (hand.Scale < CommonTutorialHand.LeastScale - 0.01f)
+            // One hand from lesson to lesson: a smaller one in a tight corner reads as a speck beside what it points at.
+            if (hand.Scale < 1 - 0.01f)
                 yield return new(view, PointerTiny, hand.Object.Path, hand.Reach());
             if (!Contains(CommonTutorialHand.Room(), hand.Reach()))
                 yield return new(view, PointerOffScreen, hand.Object.Path, hand.Reach());
+            // A hand that reaches across a popup's border seems to come from the screen beneath it.
+            if (hand.Window is { } window && !Contains(Grown(window, Tolerance), hand.Reach()))
+                yield return new(view, PointerOutOfPopup, hand.Object.Path, hand.Reach(), "the popup's window");
+            var lesson = hand.Object.GetInParent<InteractiveTutorialUI>();
+            foreach (var message in lesson?.Object.GetAllInChildren<CommonTutorialMessageWindow>() ?? [])
+                if (
+                    message.IsMessageShown
+                    && IsShown(message.Message)
+                    && Inset(UIGeometry.ScreenRect(message.Message), Tolerance) is { IsEmpty: false } box
+                    && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, box))
+                )
+                    yield return new(view, PointerOnMessage, hand.Object.Path, box, "the tutorial's hand");
             // A tab's painted name is read as words are, and a mark with the words that it stands among.
             foreach (
                 var text in texts.Concat(
@@ -669,11 +684,14 @@ public static partial class ScreenLint
                 var lines = CommonTutorialHand
                     .WordBoxes(text.Item)
                     .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
-                // Dimmed words are words still: a player reads the screen round the hole to know where they are.
+                // Dimmed words are words still: a player reads the screen round the hole to know where they are. Only
+                // where no place round its target is clear of them may the hand, at its own size, lie on dimmed ones.
                 if (
                     !text.Graphic.Object.IsWithin(hand.Object)
                     && lines.Any(line =>
-                        !line.IsEmpty && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                        !line.IsEmpty
+                        && !(hand.IsCrowded && hand.IsShaded(line))
+                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
                     )
                 )
                     yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");
@@ -704,7 +722,13 @@ public static partial class ScreenLint
                 )
                     yield return new(view, PointerOnOther, button.Object.Path, plate, "the tutorial's hand");
             }
-            if (!Grown(aim, Reach).Contains(hand.TipAtPress))
+            // A target that carries the hand whole, as a tall card, is pressed on its face, off its middle.
+            var onFace = Contains(aim, hand.Reach());
+            if (
+                lesson is null || onFace
+                    ? !Grown(aim, Reach).Contains(hand.TipAtPress)
+                    : !IsOnOutline(hand.TipAtPress, aim)
+            )
                 yield return new(view, PointerAway, target.Path, aim, "the tutorial's hand");
             // A fingertip touching the middle's edge at a slant may cross it by the air around the finger.
             var middle = Inset(CommonTutorialHand.Middle(aim), 2 * Tolerance);
@@ -915,6 +939,18 @@ public static partial class ScreenLint
 
     /// <summary>How near its target a hand's fingertip comes at its press, at the least.</summary>
     const float Reach = 24;
+
+    /// <summary>
+    /// Whether a lesson's fingertip at its press lies on the outline of what it points at: short of the box by no more
+    /// than a pixel's rounding, or on it no deeper than its rim, the quarter of it round the middle that the hand leaves
+    /// in sight, where a fingertip on a rounded end or a plate's edge reads as pressing on it.
+    /// </summary>
+    public static bool IsOnOutline(Vector2 tip, Rect target)
+    {
+        var rim = Math.Max(Tolerance, Math.Min(target.Width, target.Height) / 4);
+        var (outside, inside) = (Grown(target, Tolerance), Inset(target, rim));
+        return outside.Contains(tip) && !(inside is { IsEmpty: false } && inside.Contains(tip));
+    }
 
     /// <summary>The width of a tutorial frame's or ring's line, glow included.</summary>
     const float FrameLine = 10;

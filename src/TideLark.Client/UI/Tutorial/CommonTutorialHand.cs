@@ -33,15 +33,6 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How finely placements that lie partly off the screen are told apart, the least off first.</summary>
     const int OffScreenSteps = 100;
 
-    /// <summary>
-    /// The sizes the hand may take, its own first, a smaller one to point into a tight corner; smaller still, it reads
-    /// as a speck rather than a hand.
-    /// </summary>
-    static readonly float[] Scales = [1, 0.75f, LeastScale];
-
-    /// <summary>The least part of its own size that the hand takes.</summary>
-    public const float LeastScale = 0.6f;
-
     /// <summary>The places along a side for the fingertip, the middle first.</summary>
     static readonly float[] Slides = [0, -1, 1];
 
@@ -71,10 +62,10 @@ public sealed class CommonTutorialHand : Component
     Vector2 m_position;
 
     /// <summary>
-    /// What the hand was last pointed at, at what size, and how badly it stood there; and the object whose rectangle that
-    /// was, when it was pointed at one.
+    /// What the hand was last pointed at and how badly it stood there, and the object whose rectangle that was, when it
+    /// was pointed at one.
     /// </summary>
-    (Rect Target, IReadOnlyList<Vector2> Directions, float Gap, Vector3 Size, int Hidden, SceneObject? Of)? m_aim;
+    (Rect Target, IReadOnlyList<Vector2> Directions, float Gap, int Hidden, SceneObject? Of)? m_aim;
     float m_lookTimer;
     float m_angTiemr;
     bool m_isDownState;
@@ -92,7 +83,7 @@ public sealed class CommonTutorialHand : Component
 
     /// <summary>
     /// The part of the screen that the hand's owner leaves lit while it shades the rest, if it does: where no place is
-    /// clear, the hand lies on words dimmed by the shade rather than on lit ones, or shrinks to a speck.
+    /// clear, the hand lies on words dimmed by the shade rather than on lit ones.
     /// </summary>
     public Rect? Lit { get; set; }
 
@@ -126,8 +117,11 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How far the hand moves from its resting place at its press, in its parent's units.</summary>
     public Vector2 PressOffset => -Direction(Angle) * MoveWidth;
 
-    /// <summary>The part of its own size that the hand takes where it is pointed at a rectangle.</summary>
-    public float Scale => m_aim is { } aim && aim.Size.X != 0 ? Object.LocalScale.X / aim.Size.X : 1;
+    /// <summary>
+    /// The part of its own size that the hand is drawn at, mirrored or not: always the whole of it, as a player knows
+    /// the hand by its size from one lesson to the next, and a smaller one in a tight corner reads as a speck.
+    /// </summary>
+    public float Scale => MathF.Abs(Object.LocalScale.X);
 
     /// <summary>Whether the hand, pointed at a rectangle, found no place round it clear of words and buttons.</summary>
     public bool IsCrowded => m_aim is { Hidden: > 0 };
@@ -194,42 +188,28 @@ public sealed class CommonTutorialHand : Component
     {
         // A hand that has not yet started has no resting place but where it stands.
         UpdateBasePosition();
-        var size = Object.LocalScale;
-        m_aim = (target, directions, gap, size, Place(target, directions, gap, size), of);
+        m_aim = (target, directions, gap, Place(target, directions, gap), of);
     }
 
     /// <returns>How badly the hand stands where it has been placed.</returns>
-    int Place(Rect target, IReadOnlyList<Vector2> directions, float gap, Vector3 size)
+    int Place(Rect target, IReadOnlyList<Vector2> directions, float gap)
     {
         m_windowMoved = false;
         var (words, controls) = (WordsAround(), ControlsBeside(target));
         var (best, fewest) = (
-            (Direction: 0, Slide: 0f, Scale: 1f, OnIt: false),
-            (
-                Read: int.MaxValue,
-                Shaded: int.MaxValue,
-                Plates: int.MaxValue,
-                Smaller: int.MaxValue,
-                Area: float.MaxValue
-            )
+            (Direction: 0, Slide: 0f, OnIt: false),
+            (Read: int.MaxValue, Shaded: int.MaxValue, Plates: int.MaxValue, Area: float.MaxValue)
         );
-        // Every direction and place along the side at full size first; a smaller hand only where none of them leaves the
-        // words and the neighbouring buttons in sight: a hand on a neighbour's plate seems to point at the neighbour.
-        // Shrunk to a speck, the hand is lost: where no size leaves them all in sight it lies on dimmed words rather than
-        // lit ones, and on the plate of a button rather than on words.
+        // Every direction and place along the side, the hand at its own size at each: where none of them leaves the
+        // words and the neighbouring buttons in sight, it lies on dimmed words rather than lit ones, on as little of
+        // them as it can, and on the plate of a button rather than on words; a hand on a neighbour's plate seems to
+        // point at the neighbour.
         // After the places round the target, those on it: a target large enough to carry the hand whole, as a tall
         // card, is pointed at from its own face, off its middle, rather than from its neighbour's.
         var (around, middle) = (directions.Count * Slides.Length, Middle(target));
-        var tries = 2 * around;
-        for (var i = 0; i < tries * Scales.Length && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
+        for (var i = 0; i < 2 * around && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
         {
-            var place = (
-                Direction: i % around / Slides.Length,
-                Slide: Slides[i % Slides.Length],
-                Scale: Scales[i / tries],
-                OnIt: i % tries >= around
-            );
-            Object.LocalScale = (size * place.Scale) with { Z = size.Z };
+            var place = (Direction: i % around / Slides.Length, Slide: Slides[i % Slides.Length], OnIt: i >= around);
             Approach(
                 place.OnIt ? middle : target,
                 directions[place.Direction],
@@ -238,21 +218,13 @@ public sealed class CommonTutorialHand : Component
             );
             if (place.OnIt && !Contains(target, Reach()))
                 continue;
-            // A smaller hand only where it hides less: shrunk, it still lies on what it cannot clear, and is lost. Between
-            // places that hide as many at one size, the one that lies on the least of them: a corner of a tab rather
-            // than the letters on its picture.
+            // Between places that hide as many, the one that lies on the least of them: a corner of a tab rather than the
+            // letters on its picture.
             var (read, shaded, plates) = Lies(target, words, controls);
-            var hidden = (
-                Read: read,
-                Shaded: shaded,
-                Plates: plates,
-                Smaller: i / tries,
-                Area: CoveredArea([.. words, .. controls])
-            );
+            var hidden = (Read: read, Shaded: shaded, Plates: plates, Area: CoveredArea([.. words, .. controls]));
             if (hidden.CompareTo(fewest) < 0)
                 (best, fewest) = (place, hidden);
         }
-        Object.LocalScale = (size * best.Scale) with { Z = size.Z };
         Approach(best.OnIt ? middle : target, directions[best.Direction], best.OnIt ? gap + WordRoom : gap, best.Slide);
         return fewest.Read + fewest.Shaded + fewest.Plates;
     }
@@ -267,9 +239,9 @@ public sealed class CommonTutorialHand : Component
             return;
         m_lookTimer = 0;
         if (aim.Of is { IsDestroyed: false } of && UIGeometry.ScreenRect(of) is var now && !Near(now, aim.Target))
-            m_aim = aim with { Target = now, Hidden = Place(now, aim.Directions, aim.Gap, aim.Size) };
+            m_aim = aim with { Target = now, Hidden = Place(now, aim.Directions, aim.Gap) };
         else if (m_windowMoved || Hides(aim.Target, WordsAround(), ControlsBeside(aim.Target)) > aim.Hidden)
-            m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap, aim.Size) };
+            m_aim = aim with { Hidden = Place(aim.Target, aim.Directions, aim.Gap) };
     }
 
     /// <summary>Whether two rectangles of the screen differ by no more than a pixel's rounding.</summary>
