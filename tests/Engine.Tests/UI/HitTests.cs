@@ -291,6 +291,53 @@ public sealed class HitTests : CanvasTest
         Assert.False(UISystem.Current.HoldsTap);
     }
 
+    /// <summary>
+    /// A finger put down on a button while its canvas is deaf, as while a popup fades out over the screen, and kept
+    /// there until the canvas hears: the button takes the press then, drawn pressed, and the release on it clicks, as a
+    /// tap does. A release after sliding off clicks nothing, nor does the press reach a button greyed, hidden or under a
+    /// cover when the canvas hears, though it is ready again before the release.
+    /// </summary>
+    [Theory]
+    [InlineData("is let go on it", 1, 1)]
+    [InlineData("slides off it before it is let go", 1, 0)]
+    [InlineData("is on it as it is greyed before it hears", 0, 0)]
+    [InlineData("is on it as a cover comes over it before it hears", 0, 0)]
+    [InlineData("is on it as it is hidden before it hears", 0, 0)]
+    public void A_press_made_while_the_button_is_deaf_and_held_on_it_until_it_hears_acts_on_release(
+        string finger,
+        int presses,
+        int clicks
+    )
+    {
+        var (button, pressed, heard) = (Box(100, 100).Add<Button>(), 0, 0);
+        button.Pressed += () => pressed++;
+        button.Clicked += () => heard++;
+        Canvas.ReceivesInput = false;
+        Point(0, 0, down: true);
+        World.StepFrames(10);
+        if (finger.Contains("greyed", StringComparison.Ordinal))
+            button.Interactable = false;
+        if (finger.Contains("cover", StringComparison.Ordinal))
+            Box(100, 100);
+        if (finger.Contains("hidden", StringComparison.Ordinal))
+            button.Object.SetActive(false);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(30);
+        // Ready again while the finger stays: the press was decided when the canvas heard.
+        button.Interactable = true;
+        button.Object.SetActive(true);
+        World.StepFrames(2);
+        Assert.Equal(presses, pressed);
+
+        if (finger.StartsWith("slides", StringComparison.Ordinal))
+            Point(200, 0, down: true);
+        Point(finger.StartsWith("slides", StringComparison.Ordinal) ? 200 : 0, 0, down: false);
+        World.StepFrames(2);
+        Assert.Equal(clicks, heard);
+        Assert.Equal(clicks > 0 ? button.Object : null, UISystem.Current.LastTap.Clicked);
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
     [Fact]
     public void A_held_tap_is_let_go_when_the_finger_leaves_the_button_or_drags()
     {

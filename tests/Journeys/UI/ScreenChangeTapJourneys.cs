@@ -139,6 +139,37 @@ public sealed class ScreenChangeTapJourneys
         }
     }
 
+    /// <summary>
+    /// A press put on the back arrow while the Level up! popup fades out from its OK, held past the moment the card
+    /// screen is ready under it and let go there, takes the player back from the card screen, and back once only.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_press_on_back_begun_as_the_level_up_popup_closes_acts_on_its_release(int width, int height)
+    {
+        foreach (var frames in (int[])[0, 1, 2, 5])
+        {
+            // The first card's first level gained is cheered once, with "Level up!", in a game of its own each time.
+            using var game = Game.Start(Preset.AfterTutorial, shape: (width, height));
+            game.WaitFor(ViewId.Home).PassArrival();
+            game.GoTo(SceneId.CharacterList).WaitFor(ViewId.CharacterList);
+            var cardId = UserCardDataService.Instance.GetList()[0].card_id;
+            game.GoTo(SceneId.CardDetail, new CardDetailView.TakeOverParameter(cardId)).WaitFor(ViewId.CardDetail);
+            var panel = game.Find<CardDetailView>().TotalPanel.Object;
+            var back = UIGeometry.ScreenRect(BackArrow(game.Wait(1))).Center;
+            game.Hold(UIGeometry.ScreenRect(panel.FindDescendant("LevelUp")!).Center, 3.6f);
+            game.WaitFor(ViewId.CardLevelUpPopup).Wait(1).Tap("OK");
+            game.WaitFor(ViewId.QuestResultCharacterLevelUpPopup).Wait(1);
+            Touch(game, game.Named("OK").First(TapChecks.LooksPressable));
+            game.Step(frames).Hold(back, 1.2f).Settle();
+            Assert.True(
+                game.ViewId == ViewId.CharacterList,
+                $"Back pressed {frames} frames after OK and held 1.2 s left the game at {game.ViewId}."
+            );
+        }
+    }
+
     static SceneObject AllCards(Game game) =>
         game.Find<CharacterListView>()
             .Object.GetAllInChildren<Label>()

@@ -30,6 +30,12 @@ sealed class PointerRouter
     HeldTap m_held;
     int m_presses;
 
+    /// <summary>
+    /// Whether the finger is down where it came down while what was drawn under it did not hear, as while a popup fades
+    /// out over the screen, and no control has taken the press yet.
+    /// </summary>
+    bool m_pressWaits;
+
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
@@ -66,6 +72,8 @@ sealed class PointerRouter
         m_position = UserInput.Pointer;
         if (delta != default || UserInput.WasPressed || UserInput.WasReleased || UserInput.Wheel != 0)
             Route(system, delta);
+        else if (m_pressWaits && UserInput.IsPointerDown)
+            TakeWaitingPress(system);
         if (m_held is { Control: not null, Released: true })
             DeliverHeld();
     }
@@ -119,6 +127,8 @@ sealed class PointerRouter
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
         m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
+        m_pressWaits =
+            m_clickable is null && (!system.InputEnabled || UISystem.HitTest(m_position, deafToo: true)?.Object != hit);
         // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
         // black between two screens does, leaves the tap that waits as it was: the player's first tap still stands.
         if (
@@ -142,7 +152,7 @@ sealed class PointerRouter
     void Move(UISystem system, PointerEvent pointer)
     {
         if (Vector2.Distance(m_position, m_pressPosition) >= system.DragThreshold)
-            m_held = default;
+            (m_held, m_pressWaits) = (default, false);
         if (
             m_dragged is null
             && m_origin.Exists()
@@ -171,6 +181,7 @@ sealed class PointerRouter
     {
         var (pressed, clickable, dragged) = (m_pressed, m_clickable, m_dragged);
         m_pressed = m_clickable = m_dragged = m_origin = null;
+        m_pressWaits = false;
         var clicks = clickable is not null && (clickable == Nearest<IClickHandler>(hit) || StaysOn(clickable, hit));
         // A tap already let go that still waits stays as it is at the release of a press that reached nothing.
         if (m_held is { Control: not null, Released: false })
@@ -194,6 +205,42 @@ sealed class PointerRouter
         if (clicks)
             Click(clickable!, pointer, LastTap.Serial);
         Send<IDragHandler>(dragged, handler => handler.OnDragEnd(pointer));
+    }
+
+    /// <summary>
+    /// Gives a press that came down while the screen did not hear to the control under the finger once it hears there:
+    /// the player who keeps the finger on a button that becomes ready under it has pressed it, and the release on it
+    /// clicks, as a tap does. One that is greyed, hidden or not there when the screen hears again does not take it.
+    /// </summary>
+    void TakeWaitingPress(UISystem system)
+    {
+        var hit = UISystem.HitTest(m_position)?.Object;
+        var control = Nearest<IClickHandler>(hit);
+        // Still locked there, under a dim still lifting or held over it, or on a screen drawn ready that has its taps
+        // off until it settles: the press keeps waiting.
+        if (
+            !system.InputEnabled
+            || (hit is null && UISystem.HitTest(m_position, deafToo: true) is not null)
+            || FaintlyCovered(m_position)
+            || HeldCovered(m_position)
+            || (control is not null && IsSilenced(control))
+        )
+            return;
+        // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
+        // may have held goes with it, so that the release clicks only what is pressed.
+        (m_pressWaits, m_held) = (false, default);
+        if (
+            control is null
+            || control.Get<Control>() is not { IsOperable: true }
+            || !StillUnder(control, m_position)
+            || HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control))
+        )
+            return;
+        (m_origin, m_pressed, m_clickable) = (hit, Nearest<IPressHandler>(hit), control);
+        m_clickableArea = UIGeometry.VisibleScreenRect(control);
+        LastTap = LastTap with { Pressed = hit, PressedControl = control, Held = null };
+        var pointer = new PointerEvent(m_position, m_pressPosition, default);
+        Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
     }
 
     /// <summary>
@@ -300,6 +347,10 @@ sealed class PointerRouter
         public bool IsStale =>
             FrameClock.RealNow - PressedAt > UISystem.LongestHeldTap && FrameClock.Frame - PressedFrame > LeastFrames;
 
+        /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
+        public static bool FillsScreen(Rect area) =>
+            area.Width * area.Height > LargestShareOfScreen * Display.Size.X * Display.Size.Y;
+
         public static HeldTap For(Vector2 position)
         {
             // A cover that holds taps stands over a screen that comes back as the player last saw it, its controls
@@ -315,8 +366,7 @@ sealed class PointerRouter
             if (underHolder && Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object) == control)
                 return default;
             var area = UIGeometry.VisibleScreenRect(control);
-            var screen = Display.Size;
-            if (area.Width * area.Height > LargestShareOfScreen * screen.X * screen.Y)
+            if (FillsScreen(area))
                 return default;
             return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false)
             {
