@@ -338,6 +338,33 @@ public sealed class HitTests : CanvasTest
         Assert.False(UISystem.Current.HoldsTap);
     }
 
+    /// <summary>
+    /// A finger put down on a cover that hears but answers no tap, as the page of a popup that is closing, and kept
+    /// there: the button that the cover's going reveals under it takes the press, and the release clicks it. A button
+    /// that comes over the cover instead was never under the finger when it came down, and takes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("goes away", 1)]
+    [InlineData("has a button come over it", 0)]
+    public void A_press_held_on_a_cover_goes_to_the_button_that_the_cover_reveals(string cover, int clicks)
+    {
+        var (button, pressed, heard, other) = (Box(100, 100).Add<Button>(), 0, 0, 0);
+        button.Pressed += () => pressed++;
+        button.Clicked += () => heard++;
+        var page = Box(300, 300);
+        Point(0, 0, down: true);
+        World.StepFrames(10);
+        if (cover == "goes away")
+            page.SetActive(false);
+        else
+            Box(100, 100).Add<Button>().Clicked += () => other++;
+        World.StepFrames(5);
+        Assert.Equal(clicks, pressed);
+        Point(0, 0, down: false);
+        World.StepFrames(2);
+        Assert.Equal((clicks, 0), (heard, other));
+    }
+
     [Fact]
     public void A_held_tap_is_let_go_when_the_finger_leaves_the_button_or_drags()
     {

@@ -170,6 +170,33 @@ public sealed class ScreenChangeTapJourneys
         }
     }
 
+    /// <summary>
+    /// A press put on the lobby's Arena sign as News fades out from its X, held past the moment the lobby is ready
+    /// under it and let go there, opens the arena.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void A_press_on_a_lobby_sign_begun_as_news_closes_acts_on_its_release(int width, int height)
+    {
+        foreach (var frames in (int[])[0, 1, 2, 5])
+        {
+            using var game = Game.Start(Preset.Veteran, shape: (width, height));
+            game.WaitFor(ViewId.Home).PassArrival();
+            // Where the sign stands once the lobby is ready, as a player who knows the lobby finds it.
+            var arena = UIGeometry.VisibleScreenRect(game.Named(SceneHome.nodes[(int)HomeNode.Arena]).First()).Center;
+            game.Tap("News").Until(() => game.ViewId != ViewId.Home, 3, "News").Wait(1);
+            var news = game.ViewId;
+            var close = game.World.FindComponents<PopupWindow>().Select(window => window.CloseButton);
+            Touch(game, close.First(button => button is { Object.ActiveInHierarchy: true })!.Object);
+            game.Step(frames).Hold(arena, 1.5f).Settle();
+            Assert.True(
+                game.ViewId == ViewId.PvP,
+                $"The Arena sign pressed {frames} frames after News's X and held 1.5 s left the game at {game.ViewId} ({news}); {UISystem.Current.LastTap}"
+            );
+        }
+    }
+
     static SceneObject AllCards(Game game) =>
         game.Find<CharacterListView>()
             .Object.GetAllInChildren<Label>()

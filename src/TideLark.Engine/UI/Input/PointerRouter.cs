@@ -36,6 +36,9 @@ sealed class PointerRouter
     /// </summary>
     bool m_pressWaits;
 
+    /// <summary>What a waiting press came down on that answers no tap, as a closing popup's window or page.</summary>
+    SceneObject? m_pressCover;
+
     /// <summary>Where the control that took the press lay on the screen when it was pressed.</summary>
     Rect m_clickableArea;
 
@@ -127,8 +130,8 @@ sealed class PointerRouter
         m_clickableArea = m_clickable?.HasRect == true ? UIGeometry.VisibleScreenRect(m_clickable) : default;
         var serial = ++m_presses;
         m_held = m_clickable is null ? HeldTap.For(m_position) with { Serial = serial } : default;
-        m_pressWaits =
-            m_clickable is null && (!system.InputEnabled || UISystem.HitTest(m_position, deafToo: true)?.Object != hit);
+        m_pressCover = m_clickable is null ? hit ?? UISystem.HitTest(m_position, deafToo: true)?.Object : null;
+        m_pressWaits = m_clickable is null && (!system.InputEnabled || m_pressCover is not null);
         // A second press soon after on the same place while a cover that answers nothing hides the screen, as the
         // black between two screens does, leaves the tap that waits as it was: the player's first tap still stands.
         if (
@@ -226,11 +229,20 @@ sealed class PointerRouter
             || (control is not null && IsSilenced(control))
         )
             return;
+        // The finger still lies on what it came down on, as a closing popup's page that hears to the last: the press
+        // waits for it to go. Once something has come over it instead, the press is not given to that.
+        var stays =
+            m_pressCover is { IsDestroyed: false, ActiveInHierarchy: true } cover
+            && (control is null || !cover.IsWithin(control))
+            && CoversPoint(cover);
+        if (stays && hit is not null && hit.IsWithin(m_pressCover!))
+            return;
         // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
         // may have held goes with it, so that the release clicks only what is pressed.
         (m_pressWaits, m_held) = (false, default);
         if (
-            control is null
+            stays
+            || control is null
             || control.Get<Control>() is not { IsOperable: true }
             || !StillUnder(control, m_position)
             || HeldTap.FillsScreen(UIGeometry.VisibleScreenRect(control))
@@ -242,6 +254,11 @@ sealed class PointerRouter
         var pointer = new PointerEvent(m_position, m_pressPosition, default);
         Send<IPressHandler>(m_pressed, handler => handler.OnPress(pointer));
     }
+
+    /// <summary>Whether something still lies drawn at the press point, on a canvas that hears or not.</summary>
+    bool CoversPoint(SceneObject cover) =>
+        UISystem.HitTest(m_position, deafToo: true)?.Object is { } top
+        && (top.IsWithin(cover) || cover.HasRect && UIGeometry.VisibleScreenRect(cover).Contains(m_position));
 
     /// <summary>
     /// Clicks the control that a held tap waits for once it hears the pointer, or lets the tap go once the control is no
