@@ -237,6 +237,13 @@ sealed class PointerRouter
             && CoversPoint(cover);
         if (stays && hit is not null && hit.IsWithin(m_pressCover!))
             return;
+        // What it came down on has gone to show another cover that answers nothing, as the dim of the screen arriving
+        // behind a closing popup: the press waits for that to go in turn.
+        if (!stays && control is null && hit is not null)
+        {
+            m_pressCover = hit;
+            return;
+        }
         // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
         // may have held goes with it, so that the release clicks only what is pressed.
         (m_pressWaits, m_held) = (false, default);
