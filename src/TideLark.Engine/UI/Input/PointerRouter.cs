@@ -31,8 +31,8 @@ sealed class PointerRouter
     int m_presses;
 
     /// <summary>
-    /// Whether the finger is down where it came down while what was drawn under it did not hear, as while a popup fades
-    /// out over the screen, and no control has taken the press yet.
+    /// Whether the finger is down where it came down on nothing that answers a tap, as a closing popup's page or a screen
+    /// that does not hear yet, and no control has taken the press yet.
     /// </summary>
     bool m_pressWaits;
 
