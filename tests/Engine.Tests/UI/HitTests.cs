@@ -340,11 +340,13 @@ public sealed class HitTests : CanvasTest
 
     /// <summary>
     /// A finger put down on a cover that hears but answers no tap, as the page of a popup that is closing, and kept
-    /// there: the button that the cover's going reveals under it takes the press, and the release clicks it. A button
+    /// there: the button that the cover's going reveals under it takes the press, and the release clicks it, though another
+    /// cover that answers nothing came and went over it meanwhile. A button
     /// that comes over the cover instead was never under the finger when it came down, and takes nothing.
     /// </summary>
     [Theory]
     [InlineData("goes away", 1)]
+    [InlineData("has another cover come over it, and both go", 1)]
     [InlineData("has a button come over it", 0)]
     public void A_press_held_on_a_cover_goes_to_the_button_that_the_cover_reveals(string cover, int clicks)
     {
@@ -356,6 +358,13 @@ public sealed class HitTests : CanvasTest
         World.StepFrames(10);
         if (cover == "goes away")
             page.SetActive(false);
+        else if (cover.StartsWith("has another cover", StringComparison.Ordinal))
+        {
+            var veil = Box(1280, 720);
+            World.StepFrames(5);
+            page.SetActive(false);
+            veil.SetActive(false);
+        }
         else
             Box(100, 100).Add<Button>().Clicked += () => other++;
         World.StepFrames(5);

@@ -237,11 +237,12 @@ sealed class PointerRouter
             && CoversPoint(cover);
         if (stays && hit is not null && hit.IsWithin(m_pressCover!))
             return;
-        // What it came down on has gone to show another cover that answers nothing, as the dim of the screen arriving
-        // behind a closing popup: the press waits for that to go in turn.
-        if (!stays && control is null && hit is not null)
+        // Another cover that answers nothing lies under the finger now, as the dim of the screen arriving behind a
+        // closing popup or the veil put up while it fetches: the press waits for that to go in turn. A tap it held for
+        // a control now hidden under it goes.
+        if (control is null && hit is not null)
         {
-            m_pressCover = hit;
+            (m_pressCover, m_held) = (hit, default);
             return;
         }
         // The screen hears under the finger now: the press goes to what is ready there or to nothing, and the tap it
