@@ -243,17 +243,25 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// giving way to a neighbour's on its spot halfway through.
     /// </summary>
     bool Holds(BattleUIDamageData other, bool isBrief) =>
-        Owner >= 0 && other.Owner == Owner && other.m_popped < m_popped && other.m_seenFor <= BurstSeconds
+        IsBurstAfter(other)
             ? other.m_seenFor < (m_isWaiting ? BattleUIDeleyManager.Interval : 0)
             : other.m_seenFor < MostWait || !isBrief && other.IsStanding;
 
     /// <summary>
-    /// How long a unit's number has shown at the most where its unit's next one still follows on in its place, as the
-    /// next figure of one burst (<see cref="BattleUIDeleyManager.Interval"/> apart, with a frame to spare): one shown
-    /// longer is another blow's or heal's, as a passive's small heal after a whole-party special's, and holds against
-    /// the later one as another unit's would.
+    /// Whether this number is the next figure of the burst of its unit's that <paramref name="other"/> belongs to, which
+    /// then follows on in its place: it popped after that one by no more than a unit's spacing of figures
+    /// (<see cref="BattleUIDeleyManager.Interval"/>), with a frame or two to spare. One that popped earlier than that is
+    /// another blow's or heal's, as a passive's small heal just before a whole-party special's, and holds against this
+    /// one as another unit's would, however briefly it has shown.
     /// </summary>
-    const float BurstSeconds = 2 * BattleUIDeleyManager.Interval;
+    bool IsBurstAfter(FloatingWidget other) =>
+        other is BattleUIDamageData figure
+        && Owner >= 0
+        && figure.Owner == Owner
+        && figure.m_popped < m_popped
+        && m_poppedAt - figure.m_poppedAt <= BurstSeconds;
+
+    const float BurstSeconds = BattleUIDeleyManager.Interval + 1 / 20f;
 
     /// <summary>
     /// The order in which the numbers popped: one of a unit that waited for room never takes the place of its unit's
@@ -272,7 +280,7 @@ public sealed class BattleUIDamageData : FloatingWidget
             Retire();
         // One that the player reads keeps its place and its look for its second where a bar comes onto it with no
         // room near: gone and back, or gone, it reads as another blow.
-        else if (!StandsStill)
+        else if (!KeepsToUnit)
             Wait();
     }
 
@@ -445,7 +453,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         m_point = point;
         // One kept to its unit stays with it as the camera cuts, as beside it in the world, where that keeps it by the
         // unit's point; a cut to a shot that draws the unit far larger or smaller than before would carry it far off.
-        if (leap && !(StandsStill && m_anchor is { } cutFrom && KeepsByPointThroughCut(unit, box, cutFrom, point)))
+        if (leap && !(KeepsToUnit && m_anchor is { } cutFrom && KeepsByPointThroughCut(unit, box, cutFrom, point)))
         {
             if (!IsStanding)
             {
@@ -472,9 +480,13 @@ public sealed class BattleUIDamageData : FloatingWidget
         // ride along with its member as built.
         var easing = m_owed.Length() > CatchUp ? Vector2.Normalize(m_owed) * CatchUp : m_owed;
         (Vector2 Top, float Tall) steady = unit is null ? (top, tall) : SteadyHead(unit);
-        if (StandsStill)
+        if (KeepsToUnit)
             pull = m_anchor is { } was ? Anchored(box, was, steady.Top, steady.Tall) + easing : Vector2.Zero;
         m_anchor = steady;
+        // As the party runs in, a seen figure over its special's bunch rides with its own member, and eases back into the
+        // room over the bunch where the members run apart, a little a frame, rather than being set there at once.
+        if (m_isShared && KeepsToUnit && IsRunIn && SharedRoom(m_fit, m_sharedWith) is { } bunch)
+            pull += IntoRoom(new(box.Min + pull, box.Size), bunch, CatchUp);
         // Never up under the counters nor out past the window's edges, where the unit's point may have gone: the edges as
         // for the number as it is drawn, which over its special's bunch may be smaller than it stands elsewhere.
         var (left, right) = Across(box.Width);
@@ -484,18 +496,20 @@ public sealed class BattleUIDamageData : FloatingWidget
             new(right, Math.Max(m_anywhere.Highest, box.Y))
         );
         pull = pull with { X = pull.X == 0 ? 0 : to.X - box.X, Y = pull.Y == 0 ? 0 : to.Y - box.Y };
-        // One in its special's shared room is drawn along within that room as the bunch moves, far as it may lie from its
-        // own unit's head.
-        if (m_isShared && !StandsStill)
+        // One in its special's shared room that no frame has shown yet is drawn along within that room as the bunch moves,
+        // far as it may lie from its own unit's head.
+        if (m_isShared && !KeepsToUnit)
             return FollowBunch(box);
         // Kept off the figures it would come onto, it makes up the way it owes as soon as that is clear, a little a frame.
-        if (StandsStill)
+        if (KeepsToUnit)
         {
             var kept = ClearOfOthers(box, pull);
             // Held back no farther than its reach of the head: as its unit dashes on past the figure in its way, it steps
             // to the nearest clear place by the head, where there is one, rather than being left far behind; one that
-            // fades already, with no such place, goes the little sooner.
-            if (kept != pull && !IsNear(box.Min + kept, steady.Top, box.Width))
+            // fades already, with no such place, goes the little sooner. One over its special's bunch stands beyond its
+            // own unit's reach on purpose: held back by a sibling, it lags and eases back, never leaping to its unit's
+            // head nor going.
+            if (kept != pull && !m_isShared && !IsNear(box.Min + kept, steady.Top, box.Width))
             {
                 if (Beside(new(box.Min + pull, box.Size), steady.Top) is { } beside)
                     (kept, m_owed, easing) = (beside - box.Min, Vector2.Zero, Vector2.Zero);
@@ -631,14 +645,25 @@ public sealed class BattleUIDamageData : FloatingWidget
         if (SharedRoom(m_fit, m_sharedWith) is not { } room)
             return false;
         m_near = room;
-        var to = new Vector2(
-            box.X < room.Left ? Math.Min(room.Left + Hair, room.Right)
-                : box.X > room.Right ? Math.Max(room.Right - Hair, room.Left)
-                : box.X,
-            box.Y < room.Lowest ? Math.Min(room.Lowest + Hair, Math.Max(room.Highest, box.Y)) : box.Y
+        var way = IntoRoom(box, room);
+        MoveBy(way);
+        return way != Vector2.Zero;
+    }
+
+    /// <summary>
+    /// The way from <paramref name="box"/> to a hair inside <paramref name="room"/>, of <paramref name="most"/> at the
+    /// most: none where it lies within the room; never down from under the header, which its drift as it fades reaches
+    /// into.
+    /// </summary>
+    static Vector2 IntoRoom(Rect box, Room room, float most = float.PositiveInfinity)
+    {
+        var way = new Vector2(
+            box.X < room.Left ? Math.Min(room.Left + Hair, room.Right) - box.X
+                : box.X > room.Right ? Math.Max(room.Right - Hair, room.Left) - box.X
+                : 0,
+            box.Y < room.Lowest ? Math.Min(room.Lowest + Hair, Math.Max(room.Highest, box.Y)) - box.Y : 0
         );
-        MoveBy(to - box.Min);
-        return to != box.Min;
+        return way.Length() > most ? Vector2.Normalize(way) * most : way;
     }
 
     /// <summary>
@@ -1073,11 +1098,7 @@ public sealed class BattleUIDamageData : FloatingWidget
         var landing = AreaAt(place);
         foreach (var other in s_shown)
         {
-            var isReplaced =
-                other is BattleUIDamageData
-                && Owner >= 0
-                && other.Owner == Owner
-                && landing.Contains(other.RestingPlace);
+            var isReplaced = IsBurstAfter(other) && landing.Contains(other.RestingPlace);
             // One that no frame has drawn yet, as the figures of a whole-party heal that pop together, or those that
             // wait out a close-up, gives way to none: it would be lost unseen; nor does another unit's before it is read.
             // The number keeps clear of it as of a bar.
@@ -1317,7 +1338,14 @@ public sealed class BattleUIDamageData : FloatingWidget
     /// </summary>
     bool StandsStill => IsSeen && IsShown && !IsRunIn;
 
-    protected override bool StandsOverBars => StandsStill;
+    /// <summary>
+    /// Whether the number keeps to its unit as if it hung beside it in the world: as it stands still (<see
+    /// cref="StandsStill"/>), and, in its special's shared room over the bunch, once a frame has shown it, also as the
+    /// party runs in, where it rides with its own member rather than being set anew in the room as the bunch moves.
+    /// </summary>
+    bool KeepsToUnit => StandsStill || m_isShared && IsSeen && IsShown;
+
+    protected override bool StandsOverBars => KeepsToUnit;
 
     protected override bool MakesRoom => true;
 
