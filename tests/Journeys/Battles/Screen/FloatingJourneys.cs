@@ -366,9 +366,18 @@ public sealed class FloatingJourneys
     /// rate or at <paramref name="rate"/> frames a second: a window on a busy machine draws fewer, which shifts the
     /// battle's flow.
     /// </summary>
-    static void PlayQuest(int width, int quest, Action<Game, int> onFrame, int? rate = null)
+    static void PlayQuest(
+        int width,
+        int quest,
+        Action<Game, int> onFrame,
+        int? rate = null,
+        Preset? preset = null,
+        bool byHand = false
+    )
     {
-        using var game = CameraJourneys.EnterQuestBattle(Preset.Veteran, quest, width).Tap("AutoOFF");
+        using var game = CameraJourneys.EnterQuestBattle(preset ?? Preset.Veteran, quest, width);
+        if (!byHand)
+            game.Tap("AutoOFF");
         if (rate is { } perSecond)
             game.FrameSeconds = 1f / perSecond;
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
@@ -837,14 +846,19 @@ public sealed class FloatingJourneys
     /// <summary>
     /// Plays a late quest on auto at a window's width, a special tapped now and then once a wave is under way, a
     /// healer's among them, and shows <paramref name="look"/> every frame that the fight's camera draws; returns how
-    /// many specials it tapped.
+    /// many specials it tapped. Given <paramref name="special"/>, it taps only the members' special of that name, from
+    /// the wave <paramref name="fromWave"/> (the first is 0) on, every few seconds, by hand rather than on auto, with the
+    /// player of <paramref name="preset"/>.
     /// </summary>
     internal static int PlayWithSpecials(
         int width,
         int quest,
         Action<int, Camera> look,
         Action<int>? eachFrame = null,
-        int? rate = null
+        int? rate = null,
+        string? special = null,
+        int fromWave = 0,
+        Preset? preset = null
     )
     {
         List<BattleUIPlayerIcon>? portraits = null;
@@ -864,20 +878,29 @@ public sealed class FloatingJourneys
                     || BattleWaveManager.Instance.CurrentRoutine is Battle.Routine.Win
                 )
                     return;
-                if (frame >= nextSpecial && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop)
+                if (
+                    frame >= nextSpecial
+                    && BattleWaveManager.Instance.CurrentRoutine == Battle.Routine.Loop
+                    && BattleWaveManager.Instance.CurrentWave >= fromWave
+                )
                 {
-                    var members = BattleCharacterManager.Instance.GetPlayerObjects().Where(unit => unit.HasHP).ToList();
+                    var members = BattleCharacterManager
+                        .Instance.GetPlayerObjects()
+                        .Where(unit => unit.HasHP && (special is null || unit.CriticalSkillName == special))
+                        .ToList();
                     if (members.Count > 0 && members[specials % members.Count] is var hero)
                     {
                         hero.CharacterData.EP = hero.CharacterData.MaxEP;
                         game.Step(2).Tap(portraits.Find(icon => icon.BattleId == hero.BattleId)!);
-                        (specials, nextSpecial) = (specials + 1, frame + 60 * 9);
+                        (specials, nextSpecial) = (specials + 1, frame + 60 * (special is null ? 9 : 4));
                         return;
                     }
                 }
                 look(frame, eye);
             },
-            rate
+            rate,
+            preset,
+            byHand: special is not null
         );
         return specials;
     }

@@ -1,3 +1,4 @@
+using TideLark.Server;
 using TideLark.Testing;
 using Number = TideLark.Battles.Screen.BattleUIDamageData.EffectType;
 
@@ -13,21 +14,30 @@ public sealed class NumberHoldJourneys
     /// A late battle on auto with a special tapped for each member in turn, the healer's whole-party heal among them,
     /// at the game's own rate and at the rates of a busy machine's window: every number that a frame has drawn readable
     /// is drawn readable in each later frame until it has shown for <see cref="Holds"/> seconds outside close-ups, with
-    /// no other number drawn over most of it and its widget kept for it. A heal that goes before then, or gives its spot
-    /// to its unit's next figure, is read as another blow, or not at all, and the party's figures no longer add up to
-    /// the skill's plate.
+    /// no other number drawn over most of it and its widget kept for it; one over its special's bunch, for as long as it
+    /// stands and as it fades, until it has faded out, also as the party runs in. A heal that goes before then, gives
+    /// its spot to its unit's next figure or hops, is read as another blow, or not at all, and the party's figures no
+    /// longer add up to the skill's plate. Given a whole-party heal (<paramref name="special"/>) tapped again and again
+    /// by hand in the last wave, the figures over its bunch alone are followed: a late one comes in among its siblings
+    /// already read, and none of those hops or goes as it comes.
     /// </summary>
     [Theory]
-    [InlineData(1280, 1010701, null)]
-    [InlineData(1280, 1010702, null)]
-    [InlineData(960, 1010701, null)]
-    [InlineData(960, 1010702, null)]
-    [InlineData(1280, 1010701, 50)]
-    [InlineData(960, 1010702, 50)]
-    public void A_number_once_seen_stays_on_view_for_its_second(int width, int quest, int? rate)
+    [InlineData(1280, 1010701, null, null)]
+    [InlineData(1280, 1010702, null, null)]
+    [InlineData(960, 1010701, null, null)]
+    [InlineData(960, 1010702, null, null)]
+    [InlineData(1280, 1010701, 50, null)]
+    [InlineData(960, 1010702, 50, null)]
+    [InlineData(1280, 1010701, null, "Safe Harbour")]
+    public void A_number_once_seen_stays_on_view_for_its_second(int width, int quest, int? rate, string? special)
     {
         var (pops, seenFor) = (Field("m_popped"), Field("m_seenFor"));
         var (held, faults, followed) = (new Dictionary<BattleUIDamageData, Held>(), new List<string>(), 0);
+        // Shared figures followed, and those among them that came in late, among figures of the same special on the
+        // other members that a frame has shown already.
+        var (shared, late, poppedAt) = (0, 0, Field("m_poppedAt"));
+        // The figures that an earlier frame looked at has shown, with when each popped.
+        var read = new Dictionary<BattleUIDamageData, (int Owner, float At)>();
         // The numbers followed already, each through one stand.
         var done = new HashSet<(BattleUIDamageData, long)>();
         // Whether the party runs in to the wave's marks in this frame, and did in the frame before.
@@ -75,45 +85,86 @@ public sealed class NumberHoldJourneys
                             faults.Add($"{what} gave its widget to another");
                         else if (!shows)
                         {
-                            // As the party runs in to a wave's marks, a riding number makes a neighbour's give way,
-                            // also in the frame in which the run-in ends.
-                            if (!isRunIn && !wasRunIn)
-                                faults.Add($"{what} was {Why(number, numbers)}");
+                            // As the party runs in to a wave's marks, a riding number makes a neighbour's give way, also
+                            // in the frame in which the run-in ends. One in its special's shared room rides with its own
+                            // member, clear of the others, and is followed through its fade too: it goes once it has
+                            // faded out, where the camera cuts away from the picture it stood in, where frames that the
+                            // look did not see may have faded it, or where a later figure lands on it once it has stood
+                            // out its second, or as the next figure of its unit's burst.
+                            if (
+                                was.Shared
+                                    ? was.Alpha > Faded
+                                        && (
+                                            number.IsStanding
+                                            || !number.IsShown
+                                                && !CutAway(was.Head, eye, unit)
+                                                && frame == lastFrame + 1
+                                        )
+                                        && !LandedOn(number, was, numbers, pops, poppedAt)
+                                    : !isRunIn && !wasRunIn
+                            )
+                                faults.Add($"{what} was {Why(number, numbers)} at alpha {was.Alpha:0.00}");
                         }
-                        // Once it fades it drifts up, as every number does.
-                        else if (!number.IsStanding) { }
-                        else if (was.Seen + Now - was.At is var seen && seen < Holds && done.Remove((number, pop)))
+                        // Any other is followed for its stand, as long as it holds where it stood.
+                        else if (!was.Shared && (!number.IsStanding || was.Seen + Now - was.At >= Holds)) { }
+                        else if (done.Remove((number, pop)))
                         {
                             var (box, head) = (Box(number), FloatingJourneys.HeadOnCanvas(eye, unit));
-                            // As the party runs in to a wave's marks, a number rides along with its member.
-                            var kept = Kept(was.Box, was.Head, head, number.Highest);
+                            // As the party runs in to a wave's marks, a number rides along with its member; one in its
+                            // special's shared room keeps to its member then as it does elsewhere.
+                            var kept = Kept(was.Box, was.Head, head, number.Highest, number.Object.Parent!.Rect.Width);
+                            // As it pops in it swells and shrinks about its place. Over its special's bunch, as it fades
+                            // it drifts up, and held back before it eases back, into the room over the bunch too.
+                            var slack =
+                                Step
+                                + (box.Size - was.Box.Size).Length()
+                                + (was.Shared ? (number.IsStanding ? 0 : Drift) + 2 * Ease : 0);
                             if (
                                 Hop(kept, box) is var hop
-                                // As it pops in it swells and shrinks about its place.
-                                && hop > Step + (box.Size - was.Box.Size).Length()
-                                && !HeldBack(number, was.Box, kept, box, before)
-                                && !isRunIn
-                                && !wasRunIn
+                                && hop > slack
+                                && !HeldBack(number, was.Box, kept, box, before, slack)
+                                && (was.Shared ? !Lags(was.Box, kept, box, frame, lastFrame) : !isRunIn && !wasRunIn)
                                 && !BodyCameOnto(unit, was.Box, eye)
                                 && !BodyCameOnto(unit, kept, eye)
                             )
                                 faults.Add(
                                     $"{what} hopped {hop:0} px in a frame off where its unit's move kept it, from "
                                         + $"{Where(was.Box)} to {Where(box)}, its head from {was.Head.Top} to {head.Top}"
+                                        + (was.Shared ? ", over the bunch" : "")
                                 );
-                            held[number] = new(pop, seen, Now, box, head);
+                            held[number] = was with
+                            {
+                                Seen = was.Seen + Now - was.At,
+                                At = Now,
+                                Box = box,
+                                Head = head,
+                                Alpha = Alpha(number),
+                            };
                         }
                         continue;
                     }
+                    // Given the whole-party heal, only the figures over its bunch.
                     if (
                         shows
                         && number.IsSeen
                         && number.IsStanding
                         && unit is not null
                         && !done.Contains((number, pop))
+                        && (special is null || number.IsShared)
                     )
                     {
                         followed++;
+                        if (number.IsShared)
+                        {
+                            shared++;
+                            var at = (float)poppedAt.GetValue(number)!;
+                            if (
+                                read.Values.Any(other =>
+                                    other.Owner != number.Owner && Math.Abs(other.At - at) <= Volley
+                                )
+                            )
+                                late++;
+                        }
                         // A tap on a portrait runs frames that the look does not see: the number's own count of the
                         // frames that have shown it covers them.
                         held[number] = new(
@@ -121,13 +172,17 @@ public sealed class NumberHoldJourneys
                             (float)seenFor.GetValue(number)!,
                             Now,
                             Box(number),
-                            FloatingJourneys.HeadOnCanvas(eye, unit)
+                            FloatingJourneys.HeadOnCanvas(eye, unit),
+                            number.IsShared
                         );
                     }
                 }
                 before.Clear();
                 foreach (var other in Figures().Where(other => other.IsShown))
                     before[other] = other.Area;
+                read.Clear();
+                foreach (var other in numbers.Where(other => other.IsShown && other.IsSeen))
+                    read[other] = (other.Owner, (float)poppedAt.GetValue(other)!);
                 lastFrame = frame;
             },
             frame =>
@@ -143,9 +198,18 @@ public sealed class NumberHoldJourneys
                     foreach (var (number, was) in held.ToList())
                         held[number] = was with { Cut = true };
             },
-            rate
+            rate,
+            special,
+            fromWave: special is null ? 0 : 2,
+            special is null ? null : Preset.Demo
         );
-        Assert.True(specials > 2 && followed > 60, $"{specials} specials, {followed} numbers followed");
+        if (special is null)
+            Assert.True(specials > 2 && followed > 60, $"{specials} specials, {followed} numbers followed");
+        else
+            Assert.True(
+                specials > 2 && late > 0,
+                $"{specials} specials, {shared} shared figures followed, {late} late"
+            );
         Assert.True(faults.Count == 0, $"{faults.Count} of {followed}: {string.Join("\n", faults.Take(40))}");
     }
 
@@ -210,7 +274,7 @@ public sealed class NumberHoldJourneys
 
     /// <summary>
     /// A number followed: the pop it shows, how long it has shown, when it was last seen, where it stood then and where
-    /// its unit's head was drawn.
+    /// its unit's head was drawn, whether it stands in its special's shared room, and how far it had faded in.
     /// </summary>
     readonly record struct Held(
         long Pop,
@@ -218,8 +282,70 @@ public sealed class NumberHoldJourneys
         float At,
         Rect Box,
         (Vector2 Top, float Tall) Head,
+        bool Shared,
+        float Alpha = 1,
         bool Cut = false
     );
+
+    /// <summary>How far apart on the battle's clock the figures of one special on several units pop at the most.</summary>
+    const float Volley = 2 * BattleUIDeleyManager.Interval;
+
+    /// <summary>How far a number held back from its place by its unit eases back towards it in a frame at the most.</summary>
+    const float Ease = 2;
+
+    /// <summary>How long a number has shown once it has stood out its second, but for the frame in which it popped unseen.</summary>
+    const float Stood = 0.95f;
+
+    /// <summary>
+    /// Whether a figure that popped after <paramref name="number"/>, followed as <paramref name="was"/>, lies where that
+    /// one stood, as it may once that one has stood out its second, or as the next figure of its unit's burst, popped a
+    /// unit's spacing of figures after it, which counts on in its place.
+    /// </summary>
+    static bool LandedOn(
+        BattleUIDamageData number,
+        Held was,
+        IReadOnlyList<BattleUIDamageData> numbers,
+        System.Reflection.FieldInfo pops,
+        System.Reflection.FieldInfo poppedAt
+    ) =>
+        numbers.Any(other =>
+            other != number
+            && other.IsShown
+            && (long)pops.GetValue(other)! > was.Pop
+            && Box(other).Overlaps(was.Box)
+            && (
+                was.Seen >= Stood
+                || other.Owner == number.Owner
+                    && (float)poppedAt.GetValue(other)! - (float)poppedAt.GetValue(number)! <= Burst
+            )
+        );
+
+    /// <summary>How far apart a unit's figures of one burst pop at the most: its spacing, with a frame or two to spare.</summary>
+    const float Burst = BattleUIDeleyManager.Interval + 1 / 20f;
+
+    /// <summary>How far a number drifts up as it fades.</summary>
+    const float Drift = 20;
+
+    /// <summary>The least that a fading number's digits show where it is read still: one that goes then blinks out.</summary>
+    const float Faded = 0.25f;
+
+    /// <summary>How much of a number shows: all while it stands, less and less as it fades.</summary>
+    static float Alpha(BattleUIDamageData number)
+    {
+        if (number.IsStanding)
+            return 1;
+        var left = (float)s_timeLeft.GetValue(number)! / Math.Max(1e-6f, (float)s_phase.GetValue(number)!);
+        return left * left * left;
+    }
+
+    static readonly System.Reflection.FieldInfo s_timeLeft = WidgetField("m_animationTime"),
+        s_phase = WidgetField("m_animationTimeMax");
+
+    static System.Reflection.FieldInfo WidgetField(string name) =>
+        typeof(FloatingWidget).GetField(
+            name,
+            System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic
+        )!;
 
     /// <summary>
     /// The most a number that a player reads may move in a frame off where its unit's move keeps it: it keeps to its unit
@@ -232,17 +358,68 @@ public sealed class NumberHoldJourneys
     static float Hop(Rect was, Rect now) => Vector2.Distance(was.Min, now.Min);
 
     /// <summary>
+    /// How far <paramref name="now"/> lies off the way from where a number stood to where its unit keeps it, and how
+    /// much of that way it went.
+    /// </summary>
+    static (float Off, float Part) Lagging(Rect was, Rect kept, Rect now)
+    {
+        var way = kept.Min - was.Min;
+        var part =
+            way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(now.Min - was.Min, way) / way.LengthSquared(), 0, 1);
+        return (Vector2.Distance(was.Min + way * part, now.Min), part);
+    }
+
+    /// <summary>How much of its unit's move in a frame a number goes at the least where the camera moves on after it.</summary>
+    const float FrameBehind = 1 / 3f;
+
+    /// <summary>
+    /// Whether a number that stood at <paramref name="was"/> and stands at <paramref name="now"/> only lags behind where
+    /// its unit's move keeps it (<paramref name="kept"/>), rather than hopping: across frames that the look did not see,
+    /// as a tap on a portrait runs, it has moved on for each of them; and a camera that moves on after the figures have
+    /// kept to their units in a frame leaves them part of that move behind, most of the way there.
+    /// </summary>
+    static bool Lags(Rect was, Rect kept, Rect now, int frame, int lastFrame) =>
+        frame != lastFrame + 1 || Lagging(was, kept, now) is (<= Step, >= FrameBehind);
+
+    /// <summary>
+    /// Seconds from the first frame that shows a number, other than one over its special's bunch, for which it is
+    /// followed where it stands: its second of pop and hold, less the frame or two in which it popped unseen.
+    /// </summary>
+    const float Holds = 0.75f;
+
+    /// <summary>
     /// Where a number that stood at <paramref name="box"/> beside its unit's head <paramref name="was"/> stands, kept to
     /// the unit as it hangs beside it in the world, as the head is drawn at <paramref name="now"/>: the same way from the
     /// head, nearer or farther as the unit is drawn smaller or larger.
     /// </summary>
-    /// <remarks>It never goes up under the counters, past <paramref name="highest"/>, where it was not already.</remarks>
-    static Rect Kept(Rect box, (Vector2 Top, float Tall) was, (Vector2 Top, float Tall) now, float highest)
+    /// <remarks>
+    /// It never goes up under the counters, past <paramref name="highest"/>, nor out past the window's sides, a small
+    /// gap inside a layer <paramref name="across"/> wide, where it was not already.
+    /// </remarks>
+    static Rect Kept(
+        Rect box,
+        (Vector2 Top, float Tall) was,
+        (Vector2 Top, float Tall) now,
+        float highest,
+        float across
+    )
     {
         var scale = was.Tall > 0 && now.Tall > 0 ? now.Tall / was.Tall : 1;
         var at = now.Top + (box.Min - was.Top + box.Size / 2) * scale - box.Size / 2;
-        return box with { X = at.X, Y = Math.Min(at.Y, Math.Max(highest, box.Y)) };
+        var side = across / 2 - Theme.SmallGap;
+        return box with
+        {
+            X = Math.Clamp(at.X, Math.Min(-side, box.X), Math.Max(side - box.Width, box.X)),
+            Y = Math.Min(at.Y, Math.Max(highest, box.Y)),
+        };
     }
+
+    /// <summary>
+    /// Whether the camera has cut away from where it drew a unit's head at <paramref name="was"/>: the head is drawn now
+    /// farther off than the unit's height.
+    /// </summary>
+    static bool CutAway((Vector2 Top, float Tall) was, Camera eye, BattleCharacter unit) =>
+        Vector2.Distance(FloatingJourneys.HeadOnCanvas(eye, unit).Top, was.Top) > Math.Max(was.Tall, 1);
 
     static IEnumerable<FloatingWidget> Figures() =>
         [.. BattleDamageDataManager.Instance.Numbers, .. BattleSkillTextureManager.Instance.Words];
@@ -250,14 +427,16 @@ public sealed class NumberHoldJourneys
     /// <summary>
     /// Whether a number went from <paramref name="was"/> only part of the way towards <paramref name="kept"/>, where its
     /// unit's move would keep it, held back from another figure that lies there, now or, not yet moved on in the frame,
-    /// where it stood in the frame <paramref name="before"/>: it lags, it does not hop.
+    /// where it stood in the frame <paramref name="before"/>: it lags, it does not hop, off that way by no more than
+    /// <paramref name="slack"/>.
     /// </summary>
     static bool HeldBack(
         BattleUIDamageData number,
         Rect was,
         Rect kept,
         Rect now,
-        IReadOnlyDictionary<FloatingWidget, Rect> before
+        IReadOnlyDictionary<FloatingWidget, Rect> before,
+        float slack
     )
     {
         if (
@@ -269,9 +448,7 @@ public sealed class NumberHoldJourneys
                 )
         )
             return false;
-        var (way, went) = (kept.Min - was.Min, now.Min - was.Min);
-        var part = way == Vector2.Zero ? 0 : Math.Clamp(Vector2.Dot(went, way) / way.LengthSquared(), 0, 1);
-        return Vector2.Distance(was.Min + way * part, now.Min) <= Step;
+        return Lagging(was, kept, now).Off <= slack;
 
         bool InWay(Rect other) => other.Overlaps(kept) && !other.Overlaps(was);
     }
@@ -284,12 +461,6 @@ public sealed class NumberHoldJourneys
         var bodies = UnitBodies.Of(unit.IsPlayer, eye, BattleDamageDataManager.Instance.Numbers[0].Object.Parent!);
         return bodies.Any(body => body.Overlaps(was));
     }
-
-    /// <summary>
-    /// Seconds from the first frame that shows a number for which it stands where it was seen: its second of pop and
-    /// hold, less the frame or two in which it popped unseen.
-    /// </summary>
-    const float Holds = 0.75f;
 
     static System.Reflection.FieldInfo Field(string name) =>
         typeof(BattleUIDamageData).GetField(
