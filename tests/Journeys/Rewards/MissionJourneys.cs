@@ -54,22 +54,7 @@ public sealed class MissionJourneys
         game.Tap("Missions").WaitFor(ViewId.Mission).Settle();
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading).Wait(1).Shot("missions-daily");
-        // A tab's badge sits on its corner above the line of the label, whose letters fill the tab at 4:3.
-        var drawn = DrawnGraphic.OnScreen();
-        foreach (
-            var badge in drawn.Where(item =>
-                item.Graphic.Object.Name == "Badge" && item.Graphic.Object.IsWithin(screen.Object)
-            )
-        )
-        {
-            var tab = badge.Graphic.Object.GetInParent<NotificationBadgeIcon>()!.Object.Parent!.Parent!;
-            var label = drawn.Single(item => item.Graphic is Label && item.Graphic.Object.IsWithin(tab)).InkRect();
-            var mark = badge.InkRect();
-            Assert.True(
-                mark.Y >= label.YMax - 2,
-                $"The badge at {mark} reaches into the line of the tab's label at {label}."
-            );
-        }
+        AssertBadgesOnTheirTabs(screen);
         Assert.Equal((int)MissionView.Tab.Daily, screen.CurrentTabIndex);
         Assert.Equal(FirstDaily, screen.CurrentList[0].Master.str_title);
         Assert.Contains("missions renew in", screen.TimeLimitText);
@@ -102,6 +87,48 @@ public sealed class MissionJourneys
         game.Tap("Achievements").Settle().Wait(0.5f).Shot("missions-achievements");
         Assert.Equal("", screen.TimeLimitText);
         game.AssertMatchesServer();
+    }
+
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tabs_badge_stands_on_its_own_tab_at_either_shape(int width)
+    {
+        using var game = Game.Start(Preset.AfterTutorial);
+        Display.FitWindow(width, 720);
+        game.Play(ResultType.Win, Party);
+        game.GoTo(SceneId.Mission);
+        var screen = game.Find<MissionView>();
+        game.Until(() => !screen.IsLoading).Wait(1).Shot($"missions-badges-{width}");
+        Assert.True(screen.isClearedMission(MissionView.CLEARED_DAILY));
+        AssertBadgesOnTheirTabs(screen);
+    }
+
+    /// <summary>
+    /// A tab's badge sits on its corner above the line of the label, whose letters fill the tab at 4:3, and within the
+    /// tab's own width: past its edge, in the gap, it reads as the next tab's.
+    /// </summary>
+    static void AssertBadgesOnTheirTabs(MissionView screen)
+    {
+        var drawn = DrawnGraphic.OnScreen();
+        var badges = drawn
+            .Where(item => item.Graphic.Object.Name == "Badge" && item.Graphic.Object.IsWithin(screen.Object))
+            .ToList();
+        Assert.NotEmpty(badges);
+        foreach (var badge in badges)
+        {
+            var tab = badge.Graphic.Object.GetInParent<NotificationBadgeIcon>()!.Object.Parent!.Parent!;
+            var label = drawn.Single(item => item.Graphic is Label && item.Graphic.Object.IsWithin(tab)).InkRect();
+            var (mark, face) = (badge.InkRect(), UIGeometry.ScreenRect(tab));
+            Assert.True(
+                mark.Y >= label.YMax - 2,
+                $"The badge at {mark} reaches into the line of the tab's label at {label}."
+            );
+            Assert.True(
+                mark.X >= face.X && mark.XMax <= face.XMax,
+                $"The badge at {mark} reaches past the sides of its tab at {face}."
+            );
+        }
     }
 
     [Fact]

@@ -18,8 +18,9 @@ partial class MissionView
         var tabs = Kit.Row(Theme.Gap, Kit.Repeat(TabKeys.Length, out view.m_tabButtons, i =>
             {
                 var tab = Kit.PageTab(out _, TabKeys[i], () => view.OnClickTab(i)).Size(188, 52);
-                // The badge sits on the tab's corner, above its label, which fills the tab at 4:3.
-                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -6, 6));
+                // The badge sits on the tab's corner, above its label, which fills the tab at 4:3, and inside the tab's
+                // right edge: across it, in the gap, it read as the next tab's.
+                tab.Children(view.m_iconTrans[i] = Kit.Group().Size(0, 0).At(Anchor.TopRight, -26, 6));
                 return tab;
             }));
 
