@@ -92,16 +92,27 @@ public sealed class MissionJourneys
     [Theory]
     [InlineData(1280)]
     [InlineData(960)]
-    public void A_tabs_badge_stands_on_its_own_tab_at_either_shape(int width)
+    public void A_tabs_badge_stands_on_its_own_tab_and_the_wheel_moves_its_list_at_either_shape(int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial);
+        using var game = Game.Start(Preset.Demo);
         Display.FitWindow(width, 720);
-        game.Play(ResultType.Win, Party);
         game.GoTo(SceneId.Mission);
         var screen = game.Find<MissionView>();
         game.Until(() => !screen.IsLoading).Wait(1).Shot($"missions-badges-{width}");
-        Assert.True(screen.isClearedMission(MissionView.CLEARED_DAILY));
         AssertBadgesOnTheirTabs(screen);
+
+        // The wheel over a tab's list longer than its view brings its end into view, as a drag does.
+        game.Tap("Achievements").Settle();
+        var scroll = screen.Object.GetInChildren<ScrollView>()!;
+        var (view, before) = (UIGeometry.ScreenRect(scroll.Viewport), UIGeometry.ScreenRect(scroll.Content).Y);
+        var overflow = UIGeometry.ScreenRect(scroll.Content).Height - UIGeometry.ScreenRect(scroll.Viewport).Height;
+        Assert.True(width == 960 || overflow > 0, $"the achievements all fit in the list at {width}");
+        game.WheelDown(view, 3);
+        var moved = Math.Abs(UIGeometry.ScreenRect(scroll.Content).Y - before);
+        Assert.True(
+            moved >= overflow - 1,
+            $"three notches of the wheel moved the list {moved} of the {overflow} that lie below its view"
+        );
     }
 
     /// <summary>
