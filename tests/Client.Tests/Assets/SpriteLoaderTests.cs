@@ -34,6 +34,19 @@ public sealed class SpriteLoaderTests : AssetFixture
         Assert.Equal((null, 1), (Spinner, m_completions));
     }
 
+    [Fact]
+    public void Asked_again_for_the_picture_it_is_loading_a_loader_shows_it_on_the_first_asks_time()
+    {
+        var start = FrameClock.RealNow;
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+        RunUntil(() => FrameClock.RealNow - start > 0.2);
+        m_loader.Load(ResourceType.Icon_Item, "apple");
+
+        RunUntil(() => m_loader.State == LoadState.LoadComplete);
+        Assert.InRange(FrameClock.RealNow - start, 0.3, 0.35);
+        Assert.Equal(("apple", true, 1), (m_loader.Image.Sprite!.Name, m_loader.Image.Enabled, m_completions));
+    }
+
     /// <summary>
     /// A picture at hand shows at once with no spinner: held by another slot, as a battle holds its party's faces from
     /// its loading on, or by the loader itself, as a list row refreshed after a claim asks again for the icon it shows.

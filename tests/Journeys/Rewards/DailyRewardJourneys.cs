@@ -243,7 +243,13 @@ public sealed class DailyRewardJourneys
 
         game.Tap(mail.ReceiveButton).WaitFor(ViewId.PenguinExpressItemGetPopup);
         var popup = game.Find<PenguinExpressItemGetPopup>();
-        game.Until(() => popup.IsItemShown).Wait(0.8f).Shot("express-delivery");
+        game.Until(() => popup.IsItemShown);
+        // The item comes up with its icon, loaded while the delivery played, and no spinner in its place.
+        Assert.True(
+            popup.Object.GetInChildren<ItemLoader>()!.IsLoadComplete,
+            "the delivered item's icon is still loading"
+        );
+        game.Wait(0.8f).Shot("express-delivery");
         Assert.Matches(@" x\d", popup.ItemText);
         game.Tap("OK").WaitFor(ViewId.PenguinExpress).Wait(1.2f).Shot("express-waiting");
 

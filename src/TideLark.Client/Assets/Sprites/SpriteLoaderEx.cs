@@ -101,8 +101,8 @@ public abstract partial class SpriteLoaderEx : Component
     public void RefreshLastInterval() => m_lastInterval = FrameClock.RealNow;
 
     /// <summary>
-    /// Replaces whatever was listed with one picture, and loads it. A picture that is already shown in that image stays
-    /// as it is: letting it go first could close its bundle and bring the spinner back over a list row that is only
+    /// Replaces whatever was listed with one picture, and loads it. A picture that is already shown or loading in that
+    /// image stays as it is: letting it go first could close its bundle and bring the spinner back over a list row that is only
     /// being refreshed.
     /// </summary>
     protected void LoadOnly(ResourceType type, string? fileId, Image image)
@@ -116,6 +116,13 @@ public abstract partial class SpriteLoaderEx : Component
             OnLoadComplete?.Invoke();
             return;
         }
+        // Asked again for the picture it is loading, it lets that load run on rather than start it afresh.
+        if (
+            IsLoading
+            && m_resourceInfos is [var loading]
+            && (loading.Type, loading.FileId, loading.TargetImage) == (type, fileId ?? "", image)
+        )
+            return;
         UnloadAsset();
         AddResource(type, fileId, image);
         Load();

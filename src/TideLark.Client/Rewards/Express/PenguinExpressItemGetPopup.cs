@@ -76,6 +76,8 @@ public sealed partial class PenguinExpressItemGetPopup : TLBasePopup
     {
         var param = GetTakeParam<TakeOverParameter>();
         (m_indexPenguinExpress, m_presentData) = (param.PenguinExpressIndex, param.PresentData);
+        // The icon loads while the delivery plays, so that the panel comes up with it rather than with a spinner.
+        m_ItemImageLoader.LoadIcon(m_presentData.item_type, m_presentData.item_id);
         var index = Math.Clamp(m_indexPenguinExpress, 1, Productions.Length) - 1;
         var production = Templates.Instantiate(Productions[index], m_objectProducePenExParents);
         production.GetOrAdd<AnimatorNotifyObject>().Notify = OnAnimationEnd;
