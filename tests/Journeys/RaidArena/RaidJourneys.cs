@@ -472,6 +472,17 @@ public sealed class RaidJourneys
         Assert.All(rows.SelectMany(row => row.Object.GetAllInChildren<Label>()), label =>
             Assert.Equal(label.FontSize, label.ShownSize)
         );
+        // Each is told as a name over its line, both from one left edge, and not as a button with a centred label.
+        var drawn = DrawnGraphic.OnScreen();
+        Assert.All(rows, row =>
+        {
+            var labels = row.Object.GetAllInChildren<Label>().ToList();
+            var (name, line) = (
+                drawn.Single(item => item.Graphic == labels[0]).InkRect(),
+                drawn.Single(item => item.Graphic == labels[1]).InkRect()
+            );
+            Assert.True(Math.Abs(name.X - line.X) <= 3, $"the name at {name} and its line at {line} start apart");
+        });
     }
 
     /// <summary>The grade's rings, spinning or not, stay below the title's panel: a ring drawn over it reads as a fault.</summary>

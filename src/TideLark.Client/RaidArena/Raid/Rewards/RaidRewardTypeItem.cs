@@ -56,7 +56,8 @@ public sealed class RaidRewardTypeItem : Component
                                 .Size(84),
                             Kit.Column(
                                     2,
-                                    Kit.Heading(out item.m_name).OneLine(),
+                                    // The name starts where its line does: centred above it, it read as a button's label.
+                                    Kit.Heading(out item.m_name).OneLine().Align(Anchor.Left),
                                     Kit.Paragraph().As(out item.m_caption)
                                 )
                                 .Align(Anchor.Left)
