@@ -749,23 +749,54 @@ public sealed class DrawingTests : WindowTest
     }
 
     [WindowFact]
-    public void A_part_small_on_the_view_draws_its_far_mesh_and_keeps_whichever_it_has_round_the_switch()
+    public void A_part_small_on_the_view_draws_its_far_mesh_and_keeps_whichever_it_has_round_the_switch() =>
+        // Pixels high on the view, growing and shrinking past both heights that switch it.
+        AssertMeshesBySize(
+            new MeshBuilder().Paint(Color.Blue).Quad(1, 1).ToMesh(),
+            [
+                (300, Color.Red),
+                (60, Color.Blue),
+                (80, Color.Blue),
+                (100, Color.Red),
+                (80, Color.Red),
+                (300, Color.Red),
+                (60, Color.Blue),
+            ]
+        );
+
+    [WindowFact]
+    public void A_part_with_a_middle_mesh_steps_through_its_three_meshes_by_size_and_may_leap_across_them()
+    {
+        var middle = new MeshBuilder().Paint(Color.Green).Quad(1, 1).ToMesh();
+        middle.Far = new MeshBuilder().Paint(Color.Blue).Quad(1, 1).ToMesh();
+        // Round each switch both ways, and from one end of the chain straight to the other.
+        AssertMeshesBySize(
+            middle,
+            [
+                (400, Color.Red),
+                (260, Color.Red),
+                (200, Color.Green),
+                (260, Color.Green),
+                (300, Color.Red),
+                (200, Color.Green),
+                (80, Color.Green),
+                (60, Color.Blue),
+                (80, Color.Blue),
+                (100, Color.Green),
+                (60, Color.Blue),
+                (400, Color.Red),
+                (60, Color.Blue),
+            ]
+        );
+    }
+
+    /// <summary>Shows a red quad with the given far meshes at each height in pixels, in turn, and checks its colour.</summary>
+    void AssertMeshesBySize(Mesh far, (float High, Color Shown)[] steps)
     {
         var camera = AddCamera(c => c.Background = Color.Grey);
         var part = AddQuad(Color.Red, Shaders.Unlit);
-        part.Require<MeshRenderer>().Mesh!.Far = new MeshBuilder().Paint(Color.Blue).Quad(1, 1).ToMesh();
+        part.Require<MeshRenderer>().Mesh!.Far = far;
         var unitAt = 720 / (2 * MathF.Tan(camera.FieldOfView / 2 * MathF.PI / 180));
-        // Pixels high on the view, growing and shrinking past both heights that switch it.
-        (float High, Color Shown)[] steps =
-        [
-            (300, Color.Red),
-            (60, Color.Blue),
-            (80, Color.Blue),
-            (100, Color.Red),
-            (80, Color.Red),
-            (300, Color.Red),
-            (60, Color.Blue),
-        ];
         foreach (var (high, shown) in steps)
         {
             part.Position = new(0, 0, unitAt / high - 5);

@@ -9,7 +9,9 @@ public sealed class ModelFileTests
         var material = new Material(Shaders.Scroll, "sea") { MainTexture = face }.Set(Material.ScrollXKey, 0.25f);
         var root = new MeshBuilder().Paint(Color.Yellow).At(new(1, 2, 3)).Box(1, 2, 3).ToObject("Root", material);
         var joint = new MeshBuilder().Quad(1, 1).ToObject("Joint", material, root);
-        joint.Require<MeshRenderer>().Mesh!.Far = new MeshBuilder().Paint(Color.Red).Floor(2, 1).ToMesh("Joint");
+        var middle = new MeshBuilder().Paint(Color.Green).Floor(3, 1).ToMesh("Joint");
+        middle.Far = new MeshBuilder().Paint(Color.Red).Floor(2, 1).ToMesh("Joint");
+        joint.Require<MeshRenderer>().Mesh!.Far = middle;
         (joint.LocalPosition, joint.LocalEulerAngles, joint.Layer) = (
             new(1, 2, 3),
             new(10, 20, 30),
@@ -43,8 +45,13 @@ public sealed class ModelFileTests
             written.Root.Children[0].Require<MeshRenderer>().Mesh!.Far!,
             joint.Require<MeshRenderer>().Mesh!.Far!
         );
-        Assert.Equal(farBefore.Vertices, farAfter.Vertices);
-        Assert.Equal(farBefore.Indices, farAfter.Indices);
+        // The middle mesh, then its far one, and no further.
+        for (var level = 0; level < 2; level++, (farBefore, farAfter) = (farBefore.Far!, farAfter.Far!))
+        {
+            Assert.Equal(farBefore.Vertices, farAfter.Vertices);
+            Assert.Equal(farBefore.Indices, farAfter.Indices);
+        }
+        Assert.Null(farAfter);
         var material = after.SharedMaterial!;
         Assert.Same(material, joint.Require<MeshRenderer>().SharedMaterial);
         Assert.Equal(

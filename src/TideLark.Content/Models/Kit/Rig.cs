@@ -22,7 +22,7 @@ public sealed class Rig(string name)
 
     /// <summary>
     /// Hangs one mesh on a joint, with a far mesh sculpted again at less detail where that saves enough triangles
-    /// to be worth it.
+    /// to be worth it, and between the two a middle mesh where that saves enough again.
     /// </summary>
     public SceneObject Dress(string joint, Material material, Action<Sculptor> sculpt, string? meshName = null)
     {
@@ -32,13 +32,22 @@ public sealed class Rig(string name)
         Height = MathF.Max(Height, place.Y + sculptor.Top);
         var item = sculptor.ToObject(name, material, owner);
         var far = Sculpted(new Sculptor { Detail = FarDetail });
-        if (far.TriangleCount <= sculptor.TriangleCount * FarShare && !far.IsEmpty)
-            item.Get<MeshRenderer>()!.Mesh!.Far = far.ToMesh(name);
+        if (far.TriangleCount > sculptor.TriangleCount * FarShare || far.IsEmpty)
+            return item;
+        var full = item.Get<MeshRenderer>()!.Mesh!;
+        full.Far = far.ToMesh(name);
+        var middle = Sculpted(new Sculptor { Detail = MiddleDetail });
+        if (middle.TriangleCount <= sculptor.TriangleCount * FarShare && middle.TriangleCount > far.TriangleCount)
+        {
+            var between = middle.ToMesh(name);
+            (between.Far, full.Far) = (full.Far, between);
+        }
         return item;
 
         Sculptor Sculpted(Sculptor clay) => clay.At(-place, () => sculpt(clay));
     }
 
+    const float MiddleDetail = 0.8f;
     const float FarDetail = 0.6f;
     const float FarShare = 0.8f;
 }

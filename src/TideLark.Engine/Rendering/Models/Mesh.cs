@@ -17,7 +17,8 @@ public sealed class Mesh(MeshVertex[] vertices, int[] indices, string name = "")
 
     /// <summary>
     /// The same part with fewer triangles, drawn in its place while it stands small on the view, where the two look
-    /// alike; its outline comes from it too.
+    /// alike; its outline comes from it too. It may have a far mesh of its own, coarser still: then it is the middle
+    /// mesh, drawn while the part stands at a middling size, and its own far mesh stands in when the part is smaller.
     /// </summary>
     public Mesh? Far { get; set; }
 

@@ -56,16 +56,19 @@ sealed class ModelReader(byte[] bytes)
             placement.Scale
         );
         MeshRenderer? renderer = null;
-        // A second primitive is the first's far mesh.
+        // Each primitive after the first is the far mesh of the one before it.
         if (node.Mesh?.Primitives is { } primitives)
         {
-            if (primitives.Count is not (1 or 2))
-                throw new InvalidDataException("A mesh holds neither one part nor a part and its far mesh.");
+            if (primitives.Count is not (1 or 2 or 3))
+                throw new InvalidDataException(
+                    "A mesh holds neither one part nor a part with its far mesh, and perhaps a middle one."
+                );
             var primitive = primitives[0];
             renderer = item.Add<MeshRenderer>();
             renderer.Mesh = Shared(m_meshes, primitive, ReadMesh);
-            if (primitives.Count == 2)
-                renderer.Mesh.Far ??= Shared(m_meshes, primitives[1], ReadMesh);
+            var coarser = renderer.Mesh;
+            foreach (var next in primitives.Skip(1))
+                coarser = coarser.Far ??= Shared(m_meshes, next, ReadMesh);
             renderer.SharedMaterial = primitive.Material is { } material
                 ? Shared(m_materials, material, ReadMaterial)
                 : null;

@@ -49,14 +49,14 @@ sealed class ModelWriter
             AddNode(child, node);
     }
 
-    /// <remarks>A far mesh goes in as a second primitive of the same material.</remarks>
+    /// <remarks>A far mesh goes in as a further primitive of the same material, and so does its own far mesh.</remarks>
     Gltf.Mesh MeshOf(Mesh mesh, Material? material)
     {
         if (m_meshes.TryGetValue((mesh, material), out var stored))
             return stored;
         stored = m_meshes[(mesh, material)] = m_file.CreateMesh(mesh.Name);
         AddPrimitive(mesh);
-        if (mesh.Far is { Indices.Length: > 0 } far)
+        for (var far = mesh.Far; far is { Indices.Length: > 0 }; far = far.Far)
             AddPrimitive(far);
         return stored;
 
