@@ -14,7 +14,23 @@ partial class StageModel
     const int StarCount = 900;
     const int SkylineHouses = 170;
 
+    // The camera sees only a part of the far shore and the stars round the whole map, so they are sculpted in slices
+    // by bearing, each a mesh of its own that is left undrawn while it is out of sight.
+    const int SkySlices = 6;
+
     static readonly Vector3 s_skyCentre = StageLayout.WaveCentre(2);
+
+    readonly Sculptor[] m_sky = [.. Enumerable.Range(0, SkySlices).Select(_ => new Sculptor { Sides = 10 })];
+
+    Sculptor SkyAt(float bearing) => m_sky[(int)((bearing % 360 + 360) % 360 / (360f / SkySlices)) % SkySlices];
+
+    /// <summary>Adds the slices of the sky with the bright material they share with the lights.</summary>
+    void SkySlicesTo(Material bright)
+    {
+        for (var i = 0; i < SkySlices; i++)
+            if (!m_sky[i].IsEmpty)
+                m_sky[i].ToObject($"Sky_{i}", bright, m_map);
+    }
 
     void Sky()
     {
@@ -36,8 +52,10 @@ partial class StageModel
         for (var i = 0; i < StarCount; i++)
         {
             var (height, size) = (m_random.NextSingle() * m_random.Between(2, 40), m_random.Between(0.07f, 0.19f));
-            OnSky(m_bright, m_random.Between(0, 360), SkyRadius - 2 - Math.Max(height - 20, 0), () =>
-                Card(m_bright.Paint(Palette.Foam.Towards(horizon, m_random.Between(0, 0.6f))), 0, height, size, size)
+            var bearing = m_random.Between(0, 360);
+            var clay = SkyAt(bearing);
+            OnSky(clay, bearing, SkyRadius - 2 - Math.Max(height - 20, 0), () =>
+                Card(clay.Paint(Palette.Foam.Towards(horizon, m_random.Between(0, 0.6f))), 0, height, size, size)
             );
         }
         Moon();
@@ -64,16 +82,17 @@ partial class StageModel
         var light = m_ground.Scenery is Scenery.Grotto or Scenery.Belfry
             ? m_ground.Lamps.Lighter(0.7f)
             : Color.Hex(0xFFF6DC);
-        OnSky(m_bright, MoonBearing, SkyRadius - 4, () => m_bright.At(
+        var moon = SkyAt(MoonBearing);
+        OnSky(moon, MoonBearing, SkyRadius - 4, () => moon.At(
                 new(0, height, 0),
                 () =>
                 {
-                    m_bright.Paint(light).Lathe(28, (0, 0), (1.9f, 0)).Paint(light.Darker(0.08f));
+                    moon.Paint(light).Lathe(28, (0, 0), (1.9f, 0)).Paint(light.Darker(0.08f));
                     foreach (
                         var (x, z, radius) in ((float, float, float)[])
                             [(-0.6f, -0.5f, 0.45f), (0.7f, 0.3f, 0.3f), (-0.1f, 0.9f, 0.22f)]
                     )
-                        m_bright.At(new(x, -0.2f, z), () => m_bright.Lathe(12, (0, 0), (radius, 0)));
+                        moon.At(new(x, -0.2f, z), () => moon.Lathe(12, (0, 0), (radius, 0)));
                 },
                 new(90, 0, 0)
             ));
@@ -99,19 +118,20 @@ partial class StageModel
     {
         var (near, far) = (m_ground.Sky.Towards(m_ground.Horizon, 0.2f), m_ground.Sky.Towards(m_ground.Horizon, 0.55f));
         for (var bearing = 0f; bearing < 360; bearing += 13)
-            OnSky(m_bright, bearing, SkyRadius - m_random.Between(5, 6), () =>
-                Card(m_bright.Paint(far), 0, SeaLevel + ShoreRise, 34, m_random.Between(3, 5.5f), taper: 0.9f)
+            OnSky(SkyAt(bearing), bearing, SkyRadius - m_random.Between(5, 6), () =>
+                Card(SkyAt(bearing).Paint(far), 0, SeaLevel + ShoreRise, 34, m_random.Between(3, 5.5f), taper: 0.9f)
             );
         for (var i = 0; i < SkylineHouses; i++)
         {
             var bearing = 360f * i / SkylineHouses;
             var (width, height) = (m_random.Between(2, 3.2f), m_random.Between(1.2f, 3.2f));
             var isSpire = m_ground.Scenery == Scenery.Grotto || i % 11 == 0;
-            OnSky(m_bright, bearing, SkyRadius - m_random.Between(7, 9), () =>
+            var clay = SkyAt(bearing);
+            OnSky(clay, bearing, SkyRadius - m_random.Between(7, 9), () =>
             {
-                Card(m_bright.Paint(near), 0, SeaLevel + ShoreRise, width, height);
+                Card(clay.Paint(near), 0, SeaLevel + ShoreRise, width, height);
                 Card(
-                    m_bright,
+                    clay,
                     0,
                     SeaLevel + ShoreRise + height,
                     width,
@@ -121,7 +141,7 @@ partial class StageModel
                 for (var y = 0.3f; y < height - 0.3f; y += 0.55f)
                 for (var x = 0.35f - width / 2; x < width / 2 - 0.2f; x += 0.5f)
                     if (m_random.Next(4) == 0)
-                        Card(m_bright.Paint(m_ground.Lamps), x, SeaLevel + y, 0.18f, 0.24f, -0.2f);
+                        Card(clay.Paint(m_ground.Lamps), x, SeaLevel + y, 0.18f, 0.24f, -0.2f);
             });
             Glimmer(
                 bearing,

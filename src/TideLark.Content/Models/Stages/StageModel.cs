@@ -51,7 +51,9 @@ public sealed partial class StageModel(BattleGround ground)
         Paving();
         Motes();
         m_props.ToObject("Props", Finishes.Toon("props").Set("_Rim", 0.25f), m_map);
-        m_bright.ToObject("Lights", Finishes.Bright("lights"), m_map);
+        var bright = Finishes.Bright("lights");
+        m_bright.ToObject("Lights", bright, m_map);
+        SkySlicesTo(bright);
         m_glows.ToObject("Glows", Finishes.Glow("glows"), m_map);
         m_map.Add<Atmosphere>(air =>
         {
