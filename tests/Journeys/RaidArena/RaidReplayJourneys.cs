@@ -164,33 +164,49 @@ public sealed class RaidReplayJourneys
     }
 
     /// <summary>
-    /// Wide and at four by three: in every frame that shows it, through the boss's close-up and as the wide view comes
-    /// back, each hit's number lies within about its own height of the point it was struck as that frame's camera
-    /// draws it, whole on the screen, not where the camera of an earlier shot put it.
+    /// Wide and at four by three, for each part that can be struck: in every frame that shows it, through the boss's
+    /// close-up and as the wide view comes back, each hit's number lies within about its own height of the point it was
+    /// struck as that frame's camera draws it, whole on the screen, not where the camera of an earlier shot put it; and
+    /// from the frame it is seen until it has faded, it keeps its place from the struck part as the boss walks, reels and
+    /// turns and the camera pulls back, save where a cut lays it anew, rather than hanging where the blow fell.
     /// </summary>
     [Theory]
-    [InlineData(960)]
-    [InlineData(1280)]
-    public void Every_hits_number_stays_by_its_point_as_the_shots_change(int width)
+    [InlineData(1, 960)]
+    [InlineData(1, 1280)]
+    [InlineData(0, 1280)]
+    [InlineData(2, 960)]
+    public void Every_hits_number_stays_by_the_struck_part_as_the_boss_and_the_shots_move(int partsId, int width)
     {
         using var game = Game.Start(Preset.Veteran, shape: (width, 720));
-        Replay(game, Attack(partsId: 1, [5485, 3747, 3904, 4425, 5754]));
-        var (looked, astray) = (0, new List<string>());
+        Replay(game, Attack(partsId, [5485, 3747, 3904, 4425, 5754]));
+        var (looked, astray, strayed) = (0, new List<string>(), new List<string>());
+        // Each number's point as it was struck, from the struck part, and where the number stood from that point carried
+        // along with the part when first seen, laid anew by a cut or let down from under the header.
+        var struck = new Dictionary<BattleUIDamageData, (Vector3 FromPart, Vector2? Kept)>();
+        Vector3? camera = null;
         game.Until(
             () =>
             {
                 if (RaidCameraManager.Instance is not { MainCamera: { } eye } cameras)
                     return false;
+                var boss = RaidCharacterManager.Instance.Boss?.Object;
+                if (BattleUtility.FindObject(boss, RaidBoss01.m_damageNodeName[partsId]) is not { } part)
+                    return false;
+                var isCut = camera is { } was && Vector3.Distance(eye.Object.Position, was) > CutLeap;
+                camera = eye.Object.Position;
                 foreach (var number in BattleDamageDataManager.Instance.Numbers)
                 {
-                    if (!number.IsShown || number.IsLanding || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
+                    if (!number.IsShown)
+                    {
+                        struck.Remove(number);
+                        continue;
+                    }
+                    if (!struck.TryGetValue(number, out var hit))
+                        struck[number] = hit = (number.WorldPoint - part.Position, null);
+                    if (number.IsLanding || UIGeometry.GroupAlpha(number.Object) <= 0.05f)
                         continue;
                     looked++;
-                    var point = TLTransitionManager.Instance.WorldToScreenPoint(
-                        eye,
-                        number.WorldPoint,
-                        TLTransitionManager.CanvasType.UI
-                    );
+                    var point = OnCanvas(eye, number.WorldPoint);
                     var (box, half) = (
                         number.AreaAt(number.RectTransform.AnchoredPosition),
                         number.Object.Parent!.Rect.Size / 2
@@ -207,6 +223,20 @@ public sealed class RaidReplayJourneys
                             $"motion {cameras.CameraMotionNo}, frame {FrameClock.Frame}: {box} {gap:0} from its point "
                                 + $"at {point.X:0}, {point.Y:0}{(isWhole ? "" : ", cut")}"
                         );
+                    var carried = OnCanvas(eye, part.Position + hit.FromPart);
+                    var fromPart = box.Center - carried;
+                    // The header holds a number down under a point struck high in the sky, or above the picture.
+                    var isHeld = carried.Y > box.YMax || MathF.Abs(carried.X) > half.X || MathF.Abs(carried.Y) > half.Y;
+                    if (isCut || isHeld || hit.Kept is not { } kept)
+                        struck[number] = (hit.FromPart, fromPart);
+                    else if (Vector2.Distance(fromPart, kept) > box.Height)
+                    {
+                        strayed.Add(
+                            $"motion {cameras.CameraMotionNo}, frame {FrameClock.Frame}: {box} {Vector2.Distance(fromPart, kept):0} "
+                                + $"from where it stood by the struck part, now at {carried.X:0}, {carried.Y:0}"
+                        );
+                        struck[number] = (hit.FromPart, fromPart);
+                    }
                 }
                 return cameras.CameraMotionNo >= RaidCameraManager.EndMotionNo;
             },
@@ -215,7 +245,14 @@ public sealed class RaidReplayJourneys
         );
         Assert.True(looked > 100, $"{looked}");
         Assert.True(astray.Count == 0, $"{astray.Count} of {looked}: {string.Join("\n", astray.Take(10))}");
+        Assert.True(strayed.Count == 0, $"{strayed.Count} of {looked}: {string.Join("\n", strayed.Take(10))}");
+
+        static Vector2 OnCanvas(Camera eye, Vector3 world) =>
+            TLTransitionManager.Instance.WorldToScreenPoint(eye, world, TLTransitionManager.CanvasType.UI);
     }
+
+    /// <summary>How far the replay camera goes in one frame only where it cuts, in the world's units.</summary>
+    const float CutLeap = 0.5f;
 
     [Fact]
     public void An_unskipped_replay_shows_each_value_once_in_hit_order_and_hands_its_last_frame_to_the_result()

@@ -42,7 +42,11 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
 
     public void Initialize() => Array.ForEach(m_damageDatas, number => number.SetActive(false));
 
-    /// <summary>Queues a number behind those that still wait for the same unit.</summary>
+    /// <summary>
+    /// Queues a number behind those that still wait for the same unit. One about no unit struck on a
+    /// <paramref name="part"/> of the scene, as a body that is no unit of the battle, waits behind none: it shows at
+    /// once and keeps to that part as it moves.
+    /// </summary>
     public void SetDamage(
         int damage,
         BattleUIDamageData.EffectType type,
@@ -51,11 +55,28 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         int battleId,
         Size sizeType,
         bool isPsy,
-        Camera? camera
-    ) => BattleUIDeleyManager.Instance?.SetDamageData(damage, type, position, count, sizeType, isPsy, camera, battleId);
+        Camera? camera,
+        SceneObject? part = null
+    )
+    {
+        if (battleId < 0 && part is not null)
+            SetDamage2(damage, type, position, count, sizeType, isPsy, camera, battleId, part);
+        else
+            BattleUIDeleyManager.Instance?.SetDamageData(
+                damage,
+                type,
+                position,
+                count,
+                sizeType,
+                isPsy,
+                camera,
+                battleId
+            );
+    }
 
     /// <summary>Shows a number now.</summary>
     /// <param name="battleId">The unit that the number is about; a number takes the place of the unit's earlier ones.</param>
+    /// <param name="part">The part of the scene that a number about no unit keeps to, or null.</param>
     public void SetDamage2(
         int damage,
         BattleUIDamageData.EffectType type,
@@ -64,7 +85,8 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         Size sizeType,
         bool isPsy,
         Camera? camera,
-        int battleId = -1
+        int battleId = -1,
+        SceneObject? part = null
     )
     {
         var scale = sizeType switch
@@ -77,6 +99,7 @@ public sealed class BattleDamageDataManager : SingletonBase<BattleDamageDataMana
         m_counter = NextFree();
         var number = m_damageDatas[m_counter];
         number.SetDamage(damage, type, position, count, scale, isPsy, camera, battleId);
+        number.PinTo(part);
         number.TakePlace();
     }
 

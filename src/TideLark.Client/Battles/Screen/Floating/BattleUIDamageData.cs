@@ -463,6 +463,9 @@ public sealed class BattleUIDamageData : FloatingWidget
             TakesPlaceAnew();
             MoveBy(Place(point).Place - RestingPlace);
             TakePlace();
+            // It keeps to its unit from where it stands in the new shot, so that it goes with what moves in the frame
+            // after the cut, as a boss set down at its next mark.
+            m_anchor = unit is null ? (point, 0) : SteadyHead(unit);
             return false;
         }
         var gap = new Vector2(Beyond(top.X, box.X, box.XMax), Beyond(top.Y, box.Y, box.YMax));

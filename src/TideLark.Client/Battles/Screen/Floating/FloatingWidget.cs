@@ -618,9 +618,13 @@ public abstract class FloatingWidget : BattleWidget
 
     /// <summary>
     /// Where in the world the widget's point lies now: as high over its unit's head as it was struck, healed or
-    /// reached, wherever the unit has run since, even while the widget waited behind the unit's earlier ones.
+    /// reached, wherever the unit has run since, even while the widget waited behind the unit's earlier ones. One about
+    /// no unit keeps as far from the part it was struck on as it was, wherever that part has moved since.
     /// </summary>
-    public Vector3 WorldPoint => OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_overHead : m_world;
+    public Vector3 WorldPoint =>
+        OwnerUnit() is { } unit ? unit.GetHeadPosition() + Vector3.Up * m_overHead
+        : m_part.OrNull() is { } part ? part.Position + m_fromPart
+        : m_world;
 
     /// <summary>The camera that the widget's unit is drawn through, or null for the battle's own.</summary>
     protected Camera? Eye => m_camera;
@@ -633,7 +637,23 @@ public abstract class FloatingWidget : BattleWidget
     {
         (m_world, m_camera, m_isDrawn) = (world, camera, false);
         m_overHead = OwnerUnit() is { } unit ? world.Y - unit.GetHeadPosition().Y : 0;
+        m_fromPart = m_part.OrNull() is { } part ? world - part.Position : default;
     }
+
+    /// <summary>
+    /// Keeps the point of a widget about no unit by <paramref name="part"/>, the part of the scene it was struck on, as
+    /// far from it as the point lies now, so that it moves with a body that has no unit of the battle; null lets it lie
+    /// where it was struck.
+    /// </summary>
+    public void PinTo(SceneObject? part)
+    {
+        m_part = part;
+        m_fromPart = part.OrNull() is { } struck ? m_world - struck.Position : default;
+    }
+
+    /// <summary>The part of the scene that the point of a widget about no unit keeps to, and how far from it.</summary>
+    SceneObject? m_part;
+    Vector3 m_fromPart;
 
     /// <summary>How high the widget's point lies over its unit's head, which it keeps as the unit moves.</summary>
     float m_overHead;

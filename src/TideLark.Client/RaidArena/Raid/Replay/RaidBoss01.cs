@@ -210,7 +210,8 @@ public sealed class RaidBoss01 : IRaidBoss
                 BattleEffectManager.NoOwner,
                 BattleDamageDataManager.Size.S,
                 false,
-                RaidCameraManager.Instance?.MainCamera
+                RaidCameraManager.Instance?.MainCamera,
+                node
             );
         if (SoundOf(effect) is { } sound)
             BattleUtility.PlaySE(sound);
