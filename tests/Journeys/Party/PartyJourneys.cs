@@ -468,21 +468,31 @@ public sealed class PartyJourneys
     }
 
     /// <summary>
-    /// What the hand lies on anywhere in its sway but what it points at: lines of words with the room it leaves them,
-    /// marks drawn among them (as the stamina's bolt beside its figures), and other buttons' plates.
+    /// What the hand lies on anywhere in its sway but what it points at: the lesson's message, lines of words with the
+    /// room it leaves them, marks drawn among them (as the stamina's bolt beside its figures), and other buttons' plates.
+    /// Where no place round the control is clear, as by Auto-Set between the party's hint, its power and Next, the hand
+    /// may lie on words that the shade dims, never on lit ones nor on the message.
     /// </summary>
     static List<string> UnderTheHand(CommonTutorialHand hand, InteractiveTutorialUI overlay)
     {
         // The hand points at the hole: what it shows is the control, its words and marks.
         var (sweep, aim) = (hand.Sweep(), UIGeometry.ScreenRect(hand.Target!));
         bool Covered(Rect rect) => !rect.IsEmpty && sweep.Any(outline => CommonTutorialHand.Covers(outline, rect));
+        var messages = overlay
+            .Object.GetAllInChildren<CommonTutorialMessageWindow>()
+            .Where(message => message.IsMessageShown && Covered(UIGeometry.ScreenRect(message.Message)))
+            .Select(_ => "the lesson's message");
         var drawn = DrawnGraphic
             .OnScreen()
             .Where(item => item.Alpha > 0.05f && !item.Graphic.Object.IsWithin(overlay.Object))
             .Where(item => item.InkRect().Intersect(aim) != item.InkRect());
         var words = drawn
             .Where(item => CommonTutorialHand.IsWords(item.Graphic))
-            .Where(item => CommonTutorialHand.WordBoxes(item).Any(line => Covered(CommonTutorialHand.WithRoom(line))))
+            .Where(item =>
+                CommonTutorialHand
+                    .WordBoxes(item)
+                    .Any(line => !(hand.IsCrowded && hand.IsShaded(line)) && Covered(CommonTutorialHand.WithRoom(line)))
+            )
             .Select(item => item.Graphic is Label label ? label.Text : item.Graphic.Object.Path);
         var marks = drawn
             .Where(item => item.Graphic is Image { Sprite: not null, Fit: ImageFit.Contain } && Covered(item.InkRect()))
@@ -494,6 +504,6 @@ public sealed class PartyJourneys
             .Where(pair => !pair.plate.Overlaps(CommonTutorialHand.Middle(aim)))
             .Where(pair => Covered(Rect.FromCorners(pair.plate.Min + new Vector2(4), pair.plate.Max - new Vector2(4))))
             .Select(pair => pair.button.Object.Path);
-        return [.. words, .. marks, .. buttons];
+        return [.. messages, .. words, .. marks, .. buttons];
     }
 }

@@ -823,9 +823,37 @@ public sealed class ScreenLintTests : SharedScreenFixture
         if (!clear)
         {
             // The same words lit, as a popup's round its button: the hand lies on them, and the lint sees it.
+            var reach = hand.Reach();
             hand.Lit = new Rect(Vector2.Zero, Display.Size);
             Assert.Contains(ScreenLint.Look("test"), finding =>
                 finding is { Kind: ScreenLint.PointerOnText, By: "the tutorial's hand" }
+            );
+            // A lesson's message over the place the hand took, its words off to one side, in the shade as the rest:
+            // the player reads it to know what to do, so the hand leaves it for dimmed words elsewhere.
+            var message = Templates.Instantiate<CommonTutorialMessageWindow>(tutorial.Object);
+            Game.Until(() => message.IsStable);
+            message.SetEnable(true);
+            message.SetBaseEnable(false);
+            message.SetMessageFromLabelId("COMMON_OK");
+            message.Resize(2 * reach.Size + new Vector2(40));
+            Game.Step(2);
+            var parent = message.Message.Parent!;
+            var corner = UIGeometry.ScreenRect(message.Message).Min;
+            message.SetMessaegPos(
+                message.Message.Rect.AnchoredPosition
+                    + UIGeometry.ScreenToLocal(parent, reach.Min - new Vector2(10))
+                    - UIGeometry.ScreenToLocal(parent, corner)
+            );
+            Game.Step(2);
+            var box = UIGeometry.ScreenRect(message.Message);
+            Assert.True(box.Overlaps(reach), "the message stands where the hand was");
+            tutorial.PointAt(button, -30, 0.5f);
+            Game.Wait(0.5f);
+            Assert.Equal(1, hand.Scale, 3);
+            Assert.DoesNotContain(ScreenLint.Look("test"), finding => finding.Kind == ScreenLint.PointerOnMessage);
+            Assert.False(
+                hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, box)),
+                $"{hand.Reach()} on {box}"
             );
         }
         tutorial.Object.Destroy();

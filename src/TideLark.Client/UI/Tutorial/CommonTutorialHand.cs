@@ -343,11 +343,24 @@ public sealed class CommonTutorialHand : Component
                 else
                     lit += 2;
             }
-        var read = lit + (IsCovered(Middle(target)) ? 2 : 0);
+        // A lesson's message is what the player reads to know what to do: the shade round the hole dims it no more than
+        // the hole itself, so the hand keeps off its whole box, as off a lit line.
+        var messages = MessageBoxes();
+        var read = lit + (IsCovered(Middle(target)) ? 2 : 0) + 2 * messages.Count(IsCovered);
         var off = 1 - InSight(sweep, Within());
-        var most = 2 * (words.Count + 1) + controls.Count;
+        var most = 2 * (words.Count + messages.Count + 1) + controls.Count;
         return (read + (off > 0 ? most + 1 + (int)(off * OffScreenSteps) : 0), shaded, controls.Count(IsCovered));
     }
+
+    /// <summary>The boxes of the lessons' messages shown on the screen, with the room that the hand leaves round words.</summary>
+    static List<Rect> MessageBoxes() =>
+        [
+            .. World
+                .Current.FindComponents<CommonTutorialMessageWindow>()
+                .Where(message => message.IsMessageShown && message.Message.ActiveInHierarchy)
+                .Select(message => WithRoom(UIGeometry.ScreenRect(message.Message)))
+                .Where(box => !box.IsEmpty),
+        ];
 
     /// <summary>Whether a rectangle lies wholly in the shade that the hand's owner draws round what it lights.</summary>
     public bool IsShaded(Rect rect) => Lit is { } lit && !rect.Overlaps(lit);
