@@ -728,6 +728,75 @@ public sealed class RaidJourneys
         game.Shot($"raid-detail-places-{width}");
     }
 
+    /// <summary>Where in the attack a player taps Skip, if anywhere.</summary>
+    public enum SkipMoment
+    {
+        Never,
+        IntroCard,
+        FilmStart,
+        MidFilm,
+    }
+
+    /// <summary>
+    /// The first attack on a raid, with the boss's intro card, skipped at one moment or never: however it is skipped the
+    /// result settles on the damage that the party screen promised and the server dealt, on the grade that the server
+    /// gave, and its Earned row holds what the server paid for the find and the grade. A skip shortens the showing only.
+    /// </summary>
+    [Theory]
+    [InlineData(SkipMoment.Never)]
+    [InlineData(SkipMoment.IntroCard)]
+    [InlineData(SkipMoment.FilmStart)]
+    [InlineData(SkipMoment.MidFilm)]
+    public void A_skip_at_any_moment_of_an_attack_leaves_its_damage_grade_and_earnings_as_the_server_dealt_them(
+        SkipMoment moment
+    )
+    {
+        // A part that the party cannot break, so the damage is not cut at the part's hit points.
+        using var game = AtRaidTop(1280, 720, hp: 900_000);
+        ToDetail(game).Tap("Attack").WaitFor(ViewId.RaidDeckEdit).Wait(1);
+        if (!game.Find<DeckListScrollView>().IsFullDeck)
+            game.Tap("Auto-Set").Wait(0.5f);
+        var promised = new Party.PartyScreen(game).Power;
+        game.Tap("Battle");
+        game.Until(() => TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie), 60).Wait(0.5f);
+        if (moment == SkipMoment.IntroCard)
+            // As a player's click: pressed, held a tenth of a second, and let go where the film's Skip will stand.
+            game.Hold("Skip", 0.1f)
+                .Until(() => !TLTransitionManager.Instance.IsCurrentScene(SceneId.RaidMovie), 1, "the card to go");
+        game.WaitFor(ViewId.Raid, 60).Until(() => RaidCameraManager.Instance is not null, 60);
+        if (moment == SkipMoment.IntroCard)
+            Assert.False(RaidCharacterManager.Instance.IsSkip, "a skip of the intro card skipped the film too");
+        if (moment == SkipMoment.FilmStart)
+            game.Tap("Skip");
+        if (moment == SkipMoment.MidFilm)
+            game.Until(() => RaidManager.Instance.RemainingDamageCount < RaidCharacterManager.Instance.PlayerCount, 60)
+                .Tap("Skip");
+        game.WaitFor(ViewId.RaidResult, 60).Until(() => game.CanTap("Back to the Raid"), 60);
+
+        var result = game.Find<RaidResultView>();
+        var log = ((RaidClear)result.Takeover!.itemsInfoData).log_raid!;
+        var served = game.OnServer(player =>
+        {
+            var attack = player.Call.World<RaidBoard>().Raids.Single()!.Attacks.Single(hit => hit.UserId == player.Id);
+            return (attack.Damage, attack.Grade);
+        });
+        Assert.Equal((promised, promised), (served.Damage, log.damage_hp));
+        Assert.Equal((served.Damage, served.Damage), CountOf(result));
+        Assert.Equal(served.Grade, result.currentRank);
+        Assert.Equal(served.Grade, log.damage_rank);
+        var paid = log
+            .find_rewards.Concat(log.damage_rank_rewards)
+            .GroupBy(item => (item.item_type, item.item_id))
+            .Select(group => $"x{group.Sum(item => item.item_num):#,0}")
+            .Order();
+        var shown = result
+            .Object.GetAllInChildren<RaidRewardItem>()
+            .Where(cell => cell.Object.ActiveInHierarchy)
+            .Select(cell => cell.Object.GetAllInChildren<Label>()[^1].Text)
+            .Order();
+        Assert.Equal(paid, shown);
+    }
+
     [Fact]
     public void Breaking_every_part_with_skips_reaches_s_plus_and_the_reward_is_granted_once()
     {
