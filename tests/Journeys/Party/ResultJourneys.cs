@@ -521,6 +521,61 @@ public sealed class ResultJourneys
         }
     }
 
+    /// <summary>
+    /// A button stands where it stood on the last result whatever else is offered, so a tap meant for Home after the
+    /// first clear's two buttons is not taken by Retry after a repeat's four; and as the row comes in late, a finger
+    /// already down where it comes takes nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void Each_button_keeps_its_place_whatever_else_the_row_offers(int width, int height)
+    {
+        using var game = Game.Start(Preset.Veteran).Shape(width, height);
+        game.Play(ResultType.Lose, Party);
+        var view = game.Find<QuestResultView>();
+        (BattleType Type, bool IsComeBack)[] kinds =
+        [
+            (BattleType.Tutorial, false),
+            (BattleType.Quest, false),
+            (BattleType.AnotherQuest, true),
+            (BattleType.SpQuest, false),
+        ];
+        var rows = kinds
+            .Select(kind =>
+            {
+                QuestResultPanelButtonUI.Draft(out var row, view).At(0, -304).Enter(view.Object);
+                row.Initialize(kind.Type, 0, toStory: false, isWin: true, kind.IsComeBack);
+                return row;
+            })
+            .ToList();
+        game.Step();
+
+        foreach (var name in new[] { "Statistics", "Home" })
+        {
+            var places = rows.Select(row => UIGeometry.ScreenRect(Button(row, name))).Distinct().ToList();
+            Assert.True(places.Count == 1, $"{name} stands at {string.Join(", ", places)}");
+            Assert.True(
+                places[0].X >= 0 && places[0].XMax <= Display.Size.X,
+                $"{name} at {places[0]} leaves the screen"
+            );
+        }
+        foreach (var row in rows)
+            row.Object.Destroy();
+
+        game.Until(() => game.IsCalm && game.CanTap("Home"));
+        var home = UIGeometry.ScreenRect(game.Named("Home").First()).Center;
+        game.Play(ResultType.Lose, Party);
+        UserInput.SendPointer(home, isDown: true);
+        game.Until(() => game.LooksReady("Home")).Wait(1);
+        UserInput.SendPointer(home, isDown: false);
+        game.Step().Wait(1);
+        Assert.Equal(ViewId.QuestResult, game.ViewId);
+
+        static SceneObject Button(QuestResultPanelButtonUI row, string label) =>
+            row.Object.GetAllInChildren<Label>().Single(text => text.Text == label).Object;
+    }
+
     [Fact]
     public void Statistics_of_a_raid_take_the_damage_last_first_and_survive_an_absent_deck()
     {

@@ -7,6 +7,12 @@ public sealed class QuestResultPanelButtonUI : Component
 {
     const float MainButtonWidth = 304;
 
+    /// <summary>
+    /// The length of the longest row. The row is laid from its left end, so that a button stands where it stood on
+    /// the last result whatever else is offered: Home after a first clear is where Home is after a repeat, not Retry.
+    /// </summary>
+    static readonly float s_rowWidth = 3 * (Theme.ButtonSize.X + Theme.Gap) + MainButtonWidth;
+
     static readonly Vector3 s_narrowLabel = new(0.85f, 1, 1);
 
     [Wired]
@@ -21,23 +27,24 @@ public sealed class QuestResultPanelButtonUI : Component
 
     public static SceneObject Draft(out QuestResultPanelButtonUI panel, QuestResultView view)
     {
-        var row = Kit.Group().With(out panel).Size(1184, Theme.ButtonSize.Y).FadingIn();
+        var row = Kit.Group().With(out panel).Size(s_rowWidth, Theme.ButtonSize.Y).FadingIn();
         return row.Row(
-            QuestResultButtonUI.Draft(
-                out panel.m_statistics,
-                Kit.Button("QUEST_RESULT_STATISTICS", view.OnClickStatistics)
-            ),
-            QuestResultButtonUI.Draft(out panel.m_toHome, Kit.Button("QUEST_RESULT_TO_HOME", view.OnClickToHome)),
-            QuestResultButtonUI.Draft(out panel.m_retry, Kit.Button("QUEST_RESULT_RETRY", view.OnClickRetry)),
-            QuestResultButtonUI.Draft(
-                out panel.m_quest,
-                Kit.Primary("QUEST_RESULT_RETURN_QUEST", view.OnClickReturn).Width(MainButtonWidth)
-            ),
-            QuestResultButtonUI.Draft(
-                out panel.m_story,
-                Kit.Primary("QUEST_RESULT_TO_STORY", view.OnClickReturn).Width(MainButtonWidth)
+                QuestResultButtonUI.Draft(
+                    out panel.m_statistics,
+                    Kit.Button("QUEST_RESULT_STATISTICS", view.OnClickStatistics)
+                ),
+                QuestResultButtonUI.Draft(out panel.m_toHome, Kit.Button("QUEST_RESULT_TO_HOME", view.OnClickToHome)),
+                QuestResultButtonUI.Draft(out panel.m_retry, Kit.Button("QUEST_RESULT_RETRY", view.OnClickRetry)),
+                QuestResultButtonUI.Draft(
+                    out panel.m_quest,
+                    Kit.Primary("QUEST_RESULT_RETURN_QUEST", view.OnClickReturn).Width(MainButtonWidth)
+                ),
+                QuestResultButtonUI.Draft(
+                    out panel.m_story,
+                    Kit.Primary("QUEST_RESULT_TO_STORY", view.OnClickReturn).Width(MainButtonWidth)
+                )
             )
-        );
+            .Align(Anchor.Left);
     }
 
     /// <summary>Only ever switches buttons on, so a second call changes nothing.</summary>
