@@ -3,6 +3,7 @@ using TideLark.Rewards;
 using TideLark.Server;
 using TideLark.Testing;
 using static TideLark.Const.Battle;
+using static TideLark.UI.HeaderMenuUI.IconKind;
 
 namespace TideLark.Journeys.Rewards;
 
@@ -455,6 +456,58 @@ public sealed class MissionJourneys
         Assert.Equal(["Learning the streets", "A medal of your own", "Fortune's favour"], paid[3..]);
         Assert.Equal(2, UserMissionDataService.Instance.UserMission.beginner_group.Count(row => row.receipt_ts != 0));
         game.AssertMatchesServer();
+    }
+
+    /// <summary>
+    /// The server pays each beginner reward with its answer, while the screen still waits for the popup that tells of
+    /// it: the header's gold and jewels move only once that popup opens, a mission's or "Class Complete!", and then
+    /// count up to what was paid.
+    /// </summary>
+    [Fact]
+    public void The_headers_figures_move_only_with_the_popup_that_tells_of_the_reward()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1))
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        List<string> paid = [];
+        var classes = 0;
+        (int Gold, int Jewels)? shown = null;
+        var lastOpen = double.NegativeInfinity;
+        List<string> early = [];
+
+        PlayBeginnerButton(
+            game,
+            paid,
+            () => classes++,
+            until: () =>
+            {
+                if (game.View is TLBasePopup { IsWindowOpen: true })
+                    lastOpen = FrameClock.RealNow;
+                if (game.World.FindComponent<HeaderMenuUI>() is { } header)
+                {
+                    var now = (header.GetDispValue(Coin), header.GetDispValue(Jem));
+                    if (
+                        now != shown
+                        && shown is not null
+                        && FrameClock.RealNow - lastOpen > HeaderMenuUI.CountUpSeconds
+                    )
+                        early.Add($"{shown} → {now} over {game.ViewId}");
+                    shown = now;
+                }
+                return classes == 1 && game.View is not TLBasePopup && game.IsCalm;
+            }
+        );
+        game.Wait(1);
+
+        Assert.Equal(["First night out", "Training", "Settling in"], paid);
+        Assert.Empty(early);
+        var bar = game.World.FindComponent<HeaderMenuUI>()!;
+        Assert.Equal(
+            (UserDataService.Instance.Money, UserDataService.Instance.Jem),
+            (bar.GetDispValue(Coin), bar.GetDispValue(Jem))
+        );
     }
 
     /// <summary>

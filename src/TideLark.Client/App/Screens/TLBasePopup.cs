@@ -199,6 +199,9 @@ public abstract class TLBasePopup : TLBaseScreen
     /// <remarks>The window's animation stays where it is, so that the popup's closing does not wait for it again.</remarks>
     protected void HideWindow() => m_window.Panel.SetActive(false);
 
+    /// <summary>Whether the window has begun to open and not yet to close: from then on the player sees what it tells.</summary>
+    public bool IsWindowOpen => m_isCallOpenClose;
+
     /// <summary>The dim over the screen behind the window, once the window is made.</summary>
     public Image? Dim => m_window.Exists() ? m_window.Dim : null;
 

@@ -27,6 +27,9 @@ partial class HomeUIButton
     /// </summary>
     int m_claimedGroup;
 
+    /// <summary>Whether the chain holds the header's figures until the popup that tells of a reward opens.</summary>
+    bool m_holdsFigures;
+
     static UserSaveDataService Saves => UserSaveDataService.Instance;
     static TLTransitionManager Screens => TLTransitionManager.Instance;
 
@@ -118,8 +121,19 @@ partial class HomeUIButton
     {
         Pend(1);
         var isDone = false;
+        var before = Screens.CurrentScene?.Current;
         if (show(Finish) == TransitionManager.Refused)
             Finish();
+        if (m_holdsFigures)
+            StartTask(ReleaseFiguresOnOpen());
+
+        IEnumerator<Wait> ReleaseFiguresOnOpen()
+        {
+            yield return Wait.Until(() =>
+                isDone || Screens.CurrentScene?.Current is TLBasePopup { IsWindowOpen: true } popup && popup != before
+            );
+            HoldFigures(false);
+        }
 
         void Finish()
         {
@@ -175,10 +189,14 @@ partial class HomeUIButton
             Screens.ReleasePopupDim(this);
     }
 
-    /// <summary>Marks the menu as working until the returned callback gets its answer.</summary>
+    /// <summary>
+    /// Marks the menu as working until the returned callback gets its answer. The answer pays the reward at once, but
+    /// the header shows it only as the popup that tells of it opens, rather than while the screen waits for that popup.
+    /// </summary>
     Action<ResponsePresentReceive> Working(Action<ResponseItemsInfoData?> onSuccess)
     {
         IsWorking = true;
+        HoldFigures(true);
         return response =>
         {
             // What the answer starts is under way before the chain stops working, so that it is never idle between.
@@ -186,6 +204,8 @@ partial class HomeUIButton
             {
                 if (response.Content.IsSuccess && !IsDestroyed)
                     onSuccess(response.Content.data);
+                else
+                    HoldFigures(false);
             }
             finally
             {
@@ -193,6 +213,19 @@ partial class HomeUIButton
             }
         };
     }
+
+    /// <summary>Takes or lets go the chain's hold on the header's figures, leaving alone a hold that another has taken.</summary>
+    void HoldFigures(bool held)
+    {
+        if (held == m_holdsFigures || !CommonFrameUI.IsInstance)
+            return;
+        if (held && CommonFrameUI.Instance.AreHeaderFiguresHeld)
+            return;
+        m_holdsFigures = held;
+        CommonFrameUI.Instance.HoldHeaderFigures(held);
+    }
+
+    protected override void Destroyed() => HoldFigures(false);
 
     void ReceiveBeginnerReward(MasterMissionDataEntity mission) =>
         GameApiManager.Instance.APICall_MissionReceive(

@@ -134,6 +134,8 @@ public sealed class CommonFrameUI : SingletonBase<CommonFrameUI, SingletonDontDe
     /// </summary>
     public void HoldHeaderFigures(bool held) => Header.HoldFigures(held);
 
+    public bool AreHeaderFiguresHeld => Header.AreFiguresHeld;
+
     /// <inheritdoc cref="UniversalNavi.CloseOnBack"/>
     public bool CloseUniversalNaviOnBack() => IsVisibleUniversalNavi && Footer.UniversalNavi.CloseOnBack();
 

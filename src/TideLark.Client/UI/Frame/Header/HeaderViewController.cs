@@ -52,6 +52,8 @@ public sealed class HeaderViewController : CommonUIComponent
         m_commonUI?.Hold(m_holds > 0);
     }
 
+    public bool AreFiguresHeld => m_heldFigures is not null;
+
     /// <inheritdoc cref="CommonFrameUI.HoldHeaderFigures"/>
     public void HoldFigures(bool held)
     {
