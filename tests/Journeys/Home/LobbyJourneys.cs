@@ -555,6 +555,20 @@ public sealed class LobbyJourneys
         // The mission's words keep the kit's gap from the count, rather than touch it.
         var words = DrawnGraphic.OnScreen().First(item => item.Graphic is Label { Text: Title }).InkRect();
         Assert.True(words.X - ink.XMax >= Theme.Gap * count.Canvas.ScaleFactor - 2, $"{words} beside {ink}");
+        // Out with its strip, the button greys as one held in, keeping its brass and blue, rather than taking the dull
+        // olive look of a button that cannot be pressed.
+        var shade = Color.White;
+        for (
+            var item = game.Named("Beginner").First(item => item.ActiveInHierarchy);
+            item is not null;
+            item = item.Parent
+        )
+            if (item.Get<AlphaGroup>() is { Enabled: true } group)
+                shade *= group.Tint;
+        Assert.True(
+            shade.R == shade.G && shade.G == shade.B && shade.R >= 0.8f,
+            $"the beginner button is tinted {shade}"
+        );
         Assert.False(game.Tap("CloseMiniPop").Shows(Title));
         // Another pass of the notices fills the button again without reopening what the player closed.
         menu.StartTask(menu.MissionClearNotification());

@@ -240,11 +240,18 @@ public sealed partial class HomeUIButton : Component
         m_rewardIcon.LoadIcon(mission.item_type, mission.item_id);
     }
 
+    /// <summary>
+    /// The beginner button while its strip is open: grey, as a button held in, but keeping its hues. A tint of the
+    /// kit's blue-grey turned its brass flag olive and its plate dull, the look of a button that cannot be pressed,
+    /// though it takes a tap as ever.
+    /// </summary>
+    static readonly Color OpenShade = new(0.85f, 0.85f, 0.85f);
+
     void SetMiniPop(bool isOpen)
     {
         if (!BeginnerButtonDisplay)
             return;
         m_miniPop.Object.SetActive(isOpen);
-        m_beginnerImages.Tint = isOpen ? Theme.Mist : Color.White;
+        m_beginnerImages.Tint = isOpen ? OpenShade : Color.White;
     }
 }
