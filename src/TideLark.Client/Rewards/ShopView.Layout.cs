@@ -16,7 +16,11 @@ partial class ShopView
     /// <summary>One card and the gap after it: the row rests on whole cards.</summary>
     const float CardPitch = ShopLineupScrollableUI.Width + Theme.Gap;
 
-    const float ListTop = -Top + ShopBannerScrollableUI.Height + 3 * Theme.Gap;
+    /// <summary>
+    /// Below the banner, a gap, then the band of the page dots and of the signs that the line-up goes on: a sign against
+    /// the banner's edge would read as the banner's own arrow, hanging off its corner.
+    /// </summary>
+    const float ListTop = -Top + ShopBannerScrollableUI.Height + Theme.Gap + Theme.LeastTapSide;
 
     /// <summary>
     /// Where the signs that the line-up goes on stand: over the row's two ends, between the banner and the cards, where

@@ -448,6 +448,9 @@ public sealed class ShopJourneys
                 Assert.True(rect.Intersect(screen) == rect, $"{sign.Name} off the screen at {rect}");
                 Assert.False(rect.Overlaps(CommonFrameUI.Instance.FooterRoom), $"{sign.Name} by the footer at {rect}");
                 Assert.False(rect.Overlaps(window), $"{sign.Name} on the cards at {rect}, the cards at {window}");
+                // Against the banner's edge a sign reads as the banner's arrow, hanging off its corner.
+                var banner = UIGeometry.ScreenRect(shop.Single(o => o.Name == "Shop banner frame"));
+                Assert.True(banner.Y - rect.YMax >= gap - 1, $"{sign.Name} at {rect} against the banner at {banner}");
             }
             return (before.ActiveInHierarchy, after.ActiveInHierarchy);
         }

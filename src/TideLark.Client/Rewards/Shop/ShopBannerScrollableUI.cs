@@ -6,7 +6,7 @@ namespace TideLark.Rewards;
 public sealed class ShopBannerScrollableUI : Component
 {
     public const float Width = 936;
-    public const float Height = 176;
+    public const float Height = 160;
 
     /// <summary>How far the picture's frame stands in from either side of the banner.</summary>
     public const float FrameInset = Theme.SmallGap;
