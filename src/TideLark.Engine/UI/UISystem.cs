@@ -43,6 +43,9 @@ public sealed class UISystem : IFrameSystem
     /// <summary>Whether a tap waits for the control that it landed on to hear the pointer, however long it has waited.</summary>
     public bool HoldsTap => m_router.HoldsTap;
 
+    /// <summary>Whether the tap held waits under a cover that holds taps, as the dim held between two popups.</summary>
+    public bool HoldsTapUnderCover => m_router.HoldsTapUnderCover;
+
     /// <summary>The control whose click handlers are being told of a tap now, if any, and that tap's press.</summary>
     public (SceneObject? Control, int Serial) Clicking => m_router.Clicking;
 

@@ -416,20 +416,23 @@ public sealed class HitTests : CanvasTest
     /// <summary>
     /// A dim held between two popups keeps taps from the screen behind it; one on a button drawn under it waits, and
     /// lands if the dim lets taps through soon, with nothing come over the button, but never behind a popup that came,
-    /// nor on a popup's button that stood over the dim undrawn when the finger came down. The dim hides the button, so
-    /// the tap does not wait for it past a second.
+    /// nor on a popup's button that stood over the dim undrawn when the finger came down. However long the dim holds, as
+    /// while the request between two popups is slow to come back, the tap waits for it: it never goes stale under it.
     /// A cover that keeps taps for good still swallows them.
     /// </summary>
     [Theory]
-    [InlineData("lets go before a second is out", true, 1)]
-    [InlineData("lets go over a button still fading in", true, 1)]
-    [InlineData("lets go only later", true, 0)]
-    [InlineData("lets go as a popup comes over", true, 0)]
-    [InlineData("lets go under a popup's button not yet drawn when tapped", true, 0)]
-    [InlineData("keeps taps for good", false, 0)]
+    [InlineData("lets go before a second is out", true, 10, 1)]
+    [InlineData("lets go over a button still fading in", true, 10, 1)]
+    [InlineData("lets go only after a second", true, 31, 1)]
+    [InlineData("lets go only after five seconds", true, 150, 1)]
+    [InlineData("lets go as a popup comes over", true, 10, 0)]
+    [InlineData("lets go as a popup comes over after five seconds", true, 150, 0)]
+    [InlineData("lets go under a popup's button not yet drawn when tapped", true, 10, 0)]
+    [InlineData("keeps taps for good", false, 10, 0)]
     public void A_tap_on_a_button_under_a_cover_that_holds_taps_lands_once_it_lets_go(
         string cover,
         bool holds,
+        int frames,
         int clicks
     )
     {
@@ -453,9 +456,10 @@ public sealed class HitTests : CanvasTest
 
         Tap();
         Assert.Equal(holds && !unseen, UISystem.Current.HoldsTap);
-        World.StepFrames(cover == "lets go only later" ? 31 : 10);
+        World.StepFrames(frames);
         Assert.Equal(0, heard);
-        if (cover == "lets go as a popup comes over")
+        Assert.Equal(holds && !unseen, UISystem.Current.HoldsTapUnderCover);
+        if (cover.StartsWith("lets go as a popup comes over", StringComparison.Ordinal))
             Box(1280, 720).Add<Button>();
         if (popupButton is not null)
             popupButton.Object.Get<Image>()!.Alpha = 1f;
@@ -464,6 +468,34 @@ public sealed class HitTests : CanvasTest
 
         Assert.Equal(clicks, heard);
         Assert.Equal(0, coming);
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
+    /// <summary>
+    /// A tap put down on a dim held between two popups does not go through a veil that answers nothing, put up over it
+    /// as the game fetches, though the dim lets go under the veil: it lands once the veil has gone too, and is let go if
+    /// the veil stands past a second.
+    /// </summary>
+    [Theory]
+    [InlineData(5, 1)]
+    [InlineData(40, 0)]
+    public void A_tap_held_under_a_cover_that_holds_taps_waits_out_a_veil_that_comes_over_it(int veilFrames, int clicks)
+    {
+        var (button, heard) = (Box(100, 100).Add<Button>(), 0);
+        button.Clicked += () => heard++;
+        var dim = Box(1280, 720).Get<Image>()!;
+        (dim.Color, dim.HoldsTaps) = (new Color(0f, 0f, 0f, 0.85f), true);
+        Tap();
+        World.StepFrames(5);
+        var veil = Box(1280, 720);
+        World.StepFrames(2);
+        dim.CatchesTaps = false;
+        World.StepFrames(veilFrames);
+        Assert.Equal(0, heard);
+        veil.SetActive(false);
+        World.StepFrames(2);
+
+        Assert.Equal(clicks, heard);
         Assert.False(UISystem.Current.HoldsTap);
     }
 

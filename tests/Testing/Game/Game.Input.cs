@@ -278,9 +278,12 @@ partial class Game
         bool unlessHidden = false
     )
     {
+        // A tap under a cover that holds taps waits for as long as the cover holds, as for a slow answer between two
+        // popups; the cover itself must go within the patience that a screen change gets.
         for (var frame = 0; UISystem.Current.HoldsTap; frame++)
         {
-            if (frame > UISystem.LongestHeldTap * FrameClock.TargetRate + 1)
+            var longest = UISystem.Current.HoldsTapUnderCover ? Patience : UISystem.LongestHeldTap;
+            if (frame > longest * FrameClock.TargetRate + 1)
                 throw Failure($"The tap on {what} {when} waits for ever.");
             Step();
         }

@@ -47,6 +47,9 @@ sealed class PointerRouter
 
     public bool HoldsTap => m_held.Control is not null;
 
+    /// <summary>Whether the tap held lies under a cover that holds taps, and so waits for as long as the cover holds.</summary>
+    public bool HoldsTapUnderCover => m_held.Control is not null && HeldCovered(m_held.Position);
+
     /// <summary>The control whose click handlers are being told of a tap now, and that tap's press.</summary>
     public (SceneObject? Control, int Serial) Clicking { get; private set; }
 
@@ -276,8 +279,14 @@ sealed class PointerRouter
     {
         var (control, press, serial) = (m_held.Control!, m_held.Position, m_held.Serial);
         var aimed = control.ActiveInHierarchy && StillUnder(control, press) && LooksReady(control);
-        var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !HeldCovered(press);
-        if (!hears && aimed && (!m_held.IsStale || IsSeen(control, press)))
+        // A cover that holds taps, as the dim held between two popups, keeps the tap for as long as it holds, however
+        // long what it waits for takes. One put down on such a cover lands only once nothing at all lies over the
+        // control, not through what comes over it meanwhile, as the veil put up while the game fetches or a popup on
+        // its way in: the screen was dimmed when the player tapped it.
+        var covered = HeldCovered(press);
+        var hidden = !m_held.WasSeen && !LiesOnTop(control, press) && !CameUnder(control, press);
+        var hears = CanvasHears(control) && !IsSilenced(control) && !FaintlyCovered(press) && !covered && !hidden;
+        if (!hears && aimed && (!m_held.IsStale || covered || IsSeen(control, press)))
             return;
         m_held = default;
         // What came over the control since the press was not there when the player tapped it, so the tap goes
@@ -454,6 +463,11 @@ sealed class PointerRouter
     /// popups does: a tap held for the control under it waits until the cover lets taps through.
     /// </summary>
     static bool HeldCovered(Vector2 position) => UISystem.HitTest(position)?.HoldsTaps == true;
+
+    /// <summary>Whether nothing, drawn or not, on a canvas that hears or not, lies over a control here.</summary>
+    static bool LiesOnTop(SceneObject control, Vector2 position) =>
+        Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object) is { } top
+        && (top.IsWithin(control) || control.IsWithin(top));
 
     /// <summary>Whether something that answers taps, drawn plainly enough to be seen, now lies over a control here.</summary>
     static bool CameUnder(SceneObject control, Vector2 position) =>
