@@ -48,6 +48,9 @@ public sealed class CommonTutorialMessageWindow : Component
 
     public bool IsMessageShown => m_messageData.ActiveInHierarchy;
 
+    /// <summary>Whether the mark that bids the player tap to go on stands in the window's corner.</summary>
+    public bool IsTapMarkShown => m_tapData.ActiveInHierarchy;
+
     /// <summary>True once the window has started; what is shown before that is hidden again.</summary>
     public bool IsStable { get; set; }
 

@@ -183,9 +183,13 @@ public sealed class BattleTutorialManager : SingletonBase<BattleTutorialManager,
         return () => isPressed;
     }
 
+    /// <remarks>
+    /// The window's mark bids a tap on the window to go on, which these steps do not heed: they wait for the portrait
+    /// under the light, which the hand and the message point at, so the mark stays away.
+    /// </remarks>
     IEnumerator<Wait> FireOnPress(Func<bool> isPressed, int battleId)
     {
-        m_messageWindow.SetTapEnable(true);
+        m_messageWindow.SetTapEnable(false);
         yield return Wait.Until(isPressed);
         SetDisableTutorial();
         BattleManager.Instance.IsPauseSetFlag = false;
