@@ -20,12 +20,7 @@ public abstract class TLBaseScreen : BaseView
     protected bool TakesTaps
     {
         get => Object.Get<AlphaGroup>() is not { Interactable: false };
-        set
-        {
-            Object.TakeTaps(value);
-            if (Object.Get<AlphaGroup>() is { } group)
-                group.HoldsTaps = true;
-        }
+        set => Object.HoldTaps(!value);
     }
 
     public void SetTakeParam(ITransitionTakeOverParameter? param) => m_takeOverParam = param;

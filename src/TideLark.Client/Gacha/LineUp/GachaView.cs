@@ -67,6 +67,14 @@ public sealed partial class GachaView : TLBaseView
             Screens.Back();
     }
 
+    /// <summary>
+    /// The tabs hold their taps while the banner in view slides in or out, as it does when the line-up comes in and on a
+    /// change of tab: a tab tapped meanwhile opens its banner once that one stands, rather than the tap being lost.
+    /// </summary>
+    protected override void OnUpdate(float deltaTime) => m_TabButtonController.Object.HoldTaps(!IsPanelSettled);
+
+    bool IsPanelSettled => m_currentUI?.PanelAnimation is not { StateName: not "Default" };
+
     protected override CommonFrameUI.Parts GetCommonLayoutParts() =>
         CommonFrameUI.Parts.HeaderTitle | CommonFrameUI.Parts.HeaderCommon;
 
@@ -156,7 +164,7 @@ public sealed partial class GachaView : TLBaseView
     IEnumerator<Wait> ShowTelopOnceInView()
     {
         yield return TLTransitionManager.UntilIdle;
-        yield return Wait.Until(() => m_currentUI?.PanelAnimation is not { StateName: not "Default" });
+        yield return Wait.Until(() => IsPanelSettled);
         m_tweenCVtelop.Object.SetActive(true);
     }
 
@@ -231,7 +239,7 @@ public sealed partial class GachaView : TLBaseView
             return;
         if (m_currentUI is not null)
         {
-            if (m_currentUI.PanelAnimation is { StateName: not "Default" })
+            if (!IsPanelSettled)
                 return;
             m_currentUI.PanelAnimation?.SetTrigger("Close");
             m_currentUI.SetActivatePanel(false);

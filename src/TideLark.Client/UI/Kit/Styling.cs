@@ -29,6 +29,18 @@ public static class Styling
             return item;
         }
 
+        /// <summary>
+        /// Turns the taps of the controls on and below the object off for a while without greying them, as
+        /// <see cref="TakeTaps"/> does, and holds them: a tap on one of them waits, and lands once they take taps again.
+        /// </summary>
+        public SceneObject HoldTaps(bool holds)
+        {
+            item.TakeTaps(!holds);
+            if (item.Get<AlphaGroup>() is { } group)
+                group.HoldsTaps = true;
+            return item;
+        }
+
         /// <summary>Makes an image add its light to what is behind it.</summary>
         public SceneObject Additive() => item.Set<Graphic>(graphic => graphic.Additive = true);
 

@@ -1,0 +1,69 @@
+using TideLark.Gacha;
+using TideLark.Server;
+using TideLark.Testing;
+
+namespace TideLark.Journeys.Gacha;
+
+/// <summary>A banner tab on the line-up opens its banner at the first tap after Back from the prizes.</summary>
+public sealed class LineUpTapJourneys
+{
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_tab_tapped_soon_after_back_from_the_prizes_opens_its_banner(int width)
+    {
+        foreach (var later in new[] { -1f, 0f, 0.5f, 1f, 2f })
+        {
+            using var game = Game.Start(
+                Preset.Veteran,
+                player => player.Grant(Goods.Jewels(5000)),
+                shape: (width, 720)
+            );
+            game.GoTo(SceneId.Gacha).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+            game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
+            game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+            game.Tap("Back");
+            if (later < 0)
+            {
+                game.TapAsSoonAsSeen(
+                    () => game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null),
+                    "Tab 2"
+                );
+                continue;
+            }
+            SceneObject? tab = null;
+            game.Until(
+                () =>
+                    (tab = game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null))
+                        is not null,
+                what: "the line-up's tabs"
+            );
+            game.Wait(later);
+            var looked = TapChecks.LooksReady(tab!);
+            game.TapAt(UIGeometry.VisibleScreenRect(tab!).Center).Wait(1);
+            if (looked)
+                Assert.False(
+                    tab!.GetInParent<Control>()!.Interactable,
+                    $"The tab tapped {later} s after Back did not open its banner."
+                );
+        }
+    }
+
+    /// <summary>
+    /// A tab tapped while the banner of the tab tapped before it still slides in opens its own banner once that one
+    /// stands, as a player who taps through the tabs expects, rather than taking the tap and leaving the banner as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05f)]
+    [InlineData(0.15f)]
+    [InlineData(0.25f)]
+    public void A_tab_tapped_while_another_banner_slides_in_opens_its_own(float later)
+    {
+        using var game = Game.Start(Preset.Veteran);
+        game.GoTo(SceneId.Gacha).WaitFor(ViewId.Gacha).Wait(1);
+        game.Tap("Tab 2").Wait(later);
+        var third = game.Named("Tab 3").First(item => item.GetInParent<Control>() is not null);
+        game.TapAt(UIGeometry.VisibleScreenRect(third).Center).Wait(1);
+        Assert.False(third.GetInParent<Control>()!.Interactable, $"Tab 3 tapped {later} s after Tab 2 did not open.");
+    }
+}
