@@ -33,13 +33,19 @@ partial class BattleActionManager
         return !owner.IsIdle || DropCritical(head);
     }
 
+    /// <remarks>
+    /// A request is dropped only once it can never play: its owner has gone, is out of the fight or has lost its full
+    /// gauge, or nobody is left to take the skill. A stun, a charm, a seal or, on auto, the ban on automatic specials
+    /// only holds it back, together with its owner's own normal action, so that a tap the portrait has taken is never
+    /// lost to a moment's blocker or traded for the ordinary skill.
+    /// </remarks>
     bool CheckCriticalAction()
     {
         if (m_actionCriticalList is not [{ IsExecuted: false } head, ..])
             return false;
-        if (UnitFacts.Find(head.OwnerBattleID) is not { } owner || !CanUse(head, owner))
+        if (UnitFacts.Find(head.OwnerBattleID) is not { } owner || !owner.IsOwedSpecialSkill(head.IsSpecialSkill))
             return DropCritical(head);
-        if (!CheckActionRun())
+        if (!CanUse(head, owner) || !CheckActionRun())
             return false;
 
         var duration = owner.GetSkill(Battle.SkillType.Critical)?.GetDuration() ?? 0;
@@ -53,10 +59,20 @@ partial class BattleActionManager
         return true;
     }
 
+    /// <summary>Whether a normal action waits for its owner's special, which has been asked for first.</summary>
+    bool IsHeldForSpecial(BattleAction action, BattleCharacter owner) =>
+        !action.IsExecuted
+        && m_actionCriticalList is [{ IsExecuted: false } head, ..]
+        && head.OwnerBattleID == action.OwnerBattleID
+        && !CanUse(head, owner);
+
+    /// <summary>Whether the special may start now; on auto it waits out the ban on automatic specials.</summary>
     static bool CanUse(BattleAction action, BattleCharacter owner) =>
-        action.IsSpecialSkill
-            ? owner.IsAvailableReactionSpecialSkill(action.RoutineIndex)
-            : owner.IsAvailableSpecialSkill();
+        (
+            action.IsSpecialSkill
+                ? owner.IsAvailableReactionSpecialSkill(action.RoutineIndex)
+                : owner.IsAvailableSpecialSkill()
+        ) && BattleManager.Instance is not { IsAuto: true, IsBanPlayerSpecialSkillForAuto: true };
 
     /// <summary>Ends a special action, which leaves the frame free for the next check.</summary>
     bool DropCritical(BattleAction action)

@@ -89,7 +89,7 @@ public sealed partial class BattleActionManager : SingletonBase<BattleActionMana
             if (UnitFacts.Find(action.OwnerBattleID) is not { } owner)
                 m_actionRemoveList.Add(action);
             // After time-up only started actions are left; a stunned owner's still counts and ends once it is idle.
-            else if (m_isTimeUp || !owner.IsStunned)
+            else if (m_isTimeUp || !owner.IsStunned && !IsHeldForSpecial(action, owner))
                 m_tmpActionList.Add(action);
         }
     }

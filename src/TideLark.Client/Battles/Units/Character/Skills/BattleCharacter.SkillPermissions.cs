@@ -39,6 +39,12 @@ partial class BattleCharacter
     public bool IsAvailableReactionSpecialSkill(int skillIndex) =>
         GetSkill(skillIndex) is { } skill && CanUseAsSpecial(skill);
 
+    /// <summary>
+    /// Whether a special skill asked for may still come, now or once a blocker passes: the unit fights on, its gauge is
+    /// full (a reaction's needs none), and somebody is left on the other side.
+    /// </summary>
+    public bool IsOwedSpecialSkill(bool isReaction) => !IsOutOfTheFight && (isReaction || IsEnergyFull) && HasOpponent;
+
     /// <summary>Whether a request for the special skill is accepted now.</summary>
     /// <remarks>
     /// Not once the other side's last unit has fallen: the wave is won while it lies dying, and a special asked
@@ -49,12 +55,14 @@ partial class BattleCharacter
         var battle = BattleManager.Instance;
         return IsSpecialSkill()
             && IsAvailableSpecialSkill()
-            && (IsPlayer ? Roster.IsAliveEnemy() : Roster.IsAlivePlayer())
+            && HasOpponent
             && Actions.IsActive
             && !Actions.IsCriticalRequest()
             && !(IsPlayer ? battle.IsBanPlayerSpecialSkill : battle.IsBanEnemySpecialSkill)
             && !IsState(StateCannotSpecialSkillFlag);
     }
+
+    bool HasOpponent => IsPlayer ? Roster.IsAliveEnemy() : Roster.IsAlivePlayer();
 
     bool CanUseAsSpecial(BattleSkill? skill) =>
         IsFighting && !IsOutOfTheFight && !IsSealed(skill) && !IsBadStatus(SpecialBlockers);

@@ -147,10 +147,16 @@ partial class BattleCharacter
         m_skillAttackList = m_attackListBuffer.Count > 0 ? m_attackListBuffer : null;
     }
 
+    /// <summary>
+    /// Starts a skill as a special one and gives its targets; null, with nothing changed, when it has no target, as a
+    /// special that began without one would only give up again, its request spent for nothing.
+    /// </summary>
     List<int>? StartAsSpecial(BattleSkill? skill)
     {
+        if (GetSkillTargetList(skill) is not { Count: > 0 } targets)
+            return null;
         Begin(RoutineStates.SpecialAttack, skill);
-        return GetSkillTargetList(skill);
+        return targets;
     }
 
     void Begin(RoutineStates state, BattleSkill? skill)
