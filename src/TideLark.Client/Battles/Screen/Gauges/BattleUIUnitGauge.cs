@@ -12,12 +12,22 @@ public sealed class BattleUIUnitGauge : Component
     const string BarName = "UnitGaugeBar";
     const float ViewSeconds = 1;
 
+    /// <summary>
+    /// How low on its unit's drawn body, from its foot, the bar's middle may go to keep off the other side's faces:
+    /// below its unit's head, it still reads as its unit's.
+    /// </summary>
+    const float LowestShare = 0.4f;
+
+    /// <summary>The heads that the bar placed now keeps off, kept from call to call.</summary>
+    static readonly List<Rect> s_heads = [];
+
     Image m_gaugeBase = null!;
     Image m_gauge = null!;
     float m_barWidth;
     float m_viewTime;
     bool m_isFirst;
     FrameTimer? m_follow;
+    BattleCharacter? m_unit;
 
     public SceneObject? Target { get; private set; }
 
@@ -38,6 +48,7 @@ public sealed class BattleUIUnitGauge : Component
     public void SetTarget(SceneObject target, float height, int battleId, bool isGreen)
     {
         (Target, Height, BattleId) = (target, height, battleId);
+        m_unit = target.Get<BattleCharacter>();
         SetPictures(isGreen);
         m_follow?.Dispose();
         m_follow = Every(0, Follow);
@@ -55,7 +66,7 @@ public sealed class BattleUIUnitGauge : Component
 
     public void Reset()
     {
-        (Target, BattleId, m_isFirst) = (null, 0, false);
+        (Target, BattleId, m_isFirst, m_unit) = (null, 0, false, null);
         SetActive(false);
         m_follow?.Dispose();
     }
@@ -75,7 +86,7 @@ public sealed class BattleUIUnitGauge : Component
     public Rect? Area =>
         BattleId != 0 && Target.Exists()
             ? new Rect(
-                (Object.ActiveSelf ? Object.Rect.AnchoredPosition : Place()) - Object.Rect.Size / 2,
+                (Object.ActiveSelf ? Object.Rect.AnchoredPosition : Place(isShown: false)) - Object.Rect.Size / 2,
                 Object.Rect.Size
             )
             : null;
@@ -90,13 +101,58 @@ public sealed class BattleUIUnitGauge : Component
             SetActive(false);
     }
 
-    /// <summary>Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into.</summary>
-    Vector2 Place()
+    /// <summary>
+    /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; and off
+    /// the faces of the other side's units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays
+    /// where the numbers have always kept off, over its unit's head, and does not push them about as heads pass it.
+    /// </summary>
+    Vector2 Place(bool isShown = true)
     {
         var place = (Target!.Position + Vector3.Up * Height).OnCanvas();
-        if (Object.Parent is { } layer)
-            place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
-        return place;
+        if (Object.Parent is not { } layer)
+            return place;
+        place.Y = Math.Min(place.Y, TopRow.Floor(layer) - Object.Rect.Height / 2);
+        return isShown ? OffFaces(place, layer) : place;
+    }
+
+    /// <summary>
+    /// Where the bar at <paramref name="place"/> stands off the heads of the other side's units that stand behind its
+    /// own: a foe with a member just behind it, or behind and beside it and taller, has its head's height drawn across
+    /// her face, where its bar reads as hers and hides her. The bar moves down over its own unit's body, no lower than
+    /// <see cref="LowestShare"/> of it, or aside while a quarter of it stays over the body, to the nearest place clear
+    /// of those heads; where there is none, as in a crowd round a member, to the place there that covers least of them.
+    /// </summary>
+    Vector2 OffFaces(Vector2 place, SceneObject layer)
+    {
+        if (
+            m_unit is not { } unit
+            || !BattleCharacterManager.IsInstance
+            || BattleCameraManager.Instance?.MainCamera is not { } eye
+        )
+            return place;
+        var (size, from) = (Object.Rect.Size, eye.Object.Position);
+        var bar = new Rect(place - size / 2, size);
+        var far = Vector3.DistanceSquared(unit.Object.Position, from);
+        var roster = BattleCharacterManager.Instance;
+        s_heads.Clear();
+        foreach (var other in unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+        {
+            if (
+                Vector3.DistanceSquared(other.Object.Position, from) > far
+                && UnitHeads.Of(other, eye, layer) is { } head
+            )
+                s_heads.Add(head);
+        }
+        if (!FreePlace.Meets(bar, s_heads))
+            return place;
+        // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
+        var own = UnitBodies.OfUnit(unit, eye, layer)
+            ?? Rect.FromCorners(new(bar.X, Target!.Position.OnCanvas(eye).Y), new(bar.XMax, place.Y));
+        var (lowest, highest) = (Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2), bar.Y);
+        var across = (Math.Min(bar.X, own.X - size.X * 3 / 4), Math.Max(bar.X, own.XMax - size.X / 4));
+        var moved = FreePlace.Within(bar.Min, size, lowest, highest, across, s_heads)
+            ?? FreePlace.Find(bar.Min, size, lowest, highest, s_heads, FreePlace.Way.Nearest, across);
+        return moved + size / 2;
     }
 
     void SetPictures(bool isGreen)

@@ -1,0 +1,78 @@
+using TideLark.Battles.Presentation;
+using TideLark.Battles.Screen;
+using TideLark.Battles.Units;
+
+namespace TideLark.Testing;
+
+// The HP bars that float over the battle's units: each reads as the bar of the unit it stands by.
+public static partial class ScreenLint
+{
+    public const string BarOnFace = "HP bar on a face of the other side";
+
+    /// <summary>
+    /// How far, in pixels, a bar may reach into a head's box: the box's corners round a head's hair hold no face, and
+    /// in a crowd a bar may have no place clear of every head by its unit.
+    /// </summary>
+    const float HeadCorner = 8;
+
+    /// <summary>
+    /// A unit's HP bar that lies on the head of a standing unit of the other side behind it, as the battle's camera
+    /// draws them: a foe's bar across the face of a member just behind it reads as the member's, and hides her face.
+    /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
+    /// that ducked across a bar placed through the frame before, or a crowd that leaves a bar no clear place.
+    /// </summary>
+    public static IEnumerable<LintFinding> BarsOnFaces(string view)
+    {
+        // A quake shakes the picture some tens of pixels a frame under the bars, which were placed through the camera
+        // before it shook: for those few frames a bar and a head may cross.
+        if (
+            !BattleCharacterManager.IsInstance
+            || BattleCameraManager.Instance is not { MainCamera: { } eye } cameras
+            || cameras.FieldShake != Vector3.Zero
+        )
+            yield break;
+        foreach (var gauge in World.Current.FindComponents<BattleUIUnitGauge>())
+        {
+            if (
+                gauge.BattleId == 0
+                || !IsShown(gauge.Object)
+                || gauge.Target.OrNull()?.Get<BattleCharacter>() is not { } unit
+                || gauge.Object.Parent is not { } layer
+            )
+                continue;
+            var bar = UIGeometry.ScreenRect(gauge.Object);
+            var roster = BattleCharacterManager.Instance;
+            foreach (var other in unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+            {
+                if (Far(other, eye) <= Far(unit, eye) || UnitHeads.Of(other, eye, layer) is not { } drawn)
+                    continue;
+                var head = LayerToScreen(layer, drawn);
+                var meeting = bar.Intersect(head);
+                if (meeting.Width > HeadCorner && meeting.Height > HeadCorner)
+                    yield return new(
+                        view,
+                        BarOnFace,
+                        $"HP bar of {unit.BattleId}",
+                        meeting,
+                        $"head of {other.BattleId}"
+                    );
+            }
+        }
+    }
+
+    /// <summary>How far a unit stands from the battle's camera.</summary>
+    static float Far(BattleCharacter unit, Camera eye) => Vector3.Distance(unit.Object.Position, eye.Object.Position);
+
+    /// <summary>A box on a layer, in the layer's own coordinates, as the screen shows it.</summary>
+    static Rect LayerToScreen(SceneObject layer, Rect local)
+    {
+        if (layer.GetInParent<Canvas>() is not { } canvas)
+            return default;
+        var toWorld = layer.LocalToWorld;
+        var (a, b) = (
+            canvas.WorldToScreen(Vector3.Transform(new Vector3(local.Min, 0), toWorld)),
+            canvas.WorldToScreen(Vector3.Transform(new Vector3(local.Max, 0), toWorld))
+        );
+        return Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
+}
