@@ -2,7 +2,8 @@ namespace TideLark.Tests.Engine;
 
 /// <summary>
 /// What is placed on the screen keeps the canvas found above it from one ask to the next: each change that can give an
-/// object another canvas must be seen at once, by the object and by everything below it.
+/// object another canvas must be seen at once, by the object and by everything below it. What is drawn keeps the
+/// surface above it in the same way, a canvas or any other.
 /// </summary>
 public sealed class CanvasAboveTests : CanvasTest
 {
@@ -14,6 +15,8 @@ public sealed class CanvasAboveTests : CanvasTest
             "a canvas is put on a parent",
             "a parent moves under another canvas",
             "the canvas's object is destroyed while a child moves out",
+            "a surface of another kind is put on a parent",
+            "a surface of another kind is taken off",
         ];
 
     [Theory]
@@ -26,8 +29,9 @@ public sealed class CanvasAboveTests : CanvasTest
         other.Object.LocalPosition = new(300, 0, 0);
         var parent = Empty(200, 200);
         var item = Empty(10, 10, parent, x: 40);
+        var renderer = item.Add<MeshRenderer>();
         // Asked first, so that what is kept is what the change must undo.
-        _ = (UIGeometry.ScreenRect(item), UIGeometry.ScreenRect(parent), Canvas.Root);
+        _ = (UIGeometry.ScreenRect(item), UIGeometry.ScreenRect(parent), Canvas.Root, renderer.IsDrawnBy(null));
 
         switch (change)
         {
@@ -56,6 +60,17 @@ public sealed class CanvasAboveTests : CanvasTest
                 loose.Add<LetsGoOfChild>().Child = item;
                 loose.DestroyNow();
                 break;
+            case "a surface of another kind is put on a parent":
+                parent.SetParent(loose);
+                _ = (UIGeometry.ScreenRect(item), renderer.IsDrawnBy(null));
+                loose.Add<Board>();
+                break;
+            case "a surface of another kind is taken off":
+                parent.SetParent(loose);
+                var board = loose.Add<Board>();
+                _ = (UIGeometry.ScreenRect(item), renderer.IsDrawnBy(null));
+                board.Remove();
+                break;
         }
 
         // As a walk up the tree finds it afresh.
@@ -65,6 +80,7 @@ public sealed class CanvasAboveTests : CanvasTest
             : Rect.FromCorners(canvas.WorldToScreen(new(world.Min, 0)), canvas.WorldToScreen(new(world.Max, 0)));
         Assert.Equal(expected, UIGeometry.ScreenRect(item));
         Assert.Equal(canvas is null, UIGeometry.ScreenRect(item).IsEmpty);
+        Assert.Equal(item.GetInParent<IDrawSurface>()?.IsDrawnBy(null) ?? false, renderer.IsDrawnBy(null));
     }
 
     [Fact]
@@ -76,6 +92,17 @@ public sealed class CanvasAboveTests : CanvasTest
         inner.Object.SetParent(null);
 
         Assert.Same(inner, inner.Root);
+    }
+
+    /// <summary>A surface that is not a canvas, drawn with the screen.</summary>
+    sealed class Board : Component, IDrawSurface
+    {
+        public int SortingLayer => 0;
+        public int SortingOrder => 0;
+
+        public bool IsDrawnBy(Camera? camera) => camera is null;
+
+        public void Draw(DrawList list, Camera? camera) { }
     }
 
     /// <summary>Moves a child out to the top as its object is destroyed, as a pool takes back what it lent.</summary>

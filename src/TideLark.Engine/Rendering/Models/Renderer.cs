@@ -11,7 +11,7 @@ public abstract class Renderer : Component, IDrawable
 
     /// <summary>The canvas that the object lies on; on a layer of its own it is left to the cameras, even below one.</summary>
     protected internal IDrawSurface? Surface =>
-        Object.Layer is Layers.Default or Layers.UI ? Object.GetInParent<IDrawSurface>() : null;
+        Object.Layer is Layers.Default or Layers.UI ? Object.SurfaceAbove : null;
 
     /// <summary>The material for changing: the first call swaps it for a copy that only this renderer uses.</summary>
     public Material OwnMaterial()
