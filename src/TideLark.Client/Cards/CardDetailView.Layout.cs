@@ -76,6 +76,13 @@ partial class CardDetailView
         return Kit.Panel().Size(944, TabPanelTop - foot).At(160, (TabPanelTop + foot) / 2);
     }
 
+    const float CardWidth = 300;
+
+    /// <summary>The picture switch's width, room for "Picture" as well as "Model".</summary>
+    const float ViewTypeWidth = 104;
+
+    const float PictureButtonHeight = 56;
+
     /// <summary>The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes.</summary>
     const float NameWidth = 300 - 60;
 
@@ -139,13 +146,18 @@ partial class CardDetailView
             Kit.Outlined(out view.m_textCardName).Size(NameWidth, 52).At(-320 - NameWidth / 2, 234),
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
-            Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
-                .Size(104, 56)
-                .At(-568, -278),
-            Kit.Button(out view.m_leaderButton, "CARD_DETAIL_TOTAL_LEADER", view.OnClickSetLeader)
-                .WithIcon(Glyph.Crown)
-                .Size(196, 56)
-                .At(-410, -278),
+            // Under the card, as wide as it, so that the row ends short of the panel: the two stand the kit's gap apart,
+            // which leaves each room for its whole label at the least size that a 4:3 window draws.
+            Kit.Row(
+                    Theme.Gap,
+                    Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
+                        .Size(ViewTypeWidth, PictureButtonHeight),
+                    Kit.Button(out view.m_leaderButton, "CARD_DETAIL_TOTAL_LEADER", view.OnClickSetLeader)
+                        .WithIcon(Glyph.Crown)
+                        .Size(CardWidth - ViewTypeWidth - Theme.Gap, PictureButtonHeight)
+                )
+                .Size(CardWidth, PictureButtonHeight)
+                .At(-470, -278),
             Kit.Layer(
                 Templates.Draft(out view.m_totalUI).Fill(),
                 Templates.Draft(out view.m_abilityUI).Fill().Hidden(),

@@ -102,7 +102,10 @@ public sealed class CardDetailLayoutJourneys
         Assert.True(found.Count == 0, string.Join("\n", found.Distinct()));
     }
 
-    /// <summary>A rising gain crosses no plate, well or button on its way up: it climbs over the panel and its card art.</summary>
+    /// <summary>
+    /// A rising gain crosses no plate, well or button on its way up: it climbs over the panel and its card art, on one
+    /// line in readable type.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 720)]
@@ -123,6 +126,11 @@ public sealed class CardDetailLayoutJourneys
             foreach (var gain in RisingGains(drawn))
             {
                 seen++;
+                // A gain is one line, its stat's name beside its figure, in the kit's smallest type at either shape.
+                var words = (Label)gain.Graphic;
+                var pixels = words.ShownSize * gain.PixelsPerUnit();
+                if (words.Block.LineCount > 1 || pixels < CommonTextUI.SmallestSize - 0.01f)
+                    crossed.Add($"{words.Text} on {words.Block.LineCount} lines at {pixels:0.0} px");
                 crossed.AddRange(
                     from item in drawn
                     where
@@ -234,6 +242,19 @@ public sealed class CardDetailLayoutJourneys
                 [total.FindDescendant("LevelUp")!, total.FindDescendant("GradeUp")!],
                 total.GetInParent<Canvas>()!
             )
+        );
+        // Model and Make leader under the card stand the kit's gap apart too, their labels whole, and end short of the
+        // panel beside them.
+        var under = new[] { "CARD_DETAIL_BUTTON_MODEL", "CARD_DETAIL_TOTAL_LEADER" }
+            .Select(name => view.Object.FindDescendant(name)!)
+            .ToList();
+        Assert.Empty(ScreenLint.ButtonsTouching("card detail", under, total.GetInParent<Canvas>()!));
+        Assert.All(under, button => Assert.False(button.GetInChildren<Label>()!.Overflows, button.Name));
+        var panelEdge = UIGeometry.ScreenRect(total.Children[0]).X;
+        Assert.True(
+            panelEdge - under.Max(button => UIGeometry.ScreenRect(button).XMax)
+                >= Theme.SmallGap * Display.PixelsPerUnit - 0.5f,
+            "Make leader runs onto the panel"
         );
         SceneObject[] panels =
         [

@@ -62,13 +62,30 @@ partial class CardDetailTotalUI
     /// <summary>The panel's colour where the card-art band ends, a third of the way down its fill.</summary>
     static readonly Color BandFoot = Color.Hex("#19376A");
 
+    /// <summary>How many of the stats' gains rise side by side in the upper row; the rest rise in the row beneath it.</summary>
+    const int GainsInUpperRow = 4;
+
     /// <summary>
-    /// How far above its stat's plate a rising gain starts: clear of the plate's shadow, it climbs over the card-art band,
-    /// where nothing is written, and ends short of the tabs' shadow, clear of its neighbours' gains beside it. Where the
-    /// stats stand beneath the level, the gains rise from the same places, over the band that takes the stats' place;
-    /// each names its stat.
+    /// Where a stat's rising gain starts, in two rows across the card-art band, where nothing is written: its name and
+    /// its figure on one line, too long for the room over its own plate, so the first four stats share the upper row and
+    /// the last three the lower one, each row's gains spread evenly from the stats' left end to the level-up. The upper
+    /// row's climb ends at the band's top, short of the tabs' shadow, and the lower row's where the upper's starts, so
+    /// that the rows never meet; the lower row starts clear of the plates and the level's well below the band.
     /// </summary>
-    const float GainStart = StatHeight / 2 + CardStateUpText.Height / 2 + 15;
+    static Vector2 GainStart(int stat)
+    {
+        var (left, right) = (-300f, LevelUp.X - LevelUp.Width / 2);
+        var (height, rise) = (CardStateUpText.Height, CardStateUpText.Rise);
+        var upper = BandTop - GainAir - rise - height / 2;
+        var (row, place, count) =
+            stat < GainsInUpperRow
+                ? (0, stat, GainsInUpperRow)
+                : (1, stat - GainsInUpperRow, CardStateUpTextManager.ENFORCE_PARAM_COUNT - GainsInUpperRow);
+        return new(left + (right - left) / count * (place + 0.5f), upper - row * (height + rise + GainAir));
+    }
+
+    /// <summary>The air under the band's top and between the two rows of gains.</summary>
+    const float GainAir = 2;
 
     [Wired]
     CommonTextUI m_textLv = null!,
@@ -148,9 +165,7 @@ partial class CardDetailTotalUI
                 )
                 .At(rowStart + pitch * stat + pitch / 2, rowY);
             // The gains rise in a layer of their own over the sphere row and the suits, not under them.
-            panel.m_textNodes[stat] = Kit.Group()
-                .Size(1)
-                .At(-300 + StatWidth * stat + StatWidth / 2, StatY + GainStart);
+            panel.m_textNodes[stat] = Kit.Group().Size(1).At(GainStart(stat).X, GainStart(stat).Y);
         }
         panel.m_medalNodes = new SceneObject[2];
         panel.m_medalButtonNodes = new SceneObject[2];

@@ -5,14 +5,25 @@ public sealed class CardStateUpText : Component
 {
     public const float MOVE_TIME = 1.0f;
 
-    /// <summary>How far a text climbs: over the card-art band above the stats, ending short of the tabs.</summary>
-    public const float Rise = 56;
+    /// <summary>
+    /// The type's size: the kit's smallest in pixels at every window's shape, so larger in canvas units in a 4:3 window,
+    /// where the canvas is drawn at three quarters.
+    /// </summary>
+    public static float FontUnits => CommonTextUI.SmallestSize / Math.Min(1, Display.PixelsPerUnit);
 
-    /// <summary>Two lines at most, the stat's name over its gain, in the width of the stat's plate.</summary>
-    public const float Width = 88,
-        Height = 44;
+    /// <summary>One line, the stat's name and its gain side by side, and the air round it.</summary>
+    public static float Height => FontUnits * 1.3f;
 
-    static readonly Vector3 FIX_POS = new(0, Rise, 0);
+    /// <summary>The widest gain, "Critical +0.38%", on one line, with room to spare.</summary>
+    public static float Width => FontUnits * 8.5f;
+
+    /// <summary>
+    /// How far a text climbs: a line, so that the two rows of gains over the card-art band, each a line and its climb
+    /// tall, never meet.
+    /// </summary>
+    public static float Rise => Height;
+
+    Vector3 FixPos => new(0, Rise, 0);
 
     [Wired]
     CommonTextUI m_text = null!;
@@ -45,7 +56,7 @@ public sealed class CardStateUpText : Component
         var t = Math.Clamp(currentTime / MOVE_TIME, 0f, 1f);
         var a = t * t * (3 - 2 * t);
         m_canvasGroup.Alpha = 1 - a;
-        Object.LocalPosition = FIX_POS * a;
+        Object.LocalPosition = FixPos * a;
         if (a >= 1)
             Object.SetActive(false);
     }
@@ -54,5 +65,5 @@ public sealed class CardStateUpText : Component
     static void Build(SceneObject root, CardStateUpText text) =>
         root.Size(Width, Height)
             .With<AlphaGroup>(out text.m_canvasGroup)
-            .Children(Kit.Outlined(out text.m_text).FontSize(CommonTextUI.SmallestSize).TextColor(Theme.Brass).Fill());
+            .Children(Kit.Outlined(out text.m_text).FontSize(FontUnits).TextColor(Theme.Brass).OneLine().Fill());
 }

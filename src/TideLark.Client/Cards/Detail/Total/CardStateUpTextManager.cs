@@ -8,6 +8,9 @@ public sealed class CardStateUpTextManager
     public const float ENFORCE_PARAM_DELAY = 0.2f;
 
     readonly CardStateUpText[] stateUpTextCash = new CardStateUpText[ENFORCE_PARAM_OBJ_LIMIT];
+
+    /// <summary>Each stat's gain last started, which the next gain of the stat takes the place of.</summary>
+    readonly CardStateUpText?[] m_rising = new CardStateUpText?[ENFORCE_PARAM_COUNT];
     SceneObject[] upParamNodes = [];
     Action<IEnumerator<Wait>> m_start = _ => { };
     int cashIndex;
@@ -62,11 +65,17 @@ public sealed class CardStateUpTextManager
         {
             if (gaps[stat] < 1)
                 continue;
+            var place = upParamNodes[stat % upParamNodes.Length];
+            // A stat's gain stands in its own place: the next level's, as a held button gives them, takes the place of
+            // the one still fading there rather than be written over it.
+            if (m_rising[stat] is { Object.ActiveSelf: true } fading && fading.Object.Parent == place)
+                fading.Object.SetActive(false);
             var text = stateUpTextCash[cashIndex];
             if (text.Object.ActiveSelf)
                 yield break;
-            text.Object.SetParent(upParamNodes[stat % upParamNodes.Length]);
+            text.Object.SetParent(place);
             text.StartEffect((Battle.BuffEffectId)(stat + 1), gaps[stat]);
+            m_rising[stat] = text;
             cashIndex = (cashIndex + 1) % ENFORCE_PARAM_OBJ_LIMIT;
             yield return Wait.Seconds(ENFORCE_PARAM_DELAY);
         }
