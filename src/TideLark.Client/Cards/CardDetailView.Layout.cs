@@ -83,8 +83,12 @@ partial class CardDetailView
 
     const float PictureButtonHeight = 56;
 
-    /// <summary>The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes.</summary>
-    const float NameWidth = 300 - 60;
+    /// <summary>
+    /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
+    /// points up at the arrow's middle, its palm and the room it leaves round words reaching some 50 units past the
+    /// arrow's middle; a title as long as a new guest's first card's keeps to one line, its character's name beneath.
+    /// </summary>
+    const float NameWidth = CardWidth - 76;
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)

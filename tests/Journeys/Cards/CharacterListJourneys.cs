@@ -143,8 +143,9 @@ public sealed class CharacterListJourneys
 
     /// <summary>
     /// The lesson's holes lie over the first character and then their first card, and at each the hand points from a
-    /// place clear of words and of every other button: the first character, at the screen's edge between the header,
-    /// their name and the next character, carries the hand on their own portrait rather than on the neighbour's.
+    /// place clear of words: the first character, at the screen's edge between the header, the Profile button and the
+    /// next character, is pointed at from round their portrait, on the next character's dimmed one, so that the hand
+    /// keeps off the face and the name that the player looks at; the first card from a place clear of every button.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -159,7 +160,14 @@ public sealed class CharacterListJourneys
         game.WaitFor(ViewId.CharacterList).Wait(1).Shot($"characters-tutorial-{width}");
         var overlay = game.Find<InteractiveTutorialUI>();
         Assert.False(game.CanTap("Female"));
-        AssertHandClear("the first character");
+        // Round the portrait, the sway bringing its fingertip onto the frame, and off the portrait's middle.
+        var first = CommonTutorialHand.Middle(UIGeometry.ScreenRect(Portrait(Cells(game)[0])));
+        var hand = overlay.Object.GetInChildren<CommonTutorialHand>()!;
+        Assert.False(hand.Reach().Overlaps(first), $"the hand lies on the first character at {hand.Reach()}");
+        Assert.DoesNotContain(CommonTutorialHand.WordsOnScreen(overlay.Object), line =>
+            hand.Sweep().Any(outline => CommonTutorialHand.Covers(outline, line))
+        );
+        Assert.Equal(1, hand.InSight());
 
         game.TapAt(Hole()).Wait(2).Shot($"characters-tutorial-card-{width}");
         var card = Cells(game)[0].Object.GetInChildren<CharacterCard>()!;

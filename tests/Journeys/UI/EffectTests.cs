@@ -114,7 +114,7 @@ public sealed class EffectTests : SharedScreenFixture
             Templates.Draft(out CommonTutorialMessageWindow window),
             Kit.Primary("COMMON_OK").At(-300, 220),
             Templates.Draft(out EffectButtonHighlight frame).At(-300, 220),
-            Templates.Draft(out CommonTutorialHand hand).At(-300, 150),
+            Templates.Draft(out CommonTutorialHand hand).At(-300, 140),
             Templates.Draft(out PagerCircles dots).At(-300, -250),
             Templates.Draft(out ItemInfoView info).At(400, 0)
         );
@@ -130,6 +130,38 @@ public sealed class EffectTests : SharedScreenFixture
 
         Game.Wait(3.3f).Shot("tutorial-parts");
         Assert.Equal(3, presses);
+    }
+
+    /// <summary>
+    /// The hand's outline reads on any ground: its outermost edge stands out from the kit's darkest, the ink of a well
+    /// under the lesson's shade, where a dark edge alone is lost and the hand reads as a flat white shape, and an edge
+    /// within it from the lightest, the foam of its own fill.
+    /// </summary>
+    [Fact]
+    public void The_tutorials_hands_outline_reads_on_the_darkest_ground_and_the_lightest()
+    {
+        Show(Templates.Draft(out CommonTutorialHand hand));
+        // In drawing order, the copies round the picture first, the outermost first, and the picture itself last.
+        var rings = hand
+            .Picture.Require<Image>()
+            .BuildMesh()
+            .Select(vertex => vertex.Color with { A = 1 })
+            .Distinct()
+            .ToList();
+        Assert.True(rings.Count >= 2, "the hand is drawn with no edge");
+        static float Contrast(Color a, Color b)
+        {
+            static float Light(Color c)
+            {
+                static float Channel(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+                return 0.2126f * Channel(c.R) + 0.7152f * Channel(c.G) + 0.0722f * Channel(c.B);
+            }
+            var (x, y) = (Light(a), Light(b));
+            return (MathF.Max(x, y) + 0.05f) / (MathF.Min(x, y) + 0.05f);
+        }
+        var shadedInk = Color.Lerp(Theme.Ink, Color.Black, 0.5f);
+        Assert.True(Contrast(rings[0], shadedInk) >= 3, $"the outermost edge {rings[0]} is lost on the dark");
+        Assert.Contains(rings.SkipLast(1), ring => Contrast(ring, Theme.Foam) >= 3);
     }
 
     /// <summary>

@@ -22,6 +22,15 @@ public sealed class CommonTutorialHand : Component
     /// <summary>The dark edge drawn round the hand's picture, in its own units, which is as much of the hand as its ink.</summary>
     const float InkEdge = 3;
 
+    /// <summary>
+    /// The pale rim drawn round the dark edge, in its own units: on a ground as dark as the edge, as the shade over a
+    /// well or the kit's ink, the edge is lost and the hand reads as a flat white shape; the rim keeps its outline.
+    /// </summary>
+    const float RimEdge = 2;
+
+    /// <summary>The whole edge round the hand's picture.</summary>
+    const float Edge = InkEdge + RimEdge;
+
     const float FaintAlpha = 0.05f;
 
     /// <summary>The edge of a button, in pixels, that the hand may cover.</summary>
@@ -204,11 +213,15 @@ public sealed class CommonTutorialHand : Component
         // words and the neighbouring buttons in sight, it lies on dimmed words rather than lit ones, on as little of
         // them as it can, and on the plate of a button rather than on words; a hand on a neighbour's plate seems to
         // point at the neighbour.
-        // After the places round the target, those on it: a target large enough to carry the hand whole, as a tall
-        // card, is pointed at from its own face, off its middle, rather than from its neighbour's.
+        // After the places round the target, those on it, only where no place round it keeps off what a player reads:
+        // on a target large enough to carry the hand whole, as a tall card, the hand would lie on its face or its
+        // title, which the player looks at to know what the lesson points to, so a place round it is taken, on a
+        // neighbour's dimmed plate if need be.
         var (around, middle) = (directions.Count * Slides.Length, Middle(target));
         for (var i = 0; i < 2 * around && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
         {
+            if (i >= around && fewest.Read == 0)
+                break;
             var place = (Direction: i % around / Slides.Length, Slide: Slides[i % Slides.Length], OnIt: i >= around);
             Approach(
                 place.OnIt ? middle : target,
@@ -523,7 +536,7 @@ public sealed class CommonTutorialHand : Component
         Vector2 Corner(float x, float y, float outX, float outY) =>
             canvas.WorldToScreen(
                 Vector3.Transform(
-                    new Vector3(bounds.Min + new Vector2(x, y) * bounds.Size + new Vector2(outX, outY) * InkEdge, 0),
+                    new Vector3(bounds.Min + new Vector2(x, y) * bounds.Size + new Vector2(outX, outY) * Edge, 0),
                     matrix
                 )
             ) + moved;
@@ -604,6 +617,10 @@ public sealed class CommonTutorialHand : Component
                     .Fill()
                     .With<UIOutLineEffect>(edge =>
                         (edge.Color, edge.Distance, edge.DrawCount) = (Theme.Ink, new(InkEdge), 8)
+                    )
+                    // Added after the dark edge, so drawn round it and beneath it.
+                    .With<UIOutLineEffect>(rim =>
+                        (rim.Color, rim.Distance, rim.DrawCount) = (Theme.Mist, new(RimEdge / MathF.Sqrt(2)), 8)
                     )
                     .Children(tip.As(out hand.m_tip))
                     .As(out hand.m_picture)
