@@ -475,6 +475,33 @@ public sealed class ScreenLintTests : SharedScreenFixture
         );
     }
 
+    /// <summary>
+    /// A screen's row of buttons, of one height on one line in one parent, stands the kit's gap apart; buttons of other
+    /// heights, or on other lines, that merely stand near one another are no row.
+    /// </summary>
+    [Theory]
+    [InlineData(Theme.SmallGap, 56, 0, true)]
+    [InlineData(Theme.Gap, 56, 0, false)]
+    [InlineData(Theme.SmallGap, 80, 0, false)]
+    [InlineData(Theme.SmallGap, 56, 30, false)]
+    public void A_screens_row_of_buttons_keeps_the_kits_gap_between_them(
+        float gap,
+        float secondHeight,
+        float secondLower,
+        bool touching
+    )
+    {
+        Show(
+            Kit.Button("COMMON_OK").Size(104, 56).At(-52 - gap / 2, 0),
+            Kit.Button("COMMON_OK").WithIcon(Glyph.Crown).Size(196, secondHeight).At(98 + gap / 2, -secondLower)
+        );
+        Game.Step(2);
+        Assert.Equal(
+            touching ? [ScreenLint.ButtonOnButton] : [],
+            ScreenLint.Look("test").Select(finding => finding.Kind).Where(kind => kind == ScreenLint.ButtonOnButton)
+        );
+    }
+
     [Fact]
     public void A_tutorials_hand_on_another_button_is_seen()
     {

@@ -196,6 +196,7 @@ public static partial class ScreenLint
         findings.AddRange(TagsOnMarks(view, drawn));
         findings.AddRange(TouchingButtons(view));
         findings.AddRange(TouchingTabs(view));
+        findings.AddRange(TouchingInRows(view));
         findings.AddRange(HighlightsOnButtons(view));
         findings.AddRange(ButtonsOnPlates(view, drawn));
         findings.AddRange(ClosesOnPlates(view, drawn));
@@ -1118,8 +1119,8 @@ public static partial class ScreenLint
 
     /// <summary>
     /// Those of the given buttons that stand closer to one another than <see cref="ButtonRoom"/>, as a popup's may not: a
-    /// screen's row or column of buttons, which the lint cannot tell from buttons that merely stand near, is checked so
-    /// by its journey. A button inside another is its part.
+    /// screen's column of buttons, or a row of buttons in several parents, which the lint cannot tell from buttons that
+    /// merely stand near, is checked so by its journey. A button inside another is its part.
     /// </summary>
     public static IEnumerable<LintFinding> ButtonsTouching(string view, IEnumerable<SceneObject> objects, Canvas canvas)
     {
