@@ -85,10 +85,16 @@ partial class CardDetailView
 
     /// <summary>
     /// The card name's width: the card's, less the column under the back arrow that the tutorial's hand takes as it
-    /// points up at the arrow's middle, its palm and the room it leaves round words reaching some 50 units past the
-    /// arrow's middle; a title as long as a new guest's first card's keeps to one line, its character's name beneath.
+    /// points up at the arrow, its palm and the room it leaves round words reaching some 66 units past the arrow's
+    /// middle.
     /// </summary>
-    const float NameWidth = CardWidth - 76;
+    const float NameWidth = CardWidth - 96;
+
+    /// <summary>
+    /// The card name's type: the kit's smallest, which reads at every shape, so that a title as long as a new guest's
+    /// first card's keeps to one line in that width, its character's name beneath.
+    /// </summary>
+    const float NameSize = CommonTextUI.SmallestSize;
 
     [ViewTemplate(ViewId.CardDetail)]
     static void Build(SceneObject root, CardDetailView view)
@@ -147,16 +153,21 @@ partial class CardDetailView
                 .As(out view.m_cardNode),
             // Over the card, from its right edge to a column left clear under the back arrow, where the tutorial's hand
             // comes up to the arrow without lying on the name; a long name wraps and shrinks to fit short of the panel.
-            Kit.Outlined(out view.m_textCardName).Size(NameWidth, 52).At(-320 - NameWidth / 2, 234),
+            Kit.Outlined(out view.m_textCardName)
+                .FontSize(NameSize)
+                .Size(NameWidth, 52)
+                .At(-320 - NameWidth / 2, 234),
             Kit.Round(Glyph.Plus, () => view.OnClickChangeModelZoom(1), 56).As(out view.m_zoomIn).At(-580, -130),
             Kit.Round(Glyph.Minus, () => view.OnClickChangeModelZoom(-1), 56).As(out view.m_zoomOut).At(-580, -196),
             // Under the card, as wide as it, so that the row ends short of the panel: the two stand the kit's gap apart,
-            // which leaves each room for its whole label at the least size that a 4:3 window draws.
+            // with the small buttons' type, which leaves each room for its whole label on one line at either shape.
             Kit.Row(
                     Theme.Gap,
                     Kit.Button(out view.m_viewTypeButton, "CARD_DETAIL_BUTTON_MODEL", view.OnClickChangeCharaViewType)
+                        .Set<CommonTextUI>(text => text.SizeType = CommonTextUI.Size_Type.S)
                         .Size(ViewTypeWidth, PictureButtonHeight),
                     Kit.Button(out view.m_leaderButton, "CARD_DETAIL_TOTAL_LEADER", view.OnClickSetLeader)
+                        .Set<CommonTextUI>(text => text.SizeType = CommonTextUI.Size_Type.S)
                         .WithIcon(Glyph.Crown)
                         .Size(CardWidth - ViewTypeWidth - Theme.Gap, PictureButtonHeight)
                 )

@@ -249,7 +249,14 @@ public sealed class CardDetailLayoutJourneys
             .Select(name => view.Object.FindDescendant(name)!)
             .ToList();
         Assert.Empty(ScreenLint.ButtonsTouching("card detail", under, total.GetInParent<Canvas>()!));
-        Assert.All(under, button => Assert.False(button.GetInChildren<Label>()!.Overflows, button.Name));
+        Assert.All(under, button =>
+        {
+            var label = button.GetInChildren<Label>()!;
+            Assert.False(
+                label.Overflows || label.Block.LineCount > 1,
+                $"{button.Name} on {label.Block.LineCount} lines"
+            );
+        });
         var panelEdge = UIGeometry.ScreenRect(total.Children[0]).X;
         Assert.True(
             panelEdge - under.Max(button => UIGeometry.ScreenRect(button).XMax)
