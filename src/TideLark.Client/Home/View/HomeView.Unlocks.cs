@@ -52,7 +52,7 @@ partial class HomeView
         m_miniChat.Object.SetActive(false);
         while (m_unlockTarget is [var (condition, node), ..])
         {
-            yield return Wait.For(UnlockZoomEff(node, ButtonOf(node).UnlockAction()));
+            yield return Wait.For(UnlockZoomEff(node, Presented(ButtonOf(node))));
             Screens.ShowToastNotify(condition!.str_opened, UNLOCK_TOAST_TIME);
             m_unlockTarget.RemoveAt(0);
             for (m_unlockToastTime = UNLOCK_TOAST_TIME; m_unlockToastTime > 0; m_unlockToastTime -= FrameClock.Delta)
@@ -60,6 +60,17 @@ partial class HomeView
         }
         m_miniChat.Object.SetActive(true);
         m_uiButton?.ClickButtonOpenMiniPop();
+    }
+
+    /// <summary>
+    /// The sign whose lock breaks is drawn in its own colours while it breaks, the one bright thing in the greyed lobby,
+    /// and greys again with the others until the show is over.
+    /// </summary>
+    IEnumerator<Wait> Presented(HomeContentButton sign)
+    {
+        GreySign(sign, false);
+        yield return Wait.For(sign.UnlockAction());
+        GreySign(sign, m_isChromeHeld);
     }
 
     /// <summary>Flies the camera towards a node, runs an effect there and flies back.</summary>

@@ -215,7 +215,8 @@ public sealed partial class HomeView : LaunchingView
     /// <summary>
     /// The side buttons, the notice and event icons, the banners, the chat ticker, the header's items and the menu are
     /// drawn in full from the first frame, and a dim does not tell a player that they are not ready: while the filter
-    /// takes their taps they look disabled, and they come alive with the room's own controls.
+    /// takes their taps they look disabled, and they come alive with the room's own controls. So do the signs, which an
+    /// unlock's show draws in full under the filter while the view flies from node to node.
     /// </summary>
     void HoldChrome(bool held)
     {
@@ -232,11 +233,15 @@ public sealed partial class HomeView : LaunchingView
         foreach (var part in parts)
             if (part.Exists())
                 (part.GetOrAdd<AlphaGroup>().Grey, part.Get<AlphaGroup>()!.Interactable) = (held, !held);
+        foreach (var button in m_buttonList)
+            GreySign(button, held);
         if (!CommonFrameUI.IsInstance)
             return;
         CommonFrameUI.Instance.HoldHeaderItems(held);
         CommonFrameUI.Instance.HoldUniversalNavi(held);
     }
+
+    static void GreySign(HomeContentButton sign, bool grey) => sign.Object.GetOrAdd<AlphaGroup>().Grey = grey;
 
     /// <summary>The greeting popups are over: the dim that one of them leaves fades with the screen's return.</summary>
     void ReleasePopupDim()
