@@ -15,12 +15,7 @@ public static class KnownFindings
     /// developers are mending (a tutorial's window over the battle's hint, "Sold Out" on the shop's chest); what travels
     /// on purpose (the home's signs as its room pans, the chat ticker's line) is marked as such and needs no entry.
     /// </remarks>
-    static readonly (string View, string Kind, string Subject)[] Entries =
-    [
-        // The battle's speed and Auto stand a small gap apart at the foot of the HUD, closer than a row of buttons may:
-        // for the battle screen's owner to space.
-        ("Battle", ScreenLint.ButtonOnButton, "TLTransitionManager/UI/BattleView/UIBottomRight/BATTLE_SPEED_"),
-    ];
+    static readonly (string View, string Kind, string Subject)[] Entries = [];
 
     /// <summary>The view and the path's end of controls that look pressable while the input is held, and why.</summary>
     static readonly (string View, string Control, string Why)[] Swallows = [];

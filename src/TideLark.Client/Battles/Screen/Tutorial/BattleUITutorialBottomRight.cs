@@ -27,7 +27,7 @@ public sealed class BattleUITutorialBottomRight : Component
                     .As(out hints.m_autoData),
                 ButtonHint
                     .Make("BATTLE_HINT_SPEED", Glyph.ArrowDown, 280)
-                    .At(Anchor.BottomRight, -124, 170)
+                    .At(Anchor.BottomRight, -24 - BattleView.SwitchStep, 170)
                     .As(out hints.m_speedData)
             );
 }

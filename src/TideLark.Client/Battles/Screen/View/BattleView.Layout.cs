@@ -5,7 +5,14 @@ partial class BattleView
     const float PlateHeight = 52;
     const float TopMargin = -14;
 
-    static readonly Vector2 s_switchSize = new(92, 60);
+    const float SwitchWidth = 92;
+    static readonly Vector2 s_switchSize = new(SwitchWidth, 60);
+
+    /// <summary>Auto stands a little in from the screen's right edge; the speed stands the kit's gap to its left.</summary>
+    const float AutoX = 584;
+
+    /// <summary>From the speed's middle to Auto's, as the notes that point at the two are set apart.</summary>
+    internal const float SwitchStep = SwitchWidth + Theme.Gap;
 
     /// <summary>Wide enough that a chat message of usual length is read whole, clear of the boss's bar.</summary>
     const float ChatWidth = 560;
@@ -124,11 +131,11 @@ partial class BattleView
     static SceneObject Switches(BattleView view)
     {
         return BottomStage(
-            Switch("BATTLE_SPEED_1", isOn: false, view.OnSpeed, 484).As(out view.m_speedOffObject),
-            Switch("BATTLE_SPEED_2", isOn: true, view.OnSpeed, 484).As(out view.m_speedOnObject),
-            Switch("BATTLE_SPEED_3", isOn: true, view.OnSpeed, 484).As(out view.m_speedOn2Object),
-            Switch("BATTLE_AUTO", isOn: false, view.OnAuto, 584).Named("AutoOFF").As(out view.m_autoOffObject),
-            Switch("BATTLE_AUTO", isOn: true, view.OnAuto, 584).Named("AutoON").Hidden().As(out view.m_autoOnObject),
+            Switch("BATTLE_SPEED_1", isOn: false, view.OnSpeed, AutoX - SwitchStep).As(out view.m_speedOffObject),
+            Switch("BATTLE_SPEED_2", isOn: true, view.OnSpeed, AutoX - SwitchStep).As(out view.m_speedOnObject),
+            Switch("BATTLE_SPEED_3", isOn: true, view.OnSpeed, AutoX - SwitchStep).As(out view.m_speedOn2Object),
+            Switch("BATTLE_AUTO", isOn: false, view.OnAuto, AutoX).Named("AutoOFF").As(out view.m_autoOffObject),
+            Switch("BATTLE_AUTO", isOn: true, view.OnAuto, AutoX).Named("AutoON").Hidden().As(out view.m_autoOnObject),
             Templates.Draft(out view.m_arenaAuto).At(Anchor.Right, 0, -220).Pivot(Anchor.Center)
         );
 
