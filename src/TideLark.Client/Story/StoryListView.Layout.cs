@@ -9,7 +9,7 @@ partial class StoryListView
         root.Children(
             Templates.Draft(out view.m_scrollView).Size(1280, StoryListItem.Height).At(0, 20),
             Kit.Row(
-                    Theme.SmallGap,
+                    Theme.Gap,
                     Kit.Button("STORY_LIST_GLOSSARY", view.OnClickButtonGlossary)
                         .WithIcon(Glyph.Book)
                         .Named("Glossary"),
