@@ -153,7 +153,7 @@ partial class RaidDetailView
                     .At(Anchor.BottomLeft, 24, 24)
                     .Named("Raid facts"),
                 Kit.Row(
-                        Theme.SmallGap,
+                        Theme.Gap,
                         Kit.Repeat(
                             Parts,
                             i =>
@@ -199,7 +199,7 @@ partial class RaidDetailView
                         ),
                         Kit.Divider(),
                         Kit.Row(
-                            Theme.SmallGap,
+                            Theme.Gap,
                             Kit.Caption("RAID_DETAIL_RANKING").Flex(),
                             Kit.Button("RAID_DETAIL_MEMBER", view.OnPushMember)
                                 .Small()
