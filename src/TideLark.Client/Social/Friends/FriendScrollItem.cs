@@ -103,7 +103,7 @@ public abstract class FriendScrollItem : UpdatableScrollItem<FriendParam>
                     )
                     .Flex(),
                 Kit.Row(
-                    Theme.SmallGap,
+                    Theme.Gap,
                     Kit.Repeat(buttons.Length, out m_buttons, i =>
                         Kit.Button(buttons[i].Key, buttons[i].Click).Size(196, 56)
                     )
