@@ -28,14 +28,7 @@ partial class CardDetailView
     int WorkingLevel => m_viewData.DeepCopyUserCard?.lv ?? 0;
     int WorkingGrade => m_viewData.DeepCopyUserCard?.grade ?? 0;
 
-    static IEnumerator<Wait> Message(InteractiveTutorialUI ui, int number)
-    {
-        var tapped = false;
-        ui.SetInputEnable(true);
-        ui.SetTapCallback(() => tapped = true);
-        ui.SetTelop(TelopKey(number));
-        yield return Wait.Until(() => tapped);
-    }
+    static IEnumerator<Wait> Message(InteractiveTutorialUI ui, int number) => ui.WaitMessageSkip(TelopKey(number));
 
     static string TelopKey(int number) => $"CARD_DETAIL_TUTORIAL{number:D2}";
 

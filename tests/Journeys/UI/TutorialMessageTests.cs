@@ -17,7 +17,7 @@ public sealed class TutorialMessageTests : SharedScreenFixture
         var tutorial = InteractiveTutorialUI.Create();
         Game.Until(() => tutorial.IsStable);
         tutorial.SetMaskAll();
-        tutorial.SetTelop("CARD_DETAIL_TUTORIAL04");
+        tutorial.StartTask(tutorial.WaitMessageSkip("CARD_DETAIL_TUTORIAL04"));
         Game.Wait(0.5f);
         var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!;
         window.Resize(window.SizeAt(width));
@@ -33,6 +33,45 @@ public sealed class TutorialMessageTests : SharedScreenFixture
         var sway = Rect.FromCorners(box.Min - new Vector2(0, 6), box.Max + new Vector2(0, 6));
         Assert.All(lines, line => Assert.False(line.Overlaps(sway), $"the tap mark at {sway} on the line at {line}"));
         tutorial.Object.Destroy();
+    }
+
+    /// <summary>
+    /// The mark bids a tap on the message to go on, so it shows exactly while a tap there does: on a message that waits
+    /// to be tapped away, until it is; never on one that waits for the control in the hole, where a tap on the message
+    /// does nothing, as "Tap Quest to set out." showed it.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_tap_mark_shows_only_while_a_tap_on_the_message_goes_on(bool isTappedAway)
+    {
+        var tutorial = InteractiveTutorialUI.Create();
+        Game.Until(() => tutorial.IsStable);
+        tutorial.SetMaskAll();
+        var isDone = false;
+        if (isTappedAway)
+            tutorial.StartTask(Then(tutorial.WaitMessageSkip("CARD_DETAIL_TUTORIAL04"), () => isDone = true));
+        else
+        {
+            tutorial.SetTelop("HOME_MAINQUEST_TUTORIAL_01");
+            tutorial.SetInputEnable(false);
+        }
+        Game.Wait(0.5f);
+        var window = tutorial.Object.GetInChildren<CommonTutorialMessageWindow>()!;
+        var box = UIGeometry.VisibleScreenRect(window.Message);
+
+        Assert.True(window.IsMessageShown);
+        Assert.Equal(isTappedAway, window.IsTapMarkShown);
+        Game.TapAt(box.Center).Wait(0.5f);
+        Assert.Equal(isTappedAway, isDone);
+        Assert.False(window.IsTapMarkShown, "The mark outlived the tap that its message waited for.");
+        tutorial.Object.Destroy();
+
+        static IEnumerator<Wait> Then(IEnumerator<Wait> wait, Action done)
+        {
+            yield return Wait.For(wait);
+            done();
+        }
     }
 
     /// <summary>

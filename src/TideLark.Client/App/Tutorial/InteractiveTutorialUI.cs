@@ -1048,13 +1048,21 @@ public sealed partial class InteractiveTutorialUI : Component
 
     public void OnTap() => tapCallback?.Invoke();
 
-    /// <summary>Shows a message and waits until the player taps it away.</summary>
+    /// <summary>
+    /// Shows a message and waits until the player taps it away: the one step whose message bids a tap on it to go on,
+    /// as those that wait for a control in the hole do not.
+    /// </summary>
     public IEnumerator<Wait> WaitMessageSkip(string label)
     {
         var isTapped = false;
         SetInputEnable(true);
-        SetTapCallback(() => isTapped = true);
+        SetTapCallback(() =>
+        {
+            isTapped = true;
+            telop.SetTapEnable(false);
+        });
         SetTelop(label);
+        telop.SetTapEnable(true);
         yield return Wait.Until(() => isTapped);
     }
 

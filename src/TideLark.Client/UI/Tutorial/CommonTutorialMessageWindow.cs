@@ -54,12 +54,16 @@ public sealed class CommonTutorialMessageWindow : Component
     /// <summary>True once the window has started; what is shown before that is hidden again.</summary>
     public bool IsStable { get; set; }
 
+    /// <summary>
+    /// Shows or hides the window with its message. The tap mark stays away either way: it bids a tap on the window to go
+    /// on, which only the owner that heeds such a tap knows of, and turns it on with <see cref="SetTapEnable"/>.
+    /// </summary>
     public void SetEnable(bool enable)
     {
         SetBaseEnable(enable);
         SetWindowEnable(enable);
         SetMessageTextEnable(enable);
-        SetTapEnable(enable);
+        SetTapEnable(false);
     }
 
     public void SetBaseEnable(bool enable) => m_baseData.SetActive(enable);

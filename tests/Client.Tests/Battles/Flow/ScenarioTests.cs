@@ -81,6 +81,55 @@ public sealed class ScenarioTests : AssetFixture
         }
     }
 
+    /// <summary>
+    /// The marker bids a tap that goes on, so it stands exactly while the whole line does and waits for that tap: not
+    /// while the line types, when a tap only finishes it, and from the moment it stands, whether it typed out by itself
+    /// or a tap cut its typing short. Cut short, it once stayed away for good, though the next tap went on.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_tap_marker_stands_exactly_while_the_whole_line_waits_for_a_tap(bool isCutShort)
+    {
+        var view = BattleManager.Instance.BattleView!;
+        var story = view.Object.GetInChildren<BattleUIStory>()!;
+        var marker = story.Object.SelfAndDescendants().Find(item => item.Name == BattleUIStory.TapMarkName)!;
+        Begin("serif:Perrin:I laid every plank of this pier, and it held.:1000");
+        var ended = false;
+        view.StartTask(Run());
+        var (typing, standing, tapped) = (0, 0, false);
+        for (var frame = 0; frame < 900 && standing < 60; frame++)
+        {
+            var isTap = isCutShort && !tapped && typing == 5;
+            tapped |= isTap;
+            UserInput.SendPointer(Vector2.One, isDown: isTap);
+            Step();
+            Assert.False(ended, $"The script ended without a tap in frame {frame}.");
+            if (story.IsTextBusy)
+                typing++;
+            else if (story.IsTextEnd)
+                standing++;
+            var isWhole = story.IsTextEnd && !story.IsReserveText;
+            Assert.True(
+                marker.ActiveInHierarchy == isWhole,
+                $"In frame {frame} the line {(isWhole ? "stands whole" : "is still to come")} and the marker "
+                    + $"{(marker.ActiveInHierarchy ? "shows" : "is away")}."
+            );
+        }
+
+        Assert.Equal(60, standing);
+        Assert.Equal(isCutShort, typing < 20);
+        UserInput.SendPointer(Vector2.One, isDown: true);
+        Step(5);
+        Assert.True(ended, "A tap on the whole line did not go on.");
+
+        IEnumerator<Wait> Run()
+        {
+            yield return Wait.Until(m_scenario.IsScenarioFunc);
+            ended = true;
+        }
+    }
+
     void Begin(string? script)
     {
         var (folder, bundle, asset) = StoryManager.SplitFilePath(BattleScenarioManager.PathOf(Name));

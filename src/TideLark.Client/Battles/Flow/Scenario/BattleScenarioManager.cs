@@ -102,11 +102,12 @@ public sealed partial class BattleScenarioManager : SingletonBase<BattleScenario
         if (!UserInput.WasPressed)
             return true;
 
-        screen.SetActiveTap(false);
+        // A tap on a line still typing only finishes it: the line waits on, and so does its marker for the tap after.
         if (waitsForLine && screen.IsTextBusy)
             screen.QuickDisplayText();
         else
         {
+            screen.SetActiveTap(false);
             m_scenarioTextWait = m_scenarioWait = 0;
             SoundManager.Instance.Play(SoundConfig.SoundType.SE, ClickSeName);
         }

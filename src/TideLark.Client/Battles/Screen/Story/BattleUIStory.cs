@@ -65,16 +65,15 @@ public sealed partial class BattleUIStory : Component
     }
 
     /// <summary>
-    /// A line's marker comes with its window: the line is asked for before the window lays it out and opens, which is
-    /// a frame later, and the marker would stand on the bare field until then. A wait with no line to read shows it
-    /// alone.
+    /// The marker bids a tap that goes on, so it stands only once the whole line does: while the line types, or waits to
+    /// be laid out in a window that opens a frame later, a tap would only finish it. A wait with no line to read shows
+    /// it alone.
     /// </summary>
     void ShowTap()
     {
-        var isLineComing = IsReserveText || IsTextBusy || IsTextEnd;
-        m_tap.Object.SetActive(
-            m_isTapAsked && !m_isLineCleared && (!isLineComing || m_storyTextManager.IsWindowVisible)
-        );
+        var isLineComing = IsReserveText || IsTextBusy;
+        var isInView = !IsTextEnd || m_storyTextManager.IsWindowVisible;
+        m_tap.Object.SetActive(m_isTapAsked && !m_isLineCleared && !isLineComing && isInView);
     }
 
     /// <summary>After the script's step and the window's, before anything is drawn.</summary>
