@@ -7,6 +7,28 @@ namespace TideLark.Journeys.Gacha;
 /// <summary>A banner tab on the line-up opens its banner at the first tap after Back from the prizes.</summary>
 public sealed class LineUpTapJourneys
 {
+    /// <summary>The second tab's control, once the line-up has one.</summary>
+    static SceneObject? SecondTab(Game game) =>
+        game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null);
+
+    /// <summary>Draws many at once on the first gacha and stands on the prizes, their Back ready.</summary>
+    static Game AtThePrizes(Preset player, int width)
+    {
+        var game = Game.Start(player, account => account.Grant(Goods.Jewels(5000)), shape: (width, 720));
+        try
+        {
+            game.GoTo(SceneId.Gacha).Tap("Multiple draw").Tap("Yes").Tap("Skip");
+            game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
+            game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     [Theory]
     [InlineData(960)]
     [InlineData(1280)]
@@ -14,30 +36,15 @@ public sealed class LineUpTapJourneys
     {
         foreach (var later in new[] { -1f, 0f, 0.5f, 1f, 2f })
         {
-            using var game = Game.Start(
-                Preset.Veteran,
-                player => player.Grant(Goods.Jewels(5000)),
-                shape: (width, 720)
-            );
-            game.GoTo(SceneId.Gacha).Tap("Multiple draw").Tap("Yes").Tap("Skip");
-            game.Until(() => game.ViewId != ViewId.GachaPlay || game.CanTap("Back"), 90, "the results").Wait(1);
-            game.PassArrivalUntil(() => game.ViewId == ViewId.GachaPlay && game.CanTap("Back"));
+            using var game = AtThePrizes(Preset.Veteran, width);
             game.Tap("Back");
             if (later < 0)
             {
-                game.TapAsSoonAsSeen(
-                    () => game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null),
-                    "Tab 2"
-                );
+                game.TapAsSoonAsSeen(() => SecondTab(game), "Tab 2");
                 continue;
             }
             SceneObject? tab = null;
-            game.Until(
-                () =>
-                    (tab = game.Named("Tab 2").FirstOrDefault(item => item.GetInParent<Control>() is not null))
-                        is not null,
-                what: "the line-up's tabs"
-            );
+            game.Until(() => (tab = SecondTab(game)) is not null, what: "the line-up's tabs");
             game.Wait(later);
             var looked = TapChecks.LooksReady(tab!);
             game.TapAt(UIGeometry.VisibleScreenRect(tab!).Center).Wait(1);
@@ -65,5 +72,26 @@ public sealed class LineUpTapJourneys
         var third = game.Named("Tab 3").First(item => item.GetInParent<Control>() is not null);
         game.TapAt(UIGeometry.VisibleScreenRect(third).Center).Wait(1);
         Assert.False(third.GetInParent<Control>()!.Interactable, $"Tab 3 tapped {later} s after Tab 2 did not open.");
+    }
+
+    /// <summary>
+    /// A tab tapped while the banner in view still slides in after Back from a draw that asks for the review prompt
+    /// opens its banner before the prompt comes: the prompt waits for the tap that the line-up holds, rather than
+    /// coming over the tab and taking the tap from it.
+    /// </summary>
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    public void A_tab_held_as_the_review_prompt_is_due_opens_its_banner_first(int width)
+    {
+        using var game = AtThePrizes(Preset.Demo, width);
+        Assert.True(UserSaveDataService.Instance.ReviewGuidanceSaveData.ReviewRequestEnable, "No prompt is due.");
+        game.Tap("Back");
+        SceneObject? tab = null;
+        game.Until(() => (tab = SecondTab(game)) is not null && TapChecks.LooksShown(tab), what: "the line-up's tabs");
+        game.Hold(UIGeometry.VisibleScreenRect(tab!).Center, 0.1f);
+        Assert.True(UISystem.Current.LastTap.Held is not null, "The banner in view already stood at the tap.");
+        game.Until(() => game.ViewId == ViewId.ReviewGuidancePopup, what: "the review prompt");
+        Assert.False(tab!.GetInParent<Control>()!.Interactable, "The tab held as the prompt came did not open.");
     }
 }
