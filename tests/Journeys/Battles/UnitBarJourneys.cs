@@ -15,20 +15,20 @@ public sealed class UnitBarJourneys
     const int Seen = 3;
 
     /// <summary>
-    /// The first SP lesson, fought on auto by a new player's party, whose foes fight in among the party: in its second
-    /// wave a member stands just behind the jellyfish, her head drawn where the jellyfish's bar stands, and members
-    /// stand before and beside the crabs. No unit's bar stays on the head of a unit of the other side behind it.
+    /// Fights on auto in which units stand just behind others, their heads drawn where the bars of the units in front
+    /// stand. The first SP lesson, with a new player's party: in its second wave a member stands just behind the
+    /// jellyfish, and members stand before and beside the crabs. Chapter 7's first episode with the demo party at four
+    /// by three: in its first wave the orange-haired member stands just in front of the teal-haired one. No unit's bar
+    /// stays on the head of another unit behind it, of either side.
     /// </summary>
     [Theory]
-    [InlineData(960)]
-    [InlineData(1280)]
-    public void No_units_hp_bar_stays_on_a_face_of_the_other_side_behind_it(int width)
+    [InlineData("Night School", 960)]
+    [InlineData("Night School", 1280)]
+    [InlineData("Chapter 7-1", 960)]
+    public void No_units_hp_bar_stays_on_another_units_face_behind_it(string fight, int width)
     {
-        using var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
-        var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
-        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
-        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
-        game.WaitFor(ViewId.Battle, 60).Tap("AutoOFF");
+        using var game = fight == "Night School" ? EnterNightSchool(width) : Enter71(width);
+        game.Tap("AutoOFF");
         var (shown, lasting, onFaces) = (0, new Dictionary<string, int>(), new List<string>());
         for (var frame = 0; frame < 60 * 180 && game.ViewId == ViewId.Battle; frame++)
         {
@@ -51,4 +51,15 @@ public sealed class UnitBarJourneys
 
         static string Key(LintFinding finding) => finding.Subject + finding.By;
     }
+
+    static Game EnterNightSchool(int width)
+    {
+        var game = Game.Start(Preset.AfterTutorial, shape: (width, 720));
+        var quest = Content.SpecialStage.All.First(stage => stage.Title == "Night School").Quests.First().Id;
+        var party = PartyScreen.Open(game, new QuestDeckEditView.TakeOverParamSPQuest(PartyScreen.Row(quest)));
+        game.Tap("Auto-Set").Wait(1).Tap("Next").Wait(1).Tap(party.Guests.Cells[0]).Tap("Battle");
+        return game.WaitFor(ViewId.Battle, 60);
+    }
+
+    static Game Enter71(int width) => CameraJourneys.EnterQuestBattle(Preset.Demo, 1010701, width);
 }

@@ -7,7 +7,7 @@ namespace TideLark.Testing;
 // The HP bars that float over the battle's units: each reads as the bar of the unit it stands by.
 public static partial class ScreenLint
 {
-    public const string BarOnFace = "HP bar on a face of the other side";
+    public const string BarOnFace = "HP bar on another unit's face";
 
     /// <summary>
     /// How far, in pixels, a bar may reach into a head's box: the box's corners round a head's hair hold no face, and
@@ -16,8 +16,9 @@ public static partial class ScreenLint
     const float HeadCorner = 8;
 
     /// <summary>
-    /// A unit's HP bar that lies on the head of a standing unit of the other side behind it, as the battle's camera
-    /// draws them: a foe's bar across the face of a member just behind it reads as the member's, and hides her face.
+    /// A unit's HP bar that lies on the head of another standing unit behind it, of either side, as the battle's camera
+    /// draws them: a foe's bar across the face of a member just behind it, or a member's across the next member's, reads
+    /// as that unit's, and hides its face.
     /// A fight's journey looks at every frame of it and counts only what stays; one frame at a shot may catch a head
     /// that ducked across a bar placed through the frame before, or a crowd that leaves a bar no clear place.
     /// </summary>
@@ -42,9 +43,13 @@ public static partial class ScreenLint
                 continue;
             var bar = UIGeometry.ScreenRect(gauge.Object);
             var roster = BattleCharacterManager.Instance;
-            foreach (var other in unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
+            foreach (var other in roster.GetPlayerObjects().Concat(roster.GetEnemyObjects()))
             {
-                if (Far(other, eye) <= Far(unit, eye) || UnitHeads.Of(other, eye, layer) is not { } drawn)
+                if (
+                    other == unit
+                    || Far(other, eye) <= Far(unit, eye)
+                    || UnitHeads.Of(other, eye, layer) is not { } drawn
+                )
                     continue;
                 var head = LayerToScreen(layer, drawn);
                 var meeting = bar.Intersect(head);

@@ -13,13 +13,22 @@ public sealed class BattleUIUnitGauge : Component
     const float ViewSeconds = 1;
 
     /// <summary>
-    /// How low on its unit's drawn body, from its foot, the bar's middle may go to keep off the other side's faces:
+    /// How low on its unit's drawn body, from its foot, the bar's middle may go to keep off other units' faces:
     /// below its unit's head, it still reads as its unit's.
     /// </summary>
     const float LowestShare = 0.4f;
 
     /// <summary>The heads that the bar placed now keeps off, kept from call to call.</summary>
     static readonly List<Rect> s_heads = [];
+
+    /// <summary>The heads less their boxes' corners, for a crowd that leaves no place clear of the whole boxes.</summary>
+    static readonly List<Rect> s_faces = [];
+
+    /// <summary>
+    /// How far in from each side of a head's box its face lies, on the canvas: the box's corners hold hair and air, and
+    /// a bar in a crowd may touch them where no place by its unit is clear of every whole box.
+    /// </summary>
+    const float HeadHair = 8;
 
     Image m_gaugeBase = null!;
     Image m_gauge = null!;
@@ -103,7 +112,7 @@ public sealed class BattleUIUnitGauge : Component
 
     /// <summary>
     /// Over the unit's head; near the camera, below the enemies' row and the boss's bar that it would run into; and off
-    /// the faces of the other side's units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays
+    /// the faces of other units drawn there (<see cref="OffFaces"/>) while it shows: a hidden bar stays
     /// where the numbers have always kept off, over its unit's head, and does not push them about as heads pass it.
     /// </summary>
     Vector2 Place(bool isShown = true)
@@ -116,11 +125,14 @@ public sealed class BattleUIUnitGauge : Component
     }
 
     /// <summary>
-    /// Where the bar at <paramref name="place"/> stands off the heads of the other side's units that stand behind its
-    /// own: a foe with a member just behind it, or behind and beside it and taller, has its head's height drawn across
-    /// her face, where its bar reads as hers and hides her. The bar moves down over its own unit's body, no lower than
+    /// Where the bar at <paramref name="place"/> stands off the heads of the units, of either side, that stand behind
+    /// its own: a unit with another just behind it, or behind and beside it and taller, has its head's height drawn
+    /// across the other's face, where its bar reads as the other's and hides that face, a foe's over a member or a
+    /// member's over the next member alike. The bar moves down over its own unit's body, no lower than
     /// <see cref="LowestShare"/> of it, or aside while a quarter of it stays over the body, to the nearest place clear
-    /// of those heads; where there is none, as in a crowd round a member, to the place there that covers least of them.
+    /// of those heads; where there is none, as in a pack of foes each behind the next, down to its unit's foot, then
+    /// clear of the faces in the heads' boxes (<see cref="HeadHair"/>), and only where even that finds none, to the
+    /// place there that covers least of them.
     /// </summary>
     Vector2 OffFaces(Vector2 place, SceneObject layer)
     {
@@ -135,14 +147,8 @@ public sealed class BattleUIUnitGauge : Component
         var far = Vector3.DistanceSquared(unit.Object.Position, from);
         var roster = BattleCharacterManager.Instance;
         s_heads.Clear();
-        foreach (var other in unit.IsPlayer ? roster.GetEnemyObjects() : roster.GetPlayerObjects())
-        {
-            if (
-                Vector3.DistanceSquared(other.Object.Position, from) > far
-                && UnitHeads.Of(other, eye, layer) is { } head
-            )
-                s_heads.Add(head);
-        }
+        AddHeadsBehind(roster.GetPlayerObjects());
+        AddHeadsBehind(roster.GetEnemyObjects());
         if (!FreePlace.Meets(bar, s_heads))
             return place;
         // A unit that has just fallen is drawn no more as a body: its bar, showing its last blow, keeps to its column.
@@ -150,9 +156,41 @@ public sealed class BattleUIUnitGauge : Component
             ?? Rect.FromCorners(new(bar.X, Target!.Position.OnCanvas(eye).Y), new(bar.XMax, place.Y));
         var (lowest, highest) = (Math.Min(bar.Y, own.Y + LowestShare * own.Height - size.Y / 2), bar.Y);
         var across = (Math.Min(bar.X, own.X - size.X * 3 / 4), Math.Max(bar.X, own.XMax - size.X / 4));
+        var foot = Math.Min(lowest, own.Y);
         var moved = FreePlace.Within(bar.Min, size, lowest, highest, across, s_heads)
-            ?? FreePlace.Find(bar.Min, size, lowest, highest, s_heads, FreePlace.Way.Nearest, across);
+            ?? FreePlace.Within(bar.Min, size, foot, highest, across, s_heads)
+            ?? FreePlace.Within(bar.Min, size, foot, highest, across, Faces())
+            ?? FreePlace.Find(bar.Min, size, foot, highest, s_faces, FreePlace.Way.Nearest, across);
         return moved + size / 2;
+
+        void AddHeadsBehind(List<BattleCharacter> side)
+        {
+            foreach (var other in side)
+            {
+                if (
+                    other != unit
+                    && Vector3.DistanceSquared(other.Object.Position, from) > far
+                    && UnitHeads.Of(other, eye, layer) is { } head
+                )
+                    s_heads.Add(head);
+            }
+        }
+    }
+
+    /// <summary>The heads that the bar keeps off, each less its box's corners.</summary>
+    static List<Rect> Faces()
+    {
+        s_faces.Clear();
+        foreach (var head in s_heads)
+            s_faces.Add(
+                new(
+                    head.X + HeadHair,
+                    head.Y + HeadHair,
+                    Math.Max(0, head.Width - 2 * HeadHair),
+                    Math.Max(0, head.Height - 2 * HeadHair)
+                )
+            );
+        return s_faces;
     }
 
     void SetPictures(bool isGreen)
