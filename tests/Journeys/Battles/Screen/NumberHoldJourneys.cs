@@ -427,8 +427,8 @@ public sealed class NumberHoldJourneys
     /// <summary>
     /// Whether a number went from <paramref name="was"/> only part of the way towards <paramref name="kept"/>, where its
     /// unit's move would keep it, held back from another figure that lies there, now or, not yet moved on in the frame,
-    /// where it stood in the frame <paramref name="before"/>: it lags, it does not hop, off that way by no more than
-    /// <paramref name="slack"/>.
+    /// where it stood in the frame <paramref name="before"/>, or from a plate of the skill log or a body of the other
+    /// side there: it lags, it does not hop, off that way by no more than <paramref name="slack"/>.
     /// </summary>
     static bool HeldBack(
         BattleUIDamageData number,
@@ -439,6 +439,8 @@ public sealed class NumberHoldJourneys
         float slack
     )
     {
+        var layer = number.Object.Parent!;
+        var unit = BattleCharacterManager.Instance.SearchByBattleId(number.Owner);
         if (
             !Figures()
                 .Any(other =>
@@ -446,6 +448,8 @@ public sealed class NumberHoldJourneys
                     && other.IsShown
                     && (InWay(other.Area) || before.TryGetValue(other, out var then) && InWay(then))
                 )
+            && !SkillLogPlates.On(layer).Any(InWay)
+            && !(unit is not null && UnitBodies.Of(unit.IsPlayer, null, layer).Any(InWay))
         )
             return false;
         return Lagging(was, kept, now).Off <= slack;

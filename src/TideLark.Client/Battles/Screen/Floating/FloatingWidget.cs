@@ -546,12 +546,17 @@ public abstract class FloatingWidget : BattleWidget
         if (move == Vector2.Zero)
             return move;
         GatherShown(s_others);
+        // A plate of the skill log, or a body of the other side, holds it back too: stepped off one it has come onto, it
+        // would hop.
+        var (plates, bodies) = (SkillLogPlates.On(Object.Parent), OtherSide());
         var (part, steps) = (1f, 4);
         for (var step = steps; step > 0; step--)
         {
             part = (float)step / steps;
             var to = new Rect(area.Min + move * part, area.Size);
-            var meets = false;
+            var meets =
+                FreePlace.Meets(to, plates) && !FreePlace.Meets(area, plates)
+                || FreePlace.Meets(to, bodies) && !FreePlace.Meets(area, bodies);
             foreach (var other in s_others)
                 meets |= other.Area.Overlaps(to) && !other.Area.Overlaps(area);
             if (!meets)
@@ -561,6 +566,12 @@ public abstract class FloatingWidget : BattleWidget
         s_others.Clear();
         return move * part;
     }
+
+    /// <summary>How far the widget moved between the starts of the last two frames that kept it by its unit, and where it stood at the last.</summary>
+    protected float LastMove => m_lastMove;
+
+    float m_lastMove;
+    Vector2? m_lastPlace;
 
     /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
     protected void MoveBy(Vector2 move)
@@ -700,6 +711,9 @@ public abstract class FloatingWidget : BattleWidget
         }
         if (m_state is null || IsFrozen)
             return;
+        // How far it went since the frame before, as others pressed on it too.
+        var at = RectTransform.AnchoredPosition;
+        (m_lastMove, m_lastPlace) = (Vector2.Distance(at, m_lastPlace ?? at), at);
         var hasFollowed = m_isDrawn && !IsCloseUp && Follow();
         if (m_state is not null)
             KeepOffBars(hasFollowed);
@@ -711,7 +725,7 @@ public abstract class FloatingWidget : BattleWidget
     void Rest()
     {
         m_state = null;
-        (IsOverBar, m_wasOnBars) = (false, false);
+        (IsOverBar, m_wasOnBars, m_lastPlace) = (false, false, null);
         SetActive(false);
     }
 }
