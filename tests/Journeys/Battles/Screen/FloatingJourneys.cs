@@ -339,7 +339,8 @@ public sealed class FloatingJourneys
                 if (first.TryAdd(number, across))
                     continue;
                 looked++;
-                if (across - first[number] > DropBack * tall)
+                // One shown after another that its member runs onto gives way round it, and stands a gap off it.
+                if (across - first[number] > DropBack * tall && !GivesWayBeside(number, box))
                     behind.Add(
                         $"frame {frame}, wave {BattleWaveManager.Instance.CurrentWave}: a number of "
                             + $"{unit.Object.Name} {across:0} across from the head, first {first[number]:0}, the unit {tall:0} tall"
@@ -349,6 +350,23 @@ public sealed class FloatingJourneys
         Assert.True(looked > 100, $"{looked}");
         Assert.True(behind.Count == 0, $"{behind.Count} of {looked}: {string.Join("\n", behind.Take(12))}");
     }
+
+    /// <summary>
+    /// Whether <paramref name="number"/>, drawn at <paramref name="box"/>, stands no more than a gap off a figure shown
+    /// before it, which it gives way to.
+    /// </summary>
+    internal static bool GivesWayBeside(BattleUIDamageData number, Rect box) =>
+        BattleDamageDataManager.Instance.Numbers.Any(other =>
+            other != number
+            && other.IsShown
+            && other.IsShownBefore(number)
+            && new Rect(other.Area.Min - new Vector2(GivingWay), other.Area.Size + new Vector2(2 * GivingWay)).Overlaps(
+                box
+            )
+        );
+
+    /// <summary>How far apart two figures stand where one gives way round the other: a gap, and a pixel for the ease.</summary>
+    const float GivingWay = FreePlace.Gap + 1;
 
     /// <summary>
     /// Plays a late quest on auto at a window's width and shows <paramref name="look"/> every frame that has the numbers

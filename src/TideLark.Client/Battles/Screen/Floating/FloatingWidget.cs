@@ -573,6 +573,15 @@ public abstract class FloatingWidget : BattleWidget
     float m_lastMove;
     Vector2? m_lastPlace;
 
+    /// <summary>Whether a frame showed the widget before it showed <paramref name="other"/>, or in the same frame but popped first.</summary>
+    public bool IsShownBefore(FloatingWidget other) =>
+        m_isDrawn
+        && (
+            !other.m_isDrawn
+            || m_drawnFrame < other.m_drawnFrame
+            || m_drawnFrame == other.m_drawnFrame && m_pinned < other.m_pinned
+        );
+
     /// <summary>Moves the widget, and the way it goes in the running phase, by <paramref name="move"/>.</summary>
     protected void MoveBy(Vector2 move)
     {
@@ -646,7 +655,7 @@ public abstract class FloatingWidget : BattleWidget
     /// </summary>
     protected void Pin(Vector3 world, Camera? camera)
     {
-        (m_world, m_camera, m_isDrawn) = (world, camera, false);
+        (m_world, m_camera, m_isDrawn, m_pinned) = (world, camera, false, ++s_pins);
         m_overHead = OwnerUnit() is { } unit ? world.Y - unit.GetHeadPosition().Y : 0;
         m_fromPart = m_part.OrNull() is { } part ? world - part.Position : default;
     }
@@ -665,6 +674,10 @@ public abstract class FloatingWidget : BattleWidget
     /// <summary>The part of the scene that the point of a widget about no unit keeps to, and how far from it.</summary>
     SceneObject? m_part;
     Vector3 m_fromPart;
+
+    /// <summary>The order in which the widgets popped, for which of two shown in one frame a player read first.</summary>
+    long m_pinned;
+    static long s_pins;
 
     /// <summary>How high the widget's point lies over its unit's head, which it keeps as the unit moves.</summary>
     float m_overHead;
