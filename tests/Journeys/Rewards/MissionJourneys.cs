@@ -1,3 +1,4 @@
+using System.Globalization;
 using TideLark.Journeys.Party;
 using TideLark.Rewards;
 using TideLark.Server;
@@ -509,6 +510,53 @@ public sealed class MissionJourneys
             (bar.GetDispValue(Coin), bar.GetDispValue(Jem))
         );
     }
+
+    /// <summary>
+    /// Under the reward's popup the screen is a picture: the header's count up to the reward goes on in it, so that a
+    /// second after the popup opened the picture reads the figures paid, never one caught part way.
+    /// </summary>
+    [Fact]
+    public void A_beginner_reward_counts_up_to_its_figure_in_the_picture_behind_its_popup()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, player =>
+        {
+            foreach (var mission in BeginnerCourse(player).Where(mission => mission.group_no == 1))
+                player.ProgressIn(mission).Value = mission.condition_value;
+        });
+        var (screens, bar) = (TLTransitionManager.Instance, game.Find<HeaderMenuUI>());
+        var (taken, pictured) = (-1, "");
+        bool LookAtPicture()
+        {
+            if (screens.CapturesTaken != taken)
+                (taken, pictured) = (screens.CapturesTaken, $"{Figure(bar, Coin)} {Figure(bar, Jem)}");
+            return game.View is MissionRewardPopup { IsWindowOpen: true };
+        }
+        var before = UserDataService.Instance.Jem;
+
+        PlayBeginnerButton(game, [], () => { }, until: LookAtPicture);
+        var popup = game.View;
+        for (var end = FrameClock.RealNow + 1; FrameClock.RealNow < end; LookAtPicture())
+            game.Step();
+
+        Assert.Same(popup, game.View);
+        Assert.True(UserDataService.Instance.Jem > before, "The first reward paid no jewels.");
+        Assert.Contains(DrawnGraphic.OnScreen(), item =>
+            item.Alpha > 0.99f && item.Graphic is Image { Texture: { } texture } && texture == screens.CaptureTexture
+        );
+        Assert.Equal($"{bar.GetDispValueString(Coin)} {bar.GetDispValueString(Jem)}", pictured);
+        Assert.Equal(
+            UserDataService.Instance.Jem.ToString("#,0", CultureInfo.InvariantCulture),
+            bar.GetDispValueString(Jem)
+        );
+    }
+
+    /// <summary>An amount's figure in the header, as its text was last made.</summary>
+    static string Figure(HeaderMenuUI bar, HeaderMenuUI.IconKind kind) =>
+        bar
+            .Object.FindDescendant(kind.ToString())!
+            .GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Text.Length > 0 && char.IsAsciiDigit(label.Text[0]))
+            .Text;
 
     /// <summary>
     /// A pass of the notices that comes in the middle of the chain (the quest map's timer, home's arrival) as the last

@@ -26,8 +26,8 @@ partial class TLTransitionManager
     /// <summary>The screen's texts as the picture shows them, and when they were last looked at on the real clock.</summary>
     int m_capturedTexts;
 
-    /// <summary>The header's countdowns as the picture shows them.</summary>
-    (string?, string?, string?) m_capturedCountdowns;
+    /// <summary>The header's figures as the picture shows them, in <see cref="HeaderMenuUI.ShownTexts"/>'s form.</summary>
+    int m_capturedHeaderTexts;
     double m_screenTextsLookedAt;
     readonly List<Label> m_screenLabels = [];
     Image? m_heldDim;
@@ -111,17 +111,21 @@ partial class TLTransitionManager
     protected override void LateTick()
     {
         UpdateHeldDim();
-        // The header's countdowns go on under the popups, in the picture of the screen that they stand on. While the
-        // header is still drawn as well (a popup coming in, the picture fading out), it counts down by itself: the
-        // picture is taken again in the frame that its figure changes, so the two never read different seconds.
+        // The header's figures go on under the popups, in the picture of the screen that they stand on: its countdowns,
+        // and the count up to a gift that a popup hands over. While the header is still drawn as well (a popup coming
+        // in, the picture fading out), it runs them by itself. The picture is taken again in the frame that any of its
+        // figures changes, so the two never read different figures and the picture never keeps one caught part way.
         var frame = GetCanvasTransform(CanvasType.FooterHeader);
         if (m_isCallTakeCapture || IsCrossFading)
         {
             if (Header is { } header)
             {
                 if (!frame.ActiveSelf)
+                {
+                    header.CountUp();
                     header.UpdateCountdowns();
-                m_isCaptureStale |= header.CountdownTexts != m_capturedCountdowns;
+                }
+                m_isCaptureStale |= header.ShownTexts != m_capturedHeaderTexts;
             }
         }
         // So do the screen's own, as a delivery's countdown behind the popup that hands the delivery over. While the
@@ -185,7 +189,7 @@ partial class TLTransitionManager
         frame.SetActive(true);
         (m_imgCaptureBG.Enabled, popups.Alpha, system.Alpha) = (false, 0f, 0f);
         (m_capturedTexts, m_screenTextsLookedAt) = (ScreenTexts(), FrameClock.RealNow);
-        m_capturedCountdowns = Header?.CountdownTexts ?? default;
+        m_capturedHeaderTexts = Header?.ShownTexts ?? 0;
         CapturesTaken++;
         var skipped = Layers.Named(UncapturedLayer);
         foreach (

@@ -81,8 +81,11 @@ partial class HeaderMenuUI
         Refresh();
     }
 
-    /// <summary>Moves a count-up on by a frame, and ends it at what the player has.</summary>
-    void CountUp()
+    /// <summary>
+    /// Moves a count-up on by a frame, and ends it at what the player has. Like <see cref="UpdateCountdowns"/>, the
+    /// screens run it while the header is hidden under a popup: a gift received there counts up in the picture too.
+    /// </summary>
+    public void CountUp()
     {
         if (m_countFrom is null)
             return;

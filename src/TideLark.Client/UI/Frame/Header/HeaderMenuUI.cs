@@ -105,7 +105,8 @@ public sealed partial class HeaderMenuUI : Component
 
     /// <summary>
     /// Brings the recovery countdowns up to date, once a second. The header runs it itself while it is shown; under a
-    /// popup, whose backdrop is a picture of the screen, the screens run it and take the picture again.
+    /// popup, whose backdrop is a picture of the screen, the screens run it, as they run <see cref="CountUp"/>, and take
+    /// the picture again when <see cref="ShownTexts"/> changes.
     /// </summary>
     /// <returns>Whether a text changed.</returns>
     public bool UpdateCountdowns()
@@ -113,17 +114,27 @@ public sealed partial class HeaderMenuUI : Component
         if (!m_rootIcons.ActiveSelf || FrameClock.RealNow - m_lastUpdateTime < RefreshSeconds)
             return false;
         m_lastUpdateTime = FrameClock.RealNow;
-        var before = CountdownTexts;
+        var before = ShownTexts;
         UpdateTextValue(Stamina);
         UpdateTextValue(Arenakey);
         UpdateTextValue(RaidAp);
         m_presentBoxAnimator.Speed = BadgeManager.Instance.PresentBoxVisible ? 1 : 0;
-        return before != CountdownTexts;
+        return before != ShownTexts;
     }
 
-    /// <summary>What the three recovering values read with their countdowns, as last made.</summary>
-    public (string? Stamina, string? Arena, string? Raid) CountdownTexts =>
-        (m_shownTexts[(int)Stamina], m_shownTexts[(int)Arenakey], m_shownTexts[(int)RaidAp]);
+    /// <summary>
+    /// What every value's text reads, countdowns included, as last made, in one figure that changes as any of them does.
+    /// </summary>
+    public int ShownTexts
+    {
+        get
+        {
+            var texts = new HashCode();
+            foreach (var text in m_shownTexts)
+                texts.Add(text);
+            return texts.ToHashCode();
+        }
+    }
 
     protected override void Destroyed() => ClickCallback = null;
 
