@@ -29,6 +29,7 @@ public sealed class DailyRewardJourneys
 
         game.Tap("OK").WaitFor(ViewId.LoginBonusDailyPopup).Wait(0.6f).Shot("login-daily");
         Assert.False(card.IsGuarded);
+        AssertCheckUncovered(card.StampEffect!);
         Assert.Equal((0, 0, "27d"), (card.NowCircumference, card.TodayFrameSlot, card.DaysLeftText));
         // Today's glow keeps to its own tile: it reaches no tile beside it.
         var glow = card.Object.FindDescendant("TodayFrame")!;
@@ -325,6 +326,33 @@ public sealed class DailyRewardJourneys
             else
                 game.Tap("Next").Wait(0.5f);
         game.WaitFor(ViewId.PenguinExpress);
+    }
+
+    /// <summary>The glitter playing again once the detail has closed rings today's check and lies on none of it.</summary>
+    static void AssertCheckUncovered(LoginBonusStampEffect stamp)
+    {
+        var check = UIGeometry.WorldRect(stamp.Object.FindDescendant("Stamp")!.Children[0]);
+        var sparks = stamp.Object.GetInChildren<ParticleEmitter>()!;
+        var list = new DrawList();
+        sparks.Draw(list, null);
+        var drawn = list.Vertices;
+        Assert.True(drawn.Length > 0, "the stamp does not glitter");
+        for (var quad = 0; quad < drawn.Length; quad += DrawList.VerticesPerQuad)
+        {
+            // Corners a, b, c, c, d, a: the middle lies between a and c, and the star reaches the quad's sides.
+            var (a, b, c, d) = (
+                drawn[quad].Position,
+                drawn[quad + 1].Position,
+                drawn[quad + 2].Position,
+                drawn[quad + 4].Position
+            );
+            var middle = new Vector2((a.X + c.X) / 2, (a.Y + c.Y) / 2);
+            var reach = Math.Min(Vector3.Distance(a, b), Vector3.Distance(a, d)) / 2;
+            Assert.True(
+                Vector2.Distance(middle, check.Center) - reach >= check.Width / 2,
+                $"A spark at {middle}, {reach} across, lies on the check at {check}."
+            );
+        }
     }
 
     /// <summary>Today's stamp and the farthest that its glitter flies lie on the reward and leave the day's label whole.</summary>

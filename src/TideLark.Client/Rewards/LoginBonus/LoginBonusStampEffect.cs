@@ -1,6 +1,10 @@
 namespace TideLark.Rewards;
 
 /// <summary>Today's stamp: it lands with a thump and keeps glittering on the reward until the detail hides it.</summary>
+/// <remarks>
+/// The glitter rises from the disc's rim and flies outward, so that it rings the stamp and the check stays a check: sparks
+/// over the check made it read as a new badge rather than a day received.
+/// </remarks>
 public sealed class LoginBonusStampEffect : EffectUI
 {
     /// <summary>The card draws the stamp half as large again, which then fills the stamp's place on the icon's corner.</summary>
@@ -24,7 +28,7 @@ public sealed class LoginBonusStampEffect : EffectUI
                             true,
                             14,
                             EmitShape.Circle,
-                            Size / 5
+                            Size / 2
                         );
                         (sparks.Look, sparks.Color, sparks.EndColor) = (ParticleLook.Sparkle, Theme.Foam, Theme.Brass);
                         (sparks.Size, sparks.Speed, sparks.Lifetime) = ((4, 8), (2, 8), (0.5f, 0.9f));
