@@ -470,6 +470,10 @@ public sealed class BattleScreenJourneys
         stage.Game.Find<BattleUIArenaGaugeManager>().SetBlueTeamGauge(0.6f);
         stage.Game.Tap("AutoON").See("always fought on auto").See("12,345 pt").Wait(0.6f).Shot("hud-arena");
         Assert.False(Manager.IsAutoSetFlag);
+        // The message ends its slide the kit's gap in from the screen's right edge, as the HUD's other plates stand.
+        var band = UIGeometry.ScreenRect(stage.Game.Find<BattleUIArenaAutoMessage>().Object);
+        var perUnit = band.Width / BattleUIArenaAutoMessage.PlateWidth;
+        Assert.InRange((Display.Size.X - band.XMax) / perUnit, Theme.Gap - 1, Theme.Gap + 1);
 
         HudStage.Strip.Dead(1, isSupportReady: false);
         HudStage.Strip.Dead(7, isSupportReady: false);

@@ -80,9 +80,15 @@ public sealed class BattleUIArenaAutoMessage : Component
 
     void SetAlpha(float alpha) => m_base.Alpha = m_text.Alpha = alpha;
 
+    /// <summary>
+    /// The plate is narrower than its slide by a margin at each end: it ends its slide that far in from the screen's
+    /// edge, as the rest of the HUD stands, and starts it as far out of sight.
+    /// </summary>
+    public const float PlateWidth = WINDOW_WIDTH - 2 * Theme.Gap;
+
     [Template]
     static void Build(SceneObject root, BattleUIArenaAutoMessage message) =>
-        root.Size(WINDOW_WIDTH, 48)
+        root.Size(PlateWidth, 48)
             .Skin(HudSkins.Plate)
             .As(out message.m_base)
             .Children(Kit.Text(out message.m_text).Named("AutoMessage").FontSize(22).OneLine().Fill((16, 4)));
