@@ -4,7 +4,20 @@ namespace TideLark.Content;
 public sealed class TextsRecipe : IRecipe
 {
     public static IEnumerable<MasterTextDataEntity> Written =>
-        ContentFiles.Under("Texts/", ".txt").SelectMany(path => Parse(ContentFiles.Read(path), path));
+        Read(ContentFiles.Under("Texts/", ".txt").Select(path => (path, ContentFiles.Read(path))));
+
+    /// <summary>The rows of several files, each key once: a key written twice would show one of its texts by chance.</summary>
+    public static IEnumerable<MasterTextDataEntity> Read(IEnumerable<(string FileName, string Contents)> files)
+    {
+        var seen = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (fileName, contents) in files)
+        foreach (var row in Parse(contents, fileName))
+        {
+            if (!seen.TryAdd(row.id, fileName))
+                throw new FormatException($"{fileName}: {row.id} is written in {seen[row.id]} already.");
+            yield return row;
+        }
+    }
 
     /// <summary>
     /// Reads lines of <c>KEY = text</c>, in which <c>\n</c> is a break; a line that starts with # is a comment. A text
@@ -22,5 +35,5 @@ public sealed class TextsRecipe : IRecipe
 
     static string Unquoted(string text) => text is ['"', .. var inner, '"'] ? inner : text;
 
-    public void Make(RecipeOutput output) => output.Rows(Written.DistinctBy(row => row.id));
+    public void Make(RecipeOutput output) => output.Rows(Written);
 }

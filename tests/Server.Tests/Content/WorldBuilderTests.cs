@@ -144,6 +144,19 @@ public sealed class WorldBuilderTests : IDisposable
         Assert.Matches("more than once|already holds", error.ToString());
     }
 
+    [Theory]
+    [InlineData("NAME = [{0}] {1}\n", "NAME = [{0}] {1}\n")]
+    [InlineData("NAME = Name\n", "# Names\nOTHER = Other\nNAME = Another name\n")]
+    public void A_key_written_twice_is_refused_with_both_files_named(string first, string second)
+    {
+        var message = Assert
+            .Throws<FormatException>(() => TextsRecipe.Read([("Gacha.txt", first), ("Party.txt", second)]).ToList())
+            .Message;
+        Assert.All(new[] { "NAME", "Gacha.txt", "Party.txt" }, word => Assert.Contains(word, message));
+        Assert.Throws<FormatException>(() => TextsRecipe.Read([("Gacha.txt", first + first)]).ToList());
+        Assert.Equal(2, TextsRecipe.Read([("Gacha.txt", first), ("Party.txt", "OTHER = Other\n")]).Count());
+    }
+
     [Fact]
     public void Text_files_keep_breaks_and_equals_signs_and_refuse_a_line_without_a_key()
     {
