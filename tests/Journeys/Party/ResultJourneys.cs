@@ -67,6 +67,7 @@ public sealed class ResultJourneys
             .Wait(0.6f)
             .Shot("result-statistics");
         Assert.Equal(party[..2], Mvps(game));
+        AssertGuestTagClear(game);
         // The rows read down in the order in which the panel and the battle's portraits stand, the guest last.
         Assert.Equal(panel, CardsInReadingOrder(game));
         game.Back().WaitFor(ViewId.QuestResult).AssertMatchesServer();
@@ -140,6 +141,36 @@ public sealed class ResultJourneys
         game.See("Damage MVP").Shot("result-win-960");
         game.Tap("Statistics").WaitFor(ViewId.QuestResultStatisticsPopup).Wait(0.6f).Shot("result-statistics-960");
         Assert.NotEmpty(Mvps(game));
+        AssertGuestTagClear(game);
+    }
+
+    [Fact]
+    public void A_guest_that_is_both_mvps_wears_its_tag_and_both_ribbons_apart_beside_its_card()
+    {
+        using var game = Game.Start(Preset.AfterTutorial, shape: (960, 720));
+        game.Play(ResultType.Win, Party, withGuest: true);
+        var guest = BattleManager.Instance.ResultPoint.Values.Single(point => point.IsSupport);
+        (guest.BasePoint, guest.SupportPoint) = (20_000, 2_000);
+        while (
+            game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View is TLBasePopup popup
+        )
+            game.Back().Until(() => popup.IsDestroyed);
+        game.Tap("Statistics")
+            .WaitFor(ViewId.QuestResultStatisticsPopup)
+            .Wait(0.6f)
+            .Shot("result-statistics-guest-mvp");
+        AssertGuestTagClear(game);
+        var row = game.View!.Object.GetAllInChildren<Label>()
+            .Single(label => label.Text == "Guest")
+            .Object.Parent!.Parent!.Parent!;
+        var marks = row.GetAllInChildren<Label>()
+            .Where(label => label.Object.ActiveInHierarchy && label.Text is "Guest" or "Damage MVP" or "Assist MVP")
+            .Select(label => UIGeometry.ScreenRect(label.Object.Parent!))
+            .ToList();
+        Assert.Equal(3, marks.Count);
+        Assert.All(marks.SelectMany((one, i) => marks.Skip(i + 1), (one, other) => (one, other)), pair =>
+            Assert.False(pair.one.Overlaps(pair.other), $"{pair.one} meets {pair.other}")
+        );
     }
 
     [Theory]
@@ -693,6 +724,28 @@ public sealed class ResultJourneys
         };
 
     /// <summary>The cards that wear a badge on the top screen, the damage MVP first.</summary>
+    /// <summary>The guest's tag lies on its row, a gap away from its card and from every line and bar of the gauges.</summary>
+    static void AssertGuestTagClear(Game game)
+    {
+        var tag = game.View!.Object.GetAllInChildren<Label>().Single(label => label.Text == "Guest").Object.Parent!;
+        var (pill, row) = (UIGeometry.ScreenRect(tag), UIGeometry.ScreenRect(tag.Parent!.Parent!));
+        Assert.True(row.Intersect(pill) == pill, $"The guest's tag {pill} runs off its row {row}.");
+        var gauges = game
+            .View.Object.SelfAndDescendants()
+            .Where(item =>
+                item.Name is StatisticsGaugeIcon.DamageBar or StatisticsGaugeIcon.AssistBar && item.ActiveInHierarchy
+            )
+            .Select(bar => UIGeometry.ScreenRect(bar.Parent!.Parent!))
+            .Append(UIGeometry.ScreenRect(tag.Parent!.Parent!.GetInChildren<CardThumbnail>()!.Object));
+        var gap = new Vector2(Theme.SmallGap / 2);
+        Assert.All(gauges, gauge =>
+            Assert.False(
+                new Rect(pill.Min - gap, pill.Size + 2 * gap).Overlaps(gauge),
+                $"The guest's tag {pill} lies on {gauge}."
+            )
+        );
+    }
+
     static int[] Mvps(Game game) =>
         [
             .. game.View!.Object.GetAllInChildren<Label>()

@@ -5,8 +5,17 @@ partial class QuestResultStatisticsPopup
 {
     /// <summary>Where a badge ends beside its card, toward the plate's edge, however wide its words make it.</summary>
     const float BadgeX = 137;
-    const float StackedDamageY = 16;
-    const float StackedAssistY = -14;
+
+    /// <summary>The guest's card is drawn larger: its marks stand as far from its edge as the others' do from theirs.</summary>
+    const float GuestBadgeX = BadgeX + CardThumbnail.Side * (GuestIconScale - IconScale) / 2;
+
+    /// <summary>The heights at which one, two or three marks stand beside a card, the first on top.</summary>
+    static readonly float[][] s_stacks =
+    [
+        [0],
+        [16, -14],
+        [28, 0, -28],
+    ];
 
     [Wired]
     SceneObject m_goDamageMVP = null!,
@@ -20,6 +29,12 @@ partial class QuestResultStatisticsPopup
         if (anchors.ElementAtOrDefault(index) is { } anchor)
             template.Copy(anchor).At(x, y).Pivot(x < 0 ? Anchor.Right : Anchor.Left).SetActive(true);
     }
+
+    /// <summary>
+    /// The guest's tag stands beside its card where a badge would, the first of the marks there, so that it keeps clear
+    /// of the gauges: at the end of the damage line it lay between the plate's edge and the bar.
+    /// </summary>
+    void PlaceGuestTag(float y) => m_goGuest.Children[0].At(-GuestBadgeX - GuestLabelX, y).Pivot(Anchor.Right);
 
     void SetLeftSideMVP()
     {
@@ -54,9 +69,21 @@ partial class QuestResultStatisticsPopup
     {
         var (anchors, x) = isLeft ? (m_gameobjectLeftPosition, -BadgeX) : (m_gameobjectRightPosition, BadgeX);
         assistMvps = showsAssist ? assistMvps : [];
-        foreach (var index in damageMvps)
-            PlaceBadge(m_goDamageMVP, anchors, index, x, assistMvps.Contains(index) ? StackedDamageY : 0);
-        foreach (var index in assistMvps)
-            PlaceBadge(m_goAssistMVP, anchors, index, x, damageMvps.Contains(index) ? StackedAssistY : 0);
+        for (var index = 0; index < anchors.Length; index++)
+        {
+            var isGuest = isLeft && index == GUEST_INDEX && m_goGuest.ActiveSelf;
+            var markX = isGuest ? -GuestBadgeX : x;
+            var (damage, assist) = (damageMvps.Contains(index), assistMvps.Contains(index));
+            var marks = (isGuest ? 1 : 0) + (damage ? 1 : 0) + (assist ? 1 : 0);
+            if (marks == 0)
+                continue;
+            var heights = new Queue<float>(s_stacks[marks - 1]);
+            if (isGuest)
+                PlaceGuestTag(heights.Dequeue());
+            if (damage)
+                PlaceBadge(m_goDamageMVP, anchors, index, markX, heights.Dequeue());
+            if (assist)
+                PlaceBadge(m_goAssistMVP, anchors, index, markX, heights.Dequeue());
+        }
     }
 }

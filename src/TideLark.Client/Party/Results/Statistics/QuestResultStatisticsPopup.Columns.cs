@@ -168,7 +168,9 @@ partial class QuestResultStatisticsPopup
                         Side(out popup.m_gameobjectRightPosition, RowsPerSide).As(out popup.m_rightColumn)
                     )
                     .Flex(),
-                Kit.Group(Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(224, 29))
+                Kit.Group(
+                        Kit.Tag("QUEST_RESULT_GUEST", Theme.Glass).At(-GuestBadgeX - GuestLabelX, 0).Pivot(Anchor.Right)
+                    )
                     .Size(0)
                     .Hidden()
                     .As(out popup.m_goGuest),
