@@ -26,6 +26,33 @@ public sealed class OnDemandDownloadTests : DownloadFixture
         Assert.Equal([Unit("m1")], Fetch("m0"));
     }
 
+    /// <summary>
+    /// Files on disk hold a screen up no longer than the downloader must: not at all, or, with dependencies to look up
+    /// in a manifest that is read in a later frame, the frame of that read and the frame that a run waits before it
+    /// checks the storage; a file to fetch is waited for to the frame it lands.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, false, 2)]
+    [InlineData(false, true, 3)]
+    public void A_fetch_takes_no_more_frames_than_its_files_need(bool useManifest, bool isMissing, int frames)
+    {
+        Fetch("m5");
+        if (isMissing)
+            File.Delete(Local(Unit("m5")));
+        var (asked, isReady) = (-1, false);
+        Missing.StartTask(Fetching());
+        Step(frames);
+        Assert.Equal((true, 0), (isReady, asked));
+
+        IEnumerator<Wait> Fetching()
+        {
+            asked = FrameClock.Frame;
+            yield return Missing.Fetch(useManifest, "m5");
+            (asked, isReady) = (FrameClock.Frame - asked - frames, true);
+        }
+    }
+
     [Fact]
     public void An_unreadable_manifest_means_no_dependencies()
     {

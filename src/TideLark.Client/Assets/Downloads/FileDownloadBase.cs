@@ -20,6 +20,9 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
 
     /// <summary>Whether a run is in progress.</summary>
     public bool IsDownload => m_coRunDownload is not null;
+
+    /// <summary>The run in progress, for a task to wait for; none between runs.</summary>
+    protected FrameTask? RunningTask => m_coRunDownload;
     public virtual bool IsRunning => IsDownload;
     public bool IsAborting { get; private set; }
 
@@ -49,6 +52,21 @@ public abstract partial class FileDownloadBase<T> : ManagerBase<T>
     {
         IsAborting = true;
         StartTask(OnAbort());
+    }
+
+    /// <summary>
+    /// Ends a run that would fetch nothing before it starts: every file named is present and none asks for the
+    /// dependencies that only its manifest, read in a later frame, could name. False when there is a run to make.
+    /// </summary>
+    protected bool EndIfPresent()
+    {
+        if (IsDownload || m_downloadList.Exists(static info => info.isDownload || info.useManifest))
+            return false;
+        // Cleared before the end hook, which may name the files of another run.
+        ClearList();
+        SendReport();
+        OnDownloadEnd();
+        return true;
     }
 
     protected abstract void OnDownloadStart();

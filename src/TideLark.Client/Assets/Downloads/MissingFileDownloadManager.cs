@@ -21,12 +21,23 @@ public sealed class MissingFileDownloadManager : FileDownloadBase<MissingFileDow
 
     protected override void OnDownloadEnd() => TLTransitionManager.Instance.EnableLoadingImage(false);
 
+    /// <summary>
+    /// Files that all stand on disk, with no dependencies to look up, are ready in the frame they are asked for: the run
+    /// ends where it starts rather than frames later.
+    /// </summary>
+    public override void Run()
+    {
+        if (!EndIfPresent())
+            base.Run();
+    }
+
+    // Waiting for the run's task, rather than testing once a frame whether it still runs, goes on in the frame it ends.
     IEnumerator<Wait> FetchWhenIdle(Action<MissingFileDownloadManager> addRequests)
     {
-        yield return Wait.While(() => IsDownload);
+        yield return Wait.For(RunningTask);
         addRequests(this);
         Run();
-        yield return Wait.While(() => IsDownload);
+        yield return Wait.For(RunningTask);
     }
 
     IEnumerator<Wait> AbortAndReport()
