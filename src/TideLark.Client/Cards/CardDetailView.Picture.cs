@@ -25,7 +25,7 @@ partial class CardDetailView
     const OutgameCharacterModelController.MotionType IDLE_MOTION = OutgameCharacterModelController.MotionType.idle;
 
     DisplayType charaViewType;
-    int modelZoom = 1;
+    int modelZoom = FirstZoom;
     bool isLoadingModel;
     float clickDownTime;
     float motionStartTime;
@@ -38,6 +38,7 @@ partial class CardDetailView
     public DisplayType CharaViewType => charaViewType;
     public OutgameCharacterModelController? CharaModel => m_charaModel;
     public Camera? CharaCamera => m_charaCamera;
+    public Image ModelPicture => m_modelPicture;
     public bool IsLoadingModel => isLoadingModel;
     public bool IsPlayedMotion => isPlayedMotion;
     public int ModelZoom => modelZoom;
@@ -112,11 +113,62 @@ partial class CardDetailView
         m_modelPicture.Object.SetActive(true);
         ShowToCamera(model.Object);
         model.Object.LocalScale = new Vector3(MODEL_BASE_SCALE);
-        model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[modelZoom], ModelDepth);
         model.Object.LocalRotation = Quaternion.Euler(0, 180, 0);
+        FrameModel(model);
+        model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[modelZoom], ModelDepth);
+        m_charaCamera?.OrthographicSize = OrthoSizeOf(modelZoom);
         isLoadingModel = false;
         InitModelMotion();
         Screens.SetEnableInput(true);
+    }
+
+    /// <summary>
+    /// The camera's size at a zoom step. The steps that show the whole figure draw back, alike, as far as the model
+    /// needs to open whole in its area of the screen: a long weapon held out, or a pose that reaches wide, ran off the
+    /// window. The closest step keeps its size, to look at the face.
+    /// </summary>
+    float OrthoSizeOf(int step) =>
+        step == ZOOM_STEP_MAX
+            ? MODEL_ZOOM_CAM_ORTHOSIZE[step]
+            : MODEL_ZOOM_CAM_ORTHOSIZE[step] * Math.Max(1, m_wholeModelSize / MODEL_ZOOM_CAM_ORTHOSIZE[FirstZoom]);
+
+    /// <summary>The step that the model opens at.</summary>
+    const int FirstZoom = 1;
+
+    /// <summary>The least camera size that shows the whole model, as it stands at the whole-figure steps.</summary>
+    float m_wholeModelSize;
+
+    /// <summary>How much of its room on each side the model may take, so that it keeps off the area's edge.</summary>
+    const float ModelRoomShare = 0.94f;
+
+    void FrameModel(OutgameCharacterModelController model)
+    {
+        if (m_charaCamera is not { } camera)
+            return;
+        model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[ZOOM_STEP_MIN], ModelDepth);
+        // By the pose that it stands in and comes back to; a tap's motion may reach past for a moment.
+        var drawn = model.DrawnBounds(IDLE_MOTION);
+        m_wholeModelSize =
+            drawn.Size == Vector3.Zero
+                ? 0
+                : OutgameCharacterModelController.SizeToShow(camera, drawn, ShownPartOfPicture()) / ModelRoomShare;
+    }
+
+    /// <summary>
+    /// The part of the model's picture that a player sees, in the camera's viewport: the model's area, as large as the
+    /// card, as far as it lies on the screen. The square picture reaches past the area on both sides.
+    /// </summary>
+    Rect ShownPartOfPicture()
+    {
+        var picture = UIGeometry.ScreenRect(m_modelPicture.Object);
+        var area = UIGeometry.ScreenRect(m_modelArea).Intersect(new Rect(Vector2.Zero, Display.Size));
+        if (picture.IsEmpty || area.IsEmpty)
+            return Rect.Unit;
+        // The screen counts down from the top, the viewport up from the bottom.
+        return Rect.FromCorners(
+            new Vector2(area.X - picture.X, picture.YMax - area.YMax) / picture.Size,
+            new Vector2(area.XMax - picture.X, picture.YMax - area.Y) / picture.Size
+        );
     }
 
     static void ShowToCamera(SceneObject item)
@@ -139,7 +191,7 @@ partial class CardDetailView
             model.Object.LocalScale = new Vector3(MODEL_BASE_SCALE);
             model.Object.LocalPosition = new Vector3(0, MODEL_ZOOM_POS_Y[step], ModelDepth);
         }
-        m_charaCamera?.OrthographicSize = MODEL_ZOOM_CAM_ORTHOSIZE[step];
+        m_charaCamera?.OrthographicSize = OrthoSizeOf(step);
         UpdateZoomButtonEnable();
     }
 

@@ -87,17 +87,21 @@ public partial class OutgameCharacterModelController : Component
     {
         if (!IsLoadComplete())
             return;
-        var trigger = motion switch
+        var trigger = StateOf(motion);
+        MyAnimator?.SetTrigger(trigger);
+        foreach (var weapon in MyWepAnimatorList)
+            weapon.SetTrigger(trigger);
+    }
+
+    /// <summary>The animators' state, and trigger, that plays a motion.</summary>
+    static string StateOf(MotionType motion) =>
+        motion switch
         {
             MotionType.walk => "WalkFront",
             MotionType.attack => "Attack",
             MotionType.critical => "CriticalSingle",
             _ => "Idle",
         };
-        MyAnimator?.SetTrigger(trigger);
-        foreach (var weapon in MyWepAnimatorList)
-            weapon.SetTrigger(trigger);
-    }
 
     public float GetCharaScale() =>
         m_resourceInfo is { } info
