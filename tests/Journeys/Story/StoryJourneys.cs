@@ -69,6 +69,9 @@ public sealed class StoryJourneys
         var caption = Place()!.Object.Parent!.Parent!;
         var first = UIGeometry.ScreenRect(caption);
         List<string> faults = [];
+        // As they come in, the words lie on no more of the figures than where they come to stand: between two figures,
+        // sliding in from a side, they crossed the figure on that side.
+        List<(int Frame, Rect Words)> entrance = [];
         for (var frame = 0; !(Story.IsTextEnd && Speech.Contains("I lost a button")); frame++, game.Step(1))
         {
             if (!Shows())
@@ -98,7 +101,19 @@ public sealed class StoryJourneys
                 );
             if (isOver && apart < 4)
                 faults.Add($"frame {frame}: the band {band} {apart:0.#} px from the window {box} and its name row");
+            entrance.Add((frame, At("Story_Object")));
         }
+        var figures = ScreenLint.ShownFigures();
+        float OnFigures(Rect words) =>
+            figures.Sum(figure => figure.Intersect(words) is { IsEmpty: false } on ? on.Width * on.Height : 0);
+        var settled = OnFigures(entrance[^1].Words);
+        faults.AddRange(
+            entrance
+                .Where(at => OnFigures(at.Words) > settled + 1)
+                .Select(at =>
+                    $"frame {at.Frame}: the words at {at.Words} lie on the figures, at rest on {settled:0} px²"
+                )
+        );
         Assert.Empty(faults.Distinct().Take(5));
         // Come in late, it still stays long enough to be read beside the first line.
         var shownFor = 0f;

@@ -13,6 +13,12 @@ public static class StoryOverlays
     /// <summary>The place caption's entrance when it stands at the left: its words come from the inside, as at the right.</summary>
     const string ShowLeftClip = "ShowLeft";
 
+    /// <summary>
+    /// Its entrance in the middle, between two figures: the words fade in where they stand, as sliding in from either
+    /// side they would cross the figure on that side.
+    /// </summary>
+    const string ShowMiddleClip = "ShowMiddle";
+
     /// <summary>How far the place caption's words travel as they come in.</summary>
     const float PlaceTimeSlide = 48;
     const string Body = "Story_Object";
@@ -41,7 +47,12 @@ public static class StoryOverlays
         // The words slide in towards the edge they keep to, never from beyond their margin: from the screen's edge on
         // a narrow window they would start flush against it. A move while it plays carries the entrance on.
         var animator = caption.Require<Animator>();
-        var entrance = side == Anchor.Left ? ShowLeftClip : ClipName;
+        var entrance = side switch
+        {
+            Anchor.Left => ShowLeftClip,
+            Anchor.Right => ClipName,
+            _ => ShowMiddleClip,
+        };
         if (animator.State is { } playing && playing.Name != entrance)
             animator.Play(entrance, caption.ActiveSelf ? animator.NormalizedTime : 0);
         var body = caption.Find(Body)!;
@@ -273,7 +284,11 @@ public static class StoryOverlays
                     .Alpha(1)
             )
             .Add<Animator>()
-            .Add(PlaceTimeEntrance(ClipName, -PlaceTimeSlide), PlaceTimeEntrance(ShowLeftClip, PlaceTimeSlide));
+            .Add(
+                PlaceTimeEntrance(ClipName, -PlaceTimeSlide),
+                PlaceTimeEntrance(ShowLeftClip, PlaceTimeSlide),
+                PlaceTimeEntrance(ShowMiddleClip, 0)
+            );
         PlacePlaceTime(root, PlaceTimeSpot.WindowLeft, topOfNode: 0);
     }
 
