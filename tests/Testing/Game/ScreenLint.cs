@@ -674,29 +674,8 @@ public static partial class ScreenLint
                     && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, box))
                 )
                     yield return new(view, PointerOnMessage, hand.Object.Path, box, "the tutorial's hand");
-            // A tab's painted name is read as words are, and a mark with the words that it stands among.
-            foreach (
-                var text in texts.Concat(
-                    drawn.Where(seen => seen.Graphic is Image && (IsWords(seen.Graphic) || IsMark(seen)))
-                )
-            )
-            {
-                // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
-                var lines = CommonTutorialHand
-                    .WordBoxes(text.Item)
-                    .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line));
-                // Dimmed words are words still: a player reads the screen round the hole to know where they are. Only
-                // where no place round its target is clear of them may the hand, at its own size, lie on dimmed ones.
-                if (
-                    !text.Graphic.Object.IsWithin(hand.Object)
-                    && lines.Any(line =>
-                        !line.IsEmpty
-                        && !(hand.IsCrowded && hand.IsShaded(line))
-                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
-                    )
-                )
-                    yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");
-            }
+            foreach (var text in HandOnWords(hand, sweep, texts, drawn))
+                yield return new(view, PointerOnText, Subject(text.Graphic), text.Visible, "the tutorial's hand");
             if (hand.Target is not { } target || !IsShown(target))
                 continue;
             var aim = UIGeometry.ScreenRect(target);
@@ -875,6 +854,37 @@ public static partial class ScreenLint
                         badge.Visible,
                         $"the tutorial's frame at {frame}"
                     );
+        }
+    }
+
+    /// <summary>
+    /// The words that a tutorial's hand lies on anywhere in its sway. Dimmed words are words still: a player reads the
+    /// screen round the hole to know where they are. Only where no place round its target is clear of them may the hand,
+    /// at its own size, lie on dimmed ones.
+    /// </summary>
+    static IEnumerable<Seen> HandOnWords(CommonTutorialHand hand, Vector2[][] sweep, List<Seen> texts, List<Seen> drawn)
+    {
+        // A tab's painted name is read as words are, and a mark with the words that it stands among.
+        foreach (
+            var text in texts.Concat(
+                drawn.Where(seen => seen.Graphic is Image && (IsWords(seen.Graphic) || IsMark(seen)))
+            )
+        )
+        {
+            if (text.Graphic.Object.IsWithin(hand.Object))
+                continue;
+            // A hand that comes up to a line, as to the end of a hint beside its button, lies on it to a player.
+            if (
+                CommonTutorialHand
+                    .WordBoxes(text.Item)
+                    .Select(line => line.IsEmpty ? line : CommonTutorialHand.WithRoom(line))
+                    .Any(line =>
+                        !line.IsEmpty
+                        && !(hand.IsCrowded && hand.IsShaded(line))
+                        && Array.Exists(sweep, outline => CommonTutorialHand.Covers(outline, line))
+                    )
+            )
+                yield return text;
         }
     }
 

@@ -14,14 +14,17 @@ public sealed partial class InteractiveTutorialUI : Component
 
     /// <summary>
     /// The directions that the hand may point in, every 30 degrees, the most natural first: rightwards, upwards,
-    /// leftwards, then downwards.
+    /// leftwards, then downwards; then those halfway between, which slip the hand between words that hem in its
+    /// control, as between the party's hint and its power beside Auto-Set.
     /// </summary>
     static readonly Vector2[] Approaches =
     [
-        .. new[] { 0, 30, -30, 60, 90, 120, 150, 180, -150, -120, -90, -60 }.Select(degrees => new Vector2(
-            MathF.Cos(degrees * Maths.DegreesToRadians),
-            MathF.Sin(degrees * Maths.DegreesToRadians)
-        )),
+        .. new[] { 0, 30, -30, 60, 90, 120, 150, 180, -150, -120, -90, -60 }
+            .Concat([15, -15, 45, 75, 105, 135, 165, -165, -135, -105, -75, -45])
+            .Select(degrees => new Vector2(
+                MathF.Cos(degrees * Maths.DegreesToRadians),
+                MathF.Sin(degrees * Maths.DegreesToRadians)
+            )),
     ];
 
     /// <summary>How far short of its control the fingertip stops at its press: it touches its edge.</summary>

@@ -42,8 +42,8 @@ public sealed class CommonTutorialHand : Component
     /// <summary>How finely placements that lie partly off the screen are told apart, the least off first.</summary>
     const int OffScreenSteps = 100;
 
-    /// <summary>The places along a side for the fingertip, the middle first.</summary>
-    static readonly float[] Slides = [0, -1, 1];
+    /// <summary>The places along a side for the fingertip, the middle first, then its ends, then between.</summary>
+    static readonly float[] Slides = [0, -1, 1, -0.5f, 0.5f];
 
     /// <summary>How far from the corners of a side the fingertip stays.</summary>
     const float SlideInset = 8;
@@ -204,41 +204,51 @@ public sealed class CommonTutorialHand : Component
     int Place(Rect target, IReadOnlyList<Vector2> directions, float gap)
     {
         m_windowMoved = false;
-        var (words, controls) = (WordsAround(), ControlsBeside(target));
+        var (words, controls, messages) = (WordsAround(), ControlsBeside(target), MessageBoxes());
         var (best, fewest) = (
-            (Direction: 0, Slide: 0f, OnIt: false),
+            (Direction: 0, Slide: 0f, Mirrored: false, OnIt: false),
             (Read: int.MaxValue, Shaded: int.MaxValue, Plates: int.MaxValue, Area: float.MaxValue)
         );
-        // Every direction and place along the side, the hand at its own size at each: where none of them leaves the
-        // words and the neighbouring buttons in sight, it lies on dimmed words rather than lit ones, on as little of
-        // them as it can, and on the plate of a button rather than on words; a hand on a neighbour's plate seems to
-        // point at the neighbour.
+        // Every direction and place along the side, the hand at its own size at each, as drawn and then mirrored, which
+        // turns its palm to the other side of its finger: where none of them leaves the words and the neighbouring
+        // buttons in sight, it lies on dimmed words rather than lit ones, on as little of them as it can, and on the
+        // plate of a button rather than on words; a hand on a neighbour's plate seems to point at the neighbour.
         // After the places round the target, those on it, only where no place round it keeps off what a player reads:
         // on a target large enough to carry the hand whole, as a tall card, the hand would lie on its face or its
         // title, which the player looks at to know what the lesson points to, so a place round it is taken, on a
         // neighbour's dimmed plate if need be.
         var (around, middle) = (directions.Count * Slides.Length, Middle(target));
-        for (var i = 0; i < 2 * around && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
+        void Stand((int Direction, float Slide, bool Mirrored, bool OnIt) place)
         {
-            if (i >= around && fewest.Read == 0)
-                break;
-            var place = (Direction: i % around / Slides.Length, Slide: Slides[i % Slides.Length], OnIt: i >= around);
+            Object.LocalScale = Object.LocalScale with { X = (place.Mirrored ? -1 : 1) * Scale };
             Approach(
                 place.OnIt ? middle : target,
                 directions[place.Direction],
                 place.OnIt ? gap + WordRoom : gap,
                 place.Slide
             );
+        }
+        for (var i = 0; i < 3 * around && fewest is not { Read: 0, Shaded: 0, Plates: 0 }; i++)
+        {
+            if (i >= 2 * around && fewest.Read == 0)
+                break;
+            var place = (
+                Direction: i % around / Slides.Length,
+                Slide: Slides[i % Slides.Length],
+                Mirrored: i / around == 1,
+                OnIt: i >= 2 * around
+            );
+            Stand(place);
             if (place.OnIt && !Contains(target, Reach()))
                 continue;
             // Between places that hide as many, the one that lies on the least of them: a corner of a tab rather than the
             // letters on its picture.
-            var (read, shaded, plates) = Lies(target, words, controls);
+            var (read, shaded, plates) = Lies(target, words, controls, messages);
             var hidden = (Read: read, Shaded: shaded, Plates: plates, Area: CoveredArea([.. words, .. controls]));
             if (hidden.CompareTo(fewest) < 0)
                 (best, fewest) = (place, hidden);
         }
-        Approach(best.OnIt ? middle : target, directions[best.Direction], best.OnIt ? gap + WordRoom : gap, best.Slide);
+        Stand(best);
         return fewest.Read + fewest.Shaded + fewest.Plates;
     }
 
@@ -335,7 +345,7 @@ public sealed class CommonTutorialHand : Component
     /// </summary>
     int Hides(Rect target, List<Rect> words, List<Rect> controls)
     {
-        var (read, shaded, plates) = Lies(target, words, controls);
+        var (read, shaded, plates) = Lies(target, words, controls, MessageBoxes());
         return read + shaded + plates;
     }
 
@@ -343,7 +353,7 @@ public sealed class CommonTutorialHand : Component
     /// What the hand hides that a player reads (lit words, the middle of the target, the screen's edge), the words dimmed
     /// by its owner's shade, and the other buttons' plates that it lies on, each as <see cref="Hides"/> counts them.
     /// </returns>
-    (int Read, int Shaded, int Plates) Lies(Rect target, List<Rect> words, List<Rect> controls)
+    (int Read, int Shaded, int Plates) Lies(Rect target, List<Rect> words, List<Rect> controls, List<Rect> messages)
     {
         var sweep = Sweep();
         bool IsCovered(Rect rect) => Array.Exists(sweep, outline => Covers(outline, rect));
@@ -358,7 +368,6 @@ public sealed class CommonTutorialHand : Component
             }
         // A lesson's message is what the player reads to know what to do: the shade round the hole dims it no more than
         // the hole itself, so the hand keeps off its whole box, as off a lit line.
-        var messages = MessageBoxes();
         var read = lit + (IsCovered(Middle(target)) ? 2 : 0) + 2 * messages.Count(IsCovered);
         var off = 1 - InSight(sweep, Within());
         var most = 2 * (words.Count + messages.Count + 1) + controls.Count;
