@@ -472,6 +472,43 @@ public sealed class HitTests : CanvasTest
     }
 
     /// <summary>
+    /// A tap put down where a popup fading out is still drawn, faint as it may be, on its button or its window, belongs
+    /// to the popup: once the popup has gone it is dropped, never handed to the button that lay under it. One put down
+    /// on the bare dim beside the popup waits for the button under it, as through any dim that lifts.
+    /// </summary>
+    [Theory]
+    [InlineData("on its OK", 0.3f, 0)]
+    [InlineData("on its window beside OK", 0.3f, 0)]
+    [InlineData("on its OK, drawn faintly", 0.1f, 0)]
+    [InlineData("on its OK, still plainly drawn", 0.7f, 0)]
+    [InlineData("on the bare dim beside it", 0.3f, 1)]
+    public void A_tap_on_a_popup_fading_out_over_a_button_is_never_the_buttons(string where, float alpha, int clicks)
+    {
+        var (button, heard, ok) = (Box(100, 100).Add<Button>(), 0, 0);
+        button.Clicked += () => heard++;
+        var dim = Box(1280, 720);
+        dim.Get<Image>()!.Color = new Color(0f, 0f, 0f, 0.3f);
+        // The popup stands over the button, or well aside of it where the finger comes down on the bare dim.
+        var popup = Empty(400, 300, x: where.Contains("bare dim", StringComparison.Ordinal) ? 400 : 0);
+        popup.Add<AlphaGroup>().Alpha = alpha;
+        Box(400, 300, popup);
+        var okButton = Box(120, 60, popup, y: where.Contains("beside OK", StringComparison.Ordinal) ? 100 : 0);
+        okButton.Add<Button>().Clicked += () => ok++;
+        // The popup's close locks every canvas until it has gone.
+        Canvas.ReceivesInput = false;
+
+        Tap();
+        World.StepFrames(5);
+        popup.SetActive(false);
+        dim.SetActive(false);
+        Canvas.ReceivesInput = true;
+        World.StepFrames(2);
+
+        Assert.Equal((clicks, 0), (heard, ok));
+        Assert.False(UISystem.Current.HoldsTap);
+    }
+
+    /// <summary>
     /// A tap put down on a dim held between two popups does not go through a veil that answers nothing, put up over it
     /// as the game fetches, though the dim lets go under the veil: it lands once the veil has gone too, and is let go if
     /// the veil stands past a second.

@@ -381,6 +381,21 @@ sealed class PointerRouter
         public bool IsStale =>
             FrameClock.RealNow - PressedAt > UISystem.LongestHeldTap && FrameClock.Frame - PressedFrame > LeastFrames;
 
+        /// <summary>
+        /// Whether something other than a dim lies drawn over a control at a point, however faintly, as a popup fading out
+        /// does: a tap put down there belongs to it, and goes with it, never to the control that the popup hid. A cover
+        /// over the whole screen is a dim, and a tap through it was aimed at what lies under it.
+        /// </summary>
+        static bool DrawnOver(SceneObject control, Vector2 position) =>
+            UISystem.HitTest(position, deafToo: true) is { } top
+            && !top.Object.IsWithin(control)
+            && !control.IsWithin(top.Object)
+            && top.Alpha * UIGeometry.GroupAlpha(top.Object) >= FaintestDrawn
+            && !FillsScreen(UIGeometry.VisibleScreenRect(top.Object));
+
+        /// <summary>A graphic drawn fainter than this is gone to the eye.</summary>
+        const float FaintestDrawn = 0.05f;
+
         /// <summary>Whether an area is so large that a tap on it was aimed at what lay under it, as a popup's surround.</summary>
         public static bool FillsScreen(Rect area) =>
             area.Width * area.Height > LargestShareOfScreen * Display.Size.X * Display.Size.Y;
@@ -400,7 +415,7 @@ sealed class PointerRouter
             if (underHolder && Nearest<IClickHandler>(UISystem.HitTest(position, deafToo: true)?.Object) == control)
                 return default;
             var area = UIGeometry.VisibleScreenRect(control);
-            if (FillsScreen(area))
+            if (FillsScreen(area) || DrawnOver(control, position))
                 return default;
             return new HeldTap(control, position, area, FrameClock.RealNow, FrameClock.Frame, Released: false)
             {
