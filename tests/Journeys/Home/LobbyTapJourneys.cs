@@ -1,8 +1,10 @@
 using TideLark.Data.Master;
 using TideLark.Home;
+using TideLark.Journeys.Party;
 using TideLark.Server;
 using TideLark.Testing;
 using TideLark.UI;
+using static TideLark.Const.Battle;
 
 namespace TideLark.Journeys.Home;
 
@@ -83,6 +85,38 @@ public sealed class LobbyTapJourneys
                     : game.Named(entry).First();
             game.Hold(UIGeometry.VisibleScreenRect(target).Center, 0.1f);
             game.Until(() => game.ViewId == opens, 3, $"{opens} from a tap {seconds} s after OK");
+        }
+    }
+
+    /// <summary>
+    /// Home from a quest's result, the lobby's signs fade in under the lifting dim once the mission notices are over: a
+    /// press on the Arena sign, held as long as a player's tap, made a moment, a quarter and most of a second into that
+    /// fade, the last let go as the dim goes, opens the arena.
+    /// </summary>
+    [Theory]
+    [InlineData(1280)]
+    [InlineData(960)]
+    public void A_tap_on_a_sign_as_the_lobby_fades_in_after_a_quest_s_result_opens_its_screen(int width)
+    {
+        foreach (var seconds in new[] { 0.1f, 0.25f, 0.4f })
+        {
+            using var game = Game.Start(Preset.Demo, shape: (width, 720));
+            game.WaitFor(ViewId.Home).PassArrival();
+            game.Play(ResultType.Win, [.. UserCardDataService.Instance.GetList().Select(card => card.card_id).Take(5)]);
+            while (
+                game.Until(() => game.IsCalm && (game.View is TLBasePopup || game.CanTap("Home"))).View
+                    is TLBasePopup popup
+            )
+                game.Back().Until(() => popup.IsDestroyed);
+            game.Tap("Home").WaitFor(ViewId.Home);
+            var filter = game.World.FindComponents<Image>().First(image => image.Object.Name == "HomeInputFilter");
+            // The dim holds taps from the first frame of the fade on.
+            game.PassArrivalUntil(() => filter.Exists() && filter.HoldsTaps && game.View is not TLBasePopup);
+            game.Wait(seconds);
+            Assert.True(filter.Object.ActiveInHierarchy, $"The lobby had arrived {seconds} s into its fade.");
+            var sign = game.Named(Sign(HomeNode.Arena)).First().Get<HomeContentButton>()!.ButtonRect.Object;
+            game.Hold(UIGeometry.VisibleScreenRect(sign).Center, 0.1f);
+            game.Until(() => game.ViewId == ViewId.PvP, 5, $"the arena from a tap {seconds} s into the lobby's fade");
         }
     }
 }
